@@ -1,0 +1,26 @@
+namespace Corvane.Engine;
+
+public sealed record DeviceInfo(string Model, string OperatingSystem, string AppVersion);
+
+/// <summary>Addresses that leave the app, and those that come to it.</summary>
+public interface ILinks
+{
+    /// <summary>Raised on the main thread when the running app is opened by a link.</summary>
+    event Action<string>? Received;
+
+    /// <summary>The link that launched the app, if one did.</summary>
+    string? LaunchLink { get; }
+
+    /// <summary>Opens an address in the system's browser, mail or phone app.</summary>
+    void Open(string address);
+}
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}
+
+public interface IAnalytics
+{
+    void Send(string eventName, IReadOnlyDictionary<string, object?>? values = null);
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Corvane.Engine;
+
+/// <summary>A key-value store that outlives the run. Changes reach the disk within a second, or at <see cref="Save"/>.</summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private readonly FileStore _files;
+    private readonly Dictionary<string, string> _values;
+    private double? _saveDue;
+
+    public Preferences(FileStore files)
+    {
+        _files = files;
+        try
+        {
+            _values = JsonSerializer.Deserialize<Dictionary<string, string>>(files.ReadText(FileName) ?? "{}") ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Error($"{FileName} is damaged; starting without preferences.");
+            _values = [];
+        }
+    }
+
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void SetString(string key, string value)
+    {
+        NoteChange(_values.GetValueOrDefault(key) != value);
+        _values[key] = value;
+    }
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Delete(string key) => NoteChange(_values.Remove(key));
+
+    public void DeleteAll()
+    {
+        NoteChange(_values.Count > 0);
+        _values.Clear();
+    }
+
+    public void Save()
+    {
+        if (_saveDue is not null)
+        {
+            _saveDue = null;
+            _files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values));
+        }
+    }
+
+    internal void SaveWhenDue()
+    {
+        if (Time.Real >= _saveDue)
+        {
+            Save();
+        }
+    }
+
+    private void NoteChange(bool changed)
+    {
+        if (changed)
+        {
+            _saveDue ??= Time.Real + 1;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>Something that an image can show: decoded pixels, vector art or a camera's view.</summary>
+public abstract class Picture
+{
+    public string Name { get; set; } = "";
+
+    public abstract int Width { get; }
+
+    public abstract int Height { get; }
+
+    /// <summary>Reads a PNG, JPEG or WebP file's bytes; null when they are no whole picture.</summary>
+    public static Picture? Decode(byte[]? bytes)
+    {
+        if (bytes is not { Length: > 0 })
+        {
+            return null;
+        }
+
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > RasterPicture.MostPixels)
+        {
+            return null;
+        }
+
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? new RasterPicture(SKImage.FromBitmap(bitmap)) : null;
+    }
+
+    /// <summary>Paints a new picture of the given size, which starts transparent.</summary>
+    public static Picture Paint(int width, int height, Action<SKCanvas> paint) => new RasterPicture(Rasterize(width, height, paint));
+
+    /// <summary>Pixels that suit being drawn about <paramref name="pixelWidth"/> wide. The picture keeps them: do not dispose.</summary>
+    public abstract SKImage? ImageFor(float pixelWidth);
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 85) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public Picture Resize(int width, int height) => Redraw(new Rect(0, 0, Width, Height), width, height);
+
+    /// <summary>A part of the picture, in pixels from its lower left corner.</summary>
+    public Picture Crop(Rect area) => Redraw(area, (int)area.Width, (int)area.Height);
+
+    protected static SKImage Rasterize(int width, int height, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, width), Math.Max(1, height)));
+        surface.Canvas.Clear();
+        paint(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    private Picture Redraw(Rect area, int width, int height) => Paint(width, height, canvas =>
+    {
+        if (ImageFor(Width * width / area.Width) is { } image)
+        {
+            canvas.Scale(width / area.Width, height / area.Height);
+            var whole = SKRect.Create(-area.Left, area.Top - Height, Width, Height);
+            canvas.DrawImage(image.ToRasterImage(), whole, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }
+    });
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Resize(Width, Height).ImageFor(Width)?.Encode(format, quality);
+        return data?.ToArray() ?? [];
+    }
+}
+
+/// <summary>A picture of fixed pixels.</summary>
+public sealed class RasterPicture(SKImage image) : Picture
+{
+    /// <summary>A file that claims more is refused rather than given the memory.</summary>
+    internal const int MostPixels = 64_000_000;
+
+    public override int Width => image.Width;
+
+    public override int Height => image.Height;
+
+    public override SKImage ImageFor(float pixelWidth) => image;
+}

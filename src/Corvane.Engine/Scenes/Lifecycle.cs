@@ -1,0 +1,156 @@
+using System.Reflection;
+
+namespace Corvane.Engine;
+
+internal enum Hook
+{
+    Create,
+    Enable,
+    Start,
+    Update,
+    LateUpdate,
+    Disable,
+    Destroy,
+    FocusGained,
+    FocusLost,
+    Paused,
+    Resumed,
+    Quit,
+}
+
+/// <summary>Indexes the live components by type and runs their frame hooks.</summary>
+internal static class Lifecycle
+{
+    private static readonly OrderedDictionary<Type, List<Component>> ByType = [];
+    private static readonly Dictionary<Type, bool> TypeTicks = [];
+    private static readonly HashSet<Type> TypesToSweep = [];
+    private static readonly Queue<Component> Starting = [];
+    private static readonly List<Component> Ticking = [];
+    private static readonly List<(SceneObject Target, double Due)> Doomed = [];
+
+    public static void Reset()
+    {
+        ByType.Clear();
+        TypesToSweep.Clear();
+        Starting.Clear();
+        Ticking.Clear();
+        Doomed.Clear();
+    }
+
+    public static void Index(Component component)
+    {
+        if (!ByType.TryGetValue(component.GetType(), out var list))
+        {
+            ByType[component.GetType()] = list = [];
+        }
+
+        list.Add(component);
+    }
+
+    public static void NoteDestroyed(Component component) => TypesToSweep.Add(component.GetType());
+
+    public static void Doom(SceneObject target, float delay) => Doomed.Add((target, Time.Scaled + delay));
+
+    /// <summary>Returns the first match, or adds all matches to <paramref name="all"/> when that is given.</summary>
+    public static T? Find<T>(bool includeInactive, List<T>? all) where T : class
+    {
+        foreach (var (_, list) in ByType)
+        {
+            if (list is not [T, ..])
+            {
+                continue;
+            }
+
+            foreach (var component in list)
+            {
+                if (component is T match && !component.IsDestroyed && (includeInactive || component.Object.IsActiveInHierarchy))
+                {
+                    if (all is null)
+                    {
+                        return match;
+                    }
+
+                    all.Add(match);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public static void Enlist(Component component, bool needsStart)
+    {
+        if (needsStart)
+        {
+            Starting.Enqueue(component);
+        }
+
+        if (!component.IsTicking && Ticks(component.GetType()))
+        {
+            component.IsTicking = true;
+            Ticking.Add(component);
+        }
+    }
+
+    public static void Update() => Tick(Hook.Update);
+
+    public static void LateUpdate() => Tick(Hook.LateUpdate);
+
+    public static void Broadcast(Hook hook)
+    {
+        foreach (var component in Scenes.FindAll<Component>())
+        {
+            if (component.IsRunning)
+            {
+                component.Call(hook);
+            }
+        }
+    }
+
+    /// <summary>Carries out the destructions that are due and drops what no longer runs.</summary>
+    public static void Sweep()
+    {
+        for (var i = 0; i < Doomed.Count; i++)
+        {
+            if (Doomed[i].Due <= Time.Scaled)
+            {
+                Doomed[i].Target.DestroyNow();
+            }
+        }
+
+        Doomed.RemoveAll(static entry => entry.Target.IsDestroyed);
+        foreach (var type in TypesToSweep)
+        {
+            ByType.GetValueOrDefault(type)?.RemoveAll(static component => component.IsDestroyed);
+        }
+
+        TypesToSweep.Clear();
+        Ticking.RemoveAll(static component => !(component.IsTicking = component.IsRunning));
+    }
+
+    private static void Tick(Hook hook)
+    {
+        while (Starting.TryDequeue(out var component))
+        {
+            component.Start();
+        }
+
+        for (var i = 0; i < Ticking.Count; i++)
+        {
+            Ticking[i].Tick(hook);
+        }
+    }
+
+    private static bool Ticks(Type type)
+    {
+        if (!TypeTicks.TryGetValue(type, out var ticks))
+        {
+            TypeTicks[type] = ticks = Overrides(type, "OnUpdate") || Overrides(type, "OnLateUpdate");
+        }
+
+        return ticks;
+    }
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+}

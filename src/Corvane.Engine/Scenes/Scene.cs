@@ -1,0 +1,23 @@
+namespace Corvane.Engine;
+
+/// <summary>A loaded set of object trees that come and go together.</summary>
+public sealed class Scene
+{
+    internal Scene(string name, int index) => (Name, Index) = (name, index);
+
+    public string Name { get; }
+
+    /// <summary>The place among the registered scenes; -1 for the engine's own.</summary>
+    public int Index { get; }
+
+    public IReadOnlyList<SceneObject> Roots => RootList;
+
+    internal List<SceneObject> RootList { get; } = [];
+
+    /// <summary>Puts a tree at the top level of this scene, which brings a detached one to life.</summary>
+    public SceneObject Add(SceneObject root)
+    {
+        SceneObject.Plant([root], this);
+        return root;
+    }
+}

@@ -1,0 +1,168 @@
+namespace Corvane.Engine;
+
+public sealed partial class SceneObject
+{
+    private Quaternion _rotation = Quaternion.Identity;
+    private Vector3? _eulerAngles = Vector3.Zero;
+    private Matrix4x4 _localToWorld;
+    private bool _matrixStale = true;
+
+    /// <summary>Distance behind the parent's plane; the camera lies on the negative side.</summary>
+    public float Depth
+    {
+        get;
+        set => SetPlacement(ref field, value);
+    }
+
+    /// <summary>The pivot's position in the parent's space.</summary>
+    public Vector3 LocalPosition
+    {
+        get => new(AnchorPoint + AnchoredPosition, Depth);
+        set
+        {
+            AnchoredPosition = new Vector2(value.X, value.Y) - AnchorPoint;
+            Depth = value.Z;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get;
+        set => SetPlacement(ref field, value);
+    } = Vector3.One;
+
+    /// <summary>The local scale as one number for all axes.</summary>
+    public float Scale
+    {
+        get => LocalScale.X;
+        set => LocalScale = new Vector3(value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _rotation;
+        set
+        {
+            _eulerAngles = null;
+            SetPlacement(ref _rotation, value);
+        }
+    }
+
+    /// <summary>The local rotation in degrees. It reads back as it was written, so it can be animated past a full turn.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => _eulerAngles ??= Maths.ToEuler(_rotation);
+        set
+        {
+            LocalRotation = Maths.Euler(value);
+            _eulerAngles = value;
+        }
+    }
+
+    /// <summary>The pivot's position in the world.</summary>
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? _rotation : Parent.Rotation * _rotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_matrixStale)
+            {
+                var local = Matrix4x4.CreateScale(LocalScale);
+                if (!_rotation.IsIdentity)
+                {
+                    local *= Matrix4x4.CreateFromQuaternion(_rotation);
+                }
+
+                local.Translation = LocalPosition;
+                _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                _matrixStale = false;
+            }
+
+            return _localToWorld;
+        }
+    }
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
+
+    /// <summary>A world point in this object's space; the origin when the object is scaled to nothing.</summary>
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    /// <summary>Turns the object so that its z axis points at a world position.</summary>
+    public void LookAt(Vector3 target)
+    {
+        var line = target - Position;
+        var flat = new Vector2(line.X, line.Z).Length();
+        Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(line.X, line.Z), MathF.Atan2(-line.Y, flat), 0);
+    }
+
+    internal void RequestRedraw()
+    {
+        if (IsActiveInHierarchy && !World.NeedsRedraw && CanShow())
+        {
+            World.RequestRedraw();
+        }
+    }
+
+    /// <summary>False under a fully faded ancestor, where a change cannot be seen.</summary>
+    private bool CanShow()
+    {
+        for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            if (ancestor.GetEnabled<CanvasGroup>() is { Alpha: <= 0 })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void SetPlacement<T>(ref T stored, T value) where T : IEquatable<T>
+    {
+        if (!stored.Equals(value))
+        {
+            stored = value;
+            InvalidateMatrix();
+            RequestRedraw();
+        }
+    }
+
+    private void InvalidateMatrix()
+    {
+        if (_matrixStale)
+        {
+            return;
+        }
+
+        _matrixStale = true;
+        foreach (var child in _children)
+        {
+            child.InvalidateMatrix();
+        }
+    }
+
+    private void RestorePlacement(Matrix4x4 world, Vector2 size)
+    {
+        Place(0, size.X);
+        Place(1, size.Y);
+        if (Matrix4x4.Invert(Parent?.LocalToWorld ?? Matrix4x4.Identity, out var toParent)
+            && Matrix4x4.Decompose(world * toParent, out var scale, out var rotation, out var position))
+        {
+            (LocalScale, LocalRotation, LocalPosition) = (scale, rotation, position);
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace Corvane.Engine;
+
+/// <summary>The engine's one thread and one steppable frame.</summary>
+public static class World
+{
+    /// <summary>Whether anything that shows has changed since the last drawn frame.</summary>
+    public static bool NeedsRedraw { get; private set; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host answers it with <see cref="Stop"/>.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static bool HasFocus { get; private set; }
+
+    public static FrameContext Context { get; private set; } = new();
+
+    /// <summary>Begins an empty world on the calling thread, which becomes the main thread.</summary>
+    public static void Start(PlatformServices platform, TimeProvider clock)
+    {
+        Context = new FrameContext();
+        SynchronizationContext.SetSynchronizationContext(Context);
+        Platform.Use(platform);
+        Time.Reset(clock);
+        Scenes.Reset();
+        Lifecycle.Reset();
+        Scheduler.Reset();
+        Tween.KillAll();
+        Input.Reset();
+        QuitRequested = false;
+        HasFocus = true;
+        NeedsRedraw = true;
+    }
+
+    /// <summary>Runs one frame. <paramref name="draw"/> is called only when something has changed.</summary>
+    public static void Step(Action? draw = null)
+    {
+        Time.Advance();
+        Scenes.ApplyRequests();
+        Input.Dispatch();
+        Context.Pump();
+        Lifecycle.Update();
+        Scheduler.Resume();
+        Tween.AdvanceAll();
+        Lifecycle.LateUpdate();
+        Lifecycle.Sweep();
+        LayoutPass.Run();
+        if (NeedsRedraw && draw is not null)
+        {
+            NeedsRedraw = false;
+            draw();
+        }
+
+        Scheduler.ResumeEndOfFrame();
+        Platform.Preferences.SaveWhenDue();
+    }
+
+    public static void RequestRedraw() => NeedsRedraw = true;
+
+    public static void SetFocus(bool focused)
+    {
+        if (HasFocus != focused)
+        {
+            HasFocus = focused;
+            Lifecycle.Broadcast(focused ? Hook.FocusGained : Hook.FocusLost);
+        }
+    }
+
+    public static void SetPaused(bool paused) => Lifecycle.Broadcast(paused ? Hook.Paused : Hook.Resumed);
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Tells every component of the quit, destroys all objects and saves the preferences.</summary>
+    public static void Stop()
+    {
+        Lifecycle.Broadcast(Hook.Quit);
+        Scenes.DestroyEverything();
+        Platform.Http.AbortAll();
+        Platform.Preferences.Save();
+    }
+}

@@ -1,0 +1,11 @@
+global using System.Numerics;
+global using Corvane.Core.General;
+global using Corvane.Engine;
+global using Corvane.Engine.Testing;
+global using Corvane.MobileApp;
+global using Corvane.MobileApp.ServerData;
+global using Corvane.MobileApp.UI;
+global using VerrickIntegration;
+
+// There is one world in a process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,110 @@
+namespace Corvane.Engine.Testing;
+
+/// <summary>A fresh world on a stepped clock, with a temporary data folder. Disposing it rethrows what was unhandled.</summary>
+public sealed class TestWorld : IDisposable
+{
+    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(40);
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly PlatformServices _services;
+
+    /// <param name="transport">Answers the requests; real HTTP by default.</param>
+    /// <param name="now">The calendar's start.</param>
+    public TestWorld(HttpMessageHandler? transport = null, DateTimeOffset? now = null)
+    {
+        Clock = new SteppedClock(now ?? new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero));
+        _services = Device.Services(Path.Combine(Folder, "app"), transport ?? new SocketsHttpHandler { UseProxy = false });
+        Log.Written += Record;
+        World.Start(_services, Clock);
+        Screen.Resize(375, 812);
+    }
+
+    public SteppedClock Clock { get; }
+
+    /// <summary>The temporary folder; the app's files are in its sub-folder "app".</summary>
+    public string Folder { get; } = Directory.CreateTempSubdirectory("corvane-test-").FullName;
+
+    public RecordingDevice Device { get; } = new();
+
+    public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>A test that expects one clears it.</summary>
+    public List<Exception> Unhandled { get; } = [];
+
+    public SceneObject Add(SceneObject root) => Scenes.Active.Add(root);
+
+    /// <summary>Puts a component on a new live object.</summary>
+    public T Add<T>(T component) where T : Component => Add(new SceneObject(typeof(T).Name)).Add(component);
+
+    /// <summary>Puts trees on a new canvas and runs a frame.</summary>
+    public SceneObject Show(params SceneObject[] trees)
+    {
+        var canvas = new SceneObject("Canvas").AddChildren(trees);
+        canvas.Add(new Canvas());
+        Add(canvas);
+        Step();
+        return canvas;
+    }
+
+    /// <summary>Runs frames of a sixtieth of a second, each after the outstanding requests have ended.</summary>
+    public void Step(int frames = 1)
+    {
+        SynchronizationContext.SetSynchronizationContext(World.Context);
+        for (var i = 0; i < frames; i++)
+        {
+            if (!SpinWait.SpinUntil(() => !World.Context.IsBusy, LongestRealWait))
+            {
+                throw new TimeoutException("A request or a load never ended.");
+            }
+
+            Clock.Advance(SteppedClock.FrameLength);
+            World.Step();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * 60));
+
+    public void RunUntil(Func<bool> condition, float seconds = 30)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame > seconds * 60)
+            {
+                throw new TimeoutException($"The condition did not hold within {seconds} s.");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Quits, then starts an empty world on the same data folder.</summary>
+    public void Restart()
+    {
+        World.Stop();
+        World.Start(_services, Clock);
+    }
+
+    public void Dispose()
+    {
+        World.Stop();
+        Log.Written -= Record;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        Directory.Delete(Folder, recursive: true);
+        if (Unhandled.Count > 0)
+        {
+            throw new AggregateException(Unhandled);
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        lock (Logged)
+        {
+            Logged.Add(entry);
+            if (entry.Exception is not null)
+            {
+                Unhandled.Add(entry.Exception);
+            }
+        }
+    }
+}
