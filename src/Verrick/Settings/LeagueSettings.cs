@@ -7,7 +7,7 @@ public sealed class LeagueArenaDetailsSet
 }
 
 /// <summary>One league and the trophies that each of its arenas needs.</summary>
-public sealed class LeagueArenaDetails
+public class LeagueArenaDetails
 {
     public int leagueIndex;
     public int[]? leagueTrophiesToArena;
