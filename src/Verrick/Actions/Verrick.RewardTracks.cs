@@ -1,0 +1,71 @@
+namespace VerrickIntegration;
+
+public static partial class Verrick
+{
+    public static void GetUserRewardTrack(
+        string? userId, RewardTrackType trackType, Action<RewardTrackResponse?>? onSuccess, Action<string>? onFail,
+        long forcedTimestampInMs = -1) =>
+        SendTrackRequest(
+            "getUserRewardTrack", new() { ["userId"] = userId, ["trackName"] = trackType.ToString() },
+            forcedTimestampInMs, onSuccess, onFail);
+
+    public static void UpdateTrackProgress(
+        string? userId, RewardTrackType trackType, int newProgressValue, Action<RewardTrackResponse?>? onSuccess,
+        Action<string>? onFail, long forcedTimestampInMs = -1) =>
+        SendTrackRequest(
+            "updateTrackProgress",
+            new() { ["userId"] = userId, ["trackName"] = trackType.ToString(), ["newProgressValue"] = newProgressValue },
+            forcedTimestampInMs, onSuccess, onFail);
+
+    public static void HandleRewardClaim(
+        string? userId, RewardTrackType trackType, EarnedReward reward, Action<bool>? onSuccess, Action<string>? onFail,
+        long forcedTimestampInMs = -1)
+    {
+        var claim = new { reward.triggerValue, reward.rewardType, reward.rewardValue, reward.rewardCount };
+        SendTrackRequest(
+            "handleRewardClaim", new() { ["userId"] = userId, ["reward"] = claim, ["trackName"] = trackType.ToString() },
+            forcedTimestampInMs, onSuccess, onFail);
+    }
+
+    public static void GetXpForAUser(
+        string? userId, Action<XPResponse?>? onSuccess, Action<string>? onFail, long forcedTimestampInMs = -1) =>
+        SendTrackRequest("getXpForAUser", new() { ["userId"] = userId }, forcedTimestampInMs, onSuccess, onFail);
+
+    public static void CreditXpToUser(
+        string? userId, int xpAmount, Action<XPRewardTrackResponse?>? onSuccess, Action<string>? onFail,
+        long forcedTimestampInMs = -1) =>
+        SendTrackRequest(
+            "creditXpToUser", new() { ["userId"] = userId, ["xpAmount"] = xpAmount }, forcedTimestampInMs, onSuccess, onFail);
+
+    /// <summary>A forced time of 0 or more, in Unix milliseconds, is what the server takes for the present.</summary>
+    private static void SendTrackRequest<T>(
+        string action, OrderedDictionary<string, object?> data, long forcedTimestampInMs, Action<T?>? onSuccess,
+        Action<string>? onFail)
+    {
+        if (forcedTimestampInMs >= 0)
+            data["forcedTimestampInMs"] = forcedTimestampInMs;
+        SendRequest(action, data, onSuccess, onFail);
+    }
+
+    /// <summary>A player's progress on a track, with the track's tiers and season.</summary>
+    public sealed class RewardTrackResponse
+    {
+        public UserTrack? UserTrack { get; set; }
+        public TrackConfig? TrackConfig { get; set; }
+        public SeasonDetails? SeasonDetails { get; set; }
+    }
+
+    /// <summary>Both XP tracks after a credit.</summary>
+    public sealed class XPRewardTrackResponse
+    {
+        public RewardTrackResponse? seasonTrack { get; set; }
+        public RewardTrackResponse? lifetimeTrack { get; set; }
+    }
+
+    /// <summary>A player's XP totals.</summary>
+    public sealed class XPResponse
+    {
+        public int seasonXp { get; set; }
+        public int lifetimeXp { get; set; }
+    }
+}
