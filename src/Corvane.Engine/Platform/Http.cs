@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Http.Headers;
 
 namespace Corvane.Engine;
@@ -5,7 +6,11 @@ namespace Corvane.Engine;
 /// <summary>Sends requests. It never throws for a failed one: the reply says how it ended.</summary>
 public sealed class Http(HttpMessageHandler transport)
 {
+    private readonly ConcurrentDictionary<(string? Server, int Limit), SemaphoreSlim> _slots = [];
     private CancellationTokenSource _generation = new();
+
+    /// <summary>Requests beyond this many to one server wait their turn, within their own time-out.</summary>
+    public int MaxConnectionsPerServer { get; set; } = int.MaxValue;
 
     /// <summary>For libraries that bring their own request code.</summary>
     public HttpClient Client { get; } = new(transport, disposeHandler: false);
@@ -59,6 +64,21 @@ public sealed class Http(HttpMessageHandler transport)
         return message;
     }
 
+    private async Task<HttpResponseMessage> SendInTurn(HttpRequestMessage message, CancellationToken cancel)
+    {
+        var server = (message.RequestUri?.Authority, MaxConnectionsPerServer);
+        var slots = _slots.GetOrAdd(server, static key => new SemaphoreSlim(key.Limit));
+        await slots.WaitAsync(cancel).ConfigureAwait(false);
+        try
+        {
+            return await Client.SendAsync(message, cancel).ConfigureAwait(false);
+        }
+        finally
+        {
+            slots.Release();
+        }
+    }
+
     private async Task<HttpReply> Exchange(HttpRequest request, CancellationToken generation, CancellationToken abort)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(generation, abort);
@@ -66,7 +86,7 @@ public sealed class Http(HttpMessageHandler transport)
         try
         {
             using var message = ToMessage(request);
-            using var response = await Client.SendAsync(message, limit.Token).ConfigureAwait(false);
+            using var response = await SendInTurn(message, limit.Token).ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);
             return new HttpReply(HttpOutcome.Replied, (int)response.StatusCode, bytes, response.ReasonPhrase ?? "");
         }
