@@ -1,7 +1,7 @@
 namespace VerrickIntegration;
 
 /// <summary>The definitions of all power-ups.</summary>
-public sealed class PowerUpDetailSet : IDefinitionSet
+public class PowerUpDetailSet : IDefinitionSet
 {
     public PowerUpDetails[]? PowerUps;
 

@@ -1,0 +1,26 @@
+namespace Corvane.MobileApp.ServerData;
+
+/// <summary>The app's own record on the server: what it last showed the member and how far its tutorial has come.</summary>
+public sealed class MobileAppProfile
+{
+    public int? numberOfCrystalsRedeemed;
+    public string? oneSignalPlayerId;
+    public string? lastOpenedAppVersion;
+
+    /// <summary>A <see cref="UserOnboardingPhaseType"/>.</summary>
+    public int? highestCompletedMobileAppOnboarding;
+
+    public int? lastAppSeenHeroLevel;
+
+    /// <summary>The arena tier plus 1000 times the league.</summary>
+    public int? lastAppSeenArenaTier;
+
+    public int? lastAppSeenTrophyCount;
+    public DateTime? lastAchievementPresentationDate;
+    public DateTime? lastPromptForNotificationsDateTime;
+    public int? shownTutorialModalsBitMask;
+
+    /// <summary>Two hours ago on the local clock, so that the achievements of a workout just finished are presented.</summary>
+    public static DateTime DefaultStartingAchievementPresentationDateTime() =>
+        Time.UtcNow.AddHours(DateTimeGeoUtility.GetUTCOffset() - 2);
+}
