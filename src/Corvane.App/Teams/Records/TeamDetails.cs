@@ -1,0 +1,27 @@
+using Newtonsoft.Json;
+
+namespace Corvane.MobileApp;
+
+/// <summary>A team: its captain, its members, its pending join requests and its looks.</summary>
+public sealed class TeamDetails
+{
+    public string teamName = "";
+    public string? ownerId;
+    public string[]? members;
+    public string teamId = "";
+    public List<TeamRequestPacket>? JoinRequests;
+    public TeamData teamData = new();
+
+    /// <summary>The uploaded icon, once it is loaded.</summary>
+    [JsonIgnore]
+    public Picture? customIcon;
+}
+
+/// <summary>The reply to a search for teams by name.</summary>
+public sealed class TeamQueryPacket
+{
+    public TeamDetails[] teams = [];
+}
+
+/// <summary>A badge that a team can choose.</summary>
+public sealed record TeamBadgePacket(string badgeId, Picture badgeIcon);
