@@ -8,5 +8,6 @@ public static class MainScene
     /// <summary>The managers, a tree for each feature. They need no screen.</summary>
     public static SceneObject Services() => new SceneObject("Services").AddChildren(
     [
+        CoreServices.Build(),
     ]);
 }

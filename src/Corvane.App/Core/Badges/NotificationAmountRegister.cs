@@ -1,0 +1,67 @@
+namespace Corvane.Core.General;
+
+/// <summary>Sets the count of an area on all its badges, and keeps the three summed areas current.</summary>
+public sealed class NotificationAmountRegister : Singleton<NotificationAmountRegister>
+{
+    /// <summary>Follows an area's name in the key under which its count is saved.</summary>
+    public const string NOTIFICATION_AREA_SUFFIX = "NotificationCount";
+
+    public List<NotificationArea> moreNotificationAreas = [];
+    public List<NotificationArea> teamNotificationAreas = [];
+    public List<NotificationArea> cosmeticsAreas = [];
+
+    private readonly List<NotificationAmountController> notificationAmountControllers = [];
+
+    public void RegisterNotificationAmountController(NotificationAmountController toRegister)
+    {
+        if (!notificationAmountControllers.Contains(toRegister))
+        {
+            notificationAmountControllers.Add(toRegister);
+        }
+    }
+
+    public void SetNotificationAmountForObject(int amount, NotificationArea type)
+    {
+        Show(amount, type);
+        UpdateAggregateNotificationAreas();
+    }
+
+    public void ClearNotificationsFor(NotificationArea notificationArea) => SetNotificationAmountForObject(0, notificationArea);
+
+    /// <summary>The sum over all badges of the area: an area shown twice counts twice.</summary>
+    public int GetNotificationAmountForObject(NotificationArea type) => BadgesOf(type).Sum(badge => badge.currentAmount);
+
+    public bool NotificationControllerExists(NotificationArea type) => BadgesOf(type).Any();
+
+    public void UpdateAggregateNotificationAreas()
+    {
+        int team = Total(teamNotificationAreas);
+        int cosmetics = Total(cosmeticsAreas);
+        Show(team, NotificationArea.AllTeamNotifications);
+        Show(cosmetics, NotificationArea.AllCosmetics);
+
+        // Last, because it may list the other two.
+        Show(Total(moreNotificationAreas), NotificationArea.More);
+    }
+
+    private IEnumerable<NotificationAmountController> BadgesOf(NotificationArea area) =>
+        notificationAmountControllers.Where(badge => badge.ourNotificationArea == area);
+
+    private int Total(List<NotificationArea> areas) =>
+        areas.Distinct().Sum(area => BadgesOf(area).FirstOrDefault()?.currentAmount ?? 0);
+
+    private void Show(int amount, NotificationArea area)
+    {
+        foreach (NotificationAmountController badge in BadgesOf(area))
+        {
+            if (amount < 1)
+            {
+                badge.Hide();
+            }
+            else
+            {
+                badge.ShowWithAmount(amount);
+            }
+        }
+    }
+}

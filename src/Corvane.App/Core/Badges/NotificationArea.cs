@@ -1,0 +1,37 @@
+namespace Corvane.Core.General;
+
+/// <summary>What a badge counts. More, AllTeamNotifications and AllCosmetics are sums of other areas.</summary>
+public enum NotificationArea
+{
+    Store,
+    More,
+    BattleLog,
+    DailyQuests,
+    Friends,
+    Notifications,
+    Achievements,
+    Cards,
+    CardsUpdateArea,
+    HelmetGearSlot,
+    Streak,
+    SeasonTrophies,
+    SeasonXp,
+    LifetimeXp,
+    AvatarCustomization,
+    TeamTrophies,
+    TeamInvites,
+    TeamChats,
+    ChampionGear,
+    None,
+    AllTeamNotifications,
+    MemberInbox,
+    AllCosmetics,
+    Outfits,
+    Helmets,
+    CrystalExplosions,
+    Gloves,
+    Gates,
+    Coaches,
+    Sportscasters,
+    Banners,
+}

@@ -1,0 +1,129 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+using SettingValues = System.Collections.Generic.IReadOnlyDictionary<string, string>;
+
+namespace Corvane.Core.General;
+
+public static partial class AppSettings
+{
+    private const string FileName = "settings.json";
+
+    private static readonly SettingValues None = new Dictionary<string, string>();
+    private static readonly SettingValues Shipped =
+        ReadFile(Path.Combine(Platform.AssetsFolder, "config", "default-settings.json"));
+
+    private static SettingValues _chosen = None;
+    private static Task<SettingValues> _localServer = Task.FromResult(None);
+
+    /// <summary>
+    /// False while the local server is starting. Until then the game-data library has no endpoint, and reading a key
+    /// that only the server can supply holds the thread, so start-up waits for this first.
+    /// </summary>
+    public static bool IsReady { get; private set; } = true;
+
+    /// <summary>
+    /// Reads the data folder's settings file and the environment, over what the local server will supply.
+    /// Call it once the world has started.
+    /// </summary>
+    public static void Load(string dataFolder, Task<SettingValues>? localServer = null)
+    {
+        var chosen = new Dictionary<string, string>(ReadFile(Path.Combine(dataFolder, FileName)), StringComparer.OrdinalIgnoreCase);
+        foreach (string key in typeof(AppSettings).GetProperties().Select(property => property.Name))
+        {
+            if (Environment.GetEnvironmentVariable(VariableName(key)) is { Length: > 0 } value)
+            {
+                chosen[key] = value;
+            }
+        }
+
+        Use(chosen, localServer);
+    }
+
+    /// <summary>Takes the given values in place of the settings file and the environment.</summary>
+    public static void Use(SettingValues values, Task<SettingValues>? localServer = null)
+    {
+        _chosen = values;
+        _localServer = localServer is null ? Task.FromResult(None) : OrNone(localServer, World.Context);
+        RemoteConfigHandler.Reset();
+        ConfigureWhenKnown(_localServer).Forget();
+    }
+
+    private static string Text([CallerMemberName] string key = "")
+    {
+        if (_chosen.TryGetValue(key, out string? chosen))
+        {
+            return chosen;
+        }
+
+        // A shipped value, such as the cipher key, is needed for the first frame and must not wait for the server.
+        string? shipped = Shipped.GetValueOrDefault(key);
+        return shipped is not null && !_localServer.IsCompleted
+            ? shipped
+            : _localServer.Result.GetValueOrDefault(key) ?? shipped ?? "";
+    }
+
+    private static bool Flag([CallerMemberName] string key = "") => bool.TryParse(Text(key), out bool value) && value;
+
+    private static string Page([CallerMemberName] string key = "") => WebAddress.Secure(Text(key).Trim());
+
+    /// <summary>An address to which paths that start with a slash are appended.</summary>
+    private static string Host([CallerMemberName] string key = "") => Page(key).TrimEnd('/');
+
+    /// <summary>An address to which file names are appended.</summary>
+    private static string Folder([CallerMemberName] string key = "") => Host(key) is { Length: > 0 } host ? host + "/" : "";
+
+    private static async Task ConfigureWhenKnown(Task<SettingValues> localServer)
+    {
+        IsReady = false;
+        if (!localServer.IsCompleted)
+        {
+            await World.Context.Track(localServer);
+        }
+
+        IsReady = true;
+        VerrickSetup.Apply();
+    }
+
+    private static async Task<SettingValues> OrNone(Task<SettingValues> localServer, FrameContext mainThread)
+    {
+        try
+        {
+            return await localServer.ConfigureAwait(false);
+        }
+        catch (Exception failure)
+        {
+            mainThread.Post(() => Log.Error($"The local server did not start: {failure.Message}"));
+            return None;
+        }
+    }
+
+    private static SettingValues ReadFile(string path)
+    {
+        var values = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        try
+        {
+            string json = File.Exists(path) ? File.ReadAllText(path) : "";
+            foreach ((string key, string? value) in JsonConvert.DeserializeObject<Dictionary<string, string?>>(json) ?? [])
+            {
+                if (value is not null)
+                {
+                    values[key] = value;
+                }
+            }
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // A parser's message may quote the file, which holds keys.
+            string reason = failure is JsonException ? "it is not a JSON object of keys and values" : failure.Message;
+            Log.Error($"Ignoring {path}: {reason}");
+        }
+
+        return values;
+    }
+
+    private static string VariableName(string key) => "CORVANE_" + WordStart().Replace(key, "_").ToUpperInvariant();
+
+    [GeneratedRegex("(?<=[a-z])(?=[A-Z])")]
+    private static partial Regex WordStart();
+}

@@ -1,0 +1,36 @@
+using System.Text.RegularExpressions;
+
+namespace Corvane.Core.General;
+
+/// <summary>The one rule for the scheme of a configured address.</summary>
+public static partial class WebAddress
+{
+    private const string Https = "https://";
+    private const string Http = "http://";
+
+    /// <summary>
+    /// The address with the https scheme. Only an http address of a loopback host, whose traffic never leaves
+    /// the machine, is left as it stands; an empty one stays empty.
+    /// </summary>
+    public static string Secure(string address)
+    {
+        if (address.Length == 0 || address.StartsWith(Https, StringComparison.OrdinalIgnoreCase) || IsLoopbackHttp(address))
+        {
+            return address;
+        }
+
+        return Https + (address.StartsWith(Http, StringComparison.OrdinalIgnoreCase) ? address[Http.Length..] : address);
+    }
+
+    public static bool IsLoopbackHttp(string address) =>
+        address.StartsWith(Http, StringComparison.OrdinalIgnoreCase)
+        && Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+        && uri.IsLoopback;
+
+    /// <summary>A text as a log may show it: the paths of the local server begin with a secret, so they are left out.</summary>
+    public static string ForLog(string text) =>
+        HttpAddress().Replace(text, match => IsLoopbackHttp(match.Groups[1].Value) ? $"{match.Groups[1]}/..." : match.Value);
+
+    [GeneratedRegex("""(http://[^/\s"]+)/[^\s"\]]*""", RegexOptions.IgnoreCase)]
+    private static partial Regex HttpAddress();
+}

@@ -1,0 +1,84 @@
+using Newtonsoft.Json;
+
+namespace Corvane.Core.General;
+
+/// <summary>
+/// Keeps downloaded pictures between runs, as files of half their size. Expired ones are dropped at start only,
+/// so a picture never vanishes during a run.
+/// </summary>
+public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachingSystemController>
+{
+    private const string LocalFileCachingFileManifestFileName = "LocalFileCachingFileManifest.json";
+    private const string SeasonBannerIdPrefix = "Season_";
+    private const string SeasonBossBannerIdPrefix = "SeasonBoss_";
+
+    private readonly ImageShelf<LocalFileCachingFileManifestProfileImageEntry> _profileImages;
+    private readonly ImageShelf<LocalFileCachingFileManifestTeamImagesEntry> _teamImages;
+    private readonly ImageShelf<LocalFileCachingFileManifestSeasonBannerImagesEntry> _seasonImages;
+    private LocalFileCachingFileManifest _manifest = new();
+
+    public LocalFileCachingSystemController()
+    {
+        _profileImages = new("ProfileImage_", TimeSpan.FromHours(72), SaveManifestFile);
+        _teamImages = new("TeamImage_", TimeSpan.FromHours(72), SaveManifestFile);
+        _seasonImages = new("SeasonBannerImage_", TimeSpan.FromHours(336), SaveManifestFile);
+    }
+
+    public void AddProfileImageToCache(string? userId, Picture? picture) => _profileImages.Add(userId, picture);
+
+    public Picture? GetProfileImageFromCache(string? userId) => _profileImages.Get(userId);
+
+    public void RemoveProfileImageFromCache(string? userId) => _profileImages.Remove(userId);
+
+    public void AddTeamImageToCache(string? teamId, Picture? picture) => _teamImages.Add(teamId, picture);
+
+    public Picture? GetTeamImageFromCache(string? teamId) => _teamImages.Get(teamId);
+
+    public void RemoveTeamImageFromCache(string? teamId) => _teamImages.Remove(teamId);
+
+    public void AddSeasonBannerImageToCache(string seasonId, Picture? picture) =>
+        _seasonImages.Add(SeasonBannerIdPrefix + seasonId, picture);
+
+    public void AddSeasonBossImageToCache(string seasonId, Picture? picture) =>
+        _seasonImages.Add(SeasonBossBannerIdPrefix + seasonId, picture);
+
+    public Picture? GetSeasonBannerImageFromCache(string seasonNumber) => _seasonImages.Get(SeasonBannerIdPrefix + seasonNumber);
+
+    public Picture? GetSeasonBossBannerImageFromCache(string seasonNumber) => _seasonImages.Get(SeasonBossBannerIdPrefix + seasonNumber);
+
+    protected override void OnCreate()
+    {
+        // A reloaded scene brings a second cache, while the first is still there.
+        if (Scenes.Persistent.Roots.Any(root => root.Get<LocalFileCachingSystemController>() is { } cache && cache != this))
+        {
+            Object.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Scenes.KeepAcrossLoads(Object);
+        _manifest = ReadManifestFile();
+        bool changed = _profileImages.ProcessImages(_manifest.profileImages);
+        changed |= _teamImages.ProcessImages(_manifest.teamImages);
+        changed |= _seasonImages.ProcessImages(_manifest.seasonBannerImages);
+        if (changed)
+        {
+            SaveManifestFile();
+        }
+    }
+
+    private static LocalFileCachingFileManifest ReadManifestFile()
+    {
+        string json = Platform.Files.ReadText(LocalFileCachingFileManifestFileName) ?? "{}";
+        if (ConfigJson.Read<LocalFileCachingFileManifest>(json) is { } manifest)
+        {
+            return manifest;
+        }
+
+        Log.Error($"{LocalFileCachingFileManifestFileName} is damaged; starting without cached pictures.");
+        return new LocalFileCachingFileManifest();
+    }
+
+    private void SaveManifestFile() =>
+        Platform.Files.WriteText(LocalFileCachingFileManifestFileName, JsonConvert.SerializeObject(_manifest));
+}

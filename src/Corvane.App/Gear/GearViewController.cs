@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp;
+
+// TODO: the gear screen.
+public sealed class GearViewController : Component;

@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp;
+
+// TODO: the avatar's 3D models.
+public sealed class Avatar3DModelsController : Component;

@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp;
+
+// TODO: the arena behind the home screen.
+public sealed class HomeScreenArenaBackgroundController : Component;

@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp;
+
+// TODO: the share card.
+public sealed class InterstitalScreenShotController : Component;

@@ -1,0 +1,36 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The services on which every feature stands: the event hub, clocks, storage, badges and diagnostics.</summary>
+public static class CoreServices
+{
+    public static SceneObject Build() => new SceneObject("Core").AddChildren(
+        Host(new Switchboard()),
+        Host(new DebugManager()),
+        Host(new HelpWait()),
+        Host(new EventManager()),
+        Host(new GlobalClock()),
+        Host(new TimeManager()),
+        Host(new TimeZoneHelper()),
+        Host(new DeviceInformation()),
+        Host(new ConfigManager { ScriptableIRLRewardRepository = new ScriptableIRLRewardRepository() }),
+        Host(new LocalFileCachingSystemController()),
+        Host(new SlackController()),
+        Host(Badges()));
+
+    private static NotificationAmountRegister Badges() => new()
+    {
+        teamNotificationAreas = [NotificationArea.TeamInvites, NotificationArea.TeamChats, NotificationArea.TeamTrophies],
+        cosmeticsAreas =
+        [
+            NotificationArea.Outfits, NotificationArea.Helmets, NotificationArea.CrystalExplosions, NotificationArea.Gloves,
+            NotificationArea.Gates, NotificationArea.Coaches, NotificationArea.Sportscasters, NotificationArea.Banners,
+        ],
+        moreNotificationAreas =
+        [
+            NotificationArea.DailyQuests, NotificationArea.Achievements, NotificationArea.BattleLog, NotificationArea.Friends,
+            NotificationArea.ChampionGear, NotificationArea.AllTeamNotifications, NotificationArea.AllCosmetics,
+        ],
+    };
+
+    private static SceneObject Host(Component service) => new SceneObject(service.GetType().Name).Add(service).Object;
+}

@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp;
+
+// TODO: the splash screen.
+public sealed class SplashScreenViewController : Component;

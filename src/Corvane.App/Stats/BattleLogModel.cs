@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp;
+
+// TODO: the members of a battle log.
+public sealed class BattleLogModel;
