@@ -13,8 +13,11 @@ public static class CoreServices
         Host(new TimeZoneHelper()),
         Host(new DeviceInformation()),
         Host(new ConfigManager { ScriptableIRLRewardRepository = new ScriptableIRLRewardRepository() }),
+        Host(new LocalSaveManager()),
         Host(new LocalFileCachingSystemController()),
+        Host(new DataRefreshCycle()),
         Host(new SlackController()),
+        Host(new JObjectHelper()),
         Host(Badges()));
 
     private static NotificationAmountRegister Badges() => new()

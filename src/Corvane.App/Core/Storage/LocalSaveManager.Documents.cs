@@ -1,0 +1,115 @@
+using Newtonsoft.Json;
+using AvatarCustomizationModel = Corvane.MobileApp.AvatarCustomizationModel;
+using UserTeamDetails = Corvane.MobileApp.UserTeamDetails;
+
+namespace Corvane.Core.General;
+
+// The large objects, stored as JSON. A damaged or absent one never keeps the others from being loaded or saved.
+public sealed partial class LocalSaveManager
+{
+    public const string keyUserTeamDetails = "UserTeamDetails";
+
+    private static readonly Document<UserProfile> Profile = new("UserProfile", Encrypted: true);
+    private static readonly Document<UserTeamDetails> Team = new(keyUserTeamDetails, Encrypted: true);
+    private static readonly Document<AchievementsData> Achievements = new("AchievementsData");
+    private static readonly Document<MobileStartupConfigData> StartupConfig = new("MobileStartupConfigData");
+    private static readonly Document<OnboardingStateInfo> Onboarding = new("OnboardingStateInfo");
+    private static readonly Document<CharacterCardCountsAndLevels> CardCounts = new("CharacterCardCountsAndLevels");
+    private static readonly Document<AvatarCustomizationModel> Cosmetics = new("AvatarCustomizationModel");
+
+    private sealed record Document<T>(string Key, bool Encrypted = false);
+
+    /// <summary>Hands the stored profile, reward tracks and core data to their owners.</summary>
+    public void LoadLocalData()
+    {
+        Trace("LoadLocalData");
+        Load(Profile, profile => Hub.currentUserProfile = profile);
+        GuardLoad(RewardTrackManagerV2.LoadRewardTrackData);
+        Trace("LoadCoreData");
+        Load(Achievements, achievements => Hub.achievementData = achievements);
+        Load(StartupConfig, config => Hub.startupConfigData = config);
+        LoadOnboardingStateInfo();
+        Load(CardCounts, counts => Hub.characterCardCountsAndLevels = counts);
+    }
+
+    /// <summary>A state that the hub already holds is newer, and stays.</summary>
+    public void LoadOnboardingStateInfo() => Load(Onboarding, state => Hub.onboardingStateInfo ??= state);
+
+    public void LoadAvatarCustomizationData() => Load(Cosmetics, model => AvatarCustomizationDataController.Instance?.model = model);
+
+    public void LoadUserTeamDetails() => Load(Team, team => TeamViewController.Instance?.SetMyTeamUserTeamDetails(team, null));
+
+    /// <summary>Without a team the earlier entry stays.</summary>
+    public void SaveUserTeamDetails()
+    {
+        if (TeamViewController.Instance?.myTeam is { teamDetails: not null } team)
+        {
+            Save(Team, team);
+        }
+    }
+
+    private void SaveLocalData()
+    {
+        Trace("SaveLocalData");
+        Save(Profile, Hub.currentUserProfile);
+        Trace("SaveCoreData");
+        Save(Achievements, Hub.achievementData);
+        Save(StartupConfig, Hub.startupConfigData);
+        Save(Onboarding, Hub.onboardingStateInfo);
+        Save(CardCounts, Hub.characterCardCountsAndLevels);
+        GuardSave(RewardTrackManagerV2.SaveRewardTrackData);
+        Save(Cosmetics, AvatarCustomizationDataController.Instance?.model);
+        Platform.Preferences.Save();
+    }
+
+    private void Load<T>(Document<T> document, Action<T> handOver) => GuardLoad(() =>
+    {
+        if (!HasKey(document.Key))
+        {
+            Trace($"No local {document.Key} found");
+            return;
+        }
+
+        Trace($"Load{document.Key}");
+        string stored = GetStringField(document.Key);
+        string json = document.Encrypted ? DataStorageManager.DecryptText(stored) : stored;
+        handOver(JsonConvert.DeserializeObject<T>(json) ?? throw new JsonException($"The stored {document.Key} is empty."));
+    });
+
+    private void Save<T>(Document<T> document, T? value) => GuardSave(() =>
+    {
+        if (value is not null)
+        {
+            Trace($"Save{document.Key}");
+            string json = JsonConvert.SerializeObject(value, Formatting.Indented);
+            SetField(document.Key, document.Encrypted ? DataStorageManager.EncryptText(json) : json);
+        }
+    });
+
+    private static void GuardLoad(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Error loading local data: {failure.Message}");
+            Log.Error($"Stack Trace: {failure.StackTrace}");
+        }
+    }
+
+    private static void GuardSave(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Error saving local data: {failure.Message}");
+        }
+    }
+
+    private static void Trace(string step) => DebugManager.Instance?.ConsoleLog(step);
+}
