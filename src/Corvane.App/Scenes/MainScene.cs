@@ -9,5 +9,6 @@ public static class MainScene
     public static SceneObject Services() => new SceneObject("Services").AddChildren(
     [
         CoreServices.Build(),
+        NetServices.Build(),
     ]);
 }

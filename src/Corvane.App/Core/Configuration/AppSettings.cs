@@ -26,6 +26,8 @@ public static partial class AppSettings
     public static string AvatarPicturesUrl => Folder();
     public static string ProfilePicturesUrl => Folder();
     public static string TeamPicturesUrl => Folder();
+    public static string TeamIconBucket => Text();
+    public static string StorageHost => Text();
     public static string ChampionVideosUrl => Folder();
 
     // Diagnostics

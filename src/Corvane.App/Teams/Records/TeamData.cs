@@ -16,4 +16,8 @@ public sealed class TeamData
     public string? badgeIcon;
 
     public string? teamDescription;
+
+    // TODO: remove emojis.
+    [JsonIgnore]
+    public string TeamDescription => teamDescription?.Trim() ?? "";
 }

@@ -1,0 +1,71 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp.ServerData;
+
+public sealed partial class APIManager
+{
+    public void RedeemXPReward(int triggerValue, RewardTrackType rewardTrack, Action<ModelDataResponse<JObject>>? response) =>
+        connectorStore?.RedeemXPReward(triggerValue, rewardTrack, response);
+
+    public void GetGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem>>>? response) =>
+        connectorStore?.GetGear(param, response);
+
+    public void GetChampionGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem.ChampionGearItem>>>? response) =>
+        connectorStore?.GetChampionGear(param, response);
+
+    public void GetTowerGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem.TowerGearItem>>>? response) =>
+        connectorStore?.GetTowerGear(param, response);
+
+    public void GetGateGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem.GateGearItem>>>? response) =>
+        connectorStore?.GetGateGear(param, response);
+
+    public void GetExerciseGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem.ExerciseGearItem>>>? response) =>
+        connectorStore?.GetExerciseGear(param, response);
+
+    public void UpgradeGear(GearRequestModel param, Action<ModelDataResponse<JObject>>? response) =>
+        connectorStore?.UpgradeGear(param, response);
+
+    public void SetEquippedGear(GearRequestModel param, Action<ModelDataResponse<JObject>>? response) =>
+        connectorStore?.SetEquippedGear(param, response);
+
+    public void AddGear(GearRequestModel param, Action<ModelDataResponse<GearItem>>? response) =>
+        connectorStore?.AddGear(param, response);
+
+    public void GetGearProperty(GearRequestModel param, Action<ModelDataResponse<Dictionary<string, GearItem>>>? response) =>
+        connectorStore?.GetGearProperty(param, response);
+
+    /// <summary>Buys an item; only a purchase that succeeds counts toward quests.</summary>
+    public void PurchaseStorePurchasableItem(
+        StorePurchasableItemType purchaseSectionType, string shortCode, Action<ModelDataResponse<ContentsOfChestInfo>>? response)
+    {
+        Platform.Analytics.Send("purchase_item", new Dictionary<string, object?>
+        {
+            ["purchase_type"] = purchaseSectionType.ToString(),
+            ["purchase_shortcode"] = shortCode,
+        });
+        connectorStore?.PurchaseStorePurchasableItem(purchaseSectionType, shortCode, result =>
+        {
+            if (!result.hasError)
+            {
+                MetricTracking(new JObject { ["SpendCoinsStore"] = 1, ["PurchaseItemStoreCoins"] = 1 });
+            }
+
+            response?.Invoke(result);
+        });
+    }
+
+    public void GetDailyReward(float timeZoneOffset, Action<ModelDataResponse<RewardGetModel>>? response) =>
+        connectorChest?.GetDailyReward(timeZoneOffset, response);
+
+    public void GetNextChestOpenAndAwardedContents(Rarity rarity, Action<ModelDataResponse<ContentsOfChestInfo>>? response) =>
+        connectorChest?.GetNextChestOpenAndAwardedContents(rarity, response);
+
+    public void GetUserCurrentChests(Action<ModelDataResponse<AvailableChests>>? response) =>
+        connectorChest?.GetUserCurrentChests(response);
+
+    public void ClaimDailyReward(Action<ModelDataResponse<RewardClaimModel>>? response)
+    {
+        Platform.Analytics.Send("claim_daily_reward");
+        connectorChest?.ClaimDailyReward(response);
+    }
+}

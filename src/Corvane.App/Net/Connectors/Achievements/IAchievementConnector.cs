@@ -1,0 +1,40 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp.ServerData;
+
+/// <summary>Achievements, quests, team boosts, raid history and the metrics that advance them.</summary>
+public interface IAchievementConnector
+{
+    void GetAchievementsData(Action<ModelDataResponse<AchievementsData>>? response);
+
+    void RedeemAchievementRewards(
+        List<string> shortCodes, List<int> triggerIndexes, Action<ModelDataResponse<JObject>>? response);
+
+    void GetDurationQuests(Action<ModelDataResponse<QuestsDataModel>>? response);
+
+    void GetTeamQuests(Action<ModelDataResponse<TeamQuestsDataModel>>? response, long forcedTimestamp, string playerID = "");
+
+    void GetTeamBoostRewardTrack(Action<ModelDataResponse<TeamBoostsDataModel>>? response, long forcedTimestamp);
+
+    void GetUnlockedTeamBoosts(
+        Action<ModelDataResponse<TeamBoostsDataModel>>? response, long forcedTimestamp, string playerID = "");
+
+    /// <summary>Reports what the member just did and answers with the quests that gained progress.</summary>
+    void MetricTracking(JObject packet, Action<ModelDataResponse<List<QuestItemDataModel>>>? response = null);
+
+    /// <summary>The reply is ignored: the callback is never called.</summary>
+    void TeamMetricTracking(JObject packet, Action<ModelDataResponse<List<QuestItemDataModel>>>? response = null);
+
+    /// <summary>Refused silently while another redemption is under way.</summary>
+    void RedeemDurationQuestReward(
+        string shortCode,
+        int triggerIndex,
+        bool isCurrent,
+        QuestDurationType durationType,
+        Action<ModelDataResponse<QuestRedemptionRewardDataModel>>? response);
+
+    void GetRaidHistory(Action<ModelDataResponse<RaidHistory>>? response, string[] sessionIds);
+
+    void GetRaidHistory(
+        Action<ModelDataResponse<RaidHistory>>? response, Dictionary<string, List<string>> dictonaryUserID_SessionIDs);
+}

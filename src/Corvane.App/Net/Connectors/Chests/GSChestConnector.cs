@@ -1,0 +1,32 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp.ServerData;
+
+/// <summary>The back-end events for the daily gift and chests. What a chest holds is drawn on the phone.</summary>
+public sealed partial class GSChestConnector : GSConnectorBase, IChestConnector
+{
+    public void ClaimDailyReward(Action<ModelDataResponse<RewardClaimModel>>? response) =>
+        SendDelayed(Event("ClaimDailyReward"), response);
+
+    public void GetDailyReward(float timeZoneOffset, Action<ModelDataResponse<RewardGetModel>>? response) =>
+        SendDelayed(Event("GetDailyReward", new { GymLocation = -timeZoneOffset }), response);
+
+    public void GetNextChestEstimatedContents(Rarity rarity, Action<ModelDataResponse<ContentsOfChestInfo>>? response)
+    {
+        var contents = GetChestContents((int)rarity, generateEstimate: true, generateFinalContents: false);
+        response?.Invoke(ModelDataResponse<ContentsOfChestInfo>.Success(contents));
+    }
+
+    public void GetNextChestOpenAndAwardedContents(Rarity rarity, Action<ModelDataResponse<ContentsOfChestInfo>>? response)
+    {
+        var contents = GetChestContents((int)rarity, generateEstimate: false, generateFinalContents: true);
+        contents.openContents = new ChestOpenContents { CardDrops = [.. contents.chosenCards ?? []] };
+        response?.Invoke(ModelDataResponse<ContentsOfChestInfo>.Success(contents));
+    }
+
+    public void GetUserCurrentChests(Action<ModelDataResponse<AvailableChests>>? response) =>
+        Send(Event("GetPlayerChests"), response, "Chests");
+
+    public void ClearSessionEndWorkoutChest(Action<ModelDataResponse<JObject>>? response) =>
+        SendDelayed(Event("ClearSessionChest"), response);
+}

@@ -1,0 +1,87 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp.ServerData;
+
+/// <summary>The base of the connectors that speak to the game back end in named events.</summary>
+public abstract class GSConnectorBase : ConnectorBase
+{
+    protected static string? LoggedInUserId => GSNetworkProcessor.LoggedInUserId;
+
+    /// <summary>Queues a GameSparks request: a log event, unless <paramref name="options"/> names another class.</summary>
+    public static QuePacket AddToQueStatic(
+        JObject doc,
+        Action<QuePacket>? queResponse,
+        NetworkPacketPriority priority = NetworkPacketPriority.Normal,
+        object[]? options = null) =>
+        Enqueue(new QuePacket { doc = doc, queResponse = queResponse, options = options ?? [GSClassEvent.LogEvent] }, priority);
+
+    /// <summary>Always queues a GameSparks packet, whatever call type and method are asked for.</summary>
+    public override QuePacket AddToQue(
+        JObject doc,
+        Action<QuePacket>? queResponse,
+        NetworkCallType callType = NetworkCallType.Gamesparks,
+        NetworkPacketPriority priority = NetworkPacketPriority.Normal,
+        object[]? options = null,
+        CRUDOperation crud = CRUDOperation.Post) =>
+        AddToQueStatic(doc, queResponse, priority, options);
+
+    public override ModelDataResponse<TModel> ProcessPacket<TModel>(QuePacket packet, string dataKey = "")
+    {
+        var result = GameSparksReply.Convert<TModel>(packet, dataKey);
+        GameSparksReply.LogIfVerbose(packet, result);
+        return result;
+    }
+
+    /// <summary>Spreads the work: converts the packet in the next frame and calls back in the one after.</summary>
+    public void ProcessPacketDirectCallback<TModel>(
+        QuePacket packet, Action<ModelDataResponse<TModel>>? callback, string dataKey = "")
+    {
+        StartRoutine(Convert());
+
+        IEnumerator<Wait> Convert()
+        {
+            yield return Wait.NextFrame;
+            var result = GameSparksReply.Convert<TModel>(packet, dataKey);
+            yield return Wait.NextFrame;
+            GameSparksReply.LogIfVerbose(packet, result);
+            callback?.Invoke(result);
+        }
+    }
+
+    /// <summary>Converts over two frames, and caches a result that did not fail just before calling back.</summary>
+    public void ProcessPacketDirectCallback<TModel, TKey>(
+        QuePacket packet,
+        Action<ModelDataResponse<TModel>>? callback,
+        TKey key,
+        IDictionary<TKey, ModelDataResponse<TModel>> cache,
+        string dataKey = "")
+    {
+        ProcessPacketDirectCallback<TModel>(packet, CacheAndCallBack, dataKey);
+
+        void CacheAndCallBack(ModelDataResponse<TModel> result)
+        {
+            CacheResponse(result, key, cache);
+            callback?.Invoke(result);
+        }
+    }
+
+    /// <summary>An event document: its key, then the members of <paramref name="attributes"/> in their order.</summary>
+    protected static JObject Event(string eventKey, object? attributes = null)
+    {
+        var doc = attributes is null ? [] : JObject.FromObject(attributes);
+        doc.AddFirst(new JProperty("eventKey", eventKey));
+        return doc;
+    }
+
+    /// <summary>Queues an event and calls back in the frame in which the queue completes it.</summary>
+    protected QuePacket Send<TModel>(JObject doc, Action<ModelDataResponse<TModel>>? response, string dataKey = "") =>
+        AddToQue(doc, packet =>
+        {
+            var result = ProcessPacket<TModel>(packet, dataKey);
+            response?.Invoke(result);
+        });
+
+    /// <summary>Queues an event and calls back two frames after the queue completes it.</summary>
+    protected void SendDelayed<TModel>(JObject doc, Action<ModelDataResponse<TModel>>? response, string dataKey = "") =>
+        AddToQue(doc, packet => ProcessPacketDirectCallback(packet, response, dataKey));
+}
