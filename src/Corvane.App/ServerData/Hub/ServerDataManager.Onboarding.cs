@@ -1,0 +1,187 @@
+namespace Corvane.MobileApp.ServerData;
+
+// The VR game's onboarding state, which the app's home entry and tutorial wait for.
+public sealed partial class ServerDataManager
+{
+    private const int OnboardingLoadAttempts = 3;
+    private const float OnboardingRetryDelay = 1f;
+    private const int StatesPerOnboardingRevision = 10;
+
+    public TutorialOnboardingState tutorialOnboardingActive;
+
+    /// <summary>Raised before a changed onboarding state is applied.</summary>
+    public Action? onboardingTutorialStateWillChangeCallback;
+
+    /// <summary>Raised when a state has been applied, but never before the mobile-app profile has answered.</summary>
+    public Action? onboardingTutorialStateDidChangeCallback;
+
+    private bool _didChangeIsHeld;
+
+    /// <summary>
+    /// The load at log-in. The server's state counts; the copy on the device stands in only when the request fails,
+    /// and is never sent, as it may be older than the member's last workout.
+    /// </summary>
+    public void GetOnboardingStateInfo()
+    {
+        AddToLoadingScreenMaxIfInstanceExists();
+        LoadMobileAppProfile();
+
+        bool homeWasSignalled = Switchboard.Instance?.GetAppUIController?.Invoke() is { OnboardingStateDidChange: true };
+        if (!homeWasSignalled && LocalSaveManager.Instance is { } localSave && localSave.HasKey(nameof(OnboardingStateInfo)))
+        {
+            Log.Info("OnboardingStateInfo is null using LocalSaveManager until returned from server");
+            localSave.LoadOnboardingStateInfo();
+        }
+
+        RequestOnboardingState(attempt: 1);
+    }
+
+    /// <summary>Applies the server's state when it differs from the one held.</summary>
+    public void RefreshOnboardingState()
+    {
+        if (onboardingStateInfo is null)
+        {
+            return;
+        }
+
+        Api.GetOnboardingStateInfo(response =>
+        {
+            if (!response.hasError && onboardingStateInfo is { } held && held.vrAppStateType != response.Data.vrAppStateType)
+            {
+                ApplyOnboardingState(response.Data, RaiseOnboardingDidChange);
+                Log.Warning("Onboarding state changed mid session!");
+            }
+        });
+    }
+
+    /// <summary>Writes the state back, which makes the server add that state's cards, and then reloads the card counts.</summary>
+    public void UpdateOnboardingState(OnboardingStateInfo obj, Action<bool>? finishedWithSuccess = null) => SetOnboardingState(
+        obj.vrAppStateType,
+        success: _ =>
+        {
+            characterCardCountsDidChangeCallback?.Invoke(null);
+            ReloadCharacterCardCountsAndLevels();
+            finishedWithSuccess?.Invoke(true);
+        },
+        failed: error =>
+        {
+            Log.Error($"Failed to SetOnboardingState... {error}");
+            finishedWithSuccess?.Invoke(false);
+        });
+
+    public void SetOnboardingState(
+        OnboardingVRAppStateType newOnboardingState, Action<string>? success = null, Action<string>? failed = null) =>
+        Api.SetOnboardingStateInfo(newOnboardingState, response => Report(response, success, failed));
+
+    /// <summary>
+    /// The VR game's state. When it has finished but the app's tutorial has not, the answer is its last session,
+    /// so that the tutorial's closing phase still runs.
+    /// </summary>
+    public OnboardingVRAppStateType GetVRAppOnboardingState()
+    {
+        var state = onboardingStateInfo?.vrAppStateType;
+        bool tutorialIsUnfinished = HighestCompletedMobileAppUserPhase()
+            is > UserOnboardingPhaseType.Rev2BrandNewUser and < UserOnboardingPhaseType.Rev2PostVRWorkout6;
+        return state == OnboardingVRAppStateType.AllModulesCompleted && tutorialIsUnfinished
+            ? OnboardingVRAppStateType.Rev2CompletedVRSession6
+            : state ?? OnboardingVRAppStateType.AllModulesCompleted;
+    }
+
+    /// <summary>0, 1 or 2; -1 when the member is not in an onboarding.</summary>
+    public int OnboardingCurrentRevision()
+    {
+        var state = GetVRAppOnboardingState();
+        if (state is >= OnboardingVRAppStateType.NotStarted and <= OnboardingVRAppStateType.Rev2CompletedVRSession9)
+        {
+            return (int)state / StatesPerOnboardingRevision;
+        }
+
+        if (state != OnboardingVRAppStateType.AllModulesCompleted)
+        {
+            Log.Warning($"Unknown onboarding state: {state}");
+        }
+
+        return -1;
+    }
+
+    /// <summary>Developer option: puts the member back at the given point of the onboarding, without champion cards.</summary>
+    public void ResetAllOnboardingToNewUser(OnboardingVRAppStateType vrOnboardingState, UserOnboardingPhaseType appOnboardingState) =>
+        SetOnboardingState(vrOnboardingState, success: _ =>
+        {
+            ClearAllCharacterCards();
+            UpdateCompletedMobileAppOnboardingSession(appOnboardingState);
+            Log.Warning("Success, user reset to new user");
+        });
+
+    public void ClearAllCharacterCards() => Api.ClearAllUsersCharacterCards(null);
+
+    private void RequestOnboardingState(int attempt) => Api.GetOnboardingStateInfo(response =>
+    {
+        if (response.Data is { } received)
+        {
+            ApplyOnboardingState(received, EndOnboardingStateLoad);
+        }
+        else
+        {
+            LogMissingOnboardingState();
+            RecoverOnboardingState(attempt);
+        }
+
+        if (attempt == 1 && currentUserProfile is null)
+        {
+            RequestUserProfile(profile => currentUserProfile = profile ?? currentUserProfile);
+        }
+    });
+
+    private void RecoverOnboardingState(int failedAttempts)
+    {
+        if (onboardingStateInfo is not null)
+        {
+            EndOnboardingStateLoad();
+        }
+        else if (failedAttempts < OnboardingLoadAttempts)
+        {
+            PerformActionAfterDelay(() => RequestOnboardingState(failedAttempts + 1), OnboardingRetryDelay);
+        }
+        else
+        {
+            AddToLoadingScreenProgressIfInstanceExists();
+            SimplePopupManager.Instance?.ShowPopupOneButton(
+                "SimplePopupOneButton",
+                "Connection Problem",
+                "We couldn't load your progress. Please check your internet connection and try again.",
+                "Retry",
+                GetOnboardingStateInfo);
+        }
+    }
+
+    private void ApplyOnboardingState(OnboardingStateInfo received, Action applied)
+    {
+        if (onboardingStateInfo?.vrAppStateType != received.vrAppStateType)
+        {
+            onboardingTutorialStateWillChangeCallback?.Invoke();
+        }
+
+        onboardingStateInfo = received;
+        UpdateOnboardingState(received, _ => applied());
+    }
+
+    private void EndOnboardingStateLoad()
+    {
+        AddToLoadingScreenProgressIfInstanceExists();
+        RaiseOnboardingDidChange();
+    }
+
+    // The listeners read the tutorial's progress, which is in the mobile-app profile.
+    private void RaiseOnboardingDidChange()
+    {
+        _didChangeIsHeld = _mobileAppProfileIsOnItsWay;
+        if (!_didChangeIsHeld)
+        {
+            onboardingTutorialStateDidChangeCallback?.Invoke();
+        }
+    }
+
+    private void LogMissingOnboardingState() => Log.Error(
+        $"Got valid onboarding info, but onboardingStateInfo or onboardingStateInfo.onboardingState is null, {onboardingStateInfo}");
+}

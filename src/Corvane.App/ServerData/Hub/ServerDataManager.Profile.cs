@@ -1,0 +1,146 @@
+namespace Corvane.MobileApp.ServerData;
+
+// The member's profile, its pending rewards and the profile that the statistics screens show.
+public sealed partial class ServerDataManager
+{
+    public const string kVisualCoinDeltaIdTutorial = "VisualCoinDeltaIdTutorial";
+    public const string kVisualCoinDeltaIdAchievements = "VisualCoinDeltaIdAchievements";
+
+    /// <summary>The profile on the profile and statistics screens, which may be another member's.</summary>
+    public UserProfile? currentlyViewedProfile;
+
+    private readonly Dictionary<string, UserProfile.PendingRewards> _dictionaryPendingRewards = [];
+    private readonly Dictionary<string, int> visualOnlyCoinDeltasById = [];
+    private readonly Dictionary<string, StatsViewDataManager> _priorExistingDataManager = [];
+    private UserProfile? _currentUserProfile;
+
+    /// <summary>The logged-in member's profile. Each reload replaces the object whole.</summary>
+    public UserProfile? currentUserProfile
+    {
+        get => _currentUserProfile;
+        set
+        {
+            _dictionaryPendingRewards.Clear();
+            _currentUserProfile = value;
+            if (value is null)
+            {
+                CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+                return;
+            }
+
+            value.pendingRewards ??= [];
+            foreach (var reward in value.pendingRewards)
+            {
+                _dictionaryPendingRewards.TryAdd(CreateIDFromPendingRewards(reward), reward);
+            }
+
+            DebugManager.ConsoleLog(
+                $"--------- currentUserProfileSet pendingRewards Count = <color=green>{value.pendingRewards.Count}</color>");
+        }
+    }
+
+    public UserProfile? GetUserProfile() => currentUserProfile;
+
+    public UserProfile? GetCurrentViewedProfile() => currentlyViewedProfile ?? currentUserProfile;
+
+    public void ResetProfileToDefault() => currentlyViewedProfile = currentUserProfile;
+
+    /// <summary>Reloads the profile. The callback runs only when that succeeds; nothing is retried.</summary>
+    public void UpdateUserProfile(
+        bool enableAutoRetries = false, Action? userProfileUpdatedCallback = null, bool triggerDataUpdate = true) =>
+        RequestUserProfile(profile =>
+        {
+            if (profile is null)
+            {
+                LogProfileFailure("the reply holds no profile");
+                return;
+            }
+
+            currentUserProfile = profile;
+            userProfileUpdatedCallback?.Invoke();
+            if (triggerDataUpdate)
+            {
+                NotifyScreens(ServerDataType.UserProfile);
+            }
+        });
+
+    public void RefreshUserProfileData() => UpdateUserProfile(triggerDataUpdate: false);
+
+    public string CreateIDFromPendingRewards(UserProfile.PendingRewards inPendingRewards) =>
+        inPendingRewards.awardingPlayerId + inPendingRewards.eventKey + inPendingRewards.inviterId;
+
+    public void RemovePendingRewardByID(string inID)
+    {
+        if (_dictionaryPendingRewards.Remove(inID, out var reward))
+        {
+            currentUserProfile?.pendingRewards?.Remove(reward);
+        }
+    }
+
+    public string PendingRewardOutput(UserProfile.PendingRewards inPendingRewards) =>
+        $"awardAmount: {inPendingRewards.awardAmount},\n"
+        + $"awardingPlayerId: {inPendingRewards.awardingPlayerId}, awardingUsername: {inPendingRewards.awardingUsername}\n"
+        + $"eventKey: {inPendingRewards.eventKey}\n"
+        + $"inviterId: {inPendingRewards.inviterId}, inviterUsername: {inPendingRewards.inviterUsername}\n"
+        + $"timeAwarded: {inPendingRewards.timeAwarded}\n";
+
+    /// <summary>Records coins that the screens show before the server has them; 0 takes the entry back.</summary>
+    public void SetVisualOnlyCoinsDelta(string visualCoinDeltaId, int coinDelta)
+    {
+        if (visualOnlyCoinDeltasById.TryGetValue(visualCoinDeltaId, out int current) && current == coinDelta)
+        {
+            return;
+        }
+
+        if (coinDelta == 0)
+        {
+            visualOnlyCoinDeltasById.Remove(visualCoinDeltaId);
+        }
+        else
+        {
+            visualOnlyCoinDeltasById[visualCoinDeltaId] = coinDelta;
+        }
+
+        NotifyScreens();
+    }
+
+    public int CurrentVisualOnlyCoinsDelta() => visualOnlyCoinDeltasById.Values.Sum();
+
+    public StatsViewDataManager NewStatsDataManagerWithUserId(string userId) =>
+        _priorExistingDataManager[userId] = Object.Add(new StatsViewDataManager { userIdForStats = userId });
+
+    private static void LogProfileFailure(string reason) => Log.Error($"Failed to get user profile: {reason}");
+
+    private void RequestUserProfile(Action<UserProfile?> received, Action? failed = null)
+    {
+        string userId = LoggedInUserId;
+        Verrick.GetUserProfile(userId, Answered, Failed, useCache: false);
+
+        // Unlike queued requests, this one outlives a log-out: its reply must not reach the next member's session.
+        void Answered(Verrick.UserProfileResponse? response)
+        {
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            if (userId != LoggedInUserId)
+            {
+                failed?.Invoke();
+                return;
+            }
+
+            received(response?.userProfile);
+            FillLastSeenValuesOnce();
+        }
+
+        void Failed(string error)
+        {
+            LogProfileFailure(error);
+            if (!IsDestroyed)
+            {
+                failed?.Invoke();
+            }
+        }
+    }
+}

@@ -1,0 +1,139 @@
+namespace Corvane.MobileApp.ServerData;
+
+// Reloading data while the member is logged in, and telling the screens about changes.
+public sealed partial class ServerDataManager
+{
+    private const float UrgentRefreshInterval = 0.5f;
+    private const float RefreshInterval = 5f;
+    private const float NotificationDelay = 0.25f;
+
+    /// <summary>One listener, the home screen. It is never called without a profile.</summary>
+    public Action<ServerDataType>? userDataDidUpdateCallback;
+
+    /// <summary>One listener, the card view data. Null means that the counts it holds are out of date.</summary>
+    public Action<CharacterCardCountsAndLevels?>? characterCardCountsDidChangeCallback;
+
+    private float lastCheckForUpdatesTime = -999;
+    private bool _notificationIsPending;
+
+    public int didGainFocusCountForUserSession { get; private set; }
+
+    public void AppReGainedFocus() => didGainFocusCountForUserSession++;
+
+    /// <summary>Tells the screens of a change. With a delay, the changes of the next quarter second are merged into it.</summary>
+    public void UserDataDidUpdate(bool allowDelay = true, ServerDataType dataType = ServerDataType.None)
+    {
+        if (!allowDelay)
+        {
+            if (currentUserProfile is not null)
+            {
+                userDataDidUpdateCallback?.Invoke(dataType);
+            }
+        }
+        else if (!_notificationIsPending)
+        {
+            _notificationIsPending = true;
+            PerformActionAfterDelay(
+                () =>
+                {
+                    _notificationIsPending = false;
+                    UserDataDidUpdate(allowDelay: false, dataType);
+                },
+                NotificationDelay);
+        }
+    }
+
+    /// <summary>Reloads the profile, survey, chests and onboarding state, at most every 5 s, or every 0.5 s when urgent.</summary>
+    public void CheckForDataUpdates(bool higherPriority = false)
+    {
+        if (Time.RealNow - lastCheckForUpdatesTime < (higherPriority ? UrgentRefreshInterval : RefreshInterval))
+        {
+            return;
+        }
+
+        lastCheckForUpdatesTime = Time.RealNow;
+        UpdateUserProfile();
+        RefreshSurveyThenChests(chestFound: _ => NotifyScreens(allowDelay: true));
+        RefreshOnboardingState();
+    }
+
+    /// <summary>Looks for a workout finished meanwhile; a new chest means that achievements and XP have moved too.</summary>
+    public void RefreshChestAndSurveyData() => RefreshSurveyThenChests(chestFound: isNew =>
+    {
+        if (isNew)
+        {
+            RefreshAchievementData();
+            RewardTrackDataManager.Instance?.GetRewardTrack();
+        }
+    });
+
+    public void RefreshAchievementData()
+    {
+        if (_isAwaitingAchievements)
+        {
+            return;
+        }
+
+        Api.GetAchievementsData(response =>
+        {
+            _isAwaitingAchievements = false;
+            if (response.hasError || !response.Data.IsDifferentThanOtherAchievementData(achievementData))
+            {
+                return;
+            }
+
+            achievementData = response.Data;
+            HomeScreenController.Instance?.bottomBoxesViewController?.UpdateBoxesView();
+            QuestsListController.Instance?.GetAllQuestsViaNetworkCall(false);
+            AchievementsDataManager.Instance?.ForceAchievementPillRefresh();
+            NotifyScreens(allowDelay: true);
+        });
+    }
+
+    public void ReloadCharacterCardCountsAndLevels(Action? succeededCallback = null, Action? failedCallback = null) =>
+        Api.GetCombinedCharacterCardCountsAndLevels(response =>
+        {
+            if (response.Data is not { } counts)
+            {
+                Log.Error($"Failed to load CharacterCardCountsAndLevels: {response.Error}");
+                failedCallback?.Invoke();
+                return;
+            }
+
+            characterCardCountsAndLevels = counts;
+            counts.unitRecords = ChampionRosterCacheSystemController.Required.ProcessCharacterCardCountItems(counts.unitRecords);
+            characterCardCountsDidChangeCallback?.Invoke(counts);
+            succeededCallback?.Invoke();
+        });
+
+    /// <summary>Tells the screens of a change, once they all exist.</summary>
+    private void NotifyScreens(ServerDataType dataType = ServerDataType.None, bool allowDelay = false)
+    {
+        if (MainSceneLoaded)
+        {
+            UserDataDidUpdate(allowDelay, dataType);
+        }
+    }
+
+    /// <param name="chestFound">Called when the server holds a workout chest, with whether the app knew of none.</param>
+    private void RefreshSurveyThenChests(Action<bool> chestFound) => CheckForSurveyToComplete(_ =>
+        Api.GetUserCurrentChests(response =>
+        {
+            if (response.hasError)
+            {
+                return;
+            }
+
+            bool hadChest = nextSessionEndChest?.chestObject is not null;
+            nextSessionEndChest = null;
+            if (response.Data.sessionEndChest is { } chest)
+            {
+                CreateNextSessionEndChest(chest);
+                chestFound(!hadChest);
+            }
+            else if (hadChest)
+            {
+                NotifyScreens(allowDelay: true);
+            }
+        }));
+}

@@ -1,0 +1,182 @@
+using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
+
+namespace Corvane.MobileApp.ServerData;
+
+// The session: who is logged in, the tokens kept on the device, sign-up and the reset at log-out.
+public sealed partial class ServerDataManager
+{
+    public const bool kUseEncryptionForAuthTokens = true;
+
+    private const string CompanionTokenKey = "pknufhn1g35";
+    private const string BearerTokenKey = "6oeu6uhloi7";
+    private const string LoginResponseKey = "1WY2jvhzMX";
+    private const string ReadOnlyRestartKey = "RestartInDontModifyGSMode";
+    private const string AuthenticatingStatus = "Authenticating...";
+
+    private string _loggedInUserId = "";
+    private string currentLogInStatusString = "";
+
+    /// <summary>Asks for the log-in after a sign-up: user name, password, whether to stay logged in, and a completion.</summary>
+    public event Action<string, string, bool, Action<bool>>? AttemptLogin;
+
+    /// <summary>Keeps the tokens of the preview server apart from the live ones.</summary>
+    public static string? kAuthTokenKeySufffix => AppSettings.PreviewBuild ? "PREVIEWSERVER" : null;
+
+    /// <summary>The id that was set, else that of the stored log-in; empty while neither is known.</summary>
+    [AllowNull]
+    public string LoggedInUserId
+    {
+        get => _loggedInUserId.Length > 0 ? _loggedInUserId : _loggedInUserId = StoredUserId();
+        set => _loggedInUserId = value ?? "";
+    }
+
+    public static bool PriorTokenExist() =>
+        DataStorageManager.StringExistsForKey(CompanionTokenKey, kAuthTokenKeySufffix)
+        && DataStorageManager.StringExistsForKey(BearerTokenKey, kAuthTokenKeySufffix);
+
+    public bool UserIsLoggedIn() => UserName().Length > 0;
+
+    public string UserName() => currentUserProfile?.username ?? "";
+
+    public string? JWTAuthToken() => ostrelServerManager.jwtAuthToken;
+
+    public string CurrentLogInStatusString() => currentLogInStatusString;
+
+    /// <summary>Restores the REST session of an earlier run.</summary>
+    public void ApplicationWillLaunch()
+    {
+        ostrelServerManager.useDevServer = AppSettings.PreviewBuild;
+        if (PriorTokenExist())
+        {
+            RestoreBearerToken();
+        }
+        else
+        {
+            DebugManager.ConsoleLog("No prior tokens found");
+        }
+
+        Object.SetActive(true);
+    }
+
+    public void DeleteSavedTokens()
+    {
+        DataStorageManager.RemoveItemForKey(CompanionTokenKey, kAuthTokenKeySufffix);
+        DataStorageManager.RemoveItemForKey(BearerTokenKey, kAuthTokenKeySufffix);
+        ostrelServerManager.UserDidLogOut();
+    }
+
+    /// <summary>Only prepares a fresh session: the request is the log-in form's, so neither callback is called.</summary>
+    public void LoginWithCredentials(
+        string userName,
+        string password,
+        bool shouldStoreAuth,
+        Action? userLoginSucceededCallbackIn = null,
+        Action<string>? userLoginErrorCallback = null)
+    {
+        ClearLoginVariablesAndAttempts(includingScheduler: true);
+        currentLogInStatusString = AuthenticatingStatus;
+    }
+
+    /// <summary>Resets the session, at log-out and before a log-in. The user id and the onboarding state stay.</summary>
+    public void ClearLoginVariablesAndAttempts(bool includingScheduler)
+    {
+        didGainFocusCountForUserSession = 0;
+        visualOnlyCoinDeltasById.Clear();
+        currentUserProfile = null;
+        ForgetMobileAppProfile();
+        achievementData = null;
+        startupConfigData = null;
+        characterCardCountsAndLevels = null;
+        nextSessionEndChest = null;
+        surveyToComplete = null;
+        awardedStreakRewards = [];
+        ForgetGameSettings();
+        if (includingScheduler)
+        {
+            ostrelServerManager.UserDidLogOut();
+        }
+
+        DataStorageManager.RemoveItemForKey(ReadOnlyRestartKey, null);
+    }
+
+    public void SignUpNewUserWithCredentials(
+        SignUpInfo signUpInfo, Action? signUpSucceededCallbackIn, Action<string>? signUpErrorCallback)
+    {
+        string userName = signUpInfo.userName ?? "";
+        string password = signUpInfo.password ?? "";
+        string gender = signUpInfo.gender ?? "";
+        Verrick.RegisterNewPlayer(
+            displayName: userName,
+            password: password,
+            email: signUpInfo.emailAddress,
+            firstName: signUpInfo.firstName,
+            lastName: signUpInfo.lastName,
+            birthdate: signUpInfo.birthdate,
+            gender: gender,
+            inviteCode: signUpInfo.inviteCode,
+            country: signUpInfo.country,
+            signUpForEmails: signUpInfo.signUpForEmails,
+            phone: "",
+            mainGoal: "",
+            mktgSource: "",
+            testUser: false,
+            gymName: signUpInfo.gymLocationName,
+            weight: 0,
+            onSuccess: _ =>
+            {
+                Log.Info($"Player Registered \n User Name: {userName}");
+                AttemptLogin?.Invoke(userName, password, signUpInfo.keepMeLoggedIn, _ => ApplyGenderOfNewMember(gender));
+                signUpSucceededCallbackIn?.Invoke();
+            },
+            onFail: error =>
+            {
+                Log.Error($"Error Registering Player... \n {error}");
+                signUpErrorCallback?.Invoke(error);
+            });
+    }
+
+    private static string StoredUserId()
+    {
+        if (!DataStorageManager.StringExistsForKey(LoginResponseKey, null))
+        {
+            return "";
+        }
+
+        try
+        {
+            string json = DataStorageManager.RetrieveString(LoginResponseKey, kUseEncryptionForAuthTokens, null) ?? "";
+            return JsonConvert.DeserializeObject<Verrick.LoginResponse>(json)?.userId ?? "";
+        }
+        catch (JsonException)
+        {
+            // A damaged entry is no log-in; the member is asked for the password again.
+            return "";
+        }
+    }
+
+    private void RestoreBearerToken()
+    {
+        try
+        {
+            ostrelServerManager.jwtAuthToken =
+                DataStorageManager.RetrieveString(BearerTokenKey, kUseEncryptionForAuthTokens, kAuthTokenKeySufffix);
+            currentLogInStatusString = AuthenticatingStatus;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Encountered issue using previous tokens {error}");
+        }
+    }
+
+    private void ApplyGenderOfNewMember(string gender)
+    {
+        // The log-in ends before the profile arrives, and the avatar is stored in the profile.
+        if (gender == "Female")
+        {
+            RunWhen(() => currentUserProfile is not null, () => SetAvatarChoiceToMale(false));
+        }
+
+        Api.UpdatePlayerPrefs("Gender", gender, null);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp.ServerData;
+
+// What is loaded after a log-in, and its steps on the loading screen.
+public sealed partial class ServerDataManager
+{
+    private const float ReadinessPollInterval = 0.25f;
+
+    private bool _startNonUserProfileDataRetrievalWaiting;
+    private bool _isAwaitingAchievements;
+    private Routine? _readinessPoll;
+
+    /// <summary>Raised when the starting profile has arrived.</summary>
+    public event Action? UserProfileLoaded;
+
+    public void AddToLoadingScreenMaxIfInstanceExists() => LoadingScreenController.Instance?.AddToLoadingMax(1);
+
+    public void AddToLoadingScreenProgressIfInstanceExists() => LoadingScreenController.Instance?.AddToLoadingCurrent(1);
+
+    /// <summary>
+    /// Requests the starting profile. The callback hears of success as soon as the request is sent, since the splash screen
+    /// checks the profile itself; it is called again, with false, when the reply holds no profile.
+    /// </summary>
+    public void GetStartingUserInformation(Action<bool, string>? allInformationRetreivedCallback)
+    {
+        AddToLoadingScreenMaxIfInstanceExists();
+        RequestUserProfile(
+            profile =>
+            {
+                currentUserProfile = profile;
+                AdoptHomeGym(profile);
+                UserProfileLoaded?.Invoke();
+                AddToLoadingScreenProgressIfInstanceExists();
+                StartingDataProfileResponse(profile, allInformationRetreivedCallback);
+            },
+            failed: AddToLoadingScreenProgressIfInstanceExists);
+
+        UserDataDidUpdate(allowDelay: false);
+        HomeScreenController.Instance?.LoadedHomeScreen?.Invoke();
+        allInformationRetreivedCallback?.Invoke(true, "");
+    }
+
+    /// <summary>Arms the loads that follow the first successful log-in. Only the first call counts.</summary>
+    public void StartNonUserProfileDataRetrieval()
+    {
+        if (!_startNonUserProfileDataRetrievalWaiting)
+        {
+            _startNonUserProfileDataRetrievalWaiting = true;
+            Switchboard.Required.UserLoggedIn += StartNonUserProfileDataRetrievalDoneWaiting;
+        }
+    }
+
+    /// <summary>Starts every load that does not come with the profile; each ends on its own, with or without data.</summary>
+    public void StartNonUserProfileDataRetrievalDoneWaiting(bool didSucceed)
+    {
+        if (!didSucceed)
+        {
+            return;
+        }
+
+        StopWaitingForLogIn();
+        if (LoginState.IsLoadingNonUserProfileData)
+        {
+            return;
+        }
+
+        LoginState.IsLoadingNonUserProfileData = true;
+        LoadMobileAppProfile();
+        LoadRewardTracks();
+        LoadOnboardingState();
+        RunLoadingStepWhen(
+            () => QuestsListController.Instance is not null,
+            () => QuestsListController.Required.GetAllQuestsViaNetworkCall(false));
+        LoadCurrentChests();
+        LoadAchievements();
+        LoadCardCounts();
+        LoadStartupConfig();
+    }
+
+    /// <summary>Calls back once the profile and the required objects are all in. A later call replaces an earlier one.</summary>
+    public void RetreiveUserInformation(
+        Action? allInformationRetreivedCallback, Action<string>? retreivalFailedCallback = null, string? userNameToConfirm = null)
+    {
+        _readinessPoll?.Stop();
+        _readinessPoll = StartRoutine(Poll());
+
+        IEnumerator<Wait> Poll()
+        {
+            while (!CheckForAllDataRetreived())
+            {
+                yield return Wait.Seconds(ReadinessPollInterval);
+            }
+
+            allInformationRetreivedCallback?.Invoke();
+        }
+    }
+
+    /// <summary>Updates the status text and, when everything is in, tells the screens.</summary>
+    public bool CheckForAllDataRetreived()
+    {
+        float percent = _coreDataObjectsFromGs.Values.Count(value => value is not null) * 100f / KRequiredObjIndexTotal;
+        currentLogInStatusString = $"Loading Profile... {percent:N0}%";
+
+        object?[] needed =
+        [
+            currentUserProfile, mobileAppProfile, achievementData, streakInfoData, onboardingStateInfo,
+            characterCardCountsAndLevels,
+        ];
+        if (needed.Contains(null))
+        {
+            return false;
+        }
+
+        UpdateMobileAppProfile();
+        NotifyScreens();
+        return true;
+    }
+
+    private void StopWaitingForLogIn() => Switchboard.Instance?.UserLoggedIn -= StartNonUserProfileDataRetrievalDoneWaiting;
+
+    private void AdoptHomeGym(UserProfile? profile)
+    {
+        string? homeGym = profile?.userTypeDetails?.accessibleGymLocations?.FirstOrDefault();
+        if (int.TryParse(homeGym, CultureInfo.InvariantCulture, out int locationId))
+        {
+            ostrelServerManager.SetInitialLoadingLocation(locationId);
+        }
+    }
+
+    private void StartingDataProfileResponse(UserProfile? profile, Action<bool, string>? callback)
+    {
+        Log.Info("StartingDataProfileResponse");
+        Switchboard.Instance?.LoadAvatarCustomizationData?.Invoke();
+        if (profile is null)
+        {
+            callback?.Invoke(false, "Unable to Load UserProfile");
+            return;
+        }
+
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        DataRefreshCycle.Instance?.QuickDataRefresh();
+        currentlyViewedProfile = profile;
+        currentUserProfile = profile;
+        awardedStreakRewards = [.. profile.streakDetails?.awardedStreakRewards ?? []];
+        RunWhen(() => PostBattleInterstitialManager.Instance is not null, () => CheckForSurveyToComplete());
+    }
+
+    private void LoadRewardTracks()
+    {
+        // Counted first, so that the count cannot touch zero between the two downloads.
+        BeginCountedLoad();
+        RunLoadingStepWhen(
+            () => LoggedInUserId.Length > 0,
+            () => RewardTrackManagerV2.Instance?.DownloadAndCacheAllUserRewardTracks(LoggedInUserId, -1));
+        RunWhen(
+            () => RewardTrackDataManager.Instance is not null,
+            () => RewardTrackDataManager.Required.GetRewardTrack(EndCountedLoad));
+    }
+
+    private void LoadOnboardingState()
+    {
+        BeginCountedLoad();
+        Api.GetOnboardingStateInfo(response =>
+        {
+            CountLoadDown();
+            onboardingStateInfo = response.Data ?? onboardingStateInfo;
+            if (response.Data is { onboardingState: not null } received)
+            {
+                UpdateOnboardingState(received, _ => EndOnboardingStateLoad());
+                return;
+            }
+
+            LogMissingOnboardingState();
+            AddToLoadingScreenProgressIfInstanceExists();
+        });
+    }
+
+    private void LoadCurrentChests()
+    {
+        BeginCountedLoad();
+        Api.GetUserCurrentChests(response =>
+        {
+            EndCountedLoad();
+            if (response.Data?.sessionEndChest is { } chest)
+            {
+                CreateNextSessionEndChest(chest);
+            }
+            else
+            {
+                nextSessionEndChest = new ChestInformation(ChestInformation.ChestRewardType.None);
+            }
+        });
+    }
+
+    private void LoadAchievements()
+    {
+        BeginCountedLoad();
+        _isAwaitingAchievements = true;
+        Api.GetAchievementsData(response =>
+        {
+            EndCountedLoad();
+            _isAwaitingAchievements = false;
+            if (!response.hasError)
+            {
+                achievementData = response.Data;
+            }
+        });
+    }
+
+    private void LoadCardCounts()
+    {
+        BeginCountedLoad();
+        Api.GetCombinedCharacterCardCountsAndLevels(response =>
+        {
+            EndCountedLoad();
+            characterCardCountsAndLevels = response.Data ?? characterCardCountsAndLevels;
+        });
+    }
+
+    private void LoadStartupConfig()
+    {
+        AddToLoadingScreenMaxIfInstanceExists();
+        Api.GetMobileStartupConfigData(response =>
+        {
+            AddToLoadingScreenProgressIfInstanceExists();
+            if (!response.hasError)
+            {
+                startupConfigData = response.Data;
+            }
+        });
+    }
+
+    /// <summary>A step of the loading screen that ends as soon as its request could be started.</summary>
+    private void RunLoadingStepWhen(Func<bool> canStart, Action start)
+    {
+        AddToLoadingScreenMaxIfInstanceExists();
+        RunWhen(canStart, () =>
+        {
+            start();
+            AddToLoadingScreenProgressIfInstanceExists();
+        });
+    }
+
+    /// <summary>A step of the loading screen that also holds back <see cref="LoginStateManager.IsNonUserProfileDataRetrieved"/>.</summary>
+    private void BeginCountedLoad()
+    {
+        LoginState.NonUserProfileDataCalls++;
+        AddToLoadingScreenMaxIfInstanceExists();
+    }
+
+    private void EndCountedLoad()
+    {
+        AddToLoadingScreenProgressIfInstanceExists();
+        CountLoadDown();
+    }
+
+    private static void CountLoadDown()
+    {
+        if (--LoginState.NonUserProfileDataCalls == 0)
+        {
+            LoginState.IsLoadingNonUserProfileData = false;
+            LoginState.IsNonUserProfileDataRetrieved = true;
+        }
+    }
+}

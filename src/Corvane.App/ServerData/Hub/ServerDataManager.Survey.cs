@@ -1,0 +1,67 @@
+namespace Corvane.MobileApp.ServerData;
+
+// The rate-my-workout survey, whose arrival also starts the post-workout results.
+public sealed partial class ServerDataManager
+{
+    private const string fileNameSurvey = "SurveyToComplete";
+
+    /// <summary>How often a failed upload of a survey or a deck is sent again.</summary>
+    private const int MaxResends = 2;
+
+    public RateMyWorkoutSurveyInfo? surveyToComplete;
+
+    public void CheckForSurveyToComplete(Action<bool>? didFinishCallback = null) => Api.CheckForSurveyToPrompt(response =>
+    {
+        if (!response.hasError)
+        {
+            PresentSurvey(response.Data);
+            didFinishCallback?.Invoke(true);
+            return;
+        }
+
+        DebugKit.LogError($"Couldn't get survey {response.Error}", "default");
+        didFinishCallback?.Invoke(false);
+
+        // No results will be presented, so there is nothing to count up to later.
+        UpdateUserLastSeenArenaTier();
+        UpdateUserLastSeenHeroLevel();
+        UpdateUserLastSeenTrophyCount();
+    });
+
+    public RateMyWorkoutSurveyInfo? GetSurveyInfo() => surveyToComplete?.IsValid() == true ? surveyToComplete : null;
+
+    public void SubmitSurveyInfo(RateMyWorkoutCompletedSurvey completedSurvey, int attemptsMadeSoFar = 0)
+    {
+        surveyToComplete = null;
+        SendSurvey(completedSurvey, attemptsMadeSoFar);
+    }
+
+    /// <summary>Developer option: presents the results of the test session.</summary>
+    public void ForceSurvey() => Api.CheckForSurveyToPrompt(_ =>
+        PresentSurvey(new RateMyWorkoutSurveyInfo { sessionID = AppSettings.TestSessionId, sessionDate = DateTime.MinValue }));
+
+    public void SaveToJson_Survey() => JObjectHelper.SaveCustomClass(surveyToComplete, fileNameSurvey);
+
+    public void LoadToJson_Survey() => surveyToComplete = JObjectHelper.LoadCustomClass<RateMyWorkoutSurveyInfo>(fileNameSurvey);
+
+    private static void SendSurvey(RateMyWorkoutCompletedSurvey survey, int attempt) =>
+        Api.connectorStats?.SubmitCompletedSurvey(survey, response =>
+        {
+            if (!response.hasError)
+            {
+                return;
+            }
+
+            Log.Error($"Failed to submit survey on attempt: {attempt} error: {response.Error}");
+            if (attempt < MaxResends)
+            {
+                SendSurvey(survey, attempt + 1);
+            }
+        });
+
+    private void PresentSurvey(RateMyWorkoutSurveyInfo survey)
+    {
+        surveyToComplete = survey;
+        PostBattleInterstitialManager.Instance?.GetSessionID(survey);
+    }
+}
