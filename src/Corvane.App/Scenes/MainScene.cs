@@ -9,6 +9,6 @@ public static class MainScene
     public static SceneObject Services() => new SceneObject("Services").AddChildren(
     [
         CoreServices.Build(),
-        NetServices.Build(),
+        HubServices.Build(NetServices.Build()),
     ]);
 }

@@ -27,7 +27,7 @@ public sealed class PrefabLoader : StagedLoader
 
     private static void CreateAsset(string key)
     {
-        if (Assets.Load<Template>(key)?.InstantiateObject() is null)
+        if (AddressableObject.Instantiate(key) is null)
         {
             Log.Error($"There is no asset {key} to create.");
         }

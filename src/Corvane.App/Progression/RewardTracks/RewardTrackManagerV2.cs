@@ -10,4 +10,7 @@ public static class RewardTrackManagerV2
 
     // TODO: write the caches to the local save.
     public static void SaveRewardTrackData() { }
+
+    // TODO: download the member's tracks.
+    public static void DownloadAndCacheAllUserRewardTracks(string userId) { }
 }

@@ -34,7 +34,7 @@ public sealed partial class ServerDataManager
                 _dictionaryPendingRewards.TryAdd(CreateIDFromPendingRewards(reward), reward);
             }
 
-            DebugManager.ConsoleLog(
+            DebugManager.Instance?.ConsoleLog(
                 $"--------- currentUserProfileSet pendingRewards Count = <color=green>{value.pendingRewards.Count}</color>");
         }
     }

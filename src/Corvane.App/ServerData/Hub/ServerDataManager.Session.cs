@@ -53,7 +53,7 @@ public sealed partial class ServerDataManager
         }
         else
         {
-            DebugManager.ConsoleLog("No prior tokens found");
+            DebugManager.Instance?.ConsoleLog("No prior tokens found");
         }
 
         Object.SetActive(true);
@@ -174,7 +174,7 @@ public sealed partial class ServerDataManager
         // The log-in ends before the profile arrives, and the avatar is stored in the profile.
         if (gender == "Female")
         {
-            RunWhen(() => currentUserProfile is not null, () => SetAvatarChoiceToMale(false));
+            WaitOnBoolMethodToPerformAction(() => currentUserProfile is not null, () => SetAvatarChoiceToMale(false));
         }
 
         Api.UpdatePlayerPrefs("Gender", gender, null);

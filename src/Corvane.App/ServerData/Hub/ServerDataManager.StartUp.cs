@@ -143,7 +143,7 @@ public sealed partial class ServerDataManager
         currentlyViewedProfile = profile;
         currentUserProfile = profile;
         awardedStreakRewards = [.. profile.streakDetails?.awardedStreakRewards ?? []];
-        RunWhen(() => PostBattleInterstitialManager.Instance is not null, () => CheckForSurveyToComplete());
+        WaitOnBoolMethodToPerformAction(() => PostBattleInterstitialManager.Instance is not null, () => CheckForSurveyToComplete());
     }
 
     private void LoadRewardTracks()
@@ -152,8 +152,8 @@ public sealed partial class ServerDataManager
         BeginCountedLoad();
         RunLoadingStepWhen(
             () => LoggedInUserId.Length > 0,
-            () => RewardTrackManagerV2.Instance?.DownloadAndCacheAllUserRewardTracks(LoggedInUserId, -1));
-        RunWhen(
+            () => RewardTrackManagerV2.DownloadAndCacheAllUserRewardTracks(LoggedInUserId));
+        WaitOnBoolMethodToPerformAction(
             () => RewardTrackDataManager.Instance is not null,
             () => RewardTrackDataManager.Required.GetRewardTrack(EndCountedLoad));
     }
@@ -235,7 +235,7 @@ public sealed partial class ServerDataManager
     private void RunLoadingStepWhen(Func<bool> canStart, Action start)
     {
         AddToLoadingScreenMaxIfInstanceExists();
-        RunWhen(canStart, () =>
+        WaitOnBoolMethodToPerformAction(canStart, () =>
         {
             start();
             AddToLoadingScreenProgressIfInstanceExists();

@@ -46,7 +46,7 @@ public sealed partial class ServerDataManager : BaseMonoBehavior
     {
         if (focused)
         {
-            RunWhen(
+            WaitOnBoolMethodToPerformAction(
                 () => PostBattleInterstitialManager.Instance is not null
                     && tutorialOnboardingActive == TutorialOnboardingState.NotActive,
                 RefreshChestAndSurveyData);
@@ -61,22 +61,10 @@ public sealed partial class ServerDataManager : BaseMonoBehavior
 
     private void SceneLoaded(Scene scene, LoadMode mode)
     {
-        if (scene.BuildIndex == MainSceneBuildIndex)
+        if (scene.Index == MainSceneBuildIndex)
         {
             Scenes.SceneLoaded -= SceneLoaded;
             LoginState.AttemptLoginPreLoading();
-        }
-    }
-
-    /// <summary>Runs the action as soon as the condition holds, which is tested now and then once a frame.</summary>
-    private void RunWhen(Func<bool> condition, Action action)
-    {
-        StartRoutine(Run());
-
-        IEnumerator<Wait> Run()
-        {
-            yield return Wait.Until(condition);
-            action();
         }
     }
 

@@ -1,0 +1,9 @@
+namespace Corvane.MobileApp;
+
+public sealed class HomeScreenController : Singleton<HomeScreenController>
+{
+    // TODO: the panels of the main screen.
+    public BottomBoxesViewController? bottomBoxesViewController;
+
+    public Action? LoadedHomeScreen;
+}

@@ -1,0 +1,7 @@
+namespace Corvane.MobileApp;
+
+public sealed class BottomBoxesViewController : Component
+{
+    // TODO: refresh the reward tiles.
+    public void UpdateBoxesView() { }
+}
