@@ -33,7 +33,8 @@ public static partial class Verrick
 
     /// <summary>Reads only the named members of a profile.</summary>
     public static void GetUserProfileFields(
-        string? userId, IReadOnlyCollection<string>? fields, Action<UserProfileFieldsResponse?>? onSuccess, Action<string>? onFail) =>
+        string? userId, IReadOnlyCollection<string>? fields, Action<UserProfileFieldsResponse?>? onSuccess,
+        Action<string>? onFail) =>
         SendRequest("getUserProfile", fields is { Count: > 0 } ? new { userId, fields } : new { userId }, onSuccess, onFail);
 
     /// <summary>Replaces one member of a profile. The server finds it by name or partial path, also in nested records.</summary>
@@ -51,7 +52,8 @@ public static partial class Verrick
             "updateUserProfileArrayElementAtIndex", new { userId, partialPath = fieldName, index, newValue }, onSuccess, onFail);
 
     /// <summary>The player's cosmetic inventory.</summary>
-    public static void GetUserItems(string? userId, Action<AvatarCustomizationModel?>? onSuccess, Action<string>? onFail = null) =>
+    public static void GetUserItems(
+        string? userId, Action<AvatarCustomizationModel?>? onSuccess, Action<string>? onFail = null) =>
         SendRequest("getAllUserItems", new { userId }, onSuccess, onFail);
 
     public static void GetUserBannerAndTitleSelection(
@@ -61,7 +63,8 @@ public static partial class Verrick
     public static void GetFlagUrl(string? shortCode, Action<string?>? onSuccess) =>
         SendRequest("getFileUrlForFlagFromShortcode", new { shortcode = shortCode }, onSuccess);
 
-    public static void GetUserPersonalBests(string? userId, Action<PersonalBestResponse?>? onSuccess, Action<string>? onFailure) =>
+    public static void GetUserPersonalBests(
+        string? userId, Action<PersonalBestResponse?>? onSuccess, Action<string>? onFailure) =>
         SendRequest("getUserPersonalBests", new { userId }, onSuccess, onFailure);
 
     /// <summary>A player's whole profile.</summary>

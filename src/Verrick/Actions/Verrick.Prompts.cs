@@ -13,7 +13,8 @@ public static partial class Verrick
             SendRequest("getAllRelevantPrompts", new { userId, gameMode }, onSuccess, onFail);
     }
 
-    public static void GetTtsPrompts(Action<Dictionary<string, string>?>? onSuccess) => SendRequest("getGamePrompts", null, onSuccess);
+    public static void GetTtsPrompts(Action<Dictionary<string, string>?>? onSuccess) =>
+        SendRequest("getGamePrompts", null, onSuccess);
 
     public static void GetRandomTip(Action<string?>? onSuccess) => SendRequest("getRandomTipFromConfig", null, onSuccess);
 

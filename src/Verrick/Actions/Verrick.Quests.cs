@@ -7,7 +7,8 @@ public static partial class Verrick
             "getAllUserAchievements", new { userId }, collection => onSuccess?.Invoke(collection?.achievements));
 
     /// <summary>Reports a session's progress, by achievement short code.</summary>
-    public static void SendAchievementProgress(string? userId, string? sessionId, Dictionary<string, float> achievementProgress) =>
+    public static void SendAchievementProgress(
+        string? userId, string? sessionId, Dictionary<string, float> achievementProgress) =>
         SendRequest("evaluateAchievementPackage", new { userId, sessionId, achievementProgress });
 
     /// <summary>Today's quests, by short code.</summary>

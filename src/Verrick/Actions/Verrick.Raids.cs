@@ -21,7 +21,8 @@ public static partial class Verrick
     public static void GetArenaRaidSessionDetails(Action<ArenaRaidDetails?>? onSuccess) =>
         SendRequest("getArenaRaidSessionDetails", null, onSuccess);
 
-    public static void GetPlayerSpecificRaidDetailsForSession(string? userId, Action<UserRaidData?>? onSuccess, Action<string>? onFail) =>
+    public static void GetPlayerSpecificRaidDetailsForSession(
+        string? userId, Action<UserRaidData?>? onSuccess, Action<string>? onFail) =>
         SendRequest("getPlayerSpecificRaidDetailsForSession", new { userId }, onSuccess, onFail);
 
     public static void RedeemRaidToken(string? userId) => SendRequest("decrementRaidToken", new { userId });

@@ -10,8 +10,10 @@ public static partial class Verrick
     public static void UpdateReleaseManagerFileList(int releaseManagerMajorVersion, Action<string?>? onSuccess) =>
         SendRequest("updateCurrentIterations", new { majorVersion = releaseManagerMajorVersion }, onSuccess);
 
-    public static void SetIterationReleaseState(int iteration, string releaseState, Action<SetReleaseStateResponse?>? onSuccess) =>
-        SendRequest("setReleaseState", new { iteration = iteration.ToString(CultureInfo.InvariantCulture), releaseState }, onSuccess);
+    public static void SetIterationReleaseState(
+        int iteration, string releaseState, Action<SetReleaseStateResponse?>? onSuccess) =>
+        SendRequest(
+            "setReleaseState", new { iteration = iteration.ToString(CultureInfo.InvariantCulture), releaseState }, onSuccess);
 
     public static void GetIterationReleaseState(int iteration, Action<GetReleaseStateResponse?>? onSuccess) =>
         SendRequest("getReleaseState", new { iteration = iteration.ToString(CultureInfo.InvariantCulture) }, onSuccess);

@@ -24,10 +24,12 @@ public static partial class Verrick
 
     public static void ResumeOrStartNewSession(
         string? userId, bool newSessionRequested, Action<SessionIdResponse?>? onSuccess, Action<string>? onFail) =>
-        SendRequest("resumeOrStartNewSession", new { userId, newSessionRequested, startTimeInMilliseconds = 0L }, onSuccess, onFail);
+        SendRequest(
+            "resumeOrStartNewSession", new { userId, newSessionRequested, startTimeInMilliseconds = 0L }, onSuccess, onFail);
 
     public static void UpdateSessionScore(string? userId, int userScore, int opponentScore, float gameTime) =>
-        SendRequest("updateRunningSessionScore", new { userId, userScore, challengerScore = opponentScore, currentGameTime = gameTime });
+        SendRequest(
+            "updateRunningSessionScore", new { userId, userScore, challengerScore = opponentScore, currentGameTime = gameTime });
 
     public static void HandleSessionEnd(string? userId) => SendRequest("handleSessionEnd", new { userId });
 
@@ -61,7 +63,8 @@ public static partial class Verrick
     public static void GetOnboardingSessionNpc<T>(
         string? userId, int challengerIndex, GameType challengerType, float levelTargetDelta, Action<T?>? onSuccess,
         Action<string>? onFail) =>
-        SendRequest("getOnboardingSessionNpc", new { userId, challengerIndex, challengerType, levelTargetDelta }, onSuccess, onFail);
+        SendRequest(
+            "getOnboardingSessionNpc", new { userId, challengerIndex, challengerType, levelTargetDelta }, onSuccess, onFail);
 
     /// <summary>A page of sessions, left as JSON for the caller to read, and the key of the next page.</summary>
     public sealed class BattleLogsResponse

@@ -19,7 +19,8 @@ public static partial class Verrick
     public static void GetTeamBoostsForPlayer(string? userId, Action<TeamBoost[]?>? onSuccess) =>
         SendRequest("getActiveTeamBoosts", new { userId }, onSuccess);
 
-    public static void GetTeamQuestsForPlayer(string? userId, bool ignoreDateRestrictions, Action<TeamAchievementData[]?>? onSuccess) =>
+    public static void GetTeamQuestsForPlayer(
+        string? userId, bool ignoreDateRestrictions, Action<TeamAchievementData[]?>? onSuccess) =>
         SendRequest("getCurrentTeamQuestsWithProgress", new { userId, useStrictTimeCheck = !ignoreDateRestrictions }, onSuccess);
 
     public static void SendTeamQuestProgress(

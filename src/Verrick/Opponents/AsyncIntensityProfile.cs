@@ -54,7 +54,7 @@ public sealed class AsyncIntensityProfile
     /// <summary>Forgets which values were borrowed, making them the profile's own.</summary>
     public void InitializeTempFieldBools() => Array.Clear(borrowed);
 
-    /// <summary>Borrows whatever is missing (a modifier of 0 is) from the reference. Its records are shared, not copied.</summary>
+    /// <summary>Borrows whatever is null or 0 from the reference, whose records are shared, not copied.</summary>
     public void FillInMissingFieldsWithTempsFromRefProfile(AsyncIntensityProfile refProfile)
     {
         for (var i = 0; i < borrowed.Length; i++)

@@ -25,8 +25,9 @@ public static partial class Verrick
         _ = ensureMainThreadResponse ? request.RunAsync(context) : Task.Run(() => request.RunAsync(context));
     }
 
-    /// <summary>One action on its way. The reply is fetched and read in the background, then reported on the caller's context.</summary>
-    private sealed class Request<T>(string action, object? data, Action<T?>? onSuccess, Action<string>? onFail, Action<T>? complete)
+    /// <summary>One action: fetched and read in the background, then reported on the caller's context.</summary>
+    private sealed class Request<T>(
+        string action, object? data, Action<T?>? onSuccess, Action<string>? onFail, Action<T>? complete)
     {
         private string? replyText;
         private string? strictFailure;

@@ -61,7 +61,7 @@ public sealed class UserTeamDetails
     public List<string?>? GetListOfSessionID() =>
         raidData?.teamRaidData is [_, ..] ? [.. Sessions().Select(session => session.sessionId)] : null;
 
-    /// <summary>Refills a list with one player's sessions, or with everybody's for an empty id. False without raid data.</summary>
+    /// <summary>Refills a list with one player's sessions (everybody's for an empty id). False without raid data.</summary>
     public bool GetAllRaidSessionData(List<RaidSessionData>? toFill, string? userID)
     {
         if (toFill is null || raidData?.teamRaidData is null)

@@ -1,0 +1,131 @@
+using System.Net;
+
+namespace VerrickIntegration.Tests;
+
+public class RequestTests
+{
+    private const string Unreadable = "Generous deserialization failed: ";
+
+    [Theory]
+    [InlineData(false, "POST https://live.example/prod/Verrick", "live-key")]
+    [InlineData(true, "POST https://dev.example/prod/Verrick", "dev-key")]
+    public void PostsPlainTextToTheSelectedEndpoint(bool development, string line, string key)
+    {
+        using var endpoint = new FakeEndpoint();
+        Verrick.SetDevEndPointEnabled(development);
+        Verrick.GetRandomTip(null);
+
+        Assert.Equal(
+            (line, key, "text/plain; charset=utf-8", """{"action":"getRandomTipFromConfig"}"""), endpoint.Requests.Single());
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5000/v", "http://127.0.0.1:5000/v")]
+    [InlineData("http://localhost/v", "http://localhost/v")]
+    [InlineData("http://gym.example/v", "https://gym.example/v")]
+    public void PlainHttpIsForThisMachineOnly(string given, string used) =>
+        Assert.Equal(used, new VerrickEndpoint(new Uri(given), "key").Uri.ToString());
+
+    [Theory]
+    [InlineData(404, "Not found", "Request for getUserDemographicData failed: Not found")]
+    [InlineData(500, "{}", "Request for getUserDemographicData failed: {}")]
+    [InlineData(200, "", Unreadable)]
+    [InlineData(200, """{"weight":""", Unreadable)]
+    [InlineData(200, """{"weight":"heavy"}""", Unreadable)]
+    [InlineData(200, "[]", Unreadable)]
+    public void ABadReplyFailsOnce(int status, string body, string failure)
+    {
+        using var endpoint = new FakeEndpoint(body, (HttpStatusCode)status);
+        var (results, failures) = endpoint.Call<Verrick.UserInfoResponse>((ok, fail) => Verrick.GetUserInfo("u", ok, fail));
+
+        Assert.Empty(results);
+        Assert.StartsWith(failure, Assert.Single(failures));
+        Assert.Contains(failures[0], endpoint.Lines);
+    }
+
+    [Theory]
+    [InlineData(typeof(HttpRequestException))]
+    [InlineData(typeof(TaskCanceledException))]
+    public void NoReplyFailsOnce(Type fault)
+    {
+        using var endpoint = new FakeEndpoint();
+        endpoint.Reply = () => throw Assert.IsAssignableFrom<Exception>(Activator.CreateInstance(fault, "gone"));
+        var (results, failures) = endpoint.Call<int>((ok, fail) => Verrick.CheckDuplicateUserName("ann", ok, fail));
+
+        Assert.Empty(results);
+        Assert.Equal(["Critical error during Verrick call checkDuplicateUserName. gone"], failures);
+    }
+
+    [Fact]
+    public void JsonNullIsARecordButNotANumber()
+    {
+        using var endpoint = new FakeEndpoint("null");
+
+        Assert.Equal([null], endpoint.Call<Verrick.UserInfoResponse>((ok, fail) => Verrick.GetUserInfo("u", ok, fail)).Results);
+        var count = endpoint.Call<int>((ok, fail) => Verrick.GetUserCompletedSessionCount("u", ok, fail));
+        Assert.StartsWith(Unreadable, Assert.Single(count.Failures));
+    }
+
+    [Fact]
+    public void ANullInANumberIsSkippedWithAWarning()
+    {
+        using var endpoint = new FakeEndpoint("""{"SEASONXP":"12","lifetimeXp":null,"other":1}""");
+        var xp = endpoint.Result<Verrick.XPResponse>((ok, fail) => Verrick.GetXpForAUser("u", ok, fail));
+
+        Assert.Equal((12, 0), (xp.seasonXp, xp.lifetimeXp));
+        Assert.Single(endpoint.Lines, line => line.StartsWith("Strict deserialization failed: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnswersArePostedInTheOrderOfTheReplies()
+    {
+        using var endpoint = new FakeEndpoint("2");
+        var answerAtOnce = endpoint.Reply;
+        var slow = new TaskCompletionSource<HttpResponseMessage>();
+        List<(int Count, int Thread)> answers = [];
+        void Receive(int count) => answers.Add((count, Environment.CurrentManagedThreadId));
+
+        endpoint.Reply = () => slow.Task;
+        Verrick.CheckDuplicateUserName("slow", Receive);
+        endpoint.Reply = answerAtOnce;
+        Verrick.CheckDuplicateUserName("quick", Receive);
+        Assert.True(SpinWait.SpinUntil(() => endpoint.Outstanding == 1, TimeSpan.FromSeconds(30)));
+        Assert.Empty(answers);
+
+        slow.SetResult(FakeEndpoint.Response("1"));
+        endpoint.Pump();
+        Assert.Equal([(2, Environment.CurrentManagedThreadId), (1, Environment.CurrentManagedThreadId)], answers);
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.OK, "success")]
+    [InlineData(HttpStatusCode.BadGateway, "failure")]
+    public void AThrowingCallbackIsLoggedAndIsTheOnlyAnswer(HttpStatusCode status, string outcome)
+    {
+        using var endpoint = new FakeEndpoint("true", status);
+        var calls = 0;
+        void Throw<T>(T _) => throw new InvalidOperationException($"call {++calls}");
+
+        Verrick.UpdateGender("u", "F", Throw, Throw);
+        endpoint.Pump();
+
+        Assert.Equal(1, calls);
+        Assert.Equal($"Error while broadcasting {outcome} for updateGender: call 1", endpoint.Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("""{"success":true,"token":"SECRET","amityToken":"SECRET"}""")]
+    [InlineData("""  "{'token':'SECRET'}"  """)]
+    public void SecretsStayOutOfTheLog(string loginReply)
+    {
+        using var endpoint = new FakeEndpoint(loginReply);
+        Verrick.LoginUser("ann", "SECRET", _ => { }, null);
+        endpoint.Reply = () => Task.FromResult(FakeEndpoint.Response("{}"));
+        Verrick.RegisterNewPlayer("ann", "SECRET", "", "", "", "", "", "", "", false, "", "", "", false, "", 0, _ => { }, null);
+        Verrick.SendPerformanceHeartBeat("1", "s", "u", "ann", 0, "SECRET", 0, default, 0, 0);
+        endpoint.Pump();
+
+        Assert.NotEmpty(endpoint.Lines);
+        Assert.All(endpoint.Lines, line => Assert.DoesNotMatch("SECRET|live-key", line));
+    }
+}
