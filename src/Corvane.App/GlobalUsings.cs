@@ -4,4 +4,7 @@ global using Corvane.Engine;
 global using Corvane.MobileApp;
 global using Corvane.MobileApp.ServerData;
 global using Corvane.MobileApp.UI;
+global using Material.Icons;
 global using VerrickIntegration;
+global using static Corvane.Engine.Elements;
+global using static Corvane.MobileApp.UI.Kit;

@@ -25,6 +25,7 @@ public static class World
         Scheduler.Reset();
         Tween.KillAll();
         Input.Reset();
+        DrawOrder.Reset();
         QuitRequested = false;
         HasFocus = true;
         NeedsRedraw = true;

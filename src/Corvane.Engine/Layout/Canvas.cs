@@ -17,6 +17,10 @@ public sealed class Canvas : Component, ISelfSizing
 
     protected override void OnCreate() => FitScreen();
 
+    protected override void OnEnable() => DrawOrder.Add(this);
+
+    protected override void OnDisable() => DrawOrder.Remove(this);
+
     private bool FitScreen()
     {
         if (Object.Parent is not null)

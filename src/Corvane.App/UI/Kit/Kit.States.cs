@@ -1,0 +1,31 @@
+namespace Corvane.MobileApp.UI;
+
+public static partial class Kit
+{
+    public static SceneObject Spinner(float size = 32) =>
+        Icon(MaterialIconKind.Loading, size, Theme.Colors.Link).Named("Spinner").With(new Spinning());
+
+    public static SceneObject LoadingState(string text = "Loading...") =>
+        Column("LoadingState", Spinner(), Label(text, Theme.Text.Muted, Align.Center)).Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Wide);
+
+    public static SceneObject EmptyState(MaterialIconKind icon, string title, string text) =>
+        Notice("EmptyState", icon, Theme.Colors.Link, title, text);
+
+    public static SceneObject FailedState(string text, Action retry) =>
+        Notice("FailedState", MaterialIconKind.CloudOffOutline, Theme.Colors.AlertText, "Something went wrong", text)
+            .Containing(Spacer(Theme.Space.Tight), PrimaryButton("Try Again", retry).Width(180));
+
+    private static SceneObject Notice(string name, MaterialIconKind icon, Color accent, string title, string text) =>
+        Column(name,
+                Node("Emblem", Halo(accent.WithAlpha(0.3f), 170), Node("Disc", Icon(icon, 40, accent)).Size(84).OnPanel(Theme.Radius.Round)).Size(104),
+                Label(title, Theme.Text.Heading with { Size = 20 }, Align.Center),
+                Label(text, Theme.Text.Muted, Align.Center))
+            .Centered().Gap(Theme.Space.Small).Padding(32, Theme.Space.Wide);
+
+    private sealed class Spinning : Component
+    {
+        private const float DegreesPerSecond = -400;
+
+        protected override void OnUpdate() => Object.LocalEulerAngles = new Vector3(0, 0, Time.RealNow * DegreesPerSecond % 360);
+    }
+}

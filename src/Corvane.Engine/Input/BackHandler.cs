@@ -1,0 +1,28 @@
+namespace Corvane.Engine;
+
+/// <summary>Answers the back key, when its object is the frontmost uncovered one that has a handler.</summary>
+public sealed class BackHandler : Component
+{
+    /// <summary>Without one, the key acts as a tap on the object's own button.</summary>
+    public Action? Back { get; set; }
+
+    internal static void Press()
+    {
+        var handler = DrawOrder.Objects().Select(target => target.GetEnabled<BackHandler>())
+            .LastOrDefault(candidate => candidate is not null && candidate.CanAnswer());
+        if (handler is null)
+        {
+            Input.Focus(null);
+        }
+        else if (handler.Back is { } back)
+        {
+            back();
+        }
+        else
+        {
+            handler.Object.Get<Button>()?.OnTap(default);
+        }
+    }
+
+    private bool CanAnswer() => CanvasGroup.AllowsInteraction(Object) && HitTest.IsExposed(Object);
+}

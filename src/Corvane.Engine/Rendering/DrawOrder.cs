@@ -1,0 +1,75 @@
+namespace Corvane.Engine;
+
+/// <summary>The one order, back to front, that drawing and hit-testing share.</summary>
+public static class DrawOrder
+{
+    private static readonly List<Canvas> Running = [];
+
+    /// <summary>Every active object on a canvas, back to front.</summary>
+    public static List<SceneObject> Objects()
+    {
+        var all = new List<SceneObject>();
+        Canvases().ForEach(canvas => Collect(canvas.Object, all));
+        return all;
+    }
+
+    /// <summary>The product of the canvas groups' alphas from an object up to its root.</summary>
+    public static float AlphaOf(SceneObject? target) =>
+        target is null ? 1 : (target.GetEnabled<CanvasGroup>()?.Alpha ?? 1) * AlphaOf(target.Parent);
+
+    /// <summary>The pixels of an object's rectangle that its masks and the screen leave.</summary>
+    public static Rect UnmaskedRect(SceneObject target)
+    {
+        var rect = UICamera.ScreenRect(target).Intersect(new Rect(Vector2.Zero, Screen.Size));
+        for (var node = target; FollowsParent(node) && node.Parent is { } parent; node = parent)
+        {
+            rect = parent.GetEnabled<Mask>() is null ? rect : rect.Intersect(UICamera.ScreenRect(parent));
+        }
+
+        return rect;
+    }
+
+    internal static void Reset() => Running.Clear();
+
+    internal static void Add(Canvas canvas) => Running.Add(canvas);
+
+    internal static void Remove(Canvas canvas) => Running.Remove(canvas);
+
+    internal static List<Canvas> Canvases()
+    {
+        Running.Sort(static (a, b) => a.SortingOrder != b.SortingOrder
+            ? a.SortingOrder.CompareTo(b.SortingOrder)
+            : CompareInTree(a.Object, b.Object));
+        return Running;
+    }
+
+    /// <summary>True for an active object that is drawn in its parent's turn, not as a canvas of its own.</summary>
+    internal static bool FollowsParent(SceneObject child) => child.IsActive && child.GetEnabled<Canvas>() is null;
+
+    private static void Collect(SceneObject target, List<SceneObject> all)
+    {
+        all.Add(target);
+        foreach (var child in target.ChildList.Where(FollowsParent))
+        {
+            Collect(child, all);
+        }
+    }
+
+    private static int CompareInTree(SceneObject a, SceneObject b)
+    {
+        var deeper = DepthOf(a) - DepthOf(b);
+        for (var lead = deeper; lead != 0; lead -= Math.Sign(lead))
+        {
+            (a, b) = lead > 0 ? (a.Parent ?? a, b) : (a, b.Parent ?? b);
+        }
+
+        while (a.Parent is { } aParent && b.Parent is { } bParent && aParent != bParent)
+        {
+            (a, b) = (aParent, bParent);
+        }
+
+        return a == b ? deeper : ((uint?)a.Scene?.Index, a.SiblingIndex).CompareTo(((uint?)b.Scene?.Index, b.SiblingIndex));
+    }
+
+    private static int DepthOf(SceneObject target) => target.Parent is null ? 0 : 1 + DepthOf(target.Parent);
+}

@@ -1,0 +1,41 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>The host's OpenGL context, shared by Skia and the 3D renderer.</summary>
+public sealed class Gpu : IDisposable
+{
+    private Gpu(GL gl, GRContext skia) => (Gl, Skia) = (gl, skia);
+
+    /// <summary>Null where there is no OpenGL, as in unit tests: 2D then draws in memory and 3D not at all.</summary>
+    public static Gpu? Current { get; private set; }
+
+    public GL Gl { get; }
+
+    public GRContext Skia { get; }
+
+    /// <summary>Takes over the context that is current on this thread; null when Skia cannot use it.</summary>
+    public static Gpu? Attach(Func<string, nint> findFunction)
+    {
+        // Some loaders answer every name, which makes Skia call EGL functions that are not there.
+        var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        return Current = functions is not null && GRContext.CreateGl(functions) is { } skia ? new Gpu(GL.GetApi(findFunction), skia) : null;
+    }
+
+    /// <summary>A transparent surface to draw on: a texture where there is a context, else memory.</summary>
+    public static SKSurface CreateSurface(int width, int height)
+    {
+        var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var surface = Current is null ? SKSurface.Create(info) : SKSurface.Create(Current.Skia, budgeted: true, info);
+        surface.Canvas.Clear();
+        return surface;
+    }
+
+    public void Dispose()
+    {
+        Skia.AbandonContext(releaseResources: true);
+        Skia.Dispose();
+        Current = null;
+    }
+}

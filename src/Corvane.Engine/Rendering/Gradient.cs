@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+public enum GradientKind
+{
+    Linear,
+    Radial,
+    FourCorners,
+}
+
+/// <summary>Colours spread evenly over a rectangle.</summary>
+public sealed class Gradient
+{
+    private readonly GradientKind _kind;
+    private readonly float _angle;
+    private readonly Color[] _colors;
+
+    private Gradient(GradientKind kind, float angle, Color[] colors) => (_kind, _angle, _colors) = (kind, angle, colors);
+
+    public static Gradient Vertical(params Color[] topToBottom) => Angled(270, topToBottom);
+
+    public static Gradient Horizontal(params Color[] leftToRight) => Angled(0, leftToRight);
+
+    /// <summary>Runs towards an angle in degrees, counter-clockwise from the right.</summary>
+    public static Gradient Angled(float degrees, params Color[] colors) => new(GradientKind.Linear, degrees, colors);
+
+    public static Gradient Radial(params Color[] centreToEdge) => new(GradientKind.Radial, 0, centreToEdge);
+
+    /// <summary>A colour that fades to nothing towards the edge.</summary>
+    public static Gradient Glow(Color color) => Radial(color, color.Faded(0.55f), color.Faded(0.18f), color.Faded(0));
+
+    public static Gradient FourCorners(Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) =>
+        new(GradientKind.FourCorners, 0, [topLeft, topRight, bottomLeft, bottomRight]);
+
+    internal bool IsOpaque => Array.TrueForAll(_colors, color => color.A > 0.9f);
+
+    internal SKShader CreateShader(SKRect bounds)
+    {
+        var colors = Array.ConvertAll(_colors, color => color.ToSkia());
+        var fromUnitSquare = SKMatrix.CreateScaleTranslation(bounds.Width, bounds.Height, bounds.Left, bounds.Top);
+        var centre = new SKPoint(0.5f, 0.5f);
+        switch (_kind)
+        {
+            case GradientKind.Radial:
+                return SKShader.CreateRadialGradient(centre, 0.5f, colors, null, SKShaderTileMode.Clamp, fromUnitSquare);
+            case GradientKind.Linear:
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(_angle));
+                var length = (MathF.Abs(sin) + MathF.Abs(cos)) / 2;
+                var half = new SKPoint(cos * length, -sin * length);
+                return SKShader.CreateLinearGradient(centre - half, centre + half, colors, null, SKShaderTileMode.Clamp, fromUnitSquare);
+            default:
+                return StretchedPixels(colors, fromUnitSquare);
+        }
+    }
+
+    /// <summary>Four pixels whose centres lie on the corners, blended by the sampler.</summary>
+    private static SKShader StretchedPixels(SKColor[] colors, SKMatrix fromUnitSquare)
+    {
+        using var bitmap = new SKBitmap(2, 2) { Pixels = colors };
+        using var image = SKImage.FromBitmap(bitmap);
+        var matrix = fromUnitSquare.PreConcat(SKMatrix.CreateTranslation(-0.5f, -0.5f));
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), matrix);
+    }
+}
+
+/// <summary>Keeps a Skia object until the values that it was made from change.</summary>
+internal struct Cached<TKey, TValue> where TKey : IEquatable<TKey> where TValue : class?, IDisposable?
+{
+    private TKey _key;
+    private TValue? _value;
+
+    public TValue Get(TKey key, Func<TKey, TValue> create)
+    {
+        if (_value is null || !key.Equals(_key))
+        {
+            _value?.Dispose();
+            (_key, _value) = (key, create(key));
+        }
+
+        return _value;
+    }
+
+    public void Release()
+    {
+        _value?.Dispose();
+        _value = default;
+    }
+}

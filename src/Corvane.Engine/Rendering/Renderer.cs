@@ -1,0 +1,193 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>Draws the canvases, and captures them.</summary>
+public static class Renderer
+{
+    private const float Invisible = 1 / 255f;
+    private const float FocusRingWidth = 2;
+
+    private static readonly SKRoundRect ClipShape = new();
+
+    /// <summary>What shows where nothing is drawn.</summary>
+    public static Color Background { get; set; } = Color.Black;
+
+    public static Color FocusRing { get; set; } = Color.White;
+
+    /// <summary>Draws the whole screen, with its upper left corner at the canvas's origin.</summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        canvas.Clear(Background.ToSkia());
+        var origin = canvas.TotalMatrix;
+        var layers = DrawOrder.Canvases();
+        for (var i = 0; i < layers.Count; i++)
+        {
+            DrawTree(canvas, layers[i].Object, origin, DrawOrder.AlphaOf(layers[i].Object.Parent));
+        }
+
+        canvas.SetMatrix(origin);
+    }
+
+    public static Picture CaptureScreen() => Capture(Screen.Width, Screen.Height, Draw);
+
+    /// <summary>One subtree on a transparent ground, also where it is covered or off the screen.</summary>
+    public static Picture Capture(SceneObject subtree, float scale = 1)
+    {
+        subtree.RebuildLayout();
+        var area = UICamera.ScreenRect(subtree);
+        var view = SKMatrix.CreateScale(scale, scale).PreConcat(SKMatrix.CreateTranslation(-area.Left, area.Top - Screen.Height));
+        return Capture(Maths.RoundToInt(area.Width * scale), Maths.RoundToInt(area.Height * scale), canvas => DrawTree(canvas, subtree, view, 1));
+    }
+
+    private static Picture Capture(int width, int height, Action<SKCanvas> draw)
+    {
+        using var surface = Gpu.CreateSurface(width, height);
+        draw(surface.Canvas);
+        var snapshot = surface.Snapshot();
+        var pixels = snapshot.ToRasterImage(ensurePixelData: true);
+        if (pixels != snapshot)
+        {
+            snapshot.Dispose();
+        }
+
+        return new RasterPicture(pixels);
+    }
+
+    private static void DrawTree(SKCanvas canvas, SceneObject target, SKMatrix view, float alpha)
+    {
+        alpha *= target.GetEnabled<CanvasGroup>()?.Alpha ?? 1;
+        if (alpha < Invisible)
+        {
+            return;
+        }
+
+        var control = target.GetEnabled<Control>();
+        if (control is not null)
+        {
+            alpha *= control.FeedbackAlpha;
+            view = WithPressFeedback(view, control);
+        }
+
+        foreach (var component in target.ComponentList)
+        {
+            if (component is Graphic { Enabled: true } graphic)
+            {
+                DrawGraphic(canvas, graphic, view, alpha);
+            }
+        }
+
+        if (target.GetEnabled<Mask>() is { } mask)
+        {
+            DrawMasked(canvas, mask, view, alpha);
+        }
+        else
+        {
+            DrawChildren(canvas, target, view, alpha);
+        }
+
+        if (control is { ShowsFocusRing: true })
+        {
+            DrawFocusRing(Prepare(canvas, target, view, alpha), target.Get<Image>()?.CornerRadius ?? 6);
+        }
+    }
+
+    private static void DrawChildren(SKCanvas canvas, SceneObject parent, in SKMatrix view, float alpha)
+    {
+        foreach (var child in parent.ChildList)
+        {
+            if (DrawOrder.FollowsParent(child))
+            {
+                DrawTree(canvas, child, view, alpha);
+            }
+        }
+    }
+
+    private static DrawContext Prepare(SKCanvas canvas, SceneObject target, in SKMatrix view, float alpha)
+    {
+        var matrix = view.PreConcat(UICamera.Projection(target));
+        canvas.SetMatrix(matrix);
+        var scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
+        return new DrawContext(canvas, target.Rect.ToSkia(), alpha, scale);
+    }
+
+    private static void DrawGraphic(SKCanvas canvas, Graphic graphic, in SKMatrix view, float alpha)
+    {
+        var context = Prepare(canvas, graphic.Object, view, alpha);
+        var saved = canvas.SaveCount;
+        try
+        {
+            if (context.PixelsPerUnit > 0 && !canvas.QuickReject(SKRect.Inflate(context.Bounds, graphic.Overhang, graphic.Overhang)))
+            {
+                graphic.Draw(context);
+            }
+        }
+        catch (Exception exception)
+        {
+            canvas.RestoreToCount(saved);
+            Log.Unhandled(exception);
+        }
+    }
+
+    private static void DrawMasked(SKCanvas canvas, Mask mask, in SKMatrix view, float alpha)
+    {
+        var bounds = Prepare(canvas, mask.Object, view, alpha).Bounds;
+        if (canvas.QuickReject(bounds))
+        {
+            return;
+        }
+
+        var saved = canvas.Save();
+        ClipShape.SetRect(bounds, mask.Radius, mask.Radius);
+        canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: mask.Radius > 0);
+        var soft = mask.Softness != Vector2.Zero;
+        if (soft)
+        {
+            canvas.SaveLayer();
+        }
+
+        DrawChildren(canvas, mask.Object, view, alpha);
+        if (soft)
+        {
+            var context = Prepare(canvas, mask.Object, view, 1);
+            FadeEdges(context, new SKPoint(bounds.Right, bounds.Top), mask.Softness.X / bounds.Width);
+            FadeEdges(context, new SKPoint(bounds.Left, bounds.Bottom), mask.Softness.Y / bounds.Height);
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    private static void FadeEdges(in DrawContext context, SKPoint towards, float share)
+    {
+        if (share > 0)
+        {
+            var edge = Math.Min(share, 0.5f);
+            SKColor[] colors = [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent];
+            using var shader = SKShader.CreateLinearGradient(context.Bounds.Location, towards, colors, [0, edge, 1 - edge, 1], SKShaderTileMode.Clamp);
+            var paint = context.Paint(Color.White);
+            (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.DstIn);
+            context.Canvas.DrawPaint(paint);
+        }
+    }
+
+    /// <summary>Shrinks a pressed control on screen only, which leaves its scale free for the app's own animations.</summary>
+    private static SKMatrix WithPressFeedback(in SKMatrix view, Control control)
+    {
+        if (control.FeedbackScale is var scale and < 1)
+        {
+            var centre = UICamera.ScreenRect(control.Object).Center;
+            return view.PreConcat(SKMatrix.CreateScale(scale, scale, centre.X, Screen.Height - centre.Y));
+        }
+
+        return view;
+    }
+
+    private static void DrawFocusRing(in DrawContext context, float radius)
+    {
+        var ring = SKRect.Inflate(context.Bounds, FocusRingWidth, FocusRingWidth);
+        var paint = context.Paint(FocusRing);
+        (paint.IsStroke, paint.StrokeWidth) = (true, FocusRingWidth);
+        radius = Math.Min(radius + FocusRingWidth, Math.Min(ring.Width, ring.Height) / 2);
+        context.Canvas.DrawRoundRect(ring, radius, radius, paint);
+    }
+}

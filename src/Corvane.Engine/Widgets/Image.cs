@@ -1,0 +1,234 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+public enum PictureFit
+{
+    Contain,
+    Cover,
+    Stretch,
+}
+
+/// <summary>Where a partly filled image grows from.</summary>
+public enum FillMode
+{
+    None,
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+    Clockwise,
+    CounterClockwise,
+}
+
+/// <summary>A panel of colour or a picture, tinted by <see cref="Graphic.Color"/>.</summary>
+public sealed class Image : Graphic
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKRoundRect ClipShape = new();
+
+    private Cached<(Gradient Gradient, SKRect Bounds), SKShader> _gradientShader;
+    private Cached<(Color Tint, bool Grey), SKColorFilter> _filter;
+    private Cached<float, SKMaskFilter> _blur;
+
+    public Image() => BlocksPointer = true;
+
+    public Picture? Picture { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>Whether it paints its colour while it has no picture. A holder of pictures does not.</summary>
+    public bool IsPanel { get; set => SetAndRedraw(ref field, value); } = true;
+
+    public PictureFit Fit { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>The borders of the picture that keep their size while its middle stretches.</summary>
+    public Insets Slices { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>Paints a panel in place of the plain colour, which then tints it.</summary>
+    public Gradient? Gradient { get; set => SetAndRedraw(ref field, value); }
+
+    public float CornerRadius { get; set => SetAndRedraw(ref field, value); }
+
+    public Color BorderColor { get; set => SetAndRedraw(ref field, value); }
+
+    public float BorderWidth { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>A soft shadow or glow around the rectangle.</summary>
+    public Color GlowColor { get; set => SetAndRedraw(ref field, value); }
+
+    public float GlowRadius { get; set => SetAndRedraw(ref field, value); }
+
+    public bool Greyscale { get; set => SetAndRedraw(ref field, value); }
+
+    public FillMode FillMode { get; set => SetAndRedraw(ref field, value); }
+
+    public float FillAmount { get; set => SetAndRedraw(ref field, Maths.Clamp01(value)); } = 1;
+
+    /// <summary>Whether it hides what lies behind its whole rectangle.</summary>
+    public bool IsOpaque => Alpha > 0.9f && FillMode == FillMode.None
+        && (Picture is null ? IsPanel && (Gradient?.IsOpaque ?? true) : Fit == PictureFit.Cover);
+
+    protected internal override float Overhang => GlowRadius * 2;
+
+    public Tween TweenFill(float end, float duration) => Tween.To(this, () => FillAmount, value => FillAmount = value, end, duration);
+
+    protected internal override void Draw(in DrawContext context)
+    {
+        var (canvas, bounds) = (context.Canvas, context.Bounds);
+        var partial = FillMode != FillMode.None && FillAmount < 1;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || (partial && FillAmount == 0))
+        {
+            return;
+        }
+
+        var radius = Math.Min(CornerRadius, Math.Min(bounds.Width, bounds.Height) / 2);
+        var saved = canvas.Save();
+        if (partial)
+        {
+            ClipToFill(canvas, bounds, radius);
+        }
+
+        DrawGlow(context, radius);
+        if (Alpha > 0 && Picture is not null)
+        {
+            DrawPicture(context, Picture, radius);
+        }
+        else if (Alpha > 0 && IsPanel)
+        {
+            DrawPanel(context, radius);
+        }
+
+        DrawBorder(context, radius);
+        canvas.RestoreToCount(saved);
+    }
+
+    protected override void OnDestroy()
+    {
+        _gradientShader.Release();
+        _filter.Release();
+        _blur.Release();
+    }
+
+    private static SKColorFilter CreateFilter((Color Tint, bool Grey) look)
+    {
+        var (r, g, b, _) = look.Tint;
+        return SKColorFilter.CreateColorMatrix(look.Grey
+            ? [0.3f * r, 0.59f * r, 0.11f * r, 0, 0, 0.3f * g, 0.59f * g, 0.11f * g, 0, 0, 0.3f * b, 0.59f * b, 0.11f * b, 0, 0, 0, 0, 0, 1, 0]
+            : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]);
+    }
+
+    /// <summary>The paint for a picture or gradient, which brings its own colours.</summary>
+    private SKPaint TintingPaint(in DrawContext context)
+    {
+        var paint = context.Paint(Color.White.WithAlpha(Alpha));
+        if (Greyscale || Color.WithAlpha(1) != Color.White)
+        {
+            paint.ColorFilter = _filter.Get((Color.WithAlpha(1), Greyscale), CreateFilter);
+        }
+
+        return paint;
+    }
+
+    private void DrawPanel(in DrawContext context, float radius)
+    {
+        var paint = Gradient is null ? context.Paint(Color) : TintingPaint(context);
+        if (Gradient is not null)
+        {
+            paint.Shader = _gradientShader.Get((Gradient, context.Bounds), static key => key.Gradient.CreateShader(key.Bounds));
+        }
+
+        context.Canvas.DrawRoundRect(context.Bounds, radius, radius, paint);
+    }
+
+    private void DrawPicture(in DrawContext context, Picture picture, float radius)
+    {
+        var (canvas, bounds) = (context.Canvas, context.Bounds);
+        var stretch = new Vector2(bounds.Width / picture.Width, bounds.Height / picture.Height);
+        var size = new Vector2(picture.Width, picture.Height) * Fit switch
+        {
+            _ when Slices != default => Vector2.One,
+            PictureFit.Contain => new Vector2(Math.Min(stretch.X, stretch.Y)),
+            PictureFit.Cover => new Vector2(Math.Max(stretch.X, stretch.Y)),
+            _ => stretch,
+        };
+        var pixelWidth = size.X * context.PixelsPerUnit;
+        if (picture.ImageFor(pixelWidth) is not { } image)
+        {
+            return;
+        }
+
+        if (radius > 0 || Fit == PictureFit.Cover)
+        {
+            ClipShape.SetRect(bounds, radius, radius);
+            canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: radius > 0);
+        }
+
+        if (Slices != default)
+        {
+            DrawSliced(context, image, image.Width / size.X);
+            return;
+        }
+
+        var target = SKRect.Create(bounds.MidX - (size.X / 2), bounds.MidY - (size.Y / 2), size.X, size.Y);
+        canvas.DrawImage(image, target, image.Width > pixelWidth * 2 && !image.IsTextureBacked ? Reduced : Smooth, TintingPaint(context));
+    }
+
+    private void DrawSliced(in DrawContext context, SKImage image, float density)
+    {
+        var middle = new SKRect(
+            Slices.Left * density, Slices.Top * density, image.Width - (Slices.Right * density), image.Height - (Slices.Bottom * density));
+        var target = SKMatrix.CreateScale(density, density).MapRect(context.Bounds);
+        context.Canvas.Save();
+        context.Canvas.Scale(1 / density);
+        context.Canvas.DrawImageNinePatch(image, SKRectI.Round(middle), target, SKFilterMode.Linear, TintingPaint(context));
+        context.Canvas.Restore();
+    }
+
+    private void DrawGlow(in DrawContext context, float radius)
+    {
+        if (GlowRadius > 0 && GlowColor.A > 0)
+        {
+            var paint = context.Paint(GlowColor);
+            paint.MaskFilter = _blur.Get(GlowRadius, static reach => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, reach / 2));
+            context.Canvas.DrawRoundRect(context.Bounds, radius, radius, paint);
+        }
+    }
+
+    private void DrawBorder(in DrawContext context, float radius)
+    {
+        if (BorderWidth > 0)
+        {
+            var inset = BorderWidth / 2;
+            var paint = context.Paint(BorderColor);
+            (paint.IsStroke, paint.StrokeWidth) = (true, BorderWidth);
+            radius = Math.Max(0, radius - inset);
+            context.Canvas.DrawRoundRect(SKRect.Inflate(context.Bounds, -inset, -inset), radius, radius, paint);
+        }
+    }
+
+    private void ClipToFill(SKCanvas canvas, SKRect bounds, float radius)
+    {
+        if (FillMode is FillMode.Clockwise or FillMode.CounterClockwise)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(bounds.MidX, bounds.MidY);
+            var sweep = FillAmount * (FillMode == FillMode.Clockwise ? 360 : -360);
+            wedge.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, sweep, forceMoveTo: false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
+            return;
+        }
+
+        // The whole shape slid back, so that a bar's moving end is as round as its fixed one.
+        var missing = 1 - FillAmount;
+        bounds.Offset(FillMode switch
+        {
+            FillMode.FromLeft => new SKPoint(-bounds.Width * missing, 0),
+            FillMode.FromRight => new SKPoint(bounds.Width * missing, 0),
+            FillMode.FromTop => new SKPoint(0, -bounds.Height * missing),
+            _ => new SKPoint(0, bounds.Height * missing),
+        });
+        ClipShape.SetRect(bounds, radius, radius);
+        canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: true);
+    }
+}
