@@ -16,7 +16,7 @@ public abstract class ConnectorBase : Component
         NetworkPacketPriority priority = NetworkPacketPriority.Normal,
         object[]? options = null,
         CRUDOperation crud = CRUDOperation.Put) =>
-        Enqueue(new QuePacket { doc = doc, queResponse = queResponse, callType = callType, options = options, crud = crud }, priority);
+        Enqueue(new() { doc = doc, queResponse = queResponse, callType = callType, options = options, crud = crud }, priority);
 
     /// <summary>Converts a finished packet at once: its reply's member <paramref name="dataKey"/>, or the whole reply.</summary>
     public abstract ModelDataResponse<TModel> ProcessPacket<TModel>(QuePacket packet, string dataKey = "");

@@ -15,7 +15,7 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     private const string RegistrationRequest = "RegistrationRequest";
     private const string LogEventRequest = "LogEventRequest";
 
-    internal static string? LoggedInUserId => Scenes.Find<ServerDataManager>()?.LoggedInUserId;
+    internal static string? LoggedInUserId => ServerDataManager.SharedInstance?.LoggedInUserId;
 
     public override void BeginProcess(QuePacket packet) => StartRoutine(GameSparksRest(packet, packet.Option(0) switch
     {

@@ -62,7 +62,8 @@ public sealed class OstrelAPINetworkProcessor : NetworkProcessor
 
         if (Rest.Store(packet, returnJSON, responseCode) is { } failure)
         {
-            DebugManager.Instance?.ConsoleError($"Error Parsing network data: {failure.Message} {failure.StackTrace} {responseCode}");
+            DebugManager.Instance?.ConsoleError(
+                $"Error Parsing network data: {failure.Message} {failure.StackTrace} {responseCode}");
         }
 
         yield return Wait.NextFrame;

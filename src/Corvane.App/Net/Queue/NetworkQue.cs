@@ -122,7 +122,8 @@ public sealed class NetworkQue : Singleton<NetworkQue>
 
     private QuePacket? TakeNext()
     {
-        if (que[NetworkPacketPriority.High].TryDequeue(out var packet) || que[NetworkPacketPriority.Normal].TryDequeue(out packet))
+        if (que[NetworkPacketPriority.High].TryDequeue(out var packet)
+            || que[NetworkPacketPriority.Normal].TryDequeue(out packet))
         {
             return packet;
         }

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Corvane.MobileApp.ServerData;
 
-/// <summary>The answer to a server operation. Success means <see cref="hasError"/> is false; a failure may still carry data.</summary>
+/// <summary>The answer to a server operation. Go by <see cref="hasError"/>: a failure may still carry data.</summary>
 public sealed class ModelDataResponse<T>
 {
     public ModelError Error { get; set; } = new();

@@ -1,6 +1,6 @@
 namespace Corvane.MobileApp.ServerData;
 
-/// <summary>Handed out at once and filled when its data arrives. Receivers attach a callback or poll <see cref="hasLoaded"/>.</summary>
+/// <summary>Handed out at once and filled when its data arrives. Receivers attach a callback or poll it.</summary>
 public sealed class ServerDataLoader<T>
     where T : class
 {

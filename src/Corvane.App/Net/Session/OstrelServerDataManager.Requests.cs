@@ -99,7 +99,7 @@ public sealed partial class OstrelServerDataManager
 
     private static string Describe(HttpReply reply) => $"{reply.Error}, code: {reply.Status} data: {LogSafe.Text(reply.Text)}";
 
-    /// <summary>A request made as the session carries its token, and ends with no reply if that token is no longer current.</summary>
+    /// <summary>A request made as the session carries its token, and ends with no reply if that token has changed.</summary>
     private IEnumerator<Wait> Exchange(HttpRequest request, bool asSession, Action<HttpReply?> ended)
     {
         var token = jwtAuthToken;
@@ -143,6 +143,7 @@ public sealed partial class OstrelServerDataManager
             + Section("Response Code", $"{reply.Status}")
             + Section("Response", reply.Text));
 
-        static string Section(string title, string? text) => string.IsNullOrEmpty(text) ? "" : $"{title}: {LogSafe.Text(text)}\n\n";
+        static string Section(string title, string? text) =>
+            string.IsNullOrEmpty(text) ? "" : $"{title}: {LogSafe.Text(text)}\n\n";
     }
 }

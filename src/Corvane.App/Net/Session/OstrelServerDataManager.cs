@@ -49,10 +49,11 @@ public sealed partial class OstrelServerDataManager : BaseMonoBehavior
         }
     }
 
-    private static IEnumerable<GymLocationInfoData> ConfiguredGyms => ConfigManager.Instance?.GetConfigData()?.GymLocationInfo ?? [];
+    private static IEnumerable<GymLocationInfoData> ConfiguredGyms =>
+        ConfigManager.Instance?.GetConfigData()?.GymLocationInfo ?? [];
 
     private static bool HidesBetaGyms =>
-        Scenes.Find<ServerDataManager>()?.currentUserProfile?.userTypeDetails?.disableBetaGym == true;
+        ServerDataManager.SharedInstance?.currentUserProfile?.userTypeDetails?.disableBetaGym == true;
 
     public void UserDidLogOut()
     {

@@ -62,7 +62,7 @@ public sealed partial class GSStoreConnector
         _ => null,
     };
 
-    /// <summary>A refused write says so with a false flag or the text "false". The error is blank: screens word their own.</summary>
+    /// <summary>A refused write answers false, as a flag or as text. The error is blank: screens word their own.</summary>
     private void SendGearWrite(JObject doc, Action<ModelDataResponse<JObject>>? response) =>
         Send<JObject>(doc, result =>
         {

@@ -1,0 +1,104 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.App.Tests.Net;
+
+public sealed class QueueTests : NetTest
+{
+    private readonly List<QuePacket> _completed = [];
+
+    [Fact]
+    public void Twenty_packets_leave_a_frame_high_ones_first_two_frames_after_dispatch()
+    {
+        var start = Time.Frame;
+        for (var i = 0; i < 24; i++)
+        {
+            Queue($"{i}");
+        }
+
+        Queue("urgent", NetworkPacketPriority.High);
+        Settle();
+
+        Assert.Equal(["urgent", .. Enumerable.Range(0, 24).Select(i => $"{i}")], SentEvents);
+        Assert.Equal([new(start + 3, 20), new(start + 4, 5)], Wire.Sent.CountBy(sent => sent.Frame));
+    }
+
+    [Fact]
+    public void Log_packets_wait_two_seconds_at_first_then_leave_one_a_second_behind_all_others()
+    {
+        Queue("log 1", NetworkPacketPriority.Log);
+        Queue("log 2", NetworkPacketPriority.Log);
+        Stage.Run(1.95f);
+        Assert.Empty(Wire.Sent);
+
+        for (var i = 0; i < 200; i++)
+        {
+            Queue("normal");
+        }
+
+        Stage.Run(2);
+
+        Assert.Equal(["log 1", "log 2"], SentEvents.Skip(200));
+        Assert.InRange(Wire.Sent[^1].Frame - Wire.Sent[^2].Frame, 60, 61);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    public void A_discard_at_any_stage_silences_the_packet_and_leaves_the_queue_usable(int frames, int alreadySent)
+    {
+        Queue("old");
+        Stage.Step(frames);
+
+        Que.DiscardQueAndProcessingPackets();
+        Queue("new");
+        Settle();
+
+        Assert.Equal("new", Assert.Single(_completed).EventKey);
+        Assert.Equal(alreadySent + 1, Wire.Sent.Count);
+    }
+
+    [Fact]
+    public void A_discard_leaves_other_traffic_alone()
+    {
+        HttpReply? reply = null;
+        Queue("old");
+        Platform.Http.Send(HttpRequest.Get("https://other.test"), answer => reply = answer);
+
+        Que.DiscardQueAndProcessingPackets();
+        Settle();
+
+        Assert.Equal(200, reply?.Status);
+    }
+
+    [Fact]
+    public void A_packet_without_a_processor_completes_in_its_dispatch_even_if_its_callback_discards_the_queue()
+    {
+        Que.debugMode = true;
+        var orphan = Queue("orphan");
+        orphan.callType = (NetworkCallType)9;
+        orphan.queResponse += _ => Que.DiscardQueAndProcessingPackets();
+        Queue("behind");
+
+        Stage.Step();
+        Assert.Equal(-1, Assert.Single(_completed).responseCode);
+
+        Settle();
+        Assert.Empty(Wire.Sent);
+        Assert.Equal([("orphan", 1)], Que.Watcher.allCalls);
+    }
+
+    [Fact]
+    public void A_packet_marked_for_discarding_is_sent_but_completes_silently()
+    {
+        Queue("quiet").shouldDiscard = true;
+        Settle();
+
+        Assert.Single(Wire.Sent);
+        Assert.Empty(_completed);
+    }
+
+    private QuePacket Queue(string eventKey, NetworkPacketPriority priority = NetworkPacketPriority.Normal) =>
+        GSConnectorBase.AddToQueStatic(new JObject { ["eventKey"] = eventKey }, _completed.Add, priority);
+}
