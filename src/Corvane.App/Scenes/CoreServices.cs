@@ -1,3 +1,5 @@
+using static Corvane.MobileApp.Service;
+
 namespace Corvane.MobileApp;
 
 /// <summary>The services on which every feature stands: the event hub, clocks, storage, badges and diagnostics.</summary>
@@ -35,5 +37,4 @@ public static class CoreServices
         ],
     };
 
-    private static SceneObject Host(Component service) => new SceneObject(service.GetType().Name).Add(service).Object;
 }

@@ -10,5 +10,10 @@ public static class MainScene
     [
         CoreServices.Build(),
         HubServices.Build(NetServices.Build()),
+        StoreServices.Build(),
+        ProgressionServices.Build(),
+        TeamServices.Build(),
+        GearServices.Build(),
+        CardServices.Build(),
     ]);
 }

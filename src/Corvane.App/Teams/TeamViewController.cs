@@ -1,8 +1,17 @@
+using System.Text.RegularExpressions;
+
 namespace Corvane.MobileApp;
 
-public sealed class TeamViewController : Singleton<TeamViewController>
+/// <summary>Owns the member's own team model.</summary>
+public sealed partial class TeamViewController : Singleton<TeamViewController>
 {
-    public UserTeamDetails? myTeam;
+    /// <summary>The timer whose developer date the whole app follows.</summary>
+    public TeamSeasonQuestTimer? teamSeasonQuestTimer;
+
+    // TODO: load the model after log-in and keep it current; the membership actions and their events.
+    public UserTeamDetails myTeam = new();
+
+    public static string RemoveEmojis(string? input) => Emoji().Replace(input ?? "", "");
 
     // TODO: raise the team's update events and load its icon.
     public void SetMyTeamUserTeamDetails(UserTeamDetails model, Action<bool>? completion)
@@ -10,4 +19,7 @@ public sealed class TeamViewController : Singleton<TeamViewController>
         myTeam = model;
         completion?.Invoke(true);
     }
+
+    [GeneratedRegex(@"[\uD800-\uDFFF]|[\u2600-\u27BF]|\p{So}")]
+    private static partial Regex Emoji();
 }

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using AvatarCustomizationModel = Corvane.MobileApp.AvatarCustomizationModel;
 using UserTeamDetails = Corvane.MobileApp.UserTeamDetails;
 
 namespace Corvane.Core.General;

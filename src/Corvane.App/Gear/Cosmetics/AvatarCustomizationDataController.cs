@@ -1,7 +1,172 @@
 namespace Corvane.MobileApp;
 
+/// <summary>
+/// The signed-in member's cosmetics: what is owned, selected and on offer in each category. They are read only once the
+/// member has finished the VR game's onboarding.
+/// </summary>
 public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomizationDataController>
 {
-    // TODO: load the inventory from the server.
+    public const int NumberOfReties = 5;
+
+    private const string SaveKey = "AvatarCustomizationModel";
+
+    /// <summary>Null until the local save or the server has answered for the signed-in member.</summary>
     public AvatarCustomizationModel? model;
+
+    public required AvatarCustomizationGraphicsModel graphicsModel;
+    public required ArenaVisualsAssetModel arenaVisualsAssetModel;
+    public required CustomizationOptionHandler customizationOptionHandler;
+
+    /// <summary>The root of the customisation screen.</summary>
+    public SceneObject? mainCanvas;
+
+    public bool customizationLocked;
+
+    /// <summary>The last locked option that the member tapped.</summary>
+    public string? itemToPurchase;
+
+    private string? _memberId;
+
+    private static string LoggedInUserId => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
+
+    public void LoadAvatarCustomizationData()
+    {
+        mainCanvas?.SetActive(true);
+        GetCosmeticStatus();
+    }
+
+    /// <summary>Loads the cosmetics and the store's prices, or locks customisation while onboarding is unfinished.</summary>
+    public void GetCosmeticStatus()
+    {
+        ForgetPreviousMember();
+        if (ServerDataManager.Required.GetVRAppOnboardingState() != OnboardingVRAppStateType.AllModulesCompleted)
+        {
+            customizationLocked = true;
+            AvatarCustomizationMainButton.Instance?.Object.SetActive(false);
+            return;
+        }
+
+        GetInventory(LoggedInUserId, friendGender: "");
+        customizationOptionHandler.StorePurchaseData();
+    }
+
+    /// <summary>Reads the cosmetics from the local save and then from the server, dressing the avatar after each.</summary>
+    public void GetInventory(string idToUse, string friendGender)
+    {
+        ForgetPreviousMember();
+        if (customizationLocked)
+            return;
+
+        LoadingScreenController.Instance?.AddToLoadingMax(1);
+        if (LocalSaveManager.Instance is { } save && save.HasKey(SaveKey))
+        {
+            save.LoadAvatarCustomizationData();
+            customizationOptionHandler.SetAvatarOutfit(friendGender);
+        }
+
+        Read(idToUse, retries: 0, onRead: () => customizationOptionHandler.SetAvatarOutfit(friendGender), onEnd: _ =>
+            LoadingScreenController.Instance?.AddToLoadingCurrent(1));
+    }
+
+    /// <summary>Reads the cosmetics again after a reward was claimed, and selects the new item.</summary>
+    public void GetInventoryAfterPurchase(string idToUse, string itemID, Action? onSuccess = null)
+    {
+        if (customizationLocked)
+            return;
+
+        Read(idToUse, retries: 0, onRead: () =>
+        {
+            SelectNewItem(itemID);
+            onSuccess?.Invoke();
+        });
+    }
+
+    /// <summary>Reads the cosmetics again after a store purchase, selects the item and readies the pop-up's equip button.</summary>
+    public void GetInventoryAfterPurchaseWithRetries(
+        string idToUse, string itemID, StoreCosmeticItemPurchaseConfirmationPopup? storeConfirmationPopup) =>
+        Read(idToUse, NumberOfReties, onRead: () => SelectNewItem(itemID), onEnd: succeeded =>
+        {
+            if (succeeded)
+                storeConfirmationPopup?.equipNowButton.SetReady(true);
+            else
+                storeConfirmationPopup?.equipNowButton.SetError();
+        });
+
+    /// <summary>Counts a suit as owned until the server's own answer arrives.</summary>
+    public void AddSuitToInventory(string suitId)
+    {
+        if (model?.items?.avatarCosmetics?.inventory is { } owned)
+            owned.suits = [.. owned.suits ?? [], new CosmeticPropertyModel { shortCode = suitId }];
+    }
+
+    public string GetCosmeticItemName(string shortCode)
+    {
+        var cosmetics = model?.items?.avatarCosmetics;
+        return NameIn(cosmetics?.displayLocked?.helmets, "Helmet")
+            ?? NameIn(cosmetics?.inventory?.helmets, "Helmet")
+            ?? NameIn(cosmetics?.displayLocked?.suits, "Suit")
+            ?? NameIn(cosmetics?.inventory?.suits, "Suit")
+            ?? "No Name";
+
+        string? NameIn(CosmeticPropertyModel[]? items, string kind) =>
+            items?.FirstOrDefault(item => item.shortCode == shortCode) is { } match ? $"{match.title} {kind}" : null;
+    }
+
+    public Picture? GetArenaVisualSprite(string avID) => FindArenaVisual(avID)?.Sprite;
+
+    public Picture? GetArenaVisualAdditionalSprite(string avID) => FindArenaVisual(avID)?.AdditionalSprite;
+
+    protected override void OnCreate() => Switchboard.Instance?.LoadAvatarCustomizationData += LoadAvatarCustomizationData;
+
+    protected override void OnDestroy() => Switchboard.Instance?.LoadAvatarCustomizationData -= LoadAvatarCustomizationData;
+
+    private ArenaVisualsAssetItem? FindArenaVisual(string shortCode) =>
+        arenaVisualsAssetModel.ArenaVisualItems.Find(item => item.ShortCode == shortCode);
+
+    private void ForgetPreviousMember()
+    {
+        if (_memberId == LoggedInUserId)
+            return;
+
+        _memberId = LoggedInUserId;
+        model = null;
+        customizationLocked = false;
+    }
+
+    private void SelectNewItem(string itemID)
+    {
+        customizationOptionHandler.SaveSelectedItem(itemID);
+        customizationOptionHandler.SpawnSuitOptions();
+    }
+
+    /// <summary>Replaces the model with the server's. A reply that outlives the member who asked is dropped.</summary>
+    private void Read(string userId, int retries, Action onRead, Action<bool>? onEnd = null)
+    {
+        var asker = LoggedInUserId;
+        Verrick.GetUserItems(userId, OnItems, OnFailure);
+
+        void OnItems(AvatarCustomizationModel? items)
+        {
+            var isCurrent = asker == LoggedInUserId && !IsDestroyed;
+            if (isCurrent)
+            {
+                model = items ?? model;
+                onRead();
+            }
+
+            onEnd?.Invoke(isCurrent);
+        }
+
+        void OnFailure(string message)
+        {
+            if (retries > 0)
+            {
+                Read(userId, retries - 1, onRead, onEnd);
+                return;
+            }
+
+            Log.Error($"Inventory: Response Has Errors: {message}");
+            onEnd?.Invoke(false);
+        }
+    }
 }

@@ -85,7 +85,7 @@ public sealed partial class ServerDataManager
             achievementData = response.Data;
             HomeScreenController.Instance?.bottomBoxesViewController?.UpdateBoxesView();
             QuestsListController.Instance?.GetAllQuestsViaNetworkCall(false);
-            AchievementsDataManager.Instance?.ForceAchievementPillRefresh();
+            AchievementsDataManager.SharedInstance?.ForceAchievementPillRefresh();
             NotifyScreens(allowDelay: true);
         });
     }

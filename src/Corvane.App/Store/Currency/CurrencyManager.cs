@@ -1,7 +1,142 @@
 namespace Corvane.MobileApp;
 
-public sealed class CurrencyManager : Singleton<CurrencyManager>
+/// <summary>
+/// The one cache of the member's eight balances. It mirrors changes into the profile, sends them to the server when
+/// asked to, and keeps every <see cref="CurrencyDisplay"/> current.
+/// </summary>
+public sealed partial class CurrencyManager : Singleton<CurrencyManager>
 {
-    // TODO: load the balances.
-    public void UpdateCurrencyValuesFromServer(Action? callback = null) { }
+    public const string CoinsCurrencyName = "COINS";
+    public const string GearCurrencyName = "GearCredits";
+    public const string GemsCurrencyName = "GEMS";
+    public const string CareCurrencyName = "CarePoints";
+    public const string CommonCurrencyName = "common";
+    public const string UncommonCurrencyName = "uncommon";
+    public const string RareCurrencyName = "rare";
+    public const string HeroicCurrencyName = "heroic";
+
+    private readonly Dictionary<StoreCurrencyType, Account> _accounts = new()
+    {
+        [StoreCurrencyType.Coins] = new(CoinsCurrencyName, c => c.coins, p => p.coins, (p, v) => p.coins = (int)v),
+        [StoreCurrencyType.Gear] = new(GearCurrencyName, c => c.gearCredits, p => p.gearCredits, (p, v) => p.gearCredits = (float)v),
+        [StoreCurrencyType.Gems] = new(GemsCurrencyName, c => c.gems, p => p.gems, (p, v) => p.gems = (int)v),
+        [StoreCurrencyType.Care] = new(CareCurrencyName, c => c.carePoints, p => p.carePoints, (p, v) => p.carePoints = (float)v),
+        [StoreCurrencyType.Common] = new(CommonCurrencyName, c => c.common, p => p.common, (p, v) => p.common = (float)v),
+        [StoreCurrencyType.Uncommon] = new(UncommonCurrencyName, c => c.uncommon, p => p.uncommon, (p, v) => p.uncommon = (float)v),
+        [StoreCurrencyType.Rare] = new(RareCurrencyName, c => c.rare, p => p.rare, (p, v) => p.rare = (float)v),
+        [StoreCurrencyType.Heroic] = new(HeroicCurrencyName, c => c.heroic, p => p.heroic, (p, v) => p.heroic = (float)v),
+    };
+
+    private int _reloadCount;
+
+    private static ServerDataManager Hub => ServerDataManager.Required;
+
+    public int GetCurrencyValue(StoreCurrencyType currencyType) => _accounts.GetValueOrDefault(currencyType)?.Balance ?? 0;
+
+    /// <summary>
+    /// Applies a signed change at once. Pass <paramref name="sendToServer"/> false when the server makes the charge by
+    /// itself. Otherwise <paramref name="callback"/> runs once the server has taken the change; if it refuses, the change
+    /// is undone and <paramref name="onFail"/> runs.
+    /// </summary>
+    public void AddCurrencyValue(
+        int currencyValue, StoreCurrencyType currencyType, bool sendToServer, string reason = "",
+        Action<Currency?>? callback = null, Action<ModelError>? onFail = null)
+    {
+        Log.Info($"AddCurrencyValue: {currencyValue} {currencyType} sendToServer: {sendToServer} {reason}");
+        if (FindAccount(currencyType) is not { } account)
+            return;
+
+        Change(account, currencyValue);
+        if (!sendToServer)
+            return;
+
+        var reloadsAtChange = _reloadCount;
+        APIManager.Required.AddCurrency(account.ServerName, currencyValue, reason, response =>
+        {
+            if (!response.hasError)
+            {
+                callback?.Invoke(response.Data);
+                return;
+            }
+
+            Log.Error($"Failed to add currency. Error: {response.Error}");
+
+            // A reload in the meantime has already put the server's balance in place of the change.
+            if (_reloadCount == reloadsAtChange)
+                Change(account, -currencyValue);
+            onFail?.Invoke(response.Error);
+        });
+    }
+
+    /// <summary>Reloads all balances. <paramref name="callback"/> runs after a failure too.</summary>
+    public void UpdateCurrencyValuesFromServer(Action? callback = null) => APIManager.Required.GetUserCurrency(response =>
+    {
+        Log.Info($"UpdateCurrencyValues response: {response.Data}");
+        if (response is { hasError: false, Data: { } balances } && Hub.currentUserProfile is { } profile)
+            StoreBalances(balances, profile);
+        else
+            Log.Error($"Received currency update error: {response.Error}\n response.Data: {response.Data}");
+
+        if (Switchboard.Instance is { MainSceneLoaded: true })
+            Hub.UserDataDidUpdate(false, ServerDataType.None);
+        callback?.Invoke();
+    });
+
+    public void GetCurrencyValuesFromUserProfile()
+    {
+        if (Hub.currentUserProfile is not { } profile)
+            return;
+
+        foreach (var (type, account) in _accounts)
+            SetCurrencyValue((int)account.ReadProfile(profile), type);
+    }
+
+    /// <summary>Replaces a cached balance, never with less than 0. The profile is left alone.</summary>
+    public void SetCurrencyValue(int currencyValue, StoreCurrencyType currencyType) =>
+        FindAccount(currencyType)?.Balance = Math.Max(currencyValue, 0);
+
+    private static void Change(Account account, int delta)
+    {
+        account.Balance += delta;
+        if (Hub.currentUserProfile is { } profile)
+            account.WriteProfile(profile, account.Balance);
+    }
+
+    private void StoreBalances(Currency balances, UserProfile profile)
+    {
+        _reloadCount++;
+        foreach (var account in _accounts.Values)
+            account.WriteProfile(profile, Math.Max(account.ReadReply(balances), 0));
+
+        Hub.currentUserProfile = profile;
+        GetCurrencyValuesFromUserProfile();
+        Switchboard.Instance?.CurrencyUpdated?.Invoke();
+    }
+
+    private Account? FindAccount(StoreCurrencyType currencyType)
+    {
+        if (!_accounts.TryGetValue(currencyType, out var account))
+            Log.Error($"Currency type {currencyType} not found.");
+        return account;
+    }
+
+    /// <summary>One currency: its balance, the widgets that show it, and where the server and the profile keep it.</summary>
+    private sealed record Account(
+        string ServerName, Func<Currency, double> ReadReply, Func<UserProfile, double> ReadProfile,
+        Action<UserProfile, double> WriteProfile)
+    {
+        public List<CurrencyDisplay> Displays { get; } = [];
+
+        public int Balance
+        {
+            get;
+            set
+            {
+                field = value;
+                ShowBalance();
+            }
+        }
+
+        public void ShowBalance() => Displays.ForEach(display => display.SetValue(Balance));
+    }
 }

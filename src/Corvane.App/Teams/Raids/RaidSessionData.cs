@@ -27,4 +27,29 @@ public sealed class RaidSessionData
     public int seasonNumber;
 
     public bool HasFragments() => commonFragments > 0 || uncommonFragments > 0 || rareFragments > 0 || heroicFragments > 0;
+
+    /// <summary>One row of the developer table; the arguments are the column widths.</summary>
+    public string DebugOutput(
+        int debugAAPoints, int debugAAPointsDelta, int debugAASessionDate, int debugAASessionID, int debugAAMonthNumber,
+        int debugAABattleNumber, int debugAALongestRound, int debugAAShortestRound, int debugAAAvgRound,
+        int debugAAFragments, int debugAAMaxBattleNumber, int debugAASeasonNumber)
+    {
+        var date = TimeManager.Instance?.ConvertToMountainTime(sessionDate);
+        return DebugTable.Row(
+            (points, debugAAPoints),
+            (pointsDelta, debugAAPointsDelta),
+            (date?.ToString("MM/dd/yyyy hh:mm tt", CultureInfo.InvariantCulture), debugAASessionDate),
+            (sessionId, debugAASessionID),
+            (monthNumber, debugAAMonthNumber),
+            (battleNumber, debugAABattleNumber),
+            (longestRound, debugAALongestRound),
+            (shortestRound, debugAAShortestRound),
+            (avgRound, debugAAAvgRound),
+            (commonFragments, debugAAFragments),
+            (uncommonFragments, debugAAFragments),
+            (rareFragments, debugAAFragments),
+            (heroicFragments, debugAAFragments),
+            (maxBattleNumber, debugAAMaxBattleNumber),
+            (seasonNumber, debugAASeasonNumber));
+    }
 }

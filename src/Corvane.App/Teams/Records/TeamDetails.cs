@@ -15,6 +15,16 @@ public sealed class TeamDetails
     /// <summary>The uploaded icon, once it is loaded.</summary>
     [JsonIgnore]
     public Picture? customIcon;
+
+    /// <summary>This team in the cache of all teams, which follows joins and departures sooner than this record.</summary>
+    public FindTeamDataEntry? GetFindTeamDataEntry() =>
+        string.IsNullOrEmpty(teamId) ? null : FindTeamData.Instance?.FindTeamDataEntries.GetValueOrDefault(teamId);
+
+    public string GetOwnerId() => (GetFindTeamDataEntry() is { } cached ? cached.teamPacket.owner : ownerId) ?? "";
+
+    public string[] GetMembers() => (GetFindTeamDataEntry() is { } cached ? cached.teamPacket.members : members) ?? [];
+
+    public int GetTeamMembersCount() => GetMembers().Length;
 }
 
 /// <summary>The reply to a search for teams by name.</summary>

@@ -36,6 +36,9 @@ public sealed partial class UserTeamDetails
             return teamDetails.teamId;
         return currentTeam is null or NotSet ? "" : currentTeam;
     }
+
+    /// <summary>The team's uploaded icon, preferring the copy in the image cache.</summary>
+    public Picture? GetCustomSprite() => TeamIcons.Cached(teamDetails?.teamId) ?? teamDetails?.customIcon;
 }
 
 /// <summary>An invitation or a join request.</summary>

@@ -1,4 +1,0 @@
-namespace Corvane.MobileApp;
-
-// TODO: the members of the cosmetics inventory.
-public sealed class AvatarCustomizationModel;

@@ -1,0 +1,38 @@
+namespace Corvane.MobileApp;
+
+/// <summary>Lists the cosmetic options, dresses the avatar and saves the member's choice.</summary>
+public sealed class CustomizationOptionHandler : Component
+{
+    private const string StoreBadgeKey = "StoreNotificationCount";
+
+    /// <summary>The store's catalogue, which gives the prices of locked suits.</summary>
+    public StorePurchasableItemsData? purchaseData;
+
+    /// <summary>Loads the store's catalogue and sets the store badge to the number of daily deals not yet seen.</summary>
+    public void StorePurchaseData() => APIManager.Required.connectorStore?.GetStorePurchasableItems(response =>
+    {
+        if (response.Data is not { dailyDeals: { } deals } catalogue)
+            return;
+
+        var save = LocalSaveManager.Required;
+        if (deals.isNew)
+            save.SetField(StoreBadgeKey, deals.units?.Count ?? 0);
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(save.GetIntField(StoreBadgeKey), NotificationArea.Store);
+        purchaseData = catalogue;
+    });
+
+    public void SetAvatarOutfit(string friendGender)
+    {
+        // TODO: dress the avatar in the selected suit, helmet and flag.
+    }
+
+    public void SaveSelectedItem(string shortCode)
+    {
+        // TODO: make the item its category's selection and send that to the server.
+    }
+
+    public void SpawnSuitOptions()
+    {
+        // TODO: the option lists of the customisation screen.
+    }
+}

@@ -1,0 +1,53 @@
+namespace Corvane.MobileApp;
+
+// The tier figures: totals come from the newer tracks and the profile, trigger values from the model.
+public sealed partial class RewardTrackDataManager
+{
+    /// <summary>The XP that counts as a whole season when the track has no tiers.</summary>
+    public const int MaxRewardTrackTriggerValueDefault = 3_000_000;
+
+    private static string UserId => ServerDataManager.Required.LoggedInUserId;
+
+    private TierPosition LifetimeTier => TierPosition.After(
+        GetCurrentLifetimeXPTier() - 1, tracksDataModel?.lifetimeXPRewardTracks?.triggerValues, GetTotalLifetimeXP());
+
+    private TierPosition SeasonTier => TierPosition.After(
+        GetCurrentSeasonXPTier(), tracksDataModel?.seasonalXPRewardTracks?.triggerValues, GetTotalSeasonXP());
+
+    public double GetTotalLifetimeXP() =>
+        RewardTrackManagerV2.GetTrackProgressValue(UserId, RewardTrackType.LifetimeXpRewardTracksV2);
+
+    /// <summary>One more than the rewards earned; 0 while the track is not cached.</summary>
+    public int GetCurrentLifetimeXPTier() =>
+        RewardTrackManagerV2.GetRewardTierLevelForTrack(UserId, RewardTrackType.LifetimeXpRewardTracksV2);
+
+    public double GetCurrentLifetimeXPInTier() => LifetimeTier.InTier;
+
+    public float GetCurrentLifetimeXPTierProgress() => LifetimeTier.Progress;
+
+    public double GetTotalSeasonXP() =>
+        RewardTrackManagerV2.GetTrackProgressValue(UserId, RewardTrackType.SeasonalXpRewardTracksV2);
+
+    /// <summary>The number of seasonal rewards earned.</summary>
+    public int GetCurrentSeasonXPTier() => tracksDataModel?.seasonalXPRewardTracks?.earned.Count ?? 0;
+
+    public double GetCurrentSeasonXPInTier() => SeasonTier.InTier;
+
+    public float GetCurrentSeasonXPTierProgress() => SeasonTier.Progress;
+
+    /// <summary>How much of the whole seasonal track is done, in percent.</summary>
+    public int GetCurrentSeasonXpProgress() =>
+        tracksDataModel?.seasonalXPRewardTracks?.triggerValues is { } triggerValues
+            ? (int)(GetTotalSeasonXP() * 100 / triggerValues.LastOrDefault(MaxRewardTrackTriggerValueDefault))
+            : 0;
+
+    public double GetCurrentSeasonTrophyCount() => ServerDataManager.Required.UserTrophiesCount();
+
+    public float GetCurrentTrophyTierProgress()
+    {
+        var trophies = GetCurrentSeasonTrophyCount();
+        var triggerValues = tracksDataModel?.seasonalTrophiesRewardTracks?.triggerValues;
+        var reached = triggerValues?.TakeWhile(trigger => trigger <= trophies).Count() ?? 0;
+        return TierPosition.After(reached, triggerValues, trophies).Progress;
+    }
+}

@@ -1,0 +1,107 @@
+namespace Corvane.MobileApp;
+
+public sealed partial class RewardTrackManagerV2
+{
+    /// <summary>Adds to the progress as it is cached at the time of the call.</summary>
+    public static void UpdateTrackProgress(
+        string userId, RewardTrackType trackType, int valueToAdd, Action? onSuccess = null, Action<string>? onFail = null,
+        long forcedTimestampInMs = DeveloperTime) =>
+        SetTrackProgress(
+            userId, trackType, GetTrackProgressValue(userId, trackType) + valueToAdd, onSuccess, onFail, forcedTimestampInMs);
+
+    public static void SetTrackProgress(
+        string userId, RewardTrackType trackType, int valueToSet, Action? onSuccess = null, Action<string>? onFail = null,
+        long forcedTimestampInMs = DeveloperTime)
+    {
+        var change = $"track progress for user {userId} on track {trackType} to {valueToSet}";
+        Verrick.UpdateTrackProgress(
+            userId, trackType, valueToSet,
+            response =>
+            {
+                Log.Info($"Updated {change}");
+                ProcessRewardTrackUpdateResponse(userId, trackType, response);
+                onSuccess?.Invoke();
+            },
+            Failure($"Failed to update {change}", onFail),
+            ResolveForcedTime(forcedTimestampInMs));
+    }
+
+    /// <summary>Credits XP to both the seasonal and the lifetime track.</summary>
+    public static void CreditXpToUser(
+        string userId, int xpAmount, Action? onSuccess = null, Action<string>? onFail = null,
+        long forcedTimestampInMs = DeveloperTime) =>
+        Verrick.CreditXpToUser(
+            userId, xpAmount,
+            response =>
+            {
+                ProcessRewardTrackUpdateResponse(userId, RewardTrackType.SeasonalXpRewardTracksV2, response?.seasonTrack);
+                ProcessRewardTrackUpdateResponse(userId, RewardTrackType.LifetimeXpRewardTracksV2, response?.lifetimeTrack);
+                Log.Info($"Credited {xpAmount} XP to user {userId}");
+                onSuccess?.Invoke();
+            },
+            Failure($"Failed to credit {xpAmount} XP to user {userId}", onFail),
+            ResolveForcedTime(forcedTimestampInMs));
+
+    /// <summary>
+    /// Claims an earned reward. Pass <paramref name="trackType"/> whenever it is known: without it the claim goes to the
+    /// first track that holds an equal reward, and two tracks may share one.
+    /// </summary>
+    public static void RedeemReward(
+        string userId, EarnedReward reward, Action? onSuccess = null, Action<string>? onFail = null,
+        RewardTrackType? trackType = null)
+    {
+        var kind = trackType ?? FindTrackTypeFromEarnedReward(userId, reward);
+        var claim = $"reward for user {userId} for reward {reward.rewardType} {reward.rewardValue} x{reward.rewardCount}";
+        Verrick.HandleRewardClaim(
+            userId, kind, reward, OnAnswer, Failure($"Failed to redeem {claim}", onFail), ResolveForcedTime(DeveloperTime));
+
+        void OnAnswer(bool granted)
+        {
+            if (!granted)
+            {
+                Log.Error($"Failed to redeem {claim}");
+                onFail?.Invoke("Failed to redeem reward");
+                return;
+            }
+
+            MarkRedeemed(userId, kind, reward);
+            Log.Info($"Redeemed {claim}");
+            onSuccess?.Invoke();
+        }
+    }
+
+    // After a progress change the index and the track hold separate records of the same tier.
+    private static void MarkRedeemed(string userId, RewardTrackType trackType, EarnedReward reward)
+    {
+        var index = IndexOf(userId, trackType);
+        EarnedReward?[] records =
+        [
+            reward,
+            index?.AtTriggerValue(reward.triggerValue),
+            index?.WithShortCode(reward.rewardValue, reward.triggerValue),
+            RewardsOf(GetUserTrack(userId, trackType)).Find(earned => earned.triggerValue == reward.triggerValue),
+        ];
+        foreach (var record in records.OfType<EarnedReward>().Where(record => record.triggerValue == reward.triggerValue))
+            record.redeemed = true;
+    }
+
+    private static RewardTrackType FindTrackTypeFromEarnedReward(string userId, EarnedReward earnedReward) =>
+        ConfiguredTracks().FirstOrDefault(kind =>
+            IsRewardEarned(userId, earnedReward.triggerValue, kind, out var held)
+            && held.rewardValue == earnedReward.rewardValue
+            && held.rewardType == earnedReward.rewardType
+            && held.rewardCount == earnedReward.rewardCount);
+
+    private static void ProcessRewardTrackUpdateResponse(
+        string userId, RewardTrackType trackType, Verrick.RewardTrackResponse? response)
+    {
+        if (response?.UserTrack is not { } track)
+            return;
+
+        Store(userId, trackType, response);
+        if (IndexOf(userId, trackType) is { } index)
+            index.AddNew(RewardsOf(track));
+        else
+            EarnedRewards[(userId, trackType)] = new EarnedRewardIndex(RewardsOf(track));
+    }
+}

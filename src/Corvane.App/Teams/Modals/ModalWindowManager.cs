@@ -1,0 +1,19 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The team screens' modal window, and the preset team icons.</summary>
+// TODO: the window itself.
+public sealed class ModalWindowManager : Singleton<ModalWindowManager>
+{
+    public required Picture[] CreateATeamIconSprite;
+
+    /// <summary>A preset icon, or for the index -1 the uploaded icon of the member's own team.</summary>
+    public Picture? GetCreatATeamIconSprite(int spriteIndex, int defaultToIndex)
+    {
+        if (spriteIndex == TeamIcons.UploadedIndex)
+            return TeamViewController.Instance?.myTeam.GetCustomSprite();
+
+        // TODO: log why an icon is missing.
+        return CreateATeamIconSprite.ElementAtOrDefault(spriteIndex)
+            ?? (defaultToIndex > 0 ? CreateATeamIconSprite.ElementAtOrDefault(defaultToIndex) : null);
+    }
+}
