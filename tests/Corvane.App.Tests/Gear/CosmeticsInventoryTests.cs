@@ -1,0 +1,49 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.App.Tests.Gear;
+
+public sealed class CosmeticsInventoryTests : ManagerTest
+{
+    private const string Read = "getAllUserItems";
+
+    private static readonly JObject Items = JObject.Parse("""
+        { "items": { "avatarCosmetics": { "inventory": { "suits": [{ "shortCode": "AC002", "title": "Inferno" }] } } } }
+        """);
+
+    private static AvatarCustomizationDataController Cosmetics => AvatarCustomizationDataController.Required;
+
+    [Fact]
+    public void TheNextMemberInheritsNeitherTheItemsNorTheLock()
+    {
+        BackEnd.Answer(Read, request => (string?)request["userId"] == Ava ? Items : null);
+        LogIn(Ava, OnboardingVRAppStateType.AllModulesCompleted);
+        Assert.Equal("Inferno Suit", Cosmetics.GetCosmeticItemName("AC002"));
+
+        LogIn("ben", OnboardingVRAppStateType.Rev2CompletedVRSession6);
+        Assert.Equal((true, "No Name"), (Cosmetics.customizationLocked, Cosmetics.GetCosmeticItemName("AC002")));
+
+        LogIn("cy", OnboardingVRAppStateType.AllModulesCompleted);
+        Assert.Equal([Ava, "cy"], BackEnd.Received(Read).Select(request => (string?)request["userId"]));
+    }
+
+    [Fact]
+    public void EachPurchaseReadsAtMostSixTimes()
+    {
+        Cosmetics.GetInventoryAfterPurchaseWithRetries(Ava, "AC002", null);
+        Settle();
+        Assert.Equal(6, BackEnd.Received(Read).Count);
+
+        BackEnd.Answer(Read, _ => BackEnd.Received(Read).Count == 12 ? Items : null);
+        Cosmetics.GetInventoryAfterPurchaseWithRetries(Ava, "AC002", null);
+        Settle();
+        Assert.NotNull(Cosmetics.model);
+    }
+
+    private void LogIn(string userId, OnboardingVRAppStateType onboarding)
+    {
+        Hub.LoggedInUserId = userId;
+        Hub.onboardingStateInfo = new OnboardingStateInfo { onboardingState = (int)onboarding };
+        Switchboard.Required.LoadAvatarCustomizationData?.Invoke();
+        Settle();
+    }
+}
