@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+using Corvane.Core.General;
+using Corvane.MobileApp;
+using Corvane.Server;
+
+namespace Corvane.Desktop;
+
+/// <summary>One run of the app beside its local server, whether in a window or under the driver.</summary>
+public sealed class AppHost : IDisposable
+{
+    private readonly Task<LocalServer> _server;
+
+    public AppHost(string dataFolder, TimeProvider clock, Task<LocalServer> server, HttpMessageHandler transport, ILinks links, IClipboard clipboard)
+    {
+        _server = server;
+        World.Start(
+            new PlatformServices
+            {
+                DataFolder = Path.Combine(dataFolder, "app"),
+                Transport = transport,
+                Device = new DeviceInfo("Corvane desktop", RuntimeInformation.OSDescription, AppVersion),
+                Links = links,
+                Clipboard = clipboard,
+                Analytics = new HttpAnalytics(),
+            },
+            clock);
+        AppSettings.Load(dataFolder, SettingsOf(server));
+        CorvaneApp.Start();
+    }
+
+    private static string AppVersion => typeof(CorvaneApp).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    /// <summary>Starts the local server off the main thread, so that the window need not wait for it.</summary>
+    public static Task<LocalServer> StartServer(string dataFolder, TimeProvider clock) =>
+        Task.Run(() => LocalServer.StartAsync(dataFolder, clock, line => Log.Info($"[server] {line}")));
+
+    public static HttpMessageHandler CreateTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
+
+    public void Step(Action? draw) => World.Step(draw);
+
+    public void Dispose()
+    {
+        World.Stop();
+        if (_server.IsCompletedSuccessfully)
+        {
+            Task.Run(() => _server.Result.DisposeAsync().AsTask()).Wait();
+        }
+    }
+
+    private static async Task<IReadOnlyDictionary<string, string>> SettingsOf(Task<LocalServer> server) =>
+        (await server.ConfigureAwait(false)).Settings;
+}

@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+using Corvane.MobileApp.UI;
+using Corvane.Server;
+
+namespace Corvane.Desktop;
+
+/// <summary>The app in its window, on the real clock.</summary>
+internal static class DesktopApp
+{
+    public static int Run(CommandLine options)
+    {
+        using var instance = SingleInstance.Claim(options.DataFolder, options.Link);
+        if (instance is null)
+        {
+            Console.WriteLine("Corvane is already open on this data folder.");
+            return 0;
+        }
+
+        using var log = new LogFile(options.DataFolder, options.Verbose);
+        var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
+        using var window = new PhoneWindow();
+        var links = new DesktopLinks(options.Link);
+        using var host = new AppHost(options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard());
+        instance.Listen(link => World.Context.Post(() =>
+        {
+            window.Raise();
+            links.Receive(link);
+        }));
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
+        World.Context.RunInBackground(() => Pictures.Get("logo").Resize(128, 128)).ContinueWith(
+            icon => window.SetIcon(icon.Result), TaskScheduler.FromCurrentSynchronizationContext()).Forget();
+        Console.WriteLine($"Demo members: {string.Join(", ", LocalServer.DemoMembers)}. Their password: {LocalServer.DemoPassword}");
+
+        Action draw = window.Draw;
+        while (!World.QuitRequested)
+        {
+            window.PumpEvents();
+            host.Step(draw);
+            window.WaitForNextFrame();
+        }
+
+        return 0;
+    }
+
+    private static void QuitCleanly(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        World.Context.Post(World.Quit);
+    }
+}

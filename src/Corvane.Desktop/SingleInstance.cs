@@ -1,0 +1,81 @@
+using System.IO.Pipes;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Corvane.Desktop;
+
+/// <summary>Lets one process at a time have a data folder. A later one hands its link to the first and leaves.</summary>
+internal sealed class SingleInstance : IDisposable
+{
+    private const PipeOptions OwnUserOnly = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly FileStream _lock;
+    private readonly string _pipeName;
+    private readonly CancellationTokenSource _closing = new();
+
+    private SingleInstance(FileStream held, string pipeName) => (_lock, _pipeName) = (held, pipeName);
+
+    /// <summary>Null when another process has the folder and was told of this start.</summary>
+    public static SingleInstance? Claim(string dataFolder, string? link)
+    {
+        var folder = Path.TrimEndingDirectorySeparator(CreateFolder(dataFolder));
+        var pipeName = "corvane-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
+        try
+        {
+            return new SingleInstance(File.Open(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), pipeName);
+        }
+        catch (IOException)
+        {
+            HandOver(pipeName, link ?? "");
+            return null;
+        }
+    }
+
+    /// <summary>Calls back, on another thread, for each later start: with its link, or null.</summary>
+    public void Listen(Action<string?> started) => Task.Run(async () =>
+    {
+        while (!_closing.IsCancellationRequested)
+        {
+            using var pipe = new NamedPipeServerStream(_pipeName, PipeDirection.In, 1, PipeTransmissionMode.Byte, OwnUserOnly);
+            await pipe.WaitForConnectionAsync(_closing.Token);
+            using var reader = new StreamReader(pipe);
+            var link = await reader.ReadToEndAsync(_closing.Token);
+            started(link.Length > 0 ? link : null);
+        }
+    }, _closing.Token).Forget();
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _lock.Dispose();
+    }
+
+    private static string CreateFolder(string dataFolder)
+    {
+        try
+        {
+            const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            return (OperatingSystem.IsWindows() ? Directory.CreateDirectory(dataFolder) : Directory.CreateDirectory(dataFolder, Private)).FullName;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"cannot use the data folder: {failure.Message}");
+        }
+    }
+
+    private static void HandOver(string pipeName, string link)
+    {
+        try
+        {
+            using var pipe = new NamedPipeClientStream(".", pipeName, PipeDirection.Out, OwnUserOnly);
+            pipe.Connect(Patience);
+            pipe.Write(Encoding.UTF8.GetBytes(link));
+        }
+        catch (Exception failure) when (failure is TimeoutException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException("another process holds this data folder and does not answer.");
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Corvane.Desktop;
+
+/// <summary>A native window with an OpenGL 3.3 context that the engine draws with.</summary>
+public sealed unsafe class GlWindow : IDisposable
+{
+    public const int StencilBits = 8;
+
+    private readonly SDL_GLContextState* _context;
+
+    private GlWindow(SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        Handle = SDL_CreateWindow("Corvane", (int)Screen.CanvasWidth, (int)Screen.TallestCanvas, flags);
+        _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        Gpu = (_context is null ? null : Gpu.Attach(name => SDL_GL_GetProcAddress(name)))
+            ?? throw new StartupException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
+    }
+
+    public Gpu Gpu { get; }
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>A context without anything to show it on, for the driver.</summary>
+    public static GlWindow OffScreen()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        }
+
+        StartVideo();
+        return new GlWindow(0);
+    }
+
+    /// <summary>A window on the desktop, hidden until it is shown.</summary>
+    internal static GlWindow OnScreen()
+    {
+        StartVideo();
+        return SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null
+            ? throw new StartupException("there is no display to open a window on; ./drive plays the app without one.")
+            : new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    }
+
+    public void Dispose()
+    {
+        Gpu.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new StartupException($"there is no display to open a window on ({SDL_GetError()}).");
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Corvane.Desktop;
+
+/// <summary>The window that plays the phone. The screen keeps a phone's shape in it, however it is resized.</summary>
+internal sealed unsafe partial class PhoneWindow : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+    private const float ShareOfDesktop = 0.9f;
+    private const float LargestStartScale = 1.2f;
+
+    private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
+
+    private readonly GlWindow _window = GlWindow.OnScreen();
+    private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
+    private readonly TimeSpan _refreshInterval;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+    private SKRectI _screen;
+    private TextField? _fieldBeingEdited;
+    private bool _drew;
+
+    public PhoneWindow()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect desktop;
+        SDL_GetDisplayUsableBounds(display, &desktop);
+        var largest = LargestStartScale * SDL_GetDisplayContentScale(display);
+        var scale = Math.Clamp(desktop.h * ShareOfDesktop / Screen.TallestCanvas, 0.6f, Math.Max(1, largest));
+        SDL_SetWindowMinimumSize(Handle, 225, 400);
+        SDL_SetWindowSize(Handle, (int)(Screen.CanvasWidth * scale), (int)(Screen.TallestCanvas * scale));
+        SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        SDL_ShowWindow(Handle);
+        SDL_GL_SetSwapInterval(1);
+
+        var mode = SDL_GetCurrentDisplayMode(display);
+        _refreshInterval = mode is not null && mode->refresh_rate > 0 ? TimeSpan.FromSeconds(1 / mode->refresh_rate) : StillFrame;
+        FitScreen();
+    }
+
+    private SDL_Window* Handle => _window.Handle;
+
+    public void Raise() => SDL_RaiseWindow(Handle);
+
+    public void SetIcon(Picture icon)
+    {
+        using var pixels = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        icon.ImageFor(icon.Width)?.ReadPixels(pixels.Info, pixels.GetPixels());
+        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Draw()
+    {
+        if (_surface?.Canvas is not { } canvas || SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+        {
+            return;
+        }
+
+        if (_screen.Size != _target?.Size)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
+        canvas.Save();
+        canvas.ClipRect(_screen);
+        canvas.Translate(_screen.Left, _screen.Top);
+        Renderer.Draw(canvas);
+        canvas.Restore();
+        _window.Gpu.Skia.Flush();
+        SDL_GL_SwapWindow(Handle);
+        _drew = true;
+    }
+
+    /// <summary>Sleeps out the frame. After a swap that waited for the display there is nothing left of it.</summary>
+    public void WaitForNextFrame()
+    {
+        var rest = (_drew ? _refreshInterval : StillFrame) - _sinceFrame.Elapsed;
+        if (rest.TotalMilliseconds >= 2)
+        {
+            Thread.Sleep(rest);
+        }
+
+        _drew = false;
+        _sinceFrame.Restart();
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _window.Dispose();
+    }
+
+    private void FitScreen()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        _surface?.Dispose();
+        _target?.Dispose();
+        _target = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        _surface = SKSurface.Create(_window.Gpu.Skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+
+        var density = Math.Min(width / Screen.CanvasWidth, height / Screen.ShortestCanvas);
+        var size = new SKSizeI(
+            Maths.RoundToInt(Screen.CanvasWidth * density), Math.Min(height, (int)MathF.Ceiling(Screen.TallestCanvas * density)));
+        _screen = SKRectI.Create(new SKPointI((width - size.Width) / 2, (height - size.Height) / 2), size);
+        Screen.Resize(size.Width, size.Height);
+    }
+}

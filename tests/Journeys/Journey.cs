@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+/// <summary>
+/// Plays runs of the app, each in a process of its own and all on one fresh data folder: the app restarts between
+/// two runs. A run may capture plain values, such as a test's arguments, and change them for the runs after it.
+/// </summary>
+public sealed record Journey
+{
+    private const BindingFlags Everything = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(8);
+
+    public float Height { get; init; } = Screen.TallestCanvas;
+
+    public DateTimeOffset Now { get; init; } = new(2026, 3, 10, 18, 0, 0, TimeSpan.Zero);
+
+    public static void Play(params Action<AppDriver>[] runs) => new Journey().Run(runs);
+
+    /// <summary>The child process: plays the run that a ticket file describes, and writes its results back into it.</summary>
+    public static int Main(string[] arguments)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = AppDriver.Culture;
+        var ticket = Ticket.Read(arguments[0]);
+        var method = (MethodInfo?)typeof(Journey).Module.ResolveMethod(ticket.Method);
+        var closure = method is { IsStatic: false, DeclaringType: { } type } ? RuntimeHelpers.GetUninitializedObject(type) : null;
+        Restore(closure, ticket.Captured);
+        try
+        {
+            using var app = new AppDriver(ticket.Options);
+            Watch(() => method?.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [app], null));
+            (ticket with { Options = ticket.Options with { Now = app.Clock.GetUtcNow() }, Captured = Capture(closure) }).Write(arguments[0]);
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+    }
+
+    public void Run(params Action<AppDriver>[] runs)
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-journey-");
+        var ticketFile = Path.Combine(folder.FullName, "ticket.json");
+        var options = new DriverOptions(Path.Combine(folder.FullName, "data")) { Height = Height, Now = Now };
+        try
+        {
+            foreach (var run in runs)
+            {
+                new Ticket(run.Method.MetadataToken, options, Capture(run.Target)).Write(ticketFile);
+                PlayInChildProcess(ticketFile);
+                var played = Ticket.Read(ticketFile);
+                Restore(run.Target, played.Captured);
+                options = played.Options;
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Watch(Action run)
+    {
+        try
+        {
+            run();
+        }
+        catch (Exception failure) when (failure is not StepFailedException)
+        {
+            Console.Error.WriteLine($"On screen:\n{Sight.Describe()}");
+            throw;
+        }
+    }
+
+    private static void PlayInChildProcess(string ticketFile)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, ticketFile]) { RedirectStandardError = true };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The journey's process did not start.");
+        var report = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(LongestRun))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The run did not end.");
+        }
+
+        Assert.True(process.ExitCode == 0, $"The run ended with {process.ExitCode}.\n{report.Result}");
+    }
+
+    private static IEnumerable<FieldInfo> CapturedFields(object? closure) =>
+        closure?.GetType().GetFields(Everything).Where(field => !field.IsStatic && !field.FieldType.IsAssignableTo(typeof(Delegate))) ?? [];
+
+    private static JObject Capture(object? closure) =>
+        JObject.FromObject(CapturedFields(closure).ToDictionary(field => field.Name, field => field.GetValue(closure)));
+
+    private static void Restore(object? closure, JObject values)
+    {
+        foreach (var field in CapturedFields(closure))
+        {
+            field.SetValue(closure, values[field.Name]?.ToObject(field.FieldType));
+        }
+    }
+
+    private sealed record Ticket(int Method, DriverOptions Options, JObject Captured)
+    {
+        public static Ticket Read(string path) => JObject.Parse(File.ReadAllText(path)).ToObject<Ticket>() ?? throw new InvalidDataException(path);
+
+        public void Write(string path) => File.WriteAllText(path, JObject.FromObject(this).ToString());
+    }
+}

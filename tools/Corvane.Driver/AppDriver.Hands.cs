@@ -1,0 +1,92 @@
+using Corvane.Server;
+
+namespace Corvane.Driver;
+
+/// <summary>What a member does with a finger and the keys. Points are canvas units from the top left.</summary>
+public sealed partial class AppDriver
+{
+    /// <summary>Logs in through the form, from the prompt.</summary>
+    public void LogIn(string name, string? password = null)
+    {
+        Tap("Log In");
+        Fill("#UserName", name);
+        Fill("#Password", password ?? LocalServer.DemoPassword);
+        Press("Enter");
+        Settle();
+    }
+
+    /// <summary>Taps the control that shows a text, or the object "#Name", once it can be pressed and holds still.</summary>
+    public void Tap(string target)
+    {
+        Vector2? point = null;
+        RunUntil(
+            () =>
+            {
+                var before = point;
+                point = Sight.PressablePoint(target);
+                if (point is null && Sight.ScrollTowards(target) is var (pixel, notches))
+                {
+                    Input.SendWheel(pixel, notches);
+                    Step(6);
+                }
+
+                return point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < Screen.Density;
+            },
+            $"nothing pressable is \"{target}\"");
+        Tap(Sight.ToUnits(point.GetValueOrDefault()));
+    }
+
+    public void Tap(Vector2 point)
+    {
+        Input.SendPointerDown(Sight.ToPixel(point));
+        Step(2);
+        Input.SendPointerUp(Sight.ToPixel(point));
+        Step(2);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f)
+    {
+        Input.SendPointerDown(Sight.ToPixel(from));
+        Step();
+        var frames = Math.Max(1, (int)(seconds * 60));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Input.SendPointerMove(Sight.ToPixel(Vector2.Lerp(from, to, (float)frame / frames)));
+            Step();
+        }
+
+        Input.SendPointerUp(Sight.ToPixel(to));
+        Step();
+    }
+
+    /// <summary>Positive notches scroll down the page.</summary>
+    public void Wheel(Vector2 point, float notches)
+    {
+        Input.SendWheel(Sight.ToPixel(point), new Vector2(0, -notches));
+        Run(0.4f);
+    }
+
+    public void Type(string text)
+    {
+        Input.SendText(text);
+        Step();
+    }
+
+    /// <summary>Taps a field and replaces its text.</summary>
+    public void Fill(string field, string text)
+    {
+        Tap(field);
+        Press("Ctrl+A");
+        Press("Backspace");
+        Type(text);
+    }
+
+    /// <summary>A key by name, such as "Escape" or "Shift+Tab".</summary>
+    public void Press(string keys)
+    {
+        var parts = keys.ToUpperInvariant().Split('+');
+        var key = Enum.TryParse<Key>(parts[^1], ignoreCase: true, out var named) ? named : throw new FormatException($"there is no key '{keys}'.");
+        Input.SendKey(new KeyStroke(key, Shift: parts.Contains("SHIFT"), Control: parts.Contains("CTRL")));
+        Step(2);
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Corvane.Desktop;
+using Corvane.Engine.Testing;
+using Corvane.Server;
+using Newtonsoft.Json.Linq;
+using SkiaSharp;
+
+namespace Corvane.Driver;
+
+/// <summary>
+/// The real app, off screen, against the real local server, on a stepped clock. The app's first frame is the first
+/// step's, so whatever is set before that is how the app finds the world at launch.
+/// </summary>
+public sealed partial class AppDriver : IDisposable
+{
+    public const float Patience = 30;
+
+    /// <summary>Drawing is most of a frame's cost; now and then is enough to catch what it throws.</summary>
+    private const int FramesPerDrawing = 30;
+
+    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(60);
+
+    private readonly ConcurrentQueue<Exception> _unhandled = [];
+    private readonly DriverOptions _options;
+    private readonly GlWindow _window;
+    private readonly SKSurface _surface;
+    private readonly AppHost _host;
+
+    public AppDriver(DriverOptions options)
+    {
+        _options = options;
+        Clock = new SteppedClock(options.Now);
+        Log.Written += Record;
+        var server = AppHost.StartServer(options.DataFolder, Clock);
+        _window = GlWindow.OffScreen();
+        Screen.Resize(Maths.RoundToInt(Screen.CanvasWidth * options.Scale), Maths.RoundToInt(options.Height * options.Scale));
+        _surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
+        server.GetAwaiter().GetResult().Served += Served.Enqueue;
+        _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device);
+    }
+
+    /// <summary>The phone's language and region, fixed so that a script reads the same texts everywhere.</summary>
+    public static CultureInfo Culture { get; } = CultureInfo.GetCultureInfo("en-US");
+
+    public string DataFolder => _options.DataFolder;
+
+    public SteppedClock Clock { get; }
+
+    public Network Network { get; } = new(AppHost.CreateTransport());
+
+    /// <summary>The links and the clipboard; nothing leaves the process through them.</summary>
+    public RecordingDevice Device { get; } = new();
+
+    /// <summary>The app's log, and the server's lines behind "[server]".</summary>
+    public ConcurrentQueue<LogEntry> Logged { get; } = [];
+
+    /// <summary>The names of the events and actions that the server has answered.</summary>
+    public ConcurrentQueue<string> Served { get; } = [];
+
+    /// <summary>Runs frames. The clock stands still while a request or a load is outstanding.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (!SpinWait.SpinUntil(static () => !World.Context.IsBusy, LongestRealWait))
+            {
+                throw Failure("a request or a load never ended");
+            }
+
+            Clock.Advance(SteppedClock.FrameLength);
+            _host.Step(Time.Frame % FramesPerDrawing == 0 ? Draw : null);
+            if (_unhandled.TryDequeue(out var exception))
+            {
+                throw Failure($"unhandled {exception}");
+            }
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * 60));
+
+    /// <param name="condition">Tested every other frame.</param>
+    /// <param name="complaint">What to report when it never holds.</param>
+    public void RunUntil(Func<bool> condition, string complaint = "the condition never held")
+    {
+        for (var deadline = Time.RealNow + Patience; !condition(); Step(2))
+        {
+            if (Time.RealNow > deadline)
+            {
+                throw Failure(complaint);
+            }
+        }
+    }
+
+    public void WaitFor(string text) => RunUntil(() => Sight.Shows(text), $"\"{text}\" never showed");
+
+    public void WaitUntilGone(string text) => RunUntil(() => !Sight.Shows(text), $"\"{text}\" never went");
+
+    /// <summary>Runs until what can be pressed, and the words on screen, have been the same for a while.</summary>
+    public void Settle()
+    {
+        const float QuietSeconds = 1.5f;
+        var (seen, since) = ("", Time.RealNow);
+        RunUntil(
+            () =>
+            {
+                Step(4);
+                var now = string.Concat(Sight.Texts().SelectMany(text => text.Where(char.IsLetter))) + Sight.Pressables().Count;
+                (seen, since) = (now, now == seen ? since : Time.RealNow);
+                return Time.RealNow - since >= QuietSeconds;
+            },
+            "the screen never settled");
+    }
+
+    public void Refocus()
+    {
+        World.SetFocus(false);
+        Step();
+        World.SetFocus(true);
+        Step();
+    }
+
+    public void OpenLink(string address)
+    {
+        Device.Receive(address);
+        Step();
+    }
+
+    /// <summary>Runs a gym command and returns what it printed.</summary>
+    public string Gym(params string[] arguments)
+    {
+        var output = new StringWriter();
+        return Server.Gym.Run(DataFolder, Clock, arguments, new StringReader("yes"), output) == 0
+            ? output.ToString()
+            : throw new StepFailedException(output.ToString());
+    }
+
+    /// <summary>A member's state as the server has it.</summary>
+    public JObject Stored(string member) => JObject.Parse(Gym("show", member));
+
+    public void Shot(string path)
+    {
+        Step();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        File.WriteAllBytes(path, Renderer.CaptureScreen().EncodePng());
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _surface.Dispose();
+        _window.Dispose();
+        Log.Written -= Record;
+        if (_unhandled.TryDequeue(out var exception))
+        {
+            throw new StepFailedException($"unhandled while quitting: {exception}");
+        }
+    }
+
+    private StepFailedException Failure(string complaint)
+    {
+        var errors = Logged.Where(entry => entry is { Level: LogLevel.Error, Exception: null }).TakeLast(5).Select(entry => $"\n  {entry.Message}");
+        _unhandled.Clear();
+        return new StepFailedException($"{complaint}\nOn screen:\n{Sight.Describe()}\nLast errors logged:{string.Concat(errors)}");
+    }
+
+    private void Draw()
+    {
+        Renderer.Draw(_surface.Canvas);
+        _window.Gpu.Skia.Flush();
+    }
+
+    private void Record(LogEntry entry)
+    {
+        Logged.Enqueue(entry);
+        if (entry.Exception is not null)
+        {
+            _unhandled.Enqueue(entry.Exception);
+        }
+
+        if (_options.PrintLog)
+        {
+            Console.WriteLine($"{Time.RealNow,7:F2} {entry.Level,-7} {entry.Message}");
+        }
+    }
+}

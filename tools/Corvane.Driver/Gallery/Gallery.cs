@@ -1,0 +1,48 @@
+using Corvane.Desktop;
+using Corvane.Engine.Testing;
+using Corvane.MobileApp.UI;
+using static Corvane.Engine.Elements;
+
+namespace Corvane.Driver;
+
+/// <summary>One page of the gallery. <paramref name="Pose"/> runs once its cells are live, before the picture is taken.</summary>
+internal sealed record Sheet(string Name, int Columns, Vector2 CellSize, Func<IEnumerable<(string Title, SceneObject Content)>> Cells, Action<TestWorld>? Pose = null);
+
+/// <summary>Contact sheets of the art and the widgets, for review.</summary>
+internal static class Gallery
+{
+    private const float TitleHeight = 18;
+    private const float Gap = 10;
+
+    private static IEnumerable<Sheet> Sheets() =>
+    [
+        .. PictureSheets.All(),
+    ];
+
+    /// <summary>Writes the sheets whose names start with one of <paramref name="wanted"/>, or all.</summary>
+    public static void Write(DriverOptions options, string folder, string[] wanted)
+    {
+        using var window = GlWindow.OffScreen();
+        Directory.CreateDirectory(folder);
+        foreach (var sheet in Sheets().Where(sheet => wanted.Length == 0 || wanted.Any(name => sheet.Name.StartsWith(name, StringComparison.Ordinal))))
+        {
+            using var world = new TestWorld();
+            var page = Page(sheet);
+            world.Show(page);
+            sheet.Pose?.Invoke(world);
+            world.Step();
+            var path = Path.Combine(folder, sheet.Name + ".png");
+            File.WriteAllBytes(path, Renderer.Capture(page, options.Scale).EncodePng());
+            Console.WriteLine(path);
+        }
+    }
+
+    private static SceneObject Page(Sheet sheet)
+    {
+        var cells = sheet.Cells().Select(cell => Column(cell.Title,
+            Node("Content", cell.Content).Size(sheet.CellSize.X, sheet.CellSize.Y),
+            Label(cell.Title, Theme.Text.Caption, Align.Center).Literal().OneLine(minSize: 7).Height(TitleHeight)));
+        return Grid(sheet.Name, sheet.Columns, sheet.CellSize.Y + TitleHeight, Gap, [.. cells])
+            .Padding(Gap).Width((sheet.Columns * (sheet.CellSize.X + Gap)) + Gap).Background(Theme.Colors.PanelBottom);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Corvane.Driver;
+
+/// <summary>The driver's little language.</summary>
+internal static partial class Script
+{
+    public const string Help = """
+          login NAME               through the form, until the screen after it has settled
+          tap "TEXT" | #Name | X Y waits for it to be pressable, scrolling to it if need be
+          drag X1 Y1 X2 Y2 [SECS]  wheel X Y NOTCHES
+          type "TEXT"              key NAME (Escape, Enter, Tab, Shift+Tab, Ctrl+V, ...)
+          wait "TEXT"              gone "TEXT"       both fail after 30 app seconds
+          run SECONDS              settle            until the texts on screen hold still
+          refocus                  restart           a new process on the same data folder
+          link "ADDRESS"           gym ARGS          see ./run gym
+          shot FILE.png            texts             prints what shows and what can be pressed
+        """;
+
+    public static void Play(AppDriver app, IReadOnlyList<string> lines)
+    {
+        foreach (var (index, line) in lines.Select(line => line.Trim()).Index())
+        {
+            try
+            {
+                if (line.Length > 0 && line[0] != '#')
+                {
+                    Step(app, [.. Word().Matches(line).Select(word => word.Value)]);
+                }
+            }
+            catch (Exception failure) when (failure is StepFailedException or FormatException)
+            {
+                throw new StepFailedException($"Line {index + 1}, {line}: {failure.Message}");
+            }
+        }
+    }
+
+    private static void Step(AppDriver app, string[] words)
+    {
+        Action step = words switch
+        {
+            ["login", var name] => () => app.LogIn(Text(name)),
+            ["tap", var x, var y] => () => app.Tap(Point(x, y)),
+            ["tap", var target] => () => app.Tap(Text(target)),
+            ["drag", var x1, var y1, var x2, var y2] => () => app.Drag(Point(x1, y1), Point(x2, y2)),
+            ["drag", var x1, var y1, var x2, var y2, var seconds] => () => app.Drag(Point(x1, y1), Point(x2, y2), Number(seconds)),
+            ["wheel", var x, var y, var notches] => () => app.Wheel(Point(x, y), Number(notches)),
+            ["type", var text] => () => app.Type(Text(text)),
+            ["key", var name] => () => app.Press(name),
+            ["wait", var text] => () => app.WaitFor(Text(text)),
+            ["gone", var text] => () => app.WaitUntilGone(Text(text)),
+            ["run", var seconds] => () => app.Run(Number(seconds)),
+            ["settle"] => app.Settle,
+            ["refocus"] => app.Refocus,
+            ["link", var address] => () => app.OpenLink(Text(address)),
+            ["gym", .. var arguments] => () => Console.Write(app.Gym([.. arguments.Select(Text)])),
+            ["shot", var path] => () => app.Shot(Text(path)),
+            ["texts"] => () => Console.WriteLine(Sight.Describe()),
+            _ => throw new FormatException("no such step; see ./drive --help."),
+        };
+        step();
+    }
+
+    private static string Text(string word) => word is ['"', .. var inner, '"'] ? inner.Replace("\\\"", "\"") : word;
+
+    private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+
+    private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
+
+    [GeneratedRegex("""
+        "(\\"|[^"])*"|\S+
+        """)]
+    private static partial Regex Word();
+}

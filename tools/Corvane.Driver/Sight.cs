@@ -1,0 +1,101 @@
+namespace Corvane.Driver;
+
+/// <summary>What a member can see and press right now.</summary>
+public static class Sight
+{
+    private const float Faint = 0.1f;
+    private const float Solid = 0.9f;
+
+    private static readonly Vector2[] Probes = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f)];
+
+    public static List<string> Texts() => [.. Labels().Where(IsVisible).Select(Reading)];
+
+    /// <summary>Whether a visible text contains the given one.</summary>
+    public static bool Shows(string text) => Labels().Any(label => Contains(label, text) && IsVisible(label));
+
+    /// <summary>The visible texts within the objects of that name.</summary>
+    public static List<string> TextsIn(string objectName) =>
+        [.. Named(objectName).SelectMany(target => target.GetAllInChildren<Label>()).Where(IsVisible).Select(Reading)];
+
+    public static List<(SceneObject Target, Vector2 Pixel)> Pressables() =>
+    [
+        .. from target in DrawOrder.Objects()
+           where target.Get<IPressHandler>() is not null
+           let pixel = PressablePoint(target)
+           where pixel is not null
+           select (target, pixel.GetValueOrDefault()),
+    ];
+
+    /// <summary>A line for each visible text and each pressable object, with its rectangle.</summary>
+    public static string Describe() => string.Join('\n', [
+        .. Labels().Where(IsVisible).Select(label => $"  {Place(label.Object)} \"{Reading(label)}\"{(label.IsCut ? " (cut short)" : "")}"),
+        .. Pressables().Select(pressable => $"  {Place(pressable.Target)} #{pressable.Target.Name}"),
+    ]);
+
+    public static Vector2 ToPixel(Vector2 units) => new(units.X * Screen.Density, Screen.Height - (units.Y * Screen.Density));
+
+    public static Vector2 ToUnits(Vector2 pixel) => new Vector2(pixel.X, Screen.Height - pixel.Y) / Screen.Density;
+
+    internal static Vector2? PressablePoint(string target) => Candidates(target).Select(PressablePoint).FirstOrDefault(point => point is not null);
+
+    /// <summary>The turn of the wheel that brings a target which is scrolled out of sight nearer.</summary>
+    internal static (Vector2 Pixel, Vector2 Notches)? ScrollTowards(string target)
+    {
+        foreach (var candidate in Candidates(target))
+        {
+            if (candidate.GetInParents<ScrollView>() is { } view && HitTest.IsExposed(view.Object))
+            {
+                var window = DrawOrder.UnmaskedRect(view.Object);
+                var away = UICamera.ScreenRect(candidate).Center - window.Center;
+                return (window.Center, new Vector2(0, 2 * Math.Sign(view.Vertical ? away.Y : -away.X)));
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Frontmost first, and whole matches of a text before partial ones.</summary>
+    private static IEnumerable<SceneObject> Candidates(string target) => target.StartsWith('#')
+        ? Named(target[1..]).Reverse()
+        : Labels().Where(label => Contains(label, target)).Reverse().OrderBy(label => Reading(label).Length != target.Length)
+            .Select(label => label.Object);
+
+    private static IEnumerable<SceneObject> Named(string name) => DrawOrder.Objects().Where(target => target.Name == name);
+
+    private static IEnumerable<Label> Labels() =>
+        DrawOrder.Objects().Select(target => target.Get<Label>()).OfType<Label>().Where(label => label is { Enabled: true, Text.Length: > 0 });
+
+    private static string Reading(Label label) => string.Join(' ', label.PlainText.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+
+    private static bool Contains(Label label, string text) => Reading(label).Contains(text, StringComparison.OrdinalIgnoreCase);
+
+    private static bool IsVisible(Label label) =>
+        label.Alpha * DrawOrder.AlphaOf(label.Object) > Faint
+        && DrawOrder.UnmaskedRect(label.Object) is { Width: > 1, Height: > 1 } rect
+        && HitTest.Topmost(rect.Center, other => other == label.Object || Covers(other)) == label.Object;
+
+    private static bool Covers(SceneObject target) => target.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(target) > Solid;
+
+    /// <summary>A pixel of the object at which a tap reaches a willing control that is its own, or inside it.</summary>
+    private static Vector2? PressablePoint(SceneObject target)
+    {
+        if (DrawOrder.AlphaOf(target) <= Faint || DrawOrder.UnmaskedRect(target) is not { Width: > 2, Height: > 2 } rect)
+        {
+            return null;
+        }
+
+        return Probes.Select(probe => (Vector2?)(rect.Min + (rect.Size * probe))).FirstOrDefault(pixel =>
+            HitTest.HandlersAbove<IPressHandler>(HitTest.At(pixel.GetValueOrDefault())).FirstOrDefault()
+                is Component handler and not Control { CanInteract: false }
+            && (target.Get<IPressHandler>() is null
+                ? target.IsWithin(handler.Object) || handler.Object.IsWithin(target)
+                : handler.Object == target));
+    }
+
+    private static string Place(SceneObject target)
+    {
+        var rect = UICamera.ScreenRect(target);
+        var (corner, size) = (ToUnits(new Vector2(rect.Left, rect.Top)), rect.Size / Screen.Density);
+        return FormattableString.Invariant($"{corner.X,4:F0},{corner.Y,4:F0} {size.X,3:F0}x{size.Y,-3:F0}");
+    }
+}

@@ -1,0 +1,3 @@
+namespace Corvane.Driver;
+
+public sealed class StepFailedException(string message) : Exception(message);

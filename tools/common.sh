@@ -1,0 +1,43 @@
+# Shared by ./run, ./test, ./drive and ./bench, which set ROOT first.
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+GRAPHICS_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libegl-mesa0 fonts-dejavu-core fonts-noto-color-emoji)
+WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
+
+command -v dotnet >/dev/null || { echo "Corvane needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2; exit 1; }
+
+# Installs those of the Debian packages that are missing, or says how to. Other systems bring their own.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  if [ "$(id -u)" != 0 ]; then
+    sudo -n true 2>/dev/null || { echo "Please run: sudo apt-get update && sudo apt-get install -y ${missing[*]}" >&2; exit 1; }
+    as_root=(sudo -n)
+  fi
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null </dev/null
+}
+
+# Builds a project (Release) unless its last build is newer than every source, and sets PROGRAM to its assembly.
+build_when_needed() {
+  local name stamp output
+  name=$(basename "$1")
+  PROGRAM="$ROOT/artifacts/bin/$name/release/$name.dll"
+  stamp="$ROOT/artifacts/$name.built"
+  if [ -f "$PROGRAM" ] && [ -f "$stamp" ] &&
+    [ -z "$(find "$ROOT"/{src,tools,assets,tests/Corvane.Engine.Testing} "$ROOT"/Directory.* -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+
+  echo "Building $name..." >&2
+  mkdir -p "$ROOT/artifacts"
+  touch "$stamp.new"
+  output=$(dotnet build "$ROOT/$1" -c Release -v quiet -clp:NoSummary </dev/null 2>&1) || { echo "$output" >&2; exit 1; }
+  mv "$stamp.new" "$stamp"
+}
