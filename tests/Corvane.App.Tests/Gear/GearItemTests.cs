@@ -13,7 +13,10 @@ public sealed class GearItemTests
     {
         var item = new GearItem
         {
-            level = level, fragmentBaseCost = baseCost, fragmentIncrementByLevel = increment, upgradeCostCurve = [100, 999],
+            level = level,
+            fragmentBaseCost = baseCost,
+            fragmentIncrementByLevel = increment,
+            upgradeCostCurve = [100, 999],
         };
 
         Assert.Equal(new GearItem.GearCost(fragments, carePoints), item.GetGearCost());

@@ -28,7 +28,8 @@ public sealed class RewardTrackTests : ManagerTest
     [Fact]
     public void LogInLoadingEndsThoughATrackFailsAndUnclaimedRewardsStartUnseen()
     {
-        BackEnd.Answer(Download, request => (string?)request["trackName"] == $"{Trophies}" ? null : Track(2000, claimedUpTo: 500));
+        BackEnd.Answer(
+            Download, request => (string?)request["trackName"] == $"{Trophies}" ? null : Track(2000, claimedUpTo: 500));
 
         DownloadAndCacheAllUserRewardTracks(Ava);
         Settle();
@@ -162,7 +163,9 @@ public sealed class RewardTrackTests : ManagerTest
             rewards = [new(), new(), new()],
             earned = [.. Tiers.Where(tier => tier.Trigger <= xp).Select(tier => new EarnedModel { triggerValue = tier.Trigger })],
         };
-        BackEnd.Answer("GetUserRewardTracks", _ => new { RewardTracks = new { lifetimeXPRewardTracks = track, seasonalXPRewardTracks = track } });
+        BackEnd.Answer(
+            "GetUserRewardTracks",
+            _ => new { RewardTracks = new { lifetimeXPRewardTracks = track, seasonalXPRewardTracks = track } });
         tiers.GetRewardTrack();
         Settle();
 
@@ -207,7 +210,8 @@ public sealed class RewardTrackTests : ManagerTest
     [InlineData("AC12", "item", RewardPrefabType.Cosmetic)]
     [InlineData("AA03", "item", RewardPrefabType.Card)]
     [InlineData("250", "currency", RewardPrefabType.Currency)]
-    public void RewardKinds(string value, string type, RewardPrefabType kind) => Assert.Equal(kind, GetRewardPrefabType(value, type));
+    public void RewardKinds(string value, string type, RewardPrefabType kind) =>
+        Assert.Equal(kind, GetRewardPrefabType(value, type));
 
     private static EarnedReward Reward((int Trigger, string Code) tier, bool claimed) =>
         new() { triggerValue = tier.Trigger, rewardValue = tier.Code, rewardType = "item", rewardCount = 1, redeemed = claimed };
@@ -217,7 +221,8 @@ public sealed class RewardTrackTests : ManagerTest
         UserTrack = new UserTrack
         {
             ProgressValue = progress,
-            EarnedRewards = [.. Tiers.Where(tier => tier.Trigger <= progress).Select(tier => Reward(tier, tier.Trigger <= claimedUpTo))],
+            EarnedRewards =
+                [.. Tiers.Where(tier => tier.Trigger <= progress).Select(tier => Reward(tier, tier.Trigger <= claimedUpTo))],
         },
         TrackConfig = new TrackConfig { RewardTiers = [.. Tiers.Select(tier => new RewardTier { TriggerValue = tier.Trigger })] },
     };

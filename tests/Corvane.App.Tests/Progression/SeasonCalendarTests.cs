@@ -11,7 +11,8 @@ public sealed class SeasonCalendarTests
     [InlineData(2023, 3, 8, 0)]
     [InlineData(2023, 1, 7, 1)]
     public void SeasonAndMonthOfADate(int year, int month, int season, int monthOfSeason) =>
-        Assert.Equal(new SeasonMonthInfo(season, monthOfSeason), SeasonMonthInfo.WhatSeasonMonthIsIt(new DateTime(year, month, 15)));
+        Assert.Equal(
+            new SeasonMonthInfo(season, monthOfSeason), SeasonMonthInfo.WhatSeasonMonthIsIt(new DateTime(year, month, 15)));
 
     [Theory]
     [InlineData(999, 0)]

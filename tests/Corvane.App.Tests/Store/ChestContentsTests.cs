@@ -36,7 +36,8 @@ public sealed class ChestContentsTests : ManagerTest
         ];
         foreach (var unit in catalogue)
             CardData.Required.unlockChampionLifeTimeXp[unit.Code] = unit.Xp;
-        CharacterDetails[] units = [.. catalogue.Select(unit => new CharacterDetails { unitID = unit.Code, rarity = unit.Rarity })];
+        CharacterDetails[] units =
+            [.. catalogue.Select(unit => new CharacterDetails { unitID = unit.Code, rarity = unit.Rarity })];
 
         var chest = GetRandomlySelectedUnitCards(10, CardBaseDropRatesByRarity, 3, 3, 1, xp, units);
 
@@ -58,6 +59,7 @@ public sealed class ChestContentsTests : ManagerTest
         Assert.Equal((Ava, 1), ((string?)sent["userId"], (int?)sent["index"]));
         Assert.Equal(
             [("AA04", 5f), ("AA09", 3f)],
-            sent["newValue"]?.ToObject<CharacterRosterRecord[]>()?.Select(record => (record.unitShortCode ?? "", record.unitCardCount)));
+            sent["newValue"]?.ToObject<CharacterRosterRecord[]>()
+                ?.Select(record => (record.unitShortCode ?? "", record.unitCardCount)));
     }
 }

@@ -12,7 +12,8 @@ public sealed class CurrencyManagerTests : ManagerTest
         var announced = 0;
         Switchboard.Required.CurrencyUpdated += () => announced = Balances.GetCurrencyValue(StoreCurrencyType.Gems);
 
-        Reload(new { coins = -3.0, gearCredits = 2, gems = 12.9, carePoints = 4.5, common = 5, uncommon = 6, rare = 7, heroic = 8 });
+        Reload(
+            new { coins = -3.0, gearCredits = 2, gems = 12.9, carePoints = 4.5, common = 5, uncommon = 6, rare = 7, heroic = 8 });
 
         Assert.Equal([0, 0, 2, 12, 4, 5, 6, 7, 8], Enum.GetValues<StoreCurrencyType>().Select(Balances.GetCurrencyValue));
         Assert.Equal((12, 12, 4.5f), (announced, Profile.gems, Profile.carePoints));

@@ -22,11 +22,14 @@ public sealed class ScriptedBackEnd : HttpMessageHandler
     /// <summary>Sets the reply to an action or an event; a null reply is a server error.</summary>
     public void Answer(string name, Func<JObject, object?> reply) => _answers[name] = reply;
 
-    public List<JObject> Received(string name) => [.. _requests.Where(request => request.Name == name).Select(request => request.Body)];
+    public List<JObject> Received(string name) =>
+        [.. _requests.Where(request => request.Name == name).Select(request => request.Body)];
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var text = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+        var text = request.Content is null
+            ? ""
+            : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
         var reply = text.StartsWith('{') ? Reply(JObject.Parse(text)) : Document(request.RequestUri);
         return new HttpResponseMessage(reply is null ? HttpStatusCode.InternalServerError : HttpStatusCode.OK)
         {

@@ -16,7 +16,10 @@ public sealed class TeamRecordTests
         var team = new UserTeamDetails
         {
             userId = "ava",
-            raidData = new() { teamRaidData = [[first, Entry("ben", 0, 0, 2), new() { playerId = "cy" }], [Entry("ava", 11, 9, 3)]] },
+            raidData = new()
+            {
+                teamRaidData = [[first, Entry("ben", 0, 0, 2), new() { playerId = "cy" }], [Entry("ava", 11, 9, 3)]],
+            },
         };
 
         team.GetRaidPoint_MonthSession(month: 2, session: 5, out var inMonth, out var inSeason, "ava");
@@ -89,7 +92,8 @@ public sealed class TeamRecordTests
     {
         raidHistory = JArray.Parse($$"""
             [{ "teamDetails": { "teamId": "{{teamId}}" },
-               "raidData": { "teamRaidData": [{ "playerId": "ava", "raidData": { "sessions": [{ "sessionId": "s1", "points": 40 }] } }] } }]
+               "raidData": { "teamRaidData": [
+                 { "playerId": "ava", "raidData": { "sessions": [{ "sessionId": "s1", "points": 40 }] } }] } }]
             """),
     });
 }

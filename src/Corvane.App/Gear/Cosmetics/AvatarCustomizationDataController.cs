@@ -81,7 +81,7 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
         });
     }
 
-    /// <summary>Reads the cosmetics again after a store purchase, selects the item and readies the pop-up's equip button.</summary>
+    /// <summary>Reads the cosmetics again after a purchase, selects the item and readies the pop-up's equip button.</summary>
     public void GetInventoryAfterPurchaseWithRetries(
         string idToUse, string itemID, StoreCosmeticItemPurchaseConfirmationPopup? storeConfirmationPopup) =>
         Read(idToUse, NumberOfReties, onRead: () => SelectNewItem(itemID), onEnd: succeeded =>

@@ -17,7 +17,8 @@ public sealed class CustomizationOptionHandler : Component
         var save = LocalSaveManager.Required;
         if (deals.isNew)
             save.SetField(StoreBadgeKey, deals.units?.Count ?? 0);
-        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(save.GetIntField(StoreBadgeKey), NotificationArea.Store);
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(
+            save.GetIntField(StoreBadgeKey), NotificationArea.Store);
         purchaseData = catalogue;
     });
 

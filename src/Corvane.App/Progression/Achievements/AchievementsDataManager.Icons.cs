@@ -34,5 +34,6 @@ public sealed partial class AchievementsDataManager
     }
 
     /// <summary>An achievement and its 3D icon, if it has one.</summary>
-    public sealed record AchievementSetDataAsset(string shortCode, Template<AchievementModelIconController>? assetReference = null);
+    public sealed record AchievementSetDataAsset(
+        string shortCode, Template<AchievementModelIconController>? assetReference = null);
 }

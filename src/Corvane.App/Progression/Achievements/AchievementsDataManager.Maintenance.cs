@@ -5,8 +5,11 @@ public sealed partial class AchievementsDataManager
 {
     public List<SceneObject> achievementIconModels = [];
 
-    public void PrintIconsNames() =>
-        Log.Info($"public enum AchievementModelIconType {{\n{string.Concat(achievementIconModels.Select(model => $"{model.Name},\n"))}}}");
+    public void PrintIconsNames()
+    {
+        var members = string.Concat(achievementIconModels.Select(model => $"{model.Name},\n"));
+        Log.Info($"public enum AchievementModelIconType {{\n{members}}}");
+    }
 
     public void AddAllShortCodes() =>
         achievementDataAssets.AddRange(Data?.AllAchievementShortCodes().Select(code => new AchievementSetDataAsset(code)) ?? []);

@@ -34,7 +34,8 @@ public sealed partial class AchievementsDataManager : BaseSingleton<Achievements
     public int GetAchievementItemCount() => GetReadyToClaimAchievementsCount(AchievementCategoryType.All, true, true);
 
     public void ForceAchievementPillRefresh() =>
-        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(GetAchievementItemCount(), NotificationArea.Achievements);
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(
+            GetAchievementItemCount(), NotificationArea.Achievements);
 
     public int NumberOfAvailableAwardToRedeemForCategory(AchievementCategoryType category) =>
         GetReadyToClaimAchievementsCount(category, false, false);
@@ -56,7 +57,8 @@ public sealed partial class AchievementsDataManager : BaseSingleton<Achievements
         [.. Completed().Where(item => item.completionDate >= sinceDate).Take(maxNum < 0 ? int.MaxValue : maxNum)];
 
     public AchievementItemInfo? AchievementDataForShortCode(string shortCode, int triggerIndex) =>
-        EveryTrigger(AchievementCategoryType.All).Find(item => item.shortCode == shortCode && item.indexOfTriggerValue == triggerIndex);
+        EveryTrigger(AchievementCategoryType.All)
+            .Find(item => item.shortCode == shortCode && item.indexOfTriggerValue == triggerIndex);
 
     /// <summary>The latest completion date, or the present when nothing has been completed.</summary>
     public DateTime DateOfMostRecentAchievementCompletion() =>
@@ -94,7 +96,8 @@ public sealed partial class AchievementsDataManager : BaseSingleton<Achievements
     private List<AchievementItemInfo> EveryTrigger(AchievementCategoryType category) =>
         AllAchievementItemsForCategory(category, onlyIncludeFirstUncompletedTrigger: false, sortedByMostCompleteFirst: false);
 
-    private IEnumerable<AchievementItemInfo> Completed() => EveryTrigger(AchievementCategoryType.All).Where(item => item.isCompleted);
+    private IEnumerable<AchievementItemInfo> Completed() =>
+        EveryTrigger(AchievementCategoryType.All).Where(item => item.isCompleted);
 
     private bool IsListed(AchievementItemInfo item, AchievementCategoryType category)
     {

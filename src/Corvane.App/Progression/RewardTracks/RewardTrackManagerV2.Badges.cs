@@ -47,7 +47,8 @@ public sealed partial class RewardTrackManagerV2
     }
 
     /// <summary>After the delay, sets a badge to the number of unseen rewards on the user's track.</summary>
-    public void PrepareBadges(NotificationArea notificationArea, RewardTrackType trackType, string? userId, float delayTime = 0) =>
+    public void PrepareBadges(
+        NotificationArea notificationArea, RewardTrackType trackType, string? userId, float delayTime = 0) =>
         StartRoutine(UpdateNotificationAmount(notificationArea, trackType, userId, delayTime));
 
     private static IEnumerator<Wait> UpdateNotificationAmount(

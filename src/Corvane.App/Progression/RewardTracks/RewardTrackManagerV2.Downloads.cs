@@ -103,18 +103,21 @@ public sealed partial class RewardTrackManagerV2
         {
             if (++failures < DownloadAttempts)
             {
-                Log.Warning($"Attempt {failures} failed to get user reward track for user {userId}, track {trackType}. Retrying...");
+                Log.Warning(
+                    $"Attempt {failures} failed to get user reward track for user {userId}, track {trackType}. Retrying...");
                 Request();
                 return;
             }
 
-            Log.Error($"Failed to get user reward track after {failures} attempts for user {userId}, track {trackType}: {message}");
+            Log.Error(
+                $"Failed to get user reward track after {failures} attempts for user {userId}, track {trackType}: {message}");
             onFail(message);
         }
     }
 
     /// <summary>Files a full reply. The index is built anew, so that nothing of an earlier season stays earned.</summary>
-    private static void ProcessRewardTrackResponse(string userId, RewardTrackType trackType, Verrick.RewardTrackResponse? response)
+    private static void ProcessRewardTrackResponse(
+        string userId, RewardTrackType trackType, Verrick.RewardTrackResponse? response)
     {
         if (response?.UserTrack is not { } track)
             return;

@@ -5,7 +5,8 @@ namespace Corvane.MobileApp;
 public sealed partial class RewardTrackManagerV2
 {
     // Log-in reads the local save while downloads are under way, and what has already arrived is the newer.
-    private static readonly Dictionary<(string UserId, RewardTrackType Kind), Verrick.RewardTrackResponse> RepliesOfThisScene = [];
+    private static readonly Dictionary<(string UserId, RewardTrackType Kind), Verrick.RewardTrackResponse>
+        RepliesOfThisScene = [];
 
     /// <summary>Replaces the caches with the signed-in member's saved ones, under whatever the server has sent since.</summary>
     /// <exception cref="JsonException">An entry is damaged; the caches read before it stay replaced.</exception>
@@ -14,7 +15,8 @@ public sealed partial class RewardTrackManagerV2
         LogDebug("Loading Reward Track Data");
         try
         {
-            UserTracksByUserId = Read<Dictionary<string, Dictionary<RewardTrackType, UserTrack>>>(nameof(UserTracksByUserId)) ?? [];
+            UserTracksByUserId =
+                Read<Dictionary<string, Dictionary<RewardTrackType, UserTrack>>>(nameof(UserTracksByUserId)) ?? [];
             TrackConfigs = Read<Dictionary<RewardTrackType, TrackConfig>>(nameof(TrackConfigs)) ?? [];
             SeasonDetails = Read<SeasonDetails>(nameof(SeasonDetails)) ?? new SeasonDetails();
             SeenRewardCounts = Read<Dictionary<RewardTrackType, int>>(nameof(SeenRewardCounts)) ?? [];

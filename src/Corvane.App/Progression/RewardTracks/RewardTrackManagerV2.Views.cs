@@ -3,7 +3,10 @@ namespace Corvane.MobileApp;
 public sealed partial class RewardTrackManagerV2
 {
     /// <summary>The kinds of item that show a reward on a track.</summary>
-    public enum RewardPrefabType { None, Banner, Card, Chest, Cosmetic, Currency, IrlItem, PersonalMusicPlayer, SlotReward, Title, Arena }
+    public enum RewardPrefabType
+    {
+        None, Banner, Card, Chest, Cosmetic, Currency, IrlItem, PersonalMusicPlayer, SlotReward, Title, Arena,
+    }
 
     private const float BadgeDelayAfterShow = 0.1f;
 
@@ -54,7 +57,8 @@ public sealed partial class RewardTrackManagerV2
         "IRL" => RewardPrefabType.IrlItem,
         "PT" => RewardPrefabType.Title,
         "PB" => RewardPrefabType.Banner,
-        "AC" or "AH" or "FL" or "CR" or "GA" or "AG" or "CG" or "GearCredits" or "IC" or "CO" or "SC" => RewardPrefabType.Cosmetic,
+        "AC" or "AH" or "FL" or "CR" or "GA" or "AG" or "CG" or "GearCredits" or "IC" or "CO" or "SC" =>
+            RewardPrefabType.Cosmetic,
         "PMP" => RewardPrefabType.PersonalMusicPlayer,
         "chest" => RewardPrefabType.Chest,
         _ => null,

@@ -40,7 +40,8 @@ public sealed partial class RewardTrackManagerV2 : Singleton<RewardTrackManagerV
     public static Picture? GetSeasonBannerSprite(string? url) =>
         OrLogMissing(SeasonBannerSpritesByUrl.GetValueOrDefault(url ?? ""), $"Season banner sprite for URL {url}");
 
-    public static Verrick.XPResponse? GetUserXP(string userId) => OrLogMissing(UserXpByUserId.GetValueOrDefault(userId), "User XP");
+    public static Verrick.XPResponse? GetUserXP(string userId) =>
+        OrLogMissing(UserXpByUserId.GetValueOrDefault(userId), "User XP");
 
     /// <summary>The tier values around a progress value. Past the last tier, the next value is the progress itself.</summary>
     public static void GetPreviousAndNextRewardTriggerValues(
@@ -84,7 +85,8 @@ public sealed partial class RewardTrackManagerV2 : Singleton<RewardTrackManagerV
 
     public static EarnedReward? GetEarnedRewardFromShortCode(
         string? userId, string shortCode, int triggerValue, RewardTrackType trackType) =>
-        OrLogMissing(IndexOf(userId, trackType)?.WithShortCode(shortCode, triggerValue), $"Earned reward for short code {shortCode}");
+        OrLogMissing(
+            IndexOf(userId, trackType)?.WithShortCode(shortCode, triggerValue), $"Earned reward for short code {shortCode}");
 
     private static EarnedRewardIndex? IndexOf(string? userId, RewardTrackType trackType) =>
         EarnedRewards.GetValueOrDefault((userId ?? "", trackType));

@@ -36,6 +36,8 @@ public sealed class PlayerSeasonalXPTag : PlayerXPTag
     public override void Refresh()
     {
         var tracks = RewardTrackDataManager.Required;
-        Show(seasonalXPLabel, tracks.GetTotalSeasonXP(), tracks.GetCurrentSeasonXPTierProgress(), tracks.GetCurrentSeasonXPInTier());
+        Show(
+            seasonalXPLabel, tracks.GetTotalSeasonXP(), tracks.GetCurrentSeasonXPTierProgress(),
+            tracks.GetCurrentSeasonXPInTier());
     }
 }

@@ -29,14 +29,16 @@ public sealed partial class GSChestConnector
     /// <exception cref="InvalidOperationException">Cards are asked for before the game settings have arrived.</exception>
     public static ContentsOfChestInfo GenerateChestContents(int rarity, bool generateFinalContents)
     {
-        var cardCount = CardsPerChestByRarity[rarity];
         if (!generateFinalContents)
-            return GetRandomlySelectedUnitCards(cardCount, CardBaseDropRatesByRarity, rarity, rarity, 1, userXp: 0, characterUnits: []);
+            return Draw(userXp: 0, units: []);
 
-        var units = ServerDataLookup.GetFullDataByType<CharacterDetailSet>()?.units
+        var catalogue = ServerDataLookup.GetFullDataByType<CharacterDetailSet>()?.units
             ?? throw new InvalidOperationException("A chest cannot be opened before the unit catalogue is loaded.");
-        return GetRandomlySelectedUnitCards(
-            cardCount, CardBaseDropRatesByRarity, rarity, rarity, 1, CardData.Required.GetLifeTimeXp(), units);
+        return Draw(CardData.Required.GetLifeTimeXp(), catalogue);
+
+        ContentsOfChestInfo Draw(double userXp, CharacterDetails[] units) => GetRandomlySelectedUnitCards(
+            CardsPerChestByRarity[rarity], CardBaseDropRatesByRarity, maxRarity: rarity, guaranteedRarity: rarity,
+            guaranteedCount: 1, userXp, units);
     }
 
     /// <summary>
@@ -60,7 +62,8 @@ public sealed partial class GSChestConnector
                 continue;
 
             var drawn = Random.Shared.GetItems(source.ToArray(), counts[rarity]);
-            cards.AddRange(drawn.Select(unit => new ChestCardDropContents { name = unit.characterName, shortCode = unit.unitID }));
+            cards.AddRange(
+                drawn.Select(unit => new ChestCardDropContents { name = unit.characterName, shortCode = unit.unitID }));
         }
 
         return new ContentsOfChestInfo { expectedCardDropsByRarity = [.. counts], chosenCards = cards };

@@ -17,14 +17,22 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
 
     private readonly Dictionary<StoreCurrencyType, Account> _accounts = new()
     {
-        [StoreCurrencyType.Coins] = new(CoinsCurrencyName, c => c.coins, p => p.coins, (p, v) => p.coins = (int)v),
-        [StoreCurrencyType.Gear] = new(GearCurrencyName, c => c.gearCredits, p => p.gearCredits, (p, v) => p.gearCredits = (float)v),
-        [StoreCurrencyType.Gems] = new(GemsCurrencyName, c => c.gems, p => p.gems, (p, v) => p.gems = (int)v),
-        [StoreCurrencyType.Care] = new(CareCurrencyName, c => c.carePoints, p => p.carePoints, (p, v) => p.carePoints = (float)v),
-        [StoreCurrencyType.Common] = new(CommonCurrencyName, c => c.common, p => p.common, (p, v) => p.common = (float)v),
-        [StoreCurrencyType.Uncommon] = new(UncommonCurrencyName, c => c.uncommon, p => p.uncommon, (p, v) => p.uncommon = (float)v),
-        [StoreCurrencyType.Rare] = new(RareCurrencyName, c => c.rare, p => p.rare, (p, v) => p.rare = (float)v),
-        [StoreCurrencyType.Heroic] = new(HeroicCurrencyName, c => c.heroic, p => p.heroic, (p, v) => p.heroic = (float)v),
+        [StoreCurrencyType.Coins] =
+            new(CoinsCurrencyName, c => c.coins, p => p.coins, (p, v) => p.coins = (int)v),
+        [StoreCurrencyType.Gear] =
+            new(GearCurrencyName, c => c.gearCredits, p => p.gearCredits, (p, v) => p.gearCredits = (float)v),
+        [StoreCurrencyType.Gems] =
+            new(GemsCurrencyName, c => c.gems, p => p.gems, (p, v) => p.gems = (int)v),
+        [StoreCurrencyType.Care] =
+            new(CareCurrencyName, c => c.carePoints, p => p.carePoints, (p, v) => p.carePoints = (float)v),
+        [StoreCurrencyType.Common] =
+            new(CommonCurrencyName, c => c.common, p => p.common, (p, v) => p.common = (float)v),
+        [StoreCurrencyType.Uncommon] =
+            new(UncommonCurrencyName, c => c.uncommon, p => p.uncommon, (p, v) => p.uncommon = (float)v),
+        [StoreCurrencyType.Rare] =
+            new(RareCurrencyName, c => c.rare, p => p.rare, (p, v) => p.rare = (float)v),
+        [StoreCurrencyType.Heroic] =
+            new(HeroicCurrencyName, c => c.heroic, p => p.heroic, (p, v) => p.heroic = (float)v),
     };
 
     private int _reloadCount;
