@@ -43,6 +43,7 @@ internal static class Fonts
     private static readonly Dictionary<FontWeight, FontFace> Shipped = [];
     private static readonly Dictionary<string, FontFace> Borrowed = [];
     private static readonly Dictionary<int, FontFace?> Fallbacks = [];
+    private static readonly Lazy<List<SKFont>> Installed = new(OpenInstalled);
 
     public static FontFace Of(FontWeight weight)
     {
@@ -59,27 +60,26 @@ internal static class Fonts
     {
         if (!Fallbacks.TryGetValue(codePoint, out var face))
         {
-            Fallbacks[codePoint] = face = SystemTypefaces(codePoint).Select(Borrow).FirstOrDefault(candidate => candidate.Has(codePoint));
+            var typeface = SKFontManager.Default.MatchCharacter(codePoint) ?? SearchInstalled(codePoint);
+            Fallbacks[codePoint] = face = typeface is null ? null : Borrow(typeface);
         }
 
         return face;
     }
 
-    /// <summary>The system's own suggestion, then every family, since not all font managers make suggestions.</summary>
-    private static IEnumerable<SKTypeface> SystemTypefaces(int codePoint)
+    /// <summary>On Linux Skia is built without a font manager, so the usual fonts of wide coverage are looked at directly.</summary>
+    private static List<SKFont> OpenInstalled()
     {
-        var manager = SKFontManager.Default;
-        var wantsEmoji = codePoint > char.MaxValue;
-        var families = manager.FontFamilies.OrderBy(family => family.Contains("Emoji", StringComparison.Ordinal) != wantsEmoji);
-        return families.Select(family => manager.MatchFamily(family)).Prepend(manager.MatchCharacter(codePoint))
-            .Where(typeface => typeface is not null && Covers(typeface, codePoint));
+        const string Folder = "/usr/share/fonts";
+        string[] wanted = ["NotoColorEmoji.*", "DejaVuSans.ttf", "NotoSansCJK-Regular.*", "DroidSansFallback*", "FreeSans.*"];
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true };
+        return Directory.Exists(Folder)
+            ? [.. wanted.SelectMany(name => Directory.EnumerateFiles(Folder, name, everywhere))
+                .Select(path => SKTypeface.FromFile(path)).OfType<SKTypeface>().Select(typeface => new SKFont(typeface))]
+            : [];
     }
 
-    private static bool Covers(SKTypeface typeface, int codePoint)
-    {
-        using var font = new SKFont(typeface);
-        return font.ContainsGlyph(codePoint);
-    }
+    private static SKTypeface? SearchInstalled(int codePoint) => Installed.Value.Find(font => font.ContainsGlyph(codePoint))?.Typeface;
 
     private static FontFace Borrow(SKTypeface typeface) =>
         Borrowed.TryGetValue(typeface.FamilyName, out var face) ? face : Borrowed[typeface.FamilyName] = new FontFace(typeface);

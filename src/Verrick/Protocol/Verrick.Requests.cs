@@ -122,6 +122,7 @@ public static partial class Verrick
             {
                 var outcome = failure is null ? "success" : "failure";
                 error?.Invoke($"Error while broadcasting {outcome} for {action}: {exception.Message}");
+                options?.CallbackThrew?.Invoke(exception);
             }
         }
 

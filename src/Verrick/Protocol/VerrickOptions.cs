@@ -15,6 +15,9 @@ public sealed class VerrickOptions
     public Action<string>? Log { get; init; }
     public Action<string>? Warning { get; init; }
     public Action<string>? Error { get; init; }
+
+    /// <summary>Hears what a caller's own callback throws, which is a bug rather than a failed request.</summary>
+    public Action<Exception>? CallbackThrew { get; init; }
 }
 
 /// <summary>The whole address of a game-data endpoint, and its key.</summary>

@@ -16,6 +16,7 @@ internal static class VerrickSetup
         Log = line => DebugManager.Instance?.ConsoleLog(line),
         Warning = Log.Warning,
         Error = Log.Error,
+        CallbackThrew = Log.Unhandled,
     });
 
     private static VerrickEndpoint Endpoint(string address, string apiKey) =>

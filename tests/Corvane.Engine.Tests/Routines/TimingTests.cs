@@ -1,0 +1,83 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class TimingTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_routine_runs_at_once_and_resumes_in_the_frames_that_its_waits_name()
+    {
+        var frames = new List<int>();
+        _world.Add(new CanvasGroup()).StartRoutine(Steps());
+        _world.Step(40);
+
+        Assert.Equal([0, 1, 1, 2, 2, 32, 34], frames);
+
+        IEnumerator<Wait> Steps()
+        {
+            Wait[] waits = [Wait.NextFrame, Wait.EndOfFrame, Wait.Seconds(0), Wait.Until(() => true), Wait.Seconds(0.5f), Wait.For(TwoFrames())];
+            foreach (var wait in waits)
+            {
+                frames.Add(Time.Frame);
+                yield return wait;
+            }
+
+            frames.Add(Time.Frame);
+        }
+
+        static IEnumerator<Wait> TwoFrames() => Enumerable.Repeat(Wait.NextFrame, 2).GetEnumerator();
+    }
+
+    [Fact]
+    public void A_routine_dies_with_its_host_even_when_the_host_comes_back_in_the_same_frame()
+    {
+        var host = new CanvasGroup();
+        var parent = _world.Add(Node("parent", Node("host").With(host)));
+        var routine = host.StartRoutine(Enumerable.Repeat(Wait.NextFrame, 100).GetEnumerator());
+        host.Enabled = false;
+        _world.Step();
+        Assert.True(routine.IsRunning);
+
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void A_tween_of_no_length_completes_later_and_a_killed_one_never()
+    {
+        var done = new List<string>();
+        var target = _world.Add(Node("target"));
+        target.TweenX(5, 0).OnComplete(() => done.Add("instant"));
+        Tween.Value(0, 1, 0, _ => { }).WithTarget(done).OnComplete(() => done.Add("killed"));
+        Tween.Kill(done);
+        Assert.Empty(done);
+
+        _world.Step();
+        Assert.Equal(["instant"], done);
+        Assert.Equal(5, target.X);
+    }
+
+    [Fact]
+    public void A_delayed_tween_starts_from_the_value_it_finds_and_a_yoyo_returns_to_it()
+    {
+        var target = _world.Add(Node("target"));
+        var tween = target.TweenX(30, 1).WithDelay(1).WithEase(Ease.Linear).WithLoops(2, yoyo: true);
+        target.X = 10;
+
+        _world.Run(1.5f);
+        Assert.Equal(20, target.X, 0.01);
+        _world.Run(1.5f);
+        Assert.Equal((10, false), (target.X, tween.IsActive));
+    }
+
+    [Theory]
+    [InlineData(Ease.InSine, 0.5f, 0.2929f)]
+    [InlineData(Ease.OutCubic, 0.5f, 0.875f)]
+    [InlineData(Ease.InOutQuart, 0.25f, 0.03125f)]
+    [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
+    [InlineData(Ease.OutElastic, 0.15f, 1.3536f)]
+    public void Easings_follow_their_curves(Ease ease, float t, float expected) => Assert.Equal(expected, ease.At(t), 0.001);
+}

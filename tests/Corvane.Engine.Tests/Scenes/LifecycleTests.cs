@@ -1,0 +1,104 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly List<string> _heard = [];
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Hooks_run_in_the_documented_order_and_only_in_a_live_scene()
+    {
+        var tree = Node("a", Node("b").With(Spy("b")), Node("hidden").With(Spy("hidden")).Hidden()).With(Spy("a"));
+        Assert.Empty(_heard);
+
+        _world.Add(tree);
+        _world.Step();
+        tree.Destroy();
+        Assert.False(tree.IsDestroyed);
+        _world.Step();
+
+        Assert.Equal(
+            "a.create b.create a.enable b.enable a.start b.start a.update b.update a.late b.late " +
+            "a.update b.update a.late b.late a.disable b.disable a.destroy b.destroy",
+            string.Join(' ', _heard));
+        Assert.False(tree.IsAlive());
+    }
+
+    [Fact]
+    public void A_child_that_its_parent_hides_at_creation_is_created_when_first_shown()
+    {
+        var child = Node("b").With(Spy("b"));
+        _world.Add(Node("a", child).With(new Probe("a", _heard) { Created = () => child.SetActive(false) }));
+        Assert.Equal(["a.create", "a.enable"], _heard);
+
+        child.SetActive(true);
+        Assert.Equal(["b.create", "b.enable"], _heard[2..]);
+    }
+
+    [Fact]
+    public void A_hook_that_throws_is_reported_and_the_others_still_run()
+    {
+        _world.Add(Node("root").With(new Probe("a", _heard) { Created = () => throw new InvalidOperationException() }).With(Spy("b")));
+
+        Assert.Contains("b.enable", _heard);
+        Assert.Single(_world.Unhandled);
+        _world.Unhandled.Clear();
+    }
+
+    [Fact]
+    public void Search_skips_inactive_objects_unless_asked_and_destroyed_ones_always()
+    {
+        var hidden = _world.Add(Node("hidden").With(Spy("x")).Hidden());
+        Assert.Null(Scenes.Find<Probe>());
+        Assert.NotNull(Scenes.Find<Probe>(includeInactive: true));
+
+        hidden.DestroyNow();
+        Assert.Null(Scenes.Find<Probe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_load_spares_kept_objects_and_a_restart_does_not()
+    {
+        Scenes.Register("first", () => [Node("First")]);
+        Scenes.Register("second", () => [Node("Second")]);
+        Scenes.Load(0);
+        _world.Step();
+        var kept = Node("Kept");
+        Scenes.KeepAcrossLoads(kept);
+
+        Scenes.Load("second");
+        _world.Step();
+        Assert.Equal(["Second", "Kept"], Scenes.AllRoots().Select(root => root.Name));
+
+        Scenes.Restart();
+        _world.Step();
+        Assert.Equal(["First"], Scenes.AllRoots().Select(root => root.Name));
+    }
+
+    private Probe Spy(string name) => new(name, _heard);
+
+    private sealed class Probe(string name, List<string> heard) : Component
+    {
+        public Action? Created { get; init; }
+
+        protected override void OnCreate()
+        {
+            heard.Add($"{name}.create");
+            Created?.Invoke();
+        }
+
+        protected override void OnEnable() => heard.Add($"{name}.enable");
+
+        protected override void OnStart() => heard.Add($"{name}.start");
+
+        protected override void OnUpdate() => heard.Add($"{name}.update");
+
+        protected override void OnLateUpdate() => heard.Add($"{name}.late");
+
+        protected override void OnDisable() => heard.Add($"{name}.disable");
+
+        protected override void OnDestroy() => heard.Add($"{name}.destroy");
+    }
+}
