@@ -10,6 +10,7 @@ public static class CoreServices
         Host(new DebugManager()),
         Host(new HelpWait()),
         Host(new EventManager()),
+        Host(new FutureGameEventMessage()),
         Host(new GlobalClock()),
         Host(new TimeManager()),
         Host(new TimeZoneHelper()),
@@ -18,6 +19,7 @@ public static class CoreServices
         Host(new LocalSaveManager()),
         Host(new LocalFileCachingSystemController()),
         Host(new DataRefreshCycle()),
+        Host(new SimplePopupManager()),
         Host(new SlackController()),
         Host(new JObjectHelper()),
         Host(Badges()));

@@ -1,0 +1,66 @@
+namespace Corvane.Core.General;
+
+/// <summary>A heading of the loading screen and the tips that may stand under it.</summary>
+public sealed record LoadingTipCategory(string Title, params string[] Texts);
+
+/// <summary>What members read while they wait.</summary>
+public static class LoadingTips
+{
+    public static IReadOnlyList<LoadingTipCategory> All { get; } =
+    [
+        new("Exercise Form",
+            "Brace your core before every rep. A steady trunk lets your arms and legs do the work.",
+            "Control the way back. Lowering the weight slowly builds as much strength as lifting it."),
+        new("Exercise, Programming, Science, And Definitions",
+            "Your one-rep max is the most you could lift once. We estimate it, so you never have to test it.",
+            "Volume is weight times reps. More of it, added gradually, is what makes muscles grow."),
+        new("Exercise Progression",
+            "Small steps add up. One more rep than last time is progress.",
+            "Strength grows between workouts. Give a hard-worked muscle a day to recover."),
+        new("Direct Damage",
+            "Every exercise is an attack. The stronger the rep, the harder it hits.",
+            "Your attacks level up as you train them, so give each one its turn."),
+        new("Machine",
+            "Stand centred in front of the machine, so that both cables pull evenly.",
+            "Keep hold of the handles until the resistance has let go."),
+        new("Rep Types",
+            "A full rep beats two half reps. Use your whole range of motion.",
+            "Drive up with power and come down with control."),
+        new("Elements",
+            "Fire, water and air each have a match they win. Answer your opponent's element with the right one.",
+            "Train all three elements and no opponent can catch you out."),
+        new("Champions",
+            "Collect a champion's cards to raise its level.",
+            "A battle deck holds six champions. Pick ones that cover each other's weaknesses."),
+        new("Strategies",
+            "Watch both lanes. A push is easiest to stop before it gathers pace.",
+            "Send a sturdy champion first and let the hard hitters follow."),
+        new("VR Equipment",
+            "A snug headset gives a sharp picture. Adjust the straps before your first set.",
+            "Wipe your headset after a workout. The next hero will thank you."),
+        new("Powerups",
+            "A power-up can turn a close battle. Save it for the moment that counts.",
+            "Running low on power-ups? The store and your chests have more."),
+        new("Sidekick",
+            "Your sidekick fights beside you. Choose one that suits your deck.",
+            "Stuck in an arena? A different sidekick may be all you need."),
+        new("Moving Up Arenas And Arena Bosses",
+            "Win battles to earn trophies, and trophies to reach the next arena.",
+            "A boss guards every arena. Come rested."),
+        new("Boxes and Crystal Chests",
+            "Finished a workout? Open your chest on the home screen.",
+            "The rarer the chest, the better your chance of a heroic card."),
+        new("Achievements",
+            "Achievements pay rewards. Check for any you have earned but not claimed.",
+            "Close to an achievement? Make it the goal of your next workout."),
+        new("Store and Economy",
+            "The daily deals change every day. Look in for the cards you need.",
+            "Everything in the store is earned with sweat, never bought with money."),
+        new("Streaks",
+            "Come back before the countdown ends to keep your streak alive.",
+            "Going away? A streak pass protects your streak while you rest."),
+        new("Nutrition",
+            "Protein repairs the muscle you train. Have some with every meal.",
+            "Drink water before, during and after your workout."),
+    ];
+}
