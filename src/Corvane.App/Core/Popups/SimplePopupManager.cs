@@ -19,6 +19,8 @@ public sealed class SimplePopupManager : Singleton<SimplePopupManager>
 
     public void ClosePopup() => m_popup.OrNull()?.Hide();
 
+    protected override void OnCreate() => SimplePopupLayout.Register();
+
     private Popup? Show(string key, string?[] texts, (string Text, Action? Callback)[] options)
     {
         ClosePopup();
@@ -30,6 +32,7 @@ public sealed class SimplePopupManager : Singleton<SimplePopupManager>
         foreach ((Label label, string? text) in popup.Labels.Zip(texts))
         {
             label.Text = text;
+            label.Object.SetActive(!string.IsNullOrEmpty(text));
         }
 
         foreach ((Button button, (string text, Action? callback)) in popup.Buttons.Zip(options))
