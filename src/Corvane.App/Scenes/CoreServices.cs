@@ -38,5 +38,4 @@ public static class CoreServices
             NotificationArea.ChampionGear, NotificationArea.AllTeamNotifications, NotificationArea.AllCosmetics,
         ],
     };
-
 }

@@ -14,7 +14,8 @@ public sealed class BadgeTests : CoreTest
 
         register.SetNotificationAmountForObject(2, NotificationArea.Achievements);
         register.SetNotificationAmountForObject(3, NotificationArea.TeamChats);
-        Assert.Equal((6, 3, 5), (register.GetNotificationAmountForObject(NotificationArea.TeamChats), team.currentAmount, more.currentAmount));
+        Assert.Equal(
+            (6, 3, 5), (register.GetNotificationAmountForObject(NotificationArea.TeamChats), team.currentAmount, more.currentAmount));
 
         register.SetNotificationAmountForObject(-1, NotificationArea.TeamChats);
         Assert.Equal((0, 0, 2), (chats[1].currentAmount, team.currentAmount, more.currentAmount));

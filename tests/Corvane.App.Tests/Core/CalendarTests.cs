@@ -57,7 +57,8 @@ public sealed class CalendarTests : CoreTest
     [Fact]
     public void Days_times_and_countries_read_as_members_expect()
     {
-        Assert.Equal("th st nd rd th th th st", string.Join(' ', new[] { 0, 1, 2, 3, 11, 12, 13, 21 }.Select(new TimeManager().GetDaySuffix)));
+        Assert.Equal(
+            "th st nd rd th th th st", string.Join(' ', new[] { 0, 1, 2, 3, 11, 12, 13, 21 }.Select(new TimeManager().GetDaySuffix)));
         Assert.Equal("12:05am", DateTimeGeoUtility.DisplayTimeStringForDateTime(Date("2026-03-10 00:05")));
         Assert.Equal("Yesterday", DateTimeGeoUtility.DisplayDescriptionOfDayRelativeToToday(Time.LocalNow.Date.AddMinutes(-1)));
 

@@ -32,10 +32,12 @@ public abstract class CoreTest : IDisposable
 
     private sealed class Transport(CoreTest test) : HttpMessageHandler
     {
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken)
         {
             string url = $"{request.RequestUri}";
-            test.Requests.Enqueue((url, request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)));
+            test.Requests.Enqueue(
+                (url, request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)));
             string reply = test.Answer(url) ?? throw new HttpRequestException("Connection refused");
             return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(reply) };
         }

@@ -2,9 +2,11 @@ namespace Corvane.App.Tests.Core;
 
 public sealed class DiagnosticsTests : CoreTest
 {
+    private const string Caller = " [DiagnosticsTests -> Lines_are_filtered]: </color>";
+
     [Theory]
-    [InlineData("all", "<y>[S] [DiagnosticsTests -> Lines_are_filtered]: </color>mine|<color=green>[DebugKit] [DiagnosticsTests -> Lines_are_filtered]: </color>other")]
-    [InlineData("sam", "<y>[S] [DiagnosticsTests -> Lines_are_filtered]: </color>mine")]
+    [InlineData("all", $"<y>[S]{Caller}mine|<color=green>[DebugKit]{Caller}other")]
+    [InlineData("sam", $"<y>[S]{Caller}mine")]
     [InlineData("none", "mine|other")]
     public void Lines_are_filtered(string currentUser, string expected)
     {

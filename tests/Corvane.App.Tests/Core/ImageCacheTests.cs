@@ -24,7 +24,8 @@ public sealed class ImageCacheTests : CoreTest
 
         Picture? stored = Cache.GetProfileImageFromCache("ava");
         Assert.Equal((storedWidth, storedHeight), (stored?.Width, stored?.Height));
-        Assert.Equal(["userId", "filePathName", "fileExpirationTime"], ((JObject)Assert.Single(Entries("profileImages"))).Properties().Select(p => p.Name));
+        Assert.Equal(
+            ["userId", "filePathName", "fileExpirationTime"], ((JObject)Assert.Single(Entries("profileImages"))).Properties().Select(p => p.Name));
     }
 
     [Fact]

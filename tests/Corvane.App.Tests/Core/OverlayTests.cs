@@ -58,29 +58,26 @@ public sealed class OverlayTests : CoreTest
             Picture? before = background.Picture;
             World.Run(2.05f);
             Assert.NotSame(before, background.Picture);
-            Assert.Contains(_screen.tipText.Text, LoadingTips.All.Single(category => category.Title == _screen.tipHeader.Text).Texts);
+            Assert.Contains(
+                _screen.tipText.Text, LoadingTips.All.Single(category => category.Title == _screen.tipHeader.Text).Texts);
         }
     }
 
     [Fact]
     public void A_pop_up_opened_by_a_button_replaces_the_one_that_holds_the_button()
     {
-        Popup.Register("Plain", new Template<Popup>(PlainPopup));
         SimplePopupManager popups = World.Add(new SimplePopupManager());
         Popup? second = null;
-        Popup? first = popups.ShowPopupOneButton("Plain", "First", "", "Next", () => second = popups.ShowPopupOneButton("Plain", "Second", "", "Close"));
+        Popup? first = popups.ShowPopupTwoButton(
+            SimplePopupManager.TwoButtonsVertical, "Leave Team?", "Are you sure you want to leave the current team?", "Yes", "No",
+            () => second = popups.ShowPopupOneButton(SimplePopupManager.OneButton, "Error", "Try again", "Close"));
+        World.Step();
 
         first?.Buttons[0].Click();
         World.Run(1);
 
         Assert.False(first.IsAlive());
-        Assert.Equal((true, "Second"), (second?.IsShown, second?.Labels[0].Text));
+        Assert.Equal((true, "Error"), (second?.IsShown, second?.Labels[0].Text));
         Assert.Null(popups.ShowPopupOneButton("Unknown", "", "", ""));
-    }
-
-    private static Popup PlainPopup()
-    {
-        var root = new SceneObject("Popup");
-        return root.Add(new Popup { Labels = [root.Add(new Label())], Buttons = [root.Add(new Button())] });
     }
 }

@@ -63,7 +63,8 @@ public sealed class RemoteConfigurationTests : CoreTest
     [Fact]
     public void A_developer_can_switch_to_a_local_document_and_its_sandbox()
     {
-        Platform.Files.WriteText("local-config/app_config_22_dev.json", """{"gsLive": {"restURL": "https://preview.example.com"}}""");
+        Platform.Files.WriteText(
+            "local-config/app_config_22_dev.json", """{"gsLive": {"restURL": "https://preview.example.com"}}""");
 
         RemoteConfigHandler.ChangeToLocalConfig(isDev: true);
         RemoteConfigHandler.ChangeRestUrlToSandBox("sam");

@@ -16,7 +16,8 @@ public sealed class SettingsTests : CoreTest
     [Fact]
     public void The_environment_wins_over_the_file_and_the_file_over_the_local_server()
     {
-        Platform.Files.WriteText("settings.json", """{"SlackToken": "file", "SlackUrl": "chat.example.com/", "PreviewBuild": true}""");
+        Platform.Files.WriteText(
+            "settings.json", """{"SlackToken": "file", "SlackUrl": "chat.example.com/", "PreviewBuild": true}""");
         var server = new TaskCompletionSource<IReadOnlyDictionary<string, string>>();
         Environment.SetEnvironmentVariable("CORVANE_SLACK_TOKEN", "environment");
         AppSettings.Load(Platform.Files.Folder, server.Task);
@@ -44,7 +45,8 @@ public sealed class SettingsTests : CoreTest
     public void A_garbled_file_and_a_failed_server_are_logged_without_any_key()
     {
         Platform.Files.WriteText("settings.json", """{"SlackToken": hunter2""");
-        AppSettings.Load(Platform.Files.Folder, Task.FromException<IReadOnlyDictionary<string, string>>(new IOException("port taken")));
+        AppSettings.Load(
+            Platform.Files.Folder, Task.FromException<IReadOnlyDictionary<string, string>>(new IOException("port taken")));
         World.Step();
 
         Assert.Equal((true, ""), (AppSettings.IsReady, AppSettings.SlackToken));

@@ -47,7 +47,8 @@ public sealed class UtilityTests
     [InlineData(2500000, "2.5M")]
     [InlineData(123e9f, "123B")]
     public void Large_numbers_are_shortened(float number, string expected) =>
-        Assert.Equal(expected.Replace(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator), Utilities.Formatted(number));
+        Assert.Equal(
+            expected.Replace(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator), Utilities.Formatted(number));
 
     [Fact]
     public void Emoji_go_and_letters_of_any_script_stay() =>

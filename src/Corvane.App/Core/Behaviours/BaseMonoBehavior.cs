@@ -3,7 +3,9 @@ namespace Corvane.Core.General;
 /// <summary>A component that can put off an action. The action is dropped when its host is deactivated or destroyed.</summary>
 public abstract class BaseMonoBehavior : Component
 {
-    /// <summary>Always runs in a later frame. An inactive host cannot wait, so the <see cref="Switchboard"/> does it instead.</summary>
+    /// <summary>
+    /// Always runs in a later frame. An inactive host cannot wait, so the <see cref="Switchboard"/> does it instead.
+    /// </summary>
     protected Routine PerformActionAfterDelay(Action? actionToPerform, float delay, Component? objectToCallOn = null)
     {
         Component host = objectToCallOn ?? this;
@@ -19,7 +21,8 @@ public abstract class BaseMonoBehavior : Component
         StartRoutine(co_PerformActionAfterDelay(() => actionToPerform?.Invoke(param), delay));
 
     /// <summary>With no frames to wait, the action runs inside the call.</summary>
-    protected Routine PerformActionAfterFrameCountDelay(Action? actionToPerform, int frameCount, Component? objectToCallOn = null) =>
+    protected Routine PerformActionAfterFrameCountDelay(
+        Action? actionToPerform, int frameCount, Component? objectToCallOn = null) =>
         (objectToCallOn ?? this).StartRoutine(co_PerformActionAfterFrameCountDelay(actionToPerform, frameCount));
 
     /// <summary>When the condition holds already, the action runs inside the call and there is no routine.</summary>
@@ -32,10 +35,12 @@ public abstract class BaseMonoBehavior : Component
             return null;
         }
 
-        return (objectToCallOn ?? this).StartRoutine(co_WaitOnBoolMethodToPerformAction(methodToWaitOnWhileReturnsFalse, actionToPerform));
+        Component host = objectToCallOn ?? this;
+        return host.StartRoutine(co_WaitOnBoolMethodToPerformAction(methodToWaitOnWhileReturnsFalse, actionToPerform));
     }
 
-    protected IEnumerator<Wait> co_PerformActionAfterDelay(Action? action, float delay) => Steps.After(Wait.Seconds(delay), action);
+    protected IEnumerator<Wait> co_PerformActionAfterDelay(Action? action, float delay) =>
+        Steps.After(Wait.Seconds(delay), action);
 
     protected IEnumerator<Wait> co_PerformActionAfterFrameCountDelay(Action? action, int frameCount) =>
         Steps.After(Steps.Frames(frameCount), action);

@@ -30,7 +30,8 @@ public static class DateTimeGeoUtility
 
     /// <summary>Takes the clock value as UTC, whatever its kind, and gives it in the device's zone.</summary>
     public static DateTime ToDeviceTime(DateTime utc) =>
-        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), Time.LocalZone), DateTimeKind.Local);
+        DateTime.SpecifyKind(
+            TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), Time.LocalZone), DateTimeKind.Local);
 
     public static long GetCurrentUnixTimestampMillis() => GetUnixTimestampMillisecondsForDateTime(Time.UtcNow);
 
@@ -44,7 +45,8 @@ public static class DateTimeGeoUtility
     public static float GetUTCOffset() => (int)Time.LocalZone.GetUtcOffset(Time.UtcNow).TotalHours;
 
     public static bool DateTimeIsDaylightSavingsTimeOfYear(DateTime dateIn) =>
-        Time.LocalZone.IsDaylightSavingTime(dateIn.Kind == DateTimeKind.Local ? DateTime.SpecifyKind(dateIn, DateTimeKind.Unspecified) : dateIn);
+        Time.LocalZone.IsDaylightSavingTime(
+            dateIn.Kind == DateTimeKind.Local ? DateTime.SpecifyKind(dateIn, DateTimeKind.Unspecified) : dateIn);
 
     public static bool IsDaylightSavingsTimeOfYear() => DateTimeIsDaylightSavingsTimeOfYear(Time.UtcNow);
 
@@ -53,7 +55,8 @@ public static class DateTimeGeoUtility
         dateTime.ToString("h:mmtt", CultureInfo.InvariantCulture).ToLowerInvariant();
 
     /// <summary>"1H02M05S", "2M5S" or "7S" for the suffixes H, M and S; dashes once the time is up.</summary>
-    public static string DisplayForCountDownTimer(int secondsRemaining, string hourSuffix, string minuteSuffix, string secondSuffix)
+    public static string DisplayForCountDownTimer(
+        int secondsRemaining, string hourSuffix, string minuteSuffix, string secondSuffix)
     {
         (int hours, int rest) = Math.DivRem(secondsRemaining, 3600);
         (int minutes, int seconds) = Math.DivRem(rest, 60);
@@ -94,7 +97,8 @@ public static class DateTimeGeoUtility
 
     public static string UserCountry() => UnitedStates;
 
-    public static string[] AllStateAbbreviationsOfUnitedStates(bool withEmptyFirst) => withEmptyFirst ? ["", .. States] : [.. States];
+    public static string[] AllStateAbbreviationsOfUnitedStates(bool withEmptyFirst) =>
+        withEmptyFirst ? ["", .. States] : [.. States];
 
     /// <summary>A timestamp from a server that no date can hold is logged and read as the epoch.</summary>
     private static DateTime AfterEpoch(long count, long ticksEach)

@@ -19,7 +19,8 @@ public sealed partial class TimeManager
         LogDaylightSaving("FromDebugUnixTimestamp_NoTimeZone", DebugInstant, IsInDaylightSavingTime(DebugInstant));
 
     internal void Debug_IsDaylightSavings_DebugUnixTimestamp_MountainTime() =>
-        LogDaylightSaving("FromDebugUnixTimestamp_MountainTime", DebugInstant, IsInDaylightSavingTime(DebugInstant, MountainZoneId));
+        LogDaylightSaving(
+            "FromDebugUnixTimestamp_MountainTime", DebugInstant, IsInDaylightSavingTime(DebugInstant, MountainZoneId));
 
     internal void Debug_IsDaylightSavings_DeviceNow_NoTimeZone() =>
         LogDaylightSaving("_DeviceNow_NoTimeZone", Time.LocalNow, IsInDaylightSavingTime(Time.LocalNow));
@@ -30,7 +31,8 @@ public sealed partial class TimeManager
     internal void Debug_IsDaylightSavingTimeCurrentTimeZone() =>
         LogDaylightSaving("_NowAndMyTimeZone", Time.LocalNow, IsInDaylightSavingTimeCurrentTimeZone());
 
-    internal void Debug_UNIXtoUCG() => Log.Info($"UNIX ({debugUnixTimestamp})to UCG = {GetUtcDateTimeFromUnix(debugUnixTimestamp)}");
+    internal void Debug_UNIXtoUCG() =>
+        Log.Info($"UNIX ({debugUnixTimestamp})to UCG = {GetUtcDateTimeFromUnix(debugUnixTimestamp)}");
 
     private static void LogDaylightSaving(string check, DateTime instant, bool answer) =>
         Log.Info($"Debug_IsDaylightSavings{check}:\n {instant} = {answer}");

@@ -20,10 +20,19 @@ public sealed partial class TimeManager : Singleton<TimeManager>
         return faked >= 0 ? DateTimeGeoUtility.DateTimeFromUnixTimestampSeconds(faked) : ConvertToMountainTime(Time.UtcNow);
     }
 
-    /// <summary>The Mountain clock value of an instant. It keeps the input's kind, so that it can be compared with others.</summary>
-    public DateTime ConvertToMountainTime(DateTime utcDateTime) => useFindSystemTimeZoneById
-        ? ConvertUtcToTimeZone(utcDateTime, MountainZoneId)
-        : utcDateTime.AddHours(IsInDaylightSavingTime(AsUtc(utcDateTime), MountainZoneId) ? MountainDaylightHours : MountainStandardHours);
+    /// <summary>
+    /// The Mountain clock value of an instant. It keeps the input's kind, so that it can be compared with others.
+    /// </summary>
+    public DateTime ConvertToMountainTime(DateTime utcDateTime)
+    {
+        if (useFindSystemTimeZoneById)
+        {
+            return ConvertUtcToTimeZone(utcDateTime, MountainZoneId);
+        }
+
+        bool isSummer = IsInDaylightSavingTime(AsUtc(utcDateTime), MountainZoneId);
+        return utcDateTime.AddHours(isSummer ? MountainDaylightHours : MountainStandardHours);
+    }
 
     public DateTime ConvertToMountainTime(long unixTimestampInSeconds) =>
         ConvertToMountainTime(DateTimeGeoUtility.DateTimeFromUnixTimestampSeconds(unixTimestampInSeconds));

@@ -28,7 +28,8 @@ public static partial class AppSettings
     /// </summary>
     public static void Load(string dataFolder, Task<SettingValues>? localServer = null)
     {
-        var chosen = new Dictionary<string, string>(ReadFile(Path.Combine(dataFolder, FileName)), StringComparer.OrdinalIgnoreCase);
+        var chosen = new Dictionary<string, string>(
+            ReadFile(Path.Combine(dataFolder, FileName)), StringComparer.OrdinalIgnoreCase);
         foreach (string key in typeof(AppSettings).GetProperties().Select(property => property.Name))
         {
             if (Environment.GetEnvironmentVariable(VariableName(key)) is { Length: > 0 } value)

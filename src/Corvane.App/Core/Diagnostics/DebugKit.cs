@@ -60,7 +60,8 @@ public static class DebugKit
     public static void LogWarning(string? message, string user) =>
         Write(EngineLog.Warning, GetWarningColorForUser(user), message, user);
 
-    public static void LogError(string? message, string user) => Write(EngineLog.Error, GetErrorColorForUser(user), message, user);
+    public static void LogError(string? message, string user) =>
+        Write(EngineLog.Error, GetErrorColorForUser(user), message, user);
 
     public static string GetColorForUser(string user) => userStyles.GetValueOrDefault(user)?.Color ?? defaultColor;
 

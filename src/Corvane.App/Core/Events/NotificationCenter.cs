@@ -26,7 +26,8 @@ public sealed class NotificationCenter
             }
             else
             {
-                Log.Error($"Parameter type mismatch for key: {keyString} expected: {typeof(T).Name} is: {payload.GetType().Name}");
+                Log.Error(
+                    $"Parameter type mismatch for key: {keyString} expected: {typeof(T).Name} is: {payload.GetType().Name}");
             }
         }
     }

@@ -19,7 +19,8 @@ public sealed partial class LoadingScreenController
     private Picture? _lastImage;
     private Routine? _cycle;
 
-    private static T? AnyOf<T>(IReadOnlyList<T> choices) => choices.Count == 0 ? default : choices[Random.Shared.Next(choices.Count)];
+    private static T? AnyOf<T>(IReadOnlyList<T> choices) =>
+        choices.Count == 0 ? default : choices[Random.Shared.Next(choices.Count)];
 
     private void StartTips()
     {

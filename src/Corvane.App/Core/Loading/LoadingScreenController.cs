@@ -43,7 +43,8 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         }
 
         currentPercent = Math.Max(currentPercent, (float)current / max);
-        FillTo(currentPercent, StepSeconds).OnComplete(currentPercent >= 1 && max > EarlySteps ? HideLoadingScreenCompletely : null);
+        bool finished = currentPercent >= 1 && max > EarlySteps;
+        FillTo(currentPercent, StepSeconds).OnComplete(finished ? HideLoadingScreenCompletely : null);
     }
 
     public void ShowLoadingScreen()

@@ -12,7 +12,8 @@ internal static class SimplePopupLayout
     public static void Register()
     {
         Popup.Register(SimplePopupManager.OneButton, new Template<Popup>(() => Build(Confirm().OnBack())));
-        Popup.Register(SimplePopupManager.TwoButtonsVertical, new Template<Popup>(() => Build(Confirm(), SecondaryButton("Decline").OnBack())));
+        Popup.Register(
+            SimplePopupManager.TwoButtonsVertical, new Template<Popup>(() => Build(Confirm(), SecondaryButton("Decline").OnBack())));
     }
 
     private static SceneObject Confirm() => PrimaryButton("Confirm").Background(ConfirmFill, Theme.Radius.Control);

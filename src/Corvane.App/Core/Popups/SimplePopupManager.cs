@@ -1,7 +1,9 @@
 namespace Corvane.Core.General;
 
 /// <summary>Shows the ready-made pop-ups with a title, a message and one or two buttons, one at a time.</summary>
-/// <remarks>Both operations return the pop-up, so that its buttons can be restyled, or null when no template has that key.</remarks>
+/// <remarks>
+/// Both operations return the pop-up, so that its buttons can be restyled, or null when no template has that key.
+/// </remarks>
 public sealed class SimplePopupManager : Singleton<SimplePopupManager>
 {
     public const string OneButton = "SimplePopupOneButton";
@@ -9,7 +11,8 @@ public sealed class SimplePopupManager : Singleton<SimplePopupManager>
 
     private Popup? m_popup;
 
-    public Popup? ShowPopupOneButton(string key, string? title, string? message, string buttonOneText, Action? buttonOneCallback = null) =>
+    public Popup? ShowPopupOneButton(
+        string key, string? title, string? message, string buttonOneText, Action? buttonOneCallback = null) =>
         Show(key, [title, message], [(buttonOneText, buttonOneCallback)]);
 
     public Popup? ShowPopupTwoButton(

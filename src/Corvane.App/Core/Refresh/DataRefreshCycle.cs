@@ -16,7 +16,9 @@ public sealed class DataRefreshCycle : Singleton<DataRefreshCycle>
     private bool isInitialized;
     private bool isPriorityUpdate;
 
-    /// <summary>The action runs on one turn, then sits out <paramref name="cycleDelay"/> turns. It starts by sitting out.</summary>
+    /// <summary>
+    /// The action runs on one turn, then sits out <paramref name="cycleDelay"/> turns. It starts by sitting out.
+    /// </summary>
     public void SubscribeToDataRefresh(Action? newSub, int cycleDelay) => subscribers.Add(new Subscriber(newSub, cycleDelay));
 
     /// <summary>Runs the subscribers after the first in quick succession, whatever their delays.</summary>

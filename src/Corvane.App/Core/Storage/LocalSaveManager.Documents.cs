@@ -34,7 +34,8 @@ public sealed partial class LocalSaveManager
     /// <summary>A state that the hub already holds is newer, and stays.</summary>
     public void LoadOnboardingStateInfo() => Load(Onboarding, state => Hub.onboardingStateInfo ??= state);
 
-    public void LoadAvatarCustomizationData() => Load(Cosmetics, model => AvatarCustomizationDataController.Instance?.model = model);
+    public void LoadAvatarCustomizationData() =>
+        Load(Cosmetics, model => AvatarCustomizationDataController.Instance?.model = model);
 
     public void LoadUserTeamDetails() => Load(Team, team => TeamViewController.Instance?.SetMyTeamUserTeamDetails(team, null));
 

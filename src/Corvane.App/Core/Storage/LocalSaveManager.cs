@@ -39,6 +39,9 @@ public sealed partial class LocalSaveManager : Singleton<LocalSaveManager>
         }
     }
 
+    /// <summary>For developers: wipes the whole store, with the entries of every user and all other keys.</summary>
+    internal static void DeleteAll() => Platform.Preferences.DeleteAll();
+
     protected override void OnQuit() => SaveIfLoggedIn();
 
     protected override void OnPauseChanged(bool paused)

@@ -50,7 +50,8 @@ public static partial class MathUtility
             roll: AngleAt(PseudoRandomCountIncrement(countVal + 2)));
     }
 
-    public static Quaternion PseudoRandomRotation(int seedVal, int countVal) => PseudoRandomRotation((uint)seedVal, (uint)countVal);
+    public static Quaternion PseudoRandomRotation(int seedVal, int countVal) =>
+        PseudoRandomRotation((uint)seedVal, (uint)countVal);
 
     /// <summary>A shuffled copy; the input stays as it is.</summary>
     public static List<T> ShuffleList<T>(IEnumerable<T> list) => [.. list.Shuffle()];

@@ -9,18 +9,22 @@ public enum Axis
 /// <summary>The app's recurring animations. Of one with several legs, the first leg is returned.</summary>
 public static class TweeningUtility
 {
-    public static Tween SimpleInterpolation(Action<float> animationValueSetter, float duration, float startVal, float endVal, Ease easeType) =>
+    public static Tween SimpleInterpolation(
+        Action<float> animationValueSetter, float duration, float startVal, float endVal, Ease easeType) =>
         Tween.Value(startVal, endVal, duration, animationValueSetter).WithEase(easeType);
 
     /// <summary>There and back, each in half the duration.</summary>
-    public static Tween SimpleAutoReverseInterpolation(Action<float> setter, float duration, float startVal, float endVal, Ease easeType) =>
+    public static Tween SimpleAutoReverseInterpolation(
+        Action<float> setter, float duration, float startVal, float endVal, Ease easeType) =>
         BackAndForth(setter, duration / 2, startVal, endVal, easeType, legs: 2, done: null);
 
     /// <summary>From 0 to 1 and back, twice; each of the four legs takes the whole duration.</summary>
-    public static Tween DoublePulseAnimation(Action<float> setter, float duration, Ease easeType, Action? onCompleteCallback = null) =>
+    public static Tween DoublePulseAnimation(
+        Action<float> setter, float duration, Ease easeType, Action? onCompleteCallback = null) =>
         BackAndForth(setter, duration, 0, 1, easeType, legs: 4, onCompleteCallback);
 
-    public static void AnimateSizeOfRectTransform(SceneObject target, float startSize, float endSize, float duration, Axis axis, Ease ease)
+    public static void AnimateSizeOfRectTransform(
+        SceneObject target, float startSize, float endSize, float duration, Axis axis, Ease ease)
     {
         Action<float> resize = axis == Axis.Horizontal ? size => target.Width = size : size => target.Height = size;
         SimpleInterpolation(resize, duration, startSize, endSize, ease).WithTarget(target);
@@ -38,7 +42,8 @@ public static class TweeningUtility
     /// <summary>Fades a label while it slides from an offset to where it is now.</summary>
     public static void TweenAnchorPositionAndAlpha(
         Label label, Vector2 startOffsetAnchorPos, float startAlpha, float endAlpha, float duration, Ease easeType) =>
-        TweenAnchorPositionAndAlpha(label, label.Object.AnchoredPosition, startOffsetAnchorPos, startAlpha, endAlpha, duration, easeType);
+        TweenAnchorPositionAndAlpha(
+            label, label.Object.AnchoredPosition, startOffsetAnchorPos, startAlpha, endAlpha, duration, easeType);
 
     public static void TweenAnchorPositionAndAlpha(
         Label label, Vector2 endingAnchorPos, Vector2 startOffsetAnchorPos, float startAlpha, float endAlpha, float duration, Ease easeType)
@@ -51,7 +56,8 @@ public static class TweeningUtility
     /// <summary>Fades a group while it slides from an offset to where it is now.</summary>
     public static void TweenAnchorPositionAndAlpha(
         CanvasGroup group, Vector2 startOffsetAnchorPos, float startAlpha, float endAlpha, float duration, Ease easeType) =>
-        TweenAnchorPositionAndAlpha(group, group.Object.AnchoredPosition, startOffsetAnchorPos, startAlpha, endAlpha, duration, easeType);
+        TweenAnchorPositionAndAlpha(
+            group, group.Object.AnchoredPosition, startOffsetAnchorPos, startAlpha, endAlpha, duration, easeType);
 
     public static void TweenAnchorPositionAndAlpha(
         CanvasGroup group, Vector2 endingAnchorPos, Vector2 startOffsetAnchorPos,
@@ -80,7 +86,8 @@ public static class TweeningUtility
 
     public static float EaseInOutSine(float start, float end, float value) => start + ((end - start) * EaseInOutSine(value));
 
-    private static Tween BackAndForth(Action<float> setter, float legDuration, float from, float to, Ease ease, int legs, Action? done) =>
+    private static Tween BackAndForth(
+        Action<float> setter, float legDuration, float from, float to, Ease ease, int legs, Action? done) =>
         SimpleInterpolation(setter, legDuration, from, to, ease)
             .OnComplete(legs == 1 ? done : () => BackAndForth(setter, legDuration, to, from, ease, legs - 1, done));
 

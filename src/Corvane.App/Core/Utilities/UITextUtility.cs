@@ -21,11 +21,15 @@ public static class UITextUtility
     {
         Vector3 upperLeft = label.Object.ToWorld(new Vector3(glyph.Left, glyph.Top, 0));
         Vector3 lowerRight = label.Object.ToWorld(new Vector3(glyph.Right, glyph.Bottom, 0));
-        return new UITextCharInfo(((upperLeft + lowerRight) / 2) with { Z = label.Object.Position.Z }, (lowerRight - upperLeft).AsVector2());
+        Vector3 centre = (upperLeft + lowerRight) / 2;
+        return new UITextCharInfo(centre with { Z = label.Object.Position.Z }, (lowerRight - upperLeft).AsVector2());
     });
 
-    /// <summary>The smallest x and y of the characters' upper left corners; the largest float for both without characters.</summary>
+    /// <summary>
+    /// The smallest x and y of the characters' upper left corners; the largest float for both without characters.
+    /// </summary>
     public static Vector3 UpperLeftMostWorldPositionOfText(Label label) => CharacterInfoForUIText(label)
         .Select(character => character.UpperLeftWorldPosition())
-        .Aggregate(new Vector3(float.MaxValue, float.MaxValue, 0), (least, corner) => Vector3.Min(least, corner) with { Z = corner.Z });
+        .Aggregate(
+            new Vector3(float.MaxValue, float.MaxValue, 0), (least, corner) => Vector3.Min(least, corner) with { Z = corner.Z });
 }

@@ -64,7 +64,9 @@ public class Config<T> where T : class
     {
         LogMessage($"Loading remote config from disk at [{_cache.PathOf(_name)}].");
         rawData = null;
-        return _cache.ReadText(_name) is { } text ? FromJsonString(text) : Fail("Failed to load cached config - there is no readable file");
+        return _cache.ReadText(_name) is { } text
+            ? FromJsonString(text)
+            : Fail("Failed to load cached config - there is no readable file");
     }
 
     private T? FromJsonString(string text)

@@ -44,7 +44,8 @@ public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachin
 
     public Picture? GetSeasonBannerImageFromCache(string seasonNumber) => _seasonImages.Get(SeasonBannerIdPrefix + seasonNumber);
 
-    public Picture? GetSeasonBossBannerImageFromCache(string seasonNumber) => _seasonImages.Get(SeasonBossBannerIdPrefix + seasonNumber);
+    public Picture? GetSeasonBossBannerImageFromCache(string seasonNumber) =>
+        _seasonImages.Get(SeasonBossBannerIdPrefix + seasonNumber);
 
     protected override void OnCreate()
     {
