@@ -1,8 +1,49 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The card catalogue.</summary>
+/// <summary>The card catalogue and the managers that answer for units, with their shipped tables.</summary>
 public static class CardServices
 {
-    // TODO: the other card managers.
-    public static SceneObject Build() => Service.Host(new CardData());
+    public static SceneObject Build()
+    {
+        var cards = ShippedCards.Load();
+        return new SceneObject("Cards").AddChildren(
+            Service.Host(Catalogue(cards)),
+            Service.Host(UnitAnswers(cards)),
+            Service.Host(new ChampionRosterCacheSystemController()),
+            Service.Host(new CardStatHelper()),
+            Service.Host(new BurnerCardController { ourModels = ShippedTowers.Models() }));
+    }
+
+    private static CardData Catalogue(ShippedCards cards) => new()
+    {
+        spriteLookupTable = cards.UnitArt(),
+        lookupGearItems = cards.GearArt(),
+        lookupCosmeticItems = cards.CosmeticArt(),
+        rarityFragmentIcons = [.. Enum.GetValues<Rarity>().Select(rarity => new RarityFragmentIcon(rarity, Pictures.Find($"currencies/{rarity}")))],
+    };
+
+    private static CardViewDataManager UnitAnswers(ShippedCards cards)
+    {
+        var emptyArt = Pictures.Find("units/empty");
+        var empty = new CardViewDataAsset { characterArt = emptyArt, characterArtAlt = emptyArt, slamPatternComplexity = 0 };
+        return new CardViewDataManager
+        {
+            nullCardViewAsset = empty,
+            battleUnitsDeckManager = new(cards.DeckAssets(CardData.ChampionShortCodePrefix), empty),
+            directDamageDeckManager = new(cards.DeckAssets(CardData.DirectAttackShortCodePrefix), empty),
+            powerUpsDeckManager = new(cards.DeckAssets(CardData.PowerUpShortCodePrefix), empty),
+            sideKicksDeckManager = new(cards.DeckAssets(CardData.SideKickShortCodePrefix), empty),
+            burnerExersizeDeckManager = new(cards.DeckAssets(CardData.TowerShortCodePrefix), empty),
+            suitsDeckManager = new(cards.DeckAssets(CardData.SuitShortCodePrefix), empty),
+            helmetsDeckManager = new(cards.DeckAssets(CardData.HelmetShortCodePrefix), empty),
+            characterCSVFile = ShippedCards.ReadData("champion-statistics.csv"),
+            spriteImagesByElementalType = [Pictures.Find("elements/air"), Pictures.Find("elements/water"), Pictures.Find("elements/fire")],
+            leagueSpritesByLeagueIndex = [.. Pictures.Numbered("leagues")],
+            directAttackExampleImages =
+            [
+                .. CardData.GetDirectDamageShortCodes().OrderBy(CardData.GetExerciseEnumWithShortCode)
+                    .SelectMany(code => new[] { Pictures.Find($"examples/{code}_1"), Pictures.Find($"examples/{code}_2") }),
+            ],
+        };
+    }
 }

@@ -1,0 +1,120 @@
+namespace Corvane.MobileApp;
+
+// The champions' cards, and the roster that they come from.
+public sealed partial class CardData
+{
+    /// <summary>The roster's champions, then those that lifetime XP has just unlocked.</summary>
+    public readonly List<CardDataChampion> championsUnlocked = [];
+
+    /// <summary>The roster with the unlocked champions added; empty when it lacked none.</summary>
+    public List<CharacterRosterRecord> ExpectedChampionRoster = [];
+
+    /// <summary>The roster record of a champion that is new to the member.</summary>
+    public static CharacterRosterRecord CreateRosterUnitInfo(string shortCode) =>
+        new(GetChampionName(shortCode).ToString().Replace('_', ' '), shortCode, unitCardCount: 1, unitLevel: 1);
+
+    public ElementType GetChampionElementType(string? shortCode) =>
+        UnitDefinitions.FirstSubUnit(ShortCodes.Normalize(shortCode))?.element ?? ElementType.None;
+
+    /// <summary>Counts cards that were bought or won. Nothing is sent, and the level stays.</summary>
+    public void AddUpgradeCardCountForChampionShortCode(int upgradeCardsToAdd, string shortCode)
+    {
+        if (GetCardDataChampion(shortCode) is not { } card)
+        {
+            Log.Error($"CardDataChampion is null for {shortCode}");
+            return;
+        }
+
+        if (Hub.tutorialOnboardingActive != TutorialOnboardingState.NotActive)
+        {
+            return;
+        }
+
+        var before = card.upgradeCardCount;
+        card.upgradeCardCount += upgradeCardsToAdd;
+        UpdateUpgradeProgress(card);
+        if (upgradeCardsToAdd >= 1)
+        {
+            Log.Info($"{card.name} - Progress Bar: {card.upgradeCardsProgressForNextUpgrade} / {card.upgradeCardsNeededForNextUpgrade}"
+                + $" - Upgrade Cards: {before} + {upgradeCardsToAdd} = {card.upgradeCardCount} ");
+        }
+    }
+
+    public void UpdateCardDataWithChampionPurchase(string? shortCode)
+    {
+        if (IsPurchaseOf(shortCode, ChampionShortCodePrefix, "a champion") && FindCard(championsUnlocked, shortCode) is null)
+        {
+            championsUnlocked.Add(BuildCardDataChampion(ShortCodes.Normalize(shortCode)));
+        }
+    }
+
+    /// <summary>Puts the unlocked champions back into a reloaded profile that lacks them, and uploads its roster.</summary>
+    public void UpdateUserProfileWithExpectedChampionsRoster()
+    {
+        if (Hub.currentUserProfile.FindCurrentRoster() is { } roster)
+        {
+            AddMissingChampions(roster, ExpectedChampionRoster.Select(record => record.unitShortCode).OfType<string>());
+            ProfileUploads.SendCurrentRoster();
+        }
+    }
+
+    private static bool IsPurchaseOf(string? shortCode, string prefix, string kind)
+    {
+        if (shortCode.HasPrefix(prefix))
+        {
+            return true;
+        }
+
+        Log.Error(string.IsNullOrEmpty(shortCode) ? "The shortCode is null or empty." : $"The shortCode {shortCode} is not {kind}.");
+        return false;
+    }
+
+    private static bool AddMissingChampions(List<CharacterRosterRecord> roster, IEnumerable<string> shortCodes)
+    {
+        var missing = shortCodes.Except(roster.Select(record => record.unitShortCode ?? "")).ToList();
+        roster.AddRange(missing.Select(CreateRosterUnitInfo));
+        return missing.Count > 0;
+    }
+
+    private static void UpdateUpgradeProgress(CardDataChampion card)
+    {
+        var levels = ChampionRosterCacheSystemController.Required;
+        card.upgradeCardsNeededForNextUpgrade = levels.GetUpgradeCardsNeededForNextUpgrade(card.level);
+        card.upgradeCardsProgressForNextUpgrade = levels.GetUpgradeCardsProgressForNextUpgrade(card);
+    }
+
+    private void ProcessChampions() =>
+        championsUnlocked.AddRange(UserProfileUnlockedCharacterUnits().Select(ShortCodes.Normalize).Select(BuildCardDataChampion));
+
+    /// <summary>The roster's codes, after the champions that lifetime XP has unlocked were added to it and uploaded.</summary>
+    private List<string> UserProfileUnlockedCharacterUnits()
+    {
+        if (Hub.currentUserProfile.FindCurrentRoster() is not { } roster)
+        {
+            Log.Error("ServerDataManager.SharedInstance.currentUserProfile is null or "
+                + "ServerDataManager.SharedInstance.currentUserProfile.userCharacterRoster is null");
+            return [];
+        }
+
+        var lifetimeXp = GetLifeTimeXp();
+        if (AddMissingChampions(roster, unlockChampionLifeTimeXp.Where(unlock => unlock.Value <= lifetimeXp).Select(unlock => unlock.Key)))
+        {
+            ExpectedChampionRoster = roster;
+            ProfileUploads.SendCurrentRoster();
+        }
+
+        return [.. roster.Select(record => record.unitShortCode).OfType<string>()];
+    }
+
+    private CardDataChampion BuildCardDataChampion(string shortCode)
+    {
+        var card = NewCard(shortCode);
+        var counts = _characterCardCountsAndLevels?.CardCountItemForUnitId(shortCode);
+        card.characterDetails = UnitDefinitions.Character(shortCode);
+        card.name = card.characterDetails?.characterName ?? FindArt(shortCode)?.name ?? shortCode;
+        card.level = (int)(counts?.cardLevel ?? 1);
+        card.upgradeCardCount = (int)(counts?.totalCardCount ?? 1);
+        UpdateUpgradeProgress(card);
+        return card;
+    }
+}

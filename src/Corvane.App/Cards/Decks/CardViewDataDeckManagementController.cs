@@ -1,0 +1,106 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Corvane.MobileApp;
+
+/// <summary>One kind of unit: which the app can show, which the member owns, and which of those are in the battle deck.</summary>
+/// <remarks>A list is worked out at its first read and kept, unless it is empty. Adding and swapping change the kept lists.</remarks>
+public abstract class CardViewDataDeckManagementController(List<CardViewDataAsset> cardViewDataAssets, CardViewDataAsset nullCardViewAsset)
+{
+    public const int MaxDeckSize = 6;
+
+    protected List<string>? battleDeckActiveUnitIds;
+    protected List<string>? battleDeckAvailableNonActiveUnitIds;
+
+    private readonly Dictionary<string, CardViewDataAsset> cardViewAssetsByUnitId = cardViewDataAssets.ToDictionary(asset => asset.unitId);
+    private List<string>? battleDeckAllUnlockedUnitIds;
+    private List<string>? battleDeckAllLockedUnitIds;
+    private List<string>? suitDeckAllUnlockedUnitIds;
+
+    protected static ServerDataManager Hub => ServerDataManager.Required;
+
+    public static List<T> NewListOfItemsInCommonBetweenLists<T>(List<T> listA, List<T> listB) => listA.FindAll(listB.Contains);
+
+    public static bool ListIsNullOrEmpty<T>([NotNullWhen(false)] List<T>? list) => list is not { Count: > 0 };
+
+    public abstract List<string> GetAllUnlockedUnits();
+
+    public abstract List<string> GetAllActiveSelectedUnits();
+
+    public abstract void SetActiveSelectedUnits(List<string> unitsList);
+
+    /// <summary>The placeholder for an id that this deck does not know.</summary>
+    public CardViewDataAsset CardViewAssetForUnitId(string? unitId) => cardViewAssetsByUnitId.GetValueOrDefault(unitId ?? "", nullCardViewAsset);
+
+    public bool IsValidUnit(string? unitId) => CardViewAssetForUnitId(unitId) != nullCardViewAsset;
+
+    public List<string> BattleDeckAllAppSupportedUnits() => cardViewDataAssets.ConvertAll(asset => asset.unitId);
+
+    public List<string> BattleDeckAllUnlockedUnitIds() => Kept(ref battleDeckAllUnlockedUnitIds, SupportedUnlockedUnits);
+
+    public List<string> SuitDeckAllUnlockedUnitIds() => Kept(ref suitDeckAllUnlockedUnitIds, SupportedUnlockedUnits);
+
+    public List<string> BattleDeckLockedUnitIds() =>
+        Kept(ref battleDeckAllLockedUnitIds, () => [.. BattleDeckAllAppSupportedUnits().Except(BattleDeckAllUnlockedUnitIds())]);
+
+    public virtual List<string> BattleDeckActiveUnitIds() =>
+        Kept(ref battleDeckActiveUnitIds, () => [.. GetAllActiveSelectedUnits().Where(IsValidUnit).Take(MaxDeckSize)]);
+
+    public virtual List<string> BattleDeckAvailableNonActiveUnitIds() => Kept(ref battleDeckAvailableNonActiveUnitIds, () =>
+    {
+        var active = BattleDeckActiveUnitIds();
+        return GetAllUnlockedUnits().FindAll(unitId => !active.Contains(unitId) && IsValidUnit(unitId));
+    });
+
+    /// <summary>Fills a free place of the deck and sends the deck. Both lists must have been read before.</summary>
+    public bool BattleDeckAddUnitIdToActiveUnits(string unitId)
+    {
+        if (battleDeckActiveUnitIds is not { Count: < MaxDeckSize } active
+            || active.Contains(unitId)
+            || battleDeckAvailableNonActiveUnitIds?.Remove(unitId) != true)
+        {
+            Log.Error("Couldn't do simple add of unit id");
+            return false;
+        }
+
+        active.Add(unitId);
+        SetActiveSelectedUnits(active);
+        return true;
+    }
+
+    /// <summary>The two units trade places, and the deck is sent. Both lists must have been read before.</summary>
+    public virtual bool BattleDeckSwapActiveUnitIdWithNonActiveUnitId(string activeUnitId, string nonActiveUnitId)
+    {
+        if (battleDeckActiveUnitIds is not { } active || !active.Contains(activeUnitId))
+        {
+            Log.Error($"this.battleDeckActiveUnitIds dones't contain: {activeUnitId}");
+            return false;
+        }
+
+        if (battleDeckAvailableNonActiveUnitIds is not { } available || !available.Contains(nonActiveUnitId))
+        {
+            Log.Error($"this.battleDeckAvailableNonActiveUnitIds dones't contain: {nonActiveUnitId}");
+            return false;
+        }
+
+        active[active.IndexOf(activeUnitId)] = nonActiveUnitId;
+        available[available.IndexOf(nonActiveUnitId)] = activeUnitId;
+        SetActiveSelectedUnits(active);
+        return true;
+    }
+
+    public void SendActiveBattleDeckSelectionToServer() => SetActiveSelectedUnits(BattleDeckActiveUnitIds());
+
+    public void ClearAllUserSpecificCachedData()
+    {
+        battleDeckAllUnlockedUnitIds = null;
+        battleDeckAllLockedUnitIds = null;
+        suitDeckAllUnlockedUnitIds = null;
+        battleDeckActiveUnitIds = null;
+        battleDeckAvailableNonActiveUnitIds = null;
+    }
+
+    private static List<string> Kept(ref List<string>? kept, Func<List<string>> build) => kept = ListIsNullOrEmpty(kept) ? build() : kept;
+
+    private List<string> SupportedUnlockedUnits() =>
+        NewListOfItemsInCommonBetweenLists(BattleDeckAllAppSupportedUnits(), GetAllUnlockedUnits());
+}

@@ -1,0 +1,172 @@
+namespace Corvane.MobileApp;
+
+// From the server's gear records to the inventories.
+public sealed partial class CardData
+{
+    private static readonly (string Word, string Rgba)[] ElementTitleColors = [("water", "00FFFFFF"), ("fire", "FF0000FF"), ("air", "99FF00FF")];
+
+    /// <summary>Wraps a record, and brings its equip flag and slot in line with the holder that it names.</summary>
+    public CardDataGearItem BuildCardDataGearItem(GearItem gearItem)
+    {
+        var card = gearItem switch
+        {
+            GearItem.ChampionGearItem item => HeldGear(item, GearInventoryViewType.Champion, item.championEquipped),
+            GearItem.TowerGearItem item => HeldGear(item, GearInventoryViewType.Tower, item.championEquipped),
+            GearItem.ExerciseGearItem item =>
+                HeldGear(item, GearInventoryViewType.Exercise, item.championEquipped is { } holder ? MendExerciseCode(holder) : null),
+            GearItem.GateGearItem item => GateLaneGear(item),
+            _ => WornGear(gearItem),
+        };
+
+        var art = FindGearArt(gearItem.shortCode);
+        if (art is null)
+        {
+            Log.Error($"Cannot find Lookup Gear Items for Shortcode = {gearItem.shortCode}");
+        }
+
+        card.mainSprite = art?.sprite;
+        card.rarityFragmentSprite = Array.Find(rarityFragmentIcons, icon => icon.rarity == gearItem.rarity)?.sprite;
+        gearItem.shortCode = ShortCodes.Normalize(gearItem.shortCode);
+        return card;
+    }
+
+    /// <summary>Drops the gear that the app cannot show and mends the other codes, in the given table and in the answered copy.</summary>
+    public Dictionary<string, GearItem> ValidateShortCodes(Dictionary<string, GearItem> response)
+    {
+        foreach (var unknown in response.Where(entry => !TryMendShortCode(entry.Value)).ToList())
+        {
+            response.Remove(unknown.Key);
+        }
+
+        return new(response);
+    }
+
+    private static CardDataGearItem HeldGear(GearItem item, GearInventoryViewType kind, string? holder)
+    {
+        var card = new CardDataGearItem { gearItem = item, gearInventoryViewType = kind };
+        item.isEquipped = holder != NoHolder;
+        if (item.isEquipped)
+        {
+            card.whoHasThisEquippedShortCode = holder;
+            card.characterDetails = UnitDefinitions.Character(holder);
+        }
+        else
+        {
+            item.slotIndex = NoSlot;
+        }
+
+        return card;
+    }
+
+    // The slot alone says where gate gear is.
+    private static CardDataGearItem GateLaneGear(GearItem.GateGearItem item)
+    {
+        var card = new CardDataGearItem
+        {
+            gearItem = item,
+            gearInventoryViewType = GearInventoryViewType.Gate,
+            characterDetails = UnitDefinitions.Character(GateGearShortCode),
+            lane = item.lane,
+        };
+        if (card.Slot is >= NoSlot and < NumberOfGearItemSlotsAnGateHas)
+        {
+            item.isEquipped = card.Slot != NoSlot;
+            card.lane = LaneOfSlot(card.Slot);
+            card.whoHasThisEquippedShortCode = item.isEquipped ? GateCodeOf(card.lane) : null;
+        }
+
+        return card;
+    }
+
+    private static CardDataGearItem WornGear(GearItem item)
+    {
+        if (!item.isEquipped)
+        {
+            item.slotIndex = NoSlot;
+        }
+
+        return new CardDataGearItem { gearItem = item, gearInventoryViewType = GearInventoryViewType.Avatar };
+    }
+
+    /// <summary>Colours the last line of a title that ends in an element; in a title of one line, just that word.</summary>
+    private static string ColorElementInTitle(string title)
+    {
+        var (word, rgba) = Array.Find(ElementTitleColors, element => title.EndsWith(element.Word, StringComparison.OrdinalIgnoreCase));
+        if (word is null)
+        {
+            return title;
+        }
+
+        var start = title.Contains('\n') ? title.LastIndexOf('\n') : title.Length - word.Length;
+        return $"{title[..start]}<color=#{rgba}>{title[start..]}</color>";
+    }
+
+    private bool TryMendShortCode(GearItem? item)
+    {
+        if (item is null || KnownShortCode(item.shortCode) is not { } known)
+        {
+            return false;
+        }
+
+        item.shortCode = known;
+        return true;
+    }
+
+    private void RequestGear()
+    {
+        var api = APIManager.Required;
+        RequestGear<GearItem>(GearInventoryViewType.Avatar, api.GetGear);
+        RequestGear<GearItem.ChampionGearItem>(GearInventoryViewType.Champion, api.GetChampionGear);
+        RequestGear<GearItem.TowerGearItem>(GearInventoryViewType.Tower, api.GetTowerGear);
+        RequestGear<GearItem.GateGearItem>(GearInventoryViewType.Gate, api.GetGateGear);
+        RequestGear<GearItem.ExerciseGearItem>(GearInventoryViewType.Exercise, api.GetExerciseGear);
+    }
+
+    private void RequestGear<T>(GearInventoryViewType kind, Action<GearRequestModel, Action<ModelDataResponse<List<T>>>> getOwnedGear)
+        where T : GearItem
+    {
+        var shelf = _gear[kind];
+        var request = new GearRequestModel { itemType = shelf.ItemType };
+        getOwnedGear(request, OnGearReply<List<T>>(records =>
+        {
+            shelf.Owned = [.. records.Where(TryMendShortCode).Select(BuildOwnedGear)];
+            CheckForBadSlots(shelf.Owned);
+            shelf.OwnedReceived = true;
+        }));
+        APIManager.Required.GetGearProperty(request, OnGearReply<Dictionary<string, GearItem>>(catalogue =>
+        {
+            shelf.Catalogue = [.. ValidateShortCodes(catalogue).Values];
+            shelf.CatalogueReceived = true;
+        }));
+    }
+
+    private Action<ModelDataResponse<T>> OnGearReply<T>(Action<T> store) => ForThisLogIn<ModelDataResponse<T>>(response =>
+    {
+        if (response is not { hasError: false, Data: { } data })
+        {
+            Log.Error(response.Error.ToString());
+            return;
+        }
+
+        store(data);
+        IsEverythingLoaded();
+    });
+
+    private CardDataGearItem BuildOwnedGear(GearItem record)
+    {
+        var card = BuildCardDataGearItem(record);
+        if (record is GearItem.GateGearItem gate)
+        {
+            card.lane = gate.lane = card.Slot >= 0 ? LaneOfSlot(card.Slot) : gate.lane;
+        }
+
+        CheckForBadData(card);
+        if (record is GearItem.ExerciseGearItem)
+        {
+            record.title = ColorElementInTitle(record.title);
+            card.equippableExercises = [.. record.equippableExercises];
+        }
+
+        return card;
+    }
+}

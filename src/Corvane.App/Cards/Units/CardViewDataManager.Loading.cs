@@ -1,0 +1,214 @@
+namespace Corvane.MobileApp;
+
+// The member's card data that the answers read: when it is asked for, and when it is dropped.
+public sealed partial class CardViewDataManager
+{
+    /// <summary>The details can wait until the rush of requests after a log-in is over.</summary>
+    private const float DetailsDelaySeconds = 2;
+
+    public CharacterCardCountsAndLevels? characterCardCountsAndLevels;
+
+    /// <summary>The level statistics of the member's league. Blank from the moment they are asked for.</summary>
+    public CharacterMechanicalBasisStatsSet? characterMechBasisValuesByLeagueIndex;
+
+    public Dictionary<string, SuitsDetailSetItem>? suitSetItemsByUnitId;
+    public Dictionary<string, SideKickDetailSetItem>? sideKickSetItemsByUnitId;
+
+    private bool waitingForNewUserProfile;
+
+    /// <summary>From now on, follows the card counts whoever reloads them.</summary>
+    public void Initialize()
+    {
+        Hub.characterCardCountsDidChangeCallback = StoreCardCounts;
+        characterCSVParsedData ??= ParseCSVCharacterDataFile();
+    }
+
+    public bool DataHasLoaded() =>
+        ServerDataManager.SharedInstance is not null
+        && characterCardCountsAndLevels is not null
+        && characterMechBasisValuesByLeagueIndex is not null
+        && AllCardCountsHaveLoaded()
+        && !waitingForNewUserProfile;
+
+    public bool AllCardCountsHaveLoaded() =>
+        currentUserProfile.FindCurrentRoster() is not null && sideKickSetItemsByUnitId is not null && suitSetItemsByUnitId is not null;
+
+    /// <summary>Asks for every cache that is empty, and always for the spare power-ups. Nothing is retried.</summary>
+    public void LoadAnyMissingData()
+    {
+        if (characterCardCountsAndLevels is null)
+        {
+            ReloadCharacterCardCountsAndLevels();
+        }
+
+        if (characterMechBasisValuesByLeagueIndex is null)
+        {
+            ReloadHeroMechanicBasisAndUnitRankValues();
+        }
+
+        if (suitSetItemsByUnitId is null)
+        {
+            HelpWait.Required.WaitForTime(DetailsDelaySeconds, _ => LoadSuitDetails());
+        }
+
+        if (sideKickSetItemsByUnitId is null)
+        {
+            HelpWait.Required.WaitForTime(DetailsDelaySeconds, _ => LoadSideKickDetails());
+        }
+
+        APIManager.Required.LoadAllAvailablePowerups(StoreAvailablePowerUps);
+    }
+
+    public void ReloadCharacterCardCountsAndLevels(Action? succeededCallback = null, Action? failedCallback = null) =>
+        Hub.ReloadCharacterCardCountsAndLevels(
+            () =>
+            {
+                StoreCardCounts(Hub.GetCharacterCardCountsAndLevels());
+                succeededCallback?.Invoke();
+            },
+            failedCallback);
+
+    /// <summary>Reloads the counts and tells whether they differ from those held. Without either, they do not.</summary>
+    public void CheckForCharacterCardCountChange(Action<bool>? callback)
+    {
+        var prior = characterCardCountsAndLevels?.originalJSONStringFromGS;
+        ReloadCharacterCardCountsAndLevels(
+            () => callback?.Invoke(prior is not null && characterCardCountsAndLevels is { } now && now.originalJSONStringFromGS != prior),
+            () => callback?.Invoke(false));
+    }
+
+    public void ReloadHeroMechanicBasisAndUnitRankValues()
+    {
+        if (characterMechBasisValuesByLeagueIndex is null)
+        {
+            Log.Info("characterMechBasisValuesByLeagueIndex is set to blank");
+            characterMechBasisValuesByLeagueIndex = new CharacterMechanicalBasisStatsSet();
+        }
+
+        var leagueIndex = Hub.UserLeagueIndex();
+        APIManager.Required.GetCombinedCharacterUnitLevelStats(leagueIndex, response =>
+        {
+            if (response.Data is null)
+            {
+                Log.Error($"Couldn't load mech basis value for leagueIndex: {leagueIndex} eror: {response.Error}");
+            }
+            else if (characterMechBasisValuesByLeagueIndex is null)
+            {
+                Log.Error("characterMechBasisValuesByLeagueIndex got nulled out during call, can happen intentionally if user logged out...");
+            }
+            else
+            {
+                Log.Info("characterMechBasisValuesByLeagueIndex is set to a server value");
+                characterMechBasisValuesByLeagueIndex = response.Data;
+            }
+        });
+    }
+
+    /// <summary>Reloads the profile; <see cref="DataHasLoaded"/> is false until it is there.</summary>
+    public void WaitForNewUserProfile()
+    {
+        waitingForNewUserProfile = true;
+        Hub.UpdateUserProfile(true, () => waitingForNewUserProfile = false, true);
+    }
+
+    /// <summary>Drops what a purchase may have changed and reloads the counts; the rest waits for <see cref="LoadAnyMissingData"/>.</summary>
+    public void ShouldUpdateAllDataDueToNewItems()
+    {
+        ClearAllUserSpecificCachedData(prepareForNewUser: false);
+        ReloadCharacterCardCountsAndLevels();
+    }
+
+    public void UserReceivedChestContents(ChestOpenContents? chestContents) => ShouldUpdateAllDataDueToNewItems();
+
+    public void UserWillLogOutOfAccount() => ClearAllUserSpecificCachedData(prepareForNewUser: true);
+
+    public void ClearAllUserSpecificCachedData(bool prepareForNewUser)
+    {
+        characterCardCountsAndLevels = null;
+        suitSetItemsByUnitId = null;
+        sideKickSetItemsByUnitId = null;
+        if (prepareForNewUser)
+        {
+            characterMechBasisValuesByLeagueIndex = null;
+        }
+
+        heroMechBasisValuesByHeroLevel.Clear();
+        powerUpsDeckManager.allAvailablePowerups.Clear();
+        battleUnitsDeckManager.ClearAllUserSpecificCachedData();
+        directDamageDeckManager.ClearAllUserSpecificCachedData();
+        powerUpsDeckManager.ClearAllUserSpecificCachedData();
+        sideKicksDeckManager.ClearAllUserSpecificCachedData();
+        suitsDeckManager.ClearAllUserSpecificCachedData();
+    }
+
+    /// <summary>Asks for a champion's next level. The loader ends with "Success", or with nothing when the server refused.</summary>
+    public ServerDataLoader<string> UpgradeCardForUnitId(string unitId, Action? callback)
+    {
+        var loader = new ServerDataLoader<string>();
+        APIManager.Required.LevelUpUnit(unitId, response =>
+        {
+            if (response.hasError)
+            {
+                Finish(null);
+            }
+            else
+            {
+                // The level is paid for and granted, whether or not the new counts can be fetched.
+                ReloadCharacterCardCountsAndLevels(Succeed, Succeed);
+            }
+        });
+        return loader;
+
+        void Succeed() => Finish("Success");
+
+        void Finish(string? result)
+        {
+            loader.ObjectDidLoad(result, null);
+            callback?.Invoke();
+        }
+    }
+
+    private void StoreCardCounts(CharacterCardCountsAndLevels? counts)
+    {
+        characterCardCountsAndLevels = counts;
+        ForceCardPillRefresh();
+    }
+
+    private void LoadSuitDetails() => APIManager.Required.GetSuitDetails(suitsDeckManager.BattleDeckAllAppSupportedUnits(), response =>
+    {
+        if (response.Data?.SuitDetails is { } suits)
+        {
+            suitSetItemsByUnitId = suits.AllDetailsByUnitId();
+        }
+        else
+        {
+            Log.Error($"SuitsDetailSetHolder obj is null : {response.Error}");
+        }
+    });
+
+    private void LoadSideKickDetails() => APIManager.Required.GetSideKickDetails(response =>
+    {
+        if (response.Data?.SideKickDetials is { } sideKicks)
+        {
+            sideKickSetItemsByUnitId = sideKicks.AllDetailsByUnitId();
+        }
+        else
+        {
+            Log.Error($"SideKickDetailSetHolder obj is null : {response.Error}");
+        }
+    });
+
+    private void StoreAvailablePowerUps(ModelDataResponse<AvailableUnconsumedPowerups> response)
+    {
+        if (response.Data?.PowerUps is not { } owned)
+        {
+            Log.Error($"PowerUps array is null{response.Error}");
+            return;
+        }
+
+        var available = powerUpsDeckManager.allAvailablePowerups;
+        available.Clear();
+        available.AddRange(owned.SelectMany(item => Enumerable.Repeat(item.shortCode, Math.Max((int)(item.count ?? 0), 0))).OfType<string>());
+        currentUserProfile?.powerUpDeck?.ForEach(deployed => available.Remove(deployed));
+    }
+}

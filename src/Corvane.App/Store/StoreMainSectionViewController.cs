@@ -1,0 +1,7 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The store page.</summary>
+public sealed class StoreMainSectionViewController : Component
+{
+    // TODO: the page.
+}
