@@ -6,4 +6,7 @@ public sealed class HomeScreenController : Singleton<HomeScreenController>
     public BottomBoxesViewController? bottomBoxesViewController;
 
     public Action? LoadedHomeScreen;
+
+    // TODO: return to the home tab.
+    public void SelectAndHide() { }
 }

@@ -15,5 +15,6 @@ public static class MainScene
         TeamServices.Build(),
         GearServices.Build(),
         CardServices.Build(),
+        UpcomingScreens.Build(),
     ]);
 }

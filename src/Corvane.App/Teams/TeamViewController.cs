@@ -20,6 +20,15 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
         completion?.Invoke(true);
     }
 
+    // TODO: the team's home page.
+    public void ShowTeamHomeView() => NotBuiltPage.Show("Team");
+
+    // TODO: the team leaderboards.
+    public void ShowLeaderboardsView() => NotBuiltPage.Show("Team Leaderboards");
+
+    // TODO: the team search.
+    public void ShowSearchView() => NotBuiltPage.Show("Find a Team");
+
     [GeneratedRegex(@"[\uD800-\uDFFF]|[\u2600-\u27BF]|\p{So}")]
     private static partial Regex Emoji();
 }

@@ -37,6 +37,7 @@ public sealed partial class RewardTrackManagerV2
         if (!rewardTrackViews.TryGetValue(trackType, out var template))
         {
             Log.Warning($"No view for track {trackType}");
+            NotBuiltPage.Show("Reward Track");
             return;
         }
 

@@ -1,0 +1,19 @@
+namespace Corvane.MobileApp;
+
+/// <summary>Opens the embedded web pages.</summary>
+public sealed class WebViewManager : Singleton<WebViewManager>
+{
+    // TODO: the gym portal's log-in and the scheduler page.
+    public void OpenSchedulingView() => Open("Scheduler");
+
+    // TODO: the social feed page.
+    public void OpenFeedView() => Open("Social Feed");
+
+    // TODO: the member search page.
+    public void OpenSearchView() => Open("Friends");
+
+    // TODO: the chat assistant's page.
+    public void OpenVEYLAChatView() => Open("Ask Veyla");
+
+    private static void Open(string title) => NotBuiltPage.Show(title, () => HomeScreenController.Instance?.SelectAndHide());
+}
