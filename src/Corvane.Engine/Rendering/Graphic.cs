@@ -20,7 +20,7 @@ public abstract class Graphic : Component
     /// <summary>Whether a tap on it stops here, or at a control above it in the tree, instead of reaching what lies behind.</summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>How far it may paint outside its rectangle.</summary>
+    /// <summary>How far it may paint outside its rectangle; infinite for one that finds out by itself whether it shows.</summary>
     protected internal virtual float Overhang => 0;
 
     public Tween TweenColor(Color end, float duration) => Tween.To(this, () => Color, value => Color = value, end, duration, Color.Lerp);
@@ -35,7 +35,8 @@ public abstract class Graphic : Component
 /// <param name="Bounds">The object's rectangle.</param>
 /// <param name="Alpha">The product of the canvas groups above.</param>
 /// <param name="PixelsPerUnit">How large the object shows.</param>
-public readonly record struct DrawContext(SKCanvas Canvas, SKRect Bounds, float Alpha, float PixelsPerUnit)
+/// <param name="View">From the screen's pixels, y down, to the canvas's own.</param>
+public readonly record struct DrawContext(SKCanvas Canvas, SKRect Bounds, float Alpha, float PixelsPerUnit, SKMatrix View)
 {
     private static readonly SKPaint Shared = new();
 

@@ -108,7 +108,7 @@ public static class Renderer
         var matrix = view.PreConcat(UICamera.Projection(target));
         canvas.SetMatrix(matrix);
         var scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
-        return new DrawContext(canvas, target.Rect.ToSkia(), alpha, scale);
+        return new DrawContext(canvas, target.Rect.ToSkia(), alpha, scale, view);
     }
 
     private static void DrawGraphic(SKCanvas canvas, Graphic graphic, in SKMatrix view, float alpha)
@@ -117,7 +117,8 @@ public static class Renderer
         var saved = canvas.SaveCount;
         try
         {
-            if (context.PixelsPerUnit > 0 && !canvas.QuickReject(SKRect.Inflate(context.Bounds, graphic.Overhang, graphic.Overhang)))
+            var reach = graphic.Overhang;
+            if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !canvas.QuickReject(SKRect.Inflate(context.Bounds, reach, reach))))
             {
                 graphic.Draw(context);
             }

@@ -6,6 +6,7 @@ public sealed partial class SceneObject
     private Vector3? _eulerAngles = Vector3.Zero;
     private Matrix4x4 _localToWorld;
     private bool _matrixStale = true;
+    private bool _quiet;
 
     /// <summary>Distance behind the parent's plane; the camera lies on the negative side.</summary>
     public float Depth
@@ -109,15 +110,23 @@ public sealed partial class SceneObject
         Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(line.X, line.Z), MathF.Atan2(-line.Y, flat), 0);
     }
 
+    /// <summary>Moves a bone while it is being drawn, which must not ask for another frame.</summary>
+    internal void PlaceQuietly(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        _quiet = true;
+        (LocalPosition, LocalRotation, LocalScale) = (position, rotation, scale);
+        _quiet = false;
+    }
+
     internal void RequestRedraw()
     {
-        if (IsActiveInHierarchy && !World.NeedsRedraw && CanShow())
+        if (!_quiet && IsActiveInHierarchy && !World.NeedsRedraw && CanShow())
         {
             World.RequestRedraw();
         }
     }
 
-    /// <summary>False under a fully faded ancestor, where a change cannot be seen.</summary>
+    /// <summary>False under a fully faded ancestor or in a 3D set that nobody watches, where a change cannot be seen.</summary>
     private bool CanShow()
     {
         for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
@@ -125,6 +134,11 @@ public sealed partial class SceneObject
             if (ancestor.GetEnabled<CanvasGroup>() is { Alpha: <= 0 })
             {
                 return false;
+            }
+
+            if (ancestor.Get<ModelSpace>() is { } space)
+            {
+                return space.ClaimRedraw();
             }
         }
 

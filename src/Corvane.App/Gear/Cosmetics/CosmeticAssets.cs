@@ -5,7 +5,7 @@ public sealed record AvatarCustomizationGraphicsModel(
     List<AvatarCustomizationGraphicsItem> items, AvatarHelmetDataRepository avatarHelmetDataRepository);
 
 /// <summary>A suit's skin on the male avatar and, as <paramref name="materialAlt"/>, on the female one.</summary>
-public sealed record AvatarCustomizationGraphicsItem(string itemID, Surface material, Surface materialAlt);
+public sealed record AvatarCustomizationGraphicsItem(string itemID, Skin material, Skin materialAlt);
 
 public sealed record AvatarHelmetData(string shortCode, Template maleHelmetPrefab, Template femaleHelmetPrefab);
 

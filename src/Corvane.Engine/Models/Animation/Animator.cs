@@ -1,0 +1,111 @@
+namespace Corvane.Engine;
+
+/// <summary>Plays clips on the named bones under its object. It begins with its first clip, also after it was switched off.</summary>
+/// <remarks>Time runs every frame, but the bones move only when the model is drawn or <see cref="ApplyPose"/> is called.</remarks>
+public sealed class Animator(params Clip[] clips) : Component
+{
+    private const float HandOverSeconds = 0.25f;
+
+    private (SceneObject Bone, Vector3 Place)[]? _bones;
+    private BonePose[] _fadeFrom = [];
+    private float _time;
+    private float _fadeLength;
+    private float _fadeLeft;
+
+    /// <summary>Playback has passed the <see cref="ClipEvent"/> of this name.</summary>
+    public event Action<string>? EventReached;
+
+    public Clip Current { get; private set; } = clips[0];
+
+    /// <summary>1 for the clips' own pace, 0 to stand still.</summary>
+    public float Speed { get; set => SetAndRedraw(ref field, Math.Max(0, value)); } = 1;
+
+    /// <summary>How far the current clip has come: 1 at its end, and on from there while it loops.</summary>
+    public float NormalizedTime => Current.Length > 0 ? _time / Current.Length : 1;
+
+    public bool IsMoving => IsRunning && Speed > 0 && (Current.Loops || _time < Current.Length || _fadeLeft > 0);
+
+    private (SceneObject Bone, Vector3 Place)[] Bones => _bones ??= FindBones();
+
+    public bool Has(string clip) => Array.Exists(clips, candidate => candidate.Name == clip);
+
+    /// <summary>Jumps to a share of a clip. Events before that moment are not raised.</summary>
+    public void Play(string clip, float normalizedTime = 0)
+    {
+        Current = Array.Find(clips, candidate => candidate.Name == clip)
+            ?? throw new ArgumentException($"'{Object}' has no clip '{clip}'.", nameof(clip));
+        (_time, _fadeLeft) = (normalizedTime * Current.Length, 0);
+        Redraw();
+    }
+
+    /// <summary>Starts a clip and blends into it from the present pose, over a share of the new clip's length.</summary>
+    public void CrossFade(string clip, float normalizedDuration)
+    {
+        FadeTo(clip);
+        _fadeLength = _fadeLeft = normalizedDuration * Current.Length;
+    }
+
+    /// <summary>Puts the bones where the present moment has them.</summary>
+    public void ApplyPose()
+    {
+        var bones = Bones;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var pose = Sample(i);
+            bones[i].Bone.PlaceQuietly(bones[i].Place + pose.Offset, pose.Rotation, pose.Scale);
+        }
+    }
+
+    protected override void OnDisable() => (Current, _time, _fadeLeft) = (clips[0], 0, 0);
+
+    protected override void OnUpdate()
+    {
+        if (!IsMoving)
+        {
+            return;
+        }
+
+        var (clip, before, step) = (Current, _time, Time.Delta * Speed);
+        _time = clip.Loops ? before + step : Math.Min(before + step, clip.Length);
+        _fadeLeft = Math.Max(0, _fadeLeft - step);
+        RaiseEvents(clip, before, before + step);
+        if (ReferenceEquals(Current, clip) && clip is { Loops: false, Next: { } next } && _time >= clip.Length)
+        {
+            FadeTo(next);
+            _fadeLength = _fadeLeft = HandOverSeconds;
+        }
+    }
+
+    private void FadeTo(string clip)
+    {
+        BonePose[] present = [.. Enumerable.Range(0, Bones.Length).Select(Sample)];
+        Play(clip);
+        _fadeFrom = present;
+    }
+
+    private BonePose Sample(int bone)
+    {
+        var pose = Current.Sample(Bones[bone].Bone.Name, _time);
+        return _fadeLeft > 0 ? BonePose.Mix(pose, _fadeFrom[bone], _fadeLeft / _fadeLength) : pose;
+    }
+
+    private void RaiseEvents(Clip clip, float from, float to)
+    {
+        foreach (var (time, name) in clip.Events)
+        {
+            var passed = clip.Loops
+                ? MathF.Ceiling((to - time) / clip.Length) > MathF.Ceiling((from - time) / clip.Length)
+                : from <= time && (time < to || to >= clip.Length) && from < clip.Length;
+            if (passed)
+            {
+                Guard.Invoke(EventReached, name);
+            }
+        }
+    }
+
+    private (SceneObject, Vector3)[] FindBones()
+    {
+        var names = clips.SelectMany(clip => clip.Keys).SelectMany(key => key.Pose.Bones).ToHashSet();
+        return [.. Object.Subtree().Where(bone => names.Contains(bone.Name)).Select(bone => (bone, bone.LocalPosition))];
+    }
+}

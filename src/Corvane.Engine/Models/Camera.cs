@@ -1,0 +1,48 @@
+namespace Corvane.Engine;
+
+/// <summary>Looks along its object's z axis at the <see cref="ModelSpace"/> that it stands in.</summary>
+/// <remarks>It costs nothing until a <see cref="CameraView"/> or its <see cref="Target"/> is drawn or read.</remarks>
+public sealed class Camera : Component
+{
+    /// <summary>From the bottom edge to the top edge, in degrees.</summary>
+    public float FieldOfView { get; set => SetAndRedraw(ref field, value); } = 60;
+
+    /// <summary>When above 0 there is no perspective, and this is half the height of what it sees.</summary>
+    public float OrthographicSize { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>What its <see cref="Target"/> shows where there is no model.</summary>
+    public Color Background { get; set => SetAndRedraw(ref field, value); } = Color.Clear;
+
+    /// <summary>The picture that it draws into. One that is taken away gives up its texture.</summary>
+    public CameraPicture? Target
+    {
+        get;
+        set
+        {
+            field?.Attach(null);
+            (field = value)?.Attach(this);
+        }
+    }
+
+    /// <summary>Fills the list with what it sees; false while it is off.</summary>
+    internal bool Gather(DrawList list)
+    {
+        var space = Object.GetInParents<ModelSpace>();
+        space?.NoteWatched();
+        if (space is null || !IsRunning)
+        {
+            return false;
+        }
+
+        var view = Matrix4x4.CreateTranslation(-Object.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Object.Rotation));
+        list.Gather(space.Object, view, space.UsesStudioLight);
+        return true;
+    }
+
+    /// <summary>From the camera's space to a frame of that centre and height, y down.</summary>
+    internal Matrix4x4 ProjectionOnto(Vector2 centre, float height) => OrthographicSize > 0
+        ? Lens.Orthographic(centre, height / 2 / OrthographicSize)
+        : Lens.Perspective(centre, height / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
+
+    protected override void OnDestroy() => Target = null;
+}

@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>Shows a camera's view in its rectangle, at the screen's own resolution. Only the pixels that models cover are drawn.</summary>
+public sealed class CameraView : Graphic
+{
+    private const int DistortionBands = 28;
+
+    private readonly ModelTexture _texture = new();
+
+    public Camera? Camera { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>How far the picture tears sideways, like a bad signal: 0 for not at all, up to 1.</summary>
+    public float Distortion { get; set => SetAndRedraw(ref field, value); }
+
+    protected internal override void Draw(in DrawContext context)
+    {
+        var (canvas, bounds, list) = (context.Canvas, context.Bounds, DrawList.Shared);
+        if (Gpu.Current is not { } gpu || Camera is null || !Camera.Gather(list))
+        {
+            return;
+        }
+
+        var toPixels = canvas.TotalMatrix;
+        var projection = Camera.ProjectionOnto(new Vector2(bounds.MidX, bounds.MidY), bounds.Height) * Lens.From(toPixels);
+        var area = list.Coverage(projection, SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Round(toPixels.MapRect(bounds))));
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        _texture.Render(gpu, list, projection, area, Color.Clear);
+        var bands = Distortion > 0 ? DistortionBands : 1;
+        for (var band = 0; band < bands; band++)
+        {
+            var tear = MathF.Sin((band * 2.4f) + (Distortion * 37)) * MathF.Sin((band * 0.7f) - (Distortion * 11));
+            var rows = new SKRectI(0, area.Height * band / bands, area.Width, area.Height * (band + 1) / bands);
+            _texture.Show(context, rows, new SKPoint(area.Left + (tear * Distortion * area.Width / 2), area.Top + rows.Top), Alpha);
+        }
+    }
+
+    protected override void OnDisable() => _texture.Release();
+}
