@@ -19,7 +19,8 @@ public static class CardServices
         spriteLookupTable = cards.UnitArt(),
         lookupGearItems = cards.GearArt(),
         lookupCosmeticItems = cards.CosmeticArt(),
-        rarityFragmentIcons = [.. Enum.GetValues<Rarity>().Select(rarity => new RarityFragmentIcon(rarity, Pictures.Find($"currencies/{rarity}")))],
+        rarityFragmentIcons = Array.ConvertAll(
+            Enum.GetValues<Rarity>(), rarity => new RarityFragmentIcon(rarity, Pictures.Find($"currencies/{rarity}"))),
     };
 
     private static CardViewDataManager UnitAnswers(ShippedCards cards)
@@ -37,7 +38,8 @@ public static class CardServices
             suitsDeckManager = new(cards.DeckAssets(CardData.SuitShortCodePrefix), empty),
             helmetsDeckManager = new(cards.DeckAssets(CardData.HelmetShortCodePrefix), empty),
             characterCSVFile = ShippedCards.ReadData("champion-statistics.csv"),
-            spriteImagesByElementalType = [Pictures.Find("elements/air"), Pictures.Find("elements/water"), Pictures.Find("elements/fire")],
+            spriteImagesByElementalType =
+                [Pictures.Find("elements/air"), Pictures.Find("elements/water"), Pictures.Find("elements/fire")],
             leagueSpritesByLeagueIndex = [.. Pictures.Numbered("leagues")],
             directAttackExampleImages =
             [

@@ -35,7 +35,8 @@ public sealed partial class CardData
         UpdateUpgradeProgress(card);
         if (upgradeCardsToAdd >= 1)
         {
-            Log.Info($"{card.name} - Progress Bar: {card.upgradeCardsProgressForNextUpgrade} / {card.upgradeCardsNeededForNextUpgrade}"
+            Log.Info($"{card.name} - "
+                + $"Progress Bar: {card.upgradeCardsProgressForNextUpgrade} / {card.upgradeCardsNeededForNextUpgrade}"
                 + $" - Upgrade Cards: {before} + {upgradeCardsToAdd} = {card.upgradeCardCount} ");
         }
     }
@@ -65,7 +66,9 @@ public sealed partial class CardData
             return true;
         }
 
-        Log.Error(string.IsNullOrEmpty(shortCode) ? "The shortCode is null or empty." : $"The shortCode {shortCode} is not {kind}.");
+        Log.Error(string.IsNullOrEmpty(shortCode)
+            ? "The shortCode is null or empty."
+            : $"The shortCode {shortCode} is not {kind}.");
         return false;
     }
 
@@ -83,8 +86,8 @@ public sealed partial class CardData
         card.upgradeCardsProgressForNextUpgrade = levels.GetUpgradeCardsProgressForNextUpgrade(card);
     }
 
-    private void ProcessChampions() =>
-        championsUnlocked.AddRange(UserProfileUnlockedCharacterUnits().Select(ShortCodes.Normalize).Select(BuildCardDataChampion));
+    private void ProcessChampions() => championsUnlocked.AddRange(
+        UserProfileUnlockedCharacterUnits().Select(ShortCodes.Normalize).Select(BuildCardDataChampion));
 
     /// <summary>The roster's codes, after the champions that lifetime XP has unlocked were added to it and uploaded.</summary>
     private List<string> UserProfileUnlockedCharacterUnits()
@@ -97,7 +100,8 @@ public sealed partial class CardData
         }
 
         var lifetimeXp = GetLifeTimeXp();
-        if (AddMissingChampions(roster, unlockChampionLifeTimeXp.Where(unlock => unlock.Value <= lifetimeXp).Select(unlock => unlock.Key)))
+        var unlocked = unlockChampionLifeTimeXp.Where(unlock => unlock.Value <= lifetimeXp).Select(unlock => unlock.Key);
+        if (AddMissingChampions(roster, unlocked))
         {
             ExpectedChampionRoster = roster;
             ProfileUploads.SendCurrentRoster();

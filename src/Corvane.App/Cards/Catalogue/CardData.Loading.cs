@@ -130,13 +130,14 @@ public sealed partial class CardData
             return;
         }
 
-        counts.unitRecords = ChampionRosterCacheSystemController.Required.ProcessCharacterCardCountItems(counts.unitRecords ?? []);
+        counts.unitRecords =
+            ChampionRosterCacheSystemController.Required.ProcessCharacterCardCountItems(counts.unitRecords ?? []);
         Hub.characterCardCountsAndLevels = _characterCardCountsAndLevels = counts;
         FinishedInitialDataLoad(StartingData.CardCounts);
     }
 
-    private void RequestSideKicks() =>
-        APIManager.Required.GetSideKickDetails(ForThisLogIn<ModelDataResponse<SideKickDetailSetHolder>>(OnSideKickDetailsReceived));
+    private void RequestSideKicks() => APIManager.Required.GetSideKickDetails(
+        ForThisLogIn<ModelDataResponse<SideKickDetailSetHolder>>(OnSideKickDetailsReceived));
 
     private void OnSideKickDetailsReceived(ModelDataResponse<SideKickDetailSetHolder> response)
     {

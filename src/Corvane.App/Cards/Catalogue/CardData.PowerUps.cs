@@ -52,7 +52,8 @@ public sealed partial class CardData
             .ToList();
         if (merged.Count > 0)
         {
-            profile.powerUpInventory = [.. byCode.Where(records => records.Count() == 1).Select(records => records.First()), .. merged];
+            var single = byCode.Where(records => records.Count() == 1).Select(records => records.First());
+            profile.powerUpInventory = [.. single, .. merged];
             ProfileUploads.SendPowerUpInventory(profile.powerUpInventory);
         }
     }
@@ -88,9 +89,8 @@ public sealed partial class CardData
         }
     }
 
-    private CardDataPowerUp? BuildCardDataPowerUp(string shortCode, int count) => UnitDefinitions.PowerUp(shortCode) is not { } details
-        ? null
-        : new CardDataPowerUp
+    private CardDataPowerUp? BuildCardDataPowerUp(string shortCode, int count) =>
+        UnitDefinitions.PowerUp(shortCode) is not { } details ? null : new CardDataPowerUp
         {
             shortCode = shortCode,
             name = details.name ?? "",

@@ -13,7 +13,7 @@ public sealed partial class CardData
 
     public void LogPurchase(StoreCosmeticItemController item) => LogPurchase(item.shortCode, item.cost, item.currencyType);
 
-    /// <summary>Call it after the price has been taken: balances that are not given are worked out from the present one.</summary>
+    /// <summary>Call it after the price has been taken: a balance that is not given follows from the present one.</summary>
     public void LogPurchase(
         string itemShortCode,
         float purchaseAmount,

@@ -32,7 +32,8 @@ public sealed partial class CardData
         var lane = laneSide is LaneSide.Left or LaneSide.Right ? laneSide : LaneOfCode(code);
         if (lane == LaneSide.None)
         {
-            Log.Warning($"LaneSide ({laneSide}) not set to left nor right, and {code} didn't end with left nor right\nDefault to Left");
+            Log.Warning($"LaneSide ({laneSide}) not set to left nor right, "
+                + $"and {code} didn't end with left nor right\nDefault to Left");
         }
 
         return FindCard(gatesAll, GateCodeOf(lane));
@@ -65,7 +66,8 @@ public sealed partial class CardData
         return DefaultTowerLevel;
     }
 
-    private CardDataChampion NewCard(string shortCode) => new() { shortCode = shortCode, mainSprite = FindArt(shortCode)?.sprite };
+    private CardDataChampion NewCard(string shortCode) =>
+        new() { shortCode = shortCode, mainSprite = FindArt(shortCode)?.sprite };
 
     private void ProcessTowers() => towersAll.AddRange(
         BuildCardDataTower(FlameTowerShortCode, FlameTower, TowerType.FlameTower),

@@ -1,7 +1,7 @@
 namespace Corvane.MobileApp;
 
 /// <summary>The logged-in member's card catalogue: champions, towers, gate, exercise attacks, power-ups and gear.</summary>
-/// <remarks>It is rebuilt after every log-in. Screens ask <see cref="IsReady"/>, or wait for <see cref="OnCardDataInitialized"/>.</remarks>
+/// <remarks>Rebuilt after every log-in. Screens ask <see cref="IsReady"/> or await <see cref="OnCardDataInitialized"/>.</remarks>
 public sealed partial class CardData : Singleton<CardData>
 {
     public required SpriteLookup[] spriteLookupTable;
@@ -48,12 +48,12 @@ public sealed partial class CardData : Singleton<CardData>
         return _hostedRoutines[routine] = StartRoutine(routine);
     }
 
-    /// <summary>The code that the app knows for a server's code, which may hold extra characters; empty when there is none.</summary>
+    /// <summary>The code that the app knows for a server's code, which may hold extra characters; else empty.</summary>
     public string ValidateShortCode(string? shortCode) => shortCode is null
         ? ""
         : _masterShortCodesList.Find(shortCode.Equals) ?? _masterShortCodesList.Find(shortCode.Contains) ?? "";
 
-    /// <summary>Drops the codes that the app cannot show and mends the others, in the given list and in the answered copy.</summary>
+    /// <summary>Drops the codes that the app cannot show and mends the others, in place; answers a copy.</summary>
     public List<string> ValidateShortCodes(List<string> shortCodeList)
     {
         List<string> known = [.. shortCodeList.Select(KnownShortCode).OfType<string>()];

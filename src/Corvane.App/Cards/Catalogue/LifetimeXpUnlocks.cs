@@ -52,7 +52,7 @@ public sealed class LifetimeXpUnlocks
         [CardData.MinionCrewShortCode] = 3_741_000,
     };
 
-    /// <summary>Takes the threshold of every reward whose first item is an unlock. Of two for one unlock, the earlier wins.</summary>
+    /// <summary>Takes the threshold of every reward whose first item is an unlock. Of two alike, the earlier wins.</summary>
     public void Apply(RewardTracks track)
     {
         foreach (var (reward, threshold) in track.rewards.Zip(track.triggerValues ?? []).Reverse())
@@ -100,7 +100,8 @@ public sealed class LifetimeXpUnlocks
                 (ExerciseSlots.GetValueOrDefault(CardData.DirectAttackShortCodePrefix + holder), slot),
 
             // The avatar's first two slots are always open, so number 1 is its third.
-            (CardData.AvatarSlotShortCodePrefix, "00", >= '1' and <= '4') when shortCode.Length == 5 => (AvatarSlots, mark - '1' + 2),
+            (CardData.AvatarSlotShortCodePrefix, "00", >= '1' and <= '4') when shortCode.Length == 5 =>
+                (AvatarSlots, mark - '1' + 2),
             _ => default,
         };
     }

@@ -5,7 +5,9 @@ internal static class ProfileUploads
 {
     /// <summary>The profile's own list for its league; null when it holds none.</summary>
     public static List<CharacterRosterRecord>? FindCurrentRoster(this UserProfile? profile) =>
-        profile?.leagueDetails is { } league ? profile.characterRoster?.rosterByLeague?.ElementAtOrDefault((int)league.currentLeague) : null;
+        profile?.leagueDetails is { } league
+            ? profile.characterRoster?.rosterByLeague?.ElementAtOrDefault((int)league.currentLeague)
+            : null;
 
     /// <summary>An empty roster is never sent.</summary>
     public static void SendCurrentRoster()

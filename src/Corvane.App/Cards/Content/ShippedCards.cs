@@ -9,14 +9,16 @@ internal sealed record ShippedCards(ShippedCards.Unit[] Units, ShippedCards.Gear
     private static readonly string[] CosmeticFolders = ["suits", "helmets", "flags", "banners", "chests", "units"];
 
     public static ShippedCards Load() =>
-        JsonConvert.DeserializeObject<ShippedCards>(ReadData("cards.json")) ?? throw new InvalidDataException("cards.json is empty.");
+        JsonConvert.DeserializeObject<ShippedCards>(ReadData("cards.json"))
+        ?? throw new InvalidDataException("cards.json is empty.");
 
     public static string ReadData(string fileName) => File.ReadAllText(Path.Combine(Platform.AssetsFolder, "data", fileName));
 
     public SpriteLookup[] UnitArt() => Array.ConvertAll(Units, unit => new SpriteLookup(unit.ShortCode, unit.Name, unit.Picture));
 
     public StoreGearItemSpriteLookup[] GearArt() => Array.ConvertAll(
-        GearItems, gear => new StoreGearItemSpriteLookup(gear.ShortCode, Pictures.Find($"gear/{gear.ShortCode}"), gear.MaxOwnedCount));
+        GearItems,
+        gear => new StoreGearItemSpriteLookup(gear.ShortCode, Pictures.Find($"gear/{gear.ShortCode}"), gear.MaxOwnedCount));
 
     public StoreCosmeticItemSpriteLookup[] CosmeticArt() => Array.ConvertAll(
         Cosmetics, item => new StoreCosmeticItemSpriteLookup(item.ShortCode, item.Title, item.MalePicture, item.FemalePicture));
@@ -32,8 +34,13 @@ internal sealed record ShippedCards(ShippedCards.Unit[] Units, ShippedCards.Gear
     {
         public Picture? Picture => Pictures.Find($"units/{ShortCode}");
 
-        public CardViewDataAsset ToAsset() =>
-            new() { unitId = ShortCode, characterArt = Picture, characterArtAlt = Picture, slamPatternComplexity = SlamPatternComplexity };
+        public CardViewDataAsset ToAsset() => new()
+        {
+            unitId = ShortCode,
+            characterArt = Picture,
+            characterArtAlt = Picture,
+            slamPatternComplexity = SlamPatternComplexity,
+        };
     }
 
     public sealed record Gear(string ShortCode, int MaxOwnedCount);
@@ -45,7 +52,8 @@ internal sealed record ShippedCards(ShippedCards.Unit[] Units, ShippedCards.Gear
 
         public Picture? FemalePicture => FindPicture($"{ShortCode}_female") ?? MalePicture;
 
-        public CardViewDataAsset ToAsset() => new() { unitId = ShortCode, characterArt = MalePicture, characterArtAlt = FemalePicture };
+        public CardViewDataAsset ToAsset() =>
+            new() { unitId = ShortCode, characterArt = MalePicture, characterArtAlt = FemalePicture };
 
         private static Picture? FindPicture(string name) =>
             CosmeticFolders.Select(folder => Pictures.Find($"{folder}/{name}")).OfType<Picture>().FirstOrDefault();

@@ -46,8 +46,11 @@ internal static class ShippedTowers
         rightSprite = Pictures.Find($"examples/{unitId}_2"),
         viewItems =
         [
-            new() { muscleGroupType = muscles.Main, upperGradientColor = Theme.Colors.Gold, lowerGradientColor = Theme.Colors.Alert },
-            new() { muscleGroupType = muscles.Helping, upperGradientColor = Theme.Colors.Energy, lowerGradientColor = Theme.Colors.Action },
+            Highlight(muscles.Main, Theme.Colors.Gold, Theme.Colors.Alert),
+            Highlight(muscles.Helping, Theme.Colors.Energy, Theme.Colors.Action),
         ],
     };
+
+    private static MuscleGroupViewItem Highlight(MuscleDiagramGroupType muscle, Color upper, Color lower) =>
+        new() { muscleGroupType = muscle, upperGradientColor = upper, lowerGradientColor = lower };
 }

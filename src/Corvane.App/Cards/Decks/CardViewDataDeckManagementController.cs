@@ -3,15 +3,18 @@ using System.Diagnostics.CodeAnalysis;
 namespace Corvane.MobileApp;
 
 /// <summary>One kind of unit: which the app can show, which the member owns, and which of those are in the battle deck.</summary>
-/// <remarks>A list is worked out at its first read and kept, unless it is empty. Adding and swapping change the kept lists.</remarks>
-public abstract class CardViewDataDeckManagementController(List<CardViewDataAsset> cardViewDataAssets, CardViewDataAsset nullCardViewAsset)
+/// <remarks>A list is worked out at its first read and kept, unless it is empty. Adds and swaps change the kept lists.</remarks>
+public abstract class CardViewDataDeckManagementController(
+    List<CardViewDataAsset> cardViewDataAssets, CardViewDataAsset nullCardViewAsset)
 {
     public const int MaxDeckSize = 6;
 
     protected List<string>? battleDeckActiveUnitIds;
     protected List<string>? battleDeckAvailableNonActiveUnitIds;
 
-    private readonly Dictionary<string, CardViewDataAsset> cardViewAssetsByUnitId = cardViewDataAssets.ToDictionary(asset => asset.unitId);
+    private readonly Dictionary<string, CardViewDataAsset> cardViewAssetsByUnitId =
+        cardViewDataAssets.ToDictionary(asset => asset.unitId);
+
     private List<string>? battleDeckAllUnlockedUnitIds;
     private List<string>? battleDeckAllLockedUnitIds;
     private List<string>? suitDeckAllUnlockedUnitIds;
@@ -29,7 +32,8 @@ public abstract class CardViewDataDeckManagementController(List<CardViewDataAsse
     public abstract void SetActiveSelectedUnits(List<string> unitsList);
 
     /// <summary>The placeholder for an id that this deck does not know.</summary>
-    public CardViewDataAsset CardViewAssetForUnitId(string? unitId) => cardViewAssetsByUnitId.GetValueOrDefault(unitId ?? "", nullCardViewAsset);
+    public CardViewDataAsset CardViewAssetForUnitId(string? unitId) =>
+        cardViewAssetsByUnitId.GetValueOrDefault(unitId ?? "", nullCardViewAsset);
 
     public bool IsValidUnit(string? unitId) => CardViewAssetForUnitId(unitId) != nullCardViewAsset;
 
@@ -99,7 +103,8 @@ public abstract class CardViewDataDeckManagementController(List<CardViewDataAsse
         battleDeckAvailableNonActiveUnitIds = null;
     }
 
-    private static List<string> Kept(ref List<string>? kept, Func<List<string>> build) => kept = ListIsNullOrEmpty(kept) ? build() : kept;
+    private static List<string> Kept(ref List<string>? kept, Func<List<string>> build) =>
+        kept = ListIsNullOrEmpty(kept) ? build() : kept;
 
     private List<string> SupportedUnlockedUnits() =>
         NewListOfItemsInCommonBetweenLists(BattleDeckAllAppSupportedUnits(), GetAllUnlockedUnits());

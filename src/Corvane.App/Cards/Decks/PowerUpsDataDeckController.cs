@@ -11,7 +11,8 @@ public sealed class PowerUpsDataDeckController(List<CardViewDataAsset> assets, C
 
     public override List<string> GetAllActiveSelectedUnits() => Hub.UserProfileActiveSelectedPowerUpUnits();
 
-    public override void SetActiveSelectedUnits(List<string> unitsList) => Hub.SetUserProfileActivePowerUpUnitsDeck(unitsList, null, 0);
+    public override void SetActiveSelectedUnits(List<string> unitsList) =>
+        Hub.SetUserProfileActivePowerUpUnitsDeck(unitsList, null, 0);
 
     /// <summary>Always read from the profile, because battles use power-ups up.</summary>
     public override List<string> BattleDeckActiveUnitIds()
@@ -20,7 +21,8 @@ public sealed class PowerUpsDataDeckController(List<CardViewDataAsset> assets, C
         return base.BattleDeckActiveUnitIds();
     }
 
-    public override List<string> BattleDeckAvailableNonActiveUnitIds() => battleDeckAvailableNonActiveUnitIds = allAvailablePowerups;
+    public override List<string> BattleDeckAvailableNonActiveUnitIds() =>
+        battleDeckAvailableNonActiveUnitIds = allAvailablePowerups;
 
     /// <summary>Each of the two goes to the end of its new list. The profile's deck changes before the server answers.</summary>
     public override bool BattleDeckSwapActiveUnitIdWithNonActiveUnitId(string activeUnitId, string nonActiveUnitId)

@@ -7,7 +7,7 @@ public sealed partial class CardData
 
     /// <summary>The gear that a unit holds: of the gate, both lanes. Avatar gear needs no definition.</summary>
     public List<CardDataGearItem> GetEquippedGear(CharacterDetails? characterDetails, GearInventoryViewType kind) =>
-        EquippedGear(kind, card => characterDetails is not null && card.characterDetails is { } holder && holder.unitID == characterDetails.unitID);
+        EquippedGear(kind, card => characterDetails?.unitID is { } unitId && card.characterDetails?.unitID == unitId);
 
     /// <summary>The gear of one holder; a gate's code must name its lane. Avatar gear needs no code.</summary>
     public List<CardDataGearItem> GetEquippedGearByShortCode(string? shortCodeForChampion, GearInventoryViewType kind)
@@ -34,11 +34,12 @@ public sealed partial class CardData
         }
         else if (kind == GearInventoryViewType.Gate && card.lane != LaneSide.None)
         {
-            card.whoHasThisEquippedShortCode += card.lane == LaneSide.Right ? ShortCodePostFixGateLaneRight : ShortCodePostFixGateLaneLeft;
+            card.whoHasThisEquippedShortCode +=
+                card.lane == LaneSide.Right ? ShortCodePostFixGateLaneRight : ShortCodePostFixGateLaneLeft;
         }
     }
 
-    /// <summary>Puts the item into a holder's slot, in place of what was there. For gate gear the slot names the holder.</summary>
+    /// <summary>Puts the item into a holder's slot, in place of what was there. A gate slot names its own holder.</summary>
     public void EquipGearByShortCode(CardDataGearItem card, string? championShortCode, int slotIndex)
     {
         var kind = card.gearInventoryViewType;
@@ -105,8 +106,8 @@ public sealed partial class CardData
     }
 
     private List<CardDataGearItem> EquippedGear(GearInventoryViewType kind, Predicate<CardDataGearItem> hasWantedHolder) =>
-        ShelfOf(kind)?.Owned.FindAll(card => card.gearItem.isEquipped && (kind == GearInventoryViewType.Avatar || hasWantedHolder(card)))
-        ?? [];
+        ShelfOf(kind)?.Owned.FindAll(card =>
+            card.gearItem.isEquipped && (kind == GearInventoryViewType.Avatar || hasWantedHolder(card))) ?? [];
 
     private void TakeSlot(CardDataGearItem card, int slot, List<CardDataGearItem> holdersGear)
     {

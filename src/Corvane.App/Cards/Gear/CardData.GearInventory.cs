@@ -26,7 +26,8 @@ public sealed partial class CardData
     public List<GearItem> exerciseItems => _gear[GearInventoryViewType.Exercise].Catalogue;
 
     /// <summary>The kind of a gear code, whatever its case.</summary>
-    public static GearInventoryViewType GetGearInventoryViewType(string? shortCode) => GearKindOf(ShortCodes.Normalize(shortCode));
+    public static GearInventoryViewType GetGearInventoryViewType(string? shortCode) =>
+        GearKindOf(ShortCodes.Normalize(shortCode));
 
     /// <summary>The owned card of the same copy.</summary>
     public CardDataGearItem? GetCardDataGearItem(GearItem gearItem) =>
@@ -96,7 +97,8 @@ public sealed partial class CardData
         return shelf;
     }
 
-    private StoreGearItemSpriteLookup? FindGearArt(string shortCode) => Array.Find(lookupGearItems, entry => entry.shortCode == shortCode);
+    private StoreGearItemSpriteLookup? FindGearArt(string shortCode) =>
+        Array.Find(lookupGearItems, entry => entry.shortCode == shortCode);
 
     /// <summary>One kind of gear: what the member owns of it, and all that there is.</summary>
     private sealed class GearShelf(string itemType, int slotCount)

@@ -3,7 +3,8 @@ namespace Corvane.MobileApp;
 // From the server's gear records to the inventories.
 public sealed partial class CardData
 {
-    private static readonly (string Word, string Rgba)[] ElementTitleColors = [("water", "00FFFFFF"), ("fire", "FF0000FF"), ("air", "99FF00FF")];
+    private static readonly (string Word, string Rgba)[] ElementTitleColors =
+        [("water", "00FFFFFF"), ("fire", "FF0000FF"), ("air", "99FF00FF")];
 
     /// <summary>Wraps a record, and brings its equip flag and slot in line with the holder that it names.</summary>
     public CardDataGearItem BuildCardDataGearItem(GearItem gearItem)
@@ -13,7 +14,7 @@ public sealed partial class CardData
             GearItem.ChampionGearItem item => HeldGear(item, GearInventoryViewType.Champion, item.championEquipped),
             GearItem.TowerGearItem item => HeldGear(item, GearInventoryViewType.Tower, item.championEquipped),
             GearItem.ExerciseGearItem item =>
-                HeldGear(item, GearInventoryViewType.Exercise, item.championEquipped is { } holder ? MendExerciseCode(holder) : null),
+                HeldGear(item, GearInventoryViewType.Exercise, MendExerciseCode(item.championEquipped)),
             GearItem.GateGearItem item => GateLaneGear(item),
             _ => WornGear(gearItem),
         };
@@ -30,7 +31,7 @@ public sealed partial class CardData
         return card;
     }
 
-    /// <summary>Drops the gear that the app cannot show and mends the other codes, in the given table and in the answered copy.</summary>
+    /// <summary>Drops the gear that the app cannot show and mends the other codes, in place; answers a copy.</summary>
     public Dictionary<string, GearItem> ValidateShortCodes(Dictionary<string, GearItem> response)
     {
         foreach (var unknown in response.Where(entry => !TryMendShortCode(entry.Value)).ToList())
@@ -91,7 +92,8 @@ public sealed partial class CardData
     /// <summary>Colours the last line of a title that ends in an element; in a title of one line, just that word.</summary>
     private static string ColorElementInTitle(string title)
     {
-        var (word, rgba) = Array.Find(ElementTitleColors, element => title.EndsWith(element.Word, StringComparison.OrdinalIgnoreCase));
+        var (word, rgba) =
+            Array.Find(ElementTitleColors, element => title.EndsWith(element.Word, StringComparison.OrdinalIgnoreCase));
         if (word is null)
         {
             return title;
@@ -122,7 +124,8 @@ public sealed partial class CardData
         RequestGear<GearItem.ExerciseGearItem>(GearInventoryViewType.Exercise, api.GetExerciseGear);
     }
 
-    private void RequestGear<T>(GearInventoryViewType kind, Action<GearRequestModel, Action<ModelDataResponse<List<T>>>> getOwnedGear)
+    private void RequestGear<T>(
+        GearInventoryViewType kind, Action<GearRequestModel, Action<ModelDataResponse<List<T>>>> getOwnedGear)
         where T : GearItem
     {
         var shelf = _gear[kind];

@@ -6,7 +6,7 @@ public sealed partial class CardData
     /// <summary>Mends the lat pulldown's code in the record's list of exercises.</summary>
     public static GearItem CheckForBadEquippableExercises(GearItem gearItem)
     {
-        gearItem.equippableExercises = gearItem.equippableExercises?.ConvertAll(MendExerciseCode) ?? [];
+        gearItem.equippableExercises = gearItem.equippableExercises?.ConvertAll(code => MendExerciseCode(code)) ?? [];
         return gearItem;
     }
 
@@ -24,7 +24,7 @@ public sealed partial class CardData
         }
     }
 
-    /// <summary>Equipped gear needs a holder, unless the avatar wears it, and a slot of its own: the first item keeps a shared one.</summary>
+    /// <summary>Equipped gear needs a slot of its own and, unless the avatar wears it, a holder. The first claim wins.</summary>
     private void CheckForBadSlots(List<CardDataGearItem> owned)
     {
         var occupants = new Dictionary<(string? Holder, int Slot), string>();

@@ -27,7 +27,8 @@ public sealed partial class CardData
     {
         ShortCodeType.AvatarGear => LastTwoDigits(shortCode) is >= 1 and <= 18,
         ShortCodeType.ExerciseGear => LastTwoDigits(shortCode) is >= 11 and <= 20,
-        _ => shortCode is ExplodeOnDeathShortCode or HypnotizeOnDeathShortCode or FreezeOnDeathShortCode or BerserkOnDeathShortCode,
+        _ => shortCode
+            is ExplodeOnDeathShortCode or HypnotizeOnDeathShortCode or FreezeOnDeathShortCode or BerserkOnDeathShortCode,
     };
 
     /// <summary>Whether the item has a next level and the member can pay for it.</summary>

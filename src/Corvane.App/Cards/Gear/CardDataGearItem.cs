@@ -3,7 +3,7 @@ namespace Corvane.MobileApp;
 /// <summary>One owned copy of a gear item, with its pictures and its holder.</summary>
 public sealed class CardDataGearItem
 {
-    /// <summary>A champion, a tower, a gate lane or an exercise attack. Null when nobody holds the item, or the avatar does.</summary>
+    /// <summary>A champion, a tower, a gate lane or an exercise attack. Null for nobody, and for the avatar.</summary>
     public string? whoHasThisEquippedShortCode;
 
     /// <summary>The server's record, which screens change in place.</summary>

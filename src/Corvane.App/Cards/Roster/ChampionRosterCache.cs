@@ -8,4 +8,5 @@ public sealed class ChampionRosterCache
 }
 
 /// <summary>One unit in the roster cache.</summary>
-public sealed record ChampionRosterCacheEntry(string? shortCode, int level, int upgradeCardCount, int upgradeCardsNeededForNextUpgrade);
+public sealed record ChampionRosterCacheEntry(
+    string? shortCode, int level, int upgradeCardCount, int upgradeCardsNeededForNextUpgrade);

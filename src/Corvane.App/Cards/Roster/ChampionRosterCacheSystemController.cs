@@ -52,7 +52,8 @@ public sealed class ChampionRosterCacheSystemController : Singleton<ChampionRost
         _rosterChanged = false;
         var merged = characterCardCountItems.ConvertAll(item =>
         {
-            var entry = AddChampionToRoster(cache.champions, item.unitID, (int)(item.cardLevel ?? 1), (int)(item.totalCardCount ?? 1));
+            var (level, count) = ((int)(item.cardLevel ?? 1), (int)(item.totalCardCount ?? 1));
+            var entry = AddChampionToRoster(cache.champions, item.unitID, level, count);
             return new CharacterCardCountItem
             {
                 unitID = item.unitID,
@@ -107,14 +108,16 @@ public sealed class ChampionRosterCacheSystemController : Singleton<ChampionRost
         }
     }
 
-    private void ReadRosterCacheFile() => _championRosterCache = ReadStoredCache() is { } stored && stored.userId == Hub.LoggedInUserId
-        ? stored
-        : new ChampionRosterCache { userId = Hub.LoggedInUserId };
+    private void ReadRosterCacheFile() =>
+        _championRosterCache = ReadStoredCache() is { } stored && stored.userId == Hub.LoggedInUserId
+            ? stored
+            : new ChampionRosterCache { userId = Hub.LoggedInUserId };
 
     private ChampionRosterCacheEntry AddChampionToRoster(
         List<ChampionRosterCacheEntry> champions, string? shortCode, int level, int upgradeCardCount)
     {
-        var reported = new ChampionRosterCacheEntry(shortCode, level, upgradeCardCount, GetUpgradeCardsNeededForNextUpgrade(level));
+        var reported =
+            new ChampionRosterCacheEntry(shortCode, level, upgradeCardCount, GetUpgradeCardsNeededForNextUpgrade(level));
         var index = champions.FindIndex(entry => entry.shortCode == shortCode);
         if (index < 0)
         {

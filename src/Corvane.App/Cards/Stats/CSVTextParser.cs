@@ -7,7 +7,8 @@ public sealed class CSVTextParser(string? csvData)
 
     public List<List<string>> rowsOfCells { get; } = ParseCSVFile(csvData);
 
-    public void RemoveAllRowsNotOfColumnsWide(int requiredColumnsWide) => rowsOfCells.RemoveAll(row => row.Count != requiredColumnsWide);
+    public void RemoveAllRowsNotOfColumnsWide(int requiredColumnsWide) =>
+        rowsOfCells.RemoveAll(row => row.Count != requiredColumnsWide);
 
     public void RemoveAllRowsNotAtLeastColumnsWide(int requiredColumnsWide) =>
         rowsOfCells.RemoveAll(row => row.Count < requiredColumnsWide);
@@ -23,8 +24,10 @@ public sealed class CSVTextParser(string? csvData)
     public string? CellAtRowAndIndex(int row, int column, bool allowNullReturn) =>
         rowsOfCells.ElementAtOrDefault(row)?.ElementAtOrDefault(column) ?? (allowNullReturn ? null : "");
 
-    public void PrintData() => Log.Info(string.Concat(rowsOfCells.Where(row => row.Count > CharacterColumns.Element).Select(row =>
-        $"{row[CharacterColumns.UnitCode]} - Element: {row[CharacterColumns.Element]} Desc: {row[CharacterColumns.Description]}\n")));
+    public void PrintData() => Log.Info(string.Concat(rowsOfCells
+        .Where(row => row.Count > CharacterColumns.Element)
+        .Select(row => $"{row[CharacterColumns.UnitCode]} - Element: {row[CharacterColumns.Element]}"
+            + $" Desc: {row[CharacterColumns.Description]}\n")));
 
     private static List<List<string>> ParseCSVFile(string? text) =>
         [.. (text?.Split('\n') ?? []).Select(line => line.Split(',').Select(cell => cell.Replace(CommaMarker, ",")).ToList())];

@@ -16,7 +16,8 @@ public sealed class CardStatHelper : Singleton<CardStatHelper>
 
     private static LevelManagerDetails? Levels => Hub.gameSettings?.levelManagerDetails;
 
-    public void GetCharacterMaxHP(string unitID, int cardLevel, Action<int> returns) => returns(GetCharacterMaxHP(unitID, cardLevel));
+    public void GetCharacterMaxHP(string unitID, int cardLevel, Action<int> returns) =>
+        returns(GetCharacterMaxHP(unitID, cardLevel));
 
     public int GetCharacterMaxHP(string unitID) => GetCharacterMaxHP(unitID, RosterRank(unitID));
 
@@ -52,7 +53,7 @@ public sealed class CardStatHelper : Singleton<CardStatHelper>
         return new((1 + (topRankGain * rankShare)) * GetMechanicalBasisFromLevel(playerLevel), characterRank);
     }
 
-    /// <summary>An attack is valued at the level of its working sets, which is below that of its one-repetition maximum.</summary>
+    /// <summary>An attack is valued at the level of its working sets, not of its one-repetition maximum.</summary>
     public int GetMaxDPSFromDAAtLevel(float level, DAIntensity intesity, float factor, string ddID)
     {
         if (Levels is not { } levels || UnitDefinitions.Exercise(ddID)?.exDeets?.ormRange is not { } weights)
@@ -106,6 +107,7 @@ public sealed class CardStatHelper : Singleton<CardStatHelper>
     private int DamagePerSecond(string unitID, int cardLevel)
     {
         var basis = MechBasisAtRank(unitID, cardLevel == RosterLevel ? RosterRank(unitID) : cardLevel);
-        return (int)(basis * (UnitDefinitions.FirstSubUnit(unitID)?.dpsFactorOfBase ?? 0) * (Hub.gameSettings?.globalUnitDPSFactor ?? 0));
+        var unitFactor = UnitDefinitions.FirstSubUnit(unitID)?.dpsFactorOfBase ?? 0;
+        return (int)(basis * unitFactor * (Hub.gameSettings?.globalUnitDPSFactor ?? 0));
     }
 }

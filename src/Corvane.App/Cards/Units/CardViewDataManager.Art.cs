@@ -41,7 +41,7 @@ public sealed partial class CardViewDataManager
     public Picture? ArtImageForUnitId(string? unitId)
     {
         var asset = DeckManagerForUnitId(unitId).CardViewAssetForUnitId(unitId);
-        var wornByFemale = unitId is not null && unitId.Contains(CardData.SuitShortCodePrefix) && !Hub.CurrentAvatarChoiceIsMale();
+        var wornByFemale = unitId?.Contains(CardData.SuitShortCodePrefix) == true && !Hub.CurrentAvatarChoiceIsMale();
         return wornByFemale ? asset.characterArtAlt : asset.characterArt;
     }
 

@@ -14,7 +14,8 @@ public sealed partial class CardViewDataManager
     public string DirectAttackMovementDescriptionForUntiId(string? unitId) =>
         TextOr(UnitDefinitions.Exercise(unitId)?.movementSteps, "Detailed exercise type instructions and more coming soon.");
 
-    public string DirectAttackMusclesWorkedForUnitId(string? unitId) => TextOr(UnitDefinitions.Exercise(unitId)?.musclesWorked, "-");
+    public string DirectAttackMusclesWorkedForUnitId(string? unitId) =>
+        TextOr(UnitDefinitions.Exercise(unitId)?.musclesWorked, "-");
 
     public string DirectAttackTypeStringForUnitId(string? unitId) =>
         UnitDefinitions.Exercise(unitId)?.aoeBase > 0 ? "Area Damage" : "Direct Damage";
@@ -45,7 +46,8 @@ public sealed partial class CardViewDataManager
         return record ?? new DirectDamageDetails();
     }
 
-    public bool ExerciseLevelIsClampedForDirectAttackUnitId(string unitId) => DirectDamageDetailsForUnitId(unitId).recordHasClampedVal;
+    public bool ExerciseLevelIsClampedForDirectAttackUnitId(string unitId) =>
+        DirectDamageDetailsForUnitId(unitId).recordHasClampedVal;
 
     /// <summary>The one-repetition maximum that a level of an attack or a tower stands for.</summary>
     public float RequiredORMValueForDirectAttackLevel(string? unitId, int level)

@@ -36,12 +36,16 @@ public sealed partial class CardViewDataManager
             : (0, 0);
 
     public bool UnitIdCanBeUpgraded(string? unitId) =>
-        UnitIdIsCharacterUnit(unitId) && IsValidUnit(unitId) && HasCardsForNextLevel(unitId) && !CharacterUnitIdIsMaxedOutOnCardsAndLevel(unitId);
+        UnitIdIsCharacterUnit(unitId)
+        && IsValidUnit(unitId)
+        && HasCardsForNextLevel(unitId)
+        && !CharacterUnitIdIsMaxedOutOnCardsAndLevel(unitId);
 
     public Dictionary<string, (int Count, int Target)> GetAllCharacterCardProgresses() =>
-        battleUnitsDeckManager.BattleDeckAllAppSupportedUnits().ToDictionary(id => id, CardCountRemainingAndNeededForNextLabelForUnitId);
+        battleUnitsDeckManager.BattleDeckAllAppSupportedUnits()
+            .ToDictionary(id => id, CardCountRemainingAndNeededForNextLabelForUnitId);
 
-    /// <summary>How many of the member's champions have the cards for a level, and how many of those are outside the deck.</summary>
+    /// <summary>How many of the member's champions have the cards for a level, and how many of those are off the deck.</summary>
     public int[] NumberOfCardsThatCanBeUpgraded()
     {
         var profile = Hub.currentUserProfile;

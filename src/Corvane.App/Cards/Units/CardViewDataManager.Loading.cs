@@ -31,7 +31,9 @@ public sealed partial class CardViewDataManager
         && !waitingForNewUserProfile;
 
     public bool AllCardCountsHaveLoaded() =>
-        currentUserProfile.FindCurrentRoster() is not null && sideKickSetItemsByUnitId is not null && suitSetItemsByUnitId is not null;
+        currentUserProfile.FindCurrentRoster() is not null
+        && sideKickSetItemsByUnitId is not null
+        && suitSetItemsByUnitId is not null;
 
     /// <summary>Asks for every cache that is empty, and always for the spare power-ups. Nothing is retried.</summary>
     public void LoadAnyMissingData()
@@ -73,7 +75,7 @@ public sealed partial class CardViewDataManager
     {
         var prior = characterCardCountsAndLevels?.originalJSONStringFromGS;
         ReloadCharacterCardCountsAndLevels(
-            () => callback?.Invoke(prior is not null && characterCardCountsAndLevels is { } now && now.originalJSONStringFromGS != prior),
+            () => callback?.Invoke(prior is not null && prior != characterCardCountsAndLevels?.originalJSONStringFromGS),
             () => callback?.Invoke(false));
     }
 
@@ -94,7 +96,8 @@ public sealed partial class CardViewDataManager
             }
             else if (characterMechBasisValuesByLeagueIndex is null)
             {
-                Log.Error("characterMechBasisValuesByLeagueIndex got nulled out during call, can happen intentionally if user logged out...");
+                Log.Error("characterMechBasisValuesByLeagueIndex got nulled out during call, "
+                    + "can happen intentionally if user logged out...");
             }
             else
             {
@@ -111,7 +114,7 @@ public sealed partial class CardViewDataManager
         Hub.UpdateUserProfile(true, () => waitingForNewUserProfile = false, true);
     }
 
-    /// <summary>Drops what a purchase may have changed and reloads the counts; the rest waits for <see cref="LoadAnyMissingData"/>.</summary>
+    /// <summary>Drops what a purchase may have changed and reloads the counts; the rest waits for the next load.</summary>
     public void ShouldUpdateAllDataDueToNewItems()
     {
         ClearAllUserSpecificCachedData(prepareForNewUser: false);
@@ -141,7 +144,7 @@ public sealed partial class CardViewDataManager
         suitsDeckManager.ClearAllUserSpecificCachedData();
     }
 
-    /// <summary>Asks for a champion's next level. The loader ends with "Success", or with nothing when the server refused.</summary>
+    /// <summary>Asks for a champion's next level. The loader ends with "Success", or with nothing on a refusal.</summary>
     public ServerDataLoader<string> UpgradeCardForUnitId(string unitId, Action? callback)
     {
         var loader = new ServerDataLoader<string>();
@@ -174,7 +177,10 @@ public sealed partial class CardViewDataManager
         ForceCardPillRefresh();
     }
 
-    private void LoadSuitDetails() => APIManager.Required.GetSuitDetails(suitsDeckManager.BattleDeckAllAppSupportedUnits(), response =>
+    private void LoadSuitDetails() =>
+        APIManager.Required.GetSuitDetails(suitsDeckManager.BattleDeckAllAppSupportedUnits(), StoreSuitDetails);
+
+    private void StoreSuitDetails(ModelDataResponse<SuitsDetailSetHolder> response)
     {
         if (response.Data?.SuitDetails is { } suits)
         {
@@ -184,7 +190,7 @@ public sealed partial class CardViewDataManager
         {
             Log.Error($"SuitsDetailSetHolder obj is null : {response.Error}");
         }
-    });
+    }
 
     private void LoadSideKickDetails() => APIManager.Required.GetSideKickDetails(response =>
     {
@@ -208,7 +214,9 @@ public sealed partial class CardViewDataManager
 
         var available = powerUpsDeckManager.allAvailablePowerups;
         available.Clear();
-        available.AddRange(owned.SelectMany(item => Enumerable.Repeat(item.shortCode, Math.Max((int)(item.count ?? 0), 0))).OfType<string>());
+        available.AddRange(owned
+            .SelectMany(item => Enumerable.Repeat(item.shortCode, Math.Max((int)(item.count ?? 0), 0)))
+            .OfType<string>());
         currentUserProfile?.powerUpDeck?.ForEach(deployed => available.Remove(deployed));
     }
 }

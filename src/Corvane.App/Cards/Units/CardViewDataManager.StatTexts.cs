@@ -50,7 +50,8 @@ public sealed partial class CardViewDataManager
         {
             case ShortCodeType.Champion:
                 var words = CSVDataColumnDataForUnitId(CharacterColumns.Element, unitId) ?? "";
-                return ColoredElementName(ElementSearchOrder.FirstOrDefault(element => words.Contains(element.ToString()), ElementType.None));
+                return ColoredElementName(
+                    ElementSearchOrder.FirstOrDefault(element => words.Contains(element.ToString()), ElementType.None));
             case ShortCodeType.DirectAttack:
                 return UnitDefinitions.Exercise(unitId) is { } exercise ? ColoredElementName(exercise.element) : "";
             case ShortCodeType.Tower:

@@ -37,7 +37,8 @@ public sealed partial class CardViewDataManager
 
     public int UnitRankLevelForUnitId(string? unitId) => (int)(UnitLevelStatsForUnitId(unitId).unitLevel ?? 0);
 
-    public double CardLevelMechBasisMod(string? unitId, int cardLevel) => UnitLevelStatsForUnitId(unitId, cardLevel).cardLevelMechBasisMod;
+    public double CardLevelMechBasisMod(string? unitId, int cardLevel) =>
+        UnitLevelStatsForUnitId(unitId, cardLevel).cardLevelMechBasisMod;
 
     public int HeroMechanicalBasis(string? unitId) => (int)(UnitLevelStatsForUnitId(unitId).leagueMechBasis ?? 0);
 
@@ -71,7 +72,9 @@ public sealed partial class CardViewDataManager
     public int ArenaForUnitId(string? unitId) => UnitDefinitions.Character(unitId)?.arenaTier ?? 0;
 
     public string UnitTypeStringForUnitId(string? unitId) =>
-        UnitDefinitions.FirstSubUnit(unitId)?.unitType is >= 0 and var type && type.ToString() is { Length: >= 2 } name ? name : "None";
+        UnitDefinitions.FirstSubUnit(unitId)?.unitType is >= 0 and var type && type.ToString() is { Length: >= 2 } name
+            ? name
+            : "None";
 
     public string SlamPatternComplexityDescription(string? unitId) =>
         battleUnitsDeckManager.CardViewAssetForUnitId(unitId).SlamPatternComplexityDescription();

@@ -24,9 +24,11 @@ public sealed partial class CardViewDataManager : BaseSingleton<CardViewDataMana
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 
-    public static bool UnitIdIsCharacterUnit([NotNullWhen(true)] string? unitId) => unitId.HasPrefix(CardData.ChampionShortCodePrefix);
+    public static bool UnitIdIsCharacterUnit([NotNullWhen(true)] string? unitId) =>
+        unitId.HasPrefix(CardData.ChampionShortCodePrefix);
 
-    public static bool UnitIdIsDirectDamage([NotNullWhen(true)] string? unitId) => unitId.HasPrefix(CardData.DirectAttackShortCodePrefix);
+    public static bool UnitIdIsDirectDamage([NotNullWhen(true)] string? unitId) =>
+        unitId.HasPrefix(CardData.DirectAttackShortCodePrefix);
 
     public static bool UnitIdIsPowerUp([NotNullWhen(true)] string? unitId) => unitId.HasPrefix(CardData.PowerUpShortCodePrefix);
 
@@ -80,8 +82,8 @@ public sealed partial class CardViewDataManager : BaseSingleton<CardViewDataMana
     public SideKickDetailSetItem SideKickSetItemForUnitId(string? unitId) =>
         sideKickSetItemsByUnitId?.GetValueOrDefault(unitId ?? "") ?? SideKickDetailSetItem.NullItem();
 
-    public void PrintOutCharacterInfo() =>
-        Log.Info(string.Concat(Enumerable.Range(0, 30).Select(number => $"AA{number:D2}").Select(id => $"{id}: {NameForUnitId(id)}\n")));
+    public void PrintOutCharacterInfo() => Log.Info(string.Concat(
+        Enumerable.Range(0, 30).Select(number => $"AA{number:D2}").Select(id => $"{id}: {NameForUnitId(id)}\n")));
 
     /// <summary>The id's type, where a tower is only what counts as a burner.</summary>
     private static ShortCodeType KindOf(string? unitId) => CardData.GetShortCodeTypeWithShortCode(unitId) switch

@@ -57,5 +57,6 @@ public sealed partial class CardData
     public static ChampionName GetChampionName(string? shortCode) => KeyOf(_championShortCodes, shortCode, ChampionName.None);
 
     /// <summary>Empty for <see cref="ChampionName.None"/>.</summary>
-    public static string GetChampionShortCode(ChampionName championName) => _championShortCodes.GetValueOrDefault(championName, "");
+    public static string GetChampionShortCode(ChampionName championName) =>
+        _championShortCodes.GetValueOrDefault(championName, "");
 }

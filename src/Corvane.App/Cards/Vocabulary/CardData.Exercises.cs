@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Corvane.MobileApp;
 
 // The exercises' codes and names.
@@ -75,7 +77,10 @@ public sealed partial class CardData
     };
 
     /// <summary>The attack code that the server forms from an exercise's number, so possibly the bad one.</summary>
-    internal static string NumberedAttackCode(ExerciseDefinitionRSS exercise) => $"{DirectAttackShortCodePrefix}{(int)exercise:D2}";
+    internal static string NumberedAttackCode(ExerciseDefinitionRSS exercise) =>
+        $"{DirectAttackShortCodePrefix}{(int)exercise:D2}";
 
-    internal static string MendExerciseCode(string shortCode) => shortCode == BadExerciseShortCode ? LatPullDownShortCode : shortCode;
+    [return: NotNullIfNotNull(nameof(shortCode))]
+    internal static string? MendExerciseCode(string? shortCode) =>
+        shortCode == BadExerciseShortCode ? LatPullDownShortCode : shortCode;
 }
