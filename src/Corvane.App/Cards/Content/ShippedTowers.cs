@@ -31,25 +31,25 @@ internal static class ShippedTowers
         string steps,
         string musclesWorked,
         (MuscleDiagramGroupType Main, MuscleDiagramGroupType Helping) muscles) => new()
-    {
-        unitId = unitId,
-        name = name,
-        descriptionTop = description,
-        descriptionBot = steps,
-        exersizeName = CardData.GetExerciseNameByShortCode(unitId),
-        elementName = element.Own.ToString(),
-        critialAgainst = element.Beaten.ToString(),
-        type = nameof(UnitType.Building),
-        movement = "Stationary",
-        DirectDamageDetailSetItem = new DirectDamageDetailSetItem { description = steps, musclesWorked = musclesWorked },
-        leftSprite = Pictures.Find($"examples/{unitId}_1"),
-        rightSprite = Pictures.Find($"examples/{unitId}_2"),
-        viewItems =
+        {
+            unitId = unitId,
+            name = name,
+            descriptionTop = description,
+            descriptionBot = steps,
+            exersizeName = CardData.GetExerciseNameByShortCode(unitId),
+            elementName = element.Own.ToString(),
+            critialAgainst = element.Beaten.ToString(),
+            type = nameof(UnitType.Building),
+            movement = "Stationary",
+            DirectDamageDetailSetItem = new DirectDamageDetailSetItem { description = steps, musclesWorked = musclesWorked },
+            leftSprite = Pictures.Find($"examples/{unitId}_1"),
+            rightSprite = Pictures.Find($"examples/{unitId}_2"),
+            viewItems =
         [
             Highlight(muscles.Main, Theme.Colors.Gold, Theme.Colors.Alert),
             Highlight(muscles.Helping, Theme.Colors.Energy, Theme.Colors.Action),
         ],
-    };
+        };
 
     private static MuscleGroupViewItem Highlight(MuscleDiagramGroupType muscle, Color upper, Color lower) =>
         new() { muscleGroupType = muscle, upperGradientColor = upper, lowerGradientColor = lower };
