@@ -1,26 +1,71 @@
 namespace Corvane.Server;
 
-// TODO: the server itself
+/// <summary>
+/// The stand-in for the services that the app talks to: real HTTP on loopback, in their own wire formats,
+/// over one SQLite file in <c>&lt;data&gt;/server/</c>.
+/// </summary>
 public sealed class LocalServer : IAsyncDisposable
 {
-    public const string DemoPassword = "";
+    private readonly Database _database;
+    private readonly HttpHost _host;
 
+    private LocalServer(Database database, HttpHost host, Addresses addresses)
+    {
+        _database = database;
+        _host = host;
+        Settings = addresses.ToAppSettings();
+    }
+
+    /// <summary>Raised on a server thread with the name of each event or action, once it has been answered.</summary>
     public event Action<string>? Served;
 
-    public static IReadOnlyList<string> DemoMembers { get; } = [];
+    /// <summary>The password of the <see cref="DemoMembers"/>; CORVANE_DEMO_PASSWORD sets another for a new world.</summary>
+    public static string DemoPassword =>
+        Environment.GetEnvironmentVariable("CORVANE_DEMO_PASSWORD") is { Length: > 0 } password ? password : "corvane1";
 
-    public IReadOnlyDictionary<string, string> Settings { get; } = new Dictionary<string, string>();
+    public static IReadOnlyList<string> DemoMembers => DemoWorld.PlayableMembers;
 
-    public static Task<LocalServer> StartAsync(string dataFolder, TimeProvider clock, Action<string> log) => Task.FromResult(new LocalServer());
+    /// <summary>The app settings that lead to this server. They hold its keys: never log them.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; }
 
-    public ValueTask DisposeAsync()
+    /// <summary>Starts listening, and seeds the demo world if the data folder has none.</summary>
+    /// <param name="log">Gets a line beginning with "error:" for every error reply, on any thread.</param>
+    public static Task<LocalServer> StartAsync(string dataFolder, TimeProvider clock, Action<string> log) =>
+        Task.Run(() => LaunchAsync(new ServerFolder(dataFolder), clock, log));
+
+    /// <summary>Hands out, once each, the notifications that <c>gym push</c> says a member tapped.</summary>
+    public IReadOnlyList<TappedPush> TakeTappedPushes() => _database.Transact(Pushes.Take);
+
+    public async ValueTask DisposeAsync()
     {
-        Served?.Invoke("");
-        return ValueTask.CompletedTask;
+        await _host.DisposeAsync().ConfigureAwait(false);
+        _database.Dispose();
     }
-}
 
-public static class Gym
-{
-    public static int Run(string dataFolder, TimeProvider clock, string[] args, TextReader input, TextWriter output) => 1;
+    private static async Task<LocalServer> LaunchAsync(ServerFolder folder, TimeProvider clock, Action<string> log)
+    {
+        var installation = Installation.Load(folder);
+        Release.EnsureFile(folder);
+
+        var binding = Task.Run(() => HttpHost.BindAsync(installation.Port, log));
+        Database? database = null;
+        try
+        {
+            database = DemoWorld.Open(folder, clock);
+            var host = await binding;
+            installation = installation.RememberPort(host.Port, folder);
+
+            var addresses = new Addresses(installation);
+            var server = new LocalServer(database, host, addresses);
+            var dispatcher = new Dispatcher(database, addresses, name => server.Served?.Invoke(name));
+            host.Open(new Router(installation, addresses, folder, database, dispatcher));
+            return server;
+        }
+        catch
+        {
+            database?.Dispose();
+            await (await binding).DisposeAsync();
+            throw;
+        }
+    }
 }

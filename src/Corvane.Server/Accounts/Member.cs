@@ -1,0 +1,69 @@
+namespace Corvane.Server;
+
+/// <summary>All that is stored of one member, but the password and the workouts. Events and actions both work on this.</summary>
+internal sealed class Member
+{
+    public required string Id { get; init; }
+    public required string UserName { get; init; }
+    public required string Email { get; init; }
+    public required DateTimeOffset JoinedAt { get; init; }
+    public required int Gym { get; init; }
+    public string FirstName { get; init; } = "";
+    public string LastName { get; init; } = "";
+    public string Birthdate { get; init; } = "";
+    public string Country { get; init; } = "";
+    public bool WantsEmails { get; init; }
+    public string? InvitedBy { get; init; }
+
+    public string MainGoal { get; set; } = "";
+    public float HeightInches { get; set; }
+    public float WeightPounds { get; set; }
+
+    /// <summary>Picks the drawn portrait that stands in until a picture is uploaded.</summary>
+    public int? Portrait { get; set; }
+
+    public PlayerPreferences Preferences { get; set; } = new();
+
+    /// <summary>The app's own notes (tutorial progress, last-seen values), kept as it sent them.</summary>
+    public JObject? AppProfile { get; set; }
+
+    public int OnboardingState { get; set; } = Onboarding.NotStarted;
+    public HashSet<int> OnboardingCardsGiven { get; } = [];
+
+    public Wallet Balances { get; } = [];
+
+    /// <summary>Running totals by champion: levelling up takes no cards away.</summary>
+    public Dictionary<string, int> Cards { get; } = [];
+
+    public Dictionary<string, int> CardLevels { get; } = [];
+    public Dictionary<string, int> PowerUps { get; set; } = [];
+    public List<string> ChampionDeck { get; set; } = [];
+    public List<string> PowerUpDeck { get; set; } = [];
+    public List<OwnedGear> Gear { get; } = [];
+    public HashSet<string> Cosmetics { get; } = [];
+
+    /// <summary>The chosen cosmetic of each slot.</summary>
+    public Dictionary<string, string> Wearing { get; } = [];
+
+    public int WorkoutCount { get; set; }
+
+    /// <summary>The total across all leagues; league and arena follow from it.</summary>
+    public int Trophies { get; set; }
+
+    public int WinStreak { get; set; }
+    public Dictionary<ExerciseDefinitionRSS, float> ExerciseLevels { get; } = [];
+    public Streak Streak { get; } = new();
+    public Rarity? WorkoutChest { get; set; }
+    public string? WorkoutAwaitingSurvey { get; set; }
+    public DailyGift DailyGift { get; } = new();
+    public DailyDeals? DailyDeals { get; set; }
+
+    public Dictionary<string, Progress> Tracks { get; } = [];
+    public Dictionary<string, Progress> Achievements { get; } = [];
+    public Dictionary<string, QuestRecord> Quests { get; } = [];
+
+    public string? TeamId { get; set; }
+    public List<Notice> Notices { get; } = [];
+
+    public float HeroLevel() => ExerciseLevels.Values.Average();
+}

@@ -1,0 +1,47 @@
+namespace Corvane.Server;
+
+/// <summary>The members that one transaction has touched. Whatever it changed in them is written back at its end.</summary>
+internal sealed class MemberStore(Sql sql)
+{
+    private readonly Dictionary<string, (Member Member, string? Stored)> _touched = [];
+
+    public Member Get(string id) => Find(id) ?? throw RefusalException.Unknown("player", id);
+
+    public Member? Find(string? id)
+    {
+        if (id is null)
+            return null;
+        if (_touched.TryGetValue(id, out var known))
+            return known.Member;
+        if (sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is not { } stored)
+            return null;
+
+        var member = Json.Restore<Member>(stored);
+        _touched[id] = (member, stored);
+        return member;
+    }
+
+    public Member? FindByName(string name) => Find(sql.Value<string>($"SELECT id FROM members WHERE name = {Key(name)}"));
+
+    public Member? FindByEmail(string email) => Find(sql.Value<string>($"SELECT id FROM members WHERE email = {Key(email)}"));
+
+    public void Add(Member member) => _touched.Add(member.Id, (member, null));
+
+    public void SaveChanges()
+    {
+        foreach (var (member, stored) in _touched.Values)
+        {
+            var state = Json.Store(member);
+            if (state == stored)
+                continue;
+
+            sql.Execute($"""
+                INSERT INTO members (id, name, email, state) VALUES ({member.Id}, {Key(member.UserName)}, {Key(member.Email)}, {state})
+                ON CONFLICT (id) DO UPDATE SET name = excluded.name, email = excluded.email, state = excluded.state
+                """);
+        }
+    }
+
+    /// <summary>Names and addresses match in any letter case.</summary>
+    public static string Key(string text) => text.Trim().ToLowerInvariant();
+}

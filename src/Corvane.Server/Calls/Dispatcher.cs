@@ -1,0 +1,39 @@
+using System.Reflection;
+
+namespace Corvane.Server;
+
+/// <summary>Finds the handler of a named request and runs it in one transaction, so that a refusal changes nothing.</summary>
+internal sealed class Dispatcher(Database database, Addresses addresses, Action<string> served)
+{
+    private static readonly Dictionary<(Type Kind, string Name), Func<Call, object>> Handlers = (
+        from type in typeof(Dispatcher).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+        from mark in method.GetCustomAttributes<HandlerAttribute>()
+        select ((mark.GetType(), mark.Name), method.CreateDelegate<Func<Call, object>>())).ToDictionary();
+
+    /// <param name="playerField">The member in which this door's requests name their player.</param>
+    /// <param name="envelope">Wraps the handler's result as this door's reply.</param>
+    public Reply Serve<TKind>(string name, Fields body, string playerField, Func<object, object> envelope)
+        where TKind : HandlerAttribute
+    {
+        if (!Handlers.TryGetValue((typeof(TKind), name), out var handler))
+        {
+            var kind = typeof(TKind) == typeof(EventAttribute) ? "event" : "action";
+            return Reply.Refused(RefusalException.NotFound($"Unknown {kind} {Fields.Quote(name)}."), "not served");
+        }
+
+        try
+        {
+            // Results are lazy queries, so the reply is written while the transaction is still open.
+            return database.Transact(world => Reply.Json(envelope(handler(new Call(world, body, addresses, playerField)))));
+        }
+        catch (RefusalException refusal)
+        {
+            return Reply.Refused(refusal, name);
+        }
+        finally
+        {
+            served(name);
+        }
+    }
+}

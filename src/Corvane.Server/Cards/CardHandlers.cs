@@ -1,0 +1,112 @@
+namespace Corvane.Server;
+
+/// <summary>Card counts, levels and decks.</summary>
+internal static class CardHandlers
+{
+    private const int DeckSize = 6;
+
+    [Event("GetAllUnitCardAndLevelProgress")]
+    public static object GetCounts(Call call) => new
+    {
+        unitCardLevelProgressSet = new
+        {
+            cardCountToLevelArray = Rules.Current.CardCountToLevel,
+            unitRecords = CardCollection.Owned(call.Player).Select(champion => CountOf(call.Player, champion.UnitId)),
+        },
+    };
+
+    [Event("GetAllUnitLevelStatsForLeague")]
+    public static object GetLevelStats(Call call)
+    {
+        var basis = Tuning.Current.LevelManagerDetails.MechanicalBasis(Champion.BaseLevelIn(call.Body.Whole("league")));
+        return new
+        {
+            unitLevelStatsSet = Enum.GetValues<Rarity>().Select(rarity => new
+            {
+                rarity,
+                levelResults = Enumerable.Range(1, Champion.MaxLevel(rarity)).Select(level => new
+                {
+                    unitLevel = level,
+                    leagueMechBasis = basis,
+                    cardLevelMechBasisMod = Champion.LevelFactor(rarity, level),
+                    unitMechBasis = basis * Champion.LevelFactor(rarity, level),
+                }),
+            }),
+        };
+    }
+
+    /// <summary>
+    /// The app draws the contents of chests and uploads the resulting roster. Counts are running totals, so a lower one
+    /// can only come from a stale copy and is passed over; levels are bought with "LevelUpUnit" alone.
+    /// </summary>
+    [Action("updateUserProfileArrayElementAtIndex")]
+    public static object UploadRoster(Call call)
+    {
+        var (member, path) = (call.Player, call.Body.Text("partialPath"));
+        if (path != "rosterByLeague")
+            throw RefusalException.Unknown("profile list", path);
+        RefusalException.Unless(Standing.IsLeague(call.Body.Whole("index")), "There is no such league.");
+
+        foreach (var record in call.Body.NestedList("newValue"))
+        {
+            var code = Champion.Get(record.Text("unitShortCode")).UnitId;
+            member.Cards[code] = Math.Max(member.Cards.GetValueOrDefault(code), record.Whole("unitCardCount"));
+        }
+
+        return Call.Done;
+    }
+
+    [Event("LevelUpUnit")]
+    public static object LevelUp(Call call)
+    {
+        var (member, champion) = (call.Player, Champion.Get(call.Body.Text("unitID")));
+        RefusalException.Unless(CardCollection.CanLevelUp(member, champion), "The champion lacks cards, or is at its highest level.");
+
+        var cost = Tuning.Current.LevelManagerDetails.UpgradeCost(champion.Rarity, CardCollection.LevelOf(member, champion.UnitId));
+        member.Balances.Change(Wallet.Coins, -cost);
+        CardCollection.LevelUp(member, champion, call.Now);
+        return CountOf(member, champion.UnitId);
+    }
+
+    [Event("MobileSetUserProfileDeck")]
+    public static object SetDeck(Call call)
+    {
+        var (member, deck) = (call.Player, call.Body.Texts("unitIds"));
+        RefusalException.Unless(deck.Count <= DeckSize, "A deck holds at most six cards.");
+        switch (call.Body.Text("deckFieldName"))
+        {
+            case "userCharacterDeck":
+                RefusalException.Unless(deck.All(member.Cards.ContainsKey), "The deck holds a champion that the member lacks.");
+                member.ChampionDeck = deck;
+                break;
+            case "powerUpDeck":
+                RefusalException.Unless(deck.All(member.PowerUps.ContainsKey), "The deck holds a power-up that the member lacks.");
+                member.PowerUpDeck = deck;
+                break;
+            case var name:
+                throw RefusalException.Unknown("deck", name);
+        }
+
+        return Call.Done;
+    }
+
+    [Event("RemoveAllCharacterCards")]
+    public static object RemoveAll(Call call)
+    {
+        CardCollection.StartOver(call.Player);
+        return Call.Done;
+    }
+
+    private static object CountOf(Member member, string code)
+    {
+        var level = CardCollection.LevelOf(member, code);
+        return new
+        {
+            unitID = code,
+            cardLevel = level,
+            totalCardCount = member.Cards[code],
+            inRangeCardCount = Math.Max(0, member.Cards[code] - CardCollection.CardsFor(level)),
+            countTarget = CardCollection.CardsToLeave(level),
+        };
+    }
+}

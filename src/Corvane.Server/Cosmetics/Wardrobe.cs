@@ -1,0 +1,35 @@
+namespace Corvane.Server;
+
+/// <param name="Slot">The list in which the app finds the item: "suits", "helmets", "profiletitles" and so on.</param>
+/// <param name="Cost">In coins; 0 for what is not sold.</param>
+internal sealed record Cosmetic(string ShortCode, string Slot, string Title, string Description, int Rarity, int Cost);
+
+/// <summary>The cosmetics of <c>cosmetics.json</c>, where the first of each slot is what every member starts with.</summary>
+internal static class Wardrobe
+{
+    public const string Suits = "suits";
+    public const string Helmets = "helmets";
+    public const string Flags = "wholeflags";
+    public const string Titles = "profiletitles";
+    public const string Banners = "profilebackgrounds";
+
+    private static readonly Cosmetic[] All = ContentFile.Read<Cosmetic[]>("cosmetics");
+
+    public static IEnumerable<Cosmetic> InSlot(string slot) => All.Where(item => item.Slot == slot);
+
+    public static Cosmetic? Find(string code) => All.FirstOrDefault(item => item.ShortCode == code);
+
+    public static Cosmetic Get(string code) => Find(code) ?? throw RefusalException.Unknown("cosmetic", code);
+
+    public static void GiveDefaults(Member member)
+    {
+        foreach (var item in All.DistinctBy(item => item.Slot))
+            GiveAndWear(member, item);
+    }
+
+    public static void GiveAndWear(Member member, Cosmetic item)
+    {
+        member.Cosmetics.Add(item.ShortCode);
+        member.Wearing[item.Slot] = item.ShortCode;
+    }
+}

@@ -1,0 +1,162 @@
+namespace Corvane.Server;
+
+/// <summary>Plays a demo member's past through the game's own rules, so that log, XP, trophies, cards and achievements agree.</summary>
+internal sealed class DemoLife(World world, Biography biography)
+{
+    public const int OnboardingWorkouts = 6;
+
+    private const int TrophyTolerance = 10;
+    private const int CardsPerWorkout = 12;
+    private const int LastTutorialPhase = 26;
+
+    /// <summary>For this many workouts at the end no card is levelled up, which leaves some to do.</summary>
+    private const int WorkoutsOfSaving = 10;
+
+    /// <summary>Rewards earned more recently than this are still to be claimed.</summary>
+    private static readonly TimeSpan ClaimDelay = TimeSpan.FromDays(4);
+
+    private readonly Random _dice = Stable.Dice($"life {biography.UserName}");
+
+    public void Live(int portrait, string? teamId)
+    {
+        var schedule = Schedule();
+        var names = biography.FullName.Split(' ', 2);
+        var member = new Member
+        {
+            Id = Enrolment.IdFor(biography.UserName),
+            UserName = biography.UserName,
+            Email = $"{biography.UserName}@example.com",
+            FirstName = names[0],
+            LastName = names[1],
+            JoinedAt = schedule.FirstOrDefault(world.Now).AddDays(-1),
+            Gym = biography.Gym,
+            HeightInches = biography.HeightInches,
+            WeightPounds = biography.WeightPounds,
+            Portrait = portrait,
+            TeamId = teamId,
+        };
+        Enrolment.Admit(world, member, biography.Gender);
+        if (schedule.Count == 0)
+            return;
+
+        foreach (var exercise in Exercise.All)
+            member.ExerciseLevels[exercise.ExerciseIndex] = Math.Max(1, biography.StartingLevel + _dice.Next(-3, 4));
+
+        foreach (var endedAt in schedule)
+        {
+            Arena.Play(world, member, NextResult(member), endedAt);
+            CollectCards(member, endedAt);
+        }
+
+        ClaimOldRewards(member);
+        Equip(member);
+        CatchUpInApp(member);
+    }
+
+    /// <summary>Every two days or so, with a longer break before the last streak and now and then before that.</summary>
+    private List<DateTimeOffset> Schedule()
+    {
+        List<DateTimeOffset> times = [];
+        var time = world.Now.AddHours(-biography.HoursSinceWorkout);
+        while (times.Count < biography.Workouts)
+        {
+            times.Add(time);
+            var isBreak = times.Count == biography.Streak || (times.Count > biography.Streak && _dice.Next(14) == 0);
+            time = time.AddDays(isBreak ? -5 : -2).AddMinutes(_dice.Next(-45, 45));
+        }
+
+        times.Reverse();
+        return times;
+    }
+
+    /// <summary>Wanders about the straight road to the planned trophies, but never where they can no longer be met.</summary>
+    private BattleResult NextResult(Member member)
+    {
+        if (Onboarding.IsRunning(member))
+            return BattleResult.Win;
+
+        var payouts = Rules.Current.Payouts;
+        var remaining = biography.Workouts - member.WorkoutCount - 1;
+        var par = biography.Trophies * (member.WorkoutCount + 1 - OnboardingWorkouts) / (biography.Workouts - OnboardingWorkouts);
+        var setback = _dice.Next(5) == 0 ? BattleResult.Tie : BattleResult.Loss;
+        var wish = member.Trophies < par + _dice.Next(-60, 30) ? BattleResult.Win : setback;
+        return new[] { wish, BattleResult.Tie, BattleResult.Loss }.FirstOrDefault(KeepsGoalInReach, BattleResult.Win);
+
+        bool KeepsGoalInReach(BattleResult result)
+        {
+            var lacking = biography.Trophies - member.Trophies - payouts[result].Trophies;
+            return lacking >= -TrophyTolerance && lacking <= remaining * payouts[BattleResult.Win].Trophies + TrophyTolerance;
+        }
+    }
+
+    private void CollectCards(Member member, DateTimeOffset now)
+    {
+        var unlocked = CardCollection.Unlocked(member, now);
+        foreach (var champion in unlocked)
+            member.Cards.TryAdd(champion.UnitId, 1);
+
+        // The commoner of two draws, as chests favour common cards.
+        for (var card = 0; card < CardsPerWorkout; card++)
+        {
+            var (first, second) = (_dice.Pick(unlocked), _dice.Pick(unlocked));
+            CardCollection.Add(member, (first.Rarity <= second.Rarity ? first : second).UnitId, 1);
+        }
+
+        if (member.WorkoutCount > biography.Workouts - WorkoutsOfSaving)
+            return;
+
+        foreach (var champion in unlocked.Where(champion => HasAllCardsForNextLevel(member, champion)))
+            CardCollection.LevelUp(member, champion, now);
+    }
+
+    private static bool HasAllCardsForNextLevel(Member member, Champion champion) =>
+        CardCollection.CanLevelUp(member, champion)
+        && member.Cards[champion.UnitId] >= CardCollection.CardsFor(CardCollection.LevelOf(member, champion.UnitId) + 1);
+
+    private void ClaimOldRewards(Member member)
+    {
+        var cutOff = (world.Now - ClaimDelay).ToUnixTimeMilliseconds();
+        foreach (var track in Track.All)
+        {
+            foreach (var (trigger, _) in track.ProgressOf(member, world.Now).Reached.Where(reached => reached.Value.At < cutOff))
+                track.Claim(member, trigger, world.Now);
+        }
+
+        var goals = member.Achievements.Values.Concat(member.Quests.Values.SelectMany(record => new[] { record.Current, record.Previous }));
+        foreach (var milestone in goals.SelectMany(progress => progress.Reached.Values))
+            milestone.Redeemed = milestone.At < cutOff;
+
+        member.Streak.Awarded.UnionWith(Enumerable.Range(0, member.Streak.Length - 1));
+        member.WorkoutChest = biography.ChestWaiting ? Rarity.Rare : null;
+        member.WorkoutAwaitingSurvey = null;
+    }
+
+    private void Equip(Member member)
+    {
+        foreach (var (currency, balance) in biography.Balances)
+            member.Balances[currency] = balance;
+        foreach (var code in biography.Wears)
+            Wardrobe.GiveAndWear(member, Wardrobe.Get(code));
+        foreach (var gear in biography.Gear)
+            gear.GiveTo(member);
+        foreach (var code in member.PowerUps.Keys.ToList())
+            PowerUps.Add(member, code, _dice.Next(1, 5));
+
+        member.Cosmetics.UnionWith(biography.AlsoOwns);
+        member.PowerUpDeck = [.. member.PowerUps.Keys.Take(3)];
+    }
+
+    /// <summary>A veteran has been through every lesson of the app and has seen the present numbers.</summary>
+    private static void CatchUpInApp(Member member)
+    {
+        var standing = Standing.Of(member);
+        member.AppProfile = new JObject
+        {
+            ["highestCompletedMobileAppOnboarding"] = LastTutorialPhase,
+            ["shownTutorialModalsBitMask"] = ~0,
+            ["lastAppSeenHeroLevel"] = (int)member.HeroLevel(),
+            ["lastAppSeenArenaTier"] = standing.League * 1000 + standing.Arena,
+            ["lastAppSeenTrophyCount"] = member.Trophies,
+        };
+    }
+}

@@ -1,0 +1,31 @@
+namespace Corvane.Server;
+
+/// <summary>Who lives in the demo world (<c>demo-world.json</c>).</summary>
+/// <param name="Regulars">The rest of the gym. They have no password.</param>
+internal sealed record DemoPlan(Biography[] Veterans, Biography Newcomer, Biography[] Regulars, TeamPlan[] Teams);
+
+/// <param name="Members">By user name, the captain first.</param>
+internal sealed record TeamPlan(string Name, string Description, int Gym, string[] Members);
+
+/// <summary>Where a demo member's history of workouts has to lead.</summary>
+internal sealed record Biography(string UserName, string FullName, string Gender)
+{
+    public int Gym { get; init; } = 1;
+    public float HeightInches { get; init; }
+    public float WeightPounds { get; init; }
+    public float StartingLevel { get; init; } = 1;
+    public int Workouts { get; init; }
+    public int HoursSinceWorkout { get; init; }
+
+    /// <summary>The length of the last run of workouts, whether or not it has lapsed since.</summary>
+    public int Streak { get; init; }
+
+    /// <summary>Reached to within ten.</summary>
+    public int Trophies { get; init; }
+
+    public bool ChestWaiting { get; init; }
+    public Dictionary<string, int> Balances { get; init; } = [];
+    public string[] Wears { get; init; } = [];
+    public string[] AlsoOwns { get; init; } = [];
+    public OwnedGear[] Gear { get; init; } = [];
+}

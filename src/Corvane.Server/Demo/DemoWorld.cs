@@ -1,0 +1,87 @@
+namespace Corvane.Server;
+
+/// <summary>Seeds the gym that a new installation finds, dated back from the present.</summary>
+internal static class DemoWorld
+{
+    private const int TeamBadges = 12;
+
+    public static IReadOnlyList<string> PlayableMembers => [.. Playable(ReadPlan()).Select(member => member.UserName)];
+
+    /// <summary>Opens the database, and seeds it the first time.</summary>
+    public static Database Open(ServerFolder folder, TimeProvider clock)
+    {
+        var database = new Database(folder.Database, clock);
+        try
+        {
+            database.Transact(world =>
+            {
+                if (!Schema.Exists(world.Sql))
+                    Seed(world);
+            });
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Replaces whatever the database holds.</summary>
+    public static void Seed(World world)
+    {
+        // The demo password is public, so its members can share one slow hash, worked out while the rest is seeded.
+        var passwordHash = Task.Run(() => Passwords.Hash(LocalServer.DemoPassword));
+        var plan = ReadPlan();
+        Schema.Recreate(world.Sql);
+
+        var biographies = Playable(plan).Concat(plan.Regulars.Select(regular => Invent(regular, plan)));
+        foreach (var (index, biography) in biographies.Index())
+        {
+            var team = TeamOf(biography, plan);
+            new DemoLife(world, biography).Live(portrait: index, team is null ? null : IdOf(team));
+        }
+
+        foreach (var (index, team) in plan.Teams.Index())
+            world.Teams.Save(Found(world, team, index));
+
+        foreach (var biography in Playable(plan))
+            Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);
+    }
+
+    private static DemoPlan ReadPlan() => ContentFile.Read<DemoPlan>("demo-world");
+
+    private static IEnumerable<Biography> Playable(DemoPlan plan) => plan.Veterans.Append(plan.Newcomer);
+
+    private static TeamPlan? TeamOf(Biography member, DemoPlan plan) => plan.Teams.FirstOrDefault(team => team.Members.Contains(member.UserName));
+
+    private static string IdOf(TeamPlan team) => Stable.Id($"team {team.Name}");
+
+    private static Member MemberNamed(World world, string name) => world.Members.Get(Enrolment.IdFor(name));
+
+    private static Biography Invent(Biography regular, DemoPlan plan)
+    {
+        var dice = Stable.Dice($"regular {regular.UserName}");
+        var workouts = dice.Next(8, 28);
+        return regular with
+        {
+            Gym = TeamOf(regular, plan)?.Gym ?? regular.Gym,
+            HeightInches = dice.Next(62, 76),
+            WeightPounds = dice.Next(120, 220),
+            StartingLevel = dice.Next(5, 35),
+            Workouts = workouts,
+            HoursSinceWorkout = dice.Next(3, 110),
+            Streak = dice.Next(1, workouts),
+            Trophies = (workouts - DemoLife.OnboardingWorkouts) * dice.Next(12, 28),
+        };
+    }
+
+    private static Team Found(World world, TeamPlan plan, int index)
+    {
+        var members = plan.Members.Select(name => MemberNamed(world, name)).ToList();
+        var (captain, color) = (members[0], Palette.Of(index).Glow);
+        return new Team(
+            IdOf(plan), plan.Name, plan.Description, plan.Gym, captain.Id, index % TeamBadges, [color.X, color.Y, color.Z],
+            members.ToDictionary(member => member.Id, member => member.JoinedAt > captain.JoinedAt ? member.JoinedAt : captain.JoinedAt));
+    }
+}

@@ -1,0 +1,53 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Server;
+
+/// <summary>The web site: the pages of <c>Content/Web</c> in one frame, and the members' public pages.</summary>
+internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
+{
+    private static readonly Dictionary<string, string> Titles = new()
+    {
+        ["terms-of-use"] = "Terms of Use",
+        ["privacy-policy-mobile-app"] = "Privacy Policy",
+        ["liability-release"] = "Release of Liability",
+        ["contact"] = "Contact",
+        ["blog"] = "News",
+        ["update"] = "Update Corvane",
+    };
+
+    public Reply Answer(Request request)
+    {
+        request.Expect(HttpMethods.Get);
+        return request.Path switch
+        {
+            [var page] when Titles.TryGetValue(page, out var title) => Page(title, ContentFile.Text($"{page}.html")),
+            ["member", var name] => database.Transact(world => MemberPage(world.Members.FindByName(name))),
+            _ => NotFound(),
+        };
+    }
+
+    private Reply MemberPage(Member? member)
+    {
+        if (member is null || member.Preferences.publicProfile?.showPublicProfile == false)
+            return NotFound();
+
+        return Page(member.UserName, FormattableString.Invariant($"""
+            <img class="portrait" alt="" src="{addresses.ProfilePicture(member.Id)}">
+            <p class="lead">Hero level {(int)member.HeroLevel()}, {member.Trophies:N0} trophies, {member.WorkoutCount:N0} workouts.</p>
+            """));
+    }
+
+    private Reply NotFound() =>
+        Page("Not found", "<p class=\"lead\">This page does not exist, or is private.</p>") with { Status = StatusCodes.Status404NotFound };
+
+    private Reply Page(string title, string body)
+    {
+        var html = ContentFile.Text("frame.html")
+            .Replace("{body}", body, StringComparison.Ordinal)
+            .Replace("{site}", addresses.Website, StringComparison.Ordinal)
+            .Replace("{title}", WebUtility.HtmlEncode(title), StringComparison.Ordinal);
+        return Reply.File("text/html; charset=utf-8", Encoding.UTF8.GetBytes(html));
+    }
+}

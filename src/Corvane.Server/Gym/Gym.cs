@@ -1,0 +1,128 @@
+namespace Corvane.Server;
+
+/// <summary>The <c>gym</c> commands, which do what only the VR game or an operator could. They work with the app running or not.</summary>
+public static class Gym
+{
+    private const int Success = 0;
+    private const int Failure = 1;
+    private const int Misuse = 2;
+
+    private const string Usage = """
+        usage: gym workout NAME [--result win|loss|tie]   finish a VR workout (a win unless told otherwise)
+               gym show NAME                              print the member's stored state as JSON
+               gym push NAME TEXT [LINK]                  send a notification, which the member taps
+               gym mail                                   print the outbox
+               gym reset [--yes]                          start the world again and clear the app's own files
+        """;
+
+    /// <param name="args">The words after "gym".</param>
+    /// <returns>The exit code.</returns>
+    public static int Run(string dataFolder, TimeProvider clock, string[] args, TextReader input, TextWriter output)
+    {
+        Func<World, string>? command = args switch
+        {
+            ["workout", var name] => world => WorkOut(world, name, BattleResult.Win),
+            ["workout", var name, "--result", var word] when ResultNamed(word) is { } result => world => WorkOut(world, name, result),
+            ["show", var name] => world => Show(world, name),
+            ["push", var name, var text] => world => Push(world, name, text, link: null),
+            ["push", var name, var text, var link] => world => Push(world, name, text, link),
+            ["mail"] => ReadMail,
+            _ => null,
+        };
+
+        if (args is ["reset"] or ["reset", "--yes"])
+            return args.Length > 1 || Confirm(input, output) ? Reset(dataFolder, clock, output) : Report(output, "Nothing was changed.", Failure);
+        if (command is null)
+            return Report(output, Usage, Misuse);
+
+        try
+        {
+            using var database = DemoWorld.Open(new ServerFolder(dataFolder), clock);
+            return Report(output, database.Transact(command), Success);
+        }
+        catch (RefusalException refusal)
+        {
+            return Report(output, refusal.Message, Failure);
+        }
+    }
+
+    private static int Report(TextWriter output, string text, int exitCode)
+    {
+        output.WriteLine(text);
+        return exitCode;
+    }
+
+    private static BattleResult? ResultNamed(string word) => word switch
+    {
+        "win" => BattleResult.Win,
+        "loss" => BattleResult.Loss,
+        "tie" => BattleResult.Tie,
+        _ => null,
+    };
+
+    private static Member MemberNamed(World world, string name) => world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
+
+    private static string WorkOut(World world, string name, BattleResult result)
+    {
+        var member = MemberNamed(world, name);
+        var workout = Arena.Play(world, member, result, world.Now);
+        var (own, challenger, standing) = (workout.Member, workout.Challenger, Standing.Of(member));
+        var place = Onboarding.IsRunning(member)
+            ? FormattableString.Invariant($"Onboarding state {member.OnboardingState}")
+            : FormattableString.Invariant($"{member.Trophies:N0} trophies (league {standing.League}, arena {standing.Arena})");
+
+        return FormattableString.Invariant($"""
+            {result} for {member.UserName}: {own.Score:N0} to {challenger.Score:N0} against {challenger.Name}, {workout.Volume():N0} lbs lifted.
+            {place}, streak {member.Streak.Length}. Chest waiting: {member.WorkoutChest}.
+            """);
+    }
+
+    /// <summary>The stored state, and after it the figures that follow from that state.</summary>
+    private static string Show(World world, string name)
+    {
+        var member = MemberNamed(world, name);
+        var standing = Standing.Of(member);
+        var state = Json.Restore<JObject>(Json.Store(member));
+        state["league"] = standing.League;
+        state["arena"] = standing.Arena;
+        state["heroLevel"] = member.HeroLevel();
+        state["currentStreak"] = member.Streak.LengthAt(world.Now);
+        state["lifetimeXp"] = Track.LifetimeXp.ProgressOf(member, world.Now).Value;
+        state["seasonXp"] = Track.SeasonXp.ProgressOf(member, world.Now).Value;
+        state["team"] = world.Teams.Find(member.TeamId)?.Name;
+        return state.ToString(Formatting.Indented);
+    }
+
+    private static string Push(World world, string name, string text, string? link)
+    {
+        var member = MemberNamed(world, name);
+        Pushes.Send(world, member, text, link);
+        return $"Sent to {member.UserName}.";
+    }
+
+    private static string ReadMail(World world)
+    {
+        var letters = Outbox.Read(world).ConvertAll(mail =>
+            FormattableString.Invariant($"To: {mail.To}\nDate: {mail.SentAt:u}\nSubject: {mail.Subject}\n\n{mail.Text}\n"));
+        return letters.Count > 0 ? string.Join("\n", letters) : "The outbox is empty.";
+    }
+
+    private static bool Confirm(TextReader input, TextWriter output)
+    {
+        output.Write("Erase every member's progress and the app's stored log-in? [y/N] ");
+        output.Flush();
+        return input.ReadLine()?.Trim().ToLowerInvariant() is "y" or "yes";
+    }
+
+    /// <summary>The app's files go too, or it would upload the old world's cards into the new one.</summary>
+    private static int Reset(string dataFolder, TimeProvider clock, TextWriter output)
+    {
+        using (var database = new Database(new ServerFolder(dataFolder).Database, clock))
+            database.Transact(DemoWorld.Seed);
+
+        var appFolder = Path.Combine(dataFolder, "app");
+        if (Directory.Exists(appFolder))
+            Directory.Delete(appFolder, recursive: true);
+        return Report(output, "The gym is as new. If the app is open, close it and reset again: it still remembers the old one.", Success);
+    }
+}

@@ -1,0 +1,124 @@
+namespace Corvane.Server;
+
+/// <summary>Reading the profile, and writing the members of it that the app may write.</summary>
+internal static class ProfileHandlers
+{
+    private const string NewValue = "newValue";
+    private const float MaxHeightInches = 120;
+    private const float MaxWeightPounds = 1500;
+
+    [Action("getStartingUserData")]
+    public static object GetProfile(Call call) => new { userProfile = ProfileView.Of(call.Player, call.World) };
+
+    [Action("getUserProfile")]
+    public static object GetProfileFields(Call call)
+    {
+        var profile = JObject.FromObject(ProfileView.Of(call.Player, call.World));
+        if (call.Body.Has("fields"))
+        {
+            var wanted = call.Body.Texts("fields").ToHashSet(StringComparer.OrdinalIgnoreCase);
+            profile = new JObject(profile.Properties().Where(member => Holds(member, wanted)));
+        }
+
+        return new { playerName = call.Player.UserName, userProfile = profile };
+    }
+
+    [Action("updateUserProfileFieldByPartialPath")]
+    public static object UpdateField(Call call)
+    {
+        var (member, body) = (call.Player, call.Body);
+        switch (body.Text("partialPath"))
+        {
+            case "playerPrefs":
+                member.Preferences = body.Record<PlayerPreferences>(NewValue);
+                break;
+            case "publicProfile":
+                member.Preferences.publicProfile = body.Record<PublicProfile>(NewValue);
+                break;
+            case "notifications":
+                var switches = body.Nested(NewValue);
+                member.Preferences.notifications = switches.Names.ToDictionary(name => name, switches.Flag);
+                break;
+            case "powerUpInventory":
+                PowerUps.Replace(member, body.NestedList(NewValue));
+                break;
+            case var path:
+                throw RefusalException.Unknown("profile field", path);
+        }
+
+        return true;
+    }
+
+    [Event("UpdatePlayerPrefs")]
+    public static object UpdatePreferences(Call call)
+    {
+        var (preferences, changes) = (call.Player.Preferences, call.Body.NestedInText("newPrefs"));
+        foreach (var name in changes.Names)
+        {
+            var value = changes.TextOrEmpty(name);
+            _ = name switch
+            {
+                "avatarType" => preferences.avatarType = value,
+                "Gender" => preferences.Gender = value,
+                "areVideosPublic" => preferences.areVideosPublic = value,
+                PlayerPreferences.kMobileAppVersionKey => preferences.mobileAppVersion = value,
+                PlayerPreferences.kMobileAppOSKey => preferences.mobileAppOS = value,
+                _ => throw RefusalException.Unknown("preference", name),
+            };
+        }
+
+        return Call.Done;
+    }
+
+    [Event("UpdatePlayerDetails")]
+    public static object UpdateDetails(Call call)
+    {
+        var (member, details) = (call.Player, call.Body.Nested("playerDetails"));
+        foreach (var name in details.Names)
+        {
+            switch (name)
+            {
+                case "MainGoal":
+                    member.MainGoal = details.Text(name);
+                    break;
+                case "Height":
+                    member.HeightInches = Measure(details, name, MaxHeightInches);
+                    break;
+                case "Weight":
+                    member.WeightPounds = Measure(details, name, MaxWeightPounds);
+                    break;
+                default:
+                    throw RefusalException.Unknown("player detail", name);
+            }
+        }
+
+        return Call.Done;
+    }
+
+    /// <summary>The developer options send the whole profile to move a member's league; nothing else is taken from it.</summary>
+    [Event("UpdateUserProfile")]
+    public static object MoveLeague(Call call)
+    {
+        var league = call.Body.NestedInText("profile").Nested("leagueDetails");
+        call.Player.Trophies = Standing.TotalTrophies(league.Whole("currentLeague"), league.Whole("trophiesInLeague"));
+        return ProfileView.Of(call.Player, call.World);
+    }
+
+    /// <summary>A member who has not used the app yet has no "Success" member.</summary>
+    [Event("GetAppProfile")]
+    public static object GetAppProfile(Call call) => call.Player.AppProfile is { } profile ? new { Success = profile } : new JObject();
+
+    [Event("UpdateAppProfile")]
+    public static object UpdateAppProfile(Call call) => call.Player.AppProfile = call.Body.NestedInText("newAppProfile").Json;
+
+    /// <summary>A field is also found by the name of one of its own members, such as "currentLeague".</summary>
+    private static bool Holds(JProperty member, HashSet<string> names) =>
+        names.Contains(member.Name) || member.Value.Children<JProperty>().Any(inner => names.Contains(inner.Name));
+
+    private static float Measure(Fields details, string name, float limit)
+    {
+        var value = details.NumberInText(name);
+        RefusalException.Unless(value > 0 && value <= limit, $"{name} is out of range.");
+        return (float)value;
+    }
+}

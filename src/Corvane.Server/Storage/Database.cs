@@ -1,0 +1,48 @@
+using Microsoft.Data.Sqlite;
+
+namespace Corvane.Server;
+
+/// <summary>The SQLite file that is the one truth behind every door. The server and <c>gym</c> may have it open together.</summary>
+internal sealed class Database : IDisposable
+{
+    private readonly Lock _gate = new();
+    private readonly SqliteConnection _connection;
+    private readonly Sql _sql;
+
+    public Database(string file, TimeProvider clock)
+    {
+        Clock = clock;
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        _connection.Open();
+        _sql = new Sql(_connection);
+        _sql.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+    }
+
+    public TimeProvider Clock { get; }
+
+    /// <summary>Runs the work alone and stores all that it changed, or nothing when it throws.</summary>
+    public T Transact<T>(Func<World, T> work)
+    {
+        lock (_gate)
+        {
+            using var transaction = _connection.BeginTransaction(deferred: false);
+            var world = new World(_sql, Clock.GetUtcNow());
+            var result = work(world);
+            world.Members.SaveChanges();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Transact(Action<World> work) => Transact(world =>
+    {
+        work(world);
+        return world;
+    });
+
+    public void Dispose()
+    {
+        lock (_gate)
+            _connection.Dispose();
+    }
+}

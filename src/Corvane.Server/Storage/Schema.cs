@@ -1,0 +1,42 @@
+namespace Corvane.Server;
+
+/// <summary>The tables. Members, teams and workouts are JSON documents; only what is searched for has a column.</summary>
+internal static class Schema
+{
+    public static bool Exists(Sql sql) => sql.Value<long>($"SELECT count(*) FROM sqlite_schema WHERE name = 'members'") > 0;
+
+    /// <summary>Makes every table anew, empty.</summary>
+    public static void Recreate(Sql sql) => sql.Execute($"""
+        DROP TABLE IF EXISTS members;
+        CREATE TABLE members (
+            id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE, email TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
+
+        DROP TABLE IF EXISTS passwords;
+        CREATE TABLE passwords (member_id TEXT PRIMARY KEY, hash TEXT NOT NULL);
+
+        DROP TABLE IF EXISTS tokens;
+        CREATE TABLE tokens (fingerprint TEXT PRIMARY KEY, member_id TEXT NOT NULL);
+
+        DROP TABLE IF EXISTS reset_codes;
+        CREATE TABLE reset_codes (member_id TEXT PRIMARY KEY, fingerprint TEXT NOT NULL, expires_at INTEGER NOT NULL);
+
+        DROP TABLE IF EXISTS teams;
+        CREATE TABLE teams (id TEXT PRIMARY KEY, state TEXT NOT NULL);
+
+        DROP TABLE IF EXISTS workouts;
+        CREATE TABLE workouts (number INTEGER PRIMARY KEY, id TEXT NOT NULL UNIQUE, member_id TEXT NOT NULL, state TEXT NOT NULL);
+        CREATE INDEX workouts_by_member ON workouts (member_id, number);
+
+        DROP TABLE IF EXISTS pictures;
+        CREATE TABLE pictures (bucket TEXT, owner_id TEXT, name TEXT, png BLOB NOT NULL, PRIMARY KEY (bucket, owner_id, name));
+
+        DROP TABLE IF EXISTS purchases;
+        CREATE TABLE purchases (number INTEGER PRIMARY KEY, member_id TEXT NOT NULL, state TEXT NOT NULL);
+
+        DROP TABLE IF EXISTS mail;
+        CREATE TABLE mail (number INTEGER PRIMARY KEY, state TEXT NOT NULL);
+
+        DROP TABLE IF EXISTS pushes;
+        CREATE TABLE pushes (number INTEGER PRIMARY KEY, state TEXT NOT NULL);
+        """);
+}

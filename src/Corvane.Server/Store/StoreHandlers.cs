@@ -1,0 +1,79 @@
+namespace Corvane.Server;
+
+/// <summary>The store's lists and purchases. The server charges for deals and power-ups; the app for cosmetics and chests.</summary>
+internal static class StoreHandlers
+{
+    [Event("GetPurchasableItems")]
+    public static object GetItems(Call call)
+    {
+        var deals = DailyDeals.For(call.Player, call.Now);
+        var isNew = !deals.Seen;
+        deals.Seen = true;
+
+        return new
+        {
+            PurchasableItems = new
+            {
+                dailyDeals = new
+                {
+                    isNew,
+                    secondsTillUpdate = (deals.Until - call.Now).TotalSeconds,
+                    units = deals.Offers.ToDictionary(
+                        deal => deal.Key, deal => new { quantity = deal.Value.Quantity, cost = deal.Value.Cost, purchased = deal.Value.Purchased }),
+                },
+                chests = Prices.Current.ChestCosts.Select((cost, rarity) => new { rarity, cost }),
+                powerUps = PowerUps.All.Select(powerUp => new
+                {
+                    shortCode = powerUp.ShortCode,
+                    name = powerUp.Name,
+                    grade = powerUp.Grade,
+                    aoe = powerUp.Aoe,
+                    cost = Prices.Current.PowerUpCosts[powerUp.ShortCode],
+                }),
+                suits = ForSale(Wardrobe.Suits),
+                helmets = ForSale(Wardrobe.Helmets),
+            },
+        };
+    }
+
+    [Event("PurchaseStoreItem")]
+    public static object Purchase(Call call)
+    {
+        var (member, code) = (call.Player, call.Body.Text("shortCode"));
+        switch (call.Body.Text("type"))
+        {
+            case "DailyDeal":
+                DailyDeals.For(member, call.Now).Buy(member, code);
+                break;
+            case "PowerUp":
+                PowerUps.Add(member, code, 1);
+                member.Balances.Change(Wallet.Coins, -Prices.Current.PowerUpCosts[code]);
+                break;
+            case "Suit" or "Helmet" or "Flag":
+                RefusalException.Unless(Wardrobe.Get(code).Cost > 0, "The item is not for sale.");
+                member.Cosmetics.Add(code);
+                break;
+            case var type:
+                throw RefusalException.Unknown("kind of purchase", type);
+        }
+
+        return Call.Done;
+    }
+
+    /// <summary>The gifts of the store's tutorial.</summary>
+    [Event("AddVGListToPlayer")]
+    public static object GiveItems(Call call)
+    {
+        foreach (var code in call.Body.Texts("vgList"))
+        {
+            if (!Items.TryGive(call.Player, code, 1))
+                throw RefusalException.Unknown("item", code);
+        }
+
+        return ProfileView.Of(call.Player, call.World);
+    }
+
+    private static IEnumerable<object> ForSale(string slot) => Wardrobe.InSlot(slot)
+        .Where(item => item.Cost > 0)
+        .Select(item => new { shortCode = item.ShortCode, title = item.Title, cost = item.Cost, arena = 1, arenaLocked = false });
+}

@@ -1,0 +1,129 @@
+namespace Corvane.Server;
+
+/// <summary>Stands in for the VR game: plays one workout for a member and books all that follows from it.</summary>
+internal static class Arena
+{
+    private const int SetsPerExercise = 3;
+    private const int Cables = 2;
+    private const float WorkingShareOfMaximum = 0.7f;
+
+    private static readonly Rarity[] ChestOdds =
+    [
+        Rarity.Common, Rarity.Common, Rarity.Common, Rarity.Common, Rarity.Uncommon, Rarity.Uncommon, Rarity.Uncommon,
+        Rarity.Rare, Rarity.Rare, Rarity.Heroic,
+    ];
+
+    public static Workout Play(World world, Member member, BattleResult result, DateTimeOffset endedAt)
+    {
+        var dice = Stable.Dice($"workout {member.Id} {member.WorkoutCount}");
+        var lifts = Exercise.All.Select(exercise => Train(member, exercise, dice)).ToArray();
+        var volume = lifts.Sum(lift => lift.Volume());
+        var own = MemberSide(member, result, volume, dice);
+
+        var workout = new Workout(
+            Stable.Id($"workout {member.Id} {member.WorkoutCount}"),
+            member.Id,
+            endedAt - Workout.Length,
+            Onboarding.IsRunning(member),
+            own,
+            ChallengerSide(own, result, dice),
+            Calories: 220 + volume / 150 + dice.Next(60),
+            [.. member.PowerUpDeck],
+            lifts);
+        world.Workouts.Save(workout);
+
+        Reward(member, workout, result, endedAt, dice);
+        CountMetrics(member, workout, result, endedAt);
+        return workout;
+    }
+
+    /// <summary>Strength comes quickly at first, and ever more slowly toward the highest level.</summary>
+    private static Lift Train(Member member, Exercise exercise, Random dice)
+    {
+        var level = member.ExerciseLevels[exercise.ExerciseIndex];
+        var headroom = 1 - level / Tuning.Current.LevelManagerDetails.RefMaxLevel;
+        var pace = Onboarding.IsRunning(member) ? 1.6f : 0.4f;
+        level = MathF.Round(level + pace * headroom * dice.NextSingle(), 2);
+        member.ExerciseLevels[exercise.ExerciseIndex] = level;
+
+        var pounds = (int)(exercise.OrmAt(level) * Cables * WorkingShareOfMaximum);
+        return new Lift(exercise.ExerciseIndex, level, pounds, [.. Enumerable.Range(0, SetsPerExercise).Select(set => dice.Next(10, 14) - set)]);
+    }
+
+    private static Side MemberSide(Member member, BattleResult result, int volume, Random dice)
+    {
+        // No trophies are at stake in the onboarding, and a loss never costs a league.
+        var change = Onboarding.IsRunning(member)
+            ? 0
+            : Math.Max(Rules.Current.Payouts[result].Trophies, -Standing.Of(member).TrophiesInLeague);
+
+        return new Side(
+            member.UserName,
+            member.HeroLevel(),
+            Score: 6000 + volume / 4 + dice.Next(1500),
+            member.Trophies,
+            member.Trophies + change,
+            Crystals: result == BattleResult.Win ? dice.Next(3, 6) : dice.Next(1, 3),
+            Deployed: dice.Next(9, 16),
+            member.ChampionDeck.Distinct().ToDictionary(code => code, code => CardCollection.LevelOf(member, code)));
+    }
+
+    private static Side ChallengerSide(Side own, BattleResult result, Random dice)
+    {
+        var lead = result switch { BattleResult.Win => -1, BattleResult.Loss => 1, _ => 0 };
+        var trophies = Math.Max(0, own.TrophiesBefore + dice.Next(-5, 6) * 10);
+        var cardLevel = (int)own.Deck.Values.DefaultIfEmpty(1).Average();
+
+        return new Side(
+            dice.Pick(Rules.Current.Challengers),
+            MathF.Round(Math.Max(1, own.Level + dice.NextSingle() * 4 - 2), 2),
+            own.Score + lead * dice.Next(200, 2500),
+            trophies,
+            Math.Max(0, trophies - (own.TrophiesAfter - own.TrophiesBefore)),
+            own.Crystals + lead * dice.Next(1, 3),
+            Deployed: dice.Next(9, 16),
+            dice.Draw(Champion.All, 6).ToDictionary(unit => unit.UnitId, unit => Math.Min(cardLevel, Champion.MaxLevel(unit.Rarity))));
+    }
+
+    private static void Reward(Member member, Workout workout, BattleResult result, DateTimeOffset now, Random dice)
+    {
+        var payout = Rules.Current.Payouts[result];
+        var record = member.Streak.Longest;
+        member.Streak.Extend(now);
+        Metrics.Count(member, Metrics.StreakRecord, member.Streak.Longest - record, now);
+
+        member.WorkoutCount++;
+        member.WinStreak = result == BattleResult.Win ? member.WinStreak + 1 : 0;
+        member.Trophies = workout.Member.TrophiesAfter;
+        Track.Trophies.ProgressOf(member, now);
+        Track.CreditXp(member, payout.Xp + workout.Volume(), now);
+        member.Balances.Change(Wallet.Coins, (int)(payout.Coins * (1 + member.Streak.BonusAt(now))));
+        member.Balances.Change(Wallet.CarePoints, payout.CarePoints);
+
+        // There is one chest slot: a chest that is still waiting is never swapped for a poorer one.
+        var chest = workout.IsOnboarding ? Rarity.Common : dice.Pick(ChestOdds);
+        member.WorkoutChest = member.WorkoutChest > chest ? member.WorkoutChest : chest;
+        member.WorkoutAwaitingSurvey = workout.Id;
+        Onboarding.Advance(member);
+    }
+
+    private static void CountMetrics(Member member, Workout workout, BattleResult result, DateTimeOffset now)
+    {
+        Metrics.Count(member, Metrics.Battles, 1, now);
+        Metrics.Count(member, Metrics.Wins, result == BattleResult.Win ? 1 : 0, now);
+        Metrics.Count(member, Metrics.Crystals, workout.Member.Crystals, now);
+        Metrics.Count(member, Metrics.Calories, workout.Calories, now);
+        Metrics.Count(member, Metrics.Volume, workout.Volume(), now);
+        Metrics.Count(member, Metrics.ChampionsDeployed, workout.Member.Deployed, now);
+        foreach (var lift in workout.Lifts)
+        {
+            Metrics.Count(member, $"{lift.Exercise}Reps", lift.Reps.Sum(), now);
+            Metrics.Count(member, $"{lift.Exercise}{Metrics.Volume}", lift.Volume(), now);
+        }
+
+        // Every crystal stands behind a gate.
+        TeamQuests.Count(member, TeamQuests.Battles, 1, now);
+        TeamQuests.Count(member, TeamQuests.Crystals, workout.Member.Crystals, now);
+        TeamQuests.Count(member, TeamQuests.Gates, workout.Member.Crystals, now);
+    }
+}

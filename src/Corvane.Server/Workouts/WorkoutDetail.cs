@@ -1,0 +1,127 @@
+namespace Corvane.Server;
+
+/// <summary>A workout set by set and unit by unit, in the typed-wrapper form of the session detail.</summary>
+internal static class WorkoutDetail
+{
+    private static readonly string[] MuscleGroups =
+        ["Chest", "Triceps", "Shoulders", "Back", "Biceps", "Hamstrings", "Quadriceps", "Core", "Glutes", "Calves", "Forearms"];
+
+    public static object Of(List<Workout> workouts) => new
+    {
+        sessionSummaries = workouts.Select(workout => new { SessionSummaries = new[] { Wrapped(Session(workout)) } }),
+        setSummaries = workouts.Select(workout => new
+        {
+            SetsGeneral = Sets(workout, ownSide: true).Concat(Sets(workout, ownSide: false)).Select(Wrapped),
+        }),
+        entitySummaries = workouts.Select(workout => new
+        {
+            EntityGeneral = Units(workout, workout.Member, ownSide: true).Concat(Units(workout, workout.Challenger, ownSide: false)).Select(Wrapped),
+        }),
+    };
+
+    private static object Session(Workout workout)
+    {
+        var (own, challenger) = (workout.Member, workout.Challenger);
+        return new
+        {
+            SessionID = workout.Id,
+            StartTime = WorkoutViews.Time(workout.StartedAt),
+            TotalGPSecs = (int)Workout.Length.TotalSeconds,
+            SessionType = WorkoutViews.SessionType(workout),
+            Username = own.Name,
+            UserScore = own.Score,
+            UserLevel = own.Level,
+            UserStartTroph = own.TrophiesBefore,
+            UserEndTroph = own.TrophiesAfter,
+            ChalName = challenger.Name,
+            ChalScore = challenger.Score,
+            ChalLevel = challenger.Level,
+            ChalStartTroph = challenger.TrophiesBefore,
+            ChalEndTroph = challenger.TrophiesAfter,
+            EstCaloriesBurned = new[] { workout.Calories, workout.Calories },
+            DDAdvSummary = new
+            {
+                DDAdvRecords = workout.Lifts.Select(lift => new { ExerciseName = lift.Exercise.ToString(), FinalORM = lift.Orm(), FinalLevel = lift.Level }),
+            },
+            UnitDeckSummary = new { UserUnitDeck = Deck(own), ChalUnitDeck = Deck(challenger) },
+            ExDeckSummary = new { UserDDDeck = Exercise.Attacks.Select(attack => new { ExerciseName = attack.ExerciseIndex.ToString() }) },
+            PUDeckSummary = new { UserPUDeck = workout.PowerUps, ChalPUDeck = Array.Empty<string>() },
+            AchSummary = Array.Empty<object>(),
+        };
+    }
+
+    private static IEnumerable<object> Deck(Side side) => side.Deck.Select(card => new { UnitID = card.Key, UnitCardLevel = card.Value });
+
+    /// <summary>A circuit: one set of each exercise, round after round. The last sets bring the crystals down.</summary>
+    private static IEnumerable<object> Sets(Workout workout, bool ownSide)
+    {
+        var circuit = workout.Lifts.SelectMany(lift => lift.Reps.Index(), (lift, set) => (Lift: lift, Round: set.Index, Reps: set.Item))
+            .OrderBy(set => set.Round)
+            .ToList();
+        var crystals = (ownSide ? workout.Member : workout.Challenger).Crystals;
+
+        return circuit.Select((set, index) =>
+        {
+            var reps = ownSide ? set.Reps : set.Reps - WorkoutViews.ChallengerRepsBehind;
+            var volume = reps * set.Lift.Pounds;
+            var elapsed = Workout.Length * (index + 0.25) / circuit.Count;
+            return new
+            {
+                UserSet = ownSide,
+                Exercise = set.Lift.Exercise.ToString(),
+                DateTime = WorkoutViews.Time(workout.StartedAt + elapsed),
+                GameClock = (int)(Workout.Length - elapsed).TotalSeconds,
+                WeightLevel = "Standard",
+                RepCount = new[] { reps - set.Round, set.Round, 0 },
+                RawPerfORM = set.Lift.Orm(),
+                SimpleVolume = volume,
+                TotalWork = volume * WorkoutViews.FeetPerRep,
+                DamageDealt = reps * Tuning.Current.LevelManagerDetails.MechanicalBasis(set.Lift.Level),
+                KillCount = new[] { reps / 4, 0, 0, index >= circuit.Count - crystals ? 1 : 0 },
+                MuscleGroupVolume = MuscleVolumes(set.Lift, volume),
+            };
+        });
+    }
+
+    /// <summary>The first muscle that an exercise names does the work; the others help with half of it.</summary>
+    private static IEnumerable<int> MuscleVolumes(Lift lift, int volume)
+    {
+        var worked = Exercise.Of(lift.Exercise).MusclesWorked.Split(", ");
+        return MuscleGroups.Select(group => Array.IndexOf(worked, group) switch { < 0 => 0, 0 => volume, _ => volume / 2 });
+    }
+
+    private static IEnumerable<object> Units(Workout workout, Side side, bool ownSide)
+    {
+        var (deck, dice) = (side.Deck.Keys.ToList(), Stable.Dice($"units {workout.Id} {ownSide}"));
+        for (var index = 0; index < side.Deployed && deck.Count > 0; index++)
+        {
+            var elapsed = Workout.Length * (index + 0.5) / side.Deployed;
+            var lifetime = dice.Next(15, 70);
+            yield return new
+            {
+                UserEntity = ownSide,
+                EntityType = "Character",
+                EntitySubID = deck[index % deck.Count],
+                DateTime = WorkoutViews.Time(workout.StartedAt + elapsed),
+                GameClock = (int)(Workout.Length - elapsed).TotalSeconds,
+                LifetimeSeconds = lifetime,
+                SetDuration = dice.Next(4, 10),
+                DamageDealt = lifetime * Tuning.Current.LevelManagerDetails.MechanicalBasis(side.Level) / 2,
+                KillCount = new[] { lifetime / 20, 0, 0, 0 },
+            };
+        }
+    }
+
+    private static JObject Wrapped(object record) => WrapMembers(JObject.FromObject(record));
+
+    private static JObject WrapMembers(JObject record) => new(record.Properties().Select(member => new JProperty(member.Name, Wrap(member.Value))));
+
+    private static JObject Wrap(JToken value) => value switch
+    {
+        JObject map => new JObject { ["M"] = WrapMembers(map) },
+        JArray list => new JObject { ["L"] = new JArray(list.Select(Wrap)) },
+        { Type: JTokenType.Boolean } => new JObject { ["BOOL"] = value },
+        { Type: JTokenType.String } => new JObject { ["S"] = value },
+        _ => new JObject { ["N"] = value.ToString(Formatting.None) },
+    };
+}

@@ -1,0 +1,19 @@
+namespace Corvane.Server;
+
+internal sealed class WorkoutStore(Sql sql)
+{
+    public Workout Get(string id) =>
+        sql.Documents<Workout>($"SELECT state FROM workouts WHERE id = {id}").FirstOrDefault() ?? throw RefusalException.Unknown("session", id);
+
+    /// <summary>A member's workouts from the newest down, or from the one before <paramref name="afterId"/>.</summary>
+    public List<Workout> Latest(Member member, long count = long.MaxValue, string? afterId = null) => sql.Documents<Workout>($"""
+        SELECT state FROM workouts
+        WHERE member_id = {member.Id} AND ({afterId} IS NULL OR number < (SELECT number FROM workouts WHERE id = {afterId}))
+        ORDER BY number DESC LIMIT {count}
+        """);
+
+    public void Save(Workout workout) => sql.Execute($"""
+        INSERT INTO workouts (id, member_id, state) VALUES ({workout.Id}, {workout.MemberId}, {Json.Store(workout)})
+        ON CONFLICT (id) DO UPDATE SET state = excluded.state
+        """);
+}
