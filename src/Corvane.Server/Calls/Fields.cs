@@ -13,7 +13,9 @@ internal sealed class Fields(JObject json)
     {
         try
         {
-            return new Fields(Server.Json.Restore<JToken>(text) as JObject ?? throw new JsonReaderException());
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            var parsed = JObject.Load(reader);
+            return reader.Read() ? throw new JsonReaderException() : new Fields(parsed);
         }
         catch (JsonException)
         {

@@ -1,0 +1,150 @@
+namespace Corvane.Server.Tests;
+
+public sealed class GymTests : ServerTest
+{
+    [Theory]
+    [InlineData("2026-03-10T18:00Z")]
+    [InlineData("2027-01-01T07:00Z")]
+    [InlineData("2028-11-05T08:30Z")]
+    public async Task TheDemoMembersAreAsAdvertisedOnAnyDay(string today)
+    {
+        Clock.Now = DateTimeOffset.Parse(today, System.Globalization.CultureInfo.InvariantCulture);
+        RunGym("reset", "--yes");
+        var (ava, ben, cleo, noor) = (await Profile("ava"), await Profile("ben"), await Profile("cleo"), await Profile("noor"));
+
+        Assert.Equal([12, 4, 0, 0], new[] { ava, ben, cleo, noor }.Select(profile => profile.streakDetails?.currentStreak));
+        Assert.Equal(IdOf("ava"), ben.userTeamDetails?.teamDetails?.ownerId);
+        Assert.Equal("", cleo.userTeamDetails?.GetCurrentTeam());
+        Assert.Equal((0f, 20), (noor.bodyWeightPounds, Figure("noor", "onboardingState")));
+        Assert.InRange((Clock.Now - Show("ava").At<DateTimeOffset>("joinedAt")).TotalDays, 320, 400);
+        Assert.Equal(1, (await Event("ava", "GetPlayerChests")).At<int>("Chests.sessionEndChest.count"));
+        Assert.Empty(await Event("ava", "GetPostSessionStarSurvey"));
+        var cards = (await Event("ava", "GetAllUnitCardAndLevelProgress")).All<JToken>("$..unitRecords[?(@.inRangeCardCount >= @.countTarget)]");
+        Assert.NotEmpty(cards);
+
+        RunGym("workout", "ava");
+        var risen = await Profile("ava");
+        Assert.Equal((3f, 4f), (ava.leagueDetails?.currentLeague, risen.leagueDetails?.currentLeague));
+        Assert.Equal(23, risen.GetCurrentRosterInLeague().Count);
+
+        RunGym("workout", "ava", "--result", "loss");
+        Assert.Equal(4, Figure("ava", "league"));
+    }
+
+    [Theory]
+    [InlineData("win", 30, 1)]
+    [InlineData("tie", 10, 0)]
+    [InlineData("loss", -10, -1)]
+    public async Task AWorkoutTellsOneStoryThroughEveryDoor(string result, int trophies, int lead)
+    {
+        var before = await Profile("cleo");
+        RunGym("workout", "cleo", "--result", result);
+
+        var after = await Profile("cleo");
+        var summary = (await Action("cleo", "getLastSessionsByUser", new { maxEntries = 1 })).At<JToken>("sessions[0]");
+        var id = summary.At<string>("SessionID");
+        var sets = (await Event("cleo", "GetSessionDataFromSessionIDs", new { sessionIDs = new[] { id } }))
+            .All<JToken>("setSummaries[0].SetsGeneral[?(@.UserSet.BOOL == true)]").OfType<JToken>().ToList();
+        var history = (await Action("cleo", "getUserSessionExercisePerformanceData")).At<JToken>($"[?(@.id == '{id}')]");
+
+        Assert.Equal(before.displayTrophyCount + trophies, after.displayTrophyCount);
+        Assert.Equal(after.displayTrophyCount, summary.At<int>("UserEndTroph"));
+        Assert.Equal(lead, Math.Sign(summary.At<int>("UserScore") - summary.At<int>("ChalScore")));
+        Assert.Equal(summary.At<int>("TotalVolume"), sets.Sum(set => set.At<int>("SimpleVolume.N")));
+        Assert.Equal(summary.At<int>("TotalVolume"), history.All<int>("exercises[*].volume").Sum());
+        Assert.Equal(summary.At<int>("RepCount"), sets.Sum(set => set.All<int>("RepCount.L[*].N").Sum()));
+        Assert.Equal(summary.At<int>("UserDestroyedCrystals"), sets.Sum(set => set.At<int>("KillCount.L[3].N")));
+        Assert.True(after.xp > before.xp && after.seasonXp > before.seasonXp && after.coins > before.coins);
+        Assert.Equal(1, after.streakDetails?.currentStreak);
+        Assert.Equal(0, after.streakDetails?.awardedStreakRewards?.Length);
+        Assert.Equal(id, (await Event("cleo", "GetPostSessionStarSurvey")).At<string>("surveyDetails.sessionID"));
+
+        await Event("cleo", "CompletePostSessionStarSurvey", new { sessionID = id, overallRating = 5, questionResponses = new[] { "{}" } });
+        await Event("cleo", "ClearSessionChest");
+        Assert.Empty(await Event("cleo", "GetPostSessionStarSurvey"));
+        Assert.Equal(after.coins, Figure("cleo", "balances.coins"));
+        Assert.Null(Show("cleo")["workoutChest"]);
+    }
+
+    [Fact]
+    public async Task TheBattleLogPagesThroughEveryWorkoutOnce()
+    {
+        List<string?> ids = [];
+        JToken? startIndex = null;
+        do
+        {
+            var page = await Action("cleo", "getLastSessionsByUser", new { maxEntries = 17, startIndex });
+            ids.AddRange(page.All<string>("sessions[*].SessionID"));
+            startIndex = page["nextStartIndex"];
+        }
+        while (startIndex is JObject);
+
+        Assert.Distinct(ids);
+        Assert.Equal(ids.Count, (int)await Action("cleo", "getUserCompletedSessionCount"));
+    }
+
+    [Fact]
+    public async Task OnboardingTakesSixWorkoutsAndGivesEachStatesCardsOnce()
+    {
+        List<int> states = [];
+        for (var i = 0; i < 6; i++)
+        {
+            RunGym("workout", "noor");
+            var sessionState = (await Event("noor", "GetOrSetInitialOnboardingState")).At<int>("onboardingState");
+            states.Add(sessionState);
+            for (var repeat = 0; repeat < 3; repeat++)
+                await Event("noor", "SetProfileToOnboardingState", new { sessionState, shouldAddCharacterCards = "1" });
+        }
+
+        Assert.Equal([21, 22, 23, 24, 25, -1], states);
+        Assert.Equal((3, 1, 0), (Figure("noor", "cards.AA04"), Figure("noor", "league"), Figure("noor", "trophies")));
+    }
+
+    [Fact]
+    public async Task StreaksLapseAndSeasonsTurnByTheClockAlone()
+    {
+        var before = await Profile("ava");
+        Clock.Now = new DateTimeOffset(2026, 4, 1, 6, 0, 0, TimeSpan.Zero);
+
+        var after = await Profile("ava");
+        var season = (await Action("ava", "getUserRewardTrack", new { trackName = "SeasonalXpRewardTracksV2" })).At<SeasonDetails>("SeasonDetails");
+
+        Assert.Equal((0, 12), (after.streakDetails?.currentStreak, after.streakDetails?.lastRecordedStreak));
+        Assert.Equal((before.xp, 0f), (after.xp, after.seasonXp));
+        Assert.Equal((20, Clock.Now.ToUnixTimeSeconds()), (season.Season, season.StartTimestamp));
+    }
+
+    [Fact]
+    public void APushIsHandedOutOnce()
+    {
+        RunGym("push", "ben", "New quests!", "quests=weekly");
+
+        Assert.Equal([new TappedPush(IdOf("ben"), "ben", "New quests!", "quests=weekly")], Server.TakeTappedPushes());
+        Assert.Empty(Server.TakeTappedPushes());
+    }
+
+    [Theory]
+    [InlineData("n", false)]
+    [InlineData("", false)]
+    [InlineData("y", true)]
+    public void ResetAsksAndThenClearsTheWorldAndTheAppsFiles(string answer, bool resets)
+    {
+        var cache = Directory.CreateDirectory(Path.Combine(Folder, "app", "cache")).FullName;
+        RunGym("workout", "noor");
+
+        var exitCode = Gym.Run(Folder, Clock, ["reset"], new StringReader(answer), TextWriter.Null);
+
+        Assert.Equal((resets, resets, resets), (exitCode == 0, !Directory.Exists(cache), Figure("noor", "workoutCount") == 0));
+    }
+
+    [Fact]
+    public void MistakenCommandsFailWithAReason()
+    {
+        foreach (var (command, reason) in new[] { ("workout nobody", "Unknown member"), ("workout ava --result 1", "usage"), ("fly", "usage") })
+        {
+            using var output = new StringWriter();
+            Assert.NotEqual(0, Gym.Run(Folder, Clock, command.Split(' '), TextReader.Null, output));
+            Assert.Contains(reason, output.ToString());
+        }
+    }
+}
