@@ -22,7 +22,7 @@ public enum FillMode
 }
 
 /// <summary>A panel of colour or a picture, tinted by <see cref="Graphic.Color"/>.</summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);

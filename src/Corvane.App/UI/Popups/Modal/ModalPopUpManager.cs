@@ -1,0 +1,128 @@
+namespace Corvane.MobileApp.UI;
+
+/// <summary>Shows modals in its one view. A request replaces an idle modal, and otherwise waits its turn.</summary>
+public sealed class ModalPopUpManager : Component
+{
+    private const int CloseButtonIndex = -1;
+
+    public required ModalPopUpViewController modalViewController;
+
+    /// <summary>Kept for the caller that handed it in.</summary>
+    public Action<bool>? clickBack;
+
+    private readonly Queue<ModalPopUpInstanceProperties?> pendingModalInstances = [];
+
+    public void ShowPopUpModal(ModalPopUpInstanceProperties? properties)
+    {
+        Object.SetActive(true);
+        if (pendingModalInstances.Count == 0 && !modalViewController.isAnimating)
+        {
+            SetupAndAnimateInProperties(properties);
+        }
+        else
+        {
+            pendingModalInstances.Enqueue(properties);
+        }
+    }
+
+    public void ShowPopUpModal(string? modalText, ModalButtonCallback? buttonClickCallback, string[]? buttonTexts) =>
+        ShowPopUpModal(new ModalPopUpInstanceProperties(modalText, buttonClickCallback, buttonTexts));
+
+    public void ShowPopUpModal(string? modalText, int fontSizeIn, ModalButtonCallback? buttonClickCallback, string[]? buttonTexts) =>
+        ShowPopUpModal(new ModalPopUpInstanceProperties(modalText, buttonClickCallback, buttonTexts) { fontSize = fontSizeIn });
+
+    public void ShowPopUpModal(ModalPopUpInstanceProperties? properties, Action<bool>? clicked)
+    {
+        clickBack = clicked;
+        ShowPopUpModal(properties);
+    }
+
+    /// <summary>Animates the view out, then shows the modal that has waited longest.</summary>
+    public void DismissModalView(ModalPopUpViewController modalView) => modalView.AnimateOut(_ =>
+    {
+        if (pendingModalInstances.TryDequeue(out var next))
+        {
+            SetupAndAnimateInProperties(next);
+        }
+    });
+
+    public void DismissAllModalViewsImmeadiately()
+    {
+        pendingModalInstances.Clear();
+        if (AnyModalIsVisible())
+        {
+            DismissModalView(modalViewController);
+        }
+    }
+
+    public bool AnyModalIsVisible() => Object.IsActive && modalViewController.Object.IsActive;
+
+    public ModalPopUpViewController CurrentModalViewController() => modalViewController;
+
+    public void UserPressedModalButton(Button button)
+    {
+        if (AcceptsChoice())
+        {
+            var title = button.Object.GetInChildren<Label>()?.Text ?? "";
+            modalViewController.instanceProperties?.buttonClickCallback?.Invoke(
+                modalViewController, modalViewController.IndexOfButton(button), title);
+        }
+    }
+
+    public void UserPressedModalButton2()
+    {
+        if (AcceptsChoice())
+        {
+            modalViewController.instanceProperties?.button2ClickCallback?.Invoke(modalViewController, 0, "");
+        }
+    }
+
+    public void UserPressedModalCloseButton()
+    {
+        if (modalViewController is not { isAnimating: false, instanceProperties: { } properties })
+        {
+            return;
+        }
+
+        properties.buttonClickCallback?.Invoke(modalViewController, CloseButtonIndex, "X");
+
+        // The callback may have dismissed the modal itself, or put another in its place.
+        if (!properties.preventAutoDismissOnXCloseButtonPress && !modalViewController.isAnimating)
+        {
+            DismissModalView(modalViewController);
+        }
+    }
+
+    protected override void OnCreate() => modalViewController.Object.SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        if (pendingModalInstances.Count > 0 || !modalViewController.isAnimatingIn)
+        {
+            modalViewController.preventFadingAwayBlackBackground = pendingModalInstances.Count > 0;
+        }
+    }
+
+    private void SetupAndAnimateInProperties(ModalPopUpInstanceProperties? properties)
+    {
+        modalViewController.SetupModal(properties);
+        modalViewController.AnimateIn();
+    }
+
+    /// <summary>Whether an option may be reported now. Warns when only the liability box stands in the way.</summary>
+    private bool AcceptsChoice()
+    {
+        if (modalViewController.isAnimating)
+        {
+            return false;
+        }
+
+        var needsTick = modalViewController.LiabilityCheckBoxIsVisible() && !modalViewController.LiabilityCheckBoxIsChecked();
+        if (needsTick)
+        {
+            modalViewController.ShowRedLiabilityWarning();
+        }
+
+        return !needsTick;
+    }
+}
