@@ -22,6 +22,7 @@ public sealed partial class UIPickerController : Component
     private Action<string>? didSelectItemCallback;
     private string? lastSelectedItemString;
     private bool isBirthdayMode;
+    private int _keyedDateColumn;
 
     /// <summary>What the columns showed at the last report, so that a still picker builds no text.</summary>
     private (string Month, string Day, string Year) _reportedDate;
@@ -99,6 +100,21 @@ public sealed partial class UIPickerController : Component
         closeButtonCall?.Invoke();
     }
 
+    /// <summary>Up and Down turn a wheel, Left and Right choose which part of a date, Enter closes.</summary>
+    protected override void OnUpdate()
+    {
+        _keyedDateColumn = Math.Clamp(_keyedDateColumn + KeyAxis(Key.Left, Key.Right), 0, DateColumns - 1);
+        if (KeyAxis(Key.Up, Key.Down) is not 0 and var steps)
+        {
+            sectionControllers[isBirthdayMode ? _keyedDateColumn : ListColumn].Turn(steps);
+        }
+
+        if (Input.WasPressed(Key.Enter) && !IsBeginAnimated())
+        {
+            UserPressedBackgroundButton();
+        }
+    }
+
     /// <summary>Late, so that the columns have found their selection for this frame.</summary>
     protected override void OnLateUpdate()
     {
@@ -114,6 +130,8 @@ public sealed partial class UIPickerController : Component
             didSelectItemCallback(selection);
         }
     }
+
+    private static int KeyAxis(Key back, Key forward) => (Input.WasPressed(forward) ? 1 : 0) - (Input.WasPressed(back) ? 1 : 0);
 
     private static Color Grey(float brightness) => new(brightness, brightness, brightness);
 

@@ -94,12 +94,17 @@ public sealed class UIPickerScrollSectionController : BaseMonoBehavior, IWheelHa
         _wheelNotches -= notches.Y;
         var steps = (int)_wheelNotches;
         _wheelNotches -= steps;
+        Turn(steps);
+        return true;
+    }
+
+    /// <summary>Moves so many options down the list, unless a finger holds it.</summary>
+    public void Turn(int steps)
+    {
         if (steps != 0 && !touchIsDownOnScrollView)
         {
             SnapTo((IsSnapping ? _snapTarget : lastClosestIndex) + steps);
         }
-
-        return true;
     }
 
     protected override void OnUpdate()
