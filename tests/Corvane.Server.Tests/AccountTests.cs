@@ -16,7 +16,8 @@ public sealed class AccountTests : ServerTest
             ("dora", "new@example.com", "short1", "", "seven characters"),
         ];
         foreach (var (name, email, password, invite, error) in refusals)
-            Assert.Contains(error, (await Register(name, email, password, invite)).Body.ToString(Newtonsoft.Json.Formatting.None));
+            Assert.Contains(
+                error, (await Register(name, email, password, invite)).Body.ToString(Newtonsoft.Json.Formatting.None));
         Assert.Equal(0, (int)await Action(null, "checkDuplicateUserName", new { userName = "dora" }));
 
         await Register("dora", "new@example.com", "secret12", "ava-invite");
@@ -35,7 +36,8 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task AnInviteIsCheckedWithoutAKnownPlayer()
     {
-        const string Check = """{"eventKey":"IsValidInvite","playerId":"c2e8a1f7d04b93e5a6f1c8b2","data":{"inviteCode":"ben-invite"}}""";
+        const string Check =
+            """{"eventKey":"IsValidInvite","playerId":"c2e8a1f7d04b93e5a6f1c8b2","data":{"inviteCode":"ben-invite"}}""";
 
         var good = await Post($"{EventsUrl}/LogEventRequest", Check);
         var bad = await Post($"{EventsUrl}/LogEventRequest", Check.Replace("ben", "bob"));
@@ -62,8 +64,12 @@ public sealed class AccountTests : ServerTest
         Assert.DoesNotContain("stranger", RunGym("mail"));
     }
 
-    private Task<(HttpStatusCode Status, JToken Body)> Register(string displayName, string email, string password, string inviteCode) =>
-        TryAction(null, "registerNewPlayer", new { displayName, email, password, inviteCode, signUpForEmails = false, gymName = "Corvane Foothills" });
+    private Task<(HttpStatusCode Status, JToken Body)> Register(
+        string displayName, string email, string password, string inviteCode) =>
+        TryAction(
+            null,
+            "registerNewPlayer",
+            new { displayName, email, password, inviteCode, signUpForEmails = false, gymName = "Corvane Foothills" });
 
     private async Task<bool> CanLogIn(string userName, string password) =>
         (await Action(null, "login", new { userName, password })).At<bool>("success");

@@ -9,8 +9,10 @@ public sealed class DoorTests : ServerTest
     public async Task BadRequestsGetAnErrorInTheDoorsFormAndChangeNothing()
     {
         var before = RunGym("show", "ava");
-        var (events, actions, key) = ($"{EventsUrl}/LogEventRequest", Server.Settings["VerrickUrl"], Server.Settings["VerrickKey"]);
-        var pay = $$"""{"eventKey":"AddCustomCurrency","playerId":"{{IdOf("ava")}}","currencyShortCode":"COINS","currencyAmount":5}""";
+        var (events, actions, key) =
+            ($"{EventsUrl}/LogEventRequest", Server.Settings["VerrickUrl"], Server.Settings["VerrickKey"]);
+        var pay =
+            $$"""{"eventKey":"AddCustomCurrency","playerId":"{{IdOf("ava")}}","currencyShortCode":"COINS","currencyAmount":5}""";
         var credit = $$"""{"action":"creditXpToUser","userId":"{{IdOf("ava")}}","xpAmount":5}""";
         var padding = new string(' ', 5_000_000);
 
@@ -53,8 +55,10 @@ public sealed class DoorTests : ServerTest
     [Fact]
     public async Task ChangesTokensAndAddressesSurviveARestart()
     {
-        var token = (await Action(null, "login", new { userName = "ava", password = LocalServer.DemoPassword })).At<string>("token");
-        await Event("ava", "MobileSetUserProfileDeck", new { deckFieldName = "userCharacterDeck", unitIds = new[] { "AA10", "AA04" } });
+        var token = (await Action(null, "login", new { userName = "ava", password = LocalServer.DemoPassword }))
+            .At<string>("token");
+        await Event(
+            "ava", "MobileSetUserProfileDeck", new { deckFieldName = "userCharacterDeck", unitIds = new[] { "AA10", "AA04" } });
         var settings = Server.Settings;
 
         await Restart();
@@ -79,9 +83,11 @@ public sealed class DoorTests : ServerTest
     {
         Assert.Empty((await Get("ContentUrl", "/catalog.json")).All<JToken>("bundles[*]"));
 
-        File.WriteAllText(Path.Combine(Folder, "server", "release.json"), """{"minimumAppVersion":"1.10.0","contentVersion":2}""");
+        var release = Path.Combine(Folder, "server", "release.json");
+        File.WriteAllText(release, """{"minimumAppVersion":"1.10.0","contentVersion":2}""");
 
-        Assert.Equal("1.10.0", (await Get("SettingsStorageUrl", "/prod/config.json")).At<string>("GlobalSettings.minimumAndroidVersion"));
+        Assert.Equal(
+            "1.10.0", (await Get("SettingsStorageUrl", "/prod/config.json")).At<string>("GlobalSettings.minimumAndroidVersion"));
         var bundle = (await Get("ContentUrl", "/catalog.json")).At<JToken>("bundles[0]");
         var bytes = await Http.GetByteArrayAsync(bundle.At<string>("url"));
         Assert.Equal(bundle.At<int>("size"), bytes.Length);
@@ -103,7 +109,8 @@ public sealed class DoorTests : ServerTest
         await Refused("ava", "UploadProfilePic", new { data = new { profilePic = "PGh0bWw+", id = "" } });
 
         var team = Show("ava").At<string>("teamId");
-        object Icon(string name) => new { data = new { id = team, multiFileNames = new[] { name }, multiImgDataString = new[] { base64 } } };
+        object Icon(string name) =>
+            new { data = new { id = team, multiFileNames = new[] { name }, multiImgDataString = new[] { base64 } } };
         await Refused("ava", "UploadProfilePic", Icon("../../installation"));
         await Refused("ben", "UploadProfilePic", Icon("small"));
         await Event("ava", "UploadProfilePic", Icon("small"));

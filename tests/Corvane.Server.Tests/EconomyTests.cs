@@ -55,7 +55,11 @@ public sealed class EconomyTests : ServerTest
     public async Task BothTrackModelsShowTheSameTiersAndShareTheirClaims()
     {
         await Action("ava", "creditXpToUser", new { xpAmount = 3_000_000 });
-        var reward = new { trackName = "SeasonalTrophiesRewardTracksV2", reward = new { triggerValue = 80, rewardCount = 999_999 } };
+        var reward = new
+        {
+            trackName = "SeasonalTrophiesRewardTracksV2",
+            reward = new { triggerValue = 80, rewardCount = 999_999 },
+        };
         Clock.Now += TimeSpan.FromDays(30);
         var coins = Coins;
 
@@ -73,9 +77,11 @@ public sealed class EconomyTests : ServerTest
             ("RaidRewardsTrackV2", "raidRewardsTrack"),
         })
         {
-            var (newer, same) = (await Action("ava", "getUserRewardTrack", new { trackName }), older.At<JToken>($"RewardTracks.{member}"));
+            var (newer, same) =
+                (await Action("ava", "getUserRewardTrack", new { trackName }), older.At<JToken>($"RewardTracks.{member}"));
             Assert.Equal(newer.All<int>("TrackConfig.RewardTiers[*].TriggerValue"), same.All<int>("triggerValues[*]"));
-            Assert.Equal(newer.All<string>("TrackConfig.RewardTiers[*].RewardValue"), same.All<string>("rewards[*].*[*].shortCode"));
+            Assert.Equal(
+                newer.All<string>("TrackConfig.RewardTiers[*].RewardValue"), same.All<string>("rewards[*].*[*].shortCode"));
             Assert.Equal(newer.All<bool>("UserTrack.EarnedRewards[*].redeemed"), same.All<bool>("earned[*].redeemed"));
         }
     }
@@ -97,7 +103,8 @@ public sealed class EconomyTests : ServerTest
         await Refused("noor", "AwardStreakBonus", new { indexOfStreakAward = "5" });
 
         Assert.Equal(coins + 500, Figure("noor", "balances.coins"));
-        Assert.True((await Event("noor", "MobileGetAchievements")).At<bool>("GeneralAchievements.BattlesWon.earnedRewards.0.redeemed"));
+        Assert.True(
+            (await Event("noor", "MobileGetAchievements")).At<bool>("GeneralAchievements.BattlesWon.earnedRewards.0.redeemed"));
     }
 
     [Fact]
@@ -126,7 +133,10 @@ public sealed class EconomyTests : ServerTest
     [Fact]
     public async Task TheServerChargesForDealsAndPowerUpsButNotForCosmetics()
     {
-        var deal = (await Event("ava", "GetPurchasableItems")).At<JObject>("PurchasableItems.dailyDeals.units").Properties().First();
+        var deal = (await Event("ava", "GetPurchasableItems"))
+            .At<JObject>("PurchasableItems.dailyDeals.units")
+            .Properties()
+            .First();
         var (coins, cards) = (Coins, Figure("ava", $"cards.{deal.Name}"));
         var wear = new { type = "AvatarCosmetics", subType = "suits", selectionShortcode = "AC005" };
         await Refused("ava", "UpdateSelectionItem", wear);
@@ -139,7 +149,9 @@ public sealed class EconomyTests : ServerTest
 
         Assert.Equal(coins - deal.Value.At<int>("cost") - 300, Coins);
         Assert.Equal(cards + deal.Value.At<int>("quantity"), Figure("ava", $"cards.{deal.Name}"));
-        Assert.Equal(["AC005"], (await Action("ava", "getAllUserItems")).All<string>("items.avatarCosmetics.selection.suits[*].shortCode"));
+        Assert.Equal(
+            ["AC005"],
+            (await Action("ava", "getAllUserItems")).All<string>("items.avatarCosmetics.selection.suits[*].shortCode"));
     }
 
     [Fact]
@@ -151,14 +163,17 @@ public sealed class EconomyTests : ServerTest
         var ward = (await Call("0", new { itemType = ItemType })).At<string>("Result[?(@.shortCode == 'CG001')].gearID");
 
         await Call("1", new { itemType = ItemType, gearID = ward });
-        var bought = (await Call("3", new { itemType = ItemType, shortCode = "CG002", rarity = 2 })).At<string>("Result.gear.gearID");
-        await Call("2", new { itemType = ItemType, gearID = bought, isEquipping = true, slotIndex = 0f, championShortcode = "AA04" });
+        var bought = (await Call("3", new { itemType = ItemType, shortCode = "CG002", rarity = 2 }))
+            .At<string>("Result.gear.gearID");
+        await Call(
+            "2", new { itemType = ItemType, gearID = bought, isEquipping = true, slotIndex = 0f, championShortcode = "AA04" });
 
         var owned = await Call("0", new { itemType = ItemType });
         Assert.Equal([bought], owned.All<string>("Result[?(@.championEquipped == 'AA04')].gearID"));
         Assert.Equal(9, owned.At<int>($"Result[?(@.gearID == '{ward}')].level"));
         Assert.Equal(
             [100, 11, 0],
-            new[] { "carePoints", "uncommon", "gearCredits" }.Select(name => before.At<int>($"balances.{name}") - Figure("ava", $"balances.{name}")));
+            new[] { "carePoints", "uncommon", "gearCredits" }.Select(
+                name => before.At<int>($"balances.{name}") - Figure("ava", $"balances.{name}")));
     }
 }

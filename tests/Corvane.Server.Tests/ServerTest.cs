@@ -48,7 +48,8 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected int Figure(string name, string path) => Show(name).At<int>(path);
 
-    protected async Task<JToken> Get(string setting, string path) => JToken.Parse(await Http.GetStringAsync(Server.Settings[setting] + path));
+    protected async Task<JToken> Get(string setting, string path) =>
+        JToken.Parse(await Http.GetStringAsync(Server.Settings[setting] + path));
 
     protected static async Task<(HttpStatusCode Status, JToken Body)> Post(string url, string body, string? apiKey = null)
     {
@@ -73,7 +74,9 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.NotNull((await TryEvent(name, eventKey, members))["error"]);
 
     protected Task<(HttpStatusCode Status, JToken Body)> TryAction(string? name, string action, object? members = null) => Post(
-        Server.Settings["VerrickUrl"], Body(members, ("action", action), ("userId", name is null ? null : IdOf(name))), Server.Settings["VerrickKey"]);
+        Server.Settings["VerrickUrl"],
+        Body(members, ("action", action), ("userId", name is null ? null : IdOf(name))),
+        Server.Settings["VerrickKey"]);
 
     protected async Task<JToken> Action(string? name, string action, object? members = null)
     {
@@ -81,7 +84,8 @@ public abstract class ServerTest : IAsyncLifetime
         return status == HttpStatusCode.OK ? body : throw new InvalidOperationException($"{action}: {body}");
     }
 
-    protected async Task<UserProfile> Profile(string name) => (await Action(name, "getStartingUserData")).At<UserProfile>("userProfile");
+    protected async Task<UserProfile> Profile(string name) =>
+        (await Action(name, "getStartingUserData")).At<UserProfile>("userProfile");
 
     protected string IdOf(string name) => Show(name).At<string>("id");
 
@@ -106,5 +110,6 @@ internal static class JsonPaths
     public static T At<T>(this JToken token, string path) =>
         token.SelectToken(path) is { } found && found.ToObject<T>() is { } value ? value : throw new KeyNotFoundException(path);
 
-    public static List<T?> All<T>(this JToken token, string path) => [.. token.SelectTokens(path).Select(found => found.ToObject<T>())];
+    public static List<T?> All<T>(this JToken token, string path) =>
+        [.. token.SelectTokens(path).Select(found => found.ToObject<T>())];
 }

@@ -16,7 +16,14 @@ internal static class AccountHandlers
         if (member is null || !Passwords.Verify(call.World, member, password))
             return new { success = false, message = "unrecognised" };
 
-        return new { userId = member.Id, success = true, message = "", token = Tokens.Issue(call.World, member), amityToken = "" };
+        return new
+        {
+            userId = member.Id,
+            success = true,
+            message = "",
+            token = Tokens.Issue(call.World, member),
+            amityToken = "",
+        };
     }
 
     [Action("checkDuplicateUserName")]

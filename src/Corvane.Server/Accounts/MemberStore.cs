@@ -36,7 +36,8 @@ internal sealed class MemberStore(Sql sql)
                 continue;
 
             sql.Execute($"""
-                INSERT INTO members (id, name, email, state) VALUES ({member.Id}, {Key(member.UserName)}, {Key(member.Email)}, {state})
+                INSERT INTO members (id, name, email, state)
+                VALUES ({member.Id}, {Key(member.UserName)}, {Key(member.Email)}, {state})
                 ON CONFLICT (id) DO UPDATE SET name = excluded.name, email = excluded.email, state = excluded.state
                 """);
         }

@@ -17,8 +17,10 @@ internal static class PasswordResetHandlers
         {
             var code = Secrets.New(CodeLength, CodeAlphabet);
             var expiry = call.Now.AddMinutes(CodeLifetimeMinutes).ToUnixTimeSeconds();
-            call.World.Sql.Execute(
-                $"REPLACE INTO reset_codes (member_id, fingerprint, expires_at) VALUES ({member.Id}, {Secrets.Fingerprint(code)}, {expiry})");
+            call.World.Sql.Execute($"""
+                REPLACE INTO reset_codes (member_id, fingerprint, expires_at)
+                VALUES ({member.Id}, {Secrets.Fingerprint(code)}, {expiry})
+                """);
             Outbox.Send(call.World, member, "Reset your Corvane password", FormattableString.Invariant(
                 $"Hello {member.UserName},\nYour reset code is {code}\nIt works once, within {CodeLifetimeMinutes} minutes."));
         }
@@ -30,10 +32,10 @@ internal static class PasswordResetHandlers
     [Authentication("ResetPassword")]
     public static object Reset(Call call)
     {
-        var world = call.World;
+        var (world, now) = (call.World, call.Now.ToUnixTimeSeconds());
         var fingerprint = Secrets.Fingerprint(call.Body.Text("token").Trim());
         var owner = world.Sql.Value<string>(
-            $"SELECT member_id FROM reset_codes WHERE fingerprint = {fingerprint} AND expires_at > {call.Now.ToUnixTimeSeconds()}");
+            $"SELECT member_id FROM reset_codes WHERE fingerprint = {fingerprint} AND expires_at > {now}");
         if (world.Members.Find(owner) is not { } member)
             return Status("404");
 

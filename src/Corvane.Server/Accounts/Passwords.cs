@@ -28,7 +28,8 @@ internal static class Passwords
         world.Sql.Execute($"REPLACE INTO passwords (member_id, hash) VALUES ({member.Id}, {hash})");
 
     public static bool Verify(World world, Member member, string password) =>
-        world.Sql.Value<string>($"SELECT hash FROM passwords WHERE member_id = {member.Id}")?.Split('.') is [var rounds, var salt, var hash]
+        world.Sql.Value<string>($"SELECT hash FROM passwords WHERE member_id = {member.Id}")?.Split('.')
+            is [var rounds, var salt, var hash]
         && Secrets.Match(Derive(password, Convert.FromBase64String(salt), int.Parse(rounds, CultureInfo.InvariantCulture)), hash);
 
     private static string Derive(string password, byte[] salt, int iterations) =>

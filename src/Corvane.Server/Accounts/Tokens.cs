@@ -13,5 +13,6 @@ internal static class Tokens
     public static bool IsValid(World world, string token) =>
         world.Sql.Value<string>($"SELECT member_id FROM tokens WHERE fingerprint = {Secrets.Fingerprint(token)}") is not null;
 
-    public static void RevokeAll(World world, Member member) => world.Sql.Execute($"DELETE FROM tokens WHERE member_id = {member.Id}");
+    public static void RevokeAll(World world, Member member) =>
+        world.Sql.Execute($"DELETE FROM tokens WHERE member_id = {member.Id}");
 }

@@ -1,6 +1,9 @@
 namespace Corvane.Server;
 
-/// <summary>The members of a request's JSON object, read strictly: one that is missing or of the wrong type refuses the request.</summary>
+/// <summary>
+/// The members of a request's JSON object, read strictly: one that is missing or of the wrong type refuses the
+/// request.
+/// </summary>
 internal sealed class Fields(JObject json)
 {
     private const int MaxQuotedLength = 60;
@@ -72,7 +75,8 @@ internal sealed class Fields(JObject json)
         }
     }
 
-    private static string AsText(JToken? token, string name) => token is JValue { Value: string text } ? text : throw Wrong(name, "text");
+    private static string AsText(JToken? token, string name) =>
+        token is JValue { Value: string text } ? text : throw Wrong(name, "text");
 
     private static Fields AsFields(JToken? token, string name) => new(token as JObject ?? throw Wrong(name, "an object"));
 

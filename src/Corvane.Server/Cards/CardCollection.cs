@@ -3,7 +3,8 @@ namespace Corvane.Server;
 /// <summary>A member's champion cards and their levels.</summary>
 internal static class CardCollection
 {
-    public static IEnumerable<Champion> Owned(Member member) => Champion.All.Where(champion => member.Cards.ContainsKey(champion.UnitId));
+    public static IEnumerable<Champion> Owned(Member member) =>
+        Champion.All.Where(champion => member.Cards.ContainsKey(champion.UnitId));
 
     /// <summary>The champions that the member's lifetime XP has unlocked, owned or not.</summary>
     public static List<Champion> Unlocked(Member member, DateTimeOffset now)
@@ -22,7 +23,10 @@ internal static class CardCollection
         return level <= 1 ? 0 : table[Math.Min(level - 2, table.Length - 1)];
     }
 
-    /// <summary>The cards between a level and the next. The app asks for two at level 2 as at level 1, so the server does too.</summary>
+    /// <summary>
+    /// The cards between a level and the next. The app asks for two at level 2 as at level 1, so the server does
+    /// too.
+    /// </summary>
     public static int CardsToLeave(int level) => level <= 2 ? CardsFor(2) : CardsFor(level + 1) - CardsFor(level);
 
     public static bool CanLevelUp(Member member, Champion champion)

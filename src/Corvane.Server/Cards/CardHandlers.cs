@@ -60,10 +60,11 @@ internal static class CardHandlers
     public static object LevelUp(Call call)
     {
         var (member, champion) = (call.Player, Champion.Get(call.Body.Text("unitID")));
-        RefusalException.Unless(CardCollection.CanLevelUp(member, champion), "The champion lacks cards, or is at its highest level.");
+        RefusalException.Unless(
+            CardCollection.CanLevelUp(member, champion), "The champion lacks cards, or is at its highest level.");
 
-        var cost = Tuning.Current.LevelManagerDetails.UpgradeCost(champion.Rarity, CardCollection.LevelOf(member, champion.UnitId));
-        member.Balances.Change(Wallet.Coins, -cost);
+        var level = CardCollection.LevelOf(member, champion.UnitId);
+        member.Balances.Change(Wallet.Coins, -Tuning.Current.LevelManagerDetails.UpgradeCost(champion.Rarity, level));
         CardCollection.LevelUp(member, champion, call.Now);
         return CountOf(member, champion.UnitId);
     }
@@ -80,7 +81,8 @@ internal static class CardHandlers
                 member.ChampionDeck = deck;
                 break;
             case "powerUpDeck":
-                RefusalException.Unless(deck.All(member.PowerUps.ContainsKey), "The deck holds a power-up that the member lacks.");
+                RefusalException.Unless(
+                    deck.All(member.PowerUps.ContainsKey), "The deck holds a power-up that the member lacks.");
                 member.PowerUpDeck = deck;
                 break;
             case var name:

@@ -1,6 +1,9 @@
 namespace Corvane.Server;
 
-/// <summary>Reads the game content of <c>Content/Data</c> and the pages of <c>Content/Web</c>, which are built into the assembly.</summary>
+/// <summary>
+/// Reads the game content of <c>Content/Data</c> and the pages of <c>Content/Web</c>, which are built into the
+/// assembly.
+/// </summary>
 internal static class ContentFile
 {
     public static T Read<T>(string name) => Json.Restore<T>(Text($"{name}.json"));
@@ -10,7 +13,8 @@ internal static class ContentFile
 
     public static string Text(string file)
     {
-        using var stream = typeof(ContentFile).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(null, file);
+        using var stream = typeof(ContentFile).Assembly.GetManifestResourceStream(file)
+            ?? throw new FileNotFoundException(null, file);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }

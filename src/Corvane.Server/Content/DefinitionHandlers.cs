@@ -33,7 +33,13 @@ internal static class DefinitionHandlers
         {
             SideKickDetials = Rules.Current.SideKicks.Where(sideKick => wanted.Contains(sideKick.ShortCode)).ToDictionary(
                 sideKick => sideKick.ShortCode,
-                sideKick => new { shortCode = sideKick.ShortCode, name = sideKick.Name, aoe = sideKick.Aoe, description = sideKick.Description }),
+                sideKick => new
+                {
+                    shortCode = sideKick.ShortCode,
+                    name = sideKick.Name,
+                    aoe = sideKick.Aoe,
+                    description = sideKick.Description,
+                }),
         };
     }
 

@@ -24,6 +24,8 @@ internal sealed record Tuning(Tuning.Levels LevelManagerDetails, Tuning.Ladder S
 
     internal sealed record Ladder(League[] Leagues);
 
-    /// <param name="LeagueTrophiesToArena">The trophies, counted from the league's start, at which each arena is left behind.</param>
+    /// <param name="LeagueTrophiesToArena">
+    /// The trophies, counted from the league's start, at which each arena is left behind.
+    /// </param>
     internal sealed record League(int[] LeagueTrophiesToArena);
 }

@@ -36,7 +36,8 @@ internal static class CosmeticHandlers
         return new
         {
             SuitDetails = Wardrobe.InSlot(Wardrobe.Suits).Where(suit => wanted.Contains(suit.ShortCode)).ToDictionary(
-                suit => suit.ShortCode, suit => new { name = suit.Title, shortCode = suit.ShortCode, description = suit.Description }),
+                suit => suit.ShortCode,
+                suit => new { name = suit.Title, shortCode = suit.ShortCode, description = suit.Description }),
         };
     }
 

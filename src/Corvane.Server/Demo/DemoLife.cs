@@ -1,6 +1,9 @@
 namespace Corvane.Server;
 
-/// <summary>Plays a demo member's past through the game's own rules, so that log, XP, trophies, cards and achievements agree.</summary>
+/// <summary>
+/// Plays a demo member's past through the game's own rules, so that log, XP, trophies, cards and achievements
+/// agree.
+/// </summary>
 internal sealed class DemoLife(World world, Biography biography)
 {
     public const int OnboardingWorkouts = 6;
@@ -122,7 +125,8 @@ internal sealed class DemoLife(World world, Biography biography)
                 track.Claim(member, trigger, world.Now);
         }
 
-        var goals = member.Achievements.Values.Concat(member.Quests.Values.SelectMany(record => new[] { record.Current, record.Previous }));
+        var goals = member.Achievements.Values.Concat(
+            member.Quests.Values.SelectMany(record => new[] { record.Current, record.Previous }));
         foreach (var milestone in goals.SelectMany(progress => progress.Reached.Values))
             milestone.Redeemed = milestone.At < cutOff;
 

@@ -53,7 +53,8 @@ internal static class DemoWorld
 
     private static IEnumerable<Biography> Playable(DemoPlan plan) => plan.Veterans.Append(plan.Newcomer);
 
-    private static TeamPlan? TeamOf(Biography member, DemoPlan plan) => plan.Teams.FirstOrDefault(team => team.Members.Contains(member.UserName));
+    private static TeamPlan? TeamOf(Biography member, DemoPlan plan) =>
+        plan.Teams.FirstOrDefault(team => team.Members.Contains(member.UserName));
 
     private static string IdOf(TeamPlan team) => Stable.Id($"team {team.Name}");
 
@@ -82,6 +83,7 @@ internal static class DemoWorld
         var (captain, color) = (members[0], Palette.Of(index).Glow);
         return new Team(
             IdOf(plan), plan.Name, plan.Description, plan.Gym, captain.Id, index % TeamBadges, [color.X, color.Y, color.Z],
-            members.ToDictionary(member => member.Id, member => member.JoinedAt > captain.JoinedAt ? member.JoinedAt : captain.JoinedAt));
+            members.ToDictionary(
+                member => member.Id, member => member.JoinedAt > captain.JoinedAt ? member.JoinedAt : captain.JoinedAt));
     }
 }

@@ -47,7 +47,8 @@ internal sealed class ContentDoor(Addresses addresses, ServerFolder folder) : ID
         {
             foreach (var (index, poster) in posters.Index())
             {
-                var entry = zip.CreateEntry(FormattableString.Invariant($"arena-{index + 1}.png"), CompressionLevel.NoCompression);
+                var entry =
+                    zip.CreateEntry(FormattableString.Invariant($"arena-{index + 1}.png"), CompressionLevel.NoCompression);
                 entry.LastWriteTime = PackedOn;
                 using var stream = entry.Open();
                 stream.Write(poster);

@@ -2,7 +2,10 @@ using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Server;
 
-/// <summary>The event service: POST credential/secret/request class. A refused event is a 200 reply with an "error" member.</summary>
+/// <summary>
+/// The event service: POST credential/secret/request class. A refused event is a 200 reply with an "error"
+/// member.
+/// </summary>
 internal sealed class EventDoor(string secret, Dispatcher dispatcher) : IDoor
 {
     public Reply Answer(Request request)

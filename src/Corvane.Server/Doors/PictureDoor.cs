@@ -18,7 +18,8 @@ internal sealed class PictureDoor(Database database) : IDoor
         {
             (PictureStore.Members, []) => MemberPicture(name),
             (PictureStore.Teams, [var teamId]) => database.Transact(world => PictureStore.Find(world, bucket, teamId, name)),
-            (PictureStore.Challengers, []) when int.TryParse(name, CultureInfo.InvariantCulture, out var seed) => Portrait.Draw(seed),
+            (PictureStore.Challengers, []) when int.TryParse(name, CultureInfo.InvariantCulture, out var seed) =>
+                Portrait.Draw(seed),
             (PictureStore.Seasons, [var number]) when int.TryParse(number, CultureInfo.InvariantCulture, out var season) =>
                 SeasonPicture(season, name),
             _ => null,
@@ -36,8 +37,9 @@ internal sealed class PictureDoor(Database database) : IDoor
 
     private byte[]? MemberPicture(string memberId)
     {
-        var (upload, portrait) = database.Transact(world =>
-            (PictureStore.Find(world, PictureStore.Members, memberId, PictureStore.Profile), world.Members.Find(memberId)?.Portrait));
+        var (upload, portrait) = database.Transact(world => (
+            PictureStore.Find(world, PictureStore.Members, memberId, PictureStore.Profile),
+            world.Members.Find(memberId)?.Portrait));
         return upload ?? (portrait is { } seed ? Portrait.Draw(seed) : null);
     }
 }

@@ -24,8 +24,8 @@ internal sealed class Router(
         ["events", ..] => _events.Answer(request.Below(1)),
         ["prod", "Verrick"] => _actions.Answer(request),
         ["favicon.ico"] => Reply.Absent,
-        [var prefix, var name, ..] when Secrets.Match(prefix, installation.PathPrefix) && _guarded.TryGetValue(name, out var door) =>
-            door.Answer(request.Below(2)),
+        [var prefix, var name, ..] when Secrets.Match(prefix, installation.PathPrefix) && _guarded.ContainsKey(name) =>
+            _guarded[name].Answer(request.Below(2)),
         _ => throw RefusalException.NotFound("No such address."),
     };
 }

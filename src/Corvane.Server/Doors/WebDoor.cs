@@ -35,12 +35,14 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
 
         return Page(member.UserName, FormattableString.Invariant($"""
             <img class="portrait" alt="" src="{addresses.ProfilePicture(member.Id)}">
-            <p class="lead">Hero level {(int)member.HeroLevel()}, {member.Trophies:N0} trophies, {member.WorkoutCount:N0} workouts.</p>
+            <p class="lead">Hero level {(int)member.HeroLevel()}, {member.Trophies:N0} trophies,
+            {member.WorkoutCount:N0} workouts.</p>
             """));
     }
 
     private Reply NotFound() =>
-        Page("Not found", "<p class=\"lead\">This page does not exist, or is private.</p>") with { Status = StatusCodes.Status404NotFound };
+        Page("Not found", "<p class=\"lead\">This page does not exist, or is private.</p>")
+            with { Status = StatusCodes.Status404NotFound };
 
     private Reply Page(string title, string body)
     {

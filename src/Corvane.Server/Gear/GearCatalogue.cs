@@ -2,7 +2,12 @@ namespace Corvane.Server;
 
 /// <summary>All gear (<c>gear.json</c>), with the upgrade prices that every item shares.</summary>
 internal sealed record GearCatalogue(
-    int MaxLevel, int CarePointsPerLevel, int FragmentBaseCost, int FragmentIncrementByLevel, float[] RarityBoost, GearDefinition[] Items)
+    int MaxLevel,
+    int CarePointsPerLevel,
+    int FragmentBaseCost,
+    int FragmentIncrementByLevel,
+    float[] RarityBoost,
+    GearDefinition[] Items)
 {
     public static GearCatalogue Current { get; } = ContentFile.Read<GearCatalogue>("gear");
 
@@ -17,7 +22,13 @@ internal sealed record GearCatalogue(
 
 /// <param name="Exercises">The attacks that exercise gear fits.</param>
 internal sealed record GearDefinition(
-    string ShortCode, string Title, string Description, int BonusType, float[] ModFactor, float[]? ChanceFactor, string[]? Exercises);
+    string ShortCode,
+    string Title,
+    string Description,
+    int BonusType,
+    float[] ModFactor,
+    float[]? ChanceFactor,
+    string[]? Exercises);
 
 /// <summary>One copy that a member owns; it has a holder and a slot while it is equipped.</summary>
 internal sealed class OwnedGear
@@ -39,7 +50,8 @@ internal sealed class OwnedGear
 /// <summary>One of the five kinds of gear.</summary>
 /// <param name="Category">The member under which the app looks for the kind's catalogue.</param>
 /// <param name="SoleHolder">The holder, for the kinds that have only one.</param>
-internal sealed record GearKind(string ItemType, string Prefix, int Slots, string Category = "Standard", string? SoleHolder = null)
+internal sealed record GearKind(
+    string ItemType, string Prefix, int Slots, string Category = "Standard", string? SoleHolder = null)
 {
     public static readonly GearKind Champion = new("ChampionGear", "CG", Slots: 3);
     public static readonly GearKind Tower = new("TowerGear", "TG", Slots: 3);

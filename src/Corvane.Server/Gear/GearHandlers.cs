@@ -27,7 +27,8 @@ internal static class GearHandlers
     private static OwnedGear Owned(Member member, GearKind kind, Fields request)
     {
         var id = request.Text("gearID");
-        return member.Gear.Find(gear => gear.Id == id && kind.Includes(gear.ShortCode)) ?? throw RefusalException.Unknown("gear", id);
+        return member.Gear.Find(gear => gear.Id == id && kind.Includes(gear.ShortCode))
+            ?? throw RefusalException.Unknown("gear", id);
     }
 
     private static OwnedGear Upgrade(Member member, OwnedGear gear)
@@ -49,7 +50,8 @@ internal static class GearHandlers
 
         var (holder, slot) = (kind.SoleHolder ?? request.Text("championShortcode"), request.Whole("slotIndex"));
         RefusalException.Unless(slot >= 0 && slot < kind.Slots, "There is no such slot.");
-        RefusalException.Unless(kind.SoleHolder is not null || CanHold(member, holder, gear, kind), "The gear does not fit that holder.");
+        RefusalException.Unless(
+            kind.SoleHolder is not null || CanHold(member, holder, gear, kind), "The gear does not fit that holder.");
 
         if (member.Gear.Find(other => other.Holder == holder && other.Slot == slot) is { } displaced)
             (displaced.Holder, displaced.Slot) = (null, null);
@@ -69,8 +71,13 @@ internal static class GearHandlers
     /// <summary>The app has already taken the price.</summary>
     private static OwnedGear Add(Member member, GearKind kind, Fields request)
     {
-        var gear = new OwnedGear { ShortCode = Catalogue.Get(request.Text("shortCode")).ShortCode, Rarity = (Rarity)request.Whole("rarity") };
-        RefusalException.Unless(kind.Includes(gear.ShortCode) && Enum.IsDefined(gear.Rarity), "There is no such gear of that kind.");
+        var gear = new OwnedGear
+        {
+            ShortCode = Catalogue.Get(request.Text("shortCode")).ShortCode,
+            Rarity = (Rarity)request.Whole("rarity"),
+        };
+        RefusalException.Unless(
+            kind.Includes(gear.ShortCode) && Enum.IsDefined(gear.Rarity), "There is no such gear of that kind.");
         gear.GiveTo(member);
         return gear;
     }
@@ -107,7 +114,13 @@ internal static class GearHandlers
             equippableExercises = item.Exercises ?? [],
             bonuses = new[]
             {
-                new { bonusType = item.BonusType, modFactor = item.ModFactor, chanceFactor = item.ChanceFactor ?? [0, 0, 0], timeFactor = new float[3] },
+                new
+                {
+                    bonusType = item.BonusType,
+                    modFactor = item.ModFactor,
+                    chanceFactor = item.ChanceFactor ?? [0, 0, 0],
+                    timeFactor = new float[3],
+                },
             },
         };
     }

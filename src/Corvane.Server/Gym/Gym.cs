@@ -1,6 +1,9 @@
 namespace Corvane.Server;
 
-/// <summary>The <c>gym</c> commands, which do what only the VR game or an operator could. They work with the app running or not.</summary>
+/// <summary>
+/// The <c>gym</c> commands, which do what only the VR game or an operator could. They work with the app running
+/// or not.
+/// </summary>
 public static class Gym
 {
     private const int Success = 0;
@@ -22,7 +25,8 @@ public static class Gym
         Func<World, string>? command = args switch
         {
             ["workout", var name] => world => WorkOut(world, name, BattleResult.Win),
-            ["workout", var name, "--result", var word] when ResultNamed(word) is { } result => world => WorkOut(world, name, result),
+            ["workout", var name, "--result", var word] when ResultNamed(word) is { } result =>
+                world => WorkOut(world, name, result),
             ["show", var name] => world => Show(world, name),
             ["push", var name, var text] => world => Push(world, name, text, link: null),
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
@@ -31,7 +35,9 @@ public static class Gym
         };
 
         if (args is ["reset"] or ["reset", "--yes"])
-            return args.Length > 1 || Confirm(input, output) ? Reset(dataFolder, clock, output) : Report(output, "Nothing was changed.", Failure);
+            return args.Length > 1 || Confirm(input, output)
+                ? Reset(dataFolder, clock, output)
+                : Report(output, "Nothing was changed.", Failure);
         if (command is null)
             return Report(output, Usage, Misuse);
 
@@ -60,7 +66,8 @@ public static class Gym
         _ => null,
     };
 
-    private static Member MemberNamed(World world, string name) => world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
+    private static Member MemberNamed(World world, string name) =>
+        world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
 
     private static string WorkOut(World world, string name, BattleResult result)
     {
@@ -72,7 +79,7 @@ public static class Gym
             : FormattableString.Invariant($"{member.Trophies:N0} trophies (league {standing.League}, arena {standing.Arena})");
 
         return FormattableString.Invariant($"""
-            {result} for {member.UserName}: {own.Score:N0} to {challenger.Score:N0} against {challenger.Name}, {workout.Volume():N0} lbs lifted.
+            {result} for {member.UserName}: {own.Score:N0} to {challenger.Score:N0} against {challenger.Name}.
             {place}, streak {member.Streak.Length}. Chest waiting: {member.WorkoutChest}.
             """);
     }
@@ -123,6 +130,7 @@ public static class Gym
         var appFolder = Path.Combine(dataFolder, "app");
         if (Directory.Exists(appFolder))
             Directory.Delete(appFolder, recursive: true);
-        return Report(output, "The gym is as new. If the app is open, close it and reset again: it still remembers the old one.", Success);
+        return Report(
+            output, "The gym is as new. If the app is open, close it and reset again: it still remembers the old one.", Success);
     }
 }

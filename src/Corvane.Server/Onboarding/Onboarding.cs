@@ -13,7 +13,9 @@ internal static class Onboarding
     public static bool IsRunning(Member member) => member.OnboardingState != Completed;
 
     public static void Advance(Member member) =>
-        member.OnboardingState = member.OnboardingState is >= NotStarted and < BeforeLastWorkout ? member.OnboardingState + 1 : Completed;
+        member.OnboardingState = member.OnboardingState is >= NotStarted and < BeforeLastWorkout
+            ? member.OnboardingState + 1
+            : Completed;
 
     [Event("GetOrSetInitialOnboardingState")]
     public static object GetState(Call call) => new { onboardingState = call.Player.OnboardingState };

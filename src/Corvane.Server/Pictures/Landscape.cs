@@ -23,8 +23,10 @@ internal static class Landscape
 
         for (var range = 0; range < Ranges; range++)
         {
+            // The nearer a range, the lower and the darker.
+            var (skyline, tone) = (Height * (0.32f + 0.19f * range), 0.8f - 0.26f * range);
             for (var x = dice.Next(-40, 20); x < Width + 60; x += dice.Next(70, 140))
-                Peak(canvas, palette, new Vector2(x, Height * (0.32f + 0.19f * range) + dice.Next(40)), 0.8f - 0.26f * range, dice);
+                Peak(canvas, palette, new Vector2(x, skyline + dice.Next(40)), tone, dice);
         }
 
         return canvas.ToPng();

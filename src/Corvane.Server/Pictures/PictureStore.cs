@@ -26,7 +26,8 @@ internal static class PictureStore
         }
 
         var (names, pictures) = (data.Texts("multiFileNames"), data.Texts("multiImgDataString"));
-        RefusalException.Unless(call.World.Teams.Get(teamId).CaptainId == member.Id, "Only the captain can change a team's icon.");
+        RefusalException.Unless(
+            call.World.Teams.Get(teamId).CaptainId == member.Id, "Only the captain can change a team's icon.");
         RefusalException.Unless(names.Count == pictures.Count, "Each picture needs one name.");
         foreach (var (name, picture) in names.Zip(pictures))
             Save(call.World, Teams, teamId, name, picture);
@@ -36,13 +37,15 @@ internal static class PictureStore
     private static void Save(World world, string bucket, string ownerId, string name, string base64)
     {
         RefusalException.Unless(
-            name.Length is > 0 and <= MaxNameLength && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-'),
+            name.Length is > 0 and <= MaxNameLength
+                && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-'),
             "A picture's name holds only letters, digits, '_' and '-'.");
 
         var png = new byte[base64.Length];
         RefusalException.Unless(
             Convert.TryFromBase64String(base64, png, out var length) && png.AsSpan(0, length).StartsWith(Png.Signature),
             "The picture is not a PNG in base64.");
-        world.Sql.Execute($"REPLACE INTO pictures (bucket, owner_id, name, png) VALUES ({bucket}, {ownerId}, {name}, {png[..length]})");
+        world.Sql.Execute(
+            $"REPLACE INTO pictures (bucket, owner_id, name, png) VALUES ({bucket}, {ownerId}, {name}, {png[..length]})");
     }
 }

@@ -106,7 +106,8 @@ internal static class ProfileHandlers
 
     /// <summary>A member who has not used the app yet has no "Success" member.</summary>
     [Event("GetAppProfile")]
-    public static object GetAppProfile(Call call) => call.Player.AppProfile is { } profile ? new { Success = profile } : new JObject();
+    public static object GetAppProfile(Call call) =>
+        call.Player.AppProfile is { } profile ? new { Success = profile } : new JObject();
 
     [Event("UpdateAppProfile")]
     public static object UpdateAppProfile(Call call) => call.Player.AppProfile = call.Body.NestedInText("newAppProfile").Json;

@@ -25,8 +25,16 @@ internal static class ProfileView
 
             bodyWeightPounds = member.WeightPounds,
             recordedUserheights = heights,
-            userBodyMetrics = new UserBodyProfileMetrics { bodyWeightPounds = member.WeightPounds, recordedUserheights = heights },
-            userLevelDetails = new UserLevelDetails { averageORMBasedLevel = member.HeroLevel(), effectiveWinLevel = member.HeroLevel() },
+            userBodyMetrics = new UserBodyProfileMetrics
+            {
+                bodyWeightPounds = member.WeightPounds,
+                recordedUserheights = heights,
+            },
+            userLevelDetails = new UserLevelDetails
+            {
+                averageORMBasedLevel = member.HeroLevel(),
+                effectiveWinLevel = member.HeroLevel(),
+            },
             ddDetails = [.. Exercise.Attacks.Select(exercise => Strength<DirectDamageDetails>(member, exercise))],
             burnerDetails = [.. Exercise.Towers.Select(exercise => Strength<BurnerExerciseDetails>(member, exercise))],
             exerciseDeck = [.. Exercise.Attacks.Select(exercise => exercise.ExerciseIndex)],
@@ -61,9 +69,12 @@ internal static class ProfileView
             heroic = balances[Wallet.Fragments(Rarity.Heroic)],
 
             // A member's cards go along into each new league, so every league shows the one collection.
-            characterRoster = new CharacterRoster { rosterByLeague = [.. Enumerable.Repeat(RosterOf(member), standing.League + 1)] },
+            characterRoster = new CharacterRoster
+            {
+                rosterByLeague = [.. Enumerable.Repeat(RosterOf(member), standing.League + 1)],
+            },
             userCharacterDeck = member.ChampionDeck,
-            powerUpInventory = [.. member.PowerUps.Select(owned => new PowerUpRecord { puShortCode = owned.Key, puCount = owned.Value })],
+            powerUpInventory = [.. member.PowerUps.Select(RecordOf)],
             powerUpRoster = [.. member.PowerUps.Keys],
             powerUpDeck = member.PowerUpDeck,
             sideKick = sideKicks,
@@ -81,13 +92,25 @@ internal static class ProfileView
     private static List<CharacterRosterRecord> RosterOf(Member member) =>
     [
         .. CardCollection.Owned(member).Select(champion => new CharacterRosterRecord(
-            champion.CharacterName, champion.UnitId, member.Cards[champion.UnitId], CardCollection.LevelOf(member, champion.UnitId))),
+            champion.CharacterName,
+            champion.UnitId,
+            member.Cards[champion.UnitId],
+            CardCollection.LevelOf(member, champion.UnitId))),
     ];
+
+    private static PowerUpRecord RecordOf(KeyValuePair<string, int> owned) =>
+        new() { puShortCode = owned.Key, puCount = owned.Value };
 
     private static T Strength<T>(Member member, Exercise exercise) where T : PlayerExerciseDetails, new()
     {
         var level = member.ExerciseLevels[exercise.ExerciseIndex];
-        return new T { exercise = exercise.ExerciseIndex, effectiveDamageLevel = level, orm = exercise.OrmAt(level), aoeFactor = 1 };
+        return new T
+        {
+            exercise = exercise.ExerciseIndex,
+            effectiveDamageLevel = level,
+            orm = exercise.OrmAt(level),
+            aoeFactor = 1,
+        };
     }
 
     private static StreakDetails StreakOf(Member member, DateTimeOffset now)

@@ -12,13 +12,19 @@ internal static class Achievements
 {
     private static readonly Catalogue Content = ContentFile.Read<Catalogue>("achievements");
 
-    public static ILookup<string, Achievement> ByMetric { get; } = Content.Achievements.ToLookup(achievement => achievement.Metric);
+    public static ILookup<string, Achievement> ByMetric { get; } =
+        Content.Achievements.ToLookup(achievement => achievement.Metric);
 
     [Event("MobileGetAchievements")]
     public static object GetAll(Call call) => new
     {
-        GeneralAchievements = Content.Achievements.ToDictionary(achievement => achievement.ShortCode, achievement => View(call.Player, achievement)),
-        RewardValues = new { COINS = ByIndex(Content.Awards, award => award.Coins), GEMS = ByIndex(Content.Awards, award => award.Gems) },
+        GeneralAchievements = Content.Achievements.ToDictionary(
+            achievement => achievement.ShortCode, achievement => View(call.Player, achievement)),
+        RewardValues = new
+        {
+            COINS = ByIndex(Content.Awards, award => award.Coins),
+            GEMS = ByIndex(Content.Awards, award => award.Gems),
+        },
         dailyQuests = Array.Empty<object>(),
     };
 
@@ -58,7 +64,8 @@ internal static class Achievements
             awardByTriggerIndex = ByIndex(Content.Awards, award => new { COINS = award.Coins, GEMS = award.Gems }),
             dateAchieved = progress.Reached.ToDictionary(reached => reached.Key, reached => reached.Value.At),
             earnedRewards = progress.Reached.ToDictionary(
-                reached => Array.IndexOf(achievement.Triggers, reached.Key), reached => new { redeemed = reached.Value.Redeemed }),
+                reached => Array.IndexOf(achievement.Triggers, reached.Key),
+                reached => new { redeemed = reached.Value.Redeemed }),
         };
     }
 

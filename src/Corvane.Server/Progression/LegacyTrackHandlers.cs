@@ -47,9 +47,15 @@ internal static class LegacyTrackHandlers
             }),
             earned = track.ProgressOf(call.Player, now).Reached
                 .OrderBy(reached => reached.Key)
-                .Select(reached => new { triggerValue = reached.Key, earnedDate = reached.Value.At, redeemed = reached.Value.Redeemed }),
+                .Select(reached => new
+                {
+                    triggerValue = reached.Key,
+                    earnedDate = reached.Value.At,
+                    redeemed = reached.Value.Redeemed,
+                }),
         };
     }
 
-    private static object[] Part(Tier tier, string type) => tier.Type == type ? [new { shortCode = tier.Value, count = tier.Count }] : [];
+    private static object[] Part(Tier tier, string type) =>
+        tier.Type == type ? [new { shortCode = tier.Value, count = tier.Count }] : [];
 }

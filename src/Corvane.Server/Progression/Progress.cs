@@ -1,6 +1,9 @@
 namespace Corvane.Server;
 
-/// <summary>A count that only rises, past triggers whose rewards can each be redeemed once. Tracks, achievements and quests share it.</summary>
+/// <summary>
+/// A count that only rises, past triggers whose rewards can each be redeemed once. Tracks, achievements and
+/// quests share it.
+/// </summary>
 internal sealed class Progress
 {
     public int Value { get; set; }

@@ -8,7 +8,8 @@ internal sealed record QuestBook(QuestGroup[] Personal, TeamQuest[] Team)
     public static QuestBook Current { get; } = ContentFile.Read<QuestBook>("quests");
 
     public static ILookup<string, (QuestGroup Group, Quest Quest)> ByMetric { get; } =
-        Current.Personal.SelectMany(group => group.Quests, (group, quest) => (group, quest)).ToLookup(entry => entry.quest.Metric);
+        Current.Personal.SelectMany(group => group.Quests, (group, quest) => (group, quest))
+            .ToLookup(entry => entry.quest.Metric);
 }
 
 internal sealed record Quest(
@@ -19,7 +20,8 @@ internal sealed record QuestGroup(QuestDuration Duration, Quest CompleteAll, Que
 {
     private static readonly Period Forever = new(DateTimeOffset.UnixEpoch, DateTimeOffset.MaxValue);
 
-    public Quest CompleteAll { get; } = CompleteAll with { Title = "Complete all quests", Description = "", Target = Quests.Length };
+    public Quest CompleteAll { get; } =
+        CompleteAll with { Title = "Complete all quests", Description = "", Target = Quests.Length };
 
     public bool Expires => Duration >= QuestDuration.Daily;
 
@@ -32,7 +34,8 @@ internal sealed record QuestGroup(QuestDuration Duration, Quest CompleteAll, Que
         _ => Forever,
     };
 
-    public QuestRecord RecordOf(Member member, Quest quest, DateTimeOffset now) => QuestRecord.Of(member, quest.ShortCode, PeriodAt(now));
+    public QuestRecord RecordOf(Member member, Quest quest, DateTimeOffset now) =>
+        QuestRecord.Of(member, quest.ShortCode, PeriodAt(now));
 
     /// <summary>False when the quest was already complete.</summary>
     public bool Advance(Member member, Quest quest, int amount, DateTimeOffset now)

@@ -1,6 +1,8 @@
 namespace Corvane.Server;
 
-/// <summary>A run of workouts without too long a break. It lapses by the clock alone: nothing has to be written for that.</summary>
+/// <summary>
+/// A run of workouts without too long a break. It lapses by the clock alone: nothing has to be written for that.
+/// </summary>
 internal sealed class Streak
 {
     private static readonly Reward[] Rewards = ContentFile.Read<Reward[]>("streak-rewards");
@@ -26,7 +28,8 @@ internal sealed class Streak
 
     public int LengthAt(DateTimeOffset now) => now - LastWorkout <= TimeSpan.FromHours(Rules.Current.StreakHours) ? Length : 0;
 
-    public float BonusAt(DateTimeOffset now) => LengthAt(now) is > 0 and var length ? Rewards[Math.Min(length, Rewards.Length) - 1].MinionBonus : 0;
+    public float BonusAt(DateTimeOffset now) =>
+        LengthAt(now) is > 0 and var length ? Rewards[Math.Min(length, Rewards.Length) - 1].MinionBonus : 0;
 
     public void Extend(DateTimeOffset now)
     {

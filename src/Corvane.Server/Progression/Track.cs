@@ -14,7 +14,8 @@ internal sealed record Track(RewardTrackType Kind, string LegacyName, Tier[] Tie
     public IEnumerable<int> Triggers => Tiers.Select(tier => tier.Trigger);
 
     public static Track Named(string name) =>
-        All.FirstOrDefault(track => track.Kind.ToString() == name || track.LegacyName == name) ?? throw RefusalException.Unknown("track", name);
+        All.FirstOrDefault(track => track.Kind.ToString() == name || track.LegacyName == name)
+            ?? throw RefusalException.Unknown("track", name);
 
     public static void CreditXp(Member member, int xp, DateTimeOffset now)
     {

@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Corvane.Server;
 
-/// <summary>The SQLite file that is the one truth behind every door. The server and <c>gym</c> may have it open together.</summary>
+/// <summary>
+/// The SQLite file that is the one truth behind every door. The server and <c>gym</c> may have it open together.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     private readonly Lock _gate = new();

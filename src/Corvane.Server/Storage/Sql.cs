@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Corvane.Server;
 
-/// <summary>Runs SQL written as an interpolated string, in which every hole becomes a parameter and never part of the text.</summary>
+/// <summary>
+/// Runs SQL written as an interpolated string, in which every hole becomes a parameter and never part of the
+/// text.
+/// </summary>
 internal sealed class Sql(SqliteConnection connection)
 {
     public int Execute(FormattableString statement)

@@ -1,6 +1,9 @@
 namespace Corvane.Server;
 
-/// <summary>The workout chest and the daily gift. The app draws what is in them; the server only knows whether they are there.</summary>
+/// <summary>
+/// The workout chest and the daily gift. The app draws what is in them; the server only knows whether they are
+/// there.
+/// </summary>
 internal static class ChestHandlers
 {
     private const int MaxOffsetHours = 14;
@@ -41,14 +44,22 @@ internal static class ChestHandlers
         RefusalException.Unless(CanClaim(member, call.Now), "There is no gift to claim today.");
         member.DailyGift.NextAt = member.DailyGift.MidnightAfter(call.Now);
         Metrics.Count(member, Metrics.GiftsOpened, 1, call.Now);
-        return new { LastClaimedDaily = call.Now.ToString("O", CultureInfo.InvariantCulture), ChestRarity = Rarity.Common, NextChest = Rarity.Common };
+        return new
+        {
+            LastClaimedDaily = call.Now.ToString("O", CultureInfo.InvariantCulture),
+            ChestRarity = Rarity.Common,
+            NextChest = Rarity.Common,
+        };
     }
 
     private static bool CanClaim(Member member, DateTimeOffset now) =>
         now >= member.DailyGift.NextAt && now - member.Streak.LastWorkout < GiftNeedsWorkoutWithin;
 }
 
-/// <summary>When a member's next free gift is due. It is fixed at the claim, so a change of time zone brings no second one.</summary>
+/// <summary>
+/// When a member's next free gift is due. It is fixed at the claim, so a change of time zone brings no second
+/// one.
+/// </summary>
 internal sealed class DailyGift
 {
     public DateTimeOffset NextAt { get; set; }

@@ -21,11 +21,13 @@ internal sealed class DailyDeals
             return deals;
 
         var until = GymCalendar.Day(now).End;
-        var champions = Stable.Dice($"deals {member.Id} {until:O}").Draw(CardCollection.Unlocked(member, now), Prices.Current.DealsPerDay);
+        var champions = Stable.Dice($"deals {member.Id} {until:O}")
+            .Draw(CardCollection.Unlocked(member, now), Prices.Current.DealsPerDay);
         return member.DailyDeals = new DailyDeals
         {
             Until = until,
-            Offers = champions.ToDictionary(champion => champion.UnitId, champion => Prices.Current.DealsByRarity[(int)champion.Rarity]),
+            Offers = champions.ToDictionary(
+                champion => champion.UnitId, champion => Prices.Current.DealsByRarity[(int)champion.Rarity]),
         };
     }
 

@@ -1,6 +1,8 @@
 namespace Corvane.Server;
 
-/// <summary>The store's lists and purchases. The server charges for deals and power-ups; the app for cosmetics and chests.</summary>
+/// <summary>
+/// The store's lists and purchases. The server charges for deals and power-ups; the app for cosmetics and chests.
+/// </summary>
 internal static class StoreHandlers
 {
     [Event("GetPurchasableItems")]
@@ -19,7 +21,8 @@ internal static class StoreHandlers
                     isNew,
                     secondsTillUpdate = (deals.Until - call.Now).TotalSeconds,
                     units = deals.Offers.ToDictionary(
-                        deal => deal.Key, deal => new { quantity = deal.Value.Quantity, cost = deal.Value.Cost, purchased = deal.Value.Purchased }),
+                        deal => deal.Key,
+                        deal => new { quantity = deal.Value.Quantity, cost = deal.Value.Cost, purchased = deal.Value.Purchased }),
                 },
                 chests = Prices.Current.ChestCosts.Select((cost, rarity) => new { rarity, cost }),
                 powerUps = PowerUps.All.Select(powerUp => new

@@ -10,7 +10,8 @@ internal sealed class Wallet : Dictionary<string, int>
 
     public Wallet() : base(StringComparer.OrdinalIgnoreCase)
     {
-        foreach (var currency in new[] { Coins, Gems, GearCredits, CarePoints }.Concat(Enum.GetValues<Rarity>().Select(Fragments)))
+        string[] currencies = [Coins, Gems, GearCredits, CarePoints, .. Enum.GetValues<Rarity>().Select(Fragments)];
+        foreach (var currency in currencies)
             this[currency] = 0;
     }
 

@@ -1,9 +1,13 @@
 namespace Corvane.Server;
 
-/// <summary>A goal that a team's members work on together for a month. Its short code is also the metric that it counts.</summary>
-internal sealed record TeamQuest(string ShortCode, string Title, string Description, string Category, int[] Triggers, int[] Tokens)
+/// <summary>
+/// A goal that a team's members work on together for a month. Its short code is also the metric that it counts.
+/// </summary>
+internal sealed record TeamQuest(
+    string ShortCode, string Title, string Description, string Category, int[] Triggers, int[] Tokens)
 {
-    public Progress ShareOf(Member member, DateTimeOffset now) => QuestRecord.Of(member, ShortCode, GymCalendar.Month(now)).Current;
+    public Progress ShareOf(Member member, DateTimeOffset now) =>
+        QuestRecord.Of(member, ShortCode, GymCalendar.Month(now)).Current;
 }
 
 /// <summary>Counts and shows the team quests.</summary>

@@ -47,7 +47,8 @@ internal static class Arena
         member.ExerciseLevels[exercise.ExerciseIndex] = level;
 
         var pounds = (int)(exercise.OrmAt(level) * Cables * WorkingShareOfMaximum);
-        return new Lift(exercise.ExerciseIndex, level, pounds, [.. Enumerable.Range(0, SetsPerExercise).Select(set => dice.Next(10, 14) - set)]);
+        int[] reps = [.. Enumerable.Range(0, SetsPerExercise).Select(set => dice.Next(10, 14) - set)];
+        return new Lift(exercise.ExerciseIndex, level, pounds, reps);
     }
 
     private static Side MemberSide(Member member, BattleResult result, int volume, Random dice)
@@ -82,7 +83,8 @@ internal static class Arena
             Math.Max(0, trophies - (own.TrophiesAfter - own.TrophiesBefore)),
             own.Crystals + lead * dice.Next(1, 3),
             Deployed: dice.Next(9, 16),
-            dice.Draw(Champion.All, 6).ToDictionary(unit => unit.UnitId, unit => Math.Min(cardLevel, Champion.MaxLevel(unit.Rarity))));
+            dice.Draw(Champion.All, 6)
+                .ToDictionary(unit => unit.UnitId, unit => Math.Min(cardLevel, Champion.MaxLevel(unit.Rarity))));
     }
 
     private static void Reward(Member member, Workout workout, BattleResult result, DateTimeOffset now, Random dice)

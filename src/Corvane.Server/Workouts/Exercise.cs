@@ -1,7 +1,8 @@
 namespace Corvane.Server;
 
 /// <summary>What the rules need to know of an exercise of <c>exercises.json</c>.</summary>
-internal sealed record Exercise(string ShortCode, ExerciseDefinitionRSS ExerciseIndex, string MusclesWorked, Exercise.Details ExDeets)
+internal sealed record Exercise(
+    string ShortCode, ExerciseDefinitionRSS ExerciseIndex, string MusclesWorked, Exercise.Details ExDeets)
 {
     private static readonly Catalogue Content = ContentFile.Read<Catalogue>("exercises");
 
@@ -16,7 +17,9 @@ internal sealed record Exercise(string ShortCode, ExerciseDefinitionRSS Exercise
 
     /// <summary>The one-repetition maximum that a level stands for, in pounds on each of the two cables.</summary>
     public float OrmAt(float level) => float.Lerp(
-        ExDeets.OrmRange.LevelOneRefOrm, ExDeets.OrmRange.LevelMaxRefOrm, (level - 1) / (Tuning.Current.LevelManagerDetails.RefMaxLevel - 1));
+        ExDeets.OrmRange.LevelOneRefOrm,
+        ExDeets.OrmRange.LevelMaxRefOrm,
+        (level - 1) / (Tuning.Current.LevelManagerDetails.RefMaxLevel - 1));
 
     internal sealed record Details(OrmRange OrmRange);
 

@@ -26,7 +26,14 @@ internal sealed record Workout(
 /// <param name="Crystals">The crystals that this side destroyed.</param>
 /// <param name="Deck">Card levels by champion.</param>
 internal sealed record Side(
-    string Name, float Level, int Score, int TrophiesBefore, int TrophiesAfter, int Crystals, int Deployed, Dictionary<string, int> Deck);
+    string Name,
+    float Level,
+    int Score,
+    int TrophiesBefore,
+    int TrophiesAfter,
+    int Crystals,
+    int Deployed,
+    Dictionary<string, int> Deck);
 
 /// <summary>The sets of one exercise.</summary>
 /// <param name="Level">The exercise's level after the workout.</param>

@@ -15,7 +15,9 @@ internal static class WorkoutDetail
         }),
         entitySummaries = workouts.Select(workout => new
         {
-            EntityGeneral = Units(workout, workout.Member, ownSide: true).Concat(Units(workout, workout.Challenger, ownSide: false)).Select(Wrapped),
+            EntityGeneral = Units(workout, workout.Member, ownSide: true)
+                .Concat(Units(workout, workout.Challenger, ownSide: false))
+                .Select(Wrapped),
         }),
     };
 
@@ -41,21 +43,27 @@ internal static class WorkoutDetail
             EstCaloriesBurned = new[] { workout.Calories, workout.Calories },
             DDAdvSummary = new
             {
-                DDAdvRecords = workout.Lifts.Select(lift => new { ExerciseName = lift.Exercise.ToString(), FinalORM = lift.Orm(), FinalLevel = lift.Level }),
+                DDAdvRecords = workout.Lifts.Select(
+                    lift => new { ExerciseName = lift.Exercise.ToString(), FinalORM = lift.Orm(), FinalLevel = lift.Level }),
             },
             UnitDeckSummary = new { UserUnitDeck = Deck(own), ChalUnitDeck = Deck(challenger) },
-            ExDeckSummary = new { UserDDDeck = Exercise.Attacks.Select(attack => new { ExerciseName = attack.ExerciseIndex.ToString() }) },
+            ExDeckSummary = new
+            {
+                UserDDDeck = Exercise.Attacks.Select(attack => new { ExerciseName = attack.ExerciseIndex.ToString() }),
+            },
             PUDeckSummary = new { UserPUDeck = workout.PowerUps, ChalPUDeck = Array.Empty<string>() },
             AchSummary = Array.Empty<object>(),
         };
     }
 
-    private static IEnumerable<object> Deck(Side side) => side.Deck.Select(card => new { UnitID = card.Key, UnitCardLevel = card.Value });
+    private static IEnumerable<object> Deck(Side side) =>
+        side.Deck.Select(card => new { UnitID = card.Key, UnitCardLevel = card.Value });
 
     /// <summary>A circuit: one set of each exercise, round after round. The last sets bring the crystals down.</summary>
     private static IEnumerable<object> Sets(Workout workout, bool ownSide)
     {
-        var circuit = workout.Lifts.SelectMany(lift => lift.Reps.Index(), (lift, set) => (Lift: lift, Round: set.Index, Reps: set.Item))
+        var circuit = workout.Lifts
+            .SelectMany(lift => lift.Reps.Index(), (lift, set) => (Lift: lift, Round: set.Index, Reps: set.Item))
             .OrderBy(set => set.Round)
             .ToList();
         var crystals = (ownSide ? workout.Member : workout.Challenger).Crystals;
@@ -114,7 +122,8 @@ internal static class WorkoutDetail
 
     private static JObject Wrapped(object record) => WrapMembers(JObject.FromObject(record));
 
-    private static JObject WrapMembers(JObject record) => new(record.Properties().Select(member => new JProperty(member.Name, Wrap(member.Value))));
+    private static JObject WrapMembers(JObject record) =>
+        new(record.Properties().Select(member => new JProperty(member.Name, Wrap(member.Value))));
 
     private static JObject Wrap(JToken value) => value switch
     {

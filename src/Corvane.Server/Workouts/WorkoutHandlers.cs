@@ -28,10 +28,12 @@ internal static class WorkoutHandlers
     }
 
     [Action("getUserSessionExercisePerformanceData")]
-    public static object GetExerciseHistory(Call call) => call.World.Workouts.Latest(call.Player).Select(WorkoutViews.Performance);
+    public static object GetExerciseHistory(Call call) =>
+        call.World.Workouts.Latest(call.Player).Select(WorkoutViews.Performance);
 
     [Event("GetSessionDataFromSessionIDs")]
-    public static object GetDetails(Call call) => WorkoutDetail.Of(call.Body.Texts("sessionIDs").ConvertAll(call.World.Workouts.Get));
+    public static object GetDetails(Call call) =>
+        WorkoutDetail.Of(call.Body.Texts("sessionIDs").ConvertAll(call.World.Workouts.Get));
 
     /// <summary>With no survey pending the reply has no "surveyDetails" at all.</summary>
     [Event("GetPostSessionStarSurvey")]
@@ -41,13 +43,17 @@ internal static class WorkoutHandlers
             return new JObject();
 
         var sessionDate = call.World.Workouts.Get(id).StartedAt.UtcDateTime;
-        return new { surveyDetails = new { sessionID = id, sessionDate, includeTextBox = true, questions = Rules.Current.SurveyQuestions } };
+        return new
+        {
+            surveyDetails = new { sessionID = id, sessionDate, includeTextBox = true, questions = Rules.Current.SurveyQuestions },
+        };
     }
 
     [Event("CompletePostSessionStarSurvey")]
     public static object CompleteSurvey(Call call)
     {
-        var (member, workout, rating) = (call.Player, call.World.Workouts.Get(call.Body.Text("sessionID")), call.Body.Whole("overallRating"));
+        var (member, workout, rating) =
+            (call.Player, call.World.Workouts.Get(call.Body.Text("sessionID")), call.Body.Whole("overallRating"));
         RefusalException.Unless(workout.MemberId == member.Id, "The session is another member's.");
         RefusalException.Unless(rating is >= 0 and <= HighestRating, "The rating is out of range.");
 

@@ -9,9 +9,11 @@ internal static class WorkoutViews
     /// <summary>The challenger lifts the same sets, with this many reps fewer in each.</summary>
     public const int ChallengerRepsBehind = 1;
 
-    public static string SessionType(Workout workout) => (workout.IsOnboarding ? GameType.OnboShell : GameType.TrophyMatched).ToString();
+    public static string SessionType(Workout workout) =>
+        (workout.IsOnboarding ? GameType.OnboShell : GameType.TrophyMatched).ToString();
 
-    public static string Time(DateTimeOffset time) => time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
+    public static string Time(DateTimeOffset time) =>
+        time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 
     public static object Summary(Workout workout, Addresses addresses)
     {
