@@ -5,6 +5,10 @@ namespace Corvane.MobileApp;
 /// <summary>The services on which every feature stands: the event hub, clocks, storage, badges and diagnostics.</summary>
 public static class CoreServices
 {
+    /// <summary>The settings document, which the content gate needs before there is a main scene, and which outlives it.</summary>
+    public static SceneObject Configuration() =>
+        Host(new ConfigManager { ScriptableIRLRewardRepository = new ScriptableIRLRewardRepository() }).With(new DoNotdestroyOnLoad());
+
     public static SceneObject Build() => new SceneObject("Core").AddChildren(
         Host(new Switchboard()),
         Host(new DebugManager()),
@@ -15,7 +19,6 @@ public static class CoreServices
         Host(new TimeManager()),
         Host(new TimeZoneHelper()),
         Host(new DeviceInformation()),
-        Host(new ConfigManager { ScriptableIRLRewardRepository = new ScriptableIRLRewardRepository() }),
         Host(new LocalSaveManager()),
         Host(new LocalFileCachingSystemController()),
         Host(new DataRefreshCycle()),

@@ -5,6 +5,35 @@ public static class MainScene
 {
     public const string Name = "MainScene";
 
+    /// <summary>The trees are created in this order. What covers what is decided by their layers.</summary>
+    public static IReadOnlyList<SceneObject> Build() =>
+    [
+        Services(),
+        UIHelperLayout.Build(),
+        PopUpOverlayLayout.Build(out _),
+        ModalPopUpLayout.Build(out var modals),
+        ActionListLayout.Build(out var actionLists),
+        AppRootLayout.Build(modals, actionLists),
+        LoadingScreenLayout.Build(),
+        WaitingOverlayLayout.Build(),
+
+        // TODO: the main screen in place of these bare sections.
+        RootCanvas("Main", Theme.Layer.Screens).Ref(out var main).With(new TabNavigationController
+        {
+            tabMainSectionsParent = main,
+            sectionDetails =
+            [
+                new() { sectionName = "Store", navController = Node("Store").Add(new AppMainSectionController()) },
+                new() { sectionName = "Cards", navController = Node("Cards").Add(new AppMainSectionController()) },
+                new() { sectionName = "Home", navController = Node("Home").Add(new HomeScreenViewController()) },
+                new() { sectionName = "Stats", navController = Node("Stats").Add(new StatsViewController()) },
+            ],
+        }),
+
+        // Last: it adds its own trees a few frames later, and then announces that the scene is complete.
+        Service.Host(new PrefabLoader { parentLoader = true }),
+    ];
+
     /// <summary>The managers, a tree for each feature. They need no screen.</summary>
     public static SceneObject Services() => new SceneObject("Services").AddChildren(
     [

@@ -1,4 +1,11 @@
 namespace Corvane.MobileApp;
 
-// TODO: the splash screen.
-public sealed class SplashScreenViewController : Component;
+/// <summary>The splash screen.</summary>
+public sealed class SplashScreenViewController : NavigationViewController
+{
+    // TODO: the questionnaire.
+    public void ShowOnboardingView() { }
+
+    // TODO: return to the prompt.
+    public void AnimateInForAccountLogOut(bool resetForNewUser) { }
+}

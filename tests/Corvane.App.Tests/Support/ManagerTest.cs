@@ -38,6 +38,7 @@ public abstract class ManagerTest : IDisposable
     private void Start(string userId)
     {
         AppSettings.Use(ScriptedBackEnd.Settings);
+        World.Add(CoreServices.Configuration());
         World.Add(MainScene.Services());
         Hub.LoggedInUserId = userId;
         LocalSaveManager.Required.LoadLocalData();

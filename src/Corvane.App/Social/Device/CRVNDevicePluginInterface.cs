@@ -4,4 +4,11 @@ public sealed class CRVNDevicePluginInterface : Singleton<CRVNDevicePluginInterf
 {
     // TODO: the long form, with the build number.
     public string BundleVersion(bool longVersion) => Platform.Device.AppVersion;
+
+    // TODO: read the secure store.
+    public void GetBioAuthedSavedValueForKey(string key, bool requireBioAuth, Action<bool, string?> responseCallback) =>
+        responseCallback(false, null);
+
+    // TODO: remove the entry from the secure store.
+    public void RemoveSavedValueForKey(string key) { }
 }

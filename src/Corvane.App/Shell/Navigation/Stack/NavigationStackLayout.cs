@@ -1,0 +1,71 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A page stack that covers its parent: the dark page, the strip of pages, and the bar over them.</summary>
+public static class NavigationStackLayout
+{
+    private const float TitleMargin = 64;
+
+    public static Template<NavigationStackViewController> Template() => new(() => Build());
+
+    /// <param name="withBar">False leaves the whole height to the pages.</param>
+    public static NavigationStackViewController Build(bool withBar = true)
+    {
+        float barHeight = withBar ? Theme.Heights.Header : 0;
+        var holders = new Template<NavigationStackScrollViewController>(() => Holder(barHeight));
+        NavigationStackNavBarController? bar = withBar ? Bar() : null;
+        SceneObject stack = Node("NavigationStack",
+                Box("Background", Theme.Fills.Page).Stretch().As(out Image background),
+                Node("Strip", holders.Place()).Stretch().Ref(out var strip))
+            .Stretch().Masked();
+        bar?.Object.SetParent(stack);
+        return stack.Add(new NavigationStackViewController
+        {
+            navBarController = bar,
+            scrollScreenViewTemplate = holders,
+            stackRectTransform = strip,
+            solidBackground = background,
+            autoAdjustForDeviceRatio = false,
+        });
+    }
+
+    private static NavigationStackScrollViewController Holder(float barHeight) =>
+        Node("Page",
+                VerticalScroll("Scroll", Node("Content")).Stretch().Tuned(out var scrollController),
+                Node("Fixed").Stretch().Ref(out var fixedArea))
+            .Pivot(Anchor.Top).Stretch(new Insets(0, barHeight, 0, 0))
+            .Add(new NavigationStackScrollViewController { scrollViewBehaviorController = scrollController, nonScrollRectTransform = fixedArea });
+
+    // The back button comes after the close button, so that it answers the back key while it shows.
+    private static NavigationStackNavBarController Bar()
+    {
+        NavigationStackNavBarController bar = Node("NavigationBar",
+                Title().As(out Label outgoingTitle),
+                Title().As(out Label title),
+                CloseButton().At(Anchor.Right, -Theme.Space.Tight).As(out Button close),
+                IconButton("Options", MaterialIconKind.DotsHorizontal).At(Anchor.Right, -Theme.Space.Tight)
+                    .Group(out var dotsGroup).As(out Button dots).Hidden(),
+                BackButton().At(Anchor.Left, Theme.Space.Tight).As(out Button back),
+                Divider().AlongBottom().As(out Image line))
+            .Height(Theme.Heights.Header).AlongTop().Background(Theme.Colors.Bar)
+            .Add(new NavigationStackNavBarController
+            {
+                titleLabel = title,
+                outgoingTitleLabel = outgoingTitle,
+                backButton = back,
+                backButtonImage = back.Object.GetInChildren<Icon>(),
+                closeButton = close,
+                closeButtonImage = close.Object.GetInChildren<Icon>(),
+                threeDotButton = dots,
+                threeDotButtonCanvasGroup = dotsGroup,
+                lowerLineImage = line,
+            });
+        back.Clicked += bar.UserPressedBackButton;
+        close.Clicked += bar.UserPressedCloseButton;
+        dots.Clicked += bar.UserPressedThreeDotButton;
+        bar.HideBackButton(0);
+        return bar;
+    }
+
+    private static SceneObject Title() =>
+        Label("", Theme.Text.Heading, Align.Center).Literal().OneLine(minSize: 13).Stretch(new Insets(TitleMargin, 0));
+}

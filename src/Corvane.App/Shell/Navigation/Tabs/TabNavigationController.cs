@@ -1,0 +1,130 @@
+namespace Corvane.MobileApp;
+
+/// <summary>One section of the main screen: its controller, or the template that it is made from at start-up.</summary>
+public sealed class TabNavigationSectionInfo
+{
+    public required string sectionName;
+    public NavigationViewController? navController;
+    public Template<NavigationViewController>? sectionPrefabNavController;
+    public TabBarButton? tabButton;
+}
+
+/// <summary>Shows one section of the main screen at a time.</summary>
+public sealed class TabNavigationController : Singleton<TabNavigationController>
+{
+    public const int HomeIndex = 2;
+    public const int StatsIndex = 3;
+
+    public List<TabNavigationSectionInfo> sectionDetails = [];
+    public required SceneObject tabMainSectionsParent;
+
+    /// <summary>Makes the sections that are only templates so far. They start inactive.</summary>
+    public void InitializeNavControllerSections()
+    {
+        foreach (TabNavigationSectionInfo section in sectionDetails)
+        {
+            section.navController ??= section.sectionPrefabNavController?.Instantiate(tabMainSectionsParent, active: false);
+        }
+
+        (GeneralAppUIController.SharedInstance as AppUIController)?.InitStatsViewController();
+    }
+
+    /// <summary>The sections that change are told in list order, each before it is switched.</summary>
+    public void SetToTabIndex(int tabIndex)
+    {
+        Log.Info($"SetToTabIndex: {tabIndex}");
+        for (int index = 0; index < sectionDetails.Count; index++)
+        {
+            if (sectionDetails[index].navController is { } section)
+            {
+                Switch(section, selected: index == tabIndex);
+            }
+        }
+    }
+
+    public void UserPressedTabButton(TabBarButton? tabButtonIn)
+    {
+        if (tabButtonIn is null)
+        {
+            Log.Warning("Tab button null!");
+        }
+        else if (tabButtonIn.tappedWhileLockedCallback is { } locked)
+        {
+            locked();
+        }
+        else if (!SelectFirst(section => section.tabButton == tabButtonIn))
+        {
+            Log.Warning($"Didn't encounter a tab section associated with button: {tabButtonIn.Object.Name}");
+        }
+    }
+
+    public void SwitchToHome() => SelectFirst(section => section.sectionName == "Home");
+
+    public void SwitchToStats()
+    {
+        if (!SelectFirst(section => section.sectionName == "Stats"))
+        {
+            StartRoutine(Steps.After(Steps.Frames(2), () => View.Hide("Home", "TopMenu")));
+        }
+    }
+
+    public NavigationViewController? GetNavigationViewController(string sectionName)
+    {
+        var found = sectionDetails.Find(section => section.sectionName.Equals(sectionName, StringComparison.OrdinalIgnoreCase));
+        if (found is null)
+        {
+            Log.Info($"GetNavigationViewController not found for {sectionName}");
+        }
+
+        return found?.navController;
+    }
+
+    public T? SectionNavigationControllerForIndex<T>(int index) where T : NavigationViewController
+    {
+        if (index >= sectionDetails.Count)
+        {
+            Log.Error($"Index out of bounds for tab controller: {index}");
+            return null;
+        }
+
+        if (sectionDetails[index].navController is T section)
+        {
+            return section;
+        }
+
+        Log.Error($"ViewController at index : {index} not of type: {typeof(T).Name}");
+        return null;
+    }
+
+    public int SectionDetailsCount() => sectionDetails.Count;
+
+    private static void Switch(NavigationViewController section, bool selected)
+    {
+        if (section.Object.IsActive == selected)
+        {
+            return;
+        }
+
+        if (selected)
+        {
+            section.ViewWillAppear(animated: false, fromNavPush: false);
+        }
+        else
+        {
+            section.ViewWillDisappear(animated: false, fromNavPush: false);
+        }
+
+        section.Object.SetActive(selected);
+    }
+
+    private bool SelectFirst(Predicate<TabNavigationSectionInfo> matches)
+    {
+        int index = sectionDetails.FindIndex(matches);
+        if (index >= 0)
+        {
+            SetToTabIndex(index);
+        }
+
+        return index >= 0;
+    }
+}

@@ -1,0 +1,174 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The gate before the main scene: it refuses an app that is too old, and has the member download new content.
+/// A failed download does not stop the start; a refused version does.
+/// </summary>
+public sealed class ContentUpdateController : Component
+{
+    public const string SizePlaceholder = "{downloadsize}";
+
+    private const string ContentLabel = "default";
+    private const float ModalSeconds = 0.3f;
+    private const float PatienceSeconds = 5;
+    private const double BytesPerMegabyte = 1_000_000;
+
+    /// <summary>Inactive until the gate lets the start go on.</summary>
+    public required SceneObject loadManager;
+
+    public required SceneObject unreachableNotice;
+    public required SceneObject updatePromptModal;
+    public required Label updatePromptText;
+    public required Label updatePromptButtonText;
+    public required SceneObject downloadPromptModal;
+    public required Label downloadPromptText;
+    public required SceneObject downloadModal;
+    public required Image progressBar;
+    public required Label progressText;
+
+    private List<ContentBundle> _ourLocations = [];
+    private long _ourDownloadSize;
+    private bool _isDownloading;
+
+    private static GlobalSettings? Settings => ConfigManager.Instance?.GetConfigData()?.GlobalSettings;
+
+    public void ShowUpdatePrompt(string? upgradeMessage, string? upgradeButtonText)
+    {
+        Open(updatePromptModal);
+        updatePromptText.Text = upgradeMessage;
+        updatePromptButtonText.Text = upgradeButtonText;
+    }
+
+    public void AcceptUpdatePrompt()
+    {
+        if (Settings?.androidStoreUrl is { Length: > 0 } store)
+        {
+            Platform.Links.Open(store);
+        }
+    }
+
+    public void ShowDownloadPrompt()
+    {
+        Open(downloadPromptModal);
+        string size = $"{_ourDownloadSize / BytesPerMegabyte:0.0}MB";
+        downloadPromptText.Text = downloadPromptText.Text.Replace(SizePlaceholder, size, StringComparison.Ordinal);
+    }
+
+    public void AcceptDownloadPrompt() => Close(downloadPromptModal, () => StartRoutine(ContentDownload()));
+
+    public void CancelDownloadPrompt() => Close(downloadPromptModal, World.Quit);
+
+    public void KillAndStopEverything()
+    {
+        DistrustCache();
+        World.Quit();
+    }
+
+    protected override void OnCreate()
+    {
+        if (PlayerPrefsService.GetClearCacheOnStart())
+        {
+            Log.Info("ClearCacheOnStart is true, clearing cache!!");
+            ContentLibrary.ClearCache();
+            PlayerPrefsService.SetClearCacheOnStart(false);
+        }
+    }
+
+    protected override void OnStart() => StartRoutine(Init());
+
+    protected override void OnPauseChanged(bool paused)
+    {
+        if (paused && _isDownloading)
+        {
+            KillAndStopEverything();
+        }
+    }
+
+    protected override void OnQuit()
+    {
+        if (_isDownloading)
+        {
+            DistrustCache();
+        }
+    }
+
+    private static void DistrustCache()
+    {
+        PlayerPrefsService.SetClearCacheOnStart(true);
+        Platform.Preferences.Save();
+    }
+
+    private static void Open(SceneObject modal)
+    {
+        modal.SetActive(true);
+        modal.Scale = 0;
+        modal.TweenScale(1, ModalSeconds);
+    }
+
+    private static void Close(SceneObject modal, Action closed)
+    {
+        modal.GetOrAdd<CanvasGroup>().Interactable = false;
+        modal.KillTweens();
+        modal.TweenScale(0, ModalSeconds).OnComplete(() =>
+        {
+            modal.SetActive(false);
+            closed();
+        });
+    }
+
+    private IEnumerator<Wait> Init()
+    {
+        Routine notice = StartRoutine(Steps.After(Wait.Seconds(PatienceSeconds), () => Open(unreachableNotice)));
+        yield return Wait.Until(() => ConfigManager.Instance?.GetConfigData() is not null);
+        notice.Stop();
+        unreachableNotice.SetActive(false);
+
+        if (Settings is { isMinimumVersionRequired: true } settings
+            && AppVersions.IsOlder(Platform.Device.AppVersion, settings.minimumAndroidVersion ?? ""))
+        {
+            ShowUpdatePrompt(settings.androidUpgradeMessage, settings.androidUpgradeButtonText);
+            yield break;
+        }
+
+        ContentLibrary.Initialize();
+        yield return Wait.For(ContentLibrary.UpdateCatalogue());
+        _ourLocations = ContentLibrary.Missing(ContentLabel);
+        _ourDownloadSize = _ourLocations.Sum(bundle => bundle.Size);
+        if (_ourDownloadSize > 0)
+        {
+            ShowDownloadPrompt();
+        }
+        else
+        {
+            Finished();
+        }
+    }
+
+    private IEnumerator<Wait> ContentDownload()
+    {
+        Open(downloadModal);
+        ShowProgress(0);
+        yield return Wait.NextFrame;
+
+        _isDownloading = true;
+        Log.Info("Starting download");
+        long received = 0;
+        Task download = ContentLibrary.Download(_ourLocations, bytes => ShowProgress(received += bytes));
+        yield return Wait.For(download);
+
+        _isDownloading = false;
+        bool succeeded = download.IsCompletedSuccessfully;
+        Log.Info(succeeded ? "download succeeded" : $"download failed {download.Exception?.InnerException?.Message}");
+        progressText.Text = succeeded ? "Done!" : "An error has occurred";
+        yield return Steps.Frames(2);
+        Close(downloadModal, Finished);
+    }
+
+    private void ShowProgress(long received)
+    {
+        progressBar.FillAmount = (float)received / _ourDownloadSize;
+        progressText.Text = $"{received / BytesPerMegabyte:0.00} MB / {_ourDownloadSize / BytesPerMegabyte:0.00} MB";
+    }
+
+    private void Finished() => StartRoutine(Steps.After(Steps.Frames(2), () => loadManager.SetActive(true)));
+}

@@ -1,0 +1,104 @@
+namespace Corvane.MobileApp;
+
+// Home is entered once the splash screen has handed over and the onboarding state is known, in whichever order.
+public sealed partial class AppUIController
+{
+    /// <summary>Set while the last tutorial is still to come, which the VR game's state alone does not tell.</summary>
+    public const string TutorialOnboardingStep6Key = "TutorialOnboardingStep6Key";
+
+    private bool _userLoggedIn;
+
+    /// <summary>True from the first onboarding-state signal on.</summary>
+    public bool OnboardingStateDidChange { get; private set; }
+
+    /// <summary>The splash screen's hand-over.</summary>
+    public void UserLoginSucceeded()
+    {
+        LoadingScreenController.Instance?.AddToLoadingMax(1);
+        _userLoggedIn = true;
+        ReceivedAllDataToProceed();
+        LoadingScreenController.Instance?.AddToLoadingCurrent(1);
+    }
+
+    private static void OnboardingStateChangedMidSession()
+    {
+        ShowWaitBlocker(false);
+        View.Hide("Home", "HomeScreen", instantly: true);
+        View.Hide("General", "BottomMenu", instantly: true);
+        ResumeTutorialAtHome(Hub.GetVRAppOnboardingState());
+    }
+
+    private static void ShowWaitBlocker(bool shown) =>
+        Scenes.Find<WaitForProcessScreenBlockManager>(includeInactive: true)?.Object.SetActive(shown);
+
+    /// <summary>The VR game goes from its fifth session straight to "completed"; the app plays a sixth phase in between.</summary>
+    private static OnboardingVRAppStateType TakeStateForTutorial()
+    {
+        OnboardingVRAppStateType state = Hub.GetVRAppOnboardingState();
+        Preferences preferences = Platform.Preferences;
+        if (preferences.GetInt(TutorialOnboardingStep6Key) == 1 && state == OnboardingVRAppStateType.AllModulesCompleted)
+        {
+            Log.Info($"Deleting {TutorialOnboardingStep6Key} and starting the last tutorial");
+            preferences.Delete(TutorialOnboardingStep6Key);
+            preferences.Save();
+            return OnboardingVRAppStateType.Rev2CompletedVRSession6;
+        }
+
+        if (!preferences.Has(TutorialOnboardingStep6Key) && state == OnboardingVRAppStateType.Rev2CompletedVRSession5)
+        {
+            Log.Info($"Creating {TutorialOnboardingStep6Key} for the last tutorial");
+            preferences.SetInt(TutorialOnboardingStep6Key, 1);
+            preferences.Save();
+        }
+
+        return state;
+    }
+
+    private static void ResumeTutorialAtHome(OnboardingVRAppStateType state)
+    {
+        TutorialOnboardingManager? tutorial = TutorialOnboardingManager.SharedInstance;
+        tutorial?.OnboardingStateOfVRAppChangedTo(state, Hub.HighestCompletedMobileAppUserPhase());
+        tutorial?.ResponseEventDidOccur(OnboardingResponseEventType.UserLoggedIntoHomeScreen);
+        OnboardingManager.Instance?.SendLoginGameEvent();
+        View.Show("Home", "HomeScreen", instantly: true);
+        View.Show("General", "BottomMenu", instantly: true);
+    }
+
+    private static void AnimateInHome()
+    {
+        if (mainTabNavController.SectionNavigationControllerForIndex<HomeScreenViewController>(TabNavigationController.HomeIndex) is not { } home)
+        {
+            Log.Error("Home nav controller null or wrong type");
+            return;
+        }
+
+        Switchboard.Required.Get3DLightManager?.Invoke().Object.SetActive(true);
+        home.UserDataDidUpdate(ServerDataType.None);
+        home.AnimateInUI();
+    }
+
+    private void OnboardingTutorialStateDidChange()
+    {
+        OnboardingStateDidChange = true;
+        Hub.onboardingTutorialStateDidChangeCallback -= OnboardingTutorialStateDidChange;
+        ReceivedAllDataToProceed();
+    }
+
+    private void ReceivedAllDataToProceed()
+    {
+        Log.Info("ReceivedAllDataToProceed");
+        if (!_userLoggedIn || !OnboardingStateDidChange)
+        {
+            return;
+        }
+
+        LoadingScreenController.Instance?.AddToLoadingMax(1);
+        TellSections(section => section.UserDidLogIn());
+        mainTabNavController.SetToTabIndex(TabNavigationController.HomeIndex);
+        mainTabNavController.Object.SetActive(true);
+        Hub.tutorialOnboardingActive = TutorialOnboardingState.Active;
+        ResumeTutorialAtHome(TakeStateForTutorial());
+        AnimateInHome();
+        LoadingScreenController.Instance?.AddToLoadingCurrent(1);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Corvane.MobileApp;
+
+/// <summary>Leads the member from the splash screen to the home tab and back, and tells every tab section about it.</summary>
+public sealed partial class AppUIController : GeneralAppUIController
+{
+    private List<AppMainSectionController>? _allAppSectionControllers;
+
+    /// <summary>The view in which the member chooses where a new profile picture comes from.</summary>
+    public View? uploadPictureView => View.Find("Profile", "UploadPicture");
+
+    private static ServerDataManager Hub => ServerDataManager.Required;
+
+    private static SplashScreenViewController? splashScreenController => Switchboard.Instance?.GetSplashScreenViewController?.Invoke();
+
+    /// <summary>Found while it is still active, by <see cref="InitializeMainUI"/>.</summary>
+    private static TabNavigationController mainTabNavController => TabNavigationController.Required;
+
+    public void InitializeMainUI() => mainTabNavController.InitializeNavControllerSections();
+
+    public void SetupForSplashScreenLaunch() => ShowSplashInsteadOfTabs(true);
+
+    public void SetupForHomeScreenLaunch() => ShowSplashInsteadOfTabs(false);
+
+    public void SetupForOnboardingView()
+    {
+        SetupForSplashScreenLaunch();
+        splashScreenController?.ShowOnboardingView();
+    }
+
+    public void InitStatsViewController() => StartRoutine(DelayedInitStatsViewController());
+
+    /// <summary>The sections in tab order, as they were when this was first asked.</summary>
+    public IReadOnlyList<AppMainSectionController> AllAppSectionControllers() => _allAppSectionControllers ??=
+    [
+        .. Enumerable.Range(0, mainTabNavController.SectionDetailsCount())
+            .Select(mainTabNavController.SectionNavigationControllerForIndex<AppMainSectionController>)
+            .OfType<AppMainSectionController>(),
+    ];
+
+    public void ApplicationFocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            Guard.Invoke(Switchboard.Required.AppGainedFcous);
+            Guard.Invoke(AppGainedFcous);
+            TellSections(section => section.ApplicationDidFocus());
+        }
+    }
+
+    /// <param name="resetForNewUser">Also forgets the log-in that is stored on the device.</param>
+    public void LogUserOut(bool resetForNewUser)
+    {
+        if (resetForNewUser)
+        {
+            Hub.DeleteSavedTokens();
+            StoredLogIn.Forget();
+        }
+
+        Hub.ClearLoginVariablesAndAttempts(resetForNewUser);
+        TellSections(section => section.UserDidLogOut());
+        TutorialOnboardingManager.SharedInstance?.UserDidLogOut();
+        AnimateBackToSplashScreen(resetForNewUser);
+    }
+
+    public void LogUserOutBackToSplashScreen(bool resetForNewUser) => LogUserOut(resetForNewUser);
+
+    public void AnimateBackToSplashScreen(bool resetForNewUser) => splashScreenController?.AnimateInForAccountLogOut(resetForNewUser);
+
+    /// <summary>Builds the main scene anew, which logs the stored member in again.</summary>
+    public void ReLogUserIn()
+    {
+        LogUserOut(resetForNewUser: false);
+        Scenes.Load(MainScene.Name);
+    }
+
+    protected override void OnCreate()
+    {
+        Switchboard.Required.GetAppUIController += GetSelf;
+        Hub.onboardingTutorialStateDidChangeCallback += OnboardingTutorialStateDidChange;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Switchboard.Required.MainSceneLoaded)
+        {
+            Hub.onboardingTutorialStateWillChangeCallback = () => ShowWaitBlocker(true);
+            Hub.onboardingTutorialStateDidChangeCallback = OnboardingStateChangedMidSession;
+        }
+    }
+
+    private static void ShowSplashInsteadOfTabs(bool splash)
+    {
+        splashScreenController?.Object.SetActive(splash);
+        mainTabNavController.Object.SetActive(!splash);
+    }
+
+    private static IEnumerator<Wait> DelayedInitStatsViewController()
+    {
+        yield return Wait.Until(() => Hub.LoggedInUserId.Length > 0);
+        if (mainTabNavController.SectionNavigationControllerForIndex<StatsViewController>(TabNavigationController.StatsIndex) is { } stats)
+        {
+            stats.SetupWithStatsDataManager(Hub.NewStatsDataManagerWithUserId(Hub.LoggedInUserId), mainTabNavController);
+        }
+        else
+        {
+            Log.Error("StatsViewController is null.");
+        }
+    }
+
+    private AppUIController GetSelf() => this;
+
+    /// <summary>A section that fails does not keep the others from hearing.</summary>
+    private void TellSections(Action<AppMainSectionController> tell)
+    {
+        foreach (AppMainSectionController section in AllAppSectionControllers())
+        {
+            Guard.Invoke(tell, section);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Corvane.MobileApp;
+
+/// <summary>Where screens find the UI services that they all share.</summary>
+public sealed class UIServicesManager : BaseSingleton<UIServicesManager>
+{
+    public required ModalPopUpManager modalPopUpManager;
+    public required ActionListModalManager actionListModalManager;
+
+    /// <summary>The stack for pages that slide up over the main screen.</summary>
+    public required NavigationStackViewController generalNavStackController;
+
+    public ModalPopUpManager ModalPopUpManager() => modalPopUpManager;
+
+    public ActionListModalManager ActionListModalManager() => actionListModalManager;
+
+    public NavigationStackViewController GeneralNavStackController() => generalNavStackController;
+
+    // TODO: SettingsViewController(), ScreenshotImageManager() and UITextureExportManager().
+}

@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp.UI;
+
+// TODO: the blocker.
+public sealed class WaitForProcessScreenBlockManager : Component;
