@@ -22,7 +22,7 @@ public sealed partial class TextField : Control, IDragHandler
 
     public required Label Display { get; init; }
 
-    public Label? Placeholder { get; init; }
+    public Label? Placeholder { get; set; }
 
     /// <summary>0 for none.</summary>
     public int CharacterLimit { get; set; }

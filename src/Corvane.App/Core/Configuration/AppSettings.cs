@@ -67,10 +67,16 @@ public static partial class AppSettings
     public static string GymMasterApiKey => Text();
     public static string PushAppId => Text();
 
+    // Invite codes that the sign-up form greets
+    public static string BetaInviteCode => Text();
+    public static string BetaGymCity => Text();
+    public static string StaffInviteCode => Text();
+
     // On the device
     public static string CipherKey => Text();
     public static string CipherVector => Text();
     public static string DevServerAccessCode => Text();
     public static string DevSandboxAccessCode => Text();
     public static string FakeClockAccessCode => Text();
+    public static bool DeveloperShortcuts => Flag();
 }

@@ -1,0 +1,17 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A page of the first-login questionnaire.</summary>
+public interface IOnboardingSubScreenViewController
+{
+    /// <summary>Whether the member may move on.</summary>
+    bool RequiredInfoHasBeenEntered();
+
+    void ViewWillDisappear(bool animated, bool fromNavPush);
+
+    void SetActive(bool active);
+
+    /// <summary>The member moves on: the page sends its answer, if it has one to send.</summary>
+    void UserPressedNextButton() { }
+
+    void ResetForNewUser() { }
+}

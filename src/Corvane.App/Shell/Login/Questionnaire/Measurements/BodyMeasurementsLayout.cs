@@ -1,0 +1,41 @@
+using static Corvane.MobileApp.FormParts;
+
+namespace Corvane.MobileApp;
+
+/// <summary>The height and weight page. All but the background rises while a field is being entered.</summary>
+internal static class BodyMeasurementsLayout
+{
+    public static OnboardingBodyMeasurementsViewController Build(UIPickerController picker)
+    {
+        var page = Node("MeasurementsPage",
+                TapCatcher(out var background),
+                Column("Content",
+                        Question("Tell us about your build", "We tune every battle to fit you.", out var title),
+                        Node("Figure", Halo(Theme.Colors.Energy.WithAlpha(0.35f), 260), Art("goals/health", 130)).Height(144),
+                        Card(
+                            Node("Fields").FillWidth().Ref(out var fields),
+                            Row("Footer",
+                                    Icon(MaterialIconKind.ShieldCheck, 20, Theme.Colors.Success),
+                                    Label("You can change these later.", Theme.Text.Muted).FillWidth(),
+                                    LinkButton("Done").Named("DoneEntering").Hidden().As(out Button done))
+                                .Gap(Theme.Space.Small).Padding(Theme.Space.Tight, 0).Height(28)))
+                    .AlongTop(below: OnboardingScreenLayout.PageInsets.Top, sideMargin: Margin).Ref(out var content))
+            .Stretch().Hidden();
+
+        var measurements = page.Add(new OnboardingBodyMeasurementsViewController(new(FieldWithIcon), fields)
+        {
+            contentView = content,
+            uiPickerReference = picker,
+            titleLabel = title,
+            doneButton = done.Object,
+        });
+        background.Clicked += measurements.UserPressedBackgroundButton;
+        done.Clicked += measurements.UserPressedBackgroundButton;
+        return measurements;
+    }
+
+    private static SceneObject FieldWithIcon() =>
+        QuestionnaireInputFieldLayout.Build("", out _).Containing(
+            Icon(MaterialIconKind.Human, 24, Theme.Colors.Link).Named(OnboardingBodyMeasurementsViewController.FieldIconName)
+                .At(Anchor.Right, -44).Hidden());
+}

@@ -1,0 +1,68 @@
+namespace Corvane.MobileApp;
+
+// The checks of the entries: errors are raised when a field is left, and withdrawn while it is typed in.
+public sealed partial class SignUpScreenViewController
+{
+    protected override void UserDidEditInputField(QuestionnaireInputField field)
+    {
+        if (field == _firstNameField || field == _lastNameField)
+        {
+            field.Entry = AccountRules.ValidateName(field.Entry);
+        }
+        else if (field == _inviteCodeField || (field.isShowingError && ErrorOf(field) is null))
+        {
+            field.DisableAnyError();
+            if (field == _passwordField)
+            {
+                passwordRequirementsCanvasGroup.SetActive(false);
+            }
+        }
+
+        CheckIfSignUpDataAllEntered();
+    }
+
+    protected override void UserDidFinishEditingInputField(QuestionnaireInputField field)
+    {
+        if (ErrorOf(field) is { } error)
+        {
+            field.ShowError(error);
+            if (field == _passwordField)
+            {
+                passwordRequirementsCanvasGroup.SetActive(true);
+                ScrollToRequirements();
+            }
+        }
+        else if (field == _inviteCodeField && GreetingFor(field.Entry) is { } greeting)
+        {
+            field.ShowTitleSuffixText($"<color=orange>{greeting}</color>");
+        }
+
+        CheckIfSignUpDataAllEntered();
+    }
+
+    /// <summary>Only two invite codes are known here; the server judges the others.</summary>
+    private static string? GreetingFor(string inviteCode) => inviteCode switch
+    {
+        "" => null,
+        _ when inviteCode == AppSettings.BetaInviteCode => $"{AppSettings.BetaGymCity} Beta User",
+        _ when inviteCode == AppSettings.StaffInviteCode => "Team Corvane",
+        _ => null,
+    };
+
+    private string? ErrorOf(QuestionnaireInputField field) => field.Entry switch
+    {
+        { Length: > 0 } name when field == _userNameField && !AccountRules.UserNameIsValid(name) =>
+            $"Use {AccountRules.ShortestUserName} to {AccountRules.LongestUserName} Characters",
+        var address when field == _emailAddressField && !AccountRules.EmailAddressIsValidFormat(address) =>
+            "Please Enter a Valid Email Address",
+        var password when field == _passwordField && !AccountRules.PasswordIsValid(password) => AccountRules.PasswordError,
+        _ => null,
+    };
+
+    private void CheckIfSignUpDataAllEntered() =>
+        signUpButton.Interactable = addedInputFields.TrueForAll(IsAcceptable) || CRVNDebugSettings.IsStringValidDebugOption(_passwordField.Entry);
+
+    private bool IsAcceptable(QuestionnaireInputField field) => field.Entry is ""
+        ? field == _countryField || field == _birthdateField || field == _genderInputField || field == _inviteCodeField
+        : field.Entry != " " && !field.isShowingError;
+}
