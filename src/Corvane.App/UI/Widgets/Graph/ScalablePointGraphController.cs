@@ -1,0 +1,151 @@
+namespace Corvane.MobileApp.UI;
+
+/// <summary>
+/// A line graph on a labelled grid. A point is drawn at translation + point × scale from the window's lower left corner;
+/// the owner pans and zooms by changing those fields, and the graph follows after each frame's updates.
+/// </summary>
+public sealed class ScalablePointGraphController : Component
+{
+    private const int MostGridLines = 100;
+
+    public required SceneObject graphWindow;
+    public required ScalablePointGraphAxisLabelsController xAxisController;
+    public required ScalablePointGraphAxisLabelsController yAxisController;
+
+    /// <summary>Marks a line that is only one point, and so has no length to be seen by.</summary>
+    public required SceneObject lonePointMarker;
+
+    /// <summary>Placed in the window.</summary>
+    public required Template<Image> lineTemplate;
+    public required Polyline lineRenderer;
+    public Color graphLineColor = new(0.85f, 0.07f, 0.68f);
+    public float graphLineWidth = 0.5f;
+    public float gridLineWidth = 1.75f;
+    public Color gridLineColor = new(0.85f, 0.85f, 0.85f);
+    public Vector2 dataCoordinateScale = Vector2.One;
+
+    /// <summary>In window units.</summary>
+    public Vector2 dataCoordinateTranslation;
+
+    /// <summary>In data units.</summary>
+    public Vector2 dataCoordinateGridLineSpacing = Vector2.One;
+
+    /// <summary>Shifts the grid against the data, in window units.</summary>
+    public Vector2 dataCoordinateGridLineSpacingTranslation;
+    public bool needToUpdateGridRendering = true;
+
+    private readonly List<Image> addedVerticalGridLines = [];
+    private readonly List<Image> addedHorizontalGridLines = [];
+    private readonly List<Vector2> _line = [];
+    private IReadOnlyList<Vector2> initialDataPoints = [];
+
+    public Func<float, string>? xAxisLabelStringForValueCallback
+    {
+        get => xAxisController.axisLabelStringForValueCallback;
+        set => xAxisController.axisLabelStringForValueCallback = value;
+    }
+
+    public Func<float, string>? yAxisLabelStringForValueCallback
+    {
+        get => yAxisController.axisLabelStringForValueCallback;
+        set => yAxisController.axisLabelStringForValueCallback = value;
+    }
+
+    /// <summary>Resets the scale. The list stays the caller's, and is read at every redraw.</summary>
+    public void SetupWithDataPoints(IReadOnlyList<Vector2>? dataPoints)
+    {
+        initialDataPoints = dataPoints ?? [];
+        dataCoordinateScale = new Vector2(10, 1);
+        DrawDataLine();
+    }
+
+    public Vector2 FullGridSize() => graphWindow.Size;
+
+    protected override void OnCreate() => (lineRenderer.Thickness, lineRenderer.Color) = (graphLineWidth, graphLineColor);
+
+    protected override void OnLateUpdate()
+    {
+        if (needToUpdateGridRendering)
+        {
+            DrawGrid();
+            DrawDataLine();
+        }
+    }
+
+    private static bool IsDrawable(float lineCount) => lineCount is >= 1 and <= MostGridLines;
+
+    private void DrawGrid()
+    {
+        var counts = Vector2.Zero;
+        if (initialDataPoints.Count > 0)
+        {
+            counts = Vector2.Truncate(FullGridSize() / (dataCoordinateGridLineSpacing * dataCoordinateScale)) + new Vector2(2);
+            if (!IsDrawable(counts.X) || !IsDrawable(counts.Y))
+            {
+                return;
+            }
+        }
+
+        DrawGridLines(axis: 0, (int)counts.X, addedVerticalGridLines, xAxisController);
+        DrawGridLines(axis: 1, (int)counts.Y, addedHorizontalGridLines, yAxisController);
+    }
+
+    private void DrawGridLines(int axis, int count, List<Image> lines, ScalablePointGraphAxisLabelsController labels)
+    {
+        var (scale, translation) = (dataCoordinateScale[axis], dataCoordinateTranslation[axis]);
+        var step = dataCoordinateGridLineSpacing[axis] * scale;
+        var phase = translation + dataCoordinateGridLineSpacingTranslation[axis];
+        while (lines.Count < count)
+        {
+            var added = lineTemplate.Instantiate();
+            added.Object.Rotated(axis == 0 ? 0 : 270).SendToBack();
+            lines.Add(added);
+        }
+
+        labels.GraphWillUpdateLabels();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i].Object;
+            line.SetActive(i < count);
+            if (i < count)
+            {
+                var coordinate = phase + (step * (i - MathF.Round(phase / step)));
+                line.Size = new Vector2(gridLineWidth, FullGridSize()[1 - axis]);
+                line.AnchoredPosition = Vector2.Zero.WithElement(axis, coordinate);
+                lines[i].Color = gridLineColor;
+                labels.GraphUpdatedLineAtPositionToValue(line.Position[axis], (coordinate - translation) / scale);
+            }
+        }
+
+        labels.GraphFinishedUpdatingLabels();
+    }
+
+    /// <summary>The line starts at the first point within the window and stays on the last once the data has left it.</summary>
+    private void DrawDataLine()
+    {
+        var size = FullGridSize();
+        var firstVisible = Vector2.Zero;
+        var anyVisible = false;
+        _line.Clear();
+        for (var i = 0; i < initialDataPoints.Count; i++)
+        {
+            var point = dataCoordinateTranslation + (initialDataPoints[i] * dataCoordinateScale);
+            var clamped = Vector2.Clamp(point, Vector2.Zero, size);
+            if (point == clamped && !anyVisible)
+            {
+                (firstVisible, anyVisible) = (point, true);
+                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_line).Fill(point);
+            }
+
+            var beyondFarEdge = point.X > size.X || point.Y > size.Y;
+            _line.Add(point == clamped ? point : !beyondFarEdge ? firstVisible : i > 0 ? _line[i - 1] : clamped);
+        }
+
+        lonePointMarker.SetActive(anyVisible && _line.Count == 1);
+        lonePointMarker.AnchoredPosition = firstVisible;
+        if (!_line.SequenceEqual(lineRenderer.Points))
+        {
+            lineRenderer.Points = _line;
+        }
+    }
+}
