@@ -10,6 +10,8 @@ public static class MainScene
     [
         Services(),
         UIHelperLayout.Build(),
+        ToolTipLayout.Build(),
+        WaitForProcessLayout.Build(out _),
         PopUpOverlayLayout.Build(out _),
         ModalPopUpLayout.Build(out var modals),
         ActionListLayout.Build(out var actionLists),
@@ -44,6 +46,7 @@ public static class MainScene
         TeamServices.Build(),
         GearServices.Build(),
         CardServices.Build(),
+        ToolkitServices.Build(),
         UpcomingScreens.Build(),
     ]);
 }

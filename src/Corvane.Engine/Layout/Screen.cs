@@ -21,6 +21,9 @@ public static class Screen
     /// <summary>The pixels that no notch or system bar covers: on a desktop, all of them.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
 
+    /// <summary>The pixels that a soft keyboard covers: on a desktop, none.</summary>
+    public static float KeyboardHeight => 0;
+
     public static void Resize(int width, int height)
     {
         (Width, Height) = (Math.Max(1, width), Math.Max(1, height));

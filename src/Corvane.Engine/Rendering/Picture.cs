@@ -42,6 +42,14 @@ public abstract class Picture
 
     public Picture Resize(int width, int height) => Redraw(new Rect(0, 0, Width, Height), width, height);
 
+    /// <summary>Resized, then blurred by a radius in the new pixels.</summary>
+    public Picture Blurred(int width, int height, float radius) => Paint(width, height, canvas =>
+    {
+        using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { ImageFilter = blur };
+        canvas.DrawImage(Resize(width, height).ImageFor(width), 0, 0, SKSamplingOptions.Default, paint);
+    });
+
     /// <summary>A part of the picture, in pixels from its lower left corner.</summary>
     public Picture Crop(Rect area) => Redraw(area, (int)area.Width, (int)area.Height);
 

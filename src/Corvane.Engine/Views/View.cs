@@ -31,7 +31,7 @@ public class View : Component
 
     public string Category { get; init; } = "General";
 
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     public ViewTransition Transition { get; init; } = ViewTransition.Fade;
 

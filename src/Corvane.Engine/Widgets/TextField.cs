@@ -40,6 +40,9 @@ public sealed partial class TextField : Control, IDragHandler
         }
     }
 
+    /// <summary>The index in the text before which the next character goes.</summary>
+    public int Caret => _caret;
+
     /// <summary>Wraps its text, and Enter starts a new line.</summary>
     public bool IsMultiline { get; set; }
 

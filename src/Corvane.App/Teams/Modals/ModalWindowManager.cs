@@ -6,6 +6,10 @@ public sealed class ModalWindowManager : Singleton<ModalWindowManager>
 {
     public required Picture[] CreateATeamIconSprite;
 
+    // TODO: show it in the window.
+    public void ShowMessage(string title, string message) =>
+        SimplePopupManager.Instance?.ShowPopupOneButton(SimplePopupManager.OneButton, title, message, "OK");
+
     /// <summary>A preset icon, or for the index -1 the uploaded icon of the member's own team.</summary>
     public Picture? GetCreatATeamIconSprite(int spriteIndex, int defaultToIndex)
     {

@@ -1,4 +1,4 @@
 namespace Corvane.MobileApp.UI;
 
-// TODO: the blocker.
+/// <summary>Marks the full-screen blocker that the app root shows while the member's onboarding state changes.</summary>
 public sealed class WaitForProcessScreenBlockManager : Component;

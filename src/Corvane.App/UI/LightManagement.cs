@@ -1,4 +1,0 @@
-namespace Corvane.MobileApp;
-
-// TODO: the lights of the 3D scenes.
-public sealed class LightManagement : Component;
