@@ -11,9 +11,9 @@ public static class GearServices
             Service.Host(new AvatarCustomizationDataController
             {
                 customizationOptionHandler = options,
+                graphicsModel = new AvatarCustomizationGraphicsModel(Suits.All, Helmets.All),
 
-                // TODO: the suit materials and helmet models, and the pictures of the arena visuals.
-                graphicsModel = new AvatarCustomizationGraphicsModel([], new AvatarHelmetDataRepository([])),
+                // TODO: the pictures of the arena visuals.
                 arenaVisualsAssetModel = new ArenaVisualsAssetModel([]),
             }));
     }

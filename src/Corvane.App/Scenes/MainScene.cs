@@ -45,6 +45,7 @@ public static class MainScene
         ProgressionServices.Build(),
         TeamServices.Build(),
         GearServices.Build(),
+        Stage.Build(),
         CardServices.Build(),
         ToolkitServices.Build(),
         UpcomingScreens.Build(),

@@ -45,6 +45,9 @@ public static partial class Modifiers
         /// <summary>Counter-clockwise, in degrees.</summary>
         public SceneObject Rotated(float degrees) => target.Do(() => target.LocalEulerAngles = new Vector3(0, 0, degrees));
 
+        /// <summary>In space, in degrees about z, then x, then y.</summary>
+        public SceneObject Turned(Vector3 angles) => target.Do(() => target.LocalEulerAngles = angles);
+
         public SceneObject Gap(float gap) => target.Set<StackLayout>(stack => stack.Gap = gap);
 
         public SceneObject Padding(Insets padding) => target.Set<LayoutGroup>(group => group.Padding = padding);

@@ -29,12 +29,11 @@ public sealed class Camera : Component
     {
         var space = Object.GetInParents<ModelSpace>();
         space?.NoteWatched();
-        if (space is null || !IsRunning)
+        if (space is null || !IsRunning || !Matrix4x4.Invert(Object.LocalToWorld, out var view))
         {
             return false;
         }
 
-        var view = Matrix4x4.CreateTranslation(-Object.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Object.Rotation));
         list.Gather(space.Object, view, space.UsesStudioLight);
         return true;
     }

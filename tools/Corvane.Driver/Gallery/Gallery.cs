@@ -17,6 +17,7 @@ internal static class Gallery
     private static IEnumerable<Sheet> Sheets() =>
     [
         .. PictureSheets.All(),
+        .. ModelSheets.All(),
     ];
 
     /// <summary>Writes the sheets whose names start with one of <paramref name="wanted"/>, or all.</summary>

@@ -130,6 +130,7 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
 
         _memberId = LoggedInUserId;
         model = null;
+        customizationOptionHandler.ResetAvatarOutfit();
         customizationLocked = false;
     }
 

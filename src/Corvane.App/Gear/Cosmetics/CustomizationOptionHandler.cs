@@ -1,7 +1,7 @@
 namespace Corvane.MobileApp;
 
 /// <summary>Lists the cosmetic options, dresses the avatar and saves the member's choice.</summary>
-public sealed class CustomizationOptionHandler : Component
+public sealed partial class CustomizationOptionHandler : Component
 {
     private const string StoreBadgeKey = "StoreNotificationCount";
 
@@ -21,11 +21,6 @@ public sealed class CustomizationOptionHandler : Component
             save.GetIntField(StoreBadgeKey), NotificationArea.Store);
         purchaseData = catalogue;
     });
-
-    public void SetAvatarOutfit(string friendGender)
-    {
-        // TODO: dress the avatar in the selected suit, helmet and flag.
-    }
 
     public void SaveSelectedItem(string shortCode)
     {

@@ -107,7 +107,7 @@ internal sealed class DrawList
     {
         if (_lights < MostLights)
         {
-            (LightDirections[_lights], LightColors[_lights]) = (towards, color);
+            (LightDirections[_lights], LightColors[_lights]) = (Vector3.Normalize(towards), color);
             _lights++;
         }
     }

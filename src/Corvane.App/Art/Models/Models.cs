@@ -1,0 +1,31 @@
+namespace Corvane.MobileApp.UI;
+
+/// <summary>The 3D models that a layout can put under any UI object. Each faces the viewer and is drawn in the UI's order.</summary>
+public static class Models
+{
+    /// <summary>150 units wide around its middle. Its first child is the lid, which swings open as it is raised.</summary>
+    public static SceneObject Chest(ChestKind kind) => ChestModel.Build(kind);
+
+    /// <summary>90 units long. It points down at its pivot.</summary>
+    public static SceneObject Hand(out Animator animator, out Light light) => HandModel.Build(out animator, out light);
+
+    /// <summary>1.2 units tall around her middle, so she needs a scale. She carries a <see cref="VeylaModelController"/>.</summary>
+    public static SceneObject Veyla() => VeylaModel.Build().With(new ModelView { Elevation = 4 });
+
+    /// <summary>An idling avatar in the first suit on a platform of its own, as tall as the rectangle that the layout gives it.</summary>
+    public static SceneObject Avatar(bool male = true) => OnPlatform(Figure(male));
+
+    /// <summary>The villain on a platform of his own, as tall as the rectangle that the layout gives him.</summary>
+    public static SceneObject Grolm() => OnPlatform(GrolmModel.Build());
+
+    internal static SceneObject Figure(bool male) => male
+        ? Skeleton.Build("Male", Physique.Male, Suits.All[0].material, AvatarClips.Male)
+        : Skeleton.Build("Female", Physique.Female, Suits.All[0].materialAlt, AvatarClips.Female);
+
+    private static SceneObject OnPlatform(SceneObject character)
+    {
+        var shadow = Podium.Shadow().Offset(0, 0.02f).Turned(new Vector3(90, 0, 0));
+        var set = Node("Set", Podium.Platform(), shadow, character.Scaled(Podium.CharacterScale), Podium.Camera("Camera", out var camera));
+        return Podium.Frame(character.Name, new CameraView { Camera = camera }).Containing(set.With(new ModelSpace()));
+    }
+}

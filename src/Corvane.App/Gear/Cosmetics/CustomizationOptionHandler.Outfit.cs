@@ -1,0 +1,118 @@
+namespace Corvane.MobileApp;
+
+public sealed partial class CustomizationOptionHandler
+{
+    private const string NoHelmet = "AH001";
+    private const string NoFlag = "FL001";
+    private const string FlagPrefix = "FL";
+    private const string MaleAvatar = "AV01";
+    private const float HeadScaleInHelmet = 0.6f;
+    private const float HelmetScale = 1.66f;
+
+    /// <summary>Shared by all handlers, since they dress the same avatar.</summary>
+    private static SceneObject? _currentHelmet;
+
+    public bool flagsDisabled;
+
+    private static AvatarCustomizationDataController dataController => AvatarCustomizationDataController.Required;
+
+    private static Avatar3DModelsController? avatar3DModelsController => Switchboard.Instance?.GetAvatar3DModelsController?.Invoke();
+
+    /// <summary>Fails when no flag has that code.</summary>
+    public static Task<Picture> GetFlagSprite(string shortCode) => GlobalAddressablesManager.GetImageByShortCode(shortCode);
+
+    /// <summary>Dresses the avatar in the selected helmet and suit and the newest flag.</summary>
+    /// <param name="friendGender">The short code of the body to dress; empty for the member's own choice.</param>
+    public void SetAvatarOutfit(string? friendGender) => Dress(friendGender).Forget();
+
+    /// <summary>Takes off whatever the last member wore.</summary>
+    public void ResetAvatarOutfit()
+    {
+        SetHelmet(isMale: true, NoHelmet);
+        if (avatar3DModelsController is { } avatar && dataController.graphicsModel.items is [var first, ..])
+        {
+            (avatar.maleSkin.Skin, avatar.femaleSkin.Skin) = (first.material, first.materialAlt);
+            avatar.flagSkin.Object.SetActive(false);
+        }
+    }
+
+    public void SetHelmet(bool isMale, string? shortCode)
+    {
+        if (_currentHelmet.IsAlive())
+        {
+            _currentHelmet.DestroyNow();
+        }
+
+        _currentHelmet = null;
+        ResetHeadScaleForHelmet();
+        if (string.IsNullOrEmpty(shortCode) || shortCode == NoHelmet || avatar3DModelsController is not { } avatar)
+        {
+            return;
+        }
+
+        if (dataController.graphicsModel.avatarHelmetDataRepository.GetHelmetPrefabByShortCode(shortCode, isMale) is not { } template)
+        {
+            Log.Error("No helmetprefab found");
+            return;
+        }
+
+        // The head shrinks so that no hair pokes through, and the helmet on it grows back to its own size.
+        var (head, socket) = isMale ? (avatar.maleHead, avatar.maleHelmetSocket) : (avatar.femaleHead, avatar.femaleHelmetSocket);
+        _currentHelmet = template.InstantiateObject(socket);
+        head.Scale = HeadScaleInHelmet;
+        (_currentHelmet.Scale, _currentHelmet.LocalPosition, _currentHelmet.LocalRotation) = (HelmetScale, Vector3.Zero, Quaternion.Identity);
+    }
+
+    public void ResetHeadScaleForHelmet()
+    {
+        if (avatar3DModelsController is { } avatar)
+        {
+            avatar.maleHead.Scale = avatar.femaleHead.Scale = 1;
+        }
+    }
+
+    private async Task Dress(string? friendGender)
+    {
+        LoadingScreenController.Instance?.AddToLoadingMax(1);
+        var isMale = string.IsNullOrEmpty(friendGender) ? ServerDataManager.Required.CurrentAvatarChoiceIsMale() : friendGender == MaleAvatar;
+        var items = dataController.model?.items;
+        var selection = items?.avatarCosmetics?.selection;
+        SetHelmet(isMale, selection?.helmets?.FirstOrDefault()?.shortCode);
+        WearSuit(isMale, selection?.suits?.FirstOrDefault()?.shortCode);
+        if (!flagsDisabled && items?.flags?.inventory?.wholeflags?.LastOrDefault()?.shortCode is { } flagCode)
+        {
+            await CarryFlag(flagCode);
+        }
+
+        LoadingScreenController.Instance?.AddToLoadingCurrent(1);
+    }
+
+    private static void WearSuit(bool isMale, string? shortCode)
+    {
+        if (avatar3DModelsController is { } avatar && dataController.graphicsModel.items.FindLast(item => item.itemID == shortCode) is { } suit)
+        {
+            (isMale ? avatar.maleSkin : avatar.femaleSkin).Skin = isMale ? suit.material : suit.materialAlt;
+        }
+    }
+
+    private async Task CarryFlag(string shortCode)
+    {
+        Picture? cloth;
+        try
+        {
+            cloth = shortCode == NoFlag ? null : await GetFlagSprite(shortCode);
+        }
+        catch (KeyNotFoundException)
+        {
+            cloth = null;
+        }
+
+        var flag = avatar3DModelsController?.flagSkin;
+        flag?.Object.SetActive(cloth is not null);
+        if (flag is not null && cloth is not null && cloth.Name.Contains(FlagPrefix, StringComparison.Ordinal))
+        {
+            flag.Texture = cloth;
+            SaveSelectedItem(shortCode);
+        }
+    }
+}
