@@ -1,3 +1,4 @@
+using Corvane.Core.General;
 using Corvane.Server;
 
 namespace Corvane.Driver;
@@ -5,14 +6,27 @@ namespace Corvane.Driver;
 /// <summary>What a member does with a finger and the keys. Points are canvas units from the top left.</summary>
 public sealed partial class AppDriver
 {
-    /// <summary>Logs in through the form, from the prompt.</summary>
+    /// <summary>Logs in through the form, from the prompt, and waits for the screen after the loading screen.</summary>
     public void LogIn(string name, string? password = null)
+    {
+        SubmitLogIn(name, password);
+        WaitForEntry();
+    }
+
+    /// <summary>Waits for the loading screen to come and go, and for what follows it to settle.</summary>
+    public void WaitForEntry()
+    {
+        RunUntil(() => LoadingScreenController.Instance is { isLoaded: true }, "the loading screen never came and went");
+        Settle();
+    }
+
+    /// <summary>Fills in the log-in form and sends it, whatever comes of that.</summary>
+    public void SubmitLogIn(string name, string? password = null)
     {
         Tap("Log In");
         Fill("#UserName", name);
         Fill("#Password", password ?? LocalServer.DemoPassword);
         Press("Enter");
-        Settle();
     }
 
     /// <summary>Taps the control that shows a text, or the object "#Name", once it can be pressed and holds still.</summary>

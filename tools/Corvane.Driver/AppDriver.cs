@@ -69,6 +69,7 @@ public sealed partial class AppDriver : IDisposable
             }
 
             Clock.Advance(SteppedClock.FrameLength);
+            Network.ReleaseDueRequests();
             _host.Step(Time.Frame % FramesPerDrawing == 0 ? Draw : null);
             if (_unhandled.TryDequeue(out var exception))
             {

@@ -33,7 +33,7 @@ public static class MainScene
         }),
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete.
-        Service.Host(new PrefabLoader { parentLoader = true }),
+        Service.Host(new PrefabLoader { parentLoader = true, prefabs = [new Template(() => SplashScreenLayout.Build(modals))] }),
     ];
 
     /// <summary>The managers, a tree for each feature. They need no screen.</summary>

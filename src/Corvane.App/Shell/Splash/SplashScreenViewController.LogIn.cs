@@ -1,0 +1,230 @@
+namespace Corvane.MobileApp;
+
+// The three ways in (stored response, stored password, the form), and what follows any of them.
+public sealed partial class SplashScreenViewController
+{
+    private const int MaxRetries = 5;
+    private const float SheetSlideSeconds = 0.3f;
+    private const float ErrorDelaySeconds = 0.25f;
+
+    public required LogInScreenViewController logInViewController;
+    public required OnboardingScreenViewController onboardingScreenViewController;
+
+    private int _numRetries;
+
+    private static ServerDataManager Hub => ServerDataManager.Required;
+
+    private static LoginStateManager LoginState => LoginStateManager.Required;
+
+    private static PopUpViewControllerManager PopUps => PopUpViewControllerManager.Required;
+
+    public void UserPressedLogInButton()
+    {
+        logInViewController.SetupForNormalLogin();
+        PopUps.ShowViewController(logInViewController, reparentToOverlay: true);
+    }
+
+    /// <summary>While the form's title offers it, opens a mail to support that quotes the error.</summary>
+    public void UserPressedMainTextOfLogInScreen()
+    {
+        if (logInViewController.isDisplayingEmailSupportMessage)
+        {
+            string body = $"Hi,\n\nMy user name is {logInViewController.UserNameFieldText()} and I'm encountering the following error "
+                + $"at log in: \n\n{logInViewController.lastReceivedErrorString}";
+            Platform.Links.Open(
+                $"mailto:{AppSettings.SupportEmail}?subject=Error%20when%20logging%20into%20account&body={Uri.EscapeDataString(body)}");
+        }
+    }
+
+    public void ShowOnboardingView() => StartRoutine(co_DelayedShowOnboardingScreen());
+
+    private static void BeginLoadingStep() => LoadingScreenController.Instance?.AddToLoadingMax(1);
+
+    private static void EndLoadingStep() => LoadingScreenController.Instance?.AddToLoadingCurrent(1);
+
+    private void SceneReady()
+    {
+        Hub.AttemptLogin += logInViewController.PostRegisterLogin;
+        BeginAutoLogInOrShowLogInPrompt(attemptAutoLogin: true);
+    }
+
+    private void BeginAutoLogInOrShowLogInPrompt(bool attemptAutoLogin)
+    {
+        logInViewController.FinalizeLogIn = (_, _) => FinalizeLogin();
+        Verrick.LoginResponse? stored = attemptAutoLogin ? StoredLogIn.ReadResponse() : null;
+        if (stored is null && !(attemptAutoLogin && StoredLogIn.HasUserName))
+        {
+            ShowPromptForLackOfTokens();
+            return;
+        }
+
+        LoadingScreenController.Instance?.ShowLoadingScreen();
+        BeginLoadingStep();
+        SetupForShowingLoadingIndicator();
+        if ((stored ?? (LoginState.IsLoggedIn ? LoginState.AuthResponse : null)) is { } response)
+        {
+            ResumeSession(response);
+        }
+        else
+        {
+            StoredLogIn.ReadCredentials(LogInWithStoredPassword, missing: () =>
+            {
+                Log.Error("Unable to get stored Username/password");
+                ShowPromptForLackOfTokens();
+            });
+        }
+
+        EndLoadingStep();
+    }
+
+    private void ResumeSession(Verrick.LoginResponse response)
+    {
+        LoginState.AuthResponse = response;
+        Hub.LoggedInUserId = response.userId;
+        Hub.ostrelServerManager.jwtAuthToken = response.token;
+        Hub.ostrelServerManager.amityAuthToken = response.amityToken;
+        Hub.GetOnboardingStateInfo();
+        FinalizeLogin();
+    }
+
+    private void LogInWithStoredPassword(string userName, string password)
+    {
+        // The form must be alive to do the log-in, but it stays below the screen.
+        logInViewController.Object.Y = -Object.Height;
+        logInViewController.Object.SetActive(true);
+        logInViewController.AutoLoginFailed += AutoLogInFailed;
+        logInViewController.AutoLogin(password, userName);
+    }
+
+    private void AutoLogInFailed(string? message)
+    {
+        logInViewController.AutoLoginFailed -= AutoLogInFailed;
+        ShowPrompt();
+    }
+
+    private void ShowPromptForLackOfTokens()
+    {
+        logInLogText.Text += "No prior auth tokens found\n\n";
+        ShowPrompt();
+    }
+
+    private void ShowPrompt()
+    {
+        if (LoadingScreenController.Instance is { showing: true } loadingScreen)
+        {
+            loadingScreen.HideLoadScreen();
+        }
+
+        SetupForShowingInitialUI();
+        BeginEntry();
+    }
+
+    private void FinalizeLogin()
+    {
+        BeginLoadingStep();
+        logInViewController.AutoLoginFailed -= AutoLogInFailed;
+        SetupForShowingLoadingIndicator();
+        if (LoginState.IsStartingUserDataRetrieved)
+        {
+            StartingInformationAnswered(wasSuccessful: true, "");
+        }
+        else
+        {
+            LoginState.WhenGameSettingsAreUnderWay(() => Hub.GetStartingUserInformation(StartingInformationAnswered));
+        }
+
+        logInLogText.Text += "Log In Success";
+        EndLoadingStep();
+    }
+
+    private void StartingInformationAnswered(bool wasSuccessful, string errorMessage)
+    {
+        if (wasSuccessful)
+        {
+            AnimateInHomeScreenOrGoalFlowOnboardingIfNeeded();
+        }
+
+        Guard.Invoke(Switchboard.Required.UserLoggedIn, wasSuccessful);
+        if (!wasSuccessful)
+        {
+            StartRoutine(ReopenForm(logInViewController, () => logInViewController.SetupForLogInError(errorMessage), logInViewController.FlashUpperLabel));
+        }
+    }
+
+    /// <summary>A member without a body weight has not answered the questionnaire yet.</summary>
+    private void AnimateInHomeScreenOrGoalFlowOnboardingIfNeeded()
+    {
+        BeginLoadingStep();
+        Verrick.GetUserProfile(
+            Hub.LoggedInUserId,
+            onSuccess: response => ProfileChecked(response?.userProfile),
+            onFail: _ => ProfileChecked(null));
+    }
+
+    private void ProfileChecked(UserProfile? profile)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (profile is not null)
+        {
+            Log.Info("Got user profile in AnimateInHomeScreenOrGoalFlowOnboardingIfNeeded()");
+            StartRoutine(profile.bodyWeightPounds > 0 ? co_BeginAnimationToHomeScreen() : co_DelayedShowOnboardingScreen());
+        }
+        else if (++_numRetries < MaxRetries)
+        {
+            AnimateInHomeScreenOrGoalFlowOnboardingIfNeeded();
+        }
+        else
+        {
+            Log.Error($"Failed to get user profile after {_numRetries} retries. Displaying Home screen without onboarding.");
+            StartRoutine(co_BeginAnimationToHomeScreen());
+        }
+
+        EndLoadingStep();
+    }
+
+    private IEnumerator<Wait> co_DelayedShowOnboardingScreen()
+    {
+        yield return Wait.Until(() => PopUpViewControllerManager.SharedInstance?.AnyViewIsBeingAnimatedInOrOut() == false);
+        onboardingScreenViewController.ResetForNewUser();
+        onboardingScreenViewController.userFinishedOnboarding = QuestionnaireEnded;
+        onboardingScreenViewController.userPressedSkipOnboarding = QuestionnaireEnded;
+        PopUps.ShowViewController(onboardingScreenViewController, reparentToOverlay: true);
+        yield return Wait.Seconds(SheetSlideSeconds);
+        viewsHolder.SetActive(false);
+    }
+
+    private void QuestionnaireEnded()
+    {
+        Object.SetActive(true);
+        PopUps.DismissViewController(onboardingScreenViewController, animated: true);
+        StartRoutine(co_BeginAnimationToHomeScreen());
+    }
+
+    private IEnumerator<Wait> co_BeginAnimationToHomeScreen()
+    {
+        BeginLoadingStep();
+        yield return Wait.NextFrame;
+        Guard.Invoke(() => Switchboard.Required.GetAppUIController?.Invoke().UserLoginSucceeded());
+        wholeScreenCanvasGroup.Alpha = 0;
+        logInViewController.ClearEntries();
+        signUpViewController.ClearEntries();
+        EndLoadingStep();
+        Object.SetActive(false);
+    }
+
+    /// <summary>Brings a form back with an error on its title, once whatever slides has come to rest.</summary>
+    private IEnumerator<Wait> ReopenForm(NavigationViewController form, Action showError, Action flashTitle)
+    {
+        yield return Wait.While(PopUps.AnyViewIsBeingAnimatedInOrOut);
+        yield return Wait.Seconds(ErrorDelaySeconds);
+        showError();
+        PopUps.ShowViewController(form, reparentToOverlay: true);
+        yield return Wait.Seconds(SheetSlideSeconds);
+        flashTitle();
+        ShowPrompt();
+    }
+}

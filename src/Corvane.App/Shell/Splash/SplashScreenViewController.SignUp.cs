@@ -1,0 +1,88 @@
+namespace Corvane.MobileApp;
+
+// Signing up: the name and the invite code are checked, the account is made, and the log-in form logs it in unseen.
+public sealed partial class SplashScreenViewController
+{
+    public required SignUpScreenViewController signUpViewController;
+
+    private static bool SettingsAreLoaded => ConfigManager.Instance?.IsReady() == true;
+
+    /// <summary>The form lists the gyms of the settings document, so it waits for that.</summary>
+    public void UserPressedSignUpButton()
+    {
+        if (SettingsAreLoaded)
+        {
+            signUpViewController.UserDidRequestSignUpWithInfo = UserSignedUpWithInfo;
+            signUpViewController.SetupForNormalSignUp();
+            PopUps.ShowViewController(signUpViewController, reparentToOverlay: true);
+        }
+    }
+
+    /// <summary>Opens the sign-up form if it can be opened, and says whether it could.</summary>
+    public bool IsLoadingFinished()
+    {
+        UserPressedSignUpButton();
+        return SettingsAreLoaded;
+    }
+
+    public bool CanInterruptAutoShutdown()
+    {
+        SimplePopupManager.Instance?.ShowPopupOneButton(
+            SimplePopupManager.OneButton, "Error", "Please check your internet connection and try again", "Close");
+        return false;
+    }
+
+    private void UserSignedUpWithInfo(SignUpInfo signUpInfo)
+    {
+        SetupForShowingLoadingIndicator();
+        Verrick.CheckDuplicateUserName(
+            signUpInfo.userName,
+            onSuccess: namesakes =>
+            {
+                if (namesakes == 0)
+                {
+                    CheckInviteCode(signUpInfo);
+                }
+                else
+                {
+                    RespondToSignUpError("\"USERNAME\":\"TAKEN\"");
+                }
+            },
+            onFail: RespondToSignUpError);
+    }
+
+    private void CheckInviteCode(SignUpInfo signUpInfo)
+    {
+        if (string.IsNullOrEmpty(signUpInfo.inviteCode))
+        {
+            CreateAccount(signUpInfo, invite: null);
+            return;
+        }
+
+        APIManager.Required.CheckInviteCode(signUpInfo.inviteCode, response =>
+        {
+            if (response.Data is { Valid: false })
+            {
+                onboardingScreenViewController.SetInviteCodeCheckResponse(null);
+                RespondToSignUpError("\"INVITE CODE INVALID\"");
+                return;
+            }
+
+            if (response.Data is null)
+            {
+                Log.Warning("Unable to determine if invite code is valid.  Proceeding with new user creation.");
+            }
+
+            CreateAccount(signUpInfo, response.Data);
+        });
+    }
+
+    private void CreateAccount(SignUpInfo signUpInfo, InviteCodeCheckResponse? invite)
+    {
+        onboardingScreenViewController.SetInviteCodeCheckResponse(invite);
+        Hub.SignUpNewUserWithCredentials(signUpInfo, () => logInViewController.AutoLoginFailed += AutoLogInFailed, RespondToSignUpError);
+    }
+
+    private void RespondToSignUpError(string errorString) =>
+        StartRoutine(ReopenForm(signUpViewController, () => signUpViewController.SetupForError(errorString), signUpViewController.FlashUpperLabel));
+}
