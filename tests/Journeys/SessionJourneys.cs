@@ -1,0 +1,102 @@
+namespace Corvane.Journeys;
+
+/// <summary>From the log-in to the first screen: the loads in between, in any order and with failures.</summary>
+public sealed class SessionJourneys
+{
+    [Fact]
+    public void AWrongPasswordIsRefusedAndTheRightOneIsRememberedAcrossARestart() => Journey.Play(
+        app =>
+        {
+            app.SubmitLogIn("ava", "not-her-password");
+            app.WaitFor("Oops!");
+            app.Tap("Close");
+            app.Fill("#Password", Server.LocalServer.DemoPassword);
+            app.Press("Enter");
+            app.WaitForEntry();
+            app.AssertHomeWithAllDataOf("ava");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.AssertHomeWithAllDataOf("ava");
+            Assert.DoesNotContain("login", app.Network.Requested);
+        });
+
+    [Theory]
+    [InlineData("ava")]
+    [InlineData("ben")]
+    [InlineData("cleo")]
+    [InlineData("noor")]
+    public void EveryDemoMemberGetsInWithoutAnErrorOrAnUnfinishedStep(string member) => Journey.Play(app =>
+    {
+        app.SubmitLogIn(member);
+        float submitted = Time.RealNow;
+        app.RunUntil(() => LoadingScreenController.Required.isLoaded);
+        Assert.InRange(Time.RealNow - submitted, 0, 5);
+
+        app.Settle();
+        Assert.Equal(member == "noor", Scenes.Find<OnboardingScreenViewController>() is not null);
+        Assert.Equal(member != "noor", SessionChecks.IsAtHome);
+        Assert.DoesNotContain(
+            app.Logged, entry => entry.Level == LogLevel.Error || entry.Message.StartsWith("[server] error", StringComparison.Ordinal));
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheDataEqualsTheServersInWhateverOrderTheRepliesArrive(int seed) => Journey.Play(
+        app =>
+        {
+            app.Network.Delay = Shuffled(seed);
+            app.LogIn("ava");
+            WaitForLateReplies(app);
+            app.AssertHomeWithAllDataOf("ava");
+        },
+        app =>
+        {
+            app.Network.Delay = Shuffled(-seed);
+            app.WaitForEntry();
+            WaitForLateReplies(app);
+            app.AssertHomeWithAllDataOf("ava");
+        });
+
+    /// <summary>The loads are whatever a sound log-in asks for, so a new one is covered without being listed.</summary>
+    [Fact]
+    public void WhenAnyOneLoadFailsTheMemberStillGetsHomeOrARetry()
+    {
+        string[] loads = [];
+        Journey.Play(app =>
+        {
+            app.LogIn("ava");
+            loads = [.. app.Served.Distinct().Where(name => name != "login")];
+        });
+
+        Assert.NotEmpty(loads);
+        Parallel.ForEach(loads, new ParallelOptions { MaxDegreeOfParallelism = 3 }, load => Journey.Play(app =>
+        {
+            app.Network.Fails = name => name == load;
+            app.LogIn("ava");
+            app.RunUntil(() => SessionChecks.IsAtHome || Sight.Shows("Retry"), $"without {load} there is neither home nor a retry");
+            Assert.Contains(load, app.Network.Requested);
+
+            app.Network.Fails = _ => false;
+            if (Sight.Shows("Retry"))
+            {
+                app.Tap("Retry");
+            }
+
+            app.RunUntil(() => SessionChecks.IsAtHome && ServerDataManager.Required.UserIsLoggedIn(), $"no way home after {load} failed");
+        }));
+    }
+
+    /// <summary>Holds each kind of request back for its own time of up to two seconds.</summary>
+    private static Func<string, float> Shuffled(int seed) =>
+        name => new Random(name.Aggregate(seed, (hash, letter) => (hash * 31) + letter)).NextSingle() * 2;
+
+    private static void WaitForLateReplies(AppDriver app)
+    {
+        app.RunUntil(() => SessionChecks.IsAtHome);
+        app.Run(15);
+    }
+}

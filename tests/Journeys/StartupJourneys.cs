@@ -1,0 +1,102 @@
+using System.Text.RegularExpressions;
+
+namespace Corvane.Journeys;
+
+/// <summary>From launch to the splash screen: the content gate, and a server that cannot be reached.</summary>
+public sealed class StartupJourneys
+{
+    private const string Prompt = "Every rep is a battle";
+
+    [Fact]
+    public void ARaisedMinimumVersionStopsAtTheUpdatePrompt() => Journey.Play(app =>
+    {
+        Release(app, minimumVersion: "10.0.0", contentVersion: 0);
+        app.WaitFor("Update required");
+        app.Tap("#Update");
+        app.Run(3);
+        Assert.Single(app.Device.OpenedLinks);
+        Assert.Null(Scenes.Named(MainScene.Name));
+    });
+
+    [Fact]
+    public void NewContentIsOfferedUntilItHasBeenDownloadedWhole() => Journey.Play(
+        app =>
+        {
+            Release(app, minimumVersion: "1.0.0", contentVersion: 1);
+            app.Tap("Quit");
+            app.RunUntil(() => World.QuitRequested);
+            Assert.False(PlayerPrefsService.GetClearCacheOnStart());
+        },
+        app =>
+        {
+            app.Network.Delay = name => name.EndsWith(".zip", StringComparison.Ordinal) ? 60 : 0;
+            app.WaitFor("New content");
+            Assert.Contains(Sight.Texts(), text => Regex.IsMatch(text, @"Download \d+\.\dMB"));
+            app.Tap("#Download");
+            app.WaitFor("0.00 MB /");
+            app.Run(1);
+        },
+        app =>
+        {
+            app.Network.Fails = name => name.EndsWith(".zip", StringComparison.Ordinal);
+            app.Tap("#Download");
+            Assert.Contains(app.Logged, entry => entry.Message == "ClearCacheOnStart is true, clearing cache!!");
+            app.WaitFor("An error has occurred");
+            app.WaitFor(Prompt);
+        },
+        app =>
+        {
+            app.Tap("#Download");
+            app.WaitFor("Done!");
+            Assert.Equal(1, Scenes.Find<ContentUpdateController>()?.progressBar.FillAmount);
+            app.WaitFor(Prompt);
+        },
+        app =>
+        {
+            app.WaitFor(Prompt);
+            Assert.DoesNotContain(app.Network.Requested, name => name.EndsWith(".zip", StringComparison.Ordinal));
+        });
+
+    [Fact]
+    public void AnUnreachableServerIsReportedAtStartAndAtLogInAndTheMemberGoesOnOnceItIsBack() => Journey.Play(app =>
+    {
+        app.Network.IsDown = true;
+        app.Run(4);
+        Assert.False(Sight.Shows("cannot be reached"));
+        app.WaitFor("The server cannot be reached");
+        app.Network.IsDown = false;
+        app.WaitFor(Prompt);
+
+        app.Network.IsDown = true;
+        app.SubmitLogIn("ava");
+        app.WaitFor("connection");
+        app.Tap("Close");
+
+        // This time the connection breaks just after the password has been accepted.
+        (app.Network.IsDown, app.Network.Fails) = (false, name => name != "login");
+        app.Tap("Log In");
+        app.WaitFor("Connection Problem");
+        app.Network.Fails = _ => false;
+        app.Tap("Retry");
+        app.WaitForEntry();
+        app.AssertHomeWithAllDataOf("ava");
+    });
+
+    [Fact]
+    public void TheTourTurnsByArrowAndBySwipe() => Journey.Play(app =>
+    {
+        app.Tap("#NextPage");
+        app.WaitFor("Lift to attack");
+        app.Run(1);
+        app.Drag(new Vector2(300, 300), new Vector2(100, 300));
+        app.WaitFor("Build your deck");
+        app.Tap("#PreviousPage");
+        app.Run(1);
+        app.Tap("#PreviousPage");
+        app.WaitFor(Prompt);
+    });
+
+    private static void Release(AppDriver app, string minimumVersion, int contentVersion) => File.WriteAllText(
+        Path.Combine(app.DataFolder, "server", "release.json"),
+        $$"""{ "minimumAppVersion": "{{minimumVersion}}", "contentVersion": {{contentVersion}} }""");
+}
