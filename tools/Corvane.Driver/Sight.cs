@@ -89,7 +89,7 @@ public static class Sight
                 is Component handler and not Control { CanInteract: false }
             && (target.Get<IPressHandler>() is null
                 ? target.IsWithin(handler.Object) || handler.Object.IsWithin(target)
-                : handler.Object == target));
+                : handler.Object == target || (handler is Control { ShowsFeedback: false } && handler.Object.Parent == target)));
     }
 
     private static string Place(SceneObject target)
