@@ -1,0 +1,180 @@
+namespace Corvane.App.Tests.ServerData;
+
+public sealed class ServerDataManagerTests : IDisposable
+{
+    private readonly GymFixture _gym = new();
+
+    public ServerDataManagerTests()
+    {
+        _gym.LogIn("ava");
+        _gym.Wire.ForgetRequests();
+    }
+
+    private ServerDataManager Hub => _gym.Hub;
+
+    private UserProfile Profile => Assert.IsType<UserProfile>(Hub.currentUserProfile);
+
+    public void Dispose() => _gym.Dispose();
+
+    [Fact]
+    public void RefreshesAreThrottledAndDelayedNotificationsMerge()
+    {
+        Hub.CheckForDataUpdates();
+        _gym.World.Run(0.6f);
+        Hub.CheckForDataUpdates();
+        Hub.CheckForDataUpdates(higherPriority: true);
+        Hub.CheckForDataUpdates(higherPriority: true);
+        _gym.World.Run(1);
+        Assert.Equal(2, _gym.Wire.Sent("GetPostSessionStarSurvey").Count);
+
+        List<ServerDataType> heard = [];
+        Hub.userDataDidUpdateCallback = heard.Add;
+        Hub.UserDataDidUpdate(allowDelay: true, ServerDataType.GiftBoxes);
+        Hub.UserDataDidUpdate(allowDelay: true, ServerDataType.None);
+        _gym.World.Run(0.5f);
+        Assert.Equal([ServerDataType.GiftBoxes], heard);
+    }
+
+    [Fact]
+    public void RegainedFocusFindsANewChestOnceTheTutorialIsOver()
+    {
+        Hub.nextSessionEndChest = new ChestInformation(ChestInformation.ChestRewardType.None);
+        World.SetFocus(false);
+        World.SetFocus(true);
+        _gym.World.Run(1);
+        Assert.Null(Hub.AvailableEndSessionWorkoutChest());
+
+        Hub.tutorialOnboardingActive = TutorialOnboardingState.NotActive;
+        _gym.World.Run(1);
+
+        Assert.NotNull(Hub.AvailableEndSessionWorkoutChest());
+        Assert.NotEmpty(_gym.Wire.Sent("MobileGetAchievements"));
+    }
+
+    [Fact]
+    public void TheWorkoutChestOpensOnceAndItsCardsReachTheServer()
+    {
+        int CardsStored() => _gym.Stored("ava")["cards"]?.ToObject<Dictionary<string, int>>()?.Values.Sum() ?? 0;
+        int before = CardsStored();
+
+        var loader = Hub.OpenChestAndGetContents(Assert.IsType<ChestInformation>(Hub.AvailableEndSessionWorkoutChest()));
+        _gym.Settle();
+        Hub.RefreshChestAndSurveyData();
+        _gym.Settle();
+
+        int drawn = loader.loadedObject?.CardDrops?.Count(drop => drop.shortCode?.StartsWith("CA", StringComparison.Ordinal) == true) ?? 0;
+        Assert.True(drawn > 0);
+        Assert.Equal(before + drawn, CardsStored());
+        Assert.Null(Hub.AvailableEndSessionWorkoutChest());
+    }
+
+    [Fact]
+    public void ACoinStreakRewardOpensOnTheDevice()
+    {
+        var loader = Hub.OpenChestAndGetContents(new StreakItemReward { coinIncrease = 40 }.RewardChest());
+
+        var drop = Assert.Single(loader.loadedObject?.CardDrops ?? []);
+        Assert.Equal((true, 40f), (drop.isDropOfCoins, drop.amountOfCoinsOrGems));
+    }
+
+    [Fact]
+    public void AShortStreakTableIsPaddedAndTheLatestUnclaimedRewardComesNext()
+    {
+        List<StreakDataInfo.RewardItem> days =
+            [new() { currencry = new() { COINS = 5 } }, new() { chest = [2] }, new() { currencry = new() { GEMS = 1 } }];
+        Hub.startupConfigData = new() { streakDetails = new() { streakRewards = new() { Rewards = days } } };
+        Hub.awardedStreakRewards = [2];
+        Profile.streakDetails = new() { currentStreak = 4 };
+
+        Assert.Equal(
+            [StreakRewardType.Coins, StreakRewardType.RareChest, StreakRewardType.Gems, .. new StreakRewardType[27]],
+            Hub.StreakItemRewards().Select(reward => reward.TypeOfStreakReward()));
+        Assert.Equal(StreakRewardType.RareChest, Hub.NextStreakRewardType());
+        Assert.Equal(StreakRewardType.None, Hub.NextLockedStreakRewardType());
+        Assert.False(Hub.NextStreakAwardHasBeenClaimed());
+
+        Hub.awardedStreakRewards = [29];
+        Profile.streakDetails.currentStreak = 31;
+        Assert.True(Hub.NextStreakAwardHasBeenClaimed());
+    }
+
+    [Fact]
+    public void ArenaAndOnboardingFiguresFollowTheStoredValues()
+    {
+        Profile.leagueDetails = new() { currentLeague = 2, arenaInLeague = 1, prestigeLevel = 1 };
+        Hub.mobileAppProfile = new() { lastAppSeenArenaTier = 3004, highestCompletedMobileAppOnboarding = 21 };
+        Assert.Equal((4, 3, 44), (Hub.UserLastAppSeenArenaTier(), Hub.UserLastAppSeenLeagueIndex(), Hub.GetDisplayArenaValue()));
+
+        (int State, int Answered, int Revision, int Arena)[] cases = [(-1, 26, 2, 1), (9, 9, 0, 0), (10, 10, 1, 0), (30, 30, -1, 0)];
+        Assert.All(cases, expected =>
+        {
+            Hub.onboardingStateInfo = new() { onboardingState = expected.State };
+            Assert.Equal(expected, (expected.State, (int)Hub.GetVRAppOnboardingState(), Hub.OnboardingCurrentRevision(), Hub.UserArenaTier()));
+        });
+    }
+
+    [Fact]
+    public void TutorialProgressAndPreferencesOutliveARestart()
+    {
+        Hub.mobileAppProfile = new MobileAppProfile();
+        Hub.TutorialOnboardingSaveDidShowOnDemandItem(31);
+        Hub.SetAvatarChoiceToMale(false);
+        _gym.Settle();
+
+        _gym.Restart();
+        _gym.LogIn("ava");
+
+        Assert.Equal((true, false), (Hub.HasShownTutorialOnboardingItem(31), Hub.HasShownTutorialOnboardingItem(3)));
+        Assert.False(Hub.CurrentAvatarChoiceIsMale());
+        Profile.playerPrefs = new() { notifications = new() { ["chat"] = false, ["raids"] = true } };
+        Assert.Equal((false, true), (Hub.PushNotificationSettingKeyIsEnabled("chat"), Hub.PushNotificationSettingKeyIsEnabled("raids")));
+    }
+
+    [Fact]
+    public void FailedSurveysAndDecksAreSentThreeTimes()
+    {
+        _gym.Wire.Fail("CompletePostSessionStarSurvey");
+        _gym.Wire.Fail("MobileSetUserProfileDeck");
+        Hub.surveyToComplete = new() { sessionID = "s1", sessionDate = Time.UtcNow };
+        List<bool> outcomes = [];
+
+        Hub.SubmitSurveyInfo(new() { sessionID = "s1", overallRating = 5, questionResponses = [] });
+        Assert.Null(Hub.GetSurveyInfo());
+        Hub.SetUserProfileActiveCharacterUnitsDeck(["CA001"], outcomes.Add);
+        _gym.Settle();
+
+        Assert.Equal(3, _gym.Wire.Sent("CompletePostSessionStarSurvey").Count);
+        Assert.Equal(3, _gym.Wire.Sent("MobileSetUserProfileDeck").Count);
+        Assert.Equal([false], outcomes);
+    }
+
+    [Fact]
+    public void ATeamIconsIdsCannotLeaveTheirPathSegments()
+    {
+        List<bool> outcomes = [];
+
+        Hub.DownloadTexture_TeamIcon("../a?b", "c/#d", (found, _) => outcomes.Add(found));
+        Hub.DownloadTexture_TeamIcon("..", "x", (found, _) => outcomes.Add(found));
+        _gym.World.Run(0.5f);
+
+        Assert.Equal([false, false], outcomes);
+        var request = Assert.Single(_gym.Wire.Requests, request => request.Url.EndsWith(".png", StringComparison.Ordinal));
+        Assert.Equal($"{AppSettings.TeamPicturesUrl}..%2Fa%3Fb/c%2F%23d.png", request.Url);
+    }
+
+    [Fact]
+    public void TheRemoteLogTakesTwentyFourErrorsAndThenSaysThatItStops()
+    {
+        Hub.HandleLogForSendingToLoggly("ignored", "", LogType.Warning);
+        for (int i = 0; i < 30; i++)
+        {
+            Hub.HandleLogForSendingToLoggly("boom", "", LogType.Error);
+        }
+
+        _gym.World.Step();
+
+        var posts = _gym.Wire.Requests.Where(request => request.Body.StartsWith("LEVEL=", StringComparison.Ordinal)).ToList();
+        Assert.Equal(25, posts.Count);
+        Assert.Single(posts, post => post.Body.Contains("Capping", StringComparison.Ordinal));
+    }
+}
