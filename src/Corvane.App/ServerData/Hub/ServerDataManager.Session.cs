@@ -126,7 +126,7 @@ public sealed partial class ServerDataManager
             onSuccess: _ =>
             {
                 Log.Info($"Player Registered \n User Name: {userName}");
-                AttemptLogin?.Invoke(userName, password, signUpInfo.keepMeLoggedIn, _ => ApplyGenderOfNewMember(gender));
+                AttemptLogin?.Invoke(userName, password, signUpInfo.keepMeLoggedIn, _ => ApplyGender(userName, gender));
                 signUpSucceededCallbackIn?.Invoke();
             },
             onFail: error =>
@@ -169,12 +169,13 @@ public sealed partial class ServerDataManager
         }
     }
 
-    private void ApplyGenderOfNewMember(string gender)
+    private void ApplyGender(string userName, string gender)
     {
         // The log-in ends before the profile arrives, and the avatar is stored in the profile.
         if (gender == "Female")
         {
-            WaitOnBoolMethodToPerformAction(() => currentUserProfile is not null, () => SetAvatarChoiceToMale(false));
+            WaitOnBoolMethodToPerformAction(
+                () => UserName().Equals(userName, StringComparison.OrdinalIgnoreCase), () => SetAvatarChoiceToMale(false));
         }
 
         Api.UpdatePlayerPrefs("Gender", gender, null);
