@@ -37,7 +37,8 @@ public sealed class AchievementsDataTests : IDisposable
                 ("25 Wins", 0.28f, false, AchievementRewardType.None, 0),
                 ("50 Wins", 1f, false, AchievementRewardType.None, 0),
             ],
-            items.Select(item => (item.title ?? "", item.progressPercentage, item.awardHasBeenClaimed, item.rewardType, item.rewardQuantity)));
+            items.Select(item =>
+                (item.title ?? "", item.progressPercentage, item.awardHasBeenClaimed, item.rewardType, item.rewardQuantity)));
     }
 
     [Fact]

@@ -89,7 +89,8 @@ public sealed class LogInLoadTests
     [Theory]
     [InlineData(true, OnboardingVRAppStateType.AllModulesCompleted)]
     [InlineData(false, OnboardingVRAppStateType.Rev2CompletedVRSession2)]
-    public void TheSavedOnboardingStateIsNeverSentAndOnlyStandsInForAFailure(bool serverAnswers, OnboardingVRAppStateType expected)
+    public void TheSavedOnboardingStateIsNeverSentAndOnlyStandsInForAFailure(
+        bool serverAnswers, OnboardingVRAppStateType expected)
     {
         using var gym = new GymFixture();
         gym.LogIn("ava");
@@ -139,9 +140,11 @@ public sealed class LogInLoadTests
         Assert.Equal("ben", gym.Hub.UserName());
         Assert.Equal(bensCards, CardsOf(gym.Hub));
         Assert.Equal(bensCards, gym.Stored("ben")["cards"]?.ToObject<Dictionary<string, int>>());
-        Assert.DoesNotContain(gym.Wire.Requests, request => (string?)(request.Json["playerId"] ?? request.Json["userId"]) == avaId);
+        Assert.DoesNotContain(
+            gym.Wire.Requests, request => (string?)(request.Json["playerId"] ?? request.Json["userId"]) == avaId);
     }
 
     private static Dictionary<string, int>? CardsOf(ServerDataManager hub) =>
-        hub.characterCardCountsAndLevels?.unitRecords?.ToDictionary(item => item.unitID ?? "", item => (int)(item.totalCardCount ?? 0));
+        hub.characterCardCountsAndLevels?.unitRecords
+            ?.ToDictionary(item => item.unitID ?? "", item => (int)(item.totalCardCount ?? 0));
 }

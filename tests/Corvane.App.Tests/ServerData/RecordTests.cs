@@ -26,7 +26,10 @@ public sealed class RecordTests
     {
         var streak = new StreakDataInfo
         {
-            streakRewards = new() { Rewards = [new() { minionBonus = 0.05 }, new() { minionBonus = 0.1 }, new() { minionBonus = 0.125 }] },
+            streakRewards = new()
+            {
+                Rewards = [new() { minionBonus = 0.05 }, new() { minionBonus = 0.1 }, new() { minionBonus = 0.125 }],
+            },
         };
 
         Assert.Equal([0, 5, 5, 2, 0], Enumerable.Range(-1, 5).Select(streak.PercentageIncreaseForStreakIndex));

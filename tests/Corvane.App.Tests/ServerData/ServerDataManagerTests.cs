@@ -62,7 +62,7 @@ public sealed class ServerDataManagerTests : IDisposable
         Hub.RefreshChestAndSurveyData();
         _gym.Settle();
 
-        int drawn = loader.loadedObject?.CardDrops?.Count(drop => drop.shortCode?.StartsWith("CA", StringComparison.Ordinal) == true) ?? 0;
+        int drawn = loader.loadedObject?.CardDrops?.Count(drop => drop.shortCode is ['C', 'A', ..]) ?? 0;
         Assert.True(drawn > 0);
         Assert.Equal(before + drawn, CardsStored());
         Assert.Null(Hub.AvailableEndSessionWorkoutChest());
@@ -105,11 +105,13 @@ public sealed class ServerDataManagerTests : IDisposable
         Hub.mobileAppProfile = new() { lastAppSeenArenaTier = 3004, highestCompletedMobileAppOnboarding = 21 };
         Assert.Equal((4, 3, 44), (Hub.UserLastAppSeenArenaTier(), Hub.UserLastAppSeenLeagueIndex(), Hub.GetDisplayArenaValue()));
 
-        (int State, int Answered, int Revision, int Arena)[] cases = [(-1, 26, 2, 1), (9, 9, 0, 0), (10, 10, 1, 0), (30, 30, -1, 0)];
+        (int State, int Answered, int Revision, int Arena)[] cases =
+            [(-1, 26, 2, 1), (9, 9, 0, 0), (10, 10, 1, 0), (30, 30, -1, 0)];
         Assert.All(cases, expected =>
         {
             Hub.onboardingStateInfo = new() { onboardingState = expected.State };
-            Assert.Equal(expected, (expected.State, (int)Hub.GetVRAppOnboardingState(), Hub.OnboardingCurrentRevision(), Hub.UserArenaTier()));
+            int answered = (int)Hub.GetVRAppOnboardingState();
+            Assert.Equal(expected, (expected.State, answered, Hub.OnboardingCurrentRevision(), Hub.UserArenaTier()));
         });
     }
 
@@ -127,7 +129,8 @@ public sealed class ServerDataManagerTests : IDisposable
         Assert.Equal((true, false), (Hub.HasShownTutorialOnboardingItem(31), Hub.HasShownTutorialOnboardingItem(3)));
         Assert.False(Hub.CurrentAvatarChoiceIsMale());
         Profile.playerPrefs = new() { notifications = new() { ["chat"] = false, ["raids"] = true } };
-        Assert.Equal((false, true), (Hub.PushNotificationSettingKeyIsEnabled("chat"), Hub.PushNotificationSettingKeyIsEnabled("raids")));
+        Assert.Equal(
+            (false, true), (Hub.PushNotificationSettingKeyIsEnabled("chat"), Hub.PushNotificationSettingKeyIsEnabled("raids")));
     }
 
     [Fact]

@@ -4,7 +4,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Corvane.App.Tests;
 
-/// <summary>Sits between the app and the real server: records each request, and can fail, answer or hold back those of a name.</summary>
+/// <summary>
+/// Sits between the app and the real server: records each request, and can fail, answer or hold back those of a name.
+/// </summary>
 public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
     private readonly ConcurrentQueue<Request> _requests = [];
@@ -39,7 +41,8 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler { UsePr
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        string body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+        string body =
+            request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
         var seen = new Request(request.RequestUri?.AbsoluteUri ?? "", body);
         _requests.Enqueue(seen);
         if (_scripted.TryGetValue(seen.Name, out string? reply))

@@ -8,7 +8,9 @@ public static class GlobalAddressablesManager
 
     static GlobalAddressablesManager() => Assets.AddSource("Pictures by short code", ShippedPicture);
 
-    /// <summary>Fails with a <see cref="KeyNotFoundException"/> when there is no such picture; a later call tries again.</summary>
+    /// <summary>
+    /// Fails with a <see cref="KeyNotFoundException"/> when there is no such picture; a later call tries again.
+    /// </summary>
     public static async Task<Picture> GetImageByShortCode(string shortCode)
     {
         if (!_shortCodeImageDictionary.ContainsKey(shortCode))

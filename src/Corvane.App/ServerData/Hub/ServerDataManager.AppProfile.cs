@@ -111,7 +111,8 @@ public sealed partial class ServerDataManager
     public void UpdateUserLastSeenTrophyCount() =>
         UpdateLastSeen(appProfile => ref appProfile.lastAppSeenTrophyCount, UserTrophiesCount());
 
-    public void UpdateUserLastSeenArenaTier() => UpdateLastSeen(appProfile => ref appProfile.lastAppSeenArenaTier, PackedArenaTier);
+    public void UpdateUserLastSeenArenaTier() =>
+        UpdateLastSeen(appProfile => ref appProfile.lastAppSeenArenaTier, PackedArenaTier);
 
     public void UpdateUserLastAchievementPresentationDate(DateTime newDateTime) =>
         ChangeAppProfile(appProfile => appProfile.lastAchievementPresentationDate = newDateTime);

@@ -64,7 +64,8 @@ public sealed partial class ServerDataManager
     }
 
     public bool EstimatedChestContentsHaveLoaded() =>
-        estimatedChestContents.Count == ChestRarities.Length && estimatedChestContents.TrueForAll(chest => chest.chestInfo is not null);
+        estimatedChestContents.Count == ChestRarities.Length
+            && estimatedChestContents.TrueForAll(chest => chest.chestInfo is not null);
 
     /// <summary>Opens a chest. The loader always completes, possibly before it is returned, and with null on failure.</summary>
     public ServerDataLoader<ChestOpenContents> OpenChestAndGetContents(ChestInformation chestToOpenInfo)
@@ -96,7 +97,9 @@ public sealed partial class ServerDataManager
 
     /// <summary>Draws and awards the next chest of this one's rarity.</summary>
     public void OpenChestWithInfo(
-        ChestInformation chestInfo, ServerDataLoader<ChestOpenContents> contentsLoader, Action<bool>? onFinishWithResultCallback = null) =>
+        ChestInformation chestInfo,
+        ServerDataLoader<ChestOpenContents> contentsLoader,
+        Action<bool>? onFinishWithResultCallback = null) =>
         Api.GetNextChestOpenAndAwardedContents(chestInfo.chestObject?.rarityLevel ?? Rarity.Common, response =>
         {
             bool opened = response.Data is not null;
@@ -151,7 +154,8 @@ public sealed partial class ServerDataManager
         }
     }
 
-    private void OpenAndRefreshBalances(ChestInformation info, ServerDataLoader<ChestOpenContents> loader, Action? opened = null) =>
+    private void OpenAndRefreshBalances(
+        ChestInformation info, ServerDataLoader<ChestOpenContents> loader, Action? opened = null) =>
         OpenChestWithInfo(info, loader, succeeded =>
         {
             if (succeeded)

@@ -58,7 +58,9 @@ public sealed partial class ServerDataManager
         return loader;
     }
 
-    /// <summary>Uploads the champion deck, with retries. The loader is that of the first attempt; the callback has the outcome.</summary>
+    /// <summary>
+    /// Uploads the champion deck, with retries. The loader is that of the first attempt; the callback has the outcome.
+    /// </summary>
     public ServerDataLoader<string> SetUserProfileActiveCharacterUnitsDeck(
         List<string> newActiveUnitsList, Action<bool>? finishedCallback = null, int attemptNumber = 0) =>
         UploadDeck(newActiveUnitsList, "userCharacterDeck", attemptNumber, finishedCallback);

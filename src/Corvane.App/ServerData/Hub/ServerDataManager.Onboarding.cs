@@ -105,7 +105,8 @@ public sealed partial class ServerDataManager
     }
 
     /// <summary>Developer option: puts the member back at the given point of the onboarding, without champion cards.</summary>
-    public void ResetAllOnboardingToNewUser(OnboardingVRAppStateType vrOnboardingState, UserOnboardingPhaseType appOnboardingState) =>
+    public void ResetAllOnboardingToNewUser(
+        OnboardingVRAppStateType vrOnboardingState, UserOnboardingPhaseType appOnboardingState) =>
         SetOnboardingState(vrOnboardingState, success: _ =>
         {
             ClearAllCharacterCards();
@@ -183,5 +184,6 @@ public sealed partial class ServerDataManager
     }
 
     private void LogMissingOnboardingState() => Log.Error(
-        $"Got valid onboarding info, but onboardingStateInfo or onboardingStateInfo.onboardingState is null, {onboardingStateInfo}");
+        "Got valid onboarding info, but onboardingStateInfo or onboardingStateInfo.onboardingState is null, "
+        + onboardingStateInfo);
 }

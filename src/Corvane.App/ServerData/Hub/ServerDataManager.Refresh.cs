@@ -43,7 +43,9 @@ public sealed partial class ServerDataManager
         }
     }
 
-    /// <summary>Reloads the profile, survey, chests and onboarding state, at most every 5 s, or every 0.5 s when urgent.</summary>
+    /// <summary>
+    /// Reloads the profile, survey, chests and onboarding state, at most every 5 s, or every 0.5 s when urgent.
+    /// </summary>
     public void CheckForDataUpdates(bool higherPriority = false)
     {
         if (Time.RealNow - lastCheckForUpdatesTime < (higherPriority ? UrgentRefreshInterval : RefreshInterval))

@@ -11,7 +11,10 @@ public sealed partial class ServerDataManager
     public const int KRequiredObjIndexTotal = 6;
 
     private static readonly string[] _kAllRequiredObjectsKeyArray =
-        ["MobileAppProfile", "Acheievements", "StartUpConfig", "OnboardingInfo", "CharacterCardCountsInfo", "SocialInitialFriendList"];
+    [
+        "MobileAppProfile", "Acheievements", "StartUpConfig", "OnboardingInfo", "CharacterCardCountsInfo",
+        "SocialInitialFriendList",
+    ];
 
     public GameSettings? gameSettings;
 
@@ -89,7 +92,8 @@ public sealed partial class ServerDataManager
 
     private static void LogGameSettingsFailure(string reason) => Log.Error($"Failed to get game settings: {reason}");
 
-    private void StoreRequiredObject(int index, object? value) => _coreDataObjectsFromGs[_kAllRequiredObjectsKeyArray[index]] = value;
+    private void StoreRequiredObject(int index, object? value) =>
+        _coreDataObjectsFromGs[_kAllRequiredObjectsKeyArray[index]] = value;
 
     private bool AdoptGameSettings(Verrick.GameSettingsResponse? response)
     {

@@ -67,7 +67,10 @@ public sealed partial class ServerDataManager
         RedeemAwardForAchievements([shortCode], [triggerIndex], successCallback, failedCallback);
 
     public void RedeemAwardForAchievements(
-        List<string> shortCodes, List<int> triggerIndexes, Action<string>? successCallback = null, Action<string>? failedCallback = null) =>
+        List<string> shortCodes,
+        List<int> triggerIndexes,
+        Action<string>? successCallback = null,
+        Action<string>? failedCallback = null) =>
         Api.RedeemAchievementRewards(shortCodes, triggerIndexes, response =>
         {
             if (!response.hasError)

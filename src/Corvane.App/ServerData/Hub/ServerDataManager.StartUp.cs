@@ -143,7 +143,8 @@ public sealed partial class ServerDataManager
         currentlyViewedProfile = profile;
         currentUserProfile = profile;
         awardedStreakRewards = [.. profile.streakDetails?.awardedStreakRewards ?? []];
-        WaitOnBoolMethodToPerformAction(() => PostBattleInterstitialManager.Instance is not null, () => CheckForSurveyToComplete());
+        WaitOnBoolMethodToPerformAction(
+            () => PostBattleInterstitialManager.Instance is not null, () => CheckForSurveyToComplete());
     }
 
     private void LoadRewardTracks()
@@ -242,7 +243,9 @@ public sealed partial class ServerDataManager
         });
     }
 
-    /// <summary>A step of the loading screen that also holds back <see cref="LoginStateManager.IsNonUserProfileDataRetrieved"/>.</summary>
+    /// <summary>
+    /// A step of the loading screen that also holds back <see cref="LoginStateManager.IsNonUserProfileDataRetrieved"/>.
+    /// </summary>
     private void BeginCountedLoad()
     {
         LoginState.NonUserProfileDataCalls++;

@@ -16,7 +16,8 @@ public sealed partial class ServerDataManager : BaseMonoBehavior
     public required OstrelServerDataManager ostrelServerManager;
 
     /// <summary>The scene's hub; null outside the main scene.</summary>
-    public static ServerDataManager? SharedInstance => _sharedInstance = _sharedInstance.OrNull() ?? Scenes.Find<ServerDataManager>();
+    public static ServerDataManager? SharedInstance =>
+        _sharedInstance = _sharedInstance.OrNull() ?? Scenes.Find<ServerDataManager>();
 
     /// <summary>The scene's hub, for code that only runs in the main scene.</summary>
     public static ServerDataManager Required =>

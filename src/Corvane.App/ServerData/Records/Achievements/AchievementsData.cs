@@ -67,7 +67,8 @@ public sealed class AchievementsData : BaseGamesparksObject
         ];
     }
 
-    public bool ShortCodeIsCurrentDailyQuest(string? shortCode) => dailyQuests?.Exists(quest => quest.shortCode == shortCode) ?? false;
+    public bool ShortCodeIsCurrentDailyQuest(string? shortCode) =>
+        dailyQuests?.Exists(quest => quest.shortCode == shortCode) ?? false;
 
     public bool IsDifferentThanOtherAchievementData(AchievementsData? otherData) =>
         otherData is null || otherData.originalJSONStringFromGS != originalJSONStringFromGS;

@@ -29,6 +29,7 @@ public sealed class ChestCardDropContents
         new() { name = "Gems", isDropOfGems = true, amountOfCoinsOrGems = gemCount };
 
     /// <summary>A card drop; it is the same in and out of the tutorial.</summary>
-    public static ChestCardDropContents CreateCardWithShortCode(string? unitId, bool forTutorial = false, bool forPreview = false) =>
+    public static ChestCardDropContents CreateCardWithShortCode(
+        string? unitId, bool forTutorial = false, bool forPreview = false) =>
         new() { shortCode = unitId, previewChampion = forPreview };
 }

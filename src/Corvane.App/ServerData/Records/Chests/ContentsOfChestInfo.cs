@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp.ServerData;
 
-/// <summary>What a chest is expected to hold, or what was drawn for it. Lists by rarity are indexed by <see cref="Rarity"/>.</summary>
+/// <summary>
+/// What a chest is expected to hold, or what was drawn for it. Lists by rarity are indexed by <see cref="Rarity"/>.
+/// </summary>
 public sealed class ContentsOfChestInfo
 {
     public List<float>? guaranteedDropCountsByRarity;
