@@ -31,6 +31,10 @@ public sealed class LogInLoadTests
         Assert.NotNull(gym.Hub.AvailableEndSessionWorkoutChest()?.chestInfo);
         Assert.NotEmpty(gym.Hub.achievementData?.AllAchievements() ?? []);
         Assert.Equal(stored["cards"]?.ToObject<Dictionary<string, int>>(), CardsOf(gym.Hub));
+        Assert.Equal((int?)stored["balances"]?["coins"], CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.True(RewardTrackDataManager.Required.GetTotalLifetimeXP() > 0);
+        Assert.True(CardData.Required.IsReady());
+        Assert.True(LoadingScreenController.Required.isLoaded);
     }
 
     [Theory]
@@ -55,6 +59,7 @@ public sealed class LogInLoadTests
         Assert.NotEmpty(gym.Wire.Sent(failing));
         Assert.True(signalled);
         Assert.True(LoginStateManager.Required.IsNonUserProfileDataRetrieved);
+        Assert.True(LoadingScreenController.Required.isLoaded);
     }
 
     [Fact]
@@ -110,16 +115,18 @@ public sealed class LogInLoadTests
     }
 
     [Fact]
-    public void WithoutAnyOnboardingStateTheRequestIsRepeated()
+    public void WithoutAnyOnboardingStateTheMemberIsOfferedARetry()
     {
         using var gym = new GymFixture(wire => wire.Fail(GetOnboarding));
         bool signalled = false;
         gym.Hub.onboardingTutorialStateDidChangeCallback += () => signalled = true;
 
-        gym.BeginLogIn("ava");
-        gym.World.Run(0.5f);
+        gym.LogIn("ava");
         Assert.False(signalled);
+        Assert.True(LoadingScreenController.Required.isLoaded);
+
         gym.Wire.Restore(GetOnboarding);
+        Assert.Single(Scenes.FindAll<Popup>()).Buttons[0].Click();
         gym.Settle();
 
         Assert.True(signalled);
@@ -139,6 +146,8 @@ public sealed class LogInLoadTests
 
         Assert.Equal("ben", gym.Hub.UserName());
         Assert.Equal(bensCards, CardsOf(gym.Hub));
+        Assert.Equal(
+            (int?)gym.Stored("ben")["balances"]?["coins"], CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
         Assert.Equal(bensCards, gym.Stored("ben")["cards"]?.ToObject<Dictionary<string, int>>());
         Assert.DoesNotContain(
             gym.Wire.Requests, request => (string?)(request.Json["playerId"] ?? request.Json["userId"]) == avaId);

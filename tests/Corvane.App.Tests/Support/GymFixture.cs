@@ -6,7 +6,7 @@ namespace Corvane.App.Tests;
 /// <summary>The app's managers, without screens, on a stepped world against a freshly seeded local server.</summary>
 public sealed class GymFixture : IDisposable
 {
-    /// <summary>Long enough for every load after a log-in, with its retries.</summary>
+    /// <summary>Long enough for every load after a log-in, with its retries, and short of the loading screen's own time-out.</summary>
     private const float SettleSeconds = 5;
 
     private readonly LocalServer _server;
@@ -39,8 +39,10 @@ public sealed class GymFixture : IDisposable
         Verrick.LoginResponse? login = null;
         Verrick.LoginUser(userName, LocalServer.DemoPassword, response => login = response, Assert.Fail);
         RunUntil(() => login is not null);
-        Assert.True(login is { success: true }, login?.message);
+        Assert.NotNull(login);
+        Assert.True(login.success, login.message);
 
+        LoadingScreenController.Required.ShowLoadingScreen();
         Hub.LoggedInUserId = login.userId;
         Hub.ostrelServerManager.jwtAuthToken = login.token;
         Hub.GetOnboardingStateInfo();
@@ -89,8 +91,20 @@ public sealed class GymFixture : IDisposable
     private void StartManagers()
     {
         AppSettings.Use(_server.Settings);
+        AddBareLoadingScreen();
         World.Add(MainScene.Services());
-        World.RunUntil(() => ConfigManager.Required.isReady && !LoginStateManager.Required.IsLoadingGameSettings);
+        World.RunUntil(() => ConfigManager.Required.IsReady() && !LoginStateManager.Required.IsLoadingGameSettings);
         Switchboard.Required.AnnounceMainScene();
     }
+
+    private void AddBareLoadingScreen() => World.Add(new LoadingScreenController
+    {
+        uIView = World.Add(new View()),
+        backgroundImage = World.Add(new Image()).Object.Add(new View()),
+        images = [Picture.Paint(1, 1, _ => { })],
+        loadingImage = World.Add(new Image()),
+        tooltipImage = World.Add(new Image()),
+        tipHeader = World.Add(new Label()),
+        tipText = World.Add(new Label()),
+    });
 }

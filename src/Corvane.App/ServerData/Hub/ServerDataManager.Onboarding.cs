@@ -148,7 +148,7 @@ public sealed partial class ServerDataManager
         {
             AddToLoadingScreenProgressIfInstanceExists();
             SimplePopupManager.Instance?.ShowPopupOneButton(
-                "SimplePopupOneButton",
+                SimplePopupManager.OneButton,
                 "Connection Problem",
                 "We couldn't load your progress. Please check your internet connection and try again.",
                 "Retry",
