@@ -5,6 +5,8 @@ public sealed class LogInLoadTests
     private const string GetOnboarding = "GetOrSetInitialOnboardingState";
     private const string SetOnboarding = "SetProfileToOnboardingState";
 
+    public static TheoryData<string> DemoMembers => [.. Server.LocalServer.DemoMembers];
+
     [Theory]
     [InlineData(null)]
     [InlineData("getStartingUserData")]
@@ -35,6 +37,19 @@ public sealed class LogInLoadTests
         Assert.True(RewardTrackDataManager.Required.GetTotalLifetimeXP() > 0);
         Assert.True(CardData.Required.IsReady());
         Assert.True(LoadingScreenController.Required.isLoaded);
+    }
+
+    [Theory]
+    [MemberData(nameof(DemoMembers))]
+    public void ALogInDrawsNoError(string member)
+    {
+        // The back end says "no survey" by leaving "surveyDetails" out, which the app logs as a failure.
+        using var gym = new GymFixture(wire => wire.Answer("GetPostSessionStarSurvey", """{ "surveyDetails": {} }"""));
+
+        gym.LogIn(member);
+
+        Assert.Empty(gym.Errors);
+        Assert.True(gym.Hub.CheckForAllDataRetreived());
     }
 
     [Theory]

@@ -14,11 +14,11 @@ public sealed class RecordTests
         var counts = new CharacterCardCountsAndLevels
         {
             cardCountToLevelArray = thresholds?.ToList(),
-            unitRecords = [new() { unitID = "CA001", totalCardCount = 12, cardLevel = level }],
+            unitRecords = [new() { unitID = "AA01", totalCardCount = 12, cardLevel = level }],
         };
 
-        Assert.Equal(expected, counts.CardCountForUnitIdTowardsTarget("CA001"));
-        Assert.Equal(0, counts.CardCountForUnitIdTowardsTarget("CA002"));
+        Assert.Equal(expected, counts.CardCountForUnitIdTowardsTarget("AA01"));
+        Assert.Equal(0, counts.CardCountForUnitIdTowardsTarget("AA02"));
     }
 
     [Fact]

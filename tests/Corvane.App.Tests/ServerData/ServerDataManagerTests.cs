@@ -62,7 +62,7 @@ public sealed class ServerDataManagerTests : IDisposable
         Hub.RefreshChestAndSurveyData();
         _gym.Settle();
 
-        int drawn = loader.loadedObject?.CardDrops?.Count(drop => drop.shortCode is ['C', 'A', ..]) ?? 0;
+        int drawn = loader.loadedObject?.CardDrops?.Count(drop => drop.shortCode.HasPrefix(CardData.ChampionShortCodePrefix)) ?? 0;
         Assert.True(drawn > 0);
         Assert.Equal(before + drawn, CardsStored());
         Assert.Null(Hub.AvailableEndSessionWorkoutChest());
@@ -143,7 +143,7 @@ public sealed class ServerDataManagerTests : IDisposable
 
         Hub.SubmitSurveyInfo(new() { sessionID = "s1", overallRating = 5, questionResponses = [] });
         Assert.Null(Hub.GetSurveyInfo());
-        Hub.SetUserProfileActiveCharacterUnitsDeck(["CA001"], outcomes.Add);
+        Hub.SetUserProfileActiveCharacterUnitsDeck(["AA01"], outcomes.Add);
         _gym.Settle();
 
         Assert.Equal(3, _gym.Wire.Sent("CompletePostSessionStarSurvey").Count);
@@ -174,7 +174,7 @@ public sealed class ServerDataManagerTests : IDisposable
             Hub.HandleLogForSendingToLoggly("boom", "", LogType.Error);
         }
 
-        _gym.World.Step();
+        _gym.World.Run(0.5f);
 
         var posts = _gym.Wire.Requests.Where(request => request.Body.StartsWith("LEVEL=", StringComparison.Ordinal)).ToList();
         Assert.Equal(25, posts.Count);

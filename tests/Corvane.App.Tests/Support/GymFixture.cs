@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Corvane.Server;
 using Newtonsoft.Json.Linq;
 
@@ -9,13 +10,14 @@ public sealed class GymFixture : IDisposable
     /// <summary>Long enough for every load after a log-in, with its retries, and short of the loading screen's own time-out.</summary>
     private const float SettleSeconds = 5;
 
+    private readonly ConcurrentQueue<string> _serverLog = [];
     private readonly LocalServer _server;
 
     /// <param name="prepare">Scripts the wire before the managers send their first requests.</param>
     public GymFixture(Action<Wiretap>? prepare = null)
     {
         World = new TestWorld(Wire);
-        _server = Task.Run(() => LocalServer.StartAsync(World.Folder, World.Clock, _ => { })).GetAwaiter().GetResult();
+        _server = LocalServer.StartAsync(World.Folder, World.Clock, _serverLog.Enqueue).GetAwaiter().GetResult();
         prepare?.Invoke(Wire);
         StartManagers();
     }
@@ -25,6 +27,13 @@ public sealed class GymFixture : IDisposable
     public Wiretap Wire { get; } = new();
 
     public ServerDataManager Hub => ServerDataManager.Required;
+
+    /// <summary>The errors that the server and the app have logged.</summary>
+    public List<string> Errors =>
+    [
+        .. _serverLog.Where(line => line.StartsWith("error:", StringComparison.Ordinal)),
+        .. World.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message),
+    ];
 
     /// <summary>Logs a demo member in and lets the loads end.</summary>
     public void LogIn(string userName)
@@ -91,6 +100,7 @@ public sealed class GymFixture : IDisposable
     private void StartManagers()
     {
         AppSettings.Use(_server.Settings);
+        World.Add(CoreServices.Configuration());
         AddBareLoadingScreen();
         World.Add(MainScene.Services());
         World.RunUntil(() => ConfigManager.Required.IsReady() && !LoginStateManager.Required.IsLoadingGameSettings);
