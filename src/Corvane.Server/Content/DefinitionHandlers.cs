@@ -11,7 +11,7 @@ internal static class DefinitionHandlers
         {
             characterDetails = ContentFile.Raw("units"),
             powerupDetails = ContentFile.Raw("power-ups"),
-            burnerDetails = new { burnerProperties = exercises["towers"]?.Select(WithoutShortCode) },
+            burnerDetails = new { burnerProperties = exercises["towers"]?.Select(UnderExerciseCode) },
             directDamageDetails = new { DirectDamage = exercises["attacks"] },
             gameSettings = ContentFile.Raw("game-settings"),
         };
@@ -43,7 +43,11 @@ internal static class DefinitionHandlers
         };
     }
 
-    // The app's registry holds one record a code, and under a tower's code it looks for the unit.
-    private static JObject WithoutShortCode(JToken exercise) =>
-        new(exercise.Children<JProperty>().Where(member => member.Name != "shortCode"));
+    // The app's registry holds one record a code: "BE01" is the tower, and "BA01" its exercise.
+    private static JToken UnderExerciseCode(JToken tower)
+    {
+        var exercise = tower.DeepClone();
+        exercise["shortCode"] = ((string?)tower["shortCode"])?.Replace("BE", "BA", StringComparison.Ordinal);
+        return exercise;
+    }
 }
