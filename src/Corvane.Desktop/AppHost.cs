@@ -10,7 +10,9 @@ public sealed class AppHost : IDisposable
 {
     private readonly Task<LocalServer> _server;
 
-    public AppHost(string dataFolder, TimeProvider clock, Task<LocalServer> server, HttpMessageHandler transport, ILinks links, IClipboard clipboard)
+    public AppHost(
+        string dataFolder, TimeProvider clock, Task<LocalServer> server, HttpMessageHandler transport,
+        ILinks links, IClipboard clipboard, IPicturePickers pickers)
     {
         _server = server;
         World.Start(
@@ -22,6 +24,9 @@ public sealed class AppHost : IDisposable
                 Links = links,
                 Clipboard = clipboard,
                 Analytics = new HttpAnalytics(),
+                SecureStore = new EncryptedSecureStore(Path.Combine(dataFolder, "secure")),
+                Pickers = pickers,
+                Sharing = new DesktopSharing(Path.Combine(dataFolder, "shared"), clipboard),
             },
             clock);
         AppSettings.Load(dataFolder, SettingsOf(server));

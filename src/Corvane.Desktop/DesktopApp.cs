@@ -20,7 +20,8 @@ internal static class DesktopApp
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         using var window = new PhoneWindow();
         var links = new DesktopLinks(options.Link);
-        using var host = new AppHost(options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard());
+        using var host = new AppHost(
+            options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard(), new DesktopPickers());
         instance.Listen(link => World.Context.Post(() =>
         {
             window.Raise();

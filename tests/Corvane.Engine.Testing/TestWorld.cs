@@ -10,10 +10,12 @@ public sealed class TestWorld : IDisposable
 
     /// <param name="transport">Answers the requests; real HTTP by default.</param>
     /// <param name="now">The calendar's start.</param>
-    public TestWorld(HttpMessageHandler? transport = null, DateTimeOffset? now = null)
+    /// <param name="equip">Swaps some of the recording device's services for others.</param>
+    public TestWorld(HttpMessageHandler? transport = null, DateTimeOffset? now = null, Func<PlatformServices, PlatformServices>? equip = null)
     {
         Clock = new SteppedClock(now ?? new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero));
         _services = Device.Services(Path.Combine(Folder, "app"), transport ?? new SocketsHttpHandler { UseProxy = false });
+        _services = equip?.Invoke(_services) ?? _services;
         Log.Written += Record;
         World.Start(_services, Clock);
         Screen.Resize(375, 812);

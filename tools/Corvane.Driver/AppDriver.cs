@@ -37,7 +37,7 @@ public sealed partial class AppDriver : IDisposable
         Screen.Resize(Maths.RoundToInt(Screen.CanvasWidth * options.Scale), Maths.RoundToInt(options.Height * options.Scale));
         _surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
         server.GetAwaiter().GetResult().Served += Served.Enqueue;
-        _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device);
+        _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device, Device);
     }
 
     /// <summary>The phone's language and region, fixed so that a script reads the same texts everywhere.</summary>
@@ -49,7 +49,7 @@ public sealed partial class AppDriver : IDisposable
 
     public Network Network { get; } = new(AppHost.CreateTransport());
 
-    /// <summary>The links and the clipboard; nothing leaves the process through them.</summary>
+    /// <summary>The links, the clipboard and the pickers; nothing leaves the process through them.</summary>
     public RecordingDevice Device { get; } = new();
 
     /// <summary>The app's log, and the server's lines behind "[server]".</summary>

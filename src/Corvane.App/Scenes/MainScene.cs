@@ -47,6 +47,7 @@ public static class MainScene
         GearServices.Build(),
         Stage.Build(),
         CardServices.Build(),
+        Service.Host(new CRVNDevicePluginInterface()),
         ToolkitServices.Build(),
         UpcomingScreens.Build(),
     ]);

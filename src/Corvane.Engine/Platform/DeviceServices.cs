@@ -1,6 +1,6 @@
 namespace Corvane.Engine;
 
-public sealed record DeviceInfo(string Model, string OperatingSystem, string AppVersion);
+public sealed record DeviceInfo(string Model, string OperatingSystem, string AppVersion, int AppBuild = 1);
 
 /// <summary>Addresses that leave the app, and those that come to it.</summary>
 public interface ILinks

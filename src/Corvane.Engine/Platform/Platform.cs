@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Everything that a host gives the app of the device it runs on.</summary>
-public sealed class PlatformServices
+public sealed record PlatformServices
 {
     /// <summary>The folder for the app's own files and preferences.</summary>
     public required string DataFolder { get; init; }
@@ -16,6 +16,19 @@ public sealed class PlatformServices
     public required IClipboard Clipboard { get; init; }
 
     public required IAnalytics Analytics { get; init; }
+
+    public required ISecureStore SecureStore { get; init; }
+
+    public required IPicturePickers Pickers { get; init; }
+
+    public required ISharing Sharing { get; init; }
+
+    /// <summary>Null on a device without one.</summary>
+    public IWebBrowser? WebBrowser { get; init; }
+
+    public IFingerprintScanner Fingerprints { get; init; } = new NoFingerprintScanner();
+
+    public IPermissions Permissions { get; init; } = new ImplicitPermissions();
 }
 
 /// <summary>The device, as the running world reaches it.</summary>
@@ -38,6 +51,16 @@ public static class Platform
     public static IClipboard Clipboard => Services.Clipboard;
 
     public static IAnalytics Analytics => Services.Analytics;
+
+    public static ISecureStore SecureStore => Services.SecureStore;
+
+    public static IPicturePickers Pickers => Services.Pickers;
+
+    public static ISharing Sharing => Services.Sharing;
+
+    public static IFingerprintScanner Fingerprints => Services.Fingerprints;
+
+    public static IPermissions Permissions => Services.Permissions;
 
     /// <summary>The folder of the files that ship with the app.</summary>
     public static string AssetsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");

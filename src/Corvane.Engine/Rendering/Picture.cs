@@ -53,6 +53,9 @@ public abstract class Picture
     /// <summary>A part of the picture, in pixels from its lower left corner.</summary>
     public Picture Crop(Rect area) => Redraw(area, (int)area.Width, (int)area.Height);
 
+    /// <summary>The picture on an opaque ground.</summary>
+    public Picture Flatten(Color ground) => Redraw(new Rect(0, 0, Width, Height), Width, Height, ground);
+
     protected static SKImage Rasterize(int width, int height, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, width), Math.Max(1, height)));
@@ -61,8 +64,9 @@ public abstract class Picture
         return surface.Snapshot();
     }
 
-    private Picture Redraw(Rect area, int width, int height) => Paint(width, height, canvas =>
+    private Picture Redraw(Rect area, int width, int height, Color ground = default) => Paint(width, height, canvas =>
     {
+        canvas.Clear(ground.ToSkia());
         if (ImageFor(Width * width / area.Width) is { } image)
         {
             canvas.Scale(width / area.Width, height / area.Height);

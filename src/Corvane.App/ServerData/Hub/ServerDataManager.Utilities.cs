@@ -21,5 +21,5 @@ public sealed partial class ServerDataManager
         unitId is kCustomUnitIdReferralCodeUnused or kCustomUnitIdReferralCodeShared or kCustomUnitIdReferralCodeConsumed;
 
     public string LongBuildVersionNumber() =>
-        CRVNDevicePluginInterface.Instance?.BundleVersion(true) is { Length: > 0 } version ? version : "0.1.2.3 (4)";
+        CRVNDevicePluginInterface.BundleVersion(true) is { Length: > 0 } version ? version : "0.1.2.3 (4)";
 }

@@ -32,7 +32,7 @@ public sealed partial class LogInScreenViewController
 
     private void SetupLogInButtonForBioAuthIfApplicable()
     {
-        var device = CRVNDevicePluginInterface.Instance;
+        var device = CRVNDevicePluginInterface.SharedInstance;
         if (device is not null && BiometricLoginShouldBeEnabled(device))
         {
             ShowButton($"Log In with {device.NameForBiometricAuth(includeYourIfAppropriate: false)}", ready: true);

@@ -138,7 +138,7 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
     private void EnableDeveloperOption(CRVNDebugSettings.ValidPassword option)
     {
         upperTitleText.Text = CRVNDebugSettings.CheckAndEnableDebugOptionsForPassword(
-            option, _firstNameField.Entry, $"{_emailAddressField.Entry} {_userNameField.Entry}");
+            option, new(_firstNameField.Entry, $"{_emailAddressField.Entry} {_userNameField.Entry}"));
         upperTitleText.Flash(Color.Green, _upperTitleDefaultColor, seconds: 1, times: 2);
         passwordRequirementsCanvasGroup.SetActive(false);
         JumpToTop();

@@ -43,7 +43,7 @@ public static class StoredLogIn
         DataStorageManager.RemoveItemForKey(DataStorageManager.kBioAuthUserName);
         DataStorageManager.RemoveItemForKey(DataStorageManager.kNonBioAuthUserName);
         DataStorageManager.RemoveItemForKey(DataStorageManager.kNonBioLoginResponse);
-        CRVNDevicePluginInterface.Instance?.RemoveSavedValueForKey(DataStorageManager.kBioAuthPasscodeString);
+        CRVNDevicePluginInterface.SharedInstance?.RemoveSavedValueForKey(DataStorageManager.kBioAuthPasscodeString);
         Platform.Preferences.Save();
     }
 }
