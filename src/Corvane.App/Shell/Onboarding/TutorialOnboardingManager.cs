@@ -3,6 +3,10 @@ namespace Corvane.MobileApp;
 /// <summary>Runs the in-app tutorial.</summary>
 public sealed class TutorialOnboardingManager : BaseSingleton<TutorialOnboardingManager>
 {
+    // TODO: set by the tutorial items.
+    public bool lockedOut;
+    public bool lockedOutOfCards;
+
     // TODO: true once the member's onboarding phase is above 5.
     public bool MainSideKickShouldBeEnabled() => false;
 
@@ -20,6 +24,7 @@ public sealed class TutorialOnboardingManager : BaseSingleton<TutorialOnboarding
 public enum OnboardingResponseEventType
 {
     UserLoggedIntoHomeScreen,
+    UserClickedTeslaCoil = 19,
 }
 
 public sealed class OnboardingManager : Singleton<OnboardingManager>
