@@ -6,6 +6,7 @@ public static class Stage
     public const string MainCameraName = "Main Model Camera (1)";
 
     private const int PortraitSide = 512;
+    private const float FillIntensity = 0.3f;
     private const float VeylaScale = 2.7f;
     private const float VeylaHeight = 2.25f;
 
@@ -25,13 +26,16 @@ public static class Stage
             Node("MainAvatars", avatars).Ref(out var avatarsHolder),
             Lamp("GeneralLight", new Vector3(32, 35, 0), Color.White, App3DRenderingLightingController.kAppGeneralLightItensity, out var general),
             Lamp("AchievementsLight", new Vector3(20, -20, 0), Color.Hex(0xFFEFD0), 0, out var achievements).Hidden(),
+            Lamp("ON", new Vector3(-10, -60, 0), Color.Hex(0xB070FF), FillIntensity, out var mainFill),
+            Lamp("OFF", new Vector3(-10, -60, 0), Color.Hex(0x7090FF), FillIntensity, out var secondaryFill),
             Podium.Camera(MainCameraName, out _),
             Podium.Camera("AvatarCamera", out var avatarCamera),
             Node("Minions", Podium.Camera("MinionCamera", out var minionCamera)).With(new ModelSpace()).Ref(out var minions),
             Node("Portraits").With(new Avatar3DModelsOffscreenRenderer { avatarModelsControllerTemplate = new(PortraitPair) }, out var portraits));
 
         (avatarCamera.Object.Tag, avatarCamera.Enabled) = (App3DRenderingLightingController.AvatarCameraTag, false);
-        return stage.With(new ModelSpace { UsesStudioLight = false }).With(new App3DRenderingLightingController
+        secondaryFill.Enabled = false;
+        var lighting = stage.Add(new App3DRenderingLightingController
         {
             appGeneralLight = general,
             achievementsLight = achievements,
@@ -43,6 +47,13 @@ public static class Stage
             grolmModelController = grolm,
             minionRenderCamera = minionCamera,
             avatarRendererCamera = avatarCamera,
+        });
+        return stage.With(new ModelSpace { UsesStudioLight = false }).With(new LightManagement
+        {
+            mainLight = mainFill,
+            lightSecondary = secondaryFill,
+            appLightController = lighting,
+            avatarPerformanceScreenCamera = avatarCamera.Object,
         });
     }
 
@@ -61,7 +72,7 @@ public static class Stage
         AvatarFlag.Build(out var flag).Hidden().SetParent(male.BoneNamed(Skeleton.FlagSocket));
         return Node("Avatars",
                 Node("Facing",
-                        Podium.Shadow().As(out Solid shadow).Offset(0, 0.02f).Turned(new Vector3(90, 0, 0)),
+                        Podium.Shadow().As(out Solid shadow),
                         Node("MainModels", male, female).Scaled(Podium.CharacterScale).Turned(HalfTurn).Ref(out var mainRotator),
                         Node("DabModels", dabMale, dabFemale).Scaled(Podium.CharacterScale).Turned(HalfTurn).Ref(out var dabRotator))
                     .Turned(HalfTurn),

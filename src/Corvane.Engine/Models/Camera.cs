@@ -25,7 +25,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Fills the list with what it sees; false while it is off.</summary>
-    internal bool Gather(DrawList list)
+    internal bool Gather(DrawList list, ModelLayers layers)
     {
         var space = Object.GetInParents<ModelSpace>();
         space?.NoteWatched();
@@ -34,7 +34,7 @@ public sealed class Camera : Component
             return false;
         }
 
-        list.Gather(space.Object, view, space.UsesStudioLight);
+        list.Gather(space.Object, view, space.UsesStudioLight, layers);
         return true;
     }
 

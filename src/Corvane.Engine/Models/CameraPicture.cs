@@ -16,7 +16,7 @@ public sealed class CameraPicture(int width, int height) : Picture
     public override SKImage? ImageFor(float pixelWidth)
     {
         var list = DrawList.Shared;
-        if (Gpu.Current is { } gpu && _camera is not null && _camera.Gather(list))
+        if (Gpu.Current is { } gpu && _camera is not null && _camera.Gather(list, ModelLayers.All))
         {
             var projection = _camera.ProjectionOnto(new Vector2(width, height) / 2, height);
             _texture.Render(gpu, list, projection, SKRectI.Create(width, height), _camera.Background);

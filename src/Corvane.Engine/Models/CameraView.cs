@@ -7,7 +7,8 @@ public sealed class CameraView : Graphic
 {
     private const int DistortionBands = 28;
 
-    private readonly ModelTexture _texture = new();
+    private readonly ModelTexture _backdrop = new();
+    private readonly ModelTexture _foreground = new();
 
     public Camera? Camera { get; set => SetAndRedraw(ref field, value); }
 
@@ -16,13 +17,25 @@ public sealed class CameraView : Graphic
 
     protected internal override void Draw(in DrawContext context)
     {
+        var toPixels = context.Canvas.TotalMatrix;
+        DrawLayer(context, toPixels, ModelLayers.Backdrop, _backdrop);
+        DrawLayer(context, toPixels, ModelLayers.Foreground, _foreground);
+    }
+
+    protected override void OnDisable()
+    {
+        _backdrop.Release();
+        _foreground.Release();
+    }
+
+    private void DrawLayer(in DrawContext context, in SKMatrix toPixels, ModelLayers layer, ModelTexture texture)
+    {
         var (canvas, bounds, list) = (context.Canvas, context.Bounds, DrawList.Shared);
-        if (Gpu.Current is not { } gpu || Camera is null || !Camera.Gather(list))
+        if (Gpu.Current is not { } gpu || Camera is null || !Camera.Gather(list, layer))
         {
             return;
         }
 
-        var toPixels = canvas.TotalMatrix;
         var projection = Camera.ProjectionOnto(new Vector2(bounds.MidX, bounds.MidY), bounds.Height) * Lens.From(toPixels);
         var area = list.Coverage(projection, SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Round(toPixels.MapRect(bounds))));
         if (area.IsEmpty)
@@ -30,15 +43,13 @@ public sealed class CameraView : Graphic
             return;
         }
 
-        _texture.Render(gpu, list, projection, area, Color.Clear);
+        texture.Render(gpu, list, projection, area, Color.Clear);
         var bands = Distortion > 0 ? DistortionBands : 1;
         for (var band = 0; band < bands; band++)
         {
             var tear = MathF.Sin((band * 2.4f) + (Distortion * 37)) * MathF.Sin((band * 0.7f) - (Distortion * 11));
             var rows = new SKRectI(0, area.Height * band / bands, area.Width, area.Height * (band + 1) / bands);
-            _texture.Show(context, rows, new SKPoint(area.Left + (tear * Distortion * area.Width / 2), area.Top + rows.Top), Alpha);
+            texture.Show(context, rows, new SKPoint(area.Left + (tear * Distortion * area.Width / 2), area.Top + rows.Top), Alpha);
         }
     }
-
-    protected override void OnDisable() => _texture.Release();
 }

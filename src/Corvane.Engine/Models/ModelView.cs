@@ -27,7 +27,7 @@ public sealed class ModelView : Graphic
 
         var (view, centre) = Viewpoint();
         var list = DrawList.Shared;
-        list.Gather(Object, view, UsesStudioLight);
+        list.Gather(Object, view, UsesStudioLight, ModelLayers.All);
         var focalLength = Screen.Height / 2f * UICamera.Distance / UICamera.HalfHeight;
         var projection = Lens.Perspective(centre with { Y = Screen.Height - centre.Y }, focalLength) * Lens.From(context.View);
         var area = list.Coverage(projection, context.Canvas.DeviceClipBounds);

@@ -8,6 +8,12 @@ public abstract class ModelPart : Component
 
     public Picture? Texture { get; set => SetAndRedraw(ref field, value); }
 
+    /// <summary>
+    /// Marks scenery that seldom changes and hides nothing. A <see cref="CameraView"/> keeps it in a texture of its own, so
+    /// that only what moves in front of it is rendered each frame.
+    /// </summary>
+    public bool IsBackdrop { get; set => SetAndRedraw(ref field, value); }
+
     internal abstract void AddTo(DrawList list);
 }
 

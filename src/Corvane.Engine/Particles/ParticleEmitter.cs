@@ -10,9 +10,13 @@ public sealed partial class ParticleEmitter : Graphic
 
     private const int MostParticles = 600;
 
+    /// <summary>Steps of this many degrees spread any number of rays evenly.</summary>
+    private const float GoldenAngle = 137.5f;
+
     private readonly List<Particle> _particles = [];
     private readonly Random _random = new(1);
     private float _owed;
+    private float _lastAngle;
 
     public Color StartColor { get; set; } = Color.White;
 
@@ -51,6 +55,9 @@ public sealed partial class ParticleEmitter : Graphic
 
     /// <summary>By what share speed, size and lifetime may fall short of their start values.</summary>
     public float Variety { get; init; } = 0.5f;
+
+    /// <summary>How far towards white the brightest particles are.</summary>
+    public float Glint { get; init; }
 
     public float Gravity { get; init; }
 
@@ -144,9 +151,9 @@ public sealed partial class ParticleEmitter : Graphic
             Velocity = Heading(Direction + Between(-Spread, Spread) ?? bearing) * Varied(StartSpeed),
             Lifetime = Math.Max(0.001f, Varied(StartLifetime)),
             Size = Varied(StartSize),
-            Angle = Between(0, 360),
+            Angle = _lastAngle = (_lastAngle + GoldenAngle) % 360,
             Spin = Between(-Spin, Spin),
-            Color = StartColor,
+            Color = Color.Lerp(StartColor, Color.White.WithAlpha(StartColor.A), Between(0, Glint) * Between(0, 1)),
             Shape = Shapes[_random.Next(Shapes.Length)],
         };
     }

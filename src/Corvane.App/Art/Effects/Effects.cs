@@ -8,7 +8,7 @@ public static class Effects
     /// <summary>Sparks thrown out as a card is revealed; emit about 200.</summary>
     public static SceneObject RevealBurst() => Node("RevealBurst").With(new ParticleEmitter
     {
-        Shapes = [Streak, Streak, Dot, Spark, Shard], StartColor = Theme.Colors.Gold, Area = new Vector2(0.25f),
+        Shapes = [Streak, Streak, Dot, Spark, Shard], StartColor = Theme.Colors.Gold, Glint = 1, Area = new Vector2(0.25f),
         StartSpeed = 11, StartLifetime = 1, StartSize = 0.3f, Variety = 0.75f, Drag = 3, Gravity = 1.2f, Spin = 300, EndScale = 0.4f,
     });
 
@@ -21,7 +21,7 @@ public static class Effects
     /// <summary>Slowly turning rays behind a prize, while it plays.</summary>
     public static SceneObject Shine() => Node("Shine").With(new ParticleEmitter
     {
-        Shapes = [Ray], Color = Color.White.WithAlpha(0.7f), Rate = 5, Burst = 8,
+        Shapes = [Ray], Rate = 5, Burst = 8,
         StartSpeed = 0, StartLifetime = 3, StartSize = 3, Variety = 0.35f, Spin = 16, FadeIn = 0.3f, EndScale = 1.15f,
     });
 
@@ -42,14 +42,14 @@ public static class Effects
     /// <summary>Fills the arena with sparks once when it is played.</summary>
     public static SceneObject ArenaBurst() => Node("ArenaBurst").With(new ParticleEmitter
     {
-        Shapes = [Streak, Dot, Spark], StartColor = Color.Hex(0xFFE9A8), Burst = 180, Area = new Vector2(0.6f),
+        Shapes = [Streak, Dot, Spark], StartColor = Theme.Colors.Gold, Glint = 1.5f, Burst = 180, Area = new Vector2(0.6f),
         StartSpeed = 12, StartLifetime = 1.5f, StartSize = 0.34f, Variety = 0.75f, Drag = 2.4f, Gravity = 0.8f, Spin = 200, EndScale = 0.3f,
     });
 
     /// <summary>Sparks that shoot up from the platform's rim once when it is played.</summary>
     public static SceneObject PedestalBurst() => Node("PedestalBurst").With(new ParticleEmitter
     {
-        Shapes = [Streak, Streak, Spark], StartColor = Theme.Colors.Energy, Burst = 90, Area = new Vector2(1.35f, 0.36f), Hollow = 0.9f,
+        Shapes = [Streak, Streak, Spark], StartColor = Theme.Colors.Energy, Glint = 1, Burst = 90, Area = new Vector2(1.35f, 0.36f), Hollow = 0.9f,
         Direction = 90, Spread = 5, StartSpeed = 7, StartLifetime = 1.1f, StartSize = 0.22f, Variety = 0.8f, Drag = 1.6f, EndScale = 0.4f,
     });
 

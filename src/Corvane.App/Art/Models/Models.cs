@@ -24,8 +24,7 @@ public static class Models
 
     private static SceneObject OnPlatform(SceneObject character)
     {
-        var shadow = Podium.Shadow().Offset(0, 0.02f).Turned(new Vector3(90, 0, 0));
-        var set = Node("Set", Podium.Platform(), shadow, character.Scaled(Podium.CharacterScale), Podium.Camera("Camera", out var camera));
+        var set = Node("Set", Podium.Platform(), Podium.Shadow(), character.Scaled(Podium.CharacterScale), Podium.Camera("Camera", out var camera));
         return Podium.Frame(character.Name, new CameraView { Camera = camera }).Containing(set.With(new ModelSpace()));
     }
 }

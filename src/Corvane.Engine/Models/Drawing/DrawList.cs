@@ -4,6 +4,13 @@ namespace Corvane.Engine;
 
 internal readonly record struct DrawItem(Mesh Mesh, Matrix4x4 ToEye, Color Tint, Picture? Texture);
 
+internal enum ModelLayers
+{
+    All,
+    Backdrop,
+    Foreground,
+}
+
 /// <summary>The meshes and lights of one view, in the eye's space.</summary>
 internal sealed class DrawList
 {
@@ -14,6 +21,7 @@ internal sealed class DrawList
     private static readonly Vector3 TowardsStudioLight = Vector3.Normalize(new Vector3(-0.5f, 0.6f, -0.7f));
 
     private Matrix4x4 _view;
+    private ModelLayers _layers;
     private int _lights;
 
     /// <summary>Views are drawn one after another, so one list serves them all.</summary>
@@ -30,9 +38,9 @@ internal sealed class DrawList
     public bool IsMoving { get; private set; }
 
     /// <summary>Poses and lists everything under <paramref name="root"/> that belongs to no view or space further down.</summary>
-    public void Gather(SceneObject root, Matrix4x4 view, bool studioLight)
+    public void Gather(SceneObject root, Matrix4x4 view, bool studioLight, ModelLayers layers)
     {
-        (_view, _lights, IsMoving) = (view, 0, false);
+        (_view, _layers, _lights, IsMoving) = (view, layers, 0, false);
         Items.Clear();
         Array.Clear(LightColors);
         if (studioLight)
@@ -75,7 +83,7 @@ internal sealed class DrawList
 
     private void Visit(SceneObject target)
     {
-        if (target.GetEnabled<Animator>() is { } animator)
+        if (_layers != ModelLayers.Backdrop && target.GetEnabled<Animator>() is { } animator)
         {
             animator.ApplyPose();
             IsMoving |= animator.IsMoving;
@@ -83,7 +91,7 @@ internal sealed class DrawList
 
         foreach (var component in target.ComponentList)
         {
-            if (component is ModelPart { Enabled: true } part)
+            if (component is ModelPart { Enabled: true } part && _layers != (part.IsBackdrop ? ModelLayers.Foreground : ModelLayers.Backdrop))
             {
                 part.AddTo(this);
             }

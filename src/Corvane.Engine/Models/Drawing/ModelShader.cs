@@ -20,8 +20,8 @@ internal sealed unsafe class ModelShader
         out vec2 uv;
         #endif
 
-        const vec3 Ground = vec3(0.27, 0.30, 0.50);
-        const vec3 Sky = vec3(0.46, 0.46, 0.62);
+        const vec3 Ground = vec3(0.38, 0.37, 0.54);
+        const vec3 Sky = vec3(0.54, 0.52, 0.66);
         const vec3 LeftRim = vec3(0.25, 0.70, 1.00);
         const vec3 RightRim = vec3(0.95, 0.35, 0.85);
 
@@ -43,9 +43,12 @@ internal sealed unsafe class ModelShader
             }
 
             vec3 base = color.rgb * tint.rgb;
+            // Shadows deepen a colour instead of greying it: gold turns amber, not olive.
+            vec3 hue = base / max(max(base.r, base.g), max(base.b, 0.01));
+            vec3 deepened = base * mix(hue, vec3(1.0), min(0.35 + diffuse.g * 0.7, 1.0));
             float grazing = 1.0 - abs(dot(n, toViewer));
-            vec3 rim = mix(LeftRim, RightRim, step(0.0, n.x)) * grazing * grazing * abs(n.x) * 0.5;
-            vec3 lit = base * (mix(Ground, Sky, n.y * 0.5 + 0.5) + diffuse * vec3(0.56, 0.54, 0.42))
+            vec3 rim = mix(LeftRim, RightRim, step(0.0, n.x)) * grazing * grazing * abs(n.x) * 0.7;
+            vec3 lit = deepened * (mix(Ground, Sky, n.y * 0.5 + 0.5) + diffuse * vec3(0.50, 0.48, 0.38))
                 + shine * uvGlossGlow.z * (0.14 + 0.2 * base) + rim * (0.55 + 0.45 * base);
             float alpha = color.a * tint.a;
             shade = vec4(min(mix(lit, base, uvGlossGlow.w), 1.0) * alpha, alpha);

@@ -30,7 +30,8 @@ internal static class AvatarHeads
 
         var tail = tailor.On(Skeleton.Hair);
         tail.At(0, 0.035, -0.01).Ball(livery.Accent, 0.04);
-        tail.Tube(hair, 5, (0, 0.03, -0.01, 0.025), (0.03, 0.1, 0.04, 0.055), (0.11, 0.05, 0.09, 0.07), (0.16, -0.1, 0.09, 0.055), (0.15, -0.3, 0.08, 0));
+        tail.Tube(hair, 5,
+            (0, 0.03, -0.01, 0.025), (0.03, 0.075, 0.04, 0.05), (0.1, 0.02, 0.09, 0.068), (0.135, -0.12, 0.09, 0.058), (0.12, -0.32, 0.09, 0));
     }
 
     private static void Face(Sculpt head, Finish skin, double jaw, Livery livery)
@@ -40,11 +41,12 @@ internal static class AvatarHeads
             (0.05, 0.112, 0.124), (0.115, 0.09, 0.104), (0.145, 0.04));
         head.Loft(skin, 4, (-0.062, 0.014, 0.012, -0.118), (-0.052, 0.022, 0.024, -0.118), (0, 0.008, 0.01, -0.12));
         head.Loft(Lips, CrossSection.Front(10, 1), (-0.09, 0.03, 0.05, -0.07, 0.004), (-0.08, 0.055, 0.07, -0.052, 0.006));
-        head.Loft(Finish.Ink, CrossSection.Front(10, 3), (-0.018, 0.116, 0.134, 0, 0.008), (0.056, 0.122, 0.142, 0, 0.014));
-        head.Loft(livery.Glow, CrossSection.Front(10, 2), (-0.005, 0.119, 0.14, 0, 0.01), (0.042, 0.124, 0.146, 0, 0.014));
+        head.Loft(Finish.Ink, CrossSection.Front(10, 3), (-0.016, 0.116, 0.134, 0, 0.012), (0.064, 0.122, 0.142, 0, 0.026));
+        head.Loft(livery.Glow, CrossSection.Front(10, 2), (0, 0.119, 0.14, 0, 0.016), (0.05, 0.124, 0.146, 0, 0.026));
         head.Mirrored.At(0.113, 0.01, 0.01).Turned(z: 90).Disc(livery.Accent, 0.042, 0.036, 6);
     }
 
     private static void Scalp(Sculpt head, Finish hair) =>
-        head.Loft(hair, 10, (0.02, 0.11, 0.12, 0.018, -0.075), (0.105, 0.116, 0.128, 0.008, -0.01), (0.155, 0.08, 0.095), (0.172, 0.03));
+        head.Loft(hair, 10,
+            (-0.07, 0.085, 0.09, 0.035), (0.045, 0.118, 0.128, 0.008, -0.045), (0.11, 0.116, 0.13, 0.004), (0.155, 0.08, 0.095), (0.172, 0.03));
 }

@@ -24,7 +24,7 @@ public static class Helmets
     {
         var front = CrossSection.Front(10, 2);
         helmet.Loft(Finish.Ink, front, (0.045 - height, 0.134, 0.155, 0, dip), (0.08, 0.139, 0.158, 0, dip));
-        helmet.Loft(glow, front, (0.062 - height, 0.126, 0.162, -0.002, dip), (0.063, 0.128, 0.164, -0.002, dip));
+        helmet.Loft(glow, front, (0.059 - height, 0.137, 0.161, 0, dip), (0.066, 0.141, 0.164, 0, dip));
     }
 
     private static void Scout(Sculpt helmet)

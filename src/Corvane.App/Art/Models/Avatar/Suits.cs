@@ -4,19 +4,19 @@ namespace Corvane.MobileApp.UI;
 public static class Suits
 {
     private static readonly Livery RecruitColors = new(
-        Finish.Matte(0x263276).To(0x3A4A98), Finish.Metal(0xC4D0F0).To(0xF8FBFF), Finish.Metal(0x2462E0).To(0x4A94FF), Finish.Energy);
+        Finish.Matte(0x303C84).To(0x4A5CAC), Finish.Metal(0xC4D0F0).To(0xF8FBFF), Finish.Metal(0x2462E0).To(0x4A94FF), Finish.Energy);
 
     private static readonly Livery InfernoColors = new(
-        Finish.Matte(0x262232).To(0x383244), Finish.Metal(0x484054).To(0x6C6074), Finish.Metal(0xD03414).To(0xFF6436), Finish.Ember);
+        Finish.Matte(0x302A3C).To(0x484054), Finish.Metal(0x484054).To(0x6C6074), Finish.Metal(0xD03414).To(0xFF6436), Finish.Ember);
 
     private static readonly Livery GlacierColors = new(
         Finish.Matte(0x5476B8).To(0x80ACDE), Finish.Metal(0xD0E2FA).To(0xFFFFFF), Finish.Ice, Finish.Lit(0x1C90F0).To(0x40C0FF));
 
     private static readonly Livery TempestColors = new(
-        Finish.Matte(0x291B69).To(0x412C85), Finish.Metal(0x6834D0).To(0x9C62FF), Finish.Metal(0xF0BC28).To(0xFFEC58), Finish.Lit(0xFFF080));
+        Finish.Matte(0x342478).To(0x4E389C), Finish.Metal(0x6834D0).To(0x9C62FF), Finish.Metal(0xF0BC28).To(0xFFEC58), Finish.Lit(0xFFF080));
 
     private static readonly Livery SovereignColors = new(
-        Finish.Matte(0x1C1C30).To(0x2C2C44), Finish.Metal(0x303048).To(0x54547A), Finish.Gold, Finish.Lit(0xFFD860).To(0xFFF4B0));
+        Finish.Matte(0x26263C).To(0x3A3A58), Finish.Metal(0x303048).To(0x54547A), Finish.Gold, Finish.Lit(0xFFD860).To(0xFFF4B0));
 
     /// <summary>The first is the one that every member starts in.</summary>
     public static List<AvatarCustomizationGraphicsItem> All { get; } =
@@ -92,9 +92,10 @@ public static class Suits
         armour.Chest.Mirrored.At(0.17, 0.26, 0.06).Turned(z: -16).Spike(Finish.Gold, 0.28, 0.065);
 
         var velvet = Finish.Matte(0xD8284C).To(0x8C1434);
-        var folds = Outline.Of((-1, -0.7), (-0.72, 0.5), (-0.4, 0.25), (0, 1), (0.4, 0.25), (0.72, 0.5), (1, -0.7), (0.7, 0.3), (0.4, 0.1), (0, 0.8), (-0.4, 0.1), (-0.7, 0.3));
-        armour.Cape.Loft(velvet, folds, (-1.3, 0.56, 0.14, 0.16), (-0.6, 0.42, 0.11, 0.12), (-0.1, 0.3, 0.08, 0.07), (0.02, 0.22, 0.04));
-        armour.Cape.Loft(Finish.Gold, folds, (-1.35, 0.57, 0.142, 0.163), (-1.3, 0.56, 0.14, 0.16));
+        var folds = Outline.Symmetric((0, 1), (0.4, 0.25), (0.72, 0.5), (1, -0.7), (0.7, 0.3), (0.4, 0.1), (0, 0.8));
+        Slice hem = (-1.3, 0.56, 0.14, 0.16);
+        armour.Cape.Drape(velvet, folds, hem, (-0.6, 0.42, 0.11, 0.12), (-0.1, 0.3, 0.08, 0.07), (0.02, 0.22, 0.04));
+        armour.Cape.Drape(Finish.Gold, folds, (-1.35, 0.57, 0.142, 0.163), hem);
         armour.Hips.At(0, -0.2, -0.125).Turned(x: 4).Slab(velvet, Outline.Symmetric((0.065, 0.2), (0.08, -0.16), (0, -0.24)), 0.02);
     }
 }

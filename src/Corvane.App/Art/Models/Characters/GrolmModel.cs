@@ -7,9 +7,9 @@ internal static class GrolmModel
 {
     private const string Idle = "AB01_Idle";
 
-    private static readonly Physique Brute = Physique.Male with { ShoulderSpan = 0.5f, HipSpan = 0.17f };
+    private static readonly Physique Brute = Physique.Male with { ShoulderSpan = 0.5f, HipSpan = 0.17f, Head = 1 };
     private static readonly Finish Hide = Finish.Matte(0x54348C).To(0x8C5CC8);
-    private static readonly Finish Plate = Finish.Metal(0x242238).To(0x504C6C);
+    private static readonly Finish Plate = Finish.Metal(0x302E48).To(0x625E84);
     private static readonly Finish Horn = Finish.Matte(0xB09878).To(0xFFF4D8);
     private static readonly Finish Rags = Finish.Matte(0x701028).To(0xB82440);
     private static readonly Finish Venom = Finish.Lit(0x58F028).To(0xD8FF60);
@@ -24,14 +24,14 @@ internal static class GrolmModel
 
     private static readonly Pose Loom = Pose.Rest.Legs(10, 22).Torso(lean: -16).Look(up: 12).Arms(20, 8, 14, 34, 10);
 
-    private static readonly Pose Point = Loom.Torso(-8, -14).Look(6, 14, -6).Arm(Right, 8, 98, -20, 6).Arm(Left, 30, -10, 10, 60, 20);
+    private static readonly Pose Point = Loom.Torso(-8, 10).Look(6, 4, -6).Arm(Right, 8, 92, -34, 6).Arm(Left, 30, -10, 10, 60, 20);
 
     private static readonly Clip[] Clips =
     [
         new(Idle, new(0, Loom), new(1.5f, Loom.Legs(10, 17).Torso(-8).Look(6).Arms(25, 4, 14, 42, 10)), new(3, Loom)) { Loops = true },
         new("AB01_Point",
             new(0, Loom), new(0.45f, Loom.Torso(4, 20).Arm(Right, 40, 70, 0, 110)), new(0.75f, Point, Ease.OutBack),
-            new(1.3f, Point.Look(10, 14, 6)), new(2, Point), new(2.7f, Loom)) { Next = Idle },
+            new(1.3f, Point.Look(10, 4, 6)), new(2, Point), new(2.7f, Loom)) { Next = Idle },
     ];
 
     public static SceneObject Build() =>
@@ -73,7 +73,7 @@ internal static class GrolmModel
         var hand = tailor.OnBoth(Skeleton.Hand);
         hand.At(0, -0.13).Box(Hide, 0.2, 0.22, 0.23, 0.05);
         hand.Each([-0.07, 0, 0.07], (place, z) => place.At(0.08, -0.19, z)).Turned(z: -125).Spike(Horn, 0.09, 0.03);
-        tailor.On(Right.Of(Skeleton.Hand)).Tube(Hide, 5, (0, -0.18, -0.08, 0.045), (0, -0.32, -0.09, 0.04), (0, -0.43, -0.08, 0.012));
+        tailor.On(Right.Of(Skeleton.Hand)).Tube(Hide, 5, (0, -0.18, -0.08, 0.045), (0, -0.33, -0.09, 0.042), (0, -0.48, -0.08, 0.012));
     }
 
     private static void Legs(Tailor tailor)
@@ -99,6 +99,6 @@ internal static class GrolmModel
         side.At(0.058, 0.02, -0.116).Turned(y: -24, z: 20).Scaled(0.046, 0.02, 0.03).Jewel(Venom, CrossSection.Keeled(4));
         side.Tube(Horn, 4, (0.08, -0.09, -0.135, 0.024), (0.105, -0.03, -0.165, 0.018), (0.1, 0.03, -0.165, 0));
         side.At(0.028, -0.07, -0.145).Spike(Horn, 0.035, 0.016);
-        side.Tube(Horn, 5, (0.09, 0.1, 0, 0.055), (0.2, 0.13, -0.01, 0.052), (0.27, 0.22, -0.04, 0.04), (0.25, 0.33, -0.07, 0.024), (0.17, 0.41, -0.09, 0));
+        side.Tube(Horn, 5, (0.09, 0.1, 0, 0.055), (0.2, 0.13, -0.01, 0.052), (0.27, 0.22, -0.04, 0.04), (0.27, 0.3, -0.07, 0.024), (0.2, 0.36, -0.09, 0));
     }
 }

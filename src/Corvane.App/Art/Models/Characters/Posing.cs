@@ -41,6 +41,6 @@ internal static class Posing
         public Pose Look(float up = 0, float turn = 0, float tip = 0) => pose.Turn(Skeleton.Neck, up, turn, tip);
 
         /// <summary>Blows the cape and the hair back and to the side.</summary>
-        public Pose Breeze(float back, float aside = 0) => pose.Turn(Skeleton.Cape, -back, z: aside / 3).Turn(Skeleton.Hair, -back, z: aside);
+        public Pose Breeze(float back, float aside = 0) => pose.Turn(Skeleton.Cape, -back, z: aside / 3).Turn(Skeleton.Hair, -back / 2, z: aside / 2);
     }
 }

@@ -1,10 +1,10 @@
 namespace Corvane.MobileApp.UI;
 
 /// <summary>The measures in which characters differ. Widths and girths are shares of the male avatar's.</summary>
-internal sealed record Physique(float ShoulderSpan, float HipSpan, float Chest, float Waist, float Arms, float Legs)
+internal sealed record Physique(float ShoulderSpan, float HipSpan, float Chest, float Waist, float Arms, float Legs, float Head)
 {
-    public static readonly Physique Male = new(ShoulderSpan: 0.295f, HipSpan: 0.105f, Chest: 1, Waist: 1, Arms: 1, Legs: 1);
-    public static readonly Physique Female = new(ShoulderSpan: 0.225f, HipSpan: 0.105f, Chest: 0.77f, Waist: 0.76f, Arms: 0.76f, Legs: 0.9f);
+    public static readonly Physique Male = new(ShoulderSpan: 0.295f, HipSpan: 0.105f, Chest: 1, Waist: 1, Arms: 1, Legs: 1, Head: 1.16f);
+    public static readonly Physique Female = new(ShoulderSpan: 0.225f, HipSpan: 0.105f, Chest: 0.77f, Waist: 0.76f, Arms: 0.76f, Legs: 0.9f, Head: 1.1f);
 }
 
 internal enum BodySide
@@ -53,7 +53,7 @@ internal static class Skeleton
                     Bone(Spine, 0, 0.1f, 0,
                         Bone(Chest, 0, 0.2f, 0,
                         [
-                            Bone(Neck, 0, 0.35f, 0, Bone(Head, 0, 0.15f, -0.01f, Node(HelmetSocket), Bone(Hair, 0, 0.1f, 0.11f))),
+                            Bone(Neck, 0, 0.35f, 0, Bone("Skull", 0, 0.16f, -0.01f, HeadBones()).Scaled(physique.Head)),
                             Bone(Cape, 0, 0.27f, 0.13f),
                             Bone(FlagSocket, 0, 0.05f, 0.22f),
                             .. UpperLimbs(BodySide.Left, physique),
@@ -72,6 +72,8 @@ internal static class Skeleton
     /// <summary>A bone that a skeleton is known to have.</summary>
     public static SceneObject BoneNamed(this SceneObject figure, string name) =>
         figure.Find(name) ?? throw new InvalidOperationException($"'{figure}' has no bone '{name}'.");
+
+    private static SceneObject HeadBones() => Node(Head, Node(HelmetSocket), Bone(Hair, 0, 0.1f, 0.11f));
 
     private static SceneObject Leg(BodySide side, Physique physique) =>
         Bone(side.Of(Thigh), (int)side * physique.HipSpan, -0.05f, 0, Bone(side.Of(Shin), 0, -LegBone, 0, Bone(side.Of(Foot), 0, -LegBone, 0)));

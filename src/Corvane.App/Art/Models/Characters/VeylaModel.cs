@@ -6,16 +6,17 @@ internal static class VeylaModel
     private const float Size = 0.54f;
     private const string Bars = "Bars";
 
-    private static readonly Physique Slender = Physique.Female with { ShoulderSpan = 0.19f };
-    private static readonly Finish Complexion = Finish.Crystal(0xB8D4FF).To(0xE8F4FF) with { Gloss = 0.1f };
+    private static readonly Physique Slender = Physique.Female with { ShoulderSpan = 0.19f, Head = 1.06f };
+    private static readonly Finish Complexion = Finish.Matte(0xC8DCFF).To(0xECF6FF) with { Glow = 0.55f };
     private static readonly Finish Locks = Finish.Crystal(0x8A4CF0).To(0x58E4FF);
     private static readonly Finish Gown = Finish.Metal(0x9CC0FF).To(0xFFFFFF);
+    private static readonly Finish Bodice = Finish.Metal(0x5A38D8).To(0x9A6CFF);
     private static readonly Finish Iris = Finish.Lit(0x38C8FF).To(0x2438B0);
 
     private static readonly Skin Looks = Tailor.Make(tailor =>
     {
         Body(tailor);
-        Head(tailor.On(Skeleton.Head).At(0, 0.09).Scaled(1.75));
+        Head(tailor.On(Skeleton.Head).At(0, 0.045).Scaled(1.75));
         Mane(tailor.On(Skeleton.Hair));
     });
 
@@ -45,11 +46,12 @@ internal static class VeylaModel
             (0, 0.08, 0, 0.1), (0, -0.1, 0, 0.18), (0.01, -0.4, 0, 0.16), (0.06, -0.66, 0, 0.09), (0.02, -0.84, 0, 0.045), (-0.1, -0.98, 0, 0));
         hips.Around(7).At(0, -0.17, -0.19).Turned(x: 23).Jewel(Gown, Outline.Symmetric((0.05, 0.26), (0.125, -0.06), (0, -0.36)), 0.04);
         hips.Loft(Finish.Gold, 8, (0.04, 0.135, 0.125, 0, 0.025), (0.09, 0.115, 0.105, 0, 0.025));
-        tailor.On(Skeleton.Spine).Loft(Gown, 8, (-0.04, 0.1, 0.085), (0.06, 0.092, 0.08), (0.22, 0.135, 0.1));
+        tailor.On(Skeleton.Spine).Loft(Bodice, 8, (-0.04, 0.1, 0.085), (0.06, 0.092, 0.08), (0.22, 0.135, 0.1));
 
         var chest = tailor.On(Skeleton.Chest);
-        chest.Loft(Gown, 8, (0, 0.13, 0.1), (0.11, 0.172, 0.145, -0.015), (0.19, 0.17, 0.11, 0, 0.02));
+        chest.Loft(Bodice, 8, (0, 0.13, 0.1), (0.11, 0.172, 0.145, -0.015), (0.19, 0.17, 0.11, 0, 0.02));
         chest.Loft(Complexion, 8, (0.14, 0.155, 0.095), (0.24, 0.17, 0.08), (0.29, 0.055), (0.45, 0.045));
+        chest.Loft(Finish.Gold, 8, (0.18, 0.176, 0.124, 0, 0.03), (0.205, 0.174, 0.112, 0, 0.03));
         chest.At(0, 0.15, -0.15).Scaled(0.07).Jewel(Finish.Lit(0xFF4FC0).To(0xFFB0F0), Outline.Diamond);
         tailor.OnBoth(Skeleton.Shoulder).Turned(z: -35).Loft(Finish.Gold, 6, (-0.02, 0.08), (0.03, 0.07), (0.07, 0));
         tailor.OnBoth(Skeleton.Arm).Loft(Complexion, 6, (0.03, 0.045), (-0.1, 0.05), (-0.33, 0.036));
@@ -61,7 +63,7 @@ internal static class VeylaModel
         foreach (var (angle, length) in new[] { (-42f, 0.95), (-68f, 0.85), (-96f, 0.66), (-126f, 0.52) })
         {
             wing.Turned(z: angle).Scaled(length).At(0, 0.65)
-                .Jewel(Finish.Crystal(0x7A5CFF).To(0x9CFAFF), Outline.Symmetric((0, 0.35), (0.13, 0), (0, -0.65)), 0.04);
+                .Jewel(Finish.Crystal(0xC050F0).To(0x9CFAFF), Outline.Symmetric((0, 0.35), (0.13, 0), (0, -0.65)), 0.04);
         }
     }
 

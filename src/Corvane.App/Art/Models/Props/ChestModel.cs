@@ -53,7 +53,6 @@ internal static class ChestModel
     {
         box.Each([0.14, 0.3, 0.46], (place, drop) => place.At(0, -drop)).Box(style.Planks, 2 * HalfWidth, 0.165, 2 * HalfDepth, 0.018);
         box.At(0, 0.05 - Height).Box(style.Trim, (2 * HalfWidth) + 0.08, 0.12, (2 * HalfDepth) + 0.08, 0.025);
-        box.At(0, -0.06).Box(style.Gleam, (2 * HalfWidth) - 0.05, 0.04, (2 * HalfDepth) - 0.05);
         box.Mirrored.At(HalfWidth - 0.02, -0.05).Box(style.Trim, 0.12, 0.1, 2 * HalfDepth, 0.02);
 
         var walls = box.And(box.Turned(y: 180));
@@ -62,9 +61,15 @@ internal static class ChestModel
         post.Box(style.Trim, 0.19, Height + 0.02, 0.19, 0.03);
         post.Each([-0.17, 0.13], (place, y) => place.At(0, y, -0.095)).Ball(Finish.Silver, 0.032, 5);
         box.Mirrored.At(HalfWidth + 0.035, -0.3).Turned(z: 98).Hoop(style.Trim, 0.11, 0.028, 6);
-        box.Each([(-0.3, 0.1, 14f), (0.02, -0.08, -8f), (0.33, 0.08, -20f)], (place, at) => place.At(at.Item1, -0.02, at.Item2).Turned(z: at.Item3))
-            .Ball(style.Gleam, 0.15, 5);
+        Treasure(box.At(0, -0.04), style);
         Lock(box.At(0, -0.17, -HalfDepth - 0.06), kind, style);
+    }
+
+    private static void Treasure(Sculpt heap, Style style)
+    {
+        heap.Loft(Finish.Gold, 10, (-0.02, HalfWidth - 0.04, HalfDepth - 0.04), (0.1, 0.4, 0.24), (0.16, 0.1));
+        heap.Scaled(1, 1, 0.8).Around(9).At(0, 0.11, -0.36).Turned(x: -32, z: 14).Disc(Finish.Gold with { Glow = 0.3f }, 0.11, 0.035, 8);
+        heap.At(0, -0.3).Fanned(-32, 0, 30).At(0, 0.36).Shard(style.Gleam with { Glow = 0.5f }, 0.28, 0.1, 5);
     }
 
     private static void Lock(Sculpt clasp, ChestKind kind, Style style)
@@ -87,6 +92,7 @@ internal static class ChestModel
     private static void Lid(Sculpt lid, ChestKind kind, Style style)
     {
         lid.Turned(y: 90).Slab(style.Planks, Arch, 2 * HalfWidth, 0.02);
+        lid.Each(Arch.Where(corner => corner.Y > 0), (place, seam) => place.At(0, seam.Y, seam.X)).Box(style.Planks with { Top = style.Planks.Bottom }, 2 * HalfWidth, 0.014, 0.014);
         lid.Mirrored.At(HalfWidth - 0.045, 0.005).Turned(y: 90).Scaled(1.1, 1.1, 1).Slab(style.Trim, Arch, 0.19, 0.03);
         lid.Mirrored.At(HalfWidth + 0.035, 0.1).Turned(y: 90).Scaled(0.8, 0.68, 1).Slab(style.Planks, Arch, 0.04);
         lid.At(0, 0.055).Box(style.Trim, (2 * HalfWidth) + 0.04, 0.09, (2 * HalfDepth) + 0.07, 0.02);
@@ -112,7 +118,7 @@ internal static class ChestModel
     }
 
     private static void Radiance(Sculpt light, Style style) =>
-        light.Scaled(1, 1, 0.62).Halo(style.Gleam.Top, (0, 0.56, 0.6), (0.3, 0.68, 0.24), (0.9, 0.95, 0));
+        light.At(0, 0.12, 0.25).Turned(x: 90).Halo(style.Gleam.Top, (0, 0, 0.95), (0, 0.35, 0.6), (0, 0.7, 0.2), (0, 1.15, 0));
 
     private sealed record Style(Finish Planks, Finish Trim, Finish Gleam);
 }

@@ -7,7 +7,7 @@ internal static class HandModel
     private const string Knuckle = "Knuckle";
     private const string Joint = "Joint";
 
-    private static readonly Finish Glove = Finish.Matte(0xD4DEF8).To(0xFFFFFF);
+    private static readonly Finish Glove = Finish.Matte(0xDCE4FA).To(0xFFFFFF);
     private static readonly Pose Pointing = Pose.Rest.Turn(Knuckle).Turn(Joint);
     private static readonly Pose Closed = Pose.Rest.Turn(Knuckle, x: -80).Turn(Joint, x: -95);
 

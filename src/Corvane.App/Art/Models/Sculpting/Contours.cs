@@ -12,8 +12,12 @@ internal readonly record struct Slice(double Y, double Width, double Depth, doub
     public static implicit operator Slice((double Y, double Width, double Depth, double Back, double Dip) s) =>
         new(s.Y, s.Width, s.Depth, s.Back, s.Dip);
 
-    public Vector3 Place(Vector2 point) =>
-        new((float)(point.X * Width), (float)(Y + (point.Y * Dip)), (float)((point.Y * Depth) + Back));
+    public Vector3 Place(Vector2 point)
+    {
+        // Seen from the front, a dip is a straight-sided V.
+        var rise = point.Y < 0 ? MathF.Abs(point.X) - 1 : point.Y;
+        return new Vector3((float)(point.X * Width), (float)(Y + (rise * Dip)), (float)((point.Y * Depth) + Back));
+    }
 }
 
 /// <summary>The cross-sections of lofts, as x and z within the unit square. The front is towards -z.</summary>
@@ -83,8 +87,9 @@ internal static class Outline
 
         return triangles;
 
-        bool IsEar(int[] ear) => Side(ear[0], ear[1], ear[2]) >= 0
-            && !left.Except(ear).Any(other => Side(ear[0], ear[1], other) > 0 && Side(ear[1], ear[2], other) > 0 && Side(ear[2], ear[0], other) > 0);
+        bool IsEar(int[] ear) => Side(ear[0], ear[1], ear[2]) >= 0 && !left.Except(ear).Any(other => Touches(ear, other));
+
+        bool Touches(int[] ear, int point) => Enumerable.Range(0, 3).All(i => Side(ear[i], ear[(i + 1) % 3], point) >= 0);
 
         float Side(int from, int to, int point) => winding * Vector2.Cross(figure[to] - figure[from], figure[point] - figure[from]);
     }

@@ -10,6 +10,10 @@ internal sealed partial class Sculpt
 
     public void Loft(Finish finish, int sides, params Slice[] slices) => Loft(finish, CrossSection.Keeled(sides), slices);
 
+    /// <summary>A loft with open ends, whose section may have folds.</summary>
+    public void Drape(Finish finish, Vector2[] section, params Slice[] slices) =>
+        AddHull(finish, [.. slices.Select(slice => Array.ConvertAll(section, slice.Place))], caps: []);
+
     /// <summary>A limb, horn or rope through points, each with its radius.</summary>
     public void Tube(Finish finish, int sides, params (double X, double Y, double Z, double Radius)[] path)
     {
@@ -69,9 +73,8 @@ internal sealed partial class Sculpt
     /// <summary>A ring that lies flat.</summary>
     public void Hoop(Finish finish, double radius, double thickness, int sides = 16)
     {
-        var section = CrossSection.Keeled(sides);
-        Slice[] slices = [(0, radius + thickness), (thickness, radius), (0, radius - thickness), (-thickness, radius), (0, radius + thickness)];
-        AddHull(finish, [.. slices.Select(slice => Array.ConvertAll(section, slice.Place))], caps: []);
+        Slice rim = (0, radius + thickness);
+        Drape(finish, CrossSection.Keeled(sides), rim, (thickness, radius), (0, radius - thickness), (-thickness, radius), rim);
     }
 
     /// <summary>A veil of light or shadow around the y axis, through rings that each have their own opacity.</summary>
