@@ -18,6 +18,7 @@ public static class MainScene
         AppRootLayout.Build(modals, actionLists),
         LoadingScreenLayout.Build(),
         WaitingOverlayLayout.Build(),
+        SmallViewsLayout.Build(),
 
         // TODO: the main screen in place of these bare sections.
         RootCanvas("Main", Theme.Layer.Screens).Ref(out var main).With(new TabNavigationController
