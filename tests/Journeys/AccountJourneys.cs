@@ -1,0 +1,148 @@
+using System.Text.RegularExpressions;
+using Corvane.Server;
+
+namespace Corvane.Journeys;
+
+public sealed class AccountJourneys
+{
+    private const string NewPassword = "pass1234";
+    private const string FirstQuestion = "main goal";
+
+    [Fact]
+    public void SignUpShowsEachRefusalKeepsTheEntriesAndStoresTheAnswers() => Journey.Play(
+        app =>
+        {
+            FillInSignUp(app, "ava");
+            app.Tap("Keep me logged in");
+            app.Fill("#InviteCode", "nobody");
+            app.Press("Enter");
+            app.WaitFor("USER NAME IS TAKEN");
+
+            app.Fill("#NewUserName", "nova");
+            app.Tap("Create Account");
+            app.WaitFor("INVITE CODE INVALID");
+            Assert.Contains("nova@example.com", Sight.TextsIn("Email"));
+            Assert.Contains("Zo O'Neil-Reyes", Sight.TextsIn("LastName"));
+
+            app.Fill("#InviteCode", "ava-invite");
+            app.Press("Enter");
+            app.WaitForEntry();
+            app.Tap("#Next Goal");
+            app.WaitFor("Build Muscle");
+            app.Settle();
+            app.Tap("#Next");
+            Answer(app, "Beginner");
+            Answer(app, "Unstoppable");
+
+            app.Tap("#Height");
+            app.Settle();
+            for (var inches = 0; inches < 10; inches++)
+            {
+                app.Press("Up");
+            }
+
+            app.Settle();
+            Assert.Contains("5' 10\"", Sight.TextsIn("Height"));
+            app.Press("Enter");
+            app.Fill("#Weight", "0");
+            app.Press("Enter");
+            app.Settle();
+            Assert.True(Sight.Shows("0 lbs."), "a weight of 0 moved on");
+            app.Fill("#Weight", "1805");
+            app.Press("Enter");
+
+            app.WaitFor("A Gift From ava!");
+            app.Tap("FINISH UP");
+            app.WaitUntilGone("FINISH UP");
+            var stored = app.Stored("nova");
+            Assert.Equal(("Build Muscle", 70, 180), ((string?)stored["mainGoal"], (int?)stored["heightInches"], (int?)stored["weightPounds"]));
+        },
+        app =>
+        {
+            // The sign-up form's own choice holds, so the prompt is back.
+            app.LogIn("nova", NewPassword);
+            Assert.False(Sight.Shows(FirstQuestion));
+            Assert.Equal("nova", ServerDataManager.Required.UserName());
+        });
+
+    [Fact]
+    public void ASkippedQuestionnaireReturnsAtTheNextStart() => new Journey { Height = Screen.ShortestCanvas }.Run(
+        app =>
+        {
+            FillInSignUp(app, "nova");
+            app.Tap("Create Account");
+            app.WaitForEntry();
+            app.Press("Enter");
+            app.Tap("Veteran");
+            app.Tap("Veteran");
+            app.Press("Enter");
+            app.Settle();
+            Assert.True(Sight.Shows("Veteran"), "it moved on without an answer");
+
+            app.Press("Escape");
+            app.WaitFor(FirstQuestion);
+            app.Tap("Skip");
+            app.WaitUntilGone(FirstQuestion);
+        },
+        app => app.WaitFor(FirstQuestion));
+
+    [Fact]
+    public void TheMailedCodeSetsANewPasswordAndTheOldOneIsRefused() => Journey.Play(app =>
+    {
+        app.Tap("Log In");
+        app.Tap("Forgot Password");
+        app.Settle();
+        Enter(app, (string?)app.Stored("ava")["email"] ?? "");
+        app.WaitFor("Enter the code you received");
+
+        Enter(app, "WRONG123", "short");
+        app.WaitFor("At least one number");
+        app.Fill("#NewPassword", NewPassword);
+        app.Press("Enter");
+        app.WaitFor("Sorry, unable to reset");
+
+        app.Fill("#ResetCode", "");
+        app.Device.Text = Regex.Match(app.Gym("mail"), @"reset code is (\w+)").Groups[1].Value.ToLowerInvariant();
+        app.Press("Ctrl+V");
+        app.Tap("#SubmitReset");
+        app.WaitFor("Success!");
+        app.WaitFor("Keep me logged in");
+        app.Settle();
+
+        // From here on by keys alone: closing the refusal selects the password.
+        Enter(app, "ava", LocalServer.DemoPassword);
+        app.WaitFor("Oops!");
+        app.Settle();
+        app.Press("Enter");
+        app.WaitUntilGone("Oops!");
+        Enter(app, NewPassword);
+        app.WaitForEntry();
+        Assert.Equal("ava", ServerDataManager.Required.UserName());
+    });
+
+    /// <summary>Fills in what is required, from the keyboard alone.</summary>
+    private static void FillInSignUp(AppDriver app, string userName)
+    {
+        app.Tap("Sign Up");
+        app.Settle();
+        Enter(app, userName, "nova@example.com", NewPassword, "Nova", "Zoë O'Neil-Reyes2");
+        app.Press("Enter");
+        app.Settle();
+        app.Press("Enter");
+    }
+
+    private static void Enter(AppDriver app, params string[] entries)
+    {
+        foreach (var entry in entries)
+        {
+            app.Type(entry);
+            app.Press("Enter");
+        }
+    }
+
+    private static void Answer(AppDriver app, string answer)
+    {
+        app.Tap(answer);
+        app.Tap("#Next");
+    }
+}
