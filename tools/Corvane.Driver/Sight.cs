@@ -89,8 +89,12 @@ public static class Sight
                 is Component handler and not Control { CanInteract: false }
             && (target.Get<IPressHandler>() is null
                 ? target.IsWithin(handler.Object) || handler.Object.IsWithin(target)
-                : handler.Object == target || (handler is Control { ShowsFeedback: false } && handler.Object.Parent == target)));
+                : handler.Object == target || IsOverlayOf(target, handler)));
     }
+
+    /// <summary>An overlay takes a control's taps for it: unseen, or because the control itself takes none.</summary>
+    private static bool IsOverlayOf(SceneObject target, Component handler) => handler.Object.Parent == target
+        && (handler is Control { ShowsFeedback: false } || target.Get<Control>() is { Interactable: false });
 
     private static string Place(SceneObject target)
     {

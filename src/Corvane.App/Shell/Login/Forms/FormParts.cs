@@ -5,9 +5,6 @@ internal static class FormParts
 {
     public const float Margin = 20;
 
-    /// <summary>The block that holds a page's content; it fits the shortest screen and is centred on taller ones.</summary>
-    public const float BlockHeight = 620;
-
     public static readonly TextStyle Headline = Theme.Text.Title with { Size = 21, LetterSpacing = 1 };
     public static readonly TextStyle Lead = Theme.Text.Body with { Color = Color.Hex(0xD5DBF2) };
 

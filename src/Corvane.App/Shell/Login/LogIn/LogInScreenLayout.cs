@@ -24,7 +24,9 @@ public static class LogInScreenLayout
                                         Spacer(Theme.Space.Tight),
                                         MainButton("LOG IN", out var logIn).Named("SubmitLogIn").Caption(out var logInText),
                                         LinkButton("Forgot Password?").As(out Button forgot)),
-                                    Label("Your champions have missed you.", Theme.Text.Muted, Align.Center).Height(36))
+                                    Spacer(Theme.Space.Tight),
+                                    Champions("AA04", "AA05", "AA06", "AA07", "AA08"),
+                                    Label("Your champions have missed you.", Theme.Text.Muted, Align.Center))
                                 .Gap(Theme.Space.Small).Justified(Align.Center).Padding(Margin, 0).Stretch(),
                             CloseButton().At(Anchor.TopRight, -Theme.Space.Small, -Theme.Space.Small).As(out Button close))
                         .Stretch().Ref(out var formPage),
@@ -53,6 +55,10 @@ public static class LogInScreenLayout
         titleButton.Clicked += () => form.mainTextPressed?.Invoke();
         return form;
     }
+
+    private static SceneObject Champions(params string[] codes) =>
+        Row("Champions", [.. codes.Select(code => Art($"units/{code}", 48).Set<Image>(image => image.Fit = PictureFit.Cover)
+            .Rounded(Theme.Radius.Round).Border(Theme.Colors.Outline, 2))]).Centered().Gap(-6);
 
     private static SceneObject DeveloperPanel(out Label report)
     {

@@ -10,6 +10,7 @@ public sealed partial class LogInScreenViewController
     private const string MessageIncompleteReply = "\nSomething went wrong on our side.\n\nPlease try again in a moment.\n";
     private const string ModalButtonClose = "Close";
     private const int ModalFontSize = 16;
+    private const float ModalExtraHeight = 70;
 
     /// <summary>Raised after a successful log-in: whether to stay logged in, and whether a fingerprint was used.</summary>
     public Action<bool, bool>? FinalizeLogIn;
@@ -92,7 +93,12 @@ public sealed partial class LogInScreenViewController
         (_isLoggingIn, logInButton.Interactable) = (false, true);
         HideLoadingScreen();
         modalManager.DismissAllModalViewsImmeadiately();
-        modalManager.ShowPopUpModal(message, ModalFontSize, (_, _, _) => CloseFailureMessage(), [ModalButtonClose]);
+        modalManager.ShowPopUpModal(new ModalPopUpInstanceProperties(message, (_, _, _) => CloseFailureMessage(), [ModalButtonClose])
+        {
+            fontSize = ModalFontSize,
+            heightExtension = ModalExtraHeight,
+            iconType = ModalPopUpInstanceProperties.ModalIconType.Warning,
+        });
         Input.Focus(modalManager.CurrentModalViewController().firstButton, byKeyboard: true);
         Log.Error("Login failed");
         LoginStatus?.Invoke(false);

@@ -8,13 +8,16 @@ internal static class PasswordResetLayout
     /// <summary>Where the heading ends; the password's rules cover it from here upwards.</summary>
     private const float HeadingBottom = 238;
 
+    /// <summary>Fits the shortest screen, and is centred on taller ones.</summary>
+    private const float BlockHeight = 540;
+
     public static LogInPasswordResetViewController Build(out Button back)
     {
         var page = Node("PasswordReset",
                 Node("Block",
                         Column("Heading",
                                 Emblem(MaterialIconKind.LockReset, Theme.Colors.Energy),
-                                Label("RESET YOUR PASSWORD", Headline, Align.Center).Shadowed().Height(40),
+                                Label("RESET YOUR PASSWORD", Headline, Align.Center).Shadowed().Height(52),
                                 Label("", Lead, Align.Center).Named("Instruction").Shadowed().As(out Label instruction).Height(64)
                                     .Containing(ActivityIndicator().Ref(out var spinner)))
                             .Gap(Theme.Space.Small).Justified(Align.End).Height(HeadingBottom).AlongTop(sideMargin: Margin),

@@ -109,7 +109,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
     protected override void OnUpdate()
     {
         nextButton.Interactable = CurrentScreenViewController.RequiredInfoHasBeenEntered();
-        if (Input.WasPressed(Key.Enter))
+        if (Input.WasPressed(Key.Enter) && HitTest.IsExposed(nextButton.Object))
         {
             nextButton.ClickIfAllowed();
         }

@@ -10,10 +10,10 @@ public static class SignUpScreenLayout
         var content = Column("Content",
                 TapCatcher(out var background),
                 Column("Heading",
-                        Logo(68),
+                        Logo(60),
                         Title(SignUpScreenViewController.DefaultTitle, out var title),
-                        PasswordRequirements().AlongBottom(above: Theme.Space.Small).Ref(out var rules))
-                    .Gap(Theme.Space.Small).Justified(Align.End).Padding(0, Theme.Space.Small).Height(180),
+                        PasswordRequirements().Justified(Align.Center).Stretch(new Insets(0, Theme.Space.Small)).Ref(out var rules))
+                    .Gap(Theme.Space.Small).Justified(Align.End).Padding(0, Theme.Space.Small).Height(164),
                 Card(
                     Node("Fields").FillWidth().Ref(out var fields),
                     CheckBox("Send me news and offers by email", out var wantsEmails).Padding(Theme.Space.Tight),
@@ -24,10 +24,14 @@ public static class SignUpScreenLayout
             .Padding(Margin, 0);
 
         var sheet = Sheet("SignUp", "backgrounds/splash",
-            VerticalScroll("Form", content).Stretch().As(out ScrollView scroll),
-            Node("ScrollBar", Box("Handle", Color.Clear, Theme.Radius.Round).Stretch().As(out Image handle)).PassThrough()
-                .Anchors(Anchor.BottomRight, Anchor.TopRight).Width(3).Offset(-5, 0),
-            CloseButton().OnGlass(Theme.Radius.Round).Size(36).At(Anchor.TopRight, -Theme.Space.Medium, -Theme.Space.Medium).As(out Button close),
+            VerticalScroll("Form", content).Stretch(new Insets(0, Theme.Heights.Header, 0, 0)).As(out ScrollView scroll).Containing(
+                Node("ScrollBar", Box("Handle", Color.Clear, Theme.Radius.Round).Stretch().As(out Image handle)).PassThrough()
+                    .Anchors(Anchor.BottomRight, Anchor.TopRight).Width(3).Offset(-5, 0)),
+            Node("Header",
+                    Label("Join Corvane", Theme.Text.Heading, Align.Center).Stretch(),
+                    CloseButton().At(Anchor.Right, -Theme.Space.Small).As(out Button close),
+                    Divider().AlongBottom())
+                .Background(Theme.Colors.Glass).Height(Theme.Heights.Header).AlongTop(),
             UIPickerLayout.Build(out var picker));
 
         var form = sheet.Add(new SignUpScreenViewController(QuestionnaireInputFieldLayout.Template(), fields)

@@ -5,7 +5,7 @@ namespace Corvane.MobileApp;
 /// <summary>The goal page: five figures on a ring that lies in depth, over a lit platform.</summary>
 internal static class GoalWheelLayout
 {
-    private const float Radius = 230;
+    private const float Radius = 195;
     private const float IconSize = 210;
 
     private static readonly (string Title, string Art)[] Goals =

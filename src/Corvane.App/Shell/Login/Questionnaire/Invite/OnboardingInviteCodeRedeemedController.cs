@@ -11,7 +11,7 @@ public sealed class OnboardingInviteCodeRedeemedController : NavigationViewContr
 
     public void SetActive(bool active) => Object.SetActive(active);
 
-    public void SetTrailUnlockedText(string timeSpan) => trialUnlockedText.Text = $"{timeSpan} trial unlocked!".ToUpperInvariant();
+    public void SetTrailUnlockedText(string timeSpan) => trialUnlockedText.Text = $"{timeSpan.ToUpperInvariant()} trial unlocked!";
 
     public void SetGiftFromInviterText(string inviterName) => giftFromInviterText.Text = $"A Gift From {Markup.Escape(inviterName)}!";
 

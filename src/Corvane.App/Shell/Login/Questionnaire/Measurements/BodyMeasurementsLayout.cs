@@ -11,7 +11,7 @@ internal static class BodyMeasurementsLayout
                 TapCatcher(out var background),
                 Column("Content",
                         Question("Tell us about your build", "We tune every battle to fit you.", out var title),
-                        Node("Figure", Halo(Theme.Colors.Energy.WithAlpha(0.35f), 260), Art("goals/health", 130)).Height(144),
+                        Node("Figure", Halo(Theme.Colors.Energy.WithAlpha(0.35f), 300), Art("goals/health", 160)).Height(180),
                         Card(
                             Node("Fields").FillWidth().Ref(out var fields),
                             Row("Footer",
@@ -19,7 +19,7 @@ internal static class BodyMeasurementsLayout
                                     Label("You can change these later.", Theme.Text.Muted).FillWidth(),
                                     LinkButton("Done").Named("DoneEntering").Hidden().As(out Button done))
                                 .Gap(Theme.Space.Small).Padding(Theme.Space.Tight, 0).Height(28)))
-                    .AlongTop(below: OnboardingScreenLayout.PageInsets.Top, sideMargin: Margin).Ref(out var content))
+                    .Width(Screen.CanvasWidth - (2 * Margin)).Offset(0, Theme.Space.Wide).Ref(out var content))
             .Stretch().Hidden();
 
         var measurements = page.Add(new OnboardingBodyMeasurementsViewController(new(FieldWithIcon), fields)

@@ -5,16 +5,16 @@ internal static class QuestionSetLayout
 {
     public static OnboardingQuestionSetViewController Experience() => Page(
         "How much have you lifted?", "Every hero starts somewhere.",
-        Option("leagues/1", "Brand New", "I've never really trained with weights."),
-        Option("leagues/6", "Beginner", "I know the basics and want a routine."),
-        Option("leagues/12", "Experienced", "I've trained steadily for a year or more."),
-        Option("leagues/19", "Veteran", "The weight room is my second home."));
+        Option("leagues/1", "Brand New", "I'm new to lifting weights."),
+        Option("leagues/6", "Beginner", "I know the basics."),
+        Option("leagues/12", "Experienced", "I've trained for a year or more."),
+        Option("leagues/19", "Veteran", "The gym is my second home."));
 
     public static OnboardingQuestionSetViewController Activity() => Page(
         "How active are you?", "Think of an ordinary week.",
-        Option("elements/water", "Taking It Easy", "Mostly sitting, with little exercise."),
-        Option("elements/air", "Lightly Active", "On the move one or two days a week."),
-        Option("icons/xp", "Active", "Working out three or four days a week."),
+        Option("elements/water", "Taking It Easy", "Mostly sitting, little exercise."),
+        Option("elements/air", "Lightly Active", "One or two workouts a week."),
+        Option("icons/xp", "Active", "Three or four workouts a week."),
         Option("icons/streak", "Unstoppable", "Training hard almost every day."));
 
     private static OnboardingQuestionSetViewController Page(string question, string hint, params SceneObject[] options) =>
