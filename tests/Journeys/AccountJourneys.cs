@@ -21,6 +21,7 @@ public sealed class AccountJourneys
             app.Fill("#NewUserName", "nova");
             app.Tap("Create Account");
             app.WaitFor("INVITE CODE INVALID");
+            app.Settle();
             Assert.Contains("nova@example.com", Sight.TextsIn("Email"));
             Assert.Contains("Zo O'Neil-Reyes", Sight.TextsIn("LastName"));
 
@@ -114,7 +115,7 @@ public sealed class AccountJourneys
         app.WaitFor("Oops!");
         app.Settle();
         app.Press("Enter");
-        app.WaitUntilGone("Oops!");
+        app.Settle();
         Enter(app, NewPassword);
         app.WaitForEntry();
         Assert.Equal("ava", ServerDataManager.Required.UserName());

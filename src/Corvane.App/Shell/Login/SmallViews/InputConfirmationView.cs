@@ -51,7 +51,8 @@ public sealed class InputConfirmationView : Singleton<InputConfirmationView>
     {
         if (viewActive)
         {
-            button.Interactable = passwordToCheck == inputField.Text.ToLowerInvariant();
+            var lowered = inputField.Text.ToLowerInvariant();
+            button.Interactable = lowered == passwordToCheck;
         }
     }
 }
