@@ -2,6 +2,10 @@ namespace Corvane.MobileApp;
 
 public sealed class PostBattleInterstitialManager : Singleton<PostBattleInterstitialManager>
 {
+    // TODO: tell the listeners when the results begin and end.
+    public void AddListener_Enable(Action<bool> listener) { }
+    public void RemoveListener_Enable(Action<bool> listener) { }
+
     // TODO: present the results of the survey's workout.
     public void GetSessionID(RateMyWorkoutSurveyInfo info) { }
 }

@@ -19,19 +19,7 @@ public static class MainScene
         LoadingScreenLayout.Build(),
         WaitingOverlayLayout.Build(),
         SmallViewsLayout.Build(),
-
-        // TODO: the main screen in place of these bare sections.
-        RootCanvas("Main", Theme.Layer.Screens).Ref(out var main).With(new TabNavigationController
-        {
-            tabMainSectionsParent = main,
-            sectionDetails =
-            [
-                new() { sectionName = "Store", navController = Node("Store").Add(new AppMainSectionController()) },
-                new() { sectionName = "Cards", navController = Node("Cards").Add(new AppMainSectionController()) },
-                new() { sectionName = "Home", navController = Node("Home").Add(new HomeScreenViewController()) },
-                new() { sectionName = "Stats", navController = Node("Stats").Add(new StatsViewController()) },
-            ],
-        }),
+        MainScreen.Build(),
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete.
         Service.Host(new PrefabLoader { parentLoader = true, prefabs = [new Template(() => SplashScreenLayout.Build(modals))] }),

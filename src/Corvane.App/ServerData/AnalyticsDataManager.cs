@@ -3,7 +3,9 @@ namespace Corvane.MobileApp.ServerData;
 /// <summary>The app's door to the analytics service.</summary>
 public sealed class AnalyticsDataManager : BaseSingleton<AnalyticsDataManager>
 {
-    public void SendDidOpenMainSection(string sectionName) => Send("screen_visit", "screen_name", $"MainSection_{sectionName}");
+    public void SendDidOpenMainSection(string sectionName) => SendScreenVisit($"MainSection_{sectionName}");
+
+    public void SendScreenVisit(string screenName) => Send("screen_visit", "screen_name", screenName);
 
     public void DidCompleteOnboardingTutorial(string tutorialName) => Send("tutorial_complete", "tutorial_id", tutorialName);
 

@@ -29,6 +29,9 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
     // TODO: the team search.
     public void ShowSearchView() => NotBuiltPage.Show("Find a Team");
 
+    // TODO: the team search, for a member without a team.
+    public void ShowTeamOrSearch() => ShowTeamHomeView();
+
     [GeneratedRegex(@"[\uD800-\uDFFF]|[\u2600-\u27BF]|\p{So}")]
     private static partial Regex Emoji();
 }

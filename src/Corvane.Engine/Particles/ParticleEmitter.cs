@@ -20,6 +20,9 @@ public sealed partial class ParticleEmitter : Graphic
 
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>When set, each new particle takes a colour somewhere between the two.</summary>
+    public Color? OtherStartColor { get; set; }
+
     /// <summary>Away from the pivot, or along <see cref="Direction"/>; a negative speed draws particles in.</summary>
     public float StartSpeed { get; set; } = 1;
 
@@ -145,6 +148,7 @@ public sealed partial class ParticleEmitter : Graphic
     private Particle NewParticle()
     {
         var bearing = Between(0, 360);
+        var color = OtherStartColor is { } other ? Color.Lerp(StartColor, other, Between(0, 1)) : StartColor;
         return new Particle
         {
             Position = Heading(bearing) * Area * MathF.Sqrt(Between(Hollow * Hollow, 1)),
@@ -153,7 +157,7 @@ public sealed partial class ParticleEmitter : Graphic
             Size = Varied(StartSize),
             Angle = _lastAngle = (_lastAngle + GoldenAngle) % 360,
             Spin = Between(-Spin, Spin),
-            Color = Color.Lerp(StartColor, Color.White.WithAlpha(StartColor.A), Between(0, Glint) * Between(0, 1)),
+            Color = Color.Lerp(color, Color.White.WithAlpha(color.A), Between(0, Glint) * Between(0, 1)),
             Shape = Shapes[_random.Next(Shapes.Length)],
         };
     }

@@ -14,11 +14,16 @@ public static class NotBuiltPage
         }
 
         var view = new View { Category = nameof(NotBuiltPage), Name = title, Transition = ViewTransition.SlideFromRight };
-        var root = RootCanvas(nameof(NotBuiltPage), Theme.Layer.Pages,
-            Page(title, Header(title, Close), Message(title, "Go Back", Close).Fill()).With(view).Hidden());
+        var root = RootCanvas(nameof(NotBuiltPage), Theme.Layer.Interstitials, Build(title, view, closed));
         view.Hidden += () => root.Destroy();
         Scenes.Active.Add(root);
         view.Show();
+    }
+
+    /// <summary>The page as a hidden view, for a screen that is opened by its view's name.</summary>
+    public static SceneObject Build(string title, View view, Action? closed = null)
+    {
+        return Page(title, Header(title, Close), Message(title, "Go Back", Close).Fill()).With(view).Hidden();
 
         void Close()
         {

@@ -7,6 +7,14 @@ public sealed class CurrencyDisplay : Component
     public required Label currencyText;
     public Label? currencyTextShadow;
 
+    /// <summary>When set, a new balance is counted to instead of written at once.</summary>
+    public CountingLabel? counter;
+
+    /// <summary>A badge, and the count on it, for the widget's owner to set.</summary>
+    public SceneObject? notificationIcon;
+
+    public Label? notificationText;
+
     /// <summary>The icons to choose from, for a widget whose currency changes.</summary>
     public List<CurrencyImageLookup> currencyImageLookups = [];
 
@@ -36,6 +44,7 @@ public sealed class CurrencyDisplay : Component
 
         currencyText.Text = CardData.FormatNumber(currencyValue);
         currencyTextShadow?.Text = currencyText.Text;
+        counter?.Show((int)currencyValue, static value => CardData.FormatNumber(value));
     }
 
     protected override void OnCreate()

@@ -1,4 +1,0 @@
-namespace Corvane.MobileApp;
-
-// TODO: the arena behind the home screen.
-public sealed class HomeScreenArenaBackgroundController : Component;

@@ -1,0 +1,97 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The home tab's section, the panels that the hub holds, and the pages that open over the whole screen.</summary>
+public sealed record HomeTab(
+    HomeScreenViewController Section, CenterBoxesViewController InfoBoxes, BottomBoxesViewController RewardTiles, SceneObject Overlays);
+
+/// <summary>The avatar in its arena between the info boxes, over the league, the reward tiles and the team.</summary>
+public static class HomeTabLayout
+{
+    private const float TeamHeight = 64;
+    private const float LeagueHeight = 30;
+    private const float Gap = Theme.Space.Small;
+    private const float TeamY = Theme.Heights.TabBar + Gap + 2;
+    private const float RewardsY = TeamY + TeamHeight + Gap;
+    private const float StageY = RewardsY + RewardTileFace.Height + Gap + (LeagueHeight / 2);
+
+    public static HomeTab Build(RewardPopUpViewController chestPopUp, StatsViewController stats)
+    {
+        var overlays = Node("HomeOverlays",
+                StreakPage(out var streakPage),
+                ArenaPopUpLayout.Build(out var arenaPopUp),
+                LeagueInterstitialLayout.Build(out var leagueInterstitial))
+            .Stretch();
+
+        var screen = Node("HomeScreen",
+                Node("Stage",
+                        ArenaLayout.Build(out var topLight),
+                        InfoBoxesLayout.Build(out var infoBoxes, out var statItems))
+                    .Stretch(new Insets(0, TopBarLayout.Height, 0, StageY)),
+                Box("TopShade", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.85f), Theme.Colors.Night.WithAlpha(0)))
+                    .Height(TopBarLayout.Height + 20).AlongTop().PassThrough(),
+                Column("Rewards",
+                        Row("League", LeaguePill(statItems).OnTap(arenaPopUp.AnimateIn)).Centered(),
+                        RewardTilesLayout.Build(chestPopUp, streakPage, out var tiles))
+                    .Gap(Gap).AlongBottom(RewardsY, Theme.Space.Medium).Group(out var rewardsGroup)
+                    .With(new LagacyHomeScreenRewardSectionController
+                    {
+                        canvasGroup = rewardsGroup,
+                        streakRewardPageController = streakPage,
+                        newController = tiles,
+                    }, out var rewardSection),
+                TeamBlock().AlongBottom(TeamY, Theme.Space.Medium).Ref(out var team),
+                TrainingCardLayout.Build().AlongBottom(TeamY, Theme.Space.Medium).Ref(out var training).Hidden(),
+
+                // The top bar shows the name; this label remains for the section to write and place.
+                Node("OlderName", Label("", Theme.Text.Heading).Literal().As(out Label name).Group(out var nameGroup)).Hidden())
+            .Stretch().With(MainViews.Home.Create(ViewTransition.Fade));
+
+        var section = Node("Home", screen).Stretch().Add(new HomeScreenViewController
+        {
+            rewardSectionController = rewardSection,
+            mainStatItemsController = statItems,
+            userNameTextLabel = name,
+            userNameCanvasGroup = nameGroup,
+            rewardPopUpViewViewController = chestPopUp,
+            leaguePresentationInterstitialController = leagueInterstitial,
+            homeScreenTeamSection = team,
+            statsViewController = stats,
+            onboardingTopLight = topLight,
+            onboardingObject = training,
+        });
+        return new HomeTab(section, infoBoxes, tiles, overlays);
+    }
+
+    /// <summary>The way to the arena pop-up. It shows what the arena and trophy stat items are told.</summary>
+    private static SceneObject LeaguePill(HomeScreenMainStatItemsController statItems)
+    {
+        var pill = Pill("LeaguePill",
+                Image(null).Size(26).As(out Image emblem),
+                Label("", Theme.Text.Overline with { Color = Theme.Colors.Text }).As(out Label league),
+                Spacer(2),
+                Art("icons/trophy", 17),
+                Column("Trophies", Label("", Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Gold }).As(out Label trophies)),
+                Icon(MaterialIconKind.ChevronRight, 16, Theme.Colors.Muted))
+            .Padding(new Insets(6, 0, 6, 0)).Height(LeagueHeight).Border(Color.White.WithAlpha(0.16f));
+        statItems.arenaItem?.iconImage = emblem;
+        statItems.arenaItem?.lowerSecondaryLabel = league;
+        statItems.trophiesItem?.valueText = trophies;
+        return pill;
+    }
+
+    // TODO: the team's name, season, rank and latest chat message.
+    private static SceneObject TeamBlock() =>
+        Row("TeamBlock",
+                Node("Crest", Halo(Theme.Colors.Action.WithAlpha(0.4f), 64), Art("icons/shield", 42)).Size(44),
+                Column("Texts",
+                        Label("Teams", Theme.Text.Heading with { Size = 16 }),
+                        Label("Raids, quests and chat with your gym", Theme.Text.Muted with { Size = 12.5f }).OneLine(minSize: 10))
+                    .FillWidth(),
+                Icon(MaterialIconKind.ChevronRight, 22, Theme.Colors.Muted))
+            .Gap(10).Padding(Theme.Space.Medium, 0).Height(TeamHeight).OnPanel().OnTap(() => PopupMenuViewController.Required.OnClickTeams());
+
+    // TODO: the streak page.
+    private static SceneObject StreakPage(out StreakRewardPageViewController page) =>
+        NotBuiltPage.Build("Streak Rewards", MainViews.Streak.Create(ViewTransition.SlideFromRight))
+            .Sorted(Theme.Layer.Pages).With(new StreakRewardPageViewController(), out page);
+}

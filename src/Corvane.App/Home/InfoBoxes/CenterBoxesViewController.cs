@@ -1,0 +1,43 @@
+namespace Corvane.MobileApp;
+
+/// <summary>Keeps the four info boxes current and opens the page behind each.</summary>
+public sealed class CenterBoxesViewController : Component
+{
+    public required HomeScreenInfoBox arenaInfoBox;
+    public required HomeScreenInfoBox streakInfoBox;
+    public required HomeScreenInfoBox lifetimeXpInfoBox;
+    public required HomeScreenInfoBox seasonXpInfoBox;
+
+    public void UserLoggedIn()
+    {
+        arenaInfoBox.Initialize(HomeScreenInfoBoxType.Arena);
+        streakInfoBox.Initialize(HomeScreenInfoBoxType.Streak);
+        lifetimeXpInfoBox.Initialize(HomeScreenInfoBoxType.LifetimeXp);
+        seasonXpInfoBox.Initialize(HomeScreenInfoBoxType.SeasonXp);
+    }
+
+    public void RefreshCenterView()
+    {
+        arenaInfoBox.RefreshValue();
+        streakInfoBox.RefreshValue();
+        lifetimeXpInfoBox.RefreshValue();
+        seasonXpInfoBox.RefreshValue();
+    }
+
+    public void ShowStreakView() => MainViews.Streak.Show();
+
+    public void ShowSeasonXpView() => ShowTrack(RewardTrackType.SeasonalXpRewardTracksV2);
+
+    public void ShowSeasonTrophyView() => ShowTrack(RewardTrackType.SeasonalTrophiesRewardTracksV2);
+
+    public void ShowLifeTimeXpView() => ShowTrack(RewardTrackType.LifetimeXpRewardTracksV2);
+
+    protected override void OnCreate()
+    {
+        CardData.Required.OnCardDataUserProfileReceived += UserLoggedIn;
+        Switchboard.Required.CurrencyUpdated += RefreshCenterView;
+        RewardTrackDataManager.Required.DataWasUpdated += RefreshCenterView;
+    }
+
+    private static void ShowTrack(RewardTrackType track) => RewardTrackManagerV2.Required.Show(ServerDataManager.Required.LoggedInUserId, track);
+}

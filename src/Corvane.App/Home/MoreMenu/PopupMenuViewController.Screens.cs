@@ -1,0 +1,157 @@
+namespace Corvane.MobileApp;
+
+// The entries that open a screen of the app.
+public sealed partial class PopupMenuViewController
+{
+    private const int SessionsToUnlockStats = 1;
+    private const int SessionsToUnlockTeams = 5;
+
+    /// <summary>The onboarding state of a member who has not worked out yet.</summary>
+    private const int StateBeforeFirstSession = 20;
+
+    private MembershipView? _membershipView;
+    private ProfileSettingsView? _profileSettingsView;
+
+    private static bool HasFinishedOnboarding => Hub.GetVRAppOnboardingState() == OnboardingVRAppStateType.AllModulesCompleted;
+
+    public void OnClickAcheivments() => OpenByEvent(ScreenEvents.ShowAchievements);
+
+    public void OnClickDailyQuests() => OpenByEvent(ScreenEvents.ShowQuests);
+
+    public void OnClickSettings() => OpenByEvent(ScreenEvents.ShowSettings);
+
+    public void OnClickBattleLog() =>
+        OpenStats(BPMTab.BattleLogs, () => notificationsRegister.ClearNotificationsFor(NotificationArea.BattleLog));
+
+    public void OnClickPerformance() => OpenStats(BPMTab.Performance);
+
+    public void OnClickMeasurements() => OpenStats(BPMTab.Measurements);
+
+    public void OnClickNotifications() => OpenOverHome(NotificationsController.Required.OpenNotificationsCenterView);
+
+    public void OnClickMessages() => OpenOverHome(NotificationsController.Required.OpenMessagesView);
+
+    public void OnClickGameGuide()
+    {
+        CloseAnyMenuView();
+        NotificationsController.Required.OpenNewsCenterView();
+        ReturnToLastTab();
+        Home.SelectAndHide();
+    }
+
+    public void OnClickTeams() => OpenTeamScreen(TeamViewController.Required.ShowTeamHomeView);
+
+    public void OnClickTeamLeaderboards() => OpenTeamScreen(TeamViewController.Required.ShowLeaderboardsView);
+
+    public void OnClickTeamSearch() => OpenTeamScreen(TeamViewController.Required.ShowSearchView);
+
+    public void OnClickGear() => OpenGearPage();
+
+    public void OnClickCosmetics() => OpenGearPage()?.shortCut_cosmeticsToggle?.IsOn = true;
+
+    public void OnClickSocialFeed()
+    {
+        CloseViewsAndMenu();
+        WebViewManager.Required.OpenFeedView();
+    }
+
+    public void OnClickVeylaChat()
+    {
+        CloseViewsAndMenu();
+        WebViewManager.Required.OpenVEYLAChatView();
+    }
+
+    public void OnClickFriends()
+    {
+        CloseViewsAndMenu();
+        WebViewManager.Required.OpenSearchView();
+        notificationsRegister.ClearNotificationsFor(NotificationArea.Friends);
+    }
+
+    public void OnClickMembership()
+    {
+        CloseViewsAndMenu();
+        _membershipView = _membershipView.OrNull() ?? membershipViewPrefab.Instantiate();
+    }
+
+    public void OnClickProfileSettings()
+    {
+        CloseViewsAndMenu();
+        _profileSettingsView = _profileSettingsView.OrNull() ?? profileSettingsViewPrefab.Instantiate();
+    }
+
+    /// <summary>Clears the way to the stats tab, a step each frame.</summary>
+    public IEnumerator<Wait> StatsViewDelay(Action callback)
+    {
+        ResetProfile();
+        yield return Wait.NextFrame;
+        CloseAnyMenuView();
+        yield return Wait.NextFrame;
+        uiView.Hide();
+        yield return Wait.NextFrame;
+        callback();
+    }
+
+    private static void Refuse(int sessionsToUnlock)
+    {
+        Home.Reselect();
+        OnboardingManager.Required.ShowUnlockPopup(sessionsToUnlock);
+    }
+
+    private void OpenByEvent(string gameEvent)
+    {
+        CloseViewsAndMenu();
+        GameEvents.Send(gameEvent);
+        Home.SetScreenTypeToNone();
+    }
+
+    private void OpenOverHome(Action open)
+    {
+        CloseAnyMenuView();
+        open();
+        Home.SetScreenTypeToNone();
+        Home.SelectAndHide();
+    }
+
+    private void OpenStats(BPMTab subTab, Action? opened = null) => StartRoutine(StatsViewDelay(() =>
+    {
+        if (!HasFinishedOnboarding && (int)Hub.GetVRAppOnboardingState() <= StateBeforeFirstSession)
+        {
+            Refuse(SessionsToUnlockStats);
+            return;
+        }
+
+        Home.BPMTab = subTab;
+        GameEvents.Send(ScreenEvents.ShowStats);
+        TabNavigationController.Required.SwitchToStats();
+        Home.SetScreenTypeToNone();
+        opened?.Invoke();
+    }));
+
+    private void OpenTeamScreen(Action open)
+    {
+        if (HasFinishedOnboarding)
+        {
+            uiView.Hide();
+            OpenOverHome(open);
+        }
+        else
+        {
+            Refuse(SessionsToUnlockTeams);
+        }
+    }
+
+    private GearPageController? OpenGearPage()
+    {
+        if (!CardData.Required.IsReady())
+        {
+            Log.Warning("CardData Not ready yet");
+            return null;
+        }
+
+        CloseViewsAndMenu();
+        var page = GearPageController.Required;
+        page.ShowMainPage();
+        return page;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The menu behind the more tab. Its own object stays active, because other screens use its entries too.</summary>
+public sealed partial class PopupMenuViewController : Singleton<PopupMenuViewController>
+{
+    private const float CentredWithin = 0.25f;
+    private const float BubbleLean = -45;
+
+    /// <summary>Active while the menu is open.</summary>
+    public required SceneObject gameObjectScreen;
+
+    public required View uiView;
+    public required Template<MembershipView> membershipViewPrefab;
+    public required Template<ProfileSettingsView> profileSettingsViewPrefab;
+    public required SceneObject tooltipContainer;
+    public required SceneObject lockedTooltip;
+    public required Label tooltipText;
+    public required SceneObject tooltipBubble;
+
+    private SceneObject? _avatarCamera;
+    private StatsPerformanceViewController? performanceController;
+
+    public NotificationAmountRegister notificationsRegister => NotificationAmountRegister.Required;
+
+    private static ServerDataManager Hub => ServerDataManager.Required;
+
+    private static HomeScreenController Home => HomeScreenController.Required;
+
+    public void CloseAnyMenuView()
+    {
+        Home.BPMTab = BPMTab.BattleLogs;
+        GameEvents.Send(ScreenEvents.ExitCards);
+        GameEvents.Send(ScreenEvents.ExitScheduler);
+        GameEvents.Send(ScreenEvents.ExitStore);
+        GameEvents.Send(ScreenEvents.ExitStats);
+        GameEvents.Send(ScreenEvents.ExitStatsPages);
+    }
+
+    /// <summary>The profile on show becomes the member's own again.</summary>
+    public void ResetProfile() => Hub.ResetProfileToDefault();
+
+    /// <summary>Hangs the tooltip under an element; its bubble leans away from the nearer edge of the screen.</summary>
+    public void DisplayLockedTooltip(SceneObject element, string s)
+    {
+        tooltipText.Text = s;
+        tooltipContainer.SetActive(true);
+
+        var corners = element.WorldCorners();
+        var lowerEdge = (corners[0] + corners[3]) / 2;
+        lockedTooltip.Position = lowerEdge;
+        tooltipBubble.LocalPosition = new Vector3(Math.Abs(lowerEdge.X) > CentredWithin ? BubbleLean * lowerEdge.X : 0, 0, 0);
+    }
+
+    public void OnPostBattleLogOpenClose(bool _)
+    {
+        if (gameObjectScreen.IsActive)
+        {
+            ReturnToLastTab();
+        }
+    }
+
+    public void Debug_TurnOffMoreMenu() => ReturnToLastTab();
+
+    /// <summary>Spares drawing the performance screen's avatar while the menu covers it.</summary>
+    public void HandleVisibilityChanged(float _)
+    {
+        _avatarCamera ??= Switchboard.Instance?.Get3DLightManager?.Invoke().avatarPerformanceScreenCamera;
+        performanceController = performanceController.OrNull() ?? Scenes.Find<StatsPerformanceViewController>(includeInactive: true);
+        if (performanceController is { Object.IsActiveInHierarchy: true })
+        {
+            _avatarCamera?.SetActive(!uiView.IsShown);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        uiView.VisibilityChanged += HandleVisibilityChanged;
+        uiView.Hidden += () =>
+        {
+            tooltipContainer.SetActive(false);
+            HomeScreenMenuViewController.Instance?.LightLastButton();
+        };
+
+        // The more tab sums these badges before the menu has ever been opened.
+        foreach (var badge in Object.GetAllInChildren<NotificationAmountController>(includeInactive: true))
+        {
+            notificationsRegister.RegisterNotificationAmountController(badge);
+        }
+    }
+
+    protected override void OnEnable() => PostBattleInterstitialManager.Instance?.AddListener_Enable(OnPostBattleLogOpenClose);
+
+    protected override void OnDisable() => PostBattleInterstitialManager.Instance?.RemoveListener_Enable(OnPostBattleLogOpenClose);
+
+    private static void ReturnToLastTab() => HomeScreenMenuViewController.Required.NoMoreSelected();
+
+    private void CloseViewsAndMenu()
+    {
+        CloseAnyMenuView();
+        uiView.Hide();
+    }
+}

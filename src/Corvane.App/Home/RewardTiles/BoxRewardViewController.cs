@@ -1,0 +1,34 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A tile of the home tab's reward row.</summary>
+public abstract class BoxRewardViewController(RewardTileFace face) : RewardTile(face)
+{
+    /// <summary>The title of a tile that asks the member to come back later.</summary>
+    public readonly Label bottomTitleText = face.BottomTitle;
+
+    public readonly Label centerLabel = face.Message;
+
+    /// <summary>Shown while the reward can be claimed.</summary>
+    public required SceneObject[] rewardClaimableBackgrounds;
+
+    public void TurnoffAllSubImage() => Array.ForEach(subImages, picture => picture?.Object.SetActive(false));
+
+    public void SetCheckBackLaterMessage(string titleMessage, string mainMessage)
+    {
+        bottomTitleText.Text = titleMessage;
+        titleText.Text = smallLowerLabel.Text = mainLowerLabel.Text = "";
+        centerLabel.Text = mainMessage;
+        clockIcon.Object.SetActive(false);
+        lowerButtonTransform.SetActive(false);
+    }
+
+    public void SetTimerMessage(string titleMessage, bool setTimerLowerButton)
+    {
+        bottomTitleText.Text = centerLabel.Text = "";
+        titleText.Text = titleMessage;
+        clockIcon.Object.SetActive(true);
+        lowerButtonTransform.SetActive(setTimerLowerButton);
+    }
+
+    public void ToggleRewardClaimBackgrounds(bool o) => Array.ForEach(rewardClaimableBackgrounds, background => background.SetActive(o));
+}

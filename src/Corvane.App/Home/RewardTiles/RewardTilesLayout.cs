@@ -1,0 +1,95 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The row of reward tiles: streak, free gift, workout chest and team chest.</summary>
+public static class RewardTilesLayout
+{
+    private static readonly Color Flame = Color.Hex(0xFF8A3D);
+
+    public static SceneObject Build(RewardPopUpViewController chestPopUp, StreakRewardPageViewController streakPage, out BottomBoxesViewController tiles)
+    {
+        var (streak, gift, workout) = (Streak(), Gift(), Workout());
+        var row = Row("RewardTiles",
+                streak.Object,
+                gift.Object,
+                workout.Object,
+                Row("TeamChests", TeamChest()).FillWidth().Ref(out var teamChests))
+            .Gap(6)
+            .With(new BottomBoxesViewController
+            {
+                streakView = streak,
+                giftView = gift,
+                workoutView = workout,
+                streakRewardPageController = streakPage,
+                rewardPopUpViewViewController = chestPopUp,
+                containerToAllTeamRewardChestBoxView = teamChests,
+            }, out tiles);
+        streak.Object.OnTap(tiles.OnClickButtonStreakReward);
+        gift.Object.OnTap(tiles.OnClickButtonGift);
+        workout.Object.OnTap(tiles.OnClickButtonWorkout);
+        return row;
+    }
+
+    private static StreakRewardBoxView Streak()
+    {
+        var face = new RewardTileFace("StreakTile", Flame, "View");
+
+        // The countdown has the bottom of this tile, so its button sits on the picture's corner.
+        face.LowerButton.At(Anchor.Right, -5, -6).Size(36, 16);
+        face.LowerButtonTitle.FontSize = 9;
+        face.Root.Containing(
+            Edge("Warning", Theme.Colors.Alert).Ref(out var warning)
+                .With(new CanvasGroupFadePulseAnimation { minMaxAlpha = new Vector2(0.3f, 1), speed = 5 }, out var warningPulse),
+            Edge("Reparable", Theme.Colors.Energy).Ref(out var reparable));
+        return face.Root.Add(new StreakRewardBoxView(face)
+        {
+            rewardClaimableBackgrounds = [face.Frame, face.Light],
+            streakWarningGlow = warning,
+            streakReparableGlow = reparable,
+            streakWarningGlowPulse = warningPulse,
+            streakWarningTimerPulse = face.Timer.Add(new ImageGrowPulseAnimation { minMaxSize = new Vector2(0.95f, 1.05f), speed = 5, Enabled = false }),
+            rewardPulse = face.PicturePulse,
+            rewardCanvasGroup = face.PictureGroup,
+        });
+    }
+
+    private static FreeGiftBoxView Gift()
+    {
+        var face = new RewardTileFace("GiftTile", Theme.Colors.Gold, "Open");
+        face.Message.Object.Stretch(new Insets(5, 22, 5, 6));
+        return face.Root.Add(new FreeGiftBoxView(face)
+        {
+            rewardClaimableBackgrounds = [face.Frame],
+            clock = face.Timer,
+            pulseAnimation = face.PicturePulse,
+            mysteryIconCanvasGroup = face.PictureGroup,
+            rewardBackground = face.Light,
+            rewardParticles = face.Sparkles,
+        });
+    }
+
+    private static WorkoutChestBoxView Workout()
+    {
+        var face = new RewardTileFace("WorkoutTile", Theme.Colors.Gold, "Open");
+
+        // A waiting chest always shows its tag, so the arena's number moves up.
+        face.Timer.Y = 29;
+        face.MainLabel.Style = face.SmallLabel.Style;
+        face.Root.Containing(RewardTileFace.OpenTag("Open").Ref(out var tag).Hidden());
+        return face.Root.Add(new WorkoutChestBoxView(face)
+        {
+            rewardClaimableBackgrounds = [face.Frame, face.Light, face.Sparkles, tag],
+            background = face.Root,
+        });
+    }
+
+    // TODO: the team chest's states and its claim.
+    private static SceneObject TeamChest() =>
+        RewardTileFace.Panel("TeamTile").Containing(
+                RewardTileFace.Heading("Team Chest"),
+                Art("chests/team", 58).Offset(0, RewardTileFace.PictureY).Tinted(Color.Hex(0x8B96C8, 0.6f)).Set<Image>(chest => chest.Greyscale = true),
+                Label("Coming soon", Theme.Text.Caption, Align.Center).Height(22).AlongBottom(above: 7))
+            .OnTap(() => NotBuiltPage.Show("Team Chest")).With(new TeamRewardChestBoxView());
+
+    private static SceneObject Edge(string name, Color color) =>
+        Box(name, color.WithAlpha(0.1f), Theme.Radius.Control).Border(color, 2).Stretch().PassThrough().Hidden();
+}

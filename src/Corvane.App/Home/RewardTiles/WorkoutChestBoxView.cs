@@ -1,0 +1,40 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The tile of the chest that a workout has earned.</summary>
+public sealed class WorkoutChestBoxView(RewardTileFace face) : BoxRewardViewController(face)
+{
+    /// <summary>What the tutorial points at.</summary>
+    public required SceneObject background;
+
+    public void SetupAsEmptyWorkoutChest()
+    {
+        rewardItemType = RewardItemType.WorkoutChestUnavaialble;
+        highlightIndex = NoPicture;
+        rewardItemButton.Interactable = false;
+        ToggleRewardClaimBackgrounds(false);
+        SetCheckBackLaterMessage("Workout\nChest Slot", "Work out to earn a new chest.");
+        TurnoffAllSubImage();
+    }
+
+    public void SetupAsWorkOutChest(int arenaTeir, ChestInformation chestInfo)
+    {
+        var holdsCoins = chestInfo.chestObject?.chestSubType == Chest.ChestSubType.CoinChest;
+        var picture = holdsCoins ? CoinsPicture : (int)(chestInfo.chestObject?.rarityLevel ?? Rarity.Common);
+
+        rewardItemType = RewardItemType.WorkoutChestAvailable;
+        rewardItemButton.Interactable = true;
+        titleText.Text = holdsCoins ? "Workout Coin Box" : "Workout Chest";
+        bottomTitleText.Text = centerLabel.Text = smallLowerLabel.Text = "";
+        mainLowerLabel.Text = $"Arena {arenaTeir}";
+        lowerButtonTitle.Text = "Tap to Open";
+        clockIcon.Object.SetActive(false);
+        lowerButtonTransform.SetActive(false);
+        ToggleRewardClaimBackgrounds(true);
+
+        TurnoffAllSubImage();
+        highlightIndex = SetIconForRarity(picture) ? picture : NoPicture;
+    }
+
+    protected override void OnStart() => TutorialOnboardingManager.SharedInstance?.RegisterOnboardingAssociatedUIItem(
+        background, OnboardingAssocaitedUIItemType.HomeScreenChestWorkout);
+}

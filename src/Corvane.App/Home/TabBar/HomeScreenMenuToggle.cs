@@ -1,0 +1,77 @@
+namespace Corvane.MobileApp;
+
+/// <summary>One button of the bottom tab bar.</summary>
+public sealed class HomeScreenMenuToggle : Component
+{
+    public required HomeScreenMenuButtons button;
+    public required HomeScreenMenuViewController controller;
+    public required Toggle toggle;
+    public required SceneObject on;
+    public required SceneObject off;
+    public required Image locker;
+
+    /// <summary>Hidden while the tab is locked.</summary>
+    public required List<SceneObject> mainIcons;
+
+    public NotificationAmountController? ourNotificationController;
+
+    private static TutorialOnboardingManager? Tutorial => TutorialOnboardingManager.SharedInstance;
+
+    private OnboardingAssocaitedUIItemType? TutorialTarget => button switch
+    {
+        HomeScreenMenuButtons.store => OnboardingAssocaitedUIItemType.TabBarStoreButton,
+        HomeScreenMenuButtons.card => OnboardingAssocaitedUIItemType.TabBarCardsButton,
+        HomeScreenMenuButtons.home => OnboardingAssocaitedUIItemType.TabBarHomeButton,
+        HomeScreenMenuButtons.schedule => OnboardingAssocaitedUIItemType.TabBarSchedulerButton,
+        HomeScreenMenuButtons.stats => OnboardingAssocaitedUIItemType.TabBarStatsButton,
+        _ => null,
+    };
+
+    public void OnValueChange(bool value)
+    {
+        ShowSelected(value);
+        controller.OnToogleSelected(button, value);
+        switch (button)
+        {
+            case HomeScreenMenuButtons.store:
+                Tutorial?.ResponseEventDidOccur(OnboardingResponseEventType.UserOpenedStoreSection);
+                ourNotificationController?.Hide();
+                break;
+            case HomeScreenMenuButtons.home:
+                Tutorial?.ResponseEventDidOccur(OnboardingResponseEventType.UserOpenedHomeScreenSection);
+                break;
+            case HomeScreenMenuButtons.more:
+                NotificationAmountRegister.Instance?.UpdateAggregateNotificationAreas();
+                break;
+        }
+    }
+
+    public void LockButton(bool lockIt)
+    {
+        ourNotificationController?.Object.SetActive(!lockIt);
+        toggle.Interactable = !lockIt;
+        locker.Object.SetActive(lockIt);
+        mainIcons.ForEach(icon => icon.SetActive(!lockIt));
+    }
+
+    protected override void OnCreate()
+    {
+        toggle.Appearance = ShowSelected;
+        toggle.Changed += OnValueChange;
+    }
+
+    protected override void OnStart()
+    {
+        OnValueChange(toggle.IsOn);
+        if (TutorialTarget is { } target)
+        {
+            Tutorial?.RegisterOnboardingAssociatedUIItem(Object, target);
+        }
+    }
+
+    private void ShowSelected(bool selected)
+    {
+        on.SetActive(selected);
+        off.SetActive(!selected);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Corvane.MobileApp;
+
+public sealed class ProfileImage : Component
+{
+    // TODO: show the user's picture.
+    public void Initialize(string userId) { }
+}
+
+public static class ProfileImageLayout
+{
+    // TODO: the round picture.
+    public static SceneObject Build(float size, out ProfileImage picture) =>
+        Box("ProfileImage", Theme.Fills.Action, Theme.Radius.Round).Size(size).With(new ProfileImage(), out picture);
+}

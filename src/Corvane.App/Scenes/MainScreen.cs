@@ -1,0 +1,63 @@
+namespace Corvane.MobileApp;
+
+/// <summary>What a member sees once logged in: the four tab sections between the two bars, and what opens over them.</summary>
+public static class MainScreen
+{
+    public static SceneObject Build()
+    {
+        var chestPopUpView = RewardPopUpLayout.Build(out var chestPopUp);
+        var stats = new StatsViewController();
+        var home = HomeTabLayout.Build(chestPopUp, stats);
+
+        var tabsView = Node("Tabs",
+                Node("Sections",
+                        NotBuiltTab("Store", new AppMainSectionController(), out var store),
+                        NotBuiltTab("Cards", new AppMainSectionController(), out var cards),
+                        home.Section.Object,
+                        NotBuiltTab("Stats", stats, out _))
+                    .Stretch().Ref(out var sections),
+                TopBarLayout.Build(out var topBar),
+                TabBarLayout.Build(out var tabBar))
+            .Stretch()
+            .With(new TabNavigationController
+            {
+                tabMainSectionsParent = sections,
+                sectionDetails =
+                [
+                    new() { sectionName = "Store", navController = store },
+                    new() { sectionName = "Cards", navController = cards },
+                    new() { sectionName = "Home", navController = home.Section },
+                    new() { sectionName = "Stats", navController = stats },
+                ],
+            }, out var tabs);
+
+        return RootCanvas("Main", Theme.Layer.Screens,
+                tabsView,
+                MoreMenuLayout.Build(out var moreMenu),
+                home.Overlays,
+                chestPopUpView,
+                UnlockPopupLayout.Build(out var unlockPopup))
+            .With(new HomeScreenController
+            {
+                userInformationViewController = topBar,
+                centerBoxesViewController = home.InfoBoxes,
+                bottomBoxesViewController = home.RewardTiles,
+                legacyHomeScreenViewController = home.Section,
+                menuViewController = tabBar,
+                popupViewController = moreMenu,
+            }, out var hub)
+            .With(new OnboardingManager
+            {
+                menuViewController = tabBar,
+                centerViewController = home.InfoBoxes,
+                popupViewController = unlockPopup,
+            }, out var onboarding)
+            .With(new MainScreenRoutes { Hub = hub, Tabs = tabs, Onboarding = onboarding }, out var routes)
+            .With(ScreenEvents.Listener(routes));
+    }
+
+    // TODO: the store, cards and stats tabs.
+    private static SceneObject NotBuiltTab(string title, AppMainSectionController controller, out AppMainSectionController section) =>
+        Page(title, NotBuiltPage.Message(title, "Back to Home", () => HomeScreenController.Required.SelectAndHide()).Fill())
+            .Padding(new Insets(0, TopBarLayout.Height, 0, Theme.Heights.TabBar)).With(controller, out section).Hidden();
+}

@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp;
+
+// TODO: the performance page.
+public sealed class StatsPerformanceViewController : Component;
