@@ -20,18 +20,21 @@ public static class Stage
             Node("Floor",
                     Podium.Platform(),
                     GrolmModel.Build().As(out GrolmModelController grolm).Scaled(Podium.CharacterScale).Hidden(),
-                    Node("VeylaHolder", VeylaModel.Build().As(out VeylaModelController veyla).Scaled(VeylaScale).Offset(0, VeylaHeight))
+                    Node("VeylaHolder",
+                        VeylaModel.Build().As(out VeylaModelController veyla).Scaled(VeylaScale).Offset(0, VeylaHeight))
                         .Ref(out var veylaHolder).Hidden())
                 .With(new StageFloor(avatars)),
             Node("MainAvatars", avatars).Ref(out var avatarsHolder),
-            Lamp("GeneralLight", new Vector3(32, 35, 0), Color.White, App3DRenderingLightingController.kAppGeneralLightItensity, out var general),
+            Lamp("GeneralLight", new Vector3(32, 35, 0), Color.White,
+                App3DRenderingLightingController.kAppGeneralLightItensity, out var general),
             Lamp("AchievementsLight", new Vector3(20, -20, 0), Color.Hex(0xFFEFD0), 0, out var achievements).Hidden(),
             Lamp("ON", new Vector3(-10, -60, 0), Color.Hex(0xB070FF), FillIntensity, out var mainFill),
             Lamp("OFF", new Vector3(-10, -60, 0), Color.Hex(0x7090FF), FillIntensity, out var secondaryFill),
             Podium.Camera(MainCameraName, out _),
             Podium.Camera("AvatarCamera", out var avatarCamera),
             Node("Minions", Podium.Camera("MinionCamera", out var minionCamera)).With(new ModelSpace()).Ref(out var minions),
-            Node("Portraits").With(new Avatar3DModelsOffscreenRenderer { avatarModelsControllerTemplate = new(PortraitPair) }, out var portraits));
+            Node("Portraits").With(new Avatar3DModelsOffscreenRenderer { avatarModelsControllerTemplate = new(PortraitPair) },
+                out var portraits));
 
         (avatarCamera.Object.Tag, avatarCamera.Enabled) = (App3DRenderingLightingController.AvatarCameraTag, false);
         secondaryFill.Enabled = false;
@@ -74,7 +77,8 @@ public static class Stage
                 Node("Facing",
                         Podium.Shadow().As(out Solid shadow),
                         Node("MainModels", male, female).Scaled(Podium.CharacterScale).Turned(HalfTurn).Ref(out var mainRotator),
-                        Node("DabModels", dabMale, dabFemale).Scaled(Podium.CharacterScale).Turned(HalfTurn).Ref(out var dabRotator))
+                        Node("DabModels", dabMale, dabFemale).Scaled(Podium.CharacterScale)
+                            .Turned(HalfTurn).Ref(out var dabRotator))
                     .Turned(HalfTurn),
                 Node("MinionSpawnArea").Ref(out var minionSpawnArea))
             .With(controller = new Avatar3DModelsController
@@ -99,7 +103,8 @@ public static class Stage
 
     private static SceneObject PortraitPair()
     {
-        var pair = AvatarPair(out var controller).Containing(Podium.Camera("PortraitCamera", out var camera)).With(new ModelSpace());
+        var pair = AvatarPair(out var controller)
+            .Containing(Podium.Camera("PortraitCamera", out var camera)).With(new ModelSpace());
         (camera.FieldOfView, camera.Background) = (34, Theme.Colors.Night);
         camera.Target = new CameraPicture(PortraitSide, PortraitSide);
         controller.offscreenRenderTexCamera = camera;

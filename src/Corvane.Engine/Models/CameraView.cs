@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Corvane.Engine;
 
-/// <summary>Shows a camera's view in its rectangle, at the screen's own resolution. Only the pixels that models cover are drawn.</summary>
+/// <summary>
+/// Shows a camera's view in its rectangle, at the screen's own resolution. Only the pixels that models cover are drawn.
+/// </summary>
 public sealed class CameraView : Graphic
 {
     private const int DistortionBands = 28;

@@ -10,7 +10,9 @@ namespace Corvane.Engine;
 public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Color Color, Vector2 Uv, float Gloss, float Glow);
 
 /// <summary>Triangles that never change. Once drawn, a mesh stays on the graphics card: build it once and share it.</summary>
-/// <remarks>An opaque triangle a, b, c shows from the side to which (b - a) × (c - a) points; a translucent one from both.</remarks>
+/// <remarks>
+/// An opaque triangle a, b, c shows from the side to which (b - a) × (c - a) points; a translucent one from both.
+/// </remarks>
 public sealed class Mesh
 {
     public Mesh(IReadOnlyCollection<Vertex> opaque, IReadOnlyCollection<Vertex> translucent)

@@ -1,6 +1,8 @@
 namespace Corvane.Engine;
 
-/// <summary>Something with a shape in 3D. It shows through the nearest <see cref="ModelView"/> or <see cref="ModelSpace"/> above.</summary>
+/// <summary>
+/// Something with a shape in 3D. It shows through the nearest <see cref="ModelView"/> or <see cref="ModelSpace"/> above.
+/// </summary>
 public abstract class ModelPart : Component
 {
     /// <summary>Multiplies the mesh's colours. Its alpha fades the translucent triangles.</summary>

@@ -10,7 +10,8 @@ public sealed partial class ParticleEmitter
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    protected internal override float Overhang => (Math.Max(Area.X, Area.Y) + StartSize + (MathF.Abs(StartSpeed) * StartLifetime)) * CanvasUnits;
+    protected internal override float Overhang =>
+        (Math.Max(Area.X, Area.Y) + StartSize + (MathF.Abs(StartSpeed) * StartLifetime)) * CanvasUnits;
 
     protected internal override void Draw(in DrawContext context)
     {
@@ -28,7 +29,8 @@ public sealed partial class ParticleEmitter
         paint.IsAntialias = false;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
-            var strength = Math.Min(Maths.InverseLerp(-0.01f, FadeIn, particle.Age), Maths.InverseLerp(1, 1 - FadeOut, particle.Age));
+            var strength =
+                Math.Min(Maths.InverseLerp(-0.01f, FadeIn, particle.Age), Maths.InverseLerp(1, 1 - FadeOut, particle.Age));
             paint.Color = (particle.Color * Color).Faded(strength * context.Alpha).ToSkia();
             var (angle, extent) = Outline(particle);
             var place = SKMatrix.CreateRotationDegrees(-angle);

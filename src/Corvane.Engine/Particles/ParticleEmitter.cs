@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Corvane.Engine;
 
-/// <summary>Small fading shapes that fly from its object's pivot, in the UI's order. New ones take <see cref="StartColor"/>.</summary>
+/// <summary>
+/// Small fading shapes that fly from its object's pivot, in the UI's order. New ones take <see cref="StartColor"/>.
+/// </summary>
 /// <remarks>Lengths are in world units, of which one spans <see cref="CanvasUnits"/> of the object's own.</remarks>
 public sealed partial class ParticleEmitter : Graphic
 {

@@ -23,8 +23,9 @@ internal static class ModelSheets
         new("models-helmets", 4, Standing, () => from male in Bodies from i in Enumerable.Range(0, 4) select Helmeted(male, i)),
         new("models-emotes", 5, Standing, () => Moments.Select((moment, i) => Emote(male: i % 2 == 0, moment.Clip, moment.Time))),
         new("models-cast", 4, Standing, Cast, world => world.Run(1)),
-        new("models-stage", 1, new Vector2(375, 420), () => [("Stage", Stage.View(out _).Stretch(20))], DressStage),
-        new("models-chests", 5, new Vector2(240), () => from open in Bodies.Reverse() from kind in Enum.GetValues<ChestKind>() select Chest(kind, open)),
+        new("models-stage", 4, Standing, StageViews, DressStage),
+        new("models-chests", 5, new Vector2(240), () =>
+            from open in Bodies.Reverse() from kind in Enum.GetValues<ChestKind>() select Chest(kind, open)),
         new("models-achievements", 8, new Vector2(150), Achievements),
         new("particles", 4, new Vector2(340), Particles, PlayParticles),
     ];
@@ -77,16 +78,29 @@ internal static class ModelSheets
         return model;
     }
 
+    private static IEnumerable<(string, SceneObject)> StageViews()
+    {
+        yield return ("With a flag", Stage.View(out _).Stretch(20));
+        yield return ("Distorted", Stage.View(out var distorted).Stretch(20));
+        yield return ("Faded and clipped", Node("Window", Stage.View(out var faded).Size(300, 420)).Size(220).Masked(Mask.Round));
+        yield return ("Read back", Image(null).Named("Portrait").Stretch());
+        (distorted.Distortion, faded.Alpha) = (0.4f, 0.6f);
+    }
+
     private static void DressStage(TestWorld world)
     {
         var stage = world.Add(Stage.Build());
-        Scenes.Find<CameraView>()?.Camera = stage.Find(Stage.MainCameraName)?.Get<Camera>();
+        Scenes.FindAll<CameraView>().ForEach(view => view.Camera = stage.Find(Stage.MainCameraName)?.Get<Camera>());
         if (stage.GetInChildren<Avatar3DModelsController>() is { } avatar)
         {
             avatar.disableAutomaticAvatarGestures = true;
             avatar.flagSkin.Texture = Pictures.Get("flags/FL002");
             avatar.flagSkin.Object.SetActive(true);
         }
+
+        stage.GetInChildren<Avatar3DModelsOffscreenRenderer>()?.RenderAvatarModelToTexture(
+            male: true, dab: true, picture => Scenes.FindByName("Portrait")?.Get<Image>()?.Picture = picture);
+        world.Run(0.2f);
     }
 
     private static (string, SceneObject) Chest(ChestKind kind, bool open)

@@ -24,7 +24,8 @@ public static class AchievementIcons
         Entry("OverheadPressTotalReps", Exercises, RaisedDumbbells),
         Entry("StiffLegDeadliftTotalReps", Exercises, WeightPlate),
         Entry("CableSquatTotalReps", Exercises, Kettlebell),
-        Entry("BicepCurlTotalVolume", Exercises, place => Weights(place.Turned(y: -22, z: 40).Scaled(1.25), reach: 0.7, radius: 0.36)),
+        Entry("BicepCurlTotalVolume", Exercises, place =>
+            Weights(place.Turned(y: -22, z: 40).Scaled(1.25), reach: 0.7, radius: 0.36)),
         Entry("TricepPushDownTotalReps", Exercises, RopeHandle),
         Entry("BattlesCompleted", Battle, CrossedSwords),
         Entry("BattlesWon", Battle, Trophy),
@@ -44,7 +45,8 @@ public static class AchievementIcons
     private static Template<AchievementModelIconController> Icon(string name, Finish field, Action<Sculpt> emblem) => new(() =>
         Node(name,
                 Sculpt.Part($"{name}Medal", place => Medal(place, field, emblem)),
-                Label("", Theme.Text.Figure, Align.Center).OneLine(minSize: 10).Size(62, 24).Scaled(LabelScale).Offset(0, RibbonHeight))
+                Label("", Theme.Text.Figure, Align.Center).OneLine(minSize: 10)
+                    .Size(62, 24).Scaled(LabelScale).Offset(0, RibbonHeight))
             .With(new ModelView { Elevation = 0 })
             .With(new AchievementModelIconController()));
 
@@ -56,7 +58,8 @@ public static class AchievementIcons
         emblem(medal.At(0, 0.14, -0.3).Scaled(0.54));
 
         var ribbon = icon.At(0, RibbonHeight, 0.05);
-        ribbon.Mirrored.At(0.76, -0.03, 0.1).Slab(field, Outline.Of((-0.2, 0.18), (0.24, 0.18), (0.12, 0), (0.24, -0.18), (-0.2, -0.18)), 0.06);
+        ribbon.Mirrored.At(0.76, -0.03, 0.1)
+            .Slab(field, Outline.Of((-0.2, 0.18), (0.24, 0.18), (0.12, 0), (0.24, -0.18), (-0.2, -0.18)), 0.06);
         ribbon.Box(Finish.Gold, 1.42, 0.52, 0.12, 0.04);
         ribbon.At(0, 0, -0.03).Box(Finish.Ink, 1.32, 0.42, 0.08, 0.02);
     }
@@ -94,7 +97,8 @@ public static class AchievementIcons
     {
         place.At(0, 0.85).Turned(x: 90).Hoop(Finish.Silver, 0.18, 0.07, 8);
         place.At(0, 0.52).Box(Finish.Silver, 0.42, 0.32, 0.36, 0.07);
-        place.Mirrored.Tube(Finish.Matte(0xC89858).To(0xF8DCA0), 5, (0.05, 0.5, 0, 0.13), (0.36, 0.3, 0, 0.14), (0.54, -0.1, 0, 0.13), (0.62, -0.55, 0, 0.14));
+        place.Mirrored.Tube(Finish.Matte(0xC89858).To(0xF8DCA0), 5, (0.05, 0.5, 0, 0.13),
+            (0.36, 0.3, 0, 0.14), (0.54, -0.1, 0, 0.13), (0.62, -0.55, 0, 0.14));
         place.Mirrored.At(0.63, -0.62).Ball(Grip, 0.25, 8);
     }
 
@@ -110,7 +114,8 @@ public static class AchievementIcons
     private static void Kettlebell(Sculpt place)
     {
         place.Loft(Grip, 10, (-0.88, 0.4, 0.3), (-0.55, 0.7, 0.5), (-0.15, 0.72, 0.52), (0.18, 0.5, 0.36), (0.3, 0.15));
-        place.Mirrored.Tube(Finish.Silver, 6, (0.36, 0.1, 0, 0.12), (0.52, 0.58, 0, 0.12), (0.34, 0.88, 0, 0.12), (-0.02, 0.9, 0, 0.12));
+        place.Mirrored.Tube(Finish.Silver, 6, (0.36, 0.1, 0, 0.12),
+            (0.52, 0.58, 0, 0.12), (0.34, 0.88, 0, 0.12), (-0.02, 0.9, 0, 0.12));
     }
 
     private static void CrossedSwords(Sculpt place)
@@ -124,7 +129,8 @@ public static class AchievementIcons
 
     private static void Trophy(Sculpt place)
     {
-        place.Scaled(1, 1, 0.6).Loft(Finish.Gold, 10, (-0.85, 0.48), (-0.68, 0.44), (-0.55, 0.14), (-0.25, 0.12), (0.05, 0.48), (0.75, 0.62), (0.88, 0.7));
+        place.Scaled(1, 1, 0.6).Loft(Finish.Gold, 10, (-0.85, 0.48), (-0.68, 0.44),
+            (-0.55, 0.14), (-0.25, 0.12), (0.05, 0.48), (0.75, 0.62), (0.88, 0.7));
         place.Mirrored.Tube(Finish.Gold, 4, (0.55, 0.65, 0, 0.08), (0.95, 0.62, 0, 0.08), (0.85, 0.2, 0, 0.08), (0.4, 0, 0, 0.08));
         place.At(0, 0.4, -0.36).Scaled(0.28).Jewel(Finish.Silver, Outline.Star(5, 0.48f));
     }

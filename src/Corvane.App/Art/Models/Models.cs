@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>The 3D models that a layout can put under any UI object. Each faces the viewer and is drawn in the UI's order.</summary>
+/// <summary>
+/// The 3D models that a layout can put under any UI object. Each faces the viewer and is drawn in the UI's order.
+/// </summary>
 public static class Models
 {
     /// <summary>150 units wide around its middle. Its first child is the lid, which swings open as it is raised.</summary>
@@ -12,7 +14,9 @@ public static class Models
     /// <summary>1.2 units tall around her middle, so she needs a scale. She carries a <see cref="VeylaModelController"/>.</summary>
     public static SceneObject Veyla() => VeylaModel.Build().With(new ModelView { Elevation = 4 });
 
-    /// <summary>An idling avatar in the first suit on a platform of its own, as tall as the rectangle that the layout gives it.</summary>
+    /// <summary>
+    /// An idling avatar in the first suit on a platform of its own, as tall as the rectangle that the layout gives it.
+    /// </summary>
     public static SceneObject Avatar(bool male = true) => OnPlatform(Figure(male));
 
     /// <summary>The villain on a platform of his own, as tall as the rectangle that the layout gives him.</summary>
@@ -24,7 +28,8 @@ public static class Models
 
     private static SceneObject OnPlatform(SceneObject character)
     {
-        var set = Node("Set", Podium.Platform(), Podium.Shadow(), character.Scaled(Podium.CharacterScale), Podium.Camera("Camera", out var camera));
+        var set = Node("Set", Podium.Platform(), Podium.Shadow(),
+            character.Scaled(Podium.CharacterScale), Podium.Camera("Camera", out var camera));
         return Podium.Frame(character.Name, new CameraView { Camera = camera }).Containing(set.With(new ModelSpace()));
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class CustomizationOptionHandler
 
     private static AvatarCustomizationDataController dataController => AvatarCustomizationDataController.Required;
 
-    private static Avatar3DModelsController? avatar3DModelsController => Switchboard.Instance?.GetAvatar3DModelsController?.Invoke();
+    private static Avatar3DModelsController? avatar3DModelsController =>
+        Switchboard.Instance?.GetAvatar3DModelsController?.Invoke();
 
     /// <summary>Fails when no flag has that code.</summary>
     public static Task<Picture> GetFlagSprite(string shortCode) => GlobalAddressablesManager.GetImageByShortCode(shortCode);
@@ -50,7 +51,8 @@ public sealed partial class CustomizationOptionHandler
             return;
         }
 
-        if (dataController.graphicsModel.avatarHelmetDataRepository.GetHelmetPrefabByShortCode(shortCode, isMale) is not { } template)
+        if (dataController.graphicsModel.avatarHelmetDataRepository.GetHelmetPrefabByShortCode(shortCode,
+            isMale) is not { } template)
         {
             Log.Error("No helmetprefab found");
             return;
@@ -60,7 +62,8 @@ public sealed partial class CustomizationOptionHandler
         var (head, socket) = isMale ? (avatar.maleHead, avatar.maleHelmetSocket) : (avatar.femaleHead, avatar.femaleHelmetSocket);
         _currentHelmet = template.InstantiateObject(socket);
         head.Scale = HeadScaleInHelmet;
-        (_currentHelmet.Scale, _currentHelmet.LocalPosition, _currentHelmet.LocalRotation) = (HelmetScale, Vector3.Zero, Quaternion.Identity);
+        (_currentHelmet.Scale, _currentHelmet.LocalPosition, _currentHelmet.LocalRotation) =
+            (HelmetScale, Vector3.Zero, Quaternion.Identity);
     }
 
     public void ResetHeadScaleForHelmet()
@@ -74,7 +77,8 @@ public sealed partial class CustomizationOptionHandler
     private async Task Dress(string? friendGender)
     {
         LoadingScreenController.Instance?.AddToLoadingMax(1);
-        var isMale = string.IsNullOrEmpty(friendGender) ? ServerDataManager.Required.CurrentAvatarChoiceIsMale() : friendGender == MaleAvatar;
+        var isMale = string.IsNullOrEmpty(friendGender)
+            ? ServerDataManager.Required.CurrentAvatarChoiceIsMale() : friendGender == MaleAvatar;
         var items = dataController.model?.items;
         var selection = items?.avatarCosmetics?.selection;
         SetHelmet(isMale, selection?.helmets?.FirstOrDefault()?.shortCode);
@@ -89,7 +93,8 @@ public sealed partial class CustomizationOptionHandler
 
     private static void WearSuit(bool isMale, string? shortCode)
     {
-        if (avatar3DModelsController is { } avatar && dataController.graphicsModel.items.FindLast(item => item.itemID == shortCode) is { } suit)
+        if (avatar3DModelsController is { } avatar
+            && dataController.graphicsModel.items.FindLast(item => item.itemID == shortCode) is { } suit)
         {
             (isMale ? avatar.maleSkin : avatar.femaleSkin).Skin = isMale ? suit.material : suit.materialAlt;
         }

@@ -159,5 +159,6 @@ public sealed class Avatar3DModelsController : Component
         }
     }
 
-    private void TurnDabModels(Vector3 angles) => Array.ForEach(DabAnimators, animator => animator.Object.LocalEulerAngles = angles);
+    private void TurnDabModels(Vector3 angles) =>
+        Array.ForEach(DabAnimators, animator => animator.Object.LocalEulerAngles = angles);
 }

@@ -1,6 +1,8 @@
 namespace Corvane.Engine;
 
-/// <summary>Plays clips on the named bones under its object. It begins with its first clip, also after it was switched off.</summary>
+/// <summary>
+/// Plays clips on the named bones under its object. It begins with its first clip, also after it was switched off.
+/// </summary>
 /// <remarks>Time runs every frame, but the bones move only when the model is drawn or <see cref="ApplyPose"/> is called.</remarks>
 public sealed class Animator(params Clip[] clips) : Component
 {

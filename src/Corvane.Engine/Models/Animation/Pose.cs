@@ -6,7 +6,8 @@ public readonly record struct BonePose(Vector3 Offset, Quaternion Rotation, Vect
     public static readonly BonePose Rest = new(Vector3.Zero, Quaternion.Identity, Vector3.One);
 
     public static BonePose Mix(in BonePose from, in BonePose to, float share) => new(
-        Vector3.Lerp(from.Offset, to.Offset, share), Quaternion.Slerp(from.Rotation, to.Rotation, share), Vector3.Lerp(from.Scale, to.Scale, share));
+        Vector3.Lerp(from.Offset, to.Offset, share),
+            Quaternion.Slerp(from.Rotation, to.Rotation, share), Vector3.Lerp(from.Scale, to.Scale, share));
 }
 
 /// <summary>The poses of named bones; all others rest. Each change gives a new pose.</summary>
@@ -26,7 +27,8 @@ public sealed class Pose
     public Pose Turn(string bone, float x = 0, float y = 0, float z = 0) =>
         With(bone, this[bone] with { Rotation = Maths.Euler(new Vector3(x, y, z)) });
 
-    public Pose Move(string bone, float x = 0, float y = 0, float z = 0) => With(bone, this[bone] with { Offset = new Vector3(x, y, z) });
+    public Pose Move(string bone, float x = 0, float y = 0, float z = 0) =>
+        With(bone, this[bone] with { Offset = new Vector3(x, y, z) });
 
     public Pose Scale(string bone, float x, float y, float z) => With(bone, this[bone] with { Scale = new Vector3(x, y, z) });
 

@@ -91,7 +91,8 @@ internal sealed class DrawList
 
         foreach (var component in target.ComponentList)
         {
-            if (component is ModelPart { Enabled: true } part && _layers != (part.IsBackdrop ? ModelLayers.Foreground : ModelLayers.Backdrop))
+            if (component is ModelPart { Enabled: true } part
+                && _layers != (part.IsBackdrop ? ModelLayers.Foreground : ModelLayers.Backdrop))
             {
                 part.AddTo(this);
             }

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Corvane.Engine;
 
-/// <summary>Draws lists of meshes into textures, through one multisampled buffer. What it uploads lives as long as the context.</summary>
+/// <summary>
+/// Draws lists of meshes into textures, through one multisampled buffer. What it uploads lives as long as the context.
+/// </summary>
 internal sealed unsafe class ModelRasterizer
 {
     private const uint Samples = 4;
@@ -50,9 +52,11 @@ internal sealed unsafe class ModelRasterizer
         DrawPass(list, projection, translucent: true);
 
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _output);
-        _gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        _gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer,
+            FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
         _gl.Disable(EnableCap.ScissorTest);
-        _gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width,
+            size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindVertexArray(0);
     }
 
@@ -64,7 +68,8 @@ internal sealed unsafe class ModelRasterizer
         _gl.BindTexture(TextureTarget.Texture2D, texture);
         _gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width,
+            (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
@@ -76,7 +81,8 @@ internal sealed unsafe class ModelRasterizer
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _scratch);
         if (size.Width > _scratchSize.Width || size.Height > _scratchSize.Height)
         {
-            _scratchSize = new SKSizeI(Math.Max(_scratchSize.Width, size.Width + BufferStep), Math.Max(_scratchSize.Height, size.Height + BufferStep));
+            _scratchSize = new SKSizeI(Math.Max(_scratchSize.Width, size.Width + BufferStep),
+                Math.Max(_scratchSize.Height, size.Height + BufferStep));
             AttachBuffer(_scratchColor, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
             AttachBuffer(_scratchDepth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         }
@@ -85,7 +91,8 @@ internal sealed unsafe class ModelRasterizer
     private void AttachBuffer(uint buffer, InternalFormat format, FramebufferAttachment role)
     {
         _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)_scratchSize.Width, (uint)_scratchSize.Height);
+        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer,
+            Samples, format, (uint)_scratchSize.Width, (uint)_scratchSize.Height);
         _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, role, RenderbufferTarget.Renderbuffer, buffer);
     }
 
@@ -128,7 +135,8 @@ internal sealed unsafe class ModelRasterizer
 
             if (picture is not null)
             {
-                _gl.BindTexture(TextureTarget.Texture2D, _pictures.TryGetValue(picture, out var texture) ? texture : Upload(picture));
+                _gl.BindTexture(TextureTarget.Texture2D,
+                    _pictures.TryGetValue(picture, out var texture) ? texture : Upload(picture));
             }
 
             shader.Place(toEye, translucent ? tint : tint.WithAlpha(1));
@@ -144,10 +152,12 @@ internal sealed unsafe class ModelRasterizer
         _gl.BindVertexArray(vertices);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _gl.GenBuffer());
         _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
-        for (int attribute = 0, offset = 0; attribute < AttributeLengths.Length; offset += AttributeLengths[attribute++] * sizeof(float))
+        for (int attribute = 0,
+            offset = 0; attribute < AttributeLengths.Length; offset += AttributeLengths[attribute++] * sizeof(float))
         {
             _gl.EnableVertexAttribArray((uint)attribute);
-            _gl.VertexAttribPointer((uint)attribute, AttributeLengths[attribute], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)offset);
+            _gl.VertexAttribPointer((uint)attribute, AttributeLengths[attribute],
+                VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)offset);
         }
 
         return _meshes[mesh] = vertices;

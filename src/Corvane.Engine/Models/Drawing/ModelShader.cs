@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Corvane.Engine;
 
-/// <summary>The program that lights models. Faces are flat, so it lights their corners only, which spares a software rasteriser.</summary>
+/// <summary>
+/// The program that lights models. Faces are flat, so it lights their corners only, which spares a software rasteriser.
+/// </summary>
 internal sealed unsafe class ModelShader
 {
     private const string VertexSource = """

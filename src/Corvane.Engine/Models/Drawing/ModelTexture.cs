@@ -18,7 +18,9 @@ internal sealed class ModelTexture(int sizeStep = 64)
     /// <summary>The rendering lies in its upper left corner.</summary>
     public SKImage? Image { get; private set; }
 
-    /// <summary>Renders the pixels <paramref name="area"/> of a projection, and asks for another frame while a clip moves.</summary>
+    /// <summary>
+    /// Renders the pixels <paramref name="area"/> of a projection, and asks for another frame while a clip moves.
+    /// </summary>
     public void Render(Gpu gpu, DrawList list, in Matrix4x4 projection, SKRectI area, Color background)
     {
         if (list.IsMoving)

@@ -64,7 +64,8 @@ internal sealed class Armour(Tailor tailor, Physique physique, Livery livery)
         for (var row = 0; row < 3; row++)
         {
             var (y, width, depth) = (row * 0.062, 0.115 + (row * 0.017), 0.118 + (row * 0.008));
-            spine.Loft(livery.Accent, CrossSection.Front(8, 1), (y, width, depth, 0, 0.025), (y + 0.054, width + 0.022, depth + 0.016, 0, 0.025));
+            spine.Loft(livery.Accent, CrossSection.Front(8, 1), (y, width, depth, 0, 0.025),
+                (y + 0.054, width + 0.022, depth + 0.016, 0, 0.025));
         }
     }
 
@@ -72,18 +73,21 @@ internal sealed class Armour(Tailor tailor, Physique physique, Livery livery)
     {
         Chest.Loft(livery.Under, 8, (-0.03, 0.185, 0.12), (0.18, 0.275, 0.14), (0.27, 0.24, 0.11), (0.33, 0.09, 0.08));
         Chest.Loft(livery.Plate, 8,
-            (0.01, 0.185, 0.14, 0, 0.035), (0.09, 0.235, 0.178, -0.008, 0.05), (0.215, 0.275, 0.182, -0.008, 0.03), (0.275, 0.21, 0.128), (0.3, 0.13, 0.1));
+            (0.01, 0.185, 0.14, 0, 0.035), (0.09, 0.235, 0.178, -0.008, 0.05),
+                (0.215, 0.275, 0.182, -0.008, 0.03), (0.275, 0.21, 0.128), (0.3, 0.13, 0.1));
         Chest.Loft(livery.Accent, 8, (0.27, 0.15, 0.125, 0, 0.025), (0.345, 0.118, 0.1, 0.008, 0.04));
         Chest.Loft(livery.Glow, 8, (-0.008, 0.184, 0.134, 0, 0.035), (0.012, 0.192, 0.142, 0, 0.035));
         Chest.At(0, 0.14, 0.17).Box(livery.Accent, 0.22, 0.22, 0.1, 0.03);
         Chest.Mirrored.At(0.05, 0.14, 0.22).Box(livery.Glow, 0.025, 0.13, 0.015);
-        tailor.On(Skeleton.Neck).Scaled(ChestDepth, 1, ChestDepth).Loft(livery.Under, 8, (-0.06, 0.075), (0.05, 0.06), (0.13, 0.055));
+        tailor.On(Skeleton.Neck).Scaled(ChestDepth, 1, ChestDepth)
+            .Loft(livery.Under, 8, (-0.06, 0.075), (0.05, 0.06), (0.13, 0.055));
     }
 
     private void Arms()
     {
         var arm = tailor.OnBoth(Skeleton.Arm).Scaled(physique.Arms, 1, physique.Arms);
-        arm.Loft(livery.Under, 6, (0.06, 0.04), (0, 0.085), (-0.09, 0.078), (-0.17, 0.088, 0.098, -0.008), (-0.27, 0.06), (-0.32, 0.052));
+        arm.Loft(livery.Under, 6, (0.06, 0.04), (0, 0.085), (-0.09, 0.078),
+            (-0.17, 0.088, 0.098, -0.008), (-0.27, 0.06), (-0.32, 0.052));
         Forearms.Ball(livery.Under, 0.062);
         Forearms.Loft(livery.Plate, 6, (-0.02, 0.07, 0.074, 0, 0.02), (-0.08, 0.09, 0.094), (-0.25, 0.06, 0.064));
         Forearms.Loft(livery.Glow, 6, (-0.165, 0.08, 0.084), (-0.19, 0.076, 0.08));
@@ -98,12 +102,14 @@ internal sealed class Armour(Tailor tailor, Physique physique, Livery livery)
     private void Legs()
     {
         var thigh = tailor.OnBoth(Skeleton.Thigh).Scaled(physique.Legs, 1, physique.Legs);
-        thigh.Loft(livery.Under, 8, (0.07, 0.06), (-0.03, 0.108, 0.115), (-0.18, 0.113, 0.122), (-0.4, 0.072, 0.078), (-0.46, 0.06));
+        thigh.Loft(livery.Under, 8, (0.07, 0.06), (-0.03, 0.108, 0.115),
+            (-0.18, 0.113, 0.122), (-0.4, 0.072, 0.078), (-0.46, 0.06));
         thigh.Loft(livery.Plate, CrossSection.Front(8, 2)[1..],
             (-0.11, 0.124, 0.132, 0, -0.03), (-0.19, 0.132, 0.142), (-0.33, 0.1, 0.11, 0, 0.03));
 
         Shins.Ball(livery.Under, 0.07);
-        Shins.Loft(livery.Plate, 6, (-0.04, 0.075, 0.078), (-0.14, 0.103, 0.106, 0.012), (-0.33, 0.066, 0.072), (-0.37, 0.066, 0.072));
+        Shins.Loft(livery.Plate, 6, (-0.04, 0.075, 0.078),
+            (-0.14, 0.103, 0.106, 0.012), (-0.33, 0.066, 0.072), (-0.37, 0.066, 0.072));
         Shins.Loft(livery.Glow, 6, (-0.33, 0.071, 0.077, 0, 0.015), (-0.35, 0.071, 0.077, 0, 0.015));
         Shins.Loft(livery.Accent, 6, (-0.355, 0.075, 0.08, 0, 0.015), (-0.43, 0.086, 0.092));
         Shins.At(0, -0.02, -0.075).Scaled(0.1, 0.11, 0.1).Jewel(livery.Accent, Outline.Shield, 0.6);

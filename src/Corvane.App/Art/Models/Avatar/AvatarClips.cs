@@ -26,7 +26,8 @@ internal static class AvatarClips
     private static Keyframe[] Breathe()
     {
         var inhale = Stand.Legs(Stance, 0).Torso(lean: 7, twist: 5).Arms(17, -12, 12, 22, 5).Look(0, -9).Breeze(11, 8);
-        return [new(0, Stand), new(1.7f, inhale), new(3.4f, Stand.Legs(Stance, 8)), new(5.1f, inhale.Torso(7, -5).Look(0, 10)), new(6.8f, Stand)];
+        return [new(0, Stand), new(1.7f, inhale), new(3.4f, Stand.Legs(Stance, 8)),
+            new(5.1f, inhale.Torso(7, -5).Look(0, 10)), new(6.8f, Stand)];
     }
 
     private static Keyframe[] Flex()
@@ -37,7 +38,8 @@ internal static class AvatarClips
         return
         [
             new(0, Stand), new(0.45f, gather), new(0.85f, open), new(1.15f, squeeze.Torso(8, -14, -4).Look(0, -38), Ease.OutBack),
-            new(1.7f, squeeze.Torso(8, -16, -5).Look(0, -42)), new(2, open), new(2.3f, squeeze.Torso(8, 14, 4).Look(0, 38), Ease.OutBack),
+            new(1.7f, squeeze.Torso(8, -16, -5).Look(0, -42)), new(2, open),
+            new(2.3f, squeeze.Torso(8, 14, 4).Look(0, 38), Ease.OutBack),
             new(2.85f, squeeze.Torso(8, 16, 5).Look(0, 42)), new(3.5f, Stand),
         ];
     }
@@ -51,8 +53,10 @@ internal static class AvatarClips
         var uppercut = guard.Legs(Stance, 2, hop: 0.04f).Torso(10, -34, -6).Arm(Right, 14, 135, 0, 48).Look(14, 14).Breeze(22, -14);
         return
         [
-            new(0, Stand), new(0.45f, guard), new(0.6f, jab, Ease.OutCubic), new(0.85f, guard), new(1, jab, Ease.OutCubic), new(1.25f, guard),
-            new(1.42f, cross, Ease.OutCubic), new(1.6f, cross), new(2.05f, wind), new(2.3f, uppercut, Ease.OutBack), new(2.8f, uppercut), new(3.5f, Stand),
+            new(0, Stand), new(0.45f, guard), new(0.6f, jab, Ease.OutCubic),
+            new(0.85f, guard), new(1, jab, Ease.OutCubic), new(1.25f, guard),
+            new(1.42f, cross, Ease.OutCubic), new(1.6f, cross), new(2.05f, wind),
+            new(2.3f, uppercut, Ease.OutBack), new(2.8f, uppercut), new(3.5f, Stand),
         ];
     }
 
@@ -64,14 +68,18 @@ internal static class AvatarClips
         var raised = pump.Legs(Stance, 0).Torso(8, 0, -8).Arm(Right, 152, 0, 0, 0, -14).Look(14, 20);
         return
         [
-            new(0, Stand), new(0.45f, crouch), new(0.8f, leap, Ease.OutQuad), new(1.1f, leap.Legs(Stance, 26).Torso(-6), Ease.InQuad),
-            new(1.5f, pump), new(1.75f, raised, Ease.OutBack), new(2.05f, pump), new(2.3f, raised, Ease.OutBack), new(2.9f, raised), new(3.5f, Stand),
+            new(0, Stand), new(0.45f, crouch), new(0.8f, leap, Ease.OutQuad),
+            new(1.1f, leap.Legs(Stance, 26).Torso(-6), Ease.InQuad),
+            new(1.5f, pump), new(1.75f, raised, Ease.OutBack), new(2.05f, pump),
+            new(2.3f, raised, Ease.OutBack), new(2.9f, raised), new(3.5f, Stand),
         ];
     }
 
     private static Keyframe[] Dab()
     {
-        var dab = Stand.Legs(Stance, 16).Torso(-10, 0, 10).Arm(Left, 122).Arm(Right, 0, 112, -12, 0, 104).Look(-30, 34, 10).Breeze(16, 16);
-        return [new(0, Stand), new(0.25f, Stand.Legs(Stance, 20).Arms(10, 30, 20, 90)), new(0.6f, dab, Ease.OutBack), new(1.1f, dab), new(1.6f, Stand)];
+        var dab = Stand.Legs(Stance, 16).Torso(-10, 0, 10).Arm(Left, 122)
+            .Arm(Right, 0, 112, -12, 0, 104).Look(-30, 34, 10).Breeze(16, 16);
+        return [new(0, Stand), new(0.25f, Stand.Legs(Stance, 20).Arms(10, 30, 20, 90)),
+            new(0.6f, dab, Ease.OutBack), new(1.1f, dab), new(1.6f, Stand)];
     }
 }

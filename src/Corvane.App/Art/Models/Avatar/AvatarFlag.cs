@@ -19,7 +19,8 @@ internal static class AvatarFlag
     });
 
     private static readonly Clip Ripple =
-        new("Ripple", [.. Enumerable.Range(0, Phases + 1).Select(phase => new Keyframe(RippleSeconds * phase / Phases, Wave(phase), Ease.Linear))])
+        new("Ripple", [.. Enumerable.Range(0, Phases + 1).Select(phase =>
+            new Keyframe(RippleSeconds * phase / Phases, Wave(phase), Ease.Linear))])
         {
             Loops = true,
         };
@@ -37,7 +38,8 @@ internal static class AvatarFlag
         Skeleton.Bone(Strip(index), index == 0 ? 0 : Width / Strips, 0, 0, index + 1 < Strips ? [Chain(index + 1)] : []);
 
     private static Pose Wave(int phase) => Enumerable.Range(0, Strips)
-        .Aggregate(Pose.Rest, (pose, i) => pose.Turn(Strip(i), y: (10 + (4 * i)) * MathF.Sin((MathF.Tau * phase / Phases) - (1.2f * i))));
+        .Aggregate(Pose.Rest, (pose, i) =>
+            pose.Turn(Strip(i), y: (10 + (4 * i)) * MathF.Sin((MathF.Tau * phase / Phases) - (1.2f * i))));
 
     private static void Pole(Sculpt pole)
     {

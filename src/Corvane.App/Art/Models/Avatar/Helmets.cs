@@ -17,7 +17,8 @@ public static class Helmets
     }
 
     private static void Shell(Sculpt helmet, Finish finish) => helmet.Loft(finish, 10,
-        (-0.175, 0.04, 0.04, -0.085), (-0.13, 0.1, 0.112, -0.02), (-0.03, 0.132, 0.148), (0.07, 0.135, 0.15), (0.145, 0.1, 0.118), (0.18, 0.03));
+        (-0.175, 0.04, 0.04, -0.085), (-0.13, 0.1, 0.112, -0.02),
+            (-0.03, 0.132, 0.148), (0.07, 0.135, 0.15), (0.145, 0.1, 0.118), (0.18, 0.03));
 
     /// <summary>A band across the eyes that dips towards the nose, in a dark frame.</summary>
     private static void Visor(Sculpt helmet, Finish glow, double height, double dip)
@@ -44,7 +45,8 @@ public static class Helmets
         Visor(helmet, Finish.Ember, 0.036, 0.065);
         var side = helmet.Mirrored;
         side.Tube(Red, 4, (0, 0, -0.165, 0.016), (0.08, 0.05, -0.135, 0.028), (0.14, 0.085, -0.05, 0.026));
-        side.Tube(Red, 5, (0.1, 0.08, -0.02, 0.055), (0.2, 0.11, -0.02, 0.05), (0.255, 0.19, -0.03, 0.036), (0.215, 0.33, -0.05, 0));
+        side.Tube(Red, 5, (0.1, 0.08, -0.02, 0.055), (0.2, 0.11, -0.02, 0.05),
+            (0.255, 0.19, -0.03, 0.036), (0.215, 0.33, -0.05, 0));
         side.At(0.018, -0.1, -0.135).Turned(x: -9).Box(Finish.Fire, 0.012, 0.07, 0.016);
         side.At(0.052, -0.09, -0.125).Turned(x: -9).Box(Finish.Fire, 0.012, 0.06, 0.016);
         helmet.At(0, 0.16, -0.125).Turned(x: 14).Scaled(0.08).Flame();

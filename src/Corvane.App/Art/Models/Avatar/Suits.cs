@@ -4,19 +4,34 @@ namespace Corvane.MobileApp.UI;
 public static class Suits
 {
     private static readonly Livery RecruitColors = new(
-        Finish.Matte(0x303C84).To(0x4A5CAC), Finish.Metal(0xC4D0F0).To(0xF8FBFF), Finish.Metal(0x2462E0).To(0x4A94FF), Finish.Energy);
+        Under: Finish.Matte(0x303C84).To(0x4A5CAC),
+        Plate: Finish.Metal(0xC4D0F0).To(0xF8FBFF),
+        Accent: Finish.Metal(0x2462E0).To(0x4A94FF),
+        Glow: Finish.Energy);
 
     private static readonly Livery InfernoColors = new(
-        Finish.Matte(0x302A3C).To(0x484054), Finish.Metal(0x484054).To(0x6C6074), Finish.Metal(0xD03414).To(0xFF6436), Finish.Ember);
+        Under: Finish.Matte(0x302A3C).To(0x484054),
+        Plate: Finish.Metal(0x484054).To(0x6C6074),
+        Accent: Finish.Metal(0xD03414).To(0xFF6436),
+        Glow: Finish.Ember);
 
     private static readonly Livery GlacierColors = new(
-        Finish.Matte(0x5476B8).To(0x80ACDE), Finish.Metal(0xD0E2FA).To(0xFFFFFF), Finish.Ice, Finish.Lit(0x1C90F0).To(0x40C0FF));
+        Under: Finish.Matte(0x5476B8).To(0x80ACDE),
+        Plate: Finish.Metal(0xD0E2FA).To(0xFFFFFF),
+        Accent: Finish.Ice,
+        Glow: Finish.Lit(0x1C90F0).To(0x40C0FF));
 
     private static readonly Livery TempestColors = new(
-        Finish.Matte(0x342478).To(0x4E389C), Finish.Metal(0x6834D0).To(0x9C62FF), Finish.Metal(0xF0BC28).To(0xFFEC58), Finish.Lit(0xFFF080));
+        Under: Finish.Matte(0x342478).To(0x4E389C),
+        Plate: Finish.Metal(0x6834D0).To(0x9C62FF),
+        Accent: Finish.Metal(0xF0BC28).To(0xFFEC58),
+        Glow: Finish.Lit(0xFFF080));
 
     private static readonly Livery SovereignColors = new(
-        Finish.Matte(0x26263C).To(0x3A3A58), Finish.Metal(0x303048).To(0x54547A), Finish.Gold, Finish.Lit(0xFFD860).To(0xFFF4B0));
+        Under: Finish.Matte(0x26263C).To(0x3A3A58),
+        Plate: Finish.Metal(0x303048).To(0x54547A),
+        Accent: Finish.Gold,
+        Glow: Finish.Lit(0xFFD860).To(0xFFF4B0));
 
     /// <summary>The first is the one that every member starts in.</summary>
     public static List<AvatarCustomizationGraphicsItem> All { get; } =
@@ -55,7 +70,8 @@ public static class Suits
         armour.Breast.Flame();
         armour.Shoulders.At(0.11, 0.19).Turned(z: -20).Scaled(0.12).Flame();
         armour.Shoulders.Tube(Finish.Silver, 4, (-0.02, 0.08, -0.06, 0.04), (-0.02, 0.17, -0.07, 0.028), (-0.05, 0.27, -0.07, 0));
-        armour.Forearms.Each([0.07, 0.14], (place, drop) => place.At(0.06, -drop, 0.02)).Turned(z: -55).Spike(armour.Livery.Accent, 0.12, 0.035);
+        armour.Forearms.Each([0.07, 0.14], (place, drop) => place.At(0.06, -drop, 0.02))
+            .Turned(z: -55).Spike(armour.Livery.Accent, 0.12, 0.035);
         armour.Shins.At(0, 0.02, -0.1).Turned(x: -35).Spike(armour.Livery.Accent, 0.14, 0.04);
         armour.Hips.At(0, -0.18, -0.12).Turned(z: 180).Scaled(0.1, 0.17, 0.08).Jewel(armour.Livery.Accent, Outline.Flame);
     }
@@ -77,8 +93,10 @@ public static class Suits
         var accent = armour.Livery.Accent;
         armour.Pauldrons(0.85);
         armour.Breast.Scaled(1.05).Slab(armour.Livery.Glow, Outline.Bolt, 0.4, 0.08);
-        armour.Shoulders.At(0.06, 0.04, -0.02).Jewel(accent, Outline.Of((-0.1, 0.07), (0.29, 0.11), (0.06, -0.09), (-0.08, -0.05)), 0.12);
-        armour.Shoulders.At(0.04, 0.15, 0.03).Jewel(accent, Outline.Of((-0.08, -0.05), (0.02, 0.07), (0.22, 0.17), (0.07, -0.03)), 0.04);
+        armour.Shoulders.At(0.06, 0.04, -0.02)
+            .Jewel(accent, Outline.Of((-0.1, 0.07), (0.29, 0.11), (0.06, -0.09), (-0.08, -0.05)), 0.12);
+        armour.Shoulders.At(0.04, 0.15, 0.03)
+            .Jewel(accent, Outline.Of((-0.08, -0.05), (0.02, 0.07), (0.22, 0.17), (0.07, -0.03)), 0.04);
         armour.Forearms.At(0.1, -0.08).Turned(z: 168).Scaled(0.1, 0.15, 0.1).Slab(accent, Outline.Bolt, 0.3, 0.08);
         armour.Shins.At(0.07, -0.37, 0.02).Fanned(-28, -62).Shard(accent, 0.17, 0.026);
     }

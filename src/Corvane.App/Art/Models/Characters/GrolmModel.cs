@@ -28,7 +28,8 @@ internal static class GrolmModel
 
     private static readonly Clip[] Clips =
     [
-        new(Idle, new(0, Loom), new(1.5f, Loom.Legs(10, 17).Torso(-8).Look(6).Arms(25, 4, 14, 42, 10)), new(3, Loom)) { Loops = true },
+        new(Idle, new(0, Loom), new(1.5f, Loom.Legs(10, 17).Torso(-8).Look(6).Arms(25, 4, 14, 42, 10)),
+            new(3, Loom)) { Loops = true },
         new("AB01_Point",
             new(0, Loom), new(0.45f, Loom.Torso(4, 20).Arm(Right, 40, 70, 0, 110)), new(0.75f, Point, Ease.OutBack),
             new(1.3f, Point.Look(10, 4, 6)), new(2, Point), new(2.7f, Loom)) { Next = Idle },
@@ -42,7 +43,8 @@ internal static class GrolmModel
     {
         var hips = tailor.On(Skeleton.Hips);
         hips.Loft(Plate, 8, (-0.18, 0.12), (-0.04, 0.28, 0.2), (0.02, 0.3, 0.23, 0, 0.03), (0.12, 0.29, 0.225, 0, 0.03));
-        hips.At(0, -0.2, -0.23).Turned(x: 14).Slab(Rags, Outline.Symmetric((0.15, 0.22), (0.14, -0.2), (0.07, -0.12), (0, -0.3)), 0.03);
+        hips.At(0, -0.2, -0.23).Turned(x: 14)
+            .Slab(Rags, Outline.Symmetric((0.15, 0.22), (0.14, -0.2), (0.07, -0.12), (0, -0.3)), 0.03);
         hips.At(0, 0.03, -0.24).Scaled(0.12).Jewel(Horn, Outline.Shield);
         hips.Mirrored.At(0.04, 0.05, -0.275).Turned(z: 25).Box(Finish.Ink, 0.045, 0.03, 0.02);
         tailor.On(Skeleton.Spine).Loft(Hide, 8, (-0.02, 0.25, 0.19), (0.1, 0.29, 0.23, -0.01), (0.26, 0.34, 0.22));
@@ -73,7 +75,8 @@ internal static class GrolmModel
         var hand = tailor.OnBoth(Skeleton.Hand);
         hand.At(0, -0.13).Box(Hide, 0.2, 0.22, 0.23, 0.05);
         hand.Each([-0.07, 0, 0.07], (place, z) => place.At(0.08, -0.19, z)).Turned(z: -125).Spike(Horn, 0.09, 0.03);
-        tailor.On(Right.Of(Skeleton.Hand)).Tube(Hide, 5, (0, -0.18, -0.08, 0.045), (0, -0.33, -0.09, 0.042), (0, -0.48, -0.08, 0.012));
+        tailor.On(Right.Of(Skeleton.Hand))
+            .Tube(Hide, 5, (0, -0.18, -0.08, 0.045), (0, -0.33, -0.09, 0.042), (0, -0.48, -0.08, 0.012));
     }
 
     private static void Legs(Tailor tailor)
@@ -99,6 +102,7 @@ internal static class GrolmModel
         side.At(0.058, 0.02, -0.116).Turned(y: -24, z: 20).Scaled(0.046, 0.02, 0.03).Jewel(Venom, CrossSection.Keeled(4));
         side.Tube(Horn, 4, (0.08, -0.09, -0.135, 0.024), (0.105, -0.03, -0.165, 0.018), (0.1, 0.03, -0.165, 0));
         side.At(0.028, -0.07, -0.145).Spike(Horn, 0.035, 0.016);
-        side.Tube(Horn, 5, (0.09, 0.1, 0, 0.055), (0.2, 0.13, -0.01, 0.052), (0.27, 0.22, -0.04, 0.04), (0.27, 0.3, -0.07, 0.024), (0.2, 0.36, -0.09, 0));
+        side.Tube(Horn, 5, (0.09, 0.1, 0, 0.055), (0.2, 0.13, -0.01, 0.052),
+            (0.27, 0.22, -0.04, 0.04), (0.27, 0.3, -0.07, 0.024), (0.2, 0.36, -0.09, 0));
     }
 }

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>Poses of the <see cref="Skeleton"/> in a trainer's words. Angles are in degrees, and mean the same on either side.</summary>
+/// <summary>
+/// Poses of the <see cref="Skeleton"/> in a trainer's words. Angles are in degrees, and mean the same on either side.
+/// </summary>
 internal static class Posing
 {
     private const float ShoulderFollow = 0.3f;
@@ -16,7 +18,9 @@ internal static class Posing
         public Pose Arms(float lift, float swing = 0, float sweep = 0, float elbow = 0, float elbowIn = 0) =>
             pose.Arm(BodySide.Left, lift, swing, sweep, elbow, elbowIn).Arm(BodySide.Right, lift, swing, sweep, elbow, elbowIn);
 
-        /// <summary>Spreads the legs and bends the knees, with the feet flat on the ground or <paramref name="hop"/> above it.</summary>
+        /// <summary>
+        /// Spreads the legs and bends the knees, with the feet flat on the ground or <paramref name="hop"/> above it.
+        /// </summary>
         public Pose Legs(float spread, float bend, float hop = 0)
         {
             var reach = 2 * Skeleton.LegBone * float.CosPi(bend / 180) * float.CosPi(spread / 180);
@@ -41,6 +45,7 @@ internal static class Posing
         public Pose Look(float up = 0, float turn = 0, float tip = 0) => pose.Turn(Skeleton.Neck, up, turn, tip);
 
         /// <summary>Blows the cape and the hair back and to the side.</summary>
-        public Pose Breeze(float back, float aside = 0) => pose.Turn(Skeleton.Cape, -back, z: aside / 3).Turn(Skeleton.Hair, -back / 2, z: aside / 2);
+        public Pose Breeze(float back, float aside = 0) =>
+            pose.Turn(Skeleton.Cape, -back, z: aside / 3).Turn(Skeleton.Hair, -back / 2, z: aside / 2);
     }
 }

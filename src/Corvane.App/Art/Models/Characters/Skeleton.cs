@@ -3,8 +3,10 @@ namespace Corvane.MobileApp.UI;
 /// <summary>The measures in which characters differ. Widths and girths are shares of the male avatar's.</summary>
 internal sealed record Physique(float ShoulderSpan, float HipSpan, float Chest, float Waist, float Arms, float Legs, float Head)
 {
-    public static readonly Physique Male = new(ShoulderSpan: 0.295f, HipSpan: 0.105f, Chest: 1, Waist: 1, Arms: 1, Legs: 1, Head: 1.16f);
-    public static readonly Physique Female = new(ShoulderSpan: 0.225f, HipSpan: 0.105f, Chest: 0.77f, Waist: 0.76f, Arms: 0.76f, Legs: 0.9f, Head: 1.1f);
+    public static readonly Physique Male =
+        new(ShoulderSpan: 0.295f, HipSpan: 0.105f, Chest: 1, Waist: 1, Arms: 1, Legs: 1, Head: 1.16f);
+    public static readonly Physique Female =
+        new(ShoulderSpan: 0.225f, HipSpan: 0.105f, Chest: 0.77f, Waist: 0.76f, Arms: 0.76f, Legs: 0.9f, Head: 1.1f);
 }
 
 internal enum BodySide
@@ -76,12 +78,14 @@ internal static class Skeleton
     private static SceneObject HeadBones() => Node(Head, Node(HelmetSocket), Bone(Hair, 0, 0.1f, 0.11f));
 
     private static SceneObject Leg(BodySide side, Physique physique) =>
-        Bone(side.Of(Thigh), (int)side * physique.HipSpan, -0.05f, 0, Bone(side.Of(Shin), 0, -LegBone, 0, Bone(side.Of(Foot), 0, -LegBone, 0)));
+        Bone(side.Of(Thigh), (int)side * physique.HipSpan, -0.05f, 0,
+            Bone(side.Of(Shin), 0, -LegBone, 0, Bone(side.Of(Foot), 0, -LegBone, 0)));
 
     private static SceneObject[] UpperLimbs(BodySide side, Physique physique) =>
     [
         Bone(side.Of(Shoulder), (int)side * physique.ShoulderSpan, 0.22f, 0),
-        Bone(side.Of(Arm), (int)side * physique.ShoulderSpan, 0.2f, 0, Bone(side.Of(Forearm), 0, -0.31f, 0, Bone(side.Of(Hand), 0, -0.28f, 0))),
+        Bone(side.Of(Arm), (int)side * physique.ShoulderSpan, 0.2f, 0,
+            Bone(side.Of(Forearm), 0, -0.31f, 0, Bone(side.Of(Hand), 0, -0.28f, 0))),
         Bone(side.Of(Wing), (int)side * 0.05f, 0.12f, 0.14f),
     ];
 }

@@ -43,8 +43,10 @@ internal static class VeylaModel
     {
         var hips = tailor.On(Skeleton.Hips);
         hips.Tube(Finish.Crystal(0x58E4FF).To(0x6A48E0), 8,
-            (0, 0.08, 0, 0.1), (0, -0.1, 0, 0.18), (0.01, -0.4, 0, 0.16), (0.06, -0.66, 0, 0.09), (0.02, -0.84, 0, 0.045), (-0.1, -0.98, 0, 0));
-        hips.Around(7).At(0, -0.17, -0.19).Turned(x: 23).Jewel(Gown, Outline.Symmetric((0.05, 0.26), (0.125, -0.06), (0, -0.36)), 0.04);
+            (0, 0.08, 0, 0.1), (0, -0.1, 0, 0.18), (0.01, -0.4, 0, 0.16),
+                (0.06, -0.66, 0, 0.09), (0.02, -0.84, 0, 0.045), (-0.1, -0.98, 0, 0));
+        hips.Around(7).At(0, -0.17, -0.19).Turned(x: 23)
+            .Jewel(Gown, Outline.Symmetric((0.05, 0.26), (0.125, -0.06), (0, -0.36)), 0.04);
         hips.Loft(Finish.Gold, 8, (0.04, 0.135, 0.125, 0, 0.025), (0.09, 0.115, 0.105, 0, 0.025));
         tailor.On(Skeleton.Spine).Loft(Bodice, 8, (-0.04, 0.1, 0.085), (0.06, 0.092, 0.08), (0.22, 0.135, 0.1));
 
@@ -72,15 +74,18 @@ internal static class VeylaModel
         head.Loft(Complexion, CrossSection.Faced(10),
             (-0.135, 0.02, 0.02, -0.07), (-0.095, 0.075, 0.085, -0.022), (-0.035, 0.112, 0.118), (0.05, 0.118, 0.12), (0.12, 0.08));
         var eye = head.Mirrored.At(0.049, -0.012, -0.108).Turned(y: -18);
-        eye.Slab(Finish.Lit(0xFFFFFF), Outline.Of((-0.026, -0.014), (-0.018, 0.016), (0.016, 0.022), (0.033, 0.012), (0.02, -0.018)), 0.012);
+        eye.Slab(Finish.Lit(0xFFFFFF),
+            Outline.Of((-0.026, -0.014), (-0.018, 0.016), (0.016, 0.022), (0.033, 0.012), (0.02, -0.018)), 0.012);
         eye.At(-0.001, 0, -0.004).Scaled(0.017, 0.021, 1).Slab(Iris, CrossSection.Faced(8), 0.01);
         eye.At(-0.007, 0.007, -0.009).Box(Finish.Lit(0xFFFFFF), 0.008, 0.008, 0.004);
-        eye.At(0, 0, -0.006).Slab(Finish.Matte(0x281868), Outline.Of((-0.028, 0), (-0.019, 0.023), (0.016, 0.029), (0.046, 0.022), (0.032, 0.01), (0.015, 0.019), (-0.016, 0.014)), 0.01);
+        eye.At(0, 0, -0.006).Slab(Finish.Matte(0x281868), Outline.Of((-0.028, 0), (-0.019, 0.023),
+            (0.016, 0.029), (0.046, 0.022), (0.032, 0.01), (0.015, 0.019), (-0.016, 0.014)), 0.01);
         head.At(0, -0.078, -0.106).Slab(Finish.Lit(0xE858A8), Outline.Symmetric((0, 0), (0.022, 0.005), (0.01, -0.009)), 0.012);
         head.Mirrored.At(0.105, -0.01).Turned(z: -62).Spike(Complexion, 0.11, 0.026);
 
         head.Loft(Locks, 10, (0.01, 0.122, 0.125, 0.02, -0.07), (0.1, 0.128, 0.135, 0.005), (0.155, 0.085, 0.095), (0.172, 0.03));
-        head.Mirrored.Tube(Locks, 4, (0, 0.135, -0.095, 0.025), (0.065, 0.09, -0.11, 0.04), (0.118, 0.01, -0.07, 0.027), (0.115, -0.17, -0.05, 0));
+        head.Mirrored.Tube(Locks, 4, (0, 0.135, -0.095, 0.025), (0.065, 0.09, -0.11, 0.04),
+            (0.118, 0.01, -0.07, 0.027), (0.115, -0.17, -0.05, 0));
         head.At(0, 0.135, -0.105).Fanned(-38, 38).Shard(Finish.Gold, 0.085, 0.016);
         head.At(0, 0.125, -0.115).Shard(Finish.Gold, 0.125, 0.022);
         head.At(0, 0.11, -0.138).Scaled(0.028).Jewel(Finish.Lit(0xFF4FC0), Outline.Diamond);
@@ -89,7 +94,8 @@ internal static class VeylaModel
     private static void Mane(Sculpt hair)
     {
         hair.Tube(Locks, 6, (0, 0.15, 0, 0.13), (0, -0.1, 0.06, 0.19), (0, -0.45, 0.1, 0.13), (0, -0.8, 0.12, 0));
-        hair.Mirrored.Tube(Locks, 5, (0.1, 0.12, -0.02, 0.09), (0.2, -0.1, 0, 0.09), (0.25, -0.32, 0.02, 0.07), (0.38, -0.5, 0.02, 0));
+        hair.Mirrored.Tube(Locks, 5, (0.1, 0.12, -0.02, 0.09),
+            (0.2, -0.1, 0, 0.09), (0.25, -0.32, 0.02, 0.07), (0.38, -0.5, 0.02, 0));
     }
 
     /// <summary>It is turned to face the camera along +z, so it lies a little way down -z, behind her.</summary>
@@ -102,7 +108,8 @@ internal static class VeylaModel
         var frame = Finish.Metal(0x2C2048).To(0x5A4488);
         cage.Loft(frame, 8, (-0.42, 0), (-0.27, 0.3), (-0.22, 0.56), (-0.16, 0.56), (-0.15, 0.48));
         cage.At(0, -0.155).Hoop(bar, 0.53, 0.018);
-        cage.Turned(y: 22.5f).Around(8).Tube(bar, 4, (0, -0.16, -0.5, 0.012), (0, 0.3, -0.6, 0.012), (0, 0.8, -0.56, 0.012), (0, 1.14, -0.3, 0.012));
+        cage.Turned(y: 22.5f).Around(8)
+            .Tube(bar, 4, (0, -0.16, -0.5, 0.012), (0, 0.3, -0.6, 0.012), (0, 0.8, -0.56, 0.012), (0, 1.14, -0.3, 0.012));
         cage.Loft(frame, 8, (1.1, 0.3), (1.13, 0.36), (1.18, 0.33), (1.26, 0.08));
         cage.At(0, 1.24).Shard(bar, 0.18, 0.05);
         cage.Around(8).At(0, -0.2, -0.54).Turned(x: -35).Spike(frame, 0.18, 0.045);

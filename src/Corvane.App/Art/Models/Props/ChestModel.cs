@@ -51,7 +51,8 @@ internal static class ChestModel
 
     private static void Box(Sculpt box, ChestKind kind, Style style)
     {
-        box.Each([0.14, 0.3, 0.46], (place, drop) => place.At(0, -drop)).Box(style.Planks, 2 * HalfWidth, 0.165, 2 * HalfDepth, 0.018);
+        box.Each([0.14, 0.3, 0.46], (place, drop) => place.At(0, -drop))
+            .Box(style.Planks, 2 * HalfWidth, 0.165, 2 * HalfDepth, 0.018);
         box.At(0, 0.05 - Height).Box(style.Trim, (2 * HalfWidth) + 0.08, 0.12, (2 * HalfDepth) + 0.08, 0.025);
         box.Mirrored.At(HalfWidth - 0.02, -0.05).Box(style.Trim, 0.12, 0.1, 2 * HalfDepth, 0.02);
 
@@ -68,7 +69,8 @@ internal static class ChestModel
     private static void Treasure(Sculpt heap, Style style)
     {
         heap.Loft(Finish.Gold, 10, (-0.02, HalfWidth - 0.04, HalfDepth - 0.04), (0.1, 0.4, 0.24), (0.16, 0.1));
-        heap.Scaled(1, 1, 0.8).Around(9).At(0, 0.11, -0.36).Turned(x: -32, z: 14).Disc(Finish.Gold with { Glow = 0.3f }, 0.11, 0.035, 8);
+        heap.Scaled(1, 1, 0.8).Around(9).At(0, 0.11, -0.36).Turned(x: -32, z: 14)
+            .Disc(Finish.Gold with { Glow = 0.3f }, 0.11, 0.035, 8);
         heap.At(0, -0.3).Fanned(-32, 0, 30).At(0, 0.36).Shard(style.Gleam with { Glow = 0.5f }, 0.28, 0.1, 5);
     }
 
@@ -92,11 +94,13 @@ internal static class ChestModel
     private static void Lid(Sculpt lid, ChestKind kind, Style style)
     {
         lid.Turned(y: 90).Slab(style.Planks, Arch, 2 * HalfWidth, 0.02);
-        lid.Each(Arch.Where(corner => corner.Y > 0), (place, seam) => place.At(0, seam.Y, seam.X)).Box(style.Planks with { Top = style.Planks.Bottom }, 2 * HalfWidth, 0.014, 0.014);
+        lid.Each(Arch.Where(corner => corner.Y > 0), (place, seam) => place.At(0, seam.Y, seam.X))
+            .Box(style.Planks with { Top = style.Planks.Bottom }, 2 * HalfWidth, 0.014, 0.014);
         lid.Mirrored.At(HalfWidth - 0.045, 0.005).Turned(y: 90).Scaled(1.1, 1.1, 1).Slab(style.Trim, Arch, 0.19, 0.03);
         lid.Mirrored.At(HalfWidth + 0.035, 0.1).Turned(y: 90).Scaled(0.8, 0.68, 1).Slab(style.Planks, Arch, 0.04);
         lid.At(0, 0.055).Box(style.Trim, (2 * HalfWidth) + 0.04, 0.09, (2 * HalfDepth) + 0.07, 0.02);
-        lid.At(0, 0.005).Box(kind == ChestKind.Common ? Finish.Ink : style.Gleam, (2 * HalfWidth) + 0.02, 0.025, (2 * HalfDepth) + 0.04);
+        lid.At(0, 0.005)
+            .Box(kind == ChestKind.Common ? Finish.Ink : style.Gleam, (2 * HalfWidth) + 0.02, 0.025, (2 * HalfDepth) + 0.04);
         lid.At(0, -0.005).Box(style.Planks, (2 * HalfWidth) - 0.14, 0.025, (2 * HalfDepth) - 0.12);
         switch (kind)
         {
@@ -104,7 +108,8 @@ internal static class ChestModel
                 lid.At(0, 0.005).Turned(y: 90).Scaled(1.06, 1.06, 1).Slab(style.Trim, Arch, 0.14, 0.02);
                 break;
             case ChestKind.Rare:
-                lid.Each([-1, 0, 1], (place, i) => place.At(i * (HalfWidth - 0.045), 0.44).Turned(z: -10 * i)).Spike(Finish.Gold, 0.3, 0.1);
+                lid.Each([-1, 0, 1], (place, i) => place.At(i * (HalfWidth - 0.045), 0.44).Turned(z: -10 * i))
+                    .Spike(Finish.Gold, 0.3, 0.1);
                 break;
             case ChestKind.Heroic:
                 lid.At(0, 0.42).Scaled(0.26).Crown();

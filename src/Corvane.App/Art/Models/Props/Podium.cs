@@ -27,7 +27,8 @@ internal static class Podium
 
     /// <summary>A blot that is sculpted upright and laid flat by its object.</summary>
     public static SceneObject Shadow() =>
-        Sculpt.Part("Shadow", shadow => shadow.Scaled(1, 0.65, 1).Turned(x: 90).Halo(Color.Hex(0x04061A), (0, 0, 0.7), (0, 0.55, 0.5), (0, 1, 0)))
+        Sculpt.Part("Shadow", shadow =>
+            shadow.Scaled(1, 0.65, 1).Turned(x: 90).Halo(Color.Hex(0x04061A), (0, 0, 0.7), (0, 0.55, 0.5), (0, 1, 0)))
             .Set<Solid>(solid => solid.IsBackdrop = true).Offset(0, 0.02f).Turned(new Vector3(90, 0, 0));
 
     public static SceneObject Camera(string name, out Camera camera)

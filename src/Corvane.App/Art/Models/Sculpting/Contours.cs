@@ -1,13 +1,16 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>One level of a loft: its height, half width and half depth, how far back it lies, and how far its front sinks.</summary>
+/// <summary>
+/// One level of a loft: its height, half width and half depth, how far back it lies, and how far its front sinks.
+/// </summary>
 internal readonly record struct Slice(double Y, double Width, double Depth, double Back = 0, double Dip = 0)
 {
     public static implicit operator Slice((double Y, double Radius) s) => new(s.Y, s.Radius, s.Radius);
 
     public static implicit operator Slice((double Y, double Width, double Depth) s) => new(s.Y, s.Width, s.Depth);
 
-    public static implicit operator Slice((double Y, double Width, double Depth, double Back) s) => new(s.Y, s.Width, s.Depth, s.Back);
+    public static implicit operator Slice((double Y, double Width, double Depth, double Back) s) =>
+        new(s.Y, s.Width, s.Depth, s.Back);
 
     public static implicit operator Slice((double Y, double Width, double Depth, double Back, double Dip) s) =>
         new(s.Y, s.Width, s.Depth, s.Back, s.Dip);
@@ -30,11 +33,13 @@ internal static class CrossSection
     public static Vector2[] Faced(int sides) => [.. Enumerable.Range(0, sides).Select(i => Corner(i + 0.5f, sides))];
 
     /// <summary>The front of <see cref="Keeled"/>, so many faces to either side: for plates and visors that lie on it.</summary>
-    public static Vector2[] Front(int sides, int faces) => [.. Enumerable.Range(-faces, (2 * faces) + 1).Select(i => Corner(i, sides))];
+    public static Vector2[] Front(int sides, int faces) =>
+        [.. Enumerable.Range(-faces, (2 * faces) + 1).Select(i => Corner(i, sides))];
 
     /// <summary>A square whose corners are cut by shares of its half width and half depth.</summary>
     public static Vector2[] Chamfered(float x, float z) =>
-        [new(1 - x, -1), new(1, z - 1), new(1, 1 - z), new(1 - x, 1), new(x - 1, 1), new(-1, 1 - z), new(-1, z - 1), new(x - 1, -1)];
+        [new(1 - x, -1), new(1, z - 1), new(1, 1 - z), new(1 - x, 1),
+            new(x - 1, 1), new(-1, 1 - z), new(-1, z - 1), new(x - 1, -1)];
 
     private static Vector2 Corner(float index, int sides) => new(float.SinPi(2 * index / sides), -float.CosPi(2 * index / sides));
 }
@@ -44,13 +49,16 @@ internal static class Outline
 {
     public static readonly Vector2[] Diamond = Symmetric((0, 1), (0.62, 0), (0, -1));
     public static readonly Vector2[] Shield = Symmetric((0, 1), (0.8, 0.72), (0.76, -0.25), (0, -1));
-    public static readonly Vector2[] Bolt = Of((-0.1, 1), (0.5, 1), (0.16, 0.22), (0.56, 0.22), (-0.36, -1.1), (-0.1, -0.16), (-0.52, -0.16));
+    public static readonly Vector2[] Bolt =
+        Of((-0.1, 1), (0.5, 1), (0.16, 0.22), (0.56, 0.22), (-0.36, -1.1), (-0.1, -0.16), (-0.52, -0.16));
     public static readonly Vector2[] Crown = Symmetric((0, 0.9), (0.36, 0.05), (0.95, 0.65), (0.72, -0.65));
 
     public static readonly Vector2[] Flame = Of(
-        (0.08, 1.15), (0.34, 0.36), (0.6, 0.62), (0.74, -0.16), (0.46, -0.7), (0, -0.88), (-0.5, -0.68), (-0.74, -0.1), (-0.54, 0.5), (-0.32, 0.3));
+        (0.08, 1.15), (0.34, 0.36), (0.6, 0.62), (0.74, -0.16), (0.46, -0.7),
+            (0, -0.88), (-0.5, -0.68), (-0.74, -0.1), (-0.54, 0.5), (-0.32, 0.3));
 
-    public static Vector2[] Of(params (double X, double Y)[] points) => [.. points.Select(p => new Vector2((float)p.X, (float)p.Y))];
+    public static Vector2[] Of(params (double X, double Y)[] points) =>
+        [.. points.Select(p => new Vector2((float)p.X, (float)p.Y))];
 
     /// <summary>A figure from its right half, top to bottom.</summary>
     public static Vector2[] Symmetric(params (double X, double Y)[] right) =>
@@ -80,7 +88,8 @@ internal static class Outline
         var triangles = new List<int[]>();
         while (left.Count >= 3)
         {
-            var ear = left.Select((corner, i) => new[] { left[(i + left.Count - 1) % left.Count], corner, left[(i + 1) % left.Count] }).First(IsEar);
+            var ear = left.Select((corner, i) =>
+                new[] { left[(i + left.Count - 1) % left.Count], corner, left[(i + 1) % left.Count] }).First(IsEar);
             triangles.Add(ear);
             left.Remove(ear[1]);
         }

@@ -26,7 +26,8 @@ internal sealed partial class Sculpt
             var along = Vector3.Normalize(points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)]);
             across = Vector3.Normalize(across - (along * Vector3.Dot(across, along)));
             var side = Vector3.Cross(along, across);
-            rings.Add([.. section.Select(corner => points[i] + (((side * corner.X) + (across * corner.Y)) * (float)path[i].Radius))]);
+            rings.Add([.. section.Select(corner =>
+                points[i] + (((side * corner.X) + (across * corner.Y)) * (float)path[i].Radius))]);
         }
 
         AddHull(finish, rings);
@@ -37,7 +38,8 @@ internal sealed partial class Sculpt
     {
         var (inner, half) = (Outline.Inset(figure, (float)bevel), thickness / 2);
         var shoulder = Math.Max(0, half - bevel);
-        AddHull(finish, [Lift(inner, -half), Lift(figure, -shoulder), Lift(figure, shoulder), Lift(inner, half)], Outline.Triangulate(figure));
+        AddHull(finish, [Lift(inner, -half), Lift(figure, -shoulder), Lift(figure, shoulder), Lift(inner, half)],
+            Outline.Triangulate(figure));
     }
 
     /// <summary>A figure whose facets rise to a point over its origin, in front and behind.</summary>
@@ -115,7 +117,8 @@ internal sealed partial class Sculpt
         var faces = new List<Vector3[]>();
         foreach (var (lower, upper) in rings.Zip(rings.Skip(1)))
         {
-            faces.AddRange(Enumerable.Range(0, corners).Select(i => new[] { lower[i], lower[(i + 1) % corners], upper[(i + 1) % corners], upper[i] }));
+            faces.AddRange(Enumerable.Range(0, corners).Select(i =>
+                new[] { lower[i], lower[(i + 1) % corners], upper[(i + 1) % corners], upper[i] }));
         }
 
         foreach (var cap in caps ?? [[.. Enumerable.Range(0, corners)]])

@@ -35,7 +35,8 @@ internal sealed partial class Sculpt
     public Sculpt At(double x, double y, double z = 0) => Within(Matrix4x4.CreateTranslation((float)x, (float)y, (float)z));
 
     /// <summary>In degrees about z, then x, then y. Positive z tips the top to the left, positive x tips it back.</summary>
-    public Sculpt Turned(float x = 0, float y = 0, float z = 0) => Within(Matrix4x4.CreateFromQuaternion(Maths.Euler(new Vector3(x, y, z))));
+    public Sculpt Turned(float x = 0, float y = 0, float z = 0) =>
+        Within(Matrix4x4.CreateFromQuaternion(Maths.Euler(new Vector3(x, y, z))));
 
     public Sculpt Scaled(double factor) => Scaled(factor, factor, factor);
 
@@ -47,7 +48,8 @@ internal sealed partial class Sculpt
     /// <summary>Once for each angle about the z axis.</summary>
     public Sculpt Fanned(params float[] angles) => Each(angles, (place, angle) => place.Turned(z: angle));
 
-    public Sculpt Each<T>(IEnumerable<T> values, Func<Sculpt, T, Sculpt> place) => new(values.SelectMany(value => place(this, value)._places));
+    public Sculpt Each<T>(IEnumerable<T> values, Func<Sculpt, T, Sculpt> place) =>
+        new(values.SelectMany(value => place(this, value)._places));
 
     private Sculpt Within(Matrix4x4 matrix) => new(_places.Select(place => (place.Clay, matrix * place.Matrix)));
 
@@ -65,7 +67,8 @@ internal sealed partial class Sculpt
                 var placed = Array.ConvertAll(corners, corner => Vector3.Transform(corner, matrix));
                 var normal = Vector3.Normalize(AreaOf(placed));
                 clay.AddFace(translucent: false, [.. corners.Select((corner, i) => new Vertex(
-                    placed[i], normal, Color.Lerp(finish.Bottom, finish.Top, Maths.InverseLerp(bottom, top, corner.Y)), default, finish.Gloss, finish.Glow))]);
+                    placed[i], normal, Color.Lerp(finish.Bottom, finish.Top, Maths.InverseLerp(bottom, top, corner.Y)),
+                        default, finish.Gloss, finish.Glow))]);
             }
         }
     }
@@ -74,7 +77,8 @@ internal sealed partial class Sculpt
     {
         foreach (var (clay, matrix) in _places)
         {
-            clay.AddFace(translucent, Array.ConvertAll(corners, corner => corner with { Position = Vector3.Transform(corner.Position, matrix) }));
+            clay.AddFace(translucent,
+                Array.ConvertAll(corners, corner => corner with { Position = Vector3.Transform(corner.Position, matrix) }));
         }
     }
 

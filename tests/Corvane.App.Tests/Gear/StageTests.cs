@@ -1,0 +1,76 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.App.Tests.Gear;
+
+public sealed class StageTests : ManagerTest
+{
+    private static App3DRenderingLightingController Lighting => App3DRenderingLightingController.Required;
+
+    private static Avatar3DModelsController Avatar =>
+        Switchboard.Required.GetAvatar3DModelsController?.Invoke()
+        ?? throw new InvalidOperationException("No avatar is registered.");
+
+    [Fact]
+    public void ASetUpThatInterruptsAnotherLeavesOnlyItsOwnKeyLight()
+    {
+        Lighting.SetLightingSetup(AppLightingSetupType.General, 0.3f, 0);
+        World.Run(0.1f);
+        Lighting.SetLightingSetup(AppLightingSetupType.Achievements, 0.5f, 0.22f);
+        World.Run(1);
+
+        Assert.Equal(1.44f, Lighting.achievementsLight.Intensity, 0.001f);
+        Assert.Equal((true, false), (Lighting.achievementsLight.Object.IsActive, Lighting.appGeneralLight.Object.IsActive));
+    }
+
+    [Fact]
+    public void TheShownBodyGesturesEveryTenSecondsAndIdlesInBetween()
+    {
+        Avatar.SetupForAvatarShortCode("AV02", dabAvatar: false);
+        var played = new List<string?>();
+        for (var i = 0; i < 3; i++)
+        {
+            World.Run(5);
+            played.Add(Avatar.mainFemaleAvatarAnimator?.Current.Name);
+            World.Run(5);
+            played.Add(Avatar.mainFemaleAvatarAnimator?.Current.Name);
+        }
+
+        Assert.Equal(["Take 001 0", "AV02_Emote8", "Take 001 0", "AV02_Emote12", "Take 001 0", "AV02_Emote7"], played);
+    }
+
+    [Fact]
+    public void APortraitIsAnsweredAndLeavesTheMainAvatarRegistered()
+    {
+        var main = Avatar;
+        Picture? portrait = null;
+        Lighting.avatar3DModelsOffscreenRenderer.RenderAvatarModelToTexture(male: false, dab: true, picture => portrait = picture);
+        World.Run(1.2f);
+
+        Assert.NotNull(portrait);
+        Assert.Empty(Lighting.avatar3DModelsOffscreenRenderer.Object.Children);
+        Assert.Same(main, Avatar);
+    }
+
+    [Fact]
+    public void TheAvatarWearsTheMembersCosmeticsAndTheNextMemberInheritsNone()
+    {
+        BackEnd.Answer("getAllUserItems", _ => JObject.Parse("""
+            { "items": {
+                "avatarCosmetics": { "selection": { "suits": [{ "shortCode": "AC003" }], "helmets": [{ "shortCode": "AH005" }] } },
+                "flags": { "inventory": { "wholeflags": [{ "shortCode": "FL001" }, { "shortCode": "FL004" }] } } } }
+            """));
+        AvatarCustomizationDataController.Required.GetInventory(Ava, "AV02");
+        Settle();
+        Assert.Same(Suits.All[2].materialAlt, Avatar.femaleSkin.Skin);
+        Assert.Equal(("AH005", 0.6f), (Assert.Single(Avatar.femaleHelmetSocket.Children).Name, Avatar.femaleHead.Scale));
+        Assert.Equal((true, "FL004"), (Avatar.flagSkin.Object.IsActive, Avatar.flagSkin.Texture?.Name));
+
+        Hub.LoggedInUserId = "ben";
+        Hub.onboardingStateInfo =
+            new OnboardingStateInfo { onboardingState = (int)OnboardingVRAppStateType.Rev2CompletedVRSession6 };
+        Switchboard.Required.LoadAvatarCustomizationData?.Invoke();
+        Assert.Same(Suits.All[0].materialAlt, Avatar.femaleSkin.Skin);
+        Assert.Equal((0, 1f, false),
+            (Avatar.femaleHelmetSocket.Children.Count, Avatar.femaleHead.Scale, Avatar.flagSkin.Object.IsActive));
+    }
+}
