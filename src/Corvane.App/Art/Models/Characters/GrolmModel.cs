@@ -24,7 +24,7 @@ internal static class GrolmModel
 
     private static readonly Pose Loom = Pose.Rest.Legs(10, 22).Torso(lean: -16).Look(up: 12).Arms(20, 8, 14, 34, 10);
 
-    private static readonly Pose Point = Loom.Torso(-8, 10).Look(6, 4, -6).Arm(Right, 8, 92, -34, 6).Arm(Left, 30, -10, 10, 60, 20);
+    private static readonly Pose Point = Loom.Torso(-8, 10).Look(6, 4, -6).Arm(Right, 8, 92, -20, 6).Arm(Left, 30, -10, 10, 60, 20);
 
     private static readonly Clip[] Clips =
     [
