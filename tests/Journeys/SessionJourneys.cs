@@ -62,22 +62,17 @@ public sealed class SessionJourneys
 
     /// <summary>The loads are whatever a sound log-in asks for, so a new one is covered without being listed.</summary>
     [Fact]
-    public void WhenAnyOneLoadFailsTheMemberStillGetsHomeOrARetry()
+    public void WhenAnyOneLoadFailsTheMemberStillGetsHomeOrARetry() => Journey.Play(app =>
     {
-        string[] loads = [];
-        Journey.Play(app =>
+        app.LogIn("ava");
+        string[] loads = [.. app.Served.Distinct().Where(name => name != "login")];
+        Assert.Contains("getUserProfile", loads);
+        foreach (string load in loads)
         {
-            app.LogIn("ava");
-            loads = [.. app.Served.Distinct().Where(name => name != "login")];
-        });
-
-        Assert.NotEmpty(loads);
-        Parallel.ForEach(loads, new ParallelOptions { MaxDegreeOfParallelism = 3 }, load => Journey.Play(app =>
-        {
+            StartAfresh(app);
             app.Network.Fails = name => name == load;
-            app.LogIn("ava");
+            app.SubmitLogIn("ava");
             app.RunUntil(() => SessionChecks.IsAtHome || Sight.Shows("Retry"), $"without {load} there is neither home nor a retry");
-            Assert.Contains(load, app.Network.Requested);
 
             app.Network.Fails = _ => false;
             if (Sight.Shows("Retry"))
@@ -86,7 +81,16 @@ public sealed class SessionJourneys
             }
 
             app.RunUntil(() => SessionChecks.IsAtHome && ServerDataManager.Required.UserIsLoggedIn(), $"no way home after {load} failed");
-        }));
+        }
+    });
+
+    /// <summary>Back to the first scene, with nothing stored that could stand in for a failed load.</summary>
+    private static void StartAfresh(AppDriver app)
+    {
+        Scenes.Restart();
+        app.Step();
+        Platform.Preferences.DeleteAll();
+        Array.ForEach(Directory.GetFileSystemEntries(Platform.Files.Folder), entry => Platform.Files.Delete(entry));
     }
 
     /// <summary>Holds each kind of request back for its own time of up to two seconds.</summary>

@@ -17,13 +17,19 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     public Func<string, bool> Fails { get; set; } = _ => false;
 
     /// <summary>Says, by its name, for how many of the app's seconds a request is held back. The app runs on meanwhile.</summary>
-    public Func<string, float> Delay { get; set; } = _ => 0;
+    public Func<string, float>? Delay { get; set; }
 
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
 
     internal void ReleaseDueRequests()
     {
+        // A request that queued for a held one's connection would count as outstanding, and stop the clock.
+        if (Delay is not null)
+        {
+            Platform.Http.MaxConnectionsPerServer = int.MaxValue;
+        }
+
         lock (_held)
         {
             _held.FindAll(request => request.Due <= Time.RealNow).ForEach(request => request.Release());
@@ -35,7 +41,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     {
         var name = await NameOf(request, cancellationToken).ConfigureAwait(false);
         Requested.Enqueue(name);
-        if (Delay(name) is var seconds and > 0)
+        if (Delay?.Invoke(name) is { } seconds and > 0)
         {
             await Hold(seconds, cancellationToken).ConfigureAwait(false);
         }

@@ -108,15 +108,12 @@ public static class SplashScreenLayout
         (Vector2 rest, Vector3 scale) = (SplashScreenViewController.BackgroundRestPosition, SplashScreenViewController.BackgroundRestScale);
         SceneObject onScreen = Node("OnScreen",
                 Image(Pictures.Get("backgrounds/splash"), PictureFit.Cover).Height(Screen.TallestCanvas).AlongBottom(),
-                Hero().Stretch(new Insets(0, IsShort ? 104 : 178, 0, HeroY)))
+                Models.Avatar().Stretch(new Insets(0, IsShort ? 104 : 178, 0, HeroY)))
             .Stretch().Offset(-rest.X / scale.X, -rest.Y / scale.Y);
         SceneObject scenery = Node("Scenery", onScreen).Stretch().Offset(rest.X * LaunchZoom, (rest.Y * LaunchZoom) - 70).PassThrough();
         (onScreen.LocalScale, scenery.LocalScale) = (Vector3.One / scale, scale * LaunchZoom);
         return scenery;
     }
-
-    // TODO: the 3D hero.
-    private static SceneObject Hero() => Image(Pictures.Get("suits/AC003"));
 
     private static SceneObject LogoRest() => Node("LogoRest").Anchors(Anchor.Top, Anchor.Top)
         .Offset(0, IsShort ? -60 - SplashScreenViewController.ShortScreenLogoLift : -108).Scaled(IsShort ? 0.72f : 1);

@@ -80,6 +80,7 @@ public sealed partial class ModalPopUpViewController
         _animation?.Kill();
         StopRoutine(_safety);
         (isAnimatingIn, isAnimatingOut) = (inwards, !inwards);
+        canvasGroup.Interactable = false;
         Show(1 - end);
 
         _animation = Tween.To(this, () => lastSetAnimationPercentage, Show, end, seconds).OnComplete(Finish);
@@ -91,6 +92,7 @@ public sealed partial class ModalPopUpViewController
         {
             StopRoutine(_safety);
             isAnimatingIn = isAnimatingOut = false;
+            canvasGroup.Interactable = true;
             finished?.Invoke();
         }
 
