@@ -60,6 +60,18 @@ public sealed class SessionJourneys
             app.AssertHomeWithAllDataOf("ava");
         });
 
+    [Fact]
+    public void ALogInThatOutlastsTheLoadingScreenNeverLeavesTheScreenEmpty() => Journey.Play(app =>
+    {
+        app.Network.Delay = name => name switch { "getUserProfile" => 13, "SetProfileToOnboardingState" => 18, _ => 0 };
+        app.SubmitLogIn("ava");
+        app.RunUntil(() => LoadingScreenController.Required.isLoaded);
+        app.WaitFor("Every rep is a battle");
+        app.WaitFor("Loading your progress");
+        app.WaitUntilGone("Loading your progress");
+        Assert.True(SessionChecks.IsAtHome);
+    });
+
     /// <summary>The loads are whatever a sound log-in asks for, so a new one is covered without being listed.</summary>
     [Fact]
     public void WhenAnyOneLoadFailsTheMemberStillGetsHomeOrARetry() => Journey.Play(app =>

@@ -43,7 +43,9 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         }
 
         currentPercent = Math.Max(currentPercent, (float)current / max);
-        bool finished = currentPercent >= 1 && max > EarlySteps;
+
+        // The bar may be full from the first few steps alone, so it does not decide.
+        bool finished = current >= max && max > EarlySteps;
         FillTo(currentPercent, StepSeconds).OnComplete(finished ? HideLoadingScreenCompletely : null);
     }
 

@@ -116,6 +116,27 @@ public sealed partial class ServerDataManager
 
     public void ClearAllCharacterCards() => Api.ClearAllUsersCharacterCards(null);
 
+    /// <summary>Tells the member that the loads after log-in have failed, and offers to try again.</summary>
+    public void ShowConnectionProblem() => SimplePopupManager.Instance?.ShowPopupOneButton(
+        SimplePopupManager.OneButton,
+        "Connection Problem",
+        "We couldn't load your progress. Please check your internet connection and try again.",
+        "Retry",
+        RetryLogInLoads);
+
+    /// <summary>Without even the profile, most other loads will have failed too, so the whole log-in starts over.</summary>
+    private void RetryLogInLoads()
+    {
+        if (currentUserProfile is null && Switchboard.Instance?.GetAppUIController?.Invoke() is { } ui)
+        {
+            ui.ReLogUserIn();
+        }
+        else
+        {
+            GetOnboardingStateInfo();
+        }
+    }
+
     private void RequestOnboardingState(int attempt) => Api.GetOnboardingStateInfo(response =>
     {
         if (response.Data is { } received)
@@ -147,12 +168,7 @@ public sealed partial class ServerDataManager
         else
         {
             AddToLoadingScreenProgressIfInstanceExists();
-            SimplePopupManager.Instance?.ShowPopupOneButton(
-                SimplePopupManager.OneButton,
-                "Connection Problem",
-                "We couldn't load your progress. Please check your internet connection and try again.",
-                "Retry",
-                GetOnboardingStateInfo);
+            ShowConnectionProblem();
         }
     }
 

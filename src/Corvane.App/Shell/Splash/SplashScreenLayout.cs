@@ -7,7 +7,7 @@ public static class SplashScreenLayout
     private const string Pitch = "See what your workouts won you.";
 
     // Distances from the bottom of the screen.
-    private const float HeroY = 272;
+    private const float HeroY = 276;
     private const float TitleY = 226;
     private const float DescriptionY = 184;
     private const float DotsY = 164;
@@ -108,7 +108,8 @@ public static class SplashScreenLayout
         (Vector2 rest, Vector3 scale) = (SplashScreenViewController.BackgroundRestPosition, SplashScreenViewController.BackgroundRestScale);
         SceneObject onScreen = Node("OnScreen",
                 Image(Pictures.Get("backgrounds/splash"), PictureFit.Cover).Height(Screen.TallestCanvas).AlongBottom(),
-                Models.Avatar().Stretch(new Insets(0, IsShort ? 104 : 178, 0, HeroY)))
+                Effects.FloatingDots(Screen.CanvasWidth, 280).At(Anchor.Bottom, 0, HeroY + 170),
+                Models.Avatar().Stretch(new Insets(0, IsShort ? 108 : 184, 0, HeroY)))
             .Stretch().Offset(-rest.X / scale.X, -rest.Y / scale.Y);
         SceneObject scenery = Node("Scenery", onScreen).Stretch().Offset(rest.X * LaunchZoom, (rest.Y * LaunchZoom) - 70).PassThrough();
         (onScreen.LocalScale, scenery.LocalScale) = (Vector3.One / scale, scale * LaunchZoom);

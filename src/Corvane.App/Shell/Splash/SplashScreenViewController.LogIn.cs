@@ -181,6 +181,10 @@ public sealed partial class SplashScreenViewController
         {
             Log.Error($"Failed to get user profile after {_numRetries} retries. Displaying Home screen without onboarding.");
             StartRoutine(co_BeginAnimationToHomeScreen());
+            if (!Hub.UserIsLoggedIn())
+            {
+                Hub.ShowConnectionProblem();
+            }
         }
 
         EndLoadingStep();

@@ -115,6 +115,19 @@ public sealed partial class SplashScreenViewController : NavigationViewControlle
         Log.Info("FadeOutSplashScreen");
         wholeScreenCanvasGroup.KillTweens();
         wholeScreenCanvasGroup.Alpha = 0;
+        if (Object.IsActiveInHierarchy)
+        {
+            StartRoutine(ReturnAfterLoadingScreen());
+        }
+    }
+
+    /// <summary>A slow log-in outlasts the loading screen, and must not leave the screen empty. The hand-over ends this wait.</summary>
+    private IEnumerator<Wait> ReturnAfterLoadingScreen()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.While(() => LoadingScreenController.Required.showing);
+        wholeScreenCanvasGroup.Alpha = 1;
+        BeginEntry();
     }
 
     private void PrepForInitialAnimateIn()

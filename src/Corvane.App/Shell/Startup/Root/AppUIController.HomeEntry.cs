@@ -18,6 +18,19 @@ public sealed partial class AppUIController
         _userLoggedIn = true;
         ReceivedAllDataToProceed();
         LoadingScreenController.Instance?.AddToLoadingCurrent(1);
+        StartRoutine(CoverWaitForOnboardingState());
+    }
+
+    /// <summary>The splash screen has gone and home has not come: should the loading screen end first, a spinner stands in.</summary>
+    private IEnumerator<Wait> CoverWaitForOnboardingState()
+    {
+        yield return Wait.Until(() => OnboardingStateDidChange || LoadingScreenController.Instance is not { showing: true });
+        if (!OnboardingStateDidChange)
+        {
+            LoadingController.Instance?.ShowLoading("Loading your progress...");
+            yield return Wait.Until(() => OnboardingStateDidChange);
+            LoadingController.Instance?.HideLoading();
+        }
     }
 
     private static void OnboardingStateChangedMidSession()
