@@ -30,25 +30,23 @@ internal static class ModelSheets
         new("particles", 4, new Vector2(340), Particles, PlayParticles),
     ];
 
-    private static SceneObject Avatar(bool male, AvatarCustomizationGraphicsItem suit)
+    private static SceneObject Avatar(bool male, AvatarCustomizationGraphicsItem suit, string? helmet = null)
     {
-        var avatar = Models.Avatar(male).Stretch();
+        var avatar = Models.Avatar(male, helmet).Stretch();
         avatar.GetInChildren<SkinnedSolid>()?.Skin = male ? suit.material : suit.materialAlt;
         return avatar;
     }
 
     private static (string, SceneObject) Helmeted(bool male, int index)
     {
-        var helmet = Helmets.All.helmets[index];
-        var avatar = Avatar(male, Suits.All[index == 3 ? 4 : index]);
-        helmet.maleHelmetPrefab.InstantiateObject(avatar.Find("HelmetSocket")).Scaled(1.66f).Parent?.Parent?.Scale = 0.6f;
-        return (helmet.shortCode, avatar);
+        var helmet = Helmets.All.helmets[index].shortCode;
+        return (helmet, Avatar(male, Suits.All[index == 3 ? 4 : index], helmet));
     }
 
     private static (string, SceneObject) Emote(bool male, string clip, float time)
     {
         var name = clip == "Dab" ? clip : $"{(male ? "AV01" : "AV02")}_{clip}";
-        return ($"{name} at {time:P0}", Frozen(Models.Avatar(male).Stretch(), name, time));
+        return ($"{name} at {time:P0}", Frozen(Models.Avatar(male, helmet: null).Stretch(), name, time));
     }
 
     private static SceneObject Frozen(SceneObject model, string clip, float time)

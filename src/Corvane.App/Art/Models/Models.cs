@@ -17,7 +17,16 @@ public static class Models
     /// <summary>
     /// An idling avatar in the first suit on a platform of its own, as tall as the rectangle that the layout gives it.
     /// </summary>
-    public static SceneObject Avatar(bool male = true) => OnPlatform(Figure(male));
+    public static SceneObject Avatar(bool male = true, string? helmet = "AH002")
+    {
+        var figure = Figure(male);
+        if (helmet is not null && Helmets.All.GetHelmetPrefabByShortCode(helmet, male) is { } template)
+        {
+            Helmets.PutOn(template, figure.BoneNamed(Skeleton.Head), figure.BoneNamed(Skeleton.HelmetSocket));
+        }
+
+        return OnPlatform(figure);
+    }
 
     /// <summary>The villain on a platform of his own, as tall as the rectangle that the layout gives him.</summary>
     public static SceneObject Grolm() => OnPlatform(GrolmModel.Build());

@@ -6,8 +6,6 @@ public sealed partial class CustomizationOptionHandler
     private const string NoFlag = "FL001";
     private const string FlagPrefix = "FL";
     private const string MaleAvatar = "AV01";
-    private const float HeadScaleInHelmet = 0.6f;
-    private const float HelmetScale = 1.66f;
 
     /// <summary>Shared by all handlers, since they dress the same avatar.</summary>
     private static SceneObject? _currentHelmet;
@@ -58,12 +56,8 @@ public sealed partial class CustomizationOptionHandler
             return;
         }
 
-        // The head shrinks so that no hair pokes through, and the helmet on it grows back to its own size.
         var (head, socket) = isMale ? (avatar.maleHead, avatar.maleHelmetSocket) : (avatar.femaleHead, avatar.femaleHelmetSocket);
-        _currentHelmet = template.InstantiateObject(socket);
-        head.Scale = HeadScaleInHelmet;
-        (_currentHelmet.Scale, _currentHelmet.LocalPosition, _currentHelmet.LocalRotation) =
-            (HelmetScale, Vector3.Zero, Quaternion.Identity);
+        _currentHelmet = Helmets.PutOn(template, head, socket);
     }
 
     public void ResetHeadScaleForHelmet()

@@ -5,9 +5,9 @@ internal static class AvatarFlag
 {
     private const int Strips = 6;
     private const int Phases = 12;
-    private const float Width = 0.5f;
-    private const float Height = 0.44f;
-    private const float PoleHeight = 0.98f;
+    private const float Width = 0.44f;
+    private const float Height = 0.38f;
+    private const float PoleHeight = 0.86f;
     private const float RippleSeconds = 1.8f;
 
     private static readonly Skin Cloth = Tailor.Make(tailor =>
@@ -30,7 +30,7 @@ internal static class AvatarFlag
         Node("Flag", Sculpt.Part("FlagPole", Pole), Skeleton.Bone("Hoist", 0, PoleHeight - 0.03f, 0, Chain(0)))
             .With(new SkinnedSolid { Skin = Cloth }, out cloth)
             .With(new Animator(Ripple))
-            .Offset(0.12f, 0).Rotated(-12);
+            .Offset(0.14f, 0).Rotated(-9);
 
     private static string Strip(int index) => $"Strip{index}";
 

@@ -3,12 +3,22 @@ namespace Corvane.MobileApp.UI;
 /// <summary>The avatars' helmets, around the middle of the head. Each fits both avatars.</summary>
 public static class Helmets
 {
+    private const float HeadScaleInHelmet = 0.6f;
+    private const float HelmetScale = 1.66f;
+
     private static readonly Finish White = Finish.Metal(0xC4D0F0).To(0xFFFFFF);
     private static readonly Finish Blue = Finish.Metal(0x2462E0).To(0x4A94FF);
     private static readonly Finish Red = Finish.Metal(0xD03414).To(0xFF7243);
 
     public static AvatarHelmetDataRepository All { get; } =
         new([Helmet("AH002", Scout), Helmet("AH003", Inferno), Helmet("AH004", Glacier), Helmet("AH005", Sovereign)]);
+
+    /// <summary>The head shrinks so that no hair pokes through, and the new helmet on it grows back to its own size.</summary>
+    public static SceneObject PutOn(Template helmet, SceneObject head, SceneObject socket)
+    {
+        head.Scale = HeadScaleInHelmet;
+        return helmet.InstantiateObject(socket).Scaled(HelmetScale);
+    }
 
     private static AvatarHelmetData Helmet(string code, Action<Sculpt> shape)
     {
