@@ -11,7 +11,7 @@ internal static class FormParts
     /// <summary>A full-screen view that slides up over the splash screen, in front of a landscape.</summary>
     public static SceneObject Sheet(string name, string scenery, params ReadOnlySpan<SceneObject> children) =>
         Node(name,
-                Image(Pictures.Get(scenery), PictureFit.Cover).Stretch(),
+                Image(Pictures.Get(scenery), PictureFit.Cover).Height(Screen.TallestCanvas).AlongTop(),
                 Box("Dusk", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.15f), Theme.Colors.Night.WithAlpha(0.55f), Theme.Colors.Night))
                     .Stretch().PassThrough())
             .Containing(children).Background(Theme.Colors.Night).Masked().Stretch().Sorted(Theme.Layer.Sheets).Hidden();

@@ -63,6 +63,10 @@ public sealed partial class LogInScreenViewController : QuestionnairePopUpBaseVi
         logInButton.Interactable = true;
     }
 
+    public static void UserPressedFacebookLoginButton() => DebugKit.Log(nameof(UserPressedFacebookLoginButton), userShort: 2);
+
+    public static void UserPressedJoinTheWaitlist() => Log.Info(nameof(UserPressedJoinTheWaitlist));
+
     public void UserPressedForgotPasswordButton()
     {
         passwordResetViewController.Object.SetActive(true);
