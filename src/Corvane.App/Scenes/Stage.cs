@@ -24,7 +24,7 @@ public static class Stage
                         VeylaModel.Build().As(out VeylaModelController veyla).Scaled(VeylaScale).Offset(0, VeylaHeight))
                         .Ref(out var veylaHolder).Hidden())
                 .With(new StageFloor(avatars)),
-            Node("MainAvatars", avatars).Ref(out var avatarsHolder),
+            Node("MainAvatars", avatars).With(new AvatarHeightManipulator { avatar = avatars }).Ref(out var avatarsHolder),
             Lamp("GeneralLight", new Vector3(32, 35, 0), Color.White,
                 App3DRenderingLightingController.kAppGeneralLightItensity, out var general),
             Lamp("AchievementsLight", new Vector3(20, -20, 0), Color.Hex(0xFFEFD0), 0, out var achievements).Hidden(),
