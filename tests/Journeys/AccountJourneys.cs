@@ -56,7 +56,8 @@ public sealed class AccountJourneys
             app.Tap("FINISH UP");
             app.WaitUntilGone("FINISH UP");
             var stored = app.Stored("nova");
-            Assert.Equal(("Build Muscle", 70, 180), ((string?)stored["mainGoal"], (int?)stored["heightInches"], (int?)stored["weightPounds"]));
+            Assert.Equal(
+                ("Build Muscle", 70, 180), ((string?)stored["mainGoal"], (int?)stored["heightInches"], (int?)stored["weightPounds"]));
         },
         app =>
         {

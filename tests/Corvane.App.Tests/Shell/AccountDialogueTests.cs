@@ -92,7 +92,8 @@ public sealed class AccountDialogueTests : ManagerTest
     [Fact]
     public void HelpOutlivesTheTapThatOpenedItButNotTheNext()
     {
-        World.Show(SmallViewsLayout.HelpDialogue("Slots", "Level up to unlock it.", out var help), Elements.Node("Opener").Stretch().OnTap(help.Clicked));
+        World.Show(SmallViewsLayout.HelpDialogue("Slots", "Level up to unlock it.", out var help),
+            Elements.Node("Opener").Stretch().OnTap(help.Clicked));
         foreach (var shown in new[] { true, false })
         {
             Input.SendPointerDown(Screen.Size / 4);

@@ -4,6 +4,9 @@ public sealed class ProfileImage : Component
 {
     // TODO: show the user's picture.
     public void Initialize(string userId) { }
+
+    // TODO: show the picture of a user whose profile is at hand.
+    public void Initialize(string userId, UserProfile? userProfile, bool showLevel, bool showTrophy) { }
 }
 
 public static class ProfileImageLayout

@@ -13,7 +13,8 @@ public static class AccountRules
     private const string Wide = @"\u00A0-\uD7FF\uF900-\uFDCF\uFDF0-\uFFEF";
     private const string Atom = $@"[a-z0-9!#$%&'*+\-/=?^_`{{|}}~{Wide}]+";
     private const string Folding = @"(?:(?:[ \t]*\r\n)?[ \t]+)?";
-    private const string QuotedItem = $@"(?:[\x01-\x08\x0B\x0C\x0E-\x1F\x7F\x21\x23-\x5B\x5D-\x7E{Wide}]|\\[\x01-\x09\x0B-\x7F{Wide}])";
+    private const string QuotedItem =
+        $@"(?:[\x01-\x08\x0B\x0C\x0E-\x1F\x7F\x21\x23-\x5B\x5D-\x7E{Wide}]|\\[\x01-\x09\x0B-\x7F{Wide}])";
     private const string LocalPart = $"(?:{Atom}(?:\\.{Atom})*|\"(?:{Folding}{QuotedItem})*{Folding}\")";
     private const string LabelMiddle = $@"[a-z0-9\-._~{Wide}]*";
     private const string DomainLabel = $"[a-z0-9{Wide}](?:{LabelMiddle}[a-z0-9{Wide}])?";

@@ -17,7 +17,8 @@ internal static class FormExtensions
         public void ShowPlaceholder(string text)
         {
             var display = input.textEntryField.Display;
-            input.textEntryField.Placeholder = Label(text, display.Style with { Color = Theme.Colors.Muted }).Stretch().Require<Label>();
+            input.textEntryField.Placeholder =
+                Label(text, display.Style with { Color = Theme.Colors.Muted }).Stretch().Require<Label>();
             input.textEntryField.Placeholder.Object.SetParent(display.Object.Parent);
         }
 

@@ -12,12 +12,14 @@ internal static class FormParts
     public static SceneObject Sheet(string name, string scenery, params ReadOnlySpan<SceneObject> children) =>
         Node(name,
                 Image(Pictures.Get(scenery), PictureFit.Cover).Height(Screen.TallestCanvas).AlongTop(),
-                Box("Dusk", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.15f), Theme.Colors.Night.WithAlpha(0.55f), Theme.Colors.Night))
+                Box("Dusk", Gradient.Vertical(
+                        Theme.Colors.Night.WithAlpha(0.15f), Theme.Colors.Night.WithAlpha(0.55f), Theme.Colors.Night))
                     .Stretch().PassThrough())
             .Containing(children).Background(Theme.Colors.Night).Masked().Stretch().Sorted(Theme.Layer.Sheets).Hidden();
 
     /// <summary>Takes the taps that miss everything else.</summary>
-    public static SceneObject TapCatcher(out Button button) => Node("Background").Stretch().With(new Button { ShowsFeedback = false }, out button);
+    public static SceneObject TapCatcher(out Button button) =>
+        Node("Background").Stretch().With(new Button { ShowsFeedback = false }, out button);
 
     public static SceneObject Logo(float size) =>
         Node("Logo", Halo(Theme.Colors.Action.WithAlpha(0.55f), size * 2.4f), Art("logo", size)).Size(size);

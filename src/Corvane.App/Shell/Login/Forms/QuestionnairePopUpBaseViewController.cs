@@ -24,7 +24,8 @@ public abstract partial class QuestionnairePopUpBaseViewController(
     }
 
     /// <summary>Appends a row. <paramref name="name"/> names its object.</summary>
-    protected QuestionnaireInputField AddTextEntryField(string name, string title, InputContentType contentType, bool setupForUIPicker = false)
+    protected QuestionnaireInputField AddTextEntryField(
+        string name, string title, InputContentType contentType, bool setupForUIPicker = false)
     {
         var field = templateInputField.Instantiate(textEntryParent);
         field.Object.Name = name;

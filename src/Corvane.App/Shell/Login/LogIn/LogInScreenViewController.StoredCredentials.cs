@@ -25,7 +25,8 @@ public sealed partial class LogInScreenViewController
     }
 
     private bool BiometricLoginShouldBeEnabled(CRVNDevicePluginInterface device) =>
-        FieldsAreEmpty && device.BiometricAuthIsAvailable() && DataStorageManager.StringExistsForKey(DataStorageManager.kBioAuthUserName);
+        FieldsAreEmpty && device.BiometricAuthIsAvailable()
+        && DataStorageManager.StringExistsForKey(DataStorageManager.kBioAuthUserName);
 
     private bool NonBioMetricStoredLoginShouldBeEnabled() =>
         FieldsAreEmpty && DataStorageManager.StringExistsForKey(DataStorageManager.kNonBioAuthUserName);
@@ -41,7 +42,8 @@ public sealed partial class LogInScreenViewController
 
         if (NonBioMetricStoredLoginShouldBeEnabled())
         {
-            device?.GetBioAuthedSavedValueForKey(DataStorageManager.kBioAuthPasscodeString, requireBioAuth: false, FillInStoredCredentials);
+            device?.GetBioAuthedSavedValueForKey(
+                DataStorageManager.kBioAuthPasscodeString, requireBioAuth: false, FillInStoredCredentials);
         }
 
         ShowButton("Log In", ready: userNameField.Entry.Length > 0 && passwordField.Entry.Length > 0);

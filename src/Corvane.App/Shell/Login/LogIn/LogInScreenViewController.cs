@@ -116,6 +116,7 @@ public sealed partial class LogInScreenViewController : QuestionnairePopUpBaseVi
     private void SlideTo(bool resetPage)
     {
         navStackShiftRectTransform.KillTweens();
-        navStackShiftRectTransform.TweenAnchoredPosition(resetPage ? mainNavStackStartPos - PageStep : mainNavStackStartPos, SlideSeconds);
+        navStackShiftRectTransform.TweenAnchoredPosition(
+            resetPage ? mainNavStackStartPos - PageStep : mainNavStackStartPos, SlideSeconds);
     }
 }

@@ -27,7 +27,8 @@ internal static class PasswordResetLayout
                                 LinkButton("I already have a code").As(out Button toCode),
                                 LinkButton("Send me a new code").As(out Button toEmail))
                             .AlongTop(below: HeadingBottom + Theme.Space.Medium, sideMargin: Margin),
-                        PasswordRequirements().AlongTop(below: HeadingBottom, sideMargin: Margin).Pivot(Anchor.Bottom).Ref(out var rules))
+                        PasswordRequirements().AlongTop(below: HeadingBottom, sideMargin: Margin)
+                            .Pivot(Anchor.Bottom).Ref(out var rules))
                     .Size(Screen.CanvasWidth, BlockHeight),
                 BackButton().At(Anchor.TopLeft, Theme.Space.Small, -Theme.Space.Small).As(out back))
             .Stretch().Hidden();

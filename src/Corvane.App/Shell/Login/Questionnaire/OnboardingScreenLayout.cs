@@ -19,7 +19,8 @@ public static class OnboardingScreenLayout
         var invite = InviteRedeemedLayout.Build();
 
         var sheet = Sheet("Questionnaire", "backgrounds/onboarding",
-            PageSwipeSetLayout.Build("Pages", dots, out var pages, goal.Object, experience.Object, activity.Object, measurements.Object, invite.Object)
+            PageSwipeSetLayout.Build("Pages", dots, out var pages,
+                    goal.Object, experience.Object, activity.Object, measurements.Object, invite.Object)
                 .Stretch(),
             MainButton("NEXT", out var next).Named("Next").Caption(out var nextText).AlongBottom(above: 28, sideMargin: Margin),
             dotsObject.At(Anchor.Top, y: -22),

@@ -158,7 +158,8 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         var away = _backButtonStartPos + BackButtonTravel;
         if (animated)
         {
-            TweeningUtility.TweenAnchorPositionAndAlpha(BackButtonGroup, away, -BackButtonTravel, 1, 0, BackButtonSeconds, Ease.OutSine);
+            TweeningUtility.TweenAnchorPositionAndAlpha(
+                BackButtonGroup, away, -BackButtonTravel, 1, 0, BackButtonSeconds, Ease.OutSine);
         }
         else
         {

@@ -60,7 +60,8 @@ public sealed partial class SignUpScreenViewController
     };
 
     private void CheckIfSignUpDataAllEntered() =>
-        signUpButton.Interactable = addedInputFields.TrueForAll(IsAcceptable) || CRVNDebugSettings.IsStringValidDebugOption(_passwordField.Entry);
+        signUpButton.Interactable = addedInputFields.TrueForAll(IsAcceptable)
+            || CRVNDebugSettings.IsStringValidDebugOption(_passwordField.Entry);
 
     private bool IsAcceptable(QuestionnaireInputField field) => field.Entry is ""
         ? field == _countryField || field == _birthdateField || field == _genderInputField || field == _inviteCodeField

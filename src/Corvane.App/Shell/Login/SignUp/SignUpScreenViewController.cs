@@ -68,7 +68,8 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
     public void SetupForError(string? errorJsonString)
     {
         var error = errorJsonString ?? "";
-        var title = ErrorTitles.FirstOrDefault(known => error.Contains(known.Mark, StringComparison.Ordinal)).Title ?? $"ERROR. {error}";
+        var title = ErrorTitles.FirstOrDefault(known => error.Contains(known.Mark, StringComparison.Ordinal)).Title
+            ?? $"ERROR. {error}";
         upperTitleText.Text = title.ToUpperInvariant();
         JumpToTop();
     }
@@ -134,7 +135,7 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
         signUpForEmails = signUpForEmailsToggle.IsOn,
     };
 
-    /// <summary>With an access code as the password, the first name is a sandbox's, and e-mail and user name are a date and time.</summary>
+    /// <summary>The first name stands for a sandbox's name, and the e-mail and user name for a date and time.</summary>
     private void EnableDeveloperOption(CRVNDebugSettings.ValidPassword option)
     {
         upperTitleText.Text = CRVNDebugSettings.CheckAndEnableDebugOptionsForPassword(

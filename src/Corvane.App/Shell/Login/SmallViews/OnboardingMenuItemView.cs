@@ -10,7 +10,8 @@ public sealed class OnboardingMenuItemView : Component
     public SceneObject? lockOverlay;
 
     public void UpdateState() => ToggleOnboardingLock(
-        requireOnboardingState && ServerDataManager.Required.GetVRAppOnboardingState() != OnboardingVRAppStateType.AllModulesCompleted);
+        requireOnboardingState
+        && ServerDataManager.Required.GetVRAppOnboardingState() != OnboardingVRAppStateType.AllModulesCompleted);
 
     public void ToggleOnboardingLock(bool o)
     {

@@ -10,7 +10,7 @@ public sealed class OnboardingUserViewController : HomeViewController
     {
         var hub = ServerDataManager.Required;
         userName.Text = Markup.Escape(hub.UserName());
-        profilePicController.Initialize(hub.LoggedInUserId);
+        profilePicController.Initialize(hub.LoggedInUserId, hub.currentUserProfile, showLevel: false, showTrophy: false);
     }
 
     protected override void OnUpdate()

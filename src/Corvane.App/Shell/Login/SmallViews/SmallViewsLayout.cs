@@ -36,11 +36,13 @@ public static class SmallViewsLayout
     {
         var root = Node("InputConfirmationView").Stretch();
         var confirmButton = DangerButton("Confirm").As(out Button confirm);
-        root.Containing(Dialogue("InputConfirmation", MaterialIconKind.AlertOutline, () => root.Require<InputConfirmationView>().Close(), out var view,
+        root.Containing(Dialogue(
+            "InputConfirmation", MaterialIconKind.AlertOutline, () => root.Require<InputConfirmationView>().Close(), out var view,
             Label("", Lead, Align.Center).As(out Label message),
             TextBox("ConfirmationEntry", "Type here to confirm", out var entry, confirm.ClickIfAllowed),
             confirmButton));
-        confirm.Clicked += root.Add(new InputConfirmationView { inputField = entry, titleText = message, mainView = view, button = confirm }).Submit;
+        var confirmation = new InputConfirmationView { inputField = entry, titleText = message, mainView = view, button = confirm };
+        confirm.Clicked += root.Add(confirmation).Submit;
         return root;
     }
 }

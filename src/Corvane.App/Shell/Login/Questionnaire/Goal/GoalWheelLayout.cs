@@ -60,7 +60,8 @@ internal static class GoalWheelLayout
         seat.Depth = -Radius * cos;
         wheel.Containing(seat);
         titles.Containing(Label(title, Theme.Text.Title with { Size = 20 }, Align.Center).Stretch().As(out Label label));
-        return new OnboardingWheelGoalItem(title, icon, Pictures.Get($"goals/{art}"), Pictures.Get($"goals/{art}_female"), label, group);
+        return new OnboardingWheelGoalItem(
+            title, icon, Pictures.Get($"goals/{art}"), Pictures.Get($"goals/{art}_female"), label, group);
     }
 
     private static SceneObject Arrow(string name, MaterialIconKind kind, out Button button, out Icon icon) =>

@@ -35,7 +35,8 @@ public sealed class OnboardingSelectGoalViewController : NavigationViewControlle
     private float Position => pageSwipeSetForWheel.CurrentPageIndexPercentage();
 
     /// <summary>The goal under the pointer; it changes half-way between two pages.</summary>
-    public string CurrentItemSelectionName() => wheelGoalItems[GoalCount - 1 - (Math.Max(0, (int)(Position - 0.5f)) % GoalCount)].goalTitle;
+    public string CurrentItemSelectionName() =>
+        wheelGoalItems[GoalCount - 1 - (Math.Max(0, (int)(Position - 0.5f)) % GoalCount)].goalTitle;
 
     public void UserPressedLeftArrow() => Turn(-1);
 

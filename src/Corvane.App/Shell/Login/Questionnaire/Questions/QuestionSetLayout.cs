@@ -18,7 +18,9 @@ internal static class QuestionSetLayout
         Option("icons/streak", "Unstoppable", "Training hard almost every day."));
 
     private static OnboardingQuestionSetViewController Page(string question, string hint, params SceneObject[] options) =>
-        Column("QuestionPage", FormParts.Question(question, hint, out _), Column("Answers", options).Gap(Theme.Space.Medium).Justified(Align.Center).Fill())
+        Column("QuestionPage",
+                FormParts.Question(question, hint, out _),
+                Column("Answers", options).Gap(Theme.Space.Medium).Justified(Align.Center).Fill())
             .Padding(OnboardingScreenLayout.PageInsets).Stretch().Hidden()
             .Add(new OnboardingQuestionSetViewController
             {
@@ -33,9 +35,11 @@ internal static class QuestionSetLayout
                     .Background(Gradient.Horizontal(Color.Hex(0x1B3C9A), Color.Hex(0x14245E)), Theme.Radius.Panel)
                     .Border(Theme.Colors.Energy, 2).Glow(Theme.Colors.Action.WithAlpha(0.6f), 16).Hidden().Ref(out var selected),
                 Art(art, 56),
-                Column("Texts", Label(title, Theme.Text.Heading), Label(description, FormParts.Lead with { Size = 13 })).Gap(2).FillWidth())
+                Column("Texts", Label(title, Theme.Text.Heading), Label(description, FormParts.Lead with { Size = 13 }))
+                    .Gap(2).FillWidth())
             .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Medium, 0, 50, 0)).Height(86).With(new Button(), out var button)
             .With(new OnboardingButtonOptionController { button = button, selectedSprite = selected, unselectedSprite = unselected });
 
-    private static SceneObject Face(SceneObject mark) => Node("Face", mark.Anchors(Anchor.Right, Anchor.Right).Offset(-28, 0)).Stretch();
+    private static SceneObject Face(SceneObject mark) =>
+        Node("Face", mark.Anchors(Anchor.Right, Anchor.Right).Offset(-28, 0)).Stretch();
 }
