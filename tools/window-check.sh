@@ -30,11 +30,11 @@ pixel_is() { [ "$(import -window "$window" -crop "1x1+$1+$2" -format "%[fx:$3]" 
 
 window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Corvane$')
 xdotool windowfocus "$window"
-await 'the log-in button was never drawn' pixel_is 60 692 'b>0.85&&r<0.3'
+await 'the log-in button was never drawn' pixel_is 60 685 'b>0.85&&r<0.3'
 sleep 1
-xdotool mousemove --window "$window" 60 692 click 1
+xdotool mousemove --window "$window" 60 685 click 1
 sleep 2
-xdotool key Tab type ava
+xdotool type ava
 xdotool key Tab type "$(sed -n 's/.*password: //p' "$data/output")"
 xdotool key Return
 await 'home never showed' pixel_is 156 749 'b>0.85&&r<0.5'

@@ -43,10 +43,14 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>A window on the desktop, hidden until it is shown.</summary>
     internal static GlWindow OnScreen()
     {
+        if (OperatingSystem.IsLinux())
+        {
+            // Left to choose, SDL would grumble about the missing one of the two, or settle for no screen at all.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+        }
+
         StartVideo();
-        return SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null
-            ? throw new StartupException("there is no display to open a window on; ./drive plays the app without one.")
-            : new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
     }
 
     public void Dispose()
