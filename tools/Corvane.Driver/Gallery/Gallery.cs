@@ -6,33 +6,63 @@ using static Corvane.Engine.Elements;
 namespace Corvane.Driver;
 
 /// <summary>One page of the gallery. <paramref name="Pose"/> runs once its cells are live, before the picture is taken.</summary>
-internal sealed record Sheet(string Name, int Columns, Vector2 CellSize, Func<IEnumerable<(string Title, SceneObject Content)>> Cells, Action<TestWorld>? Pose = null);
+internal sealed record Sheet(
+    string Name, int Columns, Vector2 CellSize, Func<IEnumerable<(string Title, SceneObject Content)>> Cells, Action<TestWorld>? Pose = null)
+{
+    /// <summary>For cells that show game data: the sheet is made inside the running app, with this demo member logged in.</summary>
+    public string? Member { get; init; }
+}
 
 /// <summary>Contact sheets of the art and the widgets, for review.</summary>
 internal static class Gallery
 {
     private const float TitleHeight = 18;
     private const float Gap = 10;
+    private const float SettleSeconds = 0.6f;
 
     private static IEnumerable<Sheet> Sheets() =>
     [
         .. PictureSheets.All(),
         .. ModelSheets.All(),
+        .. WidgetSheets.All(),
+        .. CardTileSheets.All(),
     ];
 
     /// <summary>Writes the sheets whose names start with one of <paramref name="wanted"/>, or all.</summary>
     public static void Write(DriverOptions options, string folder, string[] wanted)
     {
-        using var window = GlWindow.OffScreen();
         Directory.CreateDirectory(folder);
-        foreach (var sheet in Sheets().Where(sheet => wanted.Length == 0 || wanted.Any(name => sheet.Name.StartsWith(name, StringComparison.Ordinal))))
+        var sheets = Sheets()
+            .Where(sheet => wanted.Length == 0 || wanted.Any(name => sheet.Name.StartsWith(name, StringComparison.Ordinal))).ToList();
+        using (GlWindow.OffScreen())
         {
-            using var world = new TestWorld();
-            var page = Page(sheet);
-            world.Show(page);
-            sheet.Pose?.Invoke(world);
-            world.Step();
-            var path = Path.Combine(folder, sheet.Name + ".png");
+            foreach (var sheet in sheets.Where(sheet => sheet.Member is null))
+            {
+                using var world = new TestWorld();
+                var page = Page(sheet);
+                world.Show(page);
+                sheet.Pose?.Invoke(world);
+                world.Step();
+                Save(page);
+            }
+        }
+
+        foreach (var sheet in sheets)
+        {
+            if (sheet.Member is { } member)
+            {
+                using var app = new AppDriver(options);
+                app.LogIn(member);
+                var page = Page(sheet);
+                Scenes.Active.Add(RootCanvas("Gallery", Theme.Layer.Notices, page));
+                app.Run(SettleSeconds);
+                Save(page);
+            }
+        }
+
+        void Save(SceneObject page)
+        {
+            var path = Path.Combine(folder, page.Name + ".png");
             File.WriteAllBytes(path, Renderer.Capture(page, options.Scale).EncodePng());
             Console.WriteLine(path);
         }

@@ -8,6 +8,7 @@ public static partial class CardTileLayout
         private static readonly Insets EmblemMargins = new(8, 6, 8, 26);
 
         private readonly CardsViewUnitItemController _tile;
+        private Color _accent;
 
         public Dress(CardsViewUnitItemController tile)
         {
@@ -17,6 +18,13 @@ public static partial class CardTileLayout
 
         protected override void OnCreate() => Apply();
 
+        /// <summary>A rarity's glow, which owners show and hide at will, is a frame of its own: only a dark line lies within it.</summary>
+        protected override void OnLateUpdate()
+        {
+            var frame = _tile.foregroundEdgeOverlay;
+            (frame.BorderColor, frame.BorderWidth) = _tile.backgroundGlow.Object.IsActive ? (Theme.Colors.Night, 1) : (_accent, 2.5f);
+        }
+
         private void Apply()
         {
             var art = _tile.mainCardImage;
@@ -24,9 +32,8 @@ public static partial class CardTileLayout
             art.Fit = isPortrait ? PictureFit.Cover : PictureFit.Contain;
             art.Object.Stretch(isPortrait ? default : EmblemMargins);
 
-            var accent = Accent();
-            _tile.foregroundEdgeOverlay.BorderColor = accent;
-            _tile.unitLevel.Color = Color.Lerp(accent, Color.White, 0.25f);
+            _accent = Accent();
+            _tile.unitLevel.Color = Color.Lerp(_accent, Color.White, 0.25f);
         }
 
         private Color Accent()

@@ -12,7 +12,7 @@ public static partial class CardTileLayout
                     Hexagonal(HexagonWidth - 4,
                         Image(Pictures.Get("units/empty"), PictureFit.Cover).As(out Image ground)
                             .Containing(Image(null, PictureFit.Cover).Stretch().As(out Image art))),
-                    Art("cards/hexagon", 0).Size(HexagonWidth + 4, 120))
+                    Image(Pictures.Get("cards/hexagon")).Size(HexagonWidth + 4, 120))
                 .At(Anchor.Top, y: -60),
             Node("Title", Label("", NameStyle, Align.Center).OneLine(minSize: 7).Stretch(new Insets(6, 0)).As(out Label title))
                 .Height(21).AlongBottom(above: 17).OnGlass(Theme.Radius.Round).Border(Theme.Colors.Gold),

@@ -15,6 +15,7 @@ public static partial class CardTileLayout
 
     private static readonly TextStyle NameStyle = new(11.5f, FontWeight.Black, Theme.Colors.Text);
     private static readonly TextStyle LevelStyle = new(CardsViewUnitItemController.LevelFontSize, FontWeight.Bold, Theme.Colors.Link);
+    private static readonly Gradient Ready = Gradient.Vertical(Color.Hex(0x2DBE55), Color.Hex(0x128236));
     private static readonly Gradient Shade = Gradient.Vertical(
         Theme.Colors.Night.WithAlpha(0), Theme.Colors.Night.WithAlpha(0.72f), Theme.Colors.Night.WithAlpha(0.95f));
 
@@ -22,46 +23,47 @@ public static partial class CardTileLayout
 
     public static SceneObject Build(out CardsViewUnitItemController tile)
     {
+        var card = Node("Card",
+                Node("Glow").With(new GradientImage { GlowRadius = 6 }, out var glow)
+                    .Rounded(Corner + 2).Stretch(-2).Hidden(),
+                Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Bar), Corner).Stretch(),
+                Wash("NoArt", Theme.Colors.Violet).As(out Image noArt),
+                Wash("CoinGround", Theme.Colors.Gold).As(out Image coinGround),
+                Image(null).Rounded(Corner).Stretch().As(out Image art),
+                Image(Pictures.Get("units/empty"), PictureFit.Cover).Rounded(Corner).Stretch().As(out Image empty).Hidden(),
+                Image(Pictures.Get("cards/dotted")).Stretch().As(out Image dotted).Hidden(),
+                Art("currencies/coins", 70).Offset(0, 14).As(out Image coins).Hidden(),
+                Art("currencies/gems", 70).Offset(0, 14).As(out Image gems).Hidden(),
+                Node("Foot", Box("Shade", Shade).Height(66).AlongBottom().As(out Image shade)).Stretch().Masked(Corner),
+                Captions(out var name, out var exercise, out var level),
+                Box("Highlight", Color.Clear, Corner).Stretch().As(out Image highlight).Hidden(),
+                Box("Frame", Color.Clear, Corner).Stretch().As(out Image frame),
+                Disc("Element", Theme.Colors.Glass).At(Anchor.TopLeft, 6, -6)
+                    .Containing(Image(null).Size(15).As(out Image element)),
+                Disc("Cost", Color.Hex(0x7A35E0)).Border(Color.Hex(0xD3B5FF), 1.5f).At(Anchor.TopRight, -6, -6)
+                    .Containing(Label("", Theme.Text.Badge with { Size = 12 }, Align.Center).Stretch().As(out Label cost)),
+                Node("Rank",
+                        Image(null).Stretch().As(out Image league),
+                        Label("", Theme.Text.Badge, Align.Center).Shadowed().Stretch().As(out Label rank))
+                    .Size(24).At(Anchor.TopRight, -5, -31))
+            .Stretch();
+
         var root = Node("CardTile",
                 Node("Face",
-                        Node("Card",
-                                Node("Glow").Stretch(-2.5f).With(new GradientImage { CornerRadius = Corner + 2.5f, GlowRadius = 7 }, out var glow)
-                                    .Hidden(),
-                                Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Bar), Corner).Stretch(),
-                                Wash("NoArt", Theme.Colors.Violet).As(out Image noArt),
-                                Wash("CoinGround", Theme.Colors.Gold).As(out Image coinGround),
-                                Image(null).Rounded(Corner).Stretch().As(out Image art),
-                                Image(Pictures.Get("units/empty"), PictureFit.Cover).Rounded(Corner).Stretch().As(out Image empty).Hidden(),
-                                Art("cards/dotted", 0).Stretch().As(out Image dotted).Hidden(),
-                                Art("currencies/coins", 70).Offset(0, 14).As(out Image coins).Hidden(),
-                                Art("currencies/gems", 70).Offset(0, 14).As(out Image gems).Hidden(),
-                                Node("Foot", Box("Shade", Shade).Height(66).AlongBottom().As(out Image shade)).Stretch().Masked(Corner),
-                                Captions(out var name, out var exercise, out var level),
-                                Box("Highlight", Color.Clear, Corner).Stretch().As(out Image highlight).Hidden(),
-                                Box("Frame", Color.Clear, Corner).Border(Theme.Colors.Outline, 2.5f).Stretch().As(out Image frame),
-                                Disc("Element", Theme.Colors.Glass).At(Anchor.TopLeft, 6, -6).As(out Image element),
-                                Disc("Cost", Color.Hex(0x7A35E0)).Border(Color.Hex(0xD3B5FF), 1.5f).At(Anchor.TopRight, -6, -6)
-                                    .Containing(Label("", Theme.Text.Badge with { Size = 12 }, Align.Center).Stretch().As(out Label cost)),
-                                Node("Rank",
-                                        Image(null).Stretch().As(out Image league),
-                                        Label("", Theme.Text.Badge, Align.Center).Shadowed().Stretch().As(out Label rank))
-                                    .Size(24).At(Anchor.TopRight, -5, -31))
-                            .Stretch().Ref(out var card),
+                        card,
                         HexagonFace(out var hexagon).Ref(out var hexagonHolder),
                         Label("", Theme.Text.Figure, Align.Center).Shadowed().OneLine(minSize: 12)
                             .Height(26).AlongBottom(above: 5, sideMargin: 6).As(out Label count).Hidden())
                     .Height(CardHeight).AlongTop().With(new Button(), out var main),
                 Node("Progress",
                         ProgressTrack(out var bar, BarHeight, labelled: true).Stretch().Containing(
-                            Box("Flash", Gradient.Vertical(Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.1f)), Theme.Radius.Round)
-                                .Stretch().As(out Image flash).Hidden(),
-                            Box("Ripple", Gradient.Vertical(Theme.Colors.Success.WithAlpha(0.5f), Theme.Colors.Success.WithAlpha(0.5f)), Theme.Radius.Round)
-                                .Stretch().As(out Image ripple).Hidden()))
+                            BarOverlay("Flash", Color.White).As(out Image flash),
+                            BarOverlay("Ripple", Theme.Colors.Success).As(out Image ripple)))
                     .Height(BarHeight).AlongBottom(above: 1, sideMargin: 4).PassThrough(),
                 Node("Upgrade",
-                        Node("ArrowGround", Icon(MaterialIconKind.ArrowUpBold, 15).As(out Icon arrow))
-                            .Size(19).Background(Theme.Fills.Action, Theme.Radius.Round).Border(Theme.Colors.Night, 1.5f).As(out Image arrowGround))
-                    .Size(19).At(Anchor.BottomLeft, 0, -1).PassThrough(),
+                        BarKnob(MaterialIconKind.Cards, 11, Theme.Fills.Action).As(out Image arrowGround),
+                        BarKnob(MaterialIconKind.ArrowUpBold, 15, Ready).As(out Image arrow))
+                    .Size(20).At(Anchor.BottomLeft, 0, -1.5f).PassThrough(),
                 SmallButton(PrimaryButton("Info"), y: 36).As(out Button info).Group(out var infoGroup),
                 SmallButton(RewardButton("Use"), y: -2).As(out Button use).Group(out var useGroup))
             .Size(Width, Height).Group(out var group);
@@ -103,7 +105,7 @@ public static partial class CardTileLayout
             progressBarFadingOverlayImage = ripple,
             progressBarBrightOverlayImage = flash,
             progressBarSpriteBarBlackAndWhite = Theme.Fills.Action,
-            progressBarSpriteBarColored = Gradient.Vertical(Color.Hex(0x2DBE55), Color.Hex(0x128236)),
+            progressBarSpriteBarColored = Ready,
             infoButtonCanvasGroup = infoGroup,
             useButtonCanvasGroup = useGroup,
         });
@@ -127,6 +129,13 @@ public static partial class CardTileLayout
         Box(name, Gradient.Radial(Color.Lerp(color, Color.White, 0.1f), Color.Lerp(color, Theme.Colors.Night, 0.72f)), Corner).Stretch().Hidden();
 
     private static SceneObject Disc(string name, Color color) => Box(name, color, Theme.Radius.Round).Size(22);
+
+    /// <summary>Half clear by its gradient, since the pulse takes over its own colour and alpha.</summary>
+    private static SceneObject BarOverlay(string name, Color color) =>
+        Box(name, Gradient.Vertical(color.WithAlpha(0.5f), color.WithAlpha(0.25f)), Theme.Radius.Round).Stretch().Hidden();
+
+    private static SceneObject BarKnob(MaterialIconKind icon, float iconSize, Gradient fill) =>
+        Node("Knob", Icon(icon, iconSize)).Stretch().Background(fill, Theme.Radius.Round).Border(Theme.Colors.Night, 1.5f);
 
     private static SceneObject SmallButton(SceneObject button, float y) =>
         button.Size(Width - 20, 32).Rounded(10).Glow(Theme.Colors.Scrim, 8).Offset(0, y).Hidden();

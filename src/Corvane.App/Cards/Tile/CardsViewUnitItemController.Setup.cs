@@ -186,13 +186,11 @@ public sealed partial class CardsViewUnitItemController
             return;
         }
 
-        ShowIfAny(leagueIconImage, Units.LeagueIconForCurrentLeague());
-        ShowIfAny(elementImage, Units.ElementalIconSpriteForUnitId(unitId));
+        (leagueIconImage.Picture, elementImage.Picture) = (Units.LeagueIconForCurrentLeague(), Units.ElementalIconSpriteForUnitId(unitId));
+        HolderOf(elementImage).SetActive(elementImage.Picture is not null);
         elixerCostLabel.Text = $"{Units.ElixerCostForUnitId(unitId)}";
         SetBackgroundGlowToRarity(Units.RarityForUnitId(unitId));
         UpdateProgressBar(animated: false);
-
-        static void ShowIfAny(Image image, Picture? picture) => image.Object.SetActive((image.Picture = picture) is not null);
     }
 
     private void ShowAsMissing(bool saySo)

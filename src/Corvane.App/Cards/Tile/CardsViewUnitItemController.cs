@@ -88,7 +88,7 @@ public sealed partial class CardsViewUnitItemController : BaseMonoBehavior
     {
         SetShown(enableCharacterSpecificUI,
             unitRankLevelHolder, unitLevelHolder, elixerCostHolder, progressBarHolder, progressBarUpIconHolder,
-            elementImage.Object, mainCardImage.Object, backgroundBlackInnerEdge.Object, foregroundEdgeOverlay.Object);
+            HolderOf(elementImage), mainCardImage.Object, backgroundBlackInnerEdge.Object, foregroundEdgeOverlay.Object);
         SetShown(!enableCharacterSpecificUI, foregroundEmptyCardImage.Object, foregroundDottedBorderImage.Object);
         if (!enableCharacterSpecificUI)
         {
@@ -138,5 +138,5 @@ public sealed partial class CardsViewUnitItemController : BaseMonoBehavior
     }
 
     private void HideStats() =>
-        SetShown(false, unitRankLevelHolder, elixerCostHolder, progressBarHolder, progressBarUpIconHolder, elementImage.Object);
+        SetShown(false, unitRankLevelHolder, elixerCostHolder, progressBarHolder, progressBarUpIconHolder, HolderOf(elementImage));
 }

@@ -29,7 +29,8 @@ public static class ModalPopUpLayout
                                     .Set<Label>(label => label.MinFontSize = 11)
                                     .Anchors(Anchor.Top, Anchor.Top).Width(InnerWidth)
                                     .Containing(LiabilityWarning().Group(out var warning)),
-                                Node("Activity", ActivityIndicator(44).As(out LoadingIndicatoriOS spinner).Hidden()).At(Anchor.Top, y: -102),
+                                ActivityIndicator(40).Size(68).Background(Theme.Colors.Night, Theme.Radius.Round)
+                                    .Anchors(Anchor.Top, Anchor.Top).Offset(0, -102).As(out LoadingIndicatoriOS spinner).Hidden(),
                                 Option(PrimaryButton("")).As(out Button first),
                                 Liability(out var agreed, out var outline, out var terms),
                                 CloseButton(() => Manager().UserPressedModalCloseButton()).At(Anchor.TopRight, -2, -2).As(out Button close),

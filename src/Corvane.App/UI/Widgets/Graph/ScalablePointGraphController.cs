@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane.MobileApp.UI;
 
 /// <summary>
@@ -134,7 +136,7 @@ public sealed class ScalablePointGraphController : Component
             if (point == clamped && !anyVisible)
             {
                 (firstVisible, anyVisible) = (point, true);
-                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_line).Fill(point);
+                CollectionsMarshal.AsSpan(_line).Fill(point);
             }
 
             var beyondFarEdge = point.X > size.X || point.Y > size.Y;
