@@ -41,6 +41,7 @@ public sealed class NumberTests : WidgetTest
     [Fact]
     public void ATimedCountTakesLongerForMoreDigits()
     {
+        World.Step();
         Finish(UIHelperManager.CountFromTo_Duration(0, 350, 0, 0.25f, 0, _reports.Add));
         Assert.Equal((50, 350), (_reports.Count, _reports[^1]));
     }

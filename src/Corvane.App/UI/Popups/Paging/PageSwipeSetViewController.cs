@@ -80,7 +80,7 @@ public sealed class PageSwipeSetViewController : Component, IWheelHandler
         }
 
         // Beyond the ends the scroll view's own spring acts first.
-        var withinPages = Content.X < 1 && -Content.X < (kScreenWidth * (totalNumberOfPages - 1)) + 1;
+        var withinPages = Content.X < 1 && -Content.X < (kScreenWidth * (totalNumberOfPages - 1)) + 1 + RestingDistance;
         if (!touchIsDownOnScrollView && withinPages)
         {
             Content.X += Pull * (MathF.Abs(Pull) < RestingDistance ? 1 : Maths.Clamp01(GlidePerSecond * Time.Delta));
