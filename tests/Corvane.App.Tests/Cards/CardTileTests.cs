@@ -15,7 +15,8 @@ public sealed class CardTileTests : IDisposable
         _tile.userTappedButtonCallback = (_, tap) => _taps.Add(tap);
     }
 
-    private string[] Texts => [.. _tile.Object.GetAllInChildren<Label>().Select(label => label.PlainText).Where(text => text.Length > 0)];
+    private string[] Texts =>
+        [.. _tile.Object.GetAllInChildren<Label>().Select(label => label.PlainText).Where(text => text.Length > 0)];
 
     public void Dispose() => _gym.Dispose();
 

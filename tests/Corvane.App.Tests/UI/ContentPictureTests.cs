@@ -15,7 +15,8 @@ public sealed class ContentPictureTests
     [InlineData("PB", "banners")]
     public void EveryCodeInTheServersContentHasAPicture(string prefixes, string folder)
     {
-        var codes = Regex.Matches(ServerContent(), $"\"((?:{prefixes})[0-9]{{2,3}}(?:_[LR])?)\"").Select(match => match.Groups[1].Value).ToHashSet();
+        var codes = Regex.Matches(ServerContent(), $"\"((?:{prefixes})[0-9]{{2,3}}(?:_[LR])?)\"")
+            .Select(match => match.Groups[1].Value).ToHashSet();
 
         Assert.NotEmpty(codes);
         Assert.All(codes, code => Assert.NotNull(Pictures.Find($"{folder}/{code}")?.ImageFor(32)));
@@ -24,7 +25,8 @@ public sealed class ContentPictureTests
     private static string ServerContent()
     {
         var server = typeof(LocalServer).Assembly;
-        return string.Concat(server.GetManifestResourceNames().Where(name => name.EndsWith(".json", StringComparison.Ordinal)).Select(name =>
+        return string.Concat(
+            server.GetManifestResourceNames().Where(name => name.EndsWith(".json", StringComparison.Ordinal)).Select(name =>
         {
             using var reader = new StreamReader(server.GetManifestResourceStream(name) ?? Stream.Null);
             return reader.ReadToEnd();

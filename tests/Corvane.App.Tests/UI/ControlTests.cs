@@ -109,7 +109,8 @@ public sealed class ControlTests : WidgetTest
     [Fact]
     public void ATooltipStaysUntilTheNextLift()
     {
-        World.Show(Node("Help").Size(50).OnTap(() => ToolTipViewManager.Required.ShowToolTip(default, "Tip", new Rect(0, 0, 80, 40))), ToolTipLayout.Build());
+        World.Show(Node("Help").Size(50)
+            .OnTap(() => ToolTipViewManager.Required.ShowToolTip(default, "Tip", new Rect(0, 0, 80, 40))), ToolTipLayout.Build());
         Tap("Help");
         World.Run(1);
         Assert.NotNull(Scenes.FindByName("ToolTip"));

@@ -93,7 +93,8 @@ public sealed class PickerTests : WidgetTest
 
     private void OpenList(string[] options, string first)
     {
-        _picker.SetupWithCallbackAndTextOptions(_reports.Add, options, first, setupAsDark: true, showDarkFadedCancelBackground: true);
+        _picker.SetupWithCallbackAndTextOptions(
+            _reports.Add, options, first, setupAsDark: true, showDarkFadedCancelBackground: true);
         _picker.AnimateIn();
         World.Run(0.5f);
     }

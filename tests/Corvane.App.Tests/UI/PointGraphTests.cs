@@ -63,7 +63,8 @@ public sealed class PointGraphTests : WidgetTest
         }
     }
 
-    private static IEnumerable<Label> Labels(ScalablePointGraphAxisLabelsController axis) => axis.Object.GetAllInChildren<Label>();
+    private static IEnumerable<Label> Labels(ScalablePointGraphAxisLabelsController axis) =>
+        axis.Object.GetAllInChildren<Label>();
 
     private void Draw(Vector2[] points, Vector2 scale, Vector2 spacing)
     {

@@ -5,7 +5,8 @@ public abstract class WidgetTest : IDisposable
 {
     protected TestWorld World { get; } = new();
 
-    protected List<string> Errors => [.. World.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)];
+    protected List<string> Errors =>
+        [.. World.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)];
 
     public void Dispose()
     {
@@ -13,7 +14,8 @@ public abstract class WidgetTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static SceneObject Find(string name) => Scenes.FindByName(name) ?? throw new InvalidOperationException($"No '{name}' shows.");
+    protected static SceneObject Find(string name) =>
+        Scenes.FindByName(name) ?? throw new InvalidOperationException($"No '{name}' shows.");
 
     protected static Vector2 Middle(SceneObject target) => UICamera.ScreenRect(target).Center;
 
@@ -27,7 +29,9 @@ public abstract class WidgetTest : IDisposable
         World.Step();
     }
 
-    /// <summary>Moves what is under the pointer by exactly <paramref name="travel"/>, then holds still for a time, and lets go.</summary>
+    /// <summary>
+    /// Moves what is under the pointer by exactly <paramref name="travel"/>, then holds still for a time, and lets go.
+    /// </summary>
     protected void Drag(Vector2 from, Vector2 travel, int frames = 10, float holdSeconds = 0)
     {
         const float PastDragThreshold = 9;

@@ -34,14 +34,16 @@ internal static partial class WidgetSheets
             SliderTrack("Volume", out _).Set<Slider>(slider => slider.Value = 0.6f),
             CheckBox("Stay logged in", out _).Set<Toggle>(toggle => toggle.IsOn = true),
             CheckBox("Send me news", out _),
-            Row("Switches", Switch("On", out _).Set<Toggle>(toggle => toggle.IsOn = true), Switch("Off", out _)).Gap(Theme.Space.Large))),
+            Row("Switches", Switch("On", out _).Set<Toggle>(toggle => toggle.IsOn = true), Switch("Off", out _))
+                .Gap(Theme.Space.Large))),
         ("surfaces", Stack(
             Header("Settings", () => { }),
             SectionTitle("Account"),
             RowGroup("Rows",
                 ListRow(MaterialIconKind.Account, "Profile"),
                 ListRow(MaterialIconKind.Bell, "Notifications", Badge(out var count).Posed(() => count.Text = "3"))),
-            Row("Pills", Pill("Coins", Art("currencies/coins", 18), Label("48,250", Theme.Text.Strong)), Spinner(), ActivityIndicator())
+            Row("Pills", Pill(
+                "Coins", Art("currencies/coins", 18), Label("48,250", Theme.Text.Strong)), Spinner(), ActivityIndicator())
                 .Gap(Theme.Space.Large),
             Panel("Panel", Label("Season 22", Theme.Text.Heading), Bar(out var fill).Posed(() => fill.FillAmount = 0.7f)))),
         ("text", Stack(
@@ -78,9 +80,11 @@ internal static partial class WidgetSheets
                 stars.InitialzeStars(5);
                 stars.SetSelectedStarsCount(3, animated: true);
             }),
-            Row("Values", Value("Streak", "icons/streak", 9), Value("Trophies", "icons/trophy", 1240), Value("XP Tier", "icons/xp", 31))
+            Row("Values", Value("Streak", "icons/streak", 9), Value("Trophies", "icons/trophy", 1240), Value(
+                "XP Tier", "icons/xp", 31))
                 .Centered().Gap(Theme.Space.Medium),
-            GradientPanel("Gradient", Theme.Colors.Violet, Theme.Colors.Action, out var gradient).Rounded(Theme.Radius.Panel).Height(48)
+            GradientPanel("Gradient", Theme.Colors.Violet, Theme.Colors.Action, out var gradient).Rounded(Theme.Radius.Panel)
+                .Height(48)
                 .Posed(() => gradient.rotationAngle = 330),
             ToggleLayouts.SlidingSwitch("Sliding switch", out var slide).Posed(() => slide.Initialize(true, true, null)),
             ToggleLayouts.FoldingHeader("Folding section", out _))),
@@ -113,7 +117,8 @@ internal static partial class WidgetSheets
     private static SceneObject Value(string title, string icon, int value) =>
         IconTextItemLayout.Build(title, Pictures.Get(icon), out var item).Posed(() => item.SetValue(value, "D2"));
 
-    private static (string Title, SceneObject View) Tab(string title) => (title, Label($"The {title} view", Theme.Text.Muted, Align.Center));
+    private static (string Title, SceneObject View) Tab(string title) =>
+        (title, Label($"The {title} view", Theme.Text.Muted, Align.Center));
 
     private static SceneObject Stack(params ReadOnlySpan<SceneObject> parts) =>
         Page("Stack", parts).Gap(Theme.Space.Medium).Padding(Theme.Space.Large);

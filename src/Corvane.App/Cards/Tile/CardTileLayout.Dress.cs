@@ -18,11 +18,14 @@ public static partial class CardTileLayout
 
         protected override void OnCreate() => Apply();
 
-        /// <summary>A rarity's glow, which owners show and hide at will, is a frame of its own: only a dark line lies within it.</summary>
+        /// <summary>
+        /// A rarity's glow, which owners show and hide at will, is a frame of its own: only a dark line lies within it.
+        /// </summary>
         protected override void OnLateUpdate()
         {
             var frame = _tile.foregroundEdgeOverlay;
-            (frame.BorderColor, frame.BorderWidth) = _tile.backgroundGlow.Object.IsActive ? (Theme.Colors.Night, 1) : (_accent, 2.5f);
+            (frame.BorderColor, frame.BorderWidth) =
+                _tile.backgroundGlow.Object.IsActive ? (Theme.Colors.Night, 1) : (_accent, 2.5f);
         }
 
         private void Apply()
@@ -38,7 +41,8 @@ public static partial class CardTileLayout
 
         private Color Accent()
         {
-            var hasElement = _tile.CardIsCharacterCard() || _tile.CardIsDirectDamageCard() || CardViewDataManager.UnitIdIsBurner(_tile.unitId);
+            var hasElement =
+                _tile.CardIsCharacterCard() || _tile.CardIsDirectDamageCard() || CardViewDataManager.UnitIdIsBurner(_tile.unitId);
             var element = hasElement ? CardViewDataManager.Required.ElementalIconSpriteForUnitId(_tile.unitId)?.Name : null;
             return element switch
             {

@@ -22,7 +22,9 @@ public static partial class CardTileLayout
         return face.Stretch().Hidden();
     }
 
-    /// <summary>Cuts content to a hexagon that stands on a point: the overlap of three bands, each turned a third further.</summary>
+    /// <summary>
+    /// Cuts content to a hexagon that stands on a point: the overlap of three bands, each turned a third further.
+    /// </summary>
     private static SceneObject Hexagonal(float width, SceneObject content)
     {
         var height = width * 2 / MathF.Sqrt(3);

@@ -14,7 +14,8 @@ public static partial class CardTileLayout
     private const float LevelScale = 1 / 3f;
 
     private static readonly TextStyle NameStyle = new(11.5f, FontWeight.Black, Theme.Colors.Text);
-    private static readonly TextStyle LevelStyle = new(CardsViewUnitItemController.LevelFontSize, FontWeight.Bold, Theme.Colors.Link);
+    private static readonly TextStyle LevelStyle =
+        new(CardsViewUnitItemController.LevelFontSize, FontWeight.Bold, Theme.Colors.Link);
     private static readonly Gradient Ready = Gradient.Vertical(Color.Hex(0x2DBE55), Color.Hex(0x128236));
     private static readonly Gradient Shade = Gradient.Vertical(
         Theme.Colors.Night.WithAlpha(0), Theme.Colors.Night.WithAlpha(0.72f), Theme.Colors.Night.WithAlpha(0.95f));
@@ -118,7 +119,8 @@ public static partial class CardTileLayout
     private static SceneObject Captions(out Label name, out Label exercise, out Label level) =>
         Column("Captions",
                 Label("", NameStyle, Align.Center).Shadowed().OneLine(minSize: 7).As(out name),
-                Label("", NameStyle with { Size = 8, Weight = FontWeight.Bold }, Align.Center).OneLine(minSize: 6).As(out exercise).Hidden(),
+                Label("", NameStyle with { Size = 8, Weight = FontWeight.Bold }, Align.Center).OneLine(minSize: 6)
+                    .As(out exercise).Hidden(),
                 Node("Level",
                         Label("", LevelStyle, Align.Center).OneLine(minSize: 20).Size((Width - 16) / LevelScale, 22 / LevelScale)
                             .Scaled(LevelScale).As(out level))
@@ -126,7 +128,8 @@ public static partial class CardTileLayout
             .Gap(1).AlongBottom(above: 5, sideMargin: 6);
 
     private static SceneObject Wash(string name, Color color) =>
-        Box(name, Gradient.Radial(Color.Lerp(color, Color.White, 0.1f), Color.Lerp(color, Theme.Colors.Night, 0.72f)), Corner).Stretch().Hidden();
+        Box(name, Gradient.Radial(Color.Lerp(color, Color.White, 0.1f), Color.Lerp(color, Theme.Colors.Night, 0.72f)), Corner)
+            .Stretch().Hidden();
 
     private static SceneObject Disc(string name, Color color) => Box(name, color, Theme.Radius.Round).Size(22);
 

@@ -40,8 +40,9 @@ public sealed partial class CardsViewUnitItemController
                 FillChartRow(row, unitIdToUse, level: index + 1);
                 var delay = index * ChartRowStagger;
                 Reveal(row.canvasGroup, alpha => row.canvasGroup.Alpha = alpha, animateInRows, delay);
-                Reveal(row.modifierColumnValue, alpha => row.modifierColumnValue.Alpha = alpha, animateInSecondaryLabels, delay + 0.05f);
-                Reveal(row.totalColumnValue, alpha => row.totalColumnValue.Alpha = alpha, animateInSecondaryLabels, delay + 0.075f);
+                var (modifier, total) = (row.modifierColumnValue, row.totalColumnValue);
+                Reveal(modifier, alpha => modifier.Alpha = alpha, animateInSecondaryLabels, delay + 0.05f);
+                Reveal(total, alpha => total.Alpha = alpha, animateInSecondaryLabels, delay + 0.075f);
             }
         }
     }
@@ -55,7 +56,8 @@ public sealed partial class CardsViewUnitItemController
         row.heroLevelSubValue.Text = $"{Units.HeroMechanicalBasis(unit)}";
         row.modifierColumnValue.Text = Units.CharacterDPSModifier(unit).ToString("N2", culture);
         Units.FinalHitpointsForUnitIdAndLevel(unit, level, value => row.hpColumnValue.Text = value.ToString("N0", culture));
-        Units.FinalDamagePerSecondForUnitIdAndLevel(unit, level, value => row.totalColumnValue.Text = value.ToString("N0", culture));
+        Units.FinalDamagePerSecondForUnitIdAndLevel(
+            unit, level, value => row.totalColumnValue.Text = value.ToString("N0", culture));
         row.SetAsColorHighlighted(level == Units.CurrentCardLevelForUnitId(unit));
     }
 

@@ -72,11 +72,13 @@ public sealed partial class CardsViewUnitItemController
         Tween.Value(buttonCanvasGroup.Alpha, animateIn ? 1 : 0, ButtonSeconds, Show).WithTarget(button);
 
         void Show(float presence) =>
-            (button.X, buttonCanvasGroup.Alpha, button.Scale) = ((animateIn ? entry : -entry) * (1 - presence), presence, (1 + presence) / 2);
+            (button.X, buttonCanvasGroup.Alpha, button.Scale) =
+                ((animateIn ? entry : -entry) * (1 - presence), presence, (1 + presence) / 2);
     }
 
     public bool IsDisplayingEitherSecondaryButton() =>
-        infoButtonCanvasGroup is { Alpha: > 0, Object.IsActive: true } || useButtonCanvasGroup is { Alpha: > 0, Object.IsActive: true };
+        infoButtonCanvasGroup is { Alpha: > 0, Object.IsActive: true }
+        || useButtonCanvasGroup is { Alpha: > 0, Object.IsActive: true };
 
     public void BeginHighlightEffect() => StartHighlight(0.75f, 0.75f).WithLoops(-1, yoyo: true);
 

@@ -129,7 +129,8 @@ public sealed partial class CardsViewUnitItemController
         var (ripple, flash) = (progressBarFadingOverlayImage, progressBarBrightOverlayImage);
         (ripple.Color, ripple.Object.Scale, flash.Alpha) = (Color.White, 1, 0);
         SetShown(true, ripple.Object, flash.Object);
-        ripple.TweenAlpha(0, kProgressBarPulseDuration).OnComplete(() => SetShown(progressBar.IsFull(), ripple.Object, flash.Object));
+        ripple.TweenAlpha(0, kProgressBarPulseDuration)
+            .OnComplete(() => SetShown(progressBar.IsFull(), ripple.Object, flash.Object));
         ripple.Object.TweenScale(new Vector3(1.155f, 1.47f, 1.05f), kProgressBarPulseDuration);
         flash.TweenAlpha(1, kProgressBarPulseDuration / 2).WithLoops(2, yoyo: true);
         DoPulseAnimateOfProgressBarUpArrow();

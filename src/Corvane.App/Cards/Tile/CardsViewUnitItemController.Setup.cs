@@ -186,7 +186,8 @@ public sealed partial class CardsViewUnitItemController
             return;
         }
 
-        (leagueIconImage.Picture, elementImage.Picture) = (Units.LeagueIconForCurrentLeague(), Units.ElementalIconSpriteForUnitId(unitId));
+        (leagueIconImage.Picture, elementImage.Picture) =
+            (Units.LeagueIconForCurrentLeague(), Units.ElementalIconSpriteForUnitId(unitId));
         HolderOf(elementImage).SetActive(elementImage.Picture is not null);
         elixerCostLabel.Text = $"{Units.ElixerCostForUnitId(unitId)}";
         SetBackgroundGlowToRarity(Units.RarityForUnitId(unitId));

@@ -138,5 +138,6 @@ public sealed partial class CardsViewUnitItemController : BaseMonoBehavior
     }
 
     private void HideStats() =>
-        SetShown(false, unitRankLevelHolder, elixerCostHolder, progressBarHolder, progressBarUpIconHolder, HolderOf(elementImage));
+        SetShown(
+            false, unitRankLevelHolder, elixerCostHolder, progressBarHolder, progressBarUpIconHolder, HolderOf(elementImage));
 }

@@ -3,11 +3,12 @@ namespace Corvane.MobileApp.UI;
 public static partial class Kit
 {
     /// <summary>The twelve-blade indicator, for a dark ground.</summary>
-    public static SceneObject ActivityIndicator(float size = 36) => Node("ActivityIndicator").Size(size).With(new LoadingIndicatoriOS
-    {
-        templateSpinnerSingleBlade = new Template<Image>(() =>
-            Box("Blade", Color.White, Theme.Radius.Round).Size(size / 12, size / 4).Pivot(new Vector2(0.5f, -1))),
-    }).PassThrough();
+    public static SceneObject ActivityIndicator(float size = 36) =>
+        Node("ActivityIndicator").Size(size).With(new LoadingIndicatoriOS
+        {
+            templateSpinnerSingleBlade = new Template<Image>(() =>
+                Box("Blade", Color.White, Theme.Radius.Round).Size(size / 12, size / 4).Pivot(new Vector2(0.5f, -1))),
+        }).PassThrough();
 
     /// <summary>A panel whose gradient its controller can animate.</summary>
     public static SceneObject GradientPanel(string name, Color top, Color bottom, out GraidentEffectController gradient) =>

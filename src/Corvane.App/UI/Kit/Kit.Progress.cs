@@ -5,12 +5,14 @@ public static partial class Kit
     /// <summary>A bar that its controller animates. A labelled one needs a height of 14 or more.</summary>
     public static SceneObject ProgressTrack(out ProgressBarController bar, float height = 10, bool labelled = false)
     {
+        var paint = labelled ? Theme.Fills.Action : Theme.Fills.Progress;
         var track = Node("ProgressBar",
-                Node("Mask", Box("Fill", labelled ? Theme.Fills.Action : Theme.Fills.Progress, Theme.Radius.Round).Stretch().As(out Image fill))
+                Node("Mask", Box("Fill", paint, Theme.Radius.Round).Stretch().As(out Image fill))
                     .Stretch().Masked(Theme.Radius.Round).As(out Mask mask),
                 Label("", Theme.Text.Badge, Align.Center).Shadowed().OneLine().Stretch().As(out Label count))
             .Height(height).Background(Theme.Colors.Raised, Theme.Radius.Round).As(out Image ground);
-        bar = new ProgressBarController { rectMask = mask, foreground = fill, background = ground, outputLabel = labelled ? count : null };
+        bar = new ProgressBarController { rectMask = mask, foreground = fill, background = ground };
+        bar.outputLabel = labelled ? count : null;
         return track.With(bar);
     }
 

@@ -33,7 +33,8 @@ public sealed class CanvasGroupFadeInOut : Component
 
     public void SetInteractable(bool interactable) => Group.Interactable = interactable;
 
-    public void SetStartUP(float alphaStart) => (Group.Alpha, Group.Interactable, Group.BlocksPointer) = (alphaStart, false, true);
+    public void SetStartUP(float alphaStart) =>
+        (Group.Alpha, Group.Interactable, Group.BlocksPointer) = (alphaStart, false, true);
 
     public void SetEndFinnish()
     {

@@ -35,7 +35,8 @@ public sealed class ImageGrowPulseAnimation : PulseAnimation
 
     private SceneObject Target => transformToPulse ?? Object;
 
-    protected override void Show(float share) => Target.LocalScale = new Vector3(new Vector2(Maths.Lerp(minMaxSize.X, minMaxSize.Y, share)), 1);
+    protected override void Show(float share) =>
+        Target.LocalScale = new Vector3(new Vector2(Maths.Lerp(minMaxSize.X, minMaxSize.Y, share)), 1);
 
     protected override void OnCreate() => _defaultScale = Target.LocalScale;
 

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>Sweeps a streak of light across its object again and again, from a width to the left to a width to the right.</summary>
+/// <summary>
+/// Sweeps a streak of light across its object again and again, from a width to the left to a width to the right.
+/// </summary>
 public sealed class ShineEffect : Component
 {
     public required Image shineImage;

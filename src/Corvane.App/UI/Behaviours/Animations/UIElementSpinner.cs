@@ -9,5 +9,6 @@ public sealed class UIElementSpinner : Component
     public float speed = 1;
 
     protected override void OnUpdate() => Object.LocalRotation = Quaternion.Normalize(
-        Object.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), float.DegreesToRadians(speed * Time.Delta)));
+        Object.LocalRotation * Quaternion.CreateFromAxisAngle(
+            Vector3.Normalize(axis), float.DegreesToRadians(speed * Time.Delta)));
 }

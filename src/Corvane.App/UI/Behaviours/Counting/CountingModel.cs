@@ -33,7 +33,8 @@ public abstract class CountingModel(int toWhatInt, float atWhatSpeed)
 }
 
 /// <summary>A count of <see cref="CountCallback"/>. Its object only serves as the key.</summary>
-public sealed class CountingObjectModel(SceneObject whatObject, int toWhatInt, float atWhatSpeed) : CountingModel(toWhatInt, atWhatSpeed)
+public sealed class CountingObjectModel(SceneObject whatObject, int toWhatInt, float atWhatSpeed)
+    : CountingModel(toWhatInt, atWhatSpeed)
 {
     public SceneObject whatObject = whatObject;
 }

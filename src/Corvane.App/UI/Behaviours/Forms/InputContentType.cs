@@ -18,7 +18,8 @@ public static class InputContentTypes
     public static Func<string, char, bool>? Filter(this InputContentType type) => type switch
     {
         InputContentType.IntegerNumber => static (_, typed) => char.IsAsciiDigit(typed),
-        InputContentType.DecimalNumber => static (text, typed) => char.IsAsciiDigit(typed) || (typed == '.' && !text.Contains('.')),
+        InputContentType.DecimalNumber => static (text, typed) =>
+            char.IsAsciiDigit(typed) || (typed == '.' && !text.Contains('.')),
         InputContentType.Alphanumeric => static (_, typed) => char.IsAsciiLetterOrDigit(typed),
         InputContentType.Name => static (_, typed) => char.IsLetter(typed) || typed is ' ' or '\'' or '-',
         InputContentType.EmailAddress => static (_, typed) => !char.IsWhiteSpace(typed),

@@ -22,11 +22,14 @@ public static class QuestionnaireInputFieldLayout
                     .Masked().Stretch(new Insets(Inset, 22, 46, Theme.Space.Tight)),
                 Node("Overlay").Stretch().With(new Button { ShowsFeedback = false }, out var overlay),
                 Row("Buttons",
-                        IconButton("Clear", MaterialIconKind.CloseCircle, color: Theme.Colors.Muted).Width(36).As(out Button clear).Hidden(),
-                        IconButton("Show Password", MaterialIconKind.Eye, color: Theme.Colors.Muted).As(out Button privacy).Hidden(),
+                        IconButton("Clear", MaterialIconKind.CloseCircle, color: Theme.Colors.Muted).Width(36)
+                            .As(out Button clear).Hidden(),
+                        IconButton("Show Password", MaterialIconKind.Eye, color: Theme.Colors.Muted).As(out Button privacy)
+                            .Hidden(),
                         Icon(MaterialIconKind.ChevronDown, 24, Theme.Colors.Muted).Width(40).Ref(out var chevron).Hidden())
                     .At(Anchor.Right, -2))
-            .Height(Height).AlongTop().Background(Ground, Theme.Radius.Control).Border(Theme.Colors.Line, 1.5f).As(out Image frame)
+            .Height(Height).AlongTop().Background(Ground, Theme.Radius.Control).Border(Theme.Colors.Line, 1.5f)
+            .As(out Image frame)
             .With(new TextField { Display = display, CaretColor = Theme.Colors.Link, DimsWhenDisabled = false }, out var entry);
         box.IgnoresLayout = false;
 

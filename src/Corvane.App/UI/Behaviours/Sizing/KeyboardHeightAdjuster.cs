@@ -13,5 +13,6 @@ public sealed class KeyboardHeightAdjuster : Component
 
     protected override void OnStart() => _startY = rectToShift.Y;
 
-    protected override void OnUpdate() => rectToShift.Y = _startY + (inputField.HasFocus ? GetKeyboardHeight() / Screen.Density : 0);
+    protected override void OnUpdate() =>
+        rectToShift.Y = _startY + (inputField.HasFocus ? GetKeyboardHeight() / Screen.Density : 0);
 }

@@ -46,5 +46,6 @@ public sealed class SafeAreaStretch : Component
     protected override void OnStart() => SetToSafeArea();
 
     /// <summary>A strip's width in canvas units; null for an edge that is not chosen.</summary>
-    private float? Strip(enumDirection edge, float pixels) => whereToStrech.HasFlag(edge) ? MathF.Ceiling(pixels / Screen.Density) : null;
+    private float? Strip(enumDirection edge, float pixels) =>
+        whereToStrech.HasFlag(edge) ? MathF.Ceiling(pixels / Screen.Density) : null;
 }

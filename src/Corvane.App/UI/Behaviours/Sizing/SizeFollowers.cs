@@ -40,7 +40,8 @@ public sealed class ScrollViewResizer : Component
     {
         Object.RebuildLayout();
         var gaps = (verticalLayoutGroup?.Gap ?? 0) * Math.Max(0, Object.Children.Count - 1);
-        contentRectTransform.Height = Object.Children.Sum(child => child.Height) + gaps + (verticalLayoutGroup?.Padding.Vertical ?? 0) + Slack;
+        contentRectTransform.Height =
+            Object.Children.Sum(child => child.Height) + gaps + (verticalLayoutGroup?.Padding.Vertical ?? 0) + Slack;
     }
 }
 

@@ -12,10 +12,12 @@ public sealed class UIVisibility : Singleton<UIVisibility>
             new Vector3(UICamera.WorldToScreen(corner), UICamera.Distance + corner.Z));
         if (debug)
         {
-            DebugKit.Log(string.Concat(corners.Select((c, index) => $"Corner[{index}] : ({c.X} / {c.Y} / {c.Z})\n")), DeveloperTag);
+            DebugKit.Log(
+                string.Concat(corners.Select((c, index) => $"Corner[{index}] : ({c.X} / {c.Y} / {c.Z})\n")), DeveloperTag);
         }
 
-        return corners.Count(c => c.X >= 0 && c.X < Screen.Width + MarginPixels && c.Y >= 0 && c.Y < Screen.Height + MarginPixels);
+        return corners.Count(
+            c => c.X >= 0 && c.X < Screen.Width + MarginPixels && c.Y >= 0 && c.Y < Screen.Height + MarginPixels);
     }
 
     public bool IsUIFullyVisible(SceneObject rectTransform) => CountCornersVisible(rectTransform) == 4;

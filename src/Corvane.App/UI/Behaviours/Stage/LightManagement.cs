@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>Switches between the stage's main and secondary light. Its object is the root of the home screen's 3D world.</summary>
+/// <summary>
+/// Switches between the stage's main and secondary light. Its object is the root of the home screen's 3D world.
+/// </summary>
 public sealed class LightManagement : Singleton<LightManagement>
 {
     public required Light mainLight;

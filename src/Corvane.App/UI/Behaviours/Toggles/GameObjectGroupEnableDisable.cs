@@ -14,7 +14,8 @@ public sealed class GameObjectGroupEnableDisable : Component
     public string debugToEnable = "";
 
     public static int[] ConvertStringToIntArray(string input) =>
-        [.. input.Split(' ').Select(part => int.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : (int?)null).OfType<int>()];
+        [.. input.Split(' ').Select(
+            part => int.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : (int?)null).OfType<int>()];
 
     public void SetEnableByGroupOfIndex(params int[] groupToEnable)
     {

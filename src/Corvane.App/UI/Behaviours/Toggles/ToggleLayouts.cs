@@ -10,7 +10,8 @@ public static class ToggleLayouts
                         Box("Off", Theme.Colors.Line, Theme.Radius.Round).Stretch().As(out Image off),
                         Box("On", Theme.Colors.Action.WithAlpha(0), Theme.Radius.Round).Stretch().As(out Image on),
                         Box("Knob", Color.White, Theme.Radius.Round).Size(22).At(Anchor.Left, 3).Ref(out var knob),
-                        Box("Unavailable", Theme.Colors.Night.WithAlpha(0.6f), Theme.Radius.Round).Stretch().Ref(out var veil).Hidden())
+                        Box("Unavailable", Theme.Colors.Night.WithAlpha(0.6f), Theme.Radius.Round).Stretch().Ref(out var veil)
+                            .Hidden())
                     .Size(55, 28))
             .Height(44)
             .With(new ToggleView { unactive = veil, toggleIndicator = knob, onImage = on, offImage = off, textLabel = label }, out toggle);
@@ -20,5 +21,6 @@ public static class ToggleLayouts
         Row(title,
                 Label(title, Theme.Text.Heading).OneLine().FillWidth(),
                 Icon(MaterialIconKind.ChevronUp, 24, Theme.Colors.Muted).Ref(out var arrow))
-            .Height(44).With(new ArrowToggle { arrow = arrow, objectsToShowHide = section }, out toggle).OnTap(toggle.OnClickToggle);
+            .Height(44).With(new ArrowToggle { arrow = arrow, objectsToShowHide = section }, out toggle)
+            .OnTap(toggle.OnClickToggle);
 }

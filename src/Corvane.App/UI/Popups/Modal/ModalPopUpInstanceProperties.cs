@@ -4,7 +4,8 @@ namespace Corvane.MobileApp.UI;
 public delegate void ModalButtonCallback(ModalPopUpViewController modalView, int buttonIndex, string buttonTitle);
 
 /// <summary>The description of one modal.</summary>
-public sealed class ModalPopUpInstanceProperties(string? modalText, ModalButtonCallback? buttonClickCallbackIn, string[]? buttonTexts)
+public sealed class ModalPopUpInstanceProperties(
+    string? modalText, ModalButtonCallback? buttonClickCallbackIn, string[]? buttonTexts)
 {
     public enum ModalIconType
     {

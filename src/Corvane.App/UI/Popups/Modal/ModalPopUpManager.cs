@@ -28,7 +28,8 @@ public sealed class ModalPopUpManager : Component
     public void ShowPopUpModal(string? modalText, ModalButtonCallback? buttonClickCallback, string[]? buttonTexts) =>
         ShowPopUpModal(new ModalPopUpInstanceProperties(modalText, buttonClickCallback, buttonTexts));
 
-    public void ShowPopUpModal(string? modalText, int fontSizeIn, ModalButtonCallback? buttonClickCallback, string[]? buttonTexts) =>
+    public void ShowPopUpModal(
+        string? modalText, int fontSizeIn, ModalButtonCallback? buttonClickCallback, string[]? buttonTexts) =>
         ShowPopUpModal(new ModalPopUpInstanceProperties(modalText, buttonClickCallback, buttonTexts) { fontSize = fontSizeIn });
 
     public void ShowPopUpModal(ModalPopUpInstanceProperties? properties, Action<bool>? clicked)

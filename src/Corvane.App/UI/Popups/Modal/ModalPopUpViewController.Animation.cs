@@ -63,7 +63,8 @@ public sealed partial class ModalPopUpViewController
         lastSetAnimationPercentage = percentage;
 
         var darkness = Maths.Clamp01((initialBlackBgAlpha ??= blackBackground.Alpha) * percentage);
-        blackBackground.Color = Color.Black.WithAlpha(preventFadingAwayBlackBackground ? Math.Max(darkness, blackBackground.Alpha) : darkness);
+        blackBackground.Color =
+            Color.Black.WithAlpha(preventFadingAwayBlackBackground ? Math.Max(darkness, blackBackground.Alpha) : darkness);
 
         leftGradientBackground.rotationAngle = 270 + (58 * done);
         leftGradientBackground.rectTansform.Height = modalHolderRectTransform.Height + ((isAnimatingIn ? 73 : -27) * (1 - done));

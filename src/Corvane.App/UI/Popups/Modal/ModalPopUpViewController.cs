@@ -139,7 +139,8 @@ public sealed partial class ModalPopUpViewController : Component
     {
         while (modalOptionsButtons.Count < Math.Max(1, titles.Length))
         {
-            modalOptionsButtons.Add(modalOptionsButtons.Count == 0 ? firstButton : furtherButton.Instantiate(firstButton.Object.Parent));
+            modalOptionsButtons.Add(
+                modalOptionsButtons.Count == 0 ? firstButton : furtherButton.Instantiate(firstButton.Object.Parent));
         }
 
         foreach (var (index, button) in modalOptionsButtons.Index())

@@ -51,7 +51,8 @@ public sealed class PageSetDotIndicatorController : Component
         lastSetIndex = pageIndex;
         foreach (var (index, dot) in dotImages.Index())
         {
-            (dot.Color, dot.Object.Scale) = index == pageIndex ? (Color.White, CurrentDotScale) : (dotTemplate.Prototype.Color, 1);
+            (dot.Color, dot.Object.Scale) =
+                index == pageIndex ? (Color.White, CurrentDotScale) : (dotTemplate.Prototype.Color, 1);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>The action sheet. It is light, since its icons are black unless tinted, and hangs below the screen until raised.</summary>
+/// <summary>
+/// The action sheet. It is light, since its icons are black unless tinted, and hangs below the screen until raised.
+/// </summary>
 public static class ActionListLayout
 {
     private const float HeaderHeight = 46;
@@ -14,7 +16,8 @@ public static class ActionListLayout
                 Backdrop(Close).Tinted(Color.Black.WithAlpha(0.65f)).As(out Image backdrop),
                 Node("Sheet",
                         Box("Grip", Theme.Colors.LightLine, Theme.Radius.Round).Size(40, 5).At(Anchor.Top, y: -10),
-                        IconButton("Close", MaterialIconKind.Close, Close, Theme.Colors.InkMuted).OnBack().At(Anchor.TopRight, -6, -2),
+                        IconButton("Close", MaterialIconKind.Close, Close, Theme.Colors.InkMuted).OnBack()
+                            .At(Anchor.TopRight, -6, -2),
                         item.Place())
                     .Background(Color.White, Theme.Radius.Sheet)
                     .Height(Screen.TallestCanvas).AlongBottom().Pivot(Anchor.Top).Ref(out var sheet))
@@ -40,7 +43,8 @@ public static class ActionListLayout
     {
         var item = Node("Item",
             Box("Line", Theme.Colors.LightLine).Height(1).AlongTop(sideMargin: Theme.Space.Large),
-            Label("", Theme.Text.Field with { Color = Theme.Colors.Ink }).OneLine(minSize: 12).Stretch(new Insets(66, 0, Theme.Space.Large, 0)));
+            Label("", Theme.Text.Field with { Color = Theme.Colors.Ink }).OneLine(minSize: 12)
+                .Stretch(new Insets(66, 0, Theme.Space.Large, 0)));
         return item.Height(ItemHeight).AlongTop(below: HeaderHeight).OnTap(() => onTap(item.Require<Button>()));
     }
 

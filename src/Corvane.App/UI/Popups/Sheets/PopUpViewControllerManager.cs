@@ -24,7 +24,8 @@ public sealed class PopUpViewControllerManager : Component
     {
         if (SharedInstance is null)
         {
-            Log.Error("PopUpViewControllerManager instance not found, is PopUpViewControllerManager on a game object in the scene?");
+            Log.Error(
+                "PopUpViewControllerManager instance not found, is PopUpViewControllerManager on a game object in the scene?");
         }
 
         return SharedInstance is not null;
@@ -50,7 +51,8 @@ public sealed class PopUpViewControllerManager : Component
         lastShowOrHideTween = Slide(view, Vector2.Zero);
     }
 
-    public void DismissViewController(NavigationViewController viewController, bool animated, Action? dismissAnimationCompleted = null) =>
+    public void DismissViewController(
+        NavigationViewController viewController, bool animated, Action? dismissAnimationCompleted = null) =>
         lastShowOrHideTween = Slide(viewController.Object, BelowScreen, animated ? SlideSeconds : 0).OnComplete(() =>
         {
             viewController.Object.SetActive(false);
@@ -64,7 +66,9 @@ public sealed class PopUpViewControllerManager : Component
         lastShowOrHideTween = Slide(viewController.Object, Vector2.Zero);
     }
 
-    /// <summary>Moves a view off the screen, downwards or with <paramref name="overrideDefault"/> to the left. It stays active.</summary>
+    /// <summary>
+    /// Moves a view off the screen, downwards or with <paramref name="overrideDefault"/> to the left. It stays active.
+    /// </summary>
     public void AnimateOutViewController(NavigationViewController viewController, bool overrideDefault)
     {
         viewController.Object.KillTweens();

@@ -11,8 +11,10 @@ public static class ToolTipLayout
     private static SceneObject Bubble() =>
         Node("ToolTip",
                 Node("Hanger",
-                        Box("Bubble", Color.White, Theme.Space.Medium).Glow(Theme.Colors.Scrim, 14).Pivot(Anchor.Top).As(out Image bubble)
-                            .Containing(Label("", Theme.Text.Strong with { Color = Theme.Colors.Ink }, Align.Center).As(out Label text)
+                        Box("Bubble", Color.White, Theme.Space.Medium).Glow(Theme.Colors.Scrim, 14).Pivot(Anchor.Top)
+                            .As(out Image bubble)
+                            .Containing(
+                                Label("", Theme.Text.Strong with { Color = Theme.Colors.Ink }, Align.Center).As(out Label text)
                                 .Set<Label>(label => label.MinFontSize = 9).Stretch(new Insets(10, Theme.Space.Tight))),
                         Box("Pointer", Color.White, 2).Size(PointerSize).Rotated(45))
                     .Offset(0, -PointerSize * 0.7f))

@@ -5,7 +5,9 @@ public sealed class ToolTipViewManager : BaseSingleton<ToolTipViewManager>
 {
     public required Template<ToolTipItemViewController> toolTipItemTemplate;
 
-    /// <summary>The bubble points up at <paramref name="worldPos"/>; the rectangle gives its size and its offset from there.</summary>
+    /// <summary>
+    /// The bubble points up at <paramref name="worldPos"/>; the rectangle gives its size and its offset from there.
+    /// </summary>
     public void ShowToolTip(Vector3 worldPos, string? textToShow, Rect backgroundRect)
     {
         var tip = toolTipItemTemplate.Instantiate(Object, active: false);

@@ -60,7 +60,8 @@ public sealed class LayoutAdjuster : Component
         }
 
         container.RebuildLayout();
-        padding = new Insets(Math.Max(0, padding.Left), Math.Max(0, padding.Top), Math.Max(0, padding.Right), Math.Max(0, padding.Bottom));
+        padding = new Insets(
+            Math.Max(0, padding.Left), Math.Max(0, padding.Top), Math.Max(0, padding.Right), Math.Max(0, padding.Bottom));
         switch (layoutType)
         {
             case LayoutType.None:

@@ -16,7 +16,8 @@ public static class PointGraphLayout
         return Node("PointGraph",
                 Node("Window",
                         Node("Grid", gridLine.Place()).Stretch().Masked(),
-                        Node("Line").Stretch().With(new Polyline { AreaFill = Gradient.Vertical(Line.Faded(0.3f), Line.Faded(0)) }, out var line),
+                        Node("Line").Stretch()
+                            .With(new Polyline { AreaFill = Gradient.Vertical(Line.Faded(0.3f), Line.Faded(0)) }, out var line),
                         Box("Point", Color.White, Theme.Radius.Round).Border(Line, LineWidth).Size(11)
                             .At(Anchor.BottomLeft).Pivot(Anchor.Center).Ref(out var point).Hidden(),
                         Axis(isX: true, out var xAxis).Height(Margins.Bottom).AlongBottom(above: -Margins.Bottom),

@@ -28,16 +28,19 @@ public sealed class ScalablePointGraphAxisLabelsController : Component
         }
 
         var label = addedTextLabels[currentPassLabelIndex++];
-        label.Text = axisLabelStringForValueCallback?.Invoke(value) ?? Maths.RoundToInt(value).ToString(CultureInfo.InvariantCulture);
+        label.Text = axisLabelStringForValueCallback?.Invoke(value)
+            ?? Maths.RoundToInt(value).ToString(CultureInfo.InvariantCulture);
 
         var axis = isXAxis ? 0 : 1;
         var world = labelTemplate.Prototype.Object.Position.WithElement(axis, worldAxisPosition);
-        var offset = IsVector3NaN(world) ? label.Object.AnchoredPosition[axis] : Object.ToLocal(world)[axis] - Object.Rect.Center[axis];
+        var offset =
+            IsVector3NaN(world) ? label.Object.AnchoredPosition[axis] : Object.ToLocal(world)[axis] - Object.Rect.Center[axis];
         var half = Object.Size[axis] / 2;
         var scale = Maths.InverseLerp(half * (1 + FadeShare), half, MathF.Abs(offset));
         label.Object.SetActive(scale > 0.5f);
         label.Object.Scale = scale;
-        label.Object.AnchoredPosition = label.Object.AnchoredPosition.WithElement(axis, Math.Clamp(offset, -MathF.Abs(half), MathF.Abs(half)));
+        label.Object.AnchoredPosition =
+            label.Object.AnchoredPosition.WithElement(axis, Math.Clamp(offset, -MathF.Abs(half), MathF.Abs(half)));
     }
 
     public void GraphFinishedUpdatingLabels()

@@ -6,6 +6,7 @@ public static class UIHelperLayout
     public static SceneObject Build() =>
         RootCanvas("UIHelperManager", Theme.Layer.Screens,
                 Node("FullScreen").Stretch().Ref(out var screen),
-                Node("SafeZone").Anchors(Screen.SafeArea.Min / Screen.Size, Screen.SafeArea.Max / Screen.Size).Ref(out var safeZone))
+                Node("SafeZone").Anchors(Screen.SafeArea.Min / Screen.Size, Screen.SafeArea.Max / Screen.Size)
+                    .Ref(out var safeZone))
             .With(new UIHelperManager { rtFullScreenCanvas = screen, rtSafeZone = safeZone });
 }

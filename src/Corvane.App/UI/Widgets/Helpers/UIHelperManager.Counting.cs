@@ -11,7 +11,8 @@ public sealed partial class UIHelperManager
 
     /// <summary>Counts a step a frame. Only the automatic step counts down.</summary>
     public static IEnumerator<Wait> CountFromToV2(
-        int startingValue, int endingValue, int incrementAmount, float delay, Action<int> returnNumber, Action<int>? onFinish = null)
+        int startingValue, int endingValue, int incrementAmount, float delay, Action<int> returnNumber,
+        Action<int>? onFinish = null)
     {
         if (endingValue == startingValue && onFinish is not null)
         {
@@ -40,7 +41,9 @@ public sealed partial class UIHelperManager
         onFinish?.Invoke(current);
     }
 
-    /// <summary>Counts for a time, which <paramref name="durationPerDigit"/>, when above 0, works out from the distance.</summary>
+    /// <summary>
+    /// Counts for a time, which <paramref name="durationPerDigit"/>, when above 0, works out from the distance.
+    /// </summary>
     public static IEnumerator<Wait> CountFromTo_Duration(
         int startingValue, int endingValue, float duration, float durationPerDigit, float delay,
         Action<int>? returnNumber, Action<int>? onFinish = null)

@@ -64,7 +64,8 @@ public sealed partial class UIHelperManager
             return new Pose(position - new Vector3(size * (model.Pivot - mover.Pivot), 0), size);
         }
 
-        public Pose Towards(Pose other, float share) => new(Vector3.Lerp(Position, other.Position, share), Vector2.Lerp(Size, other.Size, share));
+        public Pose Towards(Pose other, float share) =>
+            new(Vector3.Lerp(Position, other.Position, share), Vector2.Lerp(Size, other.Size, share));
 
         public void ApplyTo(SceneObject target) => (target.Size, target.LocalPosition) = (Size, Position);
     }

@@ -33,7 +33,8 @@ public sealed partial class UIPickerController
         _cutDay = default;
         sectionControllers[0].PopulateWithTextOptions(Months, month);
         sectionControllers[1].PopulateWithTextOptions(Numbers(1, LongestMonth), day);
-        sectionControllers[2].PopulateWithTextOptions([.. Enumerable.Reverse(Numbers(EarliestYear, Time.LocalNow.Year - 1))], year);
+        sectionControllers[2].PopulateWithTextOptions(
+            [.. Enumerable.Reverse(Numbers(EarliestYear, Time.LocalNow.Year - 1))], year);
         ShowColumns(index => index < DateColumns);
     }
 
@@ -54,7 +55,8 @@ public sealed partial class UIPickerController
             return (words[0], words[1], parts[1]);
         }
 
-        Log.Warning(parts.Length == 2 && words.Length > 2 ? $"firstPartSplit.Length {words.Length}" : "default birthdate didn't incldue space");
+        Log.Warning(parts.Length == 2
+            && words.Length > 2 ? $"firstPartSplit.Length {words.Length}" : "default birthdate didn't incldue space");
         return ("", "", "");
     }
 
@@ -67,7 +69,8 @@ public sealed partial class UIPickerController
             return lastSelectedItemString;
         }
 
-        LimitDays(day, DateTime.DaysInMonth(int.Parse(year.currentlySelectedString, CultureInfo.InvariantCulture), month.lastClosestIndex + 1));
+        LimitDays(day, DateTime.DaysInMonth(
+            int.Parse(year.currentlySelectedString, CultureInfo.InvariantCulture), month.lastClosestIndex + 1));
         _reportedDate = (month.currentlySelectedString, day.currentlySelectedString, year.currentlySelectedString);
         return $"{_reportedDate.Month} {_reportedDate.Day}, {_reportedDate.Year}";
     }

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>The wheel picker: a panel that slides up with one list, or with month, day and year, and reports what they show.</summary>
+/// <summary>
+/// The wheel picker: a panel that slides up with one list, or with month, day and year, and reports what they show.
+/// </summary>
 public sealed partial class UIPickerController : Component
 {
     private const int ListColumn = 3;
@@ -48,7 +50,8 @@ public sealed partial class UIPickerController : Component
     }
 
     public void SetupWithCallbackAndTextOptions(
-        Action<string>? selectedItemCallback, string[] textOptions, string? defaultOption, bool setupAsDark, bool showDarkFadedCancelBackground)
+        Action<string>? selectedItemCallback, string[] textOptions, string? defaultOption,
+        bool setupAsDark, bool showDarkFadedCancelBackground)
     {
         Prepare(selectedItemCallback, birthday: false, setupAsDark);
         darkFadedBackgroundButton.Object.SetActive(showDarkFadedCancelBackground);

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>The wheel picker, along the bottom of a full-screen parent. The controller gives it its light or dark colours.</summary>
+/// <summary>
+/// The wheel picker, along the bottom of a full-screen parent. The controller gives it its light or dark colours.
+/// </summary>
 public static class UIPickerLayout
 {
     private const float Height = UIPickerScrollSectionController.kUIPickerHeight;
@@ -22,7 +24,8 @@ public static class UIPickerLayout
                 Wheel("Day", width: 70, x: 25, out var day),
                 Wheel("Year", width: 100, x: 110, out var year),
                 Wheel("Options", width: 315, x: 0, out var list),
-                IconButton("Done", MaterialIconKind.CheckBold, Close).At(Anchor.TopRight, -Theme.Space.Tight).As(out Button close))
+                IconButton("Done", MaterialIconKind.CheckBold, Close).At(Anchor.TopRight, -Theme.Space.Tight)
+                    .As(out Button close))
             .Height(Height).AlongBottom().OnBack(Close).Hidden()
             .With(new UIPickerController
             {
@@ -45,7 +48,8 @@ public static class UIPickerLayout
         {
             var label = Label("", Option, Align.Center).Literal().OneLine(minSize: 12)
                 .Height(Band).AlongTop().Pivot(Anchor.Center).Offset(0, -Height / 2);
-            return label.OnTap(() => wheel.Require<UIPickerScrollSectionController>().DidTapOnLabelButton(label.Require<Button>()))
+            return label.OnTap(
+                () => wheel.Require<UIPickerScrollSectionController>().DidTapOnLabelButton(label.Require<Button>()))
                 .Set<Button>(button => button.ShowsFeedback = false);
         });
         var scroll = new ScrollView { Content = Node("Labels", option.Place()).Height(Height).AlongTop() };

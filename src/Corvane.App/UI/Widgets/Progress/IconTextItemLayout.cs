@@ -10,7 +10,8 @@ public static class IconTextItemLayout
                 Box("Highlight", Theme.Colors.Gold.WithAlpha(0.15f), Theme.Radius.Control).Border(Theme.Colors.Gold, 1.5f)
                     .Stretch().As(out Image highlight).Hidden(),
                 Image(icon).Size(28).As(out Image picture),
-                Node("Value", Label("", Theme.Text.Figure, Align.Center).OneLine(minSize: 11).Stretch().As(out Label value)).Height(23),
+                Node("Value", Label("", Theme.Text.Figure, Align.Center).OneLine(minSize: 11).Stretch().As(out Label value))
+                    .Height(23),
                 Label(title, Theme.Text.Caption, Align.Center).OneLine(minSize: 8).As(out Label caption),
                 Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }, Align.Center).Shadowed().OneLine(minSize: 8)
                     .Height(16).AlongBottom(above: -18, sideMargin: -6).As(out Label lower),

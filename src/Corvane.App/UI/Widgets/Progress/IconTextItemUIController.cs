@@ -24,7 +24,8 @@ public sealed class IconTextItemUIController : Component
     public bool animateForValueDecreases { get; set; }
 
     /// <summary>True when an earlier value has changed, with or without an animation.</summary>
-    public bool SetValue(int newValue, string? toStringFormat = null, bool allowAnimationIfChanged = true, float animationDurationScalar = 1)
+    public bool SetValue(
+        int newValue, string? toStringFormat = null, bool allowAnimationIfChanged = true, float animationDurationScalar = 1)
     {
         var changed = lastSetValue >= 0 && newValue != lastSetValue;
         if (changed && allowAnimationIfChanged && (newValue > lastSetValue || animateForValueDecreases))

@@ -28,7 +28,8 @@ public sealed class GraidentEffectController : Component
         }
     }
 
-    public void SetGradientAlphas(float alphaIn) => (topColor, bottomColor) = (topColor.WithAlpha(alphaIn), bottomColor.WithAlpha(alphaIn));
+    public void SetGradientAlphas(float alphaIn) =>
+        (topColor, bottomColor) = (topColor.WithAlpha(alphaIn), bottomColor.WithAlpha(alphaIn));
 
     /// <summary>Takes the image back after something else has painted it.</summary>
     public void ResetGradientMatRef()

@@ -6,7 +6,8 @@ public sealed class TopInfoPopupController : Component
     public required Label titleText;
     public required Label descriptionText;
 
-    public void InitInfoPopup(string? description, string? title) => (descriptionText.Text, titleText.Text) = (description, title);
+    public void InitInfoPopup(string? description, string? title) =>
+        (descriptionText.Text, titleText.Text) = (description, title);
 
     public void CloseInfoPopup()
     {

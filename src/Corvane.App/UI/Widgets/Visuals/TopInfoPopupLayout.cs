@@ -10,7 +10,8 @@ public static class TopInfoPopupLayout
             Label("", Theme.Text.Muted).As(out Label description));
         popup = new TopInfoPopupController { titleText = title, descriptionText = description };
         return panel.Containing(CloseButton(popup.CloseInfoPopup).At(Anchor.TopRight))
-            .Gap(Theme.Space.Tight).Padding(new Insets(Theme.Space.Large, Theme.Space.Large, 44, Theme.Space.Large)).Glow(Theme.Colors.Scrim, Theme.Space.Wide)
+            .Gap(Theme.Space.Tight).Padding(new Insets(Theme.Space.Large, Theme.Space.Large, 44, Theme.Space.Large))
+            .Glow(Theme.Colors.Scrim, Theme.Space.Wide)
             .AlongTop(below: Theme.Space.Large, sideMargin: Theme.Space.Large).Hidden().With(popup);
     }
 }
