@@ -8,7 +8,7 @@ internal static class SessionChecks
 {
     public static bool IsAtHome =>
         Scenes.Find<HomeScreenViewController>() is not null && Scenes.Find<SplashScreenViewController>() is null
-        && LoadingScreenController.Instance is { showing: false };
+        && LoadingScreenController.Instance is { showing: false } && ServerDataManager.Required.UserIsLoggedIn();
 
     /// <summary>The hub's required objects, the balances, the tracks and the catalogue are ready, and are the server's.</summary>
     public static void AssertHomeWithAllDataOf(this AppDriver app, string member)
@@ -27,12 +27,18 @@ internal static class SessionChecks
         Assert.Equal((int?)stored["balances"]?["gems"], Balance(StoreCurrencyType.Gems));
         Assert.Equal((int?)stored["balances"]?["gearCredits"], Balance(StoreCurrencyType.Gear));
         Assert.Equal((int?)stored["balances"]?["carePoints"], Balance(StoreCurrencyType.Care));
-        Assert.Equal((int?)stored["lifetimeXp"], RewardTrackManagerV2.GetTrackProgressValue(hub.LoggedInUserId, RewardTrackType.LifetimeXpRewardTracksV2));
-        Assert.Equal((int?)stored["seasonXp"], RewardTrackManagerV2.GetTrackProgressValue(hub.LoggedInUserId, RewardTrackType.SeasonalXpRewardTracksV2));
+        Assert.Equal((int?)stored["lifetimeXp"], Progress(RewardTrackType.LifetimeXpRewardTracksV2));
+        Assert.Equal((int?)stored["seasonXp"], Progress(RewardTrackType.SeasonalXpRewardTracksV2));
         Assert.All(
             stored["cards"]?.Children<JProperty>().Where(card => card.Name.StartsWith("AA", StringComparison.Ordinal)) ?? [],
-            card => Assert.Equal((float)card.Value, hub.characterCardCountsAndLevels?.CardCountItemForUnitId(card.Name).totalCardCount));
+            card => Assert.Equal((float)card.Value, Cards(card.Name)));
     }
+
+    private static int Progress(RewardTrackType track) =>
+        RewardTrackManagerV2.GetTrackProgressValue(ServerDataManager.Required.LoggedInUserId, track);
+
+    private static float? Cards(string unit) =>
+        ServerDataManager.Required.characterCardCountsAndLevels?.CardCountItemForUnitId(unit).totalCardCount;
 
     private static int Balance(StoreCurrencyType currency) => CurrencyManager.Required.GetCurrencyValue(currency);
 }

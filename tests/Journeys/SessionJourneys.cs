@@ -3,6 +3,8 @@ namespace Corvane.Journeys;
 /// <summary>From the log-in to the first screen: the loads in between, in any order and with failures.</summary>
 public sealed class SessionJourneys
 {
+    private const string PasswordKey = DataStorageManager.kBioAuthPasscodeString;
+
     [Fact]
     public void AWrongPasswordIsRefusedAndTheRightOneIsRememberedAcrossARestart() => Journey.Play(
         app =>
@@ -63,7 +65,7 @@ public sealed class SessionJourneys
     [Fact]
     public void ALogInThatOutlastsTheLoadingScreenNeverLeavesTheScreenEmpty() => Journey.Play(app =>
     {
-        app.Network.Delay = name => name switch { "getUserProfile" => 13, "SetProfileToOnboardingState" => 18, _ => 0 };
+        app.Network.Delay = name => name switch { "getStartingUserData" => 13, "SetProfileToOnboardingState" => 18, _ => 0 };
         app.SubmitLogIn("ava");
         app.RunUntil(() => LoadingScreenController.Required.isLoaded);
         app.WaitFor("Every rep is a battle");
@@ -72,19 +74,61 @@ public sealed class SessionJourneys
         Assert.True(SessionChecks.IsAtHome);
     });
 
+    [Fact]
+    public void AStoredPasswordLogsInUntilItIsRefusedOrTheMemberLogsOut() => Journey.Play(
+        app => StorePassword(app, "out-of-date"),
+        app =>
+        {
+            app.WaitFor("Oops!");
+            app.Tap("Close");
+            StorePassword(app, Server.LocalServer.DemoPassword);
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.AssertHomeWithAllDataOf("ava");
+            Scenes.Find<AppUIController>()?.LogUserOut(resetForNewUser: true);
+            app.Tap("Log In");
+            CRVNDevicePluginInterface.Required.GetBioAuthedSavedValueForKey(
+                PasswordKey, false, (found, _) => Assert.False(found));
+            app.Run(0.5f);
+        },
+        app =>
+        {
+            app.Tap("Log In");
+            Assert.DoesNotContain("login", app.Network.Requested);
+        });
+
+    [Fact]
+    public void RepliesThatAreStillOutAtALogOutNeverReachTheNextMember() => Journey.Play(app =>
+    {
+        app.WaitFor("Sign Up");
+        app.Network.Delay = name => name == "login" ? 0 : 12;
+        app.SubmitLogIn("ava");
+        app.RunUntil(() => LoadingScreenController.Required.showing);
+        app.Run(1);
+        app.Network.Delay = _ => 0;
+        Scenes.Find<AppUIController>()?.LogUserOut(resetForNewUser: true);
+        Scenes.Load(CorvaneApp.ReloadScene);
+        app.Run(1);
+        app.LogIn("ben");
+        app.Run(12);
+        app.AssertHomeWithAllDataOf("ben");
+    });
+
     /// <summary>The loads are whatever a sound log-in asks for, so a new one is covered without being listed.</summary>
     [Fact]
     public void WhenAnyOneLoadFailsTheMemberStillGetsHomeOrARetry() => Journey.Play(app =>
     {
         app.LogIn("ava");
         string[] loads = [.. app.Served.Distinct().Where(name => name != "login")];
-        Assert.Contains("getUserProfile", loads);
+        Assert.Contains("getStartingUserData", loads);
         foreach (string load in loads)
         {
             StartAfresh(app);
             app.Network.Fails = name => name == load;
             app.SubmitLogIn("ava");
-            app.RunUntil(() => SessionChecks.IsAtHome || Sight.Shows("Retry"), $"without {load} there is neither home nor a retry");
+            app.RunUntil(() => SessionChecks.IsAtHome || Sight.Shows("Retry"), $"neither home nor a retry without {load}");
 
             app.Network.Fails = _ => false;
             if (Sight.Shows("Retry"))
@@ -92,9 +136,19 @@ public sealed class SessionJourneys
                 app.Tap("Retry");
             }
 
-            app.RunUntil(() => SessionChecks.IsAtHome && ServerDataManager.Required.UserIsLoggedIn(), $"no way home after {load} failed");
+            app.RunUntil(() => SessionChecks.IsAtHome, $"no way home after {load} failed");
         }
     });
+
+    /// <summary>Leaves the entries that an earlier installation would, from a prompt that can be used.</summary>
+    private static void StorePassword(AppDriver app, string password)
+    {
+        app.Tap("Log In");
+        DataStorageManager.SaveString(DataStorageManager.kNonBioAuthUserName, "ava", encrypted: true);
+        string secret = DataStorageManager.EncryptText(password) ?? "";
+        CRVNDevicePluginInterface.Required.SaveBioAuthedStringWithKey(secret, PasswordKey, false, null);
+        app.Run(0.5f);
+    }
 
     /// <summary>Back to the first scene, with nothing stored that could stand in for a failed load.</summary>
     private static void StartAfresh(AppDriver app)

@@ -78,7 +78,7 @@ public sealed class StartupJourneys
         app.WaitFor("Connection Problem");
         app.Network.Fails = _ => false;
         app.Tap("Retry");
-        app.RunUntil(() => SessionChecks.IsAtHome && ServerDataManager.Required.UserIsLoggedIn());
+        app.RunUntil(() => SessionChecks.IsAtHome);
         app.WaitForEntry();
         app.AssertHomeWithAllDataOf("ava");
     });

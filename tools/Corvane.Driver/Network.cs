@@ -61,7 +61,8 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>A held request does not count as outstanding work, or the stepped clock would wait for it for ever.</summary>
     private Task Hold(float seconds, CancellationToken cancel)
     {
-        var (context, gate, released) = (World.Context, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), 0);
+        var (context, released) = (World.Context, 0);
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_held)
         {
             _held.Add((Time.RealNow + seconds, Release));

@@ -5,9 +5,12 @@ namespace Corvane.MobileApp;
 /// <summary>The services on which every feature stands: the event hub, clocks, storage, badges and diagnostics.</summary>
 public static class CoreServices
 {
-    /// <summary>The settings document, which the content gate needs before there is a main scene, and which outlives it.</summary>
+    /// <summary>
+    /// The settings document, which the content gate needs before there is a main scene, and which outlives it.
+    /// </summary>
     public static SceneObject Configuration() =>
-        Host(new ConfigManager { ScriptableIRLRewardRepository = new ScriptableIRLRewardRepository() }).With(new DoNotdestroyOnLoad());
+        Host(new ConfigManager { ScriptableIRLRewardRepository = new ScriptableIRLRewardRepository() })
+            .With(new DoNotdestroyOnLoad());
 
     public static SceneObject Build() => new SceneObject("Core").AddChildren(
         Host(new Switchboard()),

@@ -8,8 +8,13 @@ public static partial class Verrick
     private const string ACTION_KEY = "action";
     private const string APIKEY_KEY = "x-api-key";
 
+    private static int generation;
+
     /// <summary>Sends an action whose reply nobody reads.</summary>
     private static void SendRequest(string action, object data) => SendRequest<string>(action, data, onSuccess: null);
+
+    /// <summary>Drops the answers to all the requests sent so far: neither of their callbacks will be called.</summary>
+    public static void AbandonRequests() => Interlocked.Increment(ref generation);
 
     /// <summary>
     /// Sends the members of <paramref name="data"/> (an anonymous object or a dictionary) in order, then the action's name.
@@ -29,6 +34,7 @@ public static partial class Verrick
     private sealed class Request<T>(
         string action, object? data, Action<T?>? onSuccess, Action<string>? onFail, Action<T>? complete)
     {
+        private readonly int sentIn = generation;
         private string? replyText;
         private string? strictFailure;
         private string? failure;
@@ -106,6 +112,9 @@ public static partial class Verrick
 
         private void Report()
         {
+            if (sentIn != generation)
+                return;
+
             LogReply();
             try
             {

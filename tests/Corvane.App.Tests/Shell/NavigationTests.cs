@@ -169,9 +169,11 @@ public sealed class NavigationTests : IDisposable
 
         public bool Shows => contentRectTransformForScrolling is { IsActiveInHierarchy: true };
 
-        public override void ViewWillAppear(bool animated, bool fromNavPush) => hooks.Add($"{navViewTitle} appears {animated} {fromNavPush}");
+        public override void ViewWillAppear(bool animated, bool fromNavPush) =>
+            hooks.Add($"{navViewTitle} appears {animated} {fromNavPush}");
 
-        public override void ViewWillDisappear(bool animated, bool fromNavPush) => hooks.Add($"{navViewTitle} disappears {animated}");
+        public override void ViewWillDisappear(bool animated, bool fromNavPush) =>
+            hooks.Add($"{navViewTitle} disappears {animated}");
 
         public override bool CanBePoppedFromNavController() => !Stays;
     }

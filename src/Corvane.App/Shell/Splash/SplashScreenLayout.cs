@@ -15,6 +15,9 @@ public static class SplashScreenLayout
     /// <summary>How much larger the scenery is before the entry pulls back from it.</summary>
     private const float LaunchZoom = 1.25f;
 
+    /// <summary>How much lower it lies then.</summary>
+    private const float LaunchDrop = 70;
+
     private static bool IsShort => DeviceSpecificLayoutAdjuster.Is16by9DeviceOrWider();
 
     public static SceneObject Build(ModalPopUpManager modals)
@@ -39,7 +42,8 @@ public static class SplashScreenLayout
                 Arrow("PreviousPage", MaterialIconKind.ChevronLeft, Anchor.Left).As(out Button previous),
                 Arrow("NextPage", MaterialIconKind.ChevronRight, Anchor.Right).As(out Button next),
                 LogoRest().Ref(out var logoRest),
-                Brand.Logo().Anchors(Anchor.Top, Anchor.Top).Offset(0, Brand.LaunchY - (Screen.CanvasSize.Y / 2)).Scaled(Brand.LaunchScale)
+                Brand.Logo().Anchors(Anchor.Top, Anchor.Top)
+                    .Offset(0, Brand.LaunchY - (Screen.CanvasSize.Y / 2)).Scaled(Brand.LaunchScale)
                     .With(new Button { Interactable = false, ShowsFeedback = false }, out var logo),
                 Node("Diagnostics").Size(44).At(Anchor.TopLeft).With(new Button { ShowsFeedback = false }, out var hidden),
                 Node("LowerSection",
@@ -50,7 +54,9 @@ public static class SplashScreenLayout
                                 PrimaryButton("Log In").Glow(Theme.Colors.Action.WithAlpha(0.35f), 14).As(out Button logInButton),
                                 Spacer(10),
                                 SecondaryButton("Sign Up").As(out Button signUpButton),
-                                Row("Legal", LegalLink("Terms of Service").As(out Button terms), LegalLink("Privacy Policy").As(out Button privacy))
+                                Row("Legal",
+                                        LegalLink("Terms of Service").As(out Button terms),
+                                        LegalLink("Privacy Policy").As(out Button privacy))
                                     .Centered())
                             .AlongBottom(above: 6, sideMargin: Theme.Space.Wide).Group(out var buttons))
                     .Stretch().Ref(out var lowerSection),
@@ -102,16 +108,20 @@ public static class SplashScreenLayout
         return root;
     }
 
-    /// <summary>The inner node undoes the outer one's resting place and scale, so that at rest it lies exactly on the screen.</summary>
+    /// <summary>
+    /// The inner node undoes the outer one's resting place and scale, so that at rest it lies exactly on the screen.
+    /// </summary>
     private static SceneObject Scenery()
     {
-        (Vector2 rest, Vector3 scale) = (SplashScreenViewController.BackgroundRestPosition, SplashScreenViewController.BackgroundRestScale);
+        Vector2 rest = SplashScreenViewController.BackgroundRestPosition;
+        Vector3 scale = SplashScreenViewController.BackgroundRestScale;
         SceneObject onScreen = Node("OnScreen",
                 Image(Pictures.Get("backgrounds/splash"), PictureFit.Cover).Height(Screen.TallestCanvas).AlongBottom(),
                 Effects.FloatingDots(Screen.CanvasWidth, 280).At(Anchor.Bottom, 0, HeroY + 170),
                 Models.Avatar().Stretch(new Insets(0, IsShort ? 108 : 184, 0, HeroY)))
             .Stretch().Offset(-rest.X / scale.X, -rest.Y / scale.Y);
-        SceneObject scenery = Node("Scenery", onScreen).Stretch().Offset(rest.X * LaunchZoom, (rest.Y * LaunchZoom) - 70).PassThrough();
+        SceneObject scenery = Node("Scenery", onScreen).Stretch().PassThrough()
+            .Offset(rest.X * LaunchZoom, (rest.Y * LaunchZoom) - LaunchDrop);
         (onScreen.LocalScale, scenery.LocalScale) = (Vector3.One / scale, scale * LaunchZoom);
         return scenery;
     }
@@ -121,8 +131,13 @@ public static class SplashScreenLayout
 
     private static SplashScreenValuePropPageController TourPage(string? picture, uint sky, string title, string description)
     {
-        SceneObject? art = picture is null ? null : Art(picture, 720).At(Anchor.Top, 0, -300).Pivot(new Vector2(0.5f, 0.78f)).Scaled(0.46f);
-        SceneObject page = Node("TourPage", Title(title).As(out Label titleLabel), Description(description).As(out Label descriptionLabel));
+        // The page moves and scales its art further, to suit the screen's height.
+        SceneObject? art = picture is null
+            ? null
+            : Art(picture, 720).At(Anchor.Top, 0, -300).Pivot(new Vector2(0.5f, 0.78f)).Scaled(0.46f);
+        SceneObject page = Node("TourPage",
+            Title(title).As(out Label titleLabel),
+            Description(description).As(out Label descriptionLabel));
         art?.SetParent(page);
         return page.Stretch().Add(new SplashScreenValuePropPageController
         {
@@ -145,7 +160,8 @@ public static class SplashScreenLayout
         IconButton(name, icon).Set<Button>(button => button.DimsWhenDisabled = false).At(side, 0, 60);
 
     private static SceneObject LegalLink(string title) =>
-        LinkButton(title).Caption(out Label caption).Set<Button>(_ => caption.Style = Theme.Text.Caption with { Size = 12 });
+        Row(title, Label(title, Theme.Text.Caption with { Size = 12 })).Padding(Theme.Space.Small, 0).Height(36)
+            .With(new Button());
 
     /// <summary>A view that slides up over the splash screen, and so must be drawn above it.</summary>
     private static SceneObject Sheet(NavigationViewController view)

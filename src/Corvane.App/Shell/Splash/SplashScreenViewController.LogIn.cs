@@ -3,6 +3,7 @@ namespace Corvane.MobileApp;
 // The three ways in (stored response, stored password, the form), and what follows any of them.
 public sealed partial class SplashScreenViewController
 {
+    private const string SupportSubject = "Error%20when%20logging%20into%20account";
     private const int MaxRetries = 5;
     private const float SheetSlideSeconds = 0.3f;
     private const float ErrorDelaySeconds = 0.25f;
@@ -29,10 +30,9 @@ public sealed partial class SplashScreenViewController
     {
         if (logInViewController.isDisplayingEmailSupportMessage)
         {
-            string body = $"Hi,\n\nMy user name is {logInViewController.UserNameFieldText()} and I'm encountering the following error "
-                + $"at log in: \n\n{logInViewController.lastReceivedErrorString}";
-            Platform.Links.Open(
-                $"mailto:{AppSettings.SupportEmail}?subject=Error%20when%20logging%20into%20account&body={Uri.EscapeDataString(body)}");
+            string body = $"Hi,\n\nMy user name is {logInViewController.UserNameFieldText()} "
+                + $"and I'm encountering the following error at log in: \n\n{logInViewController.lastReceivedErrorString}";
+            Platform.Links.Open($"mailto:{AppSettings.SupportEmail}?subject={SupportSubject}&body={Uri.EscapeDataString(body)}");
         }
     }
 
@@ -147,7 +147,7 @@ public sealed partial class SplashScreenViewController
         Guard.Invoke(Switchboard.Required.UserLoggedIn, wasSuccessful);
         if (!wasSuccessful)
         {
-            StartRoutine(ReopenForm(logInViewController, () => logInViewController.SetupForLogInError(errorMessage), logInViewController.FlashUpperLabel));
+            StartRoutine(co_DelayedRespondToLogInError(errorMessage));
         }
     }
 
@@ -163,11 +163,6 @@ public sealed partial class SplashScreenViewController
 
     private void ProfileChecked(UserProfile? profile)
     {
-        if (IsDestroyed)
-        {
-            return;
-        }
-
         if (profile is not null)
         {
             Log.Info("Got user profile in AnimateInHomeScreenOrGoalFlowOnboardingIfNeeded()");
@@ -219,6 +214,9 @@ public sealed partial class SplashScreenViewController
         EndLoadingStep();
         Object.SetActive(false);
     }
+
+    private IEnumerator<Wait> co_DelayedRespondToLogInError(string error) =>
+        ReopenForm(logInViewController, () => logInViewController.SetupForLogInError(error), logInViewController.FlashUpperLabel);
 
     /// <summary>Brings a form back with an error on its title, once whatever slides has come to rest.</summary>
     private IEnumerator<Wait> ReopenForm(NavigationViewController form, Action showError, Action flashTitle)

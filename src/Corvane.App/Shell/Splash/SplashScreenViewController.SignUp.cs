@@ -80,9 +80,12 @@ public sealed partial class SplashScreenViewController
     private void CreateAccount(SignUpInfo signUpInfo, InviteCodeCheckResponse? invite)
     {
         onboardingScreenViewController.SetInviteCodeCheckResponse(invite);
-        Hub.SignUpNewUserWithCredentials(signUpInfo, () => logInViewController.AutoLoginFailed += AutoLogInFailed, RespondToSignUpError);
+        Hub.SignUpNewUserWithCredentials(
+            signUpInfo, () => logInViewController.AutoLoginFailed += AutoLogInFailed, RespondToSignUpError);
     }
 
-    private void RespondToSignUpError(string errorString) =>
-        StartRoutine(ReopenForm(signUpViewController, () => signUpViewController.SetupForError(errorString), signUpViewController.FlashUpperLabel));
+    private void RespondToSignUpError(string errorString) => StartRoutine(co_DelayedRespondToSignUpError(errorString));
+
+    private IEnumerator<Wait> co_DelayedRespondToSignUpError(string error) =>
+        ReopenForm(signUpViewController, () => signUpViewController.SetupForError(error), signUpViewController.FlashUpperLabel);
 }

@@ -20,7 +20,8 @@ public sealed partial class SplashScreenViewController
     public void UserPressedHiddenButton() => bigCenterLogo.Get<Button>()?.Interactable = true;
 
     /// <summary>The log opens a little later, or this very tap would close it.</summary>
-    public void UserPressedLogoButton() => PerformActionAfterFrameCountDelay(() => logInLogView.SetActive(true), LogOpeningFrames);
+    public void UserPressedLogoButton() =>
+        PerformActionAfterFrameCountDelay(() => logInLogView.SetActive(true), LogOpeningFrames);
 
     private void CloseLogOnTap()
     {

@@ -22,12 +22,13 @@ public sealed partial class SplashScreenViewController
 
     /// <summary>A form or a legal page lies over the whole screen.</summary>
     private bool IsCovered =>
-        Covers(logInViewController) || Covers(signUpViewController) || Covers(popUpNavStackController) || wholeScreenCanvasGroup.Alpha == 0;
+        Covers(logInViewController) || Covers(signUpViewController) || Covers(popUpNavStackController)
+        || wholeScreenCanvasGroup.Alpha == 0;
 
     public void UserPressedSwipeTourArrowButton(Button button)
     {
-        int page = Maths.RoundToInt(pageSetViewController.CurrentPageIndexPercentage()) + (button == swipeTourLeftButton ? -1 : 1);
-        pageSetViewController.GoToPageIndex(page, animated: true);
+        int page = Maths.RoundToInt(pageSetViewController.CurrentPageIndexPercentage());
+        pageSetViewController.GoToPageIndex(button == swipeTourLeftButton ? page - 1 : page + 1, animated: true);
     }
 
     public void UserTappedToSButton()
@@ -52,7 +53,8 @@ public sealed partial class SplashScreenViewController
         }
 
         popUpNavStackController ??= navStackControllerTemplate.Instantiate(Object, active: false);
-        PopUps.PopUpViewControllerWithNavControllerIfAvailable(popUpNavStackController, viewController, null, dismissOnClose: true);
+        PopUps.PopUpViewControllerWithNavControllerIfAvailable(
+            popUpNavStackController, viewController, null, dismissOnClose: true);
     }
 
     private void ResetTour()
@@ -80,7 +82,7 @@ public sealed partial class SplashScreenViewController
             valuePropSwipePages[page].Object.SetActive(page == left || page == right);
         }
 
-        (SplashScreenValuePropPageController from, SplashScreenValuePropPageController to) = (valuePropSwipePages[left], valuePropSwipePages[right]);
+        var (from, to) = (valuePropSwipePages[left], valuePropSwipePages[right]);
         gradientBackground.topColor = Color.Lerp(from.gradientTopColor, to.gradientTopColor, position - left);
         gradientBackground.bottomColor = Color.Lerp(from.gradientBottomColor, to.gradientBottomColor, position - left);
         gradientBackground.imageReference.Alpha = Maths.Clamp01(position);

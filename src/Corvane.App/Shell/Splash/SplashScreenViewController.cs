@@ -121,7 +121,9 @@ public sealed partial class SplashScreenViewController : NavigationViewControlle
         }
     }
 
-    /// <summary>A slow log-in outlasts the loading screen, and must not leave the screen empty. The hand-over ends this wait.</summary>
+    /// <summary>
+    /// A slow log-in outlasts the loading screen, and must not leave the screen empty. The hand-over ends this wait.
+    /// </summary>
     private IEnumerator<Wait> ReturnAfterLoadingScreen()
     {
         yield return Wait.NextFrame;

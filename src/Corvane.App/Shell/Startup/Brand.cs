@@ -3,7 +3,9 @@ namespace Corvane.MobileApp;
 /// <summary>The logo as the start, loading and splash screens show it.</summary>
 public static class Brand
 {
-    /// <summary>How far above the screen's centre, and how large, it is at launch. The splash screen takes it up from there.</summary>
+    /// <summary>
+    /// How far above the screen's centre, and how large, it is at launch. The splash screen takes it up from there.
+    /// </summary>
     public const float LaunchY = 70;
 
     /// <inheritdoc cref="LaunchY"/>

@@ -33,7 +33,11 @@ public static class NavigationStackLayout
                 VerticalScroll("Scroll", Node("Content")).Stretch().Tuned(out var scrollController),
                 Node("Fixed").Stretch().Ref(out var fixedArea))
             .Pivot(Anchor.Top).Stretch(new Insets(0, barHeight, 0, 0))
-            .Add(new NavigationStackScrollViewController { scrollViewBehaviorController = scrollController, nonScrollRectTransform = fixedArea });
+            .Add(new NavigationStackScrollViewController
+            {
+                scrollViewBehaviorController = scrollController,
+                nonScrollRectTransform = fixedArea,
+            });
 
     // The back button comes after the close button, so that it answers the back key while it shows.
     private static NavigationStackNavBarController Bar()

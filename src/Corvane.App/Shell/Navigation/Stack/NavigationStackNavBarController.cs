@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The bar over a page stack: a title, a back button, and a close or three-dot button. It knows nothing of pages.</summary>
+/// <summary>
+/// The bar over a page stack: a title, a back button, and a close or three-dot button. It knows nothing of pages.
+/// </summary>
 public sealed class NavigationStackNavBarController : Component
 {
     private const float HiddenY = 82;

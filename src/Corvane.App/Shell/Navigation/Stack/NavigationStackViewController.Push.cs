@@ -39,7 +39,8 @@ public partial class NavigationStackViewController
 
     private NavigationStackScrollViewController HolderFor(NavigationStackableViewController page)
     {
-        page.viewHolderController = page.viewHolderController.OrNull() ?? scrollScreenViewTemplate.Instantiate(stackRectTransform, active: false);
+        page.viewHolderController =
+            page.viewHolderController.OrNull() ?? scrollScreenViewTemplate.Instantiate(stackRectTransform, active: false);
 
         // A page that was last shown on another stack brings its holder along.
         page.viewHolderController.Object.SetParent(stackRectTransform);
@@ -128,12 +129,15 @@ public partial class NavigationStackViewController
     {
         isAnimateViewInOrOut = true;
         _slide?.Kill();
-        _slide = stackRectTransform.TweenAnchoredPosition(StackRectTransformPositionForStackCount(pageCount), duration).OnComplete(() =>
+        _slide = MoveStrip(pageCount, duration).OnComplete(() =>
         {
             isAnimateViewInOrOut = false;
             arrived();
         });
     }
+
+    private Tween MoveStrip(int pageCount, float duration) =>
+        stackRectTransform.TweenAnchoredPosition(StackRectTransformPositionForStackCount(pageCount), duration);
 
     private void ShowPageBelowTop(bool shown)
     {

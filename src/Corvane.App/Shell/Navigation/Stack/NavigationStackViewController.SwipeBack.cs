@@ -78,8 +78,7 @@ public partial class NavigationStackViewController
         else if (!isAnimateViewInOrOut)
         {
             // A mere tap near the edge may have pushed or popped a page, whose slide must be left alone.
-            _slide = stackRectTransform.TweenAnchoredPosition(StackRectTransformPositionForStackCount(stackCount), SnapBackSeconds)
-                .OnComplete(() => ShowPageBelowTop(false));
+            _slide = MoveStrip(stackCount, SnapBackSeconds).OnComplete(() => ShowPageBelowTop(false));
         }
     }
 

@@ -64,7 +64,8 @@ public partial class NavigationStackViewController : NavigationViewController
     }
 
     /// <summary>A page of a derived class does not count.</summary>
-    public bool NavStackContainsClassType(Type viewControllerType) => _navigationStack.Exists(page => page.GetType() == viewControllerType);
+    public bool NavStackContainsClassType(Type viewControllerType) =>
+        _navigationStack.Exists(page => page.GetType() == viewControllerType);
 
     /// <summary>How far the top page is scrolled; during a slide, if asked, a blend of the two pages in view.</summary>
     public float ScrollValueOfTopViewController(bool lerpedDuringTransition)
@@ -78,7 +79,8 @@ public partial class NavigationStackViewController : NavigationViewController
         int index = (int)position;
         return Maths.Lerp(ScrollOf(index), ScrollOf(index + 1), position - index);
 
-        float ScrollOf(int page) => _navigationStack[Math.Clamp(page, 0, stackCount - 1)].viewHolderController?.scrollView?.Content.Y ?? 0;
+        float ScrollOf(int page) =>
+            _navigationStack[Math.Clamp(page, 0, stackCount - 1)].viewHolderController?.scrollView?.Content.Y ?? 0;
     }
 
     /// <summary>Which page is in view, with fractions during a slide.</summary>

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>A page for a <see cref="NavigationStackViewController"/>. It needs scrolling content, fixed content, or both.</summary>
+/// <summary>
+/// A page for a <see cref="NavigationStackViewController"/>. It needs scrolling content, fixed content, or both.
+/// </summary>
 public class NavigationStackableViewController : NavigationViewController
 {
     private const float HeightSettleSeconds = 0.5f;

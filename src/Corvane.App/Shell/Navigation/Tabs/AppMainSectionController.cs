@@ -11,7 +11,9 @@ public class AppMainSectionController : NavigationViewController
 
     public virtual void ApplicationDidFocus() { }
 
-    /// <summary>Makes a page stack for a part of this section: without a background of its own and without a close button.</summary>
+    /// <summary>
+    /// Makes a page stack for a part of this section: without a background of its own and without a close button.
+    /// </summary>
     public NavigationStackViewController? CreateAppSubSectionNavStackController(SceneObject parentTransform, Vector2 anchorPos)
     {
         if (navStackControllerTemplate is null)

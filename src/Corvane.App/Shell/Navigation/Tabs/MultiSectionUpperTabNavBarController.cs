@@ -6,7 +6,9 @@ public abstract class MultiSectionUpperTabNavBarButtonInvokeOverride : Component
     public abstract void OverrideInvoke(Button button);
 }
 
-/// <summary>The segmented bar at the top of a screen of two or three sections. It shows the choice; its owner acts on it.</summary>
+/// <summary>
+/// The segmented bar at the top of a screen of two or three sections. It shows the choice; its owner acts on it.
+/// </summary>
 public sealed class MultiSectionUpperTabNavBarController : Component
 {
     public const float kMainSectionSwitchAnimationDuration = 0.225f;

@@ -50,7 +50,8 @@ public sealed class TabBarButton : Component
     {
         currentAnimatedPercentage = percentage;
         float grey = Maths.Lerp(0.5f, 1, percentage);
-        text.Color = icon.Color = new Color(grey, grey, grey, Maths.Lerp(lockImage.Object.IsActive ? LockedAlpha : 1, 1, percentage));
+        float alpha = Maths.Lerp(lockImage.Object.IsActive ? LockedAlpha : 1, 1, percentage);
+        text.Color = icon.Color = new Color(grey, grey, grey, alpha);
         edgeBorder.Color = Color.White.WithAlpha(BorderAlpha * percentage);
         inactiveBackground.Color = Color.White.WithAlpha(1 - percentage);
         activeBgGradient.rotationAngle = GradientStartAngle + (GradientTurn * Maths.Clamp01(percentage));

@@ -14,7 +14,8 @@ public static class AppVersions
             .FirstOrDefault(order => order != 0) < 0;
     }
 
-    private static long[] Numbers(string version) => Array.ConvertAll(
-        version.Trim().Split('.'),
-        part => long.TryParse(string.Concat(part.TakeWhile(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out long n) ? n : 0);
+    private static long[] Numbers(string version) => Array.ConvertAll(version.Trim().Split('.'), LeadingNumber);
+
+    private static long LeadingNumber(string part) =>
+        long.TryParse(string.Concat(part.TakeWhile(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out long n) ? n : 0;
 }

@@ -6,7 +6,9 @@ namespace Corvane.MobileApp;
 /// <summary>A zip of pictures that the content host offers.</summary>
 public sealed record ContentBundle(string Name, string[]? Labels, long Size, string Sha256, string Url);
 
-/// <summary>The remote content: its catalogue, the cache of downloaded bundles, and their pictures as assets by file name.</summary>
+/// <summary>
+/// The remote content: its catalogue, the cache of downloaded bundles, and their pictures as assets by file name.
+/// </summary>
 public static class ContentLibrary
 {
     private const string CatalogueFile = "content/catalog.json";
@@ -33,7 +35,9 @@ public static class ContentLibrary
     public static List<ContentBundle> Missing(string label) =>
         [.. Bundles().Where(bundle => bundle.Labels?.Contains(label) == true && !Platform.Files.Exists(PathOf(bundle)))];
 
-    /// <summary>Fetches and caches bundles. The task fails at the first that does not arrive as the catalogue describes it.</summary>
+    /// <summary>
+    /// Fetches and caches bundles. The task fails at the first that does not arrive as the catalogue describes it.
+    /// </summary>
     /// <param name="bundles">What to fetch.</param>
     /// <param name="received">Told of every further run of bytes, on the main thread.</param>
     public static async Task Download(IEnumerable<ContentBundle> bundles, Action<int> received)

@@ -37,7 +37,8 @@ public static class StartScreenLayout
                     Bar(out Image progress, height: 10),
                     Text("").As(out Label progressText))
                 .Ref(out var download),
-            Node("LoadManager").Hidden().With(new LoadManager { overlay = overlay, fadeOutTime = FadeOutSeconds }).Ref(out var loader));
+            Node("LoadManager").Hidden()
+                .With(new LoadManager { overlay = overlay, fadeOutTime = FadeOutSeconds }).Ref(out var loader));
         ContentUpdateController gate = root.Add(new ContentUpdateController
         {
             loadManager = loader,
@@ -67,10 +68,12 @@ public static class StartScreenLayout
 
     private static SceneObject Card(string name, MaterialIconKind icon, Color accent, string title, params SceneObject[] body) =>
         Column(name,
-                Row("Heading", Icon(icon, 28, accent), Label(title, Theme.Text.Title).OneLine()).Gap(Theme.Space.Small).Centered())
+                Row("Heading", Icon(icon, 28, accent), Label(title, Theme.Text.Title).OneLine())
+                    .Gap(Theme.Space.Small).Centered())
             .Containing(body)
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Width(CardWidth).OnPanel(Theme.Radius.Sheet)
             .At(Anchor.Bottom, 0, Theme.Space.Wide).Hidden();
 
-    private static SceneObject Text(string text) => Label(text, Theme.Text.Body with { Color = Theme.Colors.Muted }, Align.Center);
+    private static SceneObject Text(string text) =>
+        Label(text, Theme.Text.Body with { Color = Theme.Colors.Muted }, Align.Center);
 }

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>Loads the main scene over the start scene, fades the start overlay out once there is something behind it, and goes.</summary>
+/// <summary>
+/// Loads the main scene over the start scene, fades the start overlay out once there is something behind it, and goes.
+/// </summary>
 public sealed class LoadManager : Component
 {
     /// <summary>The background, the logo and the spinner.</summary>

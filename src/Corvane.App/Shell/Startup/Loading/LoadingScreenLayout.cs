@@ -3,24 +3,28 @@ namespace Corvane.MobileApp;
 /// <summary>The loading screen: an arena, the logo, a training tip and the bar.</summary>
 public static class LoadingScreenLayout
 {
+    private static readonly TextStyle TipTitle = Theme.Text.Overline with { Color = Theme.Colors.Gold };
+
     private static readonly Gradient Shade = Gradient.Vertical(
-        Theme.Colors.Night.WithAlpha(0.7f), Theme.Colors.Night.WithAlpha(0), Theme.Colors.Night.WithAlpha(0.2f), Theme.Colors.Night);
+        Theme.Colors.Night.Faded(0.7f), Theme.Colors.Night.Faded(0), Theme.Colors.Night.Faded(0.2f), Theme.Colors.Night);
 
     public static SceneObject Build() =>
         RootCanvas("LoadingScreen", Theme.Layer.Loading,
-                Box("Overlay", Theme.Colors.Night).Stretch().Hidden().With(new View { Name = "LoadingScreen" }, out var overlay).Containing(
-                    Image(null, PictureFit.Cover).Stretch().Hidden().With(new View { Name = "LoadingBackground" }, out var background),
-                    Box("Shade", Shade).Stretch(),
-                    Brand.Logo().At(Anchor.Top, 0, -48),
-                    Column("Foot",
-                            Column("Tip",
-                                    Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label header),
-                                    Label("", Theme.Text.Body, Align.Center).As(out Label tip))
-                                .Gap(Theme.Space.Small).Padding(Theme.Space.Large)
-                                .Background(Theme.Fills.Panel, Theme.Radius.Panel).As(out Image tipPanel),
-                            Bar(out Image bar, height: 10).Border(Theme.Colors.Line),
-                            Label("Entering the arena", Theme.Text.Overline, Align.Center))
-                        .Gap(Theme.Space.Large).AlongBottom(above: 40, sideMargin: Theme.Space.Wide)))
+                Node("Overlay",
+                        Image(null, PictureFit.Cover).Stretch().Hidden()
+                            .With(new View { Name = "LoadingBackground" }, out var background),
+                        Box("Shade", Shade).Stretch(),
+                        Brand.Logo().At(Anchor.Top, 0, -48),
+                        Column("Foot",
+                                Column("Tip",
+                                        Label("", TipTitle, Align.Center).As(out Label header),
+                                        Label("", Theme.Text.Body, Align.Center).As(out Label tip))
+                                    .Gap(Theme.Space.Small).Padding(Theme.Space.Large)
+                                    .Background(Theme.Fills.Panel, Theme.Radius.Panel).As(out Image tipPanel),
+                                Bar(out Image bar, height: 10).Border(Theme.Colors.Line),
+                                Label("Entering the arena", Theme.Text.Overline, Align.Center))
+                            .Gap(Theme.Space.Large).AlongBottom(above: 40, sideMargin: Theme.Space.Wide))
+                    .Background(Theme.Colors.Night).Stretch().Hidden().With(new View { Name = "LoadingScreen" }, out var overlay))
             .With(new LoadingScreenController
             {
                 uIView = overlay,

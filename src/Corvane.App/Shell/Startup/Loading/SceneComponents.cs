@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>Starts the app again from its first scene, with nothing left of this run, not even what survives scene loads.</summary>
+/// <summary>
+/// Starts the app again from its first scene, with nothing left of this run, not even what survives scene loads.
+/// </summary>
 public sealed class ReloadCompletelySceneController : Component
 {
     protected override void OnStart() => StartRoutine(Steps.After(Wait.NextFrame, Scenes.Restart));

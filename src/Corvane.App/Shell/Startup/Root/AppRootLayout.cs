@@ -12,7 +12,12 @@ public static class AppRootLayout
                 generalStack.Object.Hidden())
             .As(out Canvas canvas)
             .With(
-                new AppUIController { mainCanvas = canvas, screenUpperBoundsRectTransform = upperBounds, screenLowerBoundsRectTransform = lowerBounds },
+                new AppUIController
+                {
+                    mainCanvas = canvas,
+                    screenUpperBoundsRectTransform = upperBounds,
+                    screenLowerBoundsRectTransform = lowerBounds,
+                },
                 out var ui)
             .With(new MainAppController { startupMode = AppStartupMode.SplashScreen, mainUIController = ui })
             .With(new UIServicesManager

@@ -21,7 +21,9 @@ public sealed partial class AppUIController
         StartRoutine(CoverWaitForOnboardingState());
     }
 
-    /// <summary>The splash screen has gone and home has not come: should the loading screen end first, a spinner stands in.</summary>
+    /// <summary>
+    /// The splash screen has gone and home has not come: should the loading screen end first, a spinner stands in.
+    /// </summary>
     private IEnumerator<Wait> CoverWaitForOnboardingState()
     {
         yield return Wait.Until(() => OnboardingStateDidChange || LoadingScreenController.Instance is not { showing: true });
@@ -44,7 +46,9 @@ public sealed partial class AppUIController
     private static void ShowWaitBlocker(bool shown) =>
         Scenes.Find<WaitForProcessScreenBlockManager>(includeInactive: true)?.Object.SetActive(shown);
 
-    /// <summary>The VR game goes from its fifth session straight to "completed"; the app plays a sixth phase in between.</summary>
+    /// <summary>
+    /// The VR game goes from its fifth session straight to "completed"; the app plays a sixth phase in between.
+    /// </summary>
     private static OnboardingVRAppStateType TakeStateForTutorial()
     {
         OnboardingVRAppStateType state = Hub.GetVRAppOnboardingState();
@@ -79,7 +83,7 @@ public sealed partial class AppUIController
 
     private static void AnimateInHome()
     {
-        if (mainTabNavController.SectionNavigationControllerForIndex<HomeScreenViewController>(TabNavigationController.HomeIndex) is not { } home)
+        if (Section<HomeScreenViewController>(TabNavigationController.HomeIndex) is not { } home)
         {
             Log.Error("Home nav controller null or wrong type");
             return;

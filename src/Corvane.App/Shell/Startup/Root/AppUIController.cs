@@ -10,7 +10,8 @@ public sealed partial class AppUIController : GeneralAppUIController
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 
-    private static SplashScreenViewController? splashScreenController => Switchboard.Instance?.GetSplashScreenViewController?.Invoke();
+    private static SplashScreenViewController? splashScreenController =>
+        Switchboard.Instance?.GetSplashScreenViewController?.Invoke();
 
     /// <summary>Found while it is still active, by <see cref="InitializeMainUI"/>.</summary>
     private static TabNavigationController mainTabNavController => TabNavigationController.Required;
@@ -33,7 +34,7 @@ public sealed partial class AppUIController : GeneralAppUIController
     public IReadOnlyList<AppMainSectionController> AllAppSectionControllers() => _allAppSectionControllers ??=
     [
         .. Enumerable.Range(0, mainTabNavController.SectionDetailsCount())
-            .Select(mainTabNavController.SectionNavigationControllerForIndex<AppMainSectionController>)
+            .Select(Section<AppMainSectionController>)
             .OfType<AppMainSectionController>(),
     ];
 
@@ -64,7 +65,8 @@ public sealed partial class AppUIController : GeneralAppUIController
 
     public void LogUserOutBackToSplashScreen(bool resetForNewUser) => LogUserOut(resetForNewUser);
 
-    public void AnimateBackToSplashScreen(bool resetForNewUser) => splashScreenController?.AnimateInForAccountLogOut(resetForNewUser);
+    public void AnimateBackToSplashScreen(bool resetForNewUser) =>
+        splashScreenController?.AnimateInForAccountLogOut(resetForNewUser);
 
     /// <summary>Builds the main scene anew, which logs the stored member in again.</summary>
     public void ReLogUserIn()
@@ -88,6 +90,9 @@ public sealed partial class AppUIController : GeneralAppUIController
         }
     }
 
+    private static T? Section<T>(int index) where T : NavigationViewController =>
+        mainTabNavController.SectionNavigationControllerForIndex<T>(index);
+
     private static void ShowSplashInsteadOfTabs(bool splash)
     {
         splashScreenController?.Object.SetActive(splash);
@@ -97,7 +102,7 @@ public sealed partial class AppUIController : GeneralAppUIController
     private static IEnumerator<Wait> DelayedInitStatsViewController()
     {
         yield return Wait.Until(() => Hub.LoggedInUserId.Length > 0);
-        if (mainTabNavController.SectionNavigationControllerForIndex<StatsViewController>(TabNavigationController.StatsIndex) is { } stats)
+        if (Section<StatsViewController>(TabNavigationController.StatsIndex) is { } stats)
         {
             stats.SetupWithStatsDataManager(Hub.NewStatsDataManagerWithUserId(Hub.LoggedInUserId), mainTabNavController);
         }

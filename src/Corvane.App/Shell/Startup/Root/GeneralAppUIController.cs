@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>App-wide UI services: the main canvas, the screen's bounds, the pointer, and the mapping from world to pixels.</summary>
+/// <summary>
+/// App-wide UI services: the main canvas, the screen's bounds, the pointer, and the mapping from world to pixels.
+/// </summary>
 public class GeneralAppUIController : BaseSingleton<GeneralAppUIController>
 {
     public const float kScreenWorldHalfHeight = UICamera.HalfHeight;
@@ -32,7 +34,9 @@ public class GeneralAppUIController : BaseSingleton<GeneralAppUIController>
 
     public static bool PositionalInputIsEnded() => Input.PointerWentUp;
 
-    /// <summary>The finger in pixels from the lower left or, flipped, the upper left. Without a finger it lies at (-1, -1).</summary>
+    /// <summary>
+    /// The finger in pixels from the lower left or, flipped, the upper left. Without a finger it lies at (-1, -1).
+    /// </summary>
     public static Vector2 PositionalInputPosition(bool flipYAxis)
     {
         Vector2 position = PositionalInputIsActive() ? Input.PointerPosition : -Vector2.One;

@@ -26,6 +26,7 @@ public sealed class MainAppController : Component
         Switchboard.Instance?.IsShuttingDown = true;
         Tween.KillAll();
         NetworkQue.Instance?.DiscardQueAndProcessingPackets();
+        Verrick.AbandonRequests();
     }
 
     protected override void OnCreate()

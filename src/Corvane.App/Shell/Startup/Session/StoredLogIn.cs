@@ -2,9 +2,13 @@ using Newtonsoft.Json;
 
 namespace Corvane.MobileApp;
 
-/// <summary>What the device remembers of a log-in: its last response, or a user name whose password the secure store holds.</summary>
+/// <summary>
+/// What the device remembers of a log-in: its last response, or a user name whose password the secure store holds.
+/// </summary>
 public static class StoredLogIn
 {
+    private const string PasswordKey = DataStorageManager.kBioAuthPasscodeString;
+
     public static bool HasUserName => DataStorageManager.StringExistsForKey(DataStorageManager.kNonBioAuthUserName);
 
     /// <summary>Null when none is stored, or when the entry is damaged and names nobody.</summary>
@@ -13,7 +17,8 @@ public static class StoredLogIn
         try
         {
             string json = DataStorageManager.RetrieveString(DataStorageManager.kNonBioLoginResponse, encrypted: true) ?? "";
-            return JsonConvert.DeserializeObject<Verrick.LoginResponse>(json) is { userId.Length: > 0 } response ? response : null;
+            var response = JsonConvert.DeserializeObject<Verrick.LoginResponse>(json);
+            return response is { userId.Length: > 0 } ? response : null;
         }
         catch (JsonException)
         {
@@ -25,10 +30,10 @@ public static class StoredLogIn
     /// <param name="found">Receives the user name and the password.</param>
     /// <param name="missing">Called instead when the store holds none.</param>
     public static void ReadCredentials(Action<string, string> found, Action? missing = null) =>
-        CRVNDevicePluginInterface.Required.GetBioAuthedSavedValueForKey(DataStorageManager.kBioAuthPasscodeString, false, (success, value) =>
+        CRVNDevicePluginInterface.Required.GetBioAuthedSavedValueForKey(PasswordKey, false, (success, value) =>
         {
             string? userName = DataStorageManager.RetrieveString(DataStorageManager.kNonBioAuthUserName, encrypted: true);
-            if (success && value is not null && userName is not null)
+            if (success && userName is not null)
             {
                 found(userName, DataStorageManager.DecryptText(value));
             }
@@ -43,7 +48,7 @@ public static class StoredLogIn
         DataStorageManager.RemoveItemForKey(DataStorageManager.kBioAuthUserName);
         DataStorageManager.RemoveItemForKey(DataStorageManager.kNonBioAuthUserName);
         DataStorageManager.RemoveItemForKey(DataStorageManager.kNonBioLoginResponse);
-        CRVNDevicePluginInterface.SharedInstance?.RemoveSavedValueForKey(DataStorageManager.kBioAuthPasscodeString);
+        CRVNDevicePluginInterface.SharedInstance?.RemoveSavedValueForKey(PasswordKey);
         Platform.Preferences.Save();
     }
 }
