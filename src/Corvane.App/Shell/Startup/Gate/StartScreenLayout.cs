@@ -28,7 +28,7 @@ public static class StartScreenLayout
                     PrimaryButton("Update").Caption(out Label updateCaption).As(out Button update))
                 .Ref(out var updatePrompt),
             Card("DownloadPrompt", MaterialIconKind.CloudDownloadOutline, Theme.Colors.Link, "New content",
-                    Text($"The arena has grown. Download <b>{ContentUpdateController.SizePlaceholder}</b> to continue.")
+                    Text($"The arena has grown.\nDownload <b>{ContentUpdateController.SizePlaceholder}</b> to continue.")
                         .As(out Label question),
                     PrimaryButton("Download").As(out Button accept),
                     SecondaryButton("Quit").As(out Button cancel))
