@@ -9,12 +9,14 @@ namespace Corvane.Desktop;
 public sealed class AppHost : IDisposable
 {
     private readonly Task<LocalServer> _server;
+    private readonly LocalPushService _pushes;
 
     public AppHost(
         string dataFolder, TimeProvider clock, Task<LocalServer> server, HttpMessageHandler transport,
         ILinks links, IClipboard clipboard, IPicturePickers pickers)
     {
         _server = server;
+        _pushes = new LocalPushService(server, dataFolder);
         World.Start(
             new PlatformServices
             {
@@ -26,6 +28,7 @@ public sealed class AppHost : IDisposable
                 Analytics = new HttpAnalytics(),
                 SecureStore = new EncryptedSecureStore(Path.Combine(dataFolder, "secure")),
                 Pickers = pickers,
+                Pushes = _pushes,
                 Sharing = new DesktopSharing(Path.Combine(dataFolder, "shared"), clipboard),
             },
             clock);
@@ -41,7 +44,11 @@ public sealed class AppHost : IDisposable
 
     public static HttpMessageHandler CreateTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
 
-    public void Step(Action? draw) => World.Step(draw);
+    public void Step(Action? draw)
+    {
+        _pushes.Poll();
+        World.Step(draw);
+    }
 
     public void Dispose()
     {

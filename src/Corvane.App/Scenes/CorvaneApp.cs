@@ -13,7 +13,7 @@ public static class CorvaneApp
         Renderer.FocusRing = Theme.Colors.Energy;
 
         // The order matters: scenes are also loaded and recognised by their index.
-        Scenes.Register("Announcement", () => [CoreServices.Configuration(), StartScreenLayout.Announcement()]);
+        Scenes.Register("Announcement", () => [CoreServices.Configuration(), SocialServices.Links(), StartScreenLayout.Announcement()]);
         Scenes.Register("Start", () => [StartScreenLayout.Gate()]);
         Scenes.Register(MainScene.Name, MainScene.Build);
         Scenes.Register(ReloadScene, () => [StartScreenLayout.Reload()]);

@@ -20,6 +20,8 @@ public static class MainScene
         WaitingOverlayLayout.Build(),
         SmallViewsLayout.Build(),
         MainScreen.Build(),
+        NoticeLayouts.DropDown(),
+        BannersAndTitlesLayout.Build(),
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete.
         Service.Host(new PrefabLoader { parentLoader = true, prefabs = [new Template(() => SplashScreenLayout.Build(modals))] }),
@@ -37,6 +39,7 @@ public static class MainScene
         Stage.Build(),
         CardServices.Build(),
         Service.Host(new CRVNDevicePluginInterface()),
+        SocialServices.Build(),
         ToolkitServices.Build(),
         UpcomingScreens.Build(),
     ]);

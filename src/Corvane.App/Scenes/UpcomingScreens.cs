@@ -7,10 +7,10 @@ public static class UpcomingScreens
 {
     public static SceneObject Build() => new SceneObject("Upcoming screens").AddChildren(
         Service.Host(new TutorialOnboardingManager()),
-        Service.Host(new DeepLinkManager()),
         Service.Host(new InterstitalScreenShotController()),
         Service.Host(new WebViewManager()),
         Service.Host(new NotificationsController()),
+        Service.Host(new TeamHomeView()),
         Service.Host(new GemPageControllerV2()),
         Service.Host(new GearPageController()),
         Service.Host(new AchievementsMainListViewController()));

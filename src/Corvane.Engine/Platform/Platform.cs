@@ -28,6 +28,8 @@ public sealed record PlatformServices
 
     public IFingerprintScanner Fingerprints { get; init; } = new NoFingerprintScanner();
 
+    public IPushService Pushes { get; init; } = new NoPushService();
+
     public IPermissions Permissions { get; init; } = new ImplicitPermissions();
 }
 
@@ -59,6 +61,8 @@ public static class Platform
     public static ISharing Sharing => Services.Sharing;
 
     public static IFingerprintScanner Fingerprints => Services.Fingerprints;
+
+    public static IPushService Pushes => Services.Pushes;
 
     public static IPermissions Permissions => Services.Permissions;
 

@@ -65,7 +65,7 @@ public static class InfoBoxesLayout
                     .Size(IconSize + 2),
                 Label("", Theme.Text.Figure with { Size = 21 }, Align.Center).OneLine(minSize: 12).Height(24).As(out Label value),
                 Label("", Theme.Text.Caption with { Color = Color.Hex(0xB4BFE0) }, Align.Center).Height(14).As(out Label title),
-                NotificationBadgeLayout.Build(NotificationArea.None, out var badge).At(Anchor.TopRight, 6, 6))
+                NoticeLayouts.CountBadge(NotificationArea.None, out var badge).At(Anchor.TopRight, 6, 6))
             .With(new CountingLabel { Label = value }, out var counter)
             .With(new HomeScreenInfoBox
             {

@@ -91,7 +91,7 @@ public static class MoreMenuLayout
         NotificationAmountController? badge = null;
         if (entry.Badge is { } area)
         {
-            tile.Containing(NotificationBadgeLayout.Build(area, out badge).At(Anchor.Center, 20, 25));
+            tile.Containing(NoticeLayouts.CountBadge(area, out badge).At(Anchor.Center, 20, 25));
         }
 
         if (entry.AfterOnboarding)

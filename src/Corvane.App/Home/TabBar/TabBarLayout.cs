@@ -35,7 +35,7 @@ public static class TabBarLayout
             NotificationAmountController? badge = null;
             if (badgeArea is { } area)
             {
-                tab.Containing(NotificationBadgeLayout.Build(area, out badge).Offset(15, IconY + 10));
+                tab.Containing(NoticeLayouts.CountBadge(area, out badge).Offset(15, IconY + 10));
             }
 
             controller.menuButtons.Add(tab.Add(new HomeScreenMenuToggle

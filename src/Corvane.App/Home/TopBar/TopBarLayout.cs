@@ -15,7 +15,7 @@ public static class TopBarLayout
         var block = Column("TopBar",
                 Row("Member",
                         Row("Profile",
-                                Node("Portrait", [ProfileImageLayout.Build(44, out var picture), .. frames]).Size(52),
+                                Node("Portrait", [ProfileWidgets.Portrait(44, out var picture), .. frames]).Size(52),
                                 Column("Names",
                                         Label("", Theme.Text.Heading with { Weight = FontWeight.Black, Uppercase = true })
                                             .Literal().Shadowed().OneLine(minSize: 12).As(out Label name),
@@ -24,7 +24,7 @@ public static class TopBarLayout
                                     .Gap(1).FillWidth())
                             .Gap(Theme.Space.Small).FillWidth().OnTap(() => Bar.OnClickProfile()),
                         IconButton("Inbox", MaterialIconKind.EmailOutline, () => Bar.OnClickMemberInbox())
-                            .Containing(NotificationBadgeLayout.Build(NotificationArea.MemberInbox, out _).Offset(12, 11)))
+                            .Containing(NoticeLayouts.CountBadge(NotificationArea.MemberInbox, out _).Offset(12, 11)))
                     .Gap(Theme.Space.Small),
                 Node("Currencies",
                         Row("Balances",

@@ -17,7 +17,9 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     public bool powerupsInitialized;
     public SeasonConfig? currentSeasonConfig;
 
-    // TODO: seasonInfoPopupView and playerProfileTag, for the team leaderboard and the banners page.
+    public PlayerProfileTag? playerProfileTag;
+
+    // TODO: seasonInfoPopupView, for the team leaderboard.
 
     /// <summary>Labels that show the season's dates.</summary>
     public List<Label> seasonDatesText = [];

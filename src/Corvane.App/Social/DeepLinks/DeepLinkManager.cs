@@ -1,10 +1,129 @@
 namespace Corvane.MobileApp;
 
-// TODO: receive links and record where they lead.
-public sealed class DeepLinkManager : Singleton<DeepLinkManager>
+/// <summary>Turns links into places. App links and in-app links only record a destination, to which the home screen then moves.</summary>
+public sealed partial class DeepLinkManager : PersistentSingleton<DeepLinkManager>
 {
+    private const string PopUpKeyword = "?interstitialPopup";
+
+    public string deeplinkURL = "";
+
+    /// <summary><see cref="DeepLinkManagement.HomeScreen"/> while nothing waits.</summary>
     public DeepLinkManagement whereToGo;
-    public string? deeplinkURL;
+
+    public string CommentID = "";
+    public string FeedID = "";
+
+    /// <summary>False until the first app link, which is only recorded, has been processed.</summary>
     public bool enabledDL;
-    public Action? onAwakeFiredEvent;
+
+    /// <summary>Processed in place of a launch link.</summary>
+    public string debugWhereToGo = "feeditem?CommentID?test-comment&FeedUserID?test-user";
+
+    /// <summary>A destination has been recorded.</summary>
+    public event Action? onAwakeFiredEvent;
+
+    public static DeepLinkManager Required => Instance ?? throw new InvalidOperationException("There is no link manager.");
+
+    // Until then a destination is only kept: the home screen looks for one as it comes in.
+    private static bool HomeIsEntered =>
+        ServerDataManager.SharedInstance?.UserIsLoggedIn() == true && Scenes.Find<TabNavigationController>() is not null;
+
+    public void onDeepLinkActivated(string url) => onDeepLinkActivatedWithReturn(url, disableDL: false);
+
+    /// <summary>False for a link to a pop-up, true for any other.</summary>
+    public bool onDeepLinkActivatedWithReturn(string url, bool disableDL)
+    {
+        deeplinkURL = url;
+        DebugManager.Instance?.ConsoleLog($"Clicked item with deep link: {url}");
+        bool isPopUp = url.Contains(PopUpKeyword, StringComparison.Ordinal);
+        if (isPopUp)
+        {
+            ShowPopUp(Without(url, PopUpKeyword));
+        }
+        else if (ReadDestination(url) is { } destination)
+        {
+            ReturnToHomeTab();
+            whereToGo = destination;
+        }
+
+        bool announce = enabledDL && !disableDL && HomeIsEntered;
+        enabledDL = true;
+        if (announce)
+        {
+            Guard.Invoke(onAwakeFiredEvent);
+        }
+
+        return !isPopUp;
+    }
+
+    public void ExecuteDeepLink(DeepLinkManagement deepLinkManagement)
+    {
+        whereToGo = deepLinkManagement;
+        if (whereToGo is DeepLinkManagement.FeedItem or DeepLinkManagement.FriendsSection
+            or DeepLinkManagement.SocialAllFeed or DeepLinkManagement.SocialFriendsFeed)
+        {
+            WebViewManager.Required.OpenFeedView();
+        }
+
+        Guard.Invoke(onAwakeFiredEvent);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Instance == this)
+        {
+            Platform.Links.Received += onDeepLinkActivated;
+            onDeepLinkActivated(Platform.Links.LaunchLink ?? debugWhereToGo);
+        }
+    }
+
+    protected override void OnDestroy() => Platform.Links.Received -= onDeepLinkActivated;
+
+    private static void ShowPopUp(string json)
+    {
+        if (ReplyJson.ReadOrDefault<InterstitialIdentifierModel>(ReplyJson.Parse(json)) is { } model)
+        {
+            InterstitialManager.Instance?.DisplayInterstitial(model);
+        }
+    }
+
+    private static void ReturnToHomeTab()
+    {
+        if (HomeIsEntered)
+        {
+            HomeScreenController.Instance?.SelectAndHide();
+        }
+    }
+
+    private static string Without(string text, params string[] parts) =>
+        parts.Aggregate(text, (rest, part) => rest.Replace(part, "", StringComparison.Ordinal));
+
+    private static string? Payload(string link) => link.Split('?').ElementAtOrDefault(1);
+
+    /// <summary>Finds the first keyword that the link contains, and keeps the id that comes with it.</summary>
+    private DeepLinkManagement? ReadDestination(string url)
+    {
+        if (Has("CommentID"))
+        {
+            string? id = Payload(Without(url, "feeditem?", "CommentID", "&FeedUserID"));
+            (CommentID, FeedID) = (id ?? CommentID, id ?? FeedID);
+            return DeepLinkManagement.CommentThread;
+        }
+
+        DeepLinkManagement? destination =
+            Has("schedule") ? DeepLinkManagement.Scheduler
+            : Has("payment") ? DeepLinkManagement.Payment
+            : Has("Friends") ? DeepLinkManagement.FriendsSection
+            : Has("FeedItem") ? DeepLinkManagement.FeedItem
+            : null;
+        if (destination is DeepLinkManagement.FriendsSection or DeepLinkManagement.FeedItem)
+        {
+            FeedID = Payload(url) ?? FeedID;
+        }
+
+        return destination;
+
+        bool Has(string keyword) => url.Contains(keyword, StringComparison.Ordinal);
+    }
 }

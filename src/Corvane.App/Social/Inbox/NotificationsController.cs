@@ -9,6 +9,9 @@ public sealed class NotificationsController : Singleton<NotificationsController>
     // TODO: the member inbox.
     public void OpenMessagesView() => NotBuiltPage.Show("Messages");
 
+    // TODO: one message of the inbox.
+    public void OpenInMessageView(string messageId) => OpenMessagesView();
+
     // TODO: the game guide.
     public void OpenNewsCenterView() => NotBuiltPage.Show("Game Guide");
 }

@@ -9,6 +9,15 @@ public sealed class WebViewManager : Singleton<WebViewManager>
     // TODO: the social feed page.
     public void OpenFeedView() => Open("Social Feed");
 
+    // TODO: the page of one post.
+    public void OpenPostView(string postId) => Open("Post");
+
+    // TODO: the team chat page.
+    public void OpenTeamChatView() => Open("Team Chat");
+
+    // TODO: a member's page.
+    public void OpenUserView(string userId, string? userName) => Open(userName ?? "Member");
+
     // TODO: the member search page.
     public void OpenSearchView() => Open("Friends");
 

@@ -1,0 +1,58 @@
+namespace Corvane.MobileApp;
+
+/// <summary>Stores the member's choice of banner, and fills the banner grid.</summary>
+public sealed class PlayerBannerListController : Singleton<PlayerBannerListController>
+{
+    public required PlayerBannerListRecyclingScroller playerBannerListRecyclingScroller;
+
+    public void Init() => BannerCards.LoadBanners(playerBannerListRecyclingScroller.LoadList, error =>
+    {
+        Log.Error($"Inventory: Response Has Errors: {error}");
+        playerBannerListRecyclingScroller.LoadList(null);
+    });
+
+    public void SetPlayerBanner(string shortCode) => Save(shortCode, () => BannersAndTitlesView.Instance?.RefreshView());
+
+    public void SetPlayerBannerBasic(string shortCode) => Save(shortCode, () => BannersAndTitlesViewBasic.Instance?.RefreshView());
+
+    /// <summary>The refresh shows what the server has, so a choice that failed undoes itself.</summary>
+    private static void Save(string shortCode, Action refresh) =>
+        APIManager.Required.UpdateSelectionItem("BannerCards", "profilebackgrounds", shortCode, reply =>
+        {
+            Log.Info(reply.hasError ? $"The banner selection was not saved: {reply.Error}" : $"New banner selection saved! {reply.Data}");
+            refresh();
+        });
+}
+
+/// <summary>The banners as the rows of a recycling list.</summary>
+public sealed class PlayerBannerListRecyclingScroller : Component, IListSource
+{
+    public required RecyclingList scroller;
+    public required Template<PlayerBannerCellViewHolder> rowTemplate;
+    public int numberOfCellsPerRow = 2;
+    public float cellHeight = 100;
+
+    private PlayerBannerCellData[][] _data = [];
+
+    public int Count => _data.Length;
+
+    public void LoadList(List<PlayerBannerCellData>? list)
+    {
+        _data = [.. (list ?? []).Chunk(numberOfCellsPerRow)];
+        scroller.Source = this;
+        scroller.Reload();
+    }
+
+    public float LengthOf(int index) => cellHeight;
+
+    public SceneObject CellFor(RecyclingList list, int index)
+    {
+        var row = list.Reuse(rowTemplate);
+        foreach (var (place, cell) in row.playerBannerCellViews.Index())
+        {
+            cell.SetData(_data[index].ElementAtOrDefault(place));
+        }
+
+        return row.Object.Named($"Cell {index}");
+    }
+}

@@ -1,0 +1,84 @@
+namespace Corvane.MobileApp;
+
+// The links of push notifications act on the screens at once.
+public sealed partial class DeepLinkManager
+{
+    private const int ShortestTeamId = 5;
+
+    public static bool TryGetDeepLinkData(object? deepLinkObj, out DeepLinkData deepLinkData)
+    {
+        var link = NotificationDeepLink.Classify(deepLinkObj?.ToString());
+        deepLinkData = new DeepLinkData(link.Type, link.Information);
+        return link.Type != NotificationDeepLinkType.none;
+    }
+
+    public static void GetDeepLinkDataAndExecute(object? deepLinkObj)
+    {
+        if (TryGetDeepLinkData(deepLinkObj, out var deepLinkData))
+        {
+            ExecuteDeepLink(deepLinkData);
+        }
+    }
+
+    public static void ExecuteDeepLink(DeepLinkData deepLinkData)
+    {
+        string id = deepLinkData.id;
+        switch (deepLinkData.type)
+        {
+            case NotificationDeepLinkType.post:
+                WebViewManager.Required.OpenPostView(id);
+                break;
+            case NotificationDeepLinkType.teamchat:
+                WebViewManager.Required.OpenTeamChatView();
+                PushDiagnostics.Report($"4) Executing TEAM CHAT deep link... {id}");
+                break;
+            case NotificationDeepLinkType.team:
+                OpenTeam(id);
+                break;
+            case NotificationDeepLinkType.user:
+                OpenMember(id);
+                break;
+            case NotificationDeepLinkType.quests:
+                OpenQuests(id);
+                break;
+            case NotificationDeepLinkType.userInbox:
+                PushDiagnostics.Report($"4) Executing user inbox deep link... {id}");
+                NotificationsController.Required.OpenInMessageView(id);
+                break;
+        }
+    }
+
+    private static void OpenTeam(string teamId) => APIManager.Required.GetTeamDetails(teamId, reply =>
+    {
+        if (reply.hasError)
+        {
+            return;
+        }
+
+        bool isOwn = teamId.Trim().Length >= ShortestTeamId && teamId == TeamViewController.Required.myTeam.teamDetails?.teamId;
+        if (!isOwn)
+        {
+            TeamHomeView.Required.StartOnFirstTab();
+        }
+
+        TeamHomeView.Required.Init(reply.Data);
+    });
+
+    private static void OpenMember(string userId) => Verrick.GetUserProfile(
+        userId,
+        reply => WebViewManager.Instance?.OpenUserView(userId, reply?.userProfile?.username),
+        error => Log.Info($"Getting a user's display name from Id failed: {error}"),
+        useCache: true);
+
+    private static void OpenQuests(string filter)
+    {
+        PopupMenuViewController.Required.OnClickDailyQuests();
+        if (filter is "weekly" or "monthly")
+        {
+            QuestsListController.Instance?.questFilterButtons?.ShowFilteredQuestsByButtonType(
+                filter == "weekly" ? QuestButtonDurationType.Weekly : QuestButtonDurationType.Monthly);
+        }
+    }
+
+    public sealed record DeepLinkData(NotificationDeepLinkType type, string id);
+}

@@ -1,0 +1,91 @@
+using static Corvane.MobileApp.PushDiagnostics;
+
+namespace Corvane.MobileApp;
+
+/// <summary>Ties the member to the push service, and follows the links of tapped notifications once the member is logged in.</summary>
+public sealed class PushNotificationsManager : Singleton<PushNotificationsManager>
+{
+    public required Template<PushNotificationPopup> popupTemplate;
+
+    private readonly Queue<string> _waitingLinks = [];
+    private bool _loggedIn;
+
+    private static string APP_ID => AppSettings.PushAppId;
+
+    private static ServerDataManager Hub => ServerDataManager.Required;
+
+    public void PromptPushNotificationWithMessage(string text, string caption, Picture? sprite, Action? action) =>
+        popupTemplate.Instantiate(active: false).Initialize(text, caption, sprite, action);
+
+    protected override void OnCreate()
+    {
+        Platform.Pushes.Initialize(APP_ID);
+        Platform.Pushes.Clicked += NotificationClicked;
+        Switchboard.Required.UserLoggedIn += UserLoggedIn;
+    }
+
+    protected override void OnStart() => Hub.UserProfileLoaded += LogInToPushService;
+
+    protected override void OnDestroy()
+    {
+        Platform.Pushes.Clicked -= NotificationClicked;
+        Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
+    }
+
+    private static void LogInToPushService()
+    {
+        string userName = Hub.UserName();
+        PushSubscription subscription = Platform.Pushes.LogIn(userName);
+        Report($"*{userName}* launched app. Subscription: {subscription.Id}, OneSignal ID: {subscription.ServiceUserId}.\n"
+            + $"Opted in? {(subscription.OptedIn ? "*TRUE*" : "False")}");
+        if (string.IsNullOrWhiteSpace(subscription.Id))
+        {
+            Report("\nError: Attempted to store Subscription when it wasn't set...");
+        }
+        else if (Hub.mobileAppProfile is not { } profile)
+        {
+            Report("\nError: Attempt to access mobileAppProfile failed...");
+        }
+        else if (profile.oneSignalPlayerId != subscription.Id)
+        {
+            profile.oneSignalPlayerId = subscription.Id;
+            Hub.UpdateMobileAppProfile(saved => Report(
+                saved ? "\nSuccessfully saved Subscription to appProfile!" : "\nError: Failed to save Subscription to appProfile..."));
+        }
+    }
+
+    private static void Follow(string link)
+    {
+        Report($"2) Clicked a push notification with deepLink info: '{link}'!");
+        if (DeepLinkManager.TryGetDeepLinkData(link, out var data))
+        {
+            Report($"3) Extracted deepLinkData: <{data.type}, {data.id}>.");
+            DeepLinkManager.ExecuteDeepLink(data);
+        }
+    }
+
+    private void NotificationClicked(PushNotification notification)
+    {
+        Report("1) On push notification clicked event invoked.");
+        if (notification.AdditionalData.TryGetValue("deepLink", out string? link))
+        {
+            Report("1.5) Waiting for user profile fully loaded...");
+            _waitingLinks.Enqueue(link);
+            FollowWaitingLinks();
+        }
+    }
+
+    private void UserLoggedIn(bool succeeded)
+    {
+        _loggedIn = succeeded;
+        FollowWaitingLinks();
+    }
+
+    private void FollowWaitingLinks()
+    {
+        while (_loggedIn && Hub.UserIsLoggedIn() && _waitingLinks.TryDequeue(out string? link))
+        {
+            Follow(link);
+        }
+    }
+}
