@@ -9,6 +9,9 @@ public static class InfoBoxesLayout
     private const float RowOffset = 46;
     private const float IconSize = 32;
 
+    /// <summary>Dense enough for the figures to read over the brightest arena.</summary>
+    private static readonly Gradient Glass = Gradient.Vertical(Theme.Colors.PanelTop.WithAlpha(0.9f), Theme.Colors.Night.WithAlpha(0.9f));
+
     public static SceneObject Build(out CenterBoxesViewController boxes, out HomeScreenMainStatItemsController statItems)
     {
         var template = new Template<IconTextItemUIController>(() => IconTextItemLayout.Build("Stat", null, out _));
@@ -46,7 +49,8 @@ public static class InfoBoxesLayout
 
     private static SceneObject InfoBox(string name, Color accent, out HomeScreenInfoBox box, out IconTextItemUIController statItem)
     {
-        var frame = IconTextItemLayout.Build(name, null, out statItem).Size(76, 82).Border(Color.White.WithAlpha(0.16f));
+        var frame = IconTextItemLayout.Build(name, null, out statItem).Size(76, 82)
+            .Background(Glass, Theme.Radius.Control).Border(Color.White.WithAlpha(0.16f));
         foreach (var part in frame.Children)
         {
             part.SetActive(false);

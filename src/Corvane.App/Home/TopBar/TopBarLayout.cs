@@ -11,7 +11,7 @@ public static class TopBarLayout
 
     public static SceneObject Build(out TopUserViewController bar)
     {
-        SceneObject[] frames = [.. Pictures.Numbered("frames").Select(frame => Image(frame).Size(58).Hidden())];
+        SceneObject[] frames = [.. Pictures.Numbered("frames").Select(frame => Image(frame).Size(55).Hidden())];
         var block = Column("TopBar",
                 Row("Member",
                         Row("Profile",
@@ -39,7 +39,7 @@ public static class TopBarLayout
                                 Balance(StoreCurrencyType.Gems, () => Bar.OnClickGems(), out _))
                             .Gap(6).Stretch().Background(Theme.Colors.Night, Theme.Radius.Round).Group(out var storeLook))
                     .Height(PillHeight))
-            .Gap(6).AlongTop(sideMargin: Theme.Space.Medium).Group(out var buttons);
+            .Gap(6).Padding(new Insets(0, 3, 0, 0)).AlongTop(sideMargin: Theme.Space.Medium).Group(out var buttons);
         (gems.notificationIcon, gems.notificationText) = (pending, pendingCount);
 
         block.Add(bar = new TopUserViewController
