@@ -40,7 +40,7 @@ public static class ArenaPopUpLayout
                         Image(null, PictureFit.Cover).Stretch().As(out Image picture),
                         Box("Frame", Color.Clear, Theme.Radius.Sheet).Border(Color.White.WithAlpha(0.25f), 2).Stretch().As(out Image frame))
                     .Height(280).AlongTop(146, Theme.Space.Large).Masked(Theme.Radius.Sheet).As(out Mask mask).Group(out var pictureGroup),
-                Label("Card unlocks", Theme.Text.Overline with { Size = 13 }, Align.Center).Height(20).AlongTop(462).As(out Label unlocks),
+                Label("Card unlocks", Theme.Text.Overline with { Size = 13 }, Align.Center).Height(20).AlongTop(450).As(out Label unlocks),
                 Divider().AlongBottom(sideMargin: 48).As(out Image divider))
             .AlongTop()
             .With(new HomeScreenArenaPopUpSectionController

@@ -11,6 +11,9 @@ public sealed class HomeScreenArenaPopUpSectionController : Component
     private const float PromotionHeight = 475;
     private const float UnreachedAlpha = 0.35f;
 
+    /// <summary>The rows are measured for a card this much larger than the shared tile.</summary>
+    private const float TileEnlargement = 1.55f;
+
     public required Label arenaNumberLabel;
     public required Label arenaNameLabel;
     public required Image trophyIcon;
@@ -31,7 +34,7 @@ public sealed class HomeScreenArenaPopUpSectionController : Component
     public void SetupForArenaTier(int arenaTierIn, string arenaName, int requiredTrophies, List<string>? unlockedBattleUnitIds, bool showAsAvailable)
     {
         arenaTier = arenaTierIn;
-        var league = CardViewDataManager.Required.NameForCurrentLeagueIndex(true);
+        var league = CardViewDataManager.NameForLeagueIndex(ServerDataManager.Required.UserLeagueIndex(), true);
         SetTexts($"{(league.Length > 0 ? league + ": " : "")}Arena {arenaTier}", arenaName, requiredTrophies);
         AddCards(unlockedBattleUnitIds ?? []);
         if (arenaTier == 1)
@@ -89,7 +92,8 @@ public sealed class HomeScreenArenaPopUpSectionController : Component
             card.SetupForUnitId(unitId, false, false);
             card.HideAllStatAndProgressInfo();
             card.mainButton.Interactable = false;
-            card.Object.Anchors(Anchor.Top, Anchor.Top).Scaled(scale).Offset(firstX + (spacing * column), FirstCardRowY - (CardRowHeight * row));
+            card.Object.Anchors(Anchor.Top, Anchor.Top).Scaled(scale * TileEnlargement)
+                .Offset(firstX + (spacing * column), FirstCardRowY - (CardRowHeight * row));
             addedCardItems.Add(card);
         }
     }

@@ -46,7 +46,7 @@ public static class HomeTabLayout
                 Node("OlderName", Label("", Theme.Text.Heading).Literal().As(out Label name).Group(out var nameGroup)).Hidden())
             .Stretch().With(MainViews.Home.Create(ViewTransition.Fade));
 
-        var section = Node("Home", screen).Stretch().Add(new HomeScreenViewController
+        var section = Node("Home", screen).Stretch().With(new HiddenWhenCovered()).Add(new HomeScreenViewController
         {
             rewardSectionController = rewardSection,
             mainStatItemsController = statItems,

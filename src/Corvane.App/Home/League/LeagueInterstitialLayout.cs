@@ -29,10 +29,9 @@ public static class LeagueInterstitialLayout
                 Label("", Theme.Text.Display with { Size = 42 }, Align.Center).Shadowed().Size(350, 100).Offset(0, -166).As(out Label title),
                 Node("Certificate", Label("", Theme.Text.Title, Align.Center).Shadowed().Size(300, 60).Offset(0, 160).As(out Label certified))
                     .Group(out var certificate),
-                Row("Buttons",
-                        SecondaryButton("Share").Width(120).As(out Button share),
-                        RewardButton("Continue").Width(190).OnBack().As(out Button close))
-                    .Centered().Gap(Theme.Space.Medium).AlongBottom(above: 36))
+                RewardButton("Continue").Width(220).At(Anchor.Bottom, y: 36).OnBack().As(out Button close),
+                IconButton("Share", MaterialIconKind.ShareVariant).OnGlass(Theme.Radius.Round)
+                    .At(Anchor.TopRight, -Theme.Space.Large, -Theme.Space.Large).As(out Button share))
             .Stretch().Sorted(Theme.Layer.Interstitials).Group(out var group).Hidden()
             .With(new LeagueIconInterstitialController
             {

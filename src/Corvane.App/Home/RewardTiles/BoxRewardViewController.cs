@@ -7,6 +7,7 @@ public abstract class BoxRewardViewController(RewardTileFace face) : RewardTile(
     public readonly Label bottomTitleText = face.BottomTitle;
 
     public readonly Label centerLabel = face.Message;
+    public readonly SceneObject emptyEmblem = face.Emblem;
 
     /// <summary>Shown while the reward can be claimed.</summary>
     public required SceneObject[] rewardClaimableBackgrounds;
@@ -18,6 +19,7 @@ public abstract class BoxRewardViewController(RewardTileFace face) : RewardTile(
         bottomTitleText.Text = titleMessage;
         titleText.Text = smallLowerLabel.Text = mainLowerLabel.Text = "";
         centerLabel.Text = mainMessage;
+        emptyEmblem.SetActive(true);
         clockIcon.Object.SetActive(false);
         lowerButtonTransform.SetActive(false);
     }
@@ -26,6 +28,7 @@ public abstract class BoxRewardViewController(RewardTileFace face) : RewardTile(
     {
         bottomTitleText.Text = centerLabel.Text = "";
         titleText.Text = titleMessage;
+        emptyEmblem.SetActive(false);
         clockIcon.Object.SetActive(true);
         lowerButtonTransform.SetActive(setTimerLowerButton);
     }

@@ -20,6 +20,7 @@ public sealed class RewardTileFace
     public readonly SceneObject Frame;
     public readonly SceneObject Light;
     public readonly SceneObject Sparkles;
+    public readonly SceneObject Emblem;
     public readonly SceneObject Timer;
     public readonly SceneObject LowerButton;
     public readonly Button Button;
@@ -37,7 +38,8 @@ public sealed class RewardTileFace
     public readonly Image?[] Pictures;
 
     /// <param name="accent">The colour of the frame and the light of a reward that can be claimed.</param>
-    public RewardTileFace(string name, Color accent, string buttonTitle)
+    /// <param name="emblem">The picture that marks the tile while it is empty.</param>
+    public RewardTileFace(string name, Color accent, string buttonTitle, string emblem)
     {
         Pictures = [.. Rewards.Select(reward => reward.Picture is null ? null : Art(reward.Picture, PictureSize).Hidden().Require<Image>())];
         Root = Panel(name).Containing(
@@ -51,9 +53,11 @@ public sealed class RewardTileFace
                     .Set<ParticleEmitter>(dots => (dots.StartColor, dots.Rate, dots.StartLifetime, dots.StartSize) = (accent, 5, 1.5f, 0.14f))
                     .Hidden(),
                 Art("icons/lock", 26).Offset(0, PictureY).As(out Lock).Hidden(),
+                Art(emblem, 32).At(Anchor.Top, y: -7).Tinted(Color.Hex(0xAEB9E8, 0.7f)).Set<Image>(art => art.Greyscale = true)
+                    .Ref(out Emblem).Hidden(),
                 Heading("").As(out Title),
                 Label("", Theme.Text.Caption with { Size = 10, LineHeight = 1.2f }, Align.Center)
-                    .Stretch(new Insets(Margin + 1, 22, Margin + 1, 22)).Set<Label>(label => label.MinFontSize = 8).As(out Message),
+                    .Stretch(new Insets(Margin + 1, 40, Margin + 1, 26)).Set<Label>(label => label.MinFontSize = 8).As(out Message),
                 Label("", Theme.Text.Caption with { Size = 10.5f, Weight = FontWeight.Bold, Color = Theme.Colors.Text }, Align.Center)
                     .AlongBottom(above: 9, Margin).As(out BottomTitle),
                 Label("", Theme.Text.Caption with { Size = 9.5f }, Align.Center).OneLine(minSize: 8).Height(12).AlongBottom(above: 26, Margin)

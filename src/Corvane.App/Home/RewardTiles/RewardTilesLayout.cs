@@ -31,7 +31,7 @@ public static class RewardTilesLayout
 
     private static StreakRewardBoxView Streak()
     {
-        var face = new RewardTileFace("StreakTile", Flame, "View");
+        var face = new RewardTileFace("StreakTile", Flame, "View", "icons/streak");
 
         // The countdown has the bottom of this tile, so its button sits on the picture's corner.
         face.LowerButton.At(Anchor.Right, -5, -6).Size(36, 16);
@@ -54,7 +54,7 @@ public static class RewardTilesLayout
 
     private static FreeGiftBoxView Gift()
     {
-        var face = new RewardTileFace("GiftTile", Theme.Colors.Gold, "Open");
+        var face = new RewardTileFace("GiftTile", Theme.Colors.Gold, "Open", "icons/gift");
         face.Message.Object.Stretch(new Insets(5, 22, 5, 6));
         return face.Root.Add(new FreeGiftBoxView(face)
         {
@@ -69,11 +69,12 @@ public static class RewardTilesLayout
 
     private static WorkoutChestBoxView Workout()
     {
-        var face = new RewardTileFace("WorkoutTile", Theme.Colors.Gold, "Open");
+        var face = new RewardTileFace("WorkoutTile", Theme.Colors.Gold, "Open", "chests/workout");
 
         // A waiting chest always shows its tag, so the arena's number moves up.
         face.Timer.Y = 29;
         face.MainLabel.Style = face.SmallLabel.Style;
+        face.Message.Object.Stretch(new Insets(5, 40, 5, 36));
         face.Root.Containing(RewardTileFace.OpenTag("Open").Ref(out var tag).Hidden());
         return face.Root.Add(new WorkoutChestBoxView(face)
         {

@@ -27,6 +27,7 @@ public sealed class WorkoutChestBoxView(RewardTileFace face) : BoxRewardViewCont
         bottomTitleText.Text = centerLabel.Text = smallLowerLabel.Text = "";
         mainLowerLabel.Text = $"Arena {arenaTeir}";
         lowerButtonTitle.Text = "Tap to Open";
+        emptyEmblem.SetActive(false);
         clockIcon.Object.SetActive(false);
         lowerButtonTransform.SetActive(false);
         ToggleRewardClaimBackgrounds(true);
