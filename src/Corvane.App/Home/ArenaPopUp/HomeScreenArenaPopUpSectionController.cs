@@ -91,7 +91,7 @@ public sealed class HomeScreenArenaPopUpSectionController : Component
             var card = cardItemViewTemplate.Instantiate(Object);
             card.SetupForUnitId(unitId, false, false);
             card.HideAllStatAndProgressInfo();
-            card.mainButton.Interactable = false;
+            card.mainButton.Interactable = card.mainButton.DimsWhenDisabled = false;
             card.Object.Anchors(Anchor.Top, Anchor.Top).Scaled(scale * TileEnlargement)
                 .Offset(firstX + (spacing * column), FirstCardRowY - (CardRowHeight * row));
             addedCardItems.Add(card);

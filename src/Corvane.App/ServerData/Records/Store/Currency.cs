@@ -3,8 +3,10 @@ namespace Corvane.MobileApp.ServerData;
 /// <summary>The member's balances; the last four are the fragments by rarity.</summary>
 public sealed class Currency
 {
-    public float coins;
-    public float gems;
+    // A float would round a balance above 16 million, and the profile keeps these two exactly.
+    public double coins;
+    public double gems;
+
     public float carePoints;
     public float xp;
     public float seasonXP;

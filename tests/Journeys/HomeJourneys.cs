@@ -1,0 +1,225 @@
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+
+namespace Corvane.Journeys;
+
+public sealed class HomeJourneys
+{
+    private const string Promotion = "You have been promoted";
+
+    private static readonly (StoreCurrencyType Currency, string Stored, string Code)[] Balances =
+    [
+        (StoreCurrencyType.Coins, "coins", CurrencyManager.CoinsCurrencyName),
+        (StoreCurrencyType.Care, "carePoints", CurrencyManager.CareCurrencyName),
+        (StoreCurrencyType.Gear, "gearCredits", CurrencyManager.GearCurrencyName),
+        (StoreCurrencyType.Gems, "gems", CurrencyManager.GemsCurrencyName),
+    ];
+
+    [Theory]
+    [InlineData("ava", "Gate Breaker")]
+    [InlineData("ben", "Iron Lifter")]
+    [InlineData("cleo", "Rookie")]
+    public void HomeShowsWhatTheServerHolds(string member, string title) => Journey.Play(app =>
+    {
+        app.LogIn(member);
+        app.Run(2);
+        Assert.Equal([member, title], Sight.TextsIn("Names"));
+        AssertHomeMatchesServer(app, member);
+
+        var avatar = Switchboard.Required.GetAvatar3DModelsController?.Invoke().Object.Subtree().FindAll(part => part.IsActiveInHierarchy);
+        var (pose, countdown) = (avatar?.ConvertAll(part => part.LocalToWorld), Sight.TextsIn("StreakTile"));
+        app.Run(61);
+        Assert.NotEqual(pose, avatar?.ConvertAll(part => part.LocalToWorld));
+        Assert.Equal(member == "cleo", countdown.SequenceEqual(Sight.TextsIn("StreakTile")));
+        AssertHomeMatchesServer(app, member);
+    });
+
+    [Fact]
+    public void AWorkoutUpdatesHomeAndARiseInLeaguePlaysOnce() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Run(2);
+            Assert.Contains("GOLD LEAGUE", Sight.TextsIn("LeaguePill"));
+
+            // The rise waits for the member to come back to the home tab.
+            app.Tap("#StatsTab");
+            app.Gym("workout", "ava");
+            app.Refocus();
+            app.Run(3);
+            Assert.False(Sight.Shows(Promotion));
+            app.Tap("#HomeTab");
+            app.WaitFor("PLATINUM LEAGUE!");
+            app.Tap("Continue");
+            app.Run(3);
+            CloseLessons(app);
+            AssertHomeMatchesServer(app, "ava");
+
+            app.Gym("workout", "ava");
+            app.Refocus();
+            app.Run(3);
+            AssertHomeMatchesServer(app, "ava");
+
+            app.Tap("#LeaguePill");
+            app.WaitFor("PLATINUM LEAGUE: ARENA 1");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Run(3);
+            AssertHomeMatchesServer(app, "ava");
+        });
+
+    [Fact]
+    public void AFirstChestArrivesOnRefocusAndTheGiftFollowsTheServer() => Journey.Play(app =>
+    {
+        app.Network.Fails = request => request == "GetDailyReward";
+        app.LogIn("cleo");
+        app.Run(2);
+        Assert.DoesNotContain("Open", Sight.TextsIn("GiftTile"));
+        Assert.Contains("Work out to earn a new chest.", Sight.TextsIn("WorkoutTile"));
+
+        app.Network.Fails = _ => false;
+        app.Gym("workout", "cleo", "--result", "tie");
+        app.Refocus();
+        app.Run(3);
+        AssertHomeMatchesServer(app, "cleo");
+        Assert.Contains("Open", Sight.TextsIn("GiftTile"));
+
+        // Looking at the gift and leaving it shut does not lock the tile.
+        for (var look = 0; look < 2; look++)
+        {
+            app.Tap("#GiftTile");
+            app.RunUntil(() => !IsHomeInFront(), "the gift never opened");
+            GoHome(app);
+        }
+
+        app.Clock.Advance(TimeSpan.FromDays(10));
+        HomeScreenController.Required.RefreshRewardBoxes();
+        app.WaitFor("You must complete a workout every 10 days");
+    });
+
+    [Fact]
+    public void EveryTabButtonAndMenuEntryOpensSomethingAndLeadsBackHome() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        var onHome = Sight.Pressables().ConvertAll(control => control.Target.Name);
+        Assert.Equal(22, onHome.Count);
+        foreach (var control in onHome.Where(name => name != "HomeTab"))
+        {
+            AssertOpensSomething(app, control);
+        }
+
+        app.Tap("#MoreTab");
+        app.Run(0.5f);
+        var entries = Sight.TextsIn("Entries");
+        Assert.Equal(24, entries.Count);
+        GoHome(app);
+        foreach (var (index, entry) in entries.Index())
+        {
+            // The menu opens over any tab.
+            app.Tap(index % 2 == 0 ? "#HomeTab" : "#CardsTab");
+            app.Tap("#MoreTab");
+            AssertOpensSomething(app, entry);
+        }
+
+        PopupMenuViewController.Required.OpenProfile("a/../b?c");
+        Assert.Equal($"{AppSettings.CommunityUrl}/member/a%2F..%2Fb%3Fc/", app.Device.OpenedLinks[^1]);
+    });
+
+    [Theory]
+    [InlineData(Screen.ShortestCanvas)]
+    [InlineData(Screen.TallestCanvas)]
+    public void HomeFitsTheLongestNameAndTheLargestBalances(float height) => new Journey { Height = height }.Run(app =>
+    {
+        app.LogIn("ava");
+        foreach (var balance in Balances)
+        {
+            APIManager.Required.AddCurrency(balance.Code, 888_000_000, "", null);
+        }
+
+        app.Run(1);
+        app.Refocus();
+        app.Run(2);
+        ServerDataManager.Required.currentUserProfile?.username = new string('W', 16);
+        HomeScreenController.Required.userInformationViewController.UpdateProfile();
+        app.Step();
+
+        Assert.Equal(["888M", "888M", "888M", "888M"], Sight.TextsIn("Balances"));
+        Assert.Contains(new string('W', 16), Sight.Texts());
+        Assert.DoesNotContain("(cut short)", Sight.Describe());
+        var controls = Sight.Pressables().ConvertAll(control => UICamera.ScreenRect(control.Target));
+        Assert.Equal(22, controls.Count);
+        Assert.All(controls, control => Assert.Single(controls, other => control.Intersect(other) is { Width: > 1, Height: > 1 }));
+
+        app.Tap("#CoinsBalance");
+        app.WaitFor("888,048,250");
+    });
+
+    private static void AssertHomeMatchesServer(AppDriver app, string member)
+    {
+        JObject stored = app.Stored(member);
+        var (league, arena, streak) = (Number("league"), Number("arena"), Number("currentStreak"));
+        var tracks = RewardTrackDataManager.Required.tracksDataModel;
+        var tier = tracks?.lifetimeXPRewardTracks?.triggerValues?.Count(xp => xp <= Number("lifetimeXp")) + 1;
+        var progress = Number("seasonXp") * 100L / tracks?.seasonalXPRewardTracks?.triggerValues?.Last();
+
+        Assert.All(Balances, balance => Assert.Equal(
+            CardData.FormatNumber((double?)stored["balances"]?[balance.Stored] ?? -1), Sight.TextsIn($"{balance.Currency}Balance")[0]));
+        Assert.Equal($"{(10 * league) + arena}", Sight.TextsIn("ArenaBox")[0]);
+        Assert.Equal($"{streak}", Sight.TextsIn("StreakBox")[0]);
+        Assert.Equal($"{tier}", Sight.TextsIn("XpTierBox")[0]);
+        Assert.Equal($"{progress}%", Sight.TextsIn("ProgressBox")[0]);
+        Assert.Contains($"{Number("trophies")}", Sight.TextsIn("LeaguePill"));
+        Assert.Equal(streak > 0, Sight.TextsIn("StreakTile").Contains("Streak expires in"));
+        Assert.Equal((string?)stored["workoutChest"] is not null, Sight.TextsIn("WorkoutTile").Contains($"Arena {arena}"));
+
+        var topBar = HomeScreenController.Required.userInformationViewController;
+        Assert.Equal(league, Array.FindIndex(topBar.leagueFrames, frame => frame.IsActive));
+        Assert.Equal(Pictures.Get($"arenas/{league}"), Scenes.Find<HomeScreenArenaBackgroundController>()?.arenaMainBackgroundRenderer.Picture);
+
+        int Number(string name) => stored.Value<int>(name);
+    }
+
+    private static void AssertOpensSomething(AppDriver app, string control)
+    {
+        app.Run(0.5f);
+        var (before, leftTheApp) = (Sight.Texts(), app.Device.OpenedLinks.Count + app.Device.Shared.Count);
+        app.Tap($"#{control}");
+        app.Run(1);
+        Assert.True(
+            app.Device.OpenedLinks.Count + app.Device.Shared.Count > leftTheApp || (!IsHomeInFront() && !Sight.Texts().SequenceEqual(before)),
+            $"{control} opened nothing.");
+        GoHome(app);
+    }
+
+    /// <summary>By the back key alone; the tab bar must then show where the member is.</summary>
+    private static void GoHome(AppDriver app)
+    {
+        app.RunUntil(
+            () =>
+            {
+                app.Press("Escape");
+                app.Run(0.6f);
+                return IsHomeInFront();
+            },
+            "the back key never led home");
+        Assert.Equal(HomeScreenMenuButtons.home, HomeScreenMenuViewController.Required.menuButtons.Single(tab => tab.on.IsActive).button);
+    }
+
+    private static void CloseLessons(AppDriver app) => app.RunUntil(
+        () =>
+        {
+            if (!IsHomeInFront())
+            {
+                app.Tap(new Vector2(187, 300));
+                app.Run(1);
+            }
+
+            return IsHomeInFront();
+        },
+        "the lesson never ended");
+
+    private static bool IsHomeInFront() => Sight.Pressables().Exists(control => control.Target.Name == "StreakTile");
+}
