@@ -47,7 +47,14 @@ public sealed class MainScreenRoutes : Component
 
     protected override void OnCreate()
     {
-        Switchboard.Required.AppGainedFcous += () => ServerDataManager.Required.CheckForDataUpdates(higherPriority: true);
+        Switchboard.Required.AppGainedFcous += CatchUp;
         DeepLinkManager.Required.onAwakeFiredEvent += Hub.CheckAndRefreshDeepLink;
+    }
+
+    /// <summary>The member may have been working out while the app was in the background.</summary>
+    private void CatchUp()
+    {
+        ServerDataManager.Required.CheckForDataUpdates(higherPriority: true);
+        Hub.centerBoxesViewController.ReloadTracks();
     }
 }

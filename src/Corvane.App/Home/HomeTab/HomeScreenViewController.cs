@@ -187,5 +187,8 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
         GameEvents.Send(ScreenEvents.RefreshGiftBoxes);
         CheckForBeginOnboardingCharacterSequence();
         mainStatItemsController.SetStreakValue(0, waitingForData: false);
+
+        // The tile and the info box go by the profile, which still has the streak.
+        Hub.CheckForDataUpdates();
     }
 }

@@ -3,6 +3,12 @@ namespace Corvane.MobileApp;
 /// <summary>Keeps the four info boxes current and opens the page behind each.</summary>
 public sealed class CenterBoxesViewController : Component
 {
+    private static readonly RewardTrackType[] Tracks =
+    [
+        RewardTrackType.SeasonalXpRewardTracksV2, RewardTrackType.LifetimeXpRewardTracksV2,
+        RewardTrackType.SeasonalTrophiesRewardTracksV2,
+    ];
+
     public required HomeScreenInfoBox arenaInfoBox;
     public required HomeScreenInfoBox streakInfoBox;
     public required HomeScreenInfoBox lifetimeXpInfoBox;
@@ -22,6 +28,21 @@ public sealed class CenterBoxesViewController : Component
         streakInfoBox.RefreshValue();
         lifetimeXpInfoBox.RefreshValue();
         seasonXpInfoBox.RefreshValue();
+    }
+
+    /// <summary>Downloads the tracks behind the boxes again; a workout moves them without the app's knowledge.</summary>
+    public void ReloadTracks()
+    {
+        foreach (var track in Tracks)
+        {
+            RewardTrackManagerV2.DownloadAndCacheUserRewardTrack(ServerDataManager.Required.LoggedInUserId, track, onSuccess: _ =>
+            {
+                if (this.IsAlive())
+                {
+                    UserLoggedIn();
+                }
+            });
+        }
     }
 
     public void ShowStreakView() => MainViews.Streak.Show();
