@@ -26,7 +26,8 @@ public sealed class HomeJourneys
         Assert.Equal([member, title], Sight.TextsIn("Names"));
         AssertHomeMatchesServer(app, member);
 
-        var avatar = Switchboard.Required.GetAvatar3DModelsController?.Invoke().Object.Subtree().FindAll(part => part.IsActiveInHierarchy);
+        var avatar = Switchboard.Required.GetAvatar3DModelsController?.Invoke().Object.Subtree()
+            .FindAll(part => part.IsActiveInHierarchy);
         var (pose, countdown) = (avatar?.ConvertAll(part => part.LocalToWorld), Sight.TextsIn("StreakTile"));
         app.Run(61);
         Assert.NotEqual(pose, avatar?.ConvertAll(part => part.LocalToWorld));
@@ -151,7 +152,8 @@ public sealed class HomeJourneys
         Assert.DoesNotContain("(cut short)", Sight.Describe());
         var controls = Sight.Pressables().ConvertAll(control => UICamera.ScreenRect(control.Target));
         Assert.Equal(22, controls.Count);
-        Assert.All(controls, control => Assert.Single(controls, other => control.Intersect(other) is { Width: > 1, Height: > 1 }));
+        Assert.All(controls, control =>
+            Assert.Single(controls, other => control.Intersect(other) is { Width: > 1, Height: > 1 }));
 
         app.Tap("#CoinsBalance");
         app.WaitFor("888,048,250");
@@ -166,7 +168,8 @@ public sealed class HomeJourneys
         var progress = Number("seasonXp") * 100L / tracks?.seasonalXPRewardTracks?.triggerValues?.Last();
 
         Assert.All(Balances, balance => Assert.Equal(
-            CardData.FormatNumber((double?)stored["balances"]?[balance.Stored] ?? -1), Sight.TextsIn($"{balance.Currency}Balance")[0]));
+            CardData.FormatNumber((double?)stored["balances"]?[balance.Stored] ?? -1),
+            Sight.TextsIn($"{balance.Currency}Balance")[0]));
         Assert.Equal($"{(10 * league) + arena}", Sight.TextsIn("ArenaBox")[0]);
         Assert.Equal($"{streak}", Sight.TextsIn("StreakBox")[0]);
         Assert.Equal($"{tier}", Sight.TextsIn("XpTierBox")[0]);
@@ -177,7 +180,8 @@ public sealed class HomeJourneys
 
         var topBar = HomeScreenController.Required.userInformationViewController;
         Assert.Equal(league, Array.FindIndex(topBar.leagueFrames, frame => frame.IsActive));
-        Assert.Equal(Pictures.Get($"arenas/{league}"), Scenes.Find<HomeScreenArenaBackgroundController>()?.arenaMainBackgroundRenderer.Picture);
+        Assert.Equal(Pictures.Get($"arenas/{league}"),
+            Scenes.Find<HomeScreenArenaBackgroundController>()?.arenaMainBackgroundRenderer.Picture);
 
         int Number(string name) => stored.Value<int>(name);
     }
@@ -189,7 +193,8 @@ public sealed class HomeJourneys
         app.Tap($"#{control}");
         app.Run(1);
         Assert.True(
-            app.Device.OpenedLinks.Count + app.Device.Shared.Count > leftTheApp || (!IsHomeInFront() && !Sight.Texts().SequenceEqual(before)),
+            app.Device.OpenedLinks.Count + app.Device.Shared.Count > leftTheApp
+                || (!IsHomeInFront() && !Sight.Texts().SequenceEqual(before)),
             $"{control} opened nothing.");
         GoHome(app);
     }
@@ -205,7 +210,8 @@ public sealed class HomeJourneys
                 return IsHomeInFront();
             },
             "the back key never led home");
-        Assert.Equal(HomeScreenMenuButtons.home, HomeScreenMenuViewController.Required.menuButtons.Single(tab => tab.on.IsActive).button);
+        Assert.Equal(HomeScreenMenuButtons.home,
+            HomeScreenMenuViewController.Required.menuButtons.Single(tab => tab.on.IsActive).button);
     }
 
     private static void CloseLessons(AppDriver app) => app.RunUntil(

@@ -57,7 +57,8 @@ public static class MainScreen
     }
 
     // TODO: the store, cards and stats tabs.
-    private static SceneObject NotBuiltTab(string title, AppMainSectionController controller, out AppMainSectionController section) =>
+    private static SceneObject NotBuiltTab(string title, AppMainSectionController controller,
+        out AppMainSectionController section) =>
         Page(title, NotBuiltPage.Message(title, "Back to Home", () => HomeScreenController.Required.SelectAndHide()).Fill())
             .Padding(new Insets(0, TopBarLayout.Height, 0, Theme.Heights.TabBar)).With(controller, out section).Hidden();
 }

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The moves of the main screen that <see cref="ScreenEvents"/> binds, and the two app-wide signals that it follows.</summary>
+/// <summary>
+/// The moves of the main screen that <see cref="ScreenEvents"/> binds, and the two app-wide signals that it follows.
+/// </summary>
 public sealed class MainScreenRoutes : Component
 {
     /// <summary>The tabs that are sections of the tab navigation, in its order.</summary>

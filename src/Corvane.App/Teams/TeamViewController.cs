@@ -13,6 +13,9 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
     public static string RemoveEmojis(string? input) => Emoji().Replace(input ?? "", "");
 
+    public bool CurrentlyOnATeam() =>
+        myTeam.teamDetails?.GetOwnerId() is not null && myTeam.currentTeam is not (UserTeamDetails.NotSet or "");
+
     // TODO: raise the team's update events and load its icon.
     public void SetMyTeamUserTeamDetails(UserTeamDetails model, Action<bool>? completion)
     {
@@ -28,9 +31,6 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
     // TODO: the team search.
     public void ShowSearchView() => NotBuiltPage.Show("Find a Team");
-
-    // TODO: the team search, for a member without a team.
-    public void ShowTeamOrSearch() => ShowTeamHomeView();
 
     [GeneratedRegex(@"[\uD800-\uDFFF]|[\u2600-\u27BF]|\p{So}")]
     private static partial Regex Emoji();

@@ -18,11 +18,13 @@ public static class ArenaLayout
                 Backdrop(null).As(out Image arriving).Hidden(),
                 Halo(Theme.Colors.Energy.WithAlpha(0.2f), 480).At(Anchor.Top, y: 200).As(out topLight).Hidden(),
                 Halo(Color.White, 420).Height(170).At(Anchor.Bottom, y: -70).Tinted(Color.Clear).As(out Image floorGlow).Hidden(),
-                Effects.FloatingDots(400, 380).Set<ParticleEmitter>(motes => (motes.StartColor, motes.StartLifetime) = (Color.Hex(0xCFE6FF, 0.8f), 5)),
+                Effects.FloatingDots(400, 380)
+                    .Set<ParticleEmitter>(motes => (motes.StartColor, motes.StartLifetime) = (Color.Hex(0xCFE6FF, 0.8f), 5)),
                 Stage.View(out _).Anchors(Vector2.Zero, new Vector2(1, 0.93f)).Offset(0, 8),
                 Effects.PedestalBurst().At(Anchor.Bottom, y: PlatformY).As(out ParticleEmitter pedestalBurst),
                 Effects.ArenaBurst().As(out ParticleEmitter burst),
-                Box("Blocker", Gradient.Radial(Color.White, Color.White, Theme.Colors.Energy.WithAlpha(0.7f), Theme.Colors.Violet.WithAlpha(0)))
+                Box("Blocker", Gradient.Radial(Color.White, Color.White, Theme.Colors.Energy.WithAlpha(0.7f),
+                    Theme.Colors.Violet.WithAlpha(0)))
                     .Size(520, 720).As(out Image blocker).Hidden(),
                 Box("Flash", Color.White).Size(Screen.CanvasWidth, 2 * Screen.TallestCanvas).As(out Image flash).Hidden())
             .Stretch().PassThrough()

@@ -29,8 +29,10 @@ public static class ArenaPopUpLayout
     private static SceneObject Section() =>
         Node("Arena",
                 Halo(Theme.Colors.Violet.WithAlpha(0.35f), 460).At(Anchor.Top, y: -40).As(out Image glow),
-                Label("", Theme.Text.Overline with { Size = 13, Color = Theme.Colors.Link }, Align.Center).Height(18).AlongTop(32).As(out Label number),
-                Label("", Theme.Text.Display with { Size = 28 }, Align.Center).OneLine(minSize: 18).Height(38).AlongTop(52, Theme.Space.Large)
+                Label("", Theme.Text.Overline with { Size = 13, Color = Theme.Colors.Link }, Align.Center).Height(18)
+                    .AlongTop(32).As(out Label number),
+                Label("", Theme.Text.Display with { Size = 28 }, Align.Center).OneLine(minSize: 18).Height(38)
+                    .AlongTop(52, Theme.Space.Large)
                     .As(out Label name),
                 Row("Requirement",
                         Art("icons/trophy", 30).As(out Image trophy),
@@ -38,9 +40,12 @@ public static class ArenaPopUpLayout
                     .Centered().Gap(6).Height(36).AlongTop(94),
                 Node("Picture",
                         Image(null, PictureFit.Cover).Stretch().As(out Image picture),
-                        Box("Frame", Color.Clear, Theme.Radius.Sheet).Border(Color.White.WithAlpha(0.25f), 2).Stretch().As(out Image frame))
-                    .Height(280).AlongTop(146, Theme.Space.Large).Masked(Theme.Radius.Sheet).As(out Mask mask).Group(out var pictureGroup),
-                Label("Card unlocks", Theme.Text.Overline with { Size = 13 }, Align.Center).Height(20).AlongTop(450).As(out Label unlocks),
+                        Box("Frame", Color.Clear, Theme.Radius.Sheet).Border(Color.White.WithAlpha(0.25f), 2).Stretch()
+                            .As(out Image frame))
+                    .Height(280).AlongTop(146, Theme.Space.Large).Masked(Theme.Radius.Sheet).As(out Mask mask)
+                    .Group(out var pictureGroup),
+                Label("Card unlocks", Theme.Text.Overline with { Size = 13 }, Align.Center).Height(20).AlongTop(450)
+                    .As(out Label unlocks),
                 Divider().AlongBottom(sideMargin: 48).As(out Image divider))
             .AlongTop()
             .With(new HomeScreenArenaPopUpSectionController

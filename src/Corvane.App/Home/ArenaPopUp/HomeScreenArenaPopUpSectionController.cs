@@ -31,7 +31,8 @@ public sealed class HomeScreenArenaPopUpSectionController : Component
 
     public int arenaTier { get; private set; }
 
-    public void SetupForArenaTier(int arenaTierIn, string arenaName, int requiredTrophies, List<string>? unlockedBattleUnitIds, bool showAsAvailable)
+    public void SetupForArenaTier(int arenaTierIn, string arenaName, int requiredTrophies,
+        List<string>? unlockedBattleUnitIds, bool showAsAvailable)
     {
         arenaTier = arenaTierIn;
         var league = CardViewDataManager.NameForLeagueIndex(ServerDataManager.Required.UserLeagueIndex(), true);

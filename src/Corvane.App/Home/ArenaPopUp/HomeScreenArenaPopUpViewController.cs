@@ -57,7 +57,8 @@ public sealed class HomeScreenArenaPopUpViewController : NavigationViewControlle
 
     /// <summary>The trophies at which an arena begins. The tier after the last is the next league's first.</summary>
     private static int TrophiesFor(int league, int tier) =>
-        Hub.LeagueArenaDetails()?.GetAllDisplayTrophies().ElementAtOrDefault(((Math.Max(1, league) - 1) * Hub.TotalArenasCount) + tier - 1) ?? 0;
+        Hub.LeagueArenaDetails()?.GetAllDisplayTrophies()
+            .ElementAtOrDefault(((Math.Max(1, league) - 1) * Hub.TotalArenasCount) + tier - 1) ?? 0;
 
     private IEnumerator<Wait> co_WaitForDataToLoad()
     {
@@ -87,6 +88,7 @@ public sealed class HomeScreenArenaPopUpViewController : NavigationViewControlle
 
     private void ListLeague(int league)
     {
+        var cards = CardViewDataManager.Required;
         _promotion?.Object.Destroy();
         _addedSections.ForEach(section => section.Object.Destroy());
         _addedSections.Clear();
@@ -95,16 +97,19 @@ public sealed class HomeScreenArenaPopUpViewController : NavigationViewControlle
         if (league is >= 1 and <= LastLeagueWithPromotion)
         {
             _promotion = AddSection(
-                CardViewDataManager.Required.LeagueIconForLeagueIndex(league + 1),
+                cards.LeagueIconForLeagueIndex(league + 1),
                 section => section.SetupForNextLeague(league + 1, TrophiesFor(league, Hub.TotalArenasCount + 1)));
         }
 
         foreach (var tier in Enumerable.Range(1, Hub.TotalArenasCount).Reverse())
         {
-            var units = CardViewDataManager.Required.BattleUnitIdsForArenaTier(tier);
+            // The gate counts as a unit of the first arena, but it is no card.
+            var units = cards.BattleUnitIdsForArenaTier(tier)
+                .FindAll(unit => cards.ArtImageForUnitId(unit) != cards.EmptyCardMainImageSprite());
             _addedSections.Add(AddSection(
                 arenaPreviewSpriteImages.ElementAtOrDefault(tier - 1),
-                section => section.SetupForArenaTier(tier, Hub.NameOfArena(tier), TrophiesFor(league, tier), units, Hub.UserArenaTier() >= tier)));
+                section => section.SetupForArenaTier(tier, Hub.NameOfArena(tier), TrophiesFor(league, tier), units,
+                    Hub.UserArenaTier() >= tier)));
         }
     }
 

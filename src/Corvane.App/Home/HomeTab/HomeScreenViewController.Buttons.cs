@@ -4,7 +4,8 @@ namespace Corvane.MobileApp;
 public sealed partial class HomeScreenViewController
 {
     private const string TrophiesTip =
-        "<color=#3380ff>Trophies</color> indicate your success in battle.\n\nYou gain Trophies by winning battles, but you can also lose them.";
+        "<color=#3380ff>Trophies</color> indicate your success in battle.\n\n"
+        + "You gain Trophies by winning battles, but you can also lose them.";
 
     private const string UnsupportedVersion =
         "This version of the Corvane is no longer supported. Please update to the latest version in the app store."
@@ -70,17 +71,20 @@ public sealed partial class HomeScreenViewController
         NavigationStackableViewController? viewController, NavigationStackViewController? navStackController = null,
         Action? onCloseCallback = null) =>
         viewController is not null && PopUpViewControllerManager.Required.PopUpViewControllerWithNavControllerIfAvailable(
-            navStackController ?? UIServicesManager.Required.generalNavStackController, viewController, onCloseCallback, dismissOnClose: true);
+            navStackController ?? UIServicesManager.Required.generalNavStackController, viewController, onCloseCallback,
+            dismissOnClose: true);
 
     public void ShowSectionLockedMessage(int sessionsRequiredToUnlock) => modalPopUpManager.ShowPopUpModal(
         new ModalPopUpInstanceProperties(
             $"\n\nYou must complete {sessionsRequiredToUnlock} workout sessions to unlock this section of the app.", null, [])
         { iconType = ModalPopUpInstanceProperties.ModalIconType.Warning, fontSize = 14 });
 
-    public void ShowVersionCheckModal(string? redirectURL) => ShowVersionCheckAlertModal(modalPopUpManager, redirectURL, -1, null);
+    public void ShowVersionCheckModal(string? redirectURL) =>
+        ShowVersionCheckAlertModal(modalPopUpManager, redirectURL, -1, null);
 
     /// <summary>With no days left the modal cannot be put away; with some left it shows once a run.</summary>
-    public void ShowVersionCheckAlertModal(ModalPopUpManager modalManagerIn, string? redirectURL, int daysLeft, Action? userDidCloseModalCallback)
+    public void ShowVersionCheckAlertModal(ModalPopUpManager modalManagerIn, string? redirectURL, int daysLeft,
+        Action? userDidCloseModalCallback)
     {
         if (_updateAppModalHasBeenShown && daysLeft >= 1)
         {
@@ -101,7 +105,8 @@ public sealed partial class HomeScreenViewController
             }
             else if (button != 1 && daysLeft == 0)
             {
-                PerformActionAfterDelay(() => ShowVersionCheckAlertModal(modalManagerIn, redirectURL, daysLeft, userDidCloseModalCallback), 0.01f);
+                PerformActionAfterDelay(() =>
+                    ShowVersionCheckAlertModal(modalManagerIn, redirectURL, daysLeft, userDidCloseModalCallback), 0.01f);
             }
             else
             {

@@ -36,7 +36,8 @@ public sealed partial class HomeScreenViewController
         var centre = (pair[0].Object.AnchoredPosition + pair[1].Object.AnchoredPosition) / 2;
         foreach (var item in pair)
         {
-            TweeningUtility.TweenAnchorPositionAndAlpha(item, centre - item.Object.AnchoredPosition, 0, 1, StatItemSeconds, Ease.OutSine);
+            TweeningUtility.TweenAnchorPositionAndAlpha(item, centre - item.Object.AnchoredPosition, 0, 1, StatItemSeconds,
+                Ease.OutSine);
             item.Interactable = true;
         }
 
@@ -44,7 +45,8 @@ public sealed partial class HomeScreenViewController
     }
 
     private List<CanvasGroup> AllCanvasGroupsForIntroAnimation() =>
-        [userNameCanvasGroup, .. mainStatItemsController.Items.Select(item => item.canvasGroup), rewardSectionController.canvasGroup];
+        [userNameCanvasGroup, .. mainStatItemsController.Items.Select(item => item.canvasGroup),
+            rewardSectionController.canvasGroup];
 
     private void SetIntroGroupsShown(bool shown) =>
         AllCanvasGroupsForIntroAnimation().ForEach(group => (group.Alpha, group.Interactable) = (shown ? 1 : 0, shown));

@@ -45,11 +45,15 @@ public sealed partial class HomeScreenViewController
         }
 
         var items = mainStatItemsController;
-        Tutorial.RegisterOnboardingAssociatedUIItem(items.streakItem?.Object, OnboardingAssocaitedUIItemType.HomeScreenStreakStatItem);
-        Tutorial.RegisterOnboardingAssociatedUIItem(items.trophiesItem?.Object, OnboardingAssocaitedUIItemType.HomeScreenTrophyStatItem);
-        Tutorial.RegisterOnboardingAssociatedUIItem(items.heroLevelItem?.Object, OnboardingAssocaitedUIItemType.HomeScreenHeroLevelStatItem);
+        Tutorial.RegisterOnboardingAssociatedUIItem(items.streakItem?.Object,
+            OnboardingAssocaitedUIItemType.HomeScreenStreakStatItem);
+        Tutorial.RegisterOnboardingAssociatedUIItem(items.trophiesItem?.Object,
+            OnboardingAssocaitedUIItemType.HomeScreenTrophyStatItem);
+        Tutorial.RegisterOnboardingAssociatedUIItem(items.heroLevelItem?.Object,
+            OnboardingAssocaitedUIItemType.HomeScreenHeroLevelStatItem);
         Tutorial.SetTutorialItemTypeFinishedCallback(
-            OnboardingTutorialItemType.VeylaSecondIntro2, _ => Tutorial.StartRoutine(co_ShowAutoOpenTutorialRelatedChestAfterDelay(0.35f)));
+            OnboardingTutorialItemType.VeylaSecondIntro2, _ =>
+                Tutorial.StartRoutine(co_ShowAutoOpenTutorialRelatedChestAfterDelay(0.35f)));
         Tutorial.SetTutorialItemTypeFinishedCallback(OnboardingTutorialItemType.VeylaSixthIntro2, _ =>
         {
             PerformActionAfterDelay(PresentFirstLeague, 0.6f);
@@ -117,7 +121,8 @@ public sealed partial class HomeScreenViewController
 
         void Place()
         {
-            icon.Position = userNameTextLabel.Object.Position with { X = UITextUtility.UpperLeftMostWorldPositionOfText(userNameTextLabel).X };
+            var firstLetter = UITextUtility.UpperLeftMostWorldPositionOfText(userNameTextLabel);
+            icon.Position = userNameTextLabel.Object.Position with { X = firstLetter.X };
             icon.X -= ProfileIconGap;
         }
     }

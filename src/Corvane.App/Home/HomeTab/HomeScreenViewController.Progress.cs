@@ -122,7 +122,8 @@ public sealed partial class HomeScreenViewController
         var animated = leagueChange > 0 || (leagueChange == 0 && tier > Hub.UserLastAppSeenArenaTier());
         Hub.UpdateUserLastSeenArenaTier();
 
-        if (CharacterTransitionIsRunning || arenaBackgroundController?.SetArenaBackgroundToArenaNumber(tier, animated, ShowsOnboardingHome) != true)
+        if (CharacterTransitionIsRunning
+            || arenaBackgroundController?.SetArenaBackgroundToArenaNumber(tier, animated, ShowsOnboardingHome) != true)
         {
             mainStatItemsController.SetArenaValues(tier, league, animated: true);
         }

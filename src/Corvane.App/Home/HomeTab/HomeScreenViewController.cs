@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The home tab. It hears the data hub's updates and passes them on to the stage, the stat items and the rewards.</summary>
+/// <summary>
+/// The home tab. It hears the data hub's updates and passes them on to the stage, the stat items and the rewards.
+/// </summary>
 public sealed partial class HomeScreenViewController : AppMainSectionController
 {
     public required HomeScreenRewardSectionController rewardSectionController;
@@ -109,7 +111,7 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
                 // The destination stays set for the hub, which opens the feed.
                 if (links.deeplinkURL == "team")
                 {
-                    TeamViewController.Required.ShowTeamOrSearch();
+                    ShowTeamOrSearch(TeamViewController.Required);
                 }
 
                 return;
@@ -129,13 +131,26 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
         StartRoutine(WatchForProgress());
     }
 
+    private static void ShowTeamOrSearch(TeamViewController teams)
+    {
+        if (teams.CurrentlyOnATeam())
+        {
+            teams.ShowTeamHomeView();
+        }
+        else
+        {
+            teams.ShowSearchView();
+        }
+    }
+
     private void AwakeInit()
     {
         SetupLevelAndRelatedItems();
         rewardSectionController.SetRewardPopUpController(rewardPopUpViewViewController);
         arenaBackgroundController = Switchboard.Required.GetHomeScreenArenaBackgroundController?.Invoke();
         avatarModelsController = Switchboard.Required.GetAvatar3DModelsController?.Invoke();
-        main3dMainCamera = Scenes.FindAll<Camera>(includeInactive: true).Find(camera => camera.Object.Name == Stage.MainCameraName);
+        main3dMainCamera = Scenes.FindAll<Camera>(includeInactive: true)
+            .Find(camera => camera.Object.Name == Stage.MainCameraName);
         arenaBackgroundController?.AnimatedChangeAlmostCompleteCallback = ArenaBackgroundAnimationIsFinishing;
         Tutorial.currentTutorialSetFinishedLastItemCallback = CheckForBeginOnboardingCharacterSequence;
     }
@@ -153,7 +168,9 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
         var onboarding = ShowsOnboardingHome;
         arenaBackgroundController?.SetArenaBackgroundToArenaNumber(Hub.UserLastAppSeenArenaTier(), false, onboarding);
         homeScreenTeamSection.SetActive(!onboarding);
-        avatarModelsController?.Object.LocalPosition = onboarding ? AvatarHeightManipulator.AvatarOnboardingPosition : Vector3.Zero;
+        avatarModelsController?.Object.LocalPosition = onboarding
+            ? AvatarHeightManipulator.AvatarOnboardingPosition
+            : Vector3.Zero;
     }
 
     private void ShowStreak()

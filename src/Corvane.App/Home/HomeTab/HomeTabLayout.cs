@@ -2,7 +2,8 @@ namespace Corvane.MobileApp;
 
 /// <summary>The home tab's section, the panels that the hub holds, and the pages that open over the whole screen.</summary>
 public sealed record HomeTab(
-    HomeScreenViewController Section, CenterBoxesViewController InfoBoxes, BottomBoxesViewController RewardTiles, SceneObject Overlays);
+    HomeScreenViewController Section, CenterBoxesViewController InfoBoxes, BottomBoxesViewController RewardTiles,
+    SceneObject Overlays);
 
 /// <summary>The avatar in its arena between the info boxes, over the league, the reward tiles and the team.</summary>
 public static class HomeTabLayout
@@ -70,7 +71,8 @@ public static class HomeTabLayout
                 Label("", Theme.Text.Overline with { Color = Theme.Colors.Text }).As(out Label league),
                 Spacer(2),
                 Art("icons/trophy", 17),
-                Column("Trophies", Label("", Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Gold }).As(out Label trophies)),
+                Column("Trophies",
+                    Label("", Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Gold }).As(out Label trophies)),
                 Icon(MaterialIconKind.ChevronRight, 16, Theme.Colors.Muted))
             .Padding(new Insets(6, 0, 6, 0)).Height(LeagueHeight).Border(Color.White.WithAlpha(0.16f));
         statItems.arenaItem?.iconImage = emblem;
@@ -85,10 +87,12 @@ public static class HomeTabLayout
                 Node("Crest", Halo(Theme.Colors.Action.WithAlpha(0.4f), 64), Art("icons/shield", 42)).Size(44),
                 Column("Texts",
                         Label("Teams", Theme.Text.Heading with { Size = 16 }),
-                        Label("Raids, quests and chat with your gym", Theme.Text.Muted with { Size = 12.5f }).OneLine(minSize: 10))
+                        Label("Raids, quests and chat with your gym", Theme.Text.Muted with { Size = 12.5f })
+                            .OneLine(minSize: 10))
                     .FillWidth(),
                 Icon(MaterialIconKind.ChevronRight, 22, Theme.Colors.Muted))
-            .Gap(10).Padding(Theme.Space.Medium, 0).Height(TeamHeight).OnPanel().OnTap(() => PopupMenuViewController.Required.OnClickTeams());
+            .Gap(10).Padding(Theme.Space.Medium, 0).Height(TeamHeight).OnPanel()
+            .OnTap(() => PopupMenuViewController.Required.OnClickTeams());
 
     // TODO: the streak page.
     private static SceneObject StreakPage(out StreakRewardPageViewController page) =>

@@ -60,5 +60,6 @@ public sealed class CenterBoxesViewController : Component
         RewardTrackDataManager.Required.DataWasUpdated += RefreshCenterView;
     }
 
-    private static void ShowTrack(RewardTrackType track) => RewardTrackManagerV2.Required.Show(ServerDataManager.Required.LoggedInUserId, track);
+    private static void ShowTrack(RewardTrackType track) =>
+        RewardTrackManagerV2.Required.Show(ServerDataManager.Required.LoggedInUserId, track);
 }

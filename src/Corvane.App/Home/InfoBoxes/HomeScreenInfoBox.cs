@@ -82,7 +82,8 @@ public sealed class HomeScreenInfoBox : Component
                 valueText.Show(WorkoutClock.CurrentStreak, FormatValue);
                 break;
             case HomeScreenInfoBoxType.SeasonXp:
-                valueText.Show(RewardTrackDataManager.Required.GetCurrentSeasonXpProgress(), value => FormatValue(value) + SeasonXpPercentSymbol);
+                valueText.Show(RewardTrackDataManager.Required.GetCurrentSeasonXpProgress(), value =>
+                    FormatValue(value) + SeasonXpPercentSymbol);
                 break;
             case HomeScreenInfoBoxType.LifetimeXp:
                 valueText.Show(RewardTrackDataManager.Required.GetCurrentLifetimeXPTier(), FormatValue);

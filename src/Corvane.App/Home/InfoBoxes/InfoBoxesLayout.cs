@@ -10,7 +10,8 @@ public static class InfoBoxesLayout
     private const float IconSize = 32;
 
     /// <summary>Dense enough for the figures to read over the brightest arena.</summary>
-    private static readonly Gradient Glass = Gradient.Vertical(Theme.Colors.PanelTop.WithAlpha(0.9f), Theme.Colors.Night.WithAlpha(0.9f));
+    private static readonly Gradient Glass =
+        Gradient.Vertical(Theme.Colors.PanelTop.WithAlpha(0.9f), Theme.Colors.Night.WithAlpha(0.9f));
 
     public static SceneObject Build(out CenterBoxesViewController boxes, out HomeScreenMainStatItemsController statItems)
     {
@@ -18,9 +19,11 @@ public static class InfoBoxesLayout
         var root = Node("InfoBoxes",
                 template.Place(),
                 InfoBox("ArenaBox", Theme.Colors.Gold, out var arena, out var arenaItem).At(Anchor.Left, y: RowOffset),
-                InfoBox("XpTierBox", Theme.Colors.Violet, out var lifetimeXp, out var heroLevelItem).At(Anchor.Left, y: -RowOffset),
+                InfoBox("XpTierBox", Theme.Colors.Violet, out var lifetimeXp, out var heroLevelItem)
+                    .At(Anchor.Left, y: -RowOffset),
                 InfoBox("StreakBox", Color.Hex(0xFF7A2E), out var streak, out var streakItem).At(Anchor.Right, y: RowOffset),
-                InfoBox("ProgressBox", Theme.Colors.Energy, out var seasonXp, out var trophiesItem).At(Anchor.Right, y: -RowOffset))
+                InfoBox("ProgressBox", Theme.Colors.Energy, out var seasonXp, out var trophiesItem)
+                    .At(Anchor.Right, y: -RowOffset))
             .Stretch(new Insets(Theme.Space.Medium, 0, Theme.Space.Medium, 36));
 
         boxes = root.Add(new CenterBoxesViewController
@@ -30,7 +33,8 @@ public static class InfoBoxesLayout
             lifetimeXpInfoBox = lifetimeXp,
             seasonXpInfoBox = seasonXp,
         });
-        arena.Object.OnTap(boxes.ShowSeasonTrophyView).With(new BoxCenterViewController { background = arena.Object, amArena = true });
+        arena.Object.OnTap(boxes.ShowSeasonTrophyView)
+            .With(new BoxCenterViewController { background = arena.Object, amArena = true });
         streak.Object.OnTap(boxes.ShowStreakView);
         lifetimeXp.Object.OnTap(boxes.ShowLifeTimeXpView);
         seasonXp.Object.OnTap(boxes.ShowSeasonXpView);
@@ -47,7 +51,8 @@ public static class InfoBoxesLayout
         return root;
     }
 
-    private static SceneObject InfoBox(string name, Color accent, out HomeScreenInfoBox box, out IconTextItemUIController statItem)
+    private static SceneObject InfoBox(string name, Color accent, out HomeScreenInfoBox box,
+        out IconTextItemUIController statItem)
     {
         var frame = IconTextItemLayout.Build(name, null, out statItem).Size(76, 82)
             .Background(Glass, Theme.Radius.Control).Border(Color.White.WithAlpha(0.16f));

@@ -33,7 +33,8 @@ public sealed partial class LeagueIconInterstitialController
 
     private void Arrange(SceneObject frame, Vector2 emblemPosition, float emblemScale, float titleAlpha)
     {
-        TweeningUtility.AnimateSizeAndPositionOfRectTransform(backgroundGradientController.Object, frame, ShareSeconds, Ease.OutSine);
+        TweeningUtility.AnimateSizeAndPositionOfRectTransform(backgroundGradientController.Object, frame, ShareSeconds,
+            Ease.OutSine);
         leagueIconHolderRectTransform.TweenAnchoredPosition(emblemPosition, ShareSeconds);
         leagueIconHolderRectTransform.TweenScale(emblemScale, ShareSeconds);
         mainTitle.TweenAlpha(titleAlpha, ShareSeconds);

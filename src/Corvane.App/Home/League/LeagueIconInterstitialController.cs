@@ -93,7 +93,8 @@ public sealed partial class LeagueIconInterstitialController : BaseMonoBehavior
         Stop(label);
         (label.Color, label.Object.Scale) = (Color.White.WithAlpha(0), 0.5f);
         label.TweenAlpha(1, TextSeconds).WithDelay(delay);
-        label.Object.TweenScale(1.1f, TextSeconds / 2).WithDelay(delay).OnComplete(() => label.Object.TweenScale(1, settleSeconds));
+        label.Object.TweenScale(1.1f, TextSeconds / 2).WithDelay(delay)
+            .OnComplete(() => label.Object.TweenScale(1, settleSeconds));
     }
 
     private IEnumerator<Wait> co_DelayedAnimateInCloseAndShareButtons(float delay)

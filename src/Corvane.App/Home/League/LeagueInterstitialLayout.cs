@@ -24,10 +24,13 @@ public static class LeagueInterstitialLayout
                         Halo(Color.White, 250).As(out Image core),
                         Image(null).Size(210).As(out Image icon))
                     .Offset(0, 50).Group(out var emblem),
-                Label("You have been promoted to", Theme.Text.Overline with { Size = 14, Color = Theme.Colors.Text }, Align.Center)
+                Label("You have been promoted to", Theme.Text.Overline with { Size = 14, Color = Theme.Colors.Text },
+                    Align.Center)
                     .Shadowed().Size(340, 22).Offset(0, -102).As(out Label subTitle),
-                Label("", Theme.Text.Display with { Size = 42 }, Align.Center).Shadowed().Size(350, 100).Offset(0, -166).As(out Label title),
-                Node("Certificate", Label("", Theme.Text.Title, Align.Center).Shadowed().Size(300, 60).Offset(0, 160).As(out Label certified))
+                Label("", Theme.Text.Display with { Size = 42 }, Align.Center).Shadowed().Size(350, 100).Offset(0, -166)
+                    .As(out Label title),
+                Node("Certificate",
+                    Label("", Theme.Text.Title, Align.Center).Shadowed().Size(300, 60).Offset(0, 160).As(out Label certified))
                     .Group(out var certificate),
                 RewardButton("Continue").Width(220).At(Anchor.Bottom, y: 36).OnBack().As(out Button close),
                 IconButton("Share", MaterialIconKind.ShareVariant).OnGlass(Theme.Radius.Round)
@@ -51,7 +54,8 @@ public static class LeagueInterstitialLayout
                 sharableLeagueText = certified,
                 gradientColorsByLeague =
                 [
-                    .. Colors.SelectMany(run => Enumerable.Repeat(run, run.Leagues)).SelectMany(run => new[] { Color.Hex(run.Top), Color.Hex(run.Bottom) }),
+                    .. Colors.SelectMany(run => Enumerable.Repeat(run, run.Leagues))
+                    .SelectMany(run => new[] { Color.Hex(run.Top), Color.Hex(run.Bottom) }),
                 ],
             }, out interstitial);
         close.Clicked += interstitial.UserPressedCloseButton;

@@ -4,9 +4,7 @@ namespace Corvane.MobileApp;
 internal static class Leagues
 {
     /// <summary>The league's index; -1 without a profile or its league details.</summary>
-    public static int Current => ServerDataManager.Required.GetUserProfile()?.leagueDetails?.currentLeague is float league and > -1
-        ? (int)league
-        : -1;
+    public static int Current => (int)(ServerDataManager.Required.GetUserProfile()?.leagueDetails?.currentLeague ?? -1);
 
     /// <summary>Of a list with one object for each league, shows the member's and hides the others.</summary>
     public static void ShowOnlyCurrent(IReadOnlyList<SceneObject> byLeague)

@@ -15,16 +15,7 @@ public static class MoreMenuLayout
         var screen = Node("MoreMenu",
                 Backdrop(Close),
                 Sheet().OnBack(Close).Ref(out var sheet),
-                Node("Tooltip",
-                        Node("Pointer",
-                                Box("Tip", Theme.Colors.LightPage, 2).Size(12).Rotated(45).Offset(0, -4),
-                                Node("Bubble", Column("Text", Label("", Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Ink }, Align.Center)
-                                        .As(out Label tooltipText))
-                                    .Padding(Theme.Space.Medium).Width(200).At(Anchor.Top, y: -4).Background(Theme.Colors.LightPage, Theme.Space.Medium))
-                                    .Size(0).Ref(out var bubble))
-                            .Size(0).Ref(out var pointer))
-                    .Stretch().Ref(out var tooltip).OnTap(() => tooltip.SetActive(false)).OnBack()
-                    .Set<Button>(button => button.ShowsFeedback = false).Hidden())
+                Tooltip(out var pointer, out var bubble, out var tooltipText).Ref(out var tooltip))
             .Stretch(new Insets(0, 0, 0, Theme.Heights.TabBar)).Sorted(Theme.Layer.Bars + 1).With(view).Hidden();
         view.VisibilityChanged += shown => sheet.Y = -Theme.Radius.Sheet - (120 * (1 - shown));
 
@@ -43,12 +34,29 @@ public static class MoreMenuLayout
 
     private static void Close() => HomeScreenMenuViewController.Required.NoMoreSelected();
 
+    /// <summary>Says why an entry is locked, until the next tap anywhere.</summary>
+    private static SceneObject Tooltip(out SceneObject pointer, out SceneObject bubble, out Label text)
+    {
+        var style = Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Ink };
+        var card = Column("Card", Label("", style, Align.Center).As(out text))
+            .Padding(Theme.Space.Medium).Width(200).At(Anchor.Top, y: -4).Background(Theme.Colors.LightPage, Theme.Space.Medium);
+        var tooltip = Node("Tooltip",
+            Node("Pointer",
+                    Box("Tip", Theme.Colors.LightPage, 2).Size(12).Rotated(45).Offset(0, -4),
+                    Node("Bubble", card).Size(0).Ref(out bubble))
+                .Size(0).Ref(out pointer));
+        return tooltip.Stretch().OnTap(() => tooltip.SetActive(false)).OnBack()
+            .Set<Button>(button => button.ShowsFeedback = false).Hidden();
+    }
+
     private static SceneObject Sheet() => Column("Sheet",
             Group("Progress", Theme.Colors.Gold,
-                new("Achievements", Glyph.Medal, () => Menu.OnClickAcheivments(), NotificationArea.Achievements, AfterOnboarding: true),
+                new("Achievements", Glyph.Medal, () => Menu.OnClickAcheivments(), NotificationArea.Achievements,
+                    AfterOnboarding: true),
                 new("Quests", Glyph.ScriptText, () => Menu.OnClickDailyQuests(), NotificationArea.DailyQuests),
                 new("Gear", Glyph.ShieldSword, () => Menu.OnClickGear(), NotificationArea.ChampionGear, AfterOnboarding: true),
-                new("Cosmetics", Glyph.TshirtCrew, () => Menu.OnClickCosmetics(), NotificationArea.AllCosmetics, AfterOnboarding: true),
+                new("Cosmetics", Glyph.TshirtCrew, () => Menu.OnClickCosmetics(), NotificationArea.AllCosmetics,
+                    AfterOnboarding: true),
                 new("Battle Log", Glyph.SwordCross, () => Menu.OnClickBattleLog(), NotificationArea.BattleLog),
                 new("Performance", Glyph.ChartLine, () => Menu.OnClickPerformance()),
                 new("Measurements", Glyph.TapeMeasure, () => Menu.OnClickMeasurements()),
@@ -71,7 +79,8 @@ public static class MoreMenuLayout
                 new("Membership", Glyph.CardAccountDetails, () => Menu.OnClickMembership()),
                 new("Profile", Glyph.AccountCircle, () => Menu.OnClickProfileSettings()),
                 new("Settings", Glyph.Cog, () => Menu.OnClickSettings())))
-        .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Small, Theme.Space.Large, Theme.Space.Small, Theme.Radius.Sheet + Theme.Space.Small))
+        .Gap(Theme.Space.Small)
+        .Padding(new Insets(Theme.Space.Small, Theme.Space.Large, Theme.Space.Small, Theme.Radius.Sheet + Theme.Space.Small))
         .AlongBottom(sideMargin: -1).OnPanel(Theme.Radius.Sheet);
 
     private static SceneObject Group(string title, Color accent, params Entry[] entries) => Column(title,
@@ -84,7 +93,8 @@ public static class MoreMenuLayout
     {
         var tile = Column(entry.Title,
                 Node("Glyph", Icon(entry.Icon, 23, accent)).Size(42)
-                    .Background(Gradient.Vertical(accent.WithAlpha(0.24f), accent.WithAlpha(0.07f)), 13).Border(accent.WithAlpha(0.3f)),
+                    .Background(Gradient.Vertical(accent.WithAlpha(0.24f), accent.WithAlpha(0.07f)), 13)
+                    .Border(accent.WithAlpha(0.3f)),
                 Label(entry.Title, Theme.Text.Caption with { Color = Theme.Colors.Text }, Align.Center).OneLine(minSize: 9))
             .Gap(Theme.Space.Tight).Justified(Align.Center).OnTap(entry.Open);
 
@@ -96,7 +106,8 @@ public static class MoreMenuLayout
 
         if (entry.AfterOnboarding)
         {
-            var padlock = Node("Locked", Box("Veil", Theme.Colors.Scrim, 13).Size(42).Offset(0, 8.5f).Containing(Art("icons/lock", 22))).Stretch();
+            var padlock = Node("Locked",
+                Box("Veil", Theme.Colors.Scrim, 13).Size(42).Offset(0, 8.5f).Containing(Art("icons/lock", 22))).Stretch();
             var gate = new OnboardingMenuItemView { notificationBadge = badge, lockOverlay = padlock };
             tile.With(gate).Containing(padlock.OnTap(() => gate.OnClickLocked("")).Hidden());
         }
@@ -104,5 +115,6 @@ public static class MoreMenuLayout
         return tile;
     }
 
-    private sealed record Entry(string Title, MaterialIconKind Icon, Action Open, NotificationArea? Badge = null, bool AfterOnboarding = false);
+    private sealed record Entry(string Title, MaterialIconKind Icon, Action Open, NotificationArea? Badge = null,
+        bool AfterOnboarding = false);
 }

@@ -65,7 +65,8 @@ public sealed partial class PopupMenuViewController : Singleton<PopupMenuViewCon
     public void HandleVisibilityChanged(float _)
     {
         _avatarCamera ??= Switchboard.Instance?.Get3DLightManager?.Invoke().avatarPerformanceScreenCamera;
-        performanceController = performanceController.OrNull() ?? Scenes.Find<StatsPerformanceViewController>(includeInactive: true);
+        performanceController = performanceController.OrNull()
+            ?? Scenes.Find<StatsPerformanceViewController>(includeInactive: true);
         if (performanceController is { Object.IsActiveInHierarchy: true })
         {
             _avatarCamera?.SetActive(!uiView.IsShown);
@@ -90,7 +91,8 @@ public sealed partial class PopupMenuViewController : Singleton<PopupMenuViewCon
 
     protected override void OnEnable() => PostBattleInterstitialManager.Instance?.AddListener_Enable(OnPostBattleLogOpenClose);
 
-    protected override void OnDisable() => PostBattleInterstitialManager.Instance?.RemoveListener_Enable(OnPostBattleLogOpenClose);
+    protected override void OnDisable() =>
+        PostBattleInterstitialManager.Instance?.RemoveListener_Enable(OnPostBattleLogOpenClose);
 
     private static void ReturnToLastTab() => HomeScreenMenuViewController.Required.NoMoreSelected();
 

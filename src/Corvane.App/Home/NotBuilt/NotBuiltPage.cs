@@ -38,7 +38,8 @@ public static class NotBuiltPage
                 Node("Emblem", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 300), Art("chests/crystal", 150)).Size(170),
                 Label("Not built yet", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center),
                 Label(title, Theme.Text.Title, Align.Center).Literal(),
-                Label("This part of Corvane is still in training.\nIt will open in a later update.", Theme.Text.Muted, Align.Center),
+                Label("This part of Corvane is still in training.\nIt will open in a later update.", Theme.Text.Muted,
+                    Align.Center),
                 Spacer(Theme.Space.Medium),
                 PrimaryButton(wayBack, goBack).Width(210).OnBack())
             .Centered().Gap(Theme.Space.Small).Padding(new Insets(32, 0, 32, 40));

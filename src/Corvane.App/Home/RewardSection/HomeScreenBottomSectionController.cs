@@ -8,5 +8,6 @@ public sealed class HomeScreenBottomSectionController : Component
     public required Template<HomeScreenRewardItemController> rewardItemTemplate;
     public readonly List<HomeScreenRewardItemController> rewardItems = [];
 
-    protected override void OnStart() => rewardItems.AddRange(Enumerable.Range(0, ItemCount).Select(_ => rewardItemTemplate.Instantiate()));
+    protected override void OnStart() =>
+        rewardItems.AddRange(Enumerable.Range(0, ItemCount).Select(_ => rewardItemTemplate.Instantiate()));
 }

@@ -14,14 +14,16 @@ public class HomeScreenRewardSectionController : Component
 
     private RewardPopUpViewController? _rewardPopUpViewViewController;
 
-    public static ChestInformation GenerateChestFromModel(RewardClaimModel returns) => new(ChestInformation.ChestRewardType.StoreBoxItem)
-    {
-        chestInfo = returns.ChestReward,
-        chestObject = new Chest { rarity = returns.ChestRarity, chestSubType = (Chest.ChestSubType)returns.ChestRarity },
-    };
+    public static ChestInformation GenerateChestFromModel(RewardClaimModel returns) =>
+        new(ChestInformation.ChestRewardType.StoreBoxItem)
+        {
+            chestInfo = returns.ChestReward,
+            chestObject = new Chest { rarity = returns.ChestRarity, chestSubType = (Chest.ChestSubType)returns.ChestRarity },
+        };
 
     public static ChestInformation? CurrentWorkoutChest() =>
-        TutorialOnboardingManager.SharedInstance?.DataOverrideForWorkoutChest() ?? ServerDataManager.Required.AvailableEndSessionWorkoutChest();
+        TutorialOnboardingManager.SharedInstance?.DataOverrideForWorkoutChest()
+            ?? ServerDataManager.Required.AvailableEndSessionWorkoutChest();
 
     public void SetRewardPopUpController(RewardPopUpViewController popUp) =>
         streakRewardPageController.rewardPopUpViewController = _rewardPopUpViewViewController = popUp;

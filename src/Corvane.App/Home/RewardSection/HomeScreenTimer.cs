@@ -1,6 +1,9 @@
 namespace Corvane.MobileApp;
 
-/// <summary>Drives an item of the older reward section as the daily gift: a countdown, an open button or a link to the scheduler.</summary>
+/// <summary>
+/// Drives an item of the older reward section as the daily gift: a countdown, an open button or a link to the
+/// scheduler.
+/// </summary>
 public sealed class HomeScreenTimer : Singleton<HomeScreenTimer>
 {
     private const float ButtonSeconds = 0.2f;

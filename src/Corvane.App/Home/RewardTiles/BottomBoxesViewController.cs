@@ -37,7 +37,8 @@ public sealed partial class BottomBoxesViewController : Singleton<BottomBoxesVie
         }
 
         streakView.SetupAsStreakReward(streakActive, next, locked);
-        Tutorial?.RegisterOnboardingAssociatedUIItem(streakView.Object, OnboardingAssocaitedUIItemType.HomeScreenChestStreakReward);
+        Tutorial?.RegisterOnboardingAssociatedUIItem(streakView.Object,
+            OnboardingAssocaitedUIItemType.HomeScreenChestStreakReward);
     }
 
     public void SetupGiftReward()
@@ -91,12 +92,19 @@ public sealed partial class BottomBoxesViewController : Singleton<BottomBoxesVie
         {
             return new ChestInformation(ChestInformation.ChestRewardType.TutorialPreCreated)
             {
-                chestObject = new Chest { rarity = 0, chestSubType = Chest.ChestSubType.CoinChest, chestSecondaryAmountValue = TutorialChestCoins },
+                chestObject = new Chest
+                {
+                    rarity = (float)Rarity.Common,
+                    chestSubType = Chest.ChestSubType.CoinChest,
+                    chestSecondaryAmountValue = TutorialChestCoins,
+                },
             };
         }
 
         var scripted = Tutorial?.DataOverrideForWorkoutChest();
-        return scripted is null && previousTutorialChest is null ? Hub.AvailableEndSessionWorkoutChest() : previousTutorialChest = scripted;
+        return scripted is null && previousTutorialChest is null
+            ? Hub.AvailableEndSessionWorkoutChest()
+            : previousTutorialChest = scripted;
     }
 
     public void RemovePreviousTutorialChest() => previousTutorialChest = null;
@@ -109,6 +117,7 @@ public sealed partial class BottomBoxesViewController : Singleton<BottomBoxesVie
     {
         Instance = this;
         _allTeamRewardChestBoxView =
-            [.. containerToAllTeamRewardChestBoxView.Children.SelectMany(child => child.Components).OfType<TeamRewardChestBoxView>()];
+            [.. containerToAllTeamRewardChestBoxView.Children.SelectMany(child => child.Components)
+                .OfType<TeamRewardChestBoxView>()];
     }
 }

@@ -33,5 +33,6 @@ public abstract class BoxRewardViewController(RewardTileFace face) : RewardTile(
         lowerButtonTransform.SetActive(setTimerLowerButton);
     }
 
-    public void ToggleRewardClaimBackgrounds(bool o) => Array.ForEach(rewardClaimableBackgrounds, background => background.SetActive(o));
+    public void ToggleRewardClaimBackgrounds(bool o) =>
+        Array.ForEach(rewardClaimableBackgrounds, background => background.SetActive(o));
 }

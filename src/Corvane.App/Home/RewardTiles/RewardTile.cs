@@ -61,7 +61,8 @@ public abstract class RewardTile(RewardTileFace face) : Component
         return picture is not null;
     }
 
-    public void SetCountDownTimer(int hours, int minutes, int seconds) => mainLowerLabel.Text = CountDownText(hours, minutes, seconds);
+    public void SetCountDownTimer(int hours, int minutes, int seconds) =>
+        mainLowerLabel.Text = CountDownText(hours, minutes, seconds);
 
     public void UpdateStreakCountDownForSecondsRemaining(int secondsRemaining)
     {

@@ -12,7 +12,8 @@ public sealed class RewardTileFace
     /// <summary>The reward pictures and their glows, in the order of <see cref="RewardTile.subImages"/>.</summary>
     private static readonly (string? Picture, uint Glow)[] Rewards =
     [
-        ("chests/CH001", 0xFFD9A8), ("chests/CH002", 0x6BFF9A), ("chests/CH003", 0x66B3FF), ("chests/CH004", 0xFFC53D), (null, 0), (null, 0),
+        ("chests/CH001", 0xFFD9A8), ("chests/CH002", 0x6BFF9A), ("chests/CH003", 0x66B3FF), ("chests/CH004", 0xFFC53D),
+        (null, 0), (null, 0),
         ("currencies/coins", 0xFFD866), ("currencies/gems", 0xC79BFF), ("icons/gift", 0xFF7AA8),
     ];
 
@@ -41,26 +42,32 @@ public sealed class RewardTileFace
     /// <param name="emblem">The picture that marks the tile while it is empty.</param>
     public RewardTileFace(string name, Color accent, string buttonTitle, string emblem)
     {
-        Pictures = [.. Rewards.Select(reward => reward.Picture is null ? null : Art(reward.Picture, PictureSize).Hidden().Require<Image>())];
+        Pictures = [.. Rewards.Select(reward =>
+            reward.Picture is null ? null : Art(reward.Picture, PictureSize).Hidden().Require<Image>())];
         Root = Panel(name).Containing(
                 Outline("Frame", accent).Ref(out Frame).Hidden(),
                 Halo(accent.WithAlpha(0.42f), 96).Offset(0, PictureY).Ref(out Light).Hidden(),
                 Halo(Color.White, 104).Offset(0, PictureY).As(out Highlight).Hidden(),
-                Node("Picture", [.. Pictures.OfType<Image>().Select(picture => picture.Object)]).Size(PictureSize).Offset(0, PictureY)
+                Node("Picture", [.. Pictures.OfType<Image>().Select(picture => picture.Object)]).Size(PictureSize)
+                    .Offset(0, PictureY)
                     .Group(out PictureGroup)
                     .With(new ImageGrowPulseAnimation { minMaxSize = new Vector2(0.94f, 1.06f), speed = 3.2f }, out PicturePulse),
                 Effects.FloatingDots(64, 56).Offset(0, PictureY).Ref(out Sparkles)
-                    .Set<ParticleEmitter>(dots => (dots.StartColor, dots.Rate, dots.StartLifetime, dots.StartSize) = (accent, 5, 1.5f, 0.14f))
+                    .Set<ParticleEmitter>(dots =>
+                        (dots.StartColor, dots.Rate, dots.StartLifetime, dots.StartSize) = (accent, 5, 1.5f, 0.14f))
                     .Hidden(),
                 Art("icons/lock", 26).Offset(0, PictureY).As(out Lock).Hidden(),
                 Art(emblem, 32).At(Anchor.Top, y: -7).Tinted(Color.Hex(0xAEB9E8, 0.7f)).Set<Image>(art => art.Greyscale = true)
                     .Ref(out Emblem).Hidden(),
                 Heading("").As(out Title),
                 Label("", Theme.Text.Caption with { Size = 10, LineHeight = 1.2f }, Align.Center)
-                    .Stretch(new Insets(Margin + 1, 40, Margin + 1, 26)).Set<Label>(label => label.MinFontSize = 8).As(out Message),
-                Label("", Theme.Text.Caption with { Size = 10.5f, Weight = FontWeight.Bold, Color = Theme.Colors.Text }, Align.Center)
+                    .Stretch(new Insets(Margin + 1, 40, Margin + 1, 26)).Set<Label>(label => label.MinFontSize = 8)
+                    .As(out Message),
+                Label("", Theme.Text.Caption with { Size = 10.5f, Weight = FontWeight.Bold, Color = Theme.Colors.Text },
+                    Align.Center)
                     .AlongBottom(above: 9, Margin).As(out BottomTitle),
-                Label("", Theme.Text.Caption with { Size = 9.5f }, Align.Center).OneLine(minSize: 8).Height(12).AlongBottom(above: 26, Margin)
+                Label("", Theme.Text.Caption with { Size = 9.5f }, Align.Center).OneLine(minSize: 8).Height(12)
+                    .AlongBottom(above: 26, Margin)
                     .As(out SmallLabel),
                 Row("Timer",
                         Icon(MaterialIconKind.ClockOutline, 11, Theme.Colors.Gold).As(out Clock).Hidden(),
@@ -83,6 +90,7 @@ public sealed class RewardTileFace
         Box(name, Theme.Fills.Panel, Theme.Radius.Control).Border(color, 1.5f).Glow(color.WithAlpha(0.45f), 7).Stretch();
 
     public static SceneObject OpenTag(string title) =>
-        Row("OpenTag", Label(title, Theme.Text.Badge with { Color = Theme.Colors.OnGold, Uppercase = true }, Align.Center).OneLine(minSize: 8))
+        Row("OpenTag", Label(title, Theme.Text.Badge with { Color = Theme.Colors.OnGold, Uppercase = true }, Align.Center)
+            .OneLine(minSize: 8))
             .Centered().Height(22).AlongBottom(above: 7, sideMargin: 8).Background(Theme.Fills.Gold, Theme.Radius.Round);
 }

@@ -5,7 +5,8 @@ public static class RewardTilesLayout
 {
     private static readonly Color Flame = Color.Hex(0xFF8A3D);
 
-    public static SceneObject Build(RewardPopUpViewController chestPopUp, StreakRewardPageViewController streakPage, out BottomBoxesViewController tiles)
+    public static SceneObject Build(RewardPopUpViewController chestPopUp, StreakRewardPageViewController streakPage,
+        out BottomBoxesViewController tiles)
     {
         var (streak, gift, workout) = (Streak(), Gift(), Workout());
         var row = Row("RewardTiles",
@@ -46,7 +47,8 @@ public static class RewardTilesLayout
             streakWarningGlow = warning,
             streakReparableGlow = reparable,
             streakWarningGlowPulse = warningPulse,
-            streakWarningTimerPulse = face.Timer.Add(new ImageGrowPulseAnimation { minMaxSize = new Vector2(0.95f, 1.05f), speed = 5, Enabled = false }),
+            streakWarningTimerPulse = face.Timer.Add(
+                new ImageGrowPulseAnimation { minMaxSize = new Vector2(0.95f, 1.05f), speed = 5, Enabled = false }),
             rewardPulse = face.PicturePulse,
             rewardCanvasGroup = face.PictureGroup,
         });
@@ -87,7 +89,8 @@ public static class RewardTilesLayout
     private static SceneObject TeamChest() =>
         RewardTileFace.Panel("TeamTile").Containing(
                 RewardTileFace.Heading("Team Chest"),
-                Art("chests/team", 58).Offset(0, RewardTileFace.PictureY).Tinted(Color.Hex(0x8B96C8, 0.6f)).Set<Image>(chest => chest.Greyscale = true),
+                Art("chests/team", 58).Offset(0, RewardTileFace.PictureY).Tinted(Color.Hex(0x8B96C8, 0.6f))
+                    .Set<Image>(chest => chest.Greyscale = true),
                 Label("Coming soon", Theme.Text.Caption, Align.Center).Height(22).AlongBottom(above: 7))
             .OnTap(() => NotBuiltPage.Show("Team Chest")).With(new TeamRewardChestBoxView());
 

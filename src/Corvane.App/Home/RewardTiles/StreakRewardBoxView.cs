@@ -52,7 +52,8 @@ public sealed class StreakRewardBoxView(RewardTileFace face) : BoxRewardViewCont
 
     private void OneSecondEvent()
     {
-        if (rewardItemType == RewardItemType.RewardStreakAvailable && WorkoutClock.SecondsRemainingInStreak() is > 0 and var seconds)
+        if (rewardItemType == RewardItemType.RewardStreakAvailable
+            && WorkoutClock.SecondsRemainingInStreak() is > 0 and var seconds)
         {
             UpdateStreakCountDownForSecondsRemaining(seconds);
         }

@@ -17,6 +17,9 @@ public static class WorkoutClock
         : null;
 
     /// <summary>Negative once the streak has run out; 0 without streak details.</summary>
-    public static int SecondsRemainingInStreak() =>
-        (int)((Profile?.streakDetails?.hoursBetweenSessionForStreak * (double)TimeSpan.SecondsPerHour) - SinceLastWorkout?.TotalSeconds ?? 0);
+    public static int SecondsRemainingInStreak()
+    {
+        var window = TimeSpan.FromHours(Profile?.streakDetails?.hoursBetweenSessionForStreak ?? 0);
+        return (int)((window - SinceLastWorkout)?.TotalSeconds ?? 0);
+    }
 }

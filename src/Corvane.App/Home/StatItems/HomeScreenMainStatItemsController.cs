@@ -58,7 +58,8 @@ public sealed class HomeScreenMainStatItemsController : Component
         return item;
     }
 
-    public void SetHeroLevelValue(int heroLevelVal, bool animated = true) => heroLevelItem?.SetValue(heroLevelVal, TwoDigits, animated, 1);
+    public void SetHeroLevelValue(int heroLevelVal, bool animated = true) =>
+        heroLevelItem?.SetValue(heroLevelVal, TwoDigits, animated, 1);
 
     /// <summary>True when it replaces a different streak.</summary>
     public bool SetStreakValue(int streakVal, bool waitingForData)
@@ -85,7 +86,8 @@ public sealed class HomeScreenMainStatItemsController : Component
 
         item.TweenScale(1.45f, 0.2f).OnComplete(() => item.TweenScale(1, 0.4f));
         highlight.Object.SetActive(true);
-        highlight.TweenAlpha(1, 0.25f).OnComplete(() => highlight.TweenAlpha(0, 2).OnComplete(() => highlight.Object.SetActive(false)));
+        highlight.TweenAlpha(1, 0.25f)
+            .OnComplete(() => highlight.TweenAlpha(0, 2).OnComplete(() => highlight.Object.SetActive(false)));
     }
 
     public void SetButtonsToNonInteractable() => Items.ForEach(item => item.canvasGroup.Interactable = false);

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The bottom tab bar: it changes screens through the hub, opens the more menu and locks tabs during onboarding.</summary>
+/// <summary>
+/// The bottom tab bar: it changes screens through the hub, opens the more menu and locks tabs during onboarding.
+/// </summary>
 public sealed class HomeScreenMenuViewController : Singleton<HomeScreenMenuViewController>
 {
     public List<HomeScreenMenuToggle> menuButtons = [];
@@ -50,7 +52,9 @@ public sealed class HomeScreenMenuViewController : Singleton<HomeScreenMenuViewC
 
     public void NoMoreSelected() => Select(lastButton);
 
-    /// <summary>Follows a change of screen that did not come from the bar. An open more menu keeps the light until it closes.</summary>
+    /// <summary>
+    /// Follows a change of screen that did not come from the bar. An open more menu keeps the light until it closes.
+    /// </summary>
     public void Follow(HomeScreenMenuButtons shown)
     {
         lastButton = shown;
@@ -88,7 +92,8 @@ public sealed class HomeScreenMenuViewController : Singleton<HomeScreenMenuViewC
 
     protected override void OnCreate() => Instance ??= this;
 
-    private List<HomeScreenMenuToggle> TogglesOf(HomeScreenMenuButtons button) => menuButtons.FindAll(tab => tab.button == button);
+    private List<HomeScreenMenuToggle> TogglesOf(HomeScreenMenuButtons button) =>
+        menuButtons.FindAll(tab => tab.button == button);
 
     private void ToggleMoreMenu(bool open)
     {

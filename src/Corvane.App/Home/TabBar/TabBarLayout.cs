@@ -56,6 +56,7 @@ public static class TabBarLayout
     private static SceneObject Look(string name, MaterialIconKind icon, string title, Color color, out SceneObject glyph) =>
         Node(name,
                 Icon(icon, 25, color).Offset(0, IconY).Ref(out glyph),
-                Label(title, Theme.Text.Caption with { Color = color, Weight = FontWeight.Bold }, Align.Center).Height(14).AlongBottom(above: 10))
+                Label(title, Theme.Text.Caption with { Color = color, Weight = FontWeight.Bold }, Align.Center).Height(14)
+                    .AlongBottom(above: 10))
             .Stretch();
 }

@@ -20,7 +20,8 @@ public static class CurrencyInfoLayout
             Panel("Card",
                     Node("Emblem", Halo(accent.WithAlpha(0.4f), 190), Art($"currencies/{currency}", 92)).Size(104),
                     Label(title, Theme.Text.Overline with { Color = accent, Size = 13 }, Align.Center),
-                    Label($"{CurrencyManager.Required.GetCurrencyValue(currency):N0}", Theme.Text.Display, Align.Center).OneLine(minSize: 20),
+                    Label($"{CurrencyManager.Required.GetCurrencyValue(currency):N0}", Theme.Text.Display, Align.Center)
+                        .OneLine(minSize: 20),
                     Label(text, Theme.Text.Muted, Align.Center),
                     PrimaryButton("Got It", Close).OnBack())
                 .Padding(Theme.Space.Wide).Width(300).Scaled(0.85f).Ref(out var card));

@@ -70,7 +70,9 @@ public sealed class HomeScreenTopSectionButtonController : BaseMonoBehavior
             highlightImage.Color = Color.White.WithAlpha(0.6f + (0.4f * swing));
         }
 
-        doublePulseTween = swing < BeatFrom ? null : doublePulseTween ?? TweeningUtility.DoublePulseAnimation(Beat, BeatLegSeconds, Ease.InOutSine);
+        doublePulseTween = swing < BeatFrom
+            ? null
+            : doublePulseTween ?? TweeningUtility.DoublePulseAnimation(Beat, BeatLegSeconds, Ease.InOutSine);
     }
 
     private void Beat(float value)

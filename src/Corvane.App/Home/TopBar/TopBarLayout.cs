@@ -32,7 +32,8 @@ public static class TopBarLayout
                                 Balance(StoreCurrencyType.Care, () => Bar.OnClickCarePoints(), out _),
                                 Balance(StoreCurrencyType.Gear, () => Bar.OnClickGearCredits(), out _),
                                 Balance(StoreCurrencyType.Gems, () => Bar.OnClickGems(), out var gems)
-                                    .Containing(Badge(out var pendingCount).At(Anchor.TopRight, 5, 9).Ref(out var pending).Hidden()))
+                                    .Containing(Badge(out var pendingCount).At(Anchor.TopRight, 5, 9).Ref(out var pending)
+                                        .Hidden()))
                             .Gap(6).Stretch(),
                         Row("StoreBalances",
                                 Balance(StoreCurrencyType.Coins, () => Bar.OnClickCoins(), out _),
@@ -63,7 +64,8 @@ public static class TopBarLayout
     private static SceneObject Balance(StoreCurrencyType currency, Action onTap, out CurrencyDisplay display) =>
         Pill($"{currency}Balance",
                 Art($"currencies/{currency}", 22),
-                Label("", Theme.Text.Strong with { Size = 13.5f }, Align.End).OneLine(minSize: 10).FillWidth().As(out Label amount))
+                Label("", Theme.Text.Strong with { Size = 13.5f }, Align.End).OneLine(minSize: 10).FillWidth()
+                    .As(out Label amount))
             .Padding(new Insets(5, 0, 10, 0)).Height(PillHeight).FillWidth().OnTap(onTap)
             .With(new CountingLabel { Label = amount }, out var counter)
             .With(new CurrencyDisplay { currencyType = currency, currencyText = amount, counter = counter }, out display);

@@ -36,7 +36,9 @@ public sealed class TopUserViewController : HomeViewController
     private static ServerDataManager Hub => ServerDataManager.Required;
 
     private static CosmeticPropertyModel? SelectedTitle =>
-        AvatarCustomizationDataController.Instance?.model?.items?.bannerCards?.selection?.profiletitles is [var first, ..] ? first : null;
+        AvatarCustomizationDataController.Instance?.model?.items?.bannerCards?.selection?.profiletitles is [var first, ..]
+            ? first
+            : null;
 
     public override void UpdateViewController() => SetGemNotification();
 

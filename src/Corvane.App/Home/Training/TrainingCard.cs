@@ -16,7 +16,9 @@ public sealed class TrainingCard : Component
     public void Refresh()
     {
         var state = ServerDataManager.Required.GetVRAppOnboardingState();
-        var done = state == OnboardingVRAppStateType.AllModulesCompleted ? Workouts : Math.Clamp((int)state - StateBeforeFirstWorkout, 0, Workouts);
+        var done = state == OnboardingVRAppStateType.AllModulesCompleted
+            ? Workouts
+            : Math.Clamp((int)state - StateBeforeFirstWorkout, 0, Workouts);
         Progress.Text = $"{done} of {Workouts} workouts";
         foreach (var (index, mark) in DoneMarks.Index())
         {
