@@ -15,7 +15,7 @@ public sealed partial class BottomBoxesViewController
         if (Hub.GetEstimatedChestContentsForRarity(Rarity.Common) is { } estimate)
         {
             giftView.isOpenning = true;
-            rewardPopUpViewViewController.AnimateIn(estimate, EndUnclaimedGift, ClaimGift, LoadGiftContents);
+            rewardPopUpViewViewController.AnimateIn(estimate, EndUnclaimedGift, ClaimGift, DrawGift);
         }
         else
         {
@@ -25,33 +25,7 @@ public sealed partial class BottomBoxesViewController
         rewardPopUpViewViewController.SetRewardCost(giftView.rewardGemCost, 0);
     }
 
-    public void UpdateCardDataWithItemPurchase(string? shortCode)
-    {
-        switch (CardData.GetShortCodeTypeWithShortCode(shortCode))
-        {
-            case ShortCodeType.Champion: CardData.Required.UpdateCardDataWithChampionPurchase(shortCode); break;
-            case ShortCodeType.PowerUp: CardData.Required.UpdateCardDataWithPowerUpPurchase(shortCode); break;
-            case var kind: Log.Info($"No CardData processing for this item type: {kind}"); break;
-        }
-    }
-
-    private ServerDataLoader<ChestOpenContents> LoadGiftContents()
-    {
-        var loader = new ServerDataLoader<ChestOpenContents>();
-        APIManager.Required.GetNextChestOpenAndAwardedContents(Rarity.Common, reply =>
-        {
-            if (reply is not { hasError: false, Data.chosenCards: { } cards })
-            {
-                loader.ObjectDidLoad(null);
-                return;
-            }
-
-            loader.ObjectDidLoad(new ChestOpenContents { CardDrops = [.. cards] });
-            Hub.CheckForDataUpdates(higherPriority: true);
-            cards.ForEach(card => UpdateCardDataWithItemPurchase(card.shortCode));
-        });
-        return loader;
-    }
+    private static ServerDataLoader<ChestOpenContents> DrawGift() => RewardPopUpViewController.DrawContents(Rarity.Common);
 
     private void ClaimGift(bool opened)
     {

@@ -5,6 +5,8 @@ public sealed class TutorialOnboardingManager : BaseSingleton<TutorialOnboarding
 {
     // TODO: set by the tutorial items.
     public bool lockedOut;
+    public bool displaying;
+    public bool isPreviewingCards;
     public bool lockedOutOfCards;
     public bool ShowingOnboSeven;
     public bool TeachingAboutBurners;
@@ -27,6 +29,7 @@ public sealed class TutorialOnboardingManager : BaseSingleton<TutorialOnboarding
     public bool CrystalProgressBarShouldBeUnlocked() => true;
     public bool ShouldDisplayRev2OnboardingHomeScreen() => false;
     public bool AnyTutorialSetIsInProgress() => false;
+    public bool CanCloseOutRewardPopUp() => true;
     public bool correctPhase() => false;
     public ChestInformation? DataOverrideForWorkoutChest() => null;
 
@@ -41,6 +44,8 @@ public sealed class TutorialOnboardingManager : BaseSingleton<TutorialOnboarding
 public enum OnboardingResponseEventType
 {
     UserLoggedIntoHomeScreen,
+    UserPressedCloseOnChestRewardPopUp = 2,
+    ChestOpenSequenceDidFinish = 9,
     UserOpenedHomeScreenSection = 6,
     UserClosedArenaPopUpView = 8,
     UserOpenedStoreSection = 10,

@@ -1,0 +1,123 @@
+namespace Corvane.MobileApp;
+
+// Turns the drops into items, one for each different card.
+public sealed partial class ChestOpenSequenceController
+{
+    private const float TypeColorShift = 0.25f;
+    private const float IconScale = 50;
+
+    public required SceneObject itemsHolder;
+    public required Template<ChestOpenSequenceCardItemController> cardItemTemplate;
+    public required Template<ChestOpenSequenceCardItemController> exerciseCardItemTemplate;
+
+    private readonly List<ChestOpenSequenceCardItemController> _addedChestItems = [];
+    private Dictionary<string, (int Count, int Target)>? _allCharacterCardProgresses;
+    private int _userCoinsPriorToChestOpen;
+    private int _gemsGemsPriorToChestOpen;
+    private Color _itemParticlesColor = Color.White;
+
+    private static CardViewDataManager Units => CardViewDataManager.Required;
+
+    /// <summary>To be called before the contents are awarded: the bars grow from what this finds.</summary>
+    public void CaptureCurrentUserState() => _allCharacterCardProgresses = Units.GetAllCharacterCardProgresses();
+
+    private static bool IsCurrency(ChestCardDropContents drop) => drop.isDropOfCoins || drop.isDropOfGems;
+
+    private static void DescribeUnit(ChestOpenSequenceCardItemController item, ChestCardDropContents drop)
+    {
+        string? unitId = drop.shortCode;
+        if (ServerDataManager.UnitIdIsReferralCode(unitId))
+        {
+            SetType("Rare Card", Rarity.Uncommon, toward: null);
+        }
+        else if (CardViewDataManager.UnitIdIsBurner(unitId))
+        {
+            SetType("Building Exercise Card", Rarity.Uncommon, Color.Black);
+        }
+        else if (Units.IsValidUnit(unitId) && !drop.previewChampion)
+        {
+            item.cardTitle.Text = Units.NameForUnitId(unitId).ToUpperInvariant();
+            var (type, rarity, toward) =
+                CardViewDataManager.UnitIdIsDirectDamage(unitId) ? ("Direct Attack Card", Rarity.Uncommon, Color.Black)
+                : CardViewDataManager.UnitIdIsPowerUp(unitId) ? ("Power-Up Card", Rarity.Common, Color.Black)
+                : ($"{Units.RarityForUnitId(unitId)} card", Units.RarityForUnitId(unitId), Color.White);
+            SetType(type, rarity, toward);
+        }
+
+        void SetType(string type, Rarity rarity, Color? toward)
+        {
+            item.cardType.Text = type.ToUpperInvariant();
+            if (ChestLooks.ByRarity.ElementAtOrDefault((int)rarity) is { } look)
+            {
+                item.cardType.Gradient = toward is { } color ? look.Toward(color, TypeColorShift) : look.Gradient;
+            }
+            else
+            {
+                Log.Error($"Rarity index was out of bounds: {(int)rarity}");
+            }
+        }
+    }
+
+    private void CreateAllCardContentsItems(ChestOpenContents contents)
+    {
+        foreach (ChestCardDropContents drop in contents.CardDrops ?? [])
+        {
+            if (string.IsNullOrEmpty(drop.name) && !string.IsNullOrEmpty(drop.shortCode))
+            {
+                drop.name = Units.NameForUnitId(drop.shortCode);
+            }
+
+            if (string.IsNullOrEmpty(drop.name))
+            {
+                Log.Error($"A chest drop without a name is left out. Its short code: {drop.shortCode}");
+                continue;
+            }
+
+            var item = ItemOfSameCard(drop) ?? CreateItem(drop, drop.name, contents);
+            int count = IsCurrency(drop) ? Math.Max(1, (int)(drop.amountOfCoinsOrGems ?? 0)) : 1;
+            item.IncrementContainsCount(count, contents.isTutorialPreCreatedContent && !IsCurrency(drop));
+        }
+    }
+
+    private ChestOpenSequenceCardItemController? ItemOfSameCard(ChestCardDropContents drop) => drop.isDropOfAchievement
+        ? null
+        : _addedChestItems.Find(item => string.Equals(item.originalCardDropName, drop.name, StringComparison.OrdinalIgnoreCase));
+
+    private ChestOpenSequenceCardItemController CreateItem(ChestCardDropContents drop, string name, ChestOpenContents contents)
+    {
+        bool explainsExercise = CardViewDataManager.UnitIdIsBurner(drop.shortCode)
+            || (CardViewDataManager.UnitIdIsDirectDamage(drop.shortCode) && ServerDataManager.Required.OnboardingCurrentRevision() == 2);
+        var item = (explainsExercise ? exerciseCardItemTemplate : cardItemTemplate).Instantiate(itemsHolder, active: false);
+        _addedChestItems.Add(item);
+        item.particles.StartColor = _itemParticlesColor;
+        item.SetupForChestConentItem(drop, _userCoinsPriorToChestOpen, _gemsGemsPriorToChestOpen, _allCharacterCardProgresses);
+        item.cardTitle.Text = name.ToUpperInvariant();
+        if (!IsCurrency(drop))
+        {
+            DescribeUnit(item, drop);
+        }
+        else if (drop.achievementItemInfo is { } achievement)
+        {
+            DescribeAchievement(item, achievement);
+            summaryLabel.Text = contents.CardDrops?.Count == 1 ? "New achievement you earned:" : "New achievements you earned:";
+        }
+        else
+        {
+            item.cardType.Text = "Resource Card";
+        }
+
+        return item;
+    }
+
+    private static void DescribeAchievement(ChestOpenSequenceCardItemController item, AchievementItemInfo achievement)
+    {
+        (item.cardTitle.Text, item.cardType.Text) = ("NEW", "ACHIEVEMENT");
+        (item.cardType.Style, item.cardType.Object.Height) = (item.cardTitle.Style, item.cardTitle.Object.Height);
+        item.countBadge.SetActive(false);
+        if (AchievementsDataManager.Required.ModelIconControllerForShortCode(achievement.shortCode ?? "") is { } icon)
+        {
+            icon.SetMainLabelTriggerValue(achievement.triggerValue);
+            item.Set3DIcon(icon.Object.Scaled(IconScale));
+        }
+    }
+}

@@ -1,0 +1,226 @@
+namespace Corvane.MobileApp;
+
+public enum ChestOpenState
+{
+    None,
+    WaitingForTapToOpenChest,
+    OpeningContents,
+    PresentingAllAwardedItems,
+    ClosingOut,
+}
+
+/// <summary>
+/// The opening of one chest, a tap at a time: the lid, each card, all cards together, and the end.
+/// It can begin before the contents have arrived.
+/// </summary>
+public sealed partial class ChestOpenSequenceController : Component
+{
+    private const float EntranceSeconds = 0.5f;
+
+    public required BackgroundGradientFadeInEffectController backgroundGradient;
+    public required ChestFanfare fanfare;
+    public required SceneObject chestAnimateToTransform;
+    public required Label mainTitle;
+    public required SceneObject loadingIndicator;
+    public required ParticleEmitter revealBurstParticles;
+    public required ParticleEmitter inwardBurstParticles;
+
+    private readonly List<Routine> _routines = [];
+    private Action? _chestOpenSequenceFinishedCallback;
+    private Action? _willAnimateToNextContentItemCallback;
+    private ChestRewardModelController? _chestModelController;
+    private CardsViewUnitItemController? _currentCardViewItem;
+    private ParticleEmitter? _backgroundShinyParticles;
+    private bool _shouldRevealNextChestContentItem;
+    private bool _achievementVisualIsWaitingOnButtonPress;
+
+    /// <summary>The contents could not be loaded. The sequence then ends by itself.</summary>
+    public event Action? ContentsFailed;
+
+    public ChestOpenState currentOpenState { get; private set; }
+
+    public ServerDataLoader<ChestOpenContents>? chestContentsLoader { get; private set; }
+
+    private static bool IsPreviewingCards => TutorialOnboardingManager.SharedInstance is { isPreviewingCards: true };
+
+    private static bool IsShortScreen => DeviceSpecificLayoutAdjuster.Is16by9DeviceOrWider();
+
+    public Label MainTitle() => mainTitle;
+
+    public void PrepareToAnimateIn()
+    {
+        backgroundGradient.Object.SetActive(false);
+        summaryHeading.SetActive(false);
+        mainTitle.Object.SetActive(false);
+    }
+
+    public void BeginAnimationSequence(
+        ChestInformation openedChest,
+        ServerDataLoader<ChestOpenContents> chestContentsLoaderIn,
+        ChestRewardModelController? chestModelControllerIn,
+        CardsViewUnitItemController? currentCardViewItemIn,
+        ParticleEmitter? backgroundShinyParticlesIn,
+        Action? chestOpenSequenceFinished,
+        Action? willAnimateToNextContentItem = null)
+    {
+        _userCoinsPriorToChestOpen = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins);
+        _gemsGemsPriorToChestOpen = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems);
+        (chestContentsLoader, _chestModelController, _currentCardViewItem) = (chestContentsLoaderIn, chestModelControllerIn, currentCardViewItemIn);
+        (_chestOpenSequenceFinishedCallback, _willAnimateToNextContentItemCallback) = (chestOpenSequenceFinished, willAnimateToNextContentItem);
+        _backgroundShinyParticles = backgroundShinyParticlesIn;
+        _currentCardViewItem?.SetRenderBlockerQuadEnabled(true);
+
+        Chest chest = openedChest.chestObject ?? new Chest();
+        mainTitle.Text = TitleOf(chest) ?? mainTitle.Text;
+        TakeColorsOf(chest);
+        Run(AnimateIn(chestContentsLoaderIn));
+    }
+
+    public void UserPressedMainBigButton()
+    {
+        _achievementVisualIsWaitingOnButtonPress = false;
+        if (currentOpenState is ChestOpenState.OpeningContents or ChestOpenState.PresentingAllAwardedItems)
+        {
+            _shouldRevealNextChestContentItem = true;
+        }
+        else if (currentOpenState == ChestOpenState.WaitingForTapToOpenChest)
+        {
+            currentOpenState = ChestOpenState.OpeningContents;
+        }
+    }
+
+    public void CloseOutPostBattleAchievement() => UserPressedMainBigButton();
+
+    protected override void OnCreate() => Switchboard.Required.OnCloseOutPostBattleAchievement += CloseOutPostBattleAchievement;
+
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.OnCloseOutPostBattleAchievement -= CloseOutPostBattleAchievement;
+        _routines.ForEach(routine => routine.Stop());
+    }
+
+    private static string? TitleOf(Chest chest) =>
+        chest.chestTitleStringOverride ?? (chest.ChestBoxSuffixTitleString() is { Length: > 0 } kind
+            ? kind.ToUpperInvariant() + (chest.AppendBoxToTitle() ? "\n<SIZE=37>CHEST</SIZE>" : "")
+            : null);
+
+    /// <summary>The routines run on the card data, so that they outlast the sequence being switched off for a while.</summary>
+    private Routine Run(IEnumerator<Wait> steps)
+    {
+        Routine routine = CardData.Required.StartRoutine(steps);
+        _routines.Add(routine);
+        return routine;
+    }
+
+    private void TakeColorsOf(Chest chest)
+    {
+        if (ChestLooks.ByChestType.ElementAtOrDefault((int)chest.chestOpenVisualRarity) is not { } look)
+        {
+            Log.Error($"No attributes specified for rarity: {chest.rarityLevel}");
+            return;
+        }
+
+        var (top, bottom) = chest.chestSubType switch
+        {
+            Chest.ChestSubType.Achievement => (Color.FromBytes(79, 79, 79), Color.FromBytes(22, 22, 22)),
+            Chest.ChestSubType.CoinChest => (new Color(1, 0.96f, 0.76f), new Color(1, 0.86f, 0.43f)),
+            _ => (look.gradientTopColor, look.gradientBottomColor),
+        };
+        backgroundGradient.SetTopAndBottomGradientColors(IsPreviewingCards ? Color.White : top, IsPreviewingCards ? Color.White : bottom);
+        if (IsPreviewingCards || chest.chestSubType == Chest.ChestSubType.CoinChest)
+        {
+            (mainTitle.Color, mainTitle.Gradient, mainTitle.ShadowColor) = (Theme.Colors.OnGold, null, Color.Clear);
+        }
+
+        Color? sparks = chest.chestSubType == Chest.ChestSubType.Achievement ? _backgroundShinyParticles?.StartColor : null;
+        revealBurstParticles.StartColor = sparks ?? look.revealParticlesColor;
+        inwardBurstParticles.StartColor = sparks ?? look.inwardBurstParticlesColor;
+        _itemParticlesColor = Color.Lerp(top, bottom, 0.5f).WithAlpha(0.6f);
+    }
+
+    private IEnumerator<Wait> AnimateIn(ServerDataLoader<ChestOpenContents> loader)
+    {
+        yield return Wait.NextFrame;
+        BringChestIn();
+        backgroundGradient.AnimateIn(EntranceSeconds);
+        fanfare.Begin(revealBurstParticles.StartColor);
+        yield return Wait.Seconds(EntranceSeconds / 2);
+
+        mainTitle.Object.FadeIn(fromScale: 1.2f, EntranceSeconds).ScaleThrough(0.8f, EntranceSeconds / 2, EntranceSeconds / 2);
+        yield return Wait.NextFrame;
+
+        for (float patienceEnds = Time.Now + 0.5f; !loader.hasLoaded;)
+        {
+            loadingIndicator.SetActive(Time.Now > patienceEnds);
+            yield return Wait.NextFrame;
+        }
+
+        loadingIndicator.SetActive(false);
+        if (loader is { loadedObject: { } contents, webRequestErrorOccured: false })
+        {
+            Run(PresentContents(contents));
+        }
+        else
+        {
+            GiveUp();
+        }
+    }
+
+    private void BringChestIn()
+    {
+        if (_chestModelController?.Object is { } model)
+        {
+            // It whirls on the way it was turning, and comes to rest facing the member.
+            float turned = model.LocalEulerAngles.Y % 360;
+            model.KillTweens(complete: true);
+            FlyIn(model, scale: 1);
+            model.LocalEulerAngles = model.LocalEulerAngles with { Y = turned + 720 };
+            model.TweenEulerAngles(Vector3.Zero, EntranceSeconds * 1.5f).WithEase(Ease.OutCubic);
+        }
+
+        if (_currentCardViewItem?.Object is { } tile)
+        {
+            FlyIn(tile, scale: 0.8f);
+        }
+
+        _backgroundShinyParticles?.Object.TweenPosition(chestAnimateToTransform.Position, EntranceSeconds);
+
+        void FlyIn(SceneObject chest, float scale)
+        {
+            chest.SetParent(chestAnimateToTransform, keepWorldPlacement: true);
+            chest.TweenLocalPosition(Vector3.Zero, EntranceSeconds);
+            chest.TweenScale(scale, EntranceSeconds);
+        }
+    }
+
+    private void GiveUp()
+    {
+        ContentsFailed?.Invoke();
+        CloseOut();
+        UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(
+            new ModalPopUpInstanceProperties("Sorry, unable to open this chest at this time. Please try again later.", null, null)
+            {
+                cameraClosenessPercentage = 0.5f,
+                fontSize = 14,
+            });
+    }
+
+    private void CloseOut()
+    {
+        currentOpenState = ChestOpenState.ClosingOut;
+        fanfare.End();
+        _currentCardViewItem?.SetRenderBlockerQuadEnabled(false);
+        _backgroundShinyParticles?.SimulationSpeed = 5;
+        _backgroundShinyParticles?.Stop();
+        if (_chestModelController is { Object: var model } chest)
+        {
+            chest.AnimateCloseChest(0.2f).OnComplete(() =>
+            {
+                model.TweenScale(0, 0.3f).WithDelay(0.1f);
+                model.TweenEulerAngles(model.LocalEulerAngles + new Vector3(0, 135, 0), 0.3f).WithDelay(0.1f);
+            });
+        }
+
+        Guard.Invoke(_chestOpenSequenceFinishedCallback);
+    }
+}
