@@ -13,6 +13,9 @@ public static class World
 
     public static FrameContext Context { get; private set; } = new();
 
+    /// <summary>The main thread's one source of chance. A host that replays a run seeds it.</summary>
+    public static Random Random { get; set; } = Random.Shared;
+
     /// <summary>Begins an empty world on the calling thread, which becomes the main thread.</summary>
     public static void Start(PlatformServices platform, TimeProvider clock)
     {

@@ -6,6 +6,9 @@ namespace Corvane.Driver;
 /// <summary>What a member does with a finger and the keys. Points are canvas units from the top left.</summary>
 public sealed partial class AppDriver
 {
+    /// <summary>Who last tried to log in.</summary>
+    internal string? Member { get; private set; }
+
     /// <summary>Logs in through the form, from the prompt, and waits for the screen after the loading screen.</summary>
     public void LogIn(string name, string? password = null)
     {
@@ -23,6 +26,7 @@ public sealed partial class AppDriver
     /// <summary>Fills in the log-in form and sends it, whatever comes of that.</summary>
     public void SubmitLogIn(string name, string? password = null)
     {
+        Member = name;
         Tap("Log In");
         Fill("#UserName", name);
         Fill("#Password", password ?? LocalServer.DemoPassword);
@@ -90,9 +94,7 @@ public sealed partial class AppDriver
     public void Fill(string field, string text)
     {
         Tap(field);
-        Press("Ctrl+A");
-        Press("Backspace");
-        Type(text);
+        Retype(text);
     }
 
     /// <summary>A key by name, such as "Escape" or "Shift+Tab".</summary>
@@ -102,5 +104,32 @@ public sealed partial class AppDriver
         var key = Enum.TryParse<Key>(parts[^1], ignoreCase: true, out var named) ? named : throw new FormatException($"there is no key '{keys}'.");
         Input.SendKey(new KeyStroke(key, Shift: parts.Contains("SHIFT"), Control: parts.Contains("CTRL")));
         Step(2);
+    }
+
+    /// <summary>Taps a target if it can be pressed right now.</summary>
+    internal bool TryTap(string target)
+    {
+        if (Sight.PressablePoint(target) is not { } pixel)
+        {
+            return false;
+        }
+
+        Tap(Sight.ToUnits(pixel));
+        return true;
+    }
+
+    internal void TryFill(string field, string text)
+    {
+        if (TryTap(field))
+        {
+            Retype(text);
+        }
+    }
+
+    private void Retype(string text)
+    {
+        Press("Ctrl+A");
+        Press("Backspace");
+        Type(text);
     }
 }

@@ -63,13 +63,13 @@ public sealed partial class AppDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            if (!SpinWait.SpinUntil(static () => !World.Context.IsBusy, LongestRealWait))
+            WaitUntilIdle();
+            Clock.Advance(SteppedClock.FrameLength);
+            while (Network.ReleaseNextRequest())
             {
-                throw Failure("a request or a load never ended");
+                WaitUntilIdle();
             }
 
-            Clock.Advance(SteppedClock.FrameLength);
-            Network.ReleaseDueRequests();
             _host.Step(Time.Frame % FramesPerDrawing == 0 ? Draw : null);
             if (_unhandled.TryDequeue(out var exception))
             {
@@ -158,11 +158,19 @@ public sealed partial class AppDriver : IDisposable
         }
     }
 
-    private StepFailedException Failure(string complaint)
+    internal StepFailedException Failure(string complaint)
     {
         var errors = Logged.Where(entry => entry is { Level: LogLevel.Error, Exception: null }).TakeLast(5).Select(entry => $"\n  {entry.Message}");
         _unhandled.Clear();
         return new StepFailedException($"{complaint}\nOn screen:\n{Sight.Describe()}\nLast errors logged:{string.Concat(errors)}");
+    }
+
+    private void WaitUntilIdle()
+    {
+        if (!SpinWait.SpinUntil(static () => !World.Context.IsBusy, LongestRealWait))
+        {
+            throw Failure("a request or a load never ended");
+        }
     }
 
     private void Draw()

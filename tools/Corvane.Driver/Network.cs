@@ -4,7 +4,8 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Driver;
 
 /// <summary>
-/// The wire between the app and its servers, which the driver can cut, or spoil for chosen requests.
+/// The wire between the app and its servers, which the driver can cut, or spoil for chosen or for random requests.
+/// Requests cross it between two frames, one at a time and in order, so that a run can be played again.
 /// A request's name is its event key or its action, or else its file's name, such as "catalog.json".
 /// </summary>
 public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(transport)
@@ -19,56 +20,80 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>Says, by its name, for how many of the app's seconds a request is held back. The app runs on meanwhile.</summary>
     public Func<string, float>? Delay { get; set; }
 
+    public Faults Faults { get; } = new();
+
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
 
-    internal void ReleaseDueRequests()
+    /// <summary>Lets the oldest request that is due go on. False when there is none.</summary>
+    internal bool ReleaseNextRequest()
     {
         // A request that queued for a held one's connection would count as outstanding, and stop the clock.
-        if (Delay is not null)
-        {
-            Platform.Http.MaxConnectionsPerServer = int.MaxValue;
-        }
-
+        Platform.Http.MaxConnectionsPerServer = int.MaxValue;
         lock (_held)
         {
-            _held.FindAll(request => request.Due <= Time.RealNow).ForEach(request => request.Release());
-            _held.RemoveAll(request => request.Due <= Time.RealNow);
+            var next = _held.FindIndex(static request => request.Due <= Time.RealNow);
+            if (next >= 0)
+            {
+                _held[next].Release();
+                _held.RemoveAt(next);
+            }
+
+            return next >= 0;
         }
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var name = await NameOf(request, cancellationToken).ConfigureAwait(false);
+        var body = await BodyOf(request, cancellationToken).ConfigureAwait(false);
+        var name = (string?)(body["eventKey"] ?? body["action"]) ?? Path.GetFileName(request.RequestUri?.AbsolutePath ?? "");
         Requested.Enqueue(name);
-        if (Delay?.Invoke(name) is { } seconds and > 0)
+        await Hold(name, Delay?.Invoke(name) ?? 0, cancellationToken).ConfigureAwait(false);
+        if (IsDown || Fails(name))
         {
-            await Hold(seconds, cancellationToken).ConfigureAwait(false);
+            throw new HttpRequestException("Connection refused");
         }
 
-        return IsDown || Fails(name)
-            ? throw new HttpRequestException("Connection refused")
-            : await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        var fault = Faults.Draw(name);
+        var reply = await Faults.Apply(fault, () => base.SendAsync(request, cancellationToken)).ConfigureAwait(false);
+        if (fault == Fault.Late)
+        {
+            reply.Dispose();
+
+            // The clients' time-outs run on the real clock, so here they are played out on the app's.
+            var patience = body.ContainsKey("action") ? Platform.Http.Client.Timeout : HttpRequest.Get("").Timeout;
+            await Hold(name, (float)patience.TotalSeconds, cancellationToken).ConfigureAwait(false);
+            throw new TaskCanceledException("The request timed out.", new TimeoutException());
+        }
+
+        return reply;
     }
 
-    private static async Task<string> NameOf(HttpRequestMessage request, CancellationToken cancel)
+    private static async Task<JObject> BodyOf(HttpRequestMessage request, CancellationToken cancel)
     {
         var body = request.Content is { } content ? await content.ReadAsStringAsync(cancel).ConfigureAwait(false) : "";
-        var json = body.StartsWith('{') ? JObject.Parse(body) : [];
-        return (string?)(json["eventKey"] ?? json["action"]) ?? Path.GetFileName(request.RequestUri?.AbsolutePath ?? "");
+        return body.StartsWith('{') ? JObject.Parse(body) : [];
     }
 
+    /// <summary>The app waits for its remote configuration within a frame, so no later frame could release that request.</summary>
+    private static bool BlocksTheFrame(string name) => name.StartsWith("app_config", StringComparison.Ordinal);
+
     /// <summary>A held request does not count as outstanding work, or the stepped clock would wait for it for ever.</summary>
-    private Task Hold(float seconds, CancellationToken cancel)
+    private Task Hold(string name, float seconds, CancellationToken cancel)
     {
+        if (BlocksTheFrame(name))
+        {
+            return Task.CompletedTask;
+        }
+
         var (context, released) = (World.Context, 0);
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_held)
         {
             _held.Add((Time.RealNow + seconds, Release));
+            context.OperationCompleted();
         }
 
-        context.OperationCompleted();
         cancel.Register(Release);
         return gate.Task;
 

@@ -16,6 +16,10 @@ internal static partial class Script
           refocus                  restart           a new process on the same data folder
           link "ADDRESS"           gym ARGS          see ./run gym
           shot FILE.png            texts             prints what shows and what can be pressed
+          monkey SEED STEPS        random taps, drags, typing, keys and waits; the same again for the same seed and --now
+          faults RATE              spoils that share of the requests, from 0 (none) to 1
+          home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
+          audit                    the balances and cards in the app are the server's, and none is negative
         """;
 
     public static void Play(AppDriver app, IReadOnlyList<string> lines)
@@ -57,6 +61,11 @@ internal static partial class Script
             ["gym", .. var arguments] => () => Console.Write(app.Gym([.. arguments.Select(Text)])),
             ["shot", var path] => () => app.Shot(Text(path)),
             ["texts"] => () => Console.WriteLine(Sight.Describe()),
+            ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
+            ["faults", var rate] => () => app.Network.Faults.Rate = Share(rate),
+            ["home"] => () => new WayHome(app).Find(),
+            ["home", var name] => () => new WayHome(app).Find(Text(name)),
+            ["audit"] => () => Audit.Run(app),
             _ => throw new FormatException("no such step; see ./drive --help."),
         };
         step();
@@ -65,6 +74,12 @@ internal static partial class Script
     private static string Text(string word) => word is ['"', .. var inner, '"'] ? inner.Replace("\\\"", "\"") : word;
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+
+    private static int Whole(string word) =>
+        int.TryParse(word, CultureInfo.InvariantCulture, out var whole) ? whole : throw new FormatException("not a whole number.");
+
+    private static float Share(string word) =>
+        Number(word) is >= 0 and <= 1 and var share ? share : throw new FormatException("a rate lies between 0 and 1.");
 
     private static Vector2 Point(string x, string y) => new(Number(x), Number(y));
 

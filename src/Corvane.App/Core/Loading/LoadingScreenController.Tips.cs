@@ -20,7 +20,7 @@ public sealed partial class LoadingScreenController
     private Routine? _cycle;
 
     private static T? AnyOf<T>(IReadOnlyList<T> choices) =>
-        choices.Count == 0 ? default : choices[Random.Shared.Next(choices.Count)];
+        choices.Count == 0 ? default : choices[World.Random.Next(choices.Count)];
 
     private void StartTips()
     {

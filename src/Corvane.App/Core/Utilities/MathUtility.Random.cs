@@ -56,7 +56,7 @@ public static partial class MathUtility
     /// <summary>A shuffled copy; the input stays as it is.</summary>
     public static List<T> ShuffleList<T>(IEnumerable<T> list) => [.. list.Shuffle()];
 
-    public static void ShuffleArray<T>(T[] array) => Random.Shared.Shuffle(array);
+    public static void ShuffleArray<T>(T[] array) => World.Random.Shuffle(array);
 
     /// <summary>Shuffles an array or a list in place, the same way for the same seed.</summary>
     public static void PseudoRandomShuffleWithSeed<T>(IList<T> items, int seed)

@@ -61,7 +61,7 @@ public sealed partial class GSChestConnector
             if (pools.Where(pool => pool.Key >= rarity && pool.Key <= maxIndex).MinBy(pool => pool.Key) is not { } source)
                 continue;
 
-            var drawn = Random.Shared.GetItems(source.ToArray(), counts[rarity]);
+            var drawn = World.Random.GetItems(source.ToArray(), counts[rarity]);
             cards.AddRange(
                 drawn.Select(unit => new ChestCardDropContents { name = unit.characterName, shortCode = unit.unitID }));
         }

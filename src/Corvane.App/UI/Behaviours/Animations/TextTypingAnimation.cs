@@ -12,7 +12,7 @@ public sealed class TextTypingAnimation : Component
 
     private Routine? _typing;
 
-    public static char GetRandomLetter() => (char)Random.Shared.Next('a', 'z' + 1);
+    public static char GetRandomLetter() => (char)World.Random.Next('a', 'z' + 1);
 
     protected override void OnEnable()
     {

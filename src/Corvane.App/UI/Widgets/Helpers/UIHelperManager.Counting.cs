@@ -32,7 +32,7 @@ public sealed partial class UIHelperManager
         while (((long)endingValue - current) * direction is > 0 and var remaining)
         {
             // An uneven step keeps the last digit moving.
-            var stumble = step > 1 ? Random.Shared.Next(2) : 0;
+            var stumble = step > 1 ? World.Random.Next(2) : 0;
             current += direction * (int)Math.Min(step - stumble, remaining);
             returnNumber(current);
             yield return Wait.NextFrame;

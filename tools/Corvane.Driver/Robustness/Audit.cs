@@ -1,0 +1,62 @@
+using Corvane.MobileApp;
+using Corvane.MobileApp.ServerData;
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+
+namespace Corvane.Driver;
+
+/// <summary>Holds the balances and the cards of the member at home against the server's.</summary>
+public static class Audit
+{
+    /// <summary>The app's seconds that uploads and counting labels get to finish.</summary>
+    private const float GraceSeconds = 5;
+
+    private static readonly Dictionary<StoreCurrencyType, string> StoredNames = new()
+    {
+        [StoreCurrencyType.Coins] = "coins",
+        [StoreCurrencyType.Gems] = "gems",
+        [StoreCurrencyType.Gear] = "gearCredits",
+        [StoreCurrencyType.Care] = "carePoints",
+        [StoreCurrencyType.Common] = "common",
+        [StoreCurrencyType.Uncommon] = "uncommon",
+        [StoreCurrencyType.Rare] = "rare",
+        [StoreCurrencyType.Heroic] = "heroic",
+    };
+
+    public static void Run(AppDriver app)
+    {
+        app.Run(GraceSeconds);
+        var stored = app.Stored(Whereabouts.Member ?? throw app.Failure("nobody is logged in"));
+        string[] differences = [.. Balances(stored), .. Displays(stored), .. Cards(stored)];
+        if (differences.Length > 0)
+        {
+            throw app.Failure($"the app and the server differ: {string.Join("; ", differences)}");
+        }
+    }
+
+    private static IEnumerable<string> Balances(JObject stored) =>
+        from currency in StoredNames.Keys
+        let held = CurrencyManager.Required.GetCurrencyValue(currency)
+        where held < 0 || held != Balance(stored, currency)
+        select $"{currency} is {held}, stored {Balance(stored, currency)}";
+
+    private static IEnumerable<string> Displays(JObject stored) =>
+        from display in Scenes.FindAll<CurrencyDisplay>()
+        where display.currencyType != StoreCurrencyType.None
+        let expected = CardData.FormatNumber(Balance(stored, display.currencyType))
+        where display.currencyText.Text != expected
+        select $"{display.currencyType} shows as {display.currencyText.Text}, stored {expected}";
+
+    private static IEnumerable<string> Cards(JObject stored)
+    {
+        var counts = ServerDataManager.Required.characterCardCountsAndLevels;
+        return
+            from unit in stored["cards"]?.Children<JProperty>().Select(card => card.Name) ?? []
+            let held = counts?.CardCountItemForUnitId(unit).totalCardCount
+            let expected = (float?)stored["cards"]?[unit] ?? 0
+            where held < 0 || held != expected
+            select $"{unit} counts {held}, stored {expected}";
+    }
+
+    private static int Balance(JObject stored, StoreCurrencyType currency) => (int?)stored["balances"]?[StoredNames[currency]] ?? 0;
+}

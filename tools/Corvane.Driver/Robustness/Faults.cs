@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+
+namespace Corvane.Driver;
+
+/// <summary>What can happen to a request. The server has acted on it from <see cref="ReplyDropped"/> on.</summary>
+public enum Fault
+{
+    None,
+    Dropped,
+    ServerError,
+    ErrorMember,
+    Null,
+    ReplyDropped,
+    Late,
+    CutOff,
+}
+
+/// <summary>Spoils a share of the requests, each in a random way.</summary>
+public sealed class Faults
+{
+    private static readonly Fault[] Kinds = [.. Enum.GetValues<Fault>().Where(kind => kind != Fault.None)];
+
+    private Random _dice = new(0);
+
+    /// <summary>From 0, for a sound network, to 1.</summary>
+    public float Rate { get; set; }
+
+    /// <summary>What has been done so far, by the request's name.</summary>
+    public ConcurrentQueue<(string Request, Fault Fault)> Spoiled { get; } = [];
+
+    internal static async Task<HttpResponseMessage> Apply(Fault fault, Func<Task<HttpResponseMessage>> send)
+    {
+        switch (fault)
+        {
+            case Fault.Dropped:
+                throw new HttpRequestException("Connection refused");
+            case Fault.ServerError:
+                return Reply("""{"message":"Internal server error"}""", HttpStatusCode.InternalServerError);
+            case Fault.ErrorMember:
+                return Reply("""{"error":{"message":"The service is unavailable."}}""");
+            case Fault.Null:
+                return Reply("null");
+            case Fault.ReplyDropped:
+                (await send().ConfigureAwait(false)).Dispose();
+                throw new HttpRequestException("The response ended prematurely.");
+            case Fault.CutOff:
+                var reply = await send().ConfigureAwait(false);
+                var whole = await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+                reply.Content = new ByteArrayContent(whole, 0, whole.Length / 2);
+                return reply;
+            default:
+                return await send().ConfigureAwait(false);
+        }
+    }
+
+    internal void Seed(int seed) => _dice = new Random(seed);
+
+    internal Fault Draw(string request)
+    {
+        if (_dice.NextSingle() >= Rate)
+        {
+            return Fault.None;
+        }
+
+        var fault = _dice.Pick(Kinds);
+        Spoiled.Enqueue((request, fault));
+        Log.Info($"[faults] {fault}: {request}");
+        return fault;
+    }
+
+    private static HttpResponseMessage Reply(string json, HttpStatusCode status = HttpStatusCode.OK) =>
+        new(status) { Content = new StringContent(json, Encoding.UTF8, "application/json") };
+}

@@ -1,0 +1,171 @@
+using System.Security.Cryptography;
+using System.Text;
+using Corvane.Server;
+
+namespace Corvane.Driver;
+
+/// <summary>
+/// Uses the app at random, and never waits its turn. To get deep it prefers the controls that it has pressed least, and
+/// logs back in after a log-out. The seed decides its moves, the network's faults and the app's own draws.
+/// </summary>
+public sealed class Monkey
+{
+    private const int MovesReported = 20;
+
+    private static readonly string[] Keys = ["Tab", "Shift+Tab", "Enter", "Enter", "Space", "Up", "Down", "Backspace", "Ctrl+A", "Ctrl+V"];
+
+    private static readonly string[] Texts =
+    [
+        "a", "7", "180", "-1", "0.5", "1e99", "99999999999999999999", "NaN", " ", "monkey", "Passw0rd!", "monkey@example.com",
+        "💪🏽🏋️‍♀️🔥", "e\u0301\u0301\u0301", "\u202Edesrever", "مرحبا بالعالم 12", "שלום abc", "筋トレ", "two\nlines\tand a tab",
+        "<b><color=red>bold", "</size><size=900%>", "<link=\"x\">{0}{1}</i>", "'\"; -- \\", "../../%2e?a=b&c#d",
+        new('W', 300), string.Concat(Enumerable.Repeat("a long story ", 150)),
+    ];
+
+    private readonly AppDriver _app;
+    private readonly Random _dice;
+    private readonly (int Weight, Action Make)[] _moves;
+    private readonly Dictionary<string, int> _presses = [];
+    private readonly List<string> _trail = [];
+    private string? _member;
+
+    public Monkey(AppDriver app, int seed)
+    {
+        (_app, _dice, _member) = (app, new Random(seed), app.Member);
+        _moves = [(62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey), (8, Escape), (2, Refocus), (5, Wait)];
+        app.Network.Faults.Seed(_dice.Next());
+        World.Random = new Random(_dice.Next());
+    }
+
+    /// <summary>Returns a line on how far it got. Two runs that made the same moves have the same trail.</summary>
+    public string Play(int steps)
+    {
+        var spoiledBefore = _app.Network.Faults.Spoiled.Count;
+        for (var step = 1; step <= steps; step++)
+        {
+            try
+            {
+                NextMove().Invoke();
+                _app.Step(_dice.OneIn(3) ? _dice.Next(4) : _dice.Next(8, 32));
+            }
+            catch (StepFailedException failure)
+            {
+                throw new StepFailedException($"at step {step}, {failure.Message}\nLast moves:\n  {string.Join("\n  ", _trail.TakeLast(MovesReported))}");
+            }
+        }
+
+        var trail = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(_trail))))[..8];
+        return $"{steps} steps, {_presses.Count} different controls, {_app.Network.Faults.Spoiled.Count - spoiledBefore} faults, trail {trail}";
+    }
+
+    private Action NextMove()
+    {
+        _member = Whereabouts.Member ?? _member;
+        if (_member is { } member && Whereabouts.Member is null && Whereabouts.IsOnSplashScreen && _dice.OneIn(4))
+        {
+            return () => HeadForLogIn(member);
+        }
+
+        return Input.Focused is TextField && _dice.OneIn(2) ? Type : _dice.Pick(_moves, move => move.Weight).Make;
+    }
+
+    private void HeadForLogIn(string member)
+    {
+        if (Whereabouts.IsAtLogInForm)
+        {
+            Note($"log in as {member}");
+            _app.TryFill("#UserName", member);
+            _app.TryFill("#Password", LocalServer.DemoPassword);
+            _app.Press("Enter");
+        }
+        else if (Whereabouts.IsAtPrompt)
+        {
+            Note("open the log-in form");
+            _app.TryTap("#Log In");
+        }
+        else
+        {
+            Escape();
+        }
+
+        _app.Run(0.5f);
+    }
+
+    private void TapControl()
+    {
+        var controls = Sight.Pressables().ConvertAll(control => (Name: Whereabouts.NameOf(control.Target), control.Pixel));
+        if (controls.Count == 0)
+        {
+            Wait();
+            return;
+        }
+
+        var (name, pixel) = _dice.Pick(controls, control => 1.0 / (1 + _presses.GetValueOrDefault(control.Name)));
+        _presses[name] = _presses.GetValueOrDefault(name) + 1;
+        for (var taps = _dice.OneIn(10) ? 2 : 1; taps > 0; taps--)
+        {
+            Note($"tap {name}");
+            _app.Tap(Sight.ToUnits(pixel));
+        }
+    }
+
+    private void TapAnywhere()
+    {
+        var point = AnyPoint();
+        Note($"tap {point}");
+        _app.Tap(point);
+    }
+
+    /// <summary>Some drags start at the left edge, where they swipe a page back.</summary>
+    private void Drag()
+    {
+        var (from, to) = (_dice.OneIn(5) ? AnyPoint() with { X = 3 } : AnyPoint(), AnyPoint());
+        Note($"drag {from} {to}");
+        _app.Drag(from, to, seconds: _dice.NextSingle() / 3);
+    }
+
+    private void Wheel()
+    {
+        var (point, notches) = (AnyPoint(), _dice.Next(-6, 13));
+        Note($"wheel {point} {notches}");
+        _app.Wheel(point, notches);
+    }
+
+    private void Type()
+    {
+        var text = _dice.Pick(Texts);
+        Note($"type {text[..Math.Min(text.Length, 30)]}");
+        _app.Type(text);
+    }
+
+    private void PressKey() => Press(_dice.Pick(Keys));
+
+    private void Escape() => Press("Escape");
+
+    private void Press(string key)
+    {
+        Note($"key {key}");
+        _app.Press(key);
+    }
+
+    private void Refocus()
+    {
+        Note("refocus");
+        _app.Refocus();
+    }
+
+    private void Wait()
+    {
+        var seconds = _dice.OneIn(20) ? 12 : _dice.Next(1, 3);
+        Note($"run {seconds}");
+        _app.Run(seconds);
+    }
+
+    private Vector2 AnyPoint() => new(_dice.Next((int)Screen.CanvasWidth), _dice.Next((int)(Screen.Height / Screen.Density)));
+
+    private void Note(string move)
+    {
+        _trail.Add(move);
+        Log.Info($"[monkey] {move}");
+    }
+}

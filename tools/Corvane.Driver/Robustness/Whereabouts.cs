@@ -1,0 +1,33 @@
+using Corvane.Core.General;
+using Corvane.MobileApp;
+using Corvane.MobileApp.ServerData;
+
+namespace Corvane.Driver;
+
+/// <summary>Where in the app the member is.</summary>
+internal static class Whereabouts
+{
+    /// <summary>Null while nobody's profile is loaded.</summary>
+    public static string? Member => ServerDataManager.SharedInstance is { } hub && hub.UserIsLoggedIn() ? hub.UserName() : null;
+
+    public static bool IsOnSplashScreen => Scenes.Find<SplashScreenViewController>() is not null;
+
+    public static bool IsAtPrompt => IsOnSplashScreen && CanPress("#Log In") && CanPress("#Sign Up");
+
+    public static bool IsAtLogInForm => Scenes.Find<LogInScreenViewController>() is not null && CanPress("#UserName") && CanPress("#Password");
+
+    /// <summary>A member's home tab shows, and nothing lies over its middle or over the tab bar.</summary>
+    public static bool IsAtHome =>
+        Member is not null && !IsOnSplashScreen && LoadingScreenController.Instance is { showing: false }
+        && Scenes.Find<HomeScreenViewController>() is { } home && HitTest.IsExposed(home.Object) && CanPress("#MoreTab");
+
+    /// <summary>What tells a control from the others, also after its screen has been built again.</summary>
+    public static string NameOf(SceneObject control)
+    {
+        var caption = control.GetAllInChildren<Label>().Take(2).SelectMany(label => label.PlainText.Where(char.IsAsciiLetter));
+        var path = $"{control.Parent?.Parent?.Name}/{control.Parent?.Name}/{control.Name}";
+        return control.Get<TextField>() is null ? $"{path} {string.Concat(caption.Take(24))}" : path;
+    }
+
+    private static bool CanPress(string target) => Sight.PressablePoint(target) is not null;
+}
