@@ -9,7 +9,7 @@ internal sealed class DesktopLinks(string? launchLink) : ILinks
 
     public event Action<string>? Received;
 
-    public string? LaunchLink => launchLink;
+    public string? LaunchLink { get; private set; } = launchLink;
 
     public void Open(string address)
     {
@@ -25,7 +25,13 @@ internal sealed class DesktopLinks(string? launchLink) : ILinks
 
     public void Receive(string? link)
     {
-        if (link is not null)
+        Log.Info($"A later start handed over {link ?? "no link"}");
+        if (link is not null && Received is null)
+        {
+            // The app is still starting, and will look for the link that it was launched with.
+            LaunchLink = link;
+        }
+        else if (link is not null)
         {
             Guard.Invoke(Received, link);
         }

@@ -12,7 +12,8 @@ public sealed class Monkey
 {
     private const int MovesReported = 20;
 
-    private static readonly string[] Keys = ["Tab", "Shift+Tab", "Enter", "Enter", "Space", "Up", "Down", "Backspace", "Ctrl+A", "Ctrl+V"];
+    private static readonly string[] Keys =
+        ["Tab", "Shift+Tab", "Enter", "Enter", "Space", "Up", "Down", "Backspace", "Ctrl+A", "Ctrl+V"];
 
     private static readonly string[] Texts =
     [
@@ -25,14 +26,17 @@ public sealed class Monkey
     private readonly AppDriver _app;
     private readonly Random _dice;
     private readonly (int Weight, Action Make)[] _moves;
-    private readonly Dictionary<string, int> _presses = [];
+    private readonly Curiosity _curiosity = new();
     private readonly List<string> _trail = [];
     private string? _member;
 
     public Monkey(AppDriver app, int seed)
     {
         (_app, _dice, _member) = (app, new Random(seed), app.Member);
-        _moves = [(62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey), (8, Escape), (2, Refocus), (5, Wait)];
+        _moves =
+        [
+            (62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey), (8, Escape), (2, Refocus), (5, Wait),
+        ];
         app.Network.Faults.Seed(_dice.Next());
         World.Random = new Random(_dice.Next());
     }
@@ -50,12 +54,14 @@ public sealed class Monkey
             }
             catch (StepFailedException failure)
             {
-                throw new StepFailedException($"at step {step}, {failure.Message}\nLast moves:\n  {string.Join("\n  ", _trail.TakeLast(MovesReported))}");
+                var moves = string.Join("\n  ", _trail.TakeLast(MovesReported));
+                throw new StepFailedException($"at step {step}, {failure.Message}\nLast moves:\n  {moves}");
             }
         }
 
         var trail = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(_trail))))[..8];
-        return $"{steps} steps, {_presses.Count} different controls, {_app.Network.Faults.Spoiled.Count - spoiledBefore} faults, trail {trail}";
+        var faults = _app.Network.Faults.Spoiled.Count - spoiledBefore;
+        return $"{steps} steps, {_curiosity.ControlsPressed} different controls, {faults} faults, trail {trail}";
     }
 
     private Action NextMove()
@@ -100,8 +106,7 @@ public sealed class Monkey
             return;
         }
 
-        var (name, pixel) = _dice.Pick(controls, control => 1.0 / (1 + _presses.GetValueOrDefault(control.Name)));
-        _presses[name] = _presses.GetValueOrDefault(name) + 1;
+        var (name, pixel) = _curiosity.Choose(controls, _dice);
         for (var taps = _dice.OneIn(10) ? 2 : 1; taps > 0; taps--)
         {
             Note($"tap {name}");

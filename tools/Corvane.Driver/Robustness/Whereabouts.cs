@@ -14,7 +14,8 @@ internal static class Whereabouts
 
     public static bool IsAtPrompt => IsOnSplashScreen && CanPress("#Log In") && CanPress("#Sign Up");
 
-    public static bool IsAtLogInForm => Scenes.Find<LogInScreenViewController>() is not null && CanPress("#UserName") && CanPress("#Password");
+    public static bool IsAtLogInForm =>
+        Scenes.Find<LogInScreenViewController>() is not null && CanPress("#UserName") && CanPress("#Password");
 
     /// <summary>A member's home tab shows, and nothing lies over its middle or over the tab bar.</summary>
     public static bool IsAtHome =>

@@ -1,0 +1,56 @@
+using Corvane.Server;
+using Xunit.Abstractions;
+
+namespace Corvane.Journeys;
+
+/// <summary>Random use, on a sound network and on a bad one. tools/soak.sh runs these at their full length.</summary>
+public sealed class MonkeyJourneys(ITestOutputHelper output)
+{
+    private static readonly string[] OnAFixedDay = ["--now", "2026-03-10T18:00Z"];
+
+    internal static bool IsSoak => Environment.GetEnvironmentVariable("CORVANE_SOAK") is not null;
+
+    [Fact]
+    public void NothingThrowsNobodyGetsStuckAndAfterARestartTheAppAgreesWithTheServer()
+    {
+        (string Member, int Seed, string Rate)[] runs = IsSoak
+            ? [.. from seed in Enumerable.Range(1, 3)
+                  from member in LocalServer.DemoMembers
+                  from rate in (string[])["0", "0.2"]
+                  select (member, seed, rate)]
+            : [("ava", 1, "0.2"), ("noor", 1, "0.2")];
+        var (rounds, steps) = IsSoak ? (5, 1000) : (2, 200);
+
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = 3 }, run =>
+        {
+            string printed = Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps));
+            output.WriteLine($"{run}\n{printed}");
+        });
+    }
+
+    [Fact]
+    public void ASeedPlaysTheSameAgainFaultsIncluded()
+    {
+        string[] script = ["login ava", "faults 0.2", "monkey 7 150", "gym show ava"];
+        string first = Play(script);
+        Assert.DoesNotContain(" 0 faults", first, StringComparison.Ordinal);
+        Assert.Equal(first, Play(script));
+    }
+
+    /// <summary>A workout between two rounds brings a new chest, or the next lesson.</summary>
+    private static IEnumerable<string> Rounds(string member, int seed, string rate, int rounds, int steps) =>
+    [
+        $"login {member}",
+        .. Enumerable.Range((seed * 100) + 1, rounds).SelectMany(roundSeed =>
+            new[] { $"faults {rate}", $"monkey {roundSeed} {steps}", "faults 0", $"home {member}", $"gym workout {member}" }),
+        "restart",
+        $"home {member}",
+        "audit",
+    ];
+
+    private static string Play(IEnumerable<string> script)
+    {
+        using var data = new DataFolder();
+        return Launch.Drive(data, script, OnAFixedDay).Finish();
+    }
+}

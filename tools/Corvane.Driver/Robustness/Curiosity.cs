@@ -1,0 +1,35 @@
+namespace Corvane.Driver;
+
+/// <summary>How much the monkey wants to press a control: the less it has pressed it, and those that it found behind it, the more.</summary>
+internal sealed class Curiosity
+{
+    private readonly Dictionary<string, Known> _known = [];
+    private Known? _lastPressed;
+
+    public int ControlsPressed => _known.Values.Count(control => control.Presses > 0);
+
+    /// <summary>Chooses among the controls in sight, and counts the choice as pressed.</summary>
+    public (string Name, Vector2 Pixel) Choose(IReadOnlyList<(string Name, Vector2 Pixel)> inSight, Random dice)
+    {
+        foreach (var (name, _) in inSight.Where(control => !_known.ContainsKey(control.Name)))
+        {
+            _known[name] = new Known();
+            _lastPressed?.Revealed.Add(_known[name]);
+        }
+
+        var choice = dice.Pick(inSight, control => _known[control.Name].Appeal);
+        _lastPressed = _known[choice.Name];
+        _lastPressed.Presses++;
+        return choice;
+    }
+
+    private sealed class Known
+    {
+        public int Presses { get; set; }
+
+        /// <summary>The controls that were first seen after a press on this one.</summary>
+        public List<Known> Revealed { get; } = [];
+
+        public double Appeal => (1.0 / (1 + Presses)) + (Revealed.Sum(control => control.Appeal) / Math.Sqrt(1 + Presses));
+    }
+}
