@@ -15,13 +15,18 @@ public static class Log
 {
     public static event Action<LogEntry>? Written;
 
-    public static void Info(string message) => Written?.Invoke(new LogEntry(LogLevel.Info, message));
+    /// <summary>Rewrites every line before anybody sees it, for secrets that may turn up in any of them.</summary>
+    public static Func<string, string> Redact { get; set; } = message => message;
 
-    public static void Warning(string message) => Written?.Invoke(new LogEntry(LogLevel.Warning, message));
+    public static void Info(string message) => Write(LogLevel.Info, message);
 
-    public static void Error(string message) => Written?.Invoke(new LogEntry(LogLevel.Error, message));
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
 
     /// <summary>Reports an exception that nothing handled: a bug. Expected failures go to <see cref="Error"/>.</summary>
-    public static void Unhandled(Exception exception) =>
-        Written?.Invoke(new LogEntry(LogLevel.Error, exception.ToString(), exception));
+    public static void Unhandled(Exception exception) => Write(LogLevel.Error, exception.ToString(), exception);
+
+    private static void Write(LogLevel level, string message, Exception? exception = null) =>
+        Written?.Invoke(new LogEntry(level, Redact(message), exception));
 }

@@ -14,7 +14,7 @@ public static class CoreServices
 
     public static SceneObject Build() => new SceneObject("Core").AddChildren(
         Host(new Switchboard()),
-        Host(new DebugManager()),
+        Host(new DebugManager { showDebugMessagesInConsole = AppSettings.DebugLogging }),
         Host(new HelpWait()),
         Host(new EventManager()),
         Host(new FutureGameEventMessage()),

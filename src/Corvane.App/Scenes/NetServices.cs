@@ -9,6 +9,7 @@ public static class NetServices
         net.Add(new OstrelServerDataManager());
         net.Add(new NetworkQue
         {
+            debugMode = AppSettings.DebugLogging,
             processorsList =
             [
                 net.Add(new GSNetworkProcessor { callType = NetworkCallType.Gamesparks }),
@@ -31,7 +32,7 @@ public static class NetServices
             connectorStats = net.Add(new GSStatsConnector()),
             connectorTeams = net.Add(new ConnectorTeams()),
         });
-        net.Add(new APIManager { APIProfile = profile });
+        net.Add(new APIManager { APIProfile = profile, useVerboseLogging = AppSettings.DebugLogging });
         return net;
     }
 }

@@ -44,6 +44,7 @@ public static partial class AppSettings
     /// <summary>Takes the given values in place of the settings file and the environment.</summary>
     public static void Use(SettingValues values, Task<SettingValues>? localServer = null)
     {
+        Log.Redact = WebAddress.ForLog;
         _chosen = values;
         _localServer = localServer is null ? Task.FromResult(None) : OrNone(localServer, World.Context);
         RemoteConfigHandler.Reset();

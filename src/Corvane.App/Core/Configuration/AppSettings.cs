@@ -31,6 +31,7 @@ public static partial class AppSettings
     public static string ChampionVideosUrl => Folder();
 
     // Diagnostics
+    public static bool DebugLogging => Flag();
     public static string LogInputUrl => Host();
     public static string LogInputToken => Text();
     public static string ErrorLogTag => Text();

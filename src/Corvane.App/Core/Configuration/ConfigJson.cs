@@ -1,10 +1,9 @@
-using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
 namespace Corvane.Core.General;
 
-/// <summary>How the configuration documents are read, and how they are quoted in a log.</summary>
-internal static partial class ConfigJson
+/// <summary>Reads the configuration documents, in which a null leaves a member at its default.</summary>
+internal static class ConfigJson
 {
     private static readonly JsonSerializerSettings NullKeepsDefault = new() { NullValueHandling = NullValueHandling.Ignore };
 
@@ -20,10 +19,4 @@ internal static partial class ConfigJson
             return null;
         }
     }
-
-    /// <summary>Works on the text, since a document that is cut short or malformed must be masked too.</summary>
-    public static string WithoutSecrets(string text) => WebAddress.ForLog(SecretMember().Replace(text, "$1\"***\""));
-
-    [GeneratedRegex("""(secret["']?\s*:\s*)(?:"(?:\\.|[^"\\])*"?|[^,}\s]*)""", RegexOptions.IgnoreCase)]
-    private static partial Regex SecretMember();
 }

@@ -27,7 +27,10 @@ public static partial class WebAddress
         && Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
         && uri.IsLoopback;
 
-    /// <summary>A text as a log may show it: the paths of the local server begin with a secret, so they are left out.</summary>
+    /// <summary>
+    /// A text as it may be shown: the paths of the local server begin with a secret, so they are left out.
+    /// Every log line passes through this.
+    /// </summary>
     public static string ForLog(string text) =>
         HttpAddress().Replace(text, match => IsLoopbackHttp(match.Groups[1].Value) ? $"{match.Groups[1]}/..." : match.Value);
 

@@ -11,9 +11,11 @@ internal static partial class LogSafe
 
     public static string Text(JToken? json) => json is null ? "" : Clean(json, "").ToString(Formatting.None);
 
-    /// <summary>Text that is not JSON has no members to go by, and is returned as it stands.</summary>
+    /// <summary>In text that is not JSON, such as a document cut short, whatever looks like a secret member is masked.</summary>
     public static string Text(string text) =>
-        text.AsSpan().TrimStart() is ['{' or '[', ..] && ReplyJson.Parse(text) is { } json ? Text(json) : text;
+        text.AsSpan().TrimStart() is ['{' or '[', ..] && ReplyJson.Parse(text) is { } json
+            ? Text(json)
+            : SecretMember().Replace(text, $"$1\"{Mask}\"");
 
     private static JToken Clean(JToken value, string name) => value switch
     {
@@ -32,4 +34,7 @@ internal static partial class LogSafe
 
     [GeneratedRegex("password|token$|secret|jwt|api.?key|^auth$", RegexOptions.IgnoreCase)]
     private static partial Regex SecretName();
+
+    [GeneratedRegex("""((?:password|token|secret|jwt|api.?key)\\?["']?\s*:\s*)(?:"(?:\\.|[^"\\])*"?|[^,}\s]*)""", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretMember();
 }

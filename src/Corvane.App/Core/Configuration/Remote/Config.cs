@@ -48,7 +48,7 @@ public class Config<T> where T : class
 
     protected void LogWarning(string? msg) => LogMessage(WARNING_PREFIX + msg);
 
-    protected void LogMessage(string? msg) => _log?.Invoke(ConfigJson.WithoutSecrets(msg ?? ""));
+    protected void LogMessage(string? msg) => _log?.Invoke(LogSafe.Text(msg ?? ""));
 
     private T? DownloadFromWeb()
     {

@@ -98,13 +98,13 @@ public static class RemoteConfigHandler
     private static RemoteConfig Load(string name, string folder, Action<string> log)
     {
         var loaded = new RemoteConfig(name, folder, line => log($"Remote Config: {line}"));
-        log($"Remote config content: \n{ConfigJson.WithoutSecrets(loaded.GetRaw() ?? "")}");
+        log($"Remote config content: \n{LogSafe.Text(loaded.GetRaw() ?? "")}");
         return loaded;
     }
 
     private static void Echo(string line)
     {
-        if (_showDebugMessagesInConsole)
+        if (_showDebugMessagesInConsole || AppSettings.DebugLogging)
         {
             Log.Info(line);
         }

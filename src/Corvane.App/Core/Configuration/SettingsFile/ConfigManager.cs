@@ -35,7 +35,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
     {
         while (true)
         {
-            DebugManager.Instance?.ConsoleLog($"Start Loading from URL = {WebAddress.ForLog(url)}");
+            DebugManager.Instance?.ConsoleLog($"Start Loading from URL = {url}");
             Task<HttpReply> download = Platform.Http.SendAsync(HttpRequest.Get(url));
             yield return Wait.For(download);
             if ((configData = Read(download.Result)) is not null)
