@@ -46,7 +46,9 @@ public static partial class Verrick
 
             object?[] sets = [characterDetails, powerupDetails, burnerDetails, directDamageDetails];
             foreach (var set in sets.OfType<object>())
+            {
                 ServerDataLookup.AddFullDataByType(set.GetType(), set);
+            }
         }
     }
 
@@ -61,11 +63,19 @@ public static partial class Verrick
         public void SetupBonuses()
         {
             foreach (var item in AvatarGear ??= [])
+            {
                 item.SetupBonuses();
+            }
+
             foreach (var item in (ChampionGear ??= []).Values.SelectMany(items => items))
+            {
                 item.SetupBonuses();
+            }
+
             foreach (var item in (ExerciseGear ??= []).Values.SelectMany(items => items))
+            {
                 item.SetupBonuses();
+            }
         }
     }
 

@@ -9,9 +9,15 @@ public static partial class Verrick
     {
         var data = new OrderedDictionary<string, object?> { ["userId"] = userId };
         if (limit is not null)
+        {
             data["limit"] = limit;
+        }
+
         if (lastEvaluatedMessageKey is not null)
+        {
             data["lastEvaluatedKey"] = lastEvaluatedMessageKey;
+        }
+
         SendRequest("getAllMessagesThatApplyToAUser", data, onSuccess, onFail);
     }
 

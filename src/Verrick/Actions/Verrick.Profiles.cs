@@ -26,7 +26,10 @@ public static partial class Verrick
         void Receive(UserProfileResponse? response)
         {
             if (cacheKey is not null && response?.userProfile is not null)
+            {
                 userProfileCache[cacheKey] = response;
+            }
+
             onSuccess?.Invoke(response);
         }
     }

@@ -8,9 +8,13 @@ public static partial class Verrick
         bool useMockData = false)
     {
         if (useMockData)
+        {
             onSuccess?.Invoke(new PromptResponse { Prompts = [WelcomePrompt(gameMode)], LastEvaluatedKey = [], PromptCount = 1 });
+        }
         else
+        {
             SendRequest("getAllRelevantPrompts", new { userId, gameMode }, onSuccess, onFail);
+        }
     }
 
     public static void GetTtsPrompts(Action<Dictionary<string, string>?>? onSuccess) =>

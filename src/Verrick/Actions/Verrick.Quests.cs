@@ -16,7 +16,9 @@ public static partial class Verrick
         SendRequest("getCurrentDailyQuestsForAUser", new { userId }, onSuccess, complete: quests =>
         {
             foreach (var (shortCode, quest) in quests)
+            {
                 (quest.shortCode, quest.isQuest) = (shortCode, true);
+            }
         });
 
     public static void MarkDailyQuestCompleted(string? userId, string? questShortCode) =>

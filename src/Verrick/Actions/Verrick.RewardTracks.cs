@@ -43,7 +43,10 @@ public static partial class Verrick
         Action<string>? onFail)
     {
         if (forcedTimestampInMs >= 0)
+        {
             data["forcedTimestampInMs"] = forcedTimestampInMs;
+        }
+
         SendRequest(action, data, onSuccess, onFail);
     }
 

@@ -18,11 +18,15 @@ public static class ServerDataLookup
         foreach (var definition in (data as IDefinitionSet)?.Definitions ?? [])
         {
             if (definition is not { Keys: ({ Length: > 0 } shortCode, var name) })
+            {
                 continue;
+            }
 
             AddDataByShortCode(shortCode, definition);
             if (!string.IsNullOrEmpty(name))
+            {
                 AddDataByName(name, definition);
+            }
         }
     }
 

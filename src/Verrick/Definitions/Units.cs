@@ -14,7 +14,9 @@ public sealed class CharacterDetailSet : IDefinitionSet
     public void SetShortCodeAndNameFields()
     {
         foreach (var unit in units ?? [])
+        {
             unit?.SetShortCodeAndNameFields();
+        }
     }
 }
 
@@ -56,9 +58,14 @@ public sealed class CharacterDetails : IDefinition
     public void SetShortCodeAndNameFields()
     {
         if (!string.IsNullOrEmpty(unitID))
+        {
             shortCode = unitID;
+        }
+
         if (!string.IsNullOrEmpty(characterName))
+        {
             name = characterName;
+        }
     }
 }
 

@@ -57,7 +57,9 @@ public sealed class CharacterBonusData : ABonusData<CharacterBonusTypes>
     {
         base.SetupFromGearItem(gearItem);
         if (gearItem is not ChampionGearItem championGear)
+        {
             return false;
+        }
 
         _lane = championGear.lane;
         return true;

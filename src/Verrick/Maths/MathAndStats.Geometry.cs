@@ -18,7 +18,9 @@ public static partial class MathAndStats
     {
         var discriminant = b * b - 4 * a * c;
         if (discriminant < 0)
+        {
             return null;
+        }
 
         var root = MathF.Sqrt(discriminant);
         return [(root - b) / (2 * a), (-b - root) / (2 * a)];
@@ -33,7 +35,9 @@ public static partial class MathAndStats
     {
         var halfAccel = 0.5f * yAccel;
         if (FindQuadraticRoots(halfAccel, launchVelocity.y, origin.y - targetY) is not [var first, var second])
+        {
             return null;
+        }
 
         var flightTime = (first, second) switch
         {
@@ -92,7 +96,9 @@ public static partial class MathAndStats
         var local = ProjectUnitRayOntoRotatedPlane(rotatedVector, refVectorDirection);
         var cosine = Math.Min(rotRefParallelDotMin, 1);
         if (local.x >= cosine * local.magnitude)
+        {
             return rotatedVector;
+        }
 
         var sine = MathF.CopySign(MathF.Sqrt(1 - cosine * cosine), local.y);
         return ProjectRotatedUnitRayOntoWorldPlane(new(cosine, sine), refVectorDirection) * rotatedVector.magnitude;
@@ -126,7 +132,9 @@ public static partial class MathAndStats
     {
         var level = chord with { y = 0 };
         if (Math.Abs(chord.y) < LevelTolerance || level == VerrickVector3.zero)
+        {
             return VerrickVector3.UnitY;
+        }
 
         var up = VerrickVector3.Cross(VerrickVector3.Cross(chord, level), chord).normalized;
         return chord.y > 0 ? -up : up;

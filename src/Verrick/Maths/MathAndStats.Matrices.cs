@@ -8,13 +8,17 @@ public static partial class MathAndStats
     {
         var inner = firstMatrix.GetLength(1);
         if (inner != secondMatrix.GetLength(0))
+        {
             return null;
+        }
 
         var product = new float[firstMatrix.GetLength(0), secondMatrix.GetLength(1)];
         for (var row = 0; row < product.GetLength(0); row++)
         {
             for (var column = 0; column < product.GetLength(1); column++)
+            {
                 product[row, column] = RowTimesColumn(firstMatrix, row, secondMatrix, column, inner);
+            }
         }
 
         return product;
@@ -25,14 +29,18 @@ public static partial class MathAndStats
     {
         MatrixDecompose(matrix, out var lum, out var perm);
         if (lum is null || perm is null)
+        {
             return null;
+        }
 
         var inverse = new float[perm.Length, perm.Length];
         for (var column = 0; column < perm.Length; column++)
         {
             var solution = Helper(lum, Array.ConvertAll(perm, source => source == column ? 1f : 0f));
             for (var row = 0; row < perm.Length; row++)
+            {
                 inverse[row, column] = solution[row];
+            }
         }
 
         return inverse;
@@ -43,7 +51,9 @@ public static partial class MathAndStats
     {
         (lum, perm) = (null, null);
         if (!IsSquare(m, out var size))
+        {
             return 0;
+        }
 
         lum = (float[,])m.Clone();
         perm = [.. Enumerable.Range(0, size)];
@@ -59,7 +69,9 @@ public static partial class MathAndStats
             }
 
             if (lum[column, column] != 0)
+            {
                 EliminateBelow(lum, column);
+            }
         }
 
         return sign;
@@ -72,13 +84,18 @@ public static partial class MathAndStats
         for (var row = 1; row < x.Length; row++)
         {
             for (var k = 0; k < row; k++)
+            {
                 x[row] -= luMatrix[row, k] * x[k];
+            }
         }
 
         for (var row = x.Length - 1; row >= 0; row--)
         {
             for (var k = row + 1; k < x.Length; k++)
+            {
                 x[row] -= luMatrix[row, k] * x[k];
+            }
+
             x[row] /= luMatrix[row, row];
         }
 
@@ -90,7 +107,10 @@ public static partial class MathAndStats
     {
         var row = new float[inputArray.GetLength(1)];
         for (var column = 0; HasRow(inputArray, dimension) && column < row.Length; column++)
+        {
             row[column] = inputArray[dimension, column];
+        }
+
         return row;
     }
 
@@ -99,7 +119,10 @@ public static partial class MathAndStats
     {
         var columns = HasRow(inputArray, dimension) ? Math.Min(row.Length, inputArray.GetLength(1)) : 0;
         for (var column = 0; column < columns; column++)
+        {
             inputArray[dimension, column] = row[column];
+        }
+
         return inputArray;
     }
 
@@ -107,18 +130,24 @@ public static partial class MathAndStats
     public static float[][,]? DolittleMatrixDecomposition(float[,] matrix)
     {
         if (!IsSquare(matrix, out var size))
+        {
             return null;
+        }
 
         var lower = new float[size, size];
         var upper = new float[size, size];
         for (var i = 0; i < size; i++)
         {
             for (var j = i; j < size; j++)
+            {
                 upper[i, j] = matrix[i, j] - RowTimesColumn(lower, i, upper, j, i);
+            }
 
             lower[i, i] = 1;
             for (var j = i + 1; j < size; j++)
+            {
                 lower[j, i] = (matrix[j, i] - RowTimesColumn(lower, j, upper, i, i)) / upper[i, i];
+            }
         }
 
         return [lower, upper];
@@ -136,7 +165,10 @@ public static partial class MathAndStats
     {
         var sum = 0f;
         for (var k = 0; k < terms; k++)
+        {
             sum += left[row, k] * right[k, column];
+        }
+
         return sum;
     }
 
@@ -158,7 +190,9 @@ public static partial class MathAndStats
         {
             lum[row, column] /= lum[column, column];
             for (var k = column + 1; k < size; k++)
+            {
                 lum[row, k] -= lum[row, column] * lum[column, k];
+            }
         }
     }
 }

@@ -41,7 +41,9 @@ public static partial class MathAndStats
     public static float[] FindStatsSet(float[]? numberSet)
     {
         if (numberSet is null or [])
+        {
             return new float[StatsSetLength];
+        }
 
         var mean = FindMean(numberSet);
         Array.Sort(numberSet);
@@ -72,7 +74,9 @@ public static partial class MathAndStats
         {
             var stats = FindMeanAndStndDev(kept.ToArray());
             if (kept.RemoveAll(value => Math.Abs(value - stats[0]) > stats[1] * outlierStdDevThreshold) == 0)
+            {
                 return stats;
+            }
         }
 
         return FindMeanAndStndDev(numberSet);
@@ -91,7 +95,10 @@ public static partial class MathAndStats
     public static float[] RoundFloatsToDecimalPlace(float[] rawArray, int targetPlaces)
     {
         for (var i = 0; i < rawArray.Length; i++)
+        {
             rawArray[i] = (float)Math.Round((double)rawArray[i], targetPlaces);
+        }
+
         return rawArray;
     }
 

@@ -21,12 +21,17 @@ public sealed class MultiVariateLinearRegression
     public MultiVariateLinearRegression(IReadOnlyList<float[]> dataPoints)
     {
         if (dataPoints.Count == 0)
+        {
             return;
+        }
 
         bCoefficients = FitCoefficients(dataPoints);
         a = Mean(0);
         for (var k = 0; k < bCoefficients.Length; k++)
+        {
             a -= bCoefficients[k] * Mean(k + 1);
+        }
+
         e = MathF.Sqrt(MathAndStats.SumOfSquares(dataPoints.Select(Residual)) / dataPoints.Count);
 
         float Mean(int column) => Sum(dataPoints, point => point[column] / dataPoints.Count);
@@ -39,7 +44,9 @@ public sealed class MultiVariateLinearRegression
     public float GetValueWithError(float[] indVars, float percentileFactor)
     {
         if (indVars.Length != bCoefficients?.Length)
+        {
             return 0;
+        }
 
         return percentileFactor == Median
             ? Predict(indVars)
@@ -60,7 +67,10 @@ public sealed class MultiVariateLinearRegression
     {
         var value = a;
         foreach (var (k, coefficient) in (bCoefficients ?? []).Index())
+        {
             value += coefficient * variables[k];
+        }
+
         return value;
     }
 
@@ -74,7 +84,9 @@ public sealed class MultiVariateLinearRegression
         {
             sxy[i, 0] = Scatter(i + 1, 0);
             for (var j = 0; j < variables; j++)
+            {
                 sxx[i, j] = Scatter(i + 1, j + 1);
+            }
         }
 
         var inverse = Require.Present(MathAndStats.MatrixInverse(sxx));

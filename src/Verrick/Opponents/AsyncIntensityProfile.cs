@@ -65,7 +65,9 @@ public sealed class AsyncIntensityProfile
             own.Regression ??= reference.Regression;
             own.Stats ??= reference.Stats;
             if (borrowed[i].Modifier)
+            {
                 own.Modifier = reference.Modifier;
+            }
         }
     }
 
@@ -76,11 +78,19 @@ public sealed class AsyncIntensityProfile
         {
             var own = GroupAt(i);
             if (borrowed[i].Regression)
+            {
                 own.Regression = null;
+            }
+
             if (borrowed[i].Stats)
+            {
                 own.Stats = null;
+            }
+
             if (borrowed[i].Modifier)
+            {
                 own.Modifier = 0;
+            }
         }
     }
 

@@ -52,7 +52,9 @@ public sealed class DirectDamageDetails : PlayerExerciseDetails
     {
         var effects = Require.Present(possibleEffects);
         if (effects.Contains(effect, ReferenceEqualityComparer.Instance))
+        {
             return;
+        }
 
         Require.Present(percentChanceOfEffect).Add(percentChance);
         effects.Add(effect);

@@ -95,7 +95,9 @@ public sealed class UserProfile
     public void AddAwardedStreakIndex(int index)
     {
         if (streakDetails?.awardedStreakRewards is { } awarded && !awarded.Contains(index))
+        {
             streakDetails.awardedStreakRewards = [.. awarded, index];
+        }
     }
 
     /// <summary>The battle deck in order, without repeats.</summary>

@@ -20,7 +20,9 @@ public sealed class TrackNamesConfig
         if (map.Count == 0)
         {
             for (var i = 0; i < Require.Present(allTrackTypes).Length; i++)
+            {
                 map.Add(Require.Present(from, nameof(legacyNames))[i], Require.Present(to, nameof(legacyNames))[i]);
+            }
         }
 
         return map.GetValueOrDefault(name);

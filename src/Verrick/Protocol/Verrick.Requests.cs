@@ -69,9 +69,13 @@ public static partial class Verrick
                 replyText = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
 
                 if (!response.IsSuccessStatusCode)
+                {
                     failure = $"Request for {action} failed: {replyText}";
+                }
                 else if (onSuccess is not null && TryRead(replyText) && result is not null)
+                {
                     complete?.Invoke(result);
+                }
             }
             catch (Exception exception)
             {
@@ -113,7 +117,9 @@ public static partial class Verrick
         private void Report()
         {
             if (sentIn != generation)
+            {
                 return;
+            }
 
             LogReply();
             try
@@ -140,11 +146,19 @@ public static partial class Verrick
             try
             {
                 if (replyText is not null)
+                {
                     log?.Invoke($"Response received for {action}: {(ReceivesSecret ? "" : replyText)}");
+                }
+
                 if (strictFailure is not null)
+                {
                     warning?.Invoke($"Strict deserialization failed: {strictFailure}");
+                }
+
                 if (failure is null && onSuccess is not null)
+                {
                     log?.Invoke($"Successfully deserialized response to {action}");
+                }
             }
             catch (Exception exception)
             {

@@ -65,7 +65,9 @@ public sealed class UserTeamDetails
     public bool GetAllRaidSessionData(List<RaidSessionData>? toFill, string? userID)
     {
         if (toFill is null || raidData?.teamRaidData is null)
+        {
             return false;
+        }
 
         toFill.Clear();
         toFill.AddRange(Sessions(userID));
