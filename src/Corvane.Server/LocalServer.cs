@@ -51,7 +51,7 @@ public sealed class LocalServer : IAsyncDisposable
         Database? database = null;
         try
         {
-            database = DemoWorld.Open(folder, clock);
+            database = DemoWorld.Open(folder, clock, log);
             var host = await binding;
             installation = installation.RememberPort(host.Port, folder);
 

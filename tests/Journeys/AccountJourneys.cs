@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Corvane.Server;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.Journeys;
 
@@ -121,6 +122,39 @@ public sealed class AccountJourneys
         app.WaitForEntry();
         Assert.Equal("ava", ServerDataManager.Required.UserName());
     });
+
+    [Fact]
+    public void WithEveryDebugSwitchOnNoSecretReachesTheLog() => Journey.Play(
+        app => File.WriteAllText(Path.Combine(app.DataFolder, "settings.json"), """{ "DebugLogging": true }"""),
+        app =>
+        {
+            const string ChangedPassword = "changed99";
+            FillInSignUp(app, "nova");
+            app.Tap("Create Account");
+            app.WaitForEntry();
+            app.Tap("Skip");
+            app.Settle();
+            APIManager.Required.SetNewPassword(ChangedPassword, null);
+            APIManager.Required.SendPasswordResetEmail("nova@example.com", null);
+            app.Run(1);
+            var resetCode = Regex.Match(app.Gym("mail"), @"reset code is (\w+)").Groups[1].Value;
+            APIManager.Required.ResetPasswordWithCode(resetCode, NewPassword, null);
+            app.Run(1);
+
+            var log = string.Join('\n', app.Logged.Select(entry => entry.Message));
+            Assert.All(
+                ["Remote config content", "Sending POST", "registerNewPlayer", "SENDING ChangePassword", "LoadLocalData"],
+                line => Assert.Contains(line, log));
+
+            var installation = JObject.Parse(File.ReadAllText(Path.Combine(app.DataFolder, "server", "installation.json")));
+            string?[] secrets =
+            [
+                NewPassword, ChangedPassword, resetCode, OstrelServerDataManager.instance?.jwtAuthToken,
+                (string?)installation["pathPrefix"], (string?)installation["eventSecret"],
+                AppSettings.VerrickKey, AppSettings.GatewayApiKey, AppSettings.LogInputToken, AppSettings.CipherKey,
+            ];
+            Assert.All(secrets, secret => Assert.DoesNotContain(secret ?? "", log));
+        });
 
     /// <summary>Fills in what is required, from the keyboard alone.</summary>
     private static void FillInSignUp(AppDriver app, string userName)

@@ -1,29 +1,29 @@
+using Microsoft.Data.Sqlite;
+
 namespace Corvane.Server;
 
 /// <summary>Seeds the gym that a new installation finds, dated back from the present.</summary>
 internal static class DemoWorld
 {
     private const int TeamBadges = 12;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     public static IReadOnlyList<string> PlayableMembers => [.. Playable(ReadPlan()).Select(member => member.UserName)];
 
-    /// <summary>Opens the database, and seeds it the first time.</summary>
-    public static Database Open(ServerFolder folder, TimeProvider clock)
+    /// <summary>Opens the database, and seeds it the first time or on request. A damaged file is set aside for a new one.</summary>
+    public static Database Open(ServerFolder folder, TimeProvider clock, Action<string> log, bool reseed = false)
     {
-        var database = new Database(folder.Database, clock);
         try
         {
-            database.Transact(world =>
-            {
-                if (!Schema.Exists(world.Sql))
-                    Seed(world);
-            });
-            return database;
+            return OpenSeeded(folder, clock, reseed);
         }
-        catch
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            database.Dispose();
-            throw;
+            var keptAs = folder.Database + ".damaged";
+            File.Move(folder.Database, keptAs, overwrite: true);
+            log($"The gym's database is damaged. It is kept as {keptAs}, and the gym starts as new.");
+            return OpenSeeded(folder, clock, reseed);
         }
     }
 
@@ -47,6 +47,25 @@ internal static class DemoWorld
 
         foreach (var biography in Playable(plan))
             Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);
+    }
+
+    private static Database OpenSeeded(ServerFolder folder, TimeProvider clock, bool reseed)
+    {
+        var database = new Database(folder.Database, clock);
+        try
+        {
+            database.Transact(world =>
+            {
+                if (reseed || !Schema.Exists(world.Sql))
+                    Seed(world);
+            });
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
     }
 
     private static DemoPlan ReadPlan() => ContentFile.Read<DemoPlan>("demo-world");

@@ -43,7 +43,7 @@ public static class Gym
 
         try
         {
-            using var database = DemoWorld.Open(new ServerFolder(dataFolder), clock);
+            using var database = DemoWorld.Open(new ServerFolder(dataFolder), clock, output.WriteLine);
             return Report(output, database.Transact(command), Success);
         }
         catch (RefusalException refusal)
@@ -124,8 +124,7 @@ public static class Gym
     /// <summary>The app's files go too, or it would upload the old world's cards into the new one.</summary>
     private static int Reset(string dataFolder, TimeProvider clock, TextWriter output)
     {
-        using (var database = new Database(new ServerFolder(dataFolder).Database, clock))
-            database.Transact(DemoWorld.Seed);
+        DemoWorld.Open(new ServerFolder(dataFolder), clock, output.WriteLine, reseed: true).Dispose();
 
         var appFolder = Path.Combine(dataFolder, "app");
         if (Directory.Exists(appFolder))

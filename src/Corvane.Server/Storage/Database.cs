@@ -17,7 +17,15 @@ internal sealed class Database : IDisposable
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         _connection.Open();
         _sql = new Sql(_connection);
-        _sql.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        try
+        {
+            _sql.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
     }
 
     public TimeProvider Clock { get; }

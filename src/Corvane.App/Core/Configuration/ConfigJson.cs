@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Corvane.Core.General;
 
-/// <summary>Reads the configuration documents, in which a null leaves a member at its default.</summary>
+/// <summary>Reads downloaded and stored documents, in which a null leaves a member at its default.</summary>
 internal static class ConfigJson
 {
     private static readonly JsonSerializerSettings NullKeepsDefault = new() { NullValueHandling = NullValueHandling.Ignore };

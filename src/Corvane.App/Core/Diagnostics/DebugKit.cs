@@ -38,7 +38,7 @@ public static class DebugKit
             MethodBase? caller = new StackTrace().GetFrames()
                 .Select(frame => frame.GetMethod())
                 .FirstOrDefault(method => method?.DeclaringType != typeof(DebugKit));
-            return caller is null ? "[NoClass]" : $" [{caller.DeclaringType?.Name} -> {caller.Name}]";
+            return caller is null ? "[NoClass]" : $" [{WrittenName(caller.DeclaringType)} -> {WrittenName(caller)}]";
         }
     }
 
@@ -91,6 +91,12 @@ public static class DebugKit
     /// <summary>The number of the developer of that name, or -1.</summary>
     public static int ShortByName(string value) =>
         userShorts.Where(user => user.Value == value).Select(user => user.Key).FirstOrDefault(-1);
+
+    // The compiler moves a lambda or a routine into a nested class, and keeps its method's name in angle brackets.
+    private static string? WrittenName(Type? type) => type?.Name is ['<', ..] ? WrittenName(type.DeclaringType) : type?.Name;
+
+    private static string WrittenName(MethodBase method) =>
+        $"{method.Name}{method.DeclaringType?.Name}".Split('<', '>').Skip(1).FirstOrDefault(name => name.Length > 0) ?? method.Name;
 
     private static string NameOrDefault(int userShort) =>
         userShorts.GetValueOrDefault(userShort) ?? userShorts.GetValueOrDefault(defaultShort) ?? defaultName;

@@ -14,9 +14,14 @@ public sealed partial class LocalSaveManager
     private static readonly Document<MobileStartupConfigData> StartupConfig = new("MobileStartupConfigData");
     private static readonly Document<OnboardingStateInfo> Onboarding = new("OnboardingStateInfo");
     private static readonly Document<CharacterCardCountsAndLevels> CardCounts = new("CharacterCardCountsAndLevels");
-    private static readonly Document<AvatarCustomizationModel> Cosmetics = new("AvatarCustomizationModel");
+    private static readonly Document<AvatarCustomizationModel> Cosmetics =
+        new("AvatarCustomizationModel") { Step = "AvatarCustomizationData" };
 
-    private sealed record Document<T>(string Key, bool Encrypted = false);
+    private sealed record Document<T>(string Key, bool Encrypted = false)
+    {
+        /// <summary>What the debug lines call it.</summary>
+        public string Step { get; init; } = Key;
+    }
 
     /// <summary>Hands the stored profile, reward tracks and core data to their owners.</summary>
     public void LoadLocalData()
@@ -70,7 +75,7 @@ public sealed partial class LocalSaveManager
             return;
         }
 
-        Trace($"Load{document.Key}");
+        Trace($"Load{document.Step}");
         string stored = GetStringField(document.Key);
         string json = document.Encrypted ? DataStorageManager.DecryptText(stored) : stored;
         handOver(JsonConvert.DeserializeObject<T>(json) ?? throw new JsonException($"The stored {document.Key} is empty."));
@@ -80,7 +85,7 @@ public sealed partial class LocalSaveManager
     {
         if (value is not null)
         {
-            Trace($"Save{document.Key}");
+            Trace($"Save{document.Step}");
             string json = JsonConvert.SerializeObject(value, Formatting.Indented);
             SetField(document.Key, document.Encrypted ? DataStorageManager.EncryptText(json) : json);
         }

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Newtonsoft.Json;
 
 namespace Corvane.MobileApp.ServerData;
 
@@ -8,10 +7,6 @@ public sealed partial class ServerDataManager
 {
     public const bool kUseEncryptionForAuthTokens = true;
 
-    private const string CompanionTokenKey = "pknufhn1g35";
-    private const string BearerTokenKey = "6oeu6uhloi7";
-    private const string LoginResponseKey = "1WY2jvhzMX";
-    private const string ReadOnlyRestartKey = "RestartInDontModifyGSMode";
     private const string AuthenticatingStatus = "Authenticating...";
 
     private string _loggedInUserId = "";
@@ -27,13 +22,13 @@ public sealed partial class ServerDataManager
     [AllowNull]
     public string LoggedInUserId
     {
-        get => _loggedInUserId.Length > 0 ? _loggedInUserId : _loggedInUserId = StoredUserId();
+        get => _loggedInUserId.Length > 0 ? _loggedInUserId : _loggedInUserId = StoredLogIn.ReadResponse()?.userId ?? "";
         set => _loggedInUserId = value ?? "";
     }
 
     public static bool PriorTokenExist() =>
-        DataStorageManager.StringExistsForKey(CompanionTokenKey, kAuthTokenKeySufffix)
-        && DataStorageManager.StringExistsForKey(BearerTokenKey, kAuthTokenKeySufffix);
+        DataStorageManager.StringExistsForKey(DataStorageManager.kGameSparksTokenKey, kAuthTokenKeySufffix)
+        && DataStorageManager.StringExistsForKey(DataStorageManager.kJWTTokenKey, kAuthTokenKeySufffix);
 
     public bool UserIsLoggedIn() => UserName().Length > 0;
 
@@ -61,8 +56,8 @@ public sealed partial class ServerDataManager
 
     public void DeleteSavedTokens()
     {
-        DataStorageManager.RemoveItemForKey(CompanionTokenKey, kAuthTokenKeySufffix);
-        DataStorageManager.RemoveItemForKey(BearerTokenKey, kAuthTokenKeySufffix);
+        DataStorageManager.RemoveItemForKey(DataStorageManager.kGameSparksTokenKey, kAuthTokenKeySufffix);
+        DataStorageManager.RemoveItemForKey(DataStorageManager.kJWTTokenKey, kAuthTokenKeySufffix);
         ostrelServerManager.UserDidLogOut();
     }
 
@@ -97,7 +92,7 @@ public sealed partial class ServerDataManager
             ostrelServerManager.UserDidLogOut();
         }
 
-        DataStorageManager.RemoveItemForKey(ReadOnlyRestartKey, null);
+        DataStorageManager.RemoveItemForKey(DataStorageManager.kRestartInDontModifyGSMode);
     }
 
     public void SignUpNewUserWithCredentials(
@@ -136,31 +131,12 @@ public sealed partial class ServerDataManager
             });
     }
 
-    private static string StoredUserId()
-    {
-        if (!DataStorageManager.StringExistsForKey(LoginResponseKey, null))
-        {
-            return "";
-        }
-
-        try
-        {
-            string json = DataStorageManager.RetrieveString(LoginResponseKey, kUseEncryptionForAuthTokens, null) ?? "";
-            return JsonConvert.DeserializeObject<Verrick.LoginResponse>(json)?.userId ?? "";
-        }
-        catch (JsonException)
-        {
-            // A damaged entry is no log-in; the member is asked for the password again.
-            return "";
-        }
-    }
-
     private void RestoreBearerToken()
     {
         try
         {
             ostrelServerManager.jwtAuthToken =
-                DataStorageManager.RetrieveString(BearerTokenKey, kUseEncryptionForAuthTokens, kAuthTokenKeySufffix);
+                DataStorageManager.RetrieveString(DataStorageManager.kJWTTokenKey, kUseEncryptionForAuthTokens, kAuthTokenKeySufffix);
             currentLogInStatusString = AuthenticatingStatus;
         }
         catch (Exception error)

@@ -89,21 +89,29 @@ public static class ContentLibrary
 
     private static string PathOf(ContentBundle bundle) => $"{BundleFolder}/{bundle.Sha256}.zip";
 
-    private static Picture? ReadPicture(string key)
+    private static Picture? ReadPicture(string key) => Bundles()
+        .Select(PathOf)
+        .Where(Platform.Files.Exists)
+        .Select(path => ReadFromBundle(path, $"{key}.png"))
+        .FirstOrDefault(picture => picture is not null);
+
+    /// <summary>A damaged bundle is deleted, so that the next start offers it again.</summary>
+    private static Picture? ReadFromBundle(string path, string fileName)
     {
-        foreach (string path in Bundles().Select(PathOf).Where(Platform.Files.Exists))
+        try
         {
             using ZipArchive archive = ZipFile.OpenRead(Platform.Files.PathOf(path));
-            if (archive.GetEntry($"{key}.png") is { } entry)
-            {
-                using Stream packed = entry.Open();
-                using var bytes = new MemoryStream();
-                packed.CopyTo(bytes);
-                return Picture.Decode(bytes.ToArray());
-            }
+            using Stream? packed = archive.GetEntry(fileName)?.Open();
+            using var bytes = new MemoryStream();
+            packed?.CopyTo(bytes);
+            return packed is null ? null : Picture.Decode(bytes.ToArray());
         }
-
-        return null;
+        catch (InvalidDataException)
+        {
+            Log.Error($"Dropping the damaged bundle {path}");
+            Platform.Files.Delete(path);
+            return null;
+        }
     }
 
     private sealed record Catalogue(ContentBundle?[]? Bundles);

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -8,22 +6,26 @@ namespace Corvane.MobileApp;
 public static class StoredLogIn
 {
     private const string PasswordKey = DataStorageManager.kBioAuthPasscodeString;
+    private const string ResponseKey = DataStorageManager.kNonBioLoginResponse;
 
     public static bool HasUserName => DataStorageManager.StringExistsForKey(DataStorageManager.kNonBioAuthUserName);
 
-    /// <summary>Null when none is stored, or when the entry is damaged and names nobody.</summary>
+    /// <summary>Null when none is stored. A damaged entry is no log-in: it is logged and removed.</summary>
     public static Verrick.LoginResponse? ReadResponse()
     {
-        try
-        {
-            string json = DataStorageManager.RetrieveString(DataStorageManager.kNonBioLoginResponse, encrypted: true) ?? "";
-            var response = JsonConvert.DeserializeObject<Verrick.LoginResponse>(json);
-            return response is { userId.Length: > 0 } ? response : null;
-        }
-        catch (JsonException)
+        if (DataStorageManager.RetrieveString(ResponseKey, encrypted: true) is not { } json)
         {
             return null;
         }
+
+        if (ConfigJson.Read<Verrick.LoginResponse>(json) is { userId.Length: > 0 } response)
+        {
+            return response;
+        }
+
+        Log.Error("The stored log-in is damaged, and is forgotten.");
+        DataStorageManager.RemoveItemForKey(ResponseKey);
+        return null;
     }
 
     /// <summary>Asks the secure store for the password, without a biometric prompt.</summary>
@@ -47,7 +49,7 @@ public static class StoredLogIn
     {
         DataStorageManager.RemoveItemForKey(DataStorageManager.kBioAuthUserName);
         DataStorageManager.RemoveItemForKey(DataStorageManager.kNonBioAuthUserName);
-        DataStorageManager.RemoveItemForKey(DataStorageManager.kNonBioLoginResponse);
+        DataStorageManager.RemoveItemForKey(ResponseKey);
         CRVNDevicePluginInterface.SharedInstance?.RemoveSavedValueForKey(PasswordKey);
         Platform.Preferences.Save();
     }
