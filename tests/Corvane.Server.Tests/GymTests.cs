@@ -142,6 +142,19 @@ public sealed class GymTests : ServerTest
         Assert.Equal((resets, resets, resets), (exitCode == 0, !Directory.Exists(cache), Figure("noor", "workoutCount") == 0));
     }
 
+    [Fact]
+    public void ADamagedDatabaseIsSetAsideForANewGym()
+    {
+        var data = Path.Combine(Folder, "damaged");
+        var database = Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, "world.db");
+        File.WriteAllText(database, "no longer a database");
+        using var output = new StringWriter();
+
+        Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, output));
+        Assert.Contains("database is damaged", output.ToString());
+        Assert.Equal("no longer a database", File.ReadAllText(database + ".damaged"));
+    }
+
     [Theory]
     [InlineData("workout nobody", "Unknown member")]
     [InlineData("workout ava --result 1", "usage")]
