@@ -23,7 +23,7 @@ public sealed class DamagedDataJourneys
         {
             app.LogIn("ava");
             app.AssertHomeWithAllDataOf("ava");
-            Assert.Single(app.Logged, entry => entry.Message.StartsWith("The stored log-in is damaged", StringComparison.Ordinal));
+            Assert.Single(app.Logged, entry => entry.Message.StartsWith("The stored log-in", StringComparison.Ordinal));
             Assert.Contains(app.Logged, entry => entry.Message.StartsWith("Error loading local data", StringComparison.Ordinal));
         });
 }

@@ -11,7 +11,7 @@ internal static class DemoWorld
 
     public static IReadOnlyList<string> PlayableMembers => [.. Playable(ReadPlan()).Select(member => member.UserName)];
 
-    /// <summary>Opens the database, and seeds it the first time or on request. A damaged file is set aside for a new one.</summary>
+    /// <summary>Opens the database, and seeds it the first time or on request. A damaged file is set aside.</summary>
     public static Database Open(ServerFolder folder, TimeProvider clock, Action<string> log, bool reseed = false)
     {
         try

@@ -96,7 +96,8 @@ public static class DebugKit
     private static string? WrittenName(Type? type) => type?.Name is ['<', ..] ? WrittenName(type.DeclaringType) : type?.Name;
 
     private static string WrittenName(MethodBase method) =>
-        $"{method.Name}{method.DeclaringType?.Name}".Split('<', '>').Skip(1).FirstOrDefault(name => name.Length > 0) ?? method.Name;
+        $"{method.Name}{method.DeclaringType?.Name}".Split('<', '>').Skip(1).FirstOrDefault(name => name.Length > 0)
+        ?? method.Name;
 
     private static string NameOrDefault(int userShort) =>
         userShorts.GetValueOrDefault(userShort) ?? userShorts.GetValueOrDefault(defaultShort) ?? defaultName;

@@ -35,6 +35,8 @@ internal static partial class LogSafe
     [GeneratedRegex("password|token$|secret|jwt|api.?key|^auth$", RegexOptions.IgnoreCase)]
     private static partial Regex SecretName();
 
-    [GeneratedRegex("""((?:password|token|secret|jwt|api.?key)\\?["']?\s*:\s*)(?:"(?:\\.|[^"\\])*"?|[^,}\s]*)""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        """((?:password|token|secret|jwt|api.?key)\\?["']?\s*:\s*)(?:"(?:\\.|[^"\\])*"?|[^,}\s]*)""",
+        RegexOptions.IgnoreCase)]
     private static partial Regex SecretMember();
 }

@@ -135,8 +135,8 @@ public sealed partial class ServerDataManager
     {
         try
         {
-            ostrelServerManager.jwtAuthToken =
-                DataStorageManager.RetrieveString(DataStorageManager.kJWTTokenKey, kUseEncryptionForAuthTokens, kAuthTokenKeySufffix);
+            ostrelServerManager.jwtAuthToken = DataStorageManager.RetrieveString(
+                DataStorageManager.kJWTTokenKey, kUseEncryptionForAuthTokens, kAuthTokenKeySufffix);
             currentLogInStatusString = AuthenticatingStatus;
         }
         catch (Exception error)
