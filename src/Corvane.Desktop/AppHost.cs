@@ -10,6 +10,7 @@ public sealed class AppHost : IDisposable
 {
     private readonly Task<LocalServer> _server;
     private readonly LocalPushService _pushes;
+    private readonly ChromiumBrowser _browser;
 
     public AppHost(
         string dataFolder, TimeProvider clock, Task<LocalServer> server, HttpMessageHandler transport,
@@ -17,6 +18,7 @@ public sealed class AppHost : IDisposable
     {
         _server = server;
         _pushes = new LocalPushService(server, dataFolder);
+        _browser = new ChromiumBrowser(Path.Combine(dataFolder, "browser"), () => AppSettings.BrowserPath);
         World.Start(
             new PlatformServices
             {
@@ -29,6 +31,7 @@ public sealed class AppHost : IDisposable
                 SecureStore = new EncryptedSecureStore(Path.Combine(dataFolder, "secure")),
                 Pickers = pickers,
                 Pushes = _pushes,
+                WebBrowser = _browser,
                 Sharing = new DesktopSharing(Path.Combine(dataFolder, "shared"), clipboard),
             },
             clock);
@@ -53,6 +56,7 @@ public sealed class AppHost : IDisposable
     public void Dispose()
     {
         World.Stop();
+        _browser.Dispose();
         if (_server.IsCompletedSuccessfully)
         {
             Task.Run(() => _server.Result.DisposeAsync().AsTask()).Wait();

@@ -6,10 +6,13 @@ public sealed class BackHandler : Component
     /// <summary>Without one, the key acts as a tap on the object's own button.</summary>
     public Action? Back { get; set; }
 
+    /// <summary>Lets it answer before uncovered handlers that are drawn in front of it.</summary>
+    public bool TakesPrecedence { get; init; }
+
     internal static void Press()
     {
-        var handler = DrawOrder.Objects().Select(target => target.GetEnabled<BackHandler>())
-            .LastOrDefault(candidate => candidate is not null && candidate.CanAnswer());
+        var handler = DrawOrder.Objects().Select(target => target.GetEnabled<BackHandler>()).OfType<BackHandler>()
+            .Where(candidate => candidate.CanAnswer()).OrderBy(candidate => candidate.TakesPrecedence).LastOrDefault();
         if (handler is null)
         {
             Input.Focus(null);

@@ -22,9 +22,6 @@ public interface IWebPage : IDisposable
 
     void GoBack();
 
-    /// <summary>Makes the present page the first of the history.</summary>
-    void ForgetHistory();
-
     void ClearCacheAndCookies();
 
     /// <summary>The script's result as text; null when it has none, or threw.</summary>
@@ -61,7 +58,8 @@ public interface IWebPageListener
     /// <summary>The page asked for an address whose scheme is not the web's, and stays where it is.</summary>
     void OnForeignAddress(string address);
 
-    void OnPainted(Picture frame);
+    /// <summary>The frame is the listener's to release.</summary>
+    void OnPainted(RasterPicture frame);
 }
 
 public sealed record WebLoadError(int Code, string Message)

@@ -93,4 +93,7 @@ public sealed class RasterPicture(SKImage image) : Picture
     public override int Height => image.Height;
 
     public override SKImage ImageFor(float pixelWidth) => image;
+
+    /// <summary>Frees the pixels now, for frames that come faster than the collector would. The picture is unusable afterwards.</summary>
+    public void Release() => image.Dispose();
 }

@@ -63,7 +63,7 @@ public sealed partial class Label
             foreach (var group in line.Glyphs.Where(glyph => !char.IsControl(glyph.Character)).GroupBy(glyph => glyph.Run))
             {
                 var (run, glyphs) = (group.Key, group.ToArray());
-                (Pen.Typeface, Pen.Size, Pen.SkewX) = (run.Face.Typeface, run.Size, run.Style.Italic ? ItalicSkew : 0);
+                (Pen.Typeface, Pen.Size, Pen.SkewX) = (run.Face.Typeface, run.Size, run.Style.Italic || _style.Italic ? ItalicSkew : 0);
                 builder.AddPositionedRun(
                     Array.ConvertAll(glyphs, glyph => glyph.Id),
                     Pen,

@@ -9,4 +9,6 @@ public sealed record TextStyle(float Size, FontWeight Weight, Color Color)
     public float LineHeight { get; init; } = 1.22f;
 
     public bool Uppercase { get; init; }
+
+    public bool Italic { get; init; }
 }

@@ -74,6 +74,7 @@ public static partial class AppSettings
     public static string StaffInviteCode => Text();
 
     // On the device
+    public static string BrowserPath => Text();
     public static string CipherKey => Text();
     public static string CipherVector => Text();
     public static string DevServerAccessCode => Text();

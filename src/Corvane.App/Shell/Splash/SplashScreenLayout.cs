@@ -94,6 +94,8 @@ public static class SplashScreenLayout
             signUpViewController = signUp,
             onboardingScreenViewController = questionnaire,
             navStackControllerTemplate = new(() => Sheet(NavigationStackLayout.Build())),
+            termsOfServiceViewController = LegalPage<TermsOfServiceWebPageViewController>(root),
+            privacyPolicyViewController = LegalPage<PrivacyPolicyWebPageViewController>(root),
             immerseLabelFadeInDuration = 0.7f,
         });
         logInButton.Clicked += splash.UserPressedLogInButton;
@@ -158,6 +160,9 @@ public static class SplashScreenLayout
 
     private static SceneObject Arrow(string name, MaterialIconKind icon, Vector2 side) =>
         IconButton(name, icon).Set<Button>(button => button.DimsWhenDisabled = false).At(side, 0, 60);
+
+    private static T LegalPage<T>(SceneObject shelf) where T : WebpageViewController, new() =>
+        SettingsPageLayout.Kept(new T { overrideNavBarToNavigationBack = true }, shelf, SettingsPageLayout.References());
 
     private static SceneObject LegalLink(string title) =>
         Row(title, Label(title, Theme.Text.Caption with { Size = 12 })).Padding(Theme.Space.Small, 0).Height(36)

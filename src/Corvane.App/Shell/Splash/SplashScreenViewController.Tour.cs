@@ -12,10 +12,8 @@ public sealed partial class SplashScreenViewController
     public required Button swipeTourLeftButton;
     public required Button swipeTourRightButton;
     public required Template<NavigationStackViewController> navStackControllerTemplate;
-
-    // TODO: the two web pages.
-    public NavigationStackableViewController? termsOfServiceViewController;
-    public NavigationStackableViewController? privacyPolicyViewController;
+    public required TermsOfServiceWebPageViewController termsOfServiceViewController;
+    public required PrivacyPolicyWebPageViewController privacyPolicyViewController;
 
     private NavigationStackViewController? popUpNavStackController;
     private bool _tourControlsAreShown;
@@ -45,13 +43,8 @@ public sealed partial class SplashScreenViewController
 
     private static bool Covers(Component? sheet) => sheet?.Object is { IsActive: true, Y: 0 };
 
-    private void ShowNavControllerForPopUpWebpage(NavigationStackableViewController? viewController)
+    private void ShowNavControllerForPopUpWebpage(WebpageViewController viewController)
     {
-        if (viewController is null)
-        {
-            return;
-        }
-
         popUpNavStackController ??= navStackControllerTemplate.Instantiate(Object, active: false);
         PopUps.PopUpViewControllerWithNavControllerIfAvailable(
             popUpNavStackController, viewController, null, dismissOnClose: true);

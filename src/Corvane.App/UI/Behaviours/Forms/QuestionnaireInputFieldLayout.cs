@@ -41,13 +41,14 @@ public static class QuestionnaireInputFieldLayout
             clearEntryButton = clear,
             overlayButton = overlay,
         });
-        Bind(field, clear);
+        Bind(field);
         return box.With(new Look(field, frame, privacy.Object.Children[0].Require<Icon>(), chevron));
     }
 
-    private static void Bind(QuestionnaireInputField field, Button clear)
+    /// <summary>Connects a field to its text entry and its buttons.</summary>
+    public static void Bind(QuestionnaireInputField field)
     {
-        clear.Clicked += field.UserPressedClearButton;
+        field.clearEntryButton?.Clicked += field.UserPressedClearButton;
         field.privacyButton.Clicked += field.UserPressedPrivacyButton;
         field.overlayButton.Clicked += () => field.UserPressedOverlayButton(field.overlayButton);
         field.textEntryField.Changed += _ => field.UserEditedTextField();

@@ -1,0 +1,109 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The e-mail, in-app and push switches of every kind of notification. Each change saves the whole map.</summary>
+public sealed class NotificationsSettingViewController : Component
+{
+    /// <summary>A member cannot do without these, so they are on whatever was stored.</summary>
+    public static readonly IReadOnlyList<string> AlwaysOn = ["Onboarding_Push", "Onboarding_InApp", "JoiningATeam_Push", "JoiningATeam_InApp"];
+
+    /// <summary>The switches' states as laid out are the defaults.</summary>
+    public required IReadOnlyDictionary<NotificationsSettingCategory, NotificationTogglePair> togglesDictionary;
+
+    public bool logging;
+
+    private Dictionary<string, bool> _defaults = [];
+
+    /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
+    private PlayerPreferences? _preferences;
+
+    private static ServerDataManager Hub => ServerDataManager.Required;
+
+    private IEnumerable<(string Key, Toggle Toggle)> Switches =>
+        togglesDictionary.OrderBy(entry => entry.Key).SelectMany(entry => entry.Value.Keyed(entry.Key));
+
+    public void Initialize()
+    {
+        if (Hub.currentUserProfile is not { } profile)
+        {
+            Note("userProfile itself is null... Notification Settings not loaded. Returning...");
+            return;
+        }
+
+        if (profile.playerPrefs is null)
+        {
+            Note("playerPrefs didn't exist, so created one for this user.");
+        }
+
+        _preferences = profile.playerPrefs ??= new PlayerPreferences();
+
+        // A map from before the third channel, with two keys a category, still counts as current.
+        if (_preferences.notifications is not { } stored || stored.Count < 2 * togglesDictionary.Count)
+        {
+            Note("playerPref's notifications are null, or not full up-to-date with new notification system. Creating them again for user.");
+            SetDefaultValuesToNotifications();
+        }
+
+        foreach (var (key, _) in Switches)
+        {
+            _preferences.notifications?[key] = AlwaysOn.Contains(key) || _preferences.notifications.GetValueOrDefault(key, true);
+        }
+
+        SaveNotificationsSettings();
+        UpdateInitialNotificationSettingsDisplay();
+    }
+
+    public void SetDefaultValuesToNotifications()
+    {
+        Note("Since user didn't have notifications set, setting default values for notifications.");
+        _preferences?.notifications = new Dictionary<string, bool>(_defaults);
+        SaveNotificationsSettings();
+    }
+
+    public void UpdateInitialNotificationSettingsDisplay()
+    {
+        foreach (var (key, toggle) in Switches)
+        {
+            toggle.SetWithoutNotify(_preferences?.notifications?.GetValueOrDefault(key) ?? toggle.IsOn);
+        }
+    }
+
+    public void ToggleNotificationSettingCategory(Toggle clickedToggle)
+    {
+        _preferences?.notifications?[Switches.First(entry => entry.Toggle == clickedToggle).Key] = clickedToggle.IsOn;
+        SaveNotificationsSettings();
+    }
+
+    /// <summary>A profile that has no preferences on the server refuses the map alone, so a failure is tried again with the whole record.</summary>
+    public void SaveNotificationsSettings()
+    {
+        if (_preferences is not { } preferences)
+        {
+            return;
+        }
+
+        var userId = Hub.LoggedInUserId;
+        Verrick.UpdateUserProfile(userId, "notifications", preferences.notifications, _ => Note("Saved."), _ =>
+        {
+            Note("Save failed.");
+            Note("Attempting second save using path root property...");
+            Verrick.UpdateUserProfile(
+                userId, "playerPrefs", preferences, _ => Note("Second attempted saved."), _ => Note("Second attempted save failed."));
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        _defaults = Switches.ToDictionary(entry => entry.Key, entry => entry.Toggle.IsOn);
+        Hub.UserProfileLoaded += Initialize;
+    }
+
+    protected override void OnDestroy() => ServerDataManager.SharedInstance?.UserProfileLoaded -= Initialize;
+
+    private void Note(string line)
+    {
+        if (logging)
+        {
+            Log.Info($"[Notifications] {line}");
+        }
+    }
+}

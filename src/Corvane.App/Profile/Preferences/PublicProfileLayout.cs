@@ -1,0 +1,42 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The public-profile page. Its controller sits above the page, where it hears profile loads while the page is hidden.</summary>
+public static class PublicProfileLayout
+{
+    public static SceneObject Build()
+    {
+        var page = SettingsViews.PrivacyOptions.SlidingPage("Public Profile", Body(
+            Column("Intro",
+                    Node("Emblem", Halo(Theme.Colors.Action.WithAlpha(0.5f), 190), Art("icons/shield", 84)).Size(104),
+                    Label("You choose what others see", Theme.Text.Heading with { Size = 20 }, Align.Center),
+                    Label("Your public page shows your league, your trophies and your best battles.", Theme.Text.Muted, Align.Center))
+                .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Small),
+            RowGroup("Switches",
+                ListRow(MaterialIconKind.AccountEye, "Show public profile", Switch("ShowPublicProfile", out var profile)),
+                ListRow(MaterialIconKind.MoviePlay, "Gameplay videos", Switch("GameplayVideos", out var videos)),
+                ListRow(MaterialIconKind.Webcam, "Webcam view", Switch("WebcamView", out var webcam))),
+            SectionTitle("Your page"),
+            Row("ProfileLink",
+                    Label("", Theme.Text.Strong with { Color = Theme.Colors.Link }).Literal().OneLine(minSize: 10).FillWidth().As(out Label link),
+                    Icon(MaterialIconKind.OpenInNew, 18, Theme.Colors.Muted))
+                .Gap(Theme.Space.Small).Padding(Theme.Space.Large, 0).Height(Theme.Heights.Row).OnPanel().With(new Button(), out var open)));
+
+        var controller = Node("PublicProfile", page).Stretch().Add(new PublicProfileSettingsViewController
+        {
+            currentUserProfileLinkText = link,
+            togglesDictionary = new Dictionary<ProfileSettingCategory, Toggle>
+            {
+                [ProfileSettingCategory.showPublicProfile] = profile,
+                [ProfileSettingCategory.gameplayVideos] = videos,
+                [ProfileSettingCategory.webcamView] = webcam,
+            },
+        });
+        open.Clicked += controller.OnClickProfileLink;
+        foreach (var toggle in controller.togglesDictionary.Values)
+        {
+            toggle.Changed += _ => controller.TogglePublicProfileSettingCategory(toggle);
+        }
+
+        return controller.Object;
+    }
+}

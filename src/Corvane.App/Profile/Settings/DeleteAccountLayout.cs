@@ -1,0 +1,24 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The account-deletion window.</summary>
+public static class DeleteAccountLayout
+{
+    public static SceneObject Build()
+    {
+        var window = new DeleteAccountController();
+        return RootCanvas("DeleteAccountWindow", Theme.Layer.Modals,
+                Backdrop(window.Close),
+                Panel("Window",
+                        Node("Emblem",
+                                Halo(Theme.Colors.Alert.WithAlpha(0.4f), 150),
+                                Icon(MaterialIconKind.AccountRemove, 52, Theme.Colors.AlertText))
+                            .Size(76),
+                        Label("Delete your account?", Theme.Text.Title, Align.Center),
+                        Label("Your champions, gear, trophies and workout history would be gone for good.", Theme.Text.Muted, Align.Center),
+                        Spacer(Theme.Space.Tight),
+                        DangerButton("Delete", window.DeleteAccount),
+                        SecondaryButton("Keep My Account", window.Close).OnBack())
+                    .Padding(Theme.Space.Wide).Width(320))
+            .With(window);
+    }
+}

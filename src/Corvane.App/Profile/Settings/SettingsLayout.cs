@@ -1,0 +1,103 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The settings panel, and the pages that open over it.</summary>
+public static class SettingsLayout
+{
+    private const float HeroHeight = 108;
+
+    public static SceneObject Build(AppUIController appUI, TopUserViewController topBar)
+    {
+        var hero = Hero(out var name, out var portrait);
+        var developer = Column("Developer").Gap(Theme.Space.Tight).Hidden();
+        var about = Column("Versions", Art("logo", 34), Footnote(out var version), Footnote(out var configVersion)).Gap(Theme.Space.Tight);
+        var body = Body();
+        var settings = new SettingViewController
+        {
+            appUIController = appUI,
+            topUserViewController = topBar,
+            contentTransform = body.Require<ScrollView>().Content,
+            userName = name,
+            profileImage = portrait,
+            version = version,
+            remoteConfigVersion = configVersion,
+            developerOptions = [developer],
+            ConfirmDeleteAccountModal = new Template(DeleteAccountLayout.Build),
+        };
+
+        settings.contentTransform.Containing(
+            hero,
+            Section("Preferences",
+                ListRow(MaterialIconKind.BellRing, "Notifications").OnTap(settings.ShowNotification),
+                ListRow(MaterialIconKind.AccountEye, "Public Profile").OnTap(settings.ShowPublicProfileOptions)),
+            Section("Your gym",
+                ListRow(MaterialIconKind.CardAccountDetailsStar, "Membership").OnTap(settings.ShowPasses),
+                ListRow(MaterialIconKind.CreditCard, "Payment").OnTap(settings.ShowPayment)),
+            Section("About",
+                ListRow(MaterialIconKind.FileDocument, "Terms of Service").OnTap(settings.ShowService),
+                ListRow(MaterialIconKind.ShieldLock, "Privacy Policy").OnTap(settings.ShowPrivacyPolicy),
+                ListRow(MaterialIconKind.Forum, "Contact Us", Icon(MaterialIconKind.OpenInNew, 18, Theme.Colors.Muted)).OnTap(settings.ContactUs)),
+            developer.Containing(Section("Developer",
+                ListRow(MaterialIconKind.Bug, "Debug Panel").OnTap(() => SettingsViews.DebugPanel.Show()),
+                ListRow(MaterialIconKind.Api, "Server Debugger").OnTap(() => SettingsViews.DataDebugger.Show()),
+                ListRow(MaterialIconKind.HumanMale, "Use the Male Avatar").OnTap(() => settings.SelectAvatar(male: true)),
+                ListRow(MaterialIconKind.HumanFemale, "Use the Female Avatar").OnTap(() => settings.SelectAvatar(male: false)),
+                ListRow(MaterialIconKind.Power, "Test Clean Shut-Down").OnTap(settings.QuitTest))),
+            Section("Your data",
+                Alarming(ListRow(MaterialIconKind.Broom, "Delete Downloaded Data")).OnTap(settings.DeleteDownloadedDataPrompt),
+                Alarming(ListRow(MaterialIconKind.AccountRemove, "Delete Account")).OnTap(settings.OnDeleteAccountClick)),
+            Spacer(Theme.Space.Tight),
+            SecondaryButton("Log Out", settings.LogOut),
+            about.Padding(0, Theme.Space.Medium));
+
+        var panel = MainViews.Settings.Create(ViewTransition.SlideFromRight);
+        panel.Showing += settings.UpdateViewController;
+        panel.Showing += settings.ResetContentPosition;
+        var web = WebViewLayout.Build(withSpinner: false);
+        return RootCanvas("Settings", Theme.Layer.Pages,
+                Page("SettingsPanel", Header("Settings", settings.Close), body).With(panel).Hidden(),
+                PublicProfileLayout.Build(),
+                NotificationPreferencesLayout.Build(),
+                WebFrame(SettingsViews.WebTerms, "Terms of Service", web, settings.CloseWebView),
+                WebFrame(SettingsViews.WebPrivacy, "Privacy Policy", web, settings.CloseWebView),
+                Node("WebArea", web.Object).Stretch(new Insets(0, Theme.Heights.Header, 0, 0)).With(new WebViewController { webView = web }))
+            .With(settings);
+    }
+
+    private static SceneObject Hero(out Label name, out ProfileImage portrait) =>
+        Row("Member",
+                Image(Pictures.Get("banners/PB001"), PictureFit.Cover).Stretch(),
+                Box("Shade", Gradient.Horizontal(Theme.Colors.Glass, Theme.Colors.Glass.WithAlpha(0.1f))).Stretch(),
+                Node("Portrait", Halo(Theme.Colors.Action.WithAlpha(0.6f), 130), ProfileImageLayout.Build(64, out portrait)).Size(68),
+                Column("Name",
+                        Label("Logged in as", Theme.Text.Overline with { Color = Theme.Colors.Gold }).Shadowed(),
+                        Label("", Theme.Text.Title).Literal().OneLine(minSize: 14).Shadowed().As(out name))
+                    .FillWidth())
+            .Gap(Theme.Space.Large).Padding(Theme.Space.Large, 0).Height(HeroHeight).OnPanel().Masked(Theme.Radius.Panel);
+
+    private static SceneObject Section(string title, params SceneObject[] rows) =>
+        Column($"{title} section", SectionTitle(title), RowGroup("Rows", rows)).Gap(2);
+
+    /// <summary>Gives the row of something that cannot be undone a red glyph.</summary>
+    private static SceneObject Alarming(SceneObject row)
+    {
+        row.Children[0].Tinted(Theme.Colors.Alert.WithAlpha(0.16f)).Children[0].Tinted(Theme.Colors.AlertText);
+        return row;
+    }
+
+    private static SceneObject Footnote(out Label label) => Label("", Theme.Text.Caption, Align.Center).Literal().As(out label);
+
+    /// <summary>The page behind the shared web view. Its back button walks the web page's history first.</summary>
+    private static SceneObject WebFrame(ViewName view, string title, WebView web, Action closeWebView)
+    {
+        return Page(view.Name, Header(title, Back).Containing(IconButton("Close", MaterialIconKind.Close, Close).At(Anchor.Right, -Theme.Space.Tight)))
+            .With(view.Create(ViewTransition.Fade)).Hidden();
+
+        void Back() => (web.CanGoBack ? web.GoBack : (Action)Close)();
+
+        void Close()
+        {
+            closeWebView();
+            view.Hide();
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Corvane.MobileApp;
+
+/// <summary>An empty stacked page.</summary>
+public sealed class NotificationsViewController : NavigationStackableViewController;

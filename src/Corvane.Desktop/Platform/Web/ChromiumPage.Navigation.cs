@@ -1,0 +1,138 @@
+using System.Text.Json;
+using PuppeteerSharp;
+
+namespace Corvane.Desktop;
+
+// Loads, the history, and what the browser reports of them.
+internal sealed partial class ChromiumPage
+{
+    private static readonly TimeSpan LongestLoad = TimeSpan.FromSeconds(30);
+
+    private string? _mainFrame;
+    private string _destination = "";
+    private bool _unreachable;
+    private TaskCompletionSource? _load;
+
+    public void Load(string address)
+    {
+        if (!IsWebAddress(address))
+        {
+            FailLoad(WebLoadError.RefusedAddress, "Only web addresses can be shown");
+            return;
+        }
+
+        Enqueue(session => Navigate(session, address));
+    }
+
+    public void GoBack() => Enqueue(async session =>
+    {
+        if ((await ReadHistory(session)).Previous is { } entry)
+        {
+            _destination = Text(entry, "url");
+            await session.SendAsync("Page.navigateToHistoryEntry", new { entryId = entry.GetProperty("id").GetInt32() });
+            await Dispatch(Repainted(session));
+        }
+    });
+
+    private static bool IsWebAddress(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+
+    private static string Text(JsonElement message, string name) => message.TryGetProperty(name, out var value) ? value.ToString() : "";
+
+    /// <summary>The blank page with which the history begins is nothing to go back to.</summary>
+    private static async Task<(string Address, JsonElement? Previous)> ReadHistory(ICDPSession session)
+    {
+        var history = (await session.SendAsync("Page.getNavigationHistory")).GetValueOrDefault();
+        var (entries, index) = (history.GetProperty("entries"), history.GetProperty("currentIndex").GetInt32());
+        return (Text(entries[index], "url"), index > 0 && IsWebAddress(Text(entries[index - 1], "url")) ? entries[index - 1] : null);
+    }
+
+    private Task Navigate(ICDPSession session, string url)
+    {
+        _destination = url;
+        return Dispatch(session.SendAsync("Page.navigate", new { url }));
+    }
+
+    private void Hear(ICDPSession session, string report, JsonElement message)
+    {
+        var ofMainFrame = message.ValueKind == JsonValueKind.Object && Text(message, "frameId") == _mainFrame;
+        switch (report)
+        {
+            case "Page.screencastFrame":
+                Dispatch(ShowFrame(session, message));
+                break;
+            case "Page.frameRequestedNavigation" when ofMainFrame:
+                NoteDestination(Text(message, "url"));
+                break;
+            case "Page.windowOpen" when IsWebAddress(Text(message, "url")):
+                Navigate(session, Text(message, "url"));
+                break;
+            case "Page.frameStartedLoading" when ofMainFrame && IsWebAddress(_destination):
+                BeginLoad(session, _destination);
+                break;
+            case "Page.frameNavigated" when message.GetProperty("frame") is var frame && Text(frame, "id") == _mainFrame:
+                _unreachable = Text(frame, "unreachableUrl").Length > 0;
+                break;
+            case "Page.navigatedWithinDocument" when ofMainFrame:
+                Dispatch(ReportHistory(session));
+                break;
+            case "Page.frameStoppedLoading" when ofMainFrame && Interlocked.Exchange(ref _load, null) is { } load:
+                Dispatch(FinishLoad(session));
+                load.TrySetResult();
+                break;
+            case "Page.javascriptDialogOpening":
+                // Nobody could answer it, and the page would wait for ever. A question is declined.
+                Dispatch(session.SendAsync("Page.handleJavaScriptDialog", new { accept = Text(message, "type") is "alert" or "beforeunload" }));
+                break;
+        }
+    }
+
+    private void NoteDestination(string address)
+    {
+        _destination = address;
+        if (!IsWebAddress(address))
+        {
+            Tell(listener => listener.OnForeignAddress(address));
+        }
+    }
+
+    private void BeginLoad(ICDPSession session, string address)
+    {
+        var load = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        CountAsOutstanding(GiveUpInTime());
+        Interlocked.Exchange(ref _load, load)?.TrySetResult();
+        Tell(listener => listener.OnLoadStarted(address));
+
+        async Task GiveUpInTime()
+        {
+            if (!await Try(load.Task, LongestLoad))
+            {
+                FailLoad(WebLoadError.Unreachable, "The page took too long to load");
+                await Dispatch(session.SendAsync("Page.stopLoading"));
+            }
+        }
+    }
+
+    private async Task FinishLoad(ICDPSession session)
+    {
+        var (address, unreachable) = (_destination, _unreachable);
+        await Repainted(session);
+        await Try(ReportHistory(session), LongestCommand);
+        Tell(unreachable
+            ? listener => listener.OnLoadFailed(new WebLoadError(WebLoadError.Unreachable, "The page could not be reached"))
+            : listener => listener.OnLoadFinished(address));
+    }
+
+    private async Task ReportHistory(ICDPSession session)
+    {
+        var (address, previous) = await ReadHistory(session);
+        Tell(listener => listener.OnHistoryChanged(address, canGoBack: previous is not null));
+    }
+
+    private void FailLoad(int code, string reason)
+    {
+        Tell(listener => listener.OnLoadFailed(new WebLoadError(code, reason)));
+        EndLoad();
+    }
+
+    private void EndLoad() => Interlocked.Exchange(ref _load, null)?.TrySetResult();
+}

@@ -1,0 +1,174 @@
+using System.Text.Json;
+using PuppeteerSharp;
+
+namespace Corvane.Desktop;
+
+/// <summary>
+/// A page of the browser, worked through its debugging protocol. Commands leave the main thread in order; whatever
+/// is under way counts as outstanding there, so that a stepped clock waits for the page.
+/// </summary>
+internal sealed partial class ChromiumPage : IWebPage
+{
+    private const int FrameQuality = 92;
+    private const string TwoFrames = "new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done)))";
+
+    private static readonly TimeSpan LongestCommand = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LongestRepaint = TimeSpan.FromSeconds(2);
+
+    private readonly FrameContext _mainThread = World.Context;
+    private readonly IWebPageListener _listener;
+    private readonly Task<IPage?> _page;
+    private Task _lastCommand = Task.CompletedTask;
+    private volatile bool _isPainting;
+    private bool _disposed;
+
+    public ChromiumPage(Task<IBrowser> browser, IWebPageListener listener)
+    {
+        _listener = listener;
+        _page = Task.Run(() => Open(browser));
+    }
+
+    public void ClearCacheAndCookies() => Enqueue(async session =>
+    {
+        await session.SendAsync("Network.clearBrowserCache");
+        await session.SendAsync("Network.clearBrowserCookies");
+    });
+
+    public Task<string?> Evaluate(string script)
+    {
+        Task<string?>? result = null;
+        Enqueue(session => Dispatch(result = Run(session, script)));
+        return _mainThread.Track(ResultAfter(_lastCommand));
+
+        async Task<string?> ResultAfter(Task sent)
+        {
+            await sent.ConfigureAwait(false);
+            return result is not null && await Try(result, LongestCommand).ConfigureAwait(false) ? await result.ConfigureAwait(false) : null;
+        }
+    }
+
+    public void Paint(Vector2 size, float pixelsPerUnit) => Enqueue(async session =>
+    {
+        var (width, height) = (Maths.RoundToInt(size.X), Maths.RoundToInt(size.Y));
+        await session.SendAsync("Page.stopScreencast");
+        await session.SendAsync("Emulation.setDeviceMetricsOverride", new { width, height, deviceScaleFactor = 0, mobile = true });
+        await session.SendAsync("Page.startScreencast", new
+        {
+            format = "jpeg",
+            quality = FrameQuality,
+            maxWidth = Maths.RoundToInt(width * pixelsPerUnit),
+            maxHeight = Maths.RoundToInt(height * pixelsPerUnit),
+        });
+        _isPainting = true;
+        await Dispatch(Repainted(session));
+    });
+
+    public void StopPainting() => Enqueue(session =>
+    {
+        _isPainting = false;
+        return session.SendAsync("Page.stopScreencast");
+    });
+
+    public void Dispose()
+    {
+        _disposed = true;
+        EndLoad();
+        Task.Run(async () => await Try((await _page)?.CloseAsync() ?? Task.CompletedTask, LongestCommand)).Forget();
+    }
+
+    private static async Task<string?> Run(ICDPSession session, string expression) =>
+        await session.SendAsync("Runtime.evaluate", new { expression, returnByValue = true, awaitPromise = true }) is { } reply
+        && !reply.TryGetProperty("exceptionDetails", out _)
+        && reply.GetProperty("result").TryGetProperty("value", out var value) && value.ValueKind != JsonValueKind.Null
+            ? value.ToString()
+            : null;
+
+    /// <summary>A command fails when its page navigates, hangs or closes under it, which is no fault of the app.</summary>
+    private static async Task<bool> Try(Task command, TimeSpan patience)
+    {
+        try
+        {
+            await command.WaitAsync(patience).ConfigureAwait(false);
+            return true;
+        }
+        catch (Exception failure) when (failure is PuppeteerException or TimeoutException or IOException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
+    private async Task<IPage?> Open(Task<IBrowser> starting)
+    {
+        try
+        {
+            var browser = await starting;
+            var page = await browser.NewPageAsync(new CreatePageOptions { Type = CreatePageType.Window });
+            page.Client.MessageReceived += (_, message) => Hear(page.Client, message.MessageID, message.MessageData);
+            page.Error += (_, _) => FailLoad(WebLoadError.Unreachable, "The page has crashed");
+            page.Close += (_, _) => FailLoad(WebLoadError.NoBrowser, "The browser has ended");
+            _mainFrame = page.MainFrame.Id;
+            await page.Client.SendAsync("Emulation.setTouchEmulationEnabled", new { enabled = true });
+            await page.Client.SendAsync("Emulation.setFocusEmulationEnabled", new { enabled = true });
+            await page.Client.SendAsync("Page.setDownloadBehavior", new { behavior = "deny" });
+            return page;
+        }
+        catch (Exception failure) when (failure is PuppeteerException or TimeoutException or IOException or System.ComponentModel.Win32Exception)
+        {
+            FailLoad(WebLoadError.NoBrowser, $"The browser would not start: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Runs a command once those before it have ended.</summary>
+    private void Enqueue(Func<ICDPSession, Task> command)
+    {
+        var before = _lastCommand;
+        _lastCommand = Task.Run(async () =>
+        {
+            await before;
+            if (await _page is { } page)
+            {
+                await Try(Task.Run(() => command(page.Client)), LongestCommand);
+            }
+        });
+        CountAsOutstanding(_lastCommand);
+    }
+
+    /// <summary>Lets the next command go without waiting for this one's answer.</summary>
+    private Task Dispatch(Task command)
+    {
+        CountAsOutstanding(Try(command, LongestCommand));
+        return Task.CompletedTask;
+    }
+
+    private void CountAsOutstanding(Task work) => _mainThread.Track(Completion(work)).Forget();
+
+    private static async Task<bool> Completion(Task work)
+    {
+        await work.ConfigureAwait(false);
+        return true;
+    }
+
+    /// <summary>Ends when the page has drawn the effects of what was sent so far.</summary>
+    private Task Repainted(ICDPSession session) => _isPainting ? Try(Run(session, TwoFrames), LongestRepaint) : Task.CompletedTask;
+
+    private void Tell(Action<IWebPageListener> news) => _mainThread.Post(() =>
+    {
+        if (!_disposed)
+        {
+            news(_listener);
+        }
+    });
+
+    /// <summary>The browser holds back further frames until this one is acknowledged.</summary>
+    private async Task ShowFrame(ICDPSession session, JsonElement message)
+    {
+        var sessionId = message.GetProperty("sessionId").GetInt32();
+        if (Picture.Decode(message.GetProperty("data").GetBytesFromBase64()) is RasterPicture frame)
+        {
+            Tell(listener => listener.OnPainted(frame));
+        }
+
+        await Try(session.SendAsync("Page.screencastFrameAck", new { sessionId }), LongestCommand);
+    }
+}
