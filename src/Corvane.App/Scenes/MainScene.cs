@@ -15,13 +15,17 @@ public static class MainScene
         PopUpOverlayLayout.Build(out _),
         ModalPopUpLayout.Build(out var modals),
         ActionListLayout.Build(out var actionLists),
-        AppRootLayout.Build(modals, actionLists),
+        AppRootLayout.Build(modals, actionLists).As(out AppUIController appUI),
         LoadingScreenLayout.Build(),
         WaitingOverlayLayout.Build(),
         SmallViewsLayout.Build(),
         MainScreen.Build(),
         NoticeLayouts.DropDown(),
         BannersAndTitlesLayout.Build(),
+        StackedPagesLayout.Build(out var stackedPages),
+        MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
+        SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
+        DeveloperLayout.Build(),
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete.
         Service.Host(new PrefabLoader { parentLoader = true, prefabs = [new Template(() => SplashScreenLayout.Build(modals))] }),

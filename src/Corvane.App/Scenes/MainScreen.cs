@@ -3,11 +3,11 @@ namespace Corvane.MobileApp;
 /// <summary>What a member sees once logged in: the four tab sections between the two bars, and what opens over them.</summary>
 public static class MainScreen
 {
-    public static SceneObject Build()
+    public static SceneObject Build(StackedPages stackedPages)
     {
         var chestPopUpView = RewardPopUpLayout.Build(out var chestPopUp);
         var stats = new StatsViewController();
-        var home = HomeTabLayout.Build(chestPopUp, stats);
+        var home = HomeTabLayout.Build(chestPopUp, stats, stackedPages);
 
         var tabsView = Node("Tabs",
                 Node("Sections",

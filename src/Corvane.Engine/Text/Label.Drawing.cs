@@ -54,7 +54,7 @@ public sealed partial class Label
         _gradientShader.Release();
     }
 
-    private static List<Piece> BuildPieces(TextBlock block)
+    private List<Piece> BuildPieces(TextBlock block)
     {
         var pieces = new List<Piece>();
         using var builder = new SKTextBlobBuilder();

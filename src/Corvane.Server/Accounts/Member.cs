@@ -15,6 +15,8 @@ internal sealed class Member
     public bool WantsEmails { get; init; }
     public string? InvitedBy { get; init; }
 
+    public bool IsStaff { get; set; }
+
     public string MainGoal { get; set; } = "";
     public float HeightInches { get; set; }
     public float WeightPounds { get; set; }

@@ -14,6 +14,7 @@ public static class Gym
         usage: gym workout NAME [--result win|loss|tie]   finish a VR workout (a win unless told otherwise)
                gym show NAME                              print the member's stored state as JSON
                gym push NAME TEXT [LINK]                  send a notification, which the member taps
+               gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
@@ -30,6 +31,7 @@ public static class Gym
             ["show", var name] => world => Show(world, name),
             ["push", var name, var text] => world => Push(world, name, text, link: null),
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
+            ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
             _ => null,
         };
@@ -68,6 +70,12 @@ public static class Gym
 
     private static Member MemberNamed(World world, string name) =>
         world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
+
+    private static string Hire(Member member)
+    {
+        member.IsStaff = true;
+        return $"{member.UserName} is staff now.";
+    }
 
     private static string WorkOut(World world, string name, BattleResult result)
     {

@@ -19,7 +19,7 @@ internal static class ProfileView
             {
                 userType = Onboarding.IsRunning(member) ? GameType.OnboShell : GameType.TrophyMatched,
                 accessibleGymLocations = [member.Gym.ToString(CultureInfo.InvariantCulture)],
-                disableBetaGym = true,
+                disableBetaGym = !member.IsStaff,
             },
             onboardingRevision = Onboarding.Revision,
 

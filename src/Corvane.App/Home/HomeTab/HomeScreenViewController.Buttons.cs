@@ -12,9 +12,9 @@ public sealed partial class HomeScreenViewController
         + "Please update to the latest version in the app store.";
 
     public required StatsViewController statsViewController;
-    public SettingsViewController? settingsViewController;
-    public NavigationStackableViewController? newsViewController;
-    public NavigationStackableViewController? notificationsViewController;
+    public required SettingsViewController settingsViewController;
+    public required NewsViewController newsViewController;
+    public required NotificationsViewController notificationsViewController;
 
     private bool _updateAppModalHasBeenShown;
 

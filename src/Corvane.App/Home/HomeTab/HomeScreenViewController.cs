@@ -94,7 +94,7 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
         }
     }
 
-    public override void ApplicationDidFocus() => settingsViewController?.ApplicationDidFocus();
+    public override void ApplicationDidFocus() => settingsViewController.ApplicationDidFocus();
 
     public void CheckAndRefreshDeepLink()
     {

@@ -15,7 +15,7 @@ public static class HomeTabLayout
     private const float RewardsY = TeamY + TeamHeight + Gap;
     private const float StageY = RewardsY + RewardTileFace.Height + Gap + (LeagueHeight / 2);
 
-    public static HomeTab Build(RewardPopUpViewController chestPopUp, StatsViewController stats)
+    public static HomeTab Build(RewardPopUpViewController chestPopUp, StatsViewController stats, StackedPages pages)
     {
         var overlays = Node("HomeOverlays",
                 StreakPage(out var streakPage),
@@ -57,6 +57,9 @@ public static class HomeTabLayout
             leaguePresentationInterstitialController = leagueInterstitial,
             homeScreenTeamSection = team,
             statsViewController = stats,
+            settingsViewController = pages.Settings,
+            newsViewController = pages.News,
+            notificationsViewController = pages.Notifications,
             onboardingTopLight = topLight,
             onboardingObject = training,
         });

@@ -43,7 +43,7 @@ public static class DorrinTools
 {
     public static void ShowUserID() => Log.Info(ServerDataManager.Required.LoggedInUserId);
 
-    public static void ShowTeamID() => Log.Info($"{TeamViewController.Required.myTeam.teamId}");
+    public static void ShowTeamID() => Log.Info($"{TeamViewController.Required.myTeam.teamDetails?.teamId}");
 }
 
 /// <summary>Put in a scene, lets the space key start the app again.</summary>

@@ -1,21 +1,21 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The pages that the home tab presents on a stack. They wait on <see cref="Shelf"/> in between.</summary>
-public sealed record StackedPages(
-    SceneObject Shelf, SettingsViewController Settings, NewsViewController News, NotificationsViewController Notifications);
+/// <summary>The pages that the home tab presents on a stack.</summary>
+public sealed record StackedPages(SettingsViewController Settings, NewsViewController News, NotificationsViewController Notifications);
 
 /// <summary>The older settings list, the news page and the notifications page.</summary>
 public static class StackedPagesLayout
 {
-    public static StackedPages Build()
+    /// <summary>Answers the shelf on which the pages wait between showings, and which holds their picker.</summary>
+    public static SceneObject Build(out StackedPages pages)
     {
         var shelf = RootCanvas("StackedPages", Theme.Layer.Sheets, UIPickerLayout.Build(out var picker));
         var references = SettingsPageLayout.References(picker);
-        return new StackedPages(
-            shelf,
+        pages = new StackedPages(
             SettingsPageLayout.Kept(new SettingsViewController { navViewTitle = "Settings" }, shelf, references),
             News(shelf, references),
             Notifications(shelf));
+        return shelf;
     }
 
     private static NewsViewController News(SceneObject shelf, GeneralSettingsOptionUIObjectReferences references)

@@ -24,5 +24,11 @@ public sealed class WebViewManager : Singleton<WebViewManager>
     // TODO: the chat assistant's page.
     public void OpenVEYLAChatView() => Open("Ask Veyla");
 
+    // TODO: the gym portal's membership page.
+    public void OpenMembershipView() => NotBuiltPage.Show("Membership");
+
+    // TODO: the gym portal's payment page.
+    public void OpenPaymentView() => NotBuiltPage.Show("Payment");
+
     private static void Open(string title) => NotBuiltPage.Show(title, () => HomeScreenController.Instance?.SelectAndHide());
 }

@@ -6,6 +6,7 @@ namespace Corvane.Desktop;
 internal sealed partial class ChromiumPage
 {
     private const string MouseEvent = "Input.dispatchMouseEvent";
+    private const string TouchEvent = "Input.dispatchTouchEvent";
     private const string KeyEvent = "Input.dispatchKeyEvent";
     private const int ControlModifier = 2;
     private const int ShiftModifier = 8;
@@ -15,11 +16,17 @@ internal sealed partial class ChromiumPage
         new { type = "mousePressed", x = point.X, y = point.Y, button = "left", clickCount = 1 },
         new { type = "mouseReleased", x = point.X, y = point.Y, button = "left", clickCount = 1 });
 
-    public void Touch(TouchPhase phase, Vector2 point) => SendInput("Input.dispatchTouchEvent", new
+    public void Touch(TouchPhase phase, Vector2 point)
     {
-        type = phase switch { TouchPhase.Began => "touchStart", TouchPhase.Moved => "touchMove", _ => "touchEnd" },
-        touchPoints = phase == TouchPhase.Ended ? [] : new[] { new { x = point.X, y = point.Y } },
-    });
+        if (phase == TouchPhase.Ended)
+        {
+            SendInput(TouchEvent, new { type = "touchEnd", touchPoints = Array.Empty<object>() });
+            return;
+        }
+
+        var touch = new { type = phase == TouchPhase.Began ? "touchStart" : "touchMove", touchPoints = new[] { new { x = point.X, y = point.Y } } };
+        Enqueue(session => Dispatch(session.SendAsync(TouchEvent, touch)));
+    }
 
     public void Scroll(Vector2 point, Vector2 distance) =>
         SendInput(MouseEvent, new { type = "mouseWheel", x = point.X, y = point.Y, deltaX = distance.X, deltaY = distance.Y });

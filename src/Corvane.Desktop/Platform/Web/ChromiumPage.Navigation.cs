@@ -115,11 +115,11 @@ internal sealed partial class ChromiumPage
     private async Task FinishLoad(ICDPSession session)
     {
         var (address, unreachable) = (_destination, _unreachable);
-        await Repainted(session);
         await Try(ReportHistory(session), LongestCommand);
         Tell(unreachable
             ? listener => listener.OnLoadFailed(new WebLoadError(WebLoadError.Unreachable, "The page could not be reached"))
             : listener => listener.OnLoadFinished(address));
+        await Repainted(session);
     }
 
     private async Task ReportHistory(ICDPSession session)

@@ -9,17 +9,12 @@ namespace Corvane.Desktop;
 /// </summary>
 internal sealed partial class ChromiumPage : IWebPage
 {
-    private const int FrameQuality = 92;
-    private const string TwoFrames = "new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done)))";
-
     private static readonly TimeSpan LongestCommand = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan LongestRepaint = TimeSpan.FromSeconds(2);
 
     private readonly FrameContext _mainThread = World.Context;
     private readonly IWebPageListener _listener;
     private readonly Task<IPage?> _page;
     private Task _lastCommand = Task.CompletedTask;
-    private volatile bool _isPainting;
     private bool _disposed;
 
     public ChromiumPage(Task<IBrowser> browser, IWebPageListener listener)
@@ -46,28 +41,6 @@ internal sealed partial class ChromiumPage : IWebPage
             return result is not null && await Try(result, LongestCommand).ConfigureAwait(false) ? await result.ConfigureAwait(false) : null;
         }
     }
-
-    public void Paint(Vector2 size, float pixelsPerUnit) => Enqueue(async session =>
-    {
-        var (width, height) = (Maths.RoundToInt(size.X), Maths.RoundToInt(size.Y));
-        await session.SendAsync("Page.stopScreencast");
-        await session.SendAsync("Emulation.setDeviceMetricsOverride", new { width, height, deviceScaleFactor = 0, mobile = true });
-        await session.SendAsync("Page.startScreencast", new
-        {
-            format = "jpeg",
-            quality = FrameQuality,
-            maxWidth = Maths.RoundToInt(width * pixelsPerUnit),
-            maxHeight = Maths.RoundToInt(height * pixelsPerUnit),
-        });
-        _isPainting = true;
-        await Dispatch(Repainted(session));
-    });
-
-    public void StopPainting() => Enqueue(session =>
-    {
-        _isPainting = false;
-        return session.SendAsync("Page.stopScreencast");
-    });
 
     public void Dispose()
     {
@@ -141,16 +114,12 @@ internal sealed partial class ChromiumPage : IWebPage
         return Task.CompletedTask;
     }
 
-    private void CountAsOutstanding(Task work) => _mainThread.Track(Completion(work)).Forget();
-
-    private static async Task<bool> Completion(Task work)
+    private void CountAsOutstanding(Task work)
     {
-        await work.ConfigureAwait(false);
-        return true;
+        _mainThread.OperationStarted();
+        work.ContinueWith(_ => _mainThread.OperationCompleted(), TaskScheduler.Default);
+        work.Forget();
     }
-
-    /// <summary>Ends when the page has drawn the effects of what was sent so far.</summary>
-    private Task Repainted(ICDPSession session) => _isPainting ? Try(Run(session, TwoFrames), LongestRepaint) : Task.CompletedTask;
 
     private void Tell(Action<IWebPageListener> news) => _mainThread.Post(() =>
     {
@@ -159,16 +128,4 @@ internal sealed partial class ChromiumPage : IWebPage
             news(_listener);
         }
     });
-
-    /// <summary>The browser holds back further frames until this one is acknowledged.</summary>
-    private async Task ShowFrame(ICDPSession session, JsonElement message)
-    {
-        var sessionId = message.GetProperty("sessionId").GetInt32();
-        if (Picture.Decode(message.GetProperty("data").GetBytesFromBase64()) is RasterPicture frame)
-        {
-            Tell(listener => listener.OnPainted(frame));
-        }
-
-        await Try(session.SendAsync("Page.screencastFrameAck", new { sessionId }), LongestCommand);
-    }
 }
