@@ -19,7 +19,6 @@ public static class MainScene
         LoadingScreenLayout.Build(),
         WaitingOverlayLayout.Build(),
         SmallViewsLayout.Build(),
-        MainScreen.Build(),
         NoticeLayouts.DropDown(),
         BannersAndTitlesLayout.Build(),
         StackedPagesLayout.Build(out var stackedPages),

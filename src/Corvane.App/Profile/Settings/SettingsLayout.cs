@@ -67,7 +67,7 @@ public static class SettingsLayout
         Row("Member",
                 Image(Pictures.Get("banners/PB001"), PictureFit.Cover).Stretch(),
                 Box("Shade", Gradient.Horizontal(Theme.Colors.Glass, Theme.Colors.Glass.WithAlpha(0.1f))).Stretch(),
-                Node("Portrait", Halo(Theme.Colors.Action.WithAlpha(0.6f), 130), ProfileImageLayout.Build(64, out portrait)).Size(68),
+                Node("Portrait", Halo(Theme.Colors.Action.WithAlpha(0.6f), 130), ProfileWidgets.Portrait(64, out portrait)).Size(68),
                 Column("Name",
                         Label("Logged in as", Theme.Text.Overline with { Color = Theme.Colors.Gold }).Shadowed(),
                         Label("", Theme.Text.Title).Literal().OneLine(minSize: 14).Shadowed().As(out name))
