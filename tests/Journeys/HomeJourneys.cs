@@ -24,6 +24,8 @@ public sealed class HomeJourneys
         app.LogIn(member);
         app.Run(2);
         Assert.Equal([member, title], Sight.TextsIn("Names"));
+        var portrait = HomeScreenController.Required.userInformationViewController.profileImage;
+        Assert.Equal((int?)app.Stored(member)["portrait"] is not null, !portrait.initialsObject.IsActiveInHierarchy);
         AssertHomeMatchesServer(app, member);
 
         var avatar = Switchboard.Required.GetAvatar3DModelsController?.Invoke().Object.Subtree()

@@ -57,7 +57,8 @@ public static class RewardTilesLayout
     private static FreeGiftBoxView Gift()
     {
         var face = new RewardTileFace("GiftTile", Theme.Colors.Gold, "Open", "icons/gift");
-        face.Message.Object.Stretch(new Insets(5, 22, 5, 6));
+        face.Message.Object.Stretch(new Insets(3, 22, 3, 6));
+        face.Message.FontSize = 9.5f;
         return face.Root.Add(new FreeGiftBoxView(face)
         {
             rewardClaimableBackgrounds = [face.Frame],
