@@ -59,6 +59,7 @@ public static class RewardTilesLayout
         var face = new RewardTileFace("GiftTile", Theme.Colors.Gold, "Open", "icons/gift");
         face.Message.Object.Stretch(new Insets(3, 22, 3, 6));
         face.Message.FontSize = 9.5f;
+        face.MainLabel.FontSize = 10.3f;
         return face.Root.Add(new FreeGiftBoxView(face)
         {
             rewardClaimableBackgrounds = [face.Frame],
