@@ -52,6 +52,20 @@ public sealed class StageTests : ManagerTest
     }
 
     [Fact]
+    public void TheAvatarCarriesTheSelectedFlagAndNotTheLastOneOwned()
+    {
+        BackEnd.Answer("getAllUserItems", _ => JObject.Parse("""
+            { "items": { "flags": {
+                "selection": { "wholeflags": [{ "shortCode": "FL002" }] },
+                "inventory": { "wholeflags": [{ "shortCode": "FL002" }, { "shortCode": "FL004" }] } } } }
+            """));
+        AvatarCustomizationDataController.Required.GetInventory(Ava, "");
+        Settle();
+
+        Assert.Equal((true, "FL002"), (Avatar.flagSkin.Object.IsActive, Avatar.flagSkin.Texture?.Name));
+    }
+
+    [Fact]
     public void TheAvatarWearsTheMembersCosmeticsAndTheNextMemberInheritsNone()
     {
         BackEnd.Answer("getAllUserItems", _ => JObject.Parse("""

@@ -1,5 +1,6 @@
 namespace Corvane.MobileApp;
 
+// What the 3D avatar wears.
 public sealed partial class CustomizationOptionHandler
 {
     private const string NoHelmet = "AH001";
@@ -20,7 +21,7 @@ public sealed partial class CustomizationOptionHandler
     /// <summary>Fails when no flag has that code.</summary>
     public static Task<Picture> GetFlagSprite(string shortCode) => GlobalAddressablesManager.GetImageByShortCode(shortCode);
 
-    /// <summary>Dresses the avatar in the selected helmet and suit and the newest flag.</summary>
+    /// <summary>Dresses the avatar in the selected helmet, suit and flag.</summary>
     /// <param name="friendGender">The short code of the body to dress; empty for the member's own choice.</param>
     public void SetAvatarOutfit(string? friendGender) => Dress(friendGender).Forget();
 
@@ -49,8 +50,8 @@ public sealed partial class CustomizationOptionHandler
             return;
         }
 
-        if (dataController.graphicsModel.avatarHelmetDataRepository.GetHelmetPrefabByShortCode(shortCode,
-            isMale) is not { } template)
+        var helmets = dataController.graphicsModel.avatarHelmetDataRepository;
+        if (helmets.GetHelmetPrefabByShortCode(shortCode, isMale) is not { } template)
         {
             Log.Error("No helmetprefab found");
             return;
@@ -77,9 +78,9 @@ public sealed partial class CustomizationOptionHandler
         var selection = items?.avatarCosmetics?.selection;
         SetHelmet(isMale, selection?.helmets?.FirstOrDefault()?.shortCode);
         WearSuit(isMale, selection?.suits?.FirstOrDefault()?.shortCode);
-        if (!flagsDisabled && items?.flags?.inventory?.wholeflags?.LastOrDefault()?.shortCode is { } flagCode)
+        if (!flagsDisabled)
         {
-            await CarryFlag(flagCode);
+            await CarrySelectedFlag(items?.flags);
         }
 
         LoadingScreenController.Instance?.AddToLoadingCurrent(1);
@@ -94,7 +95,21 @@ public sealed partial class CustomizationOptionHandler
         }
     }
 
-    private async Task CarryFlag(string shortCode)
+    /// <summary>A member who has never chosen a flag gets the last one owned, which is saved as the choice.</summary>
+    private async Task CarrySelectedFlag(FlagCosmeticModel? flags)
+    {
+        if (flags?.selection?.wholeflags?.FirstOrDefault()?.shortCode is { } selected)
+        {
+            await CarryFlag(selected);
+        }
+        else if (flags?.inventory?.wholeflags?.LastOrDefault()?.shortCode is { } last && await CarryFlag(last))
+        {
+            SaveSelectedItem(last);
+        }
+    }
+
+    /// <summary>Answers whether the avatar now shows this flag.</summary>
+    private static async Task<bool> CarryFlag(string shortCode)
     {
         Picture? cloth;
         try
@@ -108,10 +123,12 @@ public sealed partial class CustomizationOptionHandler
 
         var flag = avatar3DModelsController?.flagSkin;
         flag?.Object.SetActive(cloth is not null);
-        if (flag is not null && cloth is not null && cloth.Name.Contains(FlagPrefix, StringComparison.Ordinal))
+        if (flag is null || cloth is null || !cloth.Name.Contains(FlagPrefix, StringComparison.Ordinal))
         {
-            flag.Texture = cloth;
-            SaveSelectedItem(shortCode);
+            return false;
         }
+
+        flag.Texture = cloth;
+        return true;
     }
 }
