@@ -52,9 +52,54 @@ public sealed class ServerDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void AProfileReadBeforeAChestsCardsWereStoredDoesNotLetTheNextChestEraseThem()
+    {
+        int before = CardsStored();
+        bool reloaded = false;
+        _gym.World.Step();
+        _gym.Wire.Hold("getStartingUserData");
+        Hub.UpdateUserProfile(userProfileUpdatedCallback: () => reloaded = true);
+        _gym.RunUntil(() => _gym.Wire.HasHeldAReply);
+
+        APIManager.Required.GetNextChestOpenAndAwardedContents(Rarity.Common, null);
+        _gym.Wire.Restore("getStartingUserData");
+        _gym.RunUntil(() => reloaded);
+        _gym.Settle();
+        APIManager.Required.GetNextChestOpenAndAwardedContents(Rarity.Common, null);
+        _gym.Settle();
+
+        Assert.Equal(before + 10, CardsStored());
+    }
+
+    [Fact]
+    public void AChestThatCannotBeDrawnEndsWithoutContentsAndStaysOnTheServer()
+    {
+        Profile.characterRoster = null;
+
+        var loader = Hub.OpenChestAndGetContents(Assert.IsType<ChestInformation>(Hub.AvailableEndSessionWorkoutChest()));
+        Hub.RefreshChestAndSurveyData();
+        _gym.Settle();
+
+        Assert.Equal((true, null), (loader.hasLoaded, loader.loadedObject));
+        Assert.NotNull(Hub.AvailableEndSessionWorkoutChest());
+    }
+
+    [Fact]
+    public void AReloadReachesTheProfileOnShowOnlyWhenThatIsTheMembersOwn()
+    {
+        Hub.UpdateUserProfile();
+        _gym.Settle();
+        Assert.Same(Profile, Hub.GetCurrentViewedProfile());
+
+        var friend = Hub.currentlyViewedProfile = new UserProfile();
+        Hub.UpdateUserProfile();
+        _gym.Settle();
+        Assert.Same(friend, Hub.GetCurrentViewedProfile());
+    }
+
+    [Fact]
     public void TheWorkoutChestOpensOnceAndItsCardsReachTheServer()
     {
-        int CardsStored() => _gym.Stored("ava")["cards"]?.ToObject<Dictionary<string, int>>()?.Values.Sum() ?? 0;
         int before = CardsStored();
 
         var loader = Hub.OpenChestAndGetContents(Assert.IsType<ChestInformation>(Hub.AvailableEndSessionWorkoutChest()));
@@ -180,4 +225,6 @@ public sealed class ServerDataManagerTests : IDisposable
         Assert.Equal(25, posts.Count);
         Assert.Single(posts, post => post.Body.Contains("Capping", StringComparison.Ordinal));
     }
+
+    private int CardsStored() => _gym.Stored("ava")["cards"]?.ToObject<Dictionary<string, int>>()?.Values.Sum() ?? 0;
 }

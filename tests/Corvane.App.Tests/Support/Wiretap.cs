@@ -17,6 +17,9 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler { UsePr
 
     public bool IsHolding => !_held.IsEmpty;
 
+    /// <summary>Whether the server has answered a request that is being, or was, held back.</summary>
+    public bool HasHeldAReply { get; private set; }
+
     public List<Request> Sent(string name) => [.. _requests.Where(request => request.Name == name)];
 
     public void ForgetRequests() => _requests.Clear();
@@ -55,6 +58,7 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler { UsePr
         var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
         if (_held.TryGetValue(seen.Name, out var gate))
         {
+            HasHeldAReply = true;
             await gate.Task.WaitAsync(cancellationToken).ConfigureAwait(false);
         }
 

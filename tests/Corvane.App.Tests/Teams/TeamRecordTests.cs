@@ -61,6 +61,10 @@ public sealed class TeamRecordTests
         Assert.Same(ours, uploaded.GetTeamIcon("ours"));
         Assert.Same(presets[5], uploaded.GetTeamIcon("theirs"));
         Assert.Same(presets[5], new TeamData { badgeIcon = "shield" }.GetTeamIcon());
+
+        var cache = world.Add(new LocalFileCachingSystemController());
+        cache.AddTeamImageToCache("theirs", Picture.Paint(7, 7, _ => { }));
+        Assert.Equal(7, uploaded.GetTeamIcon("theirs")?.Width);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed partial class CardData
         if (Hub.currentUserProfile.FindCurrentRoster() is { } roster)
         {
             AddMissingChampions(roster, ExpectedChampionRoster.Select(record => record.unitShortCode).OfType<string>());
-            ProfileUploads.SendCurrentRoster();
+            Hub.UploadCurrentRoster();
         }
     }
 
@@ -104,7 +104,7 @@ public sealed partial class CardData
         if (AddMissingChampions(roster, unlocked))
         {
             ExpectedChampionRoster = roster;
-            ProfileUploads.SendCurrentRoster();
+            Hub.UploadCurrentRoster();
         }
 
         return [.. roster.Select(record => record.unitShortCode).OfType<string>()];

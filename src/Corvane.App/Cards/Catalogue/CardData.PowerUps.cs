@@ -54,7 +54,7 @@ public sealed partial class CardData
         {
             var single = byCode.Where(records => records.Count() == 1).Select(records => records.First());
             profile.powerUpInventory = [.. single, .. merged];
-            ProfileUploads.SendPowerUpInventory(profile.powerUpInventory);
+            Hub.UploadPowerUpInventory(profile.powerUpInventory);
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class ChampionRosterCacheSystemController : Singleton<ChampionRost
             }
         }
 
-        ProfileUploads.SendCurrentRoster();
+        Hub.UploadCurrentRoster();
     }
 
     private static ChampionRosterCache? ReadStoredCache()

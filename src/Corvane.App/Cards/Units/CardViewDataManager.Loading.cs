@@ -217,6 +217,6 @@ public sealed partial class CardViewDataManager
         available.AddRange(owned
             .SelectMany(item => Enumerable.Repeat(item.shortCode, Math.Max((int)(item.count ?? 0), 0)))
             .OfType<string>());
-        currentUserProfile?.powerUpDeck?.ForEach(deployed => available.Remove(deployed));
+        Hub.currentUserProfile?.powerUpDeck?.ForEach(deployed => available.Remove(deployed));
     }
 }

@@ -1,5 +1,6 @@
 namespace Corvane.MobileApp;
 
+// The 3D icons, by short code.
 public sealed partial class AchievementsDataManager
 {
     /// <summary>The icon catalogue. It is indexed once; of two entries with one short code the first counts.</summary>

@@ -19,5 +19,6 @@ public sealed class LeaguesDataManager : BaseSingleton<LeaguesDataManager>
 
     protected override void OnStart() => (leagueIcons, leagueIconControllers) = ([], []);
 
-    private static SceneObject NewIcon(Picture? picture) => Image(picture).Named("LeagueIcon").With(new AchievementModelIconController());
+    private static SceneObject NewIcon(Picture? picture) =>
+        Image(picture).Named("LeagueIcon").With(new AchievementModelIconController());
 }

@@ -1,5 +1,6 @@
 namespace Corvane.MobileApp;
 
+// Which earned rewards the member has seen, and the badges that count the rest.
 public sealed partial class RewardTrackManagerV2
 {
     private static readonly Dictionary<RewardTrackType, NotificationArea> NotificationAreaMap = new()

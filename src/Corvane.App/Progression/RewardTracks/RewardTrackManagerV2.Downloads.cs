@@ -1,5 +1,6 @@
 namespace Corvane.MobileApp;
 
+// Downloading tracks, XP totals and season pictures into the caches.
 public sealed partial class RewardTrackManagerV2
 {
     /// <summary>As a forced time: follow the developer date, if one is set. Any other negative value forces nothing.</summary>
@@ -65,9 +66,7 @@ public sealed partial class RewardTrackManagerV2
     private static void DownloadForLogIn(string userId, RewardTrackType trackType, long forcedTimestampInMs)
     {
         var hub = ServerDataManager.Required;
-        var loader = LoginStateManager.Required;
-        loader.NonUserProfileDataCalls++;
-        hub.AddToLoadingScreenMaxIfInstanceExists();
+        hub.BeginCountedLoad();
         DownloadAndCacheUserRewardTrack(userId, trackType, forcedTimestampInMs, _ => EndStep(true), _ => EndStep(false));
 
         void EndStep(bool downloaded)
@@ -80,13 +79,7 @@ public sealed partial class RewardTrackManagerV2
                 DownloadAndCacheSeasonBanners();
             if (downloaded && ShouldInitSeenRewardsCounts)
                 InitializeSeenRewardsCount(userId, trackType);
-            if (--loader.NonUserProfileDataCalls == 0)
-            {
-                loader.IsLoadingNonUserProfileData = false;
-                loader.IsNonUserProfileDataRetrieved = true;
-            }
-
-            hub.AddToLoadingScreenProgressIfInstanceExists();
+            hub.EndCountedLoad();
         }
     }
 

@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 
 namespace Corvane.MobileApp;
 
+// The copy on the device, which shows progress before the server has answered.
 public sealed partial class RewardTrackManagerV2
 {
     // Log-in reads the local save while downloads are under way, and what has already arrived is the newer.

@@ -1,5 +1,6 @@
 namespace Corvane.MobileApp;
 
+// Changes on the server: progress, XP credit and claims.
 public sealed partial class RewardTrackManagerV2
 {
     /// <summary>Adds to the progress as it is cached at the time of the call.</summary>

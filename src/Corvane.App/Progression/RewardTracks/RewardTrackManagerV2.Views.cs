@@ -1,5 +1,6 @@
 namespace Corvane.MobileApp;
 
+// Opening a track's page, and the kind of item that shows each reward.
 public sealed partial class RewardTrackManagerV2
 {
     /// <summary>The kinds of item that show a reward on a track.</summary>

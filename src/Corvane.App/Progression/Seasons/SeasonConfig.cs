@@ -20,7 +20,7 @@ public sealed class SeasonConfig
     /// <summary>The month of this season, 1 to 3, in which the present lies: 0 before the season, 3 after it.</summary>
     public int GetOurCurrentMonth()
     {
-        var now = TeamSeasonQuestTimer.GetTimeStampAsLong(Time.UtcNow);
+        var now = DateTimeGeoUtility.GetCurrentUnixTimestampSeconds();
         if (now < Month1StartTimestamp)
         {
             Log.Info("You are not even in the first mont? why?");

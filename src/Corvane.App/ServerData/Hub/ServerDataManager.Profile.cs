@@ -14,12 +14,17 @@ public sealed partial class ServerDataManager
     private readonly Dictionary<string, StatsViewDataManager> _priorExistingDataManager = [];
     private UserProfile? _currentUserProfile;
 
-    /// <summary>The logged-in member's profile. Each reload replaces the object whole.</summary>
+    /// <summary>The logged-in member's profile. Each reload replaces the object whole, also where it is on show.</summary>
     public UserProfile? currentUserProfile
     {
         get => _currentUserProfile;
         set
         {
+            if (value is not null && currentlyViewedProfile is not null && currentlyViewedProfile == _currentUserProfile)
+            {
+                currentlyViewedProfile = value;
+            }
+
             _dictionaryPendingRewards.Clear();
             _currentUserProfile = value;
             if (value is null)
@@ -114,9 +119,10 @@ public sealed partial class ServerDataManager
     private void RequestUserProfile(Action<UserProfile?> received, Action? failed = null)
     {
         string userId = LoggedInUserId;
+        int rosterUploadsEnded = _rosterUploadsEnded;
         Verrick.GetUserProfile(userId, Answered, Failed, useCache: false);
 
-        // Unlike queued requests, this one outlives a log-out: its reply must not reach the next member's session.
+        // A reply that comes after a log-out must not reach the next member's session.
         void Answered(Verrick.UserProfileResponse? response)
         {
             if (IsDestroyed)
@@ -130,6 +136,7 @@ public sealed partial class ServerDataManager
                 return;
             }
 
+            KeepUploadedRoster(response?.userProfile, rosterUploadsEnded);
             received(response?.userProfile);
             FillLastSeenValuesOnce();
         }

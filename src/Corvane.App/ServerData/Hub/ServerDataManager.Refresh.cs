@@ -103,7 +103,8 @@ public sealed partial class ServerDataManager
             }
 
             characterCardCountsAndLevels = counts;
-            counts.unitRecords = ChampionRosterCacheSystemController.Required.ProcessCharacterCardCountItems(counts.unitRecords ?? []);
+            counts.unitRecords =
+                ChampionRosterCacheSystemController.Required.ProcessCharacterCardCountItems(counts.unitRecords ?? []);
             characterCardCountsDidChangeCallback?.Invoke(counts);
             succeededCallback?.Invoke();
         });

@@ -117,6 +117,21 @@ public sealed partial class ServerDataManager
         return true;
     }
 
+    /// <summary>
+    /// A step of the loading screen that also holds back <see cref="LoginStateManager.IsNonUserProfileDataRetrieved"/>.
+    /// </summary>
+    public void BeginCountedLoad()
+    {
+        LoginState.NonUserProfileDataCalls++;
+        AddToLoadingScreenMaxIfInstanceExists();
+    }
+
+    public void EndCountedLoad()
+    {
+        AddToLoadingScreenProgressIfInstanceExists();
+        CountLoadDown();
+    }
+
     private void StopWaitingForLogIn() => Switchboard.Instance?.UserLoggedIn -= StartNonUserProfileDataRetrievalDoneWaiting;
 
     private void AdoptHomeGym(UserProfile? profile)
@@ -241,21 +256,6 @@ public sealed partial class ServerDataManager
             start();
             AddToLoadingScreenProgressIfInstanceExists();
         });
-    }
-
-    /// <summary>
-    /// A step of the loading screen that also holds back <see cref="LoginStateManager.IsNonUserProfileDataRetrieved"/>.
-    /// </summary>
-    private void BeginCountedLoad()
-    {
-        LoginState.NonUserProfileDataCalls++;
-        AddToLoadingScreenMaxIfInstanceExists();
-    }
-
-    private void EndCountedLoad()
-    {
-        AddToLoadingScreenProgressIfInstanceExists();
-        CountLoadDown();
     }
 
     private static void CountLoadDown()

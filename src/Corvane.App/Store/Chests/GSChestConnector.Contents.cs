@@ -14,6 +14,21 @@ public sealed partial class GSChestConnector
     public static readonly string[] IgnoredUnitShortCodes =
         ["AA01", "AA02", "AA03", "AA31", "AA32", "AA29", "AA28", "AA27", "BE01", "BE02", "MP01"];
 
+    private static CharacterDetails[]? UnitCatalogue => ServerDataLookup.GetFullDataByType<CharacterDetailSet>()?.units;
+
+    /// <summary>Draws and awards a chest. It fails, with nothing drawn, without the roster or the unit catalogue.</summary>
+    public ModelDataResponse<ContentsOfChestInfo> DrawChest(Rarity rarity)
+    {
+        var canDraw = Enum.IsDefined(rarity)
+            && UnitCatalogue is not null
+            && ServerDataManager.Required.currentUserProfile.FindCurrentRoster() is not null;
+        return canDraw
+            ? ModelDataResponse<ContentsOfChestInfo>.Success(
+                GetChestContents((int)rarity, generateEstimate: false, generateFinalContents: true))
+            : ModelDataResponse<ContentsOfChestInfo>.Failure(
+                ModelError.RequestFailed, "Chest", "The chest cannot be opened now.");
+    }
+
     /// <summary>The contents of a chest. Final contents are also added to the member's roster.</summary>
     /// <param name="rarity">The chest's <see cref="Rarity"/>.</param>
     /// <param name="generateEstimate">Makes no difference: the cards per rarity are always given.</param>
@@ -32,7 +47,7 @@ public sealed partial class GSChestConnector
         if (!generateFinalContents)
             return Draw(userXp: 0, units: []);
 
-        var catalogue = ServerDataLookup.GetFullDataByType<CharacterDetailSet>()?.units
+        var catalogue = UnitCatalogue
             ?? throw new InvalidOperationException("A chest cannot be opened before the unit catalogue is loaded.");
         return Draw(CardData.Required.GetLifeTimeXp(), catalogue);
 
@@ -92,13 +107,7 @@ public sealed partial class GSChestConnector
         foreach (var (shortCode, count) in CreateCardCounts(drawn))
             AddCards(roster, shortCode, count);
 
-        if (roster.Count == 0)
-            return;
-
-        Verrick.UpdateUserProfileArrayIndex(
-            hub.LoggedInUserId, "rosterByLeague", hub.UserLeagueIndex(), roster,
-            _ => Log.Info("Successfully updated the user profile."),
-            _ => Log.Error("Failed to update the user profile."));
+        hub.UploadCurrentRoster();
     }
 
     private static void AddCards(List<CharacterRosterRecord> roster, string shortCode, int count)

@@ -1,5 +1,6 @@
 namespace Corvane.MobileApp;
 
+// The widgets that follow the balances.
 public sealed partial class CurrencyManager
 {
     public List<CurrencyDisplay> GetCurrencyDisplays(StoreCurrencyType currencyType) =>

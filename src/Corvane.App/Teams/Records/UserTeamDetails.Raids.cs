@@ -1,5 +1,6 @@
 namespace Corvane.MobileApp;
 
+// Sums and look-ups over the raid results.
 public sealed partial class UserTeamDetails
 {
     /// <summary>

@@ -19,9 +19,9 @@ public sealed partial class GSChestConnector : GSConnectorBase, IChestConnector
 
     public void GetNextChestOpenAndAwardedContents(Rarity rarity, Action<ModelDataResponse<ContentsOfChestInfo>>? response)
     {
-        var contents = GetChestContents((int)rarity, generateEstimate: false, generateFinalContents: true);
-        contents.openContents = new ChestOpenContents { CardDrops = [.. contents.chosenCards ?? []] };
-        response?.Invoke(ModelDataResponse<ContentsOfChestInfo>.Success(contents));
+        var result = DrawChest(rarity);
+        result.Data?.openContents = new ChestOpenContents { CardDrops = [.. result.Data.chosenCards ?? []] };
+        response?.Invoke(result);
     }
 
     public void GetUserCurrentChests(Action<ModelDataResponse<AvailableChests>>? response) =>

@@ -22,9 +22,8 @@ public sealed partial class GSStoreConnector : GSConnectorBase, IStoreConnector
     {
         if (purchaseSectionType is StorePurchasableItemType.Chest or StorePurchasableItemType.Box)
         {
-            var rarity = (int)ChestRarity(shortCode);
-            var contents = chestConnector.GetChestContents(rarity, generateEstimate: false, generateFinalContents: true);
-            response?.Invoke(ModelDataResponse<ContentsOfChestInfo>.Success(contents));
+            var result = chestConnector.DrawChest(ChestRarity(shortCode));
+            response?.Invoke(result);
             return;
         }
 

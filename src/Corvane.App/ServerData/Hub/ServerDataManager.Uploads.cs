@@ -1,0 +1,55 @@
+namespace Corvane.MobileApp.ServerData;
+
+// The parts of the profile that the app changes itself and then sends whole. The outcome is only logged.
+public sealed partial class ServerDataManager
+{
+    private int _rosterUploadsBegun;
+    private int _rosterUploadsEnded;
+
+    /// <summary>Sends the roster of the member's league, unless it is empty.</summary>
+    public void UploadCurrentRoster()
+    {
+        if (currentUserProfile.FindCurrentRoster() is not { Count: > 0 } roster)
+        {
+            return;
+        }
+
+        _rosterUploadsBegun++;
+        Verrick.UpdateUserProfileArrayIndex(
+            LoggedInUserId, "rosterByLeague", UserLeagueIndex(), roster, _ => Ended(true), _ => Ended(false));
+
+        void Ended(bool succeeded)
+        {
+            _rosterUploadsEnded++;
+            LogUpload(succeeded);
+        }
+    }
+
+    public void UploadPowerUpInventory(PowerUpRecord[] inventory) =>
+        Verrick.UpdateUserProfile(LoggedInUserId, "powerUpInventory", inventory, _ => LogUpload(true), _ => LogUpload(false));
+
+    private static void LogUpload(bool succeeded)
+    {
+        if (succeeded)
+        {
+            Log.Info("Successfully updated the user profile.");
+        }
+        else
+        {
+            Log.Error("Failed to update the user profile.");
+        }
+    }
+
+    /// <summary>
+    /// A profile that was read while the roster was being sent may lack the new cards, and the next upload would then
+    /// erase them on the server. Such a profile takes over the roster that the app holds.
+    /// </summary>
+    private void KeepUploadedRoster(UserProfile? received, int uploadsEndedAtRequest)
+    {
+        bool overlapped = _rosterUploadsBegun > uploadsEndedAtRequest;
+        if (overlapped && received is not null && currentUserProfile is { } held)
+        {
+            received.characterRoster = held.characterRoster;
+        }
+    }
+}
