@@ -118,12 +118,20 @@ public sealed partial class AppDriver
         return true;
     }
 
-    internal void TryFill(string field, string text)
+    /// <summary>Sends the open log-in form, unless it is busy or something comes between.</summary>
+    internal void TrySubmitLogInForm(string name)
     {
-        if (TryTap(field))
+        foreach (var (field, text) in new[] { ("#UserName", name), ("#Password", LocalServer.DemoPassword) })
         {
+            if (!TryTap(field))
+            {
+                return;
+            }
+
             Retype(text);
         }
+
+        Press("Enter");
     }
 
     private void Retype(string text)

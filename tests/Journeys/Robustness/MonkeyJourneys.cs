@@ -37,13 +37,14 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Equal(first, Play(script));
     }
 
-    /// <summary>A workout between two rounds brings a new chest, or the next lesson.</summary>
+    /// <summary>Between two rounds a workout brings a new chest or the next lesson, and a restart a launch for the faults to hit.</summary>
     private static IEnumerable<string> Rounds(string member, int seed, string rate, int rounds, int steps) =>
     [
         $"login {member}",
-        .. Enumerable.Range((seed * 100) + 1, rounds).SelectMany(roundSeed =>
-            new[] { $"faults {rate}", $"monkey {roundSeed} {steps}", "faults 0", $"home {member}", $"gym workout {member}" }),
-        "restart",
+        .. Enumerable.Range((seed * 100) + 1, rounds).SelectMany(roundSeed => new[]
+        {
+            $"faults {rate}", $"monkey {roundSeed} {steps}", "faults 0", $"home {member}", $"gym workout {member}", "restart",
+        }),
         $"home {member}",
         "audit",
     ];

@@ -28,11 +28,11 @@ public sealed class Monkey
     private readonly (int Weight, Action Make)[] _moves;
     private readonly Curiosity _curiosity = new();
     private readonly List<string> _trail = [];
-    private string? _member;
+    private string _member;
 
     public Monkey(AppDriver app, int seed)
     {
-        (_app, _dice, _member) = (app, new Random(seed), app.Member);
+        (_app, _dice, _member) = (app, new Random(seed), app.Member ?? LocalServer.DemoMembers[0]);
         _moves =
         [
             (62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey), (8, Escape), (2, Refocus), (5, Wait),
@@ -66,23 +66,21 @@ public sealed class Monkey
 
     private Action NextMove()
     {
-        _member = Whereabouts.Member ?? _member;
-        if (_member is { } member && Whereabouts.Member is null && Whereabouts.IsOnSplashScreen && _dice.OneIn(4))
+        _member = LocalServer.DemoMembers.FirstOrDefault(name => name == Whereabouts.Member) ?? _member;
+        if (Whereabouts.Member is null && Whereabouts.IsOnSplashScreen && _dice.OneIn(4))
         {
-            return () => HeadForLogIn(member);
+            return HeadForLogIn;
         }
 
         return Input.Focused is TextField && _dice.OneIn(2) ? Type : _dice.Pick(_moves, move => move.Weight).Make;
     }
 
-    private void HeadForLogIn(string member)
+    private void HeadForLogIn()
     {
         if (Whereabouts.IsAtLogInForm)
         {
-            Note($"log in as {member}");
-            _app.TryFill("#UserName", member);
-            _app.TryFill("#Password", LocalServer.DemoPassword);
-            _app.Press("Enter");
+            Note($"log in as {_member}");
+            _app.TrySubmitLogInForm(_member);
         }
         else if (Whereabouts.IsAtPrompt)
         {

@@ -31,7 +31,9 @@ public sealed class WayHome(AppDriver app)
             }
             else
             {
-                app.SubmitLogIn(member);
+                app.TryTap("#Log In");
+                app.Run(1);
+                app.TrySubmitLogInForm(member);
                 app.Run(3);
             }
         }
