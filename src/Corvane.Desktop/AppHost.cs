@@ -10,15 +10,13 @@ public sealed class AppHost : IDisposable
 {
     private readonly Task<LocalServer> _server;
     private readonly LocalPushService _pushes;
-    private readonly ChromiumBrowser _browser;
 
     public AppHost(
         string dataFolder, TimeProvider clock, Task<LocalServer> server, HttpMessageHandler transport,
-        ILinks links, IClipboard clipboard, IPicturePickers pickers)
+        ILinks links, IClipboard clipboard, IPicturePickers pickers, IWebBrowser browser)
     {
         _server = server;
         _pushes = new LocalPushService(server, dataFolder);
-        _browser = new ChromiumBrowser(Path.Combine(dataFolder, "browser"), () => AppSettings.BrowserPath);
         World.Start(
             new PlatformServices
             {
@@ -31,7 +29,7 @@ public sealed class AppHost : IDisposable
                 SecureStore = new EncryptedSecureStore(Path.Combine(dataFolder, "secure")),
                 Pickers = pickers,
                 Pushes = _pushes,
-                WebBrowser = _browser,
+                WebBrowser = browser,
                 Sharing = new DesktopSharing(Path.Combine(dataFolder, "shared"), clipboard),
             },
             clock);
@@ -47,6 +45,9 @@ public sealed class AppHost : IDisposable
 
     public static HttpMessageHandler CreateTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
 
+    public static ChromiumBrowser CreateBrowser(string dataFolder) =>
+        new(Path.Combine(dataFolder, "browser"), () => AppSettings.BrowserPath);
+
     public void Step(Action? draw)
     {
         _pushes.Poll();
@@ -56,7 +57,6 @@ public sealed class AppHost : IDisposable
     public void Dispose()
     {
         World.Stop();
-        _browser.Dispose();
         if (_server.IsCompletedSuccessfully)
         {
             Task.Run(() => _server.Result.DisposeAsync().AsTask()).Wait();

@@ -20,8 +20,9 @@ internal static class DesktopApp
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         using var window = new PhoneWindow();
         var links = new DesktopLinks(options.Link);
+        using var browser = AppHost.CreateBrowser(options.DataFolder);
         using var host = new AppHost(
-            options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard(), new DesktopPickers());
+            options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard(), new DesktopPickers(), browser);
         instance.Listen(link => World.Context.Post(() =>
         {
             window.Raise();

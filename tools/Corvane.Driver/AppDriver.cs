@@ -37,7 +37,8 @@ public sealed partial class AppDriver : IDisposable
         Screen.Resize(Maths.RoundToInt(Screen.CanvasWidth * options.Scale), Maths.RoundToInt(options.Height * options.Scale));
         _surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
         server.GetAwaiter().GetResult().Served += Served.Enqueue;
-        _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device, Device);
+        Browser = new RemovableBrowser(AppHost.CreateBrowser(options.DataFolder));
+        _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device, Device, Browser);
     }
 
     /// <summary>The phone's language and region, fixed so that a script reads the same texts everywhere.</summary>
@@ -51,6 +52,8 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>The links, the clipboard and the pickers; nothing leaves the process through them.</summary>
     public RecordingDevice Device { get; } = new();
+
+    public RemovableBrowser Browser { get; }
 
     /// <summary>The app's log, and the server's lines behind "[server]".</summary>
     public ConcurrentQueue<LogEntry> Logged { get; } = [];
@@ -149,6 +152,7 @@ public sealed partial class AppDriver : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+        Browser.Dispose();
         _surface.Dispose();
         _window.Dispose();
         Log.Written -= Record;

@@ -37,6 +37,7 @@ public sealed class Monkey
         [
             (62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey), (8, Escape), (2, Refocus), (5, Wait),
         ];
+        app.Browser.IsInstalled = false;
         app.Network.Faults.Seed(_dice.Next());
         World.Random = new Random(_dice.Next());
     }
