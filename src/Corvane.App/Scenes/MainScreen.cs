@@ -36,7 +36,8 @@ public static class MainScreen
                 MoreMenuLayout.Build(out var moreMenu),
                 home.Overlays,
                 chestPopUpView,
-                UnlockPopupLayout.Build(out var unlockPopup))
+                UnlockPopupLayout.Build(out var unlockPopup),
+                TutorialLayout.Build(Lessons.All(), home.Section, chestPopUp))
             .With(new HomeScreenController
             {
                 userInformationViewController = topBar,

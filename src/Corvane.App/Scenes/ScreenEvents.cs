@@ -50,15 +50,15 @@ public static class ScreenEvents
             [ShowSettings] = () => MainViews.Settings.Show(),
 
             // The home tab's layout, by how far the member has come
-            ["Show Onboarding1"] = () => go.ToOnboardingHome(onboarding.InitializeOnboarding1),
-            ["Show Onboarding234"] = () => go.ToOnboardingHome(onboarding.InitializeOnboarding234),
-            ["Show Onboarding5"] = () => go.ToOnboardingHome(onboarding.InitializeOnboarding5),
-            ["Show Onboarding6"] = () => go.ToOnboardingHome(onboarding.InitializeOnboarding6),
+            [OnboardingManager.ShowOnboarding1] = () => go.ToOnboardingHome(onboarding.InitializeOnboarding1),
+            [OnboardingManager.ShowOnboarding234] = () => go.ToOnboardingHome(onboarding.InitializeOnboarding234),
+            [OnboardingManager.ShowOnboarding5] = () => go.ToOnboardingHome(onboarding.InitializeOnboarding5),
+            [OnboardingManager.ShowOnboarding6] = () => go.ToOnboardingHome(onboarding.InitializeOnboarding6),
             [ShowOrdinaryHome] = go.ToOrdinaryHome,
             [EndOnboarding] = go.OutOfCharacterSequence,
 
             // Fresh data
-            ["Intialize Home Screens"] = hub.userInformationViewController.UpdateProfile,
+            [OnboardingManager.InitializeHomeScreens] = hub.userInformationViewController.UpdateProfile,
             [RefreshGiftBoxes] = hub.RefreshRewardBoxes,
             [UserDataRefreshed] = () =>
             {

@@ -6,7 +6,6 @@ namespace Corvane.MobileApp;
 public static class UpcomingScreens
 {
     public static SceneObject Build() => new SceneObject("Upcoming screens").AddChildren(
-        Service.Host(new TutorialOnboardingManager()),
         Service.Host(new InterstitalScreenShotController()),
         Service.Host(new WebViewManager()),
         Service.Host(new NotificationsController()),

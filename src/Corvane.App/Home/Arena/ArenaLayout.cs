@@ -8,7 +8,8 @@ public static class ArenaLayout
 
     private const float PlatformY = 44;
 
-    public static SceneObject Build(out Image topLight)
+    public static SceneObject Build(
+        CanvasGroup userName, out Image topLight, out OnboardingCharacterTransitionEffectController characters)
     {
         var leagues = Pictures.Numbered("arenas");
         var (colored, grey) = (Pictures.Get("backgrounds/onboarding"), Pictures.Get("backgrounds/onboarding_grey"));
@@ -20,13 +21,14 @@ public static class ArenaLayout
                 Halo(Color.White, 420).Height(170).At(Anchor.Bottom, y: -70).Tinted(Color.Clear).As(out Image floorGlow).Hidden(),
                 Effects.FloatingDots(400, 380)
                     .Set<ParticleEmitter>(motes => (motes.StartColor, motes.StartLifetime) = (Color.Hex(0xCFE6FF, 0.8f), 5)),
-                Stage.View(out _).Anchors(Vector2.Zero, new Vector2(1, 0.93f)).Offset(0, 8),
+                Stage.View(out var stageView).Anchors(Vector2.Zero, new Vector2(1, 0.93f)).Offset(0, 8),
                 Effects.PedestalBurst().At(Anchor.Bottom, y: PlatformY).As(out ParticleEmitter pedestalBurst),
                 Effects.ArenaBurst().As(out ParticleEmitter burst),
                 Box("Blocker", Gradient.Radial(Color.White, Color.White, Theme.Colors.Energy.WithAlpha(0.7f),
                     Theme.Colors.Violet.WithAlpha(0)))
                     .Size(520, 720).As(out Image blocker).Hidden(),
-                Box("Flash", Color.White).Size(Screen.CanvasWidth, 2 * Screen.TallestCanvas).As(out Image flash).Hidden())
+                Box("Flash", Color.White).Size(Screen.CanvasWidth, 2 * Screen.TallestCanvas).As(out Image flash).Hidden(),
+                SpeechBubbleLayout.Build(out var bubble))
             .Stretch().PassThrough()
             .With(new HomeScreenArenaBackgroundController
             {
@@ -41,7 +43,16 @@ public static class ArenaLayout
                 onboardingBackgroundBlackAndWhite = grey,
                 onboardingLowerStageShineGlow = floorGlow,
                 onboardingCharacterChangeBlocker = blocker,
-            });
+            }, out var background)
+            .With(characters = new OnboardingCharacterTransitionEffectController
+            {
+                mainScreenRawImage = stageView,
+                userNameCanvasGroup = userName,
+                arenaBackgroundController = background,
+                veylaHomeScreenSpeechBubble = bubble,
+                homeScreenUpperLightImage = topLight,
+            })
+            .With(new OnboardingStage { effect = characters });
     }
 
     private static SceneObject Backdrop(Picture? picture) =>

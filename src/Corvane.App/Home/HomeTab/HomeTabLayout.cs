@@ -23,9 +23,13 @@ public static class HomeTabLayout
                 LeagueInterstitialLayout.Build(out var leagueInterstitial))
             .Stretch();
 
+        // The top bar shows the name; this label remains for the section to write and place.
+        var olderName = Node("OlderName", Label("", Theme.Text.Heading).Literal().As(out Label name).Group(out var nameGroup))
+            .Hidden();
+
         var screen = Node("HomeScreen",
                 Node("Stage",
-                        ArenaLayout.Build(out var topLight),
+                        ArenaLayout.Build(nameGroup, out var topLight, out var characters),
                         InfoBoxesLayout.Build(out var infoBoxes, out var statItems))
                     .Stretch(new Insets(0, TopBarLayout.Height, 0, StageY)),
                 Box("TopShade", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.85f), Theme.Colors.Night.WithAlpha(0)))
@@ -42,9 +46,7 @@ public static class HomeTabLayout
                     }, out var rewardSection),
                 TeamBlock().AlongBottom(TeamY, Theme.Space.Medium).Ref(out var team),
                 TrainingCardLayout.Build().AlongBottom(TeamY, Theme.Space.Medium).Ref(out var training).Hidden(),
-
-                // The top bar shows the name; this label remains for the section to write and place.
-                Node("OlderName", Label("", Theme.Text.Heading).Literal().As(out Label name).Group(out var nameGroup)).Hidden())
+                olderName)
             .Stretch().With(MainViews.Home.Create(ViewTransition.Fade));
 
         var section = Node("Home", screen).Stretch().With(new HiddenWhenCovered()).Add(new HomeScreenViewController
@@ -62,6 +64,7 @@ public static class HomeTabLayout
             notificationsViewController = pages.Notifications,
             onboardingTopLight = topLight,
             onboardingObject = training,
+            onboCharacterTransitionEffectController = characters,
         });
         return new HomeTab(section, infoBoxes, tiles, overlays);
     }

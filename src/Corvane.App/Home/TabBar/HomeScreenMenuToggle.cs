@@ -17,16 +17,6 @@ public sealed class HomeScreenMenuToggle : Component
 
     private static TutorialOnboardingManager? Tutorial => TutorialOnboardingManager.SharedInstance;
 
-    private OnboardingAssocaitedUIItemType? TutorialTarget => button switch
-    {
-        HomeScreenMenuButtons.store => OnboardingAssocaitedUIItemType.TabBarStoreButton,
-        HomeScreenMenuButtons.card => OnboardingAssocaitedUIItemType.TabBarCardsButton,
-        HomeScreenMenuButtons.home => OnboardingAssocaitedUIItemType.TabBarHomeButton,
-        HomeScreenMenuButtons.schedule => OnboardingAssocaitedUIItemType.TabBarSchedulerButton,
-        HomeScreenMenuButtons.stats => OnboardingAssocaitedUIItemType.TabBarStatsButton,
-        _ => null,
-    };
-
     public void OnValueChange(bool value)
     {
         ShowSelected(value);
@@ -34,15 +24,23 @@ public sealed class HomeScreenMenuToggle : Component
         switch (button)
         {
             case HomeScreenMenuButtons.store:
-                Tutorial?.ResponseEventDidOccur(OnboardingResponseEventType.UserOpenedStoreSection);
+                ReportIfOpened(OnboardingResponseEventType.UserOpenedStoreSection);
                 ourNotificationController?.Hide();
                 break;
             case HomeScreenMenuButtons.home:
-                Tutorial?.ResponseEventDidOccur(OnboardingResponseEventType.UserOpenedHomeScreenSection);
+                ReportIfOpened(OnboardingResponseEventType.UserOpenedHomeScreenSection);
                 break;
             case HomeScreenMenuButtons.more:
                 NotificationAmountRegister.Instance?.UpdateAggregateNotificationAreas();
                 break;
+        }
+
+        void ReportIfOpened(OnboardingResponseEventType opening)
+        {
+            if (value)
+            {
+                Tutorial?.ResponseEventDidOccur(opening);
+            }
         }
     }
 
@@ -63,7 +61,7 @@ public sealed class HomeScreenMenuToggle : Component
     protected override void OnStart()
     {
         OnValueChange(toggle.IsOn);
-        if (TutorialTarget is { } target)
+        if (OnboardingManager.GetHomeMenuOldType(button) is { } target)
         {
             Tutorial?.RegisterOnboardingAssociatedUIItem(Object, target);
         }

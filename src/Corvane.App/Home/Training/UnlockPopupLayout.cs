@@ -5,7 +5,7 @@ public static class UnlockPopupLayout
 {
     public static SceneObject Build(out OnboardingUnlockPopupViewController popup)
     {
-        var view = new View { Category = "OnBoarding", Name = "PopupUnlock" };
+        var view = new View { Category = OnboardingManager.UnlockPopupCategory, Name = OnboardingManager.UnlockPopupName };
         return Node("PopupUnlock",
                 Backdrop(() => view.Hide()),
                 Panel("Card",

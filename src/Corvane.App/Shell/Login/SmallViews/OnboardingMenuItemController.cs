@@ -6,7 +6,7 @@ public sealed class OnboardingMenuItemController : Singleton<OnboardingMenuItemC
     private List<OnboardingMenuItemView> views = [];
 
     /// <summary>Each entry reads the current state for itself.</summary>
-    public void UpdateOnboardMenu(OnboardingVRAppStateType state) => views.ForEach(view => view.UpdateState());
+    public void UpdateOnboardMenu(UserOnboardingPhaseType state) => views.ForEach(view => view.UpdateState());
 
     protected override void OnCreate() => views = Scenes.FindAll<OnboardingMenuItemView>(includeInactive: true);
 }

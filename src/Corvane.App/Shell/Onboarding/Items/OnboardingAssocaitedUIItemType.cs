@@ -1,0 +1,36 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The elements that a tutorial item can point at. The screen that owns one registers it.</summary>
+public enum OnboardingAssocaitedUIItemType
+{
+    None,
+    TabBarStoreButton,
+    TabBarCardsButton,
+    TabBarHomeButton,
+    TabBarSchedulerButton,
+    TabBarStatsButton,
+    HomeScreenChestWorkout,
+    HomeScreenChestFreeGift,
+    HomeScreenChestStreakReward,
+    CardsSectionMainScreenLastCharacterCard,
+    HomeScreenArenaStatItem,
+    HomeScreenStreakStatItem,
+    HomeScreenHeroLevelStatItem,
+    HomeScreenTrophyStatItem,
+    StoreChestPurchasableItem,
+    CardsPopUpViewUpgradeButton,
+    CardsSectionMainScreenLastUpgradableCard,
+    StorePowerupPurchasableItem,
+    CardsSectionMainScreenLastSideKickCard,
+    HomeScreenCrystalProgressBar,
+    CardsSectionMainScreenAA05Card,
+    StatsSectionPerformanceTabButton,
+    StatsSectionBattleLogTabButton,
+    StatsPerformanceExampleGraph,
+    StatsFirstBattleLogItem,
+    StatsDetailViewMuscleGroupSection,
+    HomeScreenCheckInButton,
+    CardsSectionTeslaCoil,
+    CardsSectionBurners,
+    StoreSuitPurchasableItem,
+}
