@@ -27,7 +27,7 @@ public static class TutorialLayout
         return Node("Tutorial",
                 Node("Markers",
                         // A box that grows upwards is placed by its lower right corner.
-                        Marker(types[Place.AboveGuide]).Size(320, 128).Pivot(Anchor.BottomRight).Offset(160, 44),
+                        Marker(types[Place.AboveGuide]).Size(320, 128).Pivot(Anchor.BottomRight).Offset(160, 96),
                         BesideGuide(types[Place.Top], Anchor.Top, -110),
                         BesideGuide(types[Place.Middle], Anchor.Center, 40).As(out TutorialOnboardingMainTextRectMarker middle),
                         BesideGuide(types[Place.Low], Anchor.Bottom, 170),

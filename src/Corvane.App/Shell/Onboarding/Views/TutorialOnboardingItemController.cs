@@ -5,6 +5,9 @@ public sealed partial class TutorialOnboardingItemController : Component
 {
     private const float LeagueIconY = -140;
 
+    /// <summary>How much lower the large guide stands in her cage, whose roof would cover the message.</summary>
+    private const float CageHeadroom = 62;
+
     private static readonly Color UnfocusedTint = new(0.4622642f, 0.4622642f, 0.4622642f);
 
     public required TutorialOnboardingHandController handControllerTemplate;
@@ -167,6 +170,7 @@ public sealed partial class TutorialOnboardingItemController : Component
         var (left, right) = (bgLeftGradientEffectController, bgRightGradientEffectController);
         veylaIcon.Object.SetActive(!asset.UsesGuideModel);
         veylaSpeechBubbleRectTransform.SetActive(asset.UsesLargeGuide);
+        veylaBelowMessageRefTransform.Y -= asset.showVeylaEnergyCage ? CageHeadroom : 0;
         if (asset.UsesGuideModel)
         {
             (left.imageReference.Color, right.imageReference.Color) = (Color.White, Color.White.WithAlpha(0.8f));
