@@ -39,7 +39,7 @@ public sealed class HomeRulesTests : ManagerTest
     [Fact]
     public void An_arena_change_that_is_cut_off_ends_on_its_picture_and_does_not_block_the_next()
     {
-        var stage = ArenaLayout.Build(out _);
+        var stage = ArenaLayout.Build(new CanvasGroup(), out _, out _);
         var arena = stage.Require<HomeScreenArenaBackgroundController>();
         World.Show(stage);
 

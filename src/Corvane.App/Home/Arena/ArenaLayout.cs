@@ -51,8 +51,7 @@ public static class ArenaLayout
                 arenaBackgroundController = background,
                 veylaHomeScreenSpeechBubble = bubble,
                 homeScreenUpperLightImage = topLight,
-            })
-            .With(new OnboardingStage { effect = characters });
+            });
     }
 
     private static SceneObject Backdrop(Picture? picture) =>

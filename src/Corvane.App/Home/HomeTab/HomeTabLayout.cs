@@ -29,7 +29,8 @@ public static class HomeTabLayout
 
         var screen = Node("HomeScreen",
                 Node("Stage",
-                        ArenaLayout.Build(nameGroup, out var topLight, out var characters),
+                        ArenaLayout.Build(nameGroup, out var topLight, out var characters)
+                            .With(new OnboardingStage { effect = characters }),
                         InfoBoxesLayout.Build(out var infoBoxes, out var statItems))
                     .Stretch(new Insets(0, TopBarLayout.Height, 0, StageY)),
                 Box("TopShade", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.85f), Theme.Colors.Night.WithAlpha(0)))

@@ -82,6 +82,9 @@ public static class LessonWords
 
         public TutorialOnboardingItemAsset WithLeagueIcon() => asset.Change(item => item.includeLeagueIcon = true);
 
+        /// <summary>For a tile or a card, whose picture the hand would cover.</summary>
+        public TutorialOnboardingItemAsset FromHigher() => asset.Change(item => item.handWorldPostionOffset *= 2);
+
         /// <summary>For an element near the top of the screen, above which the hand has no room.</summary>
         public TutorialOnboardingItemAsset FromBelow() => asset.Change(item =>
             (item.focusHighlightAttributes.zRotation, item.handWorldPostionOffset) = (180, -item.handWorldPostionOffset));

@@ -9,7 +9,7 @@ namespace Corvane.MobileApp;
 public static partial class Lessons
 {
     private static TutorialOnboardingItemAsset OpenChest(OnboardingTutorialItemType type, string text) =>
-        Prompt(type, HomeScreenChestWorkout, text).Until(ChestOpenDidBegin);
+        Prompt(type, HomeScreenChestWorkout, text).FromHigher().Until(ChestOpenDidBegin);
 
     private static TutorialOnboardingItemAsset OpenCards(OnboardingTutorialItemType type, string text) =>
         Prompt(type, TabBarCardsButton, text).Until(UserOpenedCardsSectionFirstTime);
@@ -18,7 +18,7 @@ public static partial class Lessons
         Prompt(type, TabBarStoreButton, text).Until(UserOpenedStoreSection);
 
     private static TutorialOnboardingItemAsset OpenCard(OnboardingTutorialItemType type, OnboardingAssocaitedUIItemType card, string text) =>
-        Prompt(type, card, text).Until(UserOpenedCardCharacterUnitStats).Delayed(0.5f);
+        Prompt(type, card, text).FromHigher().Until(UserOpenedCardCharacterUnitStats).Delayed(0.5f);
 
     private static TutorialOnboardingItemAsset BackHome(OnboardingTutorialItemType type, string text) =>
         Prompt(type, TabBarHomeButton, text).Until(UserOpenedHomeScreenSection);

@@ -16,6 +16,7 @@ public static class TutorialLayout
         AboveGuide,
         Top,
         Middle,
+        AboveTiles,
         Low,
         AboveTabBar,
     }
@@ -29,7 +30,8 @@ public static class TutorialLayout
                         // A box that grows upwards is placed by its lower right corner.
                         Marker(types[Place.AboveGuide]).Size(320, 128).Pivot(Anchor.BottomRight).Offset(160, 96),
                         BesideGuide(types[Place.Top], Anchor.Top, -110),
-                        BesideGuide(types[Place.Middle], Anchor.Center, 40).As(out TutorialOnboardingMainTextRectMarker middle),
+                        BesideGuide(types[Place.Middle], Anchor.Center, 20).As(out TutorialOnboardingMainTextRectMarker middle),
+                        BesideGuide(types[Place.AboveTiles], Anchor.Bottom, 440),
                         BesideGuide(types[Place.Low], Anchor.Bottom, 170),
                         BesideGuide(types[Place.AboveTabBar], Anchor.Bottom, 262))
                     .Stretch().Ref(out var markers),
@@ -59,10 +61,10 @@ public static class TutorialLayout
     private static Place PlaceOf(TutorialOnboardingItemAsset item) => item.focusAssociatedUIItem switch
     {
         _ when item.UsesLargeGuide => Place.AboveGuide,
-        None => Place.Middle,
+        None or HomeScreenArenaStatItem or HomeScreenStreakStatItem => Place.Middle,
         >= TabBarStoreButton and <= TabBarStatsButton => Place.AboveTabBar,
-        HomeScreenChestWorkout or HomeScreenChestFreeGift or HomeScreenChestStreakReward or CardsPopUpViewUpgradeButton
-            or CardsSectionMainScreenLastSideKickCard => Place.Top,
+        HomeScreenChestWorkout or HomeScreenChestFreeGift or HomeScreenChestStreakReward => Place.AboveTiles,
+        CardsPopUpViewUpgradeButton or CardsSectionMainScreenLastSideKickCard => Place.Top,
         _ => Place.Low,
     };
 
