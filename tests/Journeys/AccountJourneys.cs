@@ -26,9 +26,12 @@ public sealed class AccountJourneys
             Assert.Contains("nova@example.com", Sight.TextsIn("Email"));
             Assert.Contains("Zo O'Neil-Reyes", Sight.TextsIn("LastName"));
 
+            // The second press comes while the form slides away.
             app.Fill("#InviteCode", "ava-invite");
             app.Press("Enter");
+            app.Press("Enter");
             app.WaitForEntry();
+            Assert.Single(app.Network.Requested, name => name == "registerNewPlayer");
             app.Tap("#Next Goal");
             app.WaitFor("Build Muscle");
             app.Settle();
@@ -54,6 +57,8 @@ public sealed class AccountJourneys
             app.Press("Enter");
 
             app.WaitFor("A Gift From ava!");
+            app.Settle();
+            Assert.Equal(4, Scenes.Find<OnboardingScreenViewController>()?.subPagesSwipeSetController.dotPageIndicator?.lastSetIndex);
             app.Tap("FINISH UP");
             app.WaitUntilGone("FINISH UP");
             var stored = app.Stored("nova");

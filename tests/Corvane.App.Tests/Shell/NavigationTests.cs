@@ -94,6 +94,28 @@ public sealed class NavigationTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ABackButtonThatAnEarlierPageSwitchedOffWorksForTheNextPush()
+    {
+        Push("first");
+        _stack.ForceHideBackButton();
+        Push("second");
+        Input.SendKey(new KeyStroke(Key.Escape));
+        _world.Run(0.4f);
+        Assert.Equal(1, _stack.stackCount);
+    }
+
+    [Fact]
+    public void AViewShownWhileItSlidesAwayStays()
+    {
+        _world.Show(PopUpOverlayLayout.Build(out var popUps));
+        popUps.DismissViewController(_stack, animated: true);
+        _world.Run(0.1f);
+        popUps.ShowViewController(_stack, reparentToOverlay: true);
+        _world.Run(0.4f);
+        Assert.Equal((true, 0f), (_stack.Object.IsActive, _stack.Object.Y));
+    }
+
     [Theory]
     [InlineData(10, 400, 70, 1)]
     [InlineData(10, 400, 50, 2)]

@@ -17,13 +17,27 @@ public static partial class Kit
 
     /// <summary>Gives a vertical scroll the pages' flick and fading bar.</summary>
     public static SceneObject Tuned(this SceneObject scroll, out ScrollRectCustomBehaviorController tuning) =>
-        scroll.Containing(
-                Node("ScrollTrack", Box("ScrollBar", Color.Clear, Theme.Radius.Round).Stretch().As(out Image bar))
-                    .Anchors(Anchor.BottomRight, Anchor.TopRight).Width(3).Offset(-4, 0).PassThrough())
+        scroll.Containing(ScrollTrack(out var bar))
             .With(new ScrollRectCustomBehaviorController
             {
                 scrollView = scroll.Require<ScrollView>(),
                 scrollBar = bar,
                 scrollBarFadedInColor = Theme.Colors.Muted.WithAlpha(0.7f),
             }, out tuning);
+
+    /// <summary>The track along a scroll's right edge, with a bar that stays unseen until it is given a colour.</summary>
+    public static SceneObject ScrollTrack(out Image bar) =>
+        Node("ScrollTrack", Box("ScrollBar", Color.Clear, Theme.Radius.Round).Stretch().As(out bar))
+            .Anchors(Anchor.BottomRight, Anchor.TopRight).Width(3).Offset(-4, 0).PassThrough();
+
+    /// <summary>Sweeps a streak of light over a panel or button, again and again.</summary>
+    public static SceneObject Shining(this SceneObject target, float cornerRadius)
+    {
+        var light = Gradient.Horizontal(Color.White.WithAlpha(0), Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0));
+
+        // Measured from the right edge, the stretch on which the effect blinks lies outside the mask.
+        var streak = Box("Streak", light).Anchors(Anchor.BottomRight, Anchor.TopRight).Pivot(Anchor.Right).Width(48);
+        return target.Containing(Node("Shine", streak).Stretch().Masked(cornerRadius).PassThrough()
+            .With(new ShineEffect { shineImage = streak.Require<Image>(), tweenTime = 260 }));
+    }
 }

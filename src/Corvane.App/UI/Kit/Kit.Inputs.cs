@@ -18,6 +18,11 @@ public static partial class Kit
         return box;
     }
 
+    /// <summary>The line under a field that says how much of its limit is used.</summary>
+    public static SceneObject CharacterCount(TextField field) =>
+        Label("", Theme.Text.Caption, Align.End).Height(Theme.Space.Large).As(out Label count)
+            .With(new CurrentMaxCharacterCount { inputField = field, currentCountText = count });
+
     public static SceneObject Switch(string name, out Toggle toggle)
     {
         const float Travel = 10;
@@ -63,6 +68,10 @@ public static partial class Kit
                 Icon(MaterialIconKind.ChevronDown, 22, Theme.Colors.Muted))
             .Padding(14, 0).Height(48).Background(Theme.Colors.Night, Theme.Space.Medium).Border(Theme.Colors.Line, 1.5f)
             .With(new Dropdown { Caption = caption, BuildMenu = DropdownMenu }, out dropdown);
+
+    /// <summary>A drop-down that shows its choice after a prefix.</summary>
+    public static SceneObject PrefixedDropdown(string name, string prefix, out Dropdown dropdown) =>
+        DropdownBox(name, out dropdown).With(new DropdownPrefixOnChange { label = dropdown.Caption, prefix = prefix });
 
     private static SceneObject DropdownMenu(Dropdown dropdown)
     {

@@ -29,4 +29,13 @@ public static partial class Kit
         });
         return row.Containing(star.Place()).With(new StarRatingSectionController { starButtonTemplate = star }, out stars);
     }
+
+    /// <summary>A bar with its value written on it.</summary>
+    public static SceneObject ValueBar(out ProgressBar bar, float height = 18)
+    {
+        var track = Bar(out var fill, height).Border(Theme.Colors.Line)
+            .Containing(Label("", Theme.Text.Badge, Align.Center).Shadowed().OneLine().Stretch().As(out Label value));
+        fill.Gradient = Theme.Fills.Action;
+        return track.With(new ProgressBar { progressBar = fill, progressText = value }, out bar);
+    }
 }

@@ -7,7 +7,7 @@ public static class CredentialViewsLayout
 {
     public static SceneObject Password(out SetNewPasswordView view)
     {
-        var parts = Build("NewPassword", MaterialIconKind.LockReset, "Choose a new password", "password", "Set Password");
+        var parts = Build("NewPassword", MaterialIconKind.LockReset, "password", "Use at least 7 characters, with a number.");
         var password = view = parts.Root.Add(new SetNewPasswordView
         {
             firstField = parts.First,
@@ -28,7 +28,7 @@ public static class CredentialViewsLayout
 
     public static SceneObject UserName(out SetNewUsernameView view)
     {
-        var parts = Build("NewUserName", MaterialIconKind.AccountEdit, "Choose a new username", "username", "Set Username");
+        var parts = Build("NewUserName", MaterialIconKind.AccountEdit, "username", "Use 4 to 16 characters.");
         view = parts.Root.Add(new SetNewUsernameView
         {
             firstField = parts.First,
@@ -41,12 +41,13 @@ public static class CredentialViewsLayout
         return parts.Root;
     }
 
-    private static Parts Build(string name, MaterialIconKind icon, string title, string noun, string action)
+    private static Parts Build(string name, MaterialIconKind icon, string noun, string hint)
     {
         var root = Node($"{name}View").Stretch();
-        var setButton = MainButton(action, out var set);
-        root.Containing(Dialogue(name, icon, () => root.Require<TypeTwiceView>().Hide(), out var view,
-            Label(title, Headline, Align.Center),
+        var setButton = MainButton($"Set {noun}", out var set);
+        root.Containing(Dialogue(name, Emblem(icon, Theme.Colors.Energy), () => root.Require<TypeTwiceView>().Hide(), out var view,
+            Label($"Choose a new {noun}", Headline, Align.Center),
+            Label(hint, Theme.Text.Muted, Align.Center),
             TextBox("FirstEntry", $"New {noun}", out var first, () => root.Require<TypeTwiceView>().secondField.BeginEditing()),
             TextBox("SecondEntry", $"Repeat the {noun}", out var second, set.ClickIfAllowed),
             Label("", Theme.Text.Muted with { Color = Theme.Colors.AlertText }, Align.Center).Height(38).As(out Label rules),

@@ -61,7 +61,7 @@ public sealed class SetNewPasswordView : TypeTwiceView
     protected override void OnUpdate()
     {
         // For developers only, because the change asks for no current password.
-        if (Input.WasPressed(Key.A) && AppSettings.DeveloperShortcuts)
+        if (Input.WasPressed(Key.A) && Input.Focused is not TextField && AppSettings.DeveloperShortcuts)
         {
             Show(ShortcutUserName, null);
         }

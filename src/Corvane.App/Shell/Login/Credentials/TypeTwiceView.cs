@@ -37,7 +37,7 @@ public abstract class TypeTwiceView : Component
         ClearInputFields();
     }
 
-    public void ClearInputFields() => firstField.Text = secondField.Text = "";
+    public void ClearInputFields() => firstField.Text = secondField.Text = rulesText.Text = "";
 
     public bool criteriaMatches() => HasAllowedLength(firstField.Text) && firstField.Text == secondField.Text;
 

@@ -41,11 +41,11 @@ internal static class FormParts
 
     /// <summary>A hidden view: a card with an emblem and a close button, on a backdrop.</summary>
     public static SceneObject Dialogue(
-        string name, MaterialIconKind icon, Action close, out View view, params ReadOnlySpan<SceneObject> children) =>
+        string name, SceneObject emblem, Action close, out View view, params ReadOnlySpan<SceneObject> children) =>
         Node(name,
                 Backdrop(),
                 Panel("Card", children).Padding(new Insets(Margin, 60, Margin, Margin)).Rounded(Theme.Radius.Sheet).Width(335)
-                    .Containing(Emblem(icon, Theme.Colors.Energy).At(Anchor.Top, y: 44), CloseButton(close).At(Anchor.TopRight)))
+                    .Containing(emblem.At(Anchor.Top, y: 44), CloseButton(close).At(Anchor.TopRight)))
             .Stretch().With(new View { Category = "Popups", Name = name }, out view).Hidden();
 
     public static SceneObject MainButton(string title, out Button button) =>

@@ -8,9 +8,12 @@ public abstract partial class QuestionnairePopUpBaseViewController(
 
     /// <summary>The rectangle that moves when the form scrolls.</summary>
     public required SceneObject contentView;
+    public ScrollView? scrollView;
+    public Graphic? scrollBarHandle;
 
     protected readonly List<QuestionnaireInputField> addedInputFields = [];
 
+    private readonly ScrollBarFader _fader = new();
     private QuestionnaireInputField? focusedInputField;
 
     public virtual void ClearEntries() => addedInputFields.ForEach(field => field.Entry = "");
@@ -88,6 +91,14 @@ public abstract partial class QuestionnairePopUpBaseViewController(
         if (!TrySubmitFrom(field))
         {
             addedInputFields.SkipWhile(other => other != field).Skip(1).FirstOrDefault(next => next.IsRunning)?.TakeFocus();
+        }
+    }
+
+    private void UpdateScrollBarFading()
+    {
+        if (scrollView is not null && scrollBarHandle is not null)
+        {
+            _fader.Update(scrollView, scrollBarHandle, Color.White);
         }
     }
 

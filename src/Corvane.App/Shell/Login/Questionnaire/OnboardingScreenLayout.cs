@@ -43,7 +43,6 @@ public static class OnboardingScreenLayout
 
         // Only the buttons turn the pages: a swipe would skip a required answer.
         pages.scrollView.Enabled = false;
-        pages.totalNumberOfPages = OnboardingScreenViewController.PagesWithoutInvite;
         next.Clicked += questionnaire.PressedNextButton;
         back.Clicked += questionnaire.PressedBackButton;
         skip.Clicked += questionnaire.PressedSkipQuestions;

@@ -3,7 +3,7 @@ namespace Corvane.MobileApp;
 /// <summary>The questionnaire for a member whose profile has no body weight yet: a row of pages with next, back and skip.</summary>
 public sealed class OnboardingScreenViewController : NavigationViewController
 {
-    public const int PagesWithoutInvite = 4;
+    private const int PagesWithoutInvite = 4;
 
     /// <summary>How much of a neighbouring page must be revealed before it comes alive.</summary>
     private const float RevealedShare = 0.1f;
@@ -45,11 +45,8 @@ public sealed class OnboardingScreenViewController : NavigationViewController
     private CanvasGroup BackButtonGroup => backButton.Object.GetOrAdd<CanvasGroup>();
 
     /// <summary>A valid invite adds the page that announces its trial.</summary>
-    public void SetInviteCodeCheckResponse(InviteCodeCheckResponse? inviteCodeCheckResponse)
-    {
+    public void SetInviteCodeCheckResponse(InviteCodeCheckResponse? inviteCodeCheckResponse) =>
         _inviteCodeCheckResponse = inviteCodeCheckResponse;
-        subPagesSwipeSetController.SetupForNumberOfPages(LastPageIndex + 1);
-    }
 
     public void PressedNextButton()
     {
@@ -92,6 +89,8 @@ public sealed class OnboardingScreenViewController : NavigationViewController
 
     public void ResetForNewUser()
     {
+        // Not before now: the dots are made only once, and a refused invite code may be followed by a good one.
+        subPagesSwipeSetController.SetupForNumberOfPages(LastPageIndex + 1);
         _isOver = false;
         Array.ForEach(AllScreenViewControllers, page => page.ResetForNewUser());
         while (_currentPageIndex > 0)

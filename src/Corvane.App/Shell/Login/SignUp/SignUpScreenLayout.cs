@@ -24,9 +24,8 @@ public static class SignUpScreenLayout
             .Padding(Margin, 0);
 
         var sheet = Sheet("SignUp", "backgrounds/splash",
-            VerticalScroll("Form", content).Stretch(new Insets(0, Theme.Heights.Header, 0, 0)).As(out ScrollView scroll).Containing(
-                Node("ScrollBar", Box("Handle", Color.Clear, Theme.Radius.Round).Stretch().As(out Image handle)).PassThrough()
-                    .Anchors(Anchor.BottomRight, Anchor.TopRight).Width(3).Offset(-5, 0)),
+            VerticalScroll("Form", content).Stretch(new Insets(0, Theme.Heights.Header, 0, 0)).As(out ScrollView scroll)
+                .Containing(ScrollTrack(out var handle)),
             Node("Header",
                     Label("Join Corvane", Theme.Text.Heading, Align.Center).Stretch(),
                     CloseButton().At(Anchor.Right, -Theme.Space.Small).As(out Button close),

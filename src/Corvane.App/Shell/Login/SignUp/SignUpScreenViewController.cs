@@ -36,6 +36,9 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
     private readonly QuestionnaireInputField _inviteCodeField;
     private Color _upperTitleDefaultColor;
 
+    /// <summary>Until the form shows again, so that a second press during the slide away creates no second account.</summary>
+    private bool _isSubmitted;
+
     public SignUpScreenViewController(Template<QuestionnaireInputField> templateInputField, SceneObject textEntryParent)
         : base(templateInputField, textEntryParent)
     {
@@ -61,7 +64,11 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
     /// <summary>The gender of this run's last sign-up; the goal wheel chooses its art by it.</summary>
     public static string? LastSubmittedGender { get; private set; }
 
-    public override void ViewWillAppear(bool animated, bool fromNavPush) => _userNameField.SelectInputField();
+    public override void ViewWillAppear(bool animated, bool fromNavPush)
+    {
+        _isSubmitted = false;
+        _userNameField.SelectInputField();
+    }
 
     public void SetupForNormalSignUp() => upperTitleText.Text = DefaultTitle;
 
@@ -80,12 +87,18 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
 
     public void UserPressedSignUp()
     {
+        if (_isSubmitted)
+        {
+            return;
+        }
+
         if (CRVNDebugSettings.OptionFor(_passwordField.Entry) is { } option)
         {
             EnableDeveloperOption(option);
             return;
         }
 
+        _isSubmitted = true;
         var info = CollectEntries();
         LastSubmittedGender = info.gender;
         HidePicker();

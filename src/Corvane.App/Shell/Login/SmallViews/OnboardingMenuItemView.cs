@@ -22,5 +22,8 @@ public sealed class OnboardingMenuItemView : Component
     public void OnClickLocked(string? s) =>
         PopupMenuViewController.Required.DisplayLockedTooltip(Object, string.IsNullOrWhiteSpace(s) ? DefaultReason : s);
 
+    /// <summary>The badge of a locked entry is hidden before it can register by itself.</summary>
+    protected override void OnCreate() => notificationBadge?.Init();
+
     protected override void OnEnable() => UpdateState();
 }

@@ -10,7 +10,7 @@ public static class SmallViewsLayout
         RootCanvas("Account dialogues", Theme.Layer.Sheets,
             CredentialViewsLayout.Password(out _),
             CredentialViewsLayout.UserName(out _),
-            InputConfirmation());
+            InputConfirmation(out _));
 
     /// <summary>A help bubble that hangs from its own top edge; the caller places it and binds a tap to its <c>Clicked</c>.</summary>
     public static SceneObject HelpDialogue(string title, string text, out HelpDialogueView help) =>
@@ -32,16 +32,34 @@ public static class SmallViewsLayout
                 textToDisplay = text,
             }, out help);
 
-    private static SceneObject InputConfirmation()
+    /// <summary>The member's picture and name, as the onboarding home screen greets them.</summary>
+    public static SceneObject OnboardingUser(out OnboardingUserViewController user) =>
+        Row("OnboardingUser",
+                ProfileWidgets.Portrait(52, out var picture),
+                Column("Greeting",
+                        Label("Welcome, recruit", Theme.Text.Overline with { Color = Theme.Colors.Gold }),
+                        Label("", Theme.Text.Title).OneLine(minSize: 14).As(out Label name))
+                    .FillWidth())
+            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium).OnGlass(Theme.Radius.Sheet)
+            .With(new OnboardingUserViewController { userName = name, profilePicController = picture }, out user);
+
+    /// <summary>A line of text on a panel, which the caller shows and hides.</summary>
+    public static SceneObject TextPopup(out PopupGetSet popup) =>
+        Panel("TextPopup", Label("", Lead, Align.Center).As(out Label text)).Glow(Theme.Colors.Scrim, 18)
+            .With(new PopupGetSet { text = text }, out popup);
+
+    public static SceneObject InputConfirmation(out InputConfirmationView confirmation)
     {
         var root = Node("InputConfirmationView").Stretch();
         var confirmButton = DangerButton("Confirm").As(out Button confirm);
         root.Containing(Dialogue(
-            "InputConfirmation", MaterialIconKind.AlertOutline, () => root.Require<InputConfirmationView>().Close(), out var view,
+            "InputConfirmation", Emblem(MaterialIconKind.AlertOutline, Theme.Colors.AlertText),
+            () => root.Require<InputConfirmationView>().Close(), out var view,
+            Label("Are you sure?", Headline, Align.Center),
             Label("", Lead, Align.Center).As(out Label message),
             TextBox("ConfirmationEntry", "Type here to confirm", out var entry, confirm.ClickIfAllowed),
             confirmButton));
-        var confirmation = new InputConfirmationView { inputField = entry, titleText = message, mainView = view, button = confirm };
+        confirmation = new InputConfirmationView { inputField = entry, titleText = message, mainView = view, button = confirm };
         confirm.Clicked += root.Add(confirmation).Submit;
         return root;
     }

@@ -113,6 +113,8 @@ public partial class NavigationStackViewController
 
         if (stackCount > 1)
         {
+            // A web page that had this stack earlier may have left the button disabled.
+            bar.backButton?.Interactable = _navBarButtonsAreEnabled;
             bar.ShowBackButton(duration);
             bar.SetTitleAnimated(page.navViewTitle, isPush: true, duration, TitleSideMovement);
         }

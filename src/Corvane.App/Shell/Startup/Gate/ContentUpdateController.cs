@@ -98,11 +98,11 @@ public sealed class ContentUpdateController : Component
         Platform.Preferences.Save();
     }
 
-    private static void Open(SceneObject modal)
+    private static Tween Open(SceneObject modal)
     {
         modal.SetActive(true);
         modal.Scale = 0;
-        modal.TweenScale(1, ModalSeconds);
+        return modal.TweenScale(1, ModalSeconds);
     }
 
     private static void Close(SceneObject modal, Action closed)
@@ -146,7 +146,7 @@ public sealed class ContentUpdateController : Component
 
     private IEnumerator<Wait> ContentDownload()
     {
-        Open(downloadModal);
+        var opening = Open(downloadModal);
         ShowProgress(0);
         yield return Wait.NextFrame;
 
@@ -160,6 +160,9 @@ public sealed class ContentUpdateController : Component
         bool succeeded = download.IsCompletedSuccessfully;
         Log.Info(succeeded ? "download succeeded" : $"download failed {download.Exception?.InnerException?.Message}");
         progressText.Text = succeeded ? "Done!" : "An error has occurred";
+
+        // A quick download ends before its card is large enough to be read.
+        yield return Wait.While(() => opening.IsActive);
         yield return Steps.Frames(2);
         Close(downloadModal, Finished);
     }

@@ -8,6 +8,9 @@ public static class StartScreenLayout
     private const float CardWidth = 327;
     private const float FadeOutSeconds = 0.4f;
 
+    /// <summary>How far below the top of the screen the logo's centre lies while a card shows.</summary>
+    private const float RaisedLogoDepth = 110;
+
     /// <summary>The first scene, which looks like the one that follows it.</summary>
     public static SceneObject Announcement() =>
         RootCanvas("Announcement", Layer,
@@ -17,29 +20,30 @@ public static class StartScreenLayout
 
     public static SceneObject Gate()
     {
-        SceneObject root = RootCanvas("Start", Layer,
-            Cover().Group(out var overlay),
-            Card("Unreachable", MaterialIconKind.CloudOffOutline, Theme.Colors.AlertText, "No connection",
+        var root = RootCanvas("Start", Layer,
+            GateCover(out var scenery).Group(out var overlay),
+            Card("Unreachable", scenery, FormParts.Emblem(MaterialIconKind.CloudOffOutline, Theme.Colors.AlertText), "No connection",
                     Text("The server cannot be reached. Check your internet connection; we will keep trying."),
                     Spinner(24))
                 .Ref(out var unreachable),
-            Card("UpdatePrompt", MaterialIconKind.CellphoneArrowDown, Theme.Colors.Gold, "Update required",
+            Card("UpdatePrompt", scenery, FormParts.Emblem(MaterialIconKind.RocketLaunch, Theme.Colors.Gold), "Update required",
                     Text("").Literal().As(out Label updateText),
-                    PrimaryButton("Update").Caption(out Label updateCaption).As(out Button update))
+                    FormParts.MainButton("Update", out var update).Caption(out var updateCaption))
                 .Ref(out var updatePrompt),
-            Card("DownloadPrompt", MaterialIconKind.CloudDownloadOutline, Theme.Colors.Link, "New content",
+            Card("DownloadPrompt", scenery, Hand(), "New content",
                     Text($"The arena has grown.\nDownload <b>{ContentUpdateController.SizePlaceholder}</b> to continue.")
                         .As(out Label question),
-                    PrimaryButton("Download").As(out Button accept),
+                    FormParts.MainButton("Download", out var accept),
                     SecondaryButton("Quit").As(out Button cancel))
                 .Ref(out var downloadPrompt),
-            Card("Downloading", MaterialIconKind.CloudDownloadOutline, Theme.Colors.Link, "Downloading",
-                    Bar(out Image progress, height: 10),
-                    Text("").As(out Label progressText))
+            Card("Downloading", scenery, Hand(), "Downloading",
+                    Bar(out var progress, height: 14).Border(Theme.Colors.Line),
+                    Label("", Theme.Text.Heading, Align.Center).As(out Label progressText),
+                    Text("Keep the app open until it is done."))
                 .Ref(out var download),
             Node("LoadManager").Hidden()
                 .With(new LoadManager { overlay = overlay, fadeOutTime = FadeOutSeconds }).Ref(out var loader));
-        ContentUpdateController gate = root.Add(new ContentUpdateController
+        var gate = root.Add(new ContentUpdateController
         {
             loadManager = loader,
             unreachableNotice = unreachable,
@@ -60,20 +64,52 @@ public static class StartScreenLayout
 
     public static SceneObject Reload() => RootCanvas("Reload", Layer, Cover()).With(new ReloadCompletelySceneController());
 
-    private static SceneObject Cover() =>
+    private static SceneObject Cover() => Cover(out _, out _);
+
+    private static SceneObject Cover(out SceneObject logo, out SceneObject spinner) =>
         Box("Cover", Theme.Fills.Page).Stretch().Containing(
-            Halo(Theme.Colors.Action.WithAlpha(0.3f), 420).Offset(0, Brand.LaunchY),
-            Brand.Logo().Offset(0, Brand.LaunchY).Scaled(Brand.LaunchScale),
-            Spinner(28).At(Anchor.Bottom, 0, 96));
+            Node("Brand", Halo(Theme.Colors.Action.WithAlpha(0.3f), 420), Brand.Logo().Scaled(Brand.LaunchScale))
+                .Offset(0, Brand.LaunchY).Ref(out logo),
+            Spinner(28).At(Anchor.Bottom, 0, 96).Ref(out spinner));
 
-    private static SceneObject Card(string name, MaterialIconKind icon, Color accent, string title, params SceneObject[] body) =>
-        Column(name,
-                Row("Heading", Icon(icon, 28, accent), Label(title, Theme.Text.Title).OneLine())
-                    .Gap(Theme.Space.Small).Centered())
+    /// <summary>Most starts show no card, so the landscape comes only with one. The logo then rises to make room.</summary>
+    private static SceneObject GateCover(out View scenery)
+    {
+        var cover = Cover(out var logo, out var spinner);
+        var landscape = Image(Pictures.Get("backgrounds/splash"), PictureFit.Cover).Stretch().Hidden()
+            .With(new View { Duration = 0.4f }, out scenery);
+        cover.Containing(landscape);
+        landscape.SendToBack();
+        scenery.VisibilityChanged += shown =>
+        {
+            logo.Y = float.Lerp(Brand.LaunchY, (Screen.CanvasSize.Y / 2) - RaisedLogoDepth, shown);
+            spinner.SetActive(shown == 0);
+        };
+        return cover;
+    }
+
+    private static SceneObject Card(string name, View scenery, SceneObject emblem, string title, params SceneObject[] body) =>
+        Column(name, emblem.At(Anchor.Top).Pivot(Anchor.Center), Label(title, Theme.Text.Title, Align.Center).OneLine())
             .Containing(body)
-            .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Width(CardWidth).OnPanel(Theme.Radius.Sheet)
-            .At(Anchor.Bottom, 0, Theme.Space.Wide).Hidden();
+            .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Wide, 58, Theme.Space.Wide, Theme.Space.Wide))
+            .Width(CardWidth).OnPanel(Theme.Radius.Sheet).Glow(Theme.Colors.Scrim, Theme.Space.Wide)
+            .At(Anchor.Bottom, 0, Theme.Space.Wide).With(new ShownWith(scenery)).Hidden();
 
-    private static SceneObject Text(string text) =>
-        Label(text, Theme.Text.Body with { Color = Theme.Colors.Muted }, Align.Center);
+    /// <summary>Three champions, fanned out like a hand of cards.</summary>
+    private static SceneObject Hand() =>
+        Node("Hand", Halo(Theme.Colors.Gold.WithAlpha(0.5f), 280), Champion("AA04", -1), Champion("AA07", 1), Champion("AA06", 0));
+
+    private static SceneObject Champion(string code, int side) =>
+        Image(Pictures.Get($"units/{code}"), PictureFit.Cover).Size(80, 102).Rounded(10).Border(Theme.Colors.Gold, 2)
+            .Offset(side * 62, side == 0 ? 16 : 6).Rotated(side * -14);
+
+    private static SceneObject Text(string text) => Label(text, FormParts.Lead, Align.Center);
+
+    /// <summary>Shows a view for as long as its own object is active.</summary>
+    private sealed class ShownWith(View view) : Component
+    {
+        protected override void OnEnable() => view.Show();
+
+        protected override void OnDisable() => view.OrNull()?.Hide();
+    }
 }

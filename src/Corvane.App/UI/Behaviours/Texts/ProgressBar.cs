@@ -22,7 +22,7 @@ public sealed class ProgressBar : Component
     public void SetProgress(float value)
     {
         progressValue = value < minValue ? minValue : Math.Min(value, maxValue);
-        progressBar.FillAmount = progressValue / maxValue;
+        progressBar.FillAmount = maxValue > 0 ? progressValue / maxValue : 0;
         SetProgressText(progressValue.ToString(CultureInfo.InvariantCulture));
     }
 

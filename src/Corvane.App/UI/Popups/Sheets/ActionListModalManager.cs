@@ -19,6 +19,7 @@ public sealed class ActionListModalManager : Component
     private readonly List<Button> buttonsAdded = [];
     private ActionListItemInfo[] currentActionItemInfos = [];
     private float? initialBgAlpha;
+    private bool _isLeaving;
 
     public enum IconType
     {
@@ -39,6 +40,7 @@ public sealed class ActionListModalManager : Component
         // A slide-out that still runs would hide the new items at its end.
         mainSlideUpTransform.KillTweens();
         darkBackground.KillTweens();
+        _isLeaving = false;
 
         Object.SetActive(true);
         initialBgAlpha ??= darkBackground.Alpha;
@@ -50,6 +52,7 @@ public sealed class ActionListModalManager : Component
 
     public void AnimateOut()
     {
+        _isLeaving = true;
         darkBackground.TweenAlpha(0, Seconds);
         mainSlideUpTransform.TweenY(0, Seconds).OnComplete(() => Object.SetActive(false));
     }
@@ -58,6 +61,12 @@ public sealed class ActionListModalManager : Component
 
     public void UserPressedActionItemButton(Button button)
     {
+        // The second tap of a double tap would land on whichever item has slid under the finger.
+        if (_isLeaving)
+        {
+            return;
+        }
+
         var index = buttonsAdded.IndexOf(button);
         if (index >= 0)
         {

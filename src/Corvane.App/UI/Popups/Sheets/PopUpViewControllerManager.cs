@@ -38,7 +38,9 @@ public sealed class PopUpViewControllerManager : Component
             return;
         }
 
+        // A dismissal that still runs would hide the view again at its end.
         var view = viewController.Object;
+        view.KillTweens(complete: true);
         if (reparentToOverlay)
         {
             view.SetParent(Object);

@@ -5,9 +5,6 @@ public sealed class ScrollRectCustomBehaviorController : Component
 {
     private const float velocityMultiplier = 2.5f;
     private const float DecelerationRate = 0.15f;
-    private const float BarFadeStart = 0.35f;
-    private const float BarFadeEnd = 1;
-    private const float ShortestBar = 0.08f;
 
     public ScrollView? scrollView;
 
@@ -15,8 +12,7 @@ public sealed class ScrollRectCustomBehaviorController : Component
     public Image? scrollBar;
     public Color scrollBarFadedInColor = Color.Black;
 
-    private Vector2 lastContentViewPosition;
-    private float lastContentViewPositionDidChangeTime = -1;
+    private readonly ScrollBarFader _fader = new();
 
     public SceneObject contentView => scrollView?.Content ?? Object;
 
@@ -52,25 +48,9 @@ public sealed class ScrollRectCustomBehaviorController : Component
 
     protected override void OnLateUpdate()
     {
-        if (scrollView is null || scrollBar is null)
+        if (scrollView is not null && scrollBar is not null)
         {
-            return;
+            _fader.Update(scrollView, scrollBar, scrollBarFadedInColor);
         }
-
-        if (Vector2.Distance(contentView.AnchoredPosition, lastContentViewPosition) > 1)
-        {
-            (lastContentViewPosition, lastContentViewPositionDidChangeTime) = (contentView.AnchoredPosition, Time.Now);
-            PlaceBar(scrollView, scrollBar.Object);
-        }
-
-        var visibility = Maths.InverseLerp(BarFadeEnd, BarFadeStart, Time.Now - lastContentViewPositionDidChangeTime);
-        scrollBar.Color = scrollBarFadedInColor.Faded(contentView.Height > scrollView.Object.Height ? visibility : 0);
-    }
-
-    private static void PlaceBar(ScrollView view, SceneObject bar)
-    {
-        var length = Math.Max(ShortestBar, Maths.Clamp01(view.Object.Height / view.Content.Height));
-        var bottom = Maths.Clamp01(view.NormalizedPosition.Y) * (1 - length);
-        (bar.AnchorMin, bar.AnchorMax) = (bar.AnchorMin with { Y = bottom }, bar.AnchorMax with { Y = bottom + length });
     }
 }
