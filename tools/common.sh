@@ -25,11 +25,16 @@ need_packages() {
 }
 
 # Builds a project (Release) unless its last build is newer than every source, and sets PROGRAM to its assembly.
-build_when_needed() {
-  local name stamp output
-  name=$(basename "$1")
-  PROGRAM="$ROOT/artifacts/bin/$name/release/$name.dll"
-  stamp="$ROOT/artifacts/$name.built"
+build_when_needed() { make_when_needed build "$1" bin release; }
+
+# The same, compiled ahead of time: slower to make, much quicker to start.
+publish_when_needed() { make_when_needed publish "$1" publish precompiled; }
+
+make_when_needed() {
+  local verb=$1 project=$2 folder=$3 kind=$4 name stamp output
+  name=$(basename "$project")
+  PROGRAM="$ROOT/artifacts/$folder/$name/$kind/$name.dll"
+  stamp="$ROOT/artifacts/$name.$verb"
   if [ -f "$PROGRAM" ] && [ -f "$stamp" ] &&
     [ -z "$(find "$ROOT"/{src,tools,assets,tests/Corvane.Engine.Testing} "$ROOT"/Directory.* -newer "$stamp" -print -quit)" ]; then
     return 0
@@ -38,6 +43,6 @@ build_when_needed() {
   echo "Building $name..." >&2
   mkdir -p "$ROOT/artifacts"
   touch "$stamp.new"
-  output=$(dotnet build "$ROOT/$1" -c Release -v quiet -clp:NoSummary </dev/null 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet "$verb" "$ROOT/$project" -c Release -v quiet -clp:NoSummary </dev/null 2>&1) || { echo "$output" >&2; exit 1; }
   mv "$stamp.new" "$stamp"
 }

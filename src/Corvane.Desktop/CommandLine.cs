@@ -1,6 +1,6 @@
 namespace Corvane.Desktop;
 
-internal sealed record CommandLine(string DataFolder)
+public sealed record CommandLine(string DataFolder)
 {
     public const string Help = """
         Corvane, the companion app of the Corvane VR gyms.

@@ -5,9 +5,13 @@ using Corvane.Server;
 namespace Corvane.Desktop;
 
 /// <summary>The app in its window, on the real clock.</summary>
-internal static class DesktopApp
+public static class DesktopApp
 {
-    public static int Run(CommandLine options)
+    /// <summary>Runs until the app quits.</summary>
+    /// <param name="options">The command line.</param>
+    /// <param name="frameShown">Called after each picture that went to the screen.</param>
+    /// <param name="frameEnded">Called after every frame, drawn or not.</param>
+    public static int Run(CommandLine options, Action? frameShown = null, Action? frameEnded = null)
     {
         using var instance = SingleInstance.Claim(options.DataFolder, options.Link);
         if (instance is null)
@@ -35,11 +39,12 @@ internal static class DesktopApp
             icon => window.SetIcon(icon.Result), TaskScheduler.FromCurrentSynchronizationContext()).Forget();
         Console.WriteLine($"Demo members: {string.Join(", ", LocalServer.DemoMembers)}. Their password: {LocalServer.DemoPassword}");
 
-        Action draw = window.Draw;
+        var draw = window.Draw + frameShown;
         while (!World.QuitRequested)
         {
             window.PumpEvents();
             host.Step(draw);
+            frameEnded?.Invoke();
             window.WaitForNextFrame();
         }
 

@@ -61,6 +61,11 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>The names of the events and actions that the server has answered.</summary>
     public ConcurrentQueue<string> Served { get; } = [];
 
+    /// <summary>While it is set, every frame that has changed is drawn, as in a window, and measured.</summary>
+    internal FrameMeter? Meter { get; set; }
+
+    public static void UseCulture() => CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = Culture;
+
     /// <summary>Runs frames. The clock stands still while a request or a load is outstanding.</summary>
     public void Step(int frames = 1)
     {
@@ -73,7 +78,9 @@ public sealed partial class AppDriver : IDisposable
                 WaitUntilIdle();
             }
 
-            _host.Step(Time.Frame % FramesPerDrawing == 0 ? Draw : null);
+            Meter?.Begin();
+            _host.Step(Meter is not null || Time.Frame % FramesPerDrawing == 0 ? Draw : null);
+            Meter?.End();
             if (_unhandled.TryDequeue(out var exception))
             {
                 throw Failure($"unhandled {exception}");
@@ -181,6 +188,7 @@ public sealed partial class AppDriver : IDisposable
     {
         Renderer.Draw(_surface.Canvas);
         _window.Gpu.Skia.Flush();
+        Meter?.FinishDrawing(_window.Gpu);
     }
 
     private void Record(LogEntry entry)

@@ -1,10 +1,14 @@
-using System.Globalization;
 using Corvane.Desktop;
 using Corvane.Driver;
 
-CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = AppDriver.Culture;
 try
 {
+    if (args is ["--bench", .. var rest])
+    {
+        return BenchCommand.Run(rest);
+    }
+
+    AppDriver.UseCulture();
     return DriveCommand.Parse(args).Run();
 }
 catch (Exception failure) when (failure is StepFailedException or StartupException)

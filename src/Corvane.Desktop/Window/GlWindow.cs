@@ -1,4 +1,5 @@
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Corvane.Desktop;
@@ -6,7 +7,8 @@ namespace Corvane.Desktop;
 /// <summary>A native window with an OpenGL 3.3 context that the engine draws with.</summary>
 public sealed unsafe class GlWindow : IDisposable
 {
-    public const int StencilBits = 8;
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
 
     private readonly SDL_GLContextState* _context;
 
@@ -41,7 +43,7 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>A window on the desktop, hidden until it is shown.</summary>
-    internal static GlWindow OnScreen()
+    public static GlWindow OnScreen()
     {
         if (OperatingSystem.IsLinux())
         {
@@ -51,6 +53,22 @@ public sealed unsafe class GlWindow : IDisposable
 
         StartVideo();
         return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>A surface on the window's own pixels, until it is resized.</summary>
+    public SKSurface CreateSurface(int width, int height)
+    {
+        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        return SKSurface.Create(Gpu.Skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    /// <summary>Puts what was drawn on the screen.</summary>
+    public void Present()
+    {
+        Gpu.Skia.Flush();
+        SDL_GL_SwapWindow(Handle);
     }
 
     public void Dispose()

@@ -8,7 +8,6 @@ namespace Corvane.Desktop;
 /// <summary>The window that plays the phone. The screen keeps a phone's shape in it, however it is resized.</summary>
 internal sealed unsafe partial class PhoneWindow : IDisposable
 {
-    private const uint Rgba8 = 0x8058;
     private const float ShareOfDesktop = 0.9f;
     private const float LargestStartScale = 1.2f;
 
@@ -17,8 +16,8 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private readonly GlWindow _window = GlWindow.OnScreen();
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
     private readonly TimeSpan _refreshInterval;
-    private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private SKSizeI _size;
     private SKRectI _screen;
     private TextField? _fieldBeingEdited;
     private bool _drew;
@@ -33,7 +32,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, 225, 400);
         SDL_SetWindowSize(Handle, (int)(Screen.CanvasWidth * scale), (int)(Screen.TallestCanvas * scale));
         SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-        SDL_ShowWindow(Handle);
+        _window.Show();
         SDL_GL_SetSwapInterval(1);
 
         var mode = SDL_GetCurrentDisplayMode(display);
@@ -61,7 +60,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
             return;
         }
 
-        if (_screen.Size != _target?.Size)
+        if (_screen.Size != _size)
         {
             canvas.Clear(SKColors.Black);
         }
@@ -71,8 +70,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         canvas.Translate(_screen.Left, _screen.Top);
         Renderer.Draw(canvas);
         canvas.Restore();
-        _window.Gpu.Skia.Flush();
-        SDL_GL_SwapWindow(Handle);
+        _window.Present();
         _drew = true;
     }
 
@@ -92,7 +90,6 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     public void Dispose()
     {
         _surface?.Dispose();
-        _target?.Dispose();
         _window.Dispose();
     }
 
@@ -101,9 +98,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         _surface?.Dispose();
-        _target?.Dispose();
-        _target = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-        _surface = SKSurface.Create(_window.Gpu.Skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        (_surface, _size) = (_window.CreateSurface(width, height), new SKSizeI(width, height));
 
         var density = Math.Min(width / Screen.CanvasWidth, height / Screen.ShortestCanvas);
         var size = new SKSizeI(

@@ -1,0 +1,70 @@
+namespace Corvane.Driver;
+
+/// <summary>A line of the table. With a reference, the limit is on the ratio to it; else on the value itself.</summary>
+internal sealed record Figure(string Name, double Value, string Unit, double Limit, double? Reference = null)
+{
+    public double? Ratio => Value / Reference;
+
+    /// <summary>A ratio may reach its limit, and so may a count of nothing; other values stay under theirs.</summary>
+    public bool Met => Ratio is { } ratio ? ratio <= Limit : Value < Limit || Value == 0;
+}
+
+/// <summary>What is measured, and its targets.</summary>
+internal static class Figures
+{
+    public static readonly OrderedDictionary<string, Func<Lab, IEnumerable<Figure>>> Groups = new()
+    {
+        ["start"] = Start,
+        ["frames"] = Frames,
+        ["list"] = List,
+        ["still"] = Still,
+        ["memory"] = Memory,
+    };
+
+    private static IEnumerable<Figure> Start(Lab lab)
+    {
+        var runs = lab.InRounds(Probes.ReferenceStart, Probes.Start);
+        var (reference, app) = (runs[Probes.ReferenceStart].Median(Reading.FirstFrame), runs[Probes.Start]);
+        var waits = lab.Once(Probes.FixedWaits).Median(Reading.FixedWaits);
+        yield return new("start to first frame", app.Median(Reading.FirstFrame), "ms", 2, reference);
+        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", app.Median(Reading.UsableHome) - waits, "ms", 7, reference);
+    }
+
+    private static IEnumerable<Figure> Frames(Lab lab)
+    {
+        var runs = lab.InRounds([Probes.ReferenceFrames, .. Scenarios.Timed.Select(scenario => scenario.Name)]);
+        var reference = runs[Probes.ReferenceFrames].Median(Reading.FrameTime);
+        foreach (var (name, _, _) in Scenarios.Timed)
+        {
+            yield return new($"frame {name}: median", runs[name].Median(Reading.FrameTime), "ms", 2, reference);
+            yield return new($"frame {name}: 99th percentile", runs[name].Percentile(Reading.FrameTime, 99), "ms", 16.7);
+            yield return new($"frame {name}: longest", runs[name][Reading.FrameTime].Max(), "ms", 100);
+        }
+
+        yield return new("allocation on the idle home, mean a frame", runs[Scenarios.Home.Name][Reading.FrameKilobytes].Average(), "KB", 4);
+    }
+
+    private static IEnumerable<Figure> List(Lab lab)
+    {
+        var (few, many) = (Scenarios.ShortList.Name, Scenarios.LongestList.Name);
+        var runs = lab.InRounds(few, many);
+        yield return new(
+            $"frame scrolling {many}, against {few}", runs[many].Median(Reading.FrameTime), "ms", 1.2, runs[few].Median(Reading.FrameTime));
+    }
+
+    private static IEnumerable<Figure> Still(Lab lab)
+    {
+        var still = lab.Once(Probes.StillScreen);
+        yield return new("a still screen: frames drawn", still.Median(Reading.FramesDrawn), "", 0);
+        yield return new("a still screen: share of a core", still.Median(Reading.CorePercent), "%", 2);
+    }
+
+    private static IEnumerable<Figure> Memory(Lab lab)
+    {
+        var reference = lab.Once(Probes.ReferenceMemory).Median(Reading.ResidentMegabytes);
+        yield return new("resident memory on home", lab.Once(Probes.HomeMemory).Median(Reading.ResidentMegabytes), "MB", 2.5, reference);
+        yield return new(
+            $"its growth from log-in {lab.Effort.FirstLogIn} to {lab.Effort.LastLogIn}",
+            lab.Once(Probes.LogInAgain).Median(Reading.GrowthPercent), "%", 5);
+    }
+}

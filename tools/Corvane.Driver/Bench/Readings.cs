@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Corvane.Driver;
+
+/// <summary>What a probe measured: series of numbers by name.</summary>
+internal sealed class Readings
+{
+    public Dictionary<Reading, List<double>> Series { get; } = [];
+
+    /// <summary>Milliseconds on a clock that all processes share.</summary>
+    public static double Now => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+
+    public static double ResidentMegabytes => Environment.WorkingSet / 1048576.0;
+
+    public List<double> this[Reading reading] => Series.TryGetValue(reading, out var values) ? values : Series[reading] = [];
+
+    public double Median(Reading reading) => Percentile(reading, 50);
+
+    /// <summary>The smallest value that at least this share of the series does not exceed.</summary>
+    public double Percentile(Reading reading, double percent) => this[reading] is { Count: > 0 } values
+        ? values.Order().ElementAt(Math.Max(0, (int)Math.Ceiling(values.Count * percent / 100) - 1))
+        : throw new StepFailedException($"No {reading} was measured.");
+
+    public void Add(Readings other)
+    {
+        foreach (var (reading, values) in other.Series)
+        {
+            this[reading].AddRange(values);
+        }
+    }
+}
+
+/// <summary>Times are in milliseconds.</summary>
+internal enum Reading
+{
+    /// <summary>From the start of the process.</summary>
+    FirstFrame,
+
+    /// <summary>From the start of the process.</summary>
+    UsableHome,
+
+    /// <summary>The app's own clock at a usable home, when loading takes no time at all.</summary>
+    FixedWaits,
+    FrameTime,
+    FrameKilobytes,
+    ResidentMegabytes,
+    GrowthPercent,
+    FramesDrawn,
+    CorePercent,
+}

@@ -1,0 +1,59 @@
+using Corvane.Core.General;
+using Corvane.MobileApp;
+
+namespace Corvane.Driver;
+
+/// <summary>Something that a member does, from a usable home on.</summary>
+/// <param name="Name">Completes "frame time ...".</param>
+/// <param name="Play">What is measured, for about so many seconds.</param>
+/// <param name="Reach">The way there, which is not measured.</param>
+internal sealed record Scenario(string Name, Action<AppDriver, float> Play, Action<AppDriver>? Reach = null);
+
+/// <summary>All that the bench knows of the app's screens.</summary>
+internal static class Scenarios
+{
+    public const string Member = "ava";
+
+    public static readonly Scenario Home = new("on home", (app, seconds) => app.Run(seconds), app => app.Settle());
+    public static readonly Scenario ShortList = new("100 rows", Scroll, app => LongList.Show(rows: 100));
+    public static readonly Scenario LongestList = new("10,000 rows", Scroll, app => LongList.Show(rows: 10_000));
+
+    /// <summary>Each gets its frame times in the table. A new screen joins with a line here.</summary>
+    public static readonly Scenario[] Timed =
+    [
+        Home,
+        new("scrolling the arenas", Scroll, app => Open(app, "#LeaguePill")),
+    ];
+
+    public static readonly string[] WayToStillScreen = ["#LeaguePill"];
+
+    public static bool HomeIsUsable =>
+        LoadingScreenController.Instance is { isLoaded: true } && Sight.PressablePoint("#MoreTab") is not null;
+
+    public static Scenario Named(string name) => Timed.Concat([ShortList, LongestList]).Single(scenario => scenario.Name == name);
+
+    public static void LogOut(AppDriver app)
+    {
+        Scenes.Find<AppUIController>()?.LogUserOut(true);
+        Scenes.Load(CorvaneApp.ReloadScene);
+        app.Run(1);
+    }
+
+    private static void Open(AppDriver app, params string[] taps)
+    {
+        Array.ForEach(taps, app.Tap);
+        app.Settle();
+    }
+
+    /// <summary>Flicks twice up the screen and twice down, over and over.</summary>
+    private static void Scroll(AppDriver app, float seconds)
+    {
+        var (low, high, end) = (new Vector2(187, 600), new Vector2(187, 250), Time.RealNow + seconds);
+        for (var flick = 0; Time.RealNow < end; flick++)
+        {
+            var upwards = flick % 4 < 2;
+            app.Drag(upwards ? low : high, upwards ? high : low);
+            app.Run(0.35f);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Corvane.Desktop;
+
+namespace Corvane.Driver;
+
+/// <summary>What is measured on the app as ./run starts it: in its window, on the real clock.</summary>
+internal sealed class WindowProbes(string dataFolder, Effort effort, Readings readings)
+{
+    private int _framesShown;
+
+    public void Start() => Watch(Reach());
+
+    public void HomeMemory() => Watch(Reach().Concat(WeighHome()));
+
+    public void StillScreen() => Watch(Reach().Concat(Scenarios.WayToStillScreen.SelectMany(Tap)).Concat(Idle()));
+
+    private static Func<bool> After(float seconds)
+    {
+        var due = Time.RealNow + seconds;
+        return () => Time.RealNow >= due;
+    }
+
+    private static IEnumerable<Func<bool>> Tap(string target)
+    {
+        yield return After(1);
+        Vector2? point = null;
+        yield return () => (point = Sight.PressablePoint(target)) is not null;
+        Input.SendPointerDown(point.GetValueOrDefault());
+        yield return After(0.05f);
+        Input.SendPointerUp(point.GetValueOrDefault());
+    }
+
+    private IEnumerable<Func<bool>> Reach()
+    {
+        yield return () => Scenarios.HomeIsUsable;
+        readings[Reading.UsableHome].Add(Readings.Now);
+    }
+
+    private IEnumerable<Func<bool>> WeighHome()
+    {
+        yield return After(effort.Seconds);
+        readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
+    }
+
+    private IEnumerable<Func<bool>> Idle()
+    {
+        yield return After(effort.Seconds);
+        var (frames, used, began) = (_framesShown, Environment.CpuUsage.TotalTime, Readings.Now);
+        yield return After(2 * effort.Seconds);
+        readings[Reading.CorePercent].Add((Environment.CpuUsage.TotalTime - used).TotalMilliseconds / (Readings.Now - began) * 100);
+        readings[Reading.FramesDrawn].Add(_framesShown - frames);
+    }
+
+    /// <summary>Runs the app through a story, which goes on each time the condition that it last gave holds, then quits.</summary>
+    private void Watch(IEnumerable<Func<bool>> story)
+    {
+        using var steps = story.GetEnumerator();
+        var (condition, since) = (new Func<bool>(() => true), 0f);
+        DesktopApp.Run(new CommandLine(dataFolder), CountFrame, () =>
+        {
+            if (condition())
+            {
+                (condition, since) = (steps.MoveNext() ? steps.Current : Quit, Time.RealNow);
+            }
+            else if (Time.RealNow > since + AppDriver.Patience)
+            {
+                throw new StepFailedException($"The app never got further than this:\n{Sight.Describe()}");
+            }
+        });
+
+        static bool Quit()
+        {
+            World.Quit();
+            return false;
+        }
+    }
+
+    private void CountFrame()
+    {
+        if (_framesShown++ == 0)
+        {
+            Gpu.Current?.Gl.Finish();
+            readings[Reading.FirstFrame].Add(Readings.Now);
+        }
+    }
+}
