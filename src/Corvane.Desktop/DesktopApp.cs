@@ -7,6 +7,8 @@ namespace Corvane.Desktop;
 /// <summary>The app in its window, on the real clock.</summary>
 public static class DesktopApp
 {
+    private const int IconSide = 128;
+
     /// <summary>Runs until the app quits.</summary>
     /// <param name="options">The command line.</param>
     /// <param name="frameShown">Called after each picture that went to the screen.</param>
@@ -21,6 +23,8 @@ public static class DesktopApp
         }
 
         using var log = new LogFile(options.DataFolder, options.Verbose);
+        var logo = Pictures.Get("logo");
+        logo.Preload();
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         using var window = new PhoneWindow();
         var links = new DesktopLinks(options.Link);
@@ -35,9 +39,8 @@ public static class DesktopApp
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
-        World.Context.RunInBackground(() => Pictures.Get("logo").Resize(128, 128)).ContinueWith(
-            icon => window.SetIcon(icon.Result), TaskScheduler.FromCurrentSynchronizationContext()).Forget();
-        Console.WriteLine($"Demo members: {string.Join(", ", LocalServer.DemoMembers)}. Their password: {LocalServer.DemoPassword}");
+        server.ContinueWith(_ => PrintDemoMembers(), TaskScheduler.Default).Forget();
+        window.SetIcon(logo.Resize(IconSide, IconSide));
 
         var draw = window.Draw + frameShown;
         while (!World.QuitRequested)
@@ -50,6 +53,9 @@ public static class DesktopApp
 
         return 0;
     }
+
+    private static void PrintDemoMembers() =>
+        Console.WriteLine($"Demo members: {string.Join(", ", LocalServer.DemoMembers)}. Their password: {LocalServer.DemoPassword}");
 
     private static void QuitCleanly(PosixSignalContext signal)
     {

@@ -10,7 +10,15 @@ public sealed class Canvas : Component, ISelfSizing
     public int SortingOrder
     {
         get;
-        set => SetAndRedraw(ref field, value);
+        set
+        {
+            if (field != value && IsRunning)
+            {
+                World.RequestRedraw();
+            }
+
+            field = value;
+        }
     }
 
     bool ISelfSizing.SizeSelf() => FitScreen();

@@ -22,13 +22,31 @@ public sealed partial class ParticleEmitter
 
         // Asking here, not in the update, lets an emitter that cannot be seen leave the screen at rest.
         World.RequestRedraw();
+
+        // Shape by shape, since each change of shape would cost a draw call.
+        var toPixels = context.Canvas.TotalMatrix;
+        for (var i = 0; i < Shapes.Length; i++)
+        {
+            if (Array.IndexOf(Shapes, Shapes[i]) == i)
+            {
+                DrawAll(context, toPixels, Shapes[i]);
+            }
+        }
+    }
+
+    private void DrawAll(in DrawContext context, in SKMatrix toPixels, ParticleShape shape)
+    {
         var canvas = context.Canvas;
-        var toPixels = canvas.TotalMatrix;
-        var picture = Picture?.ImageFor(StartSize * CanvasUnits * Screen.Density);
+        var image = Picture?.ImageFor(StartSize * CanvasUnits * Screen.Density) ?? ParticleShapes.Stencil(shape);
         var paint = context.Paint(Color.White);
         paint.IsAntialias = false;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
+            if (particle.Shape != shape)
+            {
+                continue;
+            }
+
             var strength =
                 Math.Min(Maths.InverseLerp(-0.01f, FadeIn, particle.Age), Maths.InverseLerp(1, 1 - FadeOut, particle.Age));
             paint.Color = (particle.Color * Color).Faded(strength * context.Alpha).ToSkia();
@@ -36,7 +54,15 @@ public sealed partial class ParticleEmitter
             var place = SKMatrix.CreateRotationDegrees(-angle);
             (place.TransX, place.TransY) = (particle.Position.X * CanvasUnits, -particle.Position.Y * CanvasUnits);
             canvas.SetMatrix(toPixels.PreConcat(place));
-            canvas.DrawImage(picture ?? ParticleShapes.Stencil(particle.Shape), extent, Smooth, paint);
+            if (Picture is null && shape == ParticleShape.Ray)
+            {
+                canvas.Scale(extent.Right, extent.Bottom);
+                canvas.DrawVertices(ParticleShapes.Ray, SKBlendMode.Modulate, paint);
+            }
+            else
+            {
+                canvas.DrawImage(image, extent, Smooth, paint);
+            }
         }
     }
 

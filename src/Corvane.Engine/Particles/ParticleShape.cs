@@ -24,8 +24,18 @@ public enum ParticleShape
 internal static class ParticleShapes
 {
     private const int Side = 64;
+    private const int RaySteps = 10;
 
+    private static readonly float[] RayFan = [-1, -0.55f, 0.55f, 1];
     private static readonly SKImage[] Stencils = [.. Enum.GetValues<ParticleShape>().Select(Cut)];
+
+    /// <summary>Rays are as large as the screen and mostly clear, so they are triangles: from the origin to x = 1, y from -1 to 1.</summary>
+    public static SKVertices Ray { get; } = ShadeMesh.Grid(RaySteps + 1, RayFan.Length, (step, side) =>
+    {
+        var along = (float)step / RaySteps;
+        var across = along * RayFan[side];
+        return (new Vector2(along, across), Color.White.WithAlpha(Cover(ParticleShape.Ray, (2 * along) - 1, MathF.Abs(across))));
+    });
 
     public static SKImage Stencil(ParticleShape shape) => Stencils[(int)shape];
 

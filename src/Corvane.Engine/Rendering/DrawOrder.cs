@@ -31,9 +31,17 @@ public static class DrawOrder
 
     internal static void Reset() => Running.Clear();
 
-    internal static void Add(Canvas canvas) => Running.Add(canvas);
+    internal static void Add(Canvas canvas)
+    {
+        Running.Add(canvas);
+        World.RequestRedraw();
+    }
 
-    internal static void Remove(Canvas canvas) => Running.Remove(canvas);
+    internal static void Remove(Canvas canvas)
+    {
+        Running.Remove(canvas);
+        World.RequestRedraw();
+    }
 
     internal static List<Canvas> Canvases()
     {

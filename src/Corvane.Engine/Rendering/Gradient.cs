@@ -12,6 +12,10 @@ public enum GradientKind
 /// <summary>Colours spread evenly over a rectangle.</summary>
 public sealed class Gradient
 {
+    /// <summary>A multiple of eight, so that a spoke runs into each corner of the rectangle.</summary>
+    private const int Spokes = 48;
+    private const int CornerSteps = 4;
+
     private readonly GradientKind _kind;
     private readonly float _angle;
     private readonly Color[] _colors;
@@ -35,6 +39,21 @@ public sealed class Gradient
 
     internal bool IsOpaque => Array.TrueForAll(_colors, color => color.A > 0.9f);
 
+    internal bool IsSolid => Array.TrueForAll(_colors, color => color.A >= 1);
+
+    /// <summary>Whether it is clear all along the rectangle's edges, which then need no smoothing.</summary>
+    internal bool FadesOut => _kind == GradientKind.Radial && _colors[^1].A == 0;
+
+    internal bool HasMesh => _colors.Length > 1 && (_kind != GradientKind.Linear || _angle % 90 == 0);
+
+    /// <summary>The gradient over the square from (-1, -1) to (1, 1), y down.</summary>
+    internal SKVertices CreateMesh() => _kind switch
+    {
+        GradientKind.Radial => ShadeMesh.Grid(_colors.Length + 1, Spokes + 1, OnRing),
+        GradientKind.Linear => ShadeMesh.Grid(_colors.Length, 2, OnBand),
+        _ => ShadeMesh.Grid(CornerSteps + 1, CornerSteps + 1, BetweenCorners),
+    };
+
     internal SKShader CreateShader(SKRect bounds)
     {
         var colors = Array.ConvertAll(_colors, color => color.ToSkia());
@@ -54,6 +73,28 @@ public sealed class Gradient
         }
     }
 
+    /// <summary>A ring for each colour, and one more on the square's edge.</summary>
+    private (Vector2, Color) OnRing(int ring, int spoke)
+    {
+        var (y, x) = float.SinCosPi(2f * spoke / Spokes);
+        var reach = ring < _colors.Length ? ring / (_colors.Length - 1f) : 1 / Math.Max(MathF.Abs(x), MathF.Abs(y));
+        return (new Vector2(x, y) * reach, _colors[Math.Min(ring, _colors.Length - 1)]);
+    }
+
+    private (Vector2, Color) OnBand(int band, int side)
+    {
+        var (sin, cos) = float.SinCosPi(_angle / 180);
+        var (along, across) = ((2f * band / (_colors.Length - 1)) - 1, (2 * side) - 1);
+        return ((new Vector2(cos, -sin) * along) + (new Vector2(sin, cos) * across), _colors[band]);
+    }
+
+    private (Vector2, Color) BetweenCorners(int row, int column)
+    {
+        var share = new Vector2(column, row) / CornerSteps;
+        var color = Color.Lerp(Color.Lerp(_colors[0], _colors[1], share.X), Color.Lerp(_colors[2], _colors[3], share.X), share.Y);
+        return ((share * 2) - Vector2.One, color);
+    }
+
     /// <summary>Four pixels whose centres lie on the corners, blended by the sampler.</summary>
     private static SKShader StretchedPixels(SKColor[] colors, SKMatrix fromUnitSquare)
     {
@@ -65,14 +106,14 @@ public sealed class Gradient
 }
 
 /// <summary>Keeps a Skia object until the values that it was made from change.</summary>
-internal struct Cached<TKey, TValue> where TKey : IEquatable<TKey> where TValue : class?, IDisposable?
+internal struct Cached<TKey, TValue> where TValue : class?, IDisposable?
 {
     private TKey _key;
     private TValue? _value;
 
     public TValue Get(TKey key, Func<TKey, TValue> create)
     {
-        if (_value is null || !key.Equals(_key))
+        if (_value is null || !EqualityComparer<TKey>.Default.Equals(key, _key))
         {
             _value?.Dispose();
             (_key, _value) = (key, create(key));

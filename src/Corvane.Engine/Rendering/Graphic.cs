@@ -28,6 +28,9 @@ public abstract class Graphic : Component
     public Tween TweenAlpha(float end, float duration) => Tween.To(this, () => Alpha, value => Alpha = value, end, duration);
 
     protected internal abstract void Draw(in DrawContext context);
+
+    /// <summary>Called in place of drawing while it lies just out of sight, so that it can get ready to scroll in.</summary>
+    protected internal virtual void Prepare(float pixelsPerUnit) { }
 }
 
 /// <summary>What a graphic draws with. The canvas is in the object's own units, with y down.</summary>

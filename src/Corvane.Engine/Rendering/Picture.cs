@@ -11,6 +11,9 @@ public abstract class Picture
 
     public abstract int Height { get; }
 
+    /// <summary>False while asking for its size would have to read a file.</summary>
+    internal virtual bool IsLoaded => true;
+
     /// <summary>Reads a PNG, JPEG or WebP file's bytes; null when they are no whole picture.</summary>
     public static Picture? Decode(byte[]? bytes)
     {
@@ -35,6 +38,12 @@ public abstract class Picture
 
     /// <summary>Pixels that suit being drawn about <paramref name="pixelWidth"/> wide. The picture keeps them: do not dispose.</summary>
     public abstract SKImage? ImageFor(float pixelWidth);
+
+    /// <summary>Begins to read it in the background, so that its first showing need not.</summary>
+    public virtual void Preload() { }
+
+    /// <summary>Begins to make, in the background, what <see cref="ImageFor"/> will be asked for.</summary>
+    internal virtual void Prepare(float pixelWidth) { }
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 

@@ -8,6 +8,9 @@ public static class Renderer
     private const float Invisible = 1 / 255f;
     private const float FocusRingWidth = 2;
 
+    /// <summary>How many units out of sight a graphic is told to get ready.</summary>
+    private const float LookAhead = 600;
+
     private static readonly SKRoundRect ClipShape = new();
 
     /// <summary>What shows where nothing is drawn.</summary>
@@ -21,6 +24,7 @@ public static class Renderer
         canvas.Clear(Background.ToSkia());
         var origin = canvas.TotalMatrix;
         var layers = DrawOrder.Canvases();
+        Occlusion.Update(layers);
         for (var i = 0; i < layers.Count; i++)
         {
             DrawTree(canvas, layers[i].Object, origin, DrawOrder.AlphaOf(layers[i].Object.Parent));
@@ -37,6 +41,7 @@ public static class Renderer
         subtree.RebuildLayout();
         var area = UICamera.ScreenRect(subtree);
         var view = SKMatrix.CreateScale(scale, scale).PreConcat(SKMatrix.CreateTranslation(-area.Left, area.Top - Screen.Height));
+        subtree.Subtree().ForEach(static member => member.Exposure = Exposure.Exposed);
         return Capture(Maths.RoundToInt(area.Width * scale), Maths.RoundToInt(area.Height * scale), canvas => DrawTree(canvas, subtree, view, 1));
     }
 
@@ -57,7 +62,7 @@ public static class Renderer
     private static void DrawTree(SKCanvas canvas, SceneObject target, SKMatrix view, float alpha)
     {
         alpha *= target.GetEnabled<CanvasGroup>()?.Alpha ?? 1;
-        if (alpha < Invisible)
+        if (alpha < Invisible || target.Exposure == Exposure.Covered)
         {
             return;
         }
@@ -71,7 +76,7 @@ public static class Renderer
 
         foreach (var component in target.ComponentList)
         {
-            if (component is Graphic { Enabled: true } graphic)
+            if (component is Graphic { Enabled: true } graphic && target.Exposure == Exposure.Exposed)
             {
                 DrawGraphic(canvas, graphic, view, alpha);
             }
@@ -88,7 +93,7 @@ public static class Renderer
 
         if (control is { ShowsFocusRing: true })
         {
-            DrawFocusRing(Prepare(canvas, target, view, alpha), target.Get<Image>()?.CornerRadius ?? 6);
+            DrawFocusRing(ContextFor(canvas, target, view, alpha), target.Get<Image>()?.CornerRadius ?? 6);
         }
     }
 
@@ -103,17 +108,16 @@ public static class Renderer
         }
     }
 
-    private static DrawContext Prepare(SKCanvas canvas, SceneObject target, in SKMatrix view, float alpha)
+    private static DrawContext ContextFor(SKCanvas canvas, SceneObject target, in SKMatrix view, float alpha)
     {
         var matrix = view.PreConcat(UICamera.Projection(target));
         canvas.SetMatrix(matrix);
-        var scale = Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
-        return new DrawContext(canvas, target.Rect.ToSkia(), alpha, scale, view);
+        return new DrawContext(canvas, target.Rect.ToSkia(), alpha, ScaleOf(matrix), view);
     }
 
     private static void DrawGraphic(SKCanvas canvas, Graphic graphic, in SKMatrix view, float alpha)
     {
-        var context = Prepare(canvas, graphic.Object, view, alpha);
+        var context = ContextFor(canvas, graphic.Object, view, alpha);
         var saved = canvas.SaveCount;
         try
         {
@@ -121,6 +125,10 @@ public static class Renderer
             if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !canvas.QuickReject(SKRect.Inflate(context.Bounds, reach, reach))))
             {
                 graphic.Draw(context);
+            }
+            else if (IsNearlyInSight(context))
+            {
+                graphic.Prepare(context.PixelsPerUnit);
             }
         }
         catch (Exception exception)
@@ -132,9 +140,15 @@ public static class Renderer
 
     private static void DrawMasked(SKCanvas canvas, Mask mask, in SKMatrix view, float alpha)
     {
-        var bounds = Prepare(canvas, mask.Object, view, alpha).Bounds;
+        var masked = ContextFor(canvas, mask.Object, view, alpha);
+        var bounds = masked.Bounds;
         if (canvas.QuickReject(bounds))
         {
+            if (IsNearlyInSight(masked))
+            {
+                PrepareChildren(mask.Object);
+            }
+
             return;
         }
 
@@ -150,13 +164,31 @@ public static class Renderer
         DrawChildren(canvas, mask.Object, view, alpha);
         if (soft)
         {
-            var context = Prepare(canvas, mask.Object, view, 1);
+            var context = ContextFor(canvas, mask.Object, view, 1);
             FadeEdges(context, new SKPoint(bounds.Right, bounds.Top), mask.Softness.X / bounds.Width);
             FadeEdges(context, new SKPoint(bounds.Left, bounds.Bottom), mask.Softness.Y / bounds.Height);
         }
 
         canvas.RestoreToCount(saved);
     }
+
+    private static bool IsNearlyInSight(in DrawContext context) =>
+        context.PixelsPerUnit > 0 && !context.Canvas.QuickReject(SKRect.Inflate(context.Bounds, LookAhead, LookAhead));
+
+    private static void PrepareChildren(SceneObject parent)
+    {
+        foreach (var child in parent.ChildList)
+        {
+            if (DrawOrder.FollowsParent(child))
+            {
+                child.GetEnabled<Graphic>()?.Prepare(ScaleOf(UICamera.Projection(child)));
+                PrepareChildren(child);
+            }
+        }
+    }
+
+    private static float ScaleOf(in SKMatrix matrix) =>
+        Math.Max(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
 
     private static void FadeEdges(in DrawContext context, SKPoint towards, float share)
     {

@@ -3,50 +3,94 @@ using Svg.Skia;
 
 namespace Corvane.Engine;
 
-/// <summary>An SVG file. It is read on first use and rasterised once for each size at which it shows.</summary>
+/// <summary>An SVG file. It is read once, and rasterised once for each size at which it shows: ahead of need where that is known.</summary>
 public sealed class VectorPicture(string path) : Picture
 {
     private const int MostSizes = 4;
     private const int LongestSide = 4096;
 
-    private readonly Lazy<SKPicture> _art = new(() =>
-        new SKSvg().Load(path) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not an SVG picture."));
+    /// <summary>The SVG library does not promise that two files can be read at once.</summary>
+    private static readonly Lock Reading = new();
 
-    private readonly List<SKImage> _rasters = [];
+    private readonly Lazy<SKPicture> _art = new(() => Read(path));
+    private readonly List<(int Width, Lazy<SKImage> Image)> _rasters = [];
+    private bool _preloading;
 
     public override int Width => (int)_art.Value.CullRect.Width;
 
     public override int Height => (int)_art.Value.CullRect.Height;
 
-    /// <summary>Reads the file now, on any thread, so that its first showing need not.</summary>
-    public void Preload() => _ = _art.Value;
+    internal override bool IsLoaded => _art.IsValueCreated;
 
-    public override SKImage ImageFor(float pixelWidth)
+    public override void Preload()
+    {
+        if (!IsLoaded && !_preloading)
+        {
+            _preloading = true;
+            Preloader.Request(_art);
+        }
+    }
+
+    public override SKImage ImageFor(float pixelWidth) => RasterFor(pixelWidth, out _).Value;
+
+    internal override void Prepare(float pixelWidth)
+    {
+        // Never at the cost of a raster that may be on screen.
+        if (_rasters.Count < MostSizes && RasterFor(pixelWidth, out var isNew) is var raster && isNew)
+        {
+            Preloader.Request(raster);
+        }
+    }
+
+    private static SKPicture Read(string path)
+    {
+        lock (Reading)
+        {
+            return new SKSvg().Load(path) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not an SVG picture.");
+        }
+    }
+
+    private Lazy<SKImage> RasterFor(float pixelWidth, out bool isNew)
     {
         // A raster up to half as large again still scales down sharply, so a size animation reuses a few of them.
         var wanted = Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 16, LongestSide);
+        isNew = false;
         foreach (var raster in _rasters)
         {
             if (raster.Width >= wanted && raster.Width <= wanted * 1.5f)
             {
-                return raster;
+                return raster.Image;
             }
         }
 
         var growing = _rasters.Count > 0 && wanted > _rasters[^1].Width && wanted < _rasters[^1].Width * 1.25f;
-        var width = growing ? (int)(wanted * 1.25f) : wanted;
-        var height = (int)MathF.Round((float)width * Height / Width);
+        isNew = true;
+        return AddRaster(growing ? (int)(wanted * 1.25f) : wanted);
+    }
+
+    private Lazy<SKImage> AddRaster(int width)
+    {
         if (_rasters.Count == MostSizes)
         {
-            _rasters[0].Dispose();
+            if (_rasters[0].Image.IsValueCreated)
+            {
+                _rasters[0].Image.Value.Dispose();
+            }
+
             _rasters.RemoveAt(0);
         }
 
-        _rasters.Add(Rasterize(width, height, canvas =>
+        _rasters.Add((width, new Lazy<SKImage>(() => Render(width))));
+        return _rasters[^1].Image;
+    }
+
+    private SKImage Render(int width)
+    {
+        var height = (int)MathF.Round((float)width * Height / Width);
+        return Rasterize(width, height, canvas =>
         {
             canvas.Scale((float)width / Width, (float)height / Height);
             canvas.DrawPicture(_art.Value);
-        }));
-        return _rasters[^1];
+        });
     }
 }

@@ -96,6 +96,9 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>As of the last picture. Whatever changes the drawing order must ask the world for another.</summary>
+    internal Exposure Exposure { get; set; }
+
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
     /// <summary>A world point in this object's space; the origin when the object is scaled to nothing.</summary>
@@ -120,7 +123,7 @@ public sealed partial class SceneObject
 
     internal void RequestRedraw()
     {
-        if (!_quiet && IsActiveInHierarchy && !World.NeedsRedraw && CanShow())
+        if (!_quiet && IsActiveInHierarchy && !World.NeedsRedraw && Exposure != Exposure.Covered && CanShow())
         {
             World.RequestRedraw();
         }

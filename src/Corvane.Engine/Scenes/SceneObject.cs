@@ -35,6 +35,7 @@ public sealed partial class SceneObject(string name = "")
             {
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                Exposure = Exposure.Exposed;
                 InvalidateLayout();
             }
         }
@@ -95,7 +96,7 @@ public sealed partial class SceneObject(string name = "")
         var (world, size) = keepWorldPlacement ? (LocalToWorld, Size) : default;
         var scene = parent?.Scene ?? Scene;
         Unlink();
-        Parent = parent;
+        (Parent, Exposure) = (parent, Exposure.Exposed);
         (parent?._children ?? scene?.RootList)?.Add(this);
         InvalidateRect();
         if (keepWorldPlacement)

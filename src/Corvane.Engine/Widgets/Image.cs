@@ -24,17 +24,29 @@ public enum FillMode
 /// <summary>A panel of colour or a picture, tinted by <see cref="Graphic.Color"/>.</summary>
 public class Image : Graphic
 {
+    /// <summary>On a panel with sides of so many pixels or more, nobody sees that its edges snap to whole pixels.</summary>
+    private const float LargePanel = 40;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKRoundRect ClipShape = new();
 
     private Cached<(Gradient Gradient, SKRect Bounds), SKShader> _gradientShader;
     private Cached<(Color Tint, bool Grey), SKColorFilter> _filter;
-    private Cached<float, SKMaskFilter> _blur;
+    private Cached<Gradient, SKVertices> _gradientMesh;
+    private Cached<(Vector2 Size, float Radius, float Sigma, bool Hollow), SKVertices> _glowMesh;
 
     public Image() => BlocksPointer = true;
 
-    public Picture? Picture { get; set => SetAndRedraw(ref field, value); }
+    public Picture? Picture
+    {
+        get;
+        set
+        {
+            value?.Preload();
+            SetAndRedraw(ref field, value);
+        }
+    }
 
     /// <summary>Whether it paints its colour while it has no picture. A holder of pictures does not.</summary>
     public bool IsPanel { get; set => SetAndRedraw(ref field, value); } = true;
@@ -68,7 +80,12 @@ public class Image : Graphic
     public bool IsOpaque => Alpha > 0.9f && FillMode == FillMode.None
         && (Picture is null ? IsPanel && (Gradient?.IsOpaque ?? true) : Fit == PictureFit.Cover);
 
+    /// <summary>Whether not a trace of what lies behind its rectangle is left.</summary>
+    internal bool IsSolid => IsSolidPanel && CornerRadius == 0 && FillMode == FillMode.None;
+
     protected internal override float Overhang => GlowRadius * 2;
+
+    private bool IsSolidPanel => Picture is null && IsPanel && Alpha >= 1 && (Gradient?.IsSolid ?? true);
 
     public Tween TweenFill(float end, float duration) => Tween.To(this, () => FillAmount, value => FillAmount = value, end, duration);
 
@@ -102,11 +119,20 @@ public class Image : Graphic
         canvas.RestoreToCount(saved);
     }
 
+    protected internal override void Prepare(float pixelsPerUnit)
+    {
+        if (Picture is { IsLoaded: true })
+        {
+            Picture.Prepare(SizeOf(Picture).X * pixelsPerUnit);
+        }
+    }
+
     protected override void OnDestroy()
     {
         _gradientShader.Release();
         _filter.Release();
-        _blur.Release();
+        _gradientMesh.Release();
+        _glowMesh.Release();
     }
 
     private static SKColorFilter CreateFilter((Color Tint, bool Grey) look)
@@ -116,6 +142,10 @@ public class Image : Graphic
             ? [0.3f * r, 0.59f * r, 0.11f * r, 0, 0, 0.3f * g, 0.59f * g, 0.11f * g, 0, 0, 0.3f * b, 0.59f * b, 0.11f * b, 0, 0, 0, 0, 0, 1, 0]
             : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]);
     }
+
+    private static bool IsLargeAndUpright(in DrawContext context) =>
+        Math.Min(context.Bounds.Width, context.Bounds.Height) * context.PixelsPerUnit >= LargePanel
+        && context.Canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
 
     /// <summary>The paint for a picture or gradient, which brings its own colours.</summary>
     private SKPaint TintingPaint(in DrawContext context)
@@ -131,6 +161,12 @@ public class Image : Graphic
 
     private void DrawPanel(in DrawContext context, float radius)
     {
+        if (Gradient is { HasMesh: true } && !Greyscale && (Gradient.FadesOut || (radius == 0 && IsLargeAndUpright(context))))
+        {
+            DrawGradientMesh(context, Gradient);
+            return;
+        }
+
         var paint = Gradient is null ? context.Paint(Color) : TintingPaint(context);
         if (Gradient is not null)
         {
@@ -140,17 +176,31 @@ public class Image : Graphic
         context.Canvas.DrawRoundRect(context.Bounds, radius, radius, paint);
     }
 
-    private void DrawPicture(in DrawContext context, Picture picture, float radius)
+    private void DrawGradientMesh(in DrawContext context, Gradient gradient)
     {
         var (canvas, bounds) = (context.Canvas, context.Bounds);
-        var stretch = new Vector2(bounds.Width / picture.Width, bounds.Height / picture.Height);
-        var size = new Vector2(picture.Width, picture.Height) * Fit switch
+        canvas.Save();
+        canvas.Concat(SKMatrix.CreateScaleTranslation(bounds.Width / 2, bounds.Height / 2, bounds.MidX, bounds.MidY));
+        context.DrawMesh(_gradientMesh.Get(gradient, static key => key.CreateMesh()), Color);
+        canvas.Restore();
+    }
+
+    /// <summary>How large the whole picture shows, in the object's units.</summary>
+    private Vector2 SizeOf(Picture picture)
+    {
+        var stretch = Object.Size / new Vector2(picture.Width, picture.Height);
+        return new Vector2(picture.Width, picture.Height) * Fit switch
         {
             _ when Slices != default => Vector2.One,
             PictureFit.Contain => new Vector2(Math.Min(stretch.X, stretch.Y)),
             PictureFit.Cover => new Vector2(Math.Max(stretch.X, stretch.Y)),
             _ => stretch,
         };
+    }
+
+    private void DrawPicture(in DrawContext context, Picture picture, float radius)
+    {
+        var (canvas, bounds, size) = (context.Canvas, context.Bounds, SizeOf(picture));
         var pixelWidth = size.X * context.PixelsPerUnit;
         if (picture.ImageFor(pixelWidth) is not { } image)
         {
@@ -170,7 +220,8 @@ public class Image : Graphic
         }
 
         var target = SKRect.Create(bounds.MidX - (size.X / 2), bounds.MidY - (size.Y / 2), size.X, size.Y);
-        canvas.DrawImage(image, target, image.Width > pixelWidth * 2 && !image.IsTextureBacked ? Reduced : Smooth, TintingPaint(context));
+        var sampling = image.Width > pixelWidth * 2 && !image.IsTextureBacked ? Reduced : Smooth;
+        canvas.DrawImage(image, target, sampling, TintingPaint(context));
     }
 
     private void DrawSliced(in DrawContext context, SKImage image, float density)
@@ -188,9 +239,11 @@ public class Image : Graphic
     {
         if (GlowRadius > 0 && GlowColor.A > 0)
         {
-            var paint = context.Paint(GlowColor);
-            paint.MaskFilter = _blur.Get(GlowRadius, static reach => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, reach / 2));
-            context.Canvas.DrawRoundRect(context.Bounds, radius, radius, paint);
+            var shape = (Object.Size, radius, GlowRadius / 2, IsSolidPanel && context.Alpha >= 1);
+            context.Canvas.Save();
+            context.Canvas.Translate(context.Bounds.MidX, context.Bounds.MidY);
+            context.DrawMesh(_glowMesh.Get(shape, static key => ShadeMesh.Glow(key.Size, key.Radius, key.Sigma, key.Hollow)), GlowColor);
+            context.Canvas.Restore();
         }
     }
 

@@ -22,10 +22,11 @@ internal static class Scenarios
     public static readonly Scenario[] Timed =
     [
         Home,
+        new("opening a chest", OpenChest, app => app.Settle()),
         new("scrolling the arenas", Scroll, app => Open(app, "#LeaguePill")),
     ];
 
-    public static readonly string[] WayToStillScreen = ["#LeaguePill"];
+    public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
 
     public static bool HomeIsUsable =>
         LoadingScreenController.Instance is { isLoaded: true } && Sight.PressablePoint("#MoreTab") is not null;
@@ -34,15 +35,29 @@ internal static class Scenarios
 
     public static void LogOut(AppDriver app)
     {
-        Scenes.Find<AppUIController>()?.LogUserOut(true);
-        Scenes.Load(CorvaneApp.ReloadScene);
-        app.Run(1);
+        Array.ForEach(["#MoreTab", "Settings", "Log Out"], app.Tap);
+        app.RunUntil(() => Scenes.Named(MainScene.Name) is null, "the main scene never went");
     }
 
     private static void Open(AppDriver app, params string[] taps)
     {
         Array.ForEach(taps, app.Tap);
         app.Settle();
+    }
+
+    /// <summary>From the tile on home, card by card, to the summary.</summary>
+    private static void OpenChest(AppDriver app, float seconds)
+    {
+        Array.ForEach(["#WorkoutTile", "#OpenChest"], app.Tap);
+        app.WaitFor("Tap to open");
+        app.RunUntil(
+            () =>
+            {
+                app.Tap("#ChestOpening");
+                app.Run(seconds / 4);
+                return Sight.Shows("You received");
+            },
+            "the chest never came to its summary");
     }
 
     /// <summary>Flicks twice up the screen and twice down, over and over.</summary>

@@ -50,7 +50,7 @@ public static class HomeTabLayout
                 olderName)
             .Stretch().With(MainViews.Home.Create(ViewTransition.Fade));
 
-        var section = Node("Home", screen).Stretch().With(new HiddenWhenCovered()).Add(new HomeScreenViewController
+        var section = Node("Home", screen).Stretch().Add(new HomeScreenViewController
         {
             rewardSectionController = rewardSection,
             mainStatItemsController = statItems,
