@@ -1,0 +1,72 @@
+using SkiaSharp;
+using static Corvane.Engine.Elements;
+
+namespace Corvane.Engine.Tests;
+
+public sealed class OcclusionTests : IDisposable
+{
+    private static readonly Dictionary<string, Action<SceneObject>> Gaps = new()
+    {
+        ["moved"] = page => page.X = 5,
+        ["translucent"] = page => page.Require<Image>().Alpha = 0.95f,
+        ["faded"] = page => page.Add(new CanvasGroup { Alpha = 0.95f }),
+        ["rounded"] = page => page.Rounded(8),
+        ["turned"] = page => page.LocalEulerAngles = new(0, 0, 20),
+        ["masked"] = page => page.Parent?.Masked(cornerRadius: 8),
+        ["sorted behind"] = page => page.Add(new Canvas { SortingOrder = -1 }),
+        ["hidden"] = page => page.SetActive(false),
+    };
+
+    private readonly TestWorld _world = new();
+    private readonly Counter _behind = new();
+    private readonly SceneObject _page = Box("Page", Gradient.Vertical(Color.Black, Color.Blue)).Stretch();
+
+    public static TheoryData<string> GapNames => [.. Gaps.Keys];
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [MemberData(nameof(GapNames))]
+    public void What_a_page_covers_costs_nothing_until_the_page_leaves_a_gap(string gap)
+    {
+        _world.Show(Node("Behind").Size(50).With(_behind), Node("Holder", _page).Stretch());
+        Assert.True(StepAndDraw());
+        _behind.Object.X = 20;
+        Assert.Equal((false, 0), (StepAndDraw(), _behind.Draws));
+
+        Gaps[gap](_page);
+        Assert.Equal((true, 1), (StepAndDraw(), _behind.Draws));
+    }
+
+    [Fact]
+    public void A_covered_object_still_moves_what_it_holds_in_front_and_can_come_forward_or_be_captured()
+    {
+        var holder = Node("Holder", Node("Lifted").With(new Canvas { SortingOrder = 1 }));
+        _world.Show(holder, Node("Behind").Size(50).With(_behind), _page);
+        StepAndDraw();
+        holder.X = 20;
+        Assert.Equal((true, 0), (StepAndDraw(), _behind.Draws));
+
+        Renderer.Capture(_behind.Object);
+        World.RequestRedraw();
+        Assert.Equal((true, 1), (StepAndDraw(), _behind.Draws));
+
+        _behind.Object.BringToFront();
+        Assert.Equal((true, 2), (StepAndDraw(), _behind.Draws));
+    }
+
+    private static bool StepAndDraw()
+    {
+        using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
+        SKCanvas? drawn = null;
+        World.Step(() => Renderer.Draw(drawn = surface.Canvas));
+        return drawn is not null;
+    }
+
+    private sealed class Counter : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(in DrawContext context) => Draws++;
+    }
+}
