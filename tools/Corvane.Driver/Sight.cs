@@ -39,20 +39,24 @@ public static class Sight
     internal static Vector2? PressablePoint(string target) => Candidates(target).Select(PressablePoint).FirstOrDefault(point => point is not null);
 
     /// <summary>The turn of the wheel that brings a target which is scrolled out of sight nearer.</summary>
-    internal static (Vector2 Pixel, Vector2 Notches)? ScrollTowards(string target)
+    internal static (Vector2 Pixel, Vector2 Notches)? ScrollTowards(string target) =>
+        Candidates(target).Select(ScrollTowards).FirstOrDefault(turn => turn is not null);
+
+    internal static (Vector2 Pixel, Vector2 Notches)? ScrollTowards(SceneObject target)
     {
-        foreach (var candidate in Candidates(target))
+        if (target.GetInParents<ScrollView>() is not { } view || !HitTest.IsExposed(view.Object))
         {
-            if (candidate.GetInParents<ScrollView>() is { } view && HitTest.IsExposed(view.Object))
-            {
-                var window = DrawOrder.UnmaskedRect(view.Object);
-                var away = UICamera.ScreenRect(candidate).Center - window.Center;
-                return (window.Center, new Vector2(0, 2 * Math.Sign(view.Vertical ? away.Y : -away.X)));
-            }
+            return null;
         }
 
-        return null;
+        var window = DrawOrder.UnmaskedRect(view.Object);
+        var away = UICamera.ScreenRect(target).Center - window.Center;
+        return (window.Center, new Vector2(0, 2 * Math.Sign(view.Vertical ? away.Y : -away.X)));
     }
+
+    /// <summary>The willing controls that the member could scroll to.</summary>
+    internal static IEnumerable<SceneObject> ScrolledAway() => DrawOrder.Objects().Where(target =>
+        target.Get<Control>() is { CanInteract: true } && DrawOrder.UnmaskedRect(target).IsEmpty && ScrollTowards(target) is not null);
 
     /// <summary>Frontmost first, and whole matches of a text before partial ones.</summary>
     private static IEnumerable<SceneObject> Candidates(string target) => target.StartsWith('#')
@@ -77,7 +81,7 @@ public static class Sight
     private static bool Covers(SceneObject target) => target.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(target) > Solid;
 
     /// <summary>A pixel of the object at which a tap reaches a willing control that is its own, or inside it.</summary>
-    private static Vector2? PressablePoint(SceneObject target)
+    internal static Vector2? PressablePoint(SceneObject target)
     {
         if (DrawOrder.AlphaOf(target) <= Faint || DrawOrder.UnmaskedRect(target) is not { Width: > 2, Height: > 2 } rect)
         {

@@ -8,17 +8,17 @@ internal sealed class Curiosity
 
     public int ControlsPressed => _known.Values.Count(control => control.Presses > 0);
 
-    /// <summary>Chooses among the controls in sight, and counts the choice as pressed.</summary>
-    public (string Name, Vector2 Pixel) Choose(IReadOnlyList<(string Name, Vector2 Pixel)> inSight, Random dice)
+    /// <summary>Chooses among the controls at hand, and counts the choice as pressed.</summary>
+    public SceneObject Choose(IReadOnlyList<SceneObject> controls, Random dice)
     {
-        foreach (var (name, _) in inSight.Where(control => !_known.ContainsKey(control.Name)))
+        foreach (var name in controls.Select(Whereabouts.NameOf).Where(name => !_known.ContainsKey(name)))
         {
             _known[name] = new Known();
             _lastPressed?.Revealed.Add(_known[name]);
         }
 
-        var choice = dice.Pick(inSight, control => _known[control.Name].Appeal);
-        _lastPressed = _known[choice.Name];
+        var choice = dice.Pick(controls, control => _known[Whereabouts.NameOf(control)].Appeal);
+        _lastPressed = _known[Whereabouts.NameOf(choice)];
         _lastPressed.Presses++;
         return choice;
     }

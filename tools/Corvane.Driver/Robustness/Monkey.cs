@@ -11,6 +11,7 @@ namespace Corvane.Driver;
 public sealed class Monkey
 {
     private const int MovesReported = 20;
+    private const int MostWheelTurns = 15;
 
     private static readonly string[] Keys =
         ["Tab", "Shift+Tab", "Enter", "Enter", "Space", "Up", "Down", "Backspace", "Ctrl+A", "Ctrl+V"];
@@ -98,19 +99,41 @@ public sealed class Monkey
 
     private void TapControl()
     {
-        var controls = Sight.Pressables().ConvertAll(control => (Name: Whereabouts.NameOf(control.Target), control.Pixel));
+        List<SceneObject> controls = [.. Sight.Pressables().Select(control => control.Target), .. Sight.ScrolledAway()];
         if (controls.Count == 0)
         {
             Wait();
             return;
         }
 
-        var (name, pixel) = _curiosity.Choose(controls, _dice);
-        for (var taps = _dice.OneIn(10) ? 2 : 1; taps > 0; taps--)
+        var target = _curiosity.Choose(controls, _dice);
+        Note($"tap {Whereabouts.NameOf(target)}");
+        if (ScrollTo(target) is { } pixel)
         {
-            Note($"tap {name}");
-            _app.Tap(Sight.ToUnits(pixel));
+            for (var taps = _dice.OneIn(10) ? 2 : 1; taps > 0; taps--)
+            {
+                _app.Tap(Sight.ToUnits(pixel));
+            }
         }
+    }
+
+    private Vector2? ScrollTo(SceneObject target)
+    {
+        for (var turn = 0; turn < MostWheelTurns && target.IsActiveInHierarchy; turn++)
+        {
+            if (Sight.PressablePoint(target) is { } point)
+            {
+                return point;
+            }
+
+            if (Sight.ScrollTowards(target) is var (pixel, notches))
+            {
+                Input.SendWheel(pixel, notches);
+                _app.Step(12);
+            }
+        }
+
+        return null;
     }
 
     private void TapAnywhere()

@@ -23,12 +23,7 @@ internal static class Whereabouts
         && Scenes.Find<HomeScreenViewController>() is { } home && HitTest.IsExposed(home.Object) && CanPress("#MoreTab");
 
     /// <summary>What tells a control from the others, also after its screen has been built again.</summary>
-    public static string NameOf(SceneObject control)
-    {
-        var caption = control.GetAllInChildren<Label>().Take(2).SelectMany(label => label.PlainText.Where(char.IsAsciiLetter));
-        var path = $"{control.Parent?.Parent?.Name}/{control.Parent?.Name}/{control.Name}";
-        return control.Get<TextField>() is null ? $"{path} {string.Concat(caption.Take(24))}" : path;
-    }
+    public static string NameOf(SceneObject control) => $"{control.Parent?.Parent?.Name}/{control.Parent?.Name}/{control.Name}";
 
     private static bool CanPress(string target) => Sight.PressablePoint(target) is not null;
 }
