@@ -17,7 +17,7 @@ internal sealed class Curiosity
             _lastPressed?.Revealed.Add(_known[name]);
         }
 
-        var choice = dice.Pick(controls, control => _known[Whereabouts.NameOf(control)].Appeal);
+        var choice = dice.Pick(controls, control => Math.Pow(_known[Whereabouts.NameOf(control)].Appeal, 2));
         _lastPressed = _known[Whereabouts.NameOf(choice)];
         _lastPressed.Presses++;
         return choice;
