@@ -37,6 +37,17 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Equal(first, Play(script));
     }
 
+    [Fact]
+    public void AWrongBalanceAndAStuckOverlayAreFoundOut() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        CurrencyManager.Required.AddCurrencyValue(1, VerrickIntegration.StoreCurrencyType.Gems, sendToServer: false);
+        Assert.Contains("Gems shows as 321", Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+
+        LoadingController.Required.ShowLoading("For ever");
+        Assert.Contains("no way back", Assert.Throws<StepFailedException>(() => new WayHome(app).Find()).Message);
+    });
+
     /// <summary>Between two rounds a workout brings a new chest or the next lesson, and a restart a launch for the faults to hit.</summary>
     private static IEnumerable<string> Rounds(string member, int seed, string rate, int rounds, int steps) =>
     [
