@@ -1,0 +1,153 @@
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+using static Corvane.Journeys.ChestSteps;
+
+namespace Corvane.Journeys;
+
+public sealed class ChestJourneys
+{
+    [Fact]
+    public void TheGiftAndTheWorkoutChestGiveWhatTheyShowAndAreThenGone() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+
+            // Looking at a chest and leaving it changes nothing.
+            app.Tap("#GiftTile");
+            app.WaitFor("Common Chest");
+            app.Press("Escape");
+            app.WaitUntilGone("Common Chest");
+            app.Run(1);
+
+            OpenAndCheck(app, "#GiftTile", cards: 5);
+            AssertBothTiles(workoutChestWaits: true);
+            OpenAndCheck(app, "#WorkoutTile", cards: 8);
+            AssertBothTiles(workoutChestWaits: false);
+            Assert.Null((string?)app.Stored("ava")["workoutChest"]);
+            app.AssertHomeWithAllDataOf("ava");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Run(2);
+            AssertBothTiles(workoutChestWaits: false);
+            app.AssertHomeWithAllDataOf("ava");
+        });
+
+    [Theory]
+    [InlineData(StoreCurrencyType.Coins, "coins")]
+    [InlineData(StoreCurrencyType.Gems, "gems")]
+    public void APriceIsChargedOnlyForAChestThatOpens(StoreCurrencyType currency, string stored) => Journey.Play(app =>
+    {
+        const int Price = 50;
+        app.LogIn("ava");
+        int before = CurrencyManager.Required.GetCurrencyValue(currency);
+        List<bool> attempts = [];
+
+        TryToOpen(before + 1, () => RewardPopUpViewController.DrawContents(Rarity.Common));
+        AssertBalance(before);
+        TryToOpen(Price, () => null);
+        AssertBalance(before);
+        Assert.Equal([false, false], attempts);
+
+        var late = new ServerDataLoader<ChestOpenContents>();
+        TryToOpen(Price, () => late);
+        AssertBalance(before - Price);
+        Assert.NotNull(Scenes.Find<LoadingIndicatoriOS>());
+        late.ObjectDidLoad(null);
+        app.WaitFor("Sorry, unable to open this chest");
+        app.Run(1);
+        app.Press("Escape");
+        app.WaitUntilGone("Sorry");
+        AssertBalance(before);
+
+        TryToOpen(Price, () => RewardPopUpViewController.DrawContents(Rarity.Common));
+        app.TapThroughChest();
+        AssertBalance(before - Price);
+
+        void TryToOpen(int price, Func<ServerDataLoader<ChestOpenContents>?> contents)
+        {
+            var chest = new ChestInformation(ChestInformation.ChestRewardType.StoreBoxItem)
+            {
+                chestObject = new Chest(),
+                coinCostToOpen = currency == StoreCurrencyType.Coins ? price : 0,
+                gemCostToOpen = currency == StoreCurrencyType.Gems ? price : 0,
+            };
+
+            // It comes without an estimate, which the pop-up has to fetch before it lets the member go on.
+            PopUp.AnimateIn(chest, null, attempts.Add, contents);
+            app.WaitFor("Commons");
+            Assert.Equal([$"{price}"], Sight.TextsIn("OpenChest"));
+            app.Tap("#OpenChest");
+        }
+
+        void AssertBalance(int expected)
+        {
+            app.Run(1.5f);
+            Assert.Equal((expected, expected), (CurrencyManager.Required.GetCurrencyValue(currency), (int?)app.Stored("ava")["balances"]?[stored]));
+        }
+    });
+
+    [Fact]
+    public void PreparedChestsOpenByThemselvesAndMergeTheirDuplicates() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var coins = new Chest { chestSubType = Chest.ChestSubType.CoinChest, chestSecondaryAmountValue = 5000 };
+        PopUp.AnimateIn(new(ChestInformation.ChestRewardType.LocallyCreated) { chestObject = coins }, hideInfoPopUpAndAutoOpen: true);
+        Assert.Equal(5000, Assert.Single(app.TapThroughChest()).Count);
+
+        string[] units = ["AA04", "DA03", "AA04", "BE01", "PA04"];
+        var mixed = new ChestInformation(ChestInformation.ChestRewardType.TutorialPreCreated)
+        {
+            chestObject = new Chest { rarityLevel = Rarity.Heroic },
+            chestInfo = new ContentsOfChestInfo
+            {
+                chosenCards = [.. units.Select(unit => ChestCardDropContents.CreateCardWithShortCode(unit))],
+                expectedCardDropsByRarity = [units.Length, 0, 0, 0],
+            },
+        };
+        int ends = 0;
+        PopUp.AnimateIn(mixed, () => ends++, callAnimateOutCallbackOnChestSequenceAnimateOutIn: true);
+        PopUp.PressedBuyButton();
+        var revealed = app.TapThroughChest();
+
+        Assert.Equal([("AA04", 2), ("DA03", 1), ("BE01", 1), ("PA04", 1)], revealed.Select(card => (card.Unit, card.Count)));
+        Assert.Equal(ProgressOf("AA04"), revealed[0].Progress);
+        Assert.Equal(1, ends);
+    });
+
+    private static void OpenAndCheck(AppDriver app, string tile, int cards)
+    {
+        Dictionary<string, int> expected = StoredCards(app);
+        app.Tap(tile);
+        app.WaitFor("Cards inside");
+        app.Run(0.5f);
+        Assert.Contains($"{cards}", Sight.TextsIn("Total"));
+
+        var chest = Scenes.FindAll<ChestRewardModelController>().Single();
+        var facing = chest.Object.LocalRotation;
+        app.Run(0.5f);
+        Assert.NotEqual(facing, chest.Object.LocalRotation);
+
+        app.Tap("#OpenChest");
+        var revealed = app.TapThroughChest();
+        revealed.ForEach(card => expected[card.Unit] += card.Count);
+        Assert.True(chest.hasAnimatedOpen);
+        Assert.Equal(cards, revealed.Sum(card => card.Count));
+        Assert.Equal(expected, StoredCards(app));
+        Assert.All(revealed, card => Assert.Equal(ProgressOf(card.Unit), card.Progress));
+    }
+
+    private static string ProgressOf(string unit) => CardData.Required.GetCardDataChampion(unit) is { } card
+        ? $"{card.upgradeCardsProgressForNextUpgrade}/{card.upgradeCardsNeededForNextUpgrade}"
+        : "";
+
+    private static Dictionary<string, int> StoredCards(AppDriver app) =>
+        (app.Stored("ava")["cards"] ?? new JObject()).Children<JProperty>().ToDictionary(card => card.Name, card => (int)card.Value);
+
+    private static void AssertBothTiles(bool workoutChestWaits)
+    {
+        Assert.Contains("Unlocks In", Sight.TextsIn("GiftTile"));
+        Assert.Equal(workoutChestWaits, Sight.TextsIn("WorkoutTile").Contains("Workout Chest"));
+    }
+}

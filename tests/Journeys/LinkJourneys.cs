@@ -1,0 +1,83 @@
+namespace Corvane.Journeys;
+
+public sealed class LinkJourneys
+{
+    private const string ScheduleLink = "crvnapp://app/schedule";
+
+    [Fact]
+    public void APushWaitsForASuccessfulLogInAndIsThenFollowedAtOnce() => Journey.Play(app =>
+    {
+        app.WaitFor("Log In");
+        app.Gym("push", "ava", "You have mail", "userInbox=7");
+        app.Run(1);
+        app.SubmitLogIn("ava", "not her password");
+        app.Run(3);
+        Switchboard.Required.UserLoggedIn?.Invoke(false);
+        Assert.Empty(OpenPages());
+
+        app.Press("Escape");
+        app.Run(1);
+        app.LogIn("ava");
+        GoBackFrom(app, "Messages");
+        Assert.False(string.IsNullOrEmpty((string?)app.Stored("ava")["appProfile"]?["oneSignalPlayerId"]));
+
+        app.Gym("push", "ava", "ben wrote", "teamchat=1");
+        app.Run(1);
+        GoBackFrom(app, "Team Chat");
+        app.Gym("push", "ava", "Meet ben", $"user={app.Stored("ben")["id"]}");
+        app.Run(1);
+        GoBackFrom(app, "ben");
+
+        app.Gym("push", "ava", "No link");
+        app.Gym("push", "ava", "Nonsense", "%%?=");
+        app.Gym("push", "ava", "Nobody", "user=nobody");
+        app.Gym("push", "ava", "No team", "team=");
+        app.Gym("push", "ben", "Not hers", "teamchat=1");
+        app.Run(2);
+        Assert.Empty(OpenPages());
+    });
+
+    [Fact]
+    public void ALinkWaitsForTheLogInAndIsThenFollowedAtOnce() => Journey.Play(
+        app =>
+        {
+            app.WaitFor("Log In");
+            app.OpenLink(ScheduleLink);
+            app.Run(2);
+            Assert.Empty(OpenPages());
+            app.LogIn("ava");
+            GoBackFrom(app, "Scheduler");
+
+            foreach (var (link, page) in new[] { (ScheduleLink, "Scheduler"), ("crvnapp://FeedItem?abc", "Social Feed"), ("crvnapp://Friends?abc", "Friends") })
+            {
+                app.OpenLink(link);
+                GoBackFrom(app, page);
+            }
+
+            foreach (string link in new[] { "", "crvnapp://nowhere", "?interstitialPopup{", "?interstitialPopup[1]", "CommentID", "%zz??" })
+            {
+                app.OpenLink(link);
+                app.Run(1.5f);
+                Assert.Empty(OpenPages());
+            }
+        },
+        app =>
+        {
+            app.Device.LaunchLink = "crvnapp://FeedItem?abc";
+            app.WaitForEntry();
+            GoBackFrom(app, "Social Feed");
+        });
+
+    private static List<string> OpenPages() =>
+        [.. Scenes.FindAll<View>().Where(view => view is { Category: nameof(NotBuiltPage), IsShown: true }).Select(view => view.Name)];
+
+    private static void GoBackFrom(AppDriver app, string page)
+    {
+        app.Run(2);
+        Assert.Equal([page], OpenPages());
+        app.Tap("Go Back");
+        app.Run(2);
+        Assert.Empty(OpenPages());
+        Assert.True(SessionChecks.IsAtHome);
+    }
+}
