@@ -1,3 +1,5 @@
+using Corvane.Server;
+
 namespace Corvane.Journeys;
 
 public sealed class LinkJourneys
@@ -15,9 +17,10 @@ public sealed class LinkJourneys
         Switchboard.Required.UserLoggedIn?.Invoke(false);
         Assert.Empty(OpenPages());
 
-        app.Press("Escape");
-        app.Run(1);
-        app.LogIn("ava");
+        app.Tap("Close");
+        app.Fill("#Password", LocalServer.DemoPassword);
+        app.Press("Enter");
+        app.WaitForEntry();
         GoBackFrom(app, "Messages");
         Assert.False(string.IsNullOrEmpty((string?)app.Stored("ava")["appProfile"]?["oneSignalPlayerId"]));
 

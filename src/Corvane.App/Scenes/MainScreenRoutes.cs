@@ -53,6 +53,8 @@ public sealed class MainScreenRoutes : Component
         DeepLinkManager.Required.onAwakeFiredEvent += Hub.CheckAndRefreshDeepLink;
     }
 
+    protected override void OnDestroy() => DeepLinkManager.Instance?.onAwakeFiredEvent -= Hub.CheckAndRefreshDeepLink;
+
     /// <summary>The member may have been working out while the app was in the background.</summary>
     private void CatchUp()
     {

@@ -1,7 +1,7 @@
 namespace Corvane.Server;
 
 /// <param name="Slot">The list in which the app finds the item: "suits", "helmets", "profiletitles" and so on.</param>
-/// <param name="Cost">In coins; 0 for what is not sold.</param>
+/// <param name="Cost">In coins; 0 for what is not sold. For a title, the lifetime XP that earns it.</param>
 internal sealed record Cosmetic(string ShortCode, string Slot, string Title, string Description, int Rarity, int Cost);
 
 /// <summary>The cosmetics of <c>cosmetics.json</c>, where the first of each slot is what every member starts with.</summary>

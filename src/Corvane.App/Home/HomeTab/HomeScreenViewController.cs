@@ -123,7 +123,11 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
 
     protected override void OnCreate() => Switchboard.Required.AllObjectLoadedForMainScene += SceneReady;
 
-    protected override void OnDestroy() => Switchboard.Instance?.AllObjectLoadedForMainScene -= SceneReady;
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.AllObjectLoadedForMainScene -= SceneReady;
+        DeepLinkManager.Instance?.onAwakeFiredEvent -= CheckAndRefreshDeepLink;
+    }
 
     protected override void OnEnable()
     {

@@ -19,8 +19,7 @@ public static class TopBarLayout
                                 Column("Names",
                                         Label("", Theme.Text.Heading with { Weight = FontWeight.Black, Uppercase = true })
                                             .Literal().Shadowed().OneLine(minSize: 12).As(out Label name),
-                                        Label("", Theme.Text.Caption with { Size = 12.5f, Color = Color.Hex(0xC3CCE8) })
-                                            .Literal().Shadowed().OneLine().As(out Label title))
+                                        Row("TitleLine", TitleButton(out var title)))
                                     .Gap(1).FillWidth())
                             .Gap(Theme.Space.Small).FillWidth().OnTap(() => Bar.OnClickProfile()),
                         IconButton("Inbox", MaterialIconKind.EmailOutline, () => Bar.OnClickMemberInbox())
@@ -60,6 +59,12 @@ public static class TopBarLayout
         });
         return Node("TopMenu", block).Stretch().Sorted(Theme.Layer.Bars).With(MainViews.TopBar.Create(ViewTransition.Fade));
     }
+
+    private static SceneObject TitleButton(out Label title) =>
+        Row("XpTitle",
+                Label("", Theme.Text.Caption with { Size = 12.5f, Color = Color.Hex(0xC3CCE8) }).Literal().Shadowed().OneLine().As(out title),
+                Icon(MaterialIconKind.ChevronRight, 14, Theme.Colors.Muted))
+            .With(new PlayerProfileTagHomeScreenButton(), out var button).OnTap(button.OnButtonPress);
 
     private static SceneObject Balance(StoreCurrencyType currency, Action onTap, out CurrencyDisplay display) =>
         Pill($"{currency}Balance",

@@ -24,7 +24,7 @@ public sealed partial class DeepLinkManager : PersistentSingleton<DeepLinkManage
 
     public static DeepLinkManager Required => Instance ?? throw new InvalidOperationException("There is no link manager.");
 
-    // Until then a destination is only kept: the home screen looks for one as it comes in.
+    // Until then a destination is only kept.
     private static bool HomeIsEntered =>
         ServerDataManager.SharedInstance?.UserIsLoggedIn() == true && Scenes.Find<TabNavigationController>() is not null;
 
@@ -66,6 +66,15 @@ public sealed partial class DeepLinkManager : PersistentSingleton<DeepLinkManage
         }
 
         Guard.Invoke(onAwakeFiredEvent);
+    }
+
+    /// <summary>The member has just come in: a destination that was recorded before that is due now.</summary>
+    public void AnnounceWaitingDestination()
+    {
+        if (whereToGo != DeepLinkManagement.HomeScreen)
+        {
+            Guard.Invoke(onAwakeFiredEvent);
+        }
     }
 
     protected override void OnCreate()

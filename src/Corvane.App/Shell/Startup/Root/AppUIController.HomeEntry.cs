@@ -116,6 +116,7 @@ public sealed partial class AppUIController
         Hub.tutorialOnboardingActive = TutorialOnboardingState.Active;
         ResumeTutorialAtHome(TakeStateForTutorial());
         AnimateInHome();
+        DeepLinkManager.Instance?.AnnounceWaitingDestination();
         LoadingScreenController.Instance?.AddToLoadingCurrent(1);
     }
 }

@@ -18,6 +18,10 @@ public static class ChestCardLayout
     public static SceneObject CardBack(float width) =>
         Box("CardBack", BackFill, width / 6).Size(width, width * 1.28f).Border(Theme.Colors.Outline, 1.5f).PassThrough();
 
+    /// <summary>A panel that is as dark on a coin chest's pale ground as on any other.</summary>
+    public static SceneObject OnSlate(this SceneObject target, float radius) =>
+        target.Background(Theme.Colors.PanelBottom.WithAlpha(0.94f), radius).Border(Color.White.WithAlpha(0.25f));
+
     private static SceneObject Item(bool forExercise)
     {
         var details = Node("Details",
@@ -30,13 +34,13 @@ public static class ChestCardLayout
                 Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).Size(130, 44).At(Anchor.Bottom, 22, 34).As(out Label bonus).Hidden(),
                 Label("Upgrade available!", Theme.Text.Button with { Size = 13, LetterSpacing = 0.4f, Color = Color.Hex(0x7DF59A) }, Align.Center)
                     .OneLine(minSize: 9).Size(DetailsWidth - 20, 26).Offset(0, -50).As(out Label upgrade).Hidden())
-            .Size(DetailsWidth, DetailsHeight).OnGlass().Border(Color.White.WithAlpha(0.22f)).Group(out var detailsGroup);
+            .Size(DetailsWidth, DetailsHeight).OnSlate(Theme.Radius.Control).Group(out var detailsGroup);
 
         var card = Node("Card",
             Effects.Shine().Scaled(0.8f).As(out ParticleEmitter rays),
             Halo(Color.White.WithAlpha(0.5f), 270),
             CardTileLayout.Build(out var tile).Pivot(FacePivot).Scaled(forExercise ? 1 : 1.16f),
-            CountBadge(tile.cardCount).Offset(forExercise ? 42 : 48, forExercise ? 62 : 72).Ref(out var count));
+            CountBadge(tile.cardCount).Offset(forExercise ? 64 : 72, forExercise ? 62 : 72).Ref(out var count));
 
         var item = new ChestOpenSequenceCardItemController
         {
@@ -58,6 +62,8 @@ public static class ChestCardLayout
             exampleImages = forExercise ? AddExamples(details, detail) : null,
         };
 
+        tile.mainButton.DimsWhenDisabled = false;
+
         // The count takes the corner of the cost and the rank.
         tile.ContentChanged += () =>
         {
@@ -72,7 +78,8 @@ public static class ChestCardLayout
         count.Object.SetParent(null);
         count.Style = Theme.Text.Figure with { Size = 17, Color = Theme.Colors.OnGold };
         count.ShadowColor = Color.Clear;
-        return Node("Count", count.Object.Stretch(new Insets(4, 0))).Size(38, 24).Scaled(1.4f)
+        (count.Object.IgnoresLayout, count.Object.WidthSizing) = (false, Sizing.Hug);
+        return Row("Count", count.Object).Padding(9, 0).Height(24).Pivot(Anchor.Right).Scaled(1.4f)
             .Background(Theme.Fills.Gold, Theme.Radius.Round).Border(Theme.Colors.Night, 1.5f);
     }
 

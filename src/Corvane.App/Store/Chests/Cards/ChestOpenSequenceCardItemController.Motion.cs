@@ -55,7 +55,8 @@ public sealed partial class ChestOpenSequenceCardItemController
         particles.Clear();
         Object.Scale = CompactScale;
 
-        // The details that named the card are gone.
+        // The title has no room there, so the tile names the card again.
+        cardTitle.Object.SetActive(false);
         cardItem.unitName.Object.SetActive(true);
     }
 

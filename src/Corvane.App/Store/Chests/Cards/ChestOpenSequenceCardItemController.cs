@@ -41,6 +41,8 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
 
     public bool ShowChampionSpecificUI => _chestContentItemInfo.previewChampion;
 
+    public bool HoldsCoins => _chestContentItemInfo.isDropOfCoins;
+
     private static CardViewDataManager Units => CardViewDataManager.Required;
 
     private bool IsCurrency => _chestContentItemInfo.isDropOfCoins || _chestContentItemInfo.isDropOfGems;

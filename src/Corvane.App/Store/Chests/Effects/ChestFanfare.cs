@@ -17,6 +17,8 @@ public sealed class ChestFanfare : Component
 
     public required ParticleEmitter Fountain { get; init; }
 
+    public required ParticleEmitter Coins { get; init; }
+
     public required ChestOpeningParticleEffect BuildUp { get; init; }
 
     public required Image Beam { get; init; }
@@ -59,8 +61,13 @@ public sealed class ChestFanfare : Component
     }
 
     /// <summary>The chest heaves as a card leaves it.</summary>
-    public void Launch()
+    public void Launch(bool withCoins)
     {
+        if (withCoins)
+        {
+            Coins.Play();
+        }
+
         Shaker.KillTweens(complete: true);
         Shaker.PunchScale(new Vector3(0.14f, -0.16f, 0.14f), 0.55f);
 

@@ -102,7 +102,7 @@ public sealed partial class ChestOpenSequenceController
         }
 
         revealBurstParticles.Emit(200);
-        fanfare.Launch();
+        fanfare.Launch(withCoins: item.HoldsCoins);
         Launch(item);
         _willAnimateToNextContentItemCallback?.Invoke();
         yield return Wait.Seconds(0.21f);

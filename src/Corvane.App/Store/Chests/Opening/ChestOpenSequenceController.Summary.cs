@@ -13,6 +13,7 @@ public sealed partial class ChestOpenSequenceController
     private IEnumerator<Wait> Summarise()
     {
         int count = _addedChestItems.Count;
+        summaryLabel.Text = count == 0 ? "This chest was empty" : summaryLabel.Text;
         summaryHeading.FadeIn(fromScale: 0.5f, 0.3f).TweenScale(1, 0.3f);
         fanfare.Celebrate();
         FrameSummary(count);

@@ -107,7 +107,7 @@ public sealed partial class ChestOpenSequenceController : Component
     /// <summary>The routines run on the card data, so that they outlast the sequence being switched off for a while.</summary>
     private Routine Run(IEnumerator<Wait> steps)
     {
-        Routine routine = CardData.Required.StartRoutine(steps);
+        Routine routine = CardData.Required.RunCoroutine(steps);
         _routines.Add(routine);
         return routine;
     }
@@ -180,7 +180,7 @@ public sealed partial class ChestOpenSequenceController : Component
 
         if (_currentCardViewItem?.Object is { } tile)
         {
-            FlyIn(tile, scale: 0.8f);
+            FlyIn(tile, scale: 1);
         }
 
         _backgroundShinyParticles?.Object.TweenPosition(chestAnimateToTransform.Position, EntranceSeconds);

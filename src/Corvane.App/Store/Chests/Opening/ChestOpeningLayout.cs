@@ -31,6 +31,7 @@ public static class ChestOpeningLayout
                         Fountain().As(out ParticleEmitter fountain),
                         Box("ShockWave", Gradient.Radial(Color.Clear, Color.Clear, Color.Clear, Color.White.WithAlpha(0.5f), Color.Clear))
                             .Size(760).Tinted(Color.White.WithAlpha(0)).As(out Image shockWave),
+                        Effects.Coins().Scaled(1.4f).As(out ParticleEmitter coinShower),
                         Effects.InwardBurst().As(out ParticleEmitter inward),
                         Effects.RevealBurst().As(out ParticleEmitter burst))
                     .Offset(0, LidY),
@@ -39,14 +40,14 @@ public static class ChestOpeningLayout
                 Node("TitleRestingPlace").Offset(0, ChestY - 152).Scaled(0.6f).Ref(out var titlePlace),
                 Node("Items").Ref(out var items),
                 Row("Summary", Star(), Label("You received:", Theme.Text.Heading with { Weight = FontWeight.Black }).As(out Label summary), Star())
-                    .Gap(10).Padding(Theme.Space.Large, 0).Height(38).OnGlass(Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f)
+                    .Gap(10).Padding(Theme.Space.Large, 0).Height(38).OnSlate(Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f)
                     .At(Anchor.Top, 0, -headroom).Ref(out var summaryHeading),
                 Label("", Theme.Text.Figure, Align.Center).Shadowed().Size(110, 28).Offset(128, ChestY - 120).As(out Label more).Hidden(),
                 Pill("UpperCoins", Art("currencies/coins", 26).As(out Image coin), Label("", Theme.Text.Figure).As(out Label coins))
                     .Height(36).At(Anchor.Top, 0, ChestOpenSequenceController.UpperCoinsHiddenY).Ref(out var upperCoins).Hidden(),
                 ActivityIndicator().At(Anchor.Bottom, 0, 40).Ref(out var loading).Hidden(),
                 Row("Hint", Label("", Theme.Text.Button with { Size = 13 }).As(out Label hint))
-                    .Padding(20, 0).Height(34).OnGlass(Theme.Radius.Round).Border(Color.White.WithAlpha(0.3f))
+                    .Padding(20, 0).Height(34).OnSlate(Theme.Radius.Round)
                     .At(Anchor.Bottom, 0, headroom).Ref(out var hintPill).Hidden(),
                 Box("Flash", Color.White.WithAlpha(0)).Stretch().As(out Image flash))
             .Stretch()
@@ -57,6 +58,7 @@ public static class ChestOpeningLayout
                 Rays = rays,
                 Motes = motes,
                 Fountain = fountain,
+                Coins = coinShower,
                 BuildUp = buildUp,
                 Beam = beam,
                 ShockWave = shockWave,

@@ -1,0 +1,70 @@
+namespace Corvane.App.Tests;
+
+public sealed class NoticeTests
+{
+    [Theory]
+    [InlineData("app://schedule", DeepLinkManagement.Scheduler, "")]
+    [InlineData("app://payment?FeedItem", DeepLinkManagement.Payment, "")]
+    [InlineData("app://feeditem?CommentID?schedule&FeedUserID?u", DeepLinkManagement.CommentThread, "schedule")]
+    [InlineData("app://Friends?abc", DeepLinkManagement.FriendsSection, "abc")]
+    [InlineData("app://FeedItem?abc", DeepLinkManagement.FeedItem, "abc")]
+    [InlineData("app://FeedItem", DeepLinkManagement.FeedItem, "")]
+    [InlineData("app://Schedule", DeepLinkManagement.HomeScreen, "")]
+    public void TheLaunchLinkIsRecordedByItsFirstKeyword(string link, DeepLinkManagement destination, string feedId)
+    {
+        using var world = new TestWorld();
+        world.Device.LaunchLink = link;
+        var links = world.Add(new DeepLinkManager());
+
+        Assert.Equal((destination, feedId, true), (links.whereToGo, links.FeedID, links.enabledDL));
+    }
+
+    [Fact]
+    public void NoticesShowInTurnAndTwoTapsRemoveOnlyOne()
+    {
+        using var world = new TestWorld();
+        var links = world.Add(new DeepLinkManager());
+        var notices = world.Add(NoticeLayouts.DropDown()).Require<NotificationDropDownController>();
+        var view = notices.notificationDropDownView;
+        notices.AddNotificationToDropDownQueue("one");
+        notices.AddNotificationToDropDownQueue("two", DeepLinkManagement.Store);
+        notices.AddNotificationToDropDownQueue("three");
+
+        world.Run(3.2f);
+        Assert.Equal(("one", 0), (view.textLabel.Text, view.Object.Y));
+        world.Run(1);
+        view.OnNotificationTapped();
+        view.OnNotificationTapped();
+        notices.AddNotificationToDropDownQueue("four");
+        world.Run(1);
+        Assert.Equal(("three", 0, DeepLinkManagement.Store), (view.textLabel.Text, view.Object.Y, links.whereToGo));
+        world.Run(7);
+        Assert.Equal(("four", NotificationDropDownController.HiddenY), (view.textLabel.Text, view.Object.Y));
+    }
+
+    [Fact]
+    public void ADisabledBadgeForgetsItsCountButKeepsALaterOne()
+    {
+        using var world = new TestWorld();
+        world.Add(new NotificationAmountRegister());
+        world.Show(NoticeLayouts.CountBadge(NotificationArea.Store, out var badge));
+
+        badge.RegisterAndShow(4);
+        Assert.Equal("4", Shown());
+        badge.SetEnabled(false);
+        badge.SetEnabled(true);
+        Assert.Null(Shown());
+
+        badge.SetEnabled(false);
+        badge.RegisterAndShow(2);
+        Assert.Null(Shown());
+        badge.SetEnabled(true);
+        Assert.Equal("2", Shown());
+
+        string? Shown()
+        {
+            world.Run(0.3f);
+            return badge.ourImages?.Alpha > 0 ? badge.textAmount?.Text : null;
+        }
+    }
+}

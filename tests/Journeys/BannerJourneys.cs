@@ -1,0 +1,66 @@
+namespace Corvane.Journeys;
+
+public sealed class BannerJourneys
+{
+    [Fact]
+    public void TheCarouselStopsAtItsEndsAndOnlyAnOwnedBannerCanBeChosen() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenBanners(app);
+            Assert.Equal(["AVA", "XP TITLE: GATE BREAKER"], Sight.TextsIn("PlayerProfileTag").Select(text => text.Replace("  ", " ")));
+
+            // Eight banners at three a page.
+            var carousel = Scenes.FindAll<BannerScrollContainer>().Single();
+            Assert.Equal(3, carousel.maxPages);
+            foreach (var (travel, page) in new[] { (150, 0), (-20, 0), (-150, 1), (-150, 2), (-150, 2) })
+            {
+                Swipe(travel);
+                Assert.Equal((page, -page * carousel.scrollPositionSnapDistance), (carousel.currentPageIndex, carousel.ScrollContent.X));
+            }
+
+            TapBanner(app, cell => cell == Cells()[^1] && cell.data is { locked: true });
+            Assert.Equal("PB004", WornBanner());
+            Swipe(150);
+            Swipe(150);
+            TapBanner(app, cell => cell.data?.backgroundShortCode == "PB002");
+            Assert.Equal("PB002", WornBanner());
+
+            app.Press("Escape");
+            app.WaitUntilGone("Banners & Titles");
+
+            void Swipe(float travel)
+            {
+                Vector2 from = CentreOf(carousel.Object);
+                app.Drag(from, from + new Vector2(travel, 0));
+                app.Run(0.5f);
+            }
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenBanners(app);
+            Assert.Equal("PB002", WornBanner());
+            Assert.Equal("PB002", Cells().Single(cell => cell.checkmarkIcon.IsActive).data?.backgroundShortCode);
+        });
+
+    private static List<PlayerBannerCellView> Cells() =>
+        [.. BannersAndTitlesView.Required.bannerScrollContainer.ScrollContent.GetAllInChildren<PlayerBannerCellView>()];
+
+    private static string? WornBanner() => BannersAndTitlesView.Required.playerProfileTag.bannerImage?.Picture?.Name;
+
+    private static Vector2 CentreOf(SceneObject target) => Sight.ToUnits(UICamera.ScreenRect(target).Center);
+
+    private static void OpenBanners(AppDriver app)
+    {
+        app.Tap("#XpTitle");
+        app.WaitFor("Iron Lifter");
+        app.Run(1);
+    }
+
+    private static void TapBanner(AppDriver app, Func<PlayerBannerCellView, bool> which)
+    {
+        app.Tap(CentreOf(Cells().Single(which).Object));
+        app.Run(1);
+    }
+}
