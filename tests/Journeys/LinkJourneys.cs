@@ -14,7 +14,6 @@ public sealed class LinkJourneys
         app.Run(1);
         app.SubmitLogIn("ava", "not her password");
         app.Run(3);
-        Switchboard.Required.UserLoggedIn?.Invoke(false);
         Assert.Empty(OpenPages());
 
         app.Tap("Close");

@@ -24,8 +24,8 @@ public sealed partial class DeepLinkManager : PersistentSingleton<DeepLinkManage
 
     public static DeepLinkManager Required => Instance ?? throw new InvalidOperationException("There is no link manager.");
 
-    // Until then a destination is only kept.
-    private static bool HomeIsEntered =>
+    /// <summary>The member is logged in and past the splash screen. Until then, links wait.</summary>
+    public static bool HomeIsEntered =>
         ServerDataManager.SharedInstance?.UserIsLoggedIn() == true && Scenes.Find<TabNavigationController>() is not null;
 
     public void onDeepLinkActivated(string url) => onDeepLinkActivatedWithReturn(url, disableDL: false);

@@ -26,6 +26,15 @@ public sealed class PushNotificationsManager : Singleton<PushNotificationsManage
 
     protected override void OnStart() => Hub.UserProfileLoaded += LogInToPushService;
 
+    // A log-in is announced before the profile and the screens are there, so that alone is too early.
+    protected override void OnUpdate()
+    {
+        while (_waitingLinks.Count > 0 && _loggedIn && DeepLinkManager.HomeIsEntered)
+        {
+            Follow(_waitingLinks.Dequeue());
+        }
+    }
+
     protected override void OnDestroy()
     {
         Platform.Pushes.Clicked -= NotificationClicked;
@@ -71,21 +80,8 @@ public sealed class PushNotificationsManager : Singleton<PushNotificationsManage
         {
             Report("1.5) Waiting for user profile fully loaded...");
             _waitingLinks.Enqueue(link);
-            FollowWaitingLinks();
         }
     }
 
-    private void UserLoggedIn(bool succeeded)
-    {
-        _loggedIn = succeeded;
-        FollowWaitingLinks();
-    }
-
-    private void FollowWaitingLinks()
-    {
-        while (_loggedIn && Hub.UserIsLoggedIn() && _waitingLinks.TryDequeue(out string? link))
-        {
-            Follow(link);
-        }
-    }
+    private void UserLoggedIn(bool succeeded) => _loggedIn = succeeded;
 }
