@@ -8,7 +8,8 @@ public sealed class BannerJourneys
         {
             app.LogIn("ava");
             OpenBanners(app);
-            Assert.Equal(["AVA", "XP TITLE: GATE BREAKER"], Sight.TextsIn("PlayerProfileTag").Select(text => text.Replace("  ", " ")));
+            Assert.Equal(
+                ["AVA", "XP TITLE: GATE BREAKER"], Sight.TextsIn("PlayerProfileTag").Select(text => text.Replace("  ", " ")));
 
             // Eight banners at three a page.
             var carousel = Scenes.FindAll<BannerScrollContainer>().Single();
@@ -16,7 +17,8 @@ public sealed class BannerJourneys
             foreach (var (travel, page) in new[] { (150, 0), (-20, 0), (-150, 1), (-150, 2), (-150, 2) })
             {
                 Swipe(travel);
-                Assert.Equal((page, -page * carousel.scrollPositionSnapDistance), (carousel.currentPageIndex, carousel.ScrollContent.X));
+                Assert.Equal(
+                    (page, -page * carousel.scrollPositionSnapDistance), (carousel.currentPageIndex, carousel.ScrollContent.X));
             }
 
             TapBanner(app, cell => cell == Cells()[^1] && cell.data is { locked: true });

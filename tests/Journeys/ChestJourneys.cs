@@ -84,7 +84,9 @@ public sealed class ChestJourneys
         void AssertBalance(int expected)
         {
             app.Run(1.5f);
-            Assert.Equal((expected, expected), (CurrencyManager.Required.GetCurrencyValue(currency), (int?)app.Stored("ava")["balances"]?[stored]));
+            Assert.Equal(
+                (expected, expected),
+                (CurrencyManager.Required.GetCurrencyValue(currency), (int?)app.Stored("ava")["balances"]?[stored]));
         }
     });
 
@@ -93,7 +95,8 @@ public sealed class ChestJourneys
     {
         app.LogIn("ava");
         var coins = new Chest { chestSubType = Chest.ChestSubType.CoinChest, chestSecondaryAmountValue = 5000 };
-        PopUp.AnimateIn(new(ChestInformation.ChestRewardType.LocallyCreated) { chestObject = coins }, hideInfoPopUpAndAutoOpen: true);
+        PopUp.AnimateIn(
+            new(ChestInformation.ChestRewardType.LocallyCreated) { chestObject = coins }, hideInfoPopUpAndAutoOpen: true);
         Assert.Equal(5000, Assert.Single(app.TapThroughChest()).Count);
 
         string[] units = ["AA04", "DA03", "AA04", "BE01", "PA04"];
@@ -143,7 +146,8 @@ public sealed class ChestJourneys
         : "";
 
     private static Dictionary<string, int> StoredCards(AppDriver app) =>
-        (app.Stored("ava")["cards"] ?? new JObject()).Children<JProperty>().ToDictionary(card => card.Name, card => (int)card.Value);
+        (app.Stored("ava")["cards"] ?? new JObject()).Children<JProperty>()
+            .ToDictionary(card => card.Name, card => (int)card.Value);
 
     private static void AssertBothTiles(bool workoutChestWaits)
     {

@@ -50,13 +50,16 @@ public sealed class LinkJourneys
             app.LogIn("ava");
             GoBackFrom(app, "Scheduler");
 
-            foreach (var (link, page) in new[] { (ScheduleLink, "Scheduler"), ("crvnapp://FeedItem?abc", "Social Feed"), ("crvnapp://Friends?abc", "Friends") })
+            (string, string)[] destinations =
+                [(ScheduleLink, "Scheduler"), ("crvnapp://FeedItem?abc", "Social Feed"), ("crvnapp://Friends?abc", "Friends")];
+            foreach (var (link, page) in destinations)
             {
                 app.OpenLink(link);
                 GoBackFrom(app, page);
             }
 
-            foreach (string link in new[] { "", "crvnapp://nowhere", "?interstitialPopup{", "?interstitialPopup[1]", "CommentID", "%zz??" })
+            string[] malformed = ["", "crvnapp://nowhere", "?interstitialPopup{", "?interstitialPopup[1]", "CommentID", "%zz??"];
+            foreach (string link in malformed)
             {
                 app.OpenLink(link);
                 app.Run(1.5f);

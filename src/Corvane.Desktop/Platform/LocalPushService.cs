@@ -33,7 +33,8 @@ internal sealed class LocalPushService(Task<LocalServer> server, string dataFold
         }
     }
 
-    private static string StableId(string seed) => new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(seed)).AsSpan(0, 16)).ToString();
+    private static string StableId(string seed) =>
+        new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(seed)).AsSpan(0, 16)).ToString();
 
     private async Task AskAsync()
     {

@@ -53,7 +53,8 @@ internal static class StoreHandlers
                 member.Balances.Change(Wallet.Coins, -Prices.Current.PowerUpCosts[code]);
                 break;
             case "Suit" or "Helmet" or "Flag":
-                RefusalException.Unless(Wardrobe.Get(code) is { Cost: > 0, Slot: not Wardrobe.Titles }, "The item is not for sale.");
+                RefusalException.Unless(
+                    Wardrobe.Get(code) is { Cost: > 0, Slot: not Wardrobe.Titles }, "The item is not for sale.");
                 member.Cosmetics.Add(code);
                 break;
             case var type:

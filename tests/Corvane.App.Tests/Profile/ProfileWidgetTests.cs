@@ -46,7 +46,8 @@ public sealed class ProfileWidgetTests
 
         Assert.Equal(("<B>X", "XP TITLE:  LIVING LEGEND"), (tag.usernameLabel.PlainText, tag.xpTitleLabel.PlainText));
         Assert.Equal("PB001", tag.bannerImage?.Picture?.Name);
-        Assert.Same(ArenaLeagueColorRepository.Shipped.GetTextColorGradientByCardTier(CardTier.Silver), tag.usernameLabel.Gradient);
+        Assert.Same(
+            ArenaLeagueColorRepository.Shipped.GetTextColorGradientByCardTier(CardTier.Silver), tag.usernameLabel.Gradient);
         Assert.Empty(gym.Wire.Sent("getAllUserItems"));
     }
 }

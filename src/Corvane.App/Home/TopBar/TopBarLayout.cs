@@ -62,7 +62,8 @@ public static class TopBarLayout
 
     private static SceneObject TitleButton(out Label title) =>
         Row("XpTitle",
-                Label("", Theme.Text.Caption with { Size = 12.5f, Color = Color.Hex(0xC3CCE8) }).Literal().Shadowed().OneLine().As(out title),
+                Label("", Theme.Text.Caption with { Size = 12.5f, Color = Color.Hex(0xC3CCE8) }).Literal().Shadowed().OneLine()
+                    .As(out title),
                 Icon(MaterialIconKind.ChevronRight, 14, Theme.Colors.Muted))
             .With(new PlayerProfileTagHomeScreenButton(), out var button).OnTap(button.OnButtonPress);
 

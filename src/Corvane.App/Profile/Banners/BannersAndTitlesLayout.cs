@@ -18,10 +18,17 @@ public static class BannersAndTitlesLayout
                         BannerGrid(out var grid).Fill().Hidden(),
                         Row("TitlesHeading",
                             SectionTitle("XP Titles").FillWidth(),
-                            Label("Lifetime XP: {currentXP}", Theme.Text.Strong with { Color = Theme.Colors.Gold }).As(out Label xp)),
+                            Label("Lifetime XP: {currentXP}", Theme.Text.Strong with { Color = Theme.Colors.Gold })
+                                .As(out Label xp)),
                         Titles(out var titles).Fill())
-                    .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, Theme.Space.Large, Theme.Space.Large, 0)).Fill())
-            .With(new View { Category = "Profile", Name = "BannersAndTitles", Transition = ViewTransition.SlideFromRight }, out var view)
+                    .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, Theme.Space.Large, Theme.Space.Large, 0))
+                    .Fill())
+            .With(new View
+            {
+                Category = "Profile",
+                Name = "BannersAndTitles",
+                Transition = ViewTransition.SlideFromRight,
+            }, out var view)
             .Hidden();
         return RootCanvas("BannersAndTitlesView", Theme.Layer.Pages, page)
             .With(new PlayerBannerListController { playerBannerListRecyclingScroller = grid })
@@ -37,7 +44,8 @@ public static class BannersAndTitlesLayout
 
     /// <summary>The tag over the banners, as a column of the given width.</summary>
     public static SceneObject Basic(out BannersAndTitlesViewBasic view, float width = PageWidth) =>
-        Column("BannersAndTitlesBasic", ProfileWidgets.NameTag(out var tag), Carousel(width, cell => cell.OnTappedBasic(), out var carousel))
+        Column("BannersAndTitlesBasic",
+            ProfileWidgets.NameTag(out var tag), Carousel(width, cell => cell.OnTappedBasic(), out var carousel))
             .Gap(Theme.Space.Medium).Width(width)
             .With(new BannersAndTitlesViewBasic { playerProfileTag = tag, bannerScrollContainer = carousel }, out view);
 
@@ -45,7 +53,8 @@ public static class BannersAndTitlesLayout
     {
         float step = (width + Theme.Space.Small) / BannersPerPage;
         return Column("BannerCarousel",
-                Node("Window", Row("Banners").Gap(Theme.Space.Small).At(Anchor.Left).Ref(out var content)).Height(BannerHeight).Masked(),
+                Node("Window", Row("Banners").Gap(Theme.Space.Small).At(Anchor.Left).Ref(out var content)).Height(BannerHeight)
+                    .Masked(),
                 Row("Pagination").Gap(6).Centered().Height(10).Ref(out var dots),
                 Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.Center).Hidden().As(out Label prompt))
             .Gap(Theme.Space.Small)
@@ -80,7 +89,8 @@ public static class BannersAndTitlesLayout
             .OnTap(() => tapped(cell));
 
     private static SceneObject BannerGrid(out PlayerBannerListRecyclingScroller grid) =>
-        List("BannerGrid", out var list).With(new PlayerBannerListRecyclingScroller { scroller = list, rowTemplate = new(BannerRow) }, out grid);
+        List("BannerGrid", out var list)
+            .With(new PlayerBannerListRecyclingScroller { scroller = list, rowTemplate = new(BannerRow) }, out grid);
 
     private static SceneObject BannerRow() =>
         Row("Banners",
@@ -91,7 +101,12 @@ public static class BannersAndTitlesLayout
     private static SceneObject Titles(out PlayerTitlesListController titles)
     {
         var tree = List("Titles", out var list)
-            .With(new PlayerTitlesListRecyclingScroller { scroller = list, rowTemplate = new(TitleRow), cellHeight = Theme.Heights.Row }, out var rows)
+            .With(new PlayerTitlesListRecyclingScroller
+            {
+                scroller = list,
+                rowTemplate = new(TitleRow),
+                cellHeight = Theme.Heights.Row,
+            }, out var rows)
             .With(new PlayerTitlesListController { playerTitlesListRecyclingScroller = rows }, out titles)
             .Containing(
                 LoadingState().Stretch().Ref(out var loading),
@@ -110,13 +125,17 @@ public static class BannersAndTitlesLayout
                 Art("icons/star", 26),
                 Label("", Theme.Text.Heading).Literal().OneLine(minSize: 12).FillWidth().As(out Label title),
                 Label("", Theme.Text.Muted).As(out Label cost),
-                Node("State", CheckMark().Ref(out var chosen), Icon(MaterialIconKind.Lock, 18, Theme.Colors.Muted).Ref(out var locked)).Size(22))
+                Node("State",
+                    CheckMark().Ref(out var chosen), Icon(MaterialIconKind.Lock, 18, Theme.Colors.Muted)
+                        .Ref(out var locked)).Size(22))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, 0).OnPanel(Theme.Radius.Control)
             .With(new PlayerTitleCellView { titleLabel = title, xpCostLabel = cost, checkmarkIcon = chosen, lockIcon = locked });
 
     private static SceneObject CheckMark() =>
-        Node("Check", Icon(MaterialIconKind.CheckBold, 14, Theme.Colors.OnGold)).Size(22).Background(Theme.Fills.Gold, Theme.Radius.Round);
+        Node("Check", Icon(MaterialIconKind.CheckBold, 14, Theme.Colors.OnGold)).Size(22)
+            .Background(Theme.Fills.Gold, Theme.Radius.Round);
 
     private static SceneObject List(string name, out RecyclingList list) =>
-        VerticalScroll(name, Node("Rows")).As(out ScrollView scroll).With(new RecyclingList { ScrollView = scroll, Gap = Theme.Space.Small }, out list);
+        VerticalScroll(name, Node("Rows")).As(out ScrollView scroll)
+            .With(new RecyclingList { ScrollView = scroll, Gap = Theme.Space.Small }, out list);
 }

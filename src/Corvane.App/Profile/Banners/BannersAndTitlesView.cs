@@ -55,7 +55,8 @@ public sealed class BannersAndTitlesView : Singleton<BannersAndTitlesView>
     private void ShowLifetimeXp()
     {
         int xp = RewardTrackManagerV2.GetTrackProgressValue(UserId, RewardTrackType.LifetimeXpRewardTracksV2);
-        currentXPLabel.Text = _xpTemplate.Replace("{currentXP}", xp.ToString("N0", CultureInfo.CurrentCulture), StringComparison.Ordinal);
+        currentXPLabel.Text =
+            _xpTemplate.Replace("{currentXP}", xp.ToString("N0", CultureInfo.CurrentCulture), StringComparison.Ordinal);
     }
 }
 

@@ -13,7 +13,8 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
 
     public void SetPlayerBanner(string shortCode) => Save(shortCode, () => BannersAndTitlesView.Instance?.RefreshView());
 
-    public void SetPlayerBannerBasic(string shortCode) => Save(shortCode, () => BannersAndTitlesViewBasic.Instance?.RefreshView());
+    public void SetPlayerBannerBasic(string shortCode) =>
+        Save(shortCode, () => BannersAndTitlesViewBasic.Instance?.RefreshView());
 
     /// <summary>The refresh shows what the server has, so a choice that failed undoes itself.</summary>
     private static void Save(string shortCode, Action refresh) =>

@@ -52,7 +52,8 @@ public sealed class PlayerProfileTag : Component
     }
 
     public void SetupXpTitle(string? title) =>
-        xpTitleLabel.Text = string.IsNullOrEmpty(title) ? "" : $"XP TITLE: <color=\"white\"> {Markup.Escape(title.ToUpperInvariant())}";
+        xpTitleLabel.Text =
+            string.IsNullOrEmpty(title) ? "" : $"XP TITLE: <color=\"white\"> {Markup.Escape(title.ToUpperInvariant())}";
 
     public void SetupBanner(string? shortCode) =>
         bannerImage?.Picture = PlayerBannerDataRepositoryService.Required.GetPlayerBannerSpriteByShortCode(shortCode);

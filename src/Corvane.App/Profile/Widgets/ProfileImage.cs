@@ -27,7 +27,8 @@ public sealed class ProfileImage : Component
     private static ServerDataManager Hub => ServerDataManager.Required;
 
     /// <summary>Fetches a member's picture for a screen that draws it itself.</summary>
-    public static void DownloadUserProfileTextureFromUrl(string? userID, Action<bool, Picture?> responseSuccessTexture, float sizeMultiplier) =>
+    public static void DownloadUserProfileTextureFromUrl(
+        string? userID, Action<bool, Picture?> responseSuccessTexture, float sizeMultiplier) =>
         FetchMember(userID, sizeMultiplier, picture => responseSuccessTexture(picture is not null, picture));
 
     public void Initialize(string? userId)

@@ -4,7 +4,8 @@ namespace Corvane.MobileApp;
 public static class ProfileWidgets
 {
     private static readonly Gradient InitialsFill = Gradient.Angled(300, Color.Hex(0xF2644E), Color.Hex(0xC4169C));
-    private static readonly Gradient TagShade = Gradient.Horizontal(Theme.Colors.Glass, Theme.Colors.Glass.Faded(0.7f), Color.Clear);
+    private static readonly Gradient TagShade =
+        Gradient.Horizontal(Theme.Colors.Glass, Theme.Colors.Glass.Faded(0.7f), Color.Clear);
 
     /// <summary>A round picture in a gold ring. It takes no taps until it is given an action.</summary>
     public static SceneObject Portrait(float size, out ProfileImage picture)
@@ -12,13 +13,20 @@ public static class ProfileWidgets
         float ring = MathF.Max(1.5f, size / 22);
         return Node("ProfileImage",
                 Node("Face",
-                        Node("Initials", Label("", Theme.Text.Figure with { Size = size * 0.36f }, Align.Center).Literal().Stretch().As(out Label text))
+                        Node("Initials",
+                            Label("", Theme.Text.Figure with { Size = size * 0.36f }, Align.Center).Literal().Stretch()
+                                .As(out Label text))
                             .Background(InitialsFill).Stretch().Ref(out var initials),
                         Image(null, PictureFit.Cover).Stretch().Hidden().As(out Image thumbnail))
                     .Masked(Theme.Radius.Round).Stretch(ring / 2).PassThrough(),
                 Box("Ring", Color.Clear, Theme.Radius.Round).Border(Theme.Colors.Gold, ring).Stretch().PassThrough())
             .Size(size)
-            .With(new ProfileImage { profileImageThumbnail = thumbnail, initialsObject = initials, initialsText = text }, out picture);
+            .With(new ProfileImage
+            {
+                profileImageThumbnail = thumbnail,
+                initialsObject = initials,
+                initialsText = text,
+            }, out picture);
     }
 
     /// <summary>A name plate that spans its column.</summary>
@@ -29,8 +37,10 @@ public static class ProfileWidgets
                     .Masked(Theme.Radius.Panel).Stretch(1),
                 Portrait(height * 0.66f, out var picture),
                 Column("Texts",
-                        Label("", Theme.Text.Title with { Size = height * 0.26f }).Literal().OneLine(minSize: 12).Shadowed().As(out Label name),
-                        Label("", Theme.Text.Badge with { Color = Theme.Colors.Gold }).OneLine(minSize: 8).Shadowed().As(out Label title))
+                        Label("", Theme.Text.Title with { Size = height * 0.26f }).Literal().OneLine(minSize: 12).Shadowed()
+                            .As(out Label name),
+                        Label("", Theme.Text.Badge with { Color = Theme.Colors.Gold }).OneLine(minSize: 8).Shadowed()
+                            .As(out Label title))
                     .Gap(2).FillWidth())
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, 0).Height(height).OnPanel().Group(out var group)
             .With(new PlayerProfileTag

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>Turns links into places. App links and in-app links only record a destination, to which the home screen then moves.</summary>
+/// <summary>
+/// Turns links into places. App links and in-app links only record a destination, to which the home screen then moves.
+/// </summary>
 public sealed partial class DeepLinkManager : PersistentSingleton<DeepLinkManager>
 {
     private const string PopUpKeyword = "?interstitialPopup";

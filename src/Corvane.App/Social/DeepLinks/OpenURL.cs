@@ -10,6 +10,8 @@ public sealed class OpenURL : Component
 
     private static TeamDetails? ShownTeam => TeamHomeView.Instance?.teamDetails;
 
+    private static string ShownTeamId => Uri.EscapeDataString(ShownTeam?.teamId ?? "");
+
     public void OnButtonPress_OpenURLInDeviceBrowser() => Platform.Links.Open(URLToOpenInDeviceBrowser ?? AppSettings.WebsiteUrl);
 
     public void SetCommunityTeamName(string inTeamName) => CommunityTeamName = inTeamName;
@@ -23,7 +25,7 @@ public sealed class OpenURL : Component
     }
 
     public void OnButtonPress_TeamHomeViewLastSeasonResults() =>
-        OpenCommunity($"/leaderboards?category=teamRaid&period=lastSeason&teamId={Uri.EscapeDataString(ShownTeam?.teamId ?? "")}");
+        OpenCommunity($"/leaderboards?category=teamRaid&period=lastSeason&teamId={ShownTeamId}");
 
     public void OnButtonPress_OpenUserProfile()
     {

@@ -26,7 +26,8 @@ public sealed class SupportDeepLink : TextLinkHandler
     public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
 
     protected override void OnLinkTapped(string link, Vector2 position) => Platform.Links.Open(
-        $"mailto:{AppSettings.SupportEmail}?subject={MyEscapeURL("Support Request: No Plans Found")}&body={MyEscapeURL("Iissue: ")}");
+        $"mailto:{AppSettings.SupportEmail}?subject={MyEscapeURL("Support Request: No Plans Found")}"
+        + $"&body={MyEscapeURL("Iissue: ")}");
 }
 
 /// <summary>Logs which link was tapped where.</summary>

@@ -1,19 +1,27 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The things that ask for the member's attention: a count on a button, a drop-down notice and a push's pop-up.</summary>
+/// <summary>
+/// The things that ask for the member's attention: a count on a button, a drop-down notice and a push's pop-up.
+/// </summary>
 public static class NoticeLayouts
 {
     /// <summary>The red count of an area, 20 units across and unseen until there is something to count.</summary>
     public static SceneObject CountBadge(NotificationArea area, out NotificationAmountController badge) =>
         Badge(out Label count).Group(out var group).Set<CanvasGroup>(faded => faded.Alpha = 0)
-            .With(new NotificationAmountController { ourNotificationArea = area, textAmount = count, ourImages = group }, out badge);
+            .With(new NotificationAmountController
+            {
+                ourNotificationArea = area,
+                textAmount = count,
+                ourImages = group,
+            }, out badge);
 
     public static SceneObject DropDown()
     {
         var notice = Node("DropDownNotice",
                 Row("Card",
                         Art("logo", 36).As(out Image icon),
-                        Label("", Theme.Text.Strong).Literal().Set<Label>(label => label.MaxLines = 3).FillWidth().As(out Label text))
+                        Label("", Theme.Text.Strong).Literal().Set<Label>(label => label.MaxLines = 3).FillWidth()
+                            .As(out Label text))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium)
                     .Background(Theme.Colors.Raised, Theme.Radius.Panel).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
                     .AlongTop(Theme.Space.Medium, Theme.Space.Medium).Ref(out var card))
@@ -30,7 +38,8 @@ public static class NoticeLayouts
                 Backdrop(),
                 Panel("Message",
                         Label("Notification", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center),
-                        Node("Picture", Halo(Theme.Colors.Action.WithAlpha(0.5f), 200), Image(null).Size(120).As(out Image picture))
+                        Node("Picture",
+                            Halo(Theme.Colors.Action.WithAlpha(0.5f), 200), Image(null).Size(120).As(out Image picture))
                             .Height(128).Ref(out var frame),
                         Label("", Theme.Text.Title, Align.Center).Literal().As(out Label text),
                         Label("", Theme.Text.Muted, Align.Center).Literal().As(out Label caption),

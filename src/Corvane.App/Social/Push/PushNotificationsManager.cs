@@ -2,7 +2,9 @@ using static Corvane.MobileApp.PushDiagnostics;
 
 namespace Corvane.MobileApp;
 
-/// <summary>Ties the member to the push service, and follows the links of tapped notifications once the member is logged in.</summary>
+/// <summary>
+/// Ties the member to the push service, and follows the links of tapped notifications once the member is logged in.
+/// </summary>
 public sealed class PushNotificationsManager : Singleton<PushNotificationsManager>
 {
     public required Template<PushNotificationPopup> popupTemplate;
@@ -58,8 +60,9 @@ public sealed class PushNotificationsManager : Singleton<PushNotificationsManage
         else if (profile.oneSignalPlayerId != subscription.Id)
         {
             profile.oneSignalPlayerId = subscription.Id;
-            Hub.UpdateMobileAppProfile(saved => Report(
-                saved ? "\nSuccessfully saved Subscription to appProfile!" : "\nError: Failed to save Subscription to appProfile..."));
+            Hub.UpdateMobileAppProfile(saved => Report(saved
+                ? "\nSuccessfully saved Subscription to appProfile!"
+                : "\nError: Failed to save Subscription to appProfile..."));
         }
     }
 

@@ -13,7 +13,8 @@ public sealed record RarityLook(Color Top, Color Bottom, Picture Emblem)
 {
     public Gradient Gradient { get; } = Gradient.Vertical(Top, Bottom);
 
-    public Gradient Toward(Color color, float share) => Gradient.Vertical(Color.Lerp(Top, color, share), Color.Lerp(Bottom, color, share));
+    public Gradient Toward(Color color, float share) =>
+        Gradient.Vertical(Color.Lerp(Top, color, share), Color.Lerp(Bottom, color, share));
 }
 
 /// <summary>What the chest pop-up and the opening share of their art.</summary>

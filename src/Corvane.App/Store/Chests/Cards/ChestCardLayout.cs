@@ -31,8 +31,11 @@ public static class ChestCardLayout
                     .OneLine(minSize: 9).Height(18).AlongTop(38, 14).As(out Label type),
                 Label("", Theme.Text.Strong).Height(20).AlongTop(61, 14).As(out Label detail),
                 Balance(out var balance, out var balanceBar, out var coin, out var gem).Ref(out var balanceHolder).Hidden(),
-                Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).Size(130, 44).At(Anchor.Bottom, 22, 34).As(out Label bonus).Hidden(),
-                Label("Upgrade available!", Theme.Text.Button with { Size = 13, LetterSpacing = 0.4f, Color = Color.Hex(0x7DF59A) }, Align.Center)
+                Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).Size(130, 44).At(Anchor.Bottom, 22, 34)
+                    .As(out Label bonus).Hidden(),
+                Label(
+                    "Upgrade available!",
+                    Theme.Text.Button with { Size = 13, LetterSpacing = 0.4f, Color = Color.Hex(0x7DF59A) }, Align.Center)
                     .OneLine(minSize: 9).Size(DetailsWidth - 20, 26).Offset(0, -50).As(out Label upgrade).Hidden())
             .Size(DetailsWidth, DetailsHeight).OnSlate(Theme.Radius.Control).Group(out var detailsGroup);
 
@@ -91,7 +94,9 @@ public static class ChestCardLayout
                 Art("currencies/gems", 36).At(Anchor.Left, -4).Ref(out gem))
             .Height(32).AlongBottom(38, 14);
 
-    /// <summary>An exercise is explained in dark colours, so its panel is white, with the two phases of the movement below.</summary>
+    /// <summary>
+    /// An exercise is explained in dark colours, so its panel is white, with the two phases of the movement below.
+    /// </summary>
     private static (Image Left, Image Right) AddExamples(SceneObject details, Label explanation)
     {
         explanation.Style = Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Ink };

@@ -10,7 +10,8 @@ public sealed partial class ChestOpenSequenceCardItemController
         ["DA04"] = (AttackNote("deadlift"), new Color(0.14f, 0.5227841f, 1)),
         [CardData.FlameTowerShortCode] =
             (BuildingNote("Chest Press & Shoulder Press", "tricep pushdowns! It’s Lit!"), new Color(1, 0.216f, 0.043f)),
-        [CardData.TeslaCoilShortCode] = (BuildingNote("Lat Pulldown & Back Row", "bicep curls! Zaaaaaap!"), new Color(0.43f, 0, 0.749f)),
+        [CardData.TeslaCoilShortCode] =
+            (BuildingNote("Lat Pulldown & Back Row", "bicep curls! Zaaaaaap!"), new Color(0.43f, 0, 0.749f)),
     };
 
     private static string AttackNote(string movement) =>
@@ -24,12 +25,14 @@ public sealed partial class ChestOpenSequenceCardItemController
         string unitId = cardItem.unitId;
         if (CardViewDataManager.UnitIdIsBurner(unitId))
         {
-            (left.Picture, right.Picture) = (BurnerCardController.Required.getLeftSprite(unitId), BurnerCardController.Required.getRightSprite(unitId));
+            left.Picture = BurnerCardController.Required.getLeftSprite(unitId);
+            right.Picture = BurnerCardController.Required.getRightSprite(unitId);
             countBadge.SetActive(false);
         }
         else
         {
-            (left.Picture, right.Picture) = (Units.DirectAttackExampleImage(unitId, left: true), Units.DirectAttackExampleImage(unitId, left: false));
+            left.Picture = Units.DirectAttackExampleImage(unitId, left: true);
+            right.Picture = Units.DirectAttackExampleImage(unitId, left: false);
         }
 
         if (ExerciseNotes.TryGetValue(unitId, out var note))

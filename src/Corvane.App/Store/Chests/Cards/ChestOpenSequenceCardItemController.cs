@@ -126,7 +126,8 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
         }
     }
 
-    public void AnimateInUpgradeAvailableText() => upgradeAvailable.Object.FadeIn(fromScale: 0.1f, 0.3f).ScaleThrough(1.1f, 0.2f, 0.1f);
+    public void AnimateInUpgradeAvailableText() =>
+        upgradeAvailable.Object.FadeIn(fromScale: 0.1f, 0.3f).ScaleThrough(1.1f, 0.2f, 0.1f);
 
     internal static string Figure(int amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
 
@@ -176,7 +177,8 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
         }
         else
         {
-            Log.Error($"Unitid: {unitId} not found in allCharacterCardProgresses or allCharacterCardProgresses null: {progresses}");
+            Log.Error(
+                $"Unitid: {unitId} not found in allCharacterCardProgresses or allCharacterCardProgresses null: {progresses}");
         }
     }
 

@@ -20,7 +20,9 @@ public sealed partial class ChestOpenSequenceController
         upperCoinHolder.SetActive(true);
         upperCoinHolder.TweenY(IsShortScreen ? -10 : -32, 0.2f);
         item.AnimateAchievementCoinDecrease(CountSeconds, delay: 0);
-        upperCoinLabel.Count(before, Math.Max(0, before + item.AchievementCoinDecreaseAmount()), CountSeconds, ChestOpenSequenceCardItemController.Figure)
+        upperCoinLabel.Count(
+            before, Math.Max(0, before + item.AchievementCoinDecreaseAmount()), CountSeconds,
+            ChestOpenSequenceCardItemController.Figure)
             .WithDelay(0.15f);
 
         for (float end = Time.Now + CountSeconds; Time.Now < end;)
@@ -38,7 +40,7 @@ public sealed partial class ChestOpenSequenceController
         float deviation = float.Lerp(-0.3f, 0.45f, Random.Shared.NextSingle());
         Tween.Value(0, 1, CoinFlightSeconds, Fly).WithEase(Ease.OutSine).WithTarget(coin).OnComplete(() => coin.Destroy());
 
-        void Fly(float share) => coin.Position =
-            Vector3.Lerp(from, upperCoinImage.Object.Position, share) + new Vector3(deviation * (1 - MathF.Abs((2 * share) - 1)), 0, 0);
+        void Fly(float share) => coin.Position = Vector3.Lerp(from, upperCoinImage.Object.Position, share)
+            + new Vector3(deviation * (1 - MathF.Abs((2 * share) - 1)), 0, 0);
     }
 }

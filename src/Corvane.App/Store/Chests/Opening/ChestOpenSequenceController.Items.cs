@@ -69,11 +69,17 @@ public sealed partial class ChestOpenSequenceController
 
             if (string.IsNullOrEmpty(drop.name))
             {
-                Log.Error($"A chest drop without a name is left out. Its short code: {drop.shortCode}");
+                Log.Error(string.IsNullOrEmpty(drop.shortCode) ? "Wtf?" : $"No name for the chest drop {drop.shortCode}");
                 continue;
             }
 
-            var item = ItemOfSameCard(drop) ?? CreateItem(drop, drop.name, contents);
+            var item = ItemOfSameCard(drop);
+            if (item is not null && IsCurrency(drop))
+            {
+                Log.Error("No support for multiple cards of coins or gems");
+            }
+
+            item ??= CreateItem(drop, drop.name, contents);
             int count = IsCurrency(drop) ? Math.Max(1, (int)(drop.amountOfCoinsOrGems ?? 0)) : 1;
             item.IncrementContainsCount(count, contents.isTutorialPreCreatedContent && !IsCurrency(drop));
         }
@@ -85,8 +91,9 @@ public sealed partial class ChestOpenSequenceController
 
     private ChestOpenSequenceCardItemController CreateItem(ChestCardDropContents drop, string name, ChestOpenContents contents)
     {
+        bool teachesAttacks = ServerDataManager.Required.OnboardingCurrentRevision() == 2;
         bool explainsExercise = CardViewDataManager.UnitIdIsBurner(drop.shortCode)
-            || (CardViewDataManager.UnitIdIsDirectDamage(drop.shortCode) && ServerDataManager.Required.OnboardingCurrentRevision() == 2);
+            || (teachesAttacks && CardViewDataManager.UnitIdIsDirectDamage(drop.shortCode));
         var item = (explainsExercise ? exerciseCardItemTemplate : cardItemTemplate).Instantiate(itemsHolder, active: false);
         _addedChestItems.Add(item);
         item.particles.StartColor = _itemParticlesColor;

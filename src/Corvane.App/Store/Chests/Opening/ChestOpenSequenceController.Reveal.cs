@@ -89,7 +89,8 @@ public sealed partial class ChestOpenSequenceController
         }
         else
         {
-            revealsRemainingCounter.ScaleThrough(0.35f, 0.125f, 0.125f).OnComplete(() => revealsRemainingLabel.Text = $"{remaining}");
+            revealsRemainingCounter.ScaleThrough(0.35f, 0.125f, 0.125f)
+                .OnComplete(() => revealsRemainingLabel.Text = $"{remaining}");
         }
     }
 
@@ -117,7 +118,8 @@ public sealed partial class ChestOpenSequenceController
         item.PrepareForAnimatingIn();
         (card.AnchoredPosition, card.Scale) = (Vector2.Zero, 0.2f);
         card.SetActive(true);
-        card.GlideTo(new Vector3(IsPreviewingCards ? PreviewX : 0, IsShortScreen ? 160 : 206, ChestSummaryGrid.Depth), RevealSeconds);
+        card.GlideTo(
+            new Vector3(IsPreviewingCards ? PreviewX : 0, IsShortScreen ? 160 : 206, ChestSummaryGrid.Depth), RevealSeconds);
         card.TweenScale(0.85f, RevealSeconds);
         item.particles.Play();
         item.cardHolder.LocalEulerAngles = new Vector3(0, -360, -25);
@@ -143,6 +145,7 @@ public sealed partial class ChestOpenSequenceController
             upperCoinHolder.TweenY(UpperCoinsHiddenY, 0.2f).WithDelay(_addedChestItems.Count < 2 ? 0.25f : 0);
         }
 
-        item.Animation = Run(Steps.After(Wait.Seconds(0.14f), () => item.Object.TweenX(item.Object.X + Screen.CanvasWidth, 0.2f)));
+        item.Animation =
+            Run(Steps.After(Wait.Seconds(0.14f), () => item.Object.TweenX(item.Object.X + Screen.CanvasWidth, 0.2f)));
     }
 }

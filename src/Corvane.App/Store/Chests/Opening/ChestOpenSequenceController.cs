@@ -65,8 +65,11 @@ public sealed partial class ChestOpenSequenceController : Component
     {
         _userCoinsPriorToChestOpen = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins);
         _gemsGemsPriorToChestOpen = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems);
-        (chestContentsLoader, _chestModelController, _currentCardViewItem) = (chestContentsLoaderIn, chestModelControllerIn, currentCardViewItemIn);
-        (_chestOpenSequenceFinishedCallback, _willAnimateToNextContentItemCallback) = (chestOpenSequenceFinished, willAnimateToNextContentItem);
+        chestContentsLoader = chestContentsLoaderIn;
+        _chestModelController = chestModelControllerIn;
+        _currentCardViewItem = currentCardViewItemIn;
+        _chestOpenSequenceFinishedCallback = chestOpenSequenceFinished;
+        _willAnimateToNextContentItemCallback = willAnimateToNextContentItem;
         _backgroundShinyParticles = backgroundShinyParticlesIn;
         _currentCardViewItem?.SetRenderBlockerQuadEnabled(true);
 
@@ -126,7 +129,8 @@ public sealed partial class ChestOpenSequenceController : Component
             Chest.ChestSubType.CoinChest => (new Color(1, 0.96f, 0.76f), new Color(1, 0.86f, 0.43f)),
             _ => (look.gradientTopColor, look.gradientBottomColor),
         };
-        backgroundGradient.SetTopAndBottomGradientColors(IsPreviewingCards ? Color.White : top, IsPreviewingCards ? Color.White : bottom);
+        backgroundGradient.SetTopAndBottomGradientColors(
+            IsPreviewingCards ? Color.White : top, IsPreviewingCards ? Color.White : bottom);
         if (IsPreviewingCards || chest.chestSubType == Chest.ChestSubType.CoinChest)
         {
             (mainTitle.Color, mainTitle.Gradient, mainTitle.ShadowColor) = (Theme.Colors.OnGold, null, Color.Clear);

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The full-screen opening: the chest low in its light, and above it the title, then each card, then all of them.</summary>
+/// <summary>
+/// The full-screen opening: the chest low in its light, and above it the title, then each card, then all of them.
+/// </summary>
 public static class ChestOpeningLayout
 {
     public const float ChestY = -84;
@@ -29,21 +31,29 @@ public static class ChestOpeningLayout
                 Node("Sparks",
                         BuildUp(out var buildUp),
                         Fountain().As(out ParticleEmitter fountain),
-                        Box("ShockWave", Gradient.Radial(Color.Clear, Color.Clear, Color.Clear, Color.White.WithAlpha(0.5f), Color.Clear))
+                        Box(
+                            "ShockWave",
+                            Gradient.Radial(Color.Clear, Color.Clear, Color.Clear, Color.White.WithAlpha(0.5f), Color.Clear))
                             .Size(760).Tinted(Color.White.WithAlpha(0)).As(out Image shockWave),
                         Effects.Coins().Scaled(1.4f).As(out ParticleEmitter coinShower),
                         Effects.InwardBurst().As(out ParticleEmitter inward),
                         Effects.RevealBurst().As(out ParticleEmitter burst))
                     .Offset(0, LidY),
-                Label("", Theme.Text.Display with { Size = 52, LineHeight = 1 }, Align.Center).Shadowed().Size(360, 120).Offset(0, 175)
+                Label("", Theme.Text.Display with { Size = 52, LineHeight = 1 }, Align.Center).Shadowed().Size(360, 120)
+                    .Offset(0, 175)
                     .Set<Label>(label => label.Gradient = TitleFill).As(out Label title),
                 Node("TitleRestingPlace").Offset(0, ChestY - 152).Scaled(0.6f).Ref(out var titlePlace),
                 Node("Items").Ref(out var items),
-                Row("Summary", Star(), Label("You received:", Theme.Text.Heading with { Weight = FontWeight.Black }).As(out Label summary), Star())
+                Row("Summary",
+                    Star(), Label("You received:", Theme.Text.Heading with { Weight = FontWeight.Black })
+                        .As(out Label summary), Star())
                     .Gap(10).Padding(Theme.Space.Large, 0).Height(38).OnSlate(Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f)
                     .At(Anchor.Top, 0, -headroom).Ref(out var summaryHeading),
-                Label("", Theme.Text.Figure, Align.Center).Shadowed().Size(110, 28).Offset(128, ChestY - 120).As(out Label more).Hidden(),
-                Pill("UpperCoins", Art("currencies/coins", 26).As(out Image coin), Label("", Theme.Text.Figure).As(out Label coins))
+                Label("", Theme.Text.Figure, Align.Center).Shadowed().Size(110, 28).Offset(128, ChestY - 120)
+                    .As(out Label more).Hidden(),
+                Pill(
+                    "UpperCoins", Art("currencies/coins", 26).As(out Image coin),
+                    Label("", Theme.Text.Figure).As(out Label coins))
                     .Height(36).At(Anchor.Top, 0, ChestOpenSequenceController.UpperCoinsHiddenY).Ref(out var upperCoins).Hidden(),
                 ActivityIndicator().At(Anchor.Bottom, 0, 40).Ref(out var loading).Hidden(),
                 Row("Hint", Label("", Theme.Text.Button with { Size = 13 }).As(out Label hint))
@@ -102,8 +112,14 @@ public static class ChestOpeningLayout
             Label("", Theme.Text.Title, Align.Center).Size(36).As(out remaining));
 
     private static SceneObject BuildUp(out ChestOpeningParticleEffect effect) =>
-        Node("BuildUp", Effects.BuildUp().Scaled(1.9f).As(out ParticleEmitter inward), Effects.Shine().As(out ParticleEmitter shine))
-            .With(new ChestOpeningParticleEffect { buildUpParticles = inward, shinyParticles = shine, buildUpDuration = 12 }, out effect)
+        Node("BuildUp",
+            Effects.BuildUp().Scaled(1.9f).As(out ParticleEmitter inward), Effects.Shine().As(out ParticleEmitter shine))
+            .With(new ChestOpeningParticleEffect
+            {
+                buildUpParticles = inward,
+                shinyParticles = shine,
+                buildUpDuration = 12,
+            }, out effect)
             .Hidden();
 
     /// <summary>Glitter that keeps rising from the open chest.</summary>

@@ -9,14 +9,16 @@ public static class RewardPopUpLayout
     /// <summary>The pop-up shrinks as it comes and goes, and its backdrop must still cover the screen.</summary>
     private const float BackdropReach = -140;
 
-    private static readonly Gradient PanelFill = Gradient.Vertical(Color.Hex(0x2B3572), Theme.Colors.PanelTop, Theme.Colors.PanelBottom);
+    private static readonly Gradient PanelFill =
+        Gradient.Vertical(Color.Hex(0x2B3572), Theme.Colors.PanelTop, Theme.Colors.PanelBottom);
 
     public static SceneObject Build(out RewardPopUpViewController popUp)
     {
         ChestPopUpCardContentsItemController[] badges = [.. ChestLooks.ByRarity.Select(_ => RarityBadge())];
         var panel = Column("Panel",
                 Label("", Theme.Text.Overline with { Size = 12, Color = Theme.Colors.Gold }, Align.Center).As(out Label arena),
-                Label("", Theme.Text.Display with { Size = 30 }, Align.Center).OneLine(minSize: 18).Shadowed().As(out Label title),
+                Label("", Theme.Text.Display with { Size = 30 }, Align.Center).OneLine(minSize: 18).Shadowed()
+                    .As(out Label title),
                 Spacer(Theme.Space.Small),
                 Column("ChestContents",
                         Row("Total",
@@ -24,7 +26,8 @@ public static class RewardPopUpLayout
                                 Label("-", Theme.Text.Figure).As(out Label cards),
                                 Label("Cards inside", Theme.Text.Overline))
                             .Centered().Gap(6),
-                        Node("Rarities", [.. badges.Select(badge => badge.Object), ActivityIndicator().Ref(out var loading)]).Height(104))
+                        Node("Rarities", [.. badges.Select(badge => badge.Object), ActivityIndicator().Ref(out var loading)])
+                            .Height(104))
                     .Gap(Theme.Space.Small).Padding(0, Theme.Space.Medium).OnWell().Ref(out var chestContents),
                 Column("CurrencyContents", Label("", Theme.Text.Body, Align.Center).As(out Label description))
                     .Padding(Theme.Space.Large).OnWell().Ref(out var currencyContents),
@@ -74,7 +77,8 @@ public static class RewardPopUpLayout
 
     private static SceneObject OpenButton(out Label cost, out SceneObject gemIcon, out SceneObject coinIcon) =>
         Node("OpenChest",
-                Label("", Theme.Text.Button with { Size = 19, Color = Theme.Colors.OnGold, Weight = FontWeight.Black }).As(out cost)
+                Label("", Theme.Text.Button with { Size = 19, Color = Theme.Colors.OnGold, Weight = FontWeight.Black })
+                    .As(out cost)
                     .Containing(PriceIcon("gems").Ref(out gemIcon), PriceIcon("coins").Ref(out coinIcon)))
             .Height(56).Background(Theme.Fills.Gold, Theme.Radius.Control).Glow(Theme.Colors.Gold.WithAlpha(0.4f), 12)
             .With(new Button());
@@ -88,7 +92,8 @@ public static class RewardPopUpLayout
         Column("RarityBadge",
                 Node("Cards",
                         ChestCardLayout.CardBack(44).Rotated(12).Offset(-7, -1),
-                        ChestCardLayout.CardBack(44).Glow(Color.Clear, 8).As(out Image frame).Containing(Image(null).Size(32).As(out Image emblem)))
+                        ChestCardLayout.CardBack(44).Glow(Color.Clear, 8).As(out Image frame)
+                            .Containing(Image(null).Size(32).As(out Image emblem)))
                     .Height(60),
                 Label("", Theme.Text.Strong with { Size = 13, LineHeight = 1.15f }, Align.Center).As(out Label label))
             .Gap(Theme.Space.Tight).Width(100)

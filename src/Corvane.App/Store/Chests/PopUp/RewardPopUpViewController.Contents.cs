@@ -52,7 +52,8 @@ public sealed partial class RewardPopUpViewController
     /// <summary>False while the estimate of a card chest is missing.</summary>
     private bool ShowContents(ChestInformation information, Chest chest)
     {
-        bool holdsCurrency = information.chestInfo is null && chest.chestSubType is Chest.ChestSubType.CoinChest or Chest.ChestSubType.GemChest;
+        bool holdsCurrency =
+            information.chestInfo is null && chest.chestSubType is Chest.ChestSubType.CoinChest or Chest.ChestSubType.GemChest;
         bool isKnown = information.chestInfo is not null || holdsCurrency;
         arenaLabel.Text = $"Arena {Hub.UserArenaTier()}";
         titleLabel.Text = $"{chest.ChestBoxSuffixTitleString()} Chest";

@@ -26,10 +26,14 @@ public sealed partial class RewardPopUpViewController : NavigationViewController
     /// <param name="chestToOpenIn">Replaces the chest on show, if there is one.</param>
     /// <param name="willAnimateOutCallbackIn">Hears that the pop-up is closed with the chest unopened.</param>
     /// <param name="onOpenChestCallbackIn">Hears whether an attempt to open the chest got under way.</param>
-    /// <param name="getChestContentsDataLoaderCallbackIn">Opens the chest; without one, the data hub opens it by its reward type.</param>
+    /// <param name="getChestContentsDataLoaderCallbackIn">
+    /// Opens the chest; without one, the data hub opens it by its reward type.
+    /// </param>
     /// <param name="isReloadAttempt">The estimate is not waited for again.</param>
     /// <param name="callAnimateOutCallbackOnChestSequenceAnimateOutIn">The end of the opening counts as closing too.</param>
-    /// <param name="cameraClosenessPercentage">Moves the pop-up this share of the way to the camera, at the same apparent size.</param>
+    /// <param name="cameraClosenessPercentage">
+    /// Moves the pop-up this share of the way to the camera, at the same apparent size.
+    /// </param>
     /// <param name="hideInfoPopUpAndAutoOpen">Goes straight to the opening.</param>
     /// <param name="disableClosingBeforeRedemption">Leaves out the close button.</param>
     public void AnimateIn(
@@ -150,7 +154,8 @@ public sealed partial class RewardPopUpViewController : NavigationViewController
         (canvasGroup.Alpha, canvasGroup.Interactable) = (0, true);
         Object.SetActive(true);
         canvasGroup.TweenAlpha(1, InSeconds);
-        Object.TweenScale(0.8f * size, InSeconds / 2).WithEase(Ease.Linear).OnComplete(() => Object.TweenScale(size, InSeconds / 2));
+        Object.TweenScale(0.8f * size, InSeconds / 2).WithEase(Ease.Linear)
+            .OnComplete(() => Object.TweenScale(size, InSeconds / 2));
     }
 
     private void FadeAway(float seconds)
