@@ -141,9 +141,11 @@ public sealed class ChestJourneys
         Assert.All(revealed, card => Assert.Equal(ProgressOf(card.Unit), card.Progress));
     }
 
-    private static string ProgressOf(string unit) => CardData.Required.GetCardDataChampion(unit) is { } card
-        ? $"{card.upgradeCardsProgressForNextUpgrade}/{card.upgradeCardsNeededForNextUpgrade}"
-        : "";
+    private static string ProgressOf(string unit)
+    {
+        var (count, target) = CardViewDataManager.Required.CardCountRemainingAndNeededForNextLabelForUnitId(unit);
+        return $"{count}/{target}";
+    }
 
     private static Dictionary<string, int> StoredCards(AppDriver app) =>
         (app.Stored("ava")["cards"] ?? new JObject()).Children<JProperty>()

@@ -26,7 +26,8 @@ internal static class ChestSteps
             var item = Assert.Single(ShownItems());
             Assert.True(item.particles.ParticleCount > 0);
             string progress = item.cardItem.progressBar.outputLabel?.PlainText ?? "";
-            revealed.Add(new RevealedCard(item.cardItem.unitId, int.Parse(item.cardItem.cardCount.PlainText[1..], AppDriver.Culture), progress));
+            int count = int.Parse(item.cardItem.cardCount.PlainText[1..], AppDriver.Culture);
+            revealed.Add(new RevealedCard(item.cardItem.unitId, count, progress));
         }
 
         Assert.Equal(revealed.Select(card => card.Unit), ShownItems().Select(item => item.cardItem.unitId));

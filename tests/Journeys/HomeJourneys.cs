@@ -108,7 +108,7 @@ public sealed class HomeJourneys
         app.LogIn("ava");
         app.Run(2);
         var onHome = Sight.Pressables().ConvertAll(control => control.Target.Name);
-        Assert.Equal(22, onHome.Count);
+        Assert.Equal(23, onHome.Count);
         foreach (var control in onHome.Where(name => name != "HomeTab"))
         {
             AssertOpensSomething(app, control);
@@ -153,7 +153,7 @@ public sealed class HomeJourneys
         Assert.Contains(new string('W', 16), Sight.Texts());
         Assert.DoesNotContain("(cut short)", Sight.Describe());
         var controls = Sight.Pressables().ConvertAll(control => UICamera.ScreenRect(control.Target));
-        Assert.Equal(22, controls.Count);
+        Assert.Equal(23, controls.Count);
         Assert.All(controls, control =>
             Assert.Single(controls, other => control.Intersect(other) is { Width: > 1, Height: > 1 }));
 

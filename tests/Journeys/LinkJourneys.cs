@@ -74,7 +74,8 @@ public sealed class LinkJourneys
         });
 
     private static List<string> OpenPages() =>
-        [.. Scenes.FindAll<View>().Where(view => view is { Category: nameof(NotBuiltPage), IsShown: true }).Select(view => view.Name)];
+        Scenes.FindAll<View>().FindAll(view => view is { Category: nameof(NotBuiltPage), IsShown: true })
+            .ConvertAll(view => view.Name);
 
     private static void GoBackFrom(AppDriver app, string page)
     {

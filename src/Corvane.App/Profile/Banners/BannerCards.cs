@@ -11,8 +11,10 @@ internal static class BannerCards
         group => group?.profilebackgrounds, (item, selected, locked) => new(item.shortCode, selected, locked), loaded, failed);
 
     public static void LoadTitles(Action<List<PlayerTitleCellData>> loaded, Action<string> failed) => Load(
-        group => group?.profiletitles, (item, selected, locked) =>
-            new(item.shortCode, item.title, item.cost, selected, locked), loaded, failed);
+        group => group?.profiletitles,
+        (item, selected, locked) => new(item.shortCode, item.title, item.cost, selected, locked),
+        loaded,
+        failed);
 
     private static void Load<TCell>(
         Func<BannerInventorySelection?, CosmeticPropertyModel[]?> itemsOf,

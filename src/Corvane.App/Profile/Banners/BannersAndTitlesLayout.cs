@@ -126,8 +126,9 @@ public static class BannersAndTitlesLayout
                 Label("", Theme.Text.Heading).Literal().OneLine(minSize: 12).FillWidth().As(out Label title),
                 Label("", Theme.Text.Muted).As(out Label cost),
                 Node("State",
-                    CheckMark().Ref(out var chosen), Icon(MaterialIconKind.Lock, 18, Theme.Colors.Muted)
-                        .Ref(out var locked)).Size(22))
+                        CheckMark().Ref(out var chosen),
+                        Icon(MaterialIconKind.Lock, 18, Theme.Colors.Muted).Ref(out var locked))
+                    .Size(22))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, 0).OnPanel(Theme.Radius.Control)
             .With(new PlayerTitleCellView { titleLabel = title, xpCostLabel = cost, checkmarkIcon = chosen, lockIcon = locked });
 

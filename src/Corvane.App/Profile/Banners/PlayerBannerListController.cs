@@ -20,7 +20,9 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
     private static void Save(string shortCode, Action refresh) =>
         APIManager.Required.UpdateSelectionItem("BannerCards", "profilebackgrounds", shortCode, reply =>
         {
-            Log.Info(reply.hasError ? $"The banner selection was not saved: {reply.Error}" : $"New banner selection saved! {reply.Data}");
+            Log.Info(reply.hasError
+                ? $"The banner selection was not saved: {reply.Error}"
+                : $"New banner selection saved! {reply.Data}");
             refresh();
         });
 }

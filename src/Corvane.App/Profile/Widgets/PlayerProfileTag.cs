@@ -38,7 +38,8 @@ public sealed class PlayerProfileTag : Component
 
     /// <summary>Fills the whole tag without asking the server.</summary>
     public void Init(
-        string? userId, string? userName, float currentLeague, Verrick.UserBannerAndTitleSelectionResponse? bannerInventorySelection)
+        string? userId, string? userName, float currentLeague,
+        Verrick.UserBannerAndTitleSelectionResponse? bannerInventorySelection)
     {
         ShowMember(userId, userName, float.IsInteger(currentLeague) ? (CardTier)currentLeague : CardTier.Onboarding);
         SetupXpTitle(KnownTitle(bannerInventorySelection?.profiletitles));

@@ -60,15 +60,15 @@ public static class BackgroundGradientLayout
     /// <summary>Covers the corners of the tallest screen.</summary>
     private const float DiscSize = 920;
 
+    private static readonly Gradient Vignette =
+        Gradient.Radial(Color.Clear, Color.Clear, Theme.Colors.Night.WithAlpha(0.25f), Theme.Colors.Night.WithAlpha(0.8f));
+
     public static SceneObject Build(out BackgroundGradientFadeInEffectController gradient) =>
         Node("Gradient",
                 GradientPanel("Expanding", Color.Black, Color.Black, out var expanding).Size(DiscSize)
                     .Rounded(Theme.Radius.Round).Hidden(),
                 GradientPanel("Constant", Color.Black, Color.Black, out var constant).Stretch().Group(out var group).Hidden(),
-                Box(
-                    "DarkEdge",
-                    Gradient.Radial(Color.Clear, Color.Clear, Theme.Colors.Night.WithAlpha(0.25f), Theme.Colors.Night.WithAlpha(0.8f)))
-                    .Size(DiscSize * 0.8f, DiscSize * 1.1f).As(out Image edge).Hidden())
+                Box("DarkEdge", Vignette).Size(DiscSize * 0.8f, DiscSize * 1.1f).As(out Image edge).Hidden())
             .Stretch()
             .With(new BackgroundGradientFadeInEffectController
             {

@@ -11,6 +11,8 @@ public static class ChestOpeningLayout
     private const float LidY = ChestY + 20;
 
     private static readonly Gradient TitleFill = Gradient.Vertical(Color.White, Color.Hex(0xFFE9A8), Theme.Colors.Gold);
+    private static readonly Gradient Ring =
+        Gradient.Radial(Color.Clear, Color.Clear, Color.Clear, Color.White.WithAlpha(0.5f), Color.Clear);
 
     public static SceneObject Build()
     {
@@ -31,9 +33,7 @@ public static class ChestOpeningLayout
                 Node("Sparks",
                         BuildUp(out var buildUp),
                         Fountain().As(out ParticleEmitter fountain),
-                        Box(
-                            "ShockWave",
-                            Gradient.Radial(Color.Clear, Color.Clear, Color.Clear, Color.White.WithAlpha(0.5f), Color.Clear))
+                        Box("ShockWave", Ring)
                             .Size(760).Tinted(Color.White.WithAlpha(0)).As(out Image shockWave),
                         Effects.Coins().Scaled(1.4f).As(out ParticleEmitter coinShower),
                         Effects.InwardBurst().As(out ParticleEmitter inward),
@@ -45,15 +45,16 @@ public static class ChestOpeningLayout
                 Node("TitleRestingPlace").Offset(0, ChestY - 152).Scaled(0.6f).Ref(out var titlePlace),
                 Node("Items").Ref(out var items),
                 Row("Summary",
-                    Star(), Label("You received:", Theme.Text.Heading with { Weight = FontWeight.Black })
-                        .As(out Label summary), Star())
+                        Star(),
+                        Label("You received:", Theme.Text.Heading with { Weight = FontWeight.Black }).As(out Label summary),
+                        Star())
                     .Gap(10).Padding(Theme.Space.Large, 0).Height(38).OnSlate(Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f)
                     .At(Anchor.Top, 0, -headroom).Ref(out var summaryHeading),
                 Label("", Theme.Text.Figure, Align.Center).Shadowed().Size(110, 28).Offset(128, ChestY - 120)
                     .As(out Label more).Hidden(),
-                Pill(
-                    "UpperCoins", Art("currencies/coins", 26).As(out Image coin),
-                    Label("", Theme.Text.Figure).As(out Label coins))
+                Pill("UpperCoins",
+                        Art("currencies/coins", 26).As(out Image coin),
+                        Label("", Theme.Text.Figure).As(out Label coins))
                     .Height(36).At(Anchor.Top, 0, ChestOpenSequenceController.UpperCoinsHiddenY).Ref(out var upperCoins).Hidden(),
                 ActivityIndicator().At(Anchor.Bottom, 0, 40).Ref(out var loading).Hidden(),
                 Row("Hint", Label("", Theme.Text.Button with { Size = 13 }).As(out Label hint))

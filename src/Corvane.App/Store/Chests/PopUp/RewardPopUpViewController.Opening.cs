@@ -106,8 +106,8 @@ public sealed partial class RewardPopUpViewController
         sequence.PrepareToAnimateIn();
         sequence.Object.SetActive(true);
         sequence.BeginAnimationSequence(
-            showing.Chest, loader, _currentChest, _currentCardViewItem, shinyBackgroundParticles, () =>
-                SequenceFinished(showing));
+            showing.Chest, loader, _currentChest, _currentCardViewItem, shinyBackgroundParticles,
+            () => SequenceFinished(showing));
         return true;
     }
 
