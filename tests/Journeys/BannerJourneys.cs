@@ -55,7 +55,7 @@ public sealed class BannerJourneys
 
     private static void OpenBanners(AppDriver app)
     {
-        app.Tap("#XpTitle");
+        app.Tap("#BannersButton");
         app.WaitFor("Iron Lifter");
         app.Run(1);
     }

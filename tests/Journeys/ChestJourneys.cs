@@ -138,7 +138,11 @@ public sealed class ChestJourneys
         Assert.True(chest.hasAnimatedOpen);
         Assert.Equal(cards, revealed.Sum(card => card.Count));
         Assert.Equal(expected, StoredCards(app));
-        Assert.All(revealed, card => Assert.Equal(ProgressOf(card.Unit), card.Progress));
+        Assert.All(revealed, card =>
+        {
+            Assert.Equal(ProgressOf(card.Unit), card.Progress);
+            Assert.Equal(expected[card.Unit], CardData.Required.GetCardDataChampion(card.Unit)?.upgradeCardCount);
+        });
     }
 
     private static string ProgressOf(string unit)

@@ -19,9 +19,12 @@ public static class TopBarLayout
                                 Column("Names",
                                         Label("", Theme.Text.Heading with { Weight = FontWeight.Black, Uppercase = true })
                                             .Literal().Shadowed().OneLine(minSize: 12).As(out Label name),
-                                        Row("TitleLine", TitleButton(out var title)))
+                                        Label("", Theme.Text.Caption with { Size = 12.5f, Color = Color.Hex(0xC3CCE8) })
+                                            .Literal().Shadowed().OneLine().As(out Label title))
                                     .Gap(1).FillWidth())
                             .Gap(Theme.Space.Small).FillWidth().OnTap(() => Bar.OnClickProfile()),
+                        IconButton("BannersButton", MaterialIconKind.CardAccountDetailsStarOutline)
+                            .With(new PlayerProfileTagHomeScreenButton(), out var banners).OnTap(banners.OnButtonPress),
                         IconButton("Inbox", MaterialIconKind.EmailOutline, () => Bar.OnClickMemberInbox())
                             .Containing(NoticeLayouts.CountBadge(NotificationArea.MemberInbox, out _).Offset(12, 11)))
                     .Gap(Theme.Space.Small),
@@ -59,13 +62,6 @@ public static class TopBarLayout
         });
         return Node("TopMenu", block).Stretch().Sorted(Theme.Layer.Bars).With(MainViews.TopBar.Create(ViewTransition.Fade));
     }
-
-    private static SceneObject TitleButton(out Label title) =>
-        Row("XpTitle",
-                Label("", Theme.Text.Caption with { Size = 12.5f, Color = Color.Hex(0xC3CCE8) }).Literal().Shadowed().OneLine()
-                    .As(out title),
-                Icon(MaterialIconKind.ChevronRight, 14, Theme.Colors.Muted))
-            .With(new PlayerProfileTagHomeScreenButton(), out var button).OnTap(button.OnButtonPress);
 
     private static SceneObject Balance(StoreCurrencyType currency, Action onTap, out CurrencyDisplay display) =>
         Pill($"{currency}Balance",
