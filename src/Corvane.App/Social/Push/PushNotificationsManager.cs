@@ -7,6 +7,8 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class PushNotificationsManager : Singleton<PushNotificationsManager>
 {
+    private const float AppProfilePatience = 10;
+
     public required Template<PushNotificationPopup> popupTemplate;
 
     private readonly Queue<string> _waitingLinks = [];
@@ -43,7 +45,7 @@ public sealed class PushNotificationsManager : Singleton<PushNotificationsManage
         Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
     }
 
-    private static void LogInToPushService()
+    private void LogInToPushService()
     {
         string userName = Hub.UserName();
         PushSubscription subscription = Platform.Pushes.LogIn(userName);
@@ -53,13 +55,24 @@ public sealed class PushNotificationsManager : Singleton<PushNotificationsManage
         {
             Report("\nError: Attempted to store Subscription when it wasn't set...");
         }
-        else if (Hub.mobileAppProfile is not { } profile)
+        else
+        {
+            StartRoutine(StoreSubscription(subscription.Id));
+        }
+    }
+
+    private static IEnumerator<Wait> StoreSubscription(string id)
+    {
+        // The app's record is asked for together with the profile, and usually arrives just after it.
+        float deadline = Time.RealNow + AppProfilePatience;
+        yield return Wait.Until(() => Hub.mobileAppProfile is not null || Time.RealNow > deadline);
+        if (Hub.mobileAppProfile is not { } profile)
         {
             Report("\nError: Attempt to access mobileAppProfile failed...");
         }
-        else if (profile.oneSignalPlayerId != subscription.Id)
+        else if (profile.oneSignalPlayerId != id)
         {
-            profile.oneSignalPlayerId = subscription.Id;
+            profile.oneSignalPlayerId = id;
             Hub.UpdateMobileAppProfile(saved => Report(saved
                 ? "\nSuccessfully saved Subscription to appProfile!"
                 : "\nError: Failed to save Subscription to appProfile..."));
