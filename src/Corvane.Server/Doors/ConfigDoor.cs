@@ -11,6 +11,9 @@ internal sealed class ConfigDoor(string eventSecret, Addresses addresses, Server
         return request.Path switch
         {
             ["app_config_22.json" or "app_config_22_dev.json"] => Reply.Json(RemoteConfiguration()),
+
+            // After the developers' access codes the app asks with the extension doubled.
+            ["app_config_22.json.json" or "app_config_22_dev.json.json"] => Reply.Json(RemoteConfiguration()),
             ["prod" or "dev", "config.json"] => Reply.Json(SettingsFile(Release.Read(folder))),
             _ => throw RefusalException.NotFound("No such configuration file."),
         };

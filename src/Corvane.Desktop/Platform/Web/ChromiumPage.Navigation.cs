@@ -1,5 +1,6 @@
 using System.Text.Json;
 using PuppeteerSharp;
+using static Corvane.Desktop.BrowserCommand;
 
 namespace Corvane.Desktop;
 

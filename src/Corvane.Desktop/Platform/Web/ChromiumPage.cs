@@ -1,5 +1,6 @@
 using System.Text.Json;
 using PuppeteerSharp;
+using static Corvane.Desktop.BrowserCommand;
 
 namespace Corvane.Desktop;
 
@@ -9,8 +10,6 @@ namespace Corvane.Desktop;
 /// </summary>
 internal sealed partial class ChromiumPage : IWebPage
 {
-    private static readonly TimeSpan LongestCommand = TimeSpan.FromSeconds(30);
-
     private readonly FrameContext _mainThread = World.Context;
     private readonly IWebPageListener _listener;
     private readonly Task<IPage?> _page;
@@ -56,20 +55,6 @@ internal sealed partial class ChromiumPage : IWebPage
             ? value.ToString()
             : null;
 
-    /// <summary>A command fails when its page navigates, hangs or closes under it, which is no fault of the app.</summary>
-    private static async Task<bool> Try(Task command, TimeSpan patience)
-    {
-        try
-        {
-            await command.WaitAsync(patience).ConfigureAwait(false);
-            return true;
-        }
-        catch (Exception failure) when (failure is PuppeteerException or TimeoutException or IOException or ObjectDisposedException)
-        {
-            return false;
-        }
-    }
-
     private async Task<IPage?> Open(Task<IBrowser> starting)
     {
         try
@@ -85,7 +70,7 @@ internal sealed partial class ChromiumPage : IWebPage
             await page.Client.SendAsync("Page.setDownloadBehavior", new { behavior = "deny" });
             return page;
         }
-        catch (Exception failure) when (failure is PuppeteerException or TimeoutException or IOException or System.ComponentModel.Win32Exception)
+        catch (Exception failure) when (IsTheBrowsers(failure))
         {
             FailLoad(WebLoadError.NoBrowser, $"The browser would not start: {failure.Message}");
             return null;

@@ -21,7 +21,8 @@ internal sealed class ChromiumProcess : IDisposable
 
     public void Dispose()
     {
-        if (Task.WaitAny([Task.Run(Close)], LongestClose) < 0 && _browser.IsCompletedSuccessfully)
+        var closed = Task.Run(() => BrowserCommand.Try(Close(), LongestClose)).Result;
+        if (!closed && _browser.IsCompletedSuccessfully)
         {
             _browser.Result.Process?.Kill(entireProcessTree: true);
         }
@@ -36,6 +37,9 @@ internal sealed class ChromiumProcess : IDisposable
             UserDataDir = profileFolder,
             DefaultViewport = null,
             NetworkEnabled = false,
+
+            // Also how long a program that never answers is waited for.
+            ProtocolTimeout = (int)BrowserCommand.LongestCommand.TotalMilliseconds,
 
             // Unlike a port, a pipe is open to nobody else, and the browser ends when it closes, however the app ends.
             Pipe = true,

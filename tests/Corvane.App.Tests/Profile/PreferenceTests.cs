@@ -1,0 +1,53 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.App.Tests;
+
+public sealed class PreferenceTests : ManagerTest
+{
+    private const string Save = "updateUserProfileFieldByPartialPath";
+
+    private readonly NotificationsSettingViewController _page;
+
+    public PreferenceTests()
+    {
+        BackEnd.Answer(Save, _ => true);
+        _page = World.Show(NotificationPreferencesLayout.Build()).Children[0].Require<NotificationsSettingViewController>();
+    }
+
+    [Theory]
+    [InlineData(0, false, true, 2)]
+    [InlineData(31, false, true, 2)]
+    [InlineData(32, true, false, 1)]
+    public void AShortMapGivesWayToTheDefaultsAndALongerOneIsFilledUp(int keys, bool lastEmail, bool firstEmail, int saves)
+    {
+        var stored = _page.togglesDictionary.OrderBy(entry => entry.Key).SelectMany(entry => entry.Value.Keyed(entry.Key)).Take(keys);
+        Profile.playerPrefs = keys == 0 ? null : new PlayerPreferences { notifications = stored.ToDictionary(entry => entry.Key, _ => false) };
+        _page.Initialize();
+        Settle();
+
+        var map = Profile.playerPrefs?.notifications ?? [];
+        Assert.Equal((48, lastEmail, firstEmail), (map.Count, map["InboxMessages_Email"], map["News_Email"]));
+        Assert.True(map["Onboarding_Push"] && map["Onboarding_InApp"] && map["JoiningATeam_Push"] && map["JoiningATeam_InApp"]);
+        Assert.Equal(saves, BackEnd.Received(Save).Count);
+    }
+
+    [Fact]
+    public void NothingIsSentBeforeAProfileAndAFailedSaveIsTriedOnceMoreWithTheWholeRecord()
+    {
+        var push = _page.togglesDictionary[NotificationsSettingCategory.News].push;
+        push.IsOn = false;
+        Settle();
+        Assert.Empty(BackEnd.Received(Save));
+
+        _page.Initialize();
+        Settle();
+        Assert.True(push.IsOn);
+        BackEnd.Answer(Save, _ => null);
+        push.IsOn = false;
+        Settle();
+
+        List<JObject> saves = BackEnd.Received(Save)[2..];
+        Assert.Equal(["notifications", "playerPrefs"], saves.Select(save => (string?)save["partialPath"]));
+        Assert.False((bool?)saves[1]["newValue"]?["notifications"]?["News_Push"]);
+    }
+}

@@ -1,0 +1,61 @@
+using Corvane.Desktop;
+using Corvane.Engine.Testing;
+
+namespace Corvane.Journeys;
+
+/// <summary>The desktop's secure store and sharing, on real files.</summary>
+public sealed class DesktopDeviceTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("corvane-device-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void SecretsOutliveTheStoreAndOnlyTheirUserCanReadThem()
+    {
+        new EncryptedSecureStore(_folder).Write("../name", "pässword");
+
+        var store = new EncryptedSecureStore(_folder);
+        Assert.Equal(("pässword", null), (store.Read("../name"), store.Read("other")));
+        foreach (var file in Directory.GetFiles(_folder))
+        {
+            Assert.DoesNotContain("ssword", File.ReadAllText(file));
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        }
+
+        store.Remove("../name");
+        Assert.Null(store.Read("../name"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedKeyOrEntryIsAFailureThatANewValueMends(bool key)
+    {
+        var store = new EncryptedSecureStore(_folder);
+        store.Write("name", "first");
+        File.WriteAllBytes(Directory.GetFiles(_folder).Single(file => (Path.GetFileName(file) == "key") == key), [1, 2, 3]);
+
+        Assert.Throws<IOException>(() => store.Read("name"));
+        store.Write("name", "second");
+        Assert.Equal("second", store.Read("name"));
+    }
+
+    [Fact]
+    public void SharingCopiesATextAndKeepsEveryPicture()
+    {
+        var clipboard = new RecordingDevice();
+        var sharing = new DesktopSharing(_folder, clipboard);
+
+        Assert.Contains("Copied", sharing.Share(new SharedText("Join me", "", "")));
+        Assert.Equal("Join me", clipboard.Text);
+        foreach (var width in new[] { 3, 5 })
+        {
+            var told = sharing.Share(Picture.Paint(width, 2, _ => { }), "screenshot");
+            var file = Assert.Single(Directory.GetFiles(_folder), told.Contains);
+            Assert.Equal(width, Picture.Decode(File.ReadAllBytes(file))?.Width);
+        }
+
+        Assert.Equal(2, Directory.GetFiles(_folder).Length);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Corvane.Journeys;
+
+/// <summary>The log-out of the settings panel, which starts the app all over.</summary>
+public sealed partial class LogOutJourneys
+{
+    private const BindingFlags AnyAccess = BindingFlags.Public | BindingFlags.NonPublic;
+
+    [Fact]
+    public void TheStoredLogInIsGoneAfterwards() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            Assert.NotNull(StoredLogIn.ReadResponse());
+            CRVNDevicePluginInterface.Required.SaveBioAuthedStringWithKey("secret", DataStorageManager.kBioAuthPasscodeString, false, null);
+            app.LogOut();
+        },
+        app =>
+        {
+            app.WaitFor("Sign Up");
+            Assert.Null(StoredLogIn.ReadResponse());
+            Assert.False(StoredLogIn.HasUserName || DataStorageManager.StringExistsForKey(DataStorageManager.kJWTTokenKey));
+            Assert.False(CRVNDevicePluginInterface.Required.GetBioAuthedSavedValueForKey(DataStorageManager.kBioAuthPasscodeString, false, null));
+        });
+
+    [Fact]
+    public void FiveRoundsDoubleNoListenerAndLeakNoScene() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var (censuses, scenes) = (new List<string[]>(), new List<WeakReference>());
+        for (var round = 0; round < 5; round++)
+        {
+            scenes.Add(WatchMainScene());
+            app.LogOut();
+            app.LogIn("ava");
+            censuses.Add(Census());
+        }
+
+        app.AssertHomeWithAllDataOf("ava");
+        Assert.All(censuses, census => Assert.Equal(censuses[0], census));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // A singleton that nobody has asked for since still points into the last scene.
+        Assert.DoesNotContain(scenes.SkipLast(1), scene => scene.IsAlive);
+    });
+
+    [Fact]
+    public void TheNextMemberIsAnsweredAndSendsNothingOfTheLastOnes()
+    {
+        // What ben's profile holds after a log-in on a device that nobody else has used.
+        var alone = "";
+        Journey.Play(app =>
+        {
+            app.LogIn("ben");
+            app.Run(10);
+            alone = Belongings(app, "ben");
+        });
+
+        Journey.Play(app =>
+        {
+            app.LogIn("ava");
+            app.OpenSettings();
+            app.Tap("Notifications");
+            app.Tap("#Reminders_Push");
+            app.Press("Escape");
+            app.Tap("Log Out");
+            app.WaitForFreshPrompt();
+            var ava = Belongings(app, "ava");
+
+            app.LogIn("ben");
+            app.Run(10);
+            app.AssertHomeWithAllDataOf("ben");
+            Assert.Equal(alone, Belongings(app, "ben"));
+            Assert.Equal(ava, Belongings(app, "ava"));
+            Assert.DoesNotContain("ava", Sight.Texts(), StringComparer.OrdinalIgnoreCase);
+        });
+    }
+
+    /// <summary>A member's stored state, without the moments at which things happened.</summary>
+    private static string Belongings(AppDriver app, string member) => Moment().Replace(app.Gym("show", member), "");
+
+    [GeneratedRegex(@"\d{4}-\d\d-\d\dT[\d:.]+")]
+    private static partial Regex Moment();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WatchMainScene() => new(Scenes.Named(MainScene.Name));
+
+    /// <summary>The scenes, the top-level objects, and the number of listeners of every static event, the switchboard and the hub.</summary>
+    private static string[] Census()
+    {
+        Assembly[] assemblies = [typeof(CorvaneApp).Assembly, typeof(World).Assembly, typeof(VerrickIntegration.Verrick).Assembly];
+        var statics = assemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => Listeners(type, BindingFlags.Static, null));
+        return
+        [
+            .. Scenes.Loaded.Select(scene => scene.Name),
+            .. Scenes.AllRoots().Select(root => root.Name),
+            .. statics,
+            .. Listeners(typeof(Switchboard), BindingFlags.Instance, Switchboard.Required),
+            .. Listeners(typeof(ServerDataManager), BindingFlags.Instance, ServerDataManager.Required),
+        ];
+    }
+
+    private static IEnumerable<string> Listeners(Type type, BindingFlags kind, object? owner) =>
+        type.GetFields(kind | AnyAccess).Where(field => field.FieldType.IsAssignableTo(typeof(Delegate)))
+            .Select(field => $"{type.Name}.{field.Name}: {(field.GetValue(owner) as Delegate)?.GetInvocationList().Length}");
+}

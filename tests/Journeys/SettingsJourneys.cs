@@ -1,0 +1,147 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+/// <summary>The settings panel with its preferences, and the older settings list.</summary>
+public sealed class SettingsJourneys
+{
+    private static NavigationStackViewController Stack => UIServicesManager.Required.generalNavStackController;
+
+    private static HomeScreenViewController HomeTab => HomeScreenController.Required.legacyHomeScreenViewController;
+
+    [Fact]
+    public void SwitchesAreStoredOnTheServerAndShownAfterARestart() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.OpenSettings();
+            app.Tap("Notifications");
+            Assert.True((bool?)Preferences(app)["notifications"]?["GemSystem_Push"]);
+            app.Tap("#GemSystem_Push");
+            app.Press("Escape");
+            app.Tap("Public Profile");
+            app.Tap("#ShowPublicProfile");
+            app.Tap("#WebcamView");
+            app.Tap("#ProfileLink");
+
+            var stored = Preferences(app);
+            Assert.Equal((48, false), (stored["notifications"]?.Count(), (bool?)stored["notifications"]?["GemSystem_Push"]));
+            var expected = new JObject { ["webcamView"] = true, ["gameplayVideos"] = false, ["showPublicProfile"] = false };
+            Assert.True(JToken.DeepEquals(expected, stored["publicProfile"]), $"{stored["publicProfile"]}");
+            Assert.EndsWith("/member/ava", Assert.Single(app.Device.OpenedLinks));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.OpenSettings();
+            app.Tap("Notifications");
+            Assert.Equal((false, true), (IsOn("GemSystem_Push"), IsOn("GemSystem_InApp")));
+            app.Press("Escape");
+            app.Run(0.5f);
+            app.Press("Escape");
+            app.WaitUntilGone("Logged in as");
+            Assert.True(SessionChecks.IsAtHome);
+        });
+
+    [Fact]
+    public void NothingIsDeletedUnaskedAndTheMemberIsToldWhatWasNot() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap("Delete Account");
+        app.WaitFor("Delete your account?");
+        app.Tap("Delete");
+        app.WaitFor("ask your gym");
+        app.Tap("Okay");
+
+        app.Tap("Delete Downloaded Data");
+        app.Tap("Cancel");
+        Assert.False(PlayerPrefsService.GetClearCacheOnStart() || World.QuitRequested);
+        app.Tap("Delete Downloaded Data");
+        app.Tap("Delete!");
+        Assert.True(PlayerPrefsService.GetClearCacheOnStart() && World.QuitRequested);
+    });
+
+    [Fact]
+    public void OnlyStaffReachTheDeveloperTools() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.OpenSettings();
+            Assert.Null(Scenes.FindByName("Server Debugger"));
+            app.Gym("staff", "ava");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.OpenSettings();
+            app.Tap("Server Debugger");
+            app.Fill("#Path", "users");
+            app.Tap("Send");
+            app.WaitFor("/users Payload:");
+            Assert.True(Sight.Shows("JWT: present"));
+            Assert.False(Sight.Shows(ServerDataManager.Required.ostrelServerManager.jwtAuthToken ?? ""));
+            app.Press("Escape");
+
+            var credits = (int?)app.Stored("ava")["balances"]?["gearCredits"];
+            app.Tap("Debug Panel");
+            app.Tap("Misc");
+            app.Run(0.5f);
+            app.Tap("Gear credit");
+            app.Run(1);
+            Assert.Equal(credits + 1, (int?)app.Stored("ava")["balances"]?["gearCredits"]);
+        });
+
+    [Fact]
+    public void PushedPagesSlideInAndLeaveByTheButtonByEscapeAndByASwipe() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        HomeTab.UserPressedSettingsButton();
+        (string Page, Action Leave)[] visits =
+        [
+            ("Notifications", () => app.Tap("#Back")),
+            ("Terms of Service", () => app.Press("Escape")),
+            ("Notifications", () => app.Drag(new Vector2(8, 400), new Vector2(250, 400))),
+            ("Privacy Policy", () => app.Drag(new Vector2(8, 400), new Vector2(250, 400))),
+        ];
+        foreach (var (page, leave) in visits)
+        {
+            app.Tap(page);
+            app.Step(4);
+            Assert.InRange(Stack.CurrentNavStackAnimatedIndex(), 0.05f, 0.95f);
+            app.Run(0.5f);
+            Assert.Equal([page], Sight.Texts());
+
+            leave();
+            app.Run(0.5f);
+            Assert.Equal((1, true), (Stack.stackCount, Sight.Shows("Log Out")));
+        }
+
+        Assert.Single(Scenes.FindAll<WebView>(includeInactive: true));
+        app.Press("Escape");
+        app.WaitUntilGone("Log Out");
+    });
+
+    [Fact]
+    public void TheOlderListHidesADeveloperSectionAndLogsOutForGood() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        HomeTab.UserPressedSettingsButton();
+        app.WaitFor("Log Out");
+        Press("BBAB");
+        Press("AAB");
+        Assert.False(Sight.Shows("Developer"));
+        Press("AB");
+        app.WaitFor("Developer");
+
+        app.Tap("Log Out");
+        app.WaitForFreshPrompt();
+        Assert.Null(StoredLogIn.ReadResponse());
+
+        void Press(string sequence) => sequence.ToList().ForEach(letter => app.Tap($"#Hidden{letter}"));
+    });
+
+    private static JToken Preferences(AppDriver app) => app.Stored("ava")["preferences"] ?? new JObject();
+
+    private static bool? IsOn(string toggle) => Scenes.FindByName(toggle)?.Get<Toggle>()?.IsOn;
+}

@@ -1,0 +1,170 @@
+using System.Globalization;
+
+namespace Corvane.Journeys;
+
+/// <summary>Web pages in the real browser, inside the app's window.</summary>
+public sealed class WebViewJourneys
+{
+    private const string Heading = "document.querySelector('h1').textContent";
+
+    private static readonly Vector2 Middle = new(188, 420);
+
+    private static WebView Web => Assert.Single(Scenes.FindAll<WebView>(), view => view.IsShown);
+
+    private static bool BrowserLibraryIsLoaded =>
+        AppDomain.CurrentDomain.GetAssemblies().Any(assembly => assembly.GetName().Name == "PuppeteerSharp");
+
+    [Fact]
+    public void TheTermsShowAndScrollAndEscapeWalksTheirHistoryFirst() => Journey.Play(
+        app =>
+        {
+            app.WaitFor("Sign Up");
+            Assert.False(BrowserLibraryIsLoaded);
+            app.Tap("Terms of Service");
+            WaitUntil(app, $"{Heading} == 'Terms of Use'");
+            app.RunUntil(() => Brightness(new Vector2(30, 70)) < 0.3f, "the page's dark heading was never painted");
+
+            app.Wheel(Middle, 5);
+            WaitUntil(app, "scrollY > 400");
+            app.RunUntil(() => Brightness(new Vector2(5, 70)) > 0.8f, "the scrolled page was never painted");
+            app.Press("Home");
+            WaitUntil(app, "scrollY == 0");
+            app.Drag(Middle, Middle - new Vector2(0, 250));
+            WaitUntil(app, "scrollY > 200");
+
+            TapElement(app, "footer a:nth-child(2)");
+            WaitUntil(app, $"{Heading} == 'Privacy Policy'");
+            app.Press("Escape");
+            WaitUntil(app, $"{Heading} == 'Terms of Use'");
+            Assert.False(Sight.Shows("Sign Up"));
+            app.Press("Escape");
+            app.WaitFor("Sign Up");
+            Assert.True(!OperatingSystem.IsLinux() || BrowserRunsOn(app.DataFolder));
+        },
+        app => Assert.False(OperatingSystem.IsLinux() && BrowserRunsOn(app.DataFolder)));
+
+    [Fact]
+    public void TheSettingsPagesShareOneWebViewButNoHistory() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap("Terms of Service");
+        WaitUntil(app, $"{Heading} == 'Terms of Use'");
+        TapElement(app, "main a");
+        WaitUntil(app, $"{Heading} == 'Privacy Policy'");
+        app.Tap("#Back");
+        WaitUntil(app, $"{Heading} == 'Terms of Use'");
+        app.Tap("#Close");
+
+        app.Tap("Privacy Policy");
+        WaitUntil(app, $"{Heading} == 'Privacy Policy'");
+        app.WaitUntilGone("Loading");
+        app.Press("Escape");
+        app.WaitFor("Logged in as");
+    });
+
+    [Fact]
+    public void APageTakesTypingSendsMessagesAndSaysWhenItCannotBeLoaded() => Journey.Play(app =>
+    {
+        app.Tap("Terms of Service");
+        WaitUntil(app, $"{Heading} == 'Terms of Use'");
+        var messages = new List<WebMessage>();
+        Web.MessageReceived += messages.Add;
+        Ask(app, """
+            document.body.innerHTML = `<form onsubmit="location = 'crvnapp://booked?who=' + encodeURIComponent(who.value); return false">
+                <input id=who></form><p><a id=mail href="mailto:gym@corvane.example">Mail</a>
+                <p><a id=tab target=_blank href="../contact/">Contact</a>`
+            """);
+
+        TapElement(app, "#who");
+        app.Type("Ava &x");
+        app.Press("Backspace");
+        app.Device.Text = " Ben";
+        app.Press("Ctrl+V");
+        app.Press("Enter");
+        app.RunUntil(() => messages.Count > 0, "no message came");
+        Assert.Equal(("booked", "Ava & Ben"), (messages[0].Path, messages[0].Arguments["who"]));
+        app.Press("Ctrl+A");
+        app.Press("Ctrl+C");
+        app.RunUntil(() => app.Device.Text == "Ava & Ben", "the selection was not copied");
+
+        TapElement(app, "#mail");
+        Assert.Equal(["mailto:gym@corvane.example"], app.Device.OpenedLinks);
+        TapElement(app, "#tab");
+        WaitUntil(app, "location.pathname.endsWith('/contact/')");
+
+        foreach (var address in new[] { "file:///etc/hostname", "http://127.0.0.1:9/" })
+        {
+            Web.Load(address);
+            app.WaitFor("could not be loaded");
+        }
+
+        app.Press("Escape");
+        WaitUntil(app, "location.pathname.endsWith('/contact/')");
+        Assert.False(Sight.Shows("could not be loaded"));
+    });
+
+    [Fact]
+    public void WithoutABrowserThePageAreaOffersTheSystems() => Journey.Play(
+        app => File.WriteAllText(
+            Path.Combine(app.DataFolder, "settings.json"),
+            Newtonsoft.Json.JsonConvert.SerializeObject(new { BrowserPath = "no-such-browser" })),
+        app =>
+        {
+            app.Tap("Privacy Policy");
+            app.Tap("Open in Browser");
+            app.Press("Escape");
+            app.LogIn("ava");
+            app.OpenSettings();
+            app.Tap("Terms of Service");
+            app.Tap("Open in Browser");
+            Assert.Equal([WebsitePages.PrivacyURL, WebsitePages.TermsURL], app.Device.OpenedLinks);
+            app.Press("Escape");
+            app.WaitFor("Logged in as");
+        });
+
+    private static string? Ask(AppDriver app, string script)
+    {
+        var answer = Web.Evaluate(script);
+        app.RunUntil(() => answer.IsCompleted);
+        return answer.Result;
+    }
+
+    private static void WaitUntil(AppDriver app, string condition)
+    {
+        app.Run(0.5f);
+        for (var deadline = DateTime.UtcNow.AddSeconds(30); Web.State != WebViewState.Loaded || Ask(app, condition) != "True"; app.Step())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"In the page, {condition} never held.");
+        }
+    }
+
+    private static void TapElement(AppDriver app, string selector)
+    {
+        app.Run(0.5f);
+        var centre = Ask(app, $$"""
+            (e => { e.scrollIntoView({ block: 'center' }); const r = e.getClientRects()[0]; return `${r.x + r.width / 2} ${r.y + r.height / 2}` })
+            (document.querySelector('{{selector}}'))
+            """)?.Split(' ').Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+        Assert.NotNull(centre);
+        app.Tap(new Vector2(centre[0], centre[1] + Theme.Heights.Header));
+    }
+
+    private static float Brightness(Vector2 point)
+    {
+        using var screen = SkiaSharp.SKBitmap.Decode(Renderer.CaptureScreen().EncodePng());
+        return screen.GetPixel((int)point.X, (int)point.Y).Green / 255f;
+    }
+
+    private static bool BrowserRunsOn(string dataFolder) => Directory.EnumerateDirectories("/proc").Any(process =>
+    {
+        try
+        {
+            return File.ReadAllText($"{process}/cmdline").Contains(Path.Combine(dataFolder, "browser"), StringComparison.Ordinal);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    });
+}
