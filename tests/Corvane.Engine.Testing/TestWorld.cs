@@ -11,7 +11,8 @@ public sealed class TestWorld : IDisposable
     /// <param name="transport">Answers the requests; real HTTP by default.</param>
     /// <param name="now">The calendar's start.</param>
     /// <param name="equip">Swaps some of the recording device's services for others.</param>
-    public TestWorld(HttpMessageHandler? transport = null, DateTimeOffset? now = null, Func<PlatformServices, PlatformServices>? equip = null)
+    public TestWorld(
+        HttpMessageHandler? transport = null, DateTimeOffset? now = null, Func<PlatformServices, PlatformServices>? equip = null)
     {
         Clock = new SteppedClock(now ?? new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero));
         _services = Device.Services(Path.Combine(Folder, "app"), transport ?? new SocketsHttpHandler { UseProxy = false });

@@ -20,7 +20,8 @@ public sealed class DesktopDeviceTests : IDisposable
         foreach (var file in Directory.GetFiles(_folder))
         {
             Assert.DoesNotContain("ssword", File.ReadAllText(file));
-            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+            Assert.True(
+                OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
         }
 
         store.Remove("../name");

@@ -15,7 +15,8 @@ public sealed partial class LogOutJourneys
         {
             app.LogIn("ava");
             Assert.NotNull(StoredLogIn.ReadResponse());
-            CRVNDevicePluginInterface.Required.SaveBioAuthedStringWithKey("secret", DataStorageManager.kBioAuthPasscodeString, false, null);
+            CRVNDevicePluginInterface.Required.SaveBioAuthedStringWithKey(
+                "secret", DataStorageManager.kBioAuthPasscodeString, false, null);
             app.LogOut();
         },
         app =>
@@ -90,10 +91,14 @@ public sealed partial class LogOutJourneys
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WatchMainScene() => new(Scenes.Named(MainScene.Name));
 
-    /// <summary>The scenes, the top-level objects, and the number of listeners of every static event, the switchboard and the hub.</summary>
+    /// <summary>
+    /// The scenes, the top-level objects, and the number of listeners of every static event, the switchboard and the
+    /// hub.
+    /// </summary>
     private static string[] Census()
     {
-        Assembly[] assemblies = [typeof(CorvaneApp).Assembly, typeof(World).Assembly, typeof(VerrickIntegration.Verrick).Assembly];
+        Assembly[] assemblies =
+            [typeof(CorvaneApp).Assembly, typeof(World).Assembly, typeof(VerrickIntegration.Verrick).Assembly];
         var statics = assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
             .SelectMany(type => Listeners(type, BindingFlags.Static, null));

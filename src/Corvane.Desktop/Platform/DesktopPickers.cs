@@ -16,14 +16,18 @@ internal sealed class DesktopPickers : IPicturePickers
     private static async Task Choose(int longestSide, Action<PickedPicture> answer)
     {
         var (path, problem) = await AskForFile();
-        answer(path is null ? PickedPicture.None(problem) : await World.Context.RunInBackground(() => Shrink(Read(path), longestSide)));
+        answer(path is null
+            ? PickedPicture.None(problem)
+            : await World.Context.RunInBackground(() => Shrink(Read(path), longestSide)));
     }
 
     private static PickedPicture Read(string path)
     {
         try
         {
-            return Picture.Decode(File.ReadAllBytes(path)) is { } picture ? new(picture, path) : PickedPicture.None("The file is no picture");
+            return Picture.Decode(File.ReadAllBytes(path)) is { } picture
+                ? new(picture, path)
+                : PickedPicture.None("The file is no picture");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -39,7 +43,8 @@ internal sealed class DesktopPickers : IPicturePickers
         }
 
         var scale = (float)longestSide / Math.Max(picture.Width, picture.Height);
-        return picked with { Picture = picture.Resize(Maths.RoundToInt(picture.Width * scale), Maths.RoundToInt(picture.Height * scale)) };
+        var (width, height) = (Maths.RoundToInt(picture.Width * scale), Maths.RoundToInt(picture.Height * scale));
+        return picked with { Picture = picture.Resize(width, height) };
     }
 
     private static unsafe Task<(string? Path, string Problem)> AskForFile()
@@ -49,7 +54,8 @@ internal sealed class DesktopPickers : IPicturePickers
         filter->name = (byte*)Unsafe.AsPointer(in MemoryMarshal.GetReference("Pictures"u8));
         filter->pattern = (byte*)Unsafe.AsPointer(in MemoryMarshal.GetReference("png;jpg;jpeg;webp"u8));
         var dialog = new Dialog((nint)filter, new(TaskCreationOptions.RunContinuationsAsynchronously));
-        SDL_ShowOpenFileDialog(&Closed, GCHandle.ToIntPtr(GCHandle.Alloc(dialog)), SDL_GL_GetCurrentWindow(), filter, 1, (byte*)null, false);
+        SDL_ShowOpenFileDialog(
+            &Closed, GCHandle.ToIntPtr(GCHandle.Alloc(dialog)), SDL_GL_GetCurrentWindow(), filter, 1, (byte*)null, false);
         return dialog.Outcome.Task;
     }
 
@@ -61,7 +67,8 @@ internal sealed class DesktopPickers : IPicturePickers
         if (handle.Target is Dialog dialog)
         {
             NativeMemory.Free((void*)dialog.Filter);
-            dialog.Outcome.SetResult(files is null ? (null, SDL_GetError() ?? "") : (Marshal.PtrToStringUTF8((nint)files[0]), "Cancelled"));
+            dialog.Outcome.SetResult(
+                files is null ? (null, SDL_GetError() ?? "") : (Marshal.PtrToStringUTF8((nint)files[0]), "Cancelled"));
         }
 
         handle.Free();

@@ -37,7 +37,8 @@ public sealed class DesktopSharing(string folder, IClipboard clipboard) : IShari
         try
         {
             var files = new FileStore(folder);
-            var file = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}-{number}.{extension}").First(free => !files.Exists(free));
+            var file = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}-{number}.{extension}")
+                .First(free => !files.Exists(free));
             if (files.WriteBytes(file, bytes))
             {
                 return $"The {what} was saved as {files.PathOf(file)}";

@@ -27,7 +27,8 @@ public sealed class EncryptedSecureStore(string folder) : ISecureStore
             var entry = File.ReadAllBytes(PathOf(name)).AsSpan();
             var plain = new byte[Math.Max(0, entry.Length - HeaderBytes)];
             using var cipher = new AesGcm(Key(), TagBytes);
-            cipher.Decrypt(entry[..NonceBytes], entry[HeaderBytes..], entry[NonceBytes..HeaderBytes], plain, Encoding.UTF8.GetBytes(name));
+            cipher.Decrypt(
+                entry[..NonceBytes], entry[HeaderBytes..], entry[NonceBytes..HeaderBytes], plain, Encoding.UTF8.GetBytes(name));
             return Encoding.UTF8.GetString(plain);
         }
         catch (Exception failure) when (failure is CryptographicException or ArgumentOutOfRangeException)
@@ -44,7 +45,8 @@ public sealed class EncryptedSecureStore(string folder) : ISecureStore
         using var cipher = new AesGcm(Key(), TagBytes);
 
         // The name is sealed in, so that one entry's file cannot be passed off as another's.
-        cipher.Encrypt(entry[..NonceBytes], plain, entry[HeaderBytes..], entry[NonceBytes..HeaderBytes], Encoding.UTF8.GetBytes(name));
+        cipher.Encrypt(
+            entry[..NonceBytes], plain, entry[HeaderBytes..], entry[NonceBytes..HeaderBytes], Encoding.UTF8.GetBytes(name));
         WritePrivately(PathOf(name), entry);
     }
 
@@ -56,7 +58,8 @@ public sealed class EncryptedSecureStore(string folder) : ISecureStore
         }
     }
 
-    private string PathOf(string name) => Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name))));
+    private string PathOf(string name) =>
+        Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name))));
 
     private byte[] Key()
     {

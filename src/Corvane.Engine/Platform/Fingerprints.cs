@@ -12,7 +12,8 @@ public enum FingerprintError
 }
 
 /// <summary>Hears a scan. After a warning the scanner goes on listening; the other two end it.</summary>
-public sealed record FingerprintListener(Action<string> Succeeded, Action<FingerprintWarning> Warned, Action<FingerprintError> Failed);
+public sealed record FingerprintListener(
+    Action<string> Succeeded, Action<FingerprintWarning> Warned, Action<FingerprintError> Failed);
 
 /// <summary>The fingerprint scanner, and the keys that only an enrolled finger unlocks.</summary>
 public interface IFingerprintScanner

@@ -1,6 +1,9 @@
 namespace Corvane.Engine;
 
-/// <summary>Secrets that only this installation can read back. A store that cannot be used throws <see cref="IOException"/>.</summary>
+/// <summary>
+/// Secrets that only this installation can read back.
+/// A store that cannot be used throws <see cref="IOException"/>.
+/// </summary>
 public interface ISecureStore
 {
     /// <summary>Null when nothing is kept under the name.</summary>

@@ -158,7 +158,8 @@ public sealed partial class WebView : Control, IWebPageListener
         (Group.Alpha, Group.BlocksPointer) = (0, IsShown);
     }
 
-    protected override void OnLateUpdate() => PaintAt(IsShown && Object.Size is { X: >= 1, Y: >= 1 } size ? (size, Screen.Density) : null);
+    protected override void OnLateUpdate() =>
+        PaintAt(IsShown && Object.Size is { X: >= 1, Y: >= 1 } size ? (size, Screen.Density) : null);
 
     protected override void OnDisable()
     {

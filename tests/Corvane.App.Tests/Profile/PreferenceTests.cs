@@ -20,8 +20,11 @@ public sealed class PreferenceTests : ManagerTest
     [InlineData(32, true, false, 1)]
     public void AShortMapGivesWayToTheDefaultsAndALongerOneIsFilledUp(int keys, bool lastEmail, bool firstEmail, int saves)
     {
-        var stored = _page.togglesDictionary.OrderBy(entry => entry.Key).SelectMany(entry => entry.Value.Keyed(entry.Key)).Take(keys);
-        Profile.playerPrefs = keys == 0 ? null : new PlayerPreferences { notifications = stored.ToDictionary(entry => entry.Key, _ => false) };
+        var stored = _page.togglesDictionary.OrderBy(entry => entry.Key)
+            .SelectMany(entry => entry.Value.Keyed(entry.Key)).Take(keys);
+        Profile.playerPrefs = keys == 0
+            ? null
+            : new PlayerPreferences { notifications = stored.ToDictionary(entry => entry.Key, _ => false) };
         _page.Initialize();
         Settle();
 

@@ -97,7 +97,8 @@ public sealed class DeviceServicesTests : IDisposable
 
         public void Authenticate(FingerprintListener listener) => Listener = listener;
 
-        public void Encrypt(string keyName, string plain, FingerprintListener listener) => listener.Succeeded(string.Concat(plain.Reverse()));
+        public void Encrypt(string keyName, string plain, FingerprintListener listener) =>
+            listener.Succeeded(string.Concat(plain.Reverse()));
 
         public void Decrypt(string keyName, string cipher, FingerprintListener listener) => Encrypt(keyName, cipher, listener);
 

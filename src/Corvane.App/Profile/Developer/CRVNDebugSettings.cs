@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Corvane.MobileApp;
 
-/// <summary>The developer switches, which access codes typed into the sign-up form turn on and off. They are never saved.</summary>
+/// <summary>
+/// The developer switches, which access codes typed into the sign-up form turn on and off. They are never saved.
+/// </summary>
 public static class CRVNDebugSettings
 {
     public static bool IsDebugModeActive;

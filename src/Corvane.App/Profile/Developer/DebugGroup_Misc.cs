@@ -59,7 +59,9 @@ public sealed class DebugGroup_Misc : DebugGroup
 
     public void DecreaseLeague() => ChangeLeague(-1);
 
-    /// <summary>The new league starts with the roster of the one below it. A league that has none below it is not entered.</summary>
+    /// <summary>
+    /// The new league starts with the roster of the one below it. A league that has none below it is not entered.
+    /// </summary>
     private static void ChangeLeague(int step)
     {
         if (ServerDataManager.Required.currentUserProfile is not
@@ -83,5 +85,6 @@ public sealed class DebugGroup_Misc : DebugGroup
         Api.UpdateUserProfileJSON(VerrickJson.Write(profile), null);
     }
 
-    private void Track(string metric, JToken value) => Api.TeamMetricTracking(new JObject { [metric] = value, ["SessionId"] = sessionId });
+    private void Track(string metric, JToken value) =>
+        Api.TeamMetricTracking(new JObject { [metric] = value, ["SessionId"] = sessionId });
 }

@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Corvane.MobileApp;
 
-/// <summary>The developers' panel: a choice of groups, the version and the frame rate. Closed, it leaves a small button.</summary>
+/// <summary>
+/// The developers' panel: a choice of groups, the version and the frame rate. Closed, it leaves a small button.
+/// </summary>
 public sealed class DebugPanel : Component
 {
     public const float FadeSeconds = 0.25f;

@@ -9,7 +9,8 @@ public static class DeveloperLayout
         RootCanvas("Developer", Theme.Layer.Sheets,
                 DataDebugger(),
                 DebugPanelView(),
-                Box("Notch", Color.Black, 18).Size(190, 52).At(Anchor.Top, 0, 20).With(SettingsViews.Notch.Create(ViewTransition.None)).Hidden())
+                Box("Notch", Color.Black, 18).Size(190, 52).At(Anchor.Top, 0, 20)
+                    .With(SettingsViews.Notch.Create(ViewTransition.None)).Hidden())
             .With(new DebugKitManager())
             .With(new DebugController());
 
@@ -48,7 +49,8 @@ public static class DeveloperLayout
                             Label("", Theme.Text.Caption).As(out Label version),
                             Label("", Theme.Text.Caption with { Color = Theme.Colors.Energy }).Width(56).As(out Label fps),
                             CloseButton().As(out Button close))
-                        .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, 0, Theme.Space.Tight, 0)).Height(Theme.Heights.Header),
+                        .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, 0, Theme.Space.Tight, 0))
+                        .Height(Theme.Heights.Header),
                     Divider(),
                     Node("Groups", Body().Stretch().Group(out var choice).As(out ScrollView choices)).Fill()
                         .Containing([.. groups.Select(group => group.Object)]))
@@ -96,7 +98,8 @@ public static class DeveloperLayout
     {
         var preview = Image(null).Size(96).As(out Image image).With(new APITest_LoadImage { image = image }, out var loader);
         return Group(new DebugGroup(),
-            Buttons("Tools", ("Log user id", DorrinTools.ShowUserID), ("Log team id", DorrinTools.ShowTeamID), ("Load picture", loader.OnButton_Click)),
+            Buttons("Tools", ("Log user id", DorrinTools.ShowUserID), ("Log team id", DorrinTools.ShowTeamID),
+                ("Load picture", loader.OnButton_Click)),
             preview);
     }
 
@@ -110,5 +113,6 @@ public static class DeveloperLayout
     private static SceneObject Buttons(string title, params (string Title, Action Run)[] buttons) =>
         Column(title,
             SectionTitle(title),
-            Grid("Buttons", 2, ButtonHeight, Theme.Space.Small, [.. buttons.Select(button => SecondaryButton(button.Title, button.Run))]));
+            Grid("Buttons", 2, ButtonHeight, Theme.Space.Small,
+                [.. buttons.Select(button => SecondaryButton(button.Title, button.Run))]));
 }

@@ -86,14 +86,16 @@ public sealed partial class GeneralSettingsOptionItemController
 
     public Button? AddChevronButton(Action<GeneralSettingsOptionItemController>? buttonTappedCallback)
     {
-        var button = Expect(References, "Can't add chevron button, null ref to options settings")?.chevronIconButtonTemplate.Instantiate(Object);
+        var button = Expect(References, "Can't add chevron button, null ref to options settings")
+            ?.chevronIconButtonTemplate.Instantiate(Object);
         button?.Clicked += () => buttonTappedCallback?.Invoke(this);
         return button;
     }
 
     public Icon? AddMiscellaneousImage(SpriteType spriteType)
     {
-        var complaint = $"this.generalOptionsSettingsViewOwner or sub ref invalid: {generalOptionsSettingsViewOwner?.Object.Name}";
+        var complaint =
+            $"this.generalOptionsSettingsViewOwner or sub ref invalid: {generalOptionsSettingsViewOwner?.Object.Name}";
         if (Expect(References, complaint) is not { } references)
         {
             return null;
@@ -105,7 +107,8 @@ public sealed partial class GeneralSettingsOptionItemController
         return miscellaneousImage;
     }
 
-    public LoadingIndicatoriOS AddLoadingIndicator(Template<LoadingIndicatoriOS> template) => loadingIndicator = template.Instantiate(Object);
+    public LoadingIndicatoriOS AddLoadingIndicator(Template<LoadingIndicatoriOS> template) =>
+        loadingIndicator = template.Instantiate(Object);
 
     public Label CreateSecondaryLabel(string text) => secondaryLabel = CreateAdditionalLabel(text);
 

@@ -33,5 +33,6 @@ public sealed class GeneralSettingsOptionRadioDot : Component
 
     protected override void OnCreate() => Show(isSelected ? 1 : 0);
 
-    private void Show(float selected) => (radioDotSelected.Alpha, radioDotSelected.Object.Scale) = (selected, float.Lerp(SmallScale, 1, selected));
+    private void Show(float selected) =>
+        (radioDotSelected.Alpha, radioDotSelected.Object.Scale) = (selected, float.Lerp(SmallScale, 1, selected));
 }

@@ -29,7 +29,8 @@ public sealed class GeneralSettingsOptionToggle : Component
 
         isSelected = asSelected;
         this.KillTweens();
-        var slide = Tween.To(this, () => toggleImageOn.Alpha, Show, asSelected ? 1 : 0, GeneralSettingsOptionRadioDot.SwitchSeconds);
+        var slide =
+            Tween.To(this, () => toggleImageOn.Alpha, Show, asSelected ? 1 : 0, GeneralSettingsOptionRadioDot.SwitchSeconds);
         if (!animated)
         {
             slide.Complete();
@@ -38,13 +39,15 @@ public sealed class GeneralSettingsOptionToggle : Component
 
     protected override void OnCreate()
     {
-        (offDotPosition, onDotPosition, isInitialized) = (toggleImageOff.Object.AnchoredPosition, toggleImageOn.Object.AnchoredPosition, true);
+        (offDotPosition, onDotPosition, isInitialized) =
+            (toggleImageOff.Object.AnchoredPosition, toggleImageOn.Object.AnchoredPosition, true);
         Show(isSelected ? 1 : 0);
     }
 
     private void Show(float on)
     {
-        toggleImageOn.Object.AnchoredPosition = toggleImageOff.Object.AnchoredPosition = Vector2.Lerp(offDotPosition, onDotPosition, on);
+        toggleImageOn.Object.AnchoredPosition =
+            toggleImageOff.Object.AnchoredPosition = Vector2.Lerp(offDotPosition, onDotPosition, on);
         (toggleImageOn.Alpha, toggleImageOff.Alpha) = (on, 1 - on);
     }
 }

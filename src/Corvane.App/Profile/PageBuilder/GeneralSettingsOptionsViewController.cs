@@ -131,7 +131,12 @@ public partial class GeneralSettingsOptionsViewController : NavigationStackableV
         }
 
         var content = references.genericEmptyViewController.InstantiateObject().Named(typeof(T).Name);
-        var page = content.Add(new T { settingsObjectReferences = references, contentRectTransformForScrolling = content, destroyAfterPop = true });
+        var page = content.Add(new T
+        {
+            settingsObjectReferences = references,
+            contentRectTransformForScrolling = content,
+            destroyAfterPop = true,
+        });
         page.AddSettingItems();
         return page;
     }

@@ -23,7 +23,8 @@ public static class SettingsPageLayout
         radioDotTemplate = new(RadioDot),
         toggleTemplate = new(RowSwitch),
         textBadgeTemplate = new(() => Badge(out _).At(Anchor.Right, AccessoryX - 30)),
-        chevronIconButtonTemplate = new(() => IconButton("More", MaterialIconKind.ChevronRight, color: Theme.Colors.Action).At(Anchor.Right, -14)),
+        chevronIconButtonTemplate = new(
+            () => IconButton("More", MaterialIconKind.ChevronRight, color: Theme.Colors.Action).At(Anchor.Right, -14)),
         lowerBigButtonOverlayTemplate = new(LowerButton),
         loadingIndicator = new(() => ActivityIndicator(26).Size(40).Background(Theme.Colors.Raised, Theme.Radius.Round)),
         inputField = new(Field),
@@ -42,16 +43,23 @@ public static class SettingsPageLayout
         where T : GeneralSettingsOptionsViewController
     {
         shelf.Containing(Node(typeof(T).Name).AlongTop().Hidden().With(page));
-        (page.settingsObjectReferences, page.contentRectTransformForScrolling, page.inactiveHoldingParentTransform) = (references, page.Object, shelf);
+        (page.settingsObjectReferences, page.contentRectTransformForScrolling, page.inactiveHoldingParentTransform) =
+            (references, page.Object, shelf);
         return page;
     }
 
     public static WebpageElementController WebElement() =>
         Node("WebPage", Node("Area").Stretch().Ref(out var area)).Stretch()
-            .Add(new WebpageElementController { webViewRectTransform = area, webViewTemplate = new(() => WebViewLayout.Build(withSpinner: true)) });
+            .Add(new WebpageElementController
+            {
+                webViewRectTransform = area,
+                webViewTemplate = new(() => WebViewLayout.Build(withSpinner: true)),
+            });
 
     private static GeneralSettingsOptionHeaderController SectionHeader() =>
-        Node("Header", Label("", Theme.Text.Overline with { Color = Theme.Colors.InkMuted }).Height(24).AlongBottom(2, TitleX).As(out Label title))
+        Node("Header",
+                Label("", Theme.Text.Overline with { Color = Theme.Colors.InkMuted })
+                    .Height(24).AlongBottom(2, TitleX).As(out Label title))
             .At(Anchor.Top).Size(Screen.CanvasWidth, HeaderHeight)
             .Add(new GeneralSettingsOptionHeaderController { headerTitleLabel = title });
 
@@ -59,13 +67,16 @@ public static class SettingsPageLayout
     {
         var row = Node("Row",
                 Node("Card",
-                        Box("UpperLine", Color.White).Height(1).AlongTop(sideMargin: Theme.Radius.Control).As(out Image upperLine),
-                        Box("LowerLine", Theme.Colors.LightLine).Height(1.5f).AlongBottom(-1, Theme.Radius.Small).As(out Image lowerLine))
+                        Box("UpperLine", Color.White).Height(1).AlongTop(sideMargin: Theme.Radius.Control)
+                            .As(out Image upperLine),
+                        Box("LowerLine", Theme.Colors.LightLine).Height(1.5f).AlongBottom(-1, Theme.Radius.Small)
+                            .As(out Image lowerLine))
                     .Anchors(Anchor.Bottom, Anchor.Top).Background(Color.White, Theme.Radius.Control).As(out Image card),
 
                 // As wide as the page whatever the row's width, because labels are placed from the page's left edge.
                 Node("Labels",
-                        Label("", TitleStyle).At(Anchor.Left, TitleX).Size(Screen.CanvasWidth - TitleX - Item.TitleRightMargin, RowHeight)
+                        Label("", TitleStyle).At(Anchor.Left, TitleX)
+                            .Size(Screen.CanvasWidth - TitleX - Item.TitleRightMargin, RowHeight)
                             .As(out Label title))
                     .Size(Screen.CanvasWidth, RowHeight),
                 Box("Underline", Theme.Colors.Action).Height(2).AlongBottom(Theme.Space.Medium, TitleX).Hidden()
@@ -105,16 +116,30 @@ public static class SettingsPageLayout
     private static QuestionnaireInputField Field()
     {
         var field = Node("Field",
-                Label("", Theme.Text.Caption with { Color = Theme.Colors.InkMuted }).Height(14).AlongTop(-8, Theme.Space.Large).As(out Label title),
+                Label("", Theme.Text.Caption with { Color = Theme.Colors.InkMuted }).Height(14).AlongTop(-8, Theme.Space.Large)
+                    .As(out Label title),
                 Node("Window",
                         Label("", TitleStyle with { Color = Theme.Colors.InkMuted }).OneLine().Stretch().As(out Label hint),
                         Label("", TitleStyle).Stretch().As(out Label display))
                     .Masked().Stretch(new Insets(Theme.Space.Large, 0, 56, 0)),
                 Node("Overlay").Stretch().With(new Button { ShowsFeedback = false }, out var overlay),
-                IconButton("Show Password", MaterialIconKind.Eye, color: Theme.Colors.InkMuted).At(Anchor.Right, -14).As(out Button privacy).Hidden())
+                IconButton("Show Password", MaterialIconKind.Eye, color: Theme.Colors.InkMuted).At(Anchor.Right, -14)
+                    .As(out Button privacy).Hidden())
             .At(Anchor.Left, 140).Size(235, 36)
-            .With(new TextField { Display = display, Placeholder = hint, CaretColor = Theme.Colors.Action, DimsWhenDisabled = false }, out var entry)
-            .Add(new QuestionnaireInputField { textEntryField = entry, titleLabel = title, privacyButton = privacy, overlayButton = overlay });
+            .With(new TextField
+            {
+                Display = display,
+                Placeholder = hint,
+                CaretColor = Theme.Colors.Action,
+                DimsWhenDisabled = false,
+            }, out var entry)
+            .Add(new QuestionnaireInputField
+            {
+                textEntryField = entry,
+                titleLabel = title,
+                privacyButton = privacy,
+                overlayButton = overlay,
+            });
         QuestionnaireInputFieldLayout.Bind(field);
         return field;
     }

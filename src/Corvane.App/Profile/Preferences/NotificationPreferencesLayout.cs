@@ -19,7 +19,12 @@ public static class NotificationPreferencesLayout
             new(PostBattle, "Battle results"),
             new(Onboarding, "Getting started", ByEmail: true),
         ]),
-        ("Team", [new(TeamNews, "Team news"), new(TeamChatPosts, "Team chat"), new(JoiningATeam, "Invites & requests", ByEmail: true)]),
+        ("Team",
+        [
+            new(TeamNews, "Team news"),
+            new(TeamChatPosts, "Team chat"),
+            new(JoiningATeam, "Invites & requests", ByEmail: true),
+        ]),
         ("Friends",
         [
             new(SocialLikes, "Likes"),
@@ -44,10 +49,12 @@ public static class NotificationPreferencesLayout
         [
             Label("Choose how Corvane reaches you. The dimmed ones are always on.", Theme.Text.Muted),
             .. Groups.Select(group =>
-                Column(group.Title, ColumnTitles(group.Title), RowGroup("Kinds", [.. group.Kinds.Select(kind => KindRow(kind, switches))]))),
+                Column(group.Title, ColumnTitles(group.Title),
+                    RowGroup("Kinds", [.. group.Kinds.Select(kind => KindRow(kind, switches))]))),
         ]));
 
-        var controller = Node("NotificationPreferences", page).Stretch().Add(new NotificationsSettingViewController { togglesDictionary = switches });
+        var controller = Node("NotificationPreferences", page).Stretch()
+            .Add(new NotificationsSettingViewController { togglesDictionary = switches });
         foreach (var (key, toggle) in switches.SelectMany(entry => entry.Value.Keyed(entry.Key)))
         {
             toggle.Object.Name = key;

@@ -4,7 +4,8 @@ namespace Corvane.MobileApp;
 public sealed class NotificationsSettingViewController : Component
 {
     /// <summary>A member cannot do without these, so they are on whatever was stored.</summary>
-    public static readonly IReadOnlyList<string> AlwaysOn = ["Onboarding_Push", "Onboarding_InApp", "JoiningATeam_Push", "JoiningATeam_InApp"];
+    public static readonly IReadOnlyList<string> AlwaysOn =
+        ["Onboarding_Push", "Onboarding_InApp", "JoiningATeam_Push", "JoiningATeam_InApp"];
 
     /// <summary>The switches' states as laid out are the defaults.</summary>
     public required IReadOnlyDictionary<NotificationsSettingCategory, NotificationTogglePair> togglesDictionary;
@@ -39,7 +40,8 @@ public sealed class NotificationsSettingViewController : Component
         // A map from before the third channel, with two keys a category, still counts as current.
         if (_preferences.notifications is not { } stored || stored.Count < 2 * togglesDictionary.Count)
         {
-            Note("playerPref's notifications are null, or not full up-to-date with new notification system. Creating them again for user.");
+            Note("playerPref's notifications are null, or not full up-to-date with new notification system. "
+                + "Creating them again for user.");
             SetDefaultValuesToNotifications();
         }
 
@@ -73,7 +75,7 @@ public sealed class NotificationsSettingViewController : Component
         SaveNotificationsSettings();
     }
 
-    /// <summary>A profile that has no preferences on the server refuses the map alone, so a failure is tried again with the whole record.</summary>
+    /// <summary>A failure is tried once more, with the whole preference record.</summary>
     public void SaveNotificationsSettings()
     {
         if (_preferences is not { } preferences)
@@ -87,7 +89,8 @@ public sealed class NotificationsSettingViewController : Component
             Note("Save failed.");
             Note("Attempting second save using path root property...");
             Verrick.UpdateUserProfile(
-                userId, "playerPrefs", preferences, _ => Note("Second attempted saved."), _ => Note("Second attempted save failed."));
+                userId, "playerPrefs", preferences,
+                _ => Note("Second attempted saved."), _ => Note("Second attempted save failed."));
         });
     }
 

@@ -1,6 +1,9 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The public-profile page. Its controller sits above the page, where it hears profile loads while the page is hidden.</summary>
+/// <summary>
+/// The public-profile page. Its controller sits above the page, where it hears profile loads while the page is
+/// hidden.
+/// </summary>
 public static class PublicProfileLayout
 {
     public static SceneObject Build()
@@ -9,7 +12,8 @@ public static class PublicProfileLayout
             Column("Intro",
                     Node("Emblem", Halo(Theme.Colors.Action.WithAlpha(0.5f), 190), Art("icons/shield", 84)).Size(104),
                     Label("You choose what others see", Theme.Text.Heading with { Size = 20 }, Align.Center),
-                    Label("Your public page shows your league, your trophies and your best battles.", Theme.Text.Muted, Align.Center))
+                    Label("Your public page shows your league, your trophies and your best battles.", Theme.Text.Muted,
+                        Align.Center))
                 .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Small),
             RowGroup("Switches",
                 ListRow(MaterialIconKind.AccountEye, "Show public profile", Switch("ShowPublicProfile", out var profile)),
@@ -17,9 +21,11 @@ public static class PublicProfileLayout
                 ListRow(MaterialIconKind.Webcam, "Webcam view", Switch("WebcamView", out var webcam))),
             SectionTitle("Your page"),
             Row("ProfileLink",
-                    Label("", Theme.Text.Strong with { Color = Theme.Colors.Link }).Literal().OneLine(minSize: 10).FillWidth().As(out Label link),
+                    Label("", Theme.Text.Strong with { Color = Theme.Colors.Link }).Literal().OneLine(minSize: 10).FillWidth()
+                        .As(out Label link),
                     Icon(MaterialIconKind.OpenInNew, 18, Theme.Colors.Muted))
-                .Gap(Theme.Space.Small).Padding(Theme.Space.Large, 0).Height(Theme.Heights.Row).OnPanel().With(new Button(), out var open)));
+                .Gap(Theme.Space.Small).Padding(Theme.Space.Large, 0).Height(Theme.Heights.Row).OnPanel()
+                .With(new Button(), out var open)));
 
         var controller = Node("PublicProfile", page).Stretch().Add(new PublicProfileSettingsViewController
         {

@@ -14,7 +14,8 @@ public static class DeleteAccountLayout
                                 Icon(MaterialIconKind.AccountRemove, 52, Theme.Colors.AlertText))
                             .Size(76),
                         Label("Delete your account?", Theme.Text.Title, Align.Center),
-                        Label("Your champions, gear, trophies and workout history would be gone for good.", Theme.Text.Muted, Align.Center),
+                        Label("Your champions, gear, trophies and workout history would be gone for good.", Theme.Text.Muted,
+                            Align.Center),
                         Spacer(Theme.Space.Tight),
                         DangerButton("Delete", window.DeleteAccount),
                         SecondaryButton("Keep My Account", window.Close).OnBack())

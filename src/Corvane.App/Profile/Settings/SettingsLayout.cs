@@ -9,7 +9,8 @@ public static class SettingsLayout
     {
         var hero = Hero(out var name, out var portrait);
         var developer = Column("Developer").Gap(Theme.Space.Tight).Hidden();
-        var about = Column("Versions", Art("logo", 34), Footnote(out var version), Footnote(out var configVersion)).Gap(Theme.Space.Tight);
+        var about = Column("Versions", Art("logo", 34), Footnote(out var version), Footnote(out var configVersion))
+            .Gap(Theme.Space.Tight);
         var body = Body();
         var settings = new SettingViewController
         {
@@ -35,7 +36,8 @@ public static class SettingsLayout
             Section("About",
                 ListRow(MaterialIconKind.FileDocument, "Terms of Service").OnTap(settings.ShowService),
                 ListRow(MaterialIconKind.ShieldLock, "Privacy Policy").OnTap(settings.ShowPrivacyPolicy),
-                ListRow(MaterialIconKind.Forum, "Contact Us", Icon(MaterialIconKind.OpenInNew, 18, Theme.Colors.Muted)).OnTap(settings.ContactUs)),
+                ListRow(MaterialIconKind.Forum, "Contact Us", Icon(MaterialIconKind.OpenInNew, 18, Theme.Colors.Muted))
+                    .OnTap(settings.ContactUs)),
             developer.Containing(Section("Developer",
                 ListRow(MaterialIconKind.Bug, "Debug Panel").OnTap(() => SettingsViews.DebugPanel.Show()),
                 ListRow(MaterialIconKind.Api, "Server Debugger").OnTap(() => SettingsViews.DataDebugger.Show()),
@@ -59,7 +61,8 @@ public static class SettingsLayout
                 NotificationPreferencesLayout.Build(),
                 WebFrame(SettingsViews.WebTerms, "Terms of Service", web, settings.CloseWebView),
                 WebFrame(SettingsViews.WebPrivacy, "Privacy Policy", web, settings.CloseWebView),
-                Node("WebArea", web.Object).Stretch(new Insets(0, Theme.Heights.Header, 0, 0)).With(new WebViewController { webView = web }))
+                Node("WebArea", web.Object).Stretch(new Insets(0, Theme.Heights.Header, 0, 0))
+                    .With(new WebViewController { webView = web }))
             .With(settings);
     }
 
@@ -67,7 +70,8 @@ public static class SettingsLayout
         Row("Member",
                 Image(Pictures.Get("banners/PB001"), PictureFit.Cover).Stretch(),
                 Box("Shade", Gradient.Horizontal(Theme.Colors.Glass, Theme.Colors.Glass.WithAlpha(0.1f))).Stretch(),
-                Node("Portrait", Halo(Theme.Colors.Action.WithAlpha(0.6f), 130), ProfileWidgets.Portrait(64, out portrait)).Size(68),
+                Node("Portrait", Halo(Theme.Colors.Action.WithAlpha(0.6f), 130),
+                    ProfileWidgets.Portrait(64, out portrait)).Size(68),
                 Column("Name",
                         Label("Logged in as", Theme.Text.Overline with { Color = Theme.Colors.Gold }).Shadowed(),
                         Label("", Theme.Text.Title).Literal().OneLine(minSize: 14).Shadowed().As(out name))
@@ -89,8 +93,8 @@ public static class SettingsLayout
     /// <summary>The page behind the shared web view. Its back button walks the web page's history first.</summary>
     private static SceneObject WebFrame(ViewName view, string title, WebView web, Action closeWebView)
     {
-        return Page(view.Name, Header(title, Back).Containing(IconButton("Close", MaterialIconKind.Close, Close).At(Anchor.Right, -Theme.Space.Tight)))
-            .With(view.Create(ViewTransition.Fade)).Hidden();
+        var close = IconButton("Close", MaterialIconKind.Close, Close).At(Anchor.Right, -Theme.Space.Tight);
+        return Page(view.Name, Header(title, Back).Containing(close)).With(view.Create(ViewTransition.Fade)).Hidden();
 
         void Back() => (web.CanGoBack ? web.GoBack : (Action)Close)();
 

@@ -83,7 +83,8 @@ public sealed partial class SettingsViewController
             emblem?.SetAllInteractableUIEnabled(false);
             ShowLogo(emblem, Color.Black, size: 50, x: 0);
             AddSpace(40);
-            AddSettingsOption(SettingsOptionType.Text, Pitch)?.HideCellBackground().CenterizeMainLabel(FontStyle.Normal, Item.SideBuffer);
+            AddSettingsOption(SettingsOptionType.Text, Pitch)?.HideCellBackground()
+                .CenterizeMainLabel(FontStyle.Normal, Item.SideBuffer);
             AddSpace(30);
             currentMainButton = AddSettingsOption(SettingsOptionType.DrillDownButton, "        Continue with Facebook");
             currentMainButton?.mainTitle.FontSize = 18;

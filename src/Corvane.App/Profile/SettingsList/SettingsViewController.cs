@@ -17,7 +17,8 @@ public sealed partial class SettingsViewController : GeneralSettingsOptionsViewC
         AddSettingsOption(SettingsOptionType.DrillDownButton, "Payment");
         AddSettingsOption(SettingsOptionType.DrillDownButton, "Passes");
         AddSettingsOption(SettingsOptionType.DrillDownButton, "Notifications", (_, _) =>
-            notificationsSettingsViewController = PushSettingsOptionsViewController<NotificationsSettingsViewController>(animated: true));
+            notificationsSettingsViewController =
+                PushSettingsOptionsViewController<NotificationsSettingsViewController>(animated: true));
         if (hub.EnableFacebookFeatures())
         {
             AddHeaderTitle("Integrations");
@@ -81,7 +82,8 @@ public sealed partial class SettingsViewController : GeneralSettingsOptionsViewC
     protected override void OnCreate() => SetupWithDevSetting(withDevSetting: false);
 
     private void AddLinkTo<T>(string title) where T : GeneralSettingsOptionsViewController, new() =>
-        AddSettingsOption(SettingsOptionType.DrillDownButton, title, (_, _) => PushSettingsOptionsViewController<T>(animated: true));
+        AddSettingsOption(
+            SettingsOptionType.DrillDownButton, title, (_, _) => PushSettingsOptionsViewController<T>(animated: true));
 
     private void AddVersion(string version)
     {

@@ -1,7 +1,8 @@
 namespace Corvane.MobileApp;
 
 /// <summary>The pages that the home tab presents on a stack.</summary>
-public sealed record StackedPages(SettingsViewController Settings, NewsViewController News, NotificationsViewController Notifications);
+public sealed record StackedPages(
+    SettingsViewController Settings, NewsViewController News, NotificationsViewController Notifications);
 
 /// <summary>The older settings list, the news page and the notifications page.</summary>
 public static class StackedPagesLayout

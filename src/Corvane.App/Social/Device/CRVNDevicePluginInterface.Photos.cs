@@ -26,7 +26,8 @@ public sealed partial class CRVNDevicePluginInterface
         LongestPhotoSide, picked => AnswerPhoto(picked, "loaded from gallery", "picking photo from gallery", finishedCallback));
 
     /// <summary>Asks for one permission after the other, each once, and answers whether all were granted.</summary>
-    public void AskForPermissions(string[] permissionsToAsk, Action<bool>? callback) => StartRoutine(AskInTurn(permissionsToAsk, callback));
+    public void AskForPermissions(string[] permissionsToAsk, Action<bool>? callback) =>
+        StartRoutine(AskInTurn(permissionsToAsk, callback));
 
     private static IEnumerator<Wait> AskInTurn(string[] permissions, Action<bool>? callback)
     {

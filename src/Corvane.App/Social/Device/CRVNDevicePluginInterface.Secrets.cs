@@ -30,7 +30,8 @@ public sealed partial class CRVNDevicePluginInterface
     }
 
     /// <summary>False when the secure store has failed.</summary>
-    public bool SaveBioAuthedStringWithKey(string stringToSave, string key, bool requireBioAuth, Action<bool, string>? responseCallback)
+    public bool SaveBioAuthedStringWithKey(
+        string stringToSave, string key, bool requireBioAuth, Action<bool, string>? responseCallback)
     {
         bioSaveValueDidSaveCallback = responseCallback;
         if (requireBioAuth)
@@ -139,7 +140,8 @@ public sealed partial class CRVNDevicePluginInterface
         }
 
         var scanner = Platform.Fingerprints;
-        var reader = Listener(RetrievedBioAuthedSavedValue, FailedToRetrieveBioAuthedSavedValue, kUserShouldRetryWithWarningSuffix);
+        var reader =
+            Listener(RetrievedBioAuthedSavedValue, FailedToRetrieveBioAuthedSavedValue, kUserShouldRetryWithWarningSuffix);
         scanner.Authenticate(reader with { Succeeded = _ => scanner.Decrypt(key, sealedValue, Logging(reader)) });
     }
 }

@@ -1,6 +1,9 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The scene's full-screen web view, which the legal pages share. It shows the waiting overlay while a page loads.</summary>
+/// <summary>
+/// The scene's full-screen web view, which the legal pages share. It shows the waiting overlay while a page
+/// loads.
+/// </summary>
 public sealed class WebViewController : Singleton<WebViewController>
 {
     public const float FadeSeconds = 0.4f;
@@ -63,7 +66,8 @@ public sealed class WebViewController : Singleton<WebViewController>
         webView.PageStarted += _ => LoadingController.Instance?.ShowLoading(loadingTitle);
         webView.PageFinished += _ => PageFinished();
         webView.PageFailed += PageFailed;
-        webView.MessageReceived += message => receivedMessageAndDictionaryArgumentsCallback?.Invoke(message.Path, message.Arguments);
+        webView.MessageReceived += message =>
+            receivedMessageAndDictionaryArgumentsCallback?.Invoke(message.Path, message.Arguments);
     }
 
     private void PageFinished()

@@ -21,13 +21,15 @@ public static class WebViewLayout
         };
 
         // The keys scroll a page from the moment that it shows.
-        view.PageFinished += _ => Input.Focus(view.IsShown && view.IsRunning && Input.Focused is not TextField ? view : Input.Focused);
+        view.PageFinished += _ =>
+            Input.Focus(view.IsShown && view.IsRunning && Input.Focused is not TextField ? view : Input.Focused);
         return view;
     }
 
     private static SceneObject Cover(SceneObject notice) => Page("Notice", notice.Fill()).Hidden();
 
     private static SceneObject NoBrowser(Action openOutside) =>
-        EmptyState(MaterialIconKind.Web, "This page needs a browser", "Corvane shows web pages with Chromium, Chrome or Edge, and could not start one.")
+        EmptyState(MaterialIconKind.Web, "This page needs a browser",
+            "Corvane shows web pages with Chromium, Chrome or Edge, and could not start one.")
             .Containing(Spacer(Theme.Space.Tight), PrimaryButton("Open in Browser", openOutside).Width(220));
 }

@@ -1,6 +1,9 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>A web page as an element of a settings-style page. Its web view lives from the first showing until the element goes.</summary>
+/// <summary>
+/// A web page as an element of a settings-style page. Its web view lives from the first showing until the element
+/// goes.
+/// </summary>
 public sealed class WebpageElementController : Component
 {
     private const float LeastSquaredDrift = 0.001f;
@@ -49,7 +52,8 @@ public sealed class WebpageElementController : Component
             webView = webViewTemplate.Instantiate(webViewRectTransform);
             webView.PageStarted += _ => onPageHasStartedCount++;
             webView.PageFinished += PageFinished;
-            webView.MessageReceived += message => receivedMessageAndDictionaryArgumentsCallback?.Invoke(message.Path, message.Arguments);
+            webView.MessageReceived += message =>
+                receivedMessageAndDictionaryArgumentsCallback?.Invoke(message.Path, message.Arguments);
             webView.ClearCacheAndCookies();
             webView.Load(urlToLoad);
         }

@@ -24,7 +24,11 @@ internal sealed partial class ChromiumPage
             return;
         }
 
-        var touch = new { type = phase == TouchPhase.Began ? "touchStart" : "touchMove", touchPoints = new[] { new { x = point.X, y = point.Y } } };
+        var touch = new
+        {
+            type = phase == TouchPhase.Began ? "touchStart" : "touchMove",
+            touchPoints = new[] { new { x = point.X, y = point.Y } }
+        };
         Enqueue(session => Dispatch(session.SendAsync(TouchEvent, touch)));
     }
 

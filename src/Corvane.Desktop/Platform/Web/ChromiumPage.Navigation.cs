@@ -35,16 +35,19 @@ internal sealed partial class ChromiumPage
         }
     });
 
-    private static bool IsWebAddress(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    private static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
-    private static string Text(JsonElement message, string name) => message.TryGetProperty(name, out var value) ? value.ToString() : "";
+    private static string Text(JsonElement message, string name) =>
+        message.TryGetProperty(name, out var value) ? value.ToString() : "";
 
     /// <summary>The blank page with which the history begins is nothing to go back to.</summary>
     private static async Task<(string Address, JsonElement? Previous)> ReadHistory(ICDPSession session)
     {
         var history = (await session.SendAsync("Page.getNavigationHistory")).GetValueOrDefault();
         var (entries, index) = (history.GetProperty("entries"), history.GetProperty("currentIndex").GetInt32());
-        return (Text(entries[index], "url"), index > 0 && IsWebAddress(Text(entries[index - 1], "url")) ? entries[index - 1] : null);
+        var canGoBack = index > 0 && IsWebAddress(Text(entries[index - 1], "url"));
+        return (Text(entries[index], "url"), canGoBack ? entries[index - 1] : null);
     }
 
     private Task Navigate(ICDPSession session, string url)
@@ -82,7 +85,8 @@ internal sealed partial class ChromiumPage
                 break;
             case "Page.javascriptDialogOpening":
                 // Nobody could answer it, and the page would wait for ever. A question is declined.
-                Dispatch(session.SendAsync("Page.handleJavaScriptDialog", new { accept = Text(message, "type") is "alert" or "beforeunload" }));
+                var accept = Text(message, "type") is "alert" or "beforeunload";
+                Dispatch(session.SendAsync("Page.handleJavaScriptDialog", new { accept }));
                 break;
         }
     }

@@ -20,7 +20,13 @@ internal sealed partial class ChromiumPage
     {
         var (width, height) = (Maths.RoundToInt(size.X), Maths.RoundToInt(size.Y));
         await session.SendAsync("Page.stopScreencast");
-        await session.SendAsync("Emulation.setDeviceMetricsOverride", new { width, height, deviceScaleFactor = 0, mobile = true });
+        await session.SendAsync("Emulation.setDeviceMetricsOverride", new
+        {
+            width,
+            height,
+            deviceScaleFactor = 0,
+            mobile = true,
+        });
         await session.SendAsync("Page.startScreencast", new
         {
             format = "jpeg",
@@ -46,7 +52,8 @@ internal sealed partial class ChromiumPage
             return;
         }
 
-        for (var (waited, seen) = (TimeSpan.Zero, -1); waited < LongestRepaint && (seen != _framesShown || seen == 0); waited += Stillness)
+        var seen = 0;
+        for (var waited = TimeSpan.Zero; waited < LongestRepaint && (seen != _framesShown || seen == 0); waited += Stillness)
         {
             seen = _framesShown;
             await Task.Delay(Stillness);

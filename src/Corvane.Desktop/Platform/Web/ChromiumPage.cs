@@ -37,7 +37,7 @@ internal sealed partial class ChromiumPage : IWebPage
         async Task<string?> ResultAfter(Task sent)
         {
             await sent.ConfigureAwait(false);
-            return result is not null && await Try(result, LongestCommand).ConfigureAwait(false) ? await result.ConfigureAwait(false) : null;
+            return result is not null && await Try(result, LongestCommand).ConfigureAwait(false) ? result.Result : null;
         }
     }
 

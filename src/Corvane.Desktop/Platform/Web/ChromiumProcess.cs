@@ -12,7 +12,8 @@ internal sealed class ChromiumProcess : IDisposable
 
     private readonly Task<IBrowser> _browser;
 
-    public ChromiumProcess(string executable, string profileFolder) => _browser = Task.Run(() => Launch(executable, profileFolder));
+    public ChromiumProcess(string executable, string profileFolder) =>
+        _browser = Task.Run(() => Launch(executable, profileFolder));
 
     /// <summary>It would not start, or has crashed.</summary>
     public bool HasEnded => _browser.IsCompleted && !(_browser.IsCompletedSuccessfully && _browser.Result.IsConnected);
@@ -30,7 +31,8 @@ internal sealed class ChromiumProcess : IDisposable
 
     private static Task<IBrowser> Launch(string executable, string profileFolder)
     {
-        string[] arguments = ["--block-new-web-contents", "--disable-back-forward-cache", $"--force-device-scale-factor={HighestDensity}"];
+        string[] arguments =
+            ["--block-new-web-contents", "--disable-back-forward-cache", $"--force-device-scale-factor={HighestDensity}"];
         return Puppeteer.LaunchAsync(new LaunchOptions
         {
             ExecutablePath = executable,
