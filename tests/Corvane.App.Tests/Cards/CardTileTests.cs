@@ -99,6 +99,24 @@ public sealed class CardTileTests : IDisposable
         Assert.True(view.Object.IsActive);
     }
 
+    [Fact]
+    public void TheChartHasARowALevelWithTheCardsOwnHighlightedAndAddsNoneTwice()
+    {
+        var chart = LevelChartLayout.Build(out var template);
+        _gym.World.Show(chart);
+        _tile.chartRowTemplate = template;
+        _tile.UpdateChartSection(_tile, animateInRows: true, animateInSecondaryLabels: true, "AA04");
+        _tile.UpdateChartSection(_tile, animateInRows: true, animateInSecondaryLabels: true, Champion);
+        _gym.World.Run(3);
+
+        var units = CardViewDataManager.Required;
+        var rows = chart.GetAllInChildren<CardsViewPopUpCharacterInfoRowController>().ToList();
+        Assert.Equal(units.NumberOfCardLevelsForUnitId(Champion), rows.Count);
+        Assert.All(rows, row => Assert.Equal((1, 1), (row.canvasGroup.Alpha, row.totalColumnValue.Alpha)));
+        var highlighted = Assert.Single(rows, row => row.hpColumnValue.Gradient is null);
+        Assert.Equal($"{units.CurrentCardLevelForUnitId(Champion)}", highlighted.unitCardLevelMainValue.Text);
+    }
+
     private void Tap(Component target)
     {
         _gym.World.Run(0.5f);

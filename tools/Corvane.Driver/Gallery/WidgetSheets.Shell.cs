@@ -55,7 +55,16 @@ internal static partial class WidgetSheets
         ("onboarding user block", OnboardingUser()),
         ("level chart", LevelChart("AA06", atOwnLevel: false)),
         ("level chart, at the card's level", LevelChart("AA04", atOwnLevel: true)),
+        .. BlurLevels(),
     ];
+
+    /// <summary>Taken at once, before the sheet itself covers the screen.</summary>
+    private static IEnumerable<(string, SceneObject)> BlurLevels()
+    {
+        Scenes.Active.Add(Node("Blur").With(new CommandBufferBlur(), out var blur));
+        return from level in Enumerable.Range(0, CommandBufferBlur.Levels)
+               select ($"screen blur, level {level}", Image(blur.GrabBlurTexture(level), PictureFit.Cover).Stretch());
+    }
 
     private static SceneObject Gate(Action<ContentUpdateController> pose) =>
         Screenful(StartScreenLayout.Gate().Flat().Stretch().As(out ContentUpdateController gate)).Posed(() => pose(gate));

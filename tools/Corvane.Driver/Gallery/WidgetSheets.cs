@@ -19,7 +19,7 @@ internal static partial class WidgetSheets
         new("widgets-navigation", 3, Cell, Navigation, Settle),
         new("widgets-dialogues", 4, new Vector2(Screen.CanvasWidth, 520), Dialogues, Settle),
         new("widgets-gate", 4, new Vector2(Screen.CanvasWidth, Screen.TallestCanvas), GateCards, Settle),
-        new("widgets-member", 3, Cell, MemberViews) { Member = "ava" },
+        new("widgets-member", 4, Cell, MemberViews) { Member = "ava" },
         new("widgets-modals", 5, new Vector2(Screen.CanvasWidth, 600), Modals, Settle),
         new("widgets-sheets", 4, Cell, SlidingSheets, Settle),
         new("widgets-graph", 4, new Vector2(343, 220), Graphs, Settle),

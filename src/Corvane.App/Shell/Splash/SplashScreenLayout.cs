@@ -29,12 +29,12 @@ public static class SplashScreenLayout
             TourPage("tour/2", 0x4A1A7A, "Build your deck", "Open chests, collect champions and level them up between workouts."),
             TourPage("tour/3", 0x0B4A5E, "Rise together", "Keep your streak alive and climb the leagues with your team."),
         ];
-        LogInScreenViewController logIn = LogInScreenLayout.Build(modals);
-        SignUpScreenViewController signUp = SignUpScreenLayout.Build();
-        OnboardingScreenViewController questionnaire = OnboardingScreenLayout.Build();
-        SceneObject dots = PageSwipeSetLayout.Dots(out var dotIndicator).AlongBottom(above: DotsY);
+        var logIn = LogInScreenLayout.Build(modals);
+        var signUp = SignUpScreenLayout.Build();
+        var questionnaire = OnboardingScreenLayout.Build();
+        var dots = PageSwipeSetLayout.Dots(out var dotIndicator).AlongBottom(above: DotsY);
 
-        SceneObject root = RootCanvas("Splash", Theme.Layer.Splash,
+        var root = RootCanvas("Splash", Theme.Layer.Splash,
             Box("Views", Theme.Colors.Night).Stretch().Group(out var wholeScreen).Ref(out var views).Containing(
                 Scenery().Ref(out var scenery),
                 GradientPanel("TourBackground", Theme.Colors.Night, Theme.Colors.Night, out var gradient).Stretch().Hidden(),
@@ -68,7 +68,7 @@ public static class SplashScreenLayout
             Sheet(signUp),
             Sheet(questionnaire));
 
-        SplashScreenViewController splash = root.Add(new SplashScreenViewController
+        var splash = root.Add(new SplashScreenViewController
         {
             wholeScreenCanvasGroup = wholeScreen,
             viewsHolder = views,
@@ -115,14 +115,14 @@ public static class SplashScreenLayout
     /// </summary>
     private static SceneObject Scenery()
     {
-        Vector2 rest = SplashScreenViewController.BackgroundRestPosition;
-        Vector3 scale = SplashScreenViewController.BackgroundRestScale;
-        SceneObject onScreen = Node("OnScreen",
+        var rest = SplashScreenViewController.BackgroundRestPosition;
+        var scale = SplashScreenViewController.BackgroundRestScale;
+        var onScreen = Node("OnScreen",
                 Image(Pictures.Get("backgrounds/splash"), PictureFit.Cover).Height(Screen.TallestCanvas).AlongBottom(),
                 Effects.FloatingDots(Screen.CanvasWidth, 280).At(Anchor.Bottom, 0, HeroY + 170),
                 Models.Avatar().Stretch(new Insets(0, IsShort ? 108 : 184, 0, HeroY)))
             .Stretch().Offset(-rest.X / scale.X, -rest.Y / scale.Y);
-        SceneObject scenery = Node("Scenery", onScreen).Stretch().PassThrough()
+        var scenery = Node("Scenery", onScreen).Stretch().PassThrough()
             .Offset(rest.X * LaunchZoom, (rest.Y * LaunchZoom) - LaunchDrop);
         (onScreen.LocalScale, scenery.LocalScale) = (Vector3.One / scale, scale * LaunchZoom);
         return scenery;
@@ -134,10 +134,10 @@ public static class SplashScreenLayout
     private static SplashScreenValuePropPageController TourPage(string? picture, uint sky, string title, string description)
     {
         // The page moves and scales its art further, to suit the screen's height.
-        SceneObject? art = picture is null
+        var art = picture is null
             ? null
             : Art(picture, 720).At(Anchor.Top, 0, -300).Pivot(new Vector2(0.5f, 0.78f)).Scaled(0.46f);
-        SceneObject page = Node("TourPage",
+        var page = Node("TourPage",
             Title(title).As(out Label titleLabel),
             Description(description).As(out Label descriptionLabel));
         art?.SetParent(page);

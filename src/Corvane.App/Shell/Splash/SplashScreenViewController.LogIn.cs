@@ -30,7 +30,7 @@ public sealed partial class SplashScreenViewController
     {
         if (logInViewController.isDisplayingEmailSupportMessage)
         {
-            string body = $"Hi,\n\nMy user name is {logInViewController.UserNameFieldText()} "
+            var body = $"Hi,\n\nMy user name is {logInViewController.UserNameFieldText()} "
                 + $"and I'm encountering the following error at log in: \n\n{logInViewController.lastReceivedErrorString}";
             Platform.Links.Open($"mailto:{AppSettings.SupportEmail}?subject={SupportSubject}&body={Uri.EscapeDataString(body)}");
         }
@@ -51,7 +51,7 @@ public sealed partial class SplashScreenViewController
     private void BeginAutoLogInOrShowLogInPrompt(bool attemptAutoLogin)
     {
         logInViewController.FinalizeLogIn = (_, _) => FinalizeLogin();
-        Verrick.LoginResponse? stored = attemptAutoLogin ? StoredLogIn.ReadResponse() : null;
+        var stored = attemptAutoLogin ? StoredLogIn.ReadResponse() : null;
         if (stored is null && !(attemptAutoLogin && StoredLogIn.HasUserName))
         {
             ShowPromptForLackOfTokens();
@@ -89,9 +89,6 @@ public sealed partial class SplashScreenViewController
 
     private void LogInWithStoredPassword(string userName, string password)
     {
-        // The form must be alive to do the log-in, but it stays below the screen.
-        logInViewController.Object.Y = -Object.Height;
-        logInViewController.Object.SetActive(true);
         logInViewController.AutoLoginFailed += AutoLogInFailed;
         logInViewController.AutoLogin(password, userName);
     }

@@ -34,14 +34,14 @@ public sealed partial class SplashScreenViewController
     /// <summary>The status only appears once one message has stood for a while.</summary>
     private void UpdateStatusLabel()
     {
-        Label label = logInStatusDisplayLabel;
-        string status = Hub.CurrentLogInStatusString();
+        var label = logInStatusDisplayLabel;
+        var status = Hub.CurrentLogInStatusString();
         timeSpentOnLastLogInStatusMessage = status == label.Text ? timeSpentOnLastLogInStatusMessage + Time.Delta : 0;
         label.Text = status;
         label.Object.AnchoredPosition = loadingIndicator.AnchoredPosition - new Vector2(0, StatusBelowIndicator);
 
-        bool isDue = timeSpentOnLastLogInStatusMessage > StatusPatienceSeconds || label.Alpha > 0;
-        float speed = isDue && loadingIndicator.IsActive && status.Length > 0 ? StatusFadeInPerSecond : -StatusFadeOutPerSecond;
+        var isDue = timeSpentOnLastLogInStatusMessage > StatusPatienceSeconds || label.Alpha > 0;
+        var speed = isDue && loadingIndicator.IsActive && status.Length > 0 ? StatusFadeInPerSecond : -StatusFadeOutPerSecond;
         label.Color = Color.White.WithAlpha(Math.Clamp(label.Alpha + (speed * Time.Delta), 0, StatusAlpha));
     }
 }

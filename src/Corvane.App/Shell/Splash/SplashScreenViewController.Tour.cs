@@ -25,7 +25,7 @@ public sealed partial class SplashScreenViewController
 
     public void UserPressedSwipeTourArrowButton(Button button)
     {
-        int page = Maths.RoundToInt(pageSetViewController.CurrentPageIndexPercentage());
+        var page = Maths.RoundToInt(pageSetViewController.CurrentPageIndexPercentage());
         pageSetViewController.GoToPageIndex(button == swipeTourLeftButton ? page - 1 : page + 1, animated: true);
     }
 
@@ -66,11 +66,11 @@ public sealed partial class SplashScreenViewController
 
     private void UpdateSwippablePagesLogic()
     {
-        int lastPage = valuePropSwipePages.Count - 1;
-        float position = pageSetViewController.CurrentPageIndexPercentage();
+        var lastPage = valuePropSwipePages.Count - 1;
+        var position = pageSetViewController.CurrentPageIndexPercentage();
         position = position <= FirstPageTolerance ? 0 : Math.Min(position, lastPage);
         (int left, int right) = ((int)position, (int)MathF.Ceiling(position));
-        for (int page = 0; page <= lastPage; page++)
+        for (var page = 0; page <= lastPage; page++)
         {
             valuePropSwipePages[page].Object.SetActive(page == left || page == right);
         }

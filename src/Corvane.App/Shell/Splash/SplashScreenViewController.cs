@@ -63,7 +63,7 @@ public sealed partial class SplashScreenViewController : NavigationViewControlle
         SetupForShowingInitialUI();
         Object.SetActive(true);
         wholeScreenCanvasGroup.Alpha = 0;
-        Tween fade = wholeScreenCanvasGroup.TweenAlpha(1, LogOutFadeSeconds);
+        var fade = wholeScreenCanvasGroup.TweenAlpha(1, LogOutFadeSeconds);
         if (resetForNewUser)
         {
             BeginEntry(LogOutEntryDelay);
@@ -161,8 +161,8 @@ public sealed partial class SplashScreenViewController : NavigationViewControlle
             yield return Wait.Seconds(extraStartingDelay);
         }
 
-        float move = immerseLabelFadeInDuration;
-        float fade = lowerGroupFadeInDuration / 2;
+        var move = immerseLabelFadeInDuration;
+        var fade = lowerGroupFadeInDuration / 2;
         MoveIntoPlace(move);
         yield return Wait.Seconds(move / 5);
         bottomSectionMainTitleText.TweenAlpha(1, fade);

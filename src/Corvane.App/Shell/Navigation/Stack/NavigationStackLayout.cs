@@ -10,10 +10,10 @@ public static class NavigationStackLayout
     /// <param name="withBar">False leaves the whole height to the pages.</param>
     public static NavigationStackViewController Build(bool withBar = true)
     {
-        float barHeight = withBar ? Theme.Heights.Header : 0;
+        var barHeight = withBar ? Theme.Heights.Header : 0;
         var holders = new Template<NavigationStackScrollViewController>(() => Holder(barHeight));
-        NavigationStackNavBarController? bar = withBar ? Bar() : null;
-        SceneObject stack = Node("NavigationStack",
+        var bar = withBar ? Bar() : null;
+        var stack = Node("NavigationStack",
                 Box("Background", Theme.Fills.Page).Stretch().As(out Image background),
                 Node("Strip", holders.Place()).Stretch().Ref(out var strip))
             .Stretch().Masked();
@@ -42,7 +42,7 @@ public static class NavigationStackLayout
     // The back button comes after the close button, so that it answers the back key while it shows.
     private static NavigationStackNavBarController Bar()
     {
-        NavigationStackNavBarController bar = Node("NavigationBar",
+        var bar = Node("NavigationBar",
                 Title().As(out Label outgoingTitle),
                 Title().As(out Label title),
                 CloseButton().At(Anchor.Right, -Theme.Space.Tight).As(out Button close),

@@ -41,8 +41,8 @@ public sealed class NavigationStackNavBarController : Component
     /// <summary>On a push the new title enters from the right and the old one leaves to the left; on a pop the reverse.</summary>
     public void SetTitleAnimated(string title, bool isPush, float animationDuration, float sideMovement)
     {
-        Color color = titleLabelColor ??= titleLabel.Color;
-        float side = isPush ? sideMovement : -sideMovement;
+        var color = titleLabelColor ??= titleLabel.Color;
+        var side = isPush ? sideMovement : -sideMovement;
         (outgoingTitleLabel.Text, outgoingTitleLabel.Color, outgoingTitleLabel.Object.X) = (titleLabel.Text, color, 0);
         (titleLabel.Text, titleLabel.Color, titleLabel.Object.X) = (title, color.WithAlpha(0), side);
         FadeAndSlide(titleLabel, 1, 0, animationDuration);
@@ -74,7 +74,7 @@ public sealed class NavigationStackNavBarController : Component
         var target = new Vector2(0, toVisible ? nonIphoneXNavBarHeight : HiddenY);
         Object.SetActive(true);
         Object.KillTweens();
-        Tween slide = Object.TweenAnchoredPosition(target, duration).OnComplete(() => Object.SetActive(toVisible));
+        var slide = Object.TweenAnchoredPosition(target, duration).OnComplete(() => Object.SetActive(toVisible));
         if (duration <= 0)
         {
             slide.Complete();
@@ -116,8 +116,8 @@ public sealed class NavigationStackNavBarController : Component
             return;
         }
 
-        float rest = (backButtonStartPosition ??= backButtonImage.Object.AnchoredPosition).X;
-        float away = rest + backButtonAnimationShfitAmount;
+        var rest = (backButtonStartPosition ??= backButtonImage.Object.AnchoredPosition).X;
+        var away = rest + backButtonAnimationShfitAmount;
         backButton.Object.GetOrAdd<CanvasGroup>().BlocksPointer = shown;
         if (shown)
         {

@@ -43,7 +43,7 @@ public partial class NavigationStackViewController
     /// <summary>Gives up on a page that refuses to be popped.</summary>
     public void PopAllViewControllers()
     {
-        for (int attempt = 0; stackCount > 0 && attempt < MostPopAttempts; attempt++)
+        for (var attempt = 0; stackCount > 0 && attempt < MostPopAttempts; attempt++)
         {
             PopViewController(animated: false);
         }
@@ -63,7 +63,7 @@ public partial class NavigationStackViewController
 
     private void RevealPageBelow(bool animated)
     {
-        NavigationStackableViewController below = _navigationStack[^2];
+        var below = _navigationStack[^2];
         below.ViewWillAppear(animated, fromNavPush: false);
         ShowBarOfRevealedPage(below, animated);
         ShowPageBelowTop(true);
@@ -132,7 +132,7 @@ public partial class NavigationStackViewController
 
     private void RepositionAllViewControllers()
     {
-        for (int index = 0; index < stackCount; index++)
+        for (var index = 0; index < stackCount; index++)
         {
             _navigationStack[index].viewHolderController?.Object.X = PageWidth * index;
         }

@@ -17,7 +17,7 @@ public partial class NavigationStackViewController
         }
 
         viewController.ViewWillBePushedOntoNavigationController(this);
-        NavigationStackScrollViewController holder = HolderFor(viewController);
+        var holder = HolderFor(viewController);
         PlaceHolder(holder.Object, viewController);
         PlaceScrollingContent(holder, viewController);
         PlaceFixedContent(holder, viewController);
@@ -29,7 +29,7 @@ public partial class NavigationStackViewController
         holder.Object.SetActive(true);
         _navigationStack.Add(viewController);
 
-        float duration = animated ? animationDuration : 0;
+        var duration = animated ? animationDuration : 0;
         ShowBarOfPushedPage(viewController, duration);
         if (stackCount > 1)
         {
@@ -49,8 +49,8 @@ public partial class NavigationStackViewController
 
     private void PlaceHolder(SceneObject holder, NavigationStackableViewController page)
     {
-        SceneObject template = scrollScreenViewTemplate.Prototype.Object;
-        float lift = page.noniPhoneXViewVerticalShift + (autoAdjustForDeviceRatio ? DeviceRatioLift : 0)
+        var template = scrollScreenViewTemplate.Prototype.Object;
+        var lift = page.noniPhoneXViewVerticalShift + (autoAdjustForDeviceRatio ? DeviceRatioLift : 0)
             + (page.ignoreNavBarHeight ? NavBarLift : 0);
         holder.AnchoredPosition = template.AnchoredPosition + new Vector2(PageWidth * stackCount, lift);
 

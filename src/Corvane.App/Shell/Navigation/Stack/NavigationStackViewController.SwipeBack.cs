@@ -24,7 +24,7 @@ public partial class NavigationStackViewController
             return;
         }
 
-        Vector2 pointer = GeneralAppUIController.PositionalInputPosition(flipYAxis: false);
+        var pointer = GeneralAppUIController.PositionalInputPosition(flipYAxis: false);
         if (GeneralAppUIController.PositionalInputIsBegan() && !isAnimateViewInOrOut && IsOnLeftEdge(pointer))
         {
             Log.Info($"Tap began within left bounds area, f: {Time.Frame}");
@@ -57,8 +57,8 @@ public partial class NavigationStackViewController
 
         if (_pullFromLeftVisualDragIsActive)
         {
-            float underFinger = StackRectTransformPositionForStackCount(stackCount).X + (travel / Screen.Density);
-            float caughtUp = (Time.Now - _pullFromLeftVisualDragIsActiveStartTime) / CatchUpSeconds;
+            var underFinger = StackRectTransformPositionForStackCount(stackCount).X + (travel / Screen.Density);
+            var caughtUp = (Time.Now - _pullFromLeftVisualDragIsActiveStartTime) / CatchUpSeconds;
             stackRectTransform.X = Maths.Lerp(stackRectTransform.X, underFinger, caughtUp);
         }
 

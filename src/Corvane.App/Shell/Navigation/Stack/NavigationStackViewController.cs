@@ -75,8 +75,8 @@ public partial class NavigationStackViewController : NavigationViewController
             return 0;
         }
 
-        float position = lerpedDuringTransition ? CurrentNavStackAnimatedIndex() : stackCount - 1;
-        int index = (int)position;
+        var position = lerpedDuringTransition ? CurrentNavStackAnimatedIndex() : stackCount - 1;
+        var index = (int)position;
         return Maths.Lerp(ScrollOf(index), ScrollOf(index + 1), position - index);
 
         float ScrollOf(int page) =>

@@ -69,10 +69,10 @@ public class NavigationStackableViewController : NavigationViewController
 
     private IEnumerator<Wait> co_SetContentHeight(float height)
     {
-        for (int round = 0; round < 2; round++)
+        for (var round = 0; round < 2; round++)
         {
             yield return Wait.Seconds(HeightSettleSeconds);
-            for (int frame = 0; frame < HeightSettleFrames; frame++)
+            for (var frame = 0; frame < HeightSettleFrames; frame++)
             {
                 yield return Wait.NextFrame;
                 viewHolderController.OrNull()?.scrollView?.Content.Height = height;

@@ -22,7 +22,7 @@ public class AppMainSectionController : NavigationViewController
             return null;
         }
 
-        NavigationStackViewController stack = navStackControllerTemplate.Instantiate(parentTransform, active: false);
+        var stack = navStackControllerTemplate.Instantiate(parentTransform, active: false);
         stack.Object.Get<DeviceSpecificLayoutAdjuster>()?.Remove();
         stack.SetupForIntegrationIntoAppSubSection(solidBackgroundEnabled: false, Color.Black);
         stack.Object.AnchoredPosition = anchorPos;

@@ -70,7 +70,7 @@ public sealed class MultiSectionUpperTabNavBarController : Component
 
     public void InvokeFirstButton()
     {
-        Button? first = ButtonForIndex(0);
+        var first = ButtonForIndex(0);
         if (first?.Object.Get<MultiSectionUpperTabNavBarButtonInvokeOverride>() is { } standIn)
         {
             standIn.OverrideInvoke(first);

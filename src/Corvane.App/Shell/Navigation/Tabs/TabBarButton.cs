@@ -49,8 +49,8 @@ public sealed class TabBarButton : Component
     private void SetEnabledPercentage(float percentage)
     {
         currentAnimatedPercentage = percentage;
-        float grey = Maths.Lerp(0.5f, 1, percentage);
-        float alpha = Maths.Lerp(lockImage.Object.IsActive ? LockedAlpha : 1, 1, percentage);
+        var grey = Maths.Lerp(0.5f, 1, percentage);
+        var alpha = Maths.Lerp(lockImage.Object.IsActive ? LockedAlpha : 1, 1, percentage);
         text.Color = icon.Color = new Color(grey, grey, grey, alpha);
         edgeBorder.Color = Color.White.WithAlpha(BorderAlpha * percentage);
         inactiveBackground.Color = Color.White.WithAlpha(1 - percentage);

@@ -21,7 +21,7 @@ public sealed class TabNavigationController : Singleton<TabNavigationController>
     /// <summary>Makes the sections that are only templates so far. They start inactive.</summary>
     public void InitializeNavControllerSections()
     {
-        foreach (TabNavigationSectionInfo section in sectionDetails)
+        foreach (var section in sectionDetails)
         {
             section.navController ??= section.sectionPrefabNavController?.Instantiate(tabMainSectionsParent, active: false);
         }
@@ -33,7 +33,7 @@ public sealed class TabNavigationController : Singleton<TabNavigationController>
     public void SetToTabIndex(int tabIndex)
     {
         Log.Info($"SetToTabIndex: {tabIndex}");
-        for (int index = 0; index < sectionDetails.Count; index++)
+        for (var index = 0; index < sectionDetails.Count; index++)
         {
             if (sectionDetails[index].navController is { } section)
             {
@@ -119,7 +119,7 @@ public sealed class TabNavigationController : Singleton<TabNavigationController>
 
     private bool SelectFirst(Predicate<TabNavigationSectionInfo> matches)
     {
-        int index = sectionDetails.FindIndex(matches);
+        var index = sectionDetails.FindIndex(matches);
         if (index >= 0)
         {
             SetToTabIndex(index);

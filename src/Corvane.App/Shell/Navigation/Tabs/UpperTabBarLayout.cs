@@ -11,15 +11,15 @@ public static class UpperTabBarLayout
 
     public static MultiSectionUpperTabNavBarController Build(params string[] titles)
     {
-        float sectionWidth = (Width - (2 * Rim)) / titles.Length;
+        var sectionWidth = (Width - (2 * Rim)) / titles.Length;
         Button[] buttons = [.. titles.Select((title, index) => Section(title, sectionWidth, index - ((titles.Length - 1) / 2f)))];
-        MultiSectionUpperTabNavBarController bar = Node("Sections",
+        var bar = Node("Sections",
                 Box("Selection", Theme.Fills.Action, Theme.Radius.Round).Size(sectionWidth, Height - (2 * Rim))
                     .As(out Image selection))
             .Containing([.. buttons.Select(button => button.Object)])
             .Size(Width, Height).OnGlass(Theme.Radius.Round)
             .Add(new MultiSectionUpperTabNavBarController { selectedSectionBar = selection, navSectionButtons = [.. buttons] });
-        foreach (Button button in buttons)
+        foreach (var button in buttons)
         {
             button.Clicked += () => bar.UserPressedMainNavigationBarButton(button);
         }

@@ -24,7 +24,7 @@ public static class ContentLibrary
     /// <summary>Replaces the stored catalogue by the host's. Without a usable answer the stored one stands.</summary>
     public static async Task UpdateCatalogue()
     {
-        HttpReply reply = await Platform.Http.SendAsync(HttpRequest.Get($"{AppSettings.ContentUrl}/catalog.json"));
+        var reply = await Platform.Http.SendAsync(HttpRequest.Get($"{AppSettings.ContentUrl}/catalog.json"));
         if (reply.IsSuccess && Parse(reply.Text) is not null && reply.Text != Platform.Files.ReadText(CatalogueFile))
         {
             Platform.Files.WriteText(CatalogueFile, reply.Text);
@@ -42,9 +42,9 @@ public static class ContentLibrary
     /// <param name="received">Told of every further run of bytes, on the main thread.</param>
     public static async Task Download(IEnumerable<ContentBundle> bundles, Action<int> received)
     {
-        foreach (ContentBundle bundle in bundles)
+        foreach (var bundle in bundles)
         {
-            byte[] bytes = await Fetch(bundle, received);
+            var bytes = await Fetch(bundle, received);
             if (!Convert.ToHexString(SHA256.HashData(bytes)).Equals(bundle.Sha256, StringComparison.OrdinalIgnoreCase))
             {
                 throw new InvalidDataException($"{bundle.Name} does not match its checksum.");
@@ -60,14 +60,14 @@ public static class ContentLibrary
     private static async Task<byte[]> Fetch(ContentBundle bundle, Action<int> received)
     {
         using var silence = new CancellationTokenSource(LongestSilence);
-        Task<Stream> opening = Platform.Http.Client.GetStreamAsync(WebAddress.Secure(bundle.Url), silence.Token);
+        var opening = Platform.Http.Client.GetStreamAsync(WebAddress.Secure(bundle.Url), silence.Token);
         await using Stream body = await World.Context.Track(opening);
         using var whole = new MemoryStream();
-        byte[] chunk = new byte[ChunkBytes];
+        var chunk = new byte[ChunkBytes];
         while (whole.Length <= bundle.Size)
         {
             silence.CancelAfter(LongestSilence);
-            int count = await World.Context.Track(body.ReadAsync(chunk, silence.Token).AsTask());
+            var count = await World.Context.Track(body.ReadAsync(chunk, silence.Token).AsTask());
             if (count == 0)
             {
                 break;

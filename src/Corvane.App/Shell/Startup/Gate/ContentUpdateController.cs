@@ -50,7 +50,7 @@ public sealed class ContentUpdateController : Component
     public void ShowDownloadPrompt()
     {
         Open(downloadPromptModal);
-        string size = $"{_ourDownloadSize / BytesPerMegabyte:0.0}MB";
+        var size = $"{_ourDownloadSize / BytesPerMegabyte:0.0}MB";
         downloadPromptText.Text = downloadPromptText.Text.Replace(SizePlaceholder, size, StringComparison.Ordinal);
     }
 
@@ -118,7 +118,7 @@ public sealed class ContentUpdateController : Component
 
     private IEnumerator<Wait> Init()
     {
-        Routine notice = StartRoutine(Steps.After(Wait.Seconds(PatienceSeconds), () => Open(unreachableNotice)));
+        var notice = StartRoutine(Steps.After(Wait.Seconds(PatienceSeconds), () => Open(unreachableNotice)));
         yield return Wait.Until(() => ConfigManager.Instance?.GetConfigData() is not null);
         notice.Stop();
         unreachableNotice.SetActive(false);
@@ -153,11 +153,11 @@ public sealed class ContentUpdateController : Component
         _isDownloading = true;
         Log.Info("Starting download");
         long received = 0;
-        Task download = ContentLibrary.Download(_ourLocations, bytes => ShowProgress(received += bytes));
+        var download = ContentLibrary.Download(_ourLocations, bytes => ShowProgress(received += bytes));
         yield return Wait.For(download);
 
         _isDownloading = false;
-        bool succeeded = download.IsCompletedSuccessfully;
+        var succeeded = download.IsCompletedSuccessfully;
         Log.Info(succeeded ? "download succeeded" : $"download failed {download.Exception?.InnerException?.Message}");
         progressText.Text = succeeded ? "Done!" : "An error has occurred";
 

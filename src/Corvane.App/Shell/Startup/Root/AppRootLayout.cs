@@ -3,9 +3,9 @@ namespace Corvane.MobileApp;
 /// <summary>The main canvas, with the controllers that launch the app and serve every screen.</summary>
 public static class AppRootLayout
 {
-    public static SceneObject Build(ModalPopUpManager modals, ActionListModalManager actionLists)
+    public static SceneObject Build(ModalPopUpManager modals, ActionListModalManager actionLists, SettingsViewController settings)
     {
-        NavigationStackViewController generalStack = NavigationStackLayout.Build();
+        var generalStack = NavigationStackLayout.Build();
         return RootCanvas("App", Theme.Layer.Pages,
                 Node("UpperBounds").Height(0).AlongTop().Ref(out var upperBounds),
                 Node("LowerBounds").Height(0).AlongBottom().Ref(out var lowerBounds),
@@ -25,6 +25,7 @@ public static class AppRootLayout
                 modalPopUpManager = modals,
                 actionListModalManager = actionLists,
                 generalNavStackController = generalStack,
+                settingsViewController = settings,
             });
     }
 }

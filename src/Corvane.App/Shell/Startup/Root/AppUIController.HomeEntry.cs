@@ -51,8 +51,8 @@ public sealed partial class AppUIController
     /// </summary>
     private static OnboardingVRAppStateType TakeStateForTutorial()
     {
-        OnboardingVRAppStateType state = Hub.GetVRAppOnboardingState();
-        Preferences preferences = Platform.Preferences;
+        var state = Hub.GetVRAppOnboardingState();
+        var preferences = Platform.Preferences;
         if (preferences.GetInt(TutorialOnboardingStep6Key) == 1 && state == OnboardingVRAppStateType.AllModulesCompleted)
         {
             Log.Info($"Deleting {TutorialOnboardingStep6Key} and starting the last tutorial");
@@ -73,7 +73,7 @@ public sealed partial class AppUIController
 
     private static void ResumeTutorialAtHome(OnboardingVRAppStateType state)
     {
-        TutorialOnboardingManager? tutorial = TutorialOnboardingManager.SharedInstance;
+        var tutorial = TutorialOnboardingManager.SharedInstance;
         tutorial?.OnboardingStateOfVRAppChangedTo(state, Hub.HighestCompletedMobileAppUserPhase());
         tutorial?.ResponseEventDidOccur(OnboardingResponseEventType.UserLoggedIntoHomeScreen);
         OnboardingManager.Instance?.SendLoginGameEvent();

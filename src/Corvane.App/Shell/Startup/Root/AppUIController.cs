@@ -117,7 +117,7 @@ public sealed partial class AppUIController : GeneralAppUIController
     /// <summary>A section that fails does not keep the others from hearing.</summary>
     private void TellSections(Action<AppMainSectionController> tell)
     {
-        foreach (AppMainSectionController section in AllAppSectionControllers())
+        foreach (var section in AllAppSectionControllers())
         {
             Guard.Invoke(tell, section);
         }

@@ -24,7 +24,7 @@ public class GeneralAppUIController : BaseSingleton<GeneralAppUIController>
 
     public static float PercentageOfValueBetweenValues(float value, float startValue, float endValue, bool clamped)
     {
-        float share = (value - startValue) / (endValue - startValue);
+        var share = (value - startValue) / (endValue - startValue);
         return clamped ? Maths.Clamp01(share) : share;
     }
 
@@ -39,7 +39,7 @@ public class GeneralAppUIController : BaseSingleton<GeneralAppUIController>
     /// </summary>
     public static Vector2 PositionalInputPosition(bool flipYAxis)
     {
-        Vector2 position = PositionalInputIsActive() ? Input.PointerPosition : -Vector2.One;
+        var position = PositionalInputIsActive() ? Input.PointerPosition : -Vector2.One;
         return flipYAxis ? position with { Y = Screen.Height - position.Y } : position;
     }
 
@@ -68,8 +68,8 @@ public class GeneralAppUIController : BaseSingleton<GeneralAppUIController>
 
     public Vector2 ScreenPixelPositionLowerLeftRelativeForWorldPosition(Vector3 worldPosition)
     {
-        Vector2 pixel = PixelOf(worldPosition);
-        Vector2 share = pixel / Screen.Size;
+        var pixel = PixelOf(worldPosition);
+        var share = pixel / Screen.Size;
         Log.Info($"ScreenPixelPositionLowerLeftRelativeForWorldPosition for world: {worldPosition} is: {share.X}, {share.Y}");
         return pixel;
     }
@@ -82,8 +82,8 @@ public class GeneralAppUIController : BaseSingleton<GeneralAppUIController>
             return default;
         }
 
-        Vector2 size = Screen.Density * rectTrans.Size * (rectTrans.WorldScale / mainCanvas.Object.LocalScale).AsVector2();
-        Vector2 lowerLeft = PixelOf(rectTrans.Position) - (size * rectTrans.Pivot);
+        var size = Screen.Density * rectTrans.Size * (rectTrans.WorldScale / mainCanvas.Object.LocalScale).AsVector2();
+        var lowerLeft = PixelOf(rectTrans.Position) - (size * rectTrans.Pivot);
         return new Rect(lowerLeft.X, Screen.Height - lowerLeft.Y - size.Y, size.X, size.Y);
     }
 

@@ -8,6 +8,7 @@ public sealed class UIServicesManager : BaseSingleton<UIServicesManager>
 
     /// <summary>The stack for pages that slide up over the main screen.</summary>
     public required NavigationStackViewController generalNavStackController;
+    public required SettingsViewController settingsViewController;
 
     public ModalPopUpManager ModalPopUpManager() => modalPopUpManager;
 
@@ -15,5 +16,7 @@ public sealed class UIServicesManager : BaseSingleton<UIServicesManager>
 
     public NavigationStackViewController GeneralNavStackController() => generalNavStackController;
 
-    // TODO: SettingsViewController(), ScreenshotImageManager() and UITextureExportManager().
+    public SettingsViewController SettingsViewController() => settingsViewController;
+
+    // TODO: ScreenshotImageManager() and UITextureExportManager().
 }

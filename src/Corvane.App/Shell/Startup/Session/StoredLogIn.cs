@@ -34,7 +34,7 @@ public static class StoredLogIn
     public static void ReadCredentials(Action<string, string> found, Action? missing = null) =>
         CRVNDevicePluginInterface.Required.GetBioAuthedSavedValueForKey(PasswordKey, false, (success, value) =>
         {
-            string? userName = DataStorageManager.RetrieveString(DataStorageManager.kNonBioAuthUserName, encrypted: true);
+            var userName = DataStorageManager.RetrieveString(DataStorageManager.kNonBioAuthUserName, encrypted: true);
             if (success && userName is not null)
             {
                 found(userName, DataStorageManager.DecryptText(value));
