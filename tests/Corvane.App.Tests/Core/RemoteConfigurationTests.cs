@@ -17,6 +17,7 @@ public sealed class RemoteConfigurationTests : CoreTest
     [InlineData("")]
     [InlineData("<html>Sign in to this network</html>")]
     [InlineData("""{"gsLive": 5}""")]
+    [InlineData("""{"error": {"message": "The service is unavailable."}}""")]
     public void The_cached_copy_stands_in_for_a_failed_download(string? badReply)
     {
         Answer = _ => Document;
