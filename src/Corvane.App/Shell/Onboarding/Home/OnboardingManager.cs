@@ -1,6 +1,9 @@
+using static Corvane.MobileApp.OnboardingAssocaitedUIItemType;
+using static Corvane.MobileApp.ServerData.OnboardingVRAppStateType;
+
 namespace Corvane.MobileApp;
 
-/// <summary>Ties the home screen to the member's onboarding state: its layout, its locked tabs and what the tutorial points at.</summary>
+/// <summary>Ties the home screen's layout, its locked tabs and the tutorial's targets to the onboarding state.</summary>
 public sealed class OnboardingManager : Singleton<OnboardingManager>
 {
     public const string ShowOnboarding1 = "Show Onboarding1";
@@ -29,7 +32,7 @@ public sealed class OnboardingManager : Singleton<OnboardingManager>
             Log.Error($"Get current state: {state}");
         }
 
-        if (state != OnboardingVRAppStateType.AllModulesCompleted)
+        if (state != AllModulesCompleted)
         {
             RegisterAllTutorialButtons();
         }
@@ -49,19 +52,19 @@ public sealed class OnboardingManager : Singleton<OnboardingManager>
         }
 
         var boxes = centerViewController;
-        tutorial.RegisterOnboardingAssociatedUIItem(boxes.arenaInfoBox.Object, OnboardingAssocaitedUIItemType.HomeScreenArenaStatItem);
-        tutorial.RegisterOnboardingAssociatedUIItem(boxes.streakInfoBox.Object, OnboardingAssocaitedUIItemType.HomeScreenStreakStatItem);
-        tutorial.RegisterOnboardingAssociatedUIItem(boxes.seasonXpInfoBox.Object, OnboardingAssocaitedUIItemType.HomeScreenTrophyStatItem);
+        tutorial.RegisterOnboardingAssociatedUIItem(boxes.arenaInfoBox.Object, HomeScreenArenaStatItem);
+        tutorial.RegisterOnboardingAssociatedUIItem(boxes.streakInfoBox.Object, HomeScreenStreakStatItem);
+        tutorial.RegisterOnboardingAssociatedUIItem(boxes.seasonXpInfoBox.Object, HomeScreenTrophyStatItem);
     }
 
     /// <summary>What the tutorial calls a tab's button; null for those that it never points at.</summary>
     public static OnboardingAssocaitedUIItemType? GetHomeMenuOldType(HomeScreenMenuButtons newType) => newType switch
     {
-        HomeScreenMenuButtons.store => OnboardingAssocaitedUIItemType.TabBarStoreButton,
-        HomeScreenMenuButtons.card => OnboardingAssocaitedUIItemType.TabBarCardsButton,
-        HomeScreenMenuButtons.home => OnboardingAssocaitedUIItemType.TabBarHomeButton,
-        HomeScreenMenuButtons.schedule => OnboardingAssocaitedUIItemType.TabBarSchedulerButton,
-        HomeScreenMenuButtons.stats => OnboardingAssocaitedUIItemType.TabBarStatsButton,
+        HomeScreenMenuButtons.store => TabBarStoreButton,
+        HomeScreenMenuButtons.card => TabBarCardsButton,
+        HomeScreenMenuButtons.home => TabBarHomeButton,
+        HomeScreenMenuButtons.schedule => TabBarSchedulerButton,
+        HomeScreenMenuButtons.stats => TabBarStatsButton,
         _ => null,
     };
 
@@ -81,15 +84,18 @@ public sealed class OnboardingManager : Singleton<OnboardingManager>
     public void InitializeOnboarding6() => menuViewController.UnLockAll();
 
     /// <summary>The flags are kept for the phone, whoever is logged in.</summary>
-    public void SetOnboardingCompleted(OnboardingVRAppStateType whatState) => Platform.Preferences.SetInt(whatState.ToString(), 1);
+    public void SetOnboardingCompleted(OnboardingVRAppStateType whatState) =>
+        Platform.Preferences.SetInt(whatState.ToString(), 1);
 
-    public void SetOnboardingNotCompleted(OnboardingVRAppStateType whatState) => Platform.Preferences.SetInt(whatState.ToString(), 0);
+    public void SetOnboardingNotCompleted(OnboardingVRAppStateType whatState) =>
+        Platform.Preferences.SetInt(whatState.ToString(), 0);
 
-    public bool ShouldShowOnboarding(OnboardingVRAppStateType whatState) => Platform.Preferences.GetInt(whatState.ToString()) == 0;
+    public bool ShouldShowOnboarding(OnboardingVRAppStateType whatState) =>
+        Platform.Preferences.GetInt(whatState.ToString()) == 0;
 
     public void ResetAllOnboarding()
     {
-        for (var state = OnboardingVRAppStateType.Rev2CompletedVRSession1; state <= OnboardingVRAppStateType.Rev2CompletedVRSession6; state++)
+        for (var state = Rev2CompletedVRSession1; state <= Rev2CompletedVRSession6; state++)
         {
             SetOnboardingNotCompleted(state);
         }
@@ -97,11 +103,11 @@ public sealed class OnboardingManager : Singleton<OnboardingManager>
 
     private static string? LayoutEventOf(OnboardingVRAppStateType state) => state switch
     {
-        OnboardingVRAppStateType.AllModulesCompleted => ScreenEvents.ShowOrdinaryHome,
-        OnboardingVRAppStateType.NotStartedRev2 => ShowOnboarding1,
-        >= OnboardingVRAppStateType.Rev2CompletedVRSession1 and <= OnboardingVRAppStateType.Rev2CompletedVRSession4 => ShowOnboarding234,
-        OnboardingVRAppStateType.Rev2CompletedVRSession5 => ShowOnboarding5,
-        OnboardingVRAppStateType.Rev2CompletedVRSession6 => ShowOnboarding6,
+        AllModulesCompleted => ScreenEvents.ShowOrdinaryHome,
+        NotStartedRev2 => ShowOnboarding1,
+        >= Rev2CompletedVRSession1 and <= Rev2CompletedVRSession4 => ShowOnboarding234,
+        Rev2CompletedVRSession5 => ShowOnboarding5,
+        Rev2CompletedVRSession6 => ShowOnboarding6,
         _ => null,
     };
 }

@@ -11,11 +11,18 @@ public static class SpeechBubbleLayout
     public static SceneObject Build(out CharacterSpeechBubbleController bubble) =>
         Node("Speech",
                 Column("SpeechBubble",
-                        Box("Pointer", Color.White, 2).Size(14).Anchors(Anchor.Bottom, Anchor.Bottom).Rotated(45).As(out Image pointer),
-                        Label("", Theme.Text.Strong with { Size = 15, Color = Theme.Colors.Ink }, Align.Center).As(out Label text))
+                        Box("Pointer", Color.White, 2).Size(14).Anchors(Anchor.Bottom, Anchor.Bottom).Rotated(45)
+                            .As(out Image pointer),
+                        Label("", Theme.Text.Strong with { Size = 15, Color = Theme.Colors.Ink }, Align.Center)
+                            .As(out Label text))
                     .Padding(14, 10).Width(232).Pivot(Anchor.Bottom)
                     .Background(Color.White, Theme.Radius.Panel).Glow(Color.Black.WithAlpha(0.45f), 16)
                     .With(new CanvasGroup { Alpha = 0 }, out var group).Hidden()
-                    .With(bubble = new CharacterSpeechBubbleController { canvasGroup = group, lowerSpeechPointerImage = pointer, textLabel = text }))
+                    .With(bubble = new CharacterSpeechBubbleController
+                    {
+                        canvasGroup = group,
+                        lowerSpeechPointerImage = pointer,
+                        textLabel = text,
+                    }))
             .Size(0).At(Heads, y: OriginAboveHeads);
 }

@@ -27,7 +27,8 @@ public abstract class TutorialItemDefinition
     public bool preventInputAtEndUntilNextTutorial;
     public string mainText = "";
 
-    public bool CanBePresentedWithCurrentlyCompletedSessions(IEnumerable<OnboardingTutorialItemType> appSessionCompletedOnboardingItems)
+    public bool CanBePresentedWithCurrentlyCompletedSessions(
+        IEnumerable<OnboardingTutorialItemType> appSessionCompletedOnboardingItems)
     {
         var missing = requiredCompletedTutorialItems.Except(appSessionCompletedOnboardingItems).ToList();
         missing.ForEach(type => TutorialLog.Note(

@@ -10,7 +10,8 @@ public static class LessonWords
     /// <summary>Lets the home screen arrive before the guide does.</summary>
     private const float GreetingDelay = 1.2f;
 
-    public static TutorialOnboardingItemsSetAsset Lesson(UserOnboardingPhaseType phase, params List<TutorialOnboardingItemAsset> items)
+    public static TutorialOnboardingItemsSetAsset Lesson(
+        UserOnboardingPhaseType phase, params List<TutorialOnboardingItemAsset> items)
     {
         var set = new TutorialOnboardingItemsSetAsset { name = phase.ToString(), userPhaseType = phase, onboardingItems = items };
         set.UpdateUserPhaseTypes();
@@ -40,7 +41,7 @@ public static class LessonWords
         mainText = Emphasise(text),
         enableWholeModalCloseButton = true,
         blackOutBackground = true,
-        blackOutBackgroundPercentage = 0.7f,
+        blackOutBackgroundPercentage = 0.8f,
     };
 
     /// <summary>The hand points at an element, which is all that the member can tap.</summary>
@@ -54,27 +55,30 @@ public static class LessonWords
     };
 
     /// <summary>Shows an element without opening it. A tap anywhere goes on.</summary>
-    public static TutorialOnboardingItemAsset Showcase(Item type, Target target, string text) => Prompt(type, target, text).Change(item =>
-    {
-        item.enableWholeModalCloseButton = true;
-        item.focusHighlightAttributes = new() { disableFocusHandPointer = true };
-    });
+    public static TutorialOnboardingItemAsset Showcase(Item type, Target target, string text) =>
+        Prompt(type, target, text).Change(item =>
+        {
+            item.enableWholeModalCloseButton = true;
+            item.focusHighlightAttributes = new() { disableFocusHandPointer = true };
+        });
 
     /// <summary>The last item of most lessons: it points at the schedule, but the member may put that off.</summary>
     public static TutorialOnboardingItemAsset Booking(Item type, string text) =>
         Prompt(type, Target.TabBarSchedulerButton, text).Change(item => item.showCloseButton = true).Completes();
 
-    private static string Emphasise(string text) => string.Concat(
-        text.Split('*').Select((part, index) => index % 2 == 0 ? part : $"<b><color=#{Theme.Colors.Gold.ToHex()}>{part}</color></b>"));
+    private static string Emphasise(string text) => string.Concat(text.Split('*').Select(
+        (part, index) => index % 2 == 0 ? part : $"<b><color=#{Theme.Colors.Gold.ToHex()}>{part}</color></b>"));
 
     extension(TutorialOnboardingItemAsset asset)
     {
         public TutorialOnboardingItemAsset When(Event trigger, params List<Item> after) =>
             asset.Change(item => (item.responseEvent, item.requiredCompletedTutorialItems) = (trigger, after));
 
-        public TutorialOnboardingItemAsset Until(params List<Event> events) => asset.Change(item => item.closeResponseEvents = events);
+        public TutorialOnboardingItemAsset Until(params List<Event> events) =>
+            asset.Change(item => item.closeResponseEvents = events);
 
-        public TutorialOnboardingItemAsset Then(Item next) => asset.Change(item => item.tutorialItemTypeToShowUponCompletion = next);
+        public TutorialOnboardingItemAsset Then(Item next) =>
+            asset.Change(item => item.tutorialItemTypeToShowUponCompletion = next);
 
         public TutorialOnboardingItemAsset Completes() => asset.Change(item => item.marksUserPhaseCompletedOnShow = true);
 
@@ -85,12 +89,16 @@ public static class LessonWords
         /// <summary>For a tile or a card, whose picture the hand would cover.</summary>
         public TutorialOnboardingItemAsset FromHigher() => asset.Change(item => item.handWorldPostionOffset *= 2);
 
+        /// <summary>For an element at the left edge of the screen, beyond which the upright hand would reach.</summary>
+        public TutorialOnboardingItemAsset FromTheRight() => asset.Change(item => item.focusHighlightAttributes.zRotation = -28);
+
         /// <summary>For an element near the top of the screen, above which the hand has no room.</summary>
         public TutorialOnboardingItemAsset FromBelow() => asset.Change(item =>
             (item.focusHighlightAttributes.zRotation, item.handWorldPostionOffset) = (180, -item.handWorldPostionOffset));
 
         /// <summary>The guide herself takes the place of her portrait, and leaves afterwards.</summary>
-        public TutorialOnboardingItemAsset InPerson(TutorialItemVeylaEntranceType entrance = TutorialItemVeylaEntranceType.MoveToWithoutRotation) =>
+        public TutorialOnboardingItemAsset InPerson(
+            TutorialItemVeylaEntranceType entrance = TutorialItemVeylaEntranceType.MoveToWithoutRotation) =>
             asset.Change(item => item.veylaAttributes = new()
             {
                 presentationMode = TutorialItemVeylaPresentationMode.SmallLeft3DPresentation,

@@ -14,7 +14,8 @@ public static partial class Lessons
         Lesson(BrandNewUser,
             Greeting(BrandNewUserWelcome, "Welcome to Corvane, hero! I'm *Veyla*, and I'll be your guide.")
                 .Then(BrandNewUserAppDescription),
-            Speech(BrandNewUserAppDescription, "You battle in the gym. Here you *open your chests*, build your team and follow your progress.")
+            Speech(BrandNewUserAppDescription,
+                "You battle in the gym. Here you *open your chests*, build your team and follow your progress.")
                 .Then(BrandNewUserScheduleDemo),
             Speech(BrandNewUserScheduleDemo, "It all starts with a *demo workout*. No experience needed, just bring yourself!")
                 .Then(ScheduleFirstDemoWorkout),
@@ -38,13 +39,17 @@ public static partial class Lessons
 
         Lesson(PostThirdVRWorkout,
         [
-            .. ChestAfterGreeting("*Three workouts!* You're getting stronger, and your champions want to keep up.", ThirdOpenYourWorkoutChest),
-            OpenCards(GoToCardsToUpgradeYourUnit, "You have enough cards for an *upgrade*! Tap *Cards*, then meet me back *Home*.")
+            .. ChestAfterGreeting(
+                "*Three workouts!* You're getting stronger, and your champions want to keep up.", ThirdOpenYourWorkoutChest),
+            OpenCards(GoToCardsToUpgradeYourUnit,
+                "You have enough cards for an *upgrade*! Tap *Cards*, then meet me back *Home*.")
                 .When(ChestOpenSequenceDidFinish, ThirdOpenYourWorkoutChest).Delayed(0.5f),
-            OpenCard(TapYourUnitToUpgrade, CardsSectionMainScreenLastUpgradableCard, "This champion is *ready to level up*. Tap the card.")
+            OpenCard(TapYourUnitToUpgrade, CardsSectionMainScreenLastUpgradableCard,
+                "This champion is *ready to level up*. Tap the card.")
                 .When(UserOpenedCardsSectionFirstTime, GoToCardsToUpgradeYourUnit),
             Prompt(TapUpgradeButtonOnYourUnit, CardsPopUpViewUpgradeButton, "Tap *Upgrade* and stand back!")
-                .When(UserOpenedCardCharacterUnitStats, TapYourUnitToUpgrade).Until(UserClosedCardCharacterUnitStats).Delayed(0.5f),
+                .When(UserOpenedCardCharacterUnitStats, TapYourUnitToUpgrade).Until(UserClosedCardCharacterUnitStats)
+                .Delayed(0.5f),
             WrapUp().When(UserClosedCardCharacterUnitStats, TapUpgradeButtonOnYourUnit),
             Booking(ScheduleVRSessionFour, "Show off that new strength: *book workout four*.")
                 .When(UserOpenedHomeScreenSection, GoToCardsToUpgradeYourUnit),
@@ -54,7 +59,8 @@ public static partial class Lessons
         [
             .. ChestAfterGreeting("*Four workouts!* I think you're ready for something explosive.", FourthOpenYourWorkoutChest),
             .. PowerUpTour(FourthOpenYourWorkoutChest, then: SchedulerYourFirstPlacementBattle),
-            Prompt(SchedulerYourFirstPlacementBattle, TabBarHomeButton, "Next come your *placement battles*. Tap *Home* and I'll explain.")
+            Prompt(SchedulerYourFirstPlacementBattle, TabBarHomeButton,
+                "Next come your *placement battles*. Tap *Home* and I'll explain.")
                 .Until(UserOpenedHomeScreenSection),
             Placement("They decide which *league* you start in. Book the first one!")
                 .When(UserOpenedHomeScreenSection, GoToStoreToLearnAboutPowerUps),
@@ -85,7 +91,8 @@ public static partial class Lessons
 
         Lesson(Rev1PostPlacementBattle1,
             Greeting(BrandNewUserWelcome, "One *placement battle* down. And look what you've started!").Leaves(),
-            Showcase(StreakBonusesUnlocked, HomeScreenStreakStatItem, "This is your *streak*. Keep it alive and it pays out bonuses.")
+            Showcase(StreakBonusesUnlocked, HomeScreenStreakStatItem,
+                "This is your *streak*. Keep it alive and it pays out bonuses.")
                 .When(UserLoggedIntoHomeScreen),
             Placement("*Five* placement battles to go. Book the next one!").When(UserLoggedIntoHomeScreen)),
 
@@ -112,7 +119,8 @@ public static partial class Lessons
             .When(UserOpenedHomeScreenSection, FirstGoToCardsToLearnAboutUnits),
     ]);
 
-    private static TutorialOnboardingItemsSetAsset BetweenPlacements(UserOnboardingPhaseType phase, string greeting, string left) => Lesson(phase,
+    private static TutorialOnboardingItemsSetAsset BetweenPlacements(
+        UserOnboardingPhaseType phase, string greeting, string left) => Lesson(phase,
         Greeting(BrandNewUserWelcome, greeting),
         Placement($"*{left}* placement battles to go. Book the next one!").When(UserLoggedIntoHomeScreen).InPerson());
 

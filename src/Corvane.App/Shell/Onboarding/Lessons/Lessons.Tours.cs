@@ -15,37 +15,44 @@ public static partial class Lessons
         Prompt(type, TabBarCardsButton, text).Until(UserOpenedCardsSectionFirstTime);
 
     private static TutorialOnboardingItemAsset OpenStore(OnboardingTutorialItemType type, string text) =>
-        Prompt(type, TabBarStoreButton, text).Until(UserOpenedStoreSection);
+        Prompt(type, TabBarStoreButton, text).FromTheRight().Until(UserOpenedStoreSection);
 
-    private static TutorialOnboardingItemAsset OpenCard(OnboardingTutorialItemType type, OnboardingAssocaitedUIItemType card, string text) =>
+    private static TutorialOnboardingItemAsset OpenCard(
+        OnboardingTutorialItemType type, OnboardingAssocaitedUIItemType card, string text) =>
         Prompt(type, card, text).FromHigher().Until(UserOpenedCardCharacterUnitStats).Delayed(0.5f);
 
     private static TutorialOnboardingItemAsset BackHome(OnboardingTutorialItemType type, string text) =>
         Prompt(type, TabBarHomeButton, text).Until(UserOpenedHomeScreenSection);
 
-    private static TutorialOnboardingItemAsset WrapUp() => BackHome(BackToHomeScreenToWrapUp, "Well done! Tap *Home* and we'll wrap up.");
+    private static TutorialOnboardingItemAsset WrapUp() =>
+        BackHome(BackToHomeScreenToWrapUp, "Well done! Tap *Home* and we'll wrap up.");
 
     /// <summary>From an opened chest through the cards tab to the arena's box on the home screen.</summary>
     private static TutorialOnboardingItemAsset[] ChampionTour() =>
     [
-        OpenCards(FirstGoToCardsToLearnAboutUnits, "Your *champions* live in *Cards*. Go and say hello, then meet me back *Home*.")
+        OpenCards(FirstGoToCardsToLearnAboutUnits,
+            "Your *champions* live in *Cards*. Go and say hello, then meet me back *Home*.")
             .When(ChestOpenSequenceDidFinish, FirstLearnAboutWorkoutChest).Delayed(0.5f),
-        OpenCard(FirstLearnAboutNewUnit, CardsSectionMainScreenLastCharacterCard, "This is your *battle team*. Tap a champion to get acquainted.")
+        OpenCard(FirstLearnAboutNewUnit, CardsSectionMainScreenLastCharacterCard,
+            "This is your *battle team*. Tap a champion to get acquainted.")
             .When(UserOpenedCardsSectionFirstTime, FirstGoToCardsToLearnAboutUnits),
         Note(FirstLearnAboutNewUnitStats, "Here's what they can do. Collect *more of the same card* to level them up!")
             .When(UserOpenedCardCharacterUnitStats, FirstLearnAboutNewUnit).Until(UserClosedCardCharacterUnitStats),
         BackHome(BackToHomeScreenToLearnAboutAreans, "One last thing to show you. Tap *Home*.")
             .When(UserClosedCardCharacterUnitStats, FirstLearnAboutNewUnitStats),
-        Showcase(LearnAboutArenaButton, HomeScreenArenaStatItem, "This is your *arena*. Win battles to earn trophies and climb to the next one.")
+        Showcase(LearnAboutArenaButton, HomeScreenArenaStatItem,
+            "This is your *arena*. Win battles to earn trophies and climb to the next one.")
             .When(UserOpenedHomeScreenSection, FirstGoToCardsToLearnAboutUnits),
     ];
 
     /// <summary>From an opened chest of coins through the store to the power-ups in the cards tab.</summary>
     private static TutorialOnboardingItemAsset[] PowerUpTour(OnboardingTutorialItemType chest, OnboardingTutorialItemType then) =>
     [
-        OpenStore(GoToStoreToLearnAboutPowerUps, "*Power-ups* can turn a battle around. Find one in the *Store*, then meet me back *Home*.")
+        OpenStore(GoToStoreToLearnAboutPowerUps,
+            "*Power-ups* can turn a battle around. Find one in the *Store*, then meet me back *Home*.")
             .When(ChestOpenSequenceDidFinish, chest),
-        OpenCard(TapOnPowerupToPurchase, StorePowerupPurchasableItem, "A *Basic Grenade*! Small, round and very persuasive. Tap to buy it.")
+        OpenCard(TapOnPowerupToPurchase, StorePowerupPurchasableItem,
+            "A *Basic Grenade*! Small, round and very persuasive. Tap to buy it.")
             .When(UserOpenedStoreSection, GoToStoreToLearnAboutPowerUps),
         OpenCards(GoToCardsSectionToLearnAboutPowerups, "Let's pack it for battle. Tap *Cards*.")
             .When(UserClosedCardCharacterUnitStats, TapOnPowerupToPurchase),
@@ -60,5 +67,6 @@ public static partial class Lessons
     ];
 
     private static TutorialOnboardingItemAsset SideKick(OnboardingTutorialItemType type) =>
-        OpenCard(type, CardsSectionMainScreenLastSideKickCard, "And this is *Fire Hawk*, your sidekick. Tap to say hello. He only bites enemies.");
+        OpenCard(type, CardsSectionMainScreenLastSideKickCard,
+            "And this is *Fire Hawk*, your sidekick. Tap to say hello. He only bites enemies.");
 }

@@ -1,12 +1,15 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The chests that the tutorial hands out. They are made on the phone, and opening them gives nothing on the server.</summary>
+/// <summary>The tutorial's chests. They are made on the phone, and opening them gives nothing on the server.</summary>
 internal static class ScriptedChests
 {
     public const int Coins = 5000;
 
     private const string NewAttacksTitle = "<SIZE=47>NEW ATTACKS</SIZE>\n<SIZE=38>LEARNED</SIZE>";
     private const string NewChampionsTitle = "<SIZE=47>NEW CHAMPIONS</SIZE>\n<SIZE=38>FOUND</SIZE>";
+
+    private static readonly string[] FirstExercises =
+        [CardData.OverheadPressShortCode, CardData.LatPullDownShortCode, CardData.StiffLegDeadliftShortCode];
 
     public static ChestInformation FirstWorkout() =>
         Cards(Plain(), [CardData.ChestPressShortCode, CardData.WindjaShortCode, CardData.SkadiShortCode]);
@@ -16,14 +19,12 @@ internal static class ScriptedChests
 
     public static ChestInformation Rev1FirstWorkout() => Cards(
         new Chest { rarity = 0, chestSecondaryAmountValue = Coins },
-        [CardData.OverheadPressShortCode, CardData.LatPullDownShortCode, CardData.StiffLegDeadliftShortCode, CardData.DivoduShortCode]);
+        [.. FirstExercises, CardData.DivoduShortCode]);
 
     public static ChestInformation Rev2Champions() =>
         Cards(Plain(), [CardData.WindjaShortCode, CardData.SkadiShortCode, CardData.DivoduShortCode]);
 
-    public static ChestInformation FirstAttacks() => Cards(
-        Titled(NewAttacksTitle, Rarity.Heroic),
-        [CardData.OverheadPressShortCode, CardData.LatPullDownShortCode, CardData.StiffLegDeadliftShortCode]);
+    public static ChestInformation FirstAttacks() => Cards(Titled(NewAttacksTitle, Rarity.Heroic), FirstExercises);
 
     public static ChestInformation FirstChampions() => Cards(
         Titled(NewChampionsTitle, Rarity.Common),

@@ -19,9 +19,11 @@ public sealed partial class TutorialOnboardingManager
     public VeylaModelController? veylaModelController { get; private set; }
 
     /// <summary>A point that covers the same spot of the screen, but is nearer.</summary>
-    private static Vector3 TowardsCamera(SceneObject reference, float share) => Vector3.Lerp(reference.Position, UICamera.Position, share);
+    private static Vector3 TowardsCamera(SceneObject reference, float share) =>
+        Vector3.Lerp(reference.Position, UICamera.Position, share);
 
-    private static Quaternion Blend(Quaternion from, Quaternion to, float share) => Quaternion.Lerp(from, to, Maths.Clamp01(share));
+    private static Quaternion Blend(Quaternion from, Quaternion to, float share) =>
+        Quaternion.Lerp(from, to, Maths.Clamp01(share));
 
     /// <summary>Turns her to the member by a share of what is left; she may first look back at where she is going.</summary>
     private static void TurnSmallGuide(SceneObject model, TutorialItemVeylaEntranceType entrance, float progress)
@@ -51,7 +53,8 @@ public sealed partial class TutorialOnboardingManager
         }
 
         var (startPosition, startScale, startRotation) = (model.Position, model.Scale, model.LocalRotation);
-        TweeningUtility.SimpleInterpolation(Step, duration: 1, 0, 1, Ease.OutSine).WithDelay(asset.animateInDelay).WithTarget(model);
+        TweeningUtility.SimpleInterpolation(Step, duration: 1, 0, 1, Ease.OutSine).WithDelay(asset.animateInDelay)
+            .WithTarget(model);
         guide.SetEnergyCageEnabled(asset.showVeylaEnergyCage);
         guide.EnableBackgroundGlow();
 
@@ -62,9 +65,10 @@ public sealed partial class TutorialOnboardingManager
                 return;
             }
 
+            var smallScale = asset.showVeylaEnergyCage ? SmallCagedGuideScale : SmallGuideScale;
             var (position, scale) = asset.UsesLargeGuide
                 ? (TowardsCamera(item.veylaBelowMessageRefTransform, 0.3f), LargeGuideScale)
-                : (TowardsCamera(item.veylaLeftSideRefTransform, 0.1f), asset.showVeylaEnergyCage ? SmallCagedGuideScale : SmallGuideScale);
+                : (TowardsCamera(item.veylaLeftSideRefTransform, 0.1f), smallScale);
             if (asset.UsesLargeGuide)
             {
                 model.Rotation = Blend(startRotation, Quaternion.Identity, 2 * progress);

@@ -22,7 +22,8 @@ public sealed partial class TutorialOnboardingManager
     public required SceneObject hiddenInputBlocker;
 
     private readonly List<TutorialOnboardingItemAsset> pendingOnboardingAssetsToPresent = [];
-    private readonly Dictionary<OnboardingTutorialItemType, Action<OnboardingTutorialItemType>?> tutorialItemDidFinishCallbacks = [];
+    private readonly Dictionary<OnboardingTutorialItemType, Action<OnboardingTutorialItemType>?>
+        tutorialItemDidFinishCallbacks = [];
 
     public TutorialOnboardingItemController? currentlyActiveTutorialItem { get; private set; }
 
@@ -31,7 +32,8 @@ public sealed partial class TutorialOnboardingManager
     private static BottomBoxesViewController? RewardTiles => HomeScreenController.Instance?.bottomBoxesViewController;
 
     /// <summary>Sets the one callback that runs when an item of the type starts to leave.</summary>
-    public void SetTutorialItemTypeFinishedCallback(OnboardingTutorialItemType itemType, Action<OnboardingTutorialItemType>? callback) =>
+    public void SetTutorialItemTypeFinishedCallback(
+        OnboardingTutorialItemType itemType, Action<OnboardingTutorialItemType>? callback) =>
         tutorialItemDidFinishCallbacks[itemType] = callback;
 
     public bool TutorialTypeIsActiveOrPending(OnboardingTutorialItemType tutorialType) =>

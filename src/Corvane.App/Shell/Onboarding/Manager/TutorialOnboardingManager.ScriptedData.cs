@@ -9,9 +9,6 @@ public sealed partial class TutorialOnboardingManager
     public const int kFirstStoreTutorialCoinAmount = ScriptedChests.Coins;
     public const int kPowerupStoreTutorialCoinAmount = ScriptedChests.Coins;
 
-    /// <summary>Names the coins that a lesson shows on screen but the server never gave.</summary>
-    public const string CoinBonusId = "VisualCoinDeltaIdTutorial";
-
     private const float SecondChestDelay = 0.85f;
     private const float PowerUpsScrollHeight = 970;
     private const float TowersScrollHeight = 1380;
@@ -122,9 +119,11 @@ public sealed partial class TutorialOnboardingManager
         StartRoutine(homeScreenViewController.co_ShowAutoOpenTutorialRelatedChestAfterDelay(SecondChestDelay));
     }
 
-    protected override void OnCreate() => SetTutorialItemTypeFinishedCallback(VeylaSecondOutro1, _ => FirstChestOpenedTutorialTwo());
+    protected override void OnCreate() =>
+        SetTutorialItemTypeFinishedCallback(VeylaSecondOutro1, _ => FirstChestOpenedTutorialTwo());
 
-    private static StorePurchasableItemsData NothingOnOffer() => new() { currentlyUnavailableMessage = "No items are currently available" };
+    private static StorePurchasableItemsData NothingOnOffer() =>
+        new() { currentlyUnavailableMessage = "No items are currently available" };
 
     private static StorePurchasableItemsData BoxOffer() => new()
     {
@@ -170,7 +169,7 @@ public sealed partial class TutorialOnboardingManager
 
         if (EarnsCoinBonus())
         {
-            Hub.SetVisualOnlyCoinsDelta(CoinBonusId, ScriptedChests.Coins);
+            Hub.SetVisualOnlyCoinsDelta(ServerDataManager.kVisualCoinDeltaIdTutorial, ScriptedChests.Coins);
         }
     }
 
@@ -184,14 +183,15 @@ public sealed partial class TutorialOnboardingManager
         _ => false,
     };
 
-    private static bool IsShortOfCoins() => CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins) < ScriptedChests.Coins;
+    private static bool IsShortOfCoins() =>
+        CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins) < ScriptedChests.Coins;
 
     /// <summary>Coins that the lesson lent and the member did not spend must not stay on screen.</summary>
     private static void EndScriptedData()
     {
         if (HasCoinBonus)
         {
-            Hub.SetVisualOnlyCoinsDelta(CoinBonusId, 0);
+            Hub.SetVisualOnlyCoinsDelta(ServerDataManager.kVisualCoinDeltaIdTutorial, 0);
         }
 
         RewardTiles?.RemovePreviousTutorialChest();

@@ -170,7 +170,8 @@ public sealed partial class TutorialOnboardingManager : BaseSingleton<TutorialOn
 
     private bool HasCompleted(OnboardingTutorialItemType itemType) => appSessionCompletedOnboardingItems.Contains(itemType);
 
-    private bool IsRunningPhase(UserOnboardingPhaseType phase) => onboardingUserPhase == phase && !currentTutorialPhaseIsCompleted;
+    private bool IsRunningPhase(UserOnboardingPhaseType phase) =>
+        onboardingUserPhase == phase && !currentTutorialPhaseIsCompleted;
 
     private TutorialOnboardingItemAsset? InfoAssetForTutorialItemType(OnboardingTutorialItemType itemType)
     {
@@ -186,7 +187,8 @@ public sealed partial class TutorialOnboardingManager : BaseSingleton<TutorialOn
     private void ReportDuplicatesOf(OnboardingTutorialItemType itemType)
     {
         var owners = onboardingItemSetAssets
-            .SelectMany(set => set.onboardingItems.Where(item => item.tutorialItemType == itemType), (set, item) => (set.name, item))
+            .SelectMany(set => set.onboardingItems, (set, item) => (set.name, item))
+            .Where(owner => owner.item.tutorialItemType == itemType)
             .ToList();
         foreach (var first in owners)
         {

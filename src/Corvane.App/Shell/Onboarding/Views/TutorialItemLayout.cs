@@ -26,11 +26,13 @@ public static class TutorialItemLayout
                                     .Ref(out var bubble).Stretch().PassThrough(),
                                 Label("", Speech).As(out Label text).Set<Label>(label => label.MinFontSize = 12)
                                     .Stretch(new Insets(16, 18)),
-                                Art("guide/portrait", 76).As(out Image portrait).Anchors(Anchor.Left, Anchor.Left).Offset(-PortraitRoom / 2, 0),
+                                Art("guide/portrait", 76).As(out Image portrait).Anchors(Anchor.Left, Anchor.Left)
+                                    .Offset(-PortraitRoom / 2, 0),
                                 ContinueHint().Group(out var hint).At(Anchor.BottomRight, -16, -11).PassThrough(),
                                 SecondaryButton("Later").As(out Button close).OnBack()
-                                    .Background(Theme.Colors.Raised, Theme.Radius.Round).Size(92, 34).At(Anchor.BottomRight, -14, -21),
-                                Image(null).Size(120).As(out Image league).Containing(Image(null).As(out Image leagueGlow).Stretch().Scaled(1.12f).Hidden()))
+                                    .Background(Theme.Colors.Raised, Theme.Radius.Round).Size(92, 34)
+                                    .At(Anchor.BottomRight, -14, -21),
+                                LeagueEmblem(out var league, out var leagueGlow))
                             .Group(out var content).Stretch(),
                         Node("GuidePlace").At(Anchor.Bottom, 0, -160).Size(0).Ref(out var guidePlace))
                     .Ref(out var message))
@@ -60,6 +62,12 @@ public static class TutorialItemLayout
 
     private static SceneObject Fill(string name, Color from, Color to, out GraidentEffectController gradient) =>
         GradientPanel(name, from, to, out gradient).Rounded(Radius - Rim).Stretch(new Insets(Rim, Rim));
+
+    /// <summary>The item hangs the emblem below this node, which lies high enough for it to crown the message.</summary>
+    private static SceneObject LeagueEmblem(out Image emblem, out Image glow) =>
+        Node("League",
+                Image(null).Size(140).As(out emblem).Containing(Image(null).As(out glow).Stretch().Scaled(1.12f).Hidden()))
+            .Offset(-PortraitRoom / 2, 296);
 
     private static SceneObject Pointer() =>
         Box("Pointer", Theme.Colors.Energy, 3).Size(20).Anchors(Anchor.Bottom, Anchor.Bottom).Offset(0, 1).Rotated(45);

@@ -82,9 +82,11 @@ public static class TutorialLayout
     /// <summary>The dark frame is one very wide border, which gives its clear middle round corners.</summary>
     private static SceneObject FocusEffect(out TutorialOnboardingFocusEffectController controller) =>
         Node("FocusEffect",
-                Node("Fence", Wall(Anchor.Left), Wall(Anchor.Right), Wall(Anchor.Top), Wall(Anchor.Bottom)).Stretch().Ref(out var fence),
+                Node("Fence", Wall(Anchor.Left), Wall(Anchor.Right), Wall(Anchor.Top), Wall(Anchor.Bottom)).Stretch()
+                    .Ref(out var fence),
                 Node("Veil",
-                        Box("Frame", Color.Clear, FrameWidth + FocusRadius).Border(Theme.Colors.Scrim, FrameWidth).As(out Image frame),
+                        Box("Frame", Color.Clear, FrameWidth + FocusRadius).Border(Theme.Colors.Scrim, FrameWidth)
+                            .As(out Image frame),
                         Box("Highlight", Color.Clear, FocusRadius).Stretch().As(out Image highlight),
                         Ring(reach: 9, width: 9, alpha: 0.1f),
                         Ring(reach: 5, width: 5, alpha: 0.22f),
@@ -99,10 +101,12 @@ public static class TutorialLayout
                 fence = fence,
             });
 
-    private static SceneObject Wall(Vector2 side) => Box("Wall", Color.Clear).Size(2 * FrameWidth).At(side).Pivot(Vector2.One - side);
+    private static SceneObject Wall(Vector2 side) =>
+        Box("Wall", Color.Clear).Size(2 * FrameWidth).At(side).Pivot(Vector2.One - side);
 
     private static SceneObject Ring(float reach, float width, float alpha) =>
-        Box("Ring", Color.Clear, FocusRadius + reach).Border(Theme.Colors.Gold.WithAlpha(alpha), width).Stretch(new Insets(-reach, -reach));
+        Box("Ring", Color.Clear, FocusRadius + reach).Border(Theme.Colors.Gold.WithAlpha(alpha), width)
+            .Stretch(new Insets(-reach, -reach));
 
     private static SceneObject Hand(out TutorialOnboardingHandController controller) =>
         Models.Hand(out var animator, out var light).With(controller = new TutorialOnboardingHandController

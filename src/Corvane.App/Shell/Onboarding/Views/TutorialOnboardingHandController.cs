@@ -31,7 +31,8 @@ public sealed class TutorialOnboardingHandController : Component
     }
 
     public void SetHandMovementHighlightPercentage(float percentageStrength) =>
-        Object.Position = baseWorldPostion - (TapDepth * UpperHalf(percentageStrength) * Vector3.Transform(Vector3.UnitY, Object.Rotation));
+        Object.Position = baseWorldPostion
+            - (TapDepth * UpperHalf(percentageStrength) * Vector3.Transform(Vector3.UnitY, Object.Rotation));
 
     /// <summary>Only the peak of a pulse shows.</summary>
     private static float UpperHalf(float pulse) => Maths.Clamp01((pulse - 0.5f) * 2);

@@ -151,7 +151,8 @@ public sealed partial class TutorialOnboardingItemController
         }
 
         Play(icon.TweenAlpha(1, 0.7f)).WithDelay(0.2f);
-        Play(icon.Object.TweenScale(0.85f, 0.25f)).WithDelay(0.2f).OnComplete(() => Play(icon.Object.TweenScale(1, 0.5f)).OnComplete(Flash));
+        Play(icon.Object.TweenScale(0.85f, 0.25f)).WithDelay(0.2f)
+            .OnComplete(() => Play(icon.Object.TweenScale(1, 0.5f)).OnComplete(Flash));
 
         void Flash()
         {

@@ -20,15 +20,17 @@ public sealed partial class TutorialOnboardingItemController
     private float animationStartTime;
     private bool tapOccuredWithinUIObject;
 
+    private float Elapsed => Time.Now - animationStartTime;
+
     /// <summary>A triangle wave that is 0 at even times and 1 at odd ones; every other tooth can be left out.</summary>
-    public static float Pulse(float time, bool skipEveryOther) =>
+    private static float Pulse(float time, bool skipEveryOther) =>
         skipEveryOther && (!float.IsFinite(time) || (long)time / 2 % 2 == 0)
             ? 0
             : 1 - MathF.Abs(time - (2 * MathF.Floor(time / 2)) - 1);
 
     protected override void OnUpdate()
     {
-        borderGradientEffectController.rotationAngle = borderRotateSpeed * (Time.Now - animationStartTime + 0.5f);
+        borderGradientEffectController.rotationAngle = borderRotateSpeed * (Elapsed + 0.5f);
         if (shouldShouldFocusIndicator && !isAnimatingOut)
         {
             UpdateFocusPositioning();
@@ -45,7 +47,7 @@ public sealed partial class TutorialOnboardingItemController
     }
 
     private float Strength(float lead) => Highlight.brightnessScalar
-        * Pulse((Time.Now - animationStartTime + lead) * handHighlightSpeed * Highlight.timeScalar, Highlight.skipEveryOtherPulse);
+        * Pulse((Elapsed + lead) * handHighlightSpeed * Highlight.timeScalar, Highlight.skipEveryOtherPulse);
 
     /// <summary>The pointer is polled, so that the tap itself still reaches the element.</summary>
     private void CloseOnTapInFocus()

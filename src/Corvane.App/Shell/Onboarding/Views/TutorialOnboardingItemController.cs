@@ -72,7 +72,8 @@ public sealed partial class TutorialOnboardingItemController : Component
     private static CardViewDataManager? cardDataManager => CardViewDataManager.SharedInstance;
 
     public void SetupWithInfoAsset(
-        TutorialOnboardingItemAsset infoAsset, TutorialOnboardingMainTextRectMarker? textRectMarker, SceneObject? focusRectTransform)
+        TutorialOnboardingItemAsset infoAsset, TutorialOnboardingMainTextRectMarker? textRectMarker,
+        SceneObject? focusRectTransform)
     {
         (onboardingItemInfoAsset, originalUIFocusRectTransform) = (infoAsset, focusRectTransform);
         if (infoAsset.tutorialItemType == OnboardingTutorialItemType.ArenaThreeCardDrillDown)

@@ -41,7 +41,7 @@ public static class ChestOpeningLayout
                     .Offset(0, LidY),
                 Label("", Theme.Text.Display with { Size = 52, LineHeight = 1 }, Align.Center).Shadowed().Size(360, 120)
                     .Offset(0, 175)
-                    .Set<Label>(label => label.Gradient = TitleFill).As(out Label title),
+                    .Set<Label>(label => (label.Gradient, label.MinFontSize) = (TitleFill, 40)).As(out Label title),
                 Node("TitleRestingPlace").Offset(0, ChestY - 152).Scaled(0.6f).Ref(out var titlePlace),
                 Node("Items").Ref(out var items),
                 Row("Summary",

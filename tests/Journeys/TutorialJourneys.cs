@@ -1,0 +1,228 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+public sealed class TutorialJourneys
+{
+    private const string Noor = "noor";
+
+    private static TutorialOnboardingManager Tutorial => TutorialOnboardingManager.Required;
+
+    [Fact]
+    public void ANewMemberMeetsTheGuideAndLearnsTheStatsAfterTheFirstWorkout() => Journey.Play(
+        app =>
+        {
+            AnswerQuestionnaire(app);
+            Await(app, "Welcome to Corvane");
+            Assert.True(Tutorial.veylaModelController?.Object.IsActiveInHierarchy, "the guide is missing");
+            Listen(app, "Welcome to Corvane", "every rep is an attack");
+            PutOffBooking(app, "Your story starts", phase: 20);
+
+            Assert.True(Sight.Shows("0 of 6 workouts"));
+            Assert.Equal(["StoreTab", "CardsTab", "StatsTab"], LockedTabs());
+            AssertRefused(app, "Battle Log", "complete 1 workout session to");
+            AssertRefused(app, "My Team", "complete 5 workout sessions to");
+            app.WaitFor("You'll never get past me!");
+            app.WaitFor("We need your help!");
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "What a first battle, noor!", "locked me in this cage", "stronger than you know");
+            AwaitPointingAt(app, "See for yourself", "StatsTab");
+            Assert.Equal(["StatsTab"], Sight.Pressables().Select(control => control.Target.Name));
+            app.Tap("#StatsTab");
+            ReturnHome(app);
+            PutOffBooking(app, "One more battle", phase: 21);
+            Assert.Equal(["StoreTab", "CardsTab"], LockedTabs());
+            app.WaitFor("Complete your next battle to free me!");
+        },
+        app => AssertNoLesson(app, "1 of 6 workouts"));
+
+    [Fact]
+    public void AnInterruptedLessonReplaysItsChestAndGivesNothingTwice()
+    {
+        var possessions = "";
+        new Journey { Height = Screen.ShortestCanvas }.Run(
+            app =>
+            {
+                WorkOut(app, times: 2);
+                AnswerQuestionnaire(app);
+                OpenAttacksChest(app);
+                Await(app, "want to meet you");
+                possessions = Possessions(app);
+            },
+            app =>
+            {
+                OpenAttacksChest(app);
+                Listen(app, "want to meet you");
+                app.WaitFor("NEW CHAMPIONS");
+                Assert.Equal(3, app.TapThroughChest().Count);
+                PutOffBooking(app, "Book your third workout", phase: 22);
+                Assert.Equal(possessions, Possessions(app));
+            });
+    }
+
+    [Fact]
+    public void TheLastLessonsLeadThroughTheLeagueToTheOrdinaryHome() => Journey.Play(
+        app =>
+        {
+            WorkOut(app, times: 3);
+            AnswerQuestionnaire(app);
+            Listen(app, "Halfway there");
+            PutOffBooking(app, "book workout four", phase: 23);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "Four battles", "Every attack is Fire");
+            PutOffBooking(app, "your fifth workout", phase: 24);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "Did you see him run", "your training is done");
+            PutOffBooking(app, "book the final battle", phase: 25);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "You did it", "Your training is complete");
+            app.RunUntil(() => Scenes.Find<LeagueIconInterstitialController>() is not null, "the league never showed");
+            app.Tap("Continue");
+            AwaitPointingAt(app, "your real home", "WorkoutTile");
+            app.Tap("#WorkoutTile");
+            app.Tap("Open");
+            app.TapThroughChest();
+            AwaitPointingAt(app, "live in Cards", "CardsTab");
+            app.Tap("#CardsTab");
+            ReturnHome(app);
+            Listen(app, "This is your arena", "all I can teach you");
+            AssertCompleted(app, phase: 26);
+
+            Assert.Empty(LockedTabs());
+            Assert.False(Sight.Shows("Your Training"));
+            Assert.Contains("Arena", Sight.TextsIn("ArenaBox"));
+            Assert.NotEqual(
+                ChestInformation.ChestRewardType.TutorialPreCreated,
+                BottomBoxesViewController.Required.CurrentWorkoutChest()?.rewardType);
+        },
+        app =>
+        {
+            AssertNoLesson(app, "Teams");
+            Assert.Empty(LockedTabs());
+        });
+
+    private static void WorkOut(AppDriver app, int times)
+    {
+        for (var workout = 0; workout < times; workout++)
+        {
+            app.Gym("workout", Noor);
+        }
+    }
+
+    private static void AnswerQuestionnaire(AppDriver app)
+    {
+        app.LogIn(Noor);
+        app.Tap("#Next");
+        foreach (var answer in new[] { "Beginner", "Unstoppable" })
+        {
+            app.Tap(answer);
+            app.Tap("#Next");
+        }
+
+        app.Tap("#Height");
+        app.Settle();
+        app.Press("Enter");
+        app.Fill("#Weight", "150");
+        app.Press("Enter");
+    }
+
+    private static void Await(AppDriver app, string text) => app.RunUntil(
+        () => TutorialOnboardingManager.SharedInstance?.currentlyActiveTutorialItem
+                is { finishedAnimatingIn: true, isAnimatingOut: false } item
+            && item.mainText.PlainText.Contains(text, StringComparison.Ordinal),
+        $"the guide never said \"{text}\"");
+
+    private static void Listen(AppDriver app, params string[] speeches)
+    {
+        foreach (var text in speeches)
+        {
+            Await(app, text);
+            Assert.True(Sight.Shows(text), $"\"{text}\" is covered");
+            app.Tap("#TapAnywhere");
+        }
+    }
+
+    private static void AwaitPointingAt(AppDriver app, string text, string control)
+    {
+        Await(app, text);
+        var target = UICamera.ScreenRect(Sight.Pressables().Single(pressable => pressable.Target.Name == control).Target);
+        var (focus, hand) = (Tutorial.focusEffectTemplate, Tutorial.tutorialHandTemplate.Object);
+        var (frame, dimmed) = (UICamera.ScreenRect(focus.Object), UICamera.ScreenRect(focus.blackBackground.Object));
+        Assert.True(focus.Object.IsActiveInHierarchy && focus.canvasGroup.Alpha == 1, "the focus frame does not show");
+        Assert.True(dimmed.Contains(Vector2.Zero) && dimmed.Contains(Screen.Size), "the dimming leaves a corner out");
+        Assert.InRange(Vector2.Distance(target.Center, frame.Center) / Screen.Density, 0, 4);
+        Assert.True(hand.IsActiveInHierarchy, "the hand does not show");
+        Assert.True(target.Contains(UICamera.WorldToScreen(hand.Position)), "the hand points elsewhere");
+    }
+
+    private static void PutOffBooking(AppDriver app, string text, int phase)
+    {
+        AwaitPointingAt(app, text, "ScheduleTab");
+        app.Tap("Later");
+        AssertCompleted(app, phase);
+    }
+
+    private static void AssertCompleted(AppDriver app, int phase)
+    {
+        app.RunUntil(() => !Tutorial.AnyTutorialSetIsInProgress(), "the lesson went on");
+        Assert.Equal(phase, (int?)app.Stored(Noor).SelectToken("appProfile.highestCompletedMobileAppOnboarding"));
+    }
+
+    private static void AssertNoLesson(AppDriver app, string textOfHome)
+    {
+        app.WaitFor(textOfHome);
+        app.Run(3);
+        Assert.DoesNotContain(app.Logged, entry => entry.Message.Contains("Presenting:", StringComparison.Ordinal));
+    }
+
+    private static void AssertRefused(AppDriver app, string entry, string reason)
+    {
+        app.Tap("#MoreTab");
+        app.Tap(entry);
+        app.WaitFor(reason);
+        app.Tap("Okay");
+        app.WaitUntilGone(reason);
+    }
+
+    /// <summary>Follows the guide through whatever the open tab has to show, and goes home.</summary>
+    private static void ReturnHome(AppDriver app)
+    {
+        app.Run(2);
+        while (Tutorial.ShownAsset is { focusAssociatedUIItem: not OnboardingAssocaitedUIItemType.TabBarHomeButton })
+        {
+            app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+            app.Run(2);
+        }
+
+        app.Tap("#HomeTab");
+    }
+
+    private static void OpenAttacksChest(AppDriver app)
+    {
+        Listen(app, "I'm free", "three new attacks");
+        app.WaitFor("NEW ATTACKS");
+        Assert.Equal(3, app.TapThroughChest().Count);
+    }
+
+    private static List<string> LockedTabs() =>
+        [.. HomeScreenMenuViewController.Required.menuButtons.Where(tab => !tab.toggle.Interactable)
+            .Select(tab => tab.Object.Name)];
+
+    private static string Possessions(AppDriver app)
+    {
+        var stored = app.Stored(Noor);
+        return new JArray(stored["cards"] ?? "no cards", stored["balances"] ?? "no balances").ToString();
+    }
+}
