@@ -97,6 +97,17 @@ public sealed class StartupJourneys
         app.WaitFor(Prompt);
     });
 
+    [Fact]
+    public void TheHiddenLogClosesOnEscape() => Journey.Play(app =>
+    {
+        app.WaitFor(Prompt);
+        app.Tap("#Diagnostics");
+        app.Tap("#Logo");
+        app.WaitFor("No prior auth tokens found");
+        app.Press("Escape");
+        app.WaitUntilGone("No prior auth tokens found");
+    });
+
     private static void Release(AppDriver app, string minimumVersion, int contentVersion) => File.WriteAllText(
         Path.Combine(app.DataFolder, "server", "release.json"),
         $$"""{ "minimumAppVersion": "{{minimumVersion}}", "contentVersion": {{contentVersion}} }""");

@@ -106,6 +106,7 @@ public static class SplashScreenLayout
         next.Clicked += () => splash.UserPressedSwipeTourArrowButton(next);
         hidden.Clicked += splash.UserPressedHiddenButton;
         logo.Clicked += splash.UserPressedLogoButton;
+        log.OnBack(() => log.SetActive(false));
         logIn.mainTextPressed = splash.UserPressedMainTextOfLogInScreen;
         return root;
     }
