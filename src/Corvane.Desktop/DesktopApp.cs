@@ -25,6 +25,7 @@ public static class DesktopApp
         using var log = new LogFile(options.DataFolder, options.Verbose);
         var logo = Pictures.Get("logo");
         logo.Preload();
+        Preloader.WarmUp();
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         using var window = new PhoneWindow();
         var links = new DesktopLinks(options.Link);

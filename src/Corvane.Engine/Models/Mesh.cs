@@ -38,10 +38,12 @@ public sealed class Mesh
     internal int OpaqueCount { get; }
 }
 
-/// <summary>The meshes that clothe a skeleton, by the names of their bones. They are built when first worn.</summary>
+/// <summary>The meshes that clothe a skeleton, by the names of their bones. They are built when first put on.</summary>
 public sealed class Skin(Func<IReadOnlyDictionary<string, Mesh>> build)
 {
     private readonly Lazy<IReadOnlyDictionary<string, Mesh>> _meshes = new(build);
 
     public IReadOnlyDictionary<string, Mesh> Meshes => _meshes.Value;
+
+    internal void Preload() => Preloader.Request(_meshes);
 }

@@ -22,13 +22,14 @@ public abstract class ModelPart : Component
 /// <summary>One mesh, placed by its object.</summary>
 public sealed class Solid : ModelPart
 {
-    public Mesh? Mesh { get; set => SetAndRedraw(ref field, value); }
+    /// <summary>Lazy, so that it can be made off the main thread while the object waits to be shown.</summary>
+    public Lazy<Mesh>? Mesh { get; set => SetAndRedraw(ref field, value); }
 
     internal override void AddTo(DrawList list)
     {
         if (Mesh is not null)
         {
-            list.Add(this, Mesh, Object);
+            list.Add(this, Mesh.Value, Object);
         }
     }
 }
@@ -44,6 +45,7 @@ public sealed class SkinnedSolid : ModelPart
         set
         {
             _worn = null;
+            value?.Preload();
             SetAndRedraw(ref field, value);
         }
     }

@@ -88,7 +88,11 @@ public sealed class Http(HttpMessageHandler transport)
             using var message = ToMessage(request);
             using var response = await SendInTurn(message, limit.Token).ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);
-            return new HttpReply(HttpOutcome.Replied, (int)response.StatusCode, bytes, response.ReasonPhrase ?? "");
+            var isPicture = response.Content.Headers.ContentType?.MediaType?.StartsWith("image/", StringComparison.Ordinal) == true;
+            return new HttpReply(HttpOutcome.Replied, (int)response.StatusCode, bytes, response.ReasonPhrase ?? "")
+            {
+                Picture = isPicture ? Picture.Decode(bytes) : null,
+            };
         }
         catch (OperationCanceledException)
         {

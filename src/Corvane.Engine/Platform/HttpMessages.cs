@@ -42,6 +42,9 @@ public sealed record HttpReply(HttpOutcome Outcome, int Status, byte[] Bytes, st
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
+    /// <summary>Null when the body is no picture. One that the server called a picture was decoded off the main thread.</summary>
+    public Picture? Picture { get => field ?? Picture.Decode(Bytes); init; }
+
     /// <summary>What went wrong, for the log; null on success. It never holds the address, which may carry a secret.</summary>
     public string? Error => IsSuccess ? null : Outcome == HttpOutcome.Replied ? $"HTTP {Status} {StatusText}" : StatusText;
 }

@@ -12,7 +12,20 @@ public static class Preloader
 
     static Preloader() => new Thread(Work) { IsBackground = true, Name = "Preloader" }.Start();
 
-    public static void Request<T>(Lazy<T> value) => Jobs.Add(() => _ = value.Value);
+    public static void Request<T>(Lazy<T> value)
+    {
+        if (!value.IsValueCreated)
+        {
+            Jobs.Add(() => _ = value.Value);
+        }
+    }
+
+    /// <summary>Loads the icons and the fonts side by side, for a host to call while it opens its window.</summary>
+    public static void WarmUp()
+    {
+        Task.Run(Icon.Preload).Forget();
+        Task.Run(Fonts.Preload).Forget();
+    }
 
     private static void Work()
     {

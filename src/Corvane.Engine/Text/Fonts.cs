@@ -40,21 +40,14 @@ internal sealed class FontFace
 /// <summary>The shipped font in its weights, and the system's fonts for the characters that it lacks.</summary>
 internal static class Fonts
 {
-    private static readonly Dictionary<FontWeight, FontFace> Shipped = [];
+    private static readonly Lazy<FontFace[]> Shipped = new(() => Array.ConvertAll(Enum.GetValues<FontWeight>(), OpenShipped));
     private static readonly Dictionary<string, FontFace> Borrowed = [];
     private static readonly Dictionary<int, FontFace?> Fallbacks = [];
     private static readonly Lazy<List<SKFont>> Installed = new(OpenInstalled);
 
-    public static FontFace Of(FontWeight weight)
-    {
-        if (!Shipped.TryGetValue(weight, out var face))
-        {
-            var path = Path.Combine(AppContext.BaseDirectory, "fonts", $"Roboto-{weight}.ttf");
-            Shipped[weight] = face = new FontFace(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path));
-        }
+    public static FontFace Of(FontWeight weight) => Shipped.Value[(int)weight];
 
-        return face;
-    }
+    public static void Preload() => _ = Shipped.Value;
 
     public static FontFace? FallbackFor(int codePoint)
     {
@@ -65,6 +58,12 @@ internal static class Fonts
         }
 
         return face;
+    }
+
+    private static FontFace OpenShipped(FontWeight weight)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "fonts", $"Roboto-{weight}.ttf");
+        return new FontFace(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path));
     }
 
     /// <summary>On Linux Skia is built without a font manager, so the usual fonts of wide coverage are looked at directly.</summary>

@@ -10,13 +10,22 @@ public sealed class Icon : Graphic
 
     private static readonly Dictionary<MaterialIconKind, SKPath> Outlines = [];
 
+    /// <summary>The first look-up is slow, as it loads the whole set, and no other may run beside it.</summary>
+    private static readonly Lazy<Func<MaterialIconKind, string>> PathData = new(() =>
+    {
+        _ = MaterialIconDataProvider.GetData(default);
+        return MaterialIconDataProvider.GetData;
+    });
+
     public MaterialIconKind Kind { get; set => SetAndRedraw(ref field, value); }
+
+    internal static void Preload() => _ = PathData.Value;
 
     protected internal override void Draw(in DrawContext context)
     {
         if (!Outlines.TryGetValue(Kind, out var outline))
         {
-            Outlines[Kind] = outline = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(Kind));
+            Outlines[Kind] = outline = SKPath.ParseSvgPathData(PathData.Value(Kind));
         }
 
         var (canvas, bounds) = (context.Canvas, context.Bounds);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Server;
@@ -6,6 +7,10 @@ namespace Corvane.Server;
 internal sealed class PictureDoor(Database database) : IDoor
 {
     private const string Extension = ".png";
+
+    // Painting takes far longer than any other answer, and every log-in asks for the same few pictures.
+    private static readonly ConcurrentDictionary<int, byte[]> Banners = [];
+    private static readonly ConcurrentDictionary<int, byte[]> Portraits = [];
 
     public Reply Answer(Request request)
     {
@@ -19,7 +24,7 @@ internal sealed class PictureDoor(Database database) : IDoor
             (PictureStore.Members, []) => MemberPicture(name),
             (PictureStore.Teams, [var teamId]) => database.Transact(world => PictureStore.Find(world, bucket, teamId, name)),
             (PictureStore.Challengers, []) when int.TryParse(name, CultureInfo.InvariantCulture, out var seed) =>
-                Portrait.Draw(seed),
+                PortraitOf(seed),
             (PictureStore.Seasons, [var number]) when int.TryParse(number, CultureInfo.InvariantCulture, out var season) =>
                 SeasonPicture(season, name),
             _ => null,
@@ -29,17 +34,19 @@ internal sealed class PictureDoor(Database database) : IDoor
 
     private static byte[]? SeasonPicture(int season, string name) => name switch
     {
-        "banner" => Landscape.Draw(season),
-        "boss-banner" => Landscape.Draw(season + 2),
-        "boss-icon" => Portrait.Draw(season),
+        "banner" => Banners.GetOrAdd(season, Landscape.Draw),
+        "boss-banner" => Banners.GetOrAdd(season + 2, Landscape.Draw),
+        "boss-icon" => PortraitOf(season),
         _ => null,
     };
+
+    private static byte[] PortraitOf(int seed) => Portraits.GetOrAdd(seed, Portrait.Draw);
 
     private byte[]? MemberPicture(string memberId)
     {
         var (upload, portrait) = database.Transact(world => (
             PictureStore.Find(world, PictureStore.Members, memberId, PictureStore.Profile),
             world.Members.Find(memberId)?.Portrait));
-        return upload ?? (portrait is { } seed ? Portrait.Draw(seed) : null);
+        return upload ?? (portrait is { } seed ? PortraitOf(seed) : null);
     }
 }

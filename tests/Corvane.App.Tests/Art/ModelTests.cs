@@ -16,7 +16,7 @@ public sealed class ModelTests : ManagerTest
             Assert.NotNull(icon);
             icon.SetMainLabelTriggerValue(250);
             Assert.Equal("250", icon.mainValueLabel?.Text);
-            Assert.NotNull(icon.iconModel?.Mesh);
+            Assert.NotNull(icon.iconModel?.Mesh?.Value);
         });
     }
 

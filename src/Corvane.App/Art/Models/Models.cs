@@ -8,6 +8,9 @@ public static class Models
     /// <summary>150 units wide around its middle. Its first child is the lid, which swings open as it is raised.</summary>
     public static SceneObject Chest(ChestKind kind) => ChestModel.Build(kind);
 
+    /// <summary>Has every chest sculpted in the background, so that none holds up the frame in which it appears.</summary>
+    public static void PreloadChests() => Array.ForEach(Enum.GetValues<ChestKind>(), kind => ChestModel.Build(kind));
+
     /// <summary>90 units long. It points down at its pivot.</summary>
     public static SceneObject Hand(out Animator animator, out Light light) => HandModel.Build(out animator, out light);
 

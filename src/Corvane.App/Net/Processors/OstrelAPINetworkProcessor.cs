@@ -42,7 +42,7 @@ public sealed class OstrelAPINetworkProcessor : NetworkProcessor
             }
             else if (isImage)
             {
-                packet.downloadTexture = reply.IsSuccess ? Picture.Decode(reply.Bytes) : null;
+                packet.downloadTexture = reply.IsSuccess ? reply.Picture : null;
                 StartRoutine(ProcessDataResponse(packet, "", reply.Status));
             }
             else if (reply.Status == 0 && attempts < MaxResends)

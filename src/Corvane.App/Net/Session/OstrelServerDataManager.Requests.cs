@@ -91,7 +91,7 @@ public sealed partial class OstrelServerDataManager
                 RaiseError(request, null, reply);
             }
 
-            receivedTextureCallback(reply is { IsSuccess: true } ? Picture.Decode(reply.Bytes) : null, reply);
+            receivedTextureCallback(reply is { IsSuccess: true } ? reply.Picture : null, reply);
         });
     }
 

@@ -60,14 +60,6 @@ internal sealed class ModelTexture(int sizeStep = 64)
     public void Release()
     {
         Image?.Dispose();
-        if (_gpu is not null && _gpu == Gpu.Current)
-        {
-            // Skia may still hold drawing that reads the texture.
-            _gpu.Skia.Flush();
-            _gpu.Gl.DeleteTexture(_name);
-            _gpu.Skia.ResetContext();
-        }
-
         (Image, _gpu) = (null, null);
     }
 
@@ -84,6 +76,8 @@ internal sealed class ModelTexture(int sizeStep = 64)
         (_gpu, _name) = (gpu, ModelRasterizer.For(gpu).CreateTexture(width, height, pixels: 0));
         var info = new GRGlTextureInfo((uint)TextureTarget.Texture2D, _name, (uint)InternalFormat.Rgba8);
         using var texture = new GRBackendTexture(width, height, mipmapped: false, info);
-        Image = SKImage.FromTexture(gpu.Skia, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        // Skia deletes an adopted texture once the drawing that reads it is done, so giving one up never holds up a frame.
+        Image = SKImage.FromAdoptedTexture(gpu.Skia, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 }

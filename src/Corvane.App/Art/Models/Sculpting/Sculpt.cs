@@ -6,7 +6,7 @@ namespace Corvane.MobileApp.UI;
 /// </summary>
 internal sealed partial class Sculpt
 {
-    private static readonly Dictionary<string, Mesh> Finished = [];
+    private static readonly Dictionary<string, Lazy<Mesh>> Meshes = [];
 
     private readonly (Clay Clay, Matrix4x4 Matrix)[] _places;
 
@@ -17,14 +17,13 @@ internal sealed partial class Sculpt
     /// <summary>Here and, with left and right exchanged, on the other side.</summary>
     public Sculpt Mirrored => And(Scaled(-1, 1, 1));
 
-    /// <summary>An object that shows a sculpture. The name must be unique: the mesh is made once and kept under it.</summary>
+    /// <summary>An object that shows a sculpture. Its mesh is made once, on another thread, and kept under the unique name.</summary>
     public static SceneObject Part(string name, Action<Sculpt> shape)
     {
-        if (!Finished.TryGetValue(name, out var mesh))
+        if (!Meshes.TryGetValue(name, out var mesh))
         {
-            var clay = new Clay();
-            shape(new Sculpt(clay));
-            Finished[name] = mesh = clay.ToMesh();
+            Meshes[name] = mesh = new Lazy<Mesh>(() => MeshOf(shape));
+            Preloader.Request(mesh);
         }
 
         return Node(name).With(new Solid { Mesh = mesh });
@@ -50,6 +49,13 @@ internal sealed partial class Sculpt
 
     public Sculpt Each<T>(IEnumerable<T> values, Func<Sculpt, T, Sculpt> place) =>
         new(values.SelectMany(value => place(this, value)._places));
+
+    private static Mesh MeshOf(Action<Sculpt> shape)
+    {
+        var clay = new Clay();
+        shape(new Sculpt(clay));
+        return clay.ToMesh();
+    }
 
     private Sculpt Within(Matrix4x4 matrix) => new(_places.Select(place => (place.Clay, matrix * place.Matrix)));
 

@@ -29,8 +29,9 @@ public static class AccountRules
 
     public static bool UserNameIsValid(string userName) => userName.Length is >= ShortestUserName and <= LongestUserName;
 
+    /// <summary>The pattern is slow to build, and an empty form does without it.</summary>
     public static bool EmailAddressIsValidFormat(string? emailAddress) =>
-        emailAddress is not null && EmailAddress.Value.IsMatch(emailAddress.ToLowerInvariant());
+        emailAddress is not null && emailAddress.Contains('@') && EmailAddress.Value.IsMatch(emailAddress.ToLowerInvariant());
 
     /// <summary>The name without the characters that a name may not hold.</summary>
     public static string ValidateName(string name) =>

@@ -14,6 +14,7 @@ public static class RewardPopUpLayout
 
     public static SceneObject Build(out RewardPopUpViewController popUp)
     {
+        Models.PreloadChests();
         ChestPopUpCardContentsItemController[] badges = [.. ChestLooks.ByRarity.Select(_ => RarityBadge())];
         var panel = Column("Panel",
                 Label("", Theme.Text.Overline with { Size = 12, Color = Theme.Colors.Gold }, Align.Center).As(out Label arena),
