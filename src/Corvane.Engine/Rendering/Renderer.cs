@@ -18,9 +18,13 @@ public static class Renderer
 
     public static Color FocusRing { get; set; } = Color.White;
 
+    /// <summary>How often the whole screen has been drawn.</summary>
+    internal static int PictureCount { get; private set; }
+
     /// <summary>Draws the whole screen, with its upper left corner at the canvas's origin.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        PictureCount++;
         canvas.Clear(Background.ToSkia());
         var origin = canvas.TotalMatrix;
         var layers = DrawOrder.Canvases();

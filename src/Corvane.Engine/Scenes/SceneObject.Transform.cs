@@ -129,19 +129,19 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>False under a fully faded ancestor or in a 3D set that nobody watches, where a change cannot be seen.</summary>
+    /// <summary>False under a covered or fully faded ancestor, or in a 3D set that nobody watches, where a change cannot be seen.</summary>
     private bool CanShow()
     {
         for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
-            if (ancestor.GetEnabled<CanvasGroup>() is { Alpha: <= 0 })
+            if (ancestor.Exposure == Exposure.Covered || ancestor.GetEnabled<CanvasGroup>() is { Alpha: <= 0 })
             {
                 return false;
             }
 
             if (ancestor.Get<ModelSpace>() is { } space)
             {
-                return space.ClaimRedraw();
+                return space.IsWatched;
             }
         }
 

@@ -207,7 +207,10 @@ public sealed partial class SceneObject(string name = "")
         {
             Deactivations += active ? 0 : 1;
             affected.AddRange(_components);
-            World.RequestRedraw();
+            if (Parent is null || CanShow())
+            {
+                World.RequestRedraw();
+            }
         }
 
         (Scene, IsActiveInHierarchy) = (scene, active);

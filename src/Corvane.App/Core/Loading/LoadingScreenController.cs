@@ -98,6 +98,7 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         (showing, isLoaded) = (false, true);
         StopRoutine(_fallback);
         StopRoutine(_cycle);
+        Memory.Tidy();
         uIView.Hide();
 
         Action<bool>? completion = _finalCompletion;

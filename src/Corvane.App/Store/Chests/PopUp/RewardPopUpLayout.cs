@@ -14,7 +14,10 @@ public static class RewardPopUpLayout
 
     public static SceneObject Build(out RewardPopUpViewController popUp)
     {
+        // Any chest may be opened, and any card may fly out of it.
         Models.PreloadChests();
+        Array.ForEach(Pictures.In("units"), card => card.Preload());
+
         ChestPopUpCardContentsItemController[] badges = [.. ChestLooks.ByRarity.Select(_ => RarityBadge())];
         var panel = Column("Panel",
                 Label("", Theme.Text.Overline with { Size = 12, Color = Theme.Colors.Gold }, Align.Center).As(out Label arena),
