@@ -75,7 +75,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         return body.StartsWith('{') ? JObject.Parse(body) : [];
     }
 
-    /// <summary>The app waits for its remote configuration within a frame, so no later frame could release that request.</summary>
+    /// <summary>The app may wait for its remote configuration within a frame, and then nothing could release it.</summary>
     private static bool BlocksTheFrame(string name) => name.StartsWith("app_config", StringComparison.Ordinal);
 
     /// <summary>A held request does not count as outstanding work, or the stepped clock would wait for it for ever.</summary>

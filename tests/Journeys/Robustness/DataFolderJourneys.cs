@@ -5,7 +5,7 @@ public sealed class DataFolderJourneys
 {
     private static readonly string[] GetInAndCompare = ["home ava", "audit"];
 
-    /// <summary>The kills fall in turn on the very first start, on the monkey at work, and on a later start of the window.</summary>
+    /// <summary>The kills fall in turn on the very first start, on the monkey at work, and on a later start.</summary>
     [Fact]
     public void AfterAKillAtAnyMomentTheAppStartsAndLogsIn()
     {
@@ -41,7 +41,8 @@ public sealed class DataFolderJourneys
         using (Launch first = Launch.Run(data))
         {
             data.WaitForLog("\n");
-            Assert.All(links.Select(link => Launch.Run(data, link)).ToList(), later => Assert.Contains("already open", later.Finish()));
+            Launch[] laterStarts = Array.ConvertAll(links, link => Launch.Run(data, link));
+            Assert.All(laterStarts, later => Assert.Contains("already open", later.Finish()));
             Array.ForEach(links, data.WaitForLog);
             Assert.False(first.HasEnded);
         }

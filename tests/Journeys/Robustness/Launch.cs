@@ -31,7 +31,8 @@ internal sealed class Launch : IDisposable
     public bool HasEnded => _process.HasExited;
 
     /// <summary>The app in its window, on the real clock.</summary>
-    public static Launch Run(DataFolder data, params string[] arguments) => new(typeof(AppHost), ["--data", data.Path, .. arguments]);
+    public static Launch Run(DataFolder data, params string[] arguments) =>
+        new(typeof(AppHost), ["--data", data.Path, .. arguments]);
 
     public static Launch Drive(DataFolder data, IEnumerable<string> steps, params string[] options) =>
         new(typeof(AppDriver), ["--data", data.Path, .. options, "-"], string.Join('\n', steps));
@@ -42,7 +43,7 @@ internal sealed class Launch : IDisposable
         using (this)
         {
             Assert.True(_process.WaitForExit(LongestRun), $"The run did not end.\n{_script}");
-            Assert.True(_process.ExitCode == 0, $"The run ended with {_process.ExitCode}.\n{_errors.Result}\nThe script:\n{_script}");
+            Assert.True(_process.ExitCode == 0, $"Exit code {_process.ExitCode}.\n{_errors.Result}\nThe script:\n{_script}");
             return _output.Result;
         }
     }
@@ -66,13 +67,14 @@ internal sealed class DataFolder : IDisposable
         get
         {
             var file = System.IO.Path.Combine(Path, "corvane.log");
-            using var reader = new StreamReader(new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+            using var reader = new StreamReader(File.Open(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
     }
 
-    public void WaitForLog(string text) =>
-        Assert.True(SpinWait.SpinUntil(() => Log.Contains(text, StringComparison.Ordinal), TimeSpan.FromMinutes(1)), $"\"{text}\" never came:\n{Log}");
+    public void WaitForLog(string text) => Assert.True(
+        SpinWait.SpinUntil(() => Log.Contains(text, StringComparison.Ordinal), TimeSpan.FromMinutes(1)),
+        $"\"{text}\" never came:\n{Log}");
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

@@ -48,7 +48,7 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Contains("no way back", Assert.Throws<StepFailedException>(() => new WayHome(app).Find()).Message);
     });
 
-    /// <summary>Between two rounds a workout brings a new chest or the next lesson, and a restart a launch for the faults to hit.</summary>
+    /// <summary>After each round, a workout brings a new chest or lesson, and a restart a launch for the faults to hit.</summary>
     private static IEnumerable<string> Rounds(string member, int seed, string rate, int rounds, int steps) =>
     [
         $"login {member}",

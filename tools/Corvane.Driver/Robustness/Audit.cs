@@ -58,5 +58,6 @@ public static class Audit
             select $"{unit} counts {held}, stored {expected}";
     }
 
-    private static int Balance(JObject stored, StoreCurrencyType currency) => (int?)stored["balances"]?[StoredNames[currency]] ?? 0;
+    private static int Balance(JObject stored, StoreCurrencyType currency) =>
+        (int?)stored["balances"]?[StoredNames[currency]] ?? 0;
 }

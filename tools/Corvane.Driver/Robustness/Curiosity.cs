@@ -1,6 +1,6 @@
 namespace Corvane.Driver;
 
-/// <summary>How much the monkey wants to press a control: the less it has pressed it, and those that it found behind it, the more.</summary>
+/// <summary>Draws the monkey to the controls that it has pressed least, and to those that lead to them.</summary>
 internal sealed class Curiosity
 {
     private readonly Dictionary<string, Known> _known = [];

@@ -19,7 +19,8 @@ public sealed class Monkey
     private static readonly string[] Texts =
     [
         "a", "7", "180", "-1", "0.5", "1e99", "99999999999999999999", "NaN", " ", "monkey", "Passw0rd!", "monkey@example.com",
-        "💪🏽🏋️‍♀️🔥", "e\u0301\u0301\u0301", "\u202Edesrever", "مرحبا بالعالم 12", "שלום abc", "筋トレ", "two\nlines\tand a tab",
+        "💪🏽🏋️‍♀️🔥", "e\u0301\u0301\u0301", "\u202Edesrever", "مرحبا بالعالم 12", "שלום abc", "筋トレ",
+        "two\nlines\tand a tab",
         "<b><color=red>bold", "</size><size=900%>", "<link=\"x\">{0}{1}</i>", "'\"; -- \\", "../../%2e?a=b&c#d",
         new('W', 300), string.Concat(Enumerable.Repeat("a long story ", 150)),
     ];
@@ -36,7 +37,8 @@ public sealed class Monkey
         (_app, _dice, _member) = (app, new Random(seed), app.Member ?? LocalServer.DemoMembers[0]);
         _moves =
         [
-            (62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey), (8, Escape), (2, Refocus), (5, Wait),
+            (62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey),
+            (8, Escape), (2, Refocus), (5, Wait),
         ];
         app.Browser.IsInstalled = false;
         app.Network.Faults.Seed(_dice.Next());

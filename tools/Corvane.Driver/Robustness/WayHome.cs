@@ -64,7 +64,8 @@ public sealed class WayHome(AppDriver app)
 
         if (controls.Count > 0)
         {
-            var (target, pixel) = Enumerable.Reverse(controls).MinBy(control => (Tries(control.Target), control.Target.Name != "HomeTab"));
+            var (target, pixel) = Enumerable.Reverse(controls)
+                .MinBy(control => (Tries(control.Target), control.Target.Name != "HomeTab"));
             _tries[Whereabouts.NameOf(target)] = Tries(target) + 1;
             Log.Info($"[home] tap {Whereabouts.NameOf(target)}");
             app.Tap(Sight.ToUnits(pixel));
