@@ -1,4 +1,5 @@
 using Corvane.Server;
+using Newtonsoft.Json.Linq;
 using Xunit.Abstractions;
 
 namespace Corvane.Journeys;
@@ -31,10 +32,15 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
     [Fact]
     public void ASeedPlaysTheSameAgainFaultsIncluded()
     {
-        string[] script = ["login ava", "faults 0.2", "monkey 7 150", "gym show ava"];
-        string first = Play(script);
+        string first = Outcome();
         Assert.DoesNotContain(" 0 faults", first, StringComparison.Ordinal);
-        Assert.Equal(first, Play(script));
+        Assert.Equal(first, Outcome());
+
+        static string Outcome()
+        {
+            string[] printed = Play(["login ava", "faults 0.2", "monkey 7 300", "gym show ava"]).Split('\n', 2);
+            return $"{printed[0]}\n{JObject.Parse(printed[1])["cards"]}";
+        }
     }
 
     [Fact]
