@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Corvane.Engine;
 
+/// <summary>The process's hold on the machine's memory.</summary>
 public static partial class Memory
 {
     /// <summary>

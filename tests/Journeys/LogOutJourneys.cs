@@ -82,10 +82,10 @@ public sealed partial class LogOutJourneys
         });
     }
 
-    /// <summary>A member's stored state, without the moments at which things happened.</summary>
+    /// <summary>A member's stored state, without the moments at which things happened and the device's push id.</summary>
     private static string Belongings(AppDriver app, string member) => Moment().Replace(app.Gym("show", member), "");
 
-    [GeneratedRegex(@"\d{4}-\d\d-\d\dT[\d:.]+")]
+    [GeneratedRegex(@"\d{4}-\d\d-\d\dT[\d:.]+|""oneSignalPlayerId"": ""[^""]*""")]
     private static partial Regex Moment();
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Corvane.Engine;
 
@@ -17,7 +18,7 @@ public sealed class Preferences
         _files = files;
         try
         {
-            _values = JsonSerializer.Deserialize<Dictionary<string, string>>(files.ReadText(FileName) ?? "{}") ?? [];
+            _values = JsonSerializer.Deserialize(files.ReadText(FileName) ?? "{}", PreferencesJson.Default.Values) ?? [];
         }
         catch (JsonException)
         {
@@ -61,7 +62,7 @@ public sealed class Preferences
         if (_saveDue is not null)
         {
             _saveDue = null;
-            _files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values));
+            _files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, PreferencesJson.Default.Values));
         }
     }
 
@@ -81,3 +82,7 @@ public sealed class Preferences
         }
     }
 }
+
+/// <summary>Generated at build time, since the file is read before the first frame and reflection is slow to start.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>), TypeInfoPropertyName = "Values")]
+internal sealed partial class PreferencesJson : JsonSerializerContext;

@@ -145,7 +145,18 @@ public class Image : Graphic
 
     private static bool IsLargeAndUpright(in DrawContext context) =>
         Math.Min(context.Bounds.Width, context.Bounds.Height) * context.PixelsPerUnit >= LargePanel
-        && context.Canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+        && IsUpright(context.Canvas.TotalMatrix);
+
+    /// <summary>Whether each of its pixels lands on one of the screen's, so that they can be copied without smoothing.</summary>
+    private static bool FallsOnPixels(SKImage image, SKRect target, in SKMatrix toPixels)
+    {
+        var shown = toPixels.MapRect(target);
+        var corner = Vector2.Round(new Vector2(shown.Left, shown.Top));
+        var exact = new Vector4(corner, corner.X + image.Width, corner.Y + image.Height);
+        return IsUpright(toPixels) && Vector4.Distance(exact, new Vector4(shown.Left, shown.Top, shown.Right, shown.Bottom)) < 0.05f;
+    }
+
+    private static bool IsUpright(in SKMatrix toPixels) => toPixels is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
 
     /// <summary>The paint for a picture or gradient, which brings its own colours.</summary>
     private SKPaint TintingPaint(in DrawContext context)
@@ -220,8 +231,10 @@ public class Image : Graphic
         }
 
         var target = SKRect.Create(bounds.MidX - (size.X / 2), bounds.MidY - (size.Y / 2), size.X, size.Y);
+        var paint = TintingPaint(context);
+        paint.IsAntialias = !FallsOnPixels(image, target, canvas.TotalMatrix);
         var sampling = image.Width > pixelWidth * 2 && !image.IsTextureBacked ? Reduced : Smooth;
-        canvas.DrawImage(image, target, sampling, TintingPaint(context));
+        canvas.DrawImage(image, target, paint.IsAntialias ? sampling : SKSamplingOptions.Default, paint);
     }
 
     private void DrawSliced(in DrawContext context, SKImage image, float density)

@@ -12,6 +12,8 @@ internal sealed record Figure(string Name, double Value, string Unit, double Lim
 /// <summary>What is measured, and its targets.</summary>
 internal static class Figures
 {
+    private const double FrameBudget = 16.7;
+
     public static readonly OrderedDictionary<string, Func<Lab, IEnumerable<Figure>>> Groups = new()
     {
         ["start"] = Start,
@@ -32,15 +34,19 @@ internal static class Figures
 
     private static IEnumerable<Figure> Frames(Lab lab)
     {
+        var firstEver = Scenarios.Timed.Max(scenario => lab.Once(scenario.Name)[Reading.FrameTime].Max());
         var runs = lab.InRounds([Probes.ReferenceFrames, .. Scenarios.Timed.Select(scenario => scenario.Name)]);
         var reference = runs[Probes.ReferenceFrames].Median(Reading.FrameTime);
+        var noise = runs[Probes.ReferenceFrames].Percentile(Reading.FrameTime, 99);
         foreach (var (name, _, _) in Scenarios.Timed)
         {
             yield return new($"frame {name}: median", runs[name].Median(Reading.FrameTime), "ms", 2, reference);
-            yield return new($"frame {name}: 99th percentile", runs[name].Percentile(Reading.FrameTime, 99), "ms", 16.7);
+            yield return new($"frame {name}: 99th percentile", runs[name].Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
             yield return new($"frame {name}: longest", runs[name][Reading.FrameTime].Max(), "ms", 100);
         }
 
+        yield return new("longest of those frames on a new machine, which compiles shaders", firstEver, "ms", 100);
+        yield return new("the reference's own 99th percentile (the machine's noise)", noise, "ms", FrameBudget);
         yield return new("allocation on the idle home, mean a frame", runs[Scenarios.Home.Name][Reading.FrameKilobytes].Average(), "KB", 4);
     }
 

@@ -18,6 +18,9 @@ internal sealed class Lab : IDisposable
 
     private string Installed => Path.Combine(_folder.FullName, "installed");
 
+    /// <summary>The graphics driver keeps compiled shaders here, so that no figure depends on what this machine ran before.</summary>
+    private string ShaderCache => Path.Combine(_folder.FullName, "shaders");
+
     /// <summary>Runs the probes in turn, round after round, and pools the readings of each.</summary>
     public Dictionary<string, Readings> InRounds(params IEnumerable<string> probes)
     {
@@ -51,9 +54,10 @@ internal sealed class Lab : IDisposable
     private Readings Run(string probe, string dataFolder)
     {
         string[] arguments = [typeof(Lab).Assembly.Location, "--bench", Probes.Option, probe, dataFolder, .. Effort.Arguments];
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        start.Environment["MESA_SHADER_CACHE_DIR"] = ShaderCache;
         var started = Readings.Now;
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })
-            ?? throw new StepFailedException("The bench could not start a process.");
+        using var process = Process.Start(start) ?? throw new StepFailedException("The bench could not start a process.");
         var lastLine = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
         process.WaitForExit();
         if (process.ExitCode != 0 || JsonConvert.DeserializeObject<Readings>(lastLine) is not { } readings)
