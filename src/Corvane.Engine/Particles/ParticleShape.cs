@@ -29,7 +29,7 @@ internal static class ParticleShapes
     private static readonly float[] RayFan = [-1, -0.55f, 0.55f, 1];
     private static readonly SKImage[] Stencils = [.. Enum.GetValues<ParticleShape>().Select(Cut)];
 
-    /// <summary>Rays are as large as the screen and mostly clear, so they are triangles: from the origin to x = 1, y from -1 to 1.</summary>
+    /// <summary>Rays are large and mostly clear, so they are a mesh: from the origin to x = 1, where y spans -1 to 1.</summary>
     public static SKVertices Ray { get; } = ShadeMesh.Grid(RaySteps + 1, RayFan.Length, (step, side) =>
     {
         var along = (float)step / RaySteps;

@@ -32,7 +32,8 @@ internal static class ShadeMesh
         }
 
         // Without any index, Skia would join the points in their order.
-        return SKVertices.CreateCopy(SKVertexMode.Triangles, points, null, colors, triangles.Count > 0 ? [.. triangles] : [0, 0, 0]);
+        ushort[] indices = triangles.Count > 0 ? [.. triangles] : [0, 0, 0];
+        return SKVertices.CreateCopy(SKVertexMode.Triangles, points, null, colors, indices);
 
         void AddUnlessClear(int a, int b, int c)
         {
@@ -63,7 +64,8 @@ internal static class ShadeMesh
             var (quarter, step) = Math.DivRem(index % Around, CornerPoints);
             var (sin, cos) = float.SinCosPi((quarter + (step / (CornerPoints - 1f))) / 2);
             var bend = Math.Max(0, rounding + beyond);
-            var centre = ((size / 2) + new Vector2(beyond - bend)) * new Vector2(quarter is 0 or 3 ? 1 : -1, quarter < 2 ? 1 : -1);
+            var side = new Vector2(quarter is 0 or 3 ? 1 : -1, quarter < 2 ? 1 : -1);
+            var centre = ((size / 2) + new Vector2(beyond - bend)) * side;
             var point = ring == GlowRings ? Vector2.Zero : centre + (new Vector2(cos, sin) * bend);
             return (point, Color.White.WithAlpha(ring == 0 ? 0 : Blurred(beyond, thickness, sigma) * strength));
         });

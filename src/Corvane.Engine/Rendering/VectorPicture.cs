@@ -3,7 +3,7 @@ using Svg.Skia;
 
 namespace Corvane.Engine;
 
-/// <summary>An SVG file. It is read once, and rasterised once for each size at which it shows: ahead of need where that is known.</summary>
+/// <summary>An SVG file. It is read once, and rasterised once for each size at which it shows, if possible ahead of need.</summary>
 public sealed class VectorPicture(string path) : Picture
 {
     private const int MostSizes = 4;

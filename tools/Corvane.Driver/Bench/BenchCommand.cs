@@ -34,8 +34,8 @@ internal static class BenchCommand
         }
 
         using var lab = new Lab(Effort.Of(arguments));
-        List<Figure> figures =
-            [.. Figures.Groups.Where(group => wanted.Count == 0 || wanted.Contains(group.Key)).SelectMany(group => group.Value(lab))];
+        var figures = Figures.Groups.Where(group => wanted.Count == 0 || wanted.Contains(group.Key))
+            .SelectMany(group => group.Value(lab)).ToList();
         Console.WriteLine(arguments.Contains("--json") ? Report.Json(figures) : Report.Table(figures));
         return 0;
     }

@@ -1,7 +1,7 @@
 namespace Corvane.Driver;
 
 /// <summary>How long the bench measures.</summary>
-/// <param name="Rounds">Fresh processes for each reading. The app's and the reference's take turns, and so share the noise.</param>
+/// <param name="Rounds">Fresh processes for each reading. The app and the reference take turns, to share the noise.</param>
 /// <param name="Seconds">Spent on each screen.</param>
 /// <param name="FirstLogIn">Memory growth counts from this log-in...</param>
 /// <param name="LastLogIn">...to this one.</param>

@@ -29,7 +29,8 @@ internal static class Figures
         var (reference, app) = (runs[Probes.ReferenceStart].Median(Reading.FirstFrame), runs[Probes.Start]);
         var waits = lab.Once(Probes.FixedWaits).Median(Reading.FixedWaits);
         yield return new("start to first frame", app.Median(Reading.FirstFrame), "ms", 2, reference);
-        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", app.Median(Reading.UsableHome) - waits, "ms", 7, reference);
+        var home = app.Median(Reading.UsableHome) - waits;
+        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 7, reference);
     }
 
     private static IEnumerable<Figure> Frames(Lab lab)
@@ -37,6 +38,7 @@ internal static class Figures
         var firstEver = Scenarios.Timed.Max(scenario => lab.Once(scenario.Name)[Reading.FrameTime].Max());
         var runs = lab.InRounds([Probes.ReferenceFrames, .. Scenarios.Timed.Select(scenario => scenario.Name)]);
         var reference = runs[Probes.ReferenceFrames].Median(Reading.FrameTime);
+        var allocated = runs[Scenarios.Home.Name][Reading.FrameKilobytes].Average();
         var noise = runs[Probes.ReferenceFrames].Percentile(Reading.FrameTime, 99);
         foreach (var (name, _, _) in Scenarios.Timed)
         {
@@ -47,15 +49,15 @@ internal static class Figures
 
         yield return new("longest of those frames on a new machine, which compiles shaders", firstEver, "ms", 100);
         yield return new("the reference's own 99th percentile (the machine's noise)", noise, "ms", FrameBudget);
-        yield return new("allocation on the idle home, mean a frame", runs[Scenarios.Home.Name][Reading.FrameKilobytes].Average(), "KB", 4);
+        yield return new("allocation on the idle home, mean a frame", allocated, "KB", 4);
     }
 
     private static IEnumerable<Figure> List(Lab lab)
     {
         var (few, many) = (Scenarios.ShortList.Name, Scenarios.LongestList.Name);
         var runs = lab.InRounds(few, many);
-        yield return new(
-            $"frame scrolling {many}, against {few}", runs[many].Median(Reading.FrameTime), "ms", 1.2, runs[few].Median(Reading.FrameTime));
+        var reference = runs[few].Median(Reading.FrameTime);
+        yield return new($"frame scrolling {many}, against {few}", runs[many].Median(Reading.FrameTime), "ms", 1.2, reference);
     }
 
     private static IEnumerable<Figure> Still(Lab lab)
@@ -68,7 +70,8 @@ internal static class Figures
     private static IEnumerable<Figure> Memory(Lab lab)
     {
         var reference = lab.Once(Probes.ReferenceMemory).Median(Reading.ResidentMegabytes);
-        yield return new("resident memory on home", lab.Once(Probes.HomeMemory).Median(Reading.ResidentMegabytes), "MB", 2.5, reference);
+        var home = lab.Once(Probes.HomeMemory).Median(Reading.ResidentMegabytes);
+        yield return new("resident memory on home", home, "MB", 2.5, reference);
         yield return new(
             $"its growth from log-in {lab.Effort.FirstLogIn} to {lab.Effort.LastLogIn}",
             lab.Once(Probes.LogInAgain).Median(Reading.GrowthPercent), "%", 5);

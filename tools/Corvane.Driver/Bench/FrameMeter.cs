@@ -1,6 +1,6 @@
 namespace Corvane.Driver;
 
-/// <summary>Times whole frames, up to the last pixel, and counts what all threads allocate in them. Undrawn frames do not count.</summary>
+/// <summary>Times the frames that draw, up to their last pixel, and counts what all threads allocate in them.</summary>
 internal sealed class FrameMeter(Readings readings)
 {
     private double _began;

@@ -18,7 +18,7 @@ internal sealed class Lab : IDisposable
 
     private string Installed => Path.Combine(_folder.FullName, "installed");
 
-    /// <summary>The graphics driver keeps compiled shaders here, so that no figure depends on what this machine ran before.</summary>
+    /// <summary>The graphics driver keeps compiled shaders here, so that no figure depends on earlier runs.</summary>
     private string ShaderCache => Path.Combine(_folder.FullName, "shaders");
 
     /// <summary>Runs the probes in turn, round after round, and pools the readings of each.</summary>

@@ -14,12 +14,14 @@ internal sealed class Reference(Gpu gpu) : IDisposable
     private static readonly SKRect Card = SKRect.Create(176, 72);
 
     private readonly ReferenceModel _model = new(gpu);
-    private readonly SKFont _font = new(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "Roboto-Medium.ttf")), 15);
+    private readonly SKFont _font =
+        new(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "Roboto-Medium.ttf")), 15);
     private readonly SKPaint _ink = new() { IsAntialias = true, Color = SKColors.White };
     private readonly SKPaint _fill = new()
     {
         IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(default, new SKPoint(0, Card.Height), [0xFF1B2448, 0xFF121833], SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateLinearGradient(
+            default, new SKPoint(0, Card.Height), [0xFF1B2448, 0xFF121833], SKShaderTileMode.Clamp),
     };
 
     private int _frame;

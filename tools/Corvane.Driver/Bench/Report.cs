@@ -26,7 +26,9 @@ internal static class Report
         List<string[]> rows = [Headings, .. figures.Select(Cells)];
         var widths = Headings.Select((_, column) => rows.Max(row => row[column].Length)).ToArray();
         rows.Insert(1, Array.ConvertAll(widths, width => new string('-', width)));
-        return string.Join('\n', rows.Select(row => $"| {string.Join(" | ", row.Select((cell, column) => cell.PadRight(widths[column])))} |"));
+        return string.Join('\n', rows.Select(Line));
+
+        string Line(string[] row) => $"| {string.Join(" | ", row.Select((cell, column) => cell.PadRight(widths[column])))} |";
     }
 
     private static string[] Cells(Figure figure) =>

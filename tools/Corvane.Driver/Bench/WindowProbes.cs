@@ -46,11 +46,12 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
         yield return After(effort.Seconds);
         var (frames, used, began) = (_framesShown, Environment.CpuUsage.TotalTime, Readings.Now);
         yield return After(2 * effort.Seconds);
-        readings[Reading.CorePercent].Add((Environment.CpuUsage.TotalTime - used).TotalMilliseconds / (Readings.Now - began) * 100);
+        var busy = Environment.CpuUsage.TotalTime - used;
+        readings[Reading.CorePercent].Add(busy.TotalMilliseconds / (Readings.Now - began) * 100);
         readings[Reading.FramesDrawn].Add(_framesShown - frames);
     }
 
-    /// <summary>Runs the app through a story, which goes on each time the condition that it last gave holds, then quits.</summary>
+    /// <summary>Plays a story, which goes on whenever the condition that it last gave holds, then quits.</summary>
     private void Watch(IEnumerable<Func<bool>> story)
     {
         using var steps = story.GetEnumerator();
