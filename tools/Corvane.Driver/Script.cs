@@ -16,7 +16,7 @@ internal static partial class Script
           refocus                  restart           a new process on the same data folder
           link "ADDRESS"           gym ARGS          see ./run gym
           shot FILE.png            texts             prints what shows and what can be pressed
-          monkey SEED STEPS        random taps, drags, typing, keys and waits; the same again for the same seed and --now
+          monkey SEED STEPS [NAME] random taps, drags, typing, keys and waits; the same again for the same seed and --now
           faults RATE              spoils that share of the requests, from 0 (none) to 1
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
           audit                    the balances and cards in the app are the server's, and none is negative
@@ -62,6 +62,8 @@ internal static partial class Script
             ["shot", var path] => () => app.Shot(Text(path)),
             ["texts"] => () => Console.WriteLine(Sight.Describe()),
             ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
+            ["monkey", var seed, var steps, var name] =>
+                () => Console.WriteLine(new Monkey(app, Whole(seed), Text(name)).Play(Whole(steps))),
             ["faults", var rate] => () => app.Network.Faults.Rate = Share(rate),
             ["home"] => () => new WayHome(app).Find(),
             ["home", var name] => () => new WayHome(app).Find(Text(name)),

@@ -60,7 +60,8 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         $"login {member}",
         .. Enumerable.Range((seed * 100) + 1, rounds).SelectMany(roundSeed => new[]
         {
-            $"faults {rate}", $"monkey {roundSeed} {steps}", "faults 0", $"home {member}", $"gym workout {member}", "restart",
+            $"faults {rate}", $"monkey {roundSeed} {steps} {member}", "faults 0", $"home {member}",
+            $"gym workout {member}", "restart",
         }),
         $"home {member}",
         "audit",

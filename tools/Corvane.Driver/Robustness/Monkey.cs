@@ -32,9 +32,10 @@ public sealed class Monkey
     private readonly List<string> _trail = [];
     private string _member;
 
-    public Monkey(AppDriver app, int seed)
+    /// <summary>Logs in as <paramref name="member"/>, or else as whoever was last in.</summary>
+    public Monkey(AppDriver app, int seed, string? member = null)
     {
-        (_app, _dice, _member) = (app, new Random(seed), app.Member ?? LocalServer.DemoMembers[0]);
+        (_app, _dice, _member) = (app, new Random(seed), member ?? app.Member ?? LocalServer.DemoMembers[0]);
         _moves =
         [
             (62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey),
