@@ -13,7 +13,7 @@ public enum GradientKind
 public sealed class Gradient
 {
     /// <summary>A multiple of eight, so that a spoke runs into each corner of the rectangle.</summary>
-    private const int Spokes = 48;
+    private const int Spokes = 24;
     private const int CornerSteps = 4;
 
     private readonly GradientKind _kind;

@@ -8,8 +8,8 @@ namespace Corvane.Engine;
 /// </summary>
 internal static class ShadeMesh
 {
-    private const int CornerPoints = 7;
-    private const int GlowRings = 11;
+    private const int CornerPoints = 4;
+    private const int GlowRings = 7;
 
     /// <summary>In standard deviations: how far from an edge a blur is still felt.</summary>
     private const float BlurReach = 2.5f;
