@@ -42,7 +42,8 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
 
     private Reply NotFound() =>
         Page("Not found", "<p class=\"lead\">This page does not exist, or is private.</p>")
-            with { Status = StatusCodes.Status404NotFound };
+            with
+        { Status = StatusCodes.Status404NotFound };
 
     private Reply Page(string title, string body)
     {

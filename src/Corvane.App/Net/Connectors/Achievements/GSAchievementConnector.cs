@@ -44,13 +44,13 @@ public sealed class GSAchievementConnector : GSConnectorBase, IAchievementConnec
             {
                 QuestsListController.Instance?.GetAllQuestsViaNetworkCall(false);
             }
-        
+
             var gained = ProcessPacket<List<QuestItemDataModel>>(finished, "Gained Progress");
             if (!earned.hasError && !gained.hasError)
             {
                 QuestProgressModalController.Instance?.DisplayQuestProgressModals(gained.Data);
             }
-        
+
             response?.Invoke(gained);
         });
 

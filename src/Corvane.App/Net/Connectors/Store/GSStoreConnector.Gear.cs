@@ -46,7 +46,7 @@ public sealed partial class GSStoreConnector
                 Refusal.Report($"Invalid case = {param.itemType}", response);
                 return;
             }
-        
+
             packet.callBackData = packet.callBackData.Member("Result");
             var result = ProcessPacket<Dictionary<string, GearItem>>(packet, group);
             response?.Invoke(result);
