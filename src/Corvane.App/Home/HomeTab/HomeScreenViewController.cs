@@ -162,6 +162,11 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
     private void ShowUserName()
     {
         var name = Hub.UserName().ToUpperInvariant();
+        if (name.Length == 0)
+        {
+            return;
+        }
+
         var changed = userNameTextLabel.Text != name;
         userNameTextLabel.Text = name;
         UpdateProfileIconPosition(requireDelay: changed);
@@ -205,6 +210,7 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
             yield return Wait.Seconds(1);
         }
 
+        rewardSectionController.SetupRewardTileButtons(streakActive: false);
         GameEvents.Send(ScreenEvents.RefreshGiftBoxes);
         CheckForBeginOnboardingCharacterSequence();
         mainStatItemsController.SetStreakValue(0, waitingForData: false);

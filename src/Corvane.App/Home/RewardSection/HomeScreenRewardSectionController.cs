@@ -28,8 +28,16 @@ public class HomeScreenRewardSectionController : Component
     public void SetRewardPopUpController(RewardPopUpViewController popUp) =>
         streakRewardPageController.rewardPopUpViewController = _rewardPopUpViewViewController = popUp;
 
+    /// <summary>This section makes no tiles: the reward row does, on <see cref="ScreenEvents.RefreshGiftBoxes"/>.</summary>
+    public void SetupRewardTileButtons(bool streakActive) { }
+
     public IEnumerator<Wait> co_AnimateInRewardItems()
     {
+        if (_rewardItems.Count == 0)
+        {
+            SetupRewardTileButtons(WorkoutClock.CurrentStreak > 0);
+        }
+
         _rewardItems.ForEach(item => item.canvasGroup.Alpha = 0);
         canvasGroup.Alpha = 1;
         foreach (var item in _rewardItems)

@@ -10,7 +10,7 @@ public sealed class LagacyHomeScreenRewardSectionController : HomeScreenRewardSe
 
     public new void SetRewardPopUpController(RewardPopUpViewController c) => newController.SetRewardPopUpController(c);
 
-    public void SetupRewardTileButtons(bool streakActive) => newController.UpdateBoxesView();
+    public new void SetupRewardTileButtons(bool streakActive) => newController.UpdateBoxesView();
 
     public new void HideAnyOverlayViews() => newController.HideAnyOverlayViews();
 
