@@ -79,6 +79,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void ALeavingGuideStaysForASpeechThatOverlapsHerExit()
+    {
+        using var gym = Start([LessonWords.Lesson(Phase.Rev2PostVRWorkout1,
+            LessonWords.Speech(Item.VeylaFirstIntro1, "One").When(Event.UserOpenedHomeScreenSection).Leaves()
+                .Then(Item.VeylaFirstIntro2),
+            LessonWords.Speech(Item.VeylaFirstIntro2, "Two").Leaves())]);
+        Tutorial.OnboardingStateOfVRAppChangedTo(State.Rev2CompletedVRSession1, Phase.Rev2BrandNewUser);
+        Report(gym, Event.UserOpenedHomeScreenSection);
+
+        Close(gym);
+        Assert.Equal(Item.VeylaFirstIntro2, Shown);
+        Assert.True(Tutorial.veylaModelController?.Object.IsActive);
+        Close(gym);
+        Assert.False(Tutorial.veylaModelController?.Object.IsActive);
+    }
+
+    [Fact]
     public void TheSeventhOnboardingLendsCoinsForTheStoreAndTakesThemBack()
     {
         using var gym = Start(Lessons.All());

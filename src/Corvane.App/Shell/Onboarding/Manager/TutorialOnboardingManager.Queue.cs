@@ -160,13 +160,14 @@ public sealed partial class TutorialOnboardingManager
         AnalyticsDataManager.SharedInstance?.DidCompleteOnboardingTutorial($"{(int)onboardingUserPhase}_{itemType}");
         tutorialItemDidFinishCallbacks.GetValueOrDefault(itemType)?.Invoke(itemType);
         PresentFollowUpOf(asset);
+
+        // Before the next item is shown, whose entrance must be the one to cut this exit short.
+        SendOffGuide(asset);
         if (pendingOnboardingAssetsToPresent is [{ presentUponPriorStartAnimateOut: true }, ..])
         {
             currentlyActiveTutorialItem = null;
             ShowFirstPending();
         }
-
-        SendOffGuide(asset);
     }
 
     private void PresentFollowUpOf(TutorialOnboardingItemAsset asset)
