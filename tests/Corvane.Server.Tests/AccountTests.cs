@@ -16,8 +16,11 @@ public sealed class AccountTests : ServerTest
             ("dora", "new@example.com", "short1", "", "seven characters"),
         ];
         foreach (var (name, email, password, invite, error) in refusals)
+        {
             Assert.Contains(
                 error, (await Register(name, email, password, invite)).Body.ToString(Newtonsoft.Json.Formatting.None));
+        }
+
         Assert.Equal(0, (int)await Action(null, "checkDuplicateUserName", new { userName = "dora" }));
 
         await Register("dora", "new@example.com", "secret12", "ava-invite");

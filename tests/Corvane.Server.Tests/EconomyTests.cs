@@ -90,7 +90,10 @@ public sealed class EconomyTests : ServerTest
     public async Task AchievementsAndStreakRewardsAreTakenOnceAndAFailedBatchPaysNothing()
     {
         for (var i = 0; i < 5; i++)
+        {
             RunGym("workout", "noor");
+        }
+
         var coins = Figure("noor", "balances.coins");
         var earned = new { shortCodes = new[] { "BattlesCompleted", "BattlesWon" }, triggerIndexes = new[] { 0, 0 } };
 

@@ -97,7 +97,9 @@ public sealed class GymTests : ServerTest
             var sessionState = (await Event("noor", "GetOrSetInitialOnboardingState")).At<int>("onboardingState");
             states.Add(sessionState);
             for (var repeat = 0; repeat < 3; repeat++)
+            {
                 await Event("noor", "SetProfileToOnboardingState", new { sessionState, shouldAddCharacterCards = "1" });
+            }
         }
 
         Assert.Equal([21, 22, 23, 24, 25, -1], states);

@@ -55,7 +55,10 @@ public abstract class ServerTest : IAsyncLifetime
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new StringContent(body) };
         if (apiKey is not null)
+        {
             request.Headers.Add("x-api-key", apiKey);
+        }
+
         using var response = await Http.SendAsync(request);
         return (response.StatusCode, JToken.Parse(await response.Content.ReadAsStringAsync()));
     }
@@ -93,7 +96,10 @@ public abstract class ServerTest : IAsyncLifetime
     {
         var body = JObject.FromObject(members ?? new JObject());
         foreach (var (name, value) in more)
+        {
             body[name] = value;
+        }
+
         return body.ToString();
     }
 

@@ -41,7 +41,9 @@ internal sealed class FakeEndpoint : HttpMessageHandler
     {
         Assert.True(SpinWait.SpinUntil(() => Outstanding == 0, TimeSpan.FromSeconds(30)));
         while (mainThread.Posted.TryDequeue(out var work))
+        {
             work();
+        }
     }
 
     /// <summary>Runs one action and returns every answer that it gave.</summary>

@@ -14,7 +14,9 @@ internal static class AccountHandlers
         var password = call.Body.Text("password");
         var member = call.World.Members.FindByEmail(name) ?? call.World.Members.FindByName(name);
         if (member is null || !Passwords.Verify(call.World, member, password))
+        {
             return new { success = false, message = "unrecognised" };
+        }
 
         return new
         {
@@ -80,7 +82,10 @@ internal static class AccountHandlers
         RefusalException.Unless(!name.Any(char.IsControl) && !name.Contains('@'), "A user name cannot hold these characters.");
         RefusalException.Unless(email.LastIndexOf('@') > 0 && !email.Any(char.IsControl), "This is not an email address.");
         if (members.FindByName(name) is not null)
+        {
             throw new RefusalException("The user name is taken.") { Error = new { USERNAME = "TAKEN" } };
+        }
+
         RefusalException.Unless(members.FindByEmail(email) is null, "EMAIL TAKEN");
     }
 

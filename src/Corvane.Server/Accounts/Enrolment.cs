@@ -17,7 +17,9 @@ internal static class Enrolment
         CardCollection.StartOver(member);
         Wardrobe.GiveDefaults(member);
         foreach (var exercise in Exercise.All)
+        {
             member.ExerciseLevels[exercise.ExerciseIndex] = 1;
+        }
 
         world.Members.Add(member);
     }

@@ -10,11 +10,19 @@ internal sealed class MemberStore(Sql sql)
     public Member? Find(string? id)
     {
         if (id is null)
+        {
             return null;
+        }
+
         if (_touched.TryGetValue(id, out var known))
+        {
             return known.Member;
+        }
+
         if (sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is not { } stored)
+        {
             return null;
+        }
 
         var member = Json.Restore<Member>(stored);
         _touched[id] = (member, stored);
@@ -33,7 +41,9 @@ internal sealed class MemberStore(Sql sql)
         {
             var state = Json.Store(member);
             if (state == stored)
+            {
                 continue;
+            }
 
             sql.Execute($"""
                 INSERT INTO members (id, name, email, state)

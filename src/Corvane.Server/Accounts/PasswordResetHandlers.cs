@@ -37,7 +37,9 @@ internal static class PasswordResetHandlers
         var owner = world.Sql.Value<string>(
             $"SELECT member_id FROM reset_codes WHERE fingerprint = {fingerprint} AND expires_at > {now}");
         if (world.Members.Find(owner) is not { } member)
+        {
             return Status("404");
+        }
 
         Passwords.Set(world, member, call.Body.Text("newPassword"));
         world.Sql.Execute($"DELETE FROM reset_codes WHERE member_id = {member.Id}");

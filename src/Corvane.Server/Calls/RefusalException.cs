@@ -21,6 +21,8 @@ internal sealed class RefusalException(string message, int status = StatusCodes.
     public static void Unless([DoesNotReturnIf(false)] bool condition, string message)
     {
         if (!condition)
+        {
             throw new RefusalException(message);
+        }
     }
 }

@@ -53,6 +53,8 @@ internal static class CardCollection
         member.OnboardingCardsGiven.Clear();
         member.ChampionDeck = [.. Rules.Current.StarterChampions];
         foreach (var starter in member.ChampionDeck)
+        {
             Add(member, starter, 1);
+        }
     }
 }

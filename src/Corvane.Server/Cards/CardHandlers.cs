@@ -44,7 +44,10 @@ internal static class CardHandlers
     {
         var (member, path) = (call.Player, call.Body.Text("partialPath"));
         if (path != "rosterByLeague")
+        {
             throw RefusalException.Unknown("profile list", path);
+        }
+
         RefusalException.Unless(Standing.IsLeague(call.Body.Whole("index")), "There is no such league.");
 
         foreach (var record in call.Body.NestedList("newValue"))

@@ -12,7 +12,10 @@ internal static class PowerUps
     public static void Add(Member member, string code, int count)
     {
         if (!Exists(code))
+        {
             throw RefusalException.Unknown("power-up", code);
+        }
+
         RefusalException.Unless(count >= 0, "A count cannot be negative.");
         member.PowerUps[code] = int.CreateSaturating((long)member.PowerUps.GetValueOrDefault(code) + count);
     }
@@ -21,7 +24,9 @@ internal static class PowerUps
     {
         member.PowerUps = [];
         foreach (var record in inventory)
+        {
             Add(member, record.Text("puShortCode"), record.Whole("puCount"));
+        }
     }
 
     [Event("GetUserPowerUps")]

@@ -14,6 +14,8 @@ internal sealed record Release(string MinimumAppVersion, int ContentVersion)
     public static void EnsureFile(ServerFolder folder)
     {
         if (!File.Exists(folder.Release))
+        {
             ServerFolder.Write(folder.Release, First);
+        }
     }
 }

@@ -24,7 +24,9 @@ internal static class Wardrobe
     public static void GiveDefaults(Member member)
     {
         foreach (var item in All.DistinctBy(item => item.Slot))
+        {
             GiveAndWear(member, item);
+        }
     }
 
     public static void GiveAndWear(Member member, Cosmetic item)

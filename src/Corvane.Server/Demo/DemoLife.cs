@@ -40,10 +40,14 @@ internal sealed class DemoLife(World world, Biography biography)
         };
         Enrolment.Admit(world, member, biography.Gender);
         if (schedule.Count == 0)
+        {
             return;
+        }
 
         foreach (var exercise in Exercise.All)
+        {
             member.ExerciseLevels[exercise.ExerciseIndex] = Math.Max(1, biography.StartingLevel + _dice.Next(-3, 4));
+        }
 
         foreach (var endedAt in schedule)
         {
@@ -76,7 +80,9 @@ internal sealed class DemoLife(World world, Biography biography)
     private BattleResult NextResult(Member member)
     {
         if (Onboarding.IsRunning(member))
+        {
             return BattleResult.Win;
+        }
 
         var payouts = Rules.Current.Payouts;
         var remaining = biography.Workouts - member.WorkoutCount - 1;
@@ -96,7 +102,9 @@ internal sealed class DemoLife(World world, Biography biography)
     {
         var unlocked = CardCollection.Unlocked(member, now);
         foreach (var champion in unlocked)
+        {
             member.Cards.TryAdd(champion.UnitId, 1);
+        }
 
         // The commoner of two draws, as chests favour common cards.
         for (var card = 0; card < CardsPerWorkout; card++)
@@ -106,10 +114,14 @@ internal sealed class DemoLife(World world, Biography biography)
         }
 
         if (member.WorkoutCount > biography.Workouts - WorkoutsOfSaving)
+        {
             return;
+        }
 
         foreach (var champion in unlocked.Where(champion => HasAllCardsForNextLevel(member, champion)))
+        {
             CardCollection.LevelUp(member, champion, now);
+        }
     }
 
     private static bool HasAllCardsForNextLevel(Member member, Champion champion) =>
@@ -122,13 +134,17 @@ internal sealed class DemoLife(World world, Biography biography)
         foreach (var track in Track.All)
         {
             foreach (var (trigger, _) in track.ProgressOf(member, world.Now).Reached.Where(reached => reached.Value.At < cutOff))
+            {
                 track.Claim(member, trigger, world.Now);
+            }
         }
 
         var goals = member.Achievements.Values.Concat(
             member.Quests.Values.SelectMany(record => new[] { record.Current, record.Previous }));
         foreach (var milestone in goals.SelectMany(progress => progress.Reached.Values))
+        {
             milestone.Redeemed = milestone.At < cutOff;
+        }
 
         member.Streak.Awarded.UnionWith(Enumerable.Range(0, member.Streak.Length - 1));
         member.WorkoutChest = biography.ChestWaiting ? Rarity.Rare : null;
@@ -138,13 +154,24 @@ internal sealed class DemoLife(World world, Biography biography)
     private void Equip(Member member)
     {
         foreach (var (currency, balance) in biography.Balances)
+        {
             member.Balances[currency] = balance;
+        }
+
         foreach (var code in biography.Wears)
+        {
             Wardrobe.GiveAndWear(member, Wardrobe.Get(code));
+        }
+
         foreach (var gear in biography.Gear)
+        {
             gear.GiveTo(member);
+        }
+
         foreach (var code in member.PowerUps.Keys.ToList())
+        {
             PowerUps.Add(member, code, _dice.Next(1, 5));
+        }
 
         member.Cosmetics.UnionWith(biography.AlsoOwns);
         member.PowerUpDeck = [.. member.PowerUps.Keys.Take(3)];

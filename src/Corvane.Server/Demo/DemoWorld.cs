@@ -43,10 +43,14 @@ internal static class DemoWorld
         }
 
         foreach (var (index, team) in plan.Teams.Index())
+        {
             world.Teams.Save(Found(world, team, index));
+        }
 
         foreach (var biography in Playable(plan))
+        {
             Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);
+        }
     }
 
     private static Database OpenSeeded(ServerFolder folder, TimeProvider clock, bool reseed)
@@ -57,7 +61,9 @@ internal static class DemoWorld
             database.Transact(world =>
             {
                 if (reseed || !Schema.Exists(world.Sql))
+                {
                     Seed(world);
+                }
             });
             return database;
         }

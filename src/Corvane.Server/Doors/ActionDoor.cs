@@ -8,7 +8,9 @@ internal sealed class ActionDoor(string apiKey, Dispatcher dispatcher) : IDoor
     public Reply Answer(Request request)
     {
         if (!Secrets.Match(request.Headers["x-api-key"].ToString(), apiKey))
+        {
             throw new RefusalException("Wrong API key.", StatusCodes.Status403Forbidden);
+        }
 
         request.Expect(HttpMethods.Post);
         var body = Fields.Parse(request.Text);

@@ -11,7 +11,9 @@ internal sealed class EventDoor(string secret, Dispatcher dispatcher) : IDoor
     public Reply Answer(Request request)
     {
         if (request.Path is not [Addresses.Credential, var given, var requestClass] || !Secrets.Match(given, secret))
+        {
             throw new RefusalException("Wrong credential or secret.", StatusCodes.Status401Unauthorized);
+        }
 
         request.Expect(HttpMethods.Post);
         var body = Fields.Parse(request.Text);

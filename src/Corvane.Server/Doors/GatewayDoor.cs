@@ -12,7 +12,9 @@ internal sealed class GatewayDoor(Database database) : IDoor
         var header = request.Headers.Authorization.ToString();
         var token = header.StartsWith(Scheme, StringComparison.Ordinal) ? header[Scheme.Length..] : "";
         if (!database.Transact(world => Tokens.IsValid(world, token)))
+        {
             throw new RefusalException("Unknown bearer token.", StatusCodes.Status401Unauthorized);
+        }
 
         throw RefusalException.NotFound($"Unknown gateway route {Fields.Quote(string.Join('/', request.Path))}.");
     }

@@ -16,7 +16,9 @@ internal sealed class PictureDoor(Database database) : IDoor
     {
         request.Expect(HttpMethods.Get);
         if (request.Path is not [var bucket, .. var folders, var file] || !file.EndsWith(Extension, StringComparison.Ordinal))
+        {
             return Reply.Absent;
+        }
 
         var name = file[..^Extension.Length];
         var png = (bucket, folders) switch

@@ -28,7 +28,9 @@ internal sealed partial class SinkDoor(string service, ServerFolder folder, Time
         lock (Gate)
         {
             if (new FileInfo(folder.Diagnostics) is { Exists: true, Length: > MaxFileBytes } full)
+            {
                 full.MoveTo(folder.Diagnostics + ".old", overwrite: true);
+            }
 
             File.AppendAllText(folder.Diagnostics, line);
         }

@@ -31,7 +31,9 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
     private Reply MemberPage(Member? member)
     {
         if (member is null || member.Preferences.publicProfile?.showPublicProfile == false)
+        {
             return NotFound();
+        }
 
         return Page(member.UserName, FormattableString.Invariant($"""
             <img class="portrait" alt="" src="{addresses.ProfilePicture(member.Id)}">

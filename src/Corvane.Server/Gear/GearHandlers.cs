@@ -46,7 +46,9 @@ internal static class GearHandlers
         var gear = Owned(member, kind, request);
         (gear.Holder, gear.Slot) = (null, null);
         if (!request.Flag("isEquipping"))
+        {
             return gear;
+        }
 
         var (holder, slot) = (kind.SoleHolder ?? request.Text("championShortcode"), request.Whole("slotIndex"));
         RefusalException.Unless(slot >= 0 && slot < kind.Slots, "There is no such slot.");
@@ -54,7 +56,10 @@ internal static class GearHandlers
             kind.SoleHolder is not null || CanHold(member, holder, gear, kind), "The gear does not fit that holder.");
 
         if (member.Gear.Find(other => other.Holder == holder && other.Slot == slot) is { } displaced)
+        {
             (displaced.Holder, displaced.Slot) = (null, null);
+        }
+
         (gear.Holder, gear.Slot) = (holder, slot);
         return gear;
     }
@@ -62,9 +67,15 @@ internal static class GearHandlers
     private static bool CanHold(Member member, string holder, OwnedGear gear, GearKind kind)
     {
         if (kind == GearKind.Champion)
+        {
             return member.Cards.ContainsKey(holder);
+        }
+
         if (kind == GearKind.Tower)
+        {
             return Exercise.Towers.Any(tower => tower.ShortCode == holder);
+        }
+
         return Catalogue.Get(gear.ShortCode).Exercises?.Contains(holder) == true;
     }
 

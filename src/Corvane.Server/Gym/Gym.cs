@@ -37,11 +37,16 @@ public static class Gym
         };
 
         if (args is ["reset"] or ["reset", "--yes"])
+        {
             return args.Length > 1 || Confirm(input, output)
                 ? Reset(dataFolder, clock, output)
                 : Report(output, "Nothing was changed.", Failure);
+        }
+
         if (command is null)
+        {
             return Report(output, Usage, Misuse);
+        }
 
         try
         {
@@ -136,7 +141,10 @@ public static class Gym
 
         var appFolder = Path.Combine(dataFolder, "app");
         if (Directory.Exists(appFolder))
+        {
             Directory.Delete(appFolder, recursive: true);
+        }
+
         return Report(
             output, "The gym is as new. If the app is open, close it and reset again: it still remembers the old one.", Success);
     }

@@ -72,7 +72,9 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
         var entrance = await _entrance.Task;
         var reply = Answer(entrance, context.Request, await ReadBodyAsync(context.Request));
         if (reply.Problem is { } problem)
+        {
             _log($"error: {problem.ReplaceLineEndings(" ")}");
+        }
 
         var response = context.Response;
         response.StatusCode = reply.Status;
@@ -88,7 +90,9 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
         try
         {
             if (body is null)
+            {
                 throw new RefusalException("The request body is too large.", StatusCodes.Status413PayloadTooLarge);
+            }
 
             var path = (http.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries);
             return entrance.Answer(new Request(http.Method, path, http.Headers, body));
@@ -114,7 +118,9 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
         {
             total += count;
             if (total <= MaxBodyBytes)
+            {
                 body.Write(chunk, 0, count);
+            }
         }
 
         return total <= MaxBodyBytes ? body.ToArray() : null;

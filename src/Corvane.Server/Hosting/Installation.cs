@@ -16,7 +16,9 @@ internal sealed record Installation(
     public Installation RememberPort(int port, ServerFolder folder)
     {
         if (port == Port)
+        {
             return this;
+        }
 
         var moved = this with { Port = port };
         ServerFolder.Write(folder.Installation, moved);

@@ -13,7 +13,9 @@ internal sealed record Request(string Method, string[] Path, IHeaderDictionary H
     public void Expect(string method)
     {
         if (Method != method)
+        {
             throw new RefusalException($"Only {method} is served here.", StatusCodes.Status405MethodNotAllowed);
+        }
     }
 }
 

@@ -10,7 +10,9 @@ internal sealed class ServerFolder
         _path = Path.Combine(dataFolder, "server");
         Directory.CreateDirectory(_path);
         if (!OperatingSystem.IsWindows())
+        {
             File.SetUnixFileMode(_path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
     }
 
     public string Database => Path.Combine(_path, "world.db");

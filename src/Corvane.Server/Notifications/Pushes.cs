@@ -20,7 +20,10 @@ internal static class Pushes
     {
         var pushes = world.Sql.Documents<TappedPush>($"SELECT state FROM pushes ORDER BY number");
         if (pushes.Count > 0)
+        {
             world.Sql.Execute($"DELETE FROM pushes");
+        }
+
         return pushes;
     }
 }

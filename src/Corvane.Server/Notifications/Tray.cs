@@ -13,7 +13,9 @@ internal static class Tray
     {
         member.Notices.Add(new Notice(now, message, link, Viewed: false));
         if (member.Notices.Count > Capacity)
+        {
             member.Notices.RemoveAt(0);
+        }
     }
 
     [Event("GetUserNotification")]
@@ -46,7 +48,9 @@ internal static class Tray
         if (call.Body.Text("CategoryToMark") is "All" or Category)
         {
             for (var i = 0; i < notices.Count; i++)
+            {
                 notices[i] = notices[i] with { Viewed = true };
+            }
         }
 
         return Get(call);

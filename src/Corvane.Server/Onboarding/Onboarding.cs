@@ -33,7 +33,9 @@ internal static class Onboarding
             && member.OnboardingCardsGiven.Add(state))
         {
             foreach (var champion in cards)
+            {
                 CardCollection.Add(member, champion, 1);
+            }
         }
 
         return GetState(call);

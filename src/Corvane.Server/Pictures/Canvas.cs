@@ -20,7 +20,10 @@ internal sealed class Canvas
         {
             var row = _samples.AsSpan(y * _columns, _columns);
             for (var x = 0; x < _columns; x += Samples)
+            {
                 row[x] = row[x + 1] = ground(new Vector2(x, y) / Samples);
+            }
+
             row.CopyTo(_samples.AsSpan((y + 1) * _columns));
         }
     }
@@ -36,7 +39,9 @@ internal sealed class Canvas
             for (var i = 0; i < crossings.Count; i += 2)
             {
                 foreach (ref var sample in _samples.AsSpan(y * _columns + crossings[i], crossings[i + 1] - crossings[i]))
+                {
                     sample = Vector3.Lerp(sample, color, opacity);
+                }
             }
         }
     }
@@ -67,7 +72,9 @@ internal sealed class Canvas
         {
             var (from, to) = (corners[i], corners[(i + 1) % corners.Count]);
             if (from.Y <= y == to.Y <= y)
+            {
                 continue;
+            }
 
             var x = float.Lerp(from.X, to.X, (y - from.Y) / (to.Y - from.Y));
             crossings.Add(Math.Clamp((int)MathF.Round(x * Samples), 0, _columns));

@@ -26,7 +26,9 @@ internal static class Landscape
             // The nearer a range, the lower and the darker.
             var (skyline, tone) = (Height * (0.32f + 0.19f * range), 0.8f - 0.26f * range);
             for (var x = dice.Next(-40, 20); x < Width + 60; x += dice.Next(70, 140))
+            {
                 Peak(canvas, palette, new Vector2(x, skyline + dice.Next(40)), tone, dice);
+            }
         }
 
         return canvas.ToPng();

@@ -30,7 +30,10 @@ internal static class PictureStore
             call.World.Teams.Get(teamId).CaptainId == member.Id, "Only the captain can change a team's icon.");
         RefusalException.Unless(names.Count == pictures.Count, "Each picture needs one name.");
         foreach (var (name, picture) in names.Zip(pictures))
+        {
             Save(call.World, Teams, teamId, name, picture);
+        }
+
         return Call.Done;
     }
 

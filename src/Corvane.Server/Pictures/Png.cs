@@ -22,7 +22,9 @@ internal static class Png
         using (var deflater = new ZLibStream(rows, CompressionLevel.Fastest))
         {
             foreach (var row in rgb.Chunk(width * BytesPerPixel))
+            {
                 deflater.Write([NoFilter, .. row]);
+            }
         }
 
         return
@@ -51,7 +53,10 @@ internal static class Png
     {
         var crc = (uint)value;
         for (var bit = 0; bit < 8; bit++)
+        {
             crc = (crc & 1) == 1 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+        }
+
         return crc;
     }
 }

@@ -22,7 +22,9 @@ internal static class Portrait
             Vector3.Lerp(palette.Glow, Palette.Night, Math.Min(0.9f, Vector2.Distance(point, Center) / (Size * 0.68f))));
 
         for (var ray = 0; ray < Rays; ray++)
+        {
             canvas.Fill([Center, Rim(ray), Rim(ray + 0.5f)], palette.Body, opacity: 0.06f);
+        }
 
         foreach (var facet in emblem.Facets)
         {

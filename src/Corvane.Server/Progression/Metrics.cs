@@ -18,15 +18,21 @@ internal static class Metrics
     {
         List<(QuestGroup, Quest)> gained = [];
         if (amount <= 0)
+        {
             return gained;
+        }
 
         foreach (var achievement in Achievements.ByMetric[metric])
+        {
             achievement.ProgressOf(member).Add(amount, achievement.Triggers, now);
+        }
 
         foreach (var (group, quest) in QuestBook.ByMetric[metric])
         {
             if (group.Advance(member, quest, amount, now))
+            {
                 gained.Add((group, quest));
+            }
         }
 
         return gained;

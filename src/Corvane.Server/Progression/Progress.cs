@@ -20,7 +20,9 @@ internal sealed class Progress
         foreach (var trigger in triggers)
         {
             if (trigger <= Value && !Reached.ContainsKey(trigger))
+            {
                 Reached[trigger] = new Milestone { At = now.ToUnixTimeMilliseconds() };
+            }
         }
     }
 
@@ -28,7 +30,10 @@ internal sealed class Progress
     public void Redeem(int trigger)
     {
         if (!Reached.TryGetValue(trigger, out var milestone))
+        {
             throw new RefusalException("The reward has not been earned.");
+        }
+
         RefusalException.Unless(!milestone.Redeemed, "The reward has already been claimed.");
         milestone.Redeemed = true;
     }

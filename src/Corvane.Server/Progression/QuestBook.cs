@@ -42,11 +42,16 @@ internal sealed record QuestGroup(QuestDuration Duration, Quest CompleteAll, Que
     {
         var progress = RecordOf(member, quest, now).Current;
         if (progress.Value >= quest.Target)
+        {
             return false;
+        }
 
         progress.Add(Math.Min(amount, quest.Target - progress.Value), [quest.Target], now);
         if (progress.Value == quest.Target && quest != CompleteAll)
+        {
             Advance(member, CompleteAll, 1, now);
+        }
+
         return true;
     }
 }
@@ -63,7 +68,9 @@ internal sealed class QuestRecord
     {
         var record = member.Quests.GetValueOrDefault(code);
         if (record?.Until >= period.End)
+        {
             return record;
+        }
 
         return member.Quests[code] = new QuestRecord
         {

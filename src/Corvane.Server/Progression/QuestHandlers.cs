@@ -49,7 +49,9 @@ internal static class QuestHandlers
         var group = QuestBook.Current.Personal.FirstOrDefault(candidate => candidate.Duration == duration);
         var quest = group?.Quests.Append(group.CompleteAll).FirstOrDefault(candidate => candidate.ShortCode == code);
         if (group is null || quest is null)
+        {
             throw RefusalException.Unknown("quest", code);
+        }
 
         var record = group.RecordOf(member, quest, call.Now);
         (call.Body.Text("isCurrent") == bool.TrueString ? record.Current : record.Previous).Redeem(quest.Target);

@@ -35,7 +35,9 @@ internal static class SeasonView
     public static DateTimeOffset Forced(Fields fields, string name, TimeSpan unit, DateTimeOffset now)
     {
         if (!fields.Has(name) || fields.Number(name) < 0)
+        {
             return now;
+        }
 
         var days = fields.Number(name) * unit.TotalDays;
         RefusalException.Unless(days < 365 * 1000, "The forced time is out of range.");

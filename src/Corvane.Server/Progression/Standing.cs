@@ -13,7 +13,9 @@ internal readonly record struct Standing(int League, int Arena, int TrophiesInLe
     {
         var league = 1;
         for (; league < Leagues.Length - 1 && trophies >= Span(league); league++)
+        {
             trophies -= Span(league);
+        }
 
         var arenas = Leagues[league].LeagueTrophiesToArena;
         return new Standing(league, Math.Min(arenas.Count(threshold => trophies >= threshold) + 1, arenas.Length), trophies);

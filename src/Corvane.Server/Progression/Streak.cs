@@ -35,7 +35,10 @@ internal sealed class Streak
     {
         Length = LengthAt(now) + 1;
         if (Length == 1)
+        {
             Awarded.Clear();
+        }
+
         Longest = Math.Max(Longest, Length);
         LastWorkout = now;
     }

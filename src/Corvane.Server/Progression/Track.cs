@@ -27,7 +27,9 @@ internal sealed record Track(RewardTrackType Kind, string LegacyName, Tier[] Tie
     {
         var key = IsLifetime ? LegacyName : FormattableString.Invariant($"{LegacyName} {GymCalendar.SeasonNumber(now)}");
         if (!member.Tracks.TryGetValue(key, out var progress))
+        {
             member.Tracks[key] = progress = new Progress();
+        }
 
         // This track shows the member's trophies, which can also fall; what they once reached stays earned.
         if (Kind == RewardTrackType.SeasonalTrophiesRewardTracksV2)
@@ -55,8 +57,12 @@ internal sealed record Tier(int Trigger, string Type, string Value, int Count)
     public void Pay(Member member)
     {
         if (Type is "currency" or "fragment")
+        {
             member.Balances.Change(Value, Count);
+        }
         else if (Type is "item")
+        {
             Items.TryGive(member, Value, Count);
+        }
     }
 }

@@ -12,7 +12,10 @@ internal static class TrackHandlers
     {
         var (track, value, now) = (NamedTrack(call), call.Body.Whole("newProgressValue"), Now(call));
         if (track != Track.Trophies)
+        {
             track.ProgressOf(call.Player, now).RaiseTo(value, track.Triggers, now);
+        }
+
         return View(call, track);
     }
 

@@ -53,6 +53,8 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         lock (_gate)
+        {
             _connection.Dispose();
+        }
     }
 }

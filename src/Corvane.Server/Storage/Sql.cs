@@ -20,7 +20,10 @@ internal sealed class Sql(SqliteConnection connection)
         using var reader = command.ExecuteReader();
         List<T> rows = [];
         while (reader.Read())
+        {
             rows.Add(read(reader));
+        }
+
         return rows;
     }
 

@@ -18,7 +18,9 @@ internal sealed class DailyDeals
     public static DailyDeals For(Member member, DateTimeOffset now)
     {
         if (member.DailyDeals is { } deals && now < deals.Until)
+        {
             return deals;
+        }
 
         var until = GymCalendar.Day(now).End;
         var champions = Stable.Dice($"deals {member.Id} {until:O}")
@@ -34,7 +36,9 @@ internal sealed class DailyDeals
     public void Buy(Member member, string code)
     {
         if (!Offers.TryGetValue(code, out var deal) || deal.Purchased)
+        {
             throw new RefusalException("The deal is not on offer any more.");
+        }
 
         member.Balances.Change(Wallet.Coins, -deal.Cost);
         CardCollection.Add(member, code, deal.Quantity);

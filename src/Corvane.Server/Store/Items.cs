@@ -7,13 +7,21 @@ internal static class Items
     public static bool TryGive(Member member, string code, int count)
     {
         if (Champion.IsChampion(code))
+        {
             CardCollection.Add(member, Champion.Get(code).UnitId, count);
+        }
         else if (PowerUps.Exists(code))
+        {
             PowerUps.Add(member, code, count);
+        }
         else if (Wardrobe.Find(code) is not null)
+        {
             member.Cosmetics.Add(code);
+        }
         else
+        {
             return false;
+        }
 
         return true;
     }

@@ -71,7 +71,9 @@ internal static class StoreHandlers
         foreach (var code in call.Body.Texts("vgList"))
         {
             if (!Items.TryGive(call.Player, code, 1))
+            {
                 throw RefusalException.Unknown("item", code);
+            }
         }
 
         return ProfileView.Of(call.Player, call.World);

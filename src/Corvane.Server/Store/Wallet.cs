@@ -12,7 +12,9 @@ internal sealed class Wallet : Dictionary<string, int>
     {
         string[] currencies = [Coins, Gems, GearCredits, CarePoints, .. Enum.GetValues<Rarity>().Select(Fragments)];
         foreach (var currency in currencies)
+        {
             this[currency] = 0;
+        }
     }
 
     public static string Fragments(Rarity rarity) => rarity.ToString().ToLowerInvariant();
@@ -21,7 +23,9 @@ internal sealed class Wallet : Dictionary<string, int>
     public void Change(string currency, int amount)
     {
         if (!TryGetValue(currency, out var balance))
+        {
             throw RefusalException.Unknown("currency", currency);
+        }
 
         var changed = (long)balance + amount;
         RefusalException.Unless(changed >= 0, $"Not enough {currency}.");

@@ -27,7 +27,9 @@ internal static class TeamHandlers
         foreach (var team in call.World.Teams.All())
         {
             foreach (var id in team.Members.Keys)
+            {
                 call.World.Members.Get(id).TeamId = team.Id;
+            }
         }
 
         return Call.Done;

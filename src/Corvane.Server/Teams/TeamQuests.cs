@@ -20,7 +20,9 @@ internal static class TeamQuests
     public static void Count(Member member, string metric, int amount, DateTimeOffset now)
     {
         if (member.TeamId is not null)
+        {
             QuestBook.Current.Team.FirstOrDefault(quest => quest.ShortCode == metric)?.ShareOf(member, now).Add(amount, [], now);
+        }
     }
 
     [Event("TeamMetricTracking")]
@@ -28,7 +30,10 @@ internal static class TeamQuests
     {
         var (member, packet) = (call.Player, call.Body.Nested("packet"));
         foreach (var quest in QuestBook.Current.Team.Where(quest => packet.Has(quest.ShortCode)))
+        {
             Count(member, quest.ShortCode, packet.Whole(quest.ShortCode), call.Now);
+        }
+
         return Call.Done;
     }
 

@@ -40,7 +40,9 @@ internal static class WorkoutHandlers
     public static object GetSurvey(Call call)
     {
         if (call.Player.WorkoutAwaitingSurvey is not { } id)
+        {
             return new JObject();
+        }
 
         var sessionDate = call.World.Workouts.Get(id).StartedAt.UtcDateTime;
         return new
@@ -60,7 +62,10 @@ internal static class WorkoutHandlers
         var responses = call.Body.Texts("questionResponses").Select(response => Fields.Parse(response).Json);
         call.World.Workouts.Save(workout with { Survey = new Survey(rating, [.. responses]) });
         if (member.WorkoutAwaitingSurvey == workout.Id)
+        {
             member.WorkoutAwaitingSurvey = null;
+        }
+
         return Call.Done;
     }
 }

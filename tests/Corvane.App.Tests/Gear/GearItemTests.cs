@@ -34,6 +34,8 @@ public sealed class GearItemTests
 
         Assert.Equal((normalSlot >= 0, gateSlot, lane), (isEquipped, slot, side));
         if (isEquipped)
+        {
             Assert.Equal(normalSlot, GearItem.GateGearItem.ConvertLaneSlotToNormalSlot(slot, side));
+        }
     }
 }

@@ -35,7 +35,10 @@ public sealed class ChestContentsTests : ManagerTest
             ("AA04", Rarity.Common, 10), ("AA05", Rarity.Uncommon, 20), ("AA06", Rarity.Rare, 40), ("AA07", Rarity.Heroic, 30),
         ];
         foreach (var unit in catalogue)
+        {
             CardData.Required.unlockChampionLifeTimeXp[unit.Code] = unit.Xp;
+        }
+
         CharacterDetails[] units =
             [.. catalogue.Select(unit => new CharacterDetails { unitID = unit.Code, rarity = unit.Rarity })];
 

@@ -55,7 +55,9 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
     {
         ForgetPreviousMember();
         if (customizationLocked)
+        {
             return;
+        }
 
         LoadingScreenController.Instance?.AddToLoadingMax(1);
         if (LocalSaveManager.Instance is { } save && save.HasKey(SaveKey))
@@ -72,7 +74,9 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
     public void GetInventoryAfterPurchase(string idToUse, string itemID, Action? onSuccess = null)
     {
         if (customizationLocked)
+        {
             return;
+        }
 
         Read(idToUse, retries: 0, onRead: () =>
         {
@@ -87,16 +91,22 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
         Read(idToUse, NumberOfReties, onRead: () => SelectNewItem(itemID), onEnd: succeeded =>
         {
             if (succeeded)
+            {
                 storeConfirmationPopup?.equipNowButton.SetReady(true);
+            }
             else
+            {
                 storeConfirmationPopup?.equipNowButton.SetError();
+            }
         });
 
     /// <summary>Counts a suit as owned until the server's own answer arrives.</summary>
     public void AddSuitToInventory(string suitId)
     {
         if (model?.items?.avatarCosmetics?.inventory is { } owned)
+        {
             owned.suits = [.. owned.suits ?? [], new CosmeticPropertyModel { shortCode = suitId }];
+        }
     }
 
     public string GetCosmeticItemName(string shortCode)
@@ -126,7 +136,9 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
     private void ForgetPreviousMember()
     {
         if (_memberId == LoggedInUserId)
+        {
             return;
+        }
 
         _memberId = LoggedInUserId;
         model = null;

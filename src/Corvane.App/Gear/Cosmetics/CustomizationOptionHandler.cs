@@ -12,11 +12,16 @@ public sealed partial class CustomizationOptionHandler : Component
     public void StorePurchaseData() => APIManager.Required.connectorStore?.GetStorePurchasableItems(response =>
     {
         if (response.Data is not { dailyDeals: { } deals } catalogue)
+        {
             return;
+        }
 
         var save = LocalSaveManager.Required;
         if (deals.isNew)
+        {
             save.SetField(StoreBadgeKey, deals.units?.Count ?? 0);
+        }
+
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(
             save.GetIntField(StoreBadgeKey), NotificationArea.Store);
         purchaseData = catalogue;

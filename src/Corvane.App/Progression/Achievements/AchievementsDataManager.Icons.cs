@@ -20,9 +20,14 @@ public sealed partial class AchievementsDataManager
     public AchievementModelIconController? ModelIconControllerForShortCode(string shortCode)
     {
         if (AssetsByShortCode.GetValueOrDefault(shortCode)?.assetReference is { } icon)
+        {
             return icon.Instantiate();
+        }
+
         if (Data?.ShortCodeIsCurrentDailyQuest(shortCode) == true)
+        {
             return genericDailyQuestIcon?.Instantiate();
+        }
 
         Log.Warning($"No achievement icon found for code: {shortCode}");
         return null;

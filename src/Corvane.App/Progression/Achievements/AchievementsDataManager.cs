@@ -43,7 +43,9 @@ public sealed partial class AchievementsDataManager : BaseSingleton<Achievements
     public List<AchievementItemInfo> GetDailyQuests()
     {
         if (Data is { } data)
+        {
             return [.. data.AllAchievements(false).Where(item => item.isDailyMission)];
+        }
 
         Log.Info("AchievementsData is missing");
         return [];
@@ -89,7 +91,10 @@ public sealed partial class AchievementsDataManager : BaseSingleton<Achievements
             _ => "",
         };
         if (title.Length == 0)
+        {
             Log.Error($"Unknown achievement category: {category}");
+        }
+
         return title;
     }
 
@@ -103,7 +108,10 @@ public sealed partial class AchievementsDataManager : BaseSingleton<Achievements
     {
         var check = item.CheckItemInfo(category, AssetsByShortCode);
         if (check == AchievementItemInfo.CheckItem.DailyMission)
+        {
             Log.Error($"Found daily quest -- {item.exerciseName} weird, right?");
+        }
+
         return check is AchievementItemInfo.CheckItem.FoundAsNotSingle or AchievementItemInfo.CheckItem.DailyMission;
     }
 }

@@ -9,14 +9,18 @@ internal sealed class EarnedRewardIndex
     public EarnedRewardIndex(IEnumerable<EarnedReward> rewards)
     {
         foreach (var reward in rewards)
+        {
             Add(reward);
+        }
     }
 
     /// <summary>Adds the rewards of tiers that are not known yet; known ones keep their claimed state.</summary>
     public void AddNew(IEnumerable<EarnedReward> rewards)
     {
         foreach (var reward in rewards.Where(reward => !_byTriggerValue.ContainsKey(reward.triggerValue)).ToList())
+        {
             Add(reward);
+        }
     }
 
     public EarnedReward? AtTriggerValue(int triggerValue) => _byTriggerValue.GetValueOrDefault(triggerValue);
@@ -29,6 +33,8 @@ internal sealed class EarnedRewardIndex
     {
         _byTriggerValue[reward.triggerValue] = reward;
         if (!_byShortCode.TryAdd(reward.rewardValue ?? "", reward))
+        {
             _byShortCode[$"{reward.triggerValue}{reward.rewardValue}"] = reward;
+        }
     }
 }

@@ -77,12 +77,16 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     {
         var sorted = track.Tiers().OrderBy(tier => tier.Trigger).ToList();
         if (sorted.SequenceEqual(track.Tiers()))
+        {
             return;
+        }
 
         track.rewards = [.. sorted.Select(tier => tier.Reward)];
         track.triggerValues = [.. sorted.Select(tier => tier.Trigger)];
         if (DebugManager.IsVerbose)
+        {
             Log.Warning("Out of order rewardTracks triggerValue found. Sort now");
+        }
     }
 
     private void OnAppGainedFocus() => GetRewardTrack();
@@ -102,18 +106,24 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
         }
 
         if (model.lifetimeXPRewardTracks?.triggerValues is [])
+        {
             Log.Error("triggerValues count is less or equal to zero, countsize = 0");
+        }
     }
 
     private void GetPowerUpTriggerValues(RewardTrackModel model)
     {
         if (powerupsInitialized)
+        {
             return;
+        }
 
         foreach (var (reward, trigger) in model.lifetimeXPRewardTracks?.Tiers() ?? [])
         {
             if (reward.item is [{ shortCode: { } shortCode }, ..] && shortCode.Contains(CardData.PowerUpShortCodePrefix))
+            {
                 powerUpTriggerModel.powerUpTriggerItems.Add(new PowerUpTriggerItem(shortCode, trigger));
+            }
         }
 
         powerupsInitialized = true;
@@ -122,7 +132,9 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     private void SetSeasonInfo()
     {
         if (GetCurrentSeasonConfig() is not { } season)
+        {
             return;
+        }
 
         SetSeasonBanners(season);
         SetSeasonDatesText(season);
@@ -138,7 +150,10 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
         }
 
         if (DebugManager.IsVerbose)
+        {
             Log.Info($"Downloading season banner from {season.BannerLink}");
+        }
+
         ServerDataManager.Required.DownloadTextureAtURL(season.BannerLink ?? "", (_, banner) => OnDownloaded(banner));
 
         void OnDownloaded(Picture? banner)
@@ -158,7 +173,9 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     {
         seasonBannerSprite = banner;
         foreach (var image in seasonBannerImages)
+        {
             image.Picture = banner;
+        }
     }
 
     private void SetSeasonDatesText(SeasonConfig season)
@@ -166,6 +183,8 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
         var firstDay = DateTime.UnixEpoch.AddSeconds(season.StartTimestamp);
         var lastDay = DateTime.UnixEpoch.AddSeconds(season.EndTimestamp).AddDays(-1);
         foreach (var label in seasonDatesText)
+        {
             label.Text = string.Create(CultureInfo.InvariantCulture, $"{firstDay:MMM d} - {lastDay:MMM d}");
+        }
     }
 }

@@ -19,17 +19,24 @@ public sealed partial class RewardTrackManagerV2
     public static int GetUnseenRewardsCount(string? userId, RewardTrackType trackType)
     {
         if (SeenRewardCounts.TryGetValue(trackType, out var seen))
+        {
             return GetUserTrack(userId, trackType) is { } track ? RewardsOf(track).Count - seen : 0;
+        }
 
         if (DebugManager.IsVerbose)
+        {
             Log.Error($"Seen rewards count for track {trackType} not found in cache");
+        }
+
         return 0;
     }
 
     public static void MarkEarnedRewardsAsSeen(string? userId, RewardTrackType trackType)
     {
         if (GetUserTrack(userId, trackType) is { } track)
+        {
             SeenRewardCounts[trackType] = RewardsOf(track).Count;
+        }
     }
 
     /// <summary>Counts the claimed rewards as seen and the unclaimed ones as new.</summary>

@@ -14,9 +14,13 @@ public sealed partial class RewardTrackManagerV2
         foreach (var name in ConfiguredTrackNames())
         {
             if (ParseTrackName(name) is { } trackType)
+            {
                 DownloadForLogIn(userId, trackType, forcedTimestampInMs);
+            }
             else
+            {
                 Log.Error($"Failed to parse track name {name}");
+            }
         }
     }
 
@@ -51,16 +55,22 @@ public sealed partial class RewardTrackManagerV2
         foreach (var link in links)
         {
             if (!string.IsNullOrEmpty(link))
+            {
                 ServerDataManager.Required.DownloadTextureAtURL(link, (_, picture) => StoreBanner(link, picture));
+            }
         }
     }
 
     private static void StoreBanner(string link, Picture? picture)
     {
         if (picture is null)
+        {
             Log.Error($"Couldn't load {link}");
+        }
         else
+        {
             SeasonBannerSpritesByUrl[link] = picture;
+        }
     }
 
     private static void DownloadForLogIn(string userId, RewardTrackType trackType, long forcedTimestampInMs)
@@ -73,12 +83,20 @@ public sealed partial class RewardTrackManagerV2
         {
             // After a log-out the seen counts and the loading bar are the next member's.
             if (!hub.IsAlive())
+            {
                 return;
+            }
 
             if (downloaded)
+            {
                 DownloadAndCacheSeasonBanners();
+            }
+
             if (downloaded && ShouldInitSeenRewardsCounts)
+            {
                 InitializeSeenRewardsCount(userId, trackType);
+            }
+
             hub.EndCountedLoad();
         }
     }
@@ -113,12 +131,16 @@ public sealed partial class RewardTrackManagerV2
         string userId, RewardTrackType trackType, Verrick.RewardTrackResponse? response)
     {
         if (response?.UserTrack is not { } track)
+        {
             return;
+        }
 
         Store(userId, trackType, response);
         EarnedRewards[(userId, trackType)] = new EarnedRewardIndex(RewardsOf(track));
         if (trackType == RewardTrackType.SeasonalTrophiesRewardTracksV2)
+        {
             SyncTrophies(userId, track.ProgressValue);
+        }
     }
 
     private static void Store(string userId, RewardTrackType trackType, Verrick.RewardTrackResponse response)
@@ -131,7 +153,10 @@ public sealed partial class RewardTrackManagerV2
         }
 
         if (response.TrackConfig is { } config)
+        {
             TrackConfigs[trackType] = config;
+        }
+
         SeasonDetails = response.SeasonDetails ?? SeasonDetails;
     }
 
@@ -141,7 +166,9 @@ public sealed partial class RewardTrackManagerV2
         var hub = ServerDataManager.SharedInstance;
         var trophies = hub?.UserTrophiesCount() ?? 0;
         if (userId != hub?.LoggedInUserId || trophies <= 0 || trophies == trophiesOnTrack)
+        {
             return;
+        }
 
         SetTrackProgress(
             userId, RewardTrackType.SeasonalTrophiesRewardTracksV2, trophies,

@@ -52,7 +52,9 @@ public sealed partial class RewardTrackManagerV2
     private static T? Read<T>(string key) where T : class
     {
         if (LocalSaveManager.Instance is not { } save || !save.HasKey(key))
+        {
             return null;
+        }
 
         LogDebug($"Loaded {key}");
         return JsonConvert.DeserializeObject<T>(save.GetStringField(key));
@@ -64,7 +66,9 @@ public sealed partial class RewardTrackManagerV2
         {
             Store(userId, trackType, response);
             if (ShouldInitSeenRewardsCounts && userId == ServerDataManager.SharedInstance?.LoggedInUserId)
+            {
                 InitializeSeenRewardsCount(userId, trackType);
+            }
         }
     }
 
@@ -74,13 +78,17 @@ public sealed partial class RewardTrackManagerV2
         foreach (var (userId, tracks) in UserTracksByUserId)
         {
             foreach (var (trackType, track) in tracks)
+            {
                 EarnedRewards[(userId, trackType)] = new EarnedRewardIndex(RewardsOf(track));
+            }
         }
     }
 
     private static void LogDebug(string message)
     {
         if (DebugManager.IsVerbose)
+        {
             Log.Info(message);
+        }
     }
 }

@@ -83,7 +83,9 @@ public sealed partial class RewardTrackManagerV2
             RewardsOf(GetUserTrack(userId, trackType)).Find(earned => earned.triggerValue == reward.triggerValue),
         ];
         foreach (var record in records.OfType<EarnedReward>().Where(record => record.triggerValue == reward.triggerValue))
+        {
             record.redeemed = true;
+        }
     }
 
     private static RewardTrackType FindTrackTypeFromEarnedReward(string userId, EarnedReward earnedReward) =>
@@ -97,12 +99,18 @@ public sealed partial class RewardTrackManagerV2
         string userId, RewardTrackType trackType, Verrick.RewardTrackResponse? response)
     {
         if (response?.UserTrack is not { } track)
+        {
             return;
+        }
 
         Store(userId, trackType, response);
         if (IndexOf(userId, trackType) is { } index)
+        {
             index.AddNew(RewardsOf(track));
+        }
         else
+        {
             EarnedRewards[(userId, trackType)] = new EarnedRewardIndex(RewardsOf(track));
+        }
     }
 }

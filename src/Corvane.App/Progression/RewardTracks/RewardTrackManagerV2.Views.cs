@@ -50,7 +50,9 @@ public sealed partial class RewardTrackManagerV2
 
         MarkEarnedRewardsAsSeen(userId, trackType);
         if (NotificationAreaMap.TryGetValue(trackType, out var area))
+        {
             PrepareBadges(area, trackType, userId, BadgeDelayAfterShow);
+        }
     }
 
     private static RewardPrefabType? RewardTypeMap(string? key) => key switch

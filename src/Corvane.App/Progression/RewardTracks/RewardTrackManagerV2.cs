@@ -19,7 +19,10 @@ public sealed partial class RewardTrackManagerV2 : Singleton<RewardTrackManagerV
     {
         var track = UserTracksByUserId.GetValueOrDefault(userId ?? "")?.GetValueOrDefault(trackType);
         if (track is null && DebugManager.IsVerbose)
+        {
             Log.Error($"User track {trackType} not found in cache");
+        }
+
         return track;
     }
 
@@ -98,7 +101,10 @@ public sealed partial class RewardTrackManagerV2 : Singleton<RewardTrackManagerV
     private static T? OrLogMissing<T>(T? entry, string description) where T : class
     {
         if (entry is null)
+        {
             Log.Error($"{description} not found in cache");
+        }
+
         return entry;
     }
 }

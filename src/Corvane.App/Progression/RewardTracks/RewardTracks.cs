@@ -24,7 +24,9 @@ public sealed class RewardTracks
         foreach (var entry in earned.OfType<EarnedModel>())
         {
             if (!_earnedByTriggerValue.TryAdd(entry.triggerValue, entry))
+            {
                 Log.Warning($"Fail to add to dictionary did you already have a key for {entry.triggerValue}");
+            }
         }
     }
 

@@ -12,7 +12,9 @@ internal readonly record struct TierPosition(double Total, int Current, int Next
     public static TierPosition After(int reached, List<int>? triggerValues, double total)
     {
         if (triggerValues is not { Count: > 0 and var count })
+        {
             return new TierPosition(total, Current: 0, Next: 0, IsPastLastTier: false);
+        }
 
         reached = Math.Clamp(reached, 0, count);
         return new TierPosition(

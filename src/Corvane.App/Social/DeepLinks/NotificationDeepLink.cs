@@ -23,7 +23,9 @@ public readonly record struct NotificationDeepLink(NotificationDeepLinkType Type
         foreach (var (keyword, type) in Keywords)
         {
             if (link is not null && link.StartsWith(keyword, StringComparison.Ordinal))
+            {
                 return new NotificationDeepLink(type, link[keyword.Length..].TrimStart('='));
+            }
         }
 
         return new NotificationDeepLink(NotificationDeepLinkType.none, "");

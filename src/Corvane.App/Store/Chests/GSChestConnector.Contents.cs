@@ -37,7 +37,10 @@ public sealed partial class GSChestConnector
     {
         var contents = GenerateChestContents(rarity, generateFinalContents);
         if (generateFinalContents)
+        {
             UpdateCardCountsByShortcodeInRosterByLeague(contents);
+        }
+
         return contents;
     }
 
@@ -45,7 +48,9 @@ public sealed partial class GSChestConnector
     public static ContentsOfChestInfo GenerateChestContents(int rarity, bool generateFinalContents)
     {
         if (!generateFinalContents)
+        {
             return Draw(userXp: 0, units: []);
+        }
 
         var catalogue = UnitCatalogue
             ?? throw new InvalidOperationException("A chest cannot be opened before the unit catalogue is loaded.");
@@ -74,7 +79,9 @@ public sealed partial class GSChestConnector
         for (var rarity = 0; rarity <= maxIndex; rarity++)
         {
             if (pools.Where(pool => pool.Key >= rarity && pool.Key <= maxIndex).MinBy(pool => pool.Key) is not { } source)
+            {
                 continue;
+            }
 
             var drawn = World.Random.GetItems(source.ToArray(), counts[rarity]);
             cards.AddRange(
@@ -105,7 +112,9 @@ public sealed partial class GSChestConnector
         var roster = profile.GetCurrentRosterInLeague();
         var drawn = (chestContents.chosenCards ?? []).Select(card => card.shortCode).OfType<string>();
         foreach (var (shortCode, count) in CreateCardCounts(drawn))
+        {
             AddCards(roster, shortCode, count);
+        }
 
         hub.UploadCurrentRoster();
     }
@@ -120,7 +129,9 @@ public sealed partial class GSChestConnector
         }
 
         foreach (var record in roster.Where(record => record.unitShortCode == shortCode))
+        {
             record.unitCardCount += count;
+        }
     }
 
     /// <summary>How many cards of each rarity a chest holds: each its share by weight, and commons for the rest.</summary>

@@ -25,13 +25,20 @@ public sealed class CurrencyDisplay : Component
         var oldCurrencyType = currencyType;
         currencyType = newCurrencyType;
         if (_registered)
+        {
             CurrencyManager.Required.SwitchRegistration(oldCurrencyType, this);
+        }
         else
+        {
             CurrencyManager.Required.RegisterCurrencyDisplay(this);
+        }
+
         _registered = true;
 
         foreach (var lookup in currencyImageLookups)
+        {
             lookup.icon.SetActive(lookup.currencyType == newCurrencyType);
+        }
     }
 
     public void SetValue(double currencyValue)
@@ -50,7 +57,9 @@ public sealed class CurrencyDisplay : Component
     protected override void OnCreate()
     {
         if (currencyType != StoreCurrencyType.None)
+        {
             SetCurrencyType(currencyType);
+        }
     }
 
     protected override void OnDestroy() => CurrencyManager.Instance?.GetCurrencyDisplays(currencyType).Remove(this);

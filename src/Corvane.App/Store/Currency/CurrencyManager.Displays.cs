@@ -12,7 +12,9 @@ public sealed partial class CurrencyManager
     public void RegisterCurrencyDisplay(CurrencyDisplay currencyDisplay)
     {
         if (FindAccount(currencyDisplay.currencyType) is not { } account)
+        {
             return;
+        }
 
         account.Displays.Add(currencyDisplay);
         currencyDisplay.SetValue(account.Balance);

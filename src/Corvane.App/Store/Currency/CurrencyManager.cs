@@ -52,11 +52,15 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     {
         Log.Info($"AddCurrencyValue: {currencyValue} {currencyType} sendToServer: {sendToServer} {reason}");
         if (FindAccount(currencyType) is not { } account)
+        {
             return;
+        }
 
         Change(account, currencyValue);
         if (!sendToServer)
+        {
             return;
+        }
 
         var reloadsAtChange = _reloadCount;
         APIManager.Required.AddCurrency(account.ServerName, currencyValue, reason, response =>
@@ -71,7 +75,10 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
 
             // A reload in the meantime has already put the server's balance in place of the change.
             if (_reloadCount == reloadsAtChange)
+            {
                 Change(account, -currencyValue);
+            }
+
             onFail?.Invoke(response.Error);
         });
     }
@@ -81,22 +88,33 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     {
         Log.Info($"UpdateCurrencyValues response: {response.Data}");
         if (response is { hasError: false, Data: { } balances } && Hub.currentUserProfile is { } profile)
+        {
             StoreBalances(balances, profile);
+        }
         else
+        {
             Log.Error($"Received currency update error: {response.Error}\n response.Data: {response.Data}");
+        }
 
         if (Switchboard.Instance is { MainSceneLoaded: true })
+        {
             Hub.UserDataDidUpdate(false, ServerDataType.None);
+        }
+
         callback?.Invoke();
     });
 
     public void GetCurrencyValuesFromUserProfile()
     {
         if (Hub.currentUserProfile is not { } profile)
+        {
             return;
+        }
 
         foreach (var (type, account) in _accounts)
+        {
             SetCurrencyValue((int)account.ReadProfile(profile), type);
+        }
     }
 
     /// <summary>Replaces a cached balance, never with less than 0. The profile is left alone.</summary>
@@ -107,14 +125,18 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     {
         account.Balance += delta;
         if (Hub.currentUserProfile is { } profile)
+        {
             account.WriteProfile(profile, account.Balance);
+        }
     }
 
     private void StoreBalances(Currency balances, UserProfile profile)
     {
         _reloadCount++;
         foreach (var account in _accounts.Values)
+        {
             account.WriteProfile(profile, Math.Max(account.ReadReply(balances), 0));
+        }
 
         Hub.currentUserProfile = profile;
         GetCurrencyValuesFromUserProfile();
@@ -124,7 +146,10 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     private Account? FindAccount(StoreCurrencyType currencyType)
     {
         if (!_accounts.TryGetValue(currencyType, out var account))
+        {
             Log.Error($"Currency type {currencyType} not found.");
+        }
+
         return account;
     }
 

@@ -14,7 +14,9 @@ public sealed class ModalWindowManager : Singleton<ModalWindowManager>
     public Picture? GetCreatATeamIconSprite(int spriteIndex, int defaultToIndex)
     {
         if (spriteIndex == TeamIcons.UploadedIndex)
+        {
             return TeamViewController.Instance?.myTeam.GetCustomSprite();
+        }
 
         // TODO: log why an icon is missing.
         return CreateATeamIconSprite.ElementAtOrDefault(spriteIndex)

@@ -25,7 +25,10 @@ public sealed class RaidHistoryManager : Component
     public static void SetRaidHistoryData(ModelDataResponse<RaidHistory>? returns, int index)
     {
         while (raidHistory.Count <= index)
+        {
             raidHistory.Add(null);
+        }
+
         raidHistory[index] = returns?.Data;
     }
 
@@ -38,7 +41,9 @@ public sealed class RaidHistoryManager : Component
         foreach (var history in raidHistory.OfType<RaidHistory>())
         {
             if (history.GetTeamAndRaidSessionData(sessionID, out teamDetails, out raidSessionData))
+            {
                 return true;
+            }
         }
 
         (teamDetails, raidSessionData) = (null, null);
@@ -81,15 +86,22 @@ public sealed class RaidHistoryManager : Component
     private static IEnumerable<string> Describe(RaidHistory? history, int slot, bool inFull)
     {
         if (inFull)
+        {
             yield return $"Array = {slot}";
+        }
 
         foreach (var (teamIndex, team) in (history?.GetRaidHistoryList() ?? []).Index())
         {
             var ids = team.GetListOfSessionID() ?? [];
             if (inFull)
+            {
                 yield return $"- UserTeamDetails = {teamIndex}, SessionIDCount = {ids.Count}";
+            }
+
             foreach (var (index, id) in ids.Index())
+            {
                 yield return inFull ? $"-- Session [{index}] = {id}" : id;
+            }
         }
     }
 

@@ -32,7 +32,9 @@ public sealed class TeamData
     public Picture? GetTeamIcon(string? teamId = null)
     {
         if (!int.TryParse(badgeIcon, CultureInfo.InvariantCulture, out var index))
+        {
             index = TeamIcons.DefaultIndex;
+        }
 
         var isAnotherTeam = !string.IsNullOrEmpty(teamId) && teamId != TeamViewController.Instance?.myTeam.GetCurrentTeam();
         return index == TeamIcons.UploadedIndex && isAnotherTeam

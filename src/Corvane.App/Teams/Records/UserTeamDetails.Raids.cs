@@ -10,11 +10,15 @@ public sealed partial class UserTeamDetails
     public RaidData? GetPlayerRaidData()
     {
         if (playerRaidData is not null)
+        {
             return playerRaidData;
+        }
 
         var own = Results(entry => entry.playerId == userId).ToList();
         if (own.Count == 0)
+        {
             return null;
+        }
 
         playerRaidData = own[0].DeepClone();
         playerRaidData.fragmentsContributed = own.Sum(result => result.fragmentsContributed);
@@ -48,7 +52,9 @@ public sealed partial class UserTeamDetails
     public bool GetAllRaidSessionData(List<RaidSessionData>? toFill, string? userID = null)
     {
         if (toFill is null || raidData?.teamRaidData is null)
+        {
             return false;
+        }
 
         toFill.Clear();
         toFill.AddRange(Sessions(userID));

@@ -31,9 +31,15 @@ public sealed partial class UserTeamDetails
     public string GetCurrentTeam()
     {
         if (teamDetails is null)
+        {
             return "";
+        }
+
         if (!string.IsNullOrEmpty(teamDetails.teamId))
+        {
             return teamDetails.teamId;
+        }
+
         return currentTeam is null or NotSet ? "" : currentTeam;
     }
 

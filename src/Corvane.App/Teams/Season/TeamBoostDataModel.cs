@@ -56,7 +56,10 @@ public sealed class TeamBoostDataModel
     public string GetAddition()
     {
         if (title.Contains("Minion Level") || title.Contains("FireHawk"))
+        {
             return "";
+        }
+
         return IsNegative() ? "-" : "+";
     }
 

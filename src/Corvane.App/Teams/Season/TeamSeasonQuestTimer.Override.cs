@@ -26,7 +26,9 @@ public sealed partial class TeamSeasonQuestTimer
     public long GetOverrideTimestamp()
     {
         if (ReadOverride() is not { } forced)
+        {
             return NoOverride;
+        }
 
         _now = forced;
         return GetTimeStampAsLong(forced);
@@ -50,9 +52,13 @@ public sealed partial class TeamSeasonQuestTimer
     private DateTime? ReadOverride()
     {
         if (CRVNDebugSettings.IsDevDateAndTime)
+        {
             StoreOverride(CRVNDebugSettings.DevDateAndTime);
+        }
         else if (!overrideCurrentTime)
+        {
             return null;
+        }
 
         return new DateTime(overrideYear, overrideMonth, 1)
             + new TimeSpan(overrideDay - 1, overrideHour, overrideMinute, overrideSecond);

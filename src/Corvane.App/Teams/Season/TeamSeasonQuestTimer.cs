@@ -50,9 +50,13 @@ public sealed partial class TeamSeasonQuestTimer : Component
         set
         {
             if (displaySeasonRaidTimer)
+            {
                 _seasonRaidState = value;
+            }
             else
+            {
                 ArenaRaidState = value;
+            }
         }
     }
 
@@ -65,7 +69,9 @@ public sealed partial class TeamSeasonQuestTimer : Component
         SetTimeLeft();
         UpdateTimeRemaining();
         if (forceDoubleUpdateTimeRemainingOnInit)
+        {
             UpdateTimeRemaining();
+        }
     }
 
     protected override void OnCreate() => Init();
@@ -125,13 +131,19 @@ public sealed partial class TeamSeasonQuestTimer : Component
     {
         var text = (Phase == ArenaRaidStates.Active ? raidPrefix : prefix) + FormatTimeLeft(_timeLeft);
         if (_timeLeft < Tick)
+        {
             FlipPhase();
+        }
 
         if (useCustomTimeOverInsteadOfRaidPrefix && ArenaRaidState == ArenaRaidStates.Active)
+        {
             text = stringCustomTimeOver;
+        }
 
         foreach (var label in allTimerText.Prepend(timerText).OfType<Label>())
+        {
             label.Text = text;
+        }
     }
 
     private void FlipPhase()
