@@ -68,12 +68,15 @@ public sealed class WebViewJourneys
     {
         app.Tap("Terms of Service");
         WaitUntil(app, $"{Heading} == 'Terms of Use'");
+        Ask(app, "document.body.innerHTML = `<p><a id=tab target=_blank href='../contact/'>Contact</a>`");
+        TapElement(app, "#tab");
+        WaitUntil(app, "location.pathname.endsWith('/contact/')");
+
         var messages = new List<WebMessage>();
         Web.MessageReceived += messages.Add;
         Ask(app, """
             document.body.innerHTML = `<form onsubmit="location = 'crvnapp://booked?who=' + encodeURIComponent(who.value); return false">
-                <input id=who></form><p><a id=mail href="mailto:gym@corvane.example">Mail</a>
-                <p><a id=tab target=_blank href="../contact/">Contact</a>`
+                <input id=who></form><p><a id=mail href="mailto:gym@corvane.example">Mail</a>`
             """);
 
         TapElement(app, "#who");
@@ -90,8 +93,6 @@ public sealed class WebViewJourneys
 
         TapElement(app, "#mail");
         Assert.Equal(["mailto:gym@corvane.example"], app.Device.OpenedLinks);
-        TapElement(app, "#tab");
-        WaitUntil(app, "location.pathname.endsWith('/contact/')");
 
         foreach (var address in new[] { "file:///etc/hostname", "http://127.0.0.1:9/" })
         {
@@ -135,7 +136,7 @@ public sealed class WebViewJourneys
         app.Run(0.5f);
         for (var deadline = DateTime.UtcNow.AddSeconds(30); Web.State != WebViewState.Loaded || Ask(app, condition) != "True"; app.Step())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"In the page, {condition} never held.");
+            Assert.True(DateTime.UtcNow < deadline, $"In the page, {condition} never held; it is {Web.State}.");
         }
     }
 

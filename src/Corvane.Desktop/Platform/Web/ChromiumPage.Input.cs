@@ -71,11 +71,16 @@ internal sealed partial class ChromiumPage
     };
 
     private void SendInput(string method, params object[] events) =>
-        Enqueue(session => Dispatch(TakeEffect(session, [.. events.Select(input => session.SendAsync(method, input))])));
+        Enqueue(session => Dispatch(TakeEffect(session, method, events)));
 
-    private async Task TakeEffect(ICDPSession session, Task[] sent)
+    /// <summary>Each event waits for the one before it, so that a release cannot overtake its press.</summary>
+    private async Task TakeEffect(ICDPSession session, string method, object[] events)
     {
-        await Task.WhenAll(sent);
+        foreach (var input in events)
+        {
+            await session.SendAsync(method, input);
+        }
+
         await Repainted(session);
     }
 }
