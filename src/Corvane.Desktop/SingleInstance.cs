@@ -36,12 +36,14 @@ internal sealed class SingleInstance : IDisposable
     /// <summary>Calls back, on another thread, for each later start: with its link, or null.</summary>
     public void Listen(Action<string?> started) => Task.Run(async () =>
     {
+        // One pipe serves all starts: closing it between two would drop those that are waiting their turn.
+        using var pipe = new NamedPipeServerStream(_pipeName, PipeDirection.In, 1, PipeTransmissionMode.Byte, OwnUserOnly);
         while (!_closing.IsCancellationRequested)
         {
-            using var pipe = new NamedPipeServerStream(_pipeName, PipeDirection.In, 1, PipeTransmissionMode.Byte, OwnUserOnly);
             await pipe.WaitForConnectionAsync(_closing.Token);
-            using var reader = new StreamReader(pipe);
+            using var reader = new StreamReader(pipe, leaveOpen: true);
             var link = await reader.ReadToEndAsync(_closing.Token);
+            pipe.Disconnect();
             started(link.Length > 0 ? link : null);
         }
     }, _closing.Token).Forget();
