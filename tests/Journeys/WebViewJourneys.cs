@@ -91,7 +91,9 @@ public sealed class WebViewJourneys
         app.Press("Ctrl+C");
         app.RunUntil(() => app.Device.Text == "Ava & Ben", "the selection was not copied");
 
+        // The browser reports the navigation after the click, a few frames later.
         TapElement(app, "#mail");
+        app.RunUntil(() => app.Device.OpenedLinks.Count > 0, "the mail link was not handed to the system");
         Assert.Equal(["mailto:gym@corvane.example"], app.Device.OpenedLinks);
 
         foreach (var address in new[] { "file:///etc/hostname", "http://127.0.0.1:9/" })

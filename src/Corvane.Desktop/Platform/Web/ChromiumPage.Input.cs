@@ -44,9 +44,19 @@ internal sealed partial class ChromiumPage
         var text = stroke.Key == Key.Enter ? "\r" : "";
         SendInput(
             KeyEvent,
-            new { type = text.Length > 0 ? "keyDown" : "rawKeyDown", key, windowsVirtualKeyCode, modifiers, text },
+            new { type = text.Length > 0 ? "keyDown" : "rawKeyDown", key, windowsVirtualKeyCode, modifiers, text, commands = EditingCommands(stroke) },
             new { type = "keyUp", key, windowsVirtualKeyCode, modifiers });
     }
+
+    /// <summary>A synthetic key event edits nothing by itself: the shortcuts of a text field are named with it.</summary>
+    private static string[] EditingCommands(KeyStroke stroke) => stroke switch
+    {
+        { Control: true, Shift: false, Key: Key.A } => ["selectAll"],
+        { Control: true, Shift: false, Key: Key.X } => ["cut"],
+        { Control: true, Shift: false, Key: Key.Z } => ["undo"],
+        { Control: true, Shift: true, Key: Key.Z } or { Control: true, Shift: false, Key: Key.Y } => ["redo"],
+        _ => [],
+    };
 
     public void Type(string text) => SendInput("Input.insertText", new { text });
 
@@ -70,17 +80,18 @@ internal sealed partial class ChromiumPage
         _ => ("Unidentified", 0),
     };
 
-    private void SendInput(string method, params object[] events) =>
-        Enqueue(session => Dispatch(TakeEffect(session, method, events)));
-
-    /// <summary>Each event waits for the one before it, so that a release cannot overtake its press.</summary>
-    private async Task TakeEffect(ICDPSession session, string method, object[] events)
+    /// <summary>
+    /// Each event waits until the page has taken the one before it, and the next command waits for the last, so that
+    /// neither a release nor a script (reading the selection for a copy, say) can overtake a press. Only the repaint
+    /// is left to come when it will.
+    /// </summary>
+    private void SendInput(string method, params object[] events) => Enqueue(async session =>
     {
         foreach (var input in events)
         {
             await session.SendAsync(method, input);
         }
 
-        await Repainted(session);
-    }
+        await Dispatch(Repainted(session));
+    });
 }

@@ -7,6 +7,28 @@ namespace Corvane.Desktop;
 // Loads, the history, and what the browser reports of them.
 internal sealed partial class ChromiumPage
 {
+    private const string GuardWorld = "corvane-foreign-addresses";
+    private const string ForeignAddressBinding = "corvaneForeignAddress";
+
+    /// <summary>
+    /// Runs in every frame, in a world of its own that the page cannot reach. A navigation to a scheme that the browser
+    /// does not show itself would go to another program: the browser would launch it, or first ask in a prompt that
+    /// nobody sees and that leaves the page deaf to taps and keys until answered. Such a navigation is cancelled in the
+    /// page, before the browser hears of it, and the main frame's is passed to the app. The driving library reads every
+    /// binding's payload as JSON.
+    /// </summary>
+    private const string ForeignAddressGuard = $$"""
+        navigation.addEventListener('navigate', event => {
+            const address = event.destination.url;
+            if (!['about:', 'blob:', 'data:', 'file:', 'http:', 'https:', 'javascript:'].includes(new URL(address).protocol)) {
+                event.preventDefault();
+                if (window === top) {
+                    {{ForeignAddressBinding}}(JSON.stringify({ address }));
+                }
+            }
+        });
+        """;
+
     private static readonly TimeSpan LongestLoad = TimeSpan.FromSeconds(30);
 
     private string? _mainFrame;
@@ -34,6 +56,12 @@ internal sealed partial class ChromiumPage
             await Dispatch(Repainted(session));
         }
     });
+
+    private static async Task KeepForeignAddressesFromTheBrowser(ICDPSession session)
+    {
+        await session.SendAsync("Runtime.addBinding", new { name = ForeignAddressBinding, executionContextName = GuardWorld });
+        await session.SendAsync("Page.addScriptToEvaluateOnNewDocument", new { source = ForeignAddressGuard, worldName = GuardWorld });
+    }
 
     private static bool IsWebAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
@@ -64,6 +92,11 @@ internal sealed partial class ChromiumPage
             case "Page.screencastFrame":
                 Dispatch(ShowFrame(session, message));
                 break;
+            case "Runtime.bindingCalled" when Text(message, "name") == ForeignAddressBinding:
+                // The page stays where it is, so the address is no destination.
+                var address = ForeignAddress(Text(message, "payload"));
+                Tell(listener => listener.OnForeignAddress(address));
+                break;
             case "Page.frameRequestedNavigation" when ofMainFrame:
                 NoteDestination(Text(message, "url"));
                 break;
@@ -89,6 +122,12 @@ internal sealed partial class ChromiumPage
                 Dispatch(session.SendAsync("Page.handleJavaScriptDialog", new { accept }));
                 break;
         }
+    }
+
+    private static string ForeignAddress(string payload)
+    {
+        using var sent = JsonDocument.Parse(payload);
+        return Text(sent.RootElement, "address");
     }
 
     private void NoteDestination(string address)

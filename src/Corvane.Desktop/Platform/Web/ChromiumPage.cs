@@ -68,6 +68,7 @@ internal sealed partial class ChromiumPage : IWebPage
             await page.Client.SendAsync("Emulation.setTouchEmulationEnabled", new { enabled = true });
             await page.Client.SendAsync("Emulation.setFocusEmulationEnabled", new { enabled = true });
             await page.Client.SendAsync("Page.setDownloadBehavior", new { behavior = "deny" });
+            await KeepForeignAddressesFromTheBrowser(page.Client);
             return page;
         }
         catch (Exception failure) when (IsTheBrowsers(failure))
