@@ -68,15 +68,13 @@ public sealed class WebViewJourneys
     {
         app.Tap("Terms of Service");
         WaitUntil(app, $"{Heading} == 'Terms of Use'");
-        Ask(app, "document.body.innerHTML = `<p><a id=tab target=_blank href='../contact/'>Contact</a>`");
-        TapElement(app, "#tab");
-        WaitUntil(app, "location.pathname.endsWith('/contact/')");
 
         var messages = new List<WebMessage>();
         Web.MessageReceived += messages.Add;
         Ask(app, """
             document.body.innerHTML = `<form onsubmit="location = 'crvnapp://booked?who=' + encodeURIComponent(who.value); return false">
-                <input id=who></form><p><a id=mail href="mailto:gym@corvane.example">Mail</a>`
+                <input id=who></form><p><a id=mail href="mailto:gym@corvane.example">Mail</a>
+                <p><a id=tab target=_blank href='../contact/'>Contact</a>`
             """);
 
         TapElement(app, "#who");
@@ -95,6 +93,8 @@ public sealed class WebViewJourneys
         TapElement(app, "#mail");
         app.RunUntil(() => app.Device.OpenedLinks.Count > 0, "the mail link was not handed to the system");
         Assert.Equal(["mailto:gym@corvane.example"], app.Device.OpenedLinks);
+        TapElement(app, "#tab");
+        WaitUntil(app, "location.pathname.endsWith('/contact/')");
 
         foreach (var address in new[] { "file:///etc/hostname", "http://127.0.0.1:9/" })
         {
