@@ -35,7 +35,7 @@ internal static class Figures
 
     private static IEnumerable<Figure> Frames(Lab lab)
     {
-        var firstEver = Scenarios.Timed.Max(scenario => lab.Once(scenario.Name)[Reading.FrameTime].Max());
+        var firstEver = Scenarios.Timed.Max(scenario => lab.Once(scenario.Name, newMachine: true)[Reading.FrameTime].Max());
         var runs = lab.InRounds([Probes.ReferenceFrames, .. Scenarios.Timed.Select(scenario => scenario.Name)]);
         var reference = runs[Probes.ReferenceFrames].Median(Reading.FrameTime);
         var allocated = runs[Scenarios.Home.Name][Reading.FrameKilobytes].Average();

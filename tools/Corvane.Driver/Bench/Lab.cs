@@ -36,7 +36,9 @@ internal sealed class Lab : IDisposable
         return pooled;
     }
 
-    public Readings Once(string probe)
+    /// <param name="probe">What to measure.</param>
+    /// <param name="newMachine">Whether the graphics driver compiles every shader afresh, as on a machine that never ran the app.</param>
+    public Readings Once(string probe, bool newMachine = false)
     {
         var copy = Path.Combine(_folder.FullName, Path.GetRandomFileName());
         foreach (var file in Directory.EnumerateFiles(Installed, "*", SearchOption.AllDirectories))
@@ -46,16 +48,22 @@ internal sealed class Lab : IDisposable
             File.Copy(file, target.FullName);
         }
 
-        return Run(probe, copy);
+        return Run(probe, copy, newMachine);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    private Readings Run(string probe, string dataFolder)
+    private Readings Run(string probe, string dataFolder, bool newMachine = false)
     {
         string[] arguments = [typeof(Lab).Assembly.Location, "--bench", Probes.Option, probe, dataFolder, .. Effort.Arguments];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
         start.Environment["MESA_SHADER_CACHE_DIR"] = ShaderCache;
+        if (newMachine)
+        {
+            // A fresh folder would not do: the first log-in, and each probe before, fill it.
+            start.Environment["MESA_SHADER_CACHE_DISABLE"] = "true";
+        }
+
         var started = Readings.Now;
         using var process = Process.Start(start) ?? throw new StepFailedException("The bench could not start a process.");
         var lastLine = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
