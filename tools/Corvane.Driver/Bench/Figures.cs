@@ -36,6 +36,13 @@ internal static class Figures
     private static IEnumerable<Figure> Frames(Lab lab)
     {
         var firstEver = Scenarios.Timed.Max(scenario => lab.Once(scenario.Name, newMachine: true)[Reading.FrameTime].Max());
+
+        // The rounds measure a machine that has run the app before: the driver has kept the shaders of a first run.
+        foreach (var scenario in Scenarios.Timed)
+        {
+            lab.Once(scenario.Name);
+        }
+
         var runs = lab.InRounds([Probes.ReferenceFrames, .. Scenarios.Timed.Select(scenario => scenario.Name)]);
         var reference = runs[Probes.ReferenceFrames].Median(Reading.FrameTime);
         var allocated = runs[Scenarios.Home.Name][Reading.FrameKilobytes].Average();
