@@ -1,3 +1,5 @@
+using Xunit.Sdk;
+
 namespace Corvane.Engine.Testing;
 
 /// <summary>A fresh world on a stepped clock, with a temporary data folder. Disposing it rethrows what was unhandled.</summary>
@@ -34,7 +36,11 @@ public sealed class TestWorld : IDisposable
     /// <summary>A test that expects one clears it.</summary>
     public List<Exception> Unhandled { get; } = [];
 
-    public SceneObject Add(SceneObject root) => Scenes.Active.Add(root);
+    public SceneObject Add(SceneObject root)
+    {
+        Enter();
+        return Scenes.Active.Add(root);
+    }
 
     /// <summary>Puts a component on a new live object.</summary>
     public T Add<T>(T component) where T : Component => Add(new SceneObject(typeof(T).Name)).Add(component);
@@ -52,7 +58,7 @@ public sealed class TestWorld : IDisposable
     /// <summary>Runs frames of a sixtieth of a second, each after the outstanding requests have ended.</summary>
     public void Step(int frames = 1)
     {
-        SynchronizationContext.SetSynchronizationContext(World.Context);
+        Enter();
         for (var i = 0; i < frames; i++)
         {
             if (!SpinWait.SpinUntil(() => !World.Context.IsBusy, LongestRealWait))
@@ -85,6 +91,33 @@ public sealed class TestWorld : IDisposable
     {
         World.Stop();
         World.Start(_services, Clock);
+        Enter();
+    }
+
+    /// <summary>
+    /// Makes the world's context the calling thread's, as it is on the app's main thread. Call it before a test's first
+    /// call into the app that does not go through this class.
+    /// </summary>
+    /// <remarks>
+    /// xunit runs each test under a context of its own and, once the test has returned, waits for the work that was begun
+    /// on it. That wait goes on in the context that the test left behind, the world's, which nobody steps any more: work
+    /// begun on xunit's context that ends after the world took over would keep the run waiting for ever.
+    /// </remarks>
+    public void Enter()
+    {
+        var current = SynchronizationContext.Current;
+        if (current == World.Context)
+        {
+            return;
+        }
+
+        if (current is AsyncTestSyncContext xunitContext && !xunitContext.WaitForCompletionAsync().IsCompleted)
+        {
+            throw new InvalidOperationException(
+                "The test called into the app before the world had the thread: call Enter first, or step the world.");
+        }
+
+        SynchronizationContext.SetSynchronizationContext(World.Context);
     }
 
     public void Dispose()

@@ -47,6 +47,7 @@ public abstract class CardTest : ManagerTest
 
     protected void LogIn()
     {
+        World.Enter();
         Switchboard.Required.UserLoggedIn?.Invoke(true);
         World.Run(1);
     }

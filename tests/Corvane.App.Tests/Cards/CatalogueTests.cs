@@ -134,6 +134,7 @@ public sealed class CatalogueTests : CardTest
     [Fact]
     public void APurchaseIsLoggedWithTheBalanceAroundIt()
     {
+        World.Enter();
         Catalogue.LogPurchase("AA04", 12.7f, StoreCurrencyType.Gear);
         Catalogue.LogPurchase("AA04", 1, StoreCurrencyType.None);
         Settle();

@@ -29,6 +29,7 @@ public sealed class CosmeticsInventoryTests : ManagerTest
     [Fact]
     public void EachPurchaseReadsAtMostSixTimes()
     {
+        World.Enter();
         Cosmetics.GetInventoryAfterPurchaseWithRetries(Ava, "AC002", null);
         Settle();
         Assert.Equal(6, BackEnd.Received(Read).Count);
@@ -41,6 +42,7 @@ public sealed class CosmeticsInventoryTests : ManagerTest
 
     private void LogIn(string userId, OnboardingVRAppStateType onboarding)
     {
+        World.Enter();
         Hub.LoggedInUserId = userId;
         Hub.onboardingStateInfo = new OnboardingStateInfo { onboardingState = (int)onboarding };
         Switchboard.Required.LoadAvatarCustomizationData?.Invoke();

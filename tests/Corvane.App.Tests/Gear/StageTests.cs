@@ -59,6 +59,7 @@ public sealed class StageTests : ManagerTest
                 "selection": { "wholeflags": [{ "shortCode": "FL002" }] },
                 "inventory": { "wholeflags": [{ "shortCode": "FL002" }, { "shortCode": "FL004" }] } } } }
             """));
+        World.Enter();
         AvatarCustomizationDataController.Required.GetInventory(Ava, "");
         Settle();
 
@@ -73,6 +74,7 @@ public sealed class StageTests : ManagerTest
                 "avatarCosmetics": { "selection": { "suits": [{ "shortCode": "AC003" }], "helmets": [{ "shortCode": "AH005" }] } },
                 "flags": { "inventory": { "wholeflags": [{ "shortCode": "FL001" }, { "shortCode": "FL004" }] } } } }
             """));
+        World.Enter();
         AvatarCustomizationDataController.Required.GetInventory(Ava, "AV02");
         Settle();
         Assert.Same(Suits.All[2].materialAlt, Avatar.femaleSkin.Skin);

@@ -20,6 +20,7 @@ public sealed class PreferenceTests : ManagerTest
     [InlineData(32, true, false, 1)]
     public void AShortMapGivesWayToTheDefaultsAndALongerOneIsFilledUp(int keys, bool lastEmail, bool firstEmail, int saves)
     {
+        World.Enter();
         var stored = _page.togglesDictionary.OrderBy(entry => entry.Key)
             .SelectMany(entry => entry.Value.Keyed(entry.Key)).Take(keys);
         Profile.playerPrefs = keys == 0

@@ -19,6 +19,7 @@ public sealed class RewardTrackTests : ManagerTest
         bool? outcome = null;
         BackEnd.Answer(Download, _ => BackEnd.Received(Download).Count > failures ? Track(700) : null);
 
+        World.Enter();
         DownloadAndCacheUserRewardTrack(Ava, Lifetime, onSuccess: _ => outcome = true, onFail: _ => outcome = false);
         Settle();
 
@@ -31,6 +32,7 @@ public sealed class RewardTrackTests : ManagerTest
         BackEnd.Answer(
             Download, request => (string?)request["trackName"] == $"{Trophies}" ? null : Track(2000, claimedUpTo: 500));
 
+        World.Enter();
         DownloadAndCacheAllUserRewardTracks(Ava);
         Settle();
 
@@ -230,6 +232,7 @@ public sealed class RewardTrackTests : ManagerTest
     private void Load(RewardTrackType kind, int progress, string userId = Ava)
     {
         BackEnd.Answer(Download, _ => Track(progress));
+        World.Enter();
         DownloadAndCacheUserRewardTrack(userId, kind);
         Settle();
     }

@@ -19,6 +19,7 @@ public sealed class ServerDataManagerTests : IDisposable
     [Fact]
     public void RefreshesAreThrottledAndDelayedNotificationsMerge()
     {
+        _gym.World.Enter();
         Hub.CheckForDataUpdates();
         _gym.World.Run(0.6f);
         Hub.CheckForDataUpdates();
@@ -87,6 +88,7 @@ public sealed class ServerDataManagerTests : IDisposable
     [Fact]
     public void AReloadReachesTheProfileOnShowOnlyWhenThatIsTheMembersOwn()
     {
+        _gym.World.Enter();
         Hub.UpdateUserProfile();
         _gym.Settle();
         Assert.Same(Profile, Hub.GetCurrentViewedProfile());
@@ -101,7 +103,7 @@ public sealed class ServerDataManagerTests : IDisposable
     public void TheWorkoutChestOpensOnceAndItsCardsReachTheServer()
     {
         int before = CardsStored();
-
+        _gym.World.Enter();
         var loader = Hub.OpenChestAndGetContents(Assert.IsType<ChestInformation>(Hub.AvailableEndSessionWorkoutChest()));
         _gym.Settle();
         Hub.RefreshChestAndSurveyData();

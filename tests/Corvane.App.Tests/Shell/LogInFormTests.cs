@@ -20,6 +20,7 @@ public sealed class LogInFormTests : ManagerTest
     public void OnlyARefusalBlamesTheCredentials(bool success, string message)
     {
         BackEnd.Answer("login", _ => new { success, userId = Ava });
+        World.Enter();
         _form.Login(Ava, "pass123");
         Settle();
 

@@ -53,6 +53,7 @@ public sealed class ChestContentsTests : ManagerTest
         Profile.leagueDetails = new() { currentLeague = 1 };
         Profile.characterRoster = new() { rosterByLeague = [[], [new() { unitShortCode = "AA04", unitCardCount = 3 }]] };
         string[] drawn = ["AA04", "AA09", "AA04", "AA09", "AA09"];
+        World.Enter();
 
         UpdateCardCountsByShortcodeInRosterByLeague(
             new() { chosenCards = [.. drawn.Select(code => new ChestCardDropContents { shortCode = code })] });

@@ -45,6 +45,7 @@ public sealed class GymFixture : IDisposable
     /// <summary>Does what the log-in form and the splash screen do, up to sending the first loads.</summary>
     public void BeginLogIn(string userName)
     {
+        World.Enter();
         Verrick.LoginResponse? login = null;
         Verrick.LoginUser(userName, LocalServer.DemoPassword, response => login = response, Assert.Fail);
         RunUntil(() => login is not null);
