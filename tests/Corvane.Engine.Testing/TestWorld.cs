@@ -16,6 +16,7 @@ public sealed class TestWorld : IDisposable
     public TestWorld(
         HttpMessageHandler? transport = null, DateTimeOffset? now = null, Func<PlatformServices, PlatformServices>? equip = null)
     {
+        RefuseWhileXunitWorkIsOutstanding();
         Clock = new SteppedClock(now ?? new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero));
         _services = Device.Services(Path.Combine(Folder, "app"), transport ?? new SocketsHttpHandler { UseProxy = false });
         _services = equip?.Invoke(_services) ?? _services;
@@ -89,9 +90,9 @@ public sealed class TestWorld : IDisposable
     /// <summary>Quits, then starts an empty world on the same data folder.</summary>
     public void Restart()
     {
+        RefuseWhileXunitWorkIsOutstanding();
         World.Stop();
         World.Start(_services, Clock);
-        Enter();
     }
 
     /// <summary>
@@ -105,19 +106,30 @@ public sealed class TestWorld : IDisposable
     /// </remarks>
     public void Enter()
     {
-        var current = SynchronizationContext.Current;
-        if (current == World.Context)
+        if (SynchronizationContext.Current != World.Context)
+        {
+            RefuseWhileXunitWorkIsOutstanding();
+            SynchronizationContext.SetSynchronizationContext(World.Context);
+        }
+    }
+
+    /// <summary>Starting a world takes the thread too, so it is refused on the same terms.</summary>
+    private static void RefuseWhileXunitWorkIsOutstanding()
+    {
+        if (SynchronizationContext.Current is not AsyncTestSyncContext xunitContext)
         {
             return;
         }
 
-        if (current is AsyncTestSyncContext xunitContext && !xunitContext.WaitForCompletionAsync().IsCompleted)
+        // The question is itself asynchronous: asked on xunit's context, its answer would be one more piece of work there.
+        SynchronizationContext.SetSynchronizationContext(null);
+        bool outstanding = !xunitContext.WaitForCompletionAsync().IsCompleted;
+        SynchronizationContext.SetSynchronizationContext(xunitContext);
+        if (outstanding)
         {
             throw new InvalidOperationException(
                 "The test called into the app before the world had the thread: call Enter first, or step the world.");
         }
-
-        SynchronizationContext.SetSynchronizationContext(World.Context);
     }
 
     public void Dispose()

@@ -14,6 +14,7 @@ public sealed class TestWorldTests : IDisposable
 
         // Taking the thread now would leave xunit waiting, after the test, in a context that nobody steps.
         Assert.Throws<InvalidOperationException>(_world.Enter);
+        Assert.Throws<InvalidOperationException>(_world.Restart);
         Assert.Same(xunitContext, SynchronizationContext.Current);
 
         xunitContext.OperationCompleted();
