@@ -12,7 +12,7 @@ public static class MainScreen
         var tabsView = Node("Tabs",
                 Node("Sections",
                         NotBuiltTab("Store", new AppMainSectionController(), out var store),
-                        NotBuiltTab("Cards", new AppMainSectionController(), out var cards),
+                        CardsTabLayout.Build(out var cards),
                         home.Section.Object,
                         NotBuiltTab("Stats", stats, out _))
                     .Stretch().Ref(out var sections),
@@ -57,7 +57,7 @@ public static class MainScreen
             .With(ScreenEvents.Listener(routes));
     }
 
-    // TODO: the store, cards and stats tabs.
+    // TODO: the store and stats tabs.
     private static SceneObject NotBuiltTab(string title, AppMainSectionController controller,
         out AppMainSectionController section) =>
         Page(title, NotBuiltPage.Message(title, "Back to Home", () => HomeScreenController.Required.SelectAndHide()).Fill())

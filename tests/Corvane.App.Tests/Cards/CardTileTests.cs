@@ -93,7 +93,7 @@ public sealed class CardTileTests : IDisposable
     [Fact]
     public void UseDoesNothingWithoutAnOpenInventoryPage()
     {
-        _gym.World.Add(new CardPageController());
+        _gym.World.Show(CardPageLayout.Build(out _));
         var view = _gym.World.Add(new BattleTeamsCardView { upgradeButton = new(), singleUpgradeButton = new() });
         _tile.UserPressedUseButtonFromCard();
         Assert.True(view.Object.IsActive);
