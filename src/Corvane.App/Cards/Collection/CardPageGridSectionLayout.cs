@@ -9,12 +9,11 @@ public static class CardPageGridSectionLayout
     {
         var root = Column(name,
                 Label("", Theme.Text.Heading with { Size = 18, Weight = FontWeight.Black }).OneLine(minSize: 13).As(out Label header),
-                Node("Deck",
-                        IconGrid("Champions", CardPageIconLayout.Width, CardPageIconLayout.ChampionHeight).AlongTop().Ref(out var champions),
-                        IconGrid("Hexagons", CardPageIconLayout.Width, CardPageIconLayout.HexagonHeight).AlongTop().Ref(out var hexagons),
-                        Row("Rectangles").Justified(Align.Center).Height(CardPageIconLayout.RectangleHeight).AlongTop()
-                            .Ref(out var rectangles))
-                    .Ref(out var deck),
+                Column("Deck",
+                        IconGrid("Champions", CardPageIconLayout.Width, CardPageIconLayout.ChampionHeight).Ref(out var champions),
+                        IconGrid("Hexagons", CardPageIconLayout.Width, CardPageIconLayout.HexagonHeight).Ref(out var hexagons),
+                        Row("Rectangles").Justified(Align.Center).Height(CardPageIconLayout.RectangleHeight).Ref(out var rectangles))
+                    .Justified(Align.Center).Ref(out var deck),
                 Node("MainButton",
                         PrimaryButton("").Caption(out var label).Stretch().As(out Button main),
                         Badge(out var count).At(Anchor.TopRight, 6, 6).Ref(out var badge).Hidden())

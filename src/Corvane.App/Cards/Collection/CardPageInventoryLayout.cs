@@ -6,7 +6,7 @@ namespace Corvane.MobileApp;
 /// </summary>
 public static class CardPageInventoryLayout
 {
-    private const float SwapAreaHeight = 250;
+    private const float TrayHeight = 160;
 
     public static CardPageInventoryViewController Build()
     {
@@ -28,18 +28,6 @@ public static class CardPageInventoryLayout
                             .Ref(out var hexagons),
                         Row("Rectangles").Justified(Align.Center).Ref(out var rectangles))
                     .Gap(Theme.Space.Medium).Group(out var bottomGroup).Ref(out var bottom),
-                Node("Swap",
-                        Column("Hint",
-                                Label("Tap a slot of your deck to put this card in it.", Theme.Text.Strong, Align.Center),
-                                Label("Tap here to put it back.", Theme.Text.Muted, Align.Center))
-                            .Gap(Theme.Space.Tight).AlongTop(Theme.Space.Medium),
-                        Node("Target").Size(CardPageIconLayout.Width, CardPageIconLayout.ChampionHeight).At(Anchor.Bottom, 0, 8)
-                            .Ref(out var target),
-                        Node("HexagonTarget").Size(CardPageIconLayout.Width, CardPageIconLayout.HexagonHeight).At(Anchor.Bottom, 0, 30)
-                            .Ref(out var hexagonTarget))
-                    .Height(SwapAreaHeight).Background(Theme.Colors.Night.WithAlpha(0.6f), Theme.Radius.Panel)
-                    .Border(Theme.Colors.Gold.WithAlpha(0.5f)).Group(out var swapGroup).As(out Image _)
-                    .With(new Button(), out var cancel).Ref(out var swap).Hidden(),
                 Column("NoItem",
                         Icon(MaterialIconKind.PackageVariantRemove, 40, Theme.Colors.Muted),
                         Label("", Theme.Text.Muted, Align.Center).As(out Label noItem))
@@ -55,6 +43,18 @@ public static class CardPageInventoryLayout
                     .Height(Theme.Heights.Header).Background(Theme.Colors.Bar),
                 VerticalScroll("Scroll", content).Fill().Tuned(out _).As(out ScrollView scroll))
             .Containing(
+                Row("Swap",
+                        Node("Target",
+                                Node("Champion").Ref(out var target),
+                                Node("Hexagon").Ref(out var hexagonTarget))
+                            .Size(CardPageIconLayout.Width * CardPageInventoryViewController.TrayScale, TrayHeight),
+                        Column("Hint",
+                                Label("Tap a slot of your deck to put this card in it.", Theme.Text.Strong),
+                                Label("Tap here to put it back.", Theme.Text.Muted))
+                            .Gap(Theme.Space.Tight).FillWidth())
+                    .Gap(Theme.Space.Large).Padding(Theme.Space.Large, 0).Height(TrayHeight).AlongBottom()
+                    .Background(Theme.Colors.Bar).Border(Theme.Colors.Gold.WithAlpha(0.7f), 1.5f).Group(out var swapGroup)
+                    .With(new Button(), out var cancel).Ref(out var swap).Hidden(),
                 Node("Flights", Node("From").Ref(out var from), Node("Initial").Ref(out var initial)).Stretch().PassThrough(),
                 Node("Loading",
                         Row("Pill", Spinner(24), Label("Loading", Theme.Text.Strong).Width(80).As(out Label loadingText))

@@ -135,6 +135,8 @@ public sealed partial class CardPageInventoryViewController
         ScrollToTop(() =>
         {
             var state = (Copy: copy is null, Duplicate: duplicate is null);
+            copy?.TweenScale(1, SwapSeconds);
+            duplicate?.TweenScale(TrayScale, SwapSeconds);
             copy?.TweenPosition(swapFromGridTransform.Position, SwapSeconds).WithEase(Ease.OutCubic).OnComplete(() =>
             {
                 state.Copy = true;

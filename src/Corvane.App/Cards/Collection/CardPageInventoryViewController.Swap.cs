@@ -7,6 +7,9 @@ public sealed partial class CardPageInventoryViewController
     public const int ServerSwapRetryMax = 10;
     public const string LoadingDisplayText = "Loading";
 
+    /// <summary>The size of a card in the swap tray, which is lower than the deck's rows.</summary>
+    public const float TrayScale = 0.8f;
+
     private const float SwapSeconds = 0.5f;
     private const float ScrollSeconds = 0.25f;
     private const float HexagonLift = 0.08f;
@@ -89,7 +92,11 @@ public sealed partial class CardPageInventoryViewController
                 return;
         }
 
-        ScrollToTop(() => copy.TweenPosition(target.Position, SwapSeconds).WithEase(Ease.OutCubic));
+        ScrollToTop(() =>
+        {
+            copy.TweenPosition(target.Position, SwapSeconds).WithEase(Ease.OutCubic);
+            copy.TweenScale(TrayScale, SwapSeconds);
+        });
         cardPageGridSectionController.SetButtonState(CardPageGridButtonState.MainOnInfoOffUseOff);
     }
 
@@ -177,6 +184,7 @@ public sealed partial class CardPageInventoryViewController
         }
 
         var lift = copy is EquipmentHexagonIconController ? HexagonLift : 0;
+        copy.Object.TweenScale(1, SwapSeconds);
         copy.Object.TweenPosition(chosen.Position + new Vector3(0, lift, 0), SwapSeconds).OnComplete(() =>
         {
             StartRoutine(DestroyIconController(copy.Object));

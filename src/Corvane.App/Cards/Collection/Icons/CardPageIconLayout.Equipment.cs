@@ -21,11 +21,11 @@ public static partial class CardPageIconLayout
                 Image(Pictures.Get("cards/hexagon")).Size(HexagonWidth + 4, 100),
                 Label("", Theme.Text.Figure with { Size = 16 }, Align.Center).Shadowed().OneLine()
                     .Size(44, 22).At(Anchor.Bottom, 0, 4).As(out Label count))
-            .Size(Width, 100).With(new Button(), out var main);
+            .Size(Width, 100);
         var root = Column("PowerUpIcon",
                 face,
                 Label("", NameStyle, Align.Center).OneLine(minSize: 7).Height(16).As(out Label name))
-            .Gap(6).Size(Width, HexagonHeight)
+            .Gap(6).Size(Width, HexagonHeight).With(new Button { DimsWhenDisabled = false }, out var main)
             .Containing(Buttons(100).Ref(out var container, out var info, out var use)).Group(out var group);
         var icon = root.Add(new EquipmentHexagonIconController
         {
@@ -60,7 +60,7 @@ public static partial class CardPageIconLayout
                 Node("Check", Icon(MaterialIconKind.CheckBold, 14, Theme.Colors.OnGold)).Size(22)
                     .Background(Theme.Fills.Gold, Theme.Radius.Round).At(Anchor.TopRight, -5, -5).With(new Toggle(), out var toggle)
                     .Hidden())
-            .Size(RectangleWidth, RectangleHeight).With(new Button(), out var main);
+            .Size(RectangleWidth, RectangleHeight).With(new Button { DimsWhenDisabled = false }, out var main);
         var root = Node("SidekickIcon", card)
             .Size(RectangleWidth, RectangleHeight)
             .Containing(Buttons(RectangleHeight).Ref(out var container, out var info, out var use)).Group(out var group);
@@ -98,7 +98,7 @@ public static partial class CardPageIconLayout
                         Label("Empty", Theme.Text.Caption, Align.Center))
                     .Gap(2).Centered().Stretch()))
             .Size(wide ? RectangleWidth : Width, hexagon ? HexagonHeight : wide ? RectangleHeight : ChampionHeight)
-            .With(new Button(), out var main);
+            .With(new Button { DimsWhenDisabled = false }, out var main);
         var icon = root.Add(new EmptyIconController { rectangleVisuals = visuals, mainButton = main });
         main.Clicked += icon.OnMainButtonSelected;
         return icon;

@@ -45,7 +45,7 @@ public static partial class CardPageIconLayout
                 Node("Check", Icon(MaterialIconKind.CheckBold, 14, Theme.Colors.OnGold)).Size(22)
                     .Background(Theme.Fills.Gold, Theme.Radius.Round).At(Anchor.TopRight, -5, -5).With(new Toggle(), out var toggle)
                     .Hidden())
-            .Height(FrameHeight).With(new Button(), out var main).Ref(out var icons);
+            .Height(FrameHeight).With(new Button { DimsWhenDisabled = false }, out var main).Ref(out var icons);
 
         var bar = Row("Upgrade",
                 ProgressTrack(out var progress, 14, labelled: true).FillWidth().Containing(
