@@ -161,6 +161,9 @@ public sealed class ChestJourneys
         Assert.NotEqual(facing, chest.Object.LocalRotation);
 
         app.Tap("#OpenChest");
+        app.WaitFor("Tap to open");
+        app.Run(0.5f);
+        Assert.Equal($"{cards}", Scenes.Find<ChestOpenSequenceController>()!.revealsRemainingLabel.PlainText);
         var revealed = app.TapThroughChest();
         revealed.ForEach(card => expected[card.Unit] += card.Count);
         Assert.True(chest.hasAnimatedOpen);
