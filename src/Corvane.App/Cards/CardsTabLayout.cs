@@ -1,12 +1,17 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The cards tab between the two bars: the collection page, and the cover for members too new for cards.</summary>
+/// <summary>
+/// The cards tab between the two bars: the collection page, the older screen's page stack, and the cover for members
+/// too new for cards.
+/// </summary>
 public static class CardsTabLayout
 {
     public static SceneObject Build(out CardsViewController cards)
     {
+        var stack = CardsMainScreenLayout.Build(out var mainScreen);
         var root = Node("Cards",
                 Node("Collection", CardPageLayout.Build(out var page)).Stretch().Ref(out var collection),
+                stack.Object.Hidden(),
                 Column("OnboardingBlocker",
                         Node("Emblem", Halo(Theme.Colors.Action.WithAlpha(0.4f), 260), Art("chests/crystal", 130)).Size(160),
                         Label("Your cards are on their way", Theme.Text.Title, Align.Center),
@@ -17,10 +22,14 @@ public static class CardsTabLayout
             .Stretch(new Insets(0, TopBarLayout.Height, 0, Theme.Heights.TabBar));
         cards = root.Add(new CardsViewController
         {
+            navStackController = stack,
+            mainScreenController = mainScreen,
+            checkBackAfterOnboardingBlocker = blocker,
             collectionHolder = collection,
             cardPageController = page,
-            checkBackAfterOnboardingBlocker = blocker,
         });
-        return root.Hidden();
+        var tab = cards;
+        return root.With(new GameEventListener { EventName = OnboardingManager.InitializeHomeScreens, Heard = tab.HeardGameEvent })
+            .Hidden();
     }
 }

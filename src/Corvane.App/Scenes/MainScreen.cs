@@ -36,6 +36,7 @@ public static class MainScreen
                 MoreMenuLayout.Build(out var moreMenu),
                 home.Overlays,
                 chestPopUpView,
+                CardViewLayout.Build(),
                 UnlockPopupLayout.Build(out var unlockPopup),
                 TutorialLayout.Build(Lessons.All(), home.Section, chestPopUp))
             .With(new HomeScreenController

@@ -55,9 +55,9 @@ internal sealed class DemoLife(World world, Biography biography)
             CollectCards(member, endedAt);
         }
 
-        LeaveToUpgrade(member);
         ClaimOldRewards(member);
         Equip(member);
+        LeaveToUpgrade(member);
         CatchUpInApp(member);
     }
 

@@ -94,7 +94,10 @@ public sealed class CardTileTests : IDisposable
     public void UseDoesNothingWithoutAnOpenInventoryPage()
     {
         _gym.World.Show(CardPageLayout.Build(out _));
-        var view = _gym.World.Add(new BattleTeamsCardView { upgradeButton = new(), singleUpgradeButton = new() });
+        var views = CardViewLayout.Build();
+        _gym.World.Show(views);
+        var view = views.GetAllInChildren<BattleTeamsCardView>(includeInactive: true).First();
+        view.Object.SetActive(true);
         _tile.UserPressedUseButtonFromCard();
         Assert.True(view.Object.IsActive);
     }
