@@ -13,6 +13,8 @@ public static class CardsDeckEditorLayout
                 Node("Upper",
                         Label("", Theme.Text.Heading with { Size = 18, Weight = FontWeight.Black }).OneLine().AlongTop(Theme.Space.Large, Theme.Space.Large)
                             .Height(24).As(out Label title),
+                        Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.End).OneLine()
+                            .AlongTop(Theme.Space.Large + 4, Theme.Space.Large).Height(18).As(out Label found),
                         Label("Tap a card of your deck to swap it for the chosen one.", Theme.Text.Strong with { Color = Theme.Colors.Gold })
                             .OneLine(minSize: 10).AlongTop(44, Theme.Space.Large).Height(18).Group(out var hint),
                         Grid(out var active, GridTop))
@@ -29,7 +31,7 @@ public static class CardsDeckEditorLayout
                         Grid(out var available, GridTop))
                     .Width(SectionWidth).Height(1000).AlongTop().Ref(out var mid),
                 Node("Lower",
-                        Label("", Theme.Text.Heading).AlongTop(Theme.Space.Small, Theme.Space.Large).Height(24).As(out Label found),
+                        Label("Still to find", Theme.Text.Heading).AlongTop(Theme.Space.Small, Theme.Space.Large).Height(24),
                         Grid(out var locked, 52))
                     .Width(SectionWidth).Height(1000).AlongTop().Ref(out var lower))
             .Height(1790).AlongTop();

@@ -102,7 +102,7 @@ public class BattleTeamsCardView : CardPageView
         else
         {
             cardsViewUnitItemController.Object.SetActive(true);
-            cardsViewUnitItemController.unitId = unitID;
+            cardsViewUnitItemController.SetupForUnitId(unitID);
             cardsViewUnitItemController.SetProgressBarValues(currentProgress, maxProgress, true);
         }
 

@@ -91,7 +91,7 @@ public static partial class CardViewLayout
                     IconButton("Arrow", MaterialIconKind.ArrowUpBold, color: Theme.Colors.OnGold)
                         .Background(Theme.Fills.Gold, Theme.Radius.Control).As(out Button arrow),
                     IconButton("Secondary", MaterialIconKind.Cards, color: Color.White)
-                        .Background(Theme.Fills.Action, Theme.Radius.Control).As(out Button secondary))
+                        .Background(Theme.Fills.Action, Theme.Radius.Control).As(out Button secondary).Hidden())
                 .Gap(Theme.Space.Small),
             PrimaryButton("Use").Ref(out var use).Hidden());
         use.OnTap(tile.UserPressedUseButtonFromCard);

@@ -31,7 +31,7 @@ public static partial class CardViewLayout
                 new WorkoutImageHolder(id, Pictures.Find($"examples/{id}_1"), Pictures.Find($"examples/{id}_2")))];
         }
 
-        return RootCanvas("CardViews", Theme.Layer.Pages, champion, gate, tower, exercise, powerUp, sidekick)
+        return Node("CardViews", champion, gate, tower, exercise, powerUp, sidekick).Stretch().Sorted(Theme.Layer.Pages)
             .With(new CardViewPopupController
             {
                 btcv = btcv,

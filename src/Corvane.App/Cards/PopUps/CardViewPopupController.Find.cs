@@ -72,7 +72,7 @@ public sealed partial class CardViewPopupController
         btcv.SetRange(units.StatInfoAttackRangeStringForUnitId(id) ?? "");
         btcv.SetTargets(units.StatInfoTargetTypeStringForUnitId(id));
         btcv.SetPaternComplexity(units.SlamPatternComplexityDescription(id));
-        var dps = Scenes.Find<StreakRewardPageViewController>()?.GetDPSWithLevel(id, level) ?? 0;
+        var dps = StreakRewardPageViewController.GetDPSWithLevel(id, level);
         btcv.SetDPS(dps.ToString("N0", CultureInfo.InvariantCulture));
         btcv.SetMovementSpeed(units.StatInfoMovementRateStringForUnitId(id) ?? "");
         btcv.SetLevel(level);

@@ -6,7 +6,7 @@ public sealed class StreakRewardPageViewController : Component
     public RewardPopUpViewController? rewardPopUpViewController;
 
     /// <summary>A champion's damage per second at a card level.</summary>
-    public int GetDPSWithLevel(string unitId, int level)
+    public static int GetDPSWithLevel(string unitId, int level)
     {
         var dps = 0;
         CardStatHelper.Required.GetDPS(unitId, level, value => dps = value);
