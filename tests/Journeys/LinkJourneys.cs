@@ -56,7 +56,7 @@ public sealed class LinkJourneys
         GoBackFrom(app, "ben");
 
         app.Gym("push", "ava", "No link");
-        app.Gym("push", "ava", "Nonsense", "%%?=");
+        Assert.Contains("names no screen", Assert.Throws<StepFailedException>(() => app.Gym("push", "ava", "Nonsense", "%%?=")).Message);
         app.Gym("push", "ava", "Nobody", "user=nobody");
         app.Gym("push", "ava", "No team", "team=");
         app.Gym("push", "ben", "Not hers", "teamchat=1");
