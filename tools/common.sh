@@ -49,7 +49,11 @@ make_when_needed() {
     while IFS= read -r line; do
       case $line in
         *"Determining projects to restore"*) echo "  restoring packages" >&2 ;;
-        *" -> "*) line=${line#"${line%%[![:space:]]*}"}; echo "  built ${line%% -> *}" >&2 ;;
+        *" -> "*)
+          line=${line#"${line%%[![:space:]]*}"}
+          # A publish names its project twice: the build, then the folder.
+          [ "${line%% -> *}" = "${built:-}" ] || echo "  built ${line%% -> *}" >&2
+          built=${line%% -> *} ;;
       esac
     done; then
     cat "$output" >&2
