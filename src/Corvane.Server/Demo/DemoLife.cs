@@ -37,6 +37,7 @@ internal sealed class DemoLife(World world, Biography biography)
             WeightPounds = biography.WeightPounds,
             Portrait = portrait,
             TeamId = teamId,
+            RecordsReplays = biography.RecordsReplays,
         };
         Enrolment.Admit(world, member, biography.Gender);
         if (schedule.Count == 0)

@@ -24,6 +24,7 @@ internal sealed record Biography(string UserName, string FullName, string Gender
     public int Trophies { get; init; }
 
     public bool ChestWaiting { get; init; }
+    public bool RecordsReplays { get; init; }
     public Dictionary<string, int> Balances { get; init; } = [];
     public string[] Wears { get; init; } = [];
     public string[] AlsoOwns { get; init; } = [];
