@@ -16,6 +16,7 @@ public static class Gym
                gym push NAME TEXT [LINK]                  send a notification, which the member taps
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
+               gym recap NAME                             make the member's last season recap due again
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -33,6 +34,7 @@ public static class Gym
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
+            ["recap", var name] => world => Recap(MemberNamed(world, name)),
             _ => null,
         };
 
@@ -75,6 +77,12 @@ public static class Gym
 
     private static Member MemberNamed(World world, string name) =>
         world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
+
+    private static string Recap(Member member)
+    {
+        SeasonRecap.MakeDue(member);
+        return $"{member.UserName} gets the last season's recap at the next log-in.";
+    }
 
     private static string Hire(Member member)
     {
