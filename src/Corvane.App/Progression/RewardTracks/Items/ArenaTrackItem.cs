@@ -6,6 +6,7 @@ namespace Corvane.MobileApp;
 public sealed class ArenaTrackItem : RewardTrackItem
 {
     public required SceneObject viewRect;
+    public required CanvasGroup viewGroup;
     public required Label sliderTrophyText;
     public required Label arenaTrophyText;
     public required Label arenaNameText;

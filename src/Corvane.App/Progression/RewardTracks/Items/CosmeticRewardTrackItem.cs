@@ -116,6 +116,7 @@ public sealed class CosmeticRewardTrackItem : RewardTrackItem
 
     private void Claimed(string value)
     {
+        Celebrate();
         var flagApplied = false;
         if (value.Contains("GearCredit"))
         {

@@ -49,8 +49,20 @@ public class RewardTrackItem : Component
     /// <summary>The share of the token's segment that lies below its trigger.</summary>
     public float tickValueArea = 0.519f;
 
+    /// <summary>The two bursts of a claim, made under <see cref="claimParticleFX"/> while the token is enabled.</summary>
+    public Template? burstRevealParticles;
+
+    public Template? chestInwardBurstParticles;
+    public Color burstRevealParticlesColor = Color.White;
+    public Color chestInwardBurstParticlesColor = Color.White;
+
     public EarnedReward? RewardToClaim;
 
+    private const int BurstParticles = 120;
+
+    private SceneObject? _rectTransform;
+    private SceneObject? _burstRevealParticlesInstance;
+    private SceneObject? _chestInwardBurstParticlesInstance;
     private int _barMinXp;
     private int _barMaxXp;
     private float _savedPercentageForSnapping;
@@ -170,7 +182,13 @@ public class RewardTrackItem : Component
     /// <summary>The height of the token's filled part, from the bottom or from the top.</summary>
     public float GetSizeFromSavedXpSlider(bool getPositionFromTopToBottom)
     {
-        var height = Object.Height;
+        if (_rectTransform is null)
+        {
+            Log.Error("Missing _rectTransform");
+            return 0;
+        }
+
+        var height = _rectTransform.Height;
         var filled = _savedPercentageForSnapping * height;
         return getPositionFromTopToBottom ? height - filled : filled;
     }
@@ -216,6 +234,28 @@ public class RewardTrackItem : Component
         return Math.Min(1, area + ((1 - area) * t));
     }
 
+    protected override void OnCreate() => _rectTransform = Object;
+
+    protected override void OnEnable()
+    {
+        _burstRevealParticlesInstance ??= Burst(burstRevealParticles, burstRevealParticlesColor);
+        _chestInwardBurstParticlesInstance ??= Burst(chestInwardBurstParticles, chestInwardBurstParticlesColor);
+    }
+
+    protected override void OnDisable()
+    {
+        _burstRevealParticlesInstance?.Destroy();
+        _chestInwardBurstParticlesInstance?.Destroy();
+        (_burstRevealParticlesInstance, _chestInwardBurstParticlesInstance) = (null, null);
+    }
+
+    /// <summary>Throws out the claim's sparks.</summary>
+    protected void Celebrate()
+    {
+        _chestInwardBurstParticlesInstance?.Get<ParticleEmitter>()?.Emit(BurstParticles / 3);
+        _burstRevealParticlesInstance?.Get<ParticleEmitter>()?.Emit(BurstParticles);
+    }
+
     /// <summary>Shows the claim button and its background, or the plain state once claimed or while locked.</summary>
     protected void ShowClaimable(bool claimable)
     {
@@ -236,6 +276,7 @@ public class RewardTrackItem : Component
                 ServerDataManager.Required.LoggedInUserId, RewardToClaim ?? throw new InvalidOperationException("No reward to claim."),
                 () =>
                 {
+                    Celebrate();
                     onSuccess();
                     claimParticleFX?.SetActive(false);
                 },
@@ -273,6 +314,18 @@ public class RewardTrackItem : Component
         }
 
         return canvas;
+    }
+
+    private SceneObject? Burst(Template? template, Color color)
+    {
+        if (template is null || claimParticleFX is null)
+        {
+            return null;
+        }
+
+        var burst = template.InstantiateObject(Object);
+        burst.Get<ParticleEmitter>()?.StartColor = color;
+        return burst;
     }
 
     private static void NameSlot(GearSlotRewardTrackItem slot, string value)

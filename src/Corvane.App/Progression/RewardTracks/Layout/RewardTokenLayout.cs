@@ -141,7 +141,7 @@ public static class RewardTokenLayout
 
     private static SceneObject MusicPlayer(Template<RewardInfoPanel> info)
     {
-        var face = Face(Image(Pictures.Find("rewards/PMP")).Size(FaceArt).Ref(out var art), Column("Texts",
+        var face = Face(Image(Pictures.Find("rewards/music-player")).Size(FaceArt).Ref(out var art), Column("Texts",
                 Label("Personal Music Player", Theme.Text.Strong).OneLine(minSize: 11),
                 Label("Your own tunes in the arena", Theme.Text.Caption).OneLine(),
                 Label("What's this?", Theme.Text.Caption with { Color = Theme.Colors.Link })
@@ -178,6 +178,7 @@ public static class RewardTokenLayout
         var item = new ArenaTrackItem
         {
             viewRect = body,
+            viewGroup = body.GetOrAdd<CanvasGroup>(),
             sliderTrophyText = value,
             arenaTrophyText = trophies,
             arenaNameText = name,
@@ -247,6 +248,9 @@ public static class RewardTokenLayout
         item.backgroundImage = card.Require<Image>();
         item.thisRectTransform = root;
         item.RewardInfoPanel = info;
+        item.burstRevealParticles = new Template(() => Effects.RevealBurst().At(Anchor.Right, -60));
+        item.chestInwardBurstParticles = new Template(() => Effects.InwardBurst().At(Anchor.Right, -60));
+        (item.burstRevealParticlesColor, item.chestInwardBurstParticlesColor) = (Theme.Colors.Gold, Theme.Colors.Energy);
         item.hasClaimButton = item is not (CardRewardTrackItem or TitleRewardTrackItem or GearSlotRewardTrackItem);
         return root.With(item).With(new RewardTokenLook { item = item, stop = stop.Require<Image>(), number = number, art = art, caption = caption });
     }
