@@ -21,6 +21,9 @@ public sealed class RewardTokenTests
         Assert.Equal(0.519f * 0.5f, token.SegmentFill(100, 0, 400, RewardTrackItem.NoFloatValue, false), 4);
         Assert.Equal(1f, token.SegmentFill(200, 100, 200, RewardTrackItem.NoFloatValue, true));
         Assert.Equal(0.519f * 0.998f, token.SegmentFill(199, 100, 400, 199.9f, true), 4);
+
+        // An arena below a chest of a higher trigger, above the trophy track's last tier.
+        Assert.Equal(0f, token.SegmentFill(100, 450, 400, RewardTrackItem.NoFloatValue, true));
     }
 
     [Theory]

@@ -210,8 +210,10 @@ public class RewardTrackItem : Component
         var v = currentValueInFloat == NoFloatValue ? value : currentValueInFloat;
         if (value < triggerValue)
         {
+            // A neighbour below that lies higher, as the arena chests above the trophy track's last tier do, leaves
+            // nothing below the trigger to fill.
             var low = lastXp != 0 || lastExist ? lastXp + ((target - lastXp) * 0.5f) : 0;
-            return low == target ? 0 : area * Math.Clamp((v - low) / (target - low), 0, 1);
+            return low >= target ? 0 : area * Math.Clamp((v - low) / (target - low), 0, 1);
         }
 
         if (value == triggerValue)

@@ -163,9 +163,9 @@ public static class RewardTokenLayout
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, 0).Height(LeagueHeight)
                     .Background(leagueBackgrounds[0], Theme.Radius.Panel).Ref(out var leaguePanel),
                 Row("Arena",
-                        Image(null).Size(72).Ref(out var arenaArt),
+                        Image(null, PictureFit.Cover).Size(46, 72).Rounded(Theme.Radius.Small).Ref(out var arenaArt),
                         Column("Texts",
-                                Label("", Theme.Text.Overline).OneLine(minSize: 9).As(out Label header),
+                                Label("", Theme.Text.Overline).OneLine(minSize: 7).As(out Label header),
                                 Label("", Theme.Text.Heading).OneLine().As(out Label name),
                                 Row("Trophies", Art("icons/trophy", 16),
                                         Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).As(out Label trophies))
@@ -230,8 +230,10 @@ public static class RewardTokenLayout
                 RewardButton("Claim").Width(78).Height(40).Ref(out var claim).Hidden())
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).FillWidth().FillHeight()
             .Background(Plain, Theme.Radius.Panel).Border(Theme.Colors.Line);
-        var root = Row(item.GetType().Name, rail, card)
-            .Padding(new Insets(0, 6, Theme.Space.Large, 6)).FillWidth().Height(TokenHeight).Group(out var group);
+        // The tick lands on the token itself, so that a locked token's dimming leaves it bright.
+        var root = Node(item.GetType().Name,
+                Row("Body", rail, card).Padding(new Insets(0, 6, Theme.Space.Large, 6)).Stretch().Group(out var group))
+            .FillWidth().Height(TokenHeight);
         claim.OnTap(item.ClaimReward);
         card.OnTap(item.RewardPressed);
 
