@@ -43,7 +43,7 @@ internal static class SeasonRecap
                 ("Season XP", Count(xp)),
             ]),
             Message("nextSeason", $"Season {next.Season} Is Here", next.BannerLink, next.Name ?? "", [
-                ("Dates", $"{Day(next.StartTimestamp)} - {Day(next.EndTimestamp - 1)}"),
+                ("Dates", $"{Day(next.StartTimestamp, 0)} - {Day(next.EndTimestamp, -1)}"),
                 ("About", "Season XP and season trophies start again. New flags, chests and cosmetics wait on the tracks."),
             ]),
             Message("trophies", "Your Trophies", next.BossBannerLink, "Trophies carry over into the new season", [
@@ -64,6 +64,7 @@ internal static class SeasonRecap
 
     private static string Count(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
-    private static string Day(long unixSeconds) =>
-        DateTimeOffset.FromUnixTimeSeconds(unixSeconds).UtcDateTime.ToString("MMMM d, yyyy", CultureInfo.InvariantCulture);
+    /// <summary>A season's day as the app reads its dates: the timestamp's date in UTC, here moved by some days.</summary>
+    private static string Day(long unixSeconds, int days) =>
+        DateTimeOffset.FromUnixTimeSeconds(unixSeconds).UtcDateTime.Date.AddDays(days).ToString("MMMM d, yyyy", CultureInfo.InvariantCulture);
 }
