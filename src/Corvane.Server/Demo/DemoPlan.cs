@@ -38,4 +38,10 @@ internal sealed record Biography(string UserName, string FullName, string Gender
 
     /// <summary>If set, the champions that can still level up beyond so many are levelled up.</summary>
     public int? ChampionsToUpgrade { get; init; }
+
+    /// <summary>By track, how many of the last tiers reached are still to be claimed; other tracks keep the recent ones.</summary>
+    public Dictionary<string, int> WaitingRewards { get; init; } = [];
+
+    /// <summary>Whether the recap of the season before this one is still to be shown.</summary>
+    public bool RecapWaiting { get; init; }
 }

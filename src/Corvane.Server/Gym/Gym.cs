@@ -18,6 +18,7 @@ public static class Gym
                                                           quests[=weekly|monthly], userInbox
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
+               gym recap NAME                             make the member's last season recap due again
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -35,6 +36,7 @@ public static class Gym
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
+            ["recap", var name] => world => Recap(MemberNamed(world, name)),
             _ => null,
         };
 
@@ -77,6 +79,12 @@ public static class Gym
 
     private static Member MemberNamed(World world, string name) =>
         world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
+
+    private static string Recap(Member member)
+    {
+        SeasonRecap.MakeDue(member);
+        return $"{member.UserName} gets the last season's recap at the next log-in.";
+    }
 
     private static string Hire(Member member)
     {
