@@ -35,6 +35,7 @@ public sealed partial class LeaderboardsTeamCard : Component
     public void Initialize(Verrick.TeamRaidPointsLeaderboardResponse.Entry teamDataEntry, RaidPointsType pointsType)
     {
         (_teamData, _teamId, _teamName) = (teamDataEntry, teamDataEntry.teamId ?? "", teamDataEntry.teamName ?? "");
+        rankObject.SetActive(true);
         memberCountText.Text = $"{teamDataEntry.memberCount}/{TeamViewController.MAX_TEAM_SIZE}";
         nameText.Text = StripHTML(teamDataEntry.teamName);
         descriptionText.Text = StripHTML(teamDataEntry.teamDescription);
@@ -54,6 +55,9 @@ public sealed partial class LeaderboardsTeamCard : Component
     public void Initialize(FindTeamDataEntry teamDataEntry, RaidPointsType pointsType, FindTeamController? findTeamController)
     {
         (_oldTeamDataEntry, _findTeamController) = (teamDataEntry, findTeamController);
+
+        // A search result has no rank.
+        rankObject.SetActive(false);
         var packet = teamDataEntry.teamPacket;
         if (packet.members.Length == 0)
         {

@@ -12,7 +12,8 @@ public static class InviteMembersLayout
         var page = Page("InviteMembers",
                 Node("Header",
                         Label("Invite Members!", Theme.Text.Heading, Align.Center).Stretch(new Insets(Theme.Heights.Header, 0)),
-                        CloseButton(() => View().OnCloseButtonSelected()).At(Anchor.Right, -Theme.Space.Tight),
+                        CloseButton(() => View().OnCloseButtonSelected()).At(Anchor.Left, Theme.Space.Tight),
+                        LinkButton("Done", () => View().OnDoneButton()).At(Anchor.Right, -Theme.Space.Small),
                         Divider().AlongBottom())
                     .Height(Theme.Heights.Header),
                 Column("Body",
@@ -50,8 +51,7 @@ public static class InviteMembersLayout
                                         Label("A team holds 12 members.", Theme.Text.Muted, Align.Center))
                                     .Centered().Gap(Theme.Space.Small).Background(Theme.Colors.Night.WithAlpha(0.9f), Theme.Radius.Panel)
                                     .Stretch().Hidden().Ref(out var blocker))
-                            .Height(ModalWindowView_CreateATeam_InviteMembers.MemberListExpandedHeight).Ref(out var list),
-                        PrimaryButton("Done", () => View().OnDoneButton()))
+                            .Height(ModalWindowView_CreateATeam_InviteMembers.MemberListExpandedHeight).Ref(out var list))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Medium).Fill(),
                 gymInfo.Place());
 

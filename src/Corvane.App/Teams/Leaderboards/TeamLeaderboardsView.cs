@@ -141,8 +141,11 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
     public void ToggleScreenVisibilty(bool shouldShow)
     {
+        FindTeamData.Instance?.ActionGettingDataFinish -= RefreshCards;
         if (shouldShow)
         {
+            // While it shows, the cards follow the cache of all teams, which then reloads now and then.
+            FindTeamData.Instance?.ActionGettingDataFinish += RefreshCards;
             Initialize();
             SetupUserTeam();
             uiView.Show();
@@ -254,6 +257,17 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     }
 
     protected override void OnDisable() => ClearCards();
+
+    /// <summary>Every card shown says again what its team offers the member now.</summary>
+    private void RefreshCards()
+    {
+        foreach (var card in _teamCards.Where(card => card.Object.IsActive && card.GetTeamData() is not null))
+        {
+            card.Initialize(card.GetTeamData()!, _currentlyViewingRaidPointsType);
+        }
+
+        ShowRecommendedTeams();
+    }
 
     private void ClearCards()
     {

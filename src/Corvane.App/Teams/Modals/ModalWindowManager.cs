@@ -24,10 +24,11 @@ public sealed class ModalWindowManager : Singleton<ModalWindowManager>
 
     private readonly Stack<TitleView> stackPreviousView = [];
     private Action? _onCloseEvent;
+    private bool _isOpen;
 
     public SceneObject? currentView { get; private set; }
 
-    public bool IsOpen => mainCanvas.IsActive;
+    public bool IsOpen => _isOpen;
 
     public readonly record struct TitleView(string title, SceneObject view);
 
@@ -98,7 +99,7 @@ public sealed class ModalWindowManager : Singleton<ModalWindowManager>
     public SceneObject GetCanvas() => mainCanvas;
 
     /// <summary>Hides the window without closing it, while a step of its view shows elsewhere.</summary>
-    public void SetCanvasVisible(bool visible) => mainCanvas.SetActive(visible && (currentView is not null || stackPreviousView.Count > 0));
+    public void SetCanvasVisible(bool visible) => mainCanvas.SetActive(visible && _isOpen);
 
     public Picture? GetCreatATeamIconSprite(int spriteIndex, int defaultToIndex)
     {
@@ -166,5 +167,5 @@ public sealed class ModalWindowManager : Singleton<ModalWindowManager>
         SetEnable(true);
     }
 
-    private void SetEnable(bool enable) => mainCanvas.SetActive(enable);
+    private void SetEnable(bool enable) => mainCanvas.SetActive(_isOpen = enable);
 }
