@@ -80,7 +80,8 @@ public sealed class ModalWindowView_CreateATeam_ChooseLogo : Component
 
             if (ok)
             {
-                _crateATeamController?.SetCustomIcon(texture);
+                // A logo is square, whatever shape the picture had.
+                _crateATeamController?.SetCustomIcon(CRVNDevicePluginInterface.SquarifyTexture(texture));
             }
         });
     }

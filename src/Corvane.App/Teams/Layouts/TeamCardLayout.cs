@@ -72,7 +72,7 @@ public static class TeamCardLayout
         Node("Badge",
                 Halo(Theme.Colors.Action.WithAlpha(0.35f), size * 1.5f),
                 Box("Disc", Theme.Colors.Raised, Theme.Radius.Round).Border(Theme.Colors.Outline).Stretch().As(out disc),
-                Image(null).Stretch(size * 0.12f).As(out icon))
+                Node("Face", Image(null).Stretch().As(out icon)).Masked(Mask.Round).Stretch(size * 0.12f))
             .Size(size);
 
     private static SceneObject Fact(MaterialIconKind kind, out Label text, out SceneObject holder) =>

@@ -92,7 +92,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
         var load = ++_load;
         ClearCards();
         failedState.SetActive(false);
-        loadingState.SetActive(!_initialized);
+        loadingState.SetActive(true);
         foreach (var location in (LocationId[])[LocationId.Gym14, LocationId.Gym1])
         {
             Verrick.GetTeamRaidPointsLeaderboard(reply =>
@@ -116,6 +116,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
             _initialized = true;
             loadingState.SetActive(false);
+            teamCardsContainer.SetActive(!noRaidsDataMessage.IsActive);
             _allLocationsTeamEntries = reply?.leaderboardByPeriod ?? [];
             Log.Info("Team Sorted Data is loaded for all locations!");
             if (_allLocationsTeamEntries.TryGetValue(AllTime, out var allTime))
@@ -132,7 +133,8 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             {
                 Log.Warning("The team leaderboards did not load: " + failure);
                 loadingState.SetActive(false);
-                failedState.SetActive(!_initialized);
+                failedState.SetActive(true);
+                teamCardsContainer.SetActive(false);
             }
         });
     }
