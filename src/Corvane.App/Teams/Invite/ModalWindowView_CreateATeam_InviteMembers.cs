@@ -62,7 +62,7 @@ public sealed class ModalWindowView_CreateATeam_InviteMembers : Component
         inputSearchField.SetWithoutNotify("");
 
         // The name is one step of the address, whatever it holds.
-        _shareURL = AppSettings.CommunityUrl + Uri.EscapeDataString(ServerDataManager.SharedInstance?.UserName() ?? "") + "/";
+        _shareURL = $"{AppSettings.CommunityUrl}/member/{Uri.EscapeDataString(ServerDataManager.SharedInstance?.UserName() ?? "")}/";
         ShowOnScreenMessage(messageSearching);
         Verrick.GetAmityFollowingListForAUser(_userId, followed =>
         {
