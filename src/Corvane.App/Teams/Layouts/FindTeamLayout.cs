@@ -104,7 +104,7 @@ public static class FindTeamLayout
         return row.Add(new FindTeamLocationController { locationText = name, locationToggle = toggle });
     }
 
-    private static FindTeamMultiModalController Notice()
+    public static FindTeamMultiModalController Notice()
     {
         FindTeamMultiModalController? notice = null;
         var modal = Node("TeamNotice",
@@ -120,7 +120,7 @@ public static class FindTeamLayout
     }
 
     /// <summary>A team card with one button per state.</summary>
-    private static FindTeamTeamCardController StateCard()
+    public static FindTeamTeamCardController StateCard()
     {
         FindTeamTeamCardController? card = null;
         var panel = Column("StateCard",
