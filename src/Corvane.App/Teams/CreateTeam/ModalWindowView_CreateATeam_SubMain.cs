@@ -88,6 +88,12 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
             return;
         }
 
+        CreateTeamCheckUniqueness(name, team);
+    }
+
+    /// <summary>Sends the form once no other team has the name, in any letter case.</summary>
+    private void CreateTeamCheckUniqueness(string name, TeamDetails? team)
+    {
         APIManager.Required.QueryTeamsByNameAlternate(name, 0, 10000, reply =>
         {
             if (reply.hasError || reply.Data is null)
@@ -176,14 +182,27 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         StopLabel();
         if (_asEditTeam)
         {
-            TeamViewController.Required.ShowTeamHomeView();
-            ModalWindowManager.Required.Close();
+            EditTeam_OnFinish();
         }
         else
         {
-            _crateATeamController?.SetView(ModalWindowView_CreateATeam.viewType.invitePeople, true);
+            CreateTeam_OnFinish();
         }
     }
+
+    private void CreateTeam_OnFinish() => _crateATeamController?.SetView(ModalWindowView_CreateATeam.viewType.invitePeople, true);
+
+    private static void EditTeam_OnFinish()
+    {
+        TeamViewController.Required.ShowTeamHomeView();
+        ModalWindowManager.Required.Close();
+    }
+
+    public void Debug_updateMyTeam() => TeamViewController.Required.UpdateMyTeamDetails(_ => CreateTeam_OnFinish());
+
+    public void Debug_checkAndSetErrors() => CheckAndSetErrors();
+
+    public void Debug_UploadMulti() => UploadImage_Multi(() => { });
 
     /// <summary>Uploads a newly chosen picture in its four sizes, then shows the team with it.</summary>
     private void UploadImage_Multi(Action onFinish)

@@ -1,11 +1,8 @@
-using Newtonsoft.Json;
-
 namespace Corvane.MobileApp;
 
 // The gym filter: all gyms, or any of them; never none. The choice is kept for the member.
 public sealed partial class TeamLeaderboardsView
 {
-    private const string FiltersKey = "LeaderboardsLocationFilters";
     private const int FranchiseOfTheGyms = 1;
 
     public void SetLocationFilters(LeaderboardsLocationFilters locationFiltersLoaded)
@@ -43,7 +40,7 @@ public sealed partial class TeamLeaderboardsView
 
         WriteFilterText();
         LocationFilters.toggleSettingsStored = [.. _gymLocationToggles.Select(toggle => toggle.IsOn)];
-        LocalSaveManager.Instance?.SetField(FiltersKey, JsonConvert.SerializeObject(LocationFilters));
+        LocalSaveManager.Instance?.SaveLeaderboardsLocationFilters();
         LoadData();
     }
 
@@ -74,9 +71,7 @@ public sealed partial class TeamLeaderboardsView
         }
 
         _gymLocationToggles.ForEach(toggle => toggle.SetWithoutNotify(true));
-        if (LocalSaveManager.Instance?.HasKey(FiltersKey) == true
-            && JsonConvert.DeserializeObject<LeaderboardsLocationFilters>(LocalSaveManager.Instance.GetStringField(FiltersKey)) is { } stored
-            && stored.toggleSettingsStored.Skip(1).Any(on => on))
+        if (LocalSaveManager.Instance?.LoadLeaderboardsLocationFilters() is { } stored && stored.toggleSettingsStored.Skip(1).Any(on => on))
         {
             LocationFilters = stored;
             SetLocationFilters(stored);

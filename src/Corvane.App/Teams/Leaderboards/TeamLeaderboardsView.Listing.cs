@@ -12,7 +12,7 @@ public sealed partial class TeamLeaderboardsView
 
     private bool ShowsBothGyms => Selected(Gym1) && Selected(Gym14);
 
-    private Verrick.TeamRaidPointsLeaderboardResponse.Entry[] ShownEntries()
+    private Verrick.TeamRaidPointsLeaderboardResponse.Entry[] GetTeamEntriesForFilteredLocations()
     {
         var periods = ShowsBothGyms ? _allLocationsTeamEntries
             : _teamEntries.GetValueOrDefault(Selected(Gym1) ? LocationId.Gym1 : LocationId.Gym14) ?? [];
@@ -22,7 +22,7 @@ public sealed partial class TeamLeaderboardsView
 
     private void CreateItems(bool nextPage)
     {
-        var entries = ShownEntries();
+        var entries = GetTeamEntriesForFilteredLocations();
         Log.Info($"currentPageIndex: {_currentItemIndex}  ({nextPage})");
         if (!nextPage)
         {

@@ -130,6 +130,16 @@ public sealed class ModalWindowManager : Singleton<ModalWindowManager>
 
     public Picture[] GetAllCreateATeamIconSprite() => CreateATeamIconSprite;
 
+    public static void Test_ShowEmpty() => Instance?.ShowTitleOnly("Title Only");
+
+    public static void Test_ShowMessage() => Instance?.ShowMessage("Message", "A message of the modal window, to try its sizing.");
+
+    public static void Test_ShowTeamHelp() => Instance?.ShowTeamHelp("TEAM", "");
+
+    public static void Test_ShowSharedQuestsRules() => Instance?.ShowSharedQuestsRules();
+
+    public static void Test_ShowCreateTeam() => Instance?.ShowCreateATeam("Create A Team");
+
     /// <summary>Sizes the window to its view: at least 64 tall, and scrolling once it does not fit.</summary>
     public void FinalizedPrefabView()
     {
