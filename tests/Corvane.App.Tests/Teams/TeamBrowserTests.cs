@@ -113,6 +113,32 @@ public sealed class TeamBrowserTests
     public void APictureIsNeverScaledBeyondTheNextPowerOfTwoOfItsSide(int asked, int side, int size) =>
         Assert.Equal(size, ImageResizerV2.SizeFor(asked, side, side, useSizeAsMaxPowerOfTwo: true));
 
+    [Fact]
+    public void TheProcessorsScalingBlendsNeighboursAndTheCanvasCentresThePicture()
+    {
+        using var world = new TestWorld();
+        var checker = Picture.Paint(2, 1, canvas =>
+        {
+            canvas.Clear(SkiaSharp.SKColors.Black);
+            using var white = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White };
+            canvas.DrawRect(1, 0, 1, 1, white);
+        });
+
+        var stretched = ImageResizer.ResizeTexture2D_PaintDotNetStyle(checker, 3);
+        Assert.Equal((3, 3), (stretched.Width, stretched.Height));
+        Assert.InRange(Pixel(stretched, 1, 1).Red, 126, 129);
+        Assert.Equal(255, Pixel(stretched, 2, 0).Red);
+
+        var canvas = ImageResizer.ResizeCanvas_PaintDotNetStyle(checker, 4, 3, Color.Clear);
+        Assert.Equal((0, 255, 255, 0), (Pixel(canvas, 0, 1).Alpha, Pixel(canvas, 1, 1).Alpha, Pixel(canvas, 2, 1).Red, Pixel(canvas, 3, 1).Alpha));
+    }
+
+    private static SkiaSharp.SKColor Pixel(Picture picture, int x, int y)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(picture.ImageFor(picture.Width));
+        return bitmap.GetPixel(x, y);
+    }
+
     [Theory]
     [InlineData(30, "30s")]
     [InlineData(90, "1m 30s")]

@@ -25,6 +25,17 @@ public sealed class ImageResizerV2 : Component
         StartRoutine(Resizing(textureSource, pixelSizes, useSizeAsMaxPowerOfTwo, actionOnFinish));
     }
 
+    /// <summary>A sprite is the picture itself here: it always covers the whole of it, centred.</summary>
+    public static Picture CreateSprite(Picture texture) => texture;
+
+    public static void SaveTextureToFile(Picture texture, string filename)
+    {
+        var path = Path.Combine(Platform.Files.Folder, Path.GetFileName(filename));
+        File.WriteAllBytes(path + ".tmp", texture.EncodePng());
+        File.Move(path + ".tmp", path, overwrite: true);
+        Log.Info("Image with clear background saved to: " + path);
+    }
+
     public static int SizeFor(int requested, int width, int height, bool useSizeAsMaxPowerOfTwo)
     {
         var longer = Math.Max(width, height);
