@@ -6,8 +6,13 @@ public sealed class RewardTrackJourneys
 {
     private static readonly Dictionary<string, string> Wallet = new()
     {
-        ["COINS"] = "coins", ["GEMS"] = "gems", ["CarePoints"] = "carePoints",
-        ["common"] = "common", ["uncommon"] = "uncommon", ["rare"] = "rare", ["heroic"] = "heroic",
+        ["COINS"] = "coins",
+        ["GEMS"] = "gems",
+        ["CarePoints"] = "carePoints",
+        ["common"] = "common",
+        ["uncommon"] = "uncommon",
+        ["rare"] = "rare",
+        ["heroic"] = "heroic",
     };
 
     /// <summary>Late in season 22, when ava has reached the season track's last tiers and not yet claimed them.</summary>

@@ -23,6 +23,8 @@ public static class MainScene
         SeasonalRecapLayout.Build(),
         NoticeLayouts.DropDown(),
         BannersAndTitlesLayout.Build(),
+        TeamScreensLayout.Build(),
+        ModalWindowLayout.Build(),
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),
