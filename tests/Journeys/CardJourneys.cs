@@ -9,7 +9,7 @@ public sealed class CardJourneys
     public void AChampionFromTheInventoryTakesItsSlotOnBothPagesAndOnTheServer() => Journey.Play(
         app =>
         {
-            app.LogIn("ava");
+            LogInAsAva(app);
             app.Tap("#CardsTab");
             app.Settle();
             Assert.Equal(["Champions", "Direct Attacks", "Towers", "Power-Ups", "Sidekicks"], Blocks.Select(block => block.headerText.Text));
@@ -56,7 +56,7 @@ public sealed class CardJourneys
     [Fact]
     public void APowerUpFromAStackOfThreeLeavesTwoAndThePowerUpThatLeftGainsOne() => Journey.Play(app =>
     {
-        app.LogIn("ava");
+        LogInAsAva(app);
         app.Tap("#CardsTab");
         app.Tap("View All Power-Ups");
         app.Settle();
@@ -78,7 +78,7 @@ public sealed class CardJourneys
     [Fact]
     public void AFailedSwapShowsOneModalAndLeavesTheDeckAsItWas() => Journey.Play(app =>
     {
-        app.LogIn("ava");
+        LogInAsAva(app);
         app.Tap("#CardsTab");
         app.Tap("View All Champions");
         app.Settle();
@@ -137,7 +137,7 @@ public sealed class CardJourneys
         app =>
         {
             app.Gym("staff", "ava");
-            app.LogIn("ava");
+            LogInAsAva(app);
             UseOlderTab(app);
             app.Tap("View All Champions");
             app.Settle();
@@ -164,7 +164,7 @@ public sealed class CardJourneys
     [Fact]
     public void AMemberWhoLogsInAfterAnotherSeesOnlyHisOwnCards() => Journey.Play(app =>
     {
-        app.LogIn("ava");
+        LogInAsAva(app);
         app.Tap("#CardsTab");
         app.Settle();
         app.LogOut();
@@ -201,6 +201,18 @@ public sealed class CardJourneys
 
     private static Dictionary<string, int> Stacks() =>
         Inventory!.BottomPowerUpIcons.ToDictionary(icon => icon.shortCode, icon => icon.GetCount());
+
+    /// <summary>Her recap of the last season waits in front of home at her first log-in.</summary>
+    private static void LogInAsAva(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.WaitFor("Results");
+        for (var page = 0; page < 3; page++)
+        {
+            app.Tap("Next");
+            app.Run(1);
+        }
+    }
 
     private static void StartSwap(AppDriver app)
     {
