@@ -133,6 +133,26 @@ public sealed class CardJourneys
     });
 
     [Fact]
+    public void TheOlderScreenUndoesAChangeThatTheServerDidNotTake() => Journey.Play(app =>
+    {
+        app.Gym("staff", "ben");
+        app.LogIn("ben");
+        UseOlderTab(app);
+        app.Tap("View All Power-Ups");
+        app.Settle();
+        var editor = Scenes.Find<CardsViewUnitSelectionViewController>()!;
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(editor.availableUnitsGrid.currentCardViews[1].mainButton.Object).Center));
+        (app.Network.Faults.Only, app.Network.Faults.Rate) = (Fault.Dropped, 1);
+        app.Tap("Use");
+        app.WaitFor(NotSaved);
+        app.Network.Faults.Rate = 0;
+        app.Tap("Done");
+        app.Settle();
+        Assert.Equal(1, editor.activeUnitsGrid.NumberOfFilledSlots());
+        Assert.Single(app.Stored("ben")["powerUpDeck"]!);
+    });
+
+    [Fact]
     public void TheOlderScreenSwapsOnAFullDeckAndTheServerKeepsIt() => Journey.Play(
         app =>
         {
