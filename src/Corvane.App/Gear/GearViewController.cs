@@ -1,10 +1,13 @@
 namespace Corvane.MobileApp;
 
-// TODO: the gear screen and its data store; only the icon and detail lookups are used yet.
+// TODO: the gear screen and its data store; only the unit, icon and detail lookups are used yet.
 
 /// <summary>The member's gear.</summary>
 public sealed class GearViewController : Component
 {
+    /// <summary>The unit whose gear the gear screen shows.</summary>
+    public static string currentChampionShortCode = "";
+
     // TODO: the gear data store's record of the code.
     public GearItem? GetGearDetials(string shortCode) => null;
 
