@@ -20,6 +20,7 @@ public static class MainScene
         LoadingScreenLayout.Build(),
         WaitingOverlayLayout.Build(),
         SmallViewsLayout.Build(),
+        SeasonalRecapLayout.Build(),
         NoticeLayouts.DropDown(),
         BannersAndTitlesLayout.Build(),
         TeamScreensLayout.Build(),

@@ -15,9 +15,12 @@ public static class Gym
                gym show NAME                              print the member's stored state as JSON
                gym request NAME TEAM                      the member asks to join the team
                gym invite TEAM NAME                       the team's captain invites the member
-               gym push NAME TEXT [LINK]                  send a notification, which the member taps
+               gym push NAME TEXT [LINK]                  send a notification, which the member taps; LINK is one of
+                                                          post=ID, teamchat=ID, team=ID, user=ID, gemPage,
+                                                          quests[=weekly|monthly], userInbox
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
+               gym recap NAME                             make the member's last season recap due again
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -37,6 +40,7 @@ public static class Gym
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
+            ["recap", var name] => world => Recap(MemberNamed(world, name)),
             _ => null,
         };
 
@@ -79,6 +83,12 @@ public static class Gym
 
     private static Member MemberNamed(World world, string name) =>
         world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
+
+    private static string Recap(Member member)
+    {
+        SeasonRecap.MakeDue(member);
+        return $"{member.UserName} gets the last season's recap at the next log-in.";
+    }
 
     private static string Hire(Member member)
     {
@@ -165,6 +175,15 @@ public static class Gym
 
     private static string Push(World world, string name, string text, string? link)
     {
+        // As the app reads a push link: by the keyword at its start.
+        string[] keywords = ["post", "teamchat", "team", "user=", "gemPage", "quests", "userInbox"];
+        if (link is not null && !keywords.Any(keyword => link.StartsWith(keyword, StringComparison.Ordinal)))
+        {
+            throw new RefusalException(
+                $"\"{link}\" names no screen. A push link is one of: post=ID, teamchat=ID, team=ID, user=ID, gemPage, "
+                + "quests, quests=weekly, quests=monthly, userInbox.");
+        }
+
         var member = MemberNamed(world, name);
         Pushes.Send(world, member, text, link);
         return $"Sent to {member.UserName}.";
