@@ -9,7 +9,7 @@ public sealed class CardJourneys
     public void AChampionFromTheInventoryTakesItsSlotOnBothPagesAndOnTheServer() => Journey.Play(
         app =>
         {
-            LogInAsAva(app);
+            app.LogIn("ava");
             app.Tap("#CardsTab");
             app.Settle();
             Assert.Equal(["Champions", "Direct Attacks", "Towers", "Power-Ups", "Sidekicks"], Blocks.Select(block => block.headerText.Text));
@@ -56,7 +56,7 @@ public sealed class CardJourneys
     [Fact]
     public void APowerUpFromAStackOfThreeLeavesTwoAndThePowerUpThatLeftGainsOne() => Journey.Play(app =>
     {
-        LogInAsAva(app);
+        app.LogIn("ava");
         app.Tap("#CardsTab");
         app.Tap("View All Power-Ups");
         app.Settle();
@@ -78,7 +78,7 @@ public sealed class CardJourneys
     [Fact]
     public void AFailedSwapShowsOneModalAndLeavesTheDeckAsItWas() => Journey.Play(app =>
     {
-        LogInAsAva(app);
+        app.LogIn("ava");
         app.Tap("#CardsTab");
         app.Tap("View All Champions");
         app.Settle();
@@ -157,7 +157,7 @@ public sealed class CardJourneys
         app =>
         {
             app.Gym("staff", "ava");
-            LogInAsAva(app);
+            app.LogIn("ava");
             UseOlderTab(app);
             app.Tap("View All Champions");
             app.Settle();
@@ -184,7 +184,7 @@ public sealed class CardJourneys
     [Fact]
     public void AMemberWhoLogsInAfterAnotherSeesOnlyHisOwnCards() => Journey.Play(app =>
     {
-        LogInAsAva(app);
+        app.LogIn("ava");
         app.Tap("#CardsTab");
         app.Settle();
         app.LogOut();
@@ -221,18 +221,6 @@ public sealed class CardJourneys
 
     private static Dictionary<string, int> Stacks() =>
         Inventory!.BottomPowerUpIcons.ToDictionary(icon => icon.shortCode, icon => icon.GetCount());
-
-    /// <summary>Her recap of the last season waits in front of home at her first log-in.</summary>
-    private static void LogInAsAva(AppDriver app)
-    {
-        app.LogIn("ava");
-        app.WaitFor("Results");
-        for (var page = 0; page < 3; page++)
-        {
-            app.Tap("Next");
-            app.Run(1);
-        }
-    }
 
     private static void StartSwap(AppDriver app)
     {
