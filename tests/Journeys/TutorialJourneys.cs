@@ -205,9 +205,19 @@ public sealed class TutorialJourneys
     private static void ReturnHome(AppDriver app)
     {
         app.Run(2);
-        while (Tutorial.ShownAsset is { focusAssociatedUIItem: not OnboardingAssocaitedUIItemType.TabBarHomeButton })
+        // A card's info page is not built yet: the page that says so stands in for it, and is left as it would be.
+        while (Sight.Shows("Not built yet")
+            || Tutorial.ShownAsset is { focusAssociatedUIItem: not OnboardingAssocaitedUIItemType.TabBarHomeButton })
         {
-            app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+            if (Sight.Shows("Not built yet"))
+            {
+                app.Tap("Go Back");
+            }
+            else
+            {
+                app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+            }
+
             app.Run(2);
         }
 

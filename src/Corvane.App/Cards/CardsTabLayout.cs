@@ -29,6 +29,8 @@ public static class CardsTabLayout
             cardPageController = page,
         });
         var tab = cards;
+        // The back key leads home from the tab's first page; the pages over it answer it first.
+        root.OnBack(() => HomeScreenController.Required.SelectAndHide());
         return root.With(new GameEventListener { EventName = OnboardingManager.InitializeHomeScreens, Heard = tab.HeardGameEvent })
             .Hidden();
     }

@@ -4,6 +4,5 @@ namespace Corvane.MobileApp;
 public sealed class SidekickInfoPageController : Component
 {
     // TODO: the page itself; until then the card's name leads to the page that is not built yet.
-    public void Initialize(string shortCode) =>
-        NotBuiltPage.Show(CardViewDataManager.Required.NameForUnitId(shortCode) is { Length: > 0 } name ? name : shortCode);
+    public void Initialize(string shortCode) => InfoPageStandIn.Show(shortCode);
 }
