@@ -44,6 +44,35 @@ public sealed class TutorialJourneys
         },
         app => AssertNoLesson(app, "1 of 6 workouts"));
 
+    /// <summary>A lesson that points at a tab waits while a page covers it, so that the page keeps its way back.</summary>
+    [Fact]
+    public void ALessonWaitsForThePageOverItsTabToClose() => Journey.Play(
+        app =>
+        {
+            AnswerQuestionnaire(app);
+            Listen(app, "Welcome to Corvane", "every rep is an attack");
+            PutOffBooking(app, "Your story starts", phase: 20);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "What a first battle, noor!", "locked me in this cage");
+            HomeScreenController.Required.legacyHomeScreenViewController.UserPressedSettingsButton();
+            Scenes.Find<SettingViewController>()!.ShowService();
+            Listen(app, "stronger than you know");
+            app.Run(3);
+            Assert.False(Sight.Shows("See for yourself"), "the lesson covers the page");
+            Assert.Contains(Sight.Pressables(), control => control.Target.Name is "Close" or "Back");
+
+            for (var presses = 0; presses < 4 && !Sight.Shows("See for yourself"); presses++)
+            {
+                app.Press("Escape");
+                app.Run(1);
+            }
+
+            AwaitPointingAt(app, "See for yourself", "StatsTab");
+        });
+
     [Fact]
     public void AnInterruptedLessonReplaysItsChestAndGivesNothingTwice()
     {
