@@ -435,8 +435,9 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             return;
         }
 
-        loadMoreButton.Object.SetParent(lastShown.Object);
-        loadMoreButton.Object.Anchors(Anchor.Bottom, Anchor.Bottom).Pivot(Anchor.Top).Offset(0, -RowGap);
+        // Beside the last row rather than in it, which would clip it.
+        loadMoreButton.Object.SetParent(lastShown.Object.Parent);
+        loadMoreButton.Object.At(Anchor.Top, 0, lastShown.Object.AnchoredPosition.Y - lastShown.Object.Height - RowGap);
         loadMoreButton.Object.SetActive(lastShown.sessionIndex == newest - (rows - 1));
     }
 
