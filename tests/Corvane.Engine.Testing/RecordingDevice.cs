@@ -5,11 +5,16 @@ public sealed class RecordingDevice : ILinks, IClipboard, IAnalytics, ISecureSto
 {
     public event Action<string>? Received;
 
+    public event Action<string, bool>? Opened;
+
     public string? LaunchLink { get; set; }
 
     public string Text { get; set; } = "";
 
     public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>False plays a machine on which nothing opens links.</summary>
+    public bool OpensLinks { get; set; } = true;
 
     public List<(string Name, IReadOnlyDictionary<string, object?>? Values)> AnalyticsEvents { get; } = [];
 
@@ -20,6 +25,9 @@ public sealed class RecordingDevice : ILinks, IClipboard, IAnalytics, ISecureSto
 
     /// <summary>What the gallery and the camera answer; without one, the member cancels.</summary>
     public Picture? PictureToPick { get; set; }
+
+    /// <summary>Answers the next gallery or camera request only, ahead of <see cref="PictureToPick"/>.</summary>
+    public Picture? NextPictureToPick { get; set; }
 
     public PlatformServices Services(string dataFolder, HttpMessageHandler transport) => new()
     {
@@ -34,7 +42,11 @@ public sealed class RecordingDevice : ILinks, IClipboard, IAnalytics, ISecureSto
         Sharing = this,
     };
 
-    public void Open(string address) => OpenedLinks.Add(address);
+    public void Open(string address)
+    {
+        OpenedLinks.Add(address);
+        World.Context.Post(() => Opened?.Invoke(address, OpensLinks));
+    }
 
     public void Receive(string link) => Received?.Invoke(link);
 
@@ -46,8 +58,12 @@ public sealed class RecordingDevice : ILinks, IClipboard, IAnalytics, ISecureSto
 
     public void Remove(string name) => Secrets.Remove(name);
 
-    public void ChooseFromGallery(int longestSide, Action<PickedPicture> answer) =>
-        World.Context.Post(() => answer(PictureToPick is null ? PickedPicture.None("Cancelled") : new(PictureToPick, "test picture")));
+    public void ChooseFromGallery(int longestSide, Action<PickedPicture> answer)
+    {
+        var picture = NextPictureToPick ?? PictureToPick;
+        NextPictureToPick = null;
+        World.Context.Post(() => answer(picture is null ? PickedPicture.None("Cancelled") : new(picture, "test picture")));
+    }
 
     public void TakePhoto(int longestSide, Action<PickedPicture> answer) => ChooseFromGallery(longestSide, answer);
 

@@ -12,7 +12,7 @@ public static class MainScreen
         var tabsView = Node("Tabs",
                 Node("Sections",
                         NotBuiltTab("Store", new AppMainSectionController(), out var store),
-                        NotBuiltTab("Cards", new AppMainSectionController(), out var cards),
+                        CardsTabLayout.Build(out var cards),
                         home.Section.Object,
                         statsSection)
                     .Stretch().Ref(out var sections),
@@ -36,6 +36,7 @@ public static class MainScreen
                 MoreMenuLayout.Build(out var moreMenu),
                 home.Overlays,
                 chestPopUpView,
+                CardViewLayout.Build(),
                 UnlockPopupLayout.Build(out var unlockPopup),
                 TutorialLayout.Build(Lessons.All(), home.Section, chestPopUp))
             .With(new HomeScreenController
@@ -57,7 +58,7 @@ public static class MainScreen
             .With(ScreenEvents.Listener(routes));
     }
 
-    // TODO: the store and cards tabs.
+    // TODO: the store tab.
     private static SceneObject NotBuiltTab(string title, AppMainSectionController controller,
         out AppMainSectionController section) =>
         Page(title, NotBuiltPage.Message(title, "Back to Home", () => HomeScreenController.Required.SelectAndHide()).Fill())

@@ -58,6 +58,7 @@ internal sealed class DemoLife(World world, Biography biography)
 
         ClaimOldRewards(member);
         Equip(member);
+        LeaveToUpgrade(member);
         CatchUpInApp(member);
     }
 
@@ -125,6 +126,23 @@ internal sealed class DemoLife(World world, Biography biography)
         }
     }
 
+    /// <summary>Levels up the champions beyond the planned few that can, as the member would have.</summary>
+    private void LeaveToUpgrade(Member member)
+    {
+        if (biography.ChampionsToUpgrade is not { } left)
+        {
+            return;
+        }
+
+        foreach (var champion in CardCollection.Owned(member).Where(champion => CardCollection.CanLevelUp(member, champion)).Skip(left))
+        {
+            while (CardCollection.CanLevelUp(member, champion))
+            {
+                CardCollection.LevelUp(member, champion, world.Now);
+            }
+        }
+    }
+
     private static bool HasAllCardsForNextLevel(Member member, Champion champion) =>
         CardCollection.CanLevelUp(member, champion)
         && member.Cards[champion.UnitId] >= CardCollection.CardsFor(CardCollection.LevelOf(member, champion.UnitId) + 1);
@@ -134,11 +152,18 @@ internal sealed class DemoLife(World world, Biography biography)
         var cutOff = (world.Now - ClaimDelay).ToUnixTimeMilliseconds();
         foreach (var track in Track.All)
         {
-            foreach (var (trigger, _) in track.ProgressOf(member, world.Now).Reached.Where(reached => reached.Value.At < cutOff))
+            track.GrantUnclaimable(member, world.Now);
+            var reached = track.ProgressOf(member, world.Now).Reached.OrderBy(entry => entry.Key).ToList();
+            var due = biography.WaitingRewards.TryGetValue(track.LegacyName, out var waiting)
+                ? reached.SkipLast(waiting)
+                : reached.Where(entry => entry.Value.At < cutOff);
+            foreach (var (trigger, _) in due.Where(entry => !entry.Value.Redeemed).ToList())
             {
                 track.Claim(member, trigger, world.Now);
             }
         }
+
+        member.RecapSentForSeason = biography.RecapWaiting ? 0 : GymCalendar.SeasonNumber(world.Now) - 1;
 
         var goals = member.Achievements.Values.Concat(
             member.Quests.Values.SelectMany(record => new[] { record.Current, record.Previous }));
@@ -174,8 +199,16 @@ internal sealed class DemoLife(World world, Biography biography)
             PowerUps.Add(member, code, _dice.Next(1, 5));
         }
 
+        if (biography.PowerUpsUsedUp)
+        {
+            foreach (var code in member.PowerUps.Keys.ToList())
+            {
+                member.PowerUps[code] = 0;
+            }
+        }
+
         member.Cosmetics.UnionWith(biography.AlsoOwns);
-        member.PowerUpDeck = [.. member.PowerUps.Keys.Take(3)];
+        member.PowerUpDeck = [.. member.PowerUps.Where(owned => owned.Value > 0).Select(owned => owned.Key).Take(biography.PowerUpsInDeck)];
     }
 
     /// <summary>A veteran has been through every lesson of the app and has seen the present numbers.</summary>

@@ -43,7 +43,8 @@ public static class SettingsLayout
                 ListRow(MaterialIconKind.Api, "Server Debugger").OnTap(() => SettingsViews.DataDebugger.Show()),
                 ListRow(MaterialIconKind.HumanMale, "Use the Male Avatar").OnTap(() => settings.SelectAvatar(male: true)),
                 ListRow(MaterialIconKind.HumanFemale, "Use the Female Avatar").OnTap(() => settings.SelectAvatar(male: false)),
-                ListRow(MaterialIconKind.Power, "Test Clean Shut-Down").OnTap(settings.QuitTest))),
+                ListRow(MaterialIconKind.Power, "Test Clean Shut-Down").OnTap(settings.QuitTest),
+                ListRow(MaterialIconKind.CardsOutline, "Older cards tab", Switch("OlderCardsTab", out var olderCards)))),
             Section("Your data",
                 Alarming(ListRow(MaterialIconKind.Broom, "Delete Downloaded Data")).OnTap(settings.DeleteDownloadedDataPrompt),
                 Alarming(ListRow(MaterialIconKind.AccountRemove, "Delete Account")).OnTap(settings.OnDeleteAccountClick)),
@@ -51,7 +52,9 @@ public static class SettingsLayout
             SecondaryButton("Log Out", settings.LogOut),
             about.Padding(0, Theme.Space.Medium));
 
+        olderCards.Changed += on => CardsViewController.OlderCardsTab = on;
         var panel = MainViews.Settings.Create(ViewTransition.SlideFromRight);
+        panel.Showing += () => olderCards.SetWithoutNotify(CardsViewController.OlderCardsTab);
         panel.Showing += settings.UpdateViewController;
         panel.Showing += settings.ResetContentPosition;
         var web = WebViewLayout.Build(withSpinner: false);
