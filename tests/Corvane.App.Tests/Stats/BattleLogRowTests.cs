@@ -79,6 +79,22 @@ public sealed class BattleLogRowTests : IDisposable
         Assert.True(_row.replayButton.Object.IsActive);
     }
 
+    [Fact]
+    public void AFeedRecordShowsItsOwnTotalsWithTheMembersPersonalBests()
+    {
+        _row.SetupForBattleLogInfo(new StatsViewBattleLogDataInfo
+        {
+            amFeedItem = true, totalSets = 24, totalReps = 262, unitsDeployed = 100, totalWeight = 41_250, totalWork = -1, playerCrystalsDestroyed = 1,
+            personalBest = PostBattleBattleLogView.EnumPersonalBest.is_totalvolumePersonalBest | PostBattleBattleLogView.EnumPersonalBest.is_repcountPersonalBest,
+        });
+        var own = _row.leftSideSubSection!.lowerStatsTextGroup;
+        string[] texts = [.. own.textLowerExtraDetails.Select(line => line.Object.IsActive ? line.textStats.PlainText : "")];
+        Assert.Equal(["Hero Level: 0.00", "Sets: 24", "Reps: 262", "Champions Deployed: 100", "Punches/Slices: 0", "Caloric Burn: ~0", "Volume: 41,250 lbs.", ""], texts);
+        Assert.Equal([false, false, true, false, false, false, true, false], own.textLowerExtraDetailsBests.Select(mark => mark.IsActive));
+        Assert.Equal("1 Crystal Destroyed", _row.leftSideSubSection.crystalCountLabel.Text);
+        Assert.DoesNotContain(_row.rightSideSubSection!.lowerStatsTextGroup.textLowerExtraDetailsBests, mark => mark.IsActive);
+    }
+
     [Theory]
     [InlineData("https://example.com/replay/1", true)]
     [InlineData("http://127.0.0.1:5000/web/replay/1", true)]
