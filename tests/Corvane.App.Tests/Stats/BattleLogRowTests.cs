@@ -84,7 +84,13 @@ public sealed class BattleLogRowTests : IDisposable
     {
         _row.SetupForBattleLogInfo(new StatsViewBattleLogDataInfo
         {
-            amFeedItem = true, totalSets = 24, totalReps = 262, unitsDeployed = 100, totalWeight = 41_250, totalWork = -1, playerCrystalsDestroyed = 1,
+            amFeedItem = true,
+            totalSets = 24,
+            totalReps = 262,
+            unitsDeployed = 100,
+            totalWeight = 41_250,
+            totalWork = -1,
+            playerCrystalsDestroyed = 1,
             personalBest = PostBattleBattleLogView.EnumPersonalBest.is_totalvolumePersonalBest | PostBattleBattleLogView.EnumPersonalBest.is_repcountPersonalBest,
         });
         var own = _row.leftSideSubSection!.lowerStatsTextGroup;
