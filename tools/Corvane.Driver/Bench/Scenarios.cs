@@ -25,6 +25,7 @@ internal static class Scenarios
         new("opening a chest", OpenChest, app => app.Settle()),
         new("scrolling the arenas", Scroll, app => Open(app, "#LeaguePill")),
         new("scrolling the lifetime track", Scroll, app => Open(app, "#XpTierBox")),
+        new("scrolling the team ranks", Scroll, app => Open(app, "#MoreTab", "Team Ranks")),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
