@@ -22,6 +22,7 @@ public static class MainScene
         SmallViewsLayout.Build(),
         NoticeLayouts.DropDown(),
         BannersAndTitlesLayout.Build(),
+        NotificationCentreLayout.Build(),
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),

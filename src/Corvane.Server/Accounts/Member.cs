@@ -66,6 +66,7 @@ internal sealed class Member
 
     public string? TeamId { get; set; }
     public List<Notice> Notices { get; } = [];
+    public List<InboxMessage> Messages { get; } = [];
 
     public float HeroLevel() => ExerciseLevels.Values.Average();
 }

@@ -47,6 +47,7 @@ internal static class DemoWorld
             world.Teams.Save(Found(world, team, index));
         }
 
+        DemoInbox.Seed(world);
         foreach (var biography in Playable(plan))
         {
             Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);

@@ -14,6 +14,8 @@ public static class Gym
         usage: gym workout NAME [--result win|loss|tie]   finish a VR workout (a win unless told otherwise)
                gym show NAME                              print the member's stored state as JSON
                gym push NAME TEXT [LINK]                  send a notification, which the member taps
+               gym notice NAME TEXT [LINK]                another member's notice in the tray, without a push
+               gym message NAME SUBJECT [BODY]            a letter of the gym in the member's inbox
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
                gym reset [--yes]                          start the world again and clear the app's own files
@@ -31,6 +33,10 @@ public static class Gym
             ["show", var name] => world => Show(world, name),
             ["push", var name, var text] => world => Push(world, name, text, link: null),
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
+            ["notice", var name, var text] => world => Notify(world, name, text, link: ""),
+            ["notice", var name, var text, var link] => world => Notify(world, name, text, link),
+            ["message", var name, var subject] => world => Mail(world, name, subject, body: ""),
+            ["message", var name, var subject, var body] => world => Mail(world, name, subject, body),
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
             _ => null,
@@ -119,6 +125,25 @@ public static class Gym
         Pushes.Send(world, member, text, link);
         return $"Sent to {member.UserName}.";
     }
+
+    /// <summary>From a teammate, with that member's picture; from the gym for a member without a team.</summary>
+    private static string Notify(World world, string name, string text, string link)
+    {
+        var member = MemberNamed(world, name);
+        var teammate = world.Teams.Find(member.TeamId)?.Members.Keys.FirstOrDefault(id => id != member.Id);
+        Tray.Add(member, new Notice(world.Now, text, link, Viewed: false, SourceUserId: teammate ?? ""));
+        return $"Noticed to {member.UserName}.";
+    }
+
+    private static string Mail(World world, string name, string subject, string body)
+    {
+        var member = MemberNamed(world, name);
+        Inbox.Send(world, member, "Corvane", subject, Markup(body));
+        return $"In {member.UserName}'s inbox.";
+    }
+
+    /// <summary>The app reads label markup, so a letter typed at the command line shows its angle brackets as typed.</summary>
+    private static string Markup(string text) => text.Replace("<", "<lt>", StringComparison.Ordinal);
 
     private static string ReadMail(World world)
     {

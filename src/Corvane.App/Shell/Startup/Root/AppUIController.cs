@@ -60,6 +60,8 @@ public sealed partial class AppUIController : GeneralAppUIController
         Hub.ClearLoginVariablesAndAttempts(resetForNewUser);
         TellSections(section => section.UserDidLogOut());
         TutorialOnboardingManager.SharedInstance?.UserDidLogOut();
+        NotificationsController.Instance?.UserDidLogOut();
+        MessagesController.Instance?.UserDidLogOut();
         AnimateBackToSplashScreen(resetForNewUser);
     }
 
