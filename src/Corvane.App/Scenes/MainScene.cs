@@ -23,6 +23,7 @@ public static class MainScene
         NoticeLayouts.DropDown(),
         BannersAndTitlesLayout.Build(),
         NotificationCentreLayout.Build(),
+        WebPagesLayout.Build(),
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),

@@ -67,6 +67,7 @@ internal sealed class Member
     public string? TeamId { get; set; }
     public List<Notice> Notices { get; } = [];
     public List<InboxMessage> Messages { get; } = [];
+    public PortalAccount Portal { get; } = new();
 
     public float HeroLevel() => ExerciseLevels.Values.Average();
 }

@@ -48,6 +48,7 @@ internal static class DemoWorld
         }
 
         DemoInbox.Seed(world);
+        DemoSocial.Seed(world);
         foreach (var biography in Playable(plan))
         {
             Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);
@@ -64,6 +65,10 @@ internal static class DemoWorld
                 if (reseed || !Schema.Exists(world.Sql))
                 {
                     Seed(world);
+                }
+                else
+                {
+                    Schema.Upgrade(world.Sql);
                 }
             });
             return database;

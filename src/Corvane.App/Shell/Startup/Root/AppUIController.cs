@@ -62,6 +62,7 @@ public sealed partial class AppUIController : GeneralAppUIController
         TutorialOnboardingManager.SharedInstance?.UserDidLogOut();
         NotificationsController.Instance?.UserDidLogOut();
         MessagesController.Instance?.UserDidLogOut();
+        WebViewManager.Instance?.UserDidLogOut();
         AnimateBackToSplashScreen(resetForNewUser);
     }
 

@@ -231,7 +231,7 @@ public static class NotificationCentreLayout
                 Column("Sheet",
                         Box("Grip", Theme.Colors.Outline, Theme.Radius.Round).Size(40, 4),
                         Row_(withMenu: false).As(out NotificationItem shown),
-                        RowGroup("Actions", buttons))
+                        RowGroup("Actions", buttons).FillWidth())
                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, Theme.Space.Wide))
                     .Aligned(Align.Center)
                     .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line)
