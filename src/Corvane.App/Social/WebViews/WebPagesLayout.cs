@@ -3,8 +3,9 @@ namespace Corvane.MobileApp;
 /// <summary>The frames in which the web view manager opens pages: a title bar with a close button over the page.</summary>
 public static class WebPagesLayout
 {
+    /// <summary>Over the screens that a page is opened with, such as a team's home under its chat.</summary>
     public static SceneObject Build() =>
-        RootCanvas("WebPages", Theme.Layer.Interstitials).With(new WebViewManager { frameTemplate = new(Frame) });
+        RootCanvas("WebPages", Theme.Layer.Interstitials + 5).With(new WebViewManager { frameTemplate = new(Frame) });
 
     private static SceneObject Frame() =>
         Page("WebPage",
