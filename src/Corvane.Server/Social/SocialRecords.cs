@@ -45,6 +45,8 @@ internal sealed class ChatMessage
     public int CurrentBonusMultiplier { get; init; } = 1;
     public int NextBonusMultiplier { get; init; } = 1;
 
+    /// <summary>Not stored: restoring would fill its list, which is the claimants' own, a second time.</summary>
+    [JsonIgnore]
     public object Metadata => new
     {
         carePointsReward = CarePointsReward,
