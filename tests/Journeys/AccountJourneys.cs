@@ -38,6 +38,8 @@ public sealed class AccountJourneys
             app.Tap("#Next");
             Answer(app, "Beginner");
             Answer(app, "Unstoppable");
+            var figure = Scenes.Find<OnboardingBodyMeasurementsViewController>()!.goalFigure.Picture;
+            Assert.Contains(figure, new[] { Pictures.Get("goals/muscle"), Pictures.Get("goals/muscle_female") });
 
             app.Tap("#Height");
             app.Settle();

@@ -34,6 +34,34 @@ public sealed class ChestJourneys
             app.AssertHomeWithAllDataOf("ava");
         });
 
+    /// <summary>An opening drops the card caches that a new card changes; the arenas wait for them to come back.</summary>
+    [Theory]
+    [InlineData("#GiftTile")]
+    [InlineData("#WorkoutTile")]
+    [InlineData("prepared")]
+    public void TheArenasLoadAfterAChestOpening(string chest) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        if (chest == "prepared")
+        {
+            PopUp.AnimateIn(new(ChestInformation.ChestRewardType.LocallyCreated)
+            {
+                chestObject = new Chest { chestSubType = Chest.ChestSubType.CoinChest, chestSecondaryAmountValue = 500 },
+            }, hideInfoPopUpAndAutoOpen: true);
+        }
+        else
+        {
+            app.Tap(chest);
+            app.WaitFor("Cards inside");
+            app.Tap("#OpenChest");
+        }
+
+        app.TapThroughChest();
+        app.Tap("#LeaguePill");
+        app.WaitFor("GOLD LEAGUE: ARENA 1");
+        Assert.False(Scenes.Find<HomeScreenArenaPopUpViewController>()!.loadingIndicator.IsActiveInHierarchy);
+    });
+
     [Theory]
     [InlineData(StoreCurrencyType.Coins, "coins")]
     [InlineData(StoreCurrencyType.Gems, "gems")]
@@ -133,6 +161,9 @@ public sealed class ChestJourneys
         Assert.NotEqual(facing, chest.Object.LocalRotation);
 
         app.Tap("#OpenChest");
+        app.WaitFor("Tap to open");
+        app.Run(0.5f);
+        Assert.Equal($"{cards}", Scenes.Find<ChestOpenSequenceController>()!.revealsRemainingLabel.PlainText);
         var revealed = app.TapThroughChest();
         revealed.ForEach(card => expected[card.Unit] += card.Count);
         Assert.True(chest.hasAnimatedOpen);

@@ -18,10 +18,16 @@ public sealed class SettingsJourneys
             app.Tap("Notifications");
             Assert.True((bool?)Preferences(app)["notifications"]?["GemSystem_Push"]);
             app.Tap("#GemSystem_Push");
+
+            // An option that is always on is drawn lit, with its padlock, and does not answer.
+            var alwaysOn = Scenes.FindAll<Toggle>().Single(toggle => toggle.Object.Name == "Onboarding_Push");
+            Assert.True(alwaysOn.IsOn && !alwaysOn.DimsWhenDisabled && !alwaysOn.Interactable);
+            Assert.True(alwaysOn.Object.Find("AlwaysOn")?.IsActiveInHierarchy);
             app.Press("Escape");
             app.Tap("Public Profile");
             app.Tap("#ShowPublicProfile");
             app.Tap("#WebcamView");
+            Assert.Equal(["localhost/member/ava"], Sight.TextsIn("ProfileLink"));
             app.Tap("#ProfileLink");
 
             var stored = Preferences(app);

@@ -20,6 +20,11 @@ public sealed class TutorialJourneys
 
             Assert.True(Sight.Shows("0 of 6 workouts"));
             Assert.Equal(["StoreTab", "CardsTab", "StatsTab"], LockedTabs());
+            app.Tap("#StatsTab");
+            app.WaitFor("Complete 1 more workout to unlock the Stats.");
+            app.Tap("#Tooltip");
+            app.WaitUntilGone("unlock the Stats");
+            Assert.True(Sight.Shows("0 of 6 workouts"));
             AssertRefused(app, "Battle Log", "complete 1 workout session to");
             AssertRefused(app, "My Team", "complete 5 workout sessions to");
             app.WaitFor("You'll never get past me!");

@@ -45,6 +45,8 @@ internal static partial class Script
         Action step = words switch
         {
             ["login", var name] => () => app.LogIn(Text(name)),
+            // An object's name may hold blanks, as texts prints it: tap #Contact Us.
+            ["tap", ['#', ..] name, .. var rest] => () => app.Tap(string.Join(' ', [name, .. rest])),
             ["tap", var x, var y] => () => app.Tap(Point(x, y)),
             ["tap", var target] => () => app.Tap(Text(target)),
             ["drag", var x1, var y1, var x2, var y2] => () => app.Drag(Point(x1, y1), Point(x2, y2)),

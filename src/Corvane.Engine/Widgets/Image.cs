@@ -72,6 +72,17 @@ public class Image : Graphic
 
     public bool Greyscale { get; set => SetAndRedraw(ref field, value); }
 
+    /// <summary>Draws the picture through a shader; the picture's own pixels then only feed it.</summary>
+    public ShaderMaterial? Material
+    {
+        get;
+        set
+        {
+            value?.Use(this);
+            SetAndRedraw(ref field, value);
+        }
+    }
+
     public FillMode FillMode { get; set => SetAndRedraw(ref field, value); }
 
     public float FillAmount { get; set => SetAndRedraw(ref field, Maths.Clamp01(value)); } = 1;
@@ -126,6 +137,8 @@ public class Image : Graphic
             Picture.Prepare(SizeOf(Picture).X * pixelsPerUnit);
         }
     }
+
+    internal void MaterialChanged() => Redraw();
 
     protected override void OnDestroy()
     {
@@ -231,10 +244,27 @@ public class Image : Graphic
         }
 
         var target = SKRect.Create(bounds.MidX - (size.X / 2), bounds.MidY - (size.Y / 2), size.X, size.Y);
+        if (Material is not null)
+        {
+            DrawThroughMaterial(context, image, target, Material);
+            return;
+        }
+
         var paint = TintingPaint(context);
         paint.IsAntialias = !FallsOnPixels(image, target, canvas.TotalMatrix);
         var sampling = image.Width > pixelWidth * 2 && !image.IsTextureBacked ? Reduced : Smooth;
         canvas.DrawImage(image, target, paint.IsAntialias ? sampling : SKSamplingOptions.Default, paint);
+    }
+
+    private void DrawThroughMaterial(in DrawContext context, SKImage image, SKRect target, ShaderMaterial material)
+    {
+        var toTarget = SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top);
+        using var pixels = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, SKSamplingOptions.Default, toTarget);
+        using var shader = material.CreateShader(pixels, target);
+        var paint = TintingPaint(context);
+        paint.Shader = shader;
+        context.Canvas.DrawRect(target, paint);
+        paint.Shader = null;
     }
 
     private void DrawSliced(in DrawContext context, SKImage image, float density)

@@ -13,6 +13,15 @@ public sealed class SettingsTests : CoreTest
     public void Only_a_loopback_host_may_be_reached_over_http(string address, string expected) =>
         Assert.Equal(expected, WebAddress.Secure(address));
 
+    [Theory]
+    [InlineData("https://www.corvane.example/community/", "www.corvane.example/community")]
+    [InlineData("https://corvane.example:8443", "corvane.example")]
+    [InlineData("http://127.0.0.1:5000/0f3c9e/web", "localhost")]
+    [InlineData("http://[::1]:5000/0f3c9e/web", "localhost")]
+    [InlineData("not an address", "not an address")]
+    public void A_member_reads_an_address_without_scheme_port_or_the_local_servers_secret(string address, string expected) =>
+        Assert.Equal(expected, WebAddress.ForMember(address));
+
     [Fact]
     public void The_environment_wins_over_the_file_and_the_file_over_the_local_server()
     {

@@ -150,7 +150,7 @@ public sealed class RewardTrackTests : ManagerTest
     [InlineData(125, 125, 0.25, 6)]
     [InlineData(500, 0, 0, 25)]
     [InlineData(1200, 200, 0.2, 60)]
-    [InlineData(2500, 500, 1, 125)]
+    [InlineData(2500, 500, 1, 100)]
     public void XpTierFigures(int xp, double inTier, float fraction, int percentOfSeason)
     {
         Load(Lifetime, xp);

@@ -23,6 +23,7 @@ internal static partial class WidgetSheets
         new("widgets-modals", 5, new Vector2(Screen.CanvasWidth, 600), Modals, Settle),
         new("widgets-sheets", 4, Cell, SlidingSheets, Settle),
         new("widgets-graph", 4, new Vector2(343, 220), Graphs, Settle),
+        new("widgets-stats", 4, Cell, Stats, Settle),
     ];
 
     private static void Settle(TestWorld world) => world.Run(0.8f);

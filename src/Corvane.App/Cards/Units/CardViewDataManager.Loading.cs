@@ -114,11 +114,14 @@ public sealed partial class CardViewDataManager
         Hub.UpdateUserProfile(true, () => waitingForNewUserProfile = false, true);
     }
 
-    /// <summary>Drops what a purchase may have changed and reloads the counts; the rest waits for the next load.</summary>
+    /// <summary>
+    /// Drops what a purchase may have changed and asks for all of it again: screens that poll <see cref="DataHasLoaded"/>
+    /// (the arenas, the stats) would otherwise wait for a load that only the cards tab or the store starts.
+    /// </summary>
     public void ShouldUpdateAllDataDueToNewItems()
     {
         ClearAllUserSpecificCachedData(prepareForNewUser: false);
-        ReloadCharacterCardCountsAndLevels();
+        LoadAnyMissingData();
     }
 
     public void UserReceivedChestContents(ChestOpenContents? chestContents) => ShouldUpdateAllDataDueToNewItems();

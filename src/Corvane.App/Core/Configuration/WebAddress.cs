@@ -22,6 +22,14 @@ public static partial class WebAddress
         return Https + (address.StartsWith(Http, StringComparison.OrdinalIgnoreCase) ? address[Http.Length..] : address);
     }
 
+    /// <summary>
+    /// An address as a member reads it: host and path without scheme or port. A loopback address is the local
+    /// server's, whose path begins with this installation's secret, so only the host is left of it.
+    /// </summary>
+    public static string ForMember(string address) => !Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+        ? address
+        : uri.IsLoopback ? "localhost" : (uri.Host + uri.AbsolutePath).TrimEnd('/');
+
     public static bool IsLoopbackHttp(string address) =>
         address.StartsWith(Http, StringComparison.OrdinalIgnoreCase)
         && Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)

@@ -6,6 +6,7 @@ public sealed class HomeScreenArenaPopUpViewController : NavigationViewControlle
     private const float LoadingHeight = 300;
     private const float FootRoom = 100;
     private const int LastLeagueWithPromotion = 4;
+    private const float AskAgainSeconds = 5;
 
     public required Template<HomeScreenArenaPopUpSectionController> sectionTemplate;
     public required ScrollRectCustomBehaviorController scrollController;
@@ -64,12 +65,24 @@ public sealed class HomeScreenArenaPopUpViewController : NavigationViewControlle
     {
         loadingIndicator.SetActive(true);
         scrollController.contentView.Height = LoadingHeight;
-        if (!Hub.ArenaInfoHasLoaded())
+
+        // A request that failed is asked again, so that the spinner does not turn for good.
+        while (!RequiredDataHasLoaded())
         {
-            Hub.LoadAllArenaTierInfo();
+            if (!Hub.ArenaInfoHasLoaded())
+            {
+                Hub.LoadAllArenaTierInfo();
+            }
+
+            if (!CardViewDataManager.Required.DataHasLoaded())
+            {
+                CardViewDataManager.Required.LoadAnyMissingData();
+            }
+
+            float askAgainAt = Time.Now + AskAgainSeconds;
+            yield return Wait.Until(() => RequiredDataHasLoaded() || Time.Now >= askAgainAt);
         }
 
-        yield return Wait.Until(RequiredDataHasLoaded);
         CreateArenaSections();
         ScrollToUsersArenaTier(0.1f);
     }

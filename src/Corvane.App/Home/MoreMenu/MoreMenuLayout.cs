@@ -14,12 +14,13 @@ public static class MoreMenuLayout
         var view = MainViews.MoreMenu.Create(ViewTransition.Fade);
         var screen = Node("MoreMenu",
                 Backdrop(Close),
-                Sheet().OnBack(Close).Ref(out var sheet),
-                Tooltip(out var pointer, out var bubble, out var tooltipText).Ref(out var tooltip))
+                Sheet().OnBack(Close).Ref(out var sheet))
             .Stretch(new Insets(0, 0, 0, Theme.Heights.TabBar)).Sorted(Theme.Layer.Bars + 1).With(view).Hidden();
         view.VisibilityChanged += shown => sheet.Y = -Theme.Radius.Sheet - (120 * (1 - shown));
 
-        return Node("More", screen).Stretch().With(new PopupMenuViewController
+        // Beside the menu, not in it, and above the tab bar: the locked tabs show it too.
+        var tooltip = Tooltip(out var pointer, out var bubble, out var card, out var tip, out var tooltipText).Sorted(Theme.Layer.Bars + 3);
+        return Node("More", screen, tooltip).Stretch().With(new PopupMenuViewController
         {
             gameObjectScreen = screen,
             uiView = view,
@@ -29,21 +30,25 @@ public static class MoreMenuLayout
             lockedTooltip = pointer,
             tooltipText = tooltipText,
             tooltipBubble = bubble,
+            tooltipCard = card,
+            tooltipTip = tip,
         }, out menu).With(new OnboardingMenuItemController());
     }
 
     private static void Close() => HomeScreenMenuViewController.Required.NoMoreSelected();
 
     /// <summary>Says why an entry is locked, until the next tap anywhere.</summary>
-    private static SceneObject Tooltip(out SceneObject pointer, out SceneObject bubble, out Label text)
+    private static SceneObject Tooltip(out SceneObject pointer, out SceneObject bubble, out SceneObject card, out SceneObject tip, out Label text)
     {
         var style = Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Ink };
-        var card = Column("Card", Label("", style, Align.Center).As(out text))
-            .Padding(Theme.Space.Medium).Width(200).At(Anchor.Top, y: -4).Background(Theme.Colors.LightPage, Theme.Space.Medium);
         var tooltip = Node("Tooltip",
             Node("Pointer",
-                    Box("Tip", Theme.Colors.LightPage, 2).Size(12).Rotated(45).Offset(0, -4),
-                    Node("Bubble", card).Size(0).Ref(out bubble))
+                    Box("Tip", Theme.Colors.LightPage, 2).Size(12).Rotated(45).Offset(0, -4).Ref(out tip),
+                    Node("Bubble",
+                            Column("Card", Label("", style, Align.Center).As(out text))
+                                .Padding(Theme.Space.Medium).Width(200).At(Anchor.Top, y: -4)
+                                .Background(Theme.Colors.LightPage, Theme.Space.Medium).Ref(out card))
+                        .Size(0).Ref(out bubble))
                 .Size(0).Ref(out pointer));
         return tooltip.Stretch().OnTap(() => tooltip.SetActive(false)).OnBack()
             .Set<Button>(button => button.ShowsFeedback = false).Hidden();

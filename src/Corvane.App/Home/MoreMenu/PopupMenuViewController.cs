@@ -5,6 +5,7 @@ public sealed partial class PopupMenuViewController : Singleton<PopupMenuViewCon
 {
     private const float CentredWithin = 0.25f;
     private const float BubbleLean = -45;
+    private const float TipRoom = 4;
 
     /// <summary>Active while the menu is open.</summary>
     public required SceneObject gameObjectScreen;
@@ -16,6 +17,10 @@ public sealed partial class PopupMenuViewController : Singleton<PopupMenuViewCon
     public required SceneObject lockedTooltip;
     public required Label tooltipText;
     public required SceneObject tooltipBubble;
+
+    /// <summary>Hang below the element's lower edge, or stand on its upper one.</summary>
+    public required SceneObject tooltipCard;
+    public required SceneObject tooltipTip;
 
     private SceneObject? _avatarCamera;
     private StatsPerformanceViewController? performanceController;
@@ -40,15 +45,23 @@ public sealed partial class PopupMenuViewController : Singleton<PopupMenuViewCon
     public void ResetProfile() => Hub.ResetProfileToDefault();
 
     /// <summary>Hangs the tooltip under an element; its bubble leans away from the nearer edge of the screen.</summary>
-    public void DisplayLockedTooltip(SceneObject element, string s)
+    public void DisplayLockedTooltip(SceneObject element, string s) => ShowTooltip(element, s, above: false);
+
+    /// <summary>The same tooltip, standing on an element at the foot of the screen, such as a tab.</summary>
+    public void DisplayLockedTooltipAbove(SceneObject element, string s) => ShowTooltip(element, s, above: true);
+
+    private void ShowTooltip(SceneObject element, string s, bool above)
     {
         tooltipText.Text = s;
         tooltipContainer.SetActive(true);
+        tooltipCard.At(above ? Anchor.Bottom : Anchor.Top, y: above ? TipRoom : -TipRoom);
+        tooltipTip.AnchoredPosition = new Vector2(0, above ? TipRoom : -TipRoom);
 
         var corners = element.WorldCorners();
-        var lowerEdge = (corners[0] + corners[3]) / 2;
-        lockedTooltip.Position = lowerEdge;
-        tooltipBubble.LocalPosition = new Vector3(Math.Abs(lowerEdge.X) > CentredWithin ? BubbleLean * lowerEdge.X : 0, 0, 0);
+        var edge = above ? (corners[1] + corners[2]) / 2 : (corners[0] + corners[3]) / 2;
+        lockedTooltip.Position = edge;
+        var lean = Math.Abs(edge.X) > CentredWithin ? BubbleLean * edge.X : 0;
+        tooltipBubble.LocalPosition = new Vector3(lean, 0, 0);
     }
 
     public void OnPostBattleLogOpenClose(bool _)

@@ -10,6 +10,11 @@ public sealed class HomeScreenMenuToggle : Component
     public required SceneObject off;
     public required Image locker;
 
+    /// <summary>Over the tab while it is locked: a tap there says what opens it.</summary>
+    public required SceneObject lockedCover;
+
+    public required string title;
+
     /// <summary>Hidden while the tab is locked.</summary>
     public required List<SceneObject> mainIcons;
 
@@ -48,7 +53,7 @@ public sealed class HomeScreenMenuToggle : Component
     {
         ourNotificationController?.Object.SetActive(!lockIt);
         toggle.Interactable = !lockIt;
-        locker.Object.SetActive(lockIt);
+        lockedCover.SetActive(lockIt);
         mainIcons.ForEach(icon => icon.SetActive(!lockIt));
     }
 

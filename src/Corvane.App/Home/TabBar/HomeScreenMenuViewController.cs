@@ -90,6 +90,22 @@ public sealed class HomeScreenMenuViewController : Singleton<HomeScreenMenuViewC
         }
     }
 
+    /// <summary>Says, in the more menu's tooltip, how many more workouts open a locked tab.</summary>
+    public void ExplainLocked(HomeScreenMenuButtons btn)
+    {
+        if (TogglesOf(btn).FirstOrDefault() is not { } tab)
+        {
+            return;
+        }
+
+        // The stats open after the first workout, the rest with the last of the training.
+        var needed = (btn == HomeScreenMenuButtons.stats ? 1 : TrainingCard.Workouts) - TrainingCard.WorkoutsDone();
+        var reason = needed > 0
+            ? $"Complete {needed} more workout{(needed == 1 ? "" : "s")} to unlock the {tab.title}."
+            : "Complete more onboarding steps to unlock.";
+        PopupMenuViewController.Required.DisplayLockedTooltipAbove(tab.Object, $"Locked!\n{reason}");
+    }
+
     protected override void OnCreate() => Instance ??= this;
 
     private List<HomeScreenMenuToggle> TogglesOf(HomeScreenMenuButtons button) =>

@@ -29,8 +29,11 @@ public static class TabBarLayout
                             Box("Light", Theme.Colors.Link, 2).Size(32, 3).At(Anchor.Top, y: -1).Glow(Theme.Colors.Action, 6),
                             Look("Face", icon, title, Theme.Colors.Link, out var onIcon))
                         .Stretch().Ref(out var on),
-                    Art("icons/lock", 22).Offset(0, IconY).As(out Image locker).Hidden())
-                .Fill().With(new Toggle { Group = group, IsOn = button == HomeScreenMenuButtons.home }, out var toggle);
+                    Node("Locked", Art("icons/lock", 22).Offset(0, IconY).As(out Image locker)).Stretch()
+                        .OnTap(() => controller.ExplainLocked(button)).Hidden().Ref(out var lockedCover))
+                .Fill().With(
+                    // A locked tab reads as locked by its padlock; its label stays as legible as the others.
+                    new Toggle { Group = group, IsOn = button == HomeScreenMenuButtons.home, DimsWhenDisabled = false }, out var toggle);
 
             NotificationAmountController? badge = null;
             if (badgeArea is { } area)
@@ -46,6 +49,8 @@ public static class TabBarLayout
                 on = on,
                 off = off,
                 locker = locker,
+                lockedCover = lockedCover,
+                title = title,
                 mainIcons = [offIcon, onIcon],
                 ourNotificationController = badge,
             }));

@@ -13,12 +13,15 @@ public sealed class TrainingCard : Component
     /// <summary>One for each workout; it shows once that is done.</summary>
     public required IReadOnlyList<SceneObject> DoneMarks { get; init; }
 
-    public void Refresh()
-    {
-        var state = ServerDataManager.Required.GetVRAppOnboardingState();
-        var done = state == OnboardingVRAppStateType.AllModulesCompleted
+    /// <summary>How many of the training workouts the member has done.</summary>
+    public static int WorkoutsDone() => ServerDataManager.Required.GetVRAppOnboardingState() is var state
+        && state == OnboardingVRAppStateType.AllModulesCompleted
             ? Workouts
             : Math.Clamp((int)state - StateBeforeFirstWorkout, 0, Workouts);
+
+    public void Refresh()
+    {
+        var done = WorkoutsDone();
         Progress.Text = $"{done} of {Workouts} workouts";
         foreach (var (index, mark) in DoneMarks.Index())
         {

@@ -9,6 +9,7 @@ namespace Corvane.MobileApp;
 public static class NotificationPreferencesLayout
 {
     private const float ChannelWidth = 48;
+    private const string AlwaysOnMark = "AlwaysOn";
 
     private static readonly (string Title, Kind[] Kinds)[] Groups =
     [
@@ -47,7 +48,7 @@ public static class NotificationPreferencesLayout
         var switches = new Dictionary<NotificationsSettingCategory, NotificationTogglePair>();
         var page = SettingsViews.Notifications.SlidingPage("Notifications", Body(
         [
-            Label("Choose how Corvane reaches you. The dimmed ones are always on.", Theme.Text.Muted),
+            Label("Choose how Corvane reaches you. Those with a padlock are always on.", Theme.Text.Muted),
             .. Groups.Select(group =>
                 Column(group.Title, ColumnTitles(group.Title),
                     RowGroup("Kinds", [.. group.Kinds.Select(kind => KindRow(kind, switches))]))),
@@ -58,7 +59,13 @@ public static class NotificationPreferencesLayout
         foreach (var (key, toggle) in switches.SelectMany(entry => entry.Value.Keyed(entry.Key)))
         {
             toggle.Object.Name = key;
-            toggle.Interactable = !NotificationsSettingViewController.AlwaysOn.Contains(key);
+            if (NotificationsSettingViewController.AlwaysOn.Contains(key))
+            {
+                // Lit like any channel that is on, with a padlock: dimmed, it would read as off.
+                (toggle.Interactable, toggle.DimsWhenDisabled) = (false, false);
+                toggle.Object.Find(AlwaysOnMark)?.SetActive(true);
+            }
+
             toggle.Changed += _ => controller.ToggleNotificationSettingCategory(toggle);
         }
 
@@ -85,7 +92,11 @@ public static class NotificationPreferencesLayout
     /// <summary>A chip that is lit while its channel is on.</summary>
     private static SceneObject Channel(MaterialIconKind kind, bool on, out Toggle toggle)
     {
-        var chip = Node("Chip", Icon(kind, 18).As(out Icon icon)).Size(36).Background(Color.White, 11).As(out Image ground);
+        var chip = Node("Chip",
+                Icon(kind, 18).As(out Icon icon),
+                Node(AlwaysOnMark, Icon(MaterialIconKind.Lock, 11, Theme.Colors.Ink)).Size(16)
+                    .Background(Theme.Colors.Gold, Theme.Radius.Round).At(Anchor.TopRight, 5, 5).Hidden())
+            .Size(36).Background(Color.White, 11).As(out Image ground);
         return Node("Channel", chip).Size(ChannelWidth).With(new Toggle { IsOn = on, Appearance = Show }, out toggle);
 
         void Show(bool lit)

@@ -30,7 +30,7 @@ public sealed class PublicProfileSettingsViewController : Component
 
         var memberPage = $"/member/{Uri.EscapeDataString(profile.username ?? "")}";
         fullProfileLink = AppSettings.CommunityUrl + memberPage;
-        currentUserProfileLinkText.Text = WebAddress.ForLog(AppSettings.CommunityUrl) + memberPage;
+        currentUserProfileLinkText.Text = WebAddress.ForMember(AppSettings.CommunityUrl) + memberPage;
         var preferences = profile.playerPrefs ??= new PlayerPreferences();
         if (preferences.publicProfile is null)
         {

@@ -35,10 +35,10 @@ public sealed partial class RewardTrackDataManager
 
     public float GetCurrentSeasonXPTierProgress() => SeasonTier.Progress;
 
-    /// <summary>How much of the whole seasonal track is done, in percent.</summary>
+    /// <summary>How much of the whole seasonal track is done, in percent: XP past the track's end still reads 100.</summary>
     public int GetCurrentSeasonXpProgress() =>
         tracksDataModel?.seasonalXPRewardTracks?.triggerValues is { } triggerValues
-            ? (int)(GetTotalSeasonXP() * 100 / triggerValues.LastOrDefault(MaxRewardTrackTriggerValueDefault))
+            ? (int)Math.Min(100, GetTotalSeasonXP() * 100 / triggerValues.LastOrDefault(MaxRewardTrackTriggerValueDefault))
             : 0;
 
     public double GetCurrentSeasonTrophyCount() => ServerDataManager.Required.UserTrophiesCount();

@@ -57,6 +57,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
 
         CurrentScreenViewController.ViewWillDisappear(animated: true, fromNavPush: true);
         CurrentScreenViewController.UserPressedNextButton();
+        bodyMeasurementsViewController.ShowGoalFigure(selectGoalViewController.CurrentItemPicture());
         if (_currentPageIndex == LastPageIndex)
         {
             _isOver = true;

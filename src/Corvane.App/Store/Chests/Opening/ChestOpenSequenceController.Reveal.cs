@@ -21,7 +21,7 @@ public sealed partial class ChestOpenSequenceController
 
         if (_currentCardViewItem is null)
         {
-            revealsRemainingLabel.Text = $"{_addedChestItems.Count}";
+            revealsRemainingLabel.Text = $"{CardsLeftAfter(-1)}";
             revealsRemainingCounter.FadeIn(fromScale: 0.5f, 0.3f).TweenScale(1, 0.3f);
         }
 
@@ -74,9 +74,16 @@ public sealed partial class ChestOpenSequenceController
             Run(PutAway(previous));
         }
 
-        ShowRemaining(_addedChestItems.Count - index - 1);
+        ShowRemaining(CardsLeftAfter(index));
         yield return Wait.Seconds(0.4f);
     }
+
+    /// <summary>
+    /// The cards still to come after the item at an index. It counts cards, not items, so that it starts at the number
+    /// that the pop-up before it promised; a pile of coins or gems is one.
+    /// </summary>
+    private int CardsLeftAfter(int index) =>
+        _addedChestItems.Skip(index + 1).Sum(item => item.HoldsCoins ? 1 : Math.Max(1, item.containsCount));
 
     private void ShowRemaining(int remaining)
     {

@@ -20,7 +20,7 @@ public sealed partial class UIPickerController
     {
         Prepare(selectedItemCallback, birthday: true, setupAsDark);
         darkFadedBackgroundButton.Object.SetActive(false);
-        ShowCloseButton(showDarkFadedCancelBackground, setupAsDark ? Color.White : Color.Black);
+        ShowCloseButton(showDarkFadedCancelBackground, setupAsDark ? Theme.Colors.Link : Theme.Colors.Action);
 
         var (month, day, year) = ParseBirthdate(defaultOption ?? "");
         if (sectionControllers.Count < DateColumns)

@@ -55,18 +55,20 @@ public sealed partial class UIPickerController : Component
     {
         Prepare(selectedItemCallback, birthday: false, setupAsDark);
         darkFadedBackgroundButton.Object.SetActive(showDarkFadedCancelBackground);
-        ShowCloseButton(true, setupAsDark ? Grey(0.68f) : Color.Black);
+        ShowCloseButton(true, setupAsDark ? Theme.Colors.Link : Theme.Colors.Action);
 
         sectionControllers[ListColumn].Object.Width = ListWidth;
         sectionControllers[ListColumn].PopulateWithTextOptions(textOptions, defaultOption);
         ShowColumns(index => index == ListColumn);
     }
 
+    /// <summary>The dark look is the arena's panel, the light one the light pages' card; both keep the band's lines.</summary>
     public void SetupAsDark(bool dark)
     {
-        scrollAreaBackgroundImage.Color = dark ? Color.Black : Grey(0.97f).WithAlpha(0.95f);
-        topLineImage.Color = Grey(dark ? 0.13f : 0.73f);
-        upperSelectionLineImage.Color = lowerSelectionLineImage.Color = Grey(dark ? 0.24f : 0.67f);
+        scrollAreaBackgroundImage.Color = Color.White;
+        scrollAreaBackgroundImage.Gradient = dark ? Theme.Fills.Panel : Gradient.Vertical(Color.White, Theme.Colors.LightPage);
+        topLineImage.Color = dark ? Theme.Colors.Outline : Theme.Colors.LightLine;
+        upperSelectionLineImage.Color = lowerSelectionLineImage.Color = dark ? Theme.Colors.Line : Theme.Colors.LightLine;
     }
 
     public void AnimateIn()
@@ -135,8 +137,6 @@ public sealed partial class UIPickerController : Component
     }
 
     private static int KeyAxis(Key back, Key forward) => (Input.WasPressed(forward) ? 1 : 0) - (Input.WasPressed(back) ? 1 : 0);
-
-    private static Color Grey(float brightness) => new(brightness, brightness, brightness);
 
     private void Prepare(Action<string>? callback, bool birthday, bool dark)
     {

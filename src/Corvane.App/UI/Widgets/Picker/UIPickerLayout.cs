@@ -15,11 +15,12 @@ public static class UIPickerLayout
         var root = Node("Picker");
         return root.Containing(
                 Backdrop(Close).Tinted(Color.Clear).Stretch(new Insets(0, -Screen.TallestCanvas, 0, 0)).As(out Button dimming),
-                Box("Ground", Color.Black).Stretch().As(out Image ground),
+                Box("Ground", Color.Black, Theme.Radius.Sheet).Stretch(new Insets(0, 0, 0, -Theme.Radius.Sheet))
+                    .As(out Image ground),
                 Box("Band", Theme.Colors.Action.WithAlpha(0.2f)).Size(Screen.CanvasWidth, Band).Containing(
                     Divider().AlongTop().As(out Image upperLine),
                     Divider().AlongBottom().As(out Image lowerLine)),
-                Divider().AlongTop().As(out Image topLine),
+                Divider().AlongTop(sideMargin: Theme.Radius.Sheet).As(out Image topLine),
                 Wheel("Month", width: 150, x: -85, out var month),
                 Wheel("Day", width: 70, x: 25, out var day),
                 Wheel("Year", width: 100, x: 110, out var year),

@@ -159,7 +159,7 @@ public sealed class UIPickerScrollSectionController : BaseMonoBehavior, IWheelHa
             var label = createdTextLabels[i];
             var distance = MathF.Abs(label.Object.Y + (kUIPickerHeight / 2f) + Content.Y);
             label.Object.SetActive(distance < FadeDistance);
-            label.Color = (isDarkMode ? Color.White : Color.Black).WithAlpha(Maths.Clamp01(1 - (distance / FadeDistance)));
+            label.Color = (isDarkMode ? Theme.Colors.Text : Theme.Colors.Ink).WithAlpha(Maths.Clamp01(1 - (distance / FadeDistance)));
             if (distance < kLabelItemHeight / 2f)
             {
                 (currentlySelectedString, lastClosestIndex) = (label.Text, i);

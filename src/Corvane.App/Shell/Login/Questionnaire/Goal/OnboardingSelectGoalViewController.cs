@@ -34,9 +34,13 @@ public sealed class OnboardingSelectGoalViewController : NavigationViewControlle
 
     private float Position => pageSwipeSetForWheel.CurrentPageIndexPercentage();
 
+    private OnboardingWheelGoalItem CurrentItem => wheelGoalItems[GoalCount - 1 - (Math.Max(0, (int)(Position - 0.5f)) % GoalCount)];
+
     /// <summary>The goal under the pointer; it changes half-way between two pages.</summary>
-    public string CurrentItemSelectionName() =>
-        wheelGoalItems[GoalCount - 1 - (Math.Max(0, (int)(Position - 0.5f)) % GoalCount)].goalTitle;
+    public string CurrentItemSelectionName() => CurrentItem.goalTitle;
+
+    /// <summary>The figure of the goal under the pointer, as the wheel shows it.</summary>
+    public Picture? CurrentItemPicture() => CurrentItem.wheelIcon.Picture;
 
     public void UserPressedLeftArrow() => Turn(-1);
 

@@ -15,6 +15,9 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
     public required Label titleLabel;
     public required SceneObject doneButton;
 
+    /// <summary>The figure of the goal that the member chose on the wheel.</summary>
+    public required Image goalFigure;
+
     /// <summary>Questions that a layout may add; they must then be answered too.</summary>
     public QuestionnaireInputField? genderInputField;
     public QuestionnaireInputField? birthdateField;
@@ -45,6 +48,14 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
         && int.TryParse(weightInputField.Entry, CultureInfo.InvariantCulture, out var pounds) && pounds > 0;
 
     public void SetActive(bool active) => Object.SetActive(active);
+
+    public void ShowGoalFigure(Picture? figure)
+    {
+        if (figure is not null)
+        {
+            goalFigure.Picture = figure;
+        }
+    }
 
     public override void ViewWillDisappear(bool animated, bool fromNavPush) => HidePicker();
 
