@@ -5,7 +5,7 @@ internal sealed class Member
 {
     public required string Id { get; init; }
     public required string UserName { get; init; }
-    public required string Email { get; init; }
+    public required string Email { get; set; }
     public required DateTimeOffset JoinedAt { get; init; }
     public required int Gym { get; init; }
     public string FirstName { get; init; } = "";
