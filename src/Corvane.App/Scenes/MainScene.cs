@@ -24,6 +24,8 @@ public static class MainScene
         BannersAndTitlesLayout.Build(),
         NotificationCentreLayout.Build(),
         WebPagesLayout.Build(),
+        ShareScreenshotLayout.Build(),
+        ScheduleWebBasedLayout.Build(),
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),

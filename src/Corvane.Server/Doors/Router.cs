@@ -17,6 +17,7 @@ internal sealed class Router(
         ["social"] = new SocialDoor(installation, database),
         ["social-app"] = new SocialAppDoor(addresses, database),
         ["portal"] = new PortalDoor(installation, addresses, database),
+        ["scheduler"] = new SchedulerDoor(database),
         ["log"] = new SinkDoor("log", folder, database.Clock),
         ["chat"] = new SinkDoor("chat", folder, database.Clock),
         ["analytics"] = new SinkDoor("analytics", folder, database.Clock),
