@@ -40,9 +40,24 @@ make_when_needed() {
     return 0
   fi
 
-  echo "Building $name..." >&2
+  echo "Building $name, which takes a while the first time..." >&2
   mkdir -p "$ROOT/artifacts"
   touch "$stamp.new"
-  output=$(dotnet "$verb" "$ROOT/$project" -c Release -v quiet -clp:NoSummary </dev/null 2>&1) || { echo "$output" >&2; exit 1; }
+  output="$ROOT/artifacts/$name.$verb.log"
+  # Each project says when it is done; the whole output is kept for a failure.
+  if ! dotnet "$verb" "$ROOT/$project" -c Release -v minimal -clp:NoSummary </dev/null 2>&1 | tee "$output" |
+    while IFS= read -r line; do
+      case $line in
+        *"Determining projects to restore"*) echo "  restoring packages" >&2 ;;
+        *" -> "*)
+          line=${line#"${line%%[![:space:]]*}"}
+          # A publish names its project twice: the build, then the folder.
+          [ "${line%% -> *}" = "${built:-}" ] || echo "  built ${line%% -> *}" >&2
+          built=${line%% -> *} ;;
+      esac
+    done; then
+    cat "$output" >&2
+    exit 1
+  fi
   mv "$stamp.new" "$stamp"
 }

@@ -10,7 +10,9 @@ public sealed record CommandLine(string DataFolder)
 
           --data DIR   keep settings, saves and the local server's world in DIR (default: your data folder)
           --verbose    print the whole log, which is always in DIR/corvane.log
-          LINK         an app link to follow; a window that is already open takes it over
+          LINK         an app link to follow; a window that is already open takes it over. The app opens
+                       crvnapp://app/schedule, crvnapp://app/payment, crvnapp://app/Friends and
+                       crvnapp://app/FeedItem?ID
           --help       this text
         """;
 

@@ -18,7 +18,9 @@ public static class DesktopApp
         using var instance = SingleInstance.Claim(options.DataFolder, options.Link);
         if (instance is null)
         {
-            Console.WriteLine("Corvane is already open on this data folder.");
+            Console.WriteLine(options.Link is null
+                ? "Corvane is already open on this data folder: its window was brought to the front."
+                : $"Corvane is already open on this data folder, and the link went to its window: {options.Link}");
             return 0;
         }
 

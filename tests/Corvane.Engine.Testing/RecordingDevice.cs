@@ -5,11 +5,16 @@ public sealed class RecordingDevice : ILinks, IClipboard, IAnalytics, ISecureSto
 {
     public event Action<string>? Received;
 
+    public event Action<string, bool>? Opened;
+
     public string? LaunchLink { get; set; }
 
     public string Text { get; set; } = "";
 
     public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>False plays a machine on which nothing opens links.</summary>
+    public bool OpensLinks { get; set; } = true;
 
     public List<(string Name, IReadOnlyDictionary<string, object?>? Values)> AnalyticsEvents { get; } = [];
 
@@ -34,7 +39,11 @@ public sealed class RecordingDevice : ILinks, IClipboard, IAnalytics, ISecureSto
         Sharing = this,
     };
 
-    public void Open(string address) => OpenedLinks.Add(address);
+    public void Open(string address)
+    {
+        OpenedLinks.Add(address);
+        World.Context.Post(() => Opened?.Invoke(address, OpensLinks));
+    }
 
     public void Receive(string link) => Received?.Invoke(link);
 

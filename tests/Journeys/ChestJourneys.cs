@@ -34,6 +34,51 @@ public sealed class ChestJourneys
             app.AssertHomeWithAllDataOf("ava");
         });
 
+    /// <summary>
+    /// The cards go up as the roster, and the chest's claim follows as a second request. Whichever of the two fails,
+    /// and whether or not the app is then stopped, the cards are paid once and the chest is not offered again.
+    /// </summary>
+    [Theory]
+    [InlineData("#GiftTile", "updateUserProfileArrayElementAtIndex", false)]
+    [InlineData("#GiftTile", "ClaimDailyReward", false)]
+    [InlineData("#GiftTile", "updateUserProfileArrayElementAtIndex", true)]
+    [InlineData("#GiftTile", "ClaimDailyReward", true)]
+    [InlineData("#WorkoutTile", "updateUserProfileArrayElementAtIndex", true)]
+    [InlineData("#WorkoutTile", "ClearSessionChest", true)]
+    public void AChestIsPaidOnceWhicheverOfItsRequestsFails(string tile, string failing, bool stopped)
+    {
+        var expected = new Dictionary<string, int>();
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                expected = StoredCards(app);
+                app.Network.Fails = request => request == failing;
+                app.Tap(tile);
+                app.WaitFor("Cards inside");
+                app.Tap("#OpenChest");
+                app.TapThroughChest().ForEach(card => expected[card.Unit] = expected.GetValueOrDefault(card.Unit) + card.Count);
+                app.Run(1);
+                Assert.DoesNotContain("Open", Sight.TextsIn(tile[1..]));
+                if (!stopped)
+                {
+                    app.Network.Fails = _ => false;
+                    app.Run(8);
+                    Assert.Equal(expected, StoredCards(app));
+                    Audit.Run(app);
+                }
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(8);
+                Assert.Equal(expected, StoredCards(app));
+                Assert.DoesNotContain("Open", Sight.TextsIn(tile[1..]));
+                Assert.Equal(tile == "#GiftTile", app.Stored("ava")["workoutChest"] is { Type: not JTokenType.Null });
+                Audit.Run(app);
+            });
+    }
+
     /// <summary>An opening drops the card caches that a new card changes; the arenas wait for them to come back.</summary>
     [Theory]
     [InlineData("#GiftTile")]

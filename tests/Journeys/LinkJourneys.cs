@@ -7,6 +7,31 @@ public sealed class LinkJourneys
     private const string ScheduleLink = "crvnapp://app/schedule";
 
     [Fact]
+    public void ALinkThatLeavesTheAppSaysWhereItWentOrOffersItsAddress() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap("#Contact Us");
+        app.WaitFor("The page opened in your browser.");
+
+        app.Device.OpensLinks = false;
+        app.Tap("#Contact Us");
+        app.WaitFor("Nothing here can open this");
+        Assert.DoesNotContain(WebsitePages.ContactURL, string.Join(' ', Sight.Texts()));
+        app.Tap("Copy Address");
+        app.WaitFor("Address copied.");
+        Assert.Equal(WebsitePages.ContactURL, app.Device.Text);
+        Assert.Equal([WebsitePages.ContactURL, WebsitePages.ContactURL], app.Device.OpenedLinks);
+
+        // An address of the world outside is shown, to be typed on another device.
+        app.Run(4);
+        Platform.Links.Open("mailto:gym@corvane.example?subject=Hello");
+        app.WaitFor("gym@corvane.example");
+        app.Tap("Copy Address");
+        Assert.Equal("gym@corvane.example", app.Device.Text);
+    });
+
+    [Fact]
     public void APushWaitsForASuccessfulLogInAndIsThenFollowedAtOnce() => Journey.Play(app =>
     {
         app.WaitFor("Log In");
@@ -31,7 +56,7 @@ public sealed class LinkJourneys
         GoBackFrom(app, "ben");
 
         app.Gym("push", "ava", "No link");
-        app.Gym("push", "ava", "Nonsense", "%%?=");
+        Assert.Contains("names no screen", Assert.Throws<StepFailedException>(() => app.Gym("push", "ava", "Nonsense", "%%?=")).Message);
         app.Gym("push", "ava", "Nobody", "user=nobody");
         app.Gym("push", "ava", "No team", "team=");
         app.Gym("push", "ben", "Not hers", "teamchat=1");

@@ -25,6 +25,26 @@ public sealed class SessionJourneys
         });
 
     [Theory]
+    [InlineData("#UserName")]
+    [InlineData("#Password")]
+    public void EnterLogsInFromEitherFieldAlsoAfterThePasswordWasShown(string field) => Journey.Play(app =>
+    {
+        app.Tap("Log In");
+        app.Fill("#UserName", "ava");
+        app.Press("Enter");
+        app.Type(Server.LocalServer.DemoPassword);
+        app.Tap("#Show Password");
+        if (field == "#UserName")
+        {
+            app.Tap(field);
+        }
+
+        app.Press("Enter");
+        app.WaitForEntry();
+        app.AssertHomeWithAllDataOf("ava");
+    });
+
+    [Theory]
     [InlineData("ava")]
     [InlineData("ben")]
     [InlineData("cleo")]

@@ -17,7 +17,8 @@ internal static partial class Script
           link "ADDRESS"           gym ARGS          see ./run gym
           shot FILE.png            texts             prints what shows and what can be pressed
           monkey SEED STEPS [NAME] random taps, drags, typing, keys and waits; the same again for the same seed and --now
-          faults RATE              spoils that share of the requests, from 0 (none) to 1
+          faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
+                                   dropped, server-error, error-member, null, reply-dropped, late, cut-off
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
           audit                    the balances and cards in the app are the server's, and none is negative
         """;
@@ -66,7 +67,9 @@ internal static partial class Script
             ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
             ["monkey", var seed, var steps, var name] =>
                 () => Console.WriteLine(new Monkey(app, Whole(seed), Text(name)).Play(Whole(steps))),
-            ["faults", var rate] => () => app.Network.Faults.Rate = Share(rate),
+            ["faults", var rate] => () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (Share(rate), null),
+            ["faults", var rate, var kind] =>
+                () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (Share(rate), Faults.Named(Text(kind))),
             ["home"] => () => new WayHome(app).Find(),
             ["home", var name] => () => new WayHome(app).Find(Text(name)),
             ["audit"] => () => Audit.Run(app),

@@ -1,8 +1,102 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The cards tab.</summary>
-public sealed class CardsViewController : Singleton<CardsViewController>
+/// <summary>
+/// The cards tab. It shows the collection page or, with the developer switch on, the older main screen on its page
+/// stack, with the deck editor.
+/// </summary>
+public sealed class CardsViewController : AppMainSectionController
 {
-    // TODO: redraw the tab for the new cards.
-    public void UserReceivedChestContents(ChestOpenContents? chestContents) { }
+    /// <summary>The developer switch, kept on the device.</summary>
+    public const string OlderCardsTabKey = "OlderCardsTab";
+
+    public required NavigationStackViewController navStackController;
+    public required CardsViewMainScreenController mainScreenController;
+    public required Image checkBackAfterOnboardingBlocker;
+    public required SceneObject collectionHolder;
+    public required CardPageController cardPageController;
+
+    public static CardsViewController? Instance => SceneLookup<CardsViewController>.Find();
+
+    public static bool OlderCardsTab
+    {
+        get => Platform.Preferences.GetInt(OlderCardsTabKey) == 1;
+        set
+        {
+            Platform.Preferences.SetInt(OlderCardsTabKey, value ? 1 : 0);
+            Platform.Preferences.Save();
+        }
+    }
+
+    public override void ViewWillAppear(bool animated, bool fromNavPush)
+    {
+        OnShowView();
+        base.ViewWillAppear(animated, fromNavPush);
+    }
+
+    public override void UserDidLogOut()
+    {
+        mainScreenController.UserWillLogOutOfAccount();
+        cardPageController.AnotherMenuItemSelected();
+    }
+
+    public void OnShowView()
+    {
+        var older = OlderCardsTab;
+        collectionHolder.SetActive(!older);
+        navStackController.Object.SetActive(older);
+        if (older)
+        {
+            ShowMainScreen();
+        }
+        else
+        {
+            cardPageController.TutorialOnboarding();
+        }
+
+        var phase = TutorialOnboardingManager.SharedInstance?.onboardingUserPhase ?? UserOnboardingPhaseType.None;
+        checkBackAfterOnboardingBlocker.Object.SetActive(phase < UserOnboardingPhaseType.PostFirstVRWorkout);
+        checkBackAfterOnboardingBlocker.Object.BringToFront();
+        AnalyticsDataManager.SharedInstance?.SendDidOpenMainSection("Cards");
+    }
+
+    /// <summary>After the member received cards: the next show of the older screen builds from fresh card data.</summary>
+    public void UserReceivedChestContents(ChestOpenContents? chestContents = null) => mainScreenController.sectionsHaveBeenCreated = false;
+
+    /// <summary>The home screens are set up once the log-in data is in.</summary>
+    public void HeardGameEvent(string name)
+    {
+        Log.Info($"Received the '{name}' game event.");
+        if (name == OnboardingManager.InitializeHomeScreens && !mainScreenController.intialized)
+        {
+            mainScreenController.InitializeView();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        mainScreenController.CheckDeepDive();
+        cardPageController.AnotherMenuItemSelected();
+    }
+
+    private void ShowMainScreen()
+    {
+        if (navStackController.stackCount == 0)
+        {
+            navStackController.PushViewController(mainScreenController, animated: false);
+        }
+
+        var units = CardViewDataManager.Required;
+        if (units.DataHasLoaded())
+        {
+            units.CheckForCharacterCardCountChange(changed =>
+            {
+                if (changed)
+                {
+                    mainScreenController.CharacterCardCountsDidChange();
+                }
+            });
+        }
+
+        mainScreenController.OnShowView();
+    }
 }

@@ -6,15 +6,15 @@ public static class MainScreen
     public static SceneObject Build(StackedPages stackedPages)
     {
         var chestPopUpView = RewardPopUpLayout.Build(out var chestPopUp);
-        var stats = new StatsViewController();
+        var statsSection = StatsLayout.Build(out var stats);
         var home = HomeTabLayout.Build(chestPopUp, stats, stackedPages);
 
         var tabsView = Node("Tabs",
                 Node("Sections",
                         NotBuiltTab("Store", new AppMainSectionController(), out var store),
-                        NotBuiltTab("Cards", new AppMainSectionController(), out var cards),
+                        CardsTabLayout.Build(out var cards),
                         home.Section.Object,
-                        NotBuiltTab("Stats", stats, out _))
+                        statsSection)
                     .Stretch().Ref(out var sections),
                 TopBarLayout.Build(out var topBar),
                 TabBarLayout.Build(out var tabBar))
@@ -36,6 +36,7 @@ public static class MainScreen
                 MoreMenuLayout.Build(out var moreMenu),
                 home.Overlays,
                 chestPopUpView,
+                CardViewLayout.Build(),
                 UnlockPopupLayout.Build(out var unlockPopup),
                 TutorialLayout.Build(Lessons.All(), home.Section, chestPopUp))
             .With(new HomeScreenController
@@ -57,7 +58,7 @@ public static class MainScreen
             .With(ScreenEvents.Listener(routes));
     }
 
-    // TODO: the store, cards and stats tabs.
+    // TODO: the store tab.
     private static SceneObject NotBuiltTab(string title, AppMainSectionController controller,
         out AppMainSectionController section) =>
         Page(title, NotBuiltPage.Message(title, "Back to Home", () => HomeScreenController.Required.SelectAndHide()).Fill())

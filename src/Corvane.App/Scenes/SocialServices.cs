@@ -11,5 +11,6 @@ public static class SocialServices
     public static SceneObject Build() => new SceneObject("Social").AddChildren(
         Host(new PushNotificationsManager { popupTemplate = new Template<PushNotificationPopup>(NoticeLayouts.PushPopup) }),
         Host(new NotificationsWriter()),
+        Host(new OutgoingLinkNotices()),
         Host(new PlayerBannerDataRepositoryService { playerBannerDataRepository = PlayerBannerDataRepository.Shipped }));
 }

@@ -11,6 +11,12 @@ public interface ILinks
     /// <summary>The link that launched the app, if one did.</summary>
     string? LaunchLink { get; }
 
+    /// <summary>
+    /// Raised on the main thread after each <see cref="Open"/>: true once a program of the system took the address,
+    /// false when nothing could open it.
+    /// </summary>
+    event Action<string, bool>? Opened;
+
     /// <summary>Opens an address in the system's browser, mail or phone app.</summary>
     void Open(string address);
 }

@@ -65,6 +65,9 @@ internal sealed class Member
     public Dictionary<string, QuestRecord> Quests { get; } = [];
 
     public string? TeamId { get; set; }
+
+    /// <summary>Whether the booth films the member's workouts for replay pages.</summary>
+    public bool RecordsReplays { get; set; }
     public List<Notice> Notices { get; } = [];
     public List<InboxMessage> Messages { get; } = [];
     public PortalAccount Portal { get; } = new();

@@ -4,6 +4,7 @@ namespace Corvane.Server;
 internal static class CardHandlers
 {
     private const int DeckSize = 6;
+    private const int PowerUpDeckSize = 2;
 
     [Event("GetAllUnitCardAndLevelProgress")]
     public static object GetCounts(Call call) => new
@@ -72,20 +73,27 @@ internal static class CardHandlers
         return CountOf(member, champion.UnitId);
     }
 
+    /// <summary>
+    /// Replaces a deck whole, in the order sent. A champion deck holds up to six distinct champions that the member owns;
+    /// a power-up deck up to two power-ups, each held at least as often as it stands in the deck.
+    /// </summary>
     [Event("MobileSetUserProfileDeck")]
     public static object SetDeck(Call call)
     {
         var (member, deck) = (call.Player, call.Body.Texts("unitIds"));
-        RefusalException.Unless(deck.Count <= DeckSize, "A deck holds at most six cards.");
         switch (call.Body.Text("deckFieldName"))
         {
             case "userCharacterDeck":
+                RefusalException.Unless(deck.Count <= DeckSize, "A deck holds at most six cards.");
+                RefusalException.Unless(deck.Distinct().Count() == deck.Count, "A champion stands in the deck only once.");
                 RefusalException.Unless(deck.All(member.Cards.ContainsKey), "The deck holds a champion that the member lacks.");
                 member.ChampionDeck = deck;
                 break;
             case "powerUpDeck":
+                RefusalException.Unless(deck.Count <= PowerUpDeckSize, "A power-up deck holds at most two power-ups.");
                 RefusalException.Unless(
-                    deck.All(member.PowerUps.ContainsKey), "The deck holds a power-up that the member lacks.");
+                    deck.GroupBy(code => code).All(copies => member.PowerUps.GetValueOrDefault(copies.Key) >= copies.Count()),
+                    "The deck holds more of a power-up than the member has.");
                 member.PowerUpDeck = deck;
                 break;
             case var name:

@@ -37,6 +37,7 @@ internal sealed class DemoLife(World world, Biography biography)
             WeightPounds = biography.WeightPounds,
             Portrait = portrait,
             TeamId = teamId,
+            RecordsReplays = biography.RecordsReplays,
         };
         Enrolment.Admit(world, member, biography.Gender);
         if (schedule.Count == 0)
@@ -57,6 +58,7 @@ internal sealed class DemoLife(World world, Biography biography)
 
         ClaimOldRewards(member);
         Equip(member);
+        LeaveToUpgrade(member);
         CatchUpInApp(member);
     }
 
@@ -124,6 +126,23 @@ internal sealed class DemoLife(World world, Biography biography)
         }
     }
 
+    /// <summary>Levels up the champions beyond the planned few that can, as the member would have.</summary>
+    private void LeaveToUpgrade(Member member)
+    {
+        if (biography.ChampionsToUpgrade is not { } left)
+        {
+            return;
+        }
+
+        foreach (var champion in CardCollection.Owned(member).Where(champion => CardCollection.CanLevelUp(member, champion)).Skip(left))
+        {
+            while (CardCollection.CanLevelUp(member, champion))
+            {
+                CardCollection.LevelUp(member, champion, world.Now);
+            }
+        }
+    }
+
     private static bool HasAllCardsForNextLevel(Member member, Champion champion) =>
         CardCollection.CanLevelUp(member, champion)
         && member.Cards[champion.UnitId] >= CardCollection.CardsFor(CardCollection.LevelOf(member, champion.UnitId) + 1);
@@ -173,8 +192,16 @@ internal sealed class DemoLife(World world, Biography biography)
             PowerUps.Add(member, code, _dice.Next(1, 5));
         }
 
+        if (biography.PowerUpsUsedUp)
+        {
+            foreach (var code in member.PowerUps.Keys.ToList())
+            {
+                member.PowerUps[code] = 0;
+            }
+        }
+
         member.Cosmetics.UnionWith(biography.AlsoOwns);
-        member.PowerUpDeck = [.. member.PowerUps.Keys.Take(3)];
+        member.PowerUpDeck = [.. member.PowerUps.Where(owned => owned.Value > 0).Select(owned => owned.Key).Take(biography.PowerUpsInDeck)];
     }
 
     /// <summary>A veteran has been through every lesson of the app and has seen the present numbers.</summary>

@@ -24,8 +24,18 @@ internal sealed record Biography(string UserName, string FullName, string Gender
     public int Trophies { get; init; }
 
     public bool ChestWaiting { get; init; }
+    public bool RecordsReplays { get; init; }
     public Dictionary<string, int> Balances { get; init; } = [];
     public string[] Wears { get; init; } = [];
     public string[] AlsoOwns { get; init; } = [];
     public OwnedGear[] Gear { get; init; } = [];
+
+    /// <summary>How many of the owned power-ups stand in the deck.</summary>
+    public int PowerUpsInDeck { get; init; } = 2;
+
+    /// <summary>Every power-up has been spent in battles.</summary>
+    public bool PowerUpsUsedUp { get; init; }
+
+    /// <summary>If set, the champions that can still level up beyond so many are levelled up.</summary>
+    public int? ChampionsToUpgrade { get; init; }
 }

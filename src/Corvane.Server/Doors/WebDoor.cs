@@ -25,6 +25,7 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
         {
             [var page] when Titles.TryGetValue(page, out var title) => Page(title, ContentFile.Text($"{page}.html")),
             ["member", var name] => database.Transact(world => MemberPage(world.Members.FindByName(name))),
+            ["replay", var session] => database.Transact(world => ReplayPage(world.Workouts.Find(session))),
             _ => NotFound(),
         };
     }
@@ -40,6 +41,22 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
             <img class="portrait" alt="" src="{addresses.ProfilePicture(member.Id)}">
             <p class="lead">Hero level {(int)member.HeroLevel()}, {member.Trophies:N0} trophies,
             {member.WorkoutCount:N0} workouts.</p>
+            """));
+    }
+
+    private Reply ReplayPage(Workout? workout)
+    {
+        if (workout is not { Recorded: true })
+        {
+            return NotFound();
+        }
+
+        var (own, challenger) = (workout.Member, workout.Challenger);
+        var outcome = own.Score > challenger.Score ? "won" : own.Score < challenger.Score ? "lost" : "tied";
+        return Page("Replay", FormattableString.Invariant($"""
+            <p class="lead">{WebUtility.HtmlEncode(own.Name)} {outcome} {own.Score:N0} to {challenger.Score:N0} against
+            {WebUtility.HtmlEncode(challenger.Name)}, on {workout.StartedAt.UtcDateTime:MMMM d, yyyy}.</p>
+            <p>The booth's camera filmed this workout. Its replay plays here once the video has been processed.</p>
             """));
     }
 

@@ -13,7 +13,9 @@ public static class Gym
     private const string Usage = """
         usage: gym workout NAME [--result win|loss|tie]   finish a VR workout (a win unless told otherwise)
                gym show NAME                              print the member's stored state as JSON
-               gym push NAME TEXT [LINK]                  send a notification, which the member taps
+               gym push NAME TEXT [LINK]                  send a notification, which the member taps; LINK is one of
+                                                          post=ID, teamchat=ID, team=ID, user=ID, gemPage,
+                                                          quests[=weekly|monthly], userInbox
                gym notice NAME TEXT [LINK]                another member's notice in the tray, without a push
                gym message NAME SUBJECT [BODY]            a letter of the gym in the member's inbox
                gym staff NAME                             make the member staff, who see the developer tools
@@ -121,6 +123,15 @@ public static class Gym
 
     private static string Push(World world, string name, string text, string? link)
     {
+        // As the app reads a push link: by the keyword at its start.
+        string[] keywords = ["post", "teamchat", "team", "user=", "gemPage", "quests", "userInbox"];
+        if (link is not null && !keywords.Any(keyword => link.StartsWith(keyword, StringComparison.Ordinal)))
+        {
+            throw new RefusalException(
+                $"\"{link}\" names no screen. A push link is one of: post=ID, teamchat=ID, team=ID, user=ID, gemPage, "
+                + "quests, quests=weekly, quests=monthly, userInbox.");
+        }
+
         var member = MemberNamed(world, name);
         Pushes.Send(world, member, text, link);
         return $"Sent to {member.UserName}.";

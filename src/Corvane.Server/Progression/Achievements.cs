@@ -15,6 +15,23 @@ internal static class Achievements
     public static ILookup<string, Achievement> ByMetric { get; } =
         Content.Achievements.ToLookup(achievement => achievement.Metric);
 
+    /// <summary>Every achievement level that the member has completed, as (short code, trigger value).</summary>
+    public static HashSet<(string ShortCode, int Trigger)> ReachedBy(Member member) =>
+    [
+        .. Content.Achievements.SelectMany(achievement => achievement.ProgressOf(member).Reached.Keys
+            .Select(trigger => (achievement.ShortCode, trigger))),
+    ];
+
+    /// <summary>The levels completed now that were not in <paramref name="before"/>, in catalogue order.</summary>
+    public static EarnedAchievement[] EarnedSince(Member member, HashSet<(string ShortCode, int Trigger)> before) =>
+    [
+        .. Content.Achievements.SelectMany(achievement => achievement.Triggers.Index()
+            .Where(trigger => achievement.ProgressOf(member).Reached.ContainsKey(trigger.Item)
+                && !before.Contains((achievement.ShortCode, trigger.Item)))
+            .Select(trigger => new EarnedAchievement(
+                achievement.ShortCode, achievement.Name, trigger.Index, trigger.Item, Content.Awards[trigger.Index].Coins))),
+    ];
+
     [Event("MobileGetAchievements")]
     public static object GetAll(Call call) => new
     {

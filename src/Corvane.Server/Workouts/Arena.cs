@@ -7,6 +7,9 @@ internal static class Arena
     private const int Cables = 2;
     private const float WorkingShareOfMaximum = 0.7f;
 
+    /// <summary>The booth films about one workout in so many of a member who agreed to it.</summary>
+    private const int ReplayEvery = 3;
+
     private static readonly Rarity[] ChestOdds =
     [
         Rarity.Common, Rarity.Common, Rarity.Common, Rarity.Common, Rarity.Uncommon, Rarity.Uncommon, Rarity.Uncommon,
@@ -20,6 +23,10 @@ internal static class Arena
         var volume = lifts.Sum(lift => lift.Volume());
         var own = MemberSide(member, result, volume, dice);
 
+        var reachedBefore = Achievements.ReachedBy(member);
+
+        // Dice of their own, so that raids and filming leave every other roll of the workout as it was.
+        var booth = Stable.Dice($"booth {member.Id} {member.WorkoutCount}");
         var workout = new Workout(
             Stable.Id($"workout {member.Id} {member.WorkoutCount}"),
             member.Id,
@@ -29,11 +36,16 @@ internal static class Arena
             ChallengerSide(own, result, dice),
             Calories: 220 + volume / 150 + dice.Next(60),
             [.. member.PowerUpDeck],
-            lifts);
-        world.Workouts.Save(workout);
+            lifts)
+        {
+            Raid = RaidBattles.Fight(world, member, result, endedAt, booth),
+            Recorded = member.RecordsReplays && booth.Next(ReplayEvery) == 0,
+        };
 
         Reward(member, workout, result, endedAt, dice);
         CountMetrics(member, workout, result, endedAt);
+        workout = workout with { Earned = Achievements.EarnedSince(member, reachedBefore) };
+        world.Workouts.Save(workout);
         return workout;
     }
 

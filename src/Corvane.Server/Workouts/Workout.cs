@@ -19,6 +19,15 @@ internal sealed record Workout(
     /// <summary>The member's answers to the rate-your-workout survey.</summary>
     public Survey? Survey { get; init; }
 
+    /// <summary>Set when the workout was a battle of the member's team's arena raid.</summary>
+    public RaidBattle? Raid { get; init; }
+
+    /// <summary>The achievement levels that this workout completed.</summary>
+    public EarnedAchievement[]? Earned { get; init; }
+
+    /// <summary>Whether the booth filmed it, so that it has a replay page.</summary>
+    public bool Recorded { get; init; }
+
     public int Volume() => Lifts.Sum(lift => lift.Volume());
 }
 
@@ -44,5 +53,14 @@ internal sealed record Lift(ExerciseDefinitionRSS Exercise, float Level, int Pou
 
     public float Orm() => Server.Exercise.Of(Exercise).OrmAt(Level);
 }
+
+/// <param name="Month">The month of the season, from 1.</param>
+/// <param name="Points">The member's raid points in this raid after the battle.</param>
+/// <param name="Fragments">Common, uncommon, rare and heroic fragments won for the team.</param>
+internal sealed record RaidBattle(
+    string TeamId, int Season, int Month, int Battle, int MaxBattles, int Points, int PointsDelta, int[] Fragments);
+
+/// <param name="Index">The trigger's index, which sets the reward.</param>
+internal sealed record EarnedAchievement(string ShortCode, string Name, int Index, int Trigger, int Coins);
 
 internal sealed record Survey(int OverallRating, JObject[] Responses);

@@ -52,7 +52,14 @@ internal static class WorkoutDetail
                 UserDDDeck = Exercise.Attacks.Select(attack => new { ExerciseName = attack.ExerciseIndex.ToString() }),
             },
             PUDeckSummary = new { UserPUDeck = workout.PowerUps, ChalPUDeck = Array.Empty<string>() },
-            AchSummary = Array.Empty<object>(),
+            AchSummary = (workout.Earned ?? []).Select(earned => new
+            {
+                earned.ShortCode,
+                earned.Name,
+                IndexVal = earned.Trigger,
+                RewardVal = earned.Coins,
+                earned.Index,
+            }),
         };
     }
 

@@ -31,9 +31,87 @@ internal static class WorkoutHandlers
     public static object GetExerciseHistory(Call call) =>
         call.World.Workouts.Latest(call.Player).Select(WorkoutViews.Performance);
 
+    /// <summary>Only the caller's own sessions: another member's is answered as unknown.</summary>
     [Event("GetSessionDataFromSessionIDs")]
-    public static object GetDetails(Call call) =>
-        WorkoutDetail.Of(call.Body.Texts("sessionIDs").ConvertAll(call.World.Workouts.Get));
+    public static object GetDetails(Call call) => WorkoutDetail.Of(call.Body.Texts("sessionIDs").ConvertAll(id => OwnWorkout(call, id)));
+
+    /// <summary>The caller's raid battles among the given sessions, by team and raid, with the team's record.</summary>
+    [Event("GetRaidHistory")]
+    public static object GetRaidHistory(Call call)
+    {
+        var data = call.Body.Nested("data");
+        var ids = data.Json["sessionIds"] is JArray ? data.Texts("sessionIds") : [];
+        var member = call.Player;
+        var battles = ids.Distinct()
+            .Select(call.World.Workouts.Find)
+            .OfType<Workout>()
+            .Where(workout => workout.MemberId == member.Id && workout.Raid is not null)
+            .ToList();
+
+        return new
+        {
+            raidHistory = battles.GroupBy(workout => (workout.Raid!.TeamId, workout.Raid.Season, workout.Raid.Month)).Select(raid => new
+            {
+                teamDetails = TeamView(call.World.Teams.Find(raid.Key.TeamId), raid.Key.TeamId),
+                raidData = new
+                {
+                    teamRaidData = new[]
+                    {
+                        new
+                        {
+                            playerId = member.Id,
+                            raidData = new
+                            {
+                                raidPointsContributed = raid.Sum(workout => workout.Raid!.PointsDelta),
+                                fragmentsContributed = raid.Sum(workout => workout.Raid!.Fragments.Sum()),
+                                lastRaidDate = raid.Max(workout => workout.StartedAt + Workout.Length).ToUnixTimeSeconds(),
+                                sessions = raid.Select(RaidSession),
+                            },
+                        },
+                    },
+                },
+            }),
+        };
+    }
+
+    private static Workout OwnWorkout(Call call, string id) =>
+        call.World.Workouts.Find(id) is { } workout && workout.MemberId == call.Player.Id
+            ? workout
+            : throw RefusalException.Unknown("session", id);
+
+    private static object RaidSession(Workout workout)
+    {
+        var raid = workout.Raid!;
+        return new
+        {
+            sessionId = workout.Id,
+            points = raid.Points,
+            pointsDelta = raid.PointsDelta,
+            sessionDate = (workout.StartedAt + Workout.Length).ToUnixTimeSeconds(),
+            monthNumber = raid.Month,
+            battleNumber = raid.Battle,
+            maxBattleNumber = raid.MaxBattles,
+            seasonNumber = raid.Season,
+            commonFragments = raid.Fragments[0],
+            uncommonFragments = raid.Fragments[1],
+            rareFragments = raid.Fragments[2],
+            heroicFragments = raid.Fragments[3],
+        };
+    }
+
+    /// <summary>A team that has since been disbanded keeps its id, under a neutral name.</summary>
+    private static object TeamView(Team? team, string teamId) => new
+    {
+        teamId,
+        teamName = team?.Name ?? "Former team",
+        teamData = new
+        {
+            badgeIcon = (team?.Badge ?? 0).ToString(CultureInfo.InvariantCulture),
+            badgeColorR = team?.BadgeColor.ElementAtOrDefault(0) ?? 0.5f,
+            badgeColorG = team?.BadgeColor.ElementAtOrDefault(1) ?? 0.5f,
+            badgeColorB = team?.BadgeColor.ElementAtOrDefault(2) ?? 0.5f,
+        },
+    };
 
     /// <summary>With no survey pending the reply has no "surveyDetails" at all.</summary>
     [Event("GetPostSessionStarSurvey")]

@@ -2,9 +2,9 @@ namespace Corvane.Server;
 
 internal sealed class WorkoutStore(Sql sql)
 {
-    public Workout Get(string id) =>
-        sql.Documents<Workout>($"SELECT state FROM workouts WHERE id = {id}").FirstOrDefault()
-            ?? throw RefusalException.Unknown("session", id);
+    public Workout Get(string id) => Find(id) ?? throw RefusalException.Unknown("session", id);
+
+    public Workout? Find(string id) => sql.Documents<Workout>($"SELECT state FROM workouts WHERE id = {id}").FirstOrDefault();
 
     /// <summary>A member's workouts from the newest down, or from the one before <paramref name="afterId"/>.</summary>
     public List<Workout> Latest(Member member, long count = long.MaxValue, string? afterId = null) => sql.Documents<Workout>($"""

@@ -50,8 +50,11 @@ internal static class WorkoutViews
             AIRepCount = reps - sets * ChallengerRepsBehind,
             AIChampionsDeployed = challenger.Deployed,
             profilePicUrl = FormattableString.Invariant($"{addresses.Pictures}/{PictureStore.Challengers}/{portrait}.png"),
+            videoPageUrl = workout.Recorded ? ReplayPage(workout, addresses) : null,
         };
     }
+
+    public static string ReplayPage(Workout workout, Addresses addresses) => $"{addresses.Website}/replay/{workout.Id}";
 
     public static object Performance(Workout workout) => new
     {

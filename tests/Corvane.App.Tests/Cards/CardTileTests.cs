@@ -93,8 +93,11 @@ public sealed class CardTileTests : IDisposable
     [Fact]
     public void UseDoesNothingWithoutAnOpenInventoryPage()
     {
-        _gym.World.Add(new CardPageController());
-        var view = _gym.World.Add(new BattleTeamsCardView { upgradeButton = new(), singleUpgradeButton = new() });
+        _gym.World.Show(CardPageLayout.Build(out _));
+        var views = CardViewLayout.Build();
+        _gym.World.Show(views);
+        var view = views.GetAllInChildren<BattleTeamsCardView>(includeInactive: true).First();
+        view.Object.SetActive(true);
         _tile.UserPressedUseButtonFromCard();
         Assert.True(view.Object.IsActive);
     }

@@ -166,7 +166,8 @@ public sealed class TutorialTests
         gym.LogIn("noor");
         RewardPopUpLayout.Build(out var chestPopUp);
         StackedPagesLayout.Build(out var pages);
-        var home = HomeTabLayout.Build(chestPopUp, new StatsViewController(), pages).Section;
+        StatsLayout.Build(out var stats);
+        var home = HomeTabLayout.Build(chestPopUp, stats, pages).Section;
         gym.World.Add(Elements.RootCanvas("Screen", 0, TutorialLayout.Build(lessons, home, chestPopUp)));
         return gym;
     }

@@ -18,7 +18,7 @@ public sealed class PointGraphTests : WidgetTest
         Draw(points, scale, spacing: new Vector2(daysApart, 50));
 
         Assert.Equal(points.Select(point => point * scale), _graph.lineRenderer.Points);
-        Assert.Equal(count == 1, _graph.lonePointMarker.IsActive);
+        Assert.Equal((count == 1, false), (_graph.lonePointMarker.IsActive, _graph.emptyStateMessage!.IsActive));
         Assert.Equal(["0", "50", "100", "150", "200"], Labels(_graph.yAxisController).Select(label => label.Text));
         Assert.Equal(["0", $"{daysApart}"], Labels(_graph.xAxisController).Take(2).Select(label => label.Text));
 
@@ -33,7 +33,9 @@ public sealed class PointGraphTests : WidgetTest
         Draw([], new Vector2(10, 1), spacing: new Vector2(5, 50));
 
         Assert.Empty(_graph.lineRenderer.Points);
-        Assert.Equal([_graph.lineRenderer], _graph.Object.GetAllInChildren<Graphic>());
+        var message = _graph.emptyStateMessage!;
+        Assert.True(message.IsActive, "an empty graph does not say so");
+        Assert.Equal([_graph.lineRenderer], _graph.Object.GetAllInChildren<Graphic>().Except(message.GetAllInChildren<Graphic>()));
     }
 
     [Fact]

@@ -37,6 +37,9 @@ internal sealed class Launch : IDisposable
     public static Launch Drive(DataFolder data, IEnumerable<string> steps, params string[] options) =>
         new(typeof(AppDriver), ["--data", data.Path, .. options, "-"], string.Join('\n', steps));
 
+    public static Launch Gallery(DataFolder data, string folder, params string[] sheets) =>
+        new(typeof(AppDriver), ["--data", data.Path, "--gallery", folder, .. sheets]);
+
     /// <summary>Waits for the end, which must be a good one, and returns what was printed.</summary>
     public string Finish()
     {

@@ -51,7 +51,8 @@ internal static class Gallery
         {
             if (sheet.Member is { } member)
             {
-                using var app = new AppDriver(options);
+                // A folder of its own: in a shared one, the next start would find the last one's log-in.
+                using var app = new AppDriver(options with { DataFolder = Path.Combine(options.DataFolder, sheet.Name) });
                 app.LogIn(member);
                 var page = Page(sheet);
                 Scenes.Active.Add(RootCanvas("Gallery", Theme.Layer.Notices, page));

@@ -24,6 +24,7 @@ internal static partial class WidgetSheets
         new("widgets-sheets", 4, Cell, SlidingSheets, Settle),
         new("widgets-graph", 4, new Vector2(343, 220), Graphs, Settle),
         new("widgets-stats", 4, Cell, Stats, Settle),
+        new("widgets-battle-log", 4, new Vector2(Screen.CanvasWidth, Corvane.MobileApp.BattleLogRowLayout.FullHeight + 20), BattleLogRows) { Member = "ava" },
     ];
 
     private static void Settle(TestWorld world) => world.Run(0.8f);

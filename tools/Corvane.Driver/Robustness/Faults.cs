@@ -27,6 +27,9 @@ public sealed class Faults
     /// <summary>From 0, for a sound network, to 1.</summary>
     public float Rate { get; set; }
 
+    /// <summary>The one kind of fault to do, or null for any.</summary>
+    public Fault? Only { get; set; }
+
     /// <summary>What has been done so far, by the request's name.</summary>
     public ConcurrentQueue<(string Request, Fault Fault)> Spoiled { get; } = [];
 
@@ -57,6 +60,13 @@ public sealed class Faults
 
     internal void Seed(int seed) => _dice = new Random(seed);
 
+    /// <summary>A kind by its name, in any case and with or without hyphens: "late", "dropped", "server-error".</summary>
+    internal static Fault Named(string name) =>
+        Enum.TryParse<Fault>(name.Replace("-", "", StringComparison.Ordinal), ignoreCase: true, out var kind) && kind != Fault.None
+            ? kind
+            : throw new FormatException(
+                $"no such fault: {name}; one of {string.Join(", ", Kinds.Select(kind => kind.ToString().ToLowerInvariant()))}.");
+
     internal Fault Draw(string request)
     {
         if (_dice.NextSingle() >= Rate)
@@ -64,7 +74,7 @@ public sealed class Faults
             return Fault.None;
         }
 
-        var fault = _dice.Pick(Kinds);
+        var fault = Only ?? _dice.Pick(Kinds);
         Spoiled.Enqueue((request, fault));
         Log.Info($"[faults] {fault}: {request}");
         return fault;

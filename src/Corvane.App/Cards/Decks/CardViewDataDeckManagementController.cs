@@ -19,6 +19,9 @@ public abstract class CardViewDataDeckManagementController(
     private List<string>? battleDeckAllLockedUnitIds;
     private List<string>? suitDeckAllUnlockedUnitIds;
 
+    /// <summary>Raised with the outcome of each upload of this deck, after all its attempts.</summary>
+    public event Action<bool>? DeckStored;
+
     protected static ServerDataManager Hub => ServerDataManager.Required;
 
     public static List<T> NewListOfItemsInCommonBetweenLists<T>(List<T> listA, List<T> listB) => listA.FindAll(listB.Contains);
@@ -93,6 +96,8 @@ public abstract class CardViewDataDeckManagementController(
     }
 
     public void SendActiveBattleDeckSelectionToServer() => SetActiveSelectedUnits(BattleDeckActiveUnitIds());
+
+    protected void ReportStored(bool stored) => DeckStored?.Invoke(stored);
 
     public void ClearAllUserSpecificCachedData()
     {

@@ -12,7 +12,7 @@ public sealed class PowerUpsDataDeckController(List<CardViewDataAsset> assets, C
     public override List<string> GetAllActiveSelectedUnits() => Hub.UserProfileActiveSelectedPowerUpUnits();
 
     public override void SetActiveSelectedUnits(List<string> unitsList) =>
-        Hub.SetUserProfileActivePowerUpUnitsDeck(unitsList, null, 0);
+        Hub.SetUserProfileActivePowerUpUnitsDeck(unitsList, ReportStored, 0);
 
     /// <summary>Always read from the profile, because battles use power-ups up.</summary>
     public override List<string> BattleDeckActiveUnitIds()

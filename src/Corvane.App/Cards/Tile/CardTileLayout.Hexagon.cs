@@ -25,7 +25,7 @@ public static partial class CardTileLayout
     /// <summary>
     /// Cuts content to a hexagon that stands on a point: the overlap of three bands, each turned a third further.
     /// </summary>
-    private static SceneObject Hexagonal(float width, SceneObject content)
+    internal static SceneObject Hexagonal(float width, SceneObject content)
     {
         var height = width * 2 / MathF.Sqrt(3);
         return Band(Band(Band(content.Size(width, height).Rotated(-180))));

@@ -95,8 +95,8 @@ public sealed partial class CardsViewUnitItemController
     {
         if (CardViewPopupController.Instance?.btcv is { } championView)
         {
-            championView.upgradeButton.SetActive(!single);
-            championView.singleUpgradeButton.SetActive(single);
+            championView.upgradeButton.Object.SetActive(!single);
+            championView.singleUpgradeButton.Object.SetActive(single);
         }
     }
 

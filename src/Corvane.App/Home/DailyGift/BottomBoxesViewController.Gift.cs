@@ -25,7 +25,11 @@ public sealed partial class BottomBoxesViewController
         rewardPopUpViewViewController.SetRewardCost(giftView.rewardGemCost, 0);
     }
 
-    private static ServerDataLoader<ChestOpenContents> DrawGift() => RewardPopUpViewController.DrawContents(Rarity.Common);
+    private static ServerDataLoader<ChestOpenContents> DrawGift()
+    {
+        ChestRewardJournal.Instance?.WillOpen(ChestClaim.DailyGift);
+        return RewardPopUpViewController.DrawContents(Rarity.Common);
+    }
 
     private void ClaimGift(bool opened)
     {
@@ -36,7 +40,7 @@ public sealed partial class BottomBoxesViewController
         }
 
         giftView.isOpenning = _claimIsSent = true;
-        APIManager.Required.ClaimDailyReward(reply =>
+        ChestRewardJournal.Required.ClaimGift(reply =>
         {
             giftView.isOpenning = _claimIsSent = false;
             giftView.ShowWaiting();

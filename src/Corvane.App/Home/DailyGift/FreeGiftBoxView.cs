@@ -71,6 +71,13 @@ public sealed class FreeGiftBoxView(RewardTileFace face) : BoxRewardViewControll
 
     private void ShowAnswer(RewardGetModel gift)
     {
+        // An opened gift whose claim has not landed yet is not offered again.
+        if (ChestRewardJournal.Instance?.Owes(ChestClaim.DailyGift) == true)
+        {
+            ShowWaiting();
+            return;
+        }
+
         if (gift.Claimable)
         {
             ActivateFreeGift();

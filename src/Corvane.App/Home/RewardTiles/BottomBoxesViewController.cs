@@ -116,6 +116,7 @@ public sealed partial class BottomBoxesViewController : Singleton<BottomBoxesVie
     protected override void OnCreate()
     {
         Instance = this;
+        ChestRewardJournal.Instance?.ClaimSettled += UpdateBoxesView;
         _allTeamRewardChestBoxView =
             [.. containerToAllTeamRewardChestBoxView.Children.SelectMany(child => child.Components)
                 .OfType<TeamRewardChestBoxView>()];

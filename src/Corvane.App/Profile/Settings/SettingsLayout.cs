@@ -45,7 +45,8 @@ public static class SettingsLayout
                 ListRow(MaterialIconKind.HumanFemale, "Use the Female Avatar").OnTap(() => settings.SelectAvatar(male: false)),
                 ListRow(MaterialIconKind.Power, "Test Clean Shut-Down").OnTap(settings.QuitTest),
                 ListRow(MaterialIconKind.CalendarClock, "Web Scheduler").OnTap(() => ScheduleWebBasedPage.Open()),
-                ListRow(MaterialIconKind.ShareVariant, "Share Screenshot").OnTap(() => ShareScreenshotImageManager.Required.ShowForCurrentScreen()))),
+                ListRow(MaterialIconKind.ShareVariant, "Share Screenshot").OnTap(() => ShareScreenshotImageManager.Required.ShowForCurrentScreen()),
+                ListRow(MaterialIconKind.CardsOutline, "Older cards tab", Switch("OlderCardsTab", out var olderCards)))),
             Section("Your data",
                 Alarming(ListRow(MaterialIconKind.Broom, "Delete Downloaded Data")).OnTap(settings.DeleteDownloadedDataPrompt),
                 Alarming(ListRow(MaterialIconKind.AccountRemove, "Delete Account")).OnTap(settings.OnDeleteAccountClick)),
@@ -53,7 +54,9 @@ public static class SettingsLayout
             SecondaryButton("Log Out", settings.LogOut),
             about.Padding(0, Theme.Space.Medium));
 
+        olderCards.Changed += on => CardsViewController.OlderCardsTab = on;
         var panel = MainViews.Settings.Create(ViewTransition.SlideFromRight);
+        panel.Showing += () => olderCards.SetWithoutNotify(CardsViewController.OlderCardsTab);
         panel.Showing += settings.UpdateViewController;
         panel.Showing += settings.ResetContentPosition;
         var web = WebViewLayout.Build(withSpinner: false);

@@ -34,6 +34,7 @@ public sealed partial class ServerDataManager
 
     public ChestInformation? AvailableEndSessionWorkoutChest() =>
         nextSessionEndChest is { rewardType: ChestRewardType.SessionEndWorkoutChest, chestObject.count: > 0 }
+        && ChestRewardJournal.Instance?.Owes(ChestClaim.WorkoutChest) != true
             ? nextSessionEndChest
             : null;
 
@@ -75,6 +76,7 @@ public sealed partial class ServerDataManager
         {
             case ChestRewardType.SessionEndWorkoutChest:
                 nextSessionEndChest = new ChestInformation(ChestRewardType.None);
+                ChestRewardJournal.Instance?.WillOpen(ChestClaim.WorkoutChest);
                 OpenAndRefreshBalances(chestToOpenInfo, loader, ClearSessionEndWorkoutChest);
                 break;
             case ChestRewardType.StreakReward when chestToOpenInfo.chestObject?.chestSubType != Chest.ChestSubType.StreakChest:
@@ -115,7 +117,7 @@ public sealed partial class ServerDataManager
         new() { CardDrops = CurrencyDropsOf(chestToOpenInfo.chestObject) };
 
     /// <summary>Tells the server that the workout chest was taken.</summary>
-    public void ClearSessionEndWorkoutChest() => Api.connectorChest?.ClearSessionEndWorkoutChest(null);
+    public void ClearSessionEndWorkoutChest() => ChestRewardJournal.Required.ClearWorkoutChest();
 
     private static ChestInformation PlaceholderChest(Rarity rarity) =>
         new(ChestRewardType.None) { chestObject = new Chest { rarityLevel = rarity } };

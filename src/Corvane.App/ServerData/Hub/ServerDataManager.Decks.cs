@@ -3,6 +3,8 @@ namespace Corvane.MobileApp.ServerData;
 // The profile's units and battle decks.
 public sealed partial class ServerDataManager
 {
+    private readonly Dictionary<string, int> _deckUploads = [];
+
     /// <summary>The champions in the roster of the member's current league.</summary>
     public List<string> UserProfileUnlockedCharacterUnits()
     {
@@ -84,16 +86,26 @@ public sealed partial class ServerDataManager
     private static List<string> InCapitals(IEnumerable<string?>? shortCodes) =>
         [.. (shortCodes ?? []).OfType<string>().Select(code => code.ToUpperInvariant())];
 
-    private ServerDataLoader<string> UploadDeck(List<string> units, string fieldName, int attempt, Action<bool>? finished) =>
-        SetUserProfileActiveDeckUnits(units, fieldName, succeeded =>
+    /// <summary>
+    /// A later upload of the same deck supersedes the retries of an earlier one, which would otherwise put back what the
+    /// member has since changed.
+    /// </summary>
+    private ServerDataLoader<string> UploadDeck(List<string> units, string fieldName, int attempt, Action<bool>? finished)
+    {
+        // Every attempt sends the deck as it was first asked for, whatever becomes of the caller's list meanwhile.
+        var (upload, sent) = attempt == 0 ? (NewDeckUpload(fieldName), [.. units]) : (_deckUploads[fieldName], units);
+        return SetUserProfileActiveDeckUnits(sent, fieldName, succeeded =>
         {
-            if (!succeeded && attempt < MaxResends)
+            if (!succeeded && attempt < MaxResends && _deckUploads[fieldName] == upload)
             {
-                UploadDeck(units, fieldName, attempt + 1, finished);
+                UploadDeck(sent, fieldName, attempt + 1, finished);
             }
             else
             {
                 finished?.Invoke(succeeded);
             }
         });
+    }
+
+    private int NewDeckUpload(string fieldName) => _deckUploads[fieldName] = _deckUploads.GetValueOrDefault(fieldName) + 1;
 }

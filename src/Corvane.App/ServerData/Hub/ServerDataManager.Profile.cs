@@ -26,6 +26,11 @@ public sealed partial class ServerDataManager
             }
 
             _dictionaryPendingRewards.Clear();
+            if (value is not null)
+            {
+                ChestRewardJournal.Instance?.KeepOwedRoster(value);
+            }
+
             _currentUserProfile = value;
             if (value is null)
             {

@@ -9,19 +9,30 @@ public sealed partial class ServerDataManager
     /// <summary>Sends the roster of the member's league, unless it is empty.</summary>
     public void UploadCurrentRoster()
     {
-        if (currentUserProfile.FindCurrentRoster() is not { Count: > 0 } roster)
+        if (currentUserProfile.FindCurrentRoster() is { Count: > 0 } roster)
         {
-            return;
+            ChestRewardJournal.Instance?.RosterChanged(UserLeagueIndex(), roster);
+            UploadRoster(UserLeagueIndex(), roster);
         }
+    }
 
+    /// <summary>Sends one league's roster whole. One that lands settles an opened chest's cards.</summary>
+    public void UploadRoster(int league, List<CharacterRosterRecord> roster, Action<bool>? ended = null)
+    {
         _rosterUploadsBegun++;
         Verrick.UpdateUserProfileArrayIndex(
-            LoggedInUserId, "rosterByLeague", UserLeagueIndex(), roster, _ => Ended(true), _ => Ended(false));
+            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Ended(false));
 
         void Ended(bool succeeded)
         {
             _rosterUploadsEnded++;
             LogUpload(succeeded);
+            if (succeeded)
+            {
+                ChestRewardJournal.Instance?.RosterLanded(roster);
+            }
+
+            ended?.Invoke(succeeded);
         }
     }
 

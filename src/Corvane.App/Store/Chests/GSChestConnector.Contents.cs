@@ -116,6 +116,7 @@ public sealed partial class GSChestConnector
             AddCards(roster, shortCode, count);
         }
 
+        ChestRewardJournal.Instance?.Drawn(hub.UserLeagueIndex(), roster);
         hub.UploadCurrentRoster();
     }
 

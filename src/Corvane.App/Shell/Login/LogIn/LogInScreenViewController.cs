@@ -104,7 +104,13 @@ public sealed partial class LogInScreenViewController : QuestionnairePopUpBaseVi
 
     protected override bool TrySubmitFrom(QuestionnaireInputField field)
     {
-        if (field != passwordField)
+        // From the user name, Enter logs in once there is a password, and otherwise moves on to it.
+        if (field == userNameField && passwordField.Entry is "")
+        {
+            return false;
+        }
+
+        if (field != passwordField && field != userNameField)
         {
             return passwordResetViewController.TrySubmitFrom(field);
         }

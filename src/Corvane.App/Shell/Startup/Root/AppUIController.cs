@@ -107,7 +107,9 @@ public sealed partial class AppUIController : GeneralAppUIController
         yield return Wait.Until(() => Hub.LoggedInUserId.Length > 0);
         if (Section<StatsViewController>(TabNavigationController.StatsIndex) is { } stats)
         {
-            stats.SetupWithStatsDataManager(Hub.NewStatsDataManagerWithUserId(Hub.LoggedInUserId), mainTabNavController);
+            stats.SetupWithStatsDataManager(
+                Hub.NewStatsDataManagerWithUserId(Hub.LoggedInUserId), null, null,
+                AchievementsMainListViewController.Instance, mainTabNavController);
         }
         else
         {

@@ -127,7 +127,12 @@ public sealed class QuestionnaireInputField : Component
         secondaryLabel.Object.SetParent(display.Object.Parent);
     }
 
-    public void UserPressedPrivacyButton() => SwitchPrivacyMode();
+    /// <summary>The keyboard goes back to the text, so that typing and Enter carry on as before the press.</summary>
+    public void UserPressedPrivacyButton()
+    {
+        SwitchPrivacyMode();
+        SelectInputField();
+    }
 
     public void UserPressedClearButton()
     {

@@ -104,9 +104,11 @@ public sealed class ActionListModalManager : Component
 
         var icon = template.InstantiateObject(button);
         icon.AnchoredPosition = new Vector2(IconX, 0);
+        // Opaque black is what an item gets when nobody chose a tint; on the dark sheet it would not show.
+        var tint = item.iconColor == Color.Black ? Theme.Colors.Link : item.iconColor;
         foreach (var part in icon.Children)
         {
-            part.Get<Graphic>()?.Color = item.iconColor;
+            part.Get<Graphic>()?.Color = tint;
         }
     }
 

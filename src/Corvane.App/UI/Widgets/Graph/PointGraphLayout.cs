@@ -23,7 +23,12 @@ public static class PointGraphLayout
                         Axis(isX: true, out var xAxis).Height(Margins.Bottom).AlongBottom(above: -Margins.Bottom),
                         Axis(isX: false, out var yAxis).Anchors(Anchor.BottomLeft, Anchor.TopLeft).Pivot(Anchor.Right)
                             .Width(Margins.Left).Offset(-6, 0))
-                    .Stretch(Margins).PassThrough().Ref(out var window))
+                    .Stretch(Margins).PassThrough().Ref(out var window),
+                Column("Empty",
+                        Icon(MaterialIconKind.ChartLineVariant, 32, Theme.Colors.InkMuted),
+                        Label("Nothing to plot yet", Theme.Text.Strong with { Color = Theme.Colors.Ink }, Align.Center),
+                        Label("Points show here once there are values.", Tick, Align.Center))
+                    .Gap(Theme.Space.Tight).Justified(Align.Center).Stretch().Ref(out var empty))
             .With(new ScalablePointGraphController
             {
                 graphWindow = window,
@@ -32,6 +37,7 @@ public static class PointGraphLayout
                 lonePointMarker = point,
                 lineTemplate = gridLine,
                 lineRenderer = line,
+                emptyStateMessage = empty,
                 graphLineColor = Line,
                 graphLineWidth = LineWidth,
                 gridLineWidth = 1,

@@ -20,6 +20,9 @@ public sealed class ScalablePointGraphController : Component
     /// <summary>Placed in the window.</summary>
     public required Template<Image> lineTemplate;
     public required Polyline lineRenderer;
+
+    /// <summary>Says that there is nothing to plot yet, while there are no points.</summary>
+    public SceneObject? emptyStateMessage;
     public Color graphLineColor = new(0.85f, 0.07f, 0.68f);
     public float graphLineWidth = 0.5f;
     public float gridLineWidth = 1.75f;
@@ -143,6 +146,7 @@ public sealed class ScalablePointGraphController : Component
             _line.Add(point == clamped ? point : !beyondFarEdge ? firstVisible : i > 0 ? _line[i - 1] : clamped);
         }
 
+        emptyStateMessage?.SetActive(initialDataPoints.Count == 0);
         lonePointMarker.SetActive(anyVisible && _line.Count == 1);
         lonePointMarker.AnchoredPosition = firstVisible;
         if (!_line.SequenceEqual(lineRenderer.Points))

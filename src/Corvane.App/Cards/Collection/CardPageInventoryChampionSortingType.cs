@@ -1,0 +1,10 @@
+namespace Corvane.MobileApp;
+
+public enum CardPageInventoryChampionSortingType
+{
+    None,
+    Elixir,
+    Rarity,
+    Name,
+    Level,
+}

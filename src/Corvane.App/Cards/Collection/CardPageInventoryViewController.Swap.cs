@@ -1,0 +1,389 @@
+namespace Corvane.MobileApp;
+
+// The deck swap: a use button lifts a copy of the card into the swap area, a deck slot sends the new deck, a re-read
+// of the profile confirms it, and only then the two cards trade places. A watchdog gives the server ten seconds.
+public sealed partial class CardPageInventoryViewController
+{
+    public const int ServerSwapRetryMax = 10;
+    public const string LoadingDisplayText = "Loading";
+
+    /// <summary>The size of a card in the swap tray, which is lower than the deck's rows.</summary>
+    public const float TrayScale = 0.8f;
+
+    private const float SwapSeconds = 0.5f;
+    private const float ScrollSeconds = 0.25f;
+    private const float HexagonLift = 0.08f;
+    private const int DestroyAfterFrames = 3;
+
+    private bool _isSwapping;
+    private SceneObject? _itemChosenToEquip;
+    private ChampionIconController? _swapChampionIconController;
+    private EquipmentRectangleIconController? _swapEquipmentRectangleIconController;
+    private EquipmentHexagonIconController? _swapEquipmentHexagonIconController;
+    private ChampionIconController? _selectedChampionIconController;
+    private EquipmentHexagonIconController? _selectedEquipmentHexagonIconController;
+    private int _swapPowerUpCount;
+    private bool _championCopyArrived;
+    private bool _championDuplicateArrived;
+    private bool _powerUpCopyArrived;
+    private bool _powerUpDuplicateArrived;
+    private Routine? _serverSwapWatchdog;
+    private int _serverSwapNoResponseCount;
+    private bool _serverSwapNoResponseError;
+    private bool _serverSwapResponseReceived;
+
+    // The watchdog's failure has its own flag: the first answer of the write also decides the swap, and a good
+    // re-read after that answer must still confirm it.
+    private bool _serverSwapTimedOut;
+
+    // Answers that belong to an earlier swap, or to a page rebuilt since, are passed over.
+    private int _swapNumber;
+    private List<string> _deckBeforeSwap = [];
+    private SceneObject? _swapFailedModal;
+    private CardPageSwapFailedModalController? _cardPageSwapFailedModalController;
+
+    public void OnUseButtonSelected<T>(T iconController)
+    {
+        if (_isSwapping)
+        {
+            return;
+        }
+
+        _isSwapping = true;
+        bottomInventoryContainerCanvasGroup.TweenAlpha(0, SwapSeconds).OnComplete(() => bottomInventoryContainer.SetActive(false));
+        bottomSwapItemContainer.SetActive(true);
+        bottomSwapItemContainerCanvasGroup.TweenAlpha(1, SwapSeconds);
+
+        SceneObject copy;
+        SceneObject target;
+        switch (iconController)
+        {
+            case ChampionIconController champion:
+                Lift(champion.buttonContainer, champion.Object);
+                _swapChampionIconController = championIconPrefab.Instantiate(swapInitialTransform);
+                _swapChampionIconController.Initialize(champion.shortCode, CardPageGridButtonState.MainOffInfoOffUseOff, LaneSide.None);
+                (copy, target) = (_swapChampionIconController.Object, swapTargetTransform);
+                champion.mainCanvasGroup.Alpha = 0;
+                break;
+            case EquipmentRectangleIconController rectangle:
+                Lift(rectangle.buttonContainer, rectangle.Object);
+                _swapEquipmentRectangleIconController = equipmentRectangleIconPrefab.Instantiate(swapInitialTransform);
+                _swapEquipmentRectangleIconController.Initialize(rectangle.shortCode, CardPageGridButtonState.MainOffInfoOffUseOff);
+                (copy, target) = (_swapEquipmentRectangleIconController.Object, swapTargetTransform);
+                rectangle.mainCanvasGroup.Alpha = 0;
+                break;
+            case EquipmentHexagonIconController hexagon:
+                Lift(hexagon.buttonContainer, hexagon.Object);
+                var swapCopy = equipmentHexagonIconPrefab.Instantiate(swapInitialTransform);
+                swapCopy.Initialize(hexagon.shortCode, CardPageGridButtonState.MainOffInfoOffUseOff, hexagon.GetCount());
+                _swapPowerUpCount = hexagon.GetCount();
+                swapCopy.SetCount(1);
+                swapCopy.characterImage.Picture = hexagon.characterImage.Picture;
+                swapCopy.characterNameText.Text = hexagon.characterNameText.Text;
+                swapCopy.mainCanvasGroup.Alpha = 1;
+                _swapEquipmentHexagonIconController = swapCopy;
+                (copy, target) = (swapCopy.Object, hexagonSwapTargetTransform);
+                hexagon.mainCanvasGroup.Alpha = 0;
+                break;
+            default:
+                Log.Error("Unknown type passed to OnUseButtonSelected");
+                cardPageGridSectionController.SetButtonState(CardPageGridButtonState.MainOnInfoOffUseOff);
+                _isSwapping = false;
+                return;
+        }
+
+        ScrollToTop(() =>
+        {
+            copy.TweenPosition(target.Position, SwapSeconds).WithEase(Ease.OutCubic);
+            copy.TweenScale(TrayScale, SwapSeconds);
+        });
+        cardPageGridSectionController.SetButtonState(CardPageGridButtonState.MainOnInfoOffUseOff);
+    }
+
+    public void SwapIcons(int slotIndex, CardPageGridSectionType cardPageGridSectionType)
+    {
+        if (slotIndex == -1)
+        {
+            Log.Error("Slot index not set");
+            OnBottomSwapItemContainerSelected();
+            return;
+        }
+
+        CallServerToSetData(slotIndex, cardPageGridSectionType);
+    }
+
+    public void CallServerToSetData(int slotIndex, CardPageGridSectionType cardPageGridSectionType)
+    {
+        loadingDisplay.SetActive(true);
+        (_serverSwapNoResponseCount, _serverSwapNoResponseError, _serverSwapResponseReceived, _serverSwapTimedOut) = (0, false, false, false);
+        StopWatchdog();
+        _serverSwapWatchdog = StartRoutine(WaitServerSwapResponse());
+        var swap = ++_swapNumber;
+        switch (cardPageGridSectionType)
+        {
+            case CardPageGridSectionType.PowerUps when _swapEquipmentHexagonIconController is { } powerUp:
+                _deckBeforeSwap = [.. _powerUpsEquippedShortCodes];
+                Place(_powerUpsEquippedShortCodes, slotIndex, powerUp.shortCode);
+                Hub.SetUserProfileActivePowerUpUnitsDeck(_powerUpsEquippedShortCodes, succeed => OnWriteAnswered(swap, succeed, slotIndex,
+                    cardPageGridSectionType), 0);
+                break;
+            case CardPageGridSectionType.Champions when _swapChampionIconController is { } champion:
+                _deckBeforeSwap = [.. _championEquippedShortCodes];
+                Place(_championEquippedShortCodes, slotIndex, champion.shortCode);
+                Hub.SetUserProfileActiveCharacterUnitsDeck(_championEquippedShortCodes, succeed => OnWriteAnswered(swap, succeed, slotIndex,
+                    cardPageGridSectionType), 0);
+                break;
+            default:
+                Log.Error($"Unknown CardPageGridSectionType {cardPageGridSectionType}");
+                StopWatchdog();
+                loadingDisplay.SetActive(false);
+                OnBottomSwapItemContainerSelected();
+                break;
+        }
+    }
+
+    public void OnBottomSwapItemContainerSelected()
+    {
+        ResetSwap();
+        SwapIconControllerAnimateDestroy(_swapChampionIconController);
+        SwapIconControllerAnimateDestroy(_swapEquipmentRectangleIconController);
+        SwapIconControllerAnimateDestroy(_swapEquipmentHexagonIconController);
+    }
+
+    public void ResetSwap()
+    {
+        if (!_isSwapping)
+        {
+            return;
+        }
+
+        if (bottomSwapItemContainerCanvasGroup.Alpha > 0)
+        {
+            bottomSwapItemContainerCanvasGroup.TweenAlpha(0, SwapSeconds).OnComplete(() => bottomSwapItemContainer.SetActive(false));
+        }
+        else
+        {
+            bottomSwapItemContainer.SetActive(false);
+        }
+
+        bottomInventoryContainer.SetActive(true);
+        if (bottomInventoryContainerCanvasGroup.Alpha < 1)
+        {
+            bottomInventoryContainerCanvasGroup.TweenAlpha(1, SwapSeconds);
+        }
+
+        _isSwapping = false;
+    }
+
+    /// <summary>Flies a copy back to the card it was taken from, which shows again when it lands.</summary>
+    public void SwapIconControllerAnimateDestroy<T>(T? iconController) where T : Component
+    {
+        if (iconController.OrNull() is not { } copy || _itemChosenToEquip is not { IsDestroyed: false } chosen)
+        {
+            return;
+        }
+
+        var lift = copy is EquipmentHexagonIconController ? HexagonLift : 0;
+        copy.Object.TweenScale(1, SwapSeconds);
+        copy.Object.TweenPosition(chosen.Position + new Vector3(0, lift, 0), SwapSeconds).OnComplete(() =>
+        {
+            StartRoutine(DestroyIconController(copy.Object));
+            chosen.GetOrAdd<CanvasGroup>().Alpha = 1;
+            cardPageGridSectionController.SetButtonState(CardPageGridButtonState.MainOnInfoOffUseOff);
+        });
+        ForgetCopy(copy);
+    }
+
+    public IEnumerator<Wait> DestroyIconController(SceneObject iconController)
+    {
+        for (var frame = 0; frame < DestroyAfterFrames; frame++)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        iconController.Destroy();
+    }
+
+    /// <summary>
+    /// Any failure: the deck is as it was before the swap, on the page and, since a late write may still have landed,
+    /// on the server; swap mode ends at once and the server's deck is taken when the profile can be read again.
+    /// </summary>
+    public void DisplayServerErrorMessage(CardPageGridSectionType cardPageGridSectionType)
+    {
+        Log.Error($"DisplayServerErrorMessage cardPageGridSectionType: {cardPageGridSectionType}");
+        _serverSwapNoResponseError = true;
+        loadingDisplay.SetActive(false);
+        StopWatchdog();
+        var deck = cardPageGridSectionType switch
+        {
+            CardPageGridSectionType.PowerUps => _powerUpsEquippedShortCodes,
+            CardPageGridSectionType.Champions => _championEquippedShortCodes,
+            _ => null,
+        };
+        if (deck is null)
+        {
+            Log.Error($"Unknown CardPageGridSectionType {cardPageGridSectionType}");
+        }
+        else
+        {
+            deck.Clear();
+            deck.AddRange(_deckBeforeSwap);
+            RestoreOnServer(cardPageGridSectionType, deck);
+        }
+
+        OnBottomSwapItemContainerSelected();
+        _swapFailedModal?.Destroy();
+        _cardPageSwapFailedModalController = swapFailedModalPrefab.Instantiate(Object);
+        _swapFailedModal = _cardPageSwapFailedModalController.Object;
+        _cardPageSwapFailedModalController.Initialize();
+    }
+
+    private static void Place(List<string> deck, int slotIndex, string code)
+    {
+        if (slotIndex < deck.Count)
+        {
+            deck[slotIndex] = code;
+        }
+        else
+        {
+            deck.Add(code);
+        }
+    }
+
+    private void Lift(SceneObject buttons, SceneObject chosen)
+    {
+        buttons.SetActive(false);
+        _itemChosenToEquip = chosen;
+        swapInitialTransform.Position = chosen.Position;
+    }
+
+    private void ScrollToTop(Action then)
+    {
+        mainScrollRect.Velocity = Vector2.Zero;
+        mainScrollRect.Content.KillTweens();
+        mainScrollRect.Content.TweenAnchoredPosition(mainScrollRect.Content.AnchoredPosition with { Y = 0 }, ScrollSeconds)
+            .OnComplete(then);
+    }
+
+    private void ForgetCopy(Component copy)
+    {
+        if (copy == _swapChampionIconController)
+        {
+            _swapChampionIconController = null;
+        }
+        else if (copy == _swapEquipmentHexagonIconController)
+        {
+            _swapEquipmentHexagonIconController = null;
+        }
+        else if (copy == _swapEquipmentRectangleIconController)
+        {
+            _swapEquipmentRectangleIconController = null;
+        }
+    }
+
+    private void DestroyCopies()
+    {
+        _swapChampionIconController.OrNull()?.Object.Destroy();
+        _swapEquipmentRectangleIconController.OrNull()?.Object.Destroy();
+        _swapEquipmentHexagonIconController.OrNull()?.Object.Destroy();
+        (_swapChampionIconController, _swapEquipmentRectangleIconController, _swapEquipmentHexagonIconController) = (null, null, null);
+    }
+
+    private void OnWriteAnswered(int swap, bool succeed, int slotIndex, CardPageGridSectionType kind)
+    {
+        if (swap != _swapNumber || _serverSwapNoResponseError || IsDestroyed)
+        {
+            return;
+        }
+
+        _serverSwapNoResponseError = true;
+        if (!succeed)
+        {
+            DisplayServerErrorMessage(kind);
+            return;
+        }
+
+        Hub.UpdateUserProfile(enableAutoRetries: true, () =>
+        {
+            if (swap != _swapNumber || _serverSwapTimedOut || IsDestroyed)
+            {
+                return;
+            }
+
+            var (stored, sent) = kind == CardPageGridSectionType.PowerUps
+                ? (Hub.UserProfileActiveSelectedPowerUpUnits(), _powerUpsEquippedShortCodes)
+                : (Hub.UserProfileActiveSelectedCharacterUnits(), _championEquippedShortCodes);
+            if (!stored.SequenceEqual(sent))
+            {
+                DisplayServerErrorMessage(kind);
+            }
+            else if (kind == CardPageGridSectionType.PowerUps)
+            {
+                _powerUpsEquippedShortCodes = stored;
+                PowerUpDeckUpdatedSuccessfully(slotIndex);
+            }
+            else
+            {
+                ChampionDeckUpdatedSuccessfully(slotIndex);
+            }
+        }, triggerDataUpdate: true);
+    }
+
+    /// <summary>Writes the deck before the swap back, then takes the server's deck from a fresh profile.</summary>
+    private void RestoreOnServer(CardPageGridSectionType kind, List<string> deck)
+    {
+        var swap = _swapNumber;
+        List<string> restored = [.. deck];
+        Action<bool> written = _ => Hub.UpdateUserProfile(enableAutoRetries: true, () =>
+        {
+            if (swap != _swapNumber || _isSwapping || IsDestroyed)
+            {
+                return;
+            }
+
+            var stored = kind == CardPageGridSectionType.PowerUps
+                ? Hub.UserProfileActiveSelectedPowerUpUnits()
+                : Hub.UserProfileActiveSelectedCharacterUnits();
+            if (!stored.SequenceEqual(restored))
+            {
+                ChangedSomething?.Invoke(kind, stored);
+                Reload();
+            }
+        }, triggerDataUpdate: true);
+        if (kind == CardPageGridSectionType.PowerUps)
+        {
+            Hub.SetUserProfileActivePowerUpUnitsDeck(restored, written, 0);
+        }
+        else
+        {
+            Hub.SetUserProfileActiveCharacterUnitsDeck(restored, written, 0);
+        }
+    }
+
+    private IEnumerator<Wait> WaitServerSwapResponse()
+    {
+        while (true)
+        {
+            loadingDisplayText.Text = LoadingDisplayText + new string('.', _serverSwapNoResponseCount % 4);
+            yield return Wait.Seconds(1);
+            if (_serverSwapResponseReceived)
+            {
+                yield break;
+            }
+
+            if (++_serverSwapNoResponseCount >= ServerSwapRetryMax)
+            {
+                _serverSwapTimedOut = true;
+                _serverSwapWatchdog = null;
+                DisplayServerErrorMessage(_cardPageGridSectionType);
+                yield break;
+            }
+        }
+    }
+
+    private void StopWatchdog()
+    {
+        StopRoutine(_serverSwapWatchdog);
+        _serverSwapWatchdog = null;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Corvane.MobileApp;
+
+public enum ChampionIconType
+{
+    None,
+    Champion,
+    FlameTower,
+    TeslaCoil,
+    Gate,
+    Exercise,
+}

@@ -1,0 +1,9 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A champion's info page.</summary>
+public sealed class ChampionInfoPageController : Component
+{
+    // TODO: the page itself; until then the card's name leads to the page that is not built yet.
+    public void Initialize(string shortCode) =>
+        NotBuiltPage.Show(CardViewDataManager.Required.NameForUnitId(shortCode) is { Length: > 0 } name ? name : shortCode);
+}

@@ -1,0 +1,7 @@
+namespace Corvane.MobileApp;
+
+public enum GridDisplayState
+{
+    NormalDisplay,
+    SingleCardTopCenterFocus,
+}

@@ -1,0 +1,506 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The battle log: the member's sessions from the newest down, at most 100, under the number of sessions completed.
+/// Four row objects are moved and refilled as the list scrolls.
+/// </summary>
+public sealed partial class StatsBattleLogViewController : NavigationStackableViewController
+{
+    public const int RowObjects = 4;
+
+    private const int MostRows = 100;
+    private const float RowGap = 10;
+    private const float ShareDuration = 0.375f;
+    private const float TutorialScroll = 84;
+
+    public required Template<StatsViewBattleLogSessionItemController> sessionInfoItemTemplate;
+    public required Template<Button> loadMoreButtonPrefab;
+    public StatsViewController? statsViewController;
+    public required Label titleText;
+    public required Label sessionCountText;
+    public required SceneObject fakeDataWarningText;
+    public required CanvasGroup noDataFoundWarning;
+    public required SceneObject failedState;
+    public required StatsBattleLogSessionDetailViewController battleSessionDetailViewController;
+    public OverlayUICameraScalarController? topNavBarCameraController;
+    public required SceneObject loadingIndicator;
+    public required Image loadingBarBackground;
+    public required Image loadingBarForeground;
+    public required SceneObject shareImageReferenceTransform;
+    public required CanvasGroup sharingGradientBackground;
+
+    public bool isFriendsSection;
+    public bool disableShareButton;
+    public NavigationStackViewController? navStackControllerForDetailView;
+    public Action<NavigationStackNavBarController?>? willShowNavBarForSessionDetailPushCallback;
+    public Action<NavigationStackNavBarController?>? willHideNavBarForSessionDetailPopCallback;
+
+    public readonly List<StatsViewBattleLogSessionItemController> sessionInfoItemStack = [];
+    public Button? loadMoreButton;
+
+    private int currentVisibilityIndex = -1;
+    private bool haveDoneFinishedLoadingAnimation;
+    private bool initialized;
+    private bool visible;
+    private bool cameBack;
+    private bool sessionStackItemsAreRedy;
+    private Routine? _waitForAllData;
+    private Routine? _tutorial;
+
+    public StatsViewDataManager? statsDataManager { get; set; }
+
+    /// <summary>The number of rows laid out: the loaded sessions, at most 100.</summary>
+    public int RowCount => Math.Min(statsDataManager?.totalActualSessions ?? 0, MostRows);
+
+    private float Pitch => sessionInfoItemTemplate.Prototype.Object.Height + RowGap;
+
+    private float TemplateY => sessionInfoItemTemplate.Prototype.Object.AnchoredPosition.Y;
+
+    public void SetDetailedViewControllerReferences(OverlayUICameraScalarController? bottomMainNavbar, Camera? uiRenderCam)
+    {
+        battleSessionDetailViewController.SetBottomMainNavbar(bottomMainNavbar);
+        battleSessionDetailViewController.SetUIRenderCamera(uiRenderCam);
+    }
+
+    public void InitialSetOfStatsDataDidFinishLoading()
+    {
+        currentVisibilityIndex = -1;
+        failedState.SetActive(false);
+        GeneralAppUIController.SharedInstance?.StartRoutine(BuildRows());
+    }
+
+    /// <summary>The header from the server's count of completed sessions, which also decides the load-more button.</summary>
+    public void StatsDataDidFinishLoading()
+    {
+        if (statsDataManager is not { } data)
+        {
+            return;
+        }
+
+        Verrick.GetUserCompletedSessionCount(data.userIdForStats, count =>
+        {
+            if (data != statsDataManager)
+            {
+                return;
+            }
+
+            loadingIndicator.SetActive(false);
+            titleText.Text = "TOTAL SESSIONS COMPLETED";
+            sessionCountText.Object.SetActive(true);
+            sessionCountText.Text = count.ToString(CultureInfo.InvariantCulture);
+            data.realNumberOfSessions = count;
+            if (data.totalActualSessions > 0)
+            {
+                noDataFoundWarning.Object.SetActive(false);
+            }
+
+            if (!haveDoneFinishedLoadingAnimation)
+            {
+                AnimateHeaderIn(data.totalActualSessions == 0);
+            }
+
+            haveDoneFinishedLoadingAnimation = true;
+        }, message =>
+        {
+            Log.Error("Error: " + message);
+            ShowFailedState();
+        });
+    }
+
+    /// <summary>A load failed: no spinner stays, and the member can try again.</summary>
+    public void ShowFailedState()
+    {
+        loadingIndicator.SetActive(false);
+        titleText.Text = "BATTLE LOG";
+        sessionCountText.Object.SetActive(false);
+        noDataFoundWarning.Object.SetActive(false);
+        failedState.SetActive(true);
+    }
+
+    public void UserDidLogOut()
+    {
+        SetupForLoadingVisuals();
+        foreach (var row in sessionInfoItemStack)
+        {
+            row.Object.Destroy();
+        }
+
+        sessionInfoItemStack.Clear();
+        loadMoreButton = null;
+        sessionStackItemsAreRedy = false;
+        haveDoneFinishedLoadingAnimation = false;
+        currentVisibilityIndex = -1;
+        failedState.SetActive(false);
+        noDataFoundWarning.Object.SetActive(false);
+    }
+
+    public void SaveToJSon() => statsDataManager?.SaveBattleLogModelToJSon();
+
+    public override void ViewWillAppear(bool animated, bool fromNavPush)
+    {
+        base.ViewWillAppear(animated, fromNavPush);
+        if (animated && !fromNavPush)
+        {
+            willHideNavBarForSessionDetailPopCallback?.Invoke(navController?.navBarController);
+        }
+    }
+
+    public void UserPressedViewDetailsButtonForSessionItem(StatsViewBattleLogSessionItemController sessionItem)
+    {
+        LoadingController.Required.ShowLoading("Loading Stats...");
+        if (statsDataManager is not { } data)
+        {
+            LoadingController.Required.HideLoading();
+            return;
+        }
+
+        if (!data.AllDataHasLoaded)
+        {
+            StopRoutine(_waitForAllData);
+            _waitForAllData = StartRoutine(WaitForAllData(sessionItem));
+            return;
+        }
+
+        battleSessionDetailViewController.statsDataController = data;
+        battleSessionDetailViewController.isFriendsSection = true;
+        var collection = data.currentDataCollection ?? new StatsDataSessionDataCollection();
+        collection.ForgetComparisonSession();
+
+        var position = collection.sessionDataItems.FindIndex(item => item._source?.SessionID == sessionItem.currentSessionIdString);
+        var previous = position > 0 ? collection.sessionDataItems[position - 1]._source?.SessionID ?? "" : "";
+        if (position == 0)
+        {
+            Log.Error("Our count was off: " + 0);
+        }
+
+        if (previous.Length > 0)
+        {
+            collection.RetrieveSessionDataForSessionId(previous, data.userIdForStats, 0, _ => OpenSession(data, collection, sessionItem), amFirst: false);
+        }
+        else
+        {
+            OpenSession(data, collection, sessionItem);
+        }
+    }
+
+    public void UserPressedShareButtonForSessionItem(StatsViewBattleLogSessionItemController sessionItem)
+    {
+        topNavBarCameraController?.percentageTowardsCamera = 0;
+        sessionItem.SetupForTextureExport(true, ShareDuration);
+        sharingGradientBackground.Alpha = 0;
+        sharingGradientBackground.Object.SetActive(true);
+        sharingGradientBackground.TweenAlpha(1, ShareDuration);
+        viewHolderController?.ScrollToHeight(
+            (DeviceSpecificLayoutAdjuster.Is16by9DeviceOrWider() ? 107 : 58) + (Pitch * (RowCount - 1 - sessionItem.sessionIndex)), ShareDuration);
+        var others = sessionInfoItemStack.Where(row => row != sessionItem).ToList();
+        foreach (var row in others)
+        {
+            row.canvasGroup.TweenAlpha(0, ShareDuration);
+        }
+
+        if (Switchboard.Required.GetScreenShotController?.Invoke() is { } shareCard)
+        {
+            shareCard.AnimateInForReferenceTransform(
+                shareImageReferenceTransform, [sharingGradientBackground.Object, sessionItem.Object], Closed, ShareDuration, true, 0);
+        }
+        else
+        {
+            Closed();
+        }
+
+        void Closed()
+        {
+            foreach (var row in others)
+            {
+                row.canvasGroup.TweenAlpha(1, ShareDuration);
+            }
+
+            sessionItem.SetupForTextureExport(false, ShareDuration);
+            sharingGradientBackground.TweenAlpha(0, ShareDuration).OnComplete(() => sharingGradientBackground.Object.SetActive(false));
+        }
+    }
+
+    public void UserPressedCameraOverlayButton(StatsViewBattleLogSessionItemController sessionItem)
+    {
+        if (statsDataManager is not { } data)
+        {
+            return;
+        }
+
+        var index = sessionItem.sessionIndex;
+        var end = RaidHistoryManager.GetTeamAndRaidSessionData(sessionItem.currentSessionIdString ?? "", out _, out var raid)
+            ? DateTimeOffset.FromUnixTimeSeconds(raid.sessionDate).UtcDateTime
+            : data.EndDateTimeForSessionIndex(index);
+        var culture = CultureInfo.CurrentCulture;
+        var overlay = BattleLogCameraOverlay2.CreateData(
+            data.PlayerNameForSessionIndex(index) ?? "", data.OpponentNameForSessionIndex(index) ?? "",
+            TimeManager.Required.ConvertUtcToUserDeviceTimeZone(end), data.PlayerScoreForSessionIndex(index),
+            data.OpponentScoreForSessionIndex(index), data.TotalCaloriesBurnedForSessionIndex(index).ToString(culture),
+            data.TotalUserRepsForSessionIndex(index).ToString(culture), data.TotalUserSetsForSessionIndex(index).ToString(culture),
+            data.TotalWorkLiftedForSessionIndex(index).ToString("N0", culture), data.TotalVolumeForSessionIndex(index).ToString("N0", culture),
+            sessionItem.currentSessionIdString ?? "");
+        CameraARViewController.Activate(CameraOverlays.BattleLog2, overlay, null, 0);
+    }
+
+    protected override void OnEnable()
+    {
+        if (cameBack && DeviceSpecificLayoutAdjuster.CurrentDeviceIsTallButNoniPhoneX() && isFriendsSection)
+        {
+            HelpWait.Instance?.WaitForTime(0.1f, _ => Object.Parent?.Parent?.Parent?.Parent?.SetActive(true));
+        }
+
+        if (isFriendsSection)
+        {
+            initialized = false;
+        }
+
+        OnShowView();
+        cameBack = true;
+    }
+
+    protected override void OnStart() => battleSessionDetailViewController.statsDataController = statsDataManager;
+
+    protected override void OnDisable() => visible = false;
+
+    protected override void OnUpdate()
+    {
+        if (initialized && visible && sessionInfoItemStack.Count >= RowObjects && sessionStackItemsAreRedy)
+        {
+            LayoutRows();
+        }
+    }
+
+    private void OnShowView()
+    {
+        visible = true;
+        if (initialized)
+        {
+            return;
+        }
+
+        InitializeView();
+        battleSessionDetailViewController.statsDataController = statsDataManager;
+        if (sessionInfoItemStack.Count > 0)
+        {
+            loadingBarBackground.Color = Color.Clear;
+            loadingBarForeground.Color = Color.Clear;
+        }
+        else
+        {
+            SetupForLoadingVisuals();
+        }
+
+        if (sessionInfoItemStack.Count > 0 && sessionStackItemsAreRedy)
+        {
+            StopRoutine(_tutorial);
+            _tutorial = StartRoutine(ShowTutorial());
+        }
+    }
+
+    private void InitializeView()
+    {
+        initialized = true;
+        battleSessionDetailViewController.Object.SetActive(false);
+        fakeDataWarningText.SetActive(false);
+        noDataFoundWarning.Object.SetActive(false);
+    }
+
+    private void SetupForLoadingVisuals()
+    {
+        loadingIndicator.SetActive(true);
+        titleText.Text = "Loading Session Statistics...".ToUpperInvariant();
+        sessionCountText.Text = "";
+        sessionCountText.Object.SetActive(false);
+        fakeDataWarningText.SetActive(false);
+    }
+
+    private void AnimateHeaderIn(bool noSessions)
+    {
+        foreach (var (label, delay) in new[] { (titleText, 0.1f), (sessionCountText, 0.4f) })
+        {
+            label.Alpha = 0;
+            label.Object.Scale = 0.5f;
+            label.TweenAlpha(1, 0.35f).WithDelay(delay);
+            label.Object.TweenScale(1.175f, 0.35f).WithDelay(delay).OnComplete(() => label.Object.TweenScale(1, 0.15f));
+        }
+
+        noDataFoundWarning.Object.SetActive(noSessions);
+        if (noSessions)
+        {
+            noDataFoundWarning.Alpha = 0;
+            noDataFoundWarning.TweenAlpha(1, 0.25f);
+        }
+    }
+
+    private IEnumerator<Wait> BuildRows()
+    {
+        foreach (var row in sessionInfoItemStack)
+        {
+            row.canvasGroup.Alpha = 0;
+        }
+
+        yield return Wait.NextFrame;
+        for (var index = sessionInfoItemStack.Count; index < RowObjects; index++)
+        {
+            var row = sessionInfoItemTemplate.Instantiate(active: false);
+            row.statsDataManager = statsDataManager;
+            Bind(row);
+            if (index == RowObjects - 1)
+            {
+                loadMoreButton = loadMoreButtonPrefab.Instantiate(row.Object);
+                loadMoreButton.Clicked += LoadMorePressed;
+            }
+
+            sessionInfoItemStack.Add(row);
+            yield return Wait.NextFrame;
+            row.canvasGroup.Alpha = 0;
+            row.Object.SetActive(true);
+            yield return Wait.NextFrame;
+            yield return Wait.NextFrame;
+        }
+
+        sessionStackItemsAreRedy = true;
+        yield return Wait.Seconds(0.8f);
+        foreach (var row in sessionInfoItemStack)
+        {
+            row.canvasGroup.TweenAlpha(1, 0.75f).WithDelay(0.01f);
+        }
+    }
+
+    private void Bind(StatsViewBattleLogSessionItemController row)
+    {
+        row.viewDetailsButton.Clicked += () => UserPressedViewDetailsButtonForSessionItem(row);
+        row.shareButton.Clicked += () => UserPressedShareButtonForSessionItem(row);
+        row.cameraButton.Clicked += () => UserPressedCameraOverlayButton(row);
+        row.replayButton.Clicked += row.OnClickReplayButton;
+    }
+
+    private void LayoutRows()
+    {
+        if (viewHolderController?.scrollView is not { } scroll)
+        {
+            Log.Error("View holder null");
+            return;
+        }
+
+        var (pitch, rows, data) = (Pitch, RowCount, statsDataManager);
+        var more = data?.HasMoreSessions == true;
+        scroll.Content.Height = Math.Abs(TemplateY) + (pitch * rows) + (0.25f * pitch) + (more ? loadMoreButtonPrefab.Prototype.Object.Height * 1.25f : 0);
+
+        var first = (int)((scroll.Content.AnchoredPosition.Y + TemplateY + (0.5f * pitch)) / pitch);
+        if (first != currentVisibilityIndex && currentVisibilityIndex >= 0)
+        {
+            var moved = first > currentVisibilityIndex ? sessionInfoItemStack[0] : sessionInfoItemStack[^1];
+            sessionInfoItemStack.Remove(moved);
+            sessionInfoItemStack.Insert(first > currentVisibilityIndex ? sessionInfoItemStack.Count : 0, moved);
+        }
+
+        currentVisibilityIndex = first;
+        StatsViewBattleLogSessionItemController? lastShown = null;
+        var newest = (data?.currentDataCollection?.TotalNumberOfSessions() ?? 0) - 1;
+        foreach (var (position, row) in sessionInfoItemStack.Take(MostRows).Index())
+        {
+            var place = position + first - 1;
+            if (place >= 0 && place < rows)
+            {
+                row.Object.At(Anchor.Top, 0, TemplateY - (pitch * place));
+                row.statsDataManager = data;
+
+                // The newest sessions are the last of the list, and the first rows.
+                row.SetupForSessionIndex(newest - place);
+                if (disableShareButton)
+                {
+                    row.HideShareButton();
+                }
+
+                row.Object.SetActive(true);
+                lastShown = row;
+            }
+            else
+            {
+                row.Object.SetActive(false);
+            }
+        }
+
+        if (loadMoreButton is null)
+        {
+            return;
+        }
+
+        if (lastShown is null || !more)
+        {
+            loadMoreButton.Object.SetActive(false);
+            return;
+        }
+
+        loadMoreButton.Object.SetParent(lastShown.Object);
+        loadMoreButton.Object.Anchors(Anchor.Bottom, Anchor.Bottom).Pivot(Anchor.Top).Offset(0, -RowGap);
+        loadMoreButton.Object.SetActive(lastShown.sessionIndex == newest - (rows - 1));
+    }
+
+    private void LoadMorePressed()
+    {
+        if (statsViewController is { } shell)
+        {
+            shell.intialized = false;
+            shell.OnShowView(true);
+        }
+
+        Log.Info("Load More Button Pressed");
+    }
+
+    private void OpenSession(StatsViewDataManager data, StatsDataSessionDataCollection collection, StatsViewBattleLogSessionItemController row) =>
+        collection.RetrieveSessionDataForSessionId(row.currentSessionIdString ?? "", data.userIdForStats, 0, item =>
+        {
+            LoadingController.Required.HideLoading();
+            loadingIndicator.SetActive(false);
+            if (item is null)
+            {
+                Toast.Show(MaterialIconKind.AlertCircleOutline, "This session could not be opened. Try again in a moment.");
+                return;
+            }
+
+            battleSessionDetailViewController.SetupForSessionIndex(row.sessionIndex, isFriendsSection, item);
+            var stack = navStackControllerForDetailView ?? navController;
+            if (stack is null)
+            {
+                return;
+            }
+
+            stack.PushViewController(battleSessionDetailViewController, animated: true);
+            if (navStackControllerForDetailView is null)
+            {
+                willShowNavBarForSessionDetailPushCallback?.Invoke(stack.navBarController);
+            }
+        }, amFirst: true);
+
+    private IEnumerator<Wait> WaitForAllData(StatsViewBattleLogSessionItemController row)
+    {
+        while (statsDataManager is { AllDataHasLoaded: false })
+        {
+            yield return Wait.NextFrame;
+        }
+
+        UserPressedViewDetailsButtonForSessionItem(row);
+    }
+
+    private IEnumerator<Wait> ShowTutorial()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        if (sessionInfoItemStack.Where(row => row.Object.IsActive).MaxBy(row => row.Object.AnchoredPosition.Y) is not { } top
+            || BaseSingleton<TutorialOnboardingManager>.SharedInstance is not { } tutorial)
+        {
+            yield break;
+        }
+
+        tutorial.RegisterOnboardingAssociatedUIItem(top.viewDetailsButton.Object, OnboardingAssocaitedUIItemType.StatsFirstBattleLogItem);
+        tutorial.ResponseEventDidOccur(OnboardingResponseEventType.UserOpenedStatsBattleLogSection);
+        if (tutorial.TutorialTypeIsActiveOrPending(OnboardingTutorialItemType.StatsAboutBattleLogItem))
+        {
+            viewHolderController?.ScrollToHeight(TutorialScroll, 0);
+        }
+    }
+}

@@ -1,4 +1,0 @@
-namespace Corvane.MobileApp;
-
-// TODO: the members of a battle log.
-public sealed class BattleLogModel;

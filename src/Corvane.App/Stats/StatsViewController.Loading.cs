@@ -1,0 +1,270 @@
+namespace Corvane.MobileApp;
+
+// Loading, the sub-tab strip and the session detail's nav bar.
+public sealed partial class StatsViewController
+{
+    /// <summary>A full load the first time, and after a load-more or new sessions; otherwise a check for new sessions.</summary>
+    public void OnShowView(bool isIncrementingLoad)
+    {
+        if (intialized)
+        {
+            statsDataManager?.CheckForNewData(changed =>
+            {
+                if (changed)
+                {
+                    intialized = false;
+                    OnShowView(false);
+                }
+            });
+            return;
+        }
+
+        newDataLoadingIndicatorScreen.Alpha = 0;
+        newDataLoadingIndicatorScreen.Object.SetActive(true);
+        InitializeView();
+        if (statsDataManager is { } data)
+        {
+            var manager = data;
+            data.LoadNewData(_ => FinishLoadingPerformanceData(), FinishLoadingBattleLogData, isIncrementingLoad, () => LoadFailed(manager));
+        }
+        else
+        {
+            Log.Error("We're null.");
+        }
+
+        ServerDataManager.SharedInstance?.GetGameSettings(_ => { });
+        checkBackAfterOnboardingBlocker?.Object.SetActive(false);
+        battleLogViewController.viewHolderController?.scrollViewBehaviorController.ScrollToTop(0);
+        performanceViewController.viewHolderController?.scrollViewBehaviorController.ScrollToTop(0);
+        BaseSingleton<AnalyticsDataManager>.SharedInstance?.SendDidOpenMainSection("Stats");
+        performanceViewController.UpdateLevelValues();
+        activeInScene = true;
+    }
+
+    private void InitializeView()
+    {
+        haveStarted = intialized = true;
+        mainNavBarInitialPos = navBar.Object.AnchoredPosition;
+        navBar.SetButtonSelected(StartButtonIndex, animated: false);
+        navBar.userPressedNavigationBarButtonCallback = UserPressedNavBarButton;
+
+        if (currentStatsViewController is null)
+        {
+            currentStatsViewController = battleLogViewController;
+            ShowOnlyCurrent();
+        }
+        if (needToNavigateToPerformance)
+        {
+            needToNavigateToPerformance = false;
+            ShowPerformanceTab();
+        }
+
+        var hub = ServerDataManager.Required;
+        if (statsDataManager?.userIdForStats == hub.LoggedInUserId && BaseSingleton<TutorialOnboardingManager>.SharedInstance is { } tutorial)
+        {
+            tutorial.RegisterOnboardingAssociatedUIItem(navBar.ButtonForIndex(0)?.Object, OnboardingAssocaitedUIItemType.StatsSectionPerformanceTabButton);
+            tutorial.RegisterOnboardingAssociatedUIItem(navBar.ButtonForIndex(1)?.Object, OnboardingAssocaitedUIItemType.StatsSectionBattleLogTabButton);
+            tutorial.ResponseEventDidOccur(OnboardingResponseEventType.UserOpenedStatsSectionFirstTime);
+        }
+    }
+
+    private void UserPressedNavBarButton(Button button, bool animate) => NavigationToSectionForButton(button, animate);
+
+    private void FinishLoadingPerformanceData()
+    {
+        if (!Object.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        performanceViewController.DisplayGraphsUI();
+        if (performanceViewController.Object.IsActiveInHierarchy && Home is { } home)
+        {
+            home.BPMTab = BPMTab.Performance;
+        }
+
+        statsDidFinishLoading?.Invoke();
+        FadeOutCover();
+    }
+
+    private void FinishedLoading()
+    {
+        if (invoked)
+        {
+            return;
+        }
+
+        invoked = true;
+        HelpWait.Instance?.WaitForTime(0.15f, _ =>
+        {
+            LoadingController.Instance?.HideLoading();
+            PressButtonOfHomeChoice();
+        });
+    }
+
+    private void PressButtonOfHomeChoice()
+    {
+        switch (Home?.BPMTab ?? BPMTab.BattleLogs)
+        {
+            case BPMTab.Measurements: navBar.InvokeThirdButton(); break;
+            case BPMTab.BattleLogs: navBar.InvokeSecondButton(); break;
+            default: navBar.InvokeFirstButton(); break;
+        }
+    }
+
+    private void FinishLoadingBattleLogData()
+    {
+        if (corutine_FinishLoadingBattleLogData is { IsRunning: true } || !Object.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        corutine_FinishLoadingBattleLogData = StartRoutine(FinishBattleLog());
+    }
+
+    private IEnumerator<Wait> FinishBattleLog()
+    {
+        yield return Wait.Until(() => OstrelServerDataManager.instance is not null);
+        corutine_FinishLoadingBattleLogData = null;
+        battleLogViewController.InitialSetOfStatsDataDidFinishLoading();
+        battleLogViewController.StatsDataDidFinishLoading();
+        FadeOutCover();
+        if (Object.IsActiveInHierarchy)
+        {
+            battleLogViewController.InitialSetOfStatsDataDidFinishLoading();
+            if (Home?.BPMTab == BPMTab.BattleLogs)
+            {
+                navBar.InvokeSecondButton();
+            }
+        }
+    }
+
+    /// <summary>No overlay or cover stays up; the list says that it failed, and the next showing loads again.</summary>
+    private void LoadFailed(StatsViewDataManager manager)
+    {
+        if (manager != statsDataManager)
+        {
+            return;
+        }
+
+        intialized = false;
+        LoadingController.Instance?.HideLoading();
+        FadeOutCover();
+        battleLogViewController.ShowFailedState();
+    }
+
+    /// <summary>Tries the whole load again at once, from the failed state.</summary>
+    public void Retry()
+    {
+        intialized = false;
+        battleLogViewController.UserDidLogOut();
+        OnShowView(false);
+    }
+
+    private void FadeOutCover()
+    {
+        if (newDataLoadingIndicatorScreen.Object.IsActive)
+        {
+            newDataLoadingIndicatorScreen.TweenAlpha(0, CoverFadeSeconds).OnComplete(() => newDataLoadingIndicatorScreen.Object.SetActive(false));
+        }
+    }
+
+    private void NavigationToSectionForButton(Button button, bool animated)
+    {
+        if (ViewControllerForButton(button) is not { } target)
+        {
+            Log.Error("No viewControllerForButton found for button: " + button.Object.Name);
+            return;
+        }
+
+        if (target == currentStatsViewController)
+        {
+            return;
+        }
+
+        if (target != performanceViewController)
+        {
+            performanceViewController.SetAvatarCameraNotActive();
+        }
+
+        var index = navBar.IndexForButton(button);
+        if (index is < 0 or > 2)
+        {
+            Log.Error("unexpected index");
+            return;
+        }
+
+        currentStatsViewController?.ViewWillDisappear(animated: true, fromNavPush: false);
+        Pages().ToList().ForEach(page => page.SetActive(true));
+        currentStatsViewController = target;
+        target.ViewWillAppear(true, false);
+
+        var end = new Vector2((index - 1) * -PageWidth, mainNavSlideTransform.AnchoredPosition.Y);
+        if (animated)
+        {
+            mainNavSlideTransform.TweenAnchoredPosition(end, SwitchSeconds).OnComplete(ShowOnlyCurrent);
+        }
+        else
+        {
+            mainNavSlideTransform.AnchoredPosition = end;
+            ShowOnlyCurrent();
+        }
+    }
+
+    private IEnumerable<SceneObject> Pages() =>
+    [
+        PageOf(performanceViewController), PageOf(battleLogViewController), PageOf(measurementsViewController),
+    ];
+
+    /// <summary>A page that lives on a stack slides with the stack.</summary>
+    private SceneObject PageOf(NavigationViewController page) =>
+        page == battleLogViewController && battleLogNavStackController is { } stack ? stack.Object
+        : page == measurementsViewController && measurementsNavStackController is { } measurements ? measurements.Object
+        : page.Object;
+
+    private void ShowOnlyCurrent()
+    {
+        foreach (var page in new[] { performanceViewController, battleLogViewController, measurementsViewController })
+        {
+            PageOf(page).SetActive(page == currentStatsViewController);
+        }
+    }
+
+    private void BattleLogWillShowNavBar(NavigationStackNavBarController? bar)
+    {
+        if (battleLogNavBarInitialPos == Vector2.Zero && bar is not null)
+        {
+            battleLogNavBarInitialPos = bar.Object.AnchoredPosition;
+        }
+
+        var seconds = battleLogNavStackController?.animationDuration ?? SwitchSeconds;
+        navBar.Object.TweenAnchoredPosition(mainNavBarInitialPos + new Vector2(0, NavBarHiddenLift), seconds);
+        navBar.Object.GetOrAdd<CanvasGroup>().TweenAlpha(0, seconds);
+    }
+
+    private void BattleLogWillHideNavBar(NavigationStackNavBarController? bar)
+    {
+        var seconds = battleLogNavStackController?.animationDuration ?? SwitchSeconds;
+        navBar.Object.TweenAnchoredPosition(mainNavBarInitialPos, seconds);
+        navBar.Object.GetOrAdd<CanvasGroup>().TweenAlpha(1, seconds);
+    }
+
+    private void InitializeStatsView()
+    {
+        battleLogNavStackController ??= StackFor(battleLogViewController);
+        battleLogViewController.willShowNavBarForSessionDetailPushCallback = BattleLogWillShowNavBar;
+        battleLogViewController.willHideNavBarForSessionDetailPopCallback = BattleLogWillHideNavBar;
+        battleLogViewController.statsViewController = this;
+    }
+
+    private NavigationStackViewController? StackFor(NavigationStackableViewController page)
+    {
+        var stack = CreateAppSubSectionNavStackController(mainNavSlideTransform, new Vector2(page.Object.AnchoredPosition.X, 0));
+        if (stack is not null && stack.stackCount == 0)
+        {
+            stack.PushViewController(page, animated: false);
+        }
+
+        return stack;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Corvane.Server;
+
+/// <summary>
+/// The arena raid: in the last week of each month of a season, a team member's workouts are battles of the raid,
+/// which earn raid points and fragments for the team.
+/// </summary>
+internal static class RaidBattles
+{
+    public const int MaxBattles = 3;
+    private const int RaidDays = 7;
+
+    /// <summary>The raid battle that this workout is, or null outside a raid week, off a team or past the last battle.</summary>
+    public static RaidBattle? Fight(World world, Member member, BattleResult result, DateTimeOffset endedAt, Random dice)
+    {
+        var month = GymCalendar.Month(endedAt);
+        if (member.TeamId is not { } teamId || endedAt < month.End.AddDays(-RaidDays) || Onboarding.IsRunning(member))
+        {
+            return null;
+        }
+
+        var (season, number) = (GymCalendar.SeasonNumber(endedAt), MonthOfSeason(endedAt));
+        var earlier = world.Workouts.Latest(member, MaxBattles)
+            .Select(workout => workout.Raid)
+            .OfType<RaidBattle>()
+            .Where(raid => raid.TeamId == teamId && raid.Season == season && raid.Month == number)
+            .ToList();
+        if (earlier.Count >= MaxBattles)
+        {
+            return null;
+        }
+
+        var delta = result switch { BattleResult.Win => dice.Next(40, 61), BattleResult.Tie => dice.Next(15, 25), _ => dice.Next(5, 11) };
+        int[] fragments = result == BattleResult.Win
+            ? [dice.Next(2, 5), dice.Next(0, 3), dice.Next(0, 2), dice.Next(10) == 0 ? 1 : 0]
+            : [dice.Next(0, 2), 0, 0, 0];
+        var points = (earlier.FirstOrDefault()?.Points ?? 0) + delta;
+        return new RaidBattle(teamId, season, number, earlier.Count + 1, MaxBattles, points, delta, fragments);
+    }
+
+    /// <summary>The month of the season in which the moment falls, from 1.</summary>
+    private static int MonthOfSeason(DateTimeOffset moment)
+    {
+        var (season, month) = (GymCalendar.Season(moment), GymCalendar.Month(moment));
+        var number = 1;
+        for (var start = season.Start; GymCalendar.Month(start).End <= month.Start; start = GymCalendar.Month(start).End)
+        {
+            number++;
+        }
+
+        return number;
+    }
+}
