@@ -26,6 +26,7 @@ public static class MainScene
         WebPagesLayout.Build(),
         ShareScreenshotLayout.Build(),
         ScheduleWebBasedLayout.Build(),
+        CameraLayout.Build(),
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),
