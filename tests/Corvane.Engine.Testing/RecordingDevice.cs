@@ -26,6 +26,9 @@ public sealed class RecordingDevice : ILinks, IClipboard, IAnalytics, ISecureSto
     /// <summary>What the gallery and the camera answer; without one, the member cancels.</summary>
     public Picture? PictureToPick { get; set; }
 
+    /// <summary>Answers the next gallery or camera request only, ahead of <see cref="PictureToPick"/>.</summary>
+    public Picture? NextPictureToPick { get; set; }
+
     public PlatformServices Services(string dataFolder, HttpMessageHandler transport) => new()
     {
         DataFolder = dataFolder,
@@ -55,8 +58,12 @@ public sealed class RecordingDevice : ILinks, IClipboard, IAnalytics, ISecureSto
 
     public void Remove(string name) => Secrets.Remove(name);
 
-    public void ChooseFromGallery(int longestSide, Action<PickedPicture> answer) =>
-        World.Context.Post(() => answer(PictureToPick is null ? PickedPicture.None("Cancelled") : new(PictureToPick, "test picture")));
+    public void ChooseFromGallery(int longestSide, Action<PickedPicture> answer)
+    {
+        var picture = NextPictureToPick ?? PictureToPick;
+        NextPictureToPick = null;
+        World.Context.Post(() => answer(picture is null ? PickedPicture.None("Cancelled") : new(picture, "test picture")));
+    }
 
     public void TakePhoto(int longestSide, Action<PickedPicture> answer) => ChooseFromGallery(longestSide, answer);
 

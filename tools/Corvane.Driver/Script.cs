@@ -21,6 +21,7 @@ internal static partial class Script
                                    dropped, server-error, error-member, null, reply-dropped, late, cut-off
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
           audit                    the balances and cards in the app are the server's, and none is negative
+          pick FILE.png            the next gallery or camera request answers with that picture
         """;
 
     public static void Play(AppDriver app, IReadOnlyList<string> lines)
@@ -73,6 +74,8 @@ internal static partial class Script
             ["home"] => () => new WayHome(app).Find(),
             ["home", var name] => () => new WayHome(app).Find(Text(name)),
             ["audit"] => () => Audit.Run(app),
+            ["pick", var path] => () => app.Device.NextPictureToPick =
+                Picture.Decode(File.ReadAllBytes(Text(path))) ?? throw new FormatException("not a picture."),
             _ => throw new FormatException("no such step; see ./drive --help."),
         };
         step();

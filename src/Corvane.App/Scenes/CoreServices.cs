@@ -9,7 +9,7 @@ public static class CoreServices
     /// The settings document, which the content gate needs before there is a main scene, and which outlives it.
     /// </summary>
     public static SceneObject Configuration() =>
-        Host(new ConfigManager { ScriptableIRLRewardRepository = new ScriptableIRLRewardRepository() })
+        Host(new ConfigManager { ScriptableIRLRewardRepository = ScriptableIRLRewardRepository.Asset })
             .With(new DoNotdestroyOnLoad());
 
     public static SceneObject Build() => new SceneObject("Core").AddChildren(

@@ -15,6 +15,9 @@ public static class GearServices
 
                 // TODO: the pictures of the arena visuals.
                 arenaVisualsAssetModel = new ArenaVisualsAssetModel([]),
-            }));
+            }),
+            Service.Host(new AvatarCustomizationViewController { customizationOptionHandler = options }),
+            Service.Host(new CosmeticsPageController { customizationOptionHandler = options }),
+            Service.Host(new GearViewController()));
     }
 }

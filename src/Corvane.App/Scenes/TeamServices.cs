@@ -10,6 +10,7 @@ public static class TeamServices
             Service.Host(new TeamViewController { teamSeasonQuestTimer = seasonClock }),
             Service.Host(seasonClock),
             Service.Host(new RaidHistoryManager()),
-            Service.Host(new ModalWindowManager { CreateATeamIconSprite = Pictures.Numbered("teams") }));
+            Service.Host(new FindTeamData()),
+            Service.Host(new ImageResizerV2()));
     }
 }

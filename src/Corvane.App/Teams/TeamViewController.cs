@@ -2,35 +2,96 @@ using System.Text.RegularExpressions;
 
 namespace Corvane.MobileApp;
 
-/// <summary>Owns the member's own team model.</summary>
+/// <summary>
+/// Owns the member's own team model and every change to the member's membership, and opens the team screens.
+/// </summary>
 public sealed partial class TeamViewController : Singleton<TeamViewController>
 {
+    public const int MAX_TEAM_SIZE = 12;
+
     /// <summary>The timer whose developer date the whole app follows.</summary>
     public TeamSeasonQuestTimer? teamSeasonQuestTimer;
 
-    // TODO: load the model after log-in and keep it current; the membership actions and their events.
     public UserTeamDetails myTeam = new();
 
-    public static string RemoveEmojis(string? input) => Emoji().Replace(input ?? "", "");
+    /// <summary>The count on the team-invites badge; the request screens lower it as the captain answers.</summary>
+    public int currentJoinRequestCount;
+
+    public bool currentJoinRequestCountInitialized;
+
+    public static event Action? onLeftTeam;
+
+    /// <summary>A new model is in place and its uploaded icon resolved.</summary>
+    public static event Action<UserTeamDetails>? onMyTeamDetailsUpdated;
+
+    /// <summary>A new model is in place; its uploaded icon may still be loading.</summary>
+    public static event Action<UserTeamDetails>? onMyTeamDetailsUpdated_NoImageYet;
+
+    public TeamLeaderboardsView? leaderboardsView => TeamLeaderboardsView.Instance;
+
+    /// <summary>The canvas of the team screens, which also holds the invite step.</summary>
+    public SceneObject? mainCanvas => leaderboardsView?.Object;
+
+    public FindTeamController? findTeamsView => Scenes.Find<FindTeamController>(includeInactive: true);
+
+    public TeamSearchView? searchView => Scenes.Find<TeamSearchView>(includeInactive: true);
+
+    public CreateTeamView? createTeamView => Scenes.Find<CreateTeamView>(includeInactive: true);
+
+    public TeamIntroView? introView => Scenes.Find<TeamIntroView>(includeInactive: true);
+
+    public TeamPrompt? teamPrompt => Scenes.Find<TeamPrompt>();
+
+    public TeamCustomIcons teamCustomIcons { get; } = new();
+
+    /// <summary>The invite step of the create-a-team window, while it is open.</summary>
+    public SceneObject? modalWindowViewCreateATeamInviteMembersInstance;
+
+    public static string RemoveEmojis(string? input) =>
+        string.IsNullOrEmpty(input) ? "" : Emoji().Replace(input, "");
+
+    public static int GetMaxTeamSize() => MAX_TEAM_SIZE;
+
+    private static string UserId => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
 
     public bool CurrentlyOnATeam() =>
         myTeam.teamDetails?.GetOwnerId() is not null && myTeam.currentTeam is not (UserTeamDetails.NotSet or "");
 
-    // TODO: raise the team's update events and load its icon.
-    public void SetMyTeamUserTeamDetails(UserTeamDetails model, Action<bool>? completion)
+    public bool IsMyTeam(string? teamId) => CurrentlyOnATeam() && myTeam.teamDetails?.teamId == teamId;
+
+    public string GetMyTeamID() => CurrentlyOnATeam() ? myTeam.teamDetails?.teamId ?? "" : "";
+
+    public bool IsCurrentUserTeamLeader() =>
+        myTeam.teamDetails is { } team && team.GetOwnerId() == UserId;
+
+    protected override void OnCreate()
     {
-        myTeam = model;
-        completion?.Invoke(true);
+        Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
+        Switchboard.Instance?.AppGainedFcous += UpdateCycle;
     }
 
-    // TODO: the team's home page.
-    public void ShowTeamHomeView() => NotBuiltPage.Show("Team");
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
+        Switchboard.Instance?.AppGainedFcous -= UpdateCycle;
+    }
 
-    // TODO: the team leaderboards.
-    public void ShowLeaderboardsView() => NotBuiltPage.Show("Team Leaderboards");
+    private void UserLoggedIn(bool loggedIn)
+    {
+        if (!loggedIn)
+        {
+            return;
+        }
 
-    // TODO: the team search.
-    public void ShowSearchView() => NotBuiltPage.Show("Find a Team");
+        // A new member must never see, or act on, the team of the one before.
+        myTeam = new UserTeamDetails();
+        currentJoinRequestCountInitialized = false;
+        currentJoinRequestCount = 0;
+        LocalSaveManager.Instance?.LoadUserTeamDetails();
+        UpdateMyTeamDetails(_ => TeamHomeView.Instance?.Setup());
+    }
+
+    private void UpdateCycle() => UpdateMyTeamDetails(null);
 
     [GeneratedRegex(@"[\uD800-\uDFFF]|[\u2600-\u27BF]|\p{So}")]
     private static partial Regex Emoji();

@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace Corvane.Engine;
 
 /// <summary>An SVG file. It is read once, and rasterised once for each size at which it shows, if possible ahead of need.</summary>
-public sealed class VectorPicture(string path) : Picture
+public sealed class VectorPicture : Picture
 {
     private const int MostSizes = 4;
     private const int LongestSide = 4096;
@@ -12,9 +12,16 @@ public sealed class VectorPicture(string path) : Picture
     /// <summary>The SVG library does not promise that two files can be read at once.</summary>
     private static readonly Lock Reading = new();
 
-    private readonly Lazy<SKPicture> _art = new(() => Read(path));
+    private readonly Lazy<SKPicture> _art;
     private readonly List<(int Width, Lazy<SKImage> Image)> _rasters = [];
     private bool _preloading;
+
+    public VectorPicture(string path) => _art = new(() => Read(path));
+
+    private VectorPicture(Func<SKPicture> draw) => _art = new(draw);
+
+    /// <summary>A picture that code draws as SVG text.</summary>
+    public static VectorPicture FromSvg(string name, string svg) => new(() => ReadText(name, svg)) { Name = name };
 
     public override int Width => (int)_art.Value.CullRect.Width;
 
@@ -47,6 +54,15 @@ public sealed class VectorPicture(string path) : Picture
         lock (Reading)
         {
             return new SKSvg().Load(path) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not an SVG picture.");
+        }
+    }
+
+    private static SKPicture ReadText(string name, string svg)
+    {
+        using var text = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svg));
+        lock (Reading)
+        {
+            return new SKSvg().Load(text) ?? throw new InvalidDataException($"{name} is not an SVG picture.");
         }
     }
 

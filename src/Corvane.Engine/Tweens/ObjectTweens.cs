@@ -44,6 +44,15 @@ public static class ObjectTweens
         public Tween PunchScale(Vector3 amount, float duration, int swings = 3) =>
             Punch(target, () => target.LocalScale, value => target.LocalScale = value, amount, duration, swings);
 
+        /// <summary>
+        /// Springs out and back <paramref name="vibrato"/> times; an <paramref name="elasticity"/> of 1 swings as far
+        /// behind the start as beyond it, 0 never behind it.
+        /// </summary>
+        public Tween PunchScale(Vector3 amount, float duration, int vibrato, float elasticity) => Tween.To(
+                target, () => target.LocalScale, value => target.LocalScale = value, amount, duration,
+                (rest, reach, t) => rest + (reach * Swing(t, vibrato, elasticity)))
+            .WithEase(Ease.Linear);
+
         public Tween PunchPosition(Vector3 amount, float duration, int swings = 3) =>
             Punch(target, () => target.LocalPosition, value => target.LocalPosition = value, amount, duration, swings);
 
@@ -54,6 +63,12 @@ public static class ObjectTweens
     }
 
     public static void KillTweens(this Component target, bool complete = false) => Tween.Kill(target, complete);
+
+    private static float Swing(float t, int vibrato, float elasticity)
+    {
+        var wave = MathF.Sin(t * Math.Max(1, vibrato) * MathF.PI) * (1 - t);
+        return wave < 0 ? wave * Math.Clamp(elasticity, 0, 1) : wave;
+    }
 
     private static Tween Punch(SceneObject target, Func<Vector3> get, Action<Vector3> set, Vector3 amount, float duration, int swings) =>
         Tween.To(target, get, set, amount, duration, (rest, reach, t) => rest + (reach * MathF.Sin(t * swings * MathF.PI) * (1 - t)))

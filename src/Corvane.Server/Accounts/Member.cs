@@ -61,6 +61,15 @@ internal sealed class Member
     public DailyDeals? DailyDeals { get; set; }
 
     public Dictionary<string, Progress> Tracks { get; } = [];
+
+    /// <summary>Real-life rewards claimed in the app, in order, for the front desk to hand out.</summary>
+    public List<string> FrontDesk { get; } = [];
+
+    /// <summary>What a track unlocked that is neither a card nor a cosmetic: the music player, invitations.</summary>
+    public HashSet<string> Unlocked { get; } = [];
+
+    /// <summary>The last season whose recap the member has been sent.</summary>
+    public int RecapSentForSeason { get; set; }
     public Dictionary<string, Progress> Achievements { get; } = [];
     public Dictionary<string, QuestRecord> Quests { get; } = [];
 

@@ -31,6 +31,14 @@ internal sealed class MemberStore(Sql sql)
 
     public Member? FindByName(string name) => Find(sql.Value<string>($"SELECT id FROM members WHERE name = {Key(name)}"));
 
+    /// <summary>The ids of the members whose user name holds the text, ignoring case, by name.</summary>
+    public List<string> IdsNamedLike(string part)
+    {
+        var key = Key(part);
+        return [.. sql.Rows($"SELECT id, name FROM members ORDER BY name", row => (Id: row.GetString(0), Name: row.GetString(1)))
+            .Where(row => row.Name.Contains(key, StringComparison.Ordinal)).Select(row => row.Id)];
+    }
+
     public Member? FindByEmail(string email) => Find(sql.Value<string>($"SELECT id FROM members WHERE email = {Key(email)}"));
 
     /// <summary>The user names that contain the text, in any letter case, with their ids.</summary>

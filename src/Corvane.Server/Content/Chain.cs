@@ -1,9 +1,34 @@
 namespace Corvane.Server;
 
 /// <summary>The gyms and shop texts of the chain (<c>settings.json</c>), in the form of the app's settings file.</summary>
-internal sealed record Chain(JArray Gyms, JArray ShopItems, JObject StoreSections)
+/// <param name="RaidSeason">What every season's team raids pay, by raid points: the same track each season.</param>
+internal sealed record Chain(JArray Gyms, JArray ShopItems, JObject StoreSections, JObject RaidSeason)
 {
     public static Chain Settings { get; } = ContentFile.Read<Chain>("settings");
+
+    /// <summary>The raid track of the running season and the next, under "Season" and their numbers.</summary>
+    public JObject RaidTracks(DateTimeOffset now)
+    {
+        var season = GymCalendar.SeasonNumber(now);
+        var tracks = new JObject();
+        foreach (var number in new[] { season, season + 1 })
+        {
+            var track = (JObject)RaidSeason.DeepClone();
+            foreach (var items in track.SelectTokens("$..item").OfType<JObject>())
+            {
+                foreach (var flag in items.Properties().Where(entry => entry.Name.StartsWith("season-flag-", StringComparison.Ordinal)).ToList())
+                {
+                    var level = int.Parse(flag.Name["season-flag-".Length..], CultureInfo.InvariantCulture);
+                    flag.Replace(new JProperty(SeasonFlags.Code(number, level), flag.Value));
+                }
+            }
+
+            track["shortCode"] = FormattableString.Invariant($"Season{number}");
+            tracks[FormattableString.Invariant($"Season{number}")] = track;
+        }
+
+        return tracks;
+    }
 
     /// <summary>The id of the gym of that name; the first gym is home to those who chose none.</summary>
     public int GymNamed(string name)

@@ -52,7 +52,7 @@ internal static class CosmeticHandlers
         };
 
         object Lists(Func<Cosmetic, bool> include) =>
-            slots.ToDictionary(slot => slot, slot => Wardrobe.InSlot(slot).Where(include).Select(View));
+            slots.ToDictionary(slot => slot, slot => Wardrobe.InSlot(slot, member).Where(include).Select(View));
     }
 
     private static CosmeticPropertyModel View(Cosmetic item) => new()

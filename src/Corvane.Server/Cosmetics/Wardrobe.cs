@@ -15,9 +15,11 @@ internal static class Wardrobe
 
     private static readonly Cosmetic[] All = ContentFile.Read<Cosmetic[]>("cosmetics");
 
-    public static IEnumerable<Cosmetic> InSlot(string slot) => All.Where(item => item.Slot == slot);
+    /// <summary>The items of a slot; with a member, also the season flags that the member owns.</summary>
+    public static IEnumerable<Cosmetic> InSlot(string slot, Member? member = null) => All.Where(item => item.Slot == slot)
+        .Concat(slot == Flags && member is not null ? member.Cosmetics.Order().Select(SeasonFlags.Find).OfType<Cosmetic>() : []);
 
-    public static Cosmetic? Find(string code) => All.FirstOrDefault(item => item.ShortCode == code);
+    public static Cosmetic? Find(string code) => All.FirstOrDefault(item => item.ShortCode == code) ?? SeasonFlags.Find(code);
 
     public static Cosmetic Get(string code) => Find(code) ?? throw RefusalException.Unknown("cosmetic", code);
 

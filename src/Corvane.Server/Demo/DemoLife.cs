@@ -152,11 +152,18 @@ internal sealed class DemoLife(World world, Biography biography)
         var cutOff = (world.Now - ClaimDelay).ToUnixTimeMilliseconds();
         foreach (var track in Track.All)
         {
-            foreach (var (trigger, _) in track.ProgressOf(member, world.Now).Reached.Where(reached => reached.Value.At < cutOff))
+            track.GrantUnclaimable(member, world.Now);
+            var reached = track.ProgressOf(member, world.Now).Reached.OrderBy(entry => entry.Key).ToList();
+            var due = biography.WaitingRewards.TryGetValue(track.LegacyName, out var waiting)
+                ? reached.SkipLast(waiting)
+                : reached.Where(entry => entry.Value.At < cutOff);
+            foreach (var (trigger, _) in due.Where(entry => !entry.Value.Redeemed).ToList())
             {
                 track.Claim(member, trigger, world.Now);
             }
         }
+
+        member.RecapSentForSeason = biography.RecapWaiting ? 0 : GymCalendar.SeasonNumber(world.Now) - 1;
 
         var goals = member.Achievements.Values.Concat(
             member.Quests.Values.SelectMany(record => new[] { record.Current, record.Previous }));

@@ -5,7 +5,17 @@ namespace Corvane.Server;
 internal sealed record DemoPlan(Biography[] Veterans, Biography Newcomer, Biography[] Regulars, TeamPlan[] Teams);
 
 /// <param name="Members">By user name, the captain first.</param>
-internal sealed record TeamPlan(string Name, string Description, int Gym, string[] Members);
+internal sealed record TeamPlan(string Name, string Description, int Gym, string[] Members)
+{
+    /// <summary>Who asked to join, by user name, and how many days ago.</summary>
+    public Dictionary<string, int> Requests { get; init; } = [];
+
+    /// <summary>Whom the team invited, by user name, and how many days ago.</summary>
+    public Dictionary<string, int> Invitations { get; init; } = [];
+
+    /// <summary>The team shows an uploaded picture rather than a preset icon.</summary>
+    public bool Picture { get; init; }
+}
 
 /// <summary>Where a demo member's history of workouts has to lead.</summary>
 internal sealed record Biography(string UserName, string FullName, string Gender)
@@ -38,4 +48,10 @@ internal sealed record Biography(string UserName, string FullName, string Gender
 
     /// <summary>If set, the champions that can still level up beyond so many are levelled up.</summary>
     public int? ChampionsToUpgrade { get; init; }
+
+    /// <summary>By track, how many of the last tiers reached are still to be claimed; other tracks keep the recent ones.</summary>
+    public Dictionary<string, int> WaitingRewards { get; init; } = [];
+
+    /// <summary>Whether the recap of the season before this one is still to be shown.</summary>
+    public bool RecapWaiting { get; init; }
 }

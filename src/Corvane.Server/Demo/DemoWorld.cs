@@ -5,7 +5,7 @@ namespace Corvane.Server;
 /// <summary>Seeds the gym that a new installation finds, dated back from the present.</summary>
 internal static class DemoWorld
 {
-    private const int TeamBadges = 12;
+    private const int RaidSeasons = 3;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -45,6 +45,10 @@ internal static class DemoWorld
         foreach (var (index, team) in plan.Teams.Index())
         {
             world.Teams.Save(Found(world, team, index));
+            if (team.Picture)
+            {
+                Paint(world, IdOf(team), index);
+            }
         }
 
         DemoInbox.Seed(world);
@@ -112,9 +116,40 @@ internal static class DemoWorld
     {
         var members = plan.Members.Select(name => MemberNamed(world, name)).ToList();
         var (captain, color) = (members[0], Palette.Of(index).Glow);
-        return new Team(
-            IdOf(plan), plan.Name, plan.Description, plan.Gym, captain.Id, index % TeamBadges, [color.X, color.Y, color.Z],
+        DateTimeOffset DaysAgo(int days) => world.Now.AddDays(-days);
+        var team = new Team(
+            IdOf(plan), plan.Name, plan.Description, plan.Gym, captain.Id,
+            plan.Picture ? Team.UploadedBadge : index % TeamBadges.Presets, [color.X, color.Y, color.Z],
             members.ToDictionary(
-                member => member.Id, member => member.JoinedAt > captain.JoinedAt ? member.JoinedAt : captain.JoinedAt));
+                member => member.Id, member => member.JoinedAt > captain.JoinedAt ? member.JoinedAt : captain.JoinedAt))
+        {
+            Created = captain.JoinedAt,
+            Requests = plan.Requests.ToDictionary(pair => MemberNamed(world, pair.Key).Id, pair => DaysAgo(pair.Value)),
+            Invitations = plan.Invitations.ToDictionary(pair => MemberNamed(world, pair.Key).Id, pair => DaysAgo(pair.Value)),
+        };
+
+        // Each member's raids of this season and the two before, so that season and all-time ranks differ.
+        var season = GymCalendar.SeasonNumber(world.Now);
+        foreach (var member in members)
+        {
+            var dice = Stable.Dice($"raids {member.UserName}");
+            for (var earlier = 0; earlier < RaidSeasons; earlier++)
+            {
+                team.AddRaidPoints(member.Id, season - earlier, dice.Next(2, 40) * 10);
+            }
+        }
+
+        return team;
+    }
+
+    /// <summary>An uploaded icon, in the four sizes that the app uploads.</summary>
+    private static void Paint(World world, string teamId, int seed)
+    {
+        var png = Portrait.Draw(seed + 100);
+        foreach (var size in (string[])["2048", "512", "128", "64"])
+        {
+            world.Sql.Execute(
+                $"REPLACE INTO pictures (bucket, owner_id, name, png) VALUES ({PictureStore.Teams}, {teamId}, {size}, {png})");
+        }
     }
 }

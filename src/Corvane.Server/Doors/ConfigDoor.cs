@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Corvane.Server;
 
 /// <summary>The remote configuration, which says where the event service is, and the settings file of each environment.</summary>
-internal sealed class ConfigDoor(string eventSecret, Addresses addresses, ServerFolder folder) : IDoor
+internal sealed class ConfigDoor(string eventSecret, Addresses addresses, ServerFolder folder, TimeProvider clock) : IDoor
 {
     public Reply Answer(Request request)
     {
@@ -35,7 +35,11 @@ internal sealed class ConfigDoor(string eventSecret, Addresses addresses, Server
         IRL = new { shopitems = Chain.Settings.ShopItems },
         GymLocationInfo = Chain.Settings.Gyms,
         Chain.Settings.StoreSections,
-        RaidRewardsTrack = new { currentRewardTrack = "", rewardTracks = new JObject() },
+        RaidRewardsTrack = new
+        {
+            currentRewardTrack = FormattableString.Invariant($"Season{GymCalendar.SeasonNumber(clock.GetUtcNow())}"),
+            rewardTracks = Chain.Settings.RaidTracks(clock.GetUtcNow()),
+        },
         TracksV2 = new TrackNamesConfig
         {
             allTrackTypes = [.. Track.All.Select(track => track.Kind.ToString())],

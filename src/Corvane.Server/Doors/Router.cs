@@ -9,7 +9,7 @@ internal sealed class Router(
 
     private readonly Dictionary<string, IDoor> _guarded = new()
     {
-        ["config"] = new ConfigDoor(installation.EventSecret, addresses, folder),
+        ["config"] = new ConfigDoor(installation.EventSecret, addresses, folder, database.Clock),
         ["content"] = new ContentDoor(addresses, folder),
         ["pictures"] = new PictureDoor(database),
         ["web"] = new WebDoor(addresses, database),

@@ -13,6 +13,8 @@ public static class Gym
     private const string Usage = """
         usage: gym workout NAME [--result win|loss|tie]   finish a VR workout (a win unless told otherwise)
                gym show NAME                              print the member's stored state as JSON
+               gym request NAME TEAM                      the member asks to join the team
+               gym invite TEAM NAME                       the team's captain invites the member
                gym push NAME TEXT [LINK]                  send a notification, which the member taps; LINK is one of
                                                           post=ID, teamchat=ID, team=ID, user=ID, gemPage,
                                                           quests[=weekly|monthly], userInbox
@@ -20,6 +22,7 @@ public static class Gym
                gym message NAME SUBJECT [BODY]            a letter of the gym in the member's inbox
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
+               gym recap NAME                             make the member's last season recap due again
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -33,6 +36,8 @@ public static class Gym
             ["workout", var name, "--result", var word] when ResultNamed(word) is { } result =>
                 world => WorkOut(world, name, result),
             ["show", var name] => world => Show(world, name),
+            ["request", var name, var team] => world => AskToJoin(world, name, team),
+            ["invite", var team, var name] => world => Invite(world, team, name),
             ["push", var name, var text] => world => Push(world, name, text, link: null),
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
             ["notice", var name, var text] => world => Notify(world, name, text, link: ""),
@@ -41,6 +46,7 @@ public static class Gym
             ["message", var name, var subject, var body] => world => Mail(world, name, subject, body),
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
+            ["recap", var name] => world => Recap(MemberNamed(world, name)),
             _ => null,
         };
 
@@ -84,6 +90,12 @@ public static class Gym
     private static Member MemberNamed(World world, string name) =>
         world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
 
+    private static string Recap(Member member)
+    {
+        SeasonRecap.MakeDue(member);
+        return $"{member.UserName} gets the last season's recap at the next log-in.";
+    }
+
     private static string Hire(Member member)
     {
         member.IsStaff = true;
@@ -117,8 +129,54 @@ public static class Gym
         state["currentStreak"] = member.Streak.LengthAt(world.Now);
         state["lifetimeXp"] = Track.LifetimeXp.ProgressOf(member, world.Now).Value;
         state["seasonXp"] = Track.SeasonXp.ProgressOf(member, world.Now).Value;
-        state["team"] = world.Teams.Find(member.TeamId)?.Name;
+        state["team"] = TeamShown(world, member);
         return state.ToString(Formatting.Indented);
+    }
+
+    /// <summary>The member's team as its captain sees it, and the member's own request and invitations.</summary>
+    private static JObject TeamShown(World world, Member member)
+    {
+        string NameOf(string id) => world.Members.Get(id).UserName;
+        var teams = world.Teams.All();
+        var shown = new JObject
+        {
+            ["request"] = teams.Find(team => team.Requests.ContainsKey(member.Id))?.Name,
+            ["invitations"] = new JArray(teams.Where(team => team.Invitations.ContainsKey(member.Id)).Select(team => team.Name)),
+        };
+        if (teams.Find(team => team.Id == member.TeamId) is { } own)
+        {
+            var season = GymCalendar.SeasonNumber(world.Now);
+            shown["id"] = own.Id;
+            shown["name"] = own.Name;
+            shown["gym"] = own.Gym;
+            shown["badge"] = own.Badge.ToString(CultureInfo.InvariantCulture);
+            shown["captain"] = NameOf(own.CaptainId);
+            shown["members"] = new JArray(own.Members.Keys.Select(NameOf));
+            shown["requests"] = new JArray(own.Requests.Keys.Select(NameOf));
+            shown["invitations sent"] = new JArray(own.Invitations.Keys.Select(NameOf));
+            shown["seasonRaidPoints"] = own.SeasonRaidPoints(season);
+            shown["totalRaidPoints"] = own.TotalRaidPoints();
+        }
+
+        return shown;
+    }
+
+    private static Team TeamNamed(World world, string name) =>
+        world.Teams.All().Find(team => string.Equals(team.Name, name.Trim(), StringComparison.OrdinalIgnoreCase))
+        ?? throw RefusalException.Unknown("team", name);
+
+    private static string AskToJoin(World world, string name, string teamName)
+    {
+        var (member, team) = (MemberNamed(world, name), TeamNamed(world, teamName));
+        Membership.Ask(world, member, team);
+        return $"{member.UserName} asked to join {team.Name}.";
+    }
+
+    private static string Invite(World world, string teamName, string name)
+    {
+        var (team, member) = (TeamNamed(world, teamName), MemberNamed(world, name));
+        Membership.Invite(world, world.Members.Get(team.CaptainId), team, member);
+        return $"{team.Name} invited {member.UserName}.";
     }
 
     private static string Push(World world, string name, string text, string? link)

@@ -11,6 +11,8 @@ internal static class PictureStore
 
     private const int MaxNameLength = 64;
 
+    private static readonly HashSet<string> TeamIconSizes = ["2048", "512", "128", "64"];
+
     public static byte[]? Find(World world, string bucket, string ownerId, string name) =>
         world.Sql.Value<byte[]>($"SELECT png FROM pictures WHERE bucket = {bucket} AND owner_id = {ownerId} AND name = {name}");
 
@@ -29,6 +31,7 @@ internal static class PictureStore
         RefusalException.Unless(
             call.World.Teams.Get(teamId).CaptainId == member.Id, "Only the captain can change a team's icon.");
         RefusalException.Unless(names.Count == pictures.Count, "Each picture needs one name.");
+        RefusalException.Unless(names.All(TeamIconSizes.Contains), "A team's icon comes as 2048, 512, 128 and 64.");
         foreach (var (name, picture) in names.Zip(pictures))
         {
             Save(call.World, Teams, teamId, name, picture);

@@ -84,7 +84,7 @@ internal static class ProfileView
             suitDeck = [member.Wearing[Wardrobe.Suits]],
             equippedCosmetics = [.. member.Wearing.Values],
 
-            userTeamDetails = JObject.FromObject(TeamHandlers.MembershipOf(member, world)).ToObject<UserTeamDetails>(),
+            userTeamDetails = JObject.FromObject(TeamViews.MembershipOf(member, world)).ToObject<UserTeamDetails>(),
             pendingRewards = [],
             teamBoxNotifications = [],
         };

@@ -37,8 +37,9 @@ internal static class LegacyTrackHandlers
             endDate = season.EndTimestamp,
             msTilReset = (GymCalendar.Season(now).End - now).TotalMilliseconds,
             seasonConfig = season,
-            triggerValues = track.Triggers,
-            rewards = track.Tiers.Select(tier => new
+            trackInfo = track == Track.SeasonXp ? SeasonXpInfo : [],
+            triggerValues = track.TiersAt(now).Select(tier => tier.Trigger),
+            rewards = track.TiersAt(now).Select(tier => new
             {
                 currency = Part(tier, "currency"),
                 chest = Part(tier, "chest"),
@@ -55,6 +56,16 @@ internal static class LegacyTrackHandlers
                 }),
         };
     }
+
+    /// <summary>The lines of the season info pop-up.</summary>
+    private static readonly object[] SeasonXpInfo =
+    [
+        new { icon = "xp", text = "Every workout and quest earns season XP, on top of your lifetime XP." },
+        new { icon = "calendar", text = "A season lasts three months. Season XP starts again at zero when the next one begins." },
+        new { icon = "gift", text = "Each stop on the season track holds a reward: coins, gems, chests, fragments and cosmetics." },
+        new { icon = "claim", text = "Claim what you reach before the season ends; unclaimed rewards go with it." },
+        new { icon = "team", text = "Your team's raid points unlock team rewards and a prize for the whole gym." },
+    ];
 
     private static object[] Part(Tier tier, string type) =>
         tier.Type == type ? [new { shortCode = tier.Value, count = tier.Count }] : [];

@@ -5,7 +5,27 @@ internal readonly record struct Standing(int League, int Arena, int TrophiesInLe
 {
     private static Tuning.League[] Leagues => Tuning.Current.SeasonArenaDetails.Leagues;
 
+    /// <summary>Chests beyond the trophy track are heroic from this arena on, counted from 0 across all leagues.</summary>
+    public const int FirstHeroicChestArena = 140;
+
+    private const int ArenasPerLeague = 10;
+
     public static bool IsLeague(int league) => league >= 0 && league < Leagues.Length;
+
+    /// <summary>The trophies at which each arena of each played league begins, on one scale from 0, as the app lays them out.</summary>
+    public static int[] DisplayThresholds()
+    {
+        List<int> thresholds = [0];
+        var start = 0;
+        foreach (var league in Leagues.Skip(1))
+        {
+            thresholds.AddRange(league.LeagueTrophiesToArena.Select(end => start + end));
+            start += league.LeagueTrophiesToArena.LastOrDefault();
+        }
+
+        var count = ArenasPerLeague * (Leagues.Length - 1);
+        return [.. thresholds.Take(count), .. Enumerable.Repeat(0, Math.Max(0, count - thresholds.Count))];
+    }
 
     public static Standing Of(Member member) => Onboarding.IsRunning(member) ? new Standing(0, 1, 0) : At(member.Trophies);
 

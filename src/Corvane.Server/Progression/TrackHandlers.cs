@@ -13,17 +13,23 @@ internal static class TrackHandlers
         var (track, value, now) = (NamedTrack(call), call.Body.Whole("newProgressValue"), Now(call));
         if (track != Track.Trophies)
         {
-            track.ProgressOf(call.Player, now).RaiseTo(value, track.Triggers, now);
+            track.ProgressOf(call.Player, now).RaiseTo(value, track.TriggersAt(now), now);
+            track.GrantUnclaimable(call.Player, now);
         }
 
         return View(call, track);
     }
 
-    /// <summary>The tier is found by its trigger alone; what it pays is not the app's to say.</summary>
+    /// <summary>The tier is found by its trigger; what it pays is not the app's to say, but the app must name it.</summary>
     [Action("handleRewardClaim")]
     public static object Claim(Call call)
     {
-        NamedTrack(call).Claim(call.Player, call.Body.Nested("reward").Whole("triggerValue"), Now(call));
+        var (reward, now, track) = (call.Body.Nested("reward"), Now(call), NamedTrack(call));
+        var tier = track.EarnableAt(now).FirstOrDefault(tier => tier.Trigger == reward.Whole("triggerValue"));
+        RefusalException.Unless(
+            tier is not null && (!reward.Has("rewardValue") || reward.Text("rewardValue") == tier.Value),
+            "The track has no such reward.");
+        track.Claim(call.Player, tier!.Trigger, now);
         return true;
     }
 
@@ -52,7 +58,8 @@ internal static class TrackHandlers
     {
         var (member, now) = (call.Player, Now(call));
         var (progress, season) = (track.ProgressOf(member, now), SeasonView.At(now, call.Addresses));
-        var earned = track.Tiers.Where(tier => progress.Reached.ContainsKey(tier.Trigger)).ToList();
+        var tiers = track.TiersAt(now);
+        var earned = track.EarnableAt(now).Where(tier => progress.Reached.ContainsKey(tier.Trigger)).ToList();
 
         return new
         {
@@ -67,9 +74,9 @@ internal static class TrackHandlers
                 TrackEndTimestamp = track.IsLifetime ? 0 : season.EndTimestamp,
                 LastUpdated = (member.Streak.LastWorkout ?? member.JoinedAt).ToUnixTimeMilliseconds(),
                 EarnedRewards = [.. earned.Select(tier => Earned(tier, progress.Reached[tier.Trigger]))],
-                LockedItems = [.. track.Tiers.Except(earned).Select(TierView)],
+                LockedItems = [.. tiers.Except(earned).Select(TierView)],
             },
-            TrackConfig = new TrackConfig { ShortCode = track.Kind.ToString(), RewardTiers = [.. track.Tiers.Select(TierView)] },
+            TrackConfig = new TrackConfig { ShortCode = track.Kind.ToString(), RewardTiers = [.. tiers.Select(TierView)] },
             SeasonDetails = season,
         };
     }

@@ -1,10 +1,40 @@
 namespace Corvane.Server;
 
-/// <param name="Badge">The index of a preset icon.</param>
+/// <param name="Badge">The index of a preset icon, or <see cref="Team.UploadedBadge"/> for the captain's picture.</param>
 /// <param name="Members">When each member joined, by member id.</param>
 internal sealed record Team(
     string Id, string Name, string Description, int Gym, string CaptainId, int Badge, float[] BadgeColor,
-    Dictionary<string, DateTimeOffset> Members);
+    Dictionary<string, DateTimeOffset> Members)
+{
+    public const int MaxMembers = 12;
+    public const int UploadedBadge = -1;
+
+    public DateTimeOffset Created { get; init; }
+
+    /// <summary>Who asked to join, and when. A member asks one team at a time.</summary>
+    public Dictionary<string, DateTimeOffset> Requests { get; init; } = [];
+
+    /// <summary>Whom the team invited, and when.</summary>
+    public Dictionary<string, DateTimeOffset> Invitations { get; init; } = [];
+
+    public List<string> FormerMembers { get; init; } = [];
+
+    /// <summary>Raid points by member id and season number. They stay with the team when the member leaves.</summary>
+    public Dictionary<string, Dictionary<int, int>> RaidPoints { get; init; } = [];
+
+    public bool IsFull => Members.Count >= MaxMembers;
+
+    public int SeasonRaidPoints(int season) =>
+        RaidPoints.Values.Sum(seasons => seasons.GetValueOrDefault(season));
+
+    public int TotalRaidPoints() => RaidPoints.Values.Sum(seasons => seasons.Values.Sum());
+
+    public void AddRaidPoints(string memberId, int season, int points)
+    {
+        var seasons = RaidPoints.TryGetValue(memberId, out var known) ? known : RaidPoints[memberId] = [];
+        seasons[season] = seasons.GetValueOrDefault(season) + points;
+    }
+}
 
 internal sealed class TeamStore(Sql sql)
 {
@@ -15,4 +45,6 @@ internal sealed class TeamStore(Sql sql)
     public List<Team> All() => sql.Documents<Team>($"SELECT state FROM teams");
 
     public void Save(Team team) => sql.Execute($"REPLACE INTO teams (id, state) VALUES ({team.Id}, {Json.Store(team)})");
+
+    public void Drop(Team team) => sql.Execute($"DELETE FROM teams WHERE id = {team.Id}");
 }

@@ -53,7 +53,7 @@ public sealed class TeamRecordTests
         using var world = new TestWorld();
         var presets = Pictures.In("currencies");
         var ours = Pictures.Get("logo");
-        world.Add(new ModalWindowManager { CreateATeamIconSprite = presets });
+        world.Add(ModalWindowLayout.Build()).Require<ModalWindowManager>().CreateATeamIconSprite = presets;
         world.Add(new TeamViewController { myTeam = new() { teamDetails = new() { teamId = "ours", customIcon = ours } } });
         var uploaded = new TeamData { badgeIcon = "-1" };
 

@@ -25,6 +25,8 @@ internal static partial class WidgetSheets
         new("widgets-graph", 4, new Vector2(343, 220), Graphs, Settle),
         new("widgets-stats", 4, Cell, Stats, Settle),
         new("widgets-battle-log", 4, new Vector2(Screen.CanvasWidth, Corvane.MobileApp.BattleLogRowLayout.FullHeight + 20), BattleLogRows) { Member = "ava" },
+        new("widgets-seasons", 5, new Vector2(Screen.CanvasWidth, Screen.TallestCanvas), Seasons) { Member = "ava" },
+        new("widgets-teams", 4, new Vector2(Screen.CanvasWidth, Screen.ShortestCanvas), Teams) { Member = "cleo" },
     ];
 
     private static void Settle(TestWorld world) => world.Run(0.8f);

@@ -27,11 +27,6 @@ public sealed partial class CustomizationOptionHandler : Component
         purchaseData = catalogue;
     });
 
-    public void SaveSelectedItem(string shortCode)
-    {
-        // TODO: make the item its category's selection and send that to the server.
-    }
-
     public void SpawnSuitOptions()
     {
         // TODO: the option lists of the customisation screen.

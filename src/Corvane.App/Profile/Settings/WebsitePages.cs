@@ -10,4 +10,6 @@ public static class WebsitePages
     public static string ContactURL => $"{AppSettings.WebsiteUrl}/contact/";
 
     public static string BlogURL => $"{AppSettings.WebsiteUrl}/blog/";
+
+    public static string SeasonsURL => $"{AppSettings.WebsiteUrl}/blog/seasons/";
 }

@@ -19,7 +19,8 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
 
     public PlayerProfileTag? playerProfileTag;
 
-    // TODO: seasonInfoPopupView, for the team leaderboard.
+    /// <summary>The season info pop-up, which the team leaderboard's info button opens.</summary>
+    public SeasonInfoPopupView? seasonInfoPopupView;
 
     /// <summary>Labels that show the season's dates.</summary>
     public List<Label> seasonDatesText = [];

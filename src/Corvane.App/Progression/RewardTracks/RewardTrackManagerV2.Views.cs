@@ -17,7 +17,6 @@ public sealed partial class RewardTrackManagerV2
         CardData.TowerShortCodePrefix,
     ];
 
-    // TODO: the main scene hands over no item or view templates until the track view is built.
     public Dictionary<RewardPrefabType, Template> rewardPrefabs = [];
     public Dictionary<RewardTrackType, Template<RewardTrackView>> rewardTrackViews = [];
 
@@ -37,8 +36,7 @@ public sealed partial class RewardTrackManagerV2
     {
         if (!rewardTrackViews.TryGetValue(trackType, out var template))
         {
-            Log.Warning($"No view for track {trackType}");
-            NotBuiltPage.Show("Reward Track");
+            Log.Error($"No view for track {trackType}");
             return;
         }
 

@@ -28,5 +28,6 @@ public static class GlobalAddressablesManager
         await Assets.LoadAsync<T>(key) ?? throw new KeyNotFoundException($"No {typeof(T).Name} has the key '{key}'.");
 
     private static Picture? ShippedPicture(string shortCode) =>
-        ShortCodeFolders.Select(folder => Pictures.Find($"{folder}/{shortCode}")).OfType<Picture>().FirstOrDefault();
+        ShortCodeFolders.Select(folder => Pictures.Find($"{folder}/{shortCode}")).OfType<Picture>().FirstOrDefault()
+            ?? SeasonFlagArt.Find(shortCode);
 }

@@ -169,6 +169,7 @@ public sealed partial class WebViewManager
             }
 
             hasGymMasterMembership = plans.Count > 0;
+            Debug($"GymMaster Membership Check Response: {plans.Count} plans");
             Debug($"GymMaster Membership Check Result: {hasGymMasterMembership}");
             Debug("GymMaster Workout Check");
             var bookings = Send(HttpRequest.Get(PortalQuery(WebLinkType.SCHEDULED_WORKOUTS)));
@@ -185,6 +186,7 @@ public sealed partial class WebViewManager
             }
 
             hasGymMasterWorkoutScheduled = booked.Count > 0;
+            Debug($"GymMaster Workout Check Response: {booked.Count} bookings");
             Debug($"GymMaster Workout Check Result: {hasGymMasterWorkoutScheduled}");
         }
         finally

@@ -1,14 +1,213 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
-/// <summary>The cache of every team, by team id.</summary>
-public sealed class FindTeamData : Singleton<FindTeamData>
+/// <summary>
+/// The cache of every team, by team id, with each team's captain and gym. It is loaded after each log-in and reloaded
+/// now and then while a team screen listens.
+/// </summary>
+public sealed partial class FindTeamData : Singleton<FindTeamData>
 {
-    // TODO: load all teams after log-in and refresh them.
-    public readonly Dictionary<string, FindTeamDataEntry> FindTeamDataEntries = [];
-}
+    public const int MaxTeamMemberCount = 12;
 
-// TODO: the captain's profile and gym.
-public sealed class FindTeamDataEntry
-{
-    public required TeamPacket teamPacket;
+    public bool enableAutoRefresh = true;
+    public int refreshDataDelaySeconds = 120;
+    public int refreshCheckDuration = 10;
+
+    /// <summary>One per card state, by its value; the first serves <see cref="TeamCardState.NotOnATeam"/> too.</summary>
+    public TeamCardStateSetting[] teamCardStateSettings = TeamCardStateSettings.All();
+
+    public readonly Dictionary<string, FindTeamDataEntry> FindTeamDataEntries = [];
+
+    private bool _isGrabbingData;
+    private float _lastRefreshTime;
+    private Dictionary<string, TeamPacket> _teamsById = [];
+    private int _teamsCount;
+    private bool _isReady;
+    private Routine? _refreshRoutine;
+    private int _load;
+
+    public event Action? ActionGettingDataFirstInitialize;
+    public event Action? ActionGettingDataStart;
+    public event Action? ActionGettingDataFinish;
+
+    public bool ReadyToUse() => _isReady;
+
+    public bool IsLoading => _isGrabbingData;
+
+    public void RefreshData(bool fromAutoRefreshing)
+    {
+        if (_isGrabbingData || (fromAutoRefreshing && !CanAutoRefreshNow()))
+        {
+            return;
+        }
+
+        _isGrabbingData = true;
+        _teamsById = [];
+        _teamsCount = 0;
+        var load = ++_load;
+        ActionGettingDataStart?.Invoke();
+        APIManager.Required.QueryTeamsByNameAlternate("", 0, 10000, reply => QueryTeamsByNameResponse(reply, load));
+    }
+
+    public FindTeamDataEntry? GetFindTeamDataEntry(string? teamId) =>
+        teamId is null ? null : FindTeamDataEntries.GetValueOrDefault(teamId);
+
+    public string? GetTeamName(string? teamId) => GetFindTeamDataEntry(teamId)?.teamPacket.teamName;
+
+    public (string TeamId, FindTeamDataEntry Entry)? FindTeam(string? userId)
+    {
+        foreach (var (teamId, entry) in FindTeamDataEntries)
+        {
+            if (entry.teamPacket.members.Contains(userId))
+            {
+                return (teamId, entry);
+            }
+        }
+
+        return null;
+    }
+
+    public string? FindTeamIdWithActiveRequestForUserId(string? userId) => FindTeamDataEntries
+        .FirstOrDefault(pair => pair.Value.teamPacket.teamDetails?.JoinRequests?.Any(request => request.userId == userId) == true)
+        .Key;
+
+    protected override void OnCreate() => Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
+
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
+        StopRoutine(_refreshRoutine);
+    }
+
+    private void UserLoggedIn(bool loggedIn)
+    {
+        if (!loggedIn)
+        {
+            return;
+        }
+
+        // The cards of one member are not another's: a load begun for the one before is not waited for.
+        _isGrabbingData = false;
+        RefreshData(false);
+        StopRoutine(_refreshRoutine);
+        _refreshRoutine = StartRoutine(RefreshNowAndThen());
+    }
+
+    private IEnumerator<Wait> RefreshNowAndThen()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(refreshCheckDuration);
+            RefreshData(true);
+        }
+    }
+
+    private bool CanAutoRefreshNow()
+    {
+        if (enableAutoRefresh && (ActionGettingDataStart is not null || ActionGettingDataFinish is not null))
+        {
+            return Time.RealNow - _lastRefreshTime >= refreshDataDelaySeconds;
+        }
+
+        _lastRefreshTime = Time.RealNow;
+        return false;
+    }
+
+    private void QueryTeamsByNameResponse(ModelDataResponse<TeamPackets> reply, int load)
+    {
+        if (load != _load)
+        {
+            return;
+        }
+
+        if (reply.hasError || reply.Data is null)
+        {
+            Log.Error($"{reply.Error.Name} {reply.Error.Message}");
+            EndLoad();
+            return;
+        }
+
+        _teamsById = reply.Data.teamsById;
+        _teamsCount = _teamsById.Count;
+        if (_teamsCount == 0)
+        {
+            Finish();
+            return;
+        }
+
+        foreach (var (teamId, packet) in _teamsById.ToList())
+        {
+            RemoveEmojis(packet);
+            Verrick.GetUserProfile(
+                packet.owner,
+                profile => LeaderAnswered(teamId, packet, profile?.userProfile, load),
+                failure =>
+                {
+                    Log.Error($"Couldn't get profile for {packet.owner}, {failure}");
+                    DoneCheck(load);
+                },
+                useCache: true);
+        }
+    }
+
+    private void LeaderAnswered(string teamId, TeamPacket packet, UserProfile? leader, int load)
+    {
+        if (load != _load)
+        {
+            return;
+        }
+
+        var home = leader?.userTypeDetails?.accessibleGymLocations is [var first, ..]
+            && int.TryParse(first, CultureInfo.InvariantCulture, out var gymId)
+                ? OstrelServerDataManager.instance?.locationInfos.FirstOrDefault(gym => gym.id == gymId)
+                : null;
+        if (home is not null)
+        {
+            FindTeamDataEntries[teamId] = new FindTeamDataEntry
+            {
+                teamPacket = packet,
+                teamLeaderUserProfile = leader,
+                gymLocationInfo = home,
+            };
+        }
+
+        DoneCheck(load);
+    }
+
+    private void DoneCheck(int load)
+    {
+        if (load == _load && --_teamsCount <= 0)
+        {
+            Finish();
+        }
+    }
+
+    private void Finish()
+    {
+        EndLoad();
+        if (!_isReady)
+        {
+            ActionGettingDataFirstInitialize?.Invoke();
+        }
+
+        _isReady = true;
+        ActionGettingDataFinish?.Invoke();
+    }
+
+    private void EndLoad()
+    {
+        _isGrabbingData = false;
+        _lastRefreshTime = Time.RealNow;
+    }
+
+    private static void RemoveEmojis(TeamPacket packet)
+    {
+        packet.teamName = TeamViewController.RemoveEmojis(packet.teamName);
+        if (packet.teamDetails is { } details)
+        {
+            details.teamName = TeamViewController.RemoveEmojis(details.teamName);
+            details.teamData?.TeamDescription = TeamViewController.RemoveEmojis(details.teamData.TeamDescription);
+        }
+    }
 }

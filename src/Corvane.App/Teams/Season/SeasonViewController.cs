@@ -5,4 +5,10 @@ namespace Corvane.MobileApp;
 public sealed class SeasonViewController : Singleton<SeasonViewController>
 {
     public TeamSeasonQuestTimer? teamSeasonQuestTimer;
+
+    // TODO: the season page's own record of the season it shows.
+    public static int SeasonNumber => TimeManager.Instance?.GetCurrentSeasonNumber() ?? 0;
+
+    // TODO: the season page's own record of the season's boss.
+    public static string BossName => RewardTrackManagerV2.GetSeasonDetails()?.Name ?? "";
 }

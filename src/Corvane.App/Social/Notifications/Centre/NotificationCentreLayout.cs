@@ -227,7 +227,7 @@ public static class NotificationCentreLayout
 
         DraggablePullupMenuGrabBar? bar = null;
         var tree = Node("ActionSheet",
-                Backdrop(() => bar!.Close()),
+                Backdrop(() => bar!.Close()).As(out Image tint),
                 Column("Sheet",
                         Box("Grip", Theme.Colors.Outline, Theme.Radius.Round).Size(40, 4),
                         Row_(withMenu: false).As(out NotificationItem shown),
@@ -237,7 +237,7 @@ public static class NotificationCentreLayout
                     .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line)
                     .AlongBottom().Ref(out var panel))
             .Stretch().Hidden().Ref(out sheet);
-        tree.With(new DraggablePullupMenuGrabBar { sheet = tree, panel = panel }, out grab);
+        panel.With(new DraggablePullupMenuGrabBar { pullupMenu = tree, pullupContentMenu = panel, blackTint = tint }, out grab);
         bar = grab;
         preview = shown;
         return tree;

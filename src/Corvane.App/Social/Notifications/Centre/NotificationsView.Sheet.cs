@@ -14,7 +14,7 @@ public partial class NotificationsView
             return;
         }
 
-        pullupMenuBar.Open();
+        pullupMenu.SetActive(true);
         pullupMenuNotificationObject.ResetInitialization();
         pullupMenuNotificationObject.Initialize(entry, this);
         Centre?.SendSlackLog("clicked the 3-dot menu!");

@@ -1,0 +1,98 @@
+namespace Corvane.MobileApp;
+
+// The option lists of each kind of cosmetic, and the member's choice among them.
+public sealed partial class CustomizationOptionHandler
+{
+    private const string HelmetPrefix = "AH";
+    private const string SuitPrefix = "AC";
+
+    public List<CosmeticPropertyModel> GetCrystalExplosions() => ArenaVisuals(selection => selection.crystals);
+
+    public List<CosmeticPropertyModel> GetGateSkins() => ArenaVisuals(selection => selection.gates);
+
+    public List<CosmeticPropertyModel> GetCoaches() => ArenaVisuals(selection => selection.coaches);
+
+    public List<CosmeticPropertyModel> GetSportscasters() => ArenaVisuals(selection => selection.sportscasters);
+
+    /// <summary>Makes an owned item the selection of its kind and stores that on the server. Anything else is ignored.</summary>
+    public void SaveSelectedItem(string shortCode)
+    {
+        if (string.IsNullOrWhiteSpace(shortCode) || FindOwned(shortCode) is not var (item, type, slot, select))
+        {
+            return;
+        }
+
+        select([item]);
+
+        // TODO: show the item's description on the customisation screen.
+        APIManager.Required.UpdateSelectionItem(type, slot, shortCode, response =>
+        {
+            if (response.hasError)
+            {
+                Log.Error($"Couldn't save the selection {shortCode}: {response.Error}");
+            }
+        });
+    }
+
+    /// <summary>Dresses the avatar in an owned helmet, suit or flag, as a tap on its option would.</summary>
+    public async Task UserPressedOutfitOption(string id, bool isHelmet)
+    {
+        // TODO: mark the option on the customisation screen.
+        var isMale = ServerDataManager.Required.CurrentAvatarChoiceIsMale();
+        if (isHelmet || id.Contains(HelmetPrefix, StringComparison.Ordinal))
+        {
+            SetHelmet(isMale, id);
+        }
+        else if (id.Contains(SuitPrefix, StringComparison.Ordinal))
+        {
+            WearSuit(isMale, id);
+        }
+        else if (id.Contains(FlagPrefix, StringComparison.Ordinal))
+        {
+            await CarryFlag(id);
+        }
+    }
+
+    private static List<CosmeticPropertyModel> ArenaVisuals(Func<ArenaVisualsSelection, CosmeticPropertyModel[]?> kind)
+    {
+        var visuals = dataController.model?.items?.arenaVisuals;
+        return
+        [
+            .. Entries(visuals?.selection), .. Entries(visuals?.inventory), .. Entries(visuals?.displayLocked),
+        ];
+
+        IEnumerable<CosmeticPropertyModel> Entries(ArenaVisualsSelection? selection) =>
+            selection is null ? [] : kind(selection) ?? [];
+    }
+
+    /// <summary>The owned item with that code, the names under which the server files its kind, and how to select it.</summary>
+    private static (CosmeticPropertyModel Item, string Type, string Slot, Action<CosmeticPropertyModel[]> Select)? FindOwned(
+        string shortCode)
+    {
+        var items = dataController.model?.items;
+        var (avatar, flags, arena) = (items?.avatarCosmetics, items?.flags, items?.arenaVisuals);
+        (CosmeticPropertyModel[]? Owned, string Type, string Slot, Action<CosmeticPropertyModel[]> Select)[] kinds =
+        [
+            (avatar?.inventory?.suits, "AvatarCosmetics", "suits", chosen => Selection(avatar)?.suits = chosen),
+            (avatar?.inventory?.helmets, "AvatarCosmetics", "helmets", chosen => Selection(avatar)?.helmets = chosen),
+            (flags?.inventory?.wholeflags, "Flags", "wholeflags", chosen => Selection(flags)?.wholeflags = chosen),
+            (arena?.inventory?.crystals, "ArenaVisuals", "crystals", chosen => Selection(arena)?.crystals = chosen),
+            (arena?.inventory?.gates, "ArenaVisuals", "gates", chosen => Selection(arena)?.gates = chosen),
+            (arena?.inventory?.coaches, "ArenaVisuals", "coaches", chosen => Selection(arena)?.coaches = chosen),
+            (arena?.inventory?.sportscasters, "ArenaVisuals", "sportscasters", chosen => Selection(arena)?.sportscasters = chosen),
+            (avatar?.inventory?.handskins, "AvatarCosmetics", "handskins", chosen => Selection(avatar)?.handskins = chosen),
+        ];
+        foreach (var (owned, type, slot, select) in kinds)
+        {
+            if (owned?.FirstOrDefault(item => item.shortCode == shortCode) is { } item)
+            {
+                return (item, type, slot, select);
+            }
+        }
+
+        return null;
+    }
+
+    private static TSelection? Selection<TSelection>(CosmeticKindModel<TSelection>? kind) where TSelection : class, new() =>
+        kind is null ? null : kind.selection ??= new TSelection();
+}

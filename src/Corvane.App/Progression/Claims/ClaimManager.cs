@@ -1,0 +1,203 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// Claims one reward, by its earned record or by its track and trigger, and then shows what it was: a real-life item in
+/// its claim panel, anything else in the reward info panel. Every claim that succeeds reloads the older track model.
+/// </summary>
+public sealed class ClaimManager : Singleton<ClaimManager>
+{
+    private const float DelayBeforeReload = 0.5f;
+
+    public required ScriptableIRLRewardRepository ScriptableIRLRewardRepository;
+
+    /// <summary>Absent until the season page sets it.</summary>
+    public SeasonViewRewardsBar? seasonViewRewardsBar;
+
+    public required Template<IRLRewardClaimPanel> IRLPanel;
+    public required Template<RewardInfoPanel> rewardInfoPanel;
+
+    private IRLRewardClaimPanel? _lastIrlRewardClaimPanel;
+    private RewardInfoPanel? _lastRewardInfoPanel;
+
+    private static string LoggedInUserId => ServerDataManager.Required.LoggedInUserId;
+
+    public void ClaimIRL(
+        string shortcode, EarnedReward rewardToClaim, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
+        Action? actionOnWindowClose = null, bool closeOnClick = true, string replaceDescriptionText = "")
+    {
+        try
+        {
+            RewardTrackManagerV2.RedeemReward(
+                LoggedInUserId, rewardToClaim,
+                () => ShowIRLReward(shortcode, actionSuccess, actionOnWindowClose, closeOnClick, replaceDescriptionText).Forget(),
+                message =>
+                {
+                    Log.Error($"Reward Error: {message}");
+                    actionFailed?.Invoke();
+                },
+                trackType);
+        }
+        catch (InvalidOperationException failure)
+        {
+            Log.Error($"IRL Reward Error: {failure.Message}");
+            actionFailed?.Invoke();
+        }
+    }
+
+    public void ClaimIRL(
+        string shortcode, int triggerValue, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
+        Action? actionOnWindowClose = null, bool closeOnClick = true, string replaceDescriptionText = "") =>
+        RedeemXPReward(triggerValue, trackType, actionFailed, () =>
+            ShowIRLReward(shortcode, actionSuccess, actionOnWindowClose, closeOnClick, replaceDescriptionText).Forget());
+
+    public void ClaimNormal(
+        string shortCode, EarnedReward rewardToClaim, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
+        Action? actionOnWindowClose = null, bool closeOnClick = true)
+    {
+        var replacement = Override(shortCode);
+        try
+        {
+            RewardTrackManagerV2.RedeemReward(
+                LoggedInUserId, rewardToClaim,
+                () =>
+                {
+                    ClaimCloseLastPanels();
+                    ShowNormalReward(shortCode, replacement, actionSuccess, actionOnWindowClose, closeOnClick);
+                },
+                message =>
+                {
+                    Log.Error($"Reward Error: {message}");
+                    ClaimCloseLastPanels();
+                    actionFailed?.Invoke();
+                },
+                trackType);
+        }
+        catch (InvalidOperationException failure)
+        {
+            Log.Error($"Normal Reward Error: {failure.Message}");
+            actionFailed?.Invoke();
+        }
+    }
+
+    public void ClaimNormal(
+        string shortCode, int triggerValue, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
+        Action? actionOnWindowClose = null, bool closeOnClick = true)
+    {
+        var replacement = Override(shortCode);
+        RedeemXPReward(triggerValue, trackType, actionFailed, () =>
+            ShowNormalReward(shortCode, replacement, actionSuccess, actionOnWindowClose, closeOnClick));
+    }
+
+    /// <summary>Announces a real-life item without claiming it.</summary>
+    public void Debug_OpenIRLClaim()
+    {
+        var panel = IRLPanel.Instantiate(MainCanvas());
+        panel.HeaderTitleText.Text = $"{ScriptableIRLRewardRepository.GetIRLRewardItem("IRL003").Title} UNLOCKED!";
+    }
+
+    private static SceneObject? MainCanvas() => GeneralAppUIController.SharedInstance?.mainCanvas.Object;
+
+    private void RedeemXPReward(int triggerValue, RewardTrackType trackType, Action? actionFailed, Action show) =>
+        APIManager.Required.RedeemXPReward(triggerValue, trackType, response =>
+        {
+            ClaimCloseLastPanels();
+            if (response is null)
+            {
+                return;
+            }
+
+            if (response.hasError)
+            {
+                Log.Info($"Reward Claimed: {triggerValue}");
+                Log.Error($"RewardData: {(response.Data as JToken)?.ToString() ?? response.Error?.ToString()}");
+                actionFailed?.Invoke();
+                return;
+            }
+
+            show();
+        });
+
+    private SeasonViewRewardsBar.ShortCodeOverride? Override(string shortCode) =>
+        seasonViewRewardsBar?.shortCodeOverrides.Find(entry => entry.shortCode.Contains(shortCode, StringComparison.Ordinal));
+
+    private void ClaimCloseLastPanels()
+    {
+        if (_lastIrlRewardClaimPanel.IsAlive())
+        {
+            _lastIrlRewardClaimPanel.DoingClose();
+        }
+
+        if (_lastRewardInfoPanel.IsAlive())
+        {
+            _lastRewardInfoPanel.DoingClose();
+        }
+
+        (_lastIrlRewardClaimPanel, _lastRewardInfoPanel) = (null, null);
+    }
+
+    /// <summary>
+    /// The claim has been accepted, so the steps after the picture run even when it cannot be loaded; otherwise the
+    /// token would go on offering a claim that the server then refuses.
+    /// </summary>
+    private async Task ShowIRLReward(
+        string shortcode, Action? actionSuccess, Action? actionOnWindowClose, bool closeOnClick, string replaceDescriptionText)
+    {
+        var panel = _lastIrlRewardClaimPanel = IRLPanel.Instantiate(MainCanvas());
+        var item = ScriptableIRLRewardRepository.GetIRLRewardItem(shortcode);
+        panel.HeaderTitleText.Text = $"{item.Title} UNLOCKED!";
+        panel.DescriptionText.Text = item.Description;
+        try
+        {
+            var picture = await GlobalAddressablesManager.GetImageByShortCode(shortcode);
+            if (panel.IsAlive())
+            {
+                panel.RewardImage.Picture = picture;
+            }
+        }
+        catch (KeyNotFoundException failure)
+        {
+            Log.Warning($"No picture for {shortcode}: {failure.Message}");
+        }
+
+        if (!string.IsNullOrEmpty(replaceDescriptionText) && panel.IsAlive())
+        {
+            panel.DescriptionText.Text = replaceDescriptionText;
+        }
+
+        panel.SetActionOnClose(actionOnWindowClose, closeOnClick);
+        actionSuccess?.Invoke();
+        StartRoutine(UpdateTrack());
+    }
+
+    private void ShowNormalReward(
+        string shortCode, SeasonViewRewardsBar.ShortCodeOverride? replacement, Action? actionSuccess,
+        Action? actionOnWindowClose, bool closeOnClick)
+    {
+        var panel = _lastRewardInfoPanel = rewardInfoPanel.Instantiate(MainCanvas());
+        if (replacement is not null)
+        {
+            panel.SetUp(replacement.popupName, replacement.claimed, replacement.sprite);
+        }
+        else
+        {
+            panel.SetUp(shortCode, null, afterClaimed: false).Forget();
+        }
+
+        panel.Show();
+        panel.SetActionOnClose(actionOnWindowClose, closeOnClick);
+        actionSuccess?.Invoke();
+        StartRoutine(UpdateTrack());
+    }
+
+    private static IEnumerator<Wait> UpdateTrack()
+    {
+        yield return Wait.Seconds(DelayBeforeReload);
+        if (RewardTrackDataManager.Instance is { } tracks)
+        {
+            tracks.tracksDataModel = null;
+            tracks.GetRewardTrack();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A real-life item that the front desk hands out once it is claimed.</summary>
+public sealed class IRLRewardTrackItem : RewardTrackItem
+{
+    public required Label RewardNameText;
+    public required Image RewardImage;
+
+    public override void SetupReward() => SetUp().Forget();
+
+    /// <summary>The claim waits for the set-up, which makes the claim record.</summary>
+    public override void ClaimReward()
+    {
+        if (RewardToClaim is null)
+        {
+            return;
+        }
+
+        claimParticleFX?.SetActive(true);
+        ClaimManager.Required.ClaimIRL(shortCodes[0], RewardToClaim, trackType, () => ShowClaimable(false), () =>
+        {
+            claimParticleFX?.SetActive(false);
+            Toast.Show(MaterialIconKind.WifiOff, "Couldn't claim the reward. Please try again.");
+        });
+    }
+
+    private async Task SetUp()
+    {
+        try
+        {
+            RewardNameText.Text = ConfigManager.Instance?.GetConfigData()?.GetIRLItemDataByShortCode(shortCodes[0])?.title
+                ?? RewardNameText.Text;
+            RewardImage.Picture = await GlobalAddressablesManager.GetImageByShortCode(shortCodes[0]);
+        }
+        catch (KeyNotFoundException)
+        {
+            // Without a picture the template's stays.
+        }
+
+        RewardButtonImage = RewardImage;
+        base.SetupReward();
+    }
+}

@@ -1,0 +1,354 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// One reward token on a vertical track: the reward, the value that earns it, its segment of the bar and its claim
+/// state. Every kind of reward derives from it.
+/// </summary>
+public class RewardTrackItem : Component
+{
+    public const int NoNextTrigger = int.MaxValue;
+    public const float NoFloatValue = float.MinValue;
+
+    private const float DelayBeforeInfo = 0.3f;
+    private const float UnearnedOpacity = 0.5f;
+
+    public Label? xpText;
+    public Image? xpImage;
+    public Slider? xpSlider;
+    public SceneObject? claimButton;
+    public Gradient? unClaimBackground;
+    public Gradient? claimBackground;
+    public SceneObject? claimParticleFX;
+    public Picture? gearCreditSprite;
+    public Picture? inviteCodeSprite;
+    public Label? rewardIntText;
+    public CanvasGroup? canvasGroup;
+    public SceneObject? collectedNotifier;
+    public Image? backgroundImage;
+    public RewardTrackType trackType;
+
+    /// <summary>What the bar snaps to and places its tick in.</summary>
+    public SceneObject? thisRectTransform;
+
+    /// <summary>The picture that the info panel shows.</summary>
+    public Image? RewardButtonImage;
+
+    public int arenaHoldInt;
+    public int leagueHoldInt;
+    public List<string> shortCodes = [];
+    public List<int> quantityValues = [];
+    public bool hasClaimButton;
+    public int triggerValue;
+    public int indexBottomToTop;
+
+    /// <summary>Null for a token without an info panel.</summary>
+    public Template<RewardInfoPanel>? RewardInfoPanel;
+
+    /// <summary>The share of the token's segment that lies below its trigger.</summary>
+    public float tickValueArea = 0.519f;
+
+    /// <summary>The two bursts of a claim, made under <see cref="claimParticleFX"/> while the token is enabled.</summary>
+    public Template? burstRevealParticles;
+
+    public Template? chestInwardBurstParticles;
+    public Color burstRevealParticlesColor = Color.White;
+    public Color chestInwardBurstParticlesColor = Color.White;
+
+    public EarnedReward? RewardToClaim;
+
+    private const int BurstParticles = 120;
+
+    private SceneObject? _rectTransform;
+    private SceneObject? _burstRevealParticlesInstance;
+    private SceneObject? _chestInwardBurstParticlesInstance;
+    private int _barMinXp;
+    private int _barMaxXp;
+    private float _savedPercentageForSnapping;
+    private bool _rewardItemClaimed;
+
+    public int TargetXp => triggerValue;
+
+    /// <summary>What a track token is made from: one tier, its neighbours and whose track it is.</summary>
+    public readonly record struct InitData(
+        int progressValue, int rewardCount, int triggerValue, int lastTriggerValue, int nextTriggerValue,
+        int indexBottomToTop, int lastIndex, string? userId, string? rewardType, string? rewardValue,
+        RewardTrackManagerV2.RewardPrefabType rewardPrefabType, RewardTrackType trackType, Picture? trackIcon,
+        Gradient? progressFillSprite);
+
+    public void Init(InitData data)
+    {
+        shortCodes.Add(data.rewardValue ?? "");
+        quantityValues.Add(data.rewardCount);
+        (triggerValue, indexBottomToTop, trackType) = (data.triggerValue, data.indexBottomToTop, data.trackType);
+
+        xpImage?.Picture = data.trackIcon;
+        SetFillSpriteOverride(data.progressFillSprite);
+        rewardIntText?.Text = (data.indexBottomToTop + 1).ToString(CultureInfo.InvariantCulture);
+        xpText?.Text = data.triggerValue.ToString("#,#", CultureInfo.InvariantCulture);
+
+        var span = data.nextTriggerValue - data.lastTriggerValue;
+        xpSlider?.Value = span == 0 ? 0 : Maths.Clamp01((float)(data.progressValue - data.lastTriggerValue) / span);
+
+        var isRedeemed = RewardTrackManagerV2.IsRewardClaimed(data.userId, triggerValue, trackType, out var isEarned);
+        canvasGroup?.Alpha = isEarned ? 1 : UnearnedOpacity;
+        collectedNotifier?.SetActive(isEarned);
+        if (hasClaimButton)
+        {
+            ShowClaimable(isEarned && !isRedeemed);
+        }
+
+        if (data.rewardPrefabType == RewardTrackManagerV2.RewardPrefabType.SlotReward
+            && this is GearSlotRewardTrackItem slot && data.rewardValue is { Length: > 4 } value)
+        {
+            NameSlot(slot, value);
+        }
+    }
+
+    /// <summary>Shows the reward and builds the claim that the server is sent.</summary>
+    public virtual void SetupReward() => RewardToClaim = new EarnedReward
+    {
+        rewardType = "item",
+        triggerValue = triggerValue,
+        rewardValue = shortCodes.FirstOrDefault() ?? "",
+        rewardCount = 1,
+    };
+
+    public virtual void ClaimReward() => Log.Error("ClaimReward() is not implemented in RewardTrackItem");
+
+    /// <summary>Opens the reward's info panel under the main canvas.</summary>
+    public virtual void RewardPressed()
+    {
+        if (RewardInfoPanel is null)
+        {
+            Log.Info("No reward info available for this reward item.");
+            return;
+        }
+
+        var panel = RewardInfoPanel.Instantiate(MainCanvas());
+        if (shortCodes.Count == 0)
+        {
+            var arena = arenaHoldInt + (leagueHoldInt * 10);
+            panel.SetUp(
+                $"Arena {arena} - {ServerDataManager.Required.NameOfArena(arenaHoldInt)}",
+                "Every time you win a Workout Battle, you'll earn trophies. Get enough trophies and unlock new, more challenging Arenas!",
+                CardViewDataManager.SharedInstance?.LeagueIconForLeagueIndex(leagueHoldInt));
+        }
+        else
+        {
+            panel.SetUp(shortCodes[0], RewardButtonImage, _rewardItemClaimed).Forget();
+        }
+
+        panel.Show();
+        _rewardItemClaimed = false;
+    }
+
+    /// <summary>Fills this token's segment of the bar for a progress value.</summary>
+    /// <param name="currentValueInFloat">A fractional value during an animation, else <see cref="NoFloatValue"/>.</param>
+    public virtual void SetBar(
+        int value, int lastXp, int nextXp, out bool barFilled, float currentValueInFloat, bool lastExist, bool nextExist)
+    {
+        (_barMinXp, _barMaxXp) = (lastXp, nextXp);
+        var fill = SegmentFill(value, lastXp, nextXp, currentValueInFloat, lastExist);
+        barFilled = fill >= 1;
+        xpSlider?.Value = fill;
+    }
+
+    public virtual void SetTargetXp(int value) => triggerValue = value;
+
+    public virtual int GetTargetXp() => triggerValue;
+
+    public void SetFillSpriteOverride(Gradient? sprite)
+    {
+        if (sprite is not null && xpSlider?.Fill?.Get<Image>() is { } fill)
+        {
+            fill.Gradient = sprite;
+        }
+    }
+
+    public void SetTokenIconSpriteOverride(Picture? sprite)
+    {
+        if (sprite is not null && xpImage is not null)
+        {
+            xpImage.Picture = sprite;
+        }
+    }
+
+    public void GetBarMinMax(out int min, out int max) => (min, max) = (_barMinXp, _barMaxXp);
+
+    public void SaveXpSliderPercentageForSnapTo() => _savedPercentageForSnapping = xpSlider?.Value ?? _savedPercentageForSnapping;
+
+    /// <summary>The height of the token's filled part, from the bottom or from the top.</summary>
+    public float GetSizeFromSavedXpSlider(bool getPositionFromTopToBottom)
+    {
+        if (_rectTransform is null)
+        {
+            Log.Error("Missing _rectTransform");
+            return 0;
+        }
+
+        var height = _rectTransform.Height;
+        var filled = _savedPercentageForSnapping * height;
+        return getPositionFromTopToBottom ? height - filled : filled;
+    }
+
+    /// <summary>Opens the info panel in its just-claimed form a moment after a claim.</summary>
+    public IEnumerator<Wait> IDelayedShowReward()
+    {
+        yield return Wait.Seconds(DelayBeforeInfo);
+        _rewardItemClaimed = true;
+        RewardPressed();
+    }
+
+    public void TestFX() => claimParticleFX?.SetActive(!claimParticleFX.IsActive);
+
+    /// <summary>The fill of a segment that runs from midway to the previous trigger to midway to the next.</summary>
+    public float SegmentFill(int value, int lastXp, int nextXp, float currentValueInFloat, bool lastExist)
+    {
+        var (target, area) = ((float)triggerValue, tickValueArea);
+        var v = currentValueInFloat == NoFloatValue ? value : currentValueInFloat;
+        if (value < triggerValue)
+        {
+            // A neighbour below that lies higher, as the arena chests above the trophy track's last tier do, leaves
+            // nothing below the trigger to fill.
+            var low = lastXp != 0 || lastExist ? lastXp + ((target - lastXp) * 0.5f) : 0;
+            return low >= target ? 0 : area * Math.Clamp((v - low) / (target - low), 0, 1);
+        }
+
+        if (value == triggerValue)
+        {
+            return nextXp == triggerValue ? 1 : area;
+        }
+
+        if (nextXp == NoNextTrigger)
+        {
+            return 0.5f;
+        }
+
+        if (nextXp == triggerValue)
+        {
+            return area;
+        }
+
+        var high = target + ((nextXp - target) * 0.5f);
+        var t = high == target ? 0 : Math.Clamp((v - target) / (high - target), 0, 1);
+        return Math.Min(1, area + ((1 - area) * t));
+    }
+
+    protected override void OnCreate() => _rectTransform = Object;
+
+    protected override void OnEnable()
+    {
+        _burstRevealParticlesInstance ??= Burst(burstRevealParticles, burstRevealParticlesColor);
+        _chestInwardBurstParticlesInstance ??= Burst(chestInwardBurstParticles, chestInwardBurstParticlesColor);
+    }
+
+    protected override void OnDisable()
+    {
+        _burstRevealParticlesInstance?.Destroy();
+        _chestInwardBurstParticlesInstance?.Destroy();
+        (_burstRevealParticlesInstance, _chestInwardBurstParticlesInstance) = (null, null);
+    }
+
+    /// <summary>Throws out the claim's sparks.</summary>
+    protected void Celebrate()
+    {
+        _chestInwardBurstParticlesInstance?.Get<ParticleEmitter>()?.Emit(BurstParticles / 3);
+        _burstRevealParticlesInstance?.Get<ParticleEmitter>()?.Emit(BurstParticles);
+    }
+
+    /// <summary>Shows the claim button and its background, or the plain state once claimed or while locked.</summary>
+    protected void ShowClaimable(bool claimable)
+    {
+        claimButton?.SetActive(claimable);
+        backgroundImage?.Gradient = claimable ? claimBackground : unClaimBackground;
+        rewardIntText?.Object.SetActive(!claimable);
+    }
+
+    /// <summary>
+    /// The claim of the plain kinds: the button goes at once, and comes back with its background when the server refuses.
+    /// </summary>
+    protected void ClaimOnServer(string kind, Action onSuccess)
+    {
+        claimParticleFX?.SetActive(true);
+        try
+        {
+            RewardTrackManagerV2.RedeemReward(
+                ServerDataManager.Required.LoggedInUserId, RewardToClaim ?? throw new InvalidOperationException("No reward to claim."),
+                () =>
+                {
+                    Celebrate();
+                    onSuccess();
+                    claimParticleFX?.SetActive(false);
+                },
+                error =>
+                {
+                    Log.Error($"Reward Error: {error}");
+                    RestoreClaim();
+                },
+                trackType);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or NullReferenceException)
+        {
+            Log.Error($"{kind}: Error claiming reward: {failure.Message}");
+            RestoreClaim();
+            return;
+        }
+
+        ShowClaimable(false);
+        rewardIntText?.Object.SetActive(true);
+    }
+
+    protected void RestoreClaim()
+    {
+        claimParticleFX?.SetActive(false);
+        ShowClaimable(true);
+        Toast.Show(MaterialIconKind.WifiOff, "Couldn't claim the reward. Please try again.");
+    }
+
+    protected static SceneObject? MainCanvas()
+    {
+        var canvas = GeneralAppUIController.SharedInstance?.mainCanvas.Object;
+        if (canvas is null)
+        {
+            Log.Error("Missing spawnParent. It will spawn as new. Is this intentional?");
+        }
+
+        return canvas;
+    }
+
+    private SceneObject? Burst(Template? template, Color color)
+    {
+        if (template is null || claimParticleFX is null)
+        {
+            return null;
+        }
+
+        var burst = template.InstantiateObject(Object);
+        burst.Get<ParticleEmitter>()?.StartColor = color;
+        return burst;
+    }
+
+    private static void NameSlot(GearSlotRewardTrackItem slot, string value)
+    {
+        var (kind, subtype) = (value[..2], value[2..4]);
+        switch (kind)
+        {
+            case "TS":
+                slot.SetIconTitle("Tower");
+                slot.SetSlotTitle(subtype == "01" ? "Flame Tower" : "Tesla Coil");
+                break;
+            case "GS":
+                slot.SetIconTitle("Gate");
+                slot.SetSlotTitle((subtype == "01" ? "Left" : "Right") + " Gate");
+                break;
+            case "ES":
+                slot.SetIconTitle("Exercise");
+                slot.SetSlotTitle(CardData.GetExerciseNameByShortCode(CardData.DirectAttackShortCodePrefix + subtype));
+                break;
+            default:
+                break;
+        }
+    }
+}

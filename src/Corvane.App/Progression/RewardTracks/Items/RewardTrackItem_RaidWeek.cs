@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>A reward of the season page's raid track: fragments, an item, or a reward that the season names itself.</summary>
+public sealed class RewardTrackItem_RaidWeek : RewardTrackItem
+{
+    public enum RewardType
+    {
+        Fragment,
+        Items,
+        ShortCodeOverride,
+    }
+
+    public Image? imageScrollbarFill;
+    public Image? imageBoxEarned;
+    public Image? imageIcon;
+    public Label? textName;
+    public Image?[] imageIcons = [];
+    public Image?[] imageShadows = [];
+
+    private RewardType _rewardType;
+    private string _extraData = "";
+    private SeasonViewRewardsBar.ShortCodeOverride? _savedShortCodeOverride;
+
+    public void SetType(RewardType rewardType) => _rewardType = rewardType;
+
+    public void SetNameText(string name) => textName?.Text = name;
+
+    public void SetIcon(Picture? sprite)
+    {
+        imageIcon?.Picture = sprite;
+        foreach (var icon in imageIcons.OfType<Image>())
+        {
+            icon.Picture = sprite;
+        }
+    }
+
+    public void SetShadowSprite(Picture? sprite)
+    {
+        foreach (var shadow in imageShadows.OfType<Image>())
+        {
+            shadow.Picture = sprite;
+            shadow.Object.SetActive(sprite is not null);
+        }
+    }
+
+    public void SetExtraData(string extraData) => _extraData = extraData;
+
+    public void SetShortCodeOverride(SeasonViewRewardsBar.ShortCodeOverride shortCodeOverride) =>
+        _savedShortCodeOverride = shortCodeOverride;
+
+    public override void SetTargetXp(int value)
+    {
+        triggerValue = value;
+        rewardIntText?.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void SetBar(
+        int value, int lastXp, int nextXp, out bool barFilled, float currentValueInFloat, bool lastExist, bool nextExist)
+    {
+        base.SetBar(value, lastXp, nextXp, out barFilled, currentValueInFloat, lastExist: false, nextExist: false);
+        var earned = value >= triggerValue;
+        collectedNotifier?.SetActive(earned);
+        imageBoxEarned?.Object.SetActive(earned);
+        imageScrollbarFill?.Object.SetActive((xpSlider?.Value ?? 0) > 0);
+    }
+
+    public override void RewardPressed()
+    {
+        if (RewardInfoPanel is null)
+        {
+            Log.Info("No reward info available for this reward item.");
+            return;
+        }
+
+        var panel = RewardInfoPanel.Instantiate(GeneralAppUIController.SharedInstance?.mainCanvas.Object);
+        switch (_rewardType)
+        {
+            case RewardType.ShortCodeOverride when _savedShortCodeOverride is { } saved:
+                panel.SetUp(saved.popupName, saved.description, saved.sprite);
+                break;
+            case RewardType.Items:
+                panel.SetUp(_extraData, RewardButtonImage, afterClaimed: false).Forget();
+                break;
+            case RewardType.Fragment:
+                Log.Warning("Heroic Fragments description is a placeholder please remove.");
+                panel.SetUp(
+                    _extraData, "Heroic Fragments are used to upgrade your most powerful Gear items.  Boost your battle power!",
+                    RewardButtonImage?.Picture);
+                break;
+            default:
+                break;
+        }
+
+        panel.Show();
+    }
+}

@@ -1,0 +1,95 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The look and the action of one card state, on every kind of team card.</summary>
+public class TeamCardStateSetting
+{
+    public string leaderboardSearch_buttonText = "Join";
+    public Color leaderboardSearch_buttonColor = Color.White;
+
+    /// <summary>Shown when the state allows no joining; for the gym state {0} is the team's gym, {1} the member's.</summary>
+    public string leaderboardSearch_unavailableMessage = "";
+
+    public string teamHomeView_buttonText = "";
+    public bool teamHomeView_buttonInteractable;
+    public bool teamHomeView_button2Enable;
+    public string teamHomeView_button2Text = "";
+    public bool teamCreatedMemberCard_includeInSearch = true;
+    public string teamCreatedMemberCard_buttonText = "Join";
+    public Color teamCreatedMemberCard_buttonColor = Color.White;
+    public bool teamCreatedMemberCard_buttonInteractable = true;
+
+    protected static string SignedInId => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
+
+    public virtual void OnButtonClick_LeaderBoardSearch_JoinButton(FindTeamDataEntry teamData, LeaderboardsTeamCard leaderBoardsTeamCard) =>
+        TeamLeaderboardsView.Instance?.DisplayMessage(leaderboardSearch_unavailableMessage);
+
+    public virtual void OnButtonClick_LeaderBoardSearch_JoinButton(
+        Verrick.TeamRaidPointsLeaderboardResponse.Entry teamData, LeaderboardsTeamCard leaderBoardsTeamCard) =>
+        TeamLeaderboardsView.Instance?.DisplayMessage(leaderboardSearch_unavailableMessage);
+
+    public virtual void OnButtonClick_LeaderBoardSearch_JoinButton(string teamId, string teamName, LeaderboardsTeamCard leaderBoardsTeamCard) =>
+        TeamLeaderboardsView.Instance?.DisplayMessage(leaderboardSearch_unavailableMessage);
+
+    public virtual void OnButtonClick_TeamHomeView_JoinButton(FindTeamDataEntry findTeamDataEntry, TeamHomeView teamHomeView) =>
+        Log.Error("Not Implemented");
+
+    public virtual void OnButtonClick_TeamHomeView_JoinButton2(FindTeamDataEntry findTeamDataEntry, TeamHomeView teamHomeView) =>
+        Log.Error("Not Implemented");
+
+    public virtual void OnButtonClick_TeamCreatedMemberCard_JoinButton(TeamCreatedMemberCard teamCreatedMember) { }
+
+    /// <summary>Finds the team's details by its name, then by its id among the answers.</summary>
+    public static void LoadInTeamDetails(string teamId, string teamName, Action<TeamDetails> onSuccess, Action? onFailed)
+    {
+        APIManager.Required.QueryTeamsByName(teamName, 0, 50, reply =>
+        {
+            if (reply.hasError)
+            {
+                TeamLeaderboardsView.Instance?.DisplayMessage("Error 01, Server: " + reply.Error.Message);
+                onFailed?.Invoke();
+            }
+            else if (reply.Data?.teams.FirstOrDefault(team => team.teamId == teamId) is { } found)
+            {
+                onSuccess(found);
+            }
+            else
+            {
+                TeamLeaderboardsView.Instance?.DisplayMessage("Error 02, Unable to find Team Data");
+                onFailed?.Invoke();
+            }
+        });
+    }
+
+    public static void LoadInTeamDetails(
+        Verrick.TeamRaidPointsLeaderboardResponse.Entry entry, Action<TeamDetails> onSuccess, Action? onFailed) =>
+        LoadInTeamDetails(entry.teamId ?? "", entry.teamName ?? "", onSuccess, onFailed);
+
+    /// <summary>The two-button question whose first, confirming button is tinted as a warning.</summary>
+    protected static Popup? AskToConfirm(string title, string message, Action yes)
+    {
+        var popup = SimplePopupManager.Instance?.ShowPopupTwoButton(SimplePopupManager.TwoButtonsVertical, title, message, "Yes", "No", yes);
+        if ((popup?.Buttons is [var first, ..] ? first : null)?.Object.Get<Image>() is { } confirm)
+        {
+            (confirm.Gradient, confirm.Color) = (null, Theme.Colors.Alert);
+        }
+
+        return popup;
+    }
+
+    /// <summary>Sends the request; the card shows it as pending at once, and again as it was if the server refuses.</summary>
+    protected static void SendJoinRequest(string teamId, Action? onRefused = null)
+    {
+        Log.Info("SendJoinRequest teamId = " + teamId);
+        FindTeamData.Instance?.UserRequestToJoin(SignedInId, teamId);
+        TeamViewController.Required.SendJoinRequest(teamId, ok =>
+        {
+            if (!ok)
+            {
+                Log.Error("SendJoinRequest - Data error.");
+                FindTeamData.Instance?.UserRequestToJoinRevoke(SignedInId, teamId);
+                TeamLeaderboardsView.Instance?.DisplayMessage("Your join request could not be sent. Please try again.");
+                onRefused?.Invoke();
+            }
+        });
+    }
+}

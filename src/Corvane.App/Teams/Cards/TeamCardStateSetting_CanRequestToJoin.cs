@@ -1,0 +1,72 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A team the member may ask to join: asking, replacing a pending request, and inviting a person.</summary>
+public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
+{
+    private Popup? _duplicateRequestPopup;
+
+    public override void OnButtonClick_LeaderBoardSearch_JoinButton(FindTeamDataEntry teamData, LeaderboardsTeamCard leaderBoardsTeamCard)
+    {
+        leaderBoardsTeamCard.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
+        SendJoinRequest(teamData.teamPacket.teamDetails?.teamId ?? "", () => leaderBoardsTeamCard.SetupTeamButtonState(TeamCardState.CanRequestToJoin));
+    }
+
+    public override void OnButtonClick_LeaderBoardSearch_JoinButton(string teamId, string teamName, LeaderboardsTeamCard leaderBoardsTeamCard) =>
+        LoadInTeamDetails(teamId, teamName, team => JoinWithDuplicateCheck(team, leaderBoardsTeamCard), onFailed: null);
+
+    public override void OnButtonClick_TeamHomeView_JoinButton(FindTeamDataEntry findTeamDataEntry, TeamHomeView teamHomeView)
+    {
+        teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.UserHadRequestToJoin);
+        SendJoinRequest(
+            findTeamDataEntry.teamPacket.teamDetails?.teamId ?? "",
+            () => teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.CanRequestToJoin));
+    }
+
+    public override void OnButtonClick_TeamCreatedMemberCard_JoinButton(TeamCreatedMemberCard teamCreatedMember)
+    {
+        var name = teamCreatedMember.profileImage.DisplayName;
+        teamCreatedMember.SetupUI(TeamCardState.InvitedByOther);
+        TeamViewController.Required.SendTeamInvite(teamCreatedMember.GetUserId(), ok =>
+        {
+            Log.Info("Invited " + name + " to team");
+            if (!ok)
+            {
+                teamCreatedMember.SetupUI(TeamCardState.NotOnATeam);
+                teamCreatedMember.teamCreatedView.ShowOnScreenMessage($"{name} could not be invited. Please try again.");
+            }
+        });
+    }
+
+    private void JoinWithDuplicateCheck(TeamDetails team, LeaderboardsTeamCard card)
+    {
+        var data = FindTeamData.Required;
+        var previousRequestTeamId = data.FindTeamIdWithActiveRequestForUserId(SignedInId);
+        _duplicateRequestPopup.OrNull()?.Object.Destroy();
+        if (previousRequestTeamId is null)
+        {
+            card.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
+            TeamLeaderboardsView.Instance?.DisplayMessage("Join request sent");
+            SendJoinRequest(team.teamId, () => card.SetupTeamButtonState(TeamCardState.CanRequestToJoin));
+            return;
+        }
+
+        var previousRequestTeamName = data.GetTeamName(previousRequestTeamId);
+        _duplicateRequestPopup = AskToConfirm(
+            "Duplicate Join Team Request",
+            "Would you like to cancel your current join request to " + previousRequestTeamName
+                + " and send a new join request to " + team.teamName + "?",
+            () =>
+            {
+                TeamViewController.Required.RespondToJoinRequest(
+                    SignedInId, previousRequestTeamId, false, _ => TeamViewController.Required.UpdateMyTeamDetails(null));
+                card.GetFindTeamController()?.FindTeamCardByTeamId(previousRequestTeamId)?.SetupTeamButtonState(TeamCardState.CanRequestToJoin);
+                data.RemoveRequestFromTeam(previousRequestTeamId, SignedInId);
+                card.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
+                TeamLeaderboardsView.Instance?.DisplayMessage("New join request sent");
+
+                // The new request replaces the old one on the server too; the reload shows what it holds.
+                SendJoinRequest(team.teamId, () => card.SetupTeamButtonState(TeamCardState.CanRequestToJoin));
+                data.RefreshData(false);
+            });
+    }
+}

@@ -1,0 +1,66 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A team that has invited the member: its home opens, where the member accepts or declines.</summary>
+public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
+{
+    private const string _errorPopup_Title = "Error";
+    private const string _errorPopup_MessageJoin = "Cannot Join the Team.\nPlease Try Again.";
+    private const string _errorPopup_MessageReject = "Cannot Reject the Team.\nPlease Try Again.";
+
+    public override void OnButtonClick_LeaderBoardSearch_JoinButton(FindTeamDataEntry teamData, LeaderboardsTeamCard leaderBoardsTeamCard)
+    {
+        if (teamData.teamPacket.teamDetails is { } team)
+        {
+            OpenHome(team);
+        }
+    }
+
+    public override void OnButtonClick_LeaderBoardSearch_JoinButton(
+        Verrick.TeamRaidPointsLeaderboardResponse.Entry teamData, LeaderboardsTeamCard leaderBoardsTeamCard) =>
+        LoadInTeamDetails(teamData, OpenHome, onFailed: null);
+
+    public override void OnButtonClick_TeamHomeView_JoinButton(FindTeamDataEntry findTeamDataEntry, TeamHomeView teamHomeView) =>
+        Answer(findTeamDataEntry, teamHomeView, isJoining: true);
+
+    public override void OnButtonClick_TeamHomeView_JoinButton2(FindTeamDataEntry findTeamDataEntry, TeamHomeView teamHomeView) =>
+        Answer(findTeamDataEntry, teamHomeView, isJoining: false);
+
+    private static void OpenHome(TeamDetails team)
+    {
+        var home = TeamHomeView.Required;
+        if (!(TeamLeaderboardsView.UserOnATeam && TeamViewController.Required.myTeam.teamDetails?.teamId == team.teamId))
+        {
+            home.StartOnFirstTab();
+        }
+
+        home.Init(team);
+    }
+
+    private static void Answer(FindTeamDataEntry entry, TeamHomeView home, bool isJoining)
+    {
+        if (entry.teamPacket.teamDetails is not { } team)
+        {
+            Log.Error("findTeamDataEntry.teamPacket.teamDetails is missing");
+            return;
+        }
+
+        var data = FindTeamData.Required;
+        home.SetLoadingViewEnable(true);
+        data.enableAutoRefresh = false;
+        TeamViewController.Required.RespondToTeamInvite(team.teamId, isJoining, ok =>
+        {
+            data.enableAutoRefresh = true;
+            home.SetLoadingViewEnable(false);
+            if (ok)
+            {
+                home.SetUIButtonWithTeamCardState(isJoining ? TeamCardState.UserInTeamThis : TeamCardState.CanRequestToJoin);
+                data.RefreshData(false);
+                return;
+            }
+
+            Log.Error("Cannot join or Reject.");
+            SimplePopupManager.Instance?.ShowPopupOneButton(
+                SimplePopupManager.OneButton, _errorPopup_Title, isJoining ? _errorPopup_MessageJoin : _errorPopup_MessageReject, "Close");
+        });
+    }
+}

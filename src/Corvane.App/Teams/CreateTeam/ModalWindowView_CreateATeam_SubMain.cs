@@ -1,0 +1,301 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp;
+
+/// <summary>The create-a-team form: name, description, the home gym and the logo.</summary>
+public sealed class ModalWindowView_CreateATeam_SubMain : Component
+{
+    private const int EmptyName = 0;
+    private const int EmptyDescription = 1;
+    private const int NoLogo = 2;
+    private const int NameTaken = 3;
+
+    public required TextField inputField_TeamName;
+    public required TextField inputFieldTeamDescription;
+    public required Label text_TeamHomeGym;
+    public required SceneObject container_TeamLogo_NoImage;
+    public required SceneObject container_TeamLogo_HaveImage;
+    public required Image image_TeamIcon;
+    public required Label text_CreateTeamButton;
+    public required SceneObject[] errorMessage;
+    public required SceneObject errorMessageFullBox;
+    public required CanvasGroup canvasGroup;
+
+    private ModalWindowView_CreateATeam? _crateATeamController;
+    private int _logoIndex = -1;
+    private bool _asEditTeam;
+    private Routine? _labelRoutine;
+    private TeamData _teamData = new();
+
+    private string IdleLabel => _asEditTeam ? "Save Changes" : "Create";
+
+    protected override void OnCreate() => _crateATeamController ??= Object.GetInParents<ModalWindowView_CreateATeam>();
+
+    protected override void OnEnable() => text_TeamHomeGym.Text =
+        ConfigManager.Instance?.configData?.GetGymLocationName(OstrelServerDataManager.instance?.CurrentLocationId ?? -1) ?? "";
+
+    protected override void OnDisable() => StopLabel();
+
+    public void SetModalWindowView_CreateATeam(ModalWindowView_CreateATeam root) => _crateATeamController = root;
+
+    public void SetAsEditing() => _asEditTeam = true;
+
+    public void PrefillFields()
+    {
+        if (TeamViewController.Required.myTeam.teamDetails is not { } team)
+        {
+            Log.Error("Clicked Edit Team while not on a team (Team Details not loaded).");
+            return;
+        }
+
+        inputField_TeamName.Text = team.teamName;
+        inputFieldTeamDescription.Text = team.teamData.TeamDescription;
+        text_CreateTeamButton.Text = IdleLabel;
+        if (int.TryParse(team.teamData.badgeIcon, CultureInfo.InvariantCulture, out var index))
+        {
+            _crateATeamController?.SaveLogo(index, ModalWindowManager.Required.GetCreatATeamIconSprite(index, TeamIcons.DefaultIndex), null, false);
+        }
+    }
+
+    public void Reset() => _crateATeamController?.SaveLogo(-1, null, null, false);
+
+    public void SetLogo(int indexLogo, Picture? spriteLogo)
+    {
+        _logoIndex = indexLogo;
+        image_TeamIcon.Picture = spriteLogo;
+        container_TeamLogo_HaveImage.SetActive(spriteLogo is not null);
+        container_TeamLogo_NoImage.SetActive(spriteLogo is null);
+    }
+
+    public void ButtonLogos_OnClick() => _crateATeamController?.SetView(ModalWindowView_CreateATeam.viewType.chooseLogo, true);
+
+    public void ButtonTeamDescrioption_OnClick() => inputFieldTeamDescription.BeginEditing();
+
+    public void ButtonCreateTeam_OnClick()
+    {
+        if (!CheckAndSetErrors())
+        {
+            return;
+        }
+
+        Lock();
+        var name = inputField_TeamName.Text.Trim();
+        var team = TeamViewController.Required.myTeam.teamDetails;
+        if (_asEditTeam && name == team?.teamName)
+        {
+            Send(name);
+            return;
+        }
+
+        CreateTeamCheckUniqueness(name, team);
+    }
+
+    /// <summary>Sends the form once no other team has the name, in any letter case.</summary>
+    private void CreateTeamCheckUniqueness(string name, TeamDetails? team)
+    {
+        APIManager.Required.QueryTeamsByNameAlternate(name, 0, 10000, reply =>
+        {
+            if (reply.hasError || reply.Data is null)
+            {
+                Log.Info("Querying for all teams, error response: " + reply.Error.Message);
+                Failed("The team's name could not be checked:\n" + reply.Error.Message);
+                return;
+            }
+
+            var names = "";
+            foreach (var (id, packet) in reply.Data.teamsById)
+            {
+                names += packet.teamName + ", ";
+
+                // An edit that changes only the letter case of the team's own name is no clash with itself.
+                var isOwn = _asEditTeam && id == team?.teamId;
+                if (!isOwn && string.Equals(packet.teamName?.ToLowerInvariant(), name.ToLowerInvariant(), StringComparison.Ordinal))
+                {
+                    Log.Info("Team Creation Error: Team name is not unique. Found similar teams: " + names);
+                    ShowError(NameTaken);
+                    Unlock();
+                    return;
+                }
+            }
+
+            Send(name);
+        });
+    }
+
+    /// <summary>Shows the lines of what is missing, and builds the team's record when nothing is.</summary>
+    public bool CheckAndSetErrors()
+    {
+        var (name, description) = (inputField_TeamName.Text.Trim(), inputFieldTeamDescription.Text.Trim());
+        errorMessage[NameTaken].SetActive(false);
+        errorMessage[EmptyName].SetActive(name.Length == 0);
+        errorMessage[EmptyDescription].SetActive(description.Length == 0);
+        errorMessage[NoLogo].SetActive(image_TeamIcon.Picture is null);
+        var invalid = name.Length == 0 || description.Length == 0 || image_TeamIcon.Picture is null;
+        errorMessageFullBox.SetActive(invalid);
+        ModalWindowManager.Instance?.FinalizedPrefabView();
+        if (invalid)
+        {
+            return false;
+        }
+
+        _teamData = new TeamData { badgeIcon = _logoIndex.ToString(CultureInfo.InvariantCulture), TeamDescription = description };
+        Log.Info(string.Format(
+            CultureInfo.InvariantCulture,
+            "Create/Edit Team Ready: teamName = {0}, teamDescripiton = {1}, logoIndex = {3}, sprite would be not null, currentLocationID = {2}",
+            name, description, OstrelServerDataManager.instance?.CurrentLocationId, _logoIndex));
+        return true;
+    }
+
+    private void Send(string name)
+    {
+        var teams = TeamViewController.Required;
+        Action<Action<ModelDataResponse<JObject>>> request = _asEditTeam
+            ? reply => APIManager.Required.UpdateTeamDetails(teams.myTeam.teamDetails?.teamId ?? "", name, _teamData, reply)
+            : reply => APIManager.Required.CreateTeam(name, _teamData, reply);
+        request(reply =>
+        {
+            if (reply.hasError)
+            {
+                Log.Error(reply.Error.Message ?? "");
+                Failed((_asEditTeam ? "Unable to save the team\n" : "Unable to create team\n") + "Please Try Again\nError:\n" + reply.Error.Message);
+                return;
+            }
+
+            teams.UpdateMyTeamDetails(_ =>
+            {
+                if (_logoIndex == TeamIcons.UploadedIndex)
+                {
+                    UploadImage_Multi(Finish);
+                }
+                else
+                {
+                    ForgetLogo(teams.GetMyTeamID());
+                    Finish();
+                }
+            });
+        });
+    }
+
+    private void Finish()
+    {
+        StopLabel();
+        if (_asEditTeam)
+        {
+            EditTeam_OnFinish();
+        }
+        else
+        {
+            CreateTeam_OnFinish();
+        }
+    }
+
+    private void CreateTeam_OnFinish() => _crateATeamController?.SetView(ModalWindowView_CreateATeam.viewType.invitePeople, true);
+
+    private static void EditTeam_OnFinish()
+    {
+        TeamViewController.Required.ShowTeamHomeView();
+        ModalWindowManager.Required.Close();
+    }
+
+    public void Debug_updateMyTeam() => TeamViewController.Required.UpdateMyTeamDetails(_ => CreateTeam_OnFinish());
+
+    public void Debug_checkAndSetErrors() => CheckAndSetErrors();
+
+    public void Debug_UploadMulti() => UploadImage_Multi(() => { });
+
+    /// <summary>Uploads a newly chosen picture in its four sizes, then shows the team with it.</summary>
+    private void UploadImage_Multi(Action onFinish)
+    {
+        if (_crateATeamController is not { hasImageChanged: true } wizard)
+        {
+            onFinish();
+            return;
+        }
+
+        if (wizard.userTexture is not { } picture)
+        {
+            Log.Error("Missing texture");
+            onFinish();
+            return;
+        }
+
+        wizard.GetImageResizer().ResizeMulti(picture, [512, 128, 64], true, sizes =>
+        {
+            var teams = TeamViewController.Required;
+            var teamId = teams.GetMyTeamID();
+            if (teamId.Length == 0)
+            {
+                Log.Error("Cannot upload due to empty teamID");
+                Failed("The team's picture could not be saved: the team was not found.");
+                return;
+            }
+
+            ForgetLogo(teamId);
+            APIManager.Required.UploadPicsMulti_TeamIcon([picture, .. sizes], ["2048", "512", "128", "64"], teamId, reply =>
+            {
+                Log.Info("Finish");
+                if (reply.hasError)
+                {
+                    SimplePopupManager.Instance?.ShowPopupOneButton(
+                        SimplePopupManager.OneButton, "Error", "The team's picture was not saved.\n" + reply.Error.Message, "Close");
+                }
+
+                // Reloaded after the upload, so that every screen fetches the new picture.
+                ForgetLogo(teamId);
+                teams.UpdateMyTeamDetails(_ => TeamLeaderboardsView.Instance?.LoadData());
+                onFinish();
+            });
+        });
+    }
+
+    private static void ForgetLogo(string teamId)
+    {
+        if (teamId.Length > 0)
+        {
+            TeamViewController.Required.teamCustomIcons.Forget(teamId);
+        }
+    }
+
+    private void Failed(string message)
+    {
+        Unlock();
+        SimplePopupManager.Instance?.ShowPopupOneButton(SimplePopupManager.OneButton, "Error", message, "Close");
+    }
+
+    private void ShowError(int line)
+    {
+        errorMessage[line].SetActive(true);
+        errorMessageFullBox.SetActive(true);
+        ModalWindowManager.Instance?.FinalizedPrefabView();
+    }
+
+    private void Lock()
+    {
+        canvasGroup.Interactable = false;
+        StopLabel();
+        _labelRoutine = StartRoutine(CycleLabel(_asEditTeam ? "Updating" : "Creating"));
+    }
+
+    private void Unlock()
+    {
+        StopLabel();
+        canvasGroup.Interactable = true;
+        text_CreateTeamButton.Text = IdleLabel;
+    }
+
+    private void StopLabel()
+    {
+        StopRoutine(_labelRoutine);
+        _labelRoutine = null;
+    }
+
+    private IEnumerator<Wait> CycleLabel(string word)
+    {
+        for (var dots = 0; ; dots = (dots + 1) % 4)
+        {
+            text_CreateTeamButton.Text = word + new string('.', dots);
+            yield return Wait.RealSeconds(1);
+        }
+    }
+}

@@ -1,0 +1,210 @@
+namespace Corvane.MobileApp;
+
+// The card state of a team for a member, and the local bookkeeping that keeps the cache current between loads.
+public sealed partial class FindTeamData
+{
+    private static string SignedInId => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
+
+    public TeamCardState GetCardState(FindTeamDataEntry? entry) => entry is null
+        ? TeamCardState.NotOnATeam
+        : GetCardState(entry.teamPacket, entry.gymLocationInfo?.id ?? -1, true, null, null, null);
+
+    public TeamCardState GetCardState(
+        Verrick.TeamRaidPointsLeaderboardResponse.Entry? teamDataEntry, bool fromSignInUser = true,
+        UserTeamDetails? theUserTeamDetails = null, UserProfile? userProfile = null, string? userId = null)
+    {
+        if (fromSignInUser)
+        {
+            theUserTeamDetails ??= TeamViewController.Instance?.myTeam;
+            userProfile ??= ServerDataManager.SharedInstance?.currentUserProfile;
+        }
+
+        if (teamDataEntry is null)
+        {
+            Log.Error("Missing teamDataEntry");
+            return TeamCardState.NotOnATeam;
+        }
+
+        var current = theUserTeamDetails?.GetCurrentTeam() ?? "";
+        if (current.Length > 0)
+        {
+            return current == teamDataEntry.teamId ? TeamCardState.UserInTeamThis : TeamCardState.UserInTeamOther;
+        }
+
+        if (teamDataEntry.memberCount >= MaxTeamMemberCount)
+        {
+            return TeamCardState.FullMembers;
+        }
+
+        if ((userProfile?.userTypeDetails?.GetHomeGymLocation() ?? -1) != teamDataEntry.location)
+        {
+            return TeamCardState.TeamGymIsNotUserHomeGym;
+        }
+
+        return Invited(theUserTeamDetails, teamDataEntry.teamId);
+    }
+
+    /// <summary>The state of a person, a possible invitee, against the signed-in member's team.</summary>
+    public TeamCardState GetCardStateAgainstCurrentUserTeam(UserProfile? userProfile, string? userId) =>
+        FindTeam(userId) is { } found
+            ? GetCardState(found.Entry.teamPacket, found.Entry.gymLocationInfo?.id ?? -1, false,
+                TeamViewController.Instance?.myTeam, userProfile, userId)
+            : TeamCardState.NotOnATeam;
+
+    public TeamCardState GetCardStateAgainstCurrentUserTeam(Verrick.UserSearchResult userSearchResult) =>
+        GetCardStateAgainstCurrentUserTeam(null, userSearchResult.userId);
+
+    public TeamCardStateSetting? GetTeamCardStateSettings(TeamCardState cardState)
+    {
+        var index = cardState == TeamCardState.NotOnATeam ? 0 : (int)cardState;
+        if (index < teamCardStateSettings.Length)
+        {
+            return teamCardStateSettings[index];
+        }
+
+        Log.Error($"Cannot find states {cardState}, please create and add it to the _teamCardStateSettings");
+        return null;
+    }
+
+    private static TeamCardState GetCardState(
+        TeamPacket? teamPacket, int gymLocationID, bool fromSignInUser, UserTeamDetails? theUserTeamDetails,
+        UserProfile? userProfile, string? userId)
+    {
+        if (fromSignInUser)
+        {
+            theUserTeamDetails ??= TeamViewController.Instance?.myTeam;
+            userProfile ??= ServerDataManager.SharedInstance?.currentUserProfile;
+            userId = string.IsNullOrEmpty(userId) ? SignedInId : userId;
+        }
+
+        if (teamPacket?.teamDetails is not { } details)
+        {
+            return TeamCardState.NotOnATeam;
+        }
+
+        var current = theUserTeamDetails?.GetCurrentTeam() ?? "";
+        if (current.Length > 0)
+        {
+            return current == details.teamId ? TeamCardState.UserInTeamThis : TeamCardState.UserInTeamOther;
+        }
+
+        if (teamPacket.members.Length >= MaxTeamMemberCount)
+        {
+            return TeamCardState.FullMembers;
+        }
+
+        if (userProfile is not null && userProfile.userTypeDetails?.GetHomeGymLocation() != gymLocationID)
+        {
+            return TeamCardState.TeamGymIsNotUserHomeGym;
+        }
+
+        if (details.JoinRequests?.Any(request => request.userId == userId) == true)
+        {
+            return TeamCardState.UserHadRequestToJoin;
+        }
+
+        return Invited(theUserTeamDetails, details.teamId);
+    }
+
+    private static TeamCardState Invited(UserTeamDetails? theUserTeamDetails, string? teamId)
+    {
+        if (theUserTeamDetails is null || TeamViewController.Instance is null)
+        {
+            Log.Warning("TeamViewController.Instance is null or missing TeamViewController.Instance.myTeam");
+            return TeamCardState.CanRequestToJoin;
+        }
+
+        return theUserTeamDetails.recievedTeamRequests?.Any(invitation => invitation.teamId == teamId) == true
+            ? TeamCardState.InvitedByOther
+            : TeamCardState.CanRequestToJoin;
+    }
+
+    public void UserRequestToJoin(string userId, string teamId)
+    {
+        if (DetailsFor(teamId) is { } details && details.JoinRequests?.Any(request => request.userId == userId) != true)
+        {
+            (details.JoinRequests ??= []).Add(new TeamRequestPacket
+            {
+                userId = userId,
+                userName = ServerDataManager.SharedInstance?.UserName() ?? "",
+                teamId = teamId,
+                date = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds(),
+            });
+        }
+
+        ActionGettingDataFinish?.Invoke();
+    }
+
+    public void UserRequestToJoinRevoke(string userID, string teamId)
+    {
+        RemoveRequest(DetailsFor(teamId), userID);
+        ActionGettingDataFinish?.Invoke();
+    }
+
+    public void RemoveRequestFromTeam(string teamId, string userId) =>
+        RemoveRequest(GetFindTeamDataEntry(teamId)?.teamPacket.teamDetails, userId);
+
+    public void AddUserToTeam(string userId, string teamId)
+    {
+        if (PacketFor(teamId) is not { } packet)
+        {
+            return;
+        }
+
+        packet.members = [.. packet.members.Where(member => member != userId), userId];
+        packet.formerMembers = [.. packet.formerMembers.Where(member => member != userId)];
+        ActionGettingDataFinish?.Invoke();
+    }
+
+    public void RemoveUserFromTeam(string userId, string teamId)
+    {
+        if (PacketFor(teamId) is not { } packet)
+        {
+            return;
+        }
+
+        if (!packet.members.Contains(userId))
+        {
+            Log.Warning($"Cannot remove userID = {userId} from teamID = {teamId}");
+        }
+
+        packet.members = [.. packet.members.Where(member => member != userId)];
+        packet.formerMembers = [.. packet.formerMembers.Where(member => member != userId), userId];
+        ActionGettingDataFinish?.Invoke();
+    }
+
+    private static void RemoveRequest(TeamDetails? details, string userId)
+    {
+        if (details?.JoinRequests?.FindIndex(request => request.userId == userId) is >= 0 and var index)
+        {
+            details.JoinRequests.RemoveAt(index);
+        }
+    }
+
+    private TeamDetails? DetailsFor(string teamId)
+    {
+        if (GetFindTeamDataEntry(teamId) is not { } entry)
+        {
+            Log.Error("missing FindTeamDatEntry for " + teamId);
+            return null;
+        }
+
+        if (entry.teamPacket.teamDetails is null)
+        {
+            Log.Error("missing teamDetails for " + teamId);
+        }
+
+        return entry.teamPacket.teamDetails;
+    }
+
+    private TeamPacket? PacketFor(string teamId)
+    {
+        var packet = GetFindTeamDataEntry(teamId)?.teamPacket;
+        if (packet is null)
+        {
+            Log.Error("We cannot get the findTeamDataEntry for " + teamId);
+        }
+
+        return packet;
+    }
+}

@@ -1,0 +1,284 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The team browser: teams ranked by raid points of the season or of all time, twelve at a time, for the chosen gyms.
+/// Its data also answers what rank and points a team has this season.
+/// </summary>
+public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsView>
+{
+    public const float LoadingDelay = 0.5f;
+    public const int ItemsPerPageLimit = 12;
+    public const int NumOfRecommendedTeams = 8;
+    private const string CurrentSeason = "currentSeason";
+    private const string AllTime = "allTime";
+    private const int Gym14 = 14;
+    private const int Gym1 = 1;
+    private const float PromptSeconds = 3;
+
+    public required View uiView;
+    public required SceneObject teamsAdvertisingSection;
+    public required SceneObject advertisedTeamsContainer;
+    public required Template<AdvertisedTeamCard> advertisedTeamPrefab;
+    public required Label locationFilterText;
+    public required Template<GymLocationToggle> locationTogglePrefab;
+    public required SceneObject locationsContainer;
+    public required SceneObject locationFilterErrorMessage;
+    public required Template<LeaderboardsTeamCard> teamCardPrefab;
+    public required SceneObject[] detailedViewIcons;
+    public required SceneObject teamCardsContainer;
+    public required SceneObject[] linkingButtons;
+    public required ScrollView scrollRect;
+    public required SceneObject scrollUpButton;
+    public required Image seasonBanner;
+    public required Label seasonTitle;
+    public required Label seasonTimer;
+    public required SceneObject promptObject;
+    public required Label promptText;
+    public required SceneObject noRaidsDataMessage;
+    public required Toggle currentSeasonToggle;
+    public required Toggle allTimeToggle;
+    public required SceneObject loadingState;
+    public required SceneObject failedState;
+    public Color goldColour = Theme.Colors.Gold;
+    public Color silverColour = Color.Hex(0xC9D3E6);
+    public Color bronzeColour = Color.Hex(0xE0935A);
+
+    public LeaderboardsLocationFilters LocationFilters = new();
+    public bool returnToTeamPage;
+
+    public static bool UserOnATeam { get; private set; }
+
+    public event Action? OnGetTeamRaidPointsLeaderboardFinish;
+
+    private readonly Dictionary<int, GymLocationToggle> _gymLocationItems = [];
+    private readonly List<Toggle> _gymLocationToggles = [];
+    private readonly List<LeaderboardsTeamCard> _teamCards = [];
+    private readonly Dictionary<LocationId, Dictionary<string, Verrick.TeamRaidPointsLeaderboardResponse.Entry[]>> _teamEntries = [];
+    private Dictionary<string, Verrick.TeamRaidPointsLeaderboardResponse.Entry[]> _allLocationsTeamEntries = [];
+    private bool _detailsToggledOn = true;
+    private RaidPointsType _currentlyViewingRaidPointsType;
+    private float _loadingTimer = LoadingDelay;
+    private int _currentItemIndex;
+    private bool _initialized;
+    private int _load;
+    private Tween? _promptTween;
+
+    public RaidPointsType ViewingType => _currentlyViewingRaidPointsType;
+
+    /// <summary>Before the first answer, and again while a retry waits.</summary>
+    public bool IsLoaded => _initialized;
+
+    public void Initialize()
+    {
+        if (_initialized)
+        {
+            return;
+        }
+
+        var startOnAllTime = DisplayNoRaidDataMessage();
+        _currentlyViewingRaidPointsType = startOnAllTime ? RaidPointsType.totalRaidPoints : RaidPointsType.seasonRaidPoints;
+        (startOnAllTime ? allTimeToggle : currentSeasonToggle).SetWithoutNotify(true);
+        noRaidsDataMessage.SetActive(false);
+        SetupUserTeam();
+        PopulateSeasonInformation();
+        PopulateGymLocationFilters();
+        LoadData();
+    }
+
+    public void LoadData()
+    {
+        var load = ++_load;
+        ClearCards();
+        failedState.SetActive(false);
+        loadingState.SetActive(true);
+        foreach (var location in (LocationId[])[LocationId.Gym14, LocationId.Gym1])
+        {
+            Verrick.GetTeamRaidPointsLeaderboard(reply =>
+            {
+                if (load == _load && reply?.leaderboardByPeriod is { } periods)
+                {
+                    _teamEntries[location] = periods;
+                    Log.Info($"Team Sorted Data is loaded for {location}!");
+                    OnGetTeamRaidPointsLeaderboardFinish?.Invoke();
+                    UpdateData();
+                }
+            }, ((int)location).ToString(CultureInfo.InvariantCulture));
+        }
+
+        Verrick.GetTeamRaidPointsLeaderboard(reply =>
+        {
+            if (load != _load)
+            {
+                return;
+            }
+
+            _initialized = true;
+            loadingState.SetActive(false);
+            teamCardsContainer.SetActive(!noRaidsDataMessage.IsActive);
+            _allLocationsTeamEntries = reply?.leaderboardByPeriod ?? [];
+            Log.Info("Team Sorted Data is loaded for all locations!");
+            if (_allLocationsTeamEntries.TryGetValue(AllTime, out var allTime))
+            {
+                TeamViewController.Required.teamCustomIcons.Load(allTime, onFinishLoading: null);
+            }
+
+            UpdateData();
+            ShowRecommendedTeams();
+            OnGetTeamRaidPointsLeaderboardFinish?.Invoke();
+        }, null, failure =>
+        {
+            if (load == _load)
+            {
+                Log.Warning("The team leaderboards did not load: " + failure);
+                loadingState.SetActive(false);
+                failedState.SetActive(true);
+                teamCardsContainer.SetActive(false);
+            }
+        });
+    }
+
+    public void Retry() => LoadData();
+
+    public void ToggleScreenVisibilty(bool shouldShow)
+    {
+        FindTeamData.Instance?.ActionGettingDataFinish -= RefreshCards;
+        if (shouldShow)
+        {
+            // While it shows, the cards follow the cache of all teams, which then reloads now and then.
+            FindTeamData.Instance?.ActionGettingDataFinish += RefreshCards;
+            Initialize();
+            SetupUserTeam();
+            uiView.Show();
+            UpdateData();
+            ShowRecommendedTeams();
+            return;
+        }
+
+        uiView.Hide();
+        if (returnToTeamPage)
+        {
+            returnToTeamPage = false;
+            TeamViewController.Required.ShowTeamHomeView();
+        }
+    }
+
+    public void UpdateData()
+    {
+        if (_initialized)
+        {
+            CreateItems(false);
+            PopulateSeasonInformation();
+        }
+    }
+
+    public void DisplayMessage(string msg)
+    {
+        if (msg.Length == 0)
+        {
+            return;
+        }
+
+        promptText.Text = msg;
+        promptObject.SetActive(true);
+        _promptTween?.Kill();
+        _promptTween = Tween.After(PromptSeconds, () => promptObject.SetActive(false));
+    }
+
+    public static string GetGymLocationString(int locationId) =>
+        ConfigManager.Instance?.configData?.GymLocationInfo.FirstOrDefault(gym => gym.id == locationId)?.name ?? "";
+
+    public static void RefreshListOfLeaderboardsTeamCard(
+        List<LeaderboardsTeamCard>? listLeaderboardsTeamCard, RaidPointsType raidPointsType, FindTeamController findTeamController)
+    {
+        if (listLeaderboardsTeamCard is null)
+        {
+            Log.Info("The list is null");
+            return;
+        }
+
+        foreach (var card in listLeaderboardsTeamCard)
+        {
+            var id = card.GetTeamId();
+            if (FindTeamData.Instance?.GetFindTeamDataEntry(id) is { } entry)
+            {
+                card.Initialize(entry, raidPointsType, findTeamController);
+            }
+            else
+            {
+                Log.Info($"No Data for this? {card.Object.Name}, team ID = {id}");
+            }
+        }
+    }
+
+    /// <summary>The team's place and points this season among all teams, in the server's order.</summary>
+    public bool GetRankAndScore(string teamId, out int points, out int rank, string key = CurrentSeason)
+    {
+        (points, rank) = (0, 0);
+        if (!_allLocationsTeamEntries.TryGetValue(key, out var list))
+        {
+            return false;
+        }
+
+        var index = Array.FindIndex(list, entry => entry.teamId == teamId);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        (points, rank) = (list[index].raidPoints, index + 1);
+        return true;
+    }
+
+    public Dictionary<string, Verrick.TeamRaidPointsLeaderboardResponse.Entry[]> GetAllLocationsTeamEntries() => _allLocationsTeamEntries;
+
+    public Dictionary<string, Verrick.TeamRaidPointsLeaderboardResponse.Entry[]> GetAllTeams() => _allLocationsTeamEntries;
+
+    public Verrick.TeamRaidPointsLeaderboardResponse.Entry? AllTimeEntry(string? teamId) =>
+        _allLocationsTeamEntries.GetValueOrDefault(AllTime)?.FirstOrDefault(entry => entry.teamId == teamId);
+
+    protected override void OnUpdate()
+    {
+        seasonTimer.Text = "Season Ends in " + FormatTimeLeft(SeasonTimeLeft());
+        if (!_initialized || !uiView.IsShown)
+        {
+            return;
+        }
+
+        _loadingTimer -= Time.Delta;
+        var position = scrollRect.NormalizedPosition.Y;
+        if (position <= 0.15f && position != 0 && _loadingTimer <= 0)
+        {
+            _loadingTimer = LoadingDelay;
+            Log.Info("Requesting next page...");
+            CreateItems(true);
+        }
+
+        scrollUpButton.SetActive(position <= 0.85f);
+    }
+
+    protected override void OnDisable() => ClearCards();
+
+    /// <summary>Every card shown says again what its team offers the member now.</summary>
+    private void RefreshCards()
+    {
+        foreach (var card in _teamCards.Where(card => card.Object.IsActive && card.GetTeamData() is not null))
+        {
+            card.Initialize(card.GetTeamData()!, _currentlyViewingRaidPointsType);
+        }
+
+        ShowRecommendedTeams();
+    }
+
+    private void ClearCards()
+    {
+        _currentItemIndex = 0;
+        foreach (var card in _teamCards)
+        {
+            card.Object.Destroy();
+        }
+
+        _teamCards.Clear();
+    }
+}

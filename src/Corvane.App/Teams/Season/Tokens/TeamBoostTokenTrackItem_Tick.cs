@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+// TODO: the boost tokens of the team season; only the value mark of the token bar is used yet.
+
+/// <summary>The mark that a token bar puts at the current value, inside the token that holds it.</summary>
+public sealed class TeamBoostTokenTrackItem_Tick : Component
+{
+    public required Label? textValue;
+    public required Image? imageIcon;
+
+    public void SetEnableIcon(bool enable) => imageIcon?.Object.SetActive(enable);
+
+    public void SetIconSprite(Picture? sprite) => imageIcon?.Picture = sprite;
+
+    /// <summary>Moves the mark into a token, at a share of its height from the bottom.</summary>
+    public bool SetValueAndPosition(int inValue, float inPercentage, SceneObject? inParent, int inChildIndex)
+    {
+        if (inParent is null)
+        {
+            Log.Error("Missing Parent");
+            return false;
+        }
+
+        textValue?.Text = inValue.ToString("N0", CultureInfo.InvariantCulture);
+        Object.SetParent(inParent, keepWorldPlacement: true);
+        if (inChildIndex >= 0)
+        {
+            Object.SiblingIndex = inChildIndex;
+        }
+
+        Object.LocalScale = Vector3.One;
+        Object.AnchoredPosition = new Vector2(0, inParent.Height * inPercentage);
+        return true;
+    }
+
+    /// <summary>Places the mark at the height of the token's fill, when the token is partly or wholly filled.</summary>
+    public bool SetValue(int inValue, SceneObject inParent, Slider? inSlider, int inChildIndex)
+    {
+        var slider = inSlider ?? inParent.GetInChildren<Slider>(includeInactive: true);
+        if (slider is null)
+        {
+            Log.Error("Missing Slider, not in the parent");
+            return false;
+        }
+
+        return slider.Value is > 0 and <= 1 && SetValueAndPosition(inValue, slider.Value, inParent, inChildIndex);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+// The member's team model: fetched, installed, its uploaded icon resolved, and the team-invites badge.
+public sealed partial class TeamViewController
+{
+    private const string CustomIconSize = "512";
+
+    public void UpdateMyTeamDetails(Action<bool>? callback)
+    {
+        var asked = UserId;
+        APIManager.Required.GetMyTeamDetails(reply =>
+        {
+            // A reply for the member before a log-out is not this member's team.
+            if (reply.hasError || reply.Data is null || asked != UserId)
+            {
+                callback?.Invoke(false);
+                return;
+            }
+
+            SetMyTeamUserTeamDetails(reply.Data, callback);
+            LocalSaveManager.Instance?.SaveUserTeamDetails();
+        });
+    }
+
+    public void SetMyTeamUserTeamDetails(UserTeamDetails model, Action<bool>? callback)
+    {
+        myTeam = model;
+        if (model.teamDetails is { } team)
+        {
+            team.teamName = RemoveEmojis(team.teamName);
+            team.teamData?.TeamDescription = RemoveEmojis(team.teamData.TeamDescription);
+        }
+
+        onMyTeamDetailsUpdated_NoImageYet?.Invoke(myTeam);
+        ResolveCustomIcon(model, callback);
+    }
+
+    private void ResolveCustomIcon(UserTeamDetails model, Action<bool>? callback)
+    {
+        if (model.teamDetails is not { } team)
+        {
+            GetMyTeamDetailsFinished(callback);
+            leaderboardsView?.Initialize();
+            return;
+        }
+
+        var teamId = team.teamId;
+        if (team.teamData.badgeIcon != TeamIcons.UploadedIndex.ToString(CultureInfo.InvariantCulture))
+        {
+            team.customIcon = null;
+            GetMyTeamDetailsFinished(callback);
+            leaderboardsView?.Initialize();
+            return;
+        }
+
+        if (TeamIcons.Cached(teamId) is { } cached)
+        {
+            team.customIcon = cached;
+            GetMyTeamDetailsFinished(callback);
+            leaderboardsView?.Initialize();
+            return;
+        }
+
+        leaderboardsView?.Initialize();
+        ServerDataManager.Required.DownloadTexture_TeamIcon(teamId, CustomIconSize, (ok, picture) =>
+        {
+            if (ok && picture is not null)
+            {
+                LocalFileCachingSystemController.Instance?.AddTeamImageToCache(teamId, picture);
+            }
+
+            team.customIcon = ok ? picture : null;
+            if (ReferenceEquals(model, myTeam))
+            {
+                GetMyTeamDetailsFinished(callback);
+            }
+            else
+            {
+                callback?.Invoke(true);
+            }
+        });
+    }
+
+    private void GetMyTeamDetailsFinished(Action<bool>? callback)
+    {
+        onMyTeamDetailsUpdated?.Invoke(myTeam);
+        callback?.Invoke(true);
+
+        // Counted from every new model, so that requests that came in later raise the badge too.
+        currentJoinRequestCount = myTeam.teamDetails?.JoinRequests?.Count ?? 0;
+        currentJoinRequestCountInitialized = true;
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(currentJoinRequestCount, NotificationArea.TeamInvites);
+    }
+
+    /// <summary>Shows the count once both team badges exist.</summary>
+    private IEnumerator<Wait> ShowTeamInvitesBadge()
+    {
+        var badges = NotificationAmountRegister.Instance;
+        if (badges is null)
+        {
+            yield break;
+        }
+
+        yield return Wait.Until(() => badges.NotificationControllerExists(NotificationArea.TeamTrophies));
+        yield return Wait.Until(() => badges.NotificationControllerExists(NotificationArea.TeamInvites));
+        if (!currentJoinRequestCountInitialized)
+        {
+            currentJoinRequestCount = myTeam.teamDetails?.JoinRequests?.Count ?? 0;
+            currentJoinRequestCountInitialized = true;
+        }
+
+        badges.SetNotificationAmountForObject(currentJoinRequestCount, NotificationArea.TeamInvites);
+    }
+}

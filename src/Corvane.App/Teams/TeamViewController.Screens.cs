@@ -1,0 +1,68 @@
+namespace Corvane.MobileApp;
+
+// Which team screen shows. Opening one hides the others.
+public sealed partial class TeamViewController
+{
+    public void ShowTeamHomeView()
+    {
+        ShowTeamHomeView(myTeam.teamDetails);
+        StartRoutine(ShowTeamInvitesBadge());
+    }
+
+    public void ShowTeamHomeView(TeamDetails? teamDetails)
+    {
+        searchView?.ToggleScreenVisibilty(false);
+        createTeamView?.ToggleScreenVisibilty(false);
+        CloseInviteStep();
+        if (teamDetails is not null)
+        {
+            TeamHomeView.Required.Init(teamDetails);
+        }
+        else
+        {
+            ShowLeaderboardsView();
+        }
+    }
+
+    public void ShowIntro()
+    {
+        searchView?.ToggleScreenVisibilty(false);
+        createTeamView?.ToggleScreenVisibilty(false);
+        introView?.ToggleScreenVisibilty(true);
+    }
+
+    public void ShowLeaderboardsView()
+    {
+        HideAllTeamViews();
+        leaderboardsView?.LoadData();
+        leaderboardsView?.ToggleScreenVisibilty(true);
+    }
+
+    /// <summary>The team browser is the leaderboards, where its search button opens the search.</summary>
+    public void ShowSearchView() => ShowLeaderboardsView();
+
+    public void HideAllTeamViews()
+    {
+        searchView?.ToggleScreenVisibilty(false);
+        createTeamView?.ToggleScreenVisibilty(false);
+        CloseInviteStep();
+    }
+
+    public void OnClickInviteAFriendButton() => ShowFriendInviteView();
+
+    public void ShowFriendInviteView()
+    {
+        searchView?.ToggleScreenVisibilty(false);
+        createTeamView?.ToggleScreenVisibilty(false);
+        var wizard = ModalWindowManager.Required.ShowCreateATeam("Invite Members!");
+        wizard?.Get<ModalWindowView_CreateATeam>()?.SetView(ModalWindowView_CreateATeam.viewType.invitePeople, false);
+    }
+
+    public void DebugSearchViewToggleScreenVisibiltyOff() => searchView?.ToggleScreenVisibilty(false);
+
+    private void CloseInviteStep()
+    {
+        modalWindowViewCreateATeamInviteMembersInstance?.Destroy();
+        modalWindowViewCreateATeamInviteMembersInstance = null;
+    }
+}

@@ -1,0 +1,120 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+public sealed class RewardTrackJourneys
+{
+    private static readonly Dictionary<string, string> Wallet = new()
+    {
+        ["COINS"] = "coins",
+        ["GEMS"] = "gems",
+        ["CarePoints"] = "carePoints",
+        ["common"] = "common",
+        ["uncommon"] = "uncommon",
+        ["rare"] = "rare",
+        ["heroic"] = "heroic",
+    };
+
+    /// <summary>Late in season 22, when ava has reached the season track's last tiers and not yet claimed them.</summary>
+    private static readonly Journey LateInTheSeason = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
+
+    [Fact]
+    public void ACurrencyIsPaidOnceAndStaysClaimedAfterARestart()
+    {
+        var trigger = 0;
+        LateInTheSeason.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                PassRecap(app);
+                app.Tap("#ProgressBox");
+                app.Run(2);
+                Assert.Contains(Sight.Texts(), text => text.StartsWith("From ", StringComparison.Ordinal));
+
+                var token = Claimable<CurrencyRewardTrackItem>().First(item => Wallet.ContainsKey(item.shortCodes[0]));
+                var (balance, count) = (Wallet[token.shortCodes[0]], token.quantityValues[0]);
+                var before = app.Stored("ava")["balances"]![balance]!.Value<int>();
+                trigger = token.triggerValue;
+                TapClaim(app, token);
+                app.Run(2);
+
+                Assert.False(token.claimButton!.IsActiveInHierarchy);
+                Assert.Equal(before + count, app.Stored("ava")["balances"]![balance]!.Value<int>());
+                Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.SeasonXp));
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(3);
+                app.Tap("#ProgressBox");
+                app.Run(2);
+                var token = Scenes.FindAll<CurrencyRewardTrackItem>().Single(item => item.triggerValue == trigger);
+                Assert.False(token.claimButton!.IsActiveInHierarchy);
+                Assert.True(token.collectedNotifier!.IsActiveInHierarchy);
+            });
+    }
+
+    [Fact]
+    public void AFailedClaimKeepsItsButtonAndOpensNoPanel() => LateInTheSeason.Run(app =>
+    {
+        app.LogIn("ava");
+        PassRecap(app);
+        app.Tap("#ProgressBox");
+        app.Run(2);
+        app.Network.Fails = request => request == "handleRewardClaim";
+        var token = Claimable<RewardTrackItem>().First();
+        TapClaim(app, token);
+        app.Run(3);
+
+        Assert.True(token.claimButton!.IsActiveInHierarchy);
+        Assert.Empty(Scenes.FindAll<RewardInfoPanel>());
+    });
+
+    [Fact]
+    public void TheRecapFollowsTheLoadingScreenOnceAndPagesThroughToHome() => LateInTheSeason.Run(
+        app =>
+        {
+            app.Gym("recap", "ava");
+            app.LogIn("ava");
+            app.WaitFor("Season 21 Results");
+            Assert.Contains(Sight.Texts(), text => text.Equals("Workouts", StringComparison.OrdinalIgnoreCase));
+            app.Tap("Next");
+            app.WaitFor("Season 22 Is Here");
+            app.Run(1);
+            Assert.True(Sight.Shows("October 1, 2026 - December 31, 2026"), Sight.Describe());
+            app.Tap("Next");
+            app.WaitFor("Your Trophies");
+            app.Run(1);
+            var now = app.Stored("ava")["trophies"]!.Value<int>().ToString("N0", AppDriver.Culture);
+            Assert.True(Sight.Shows(now), Sight.Describe());
+            app.Tap("Next");
+            app.WaitUntilGone("Your Trophies");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Run(4);
+            Assert.False(Sight.Shows("Season 21 Results"));
+        });
+
+    /// <summary>Ava's recap of the last season waits for her, in front of home.</summary>
+    private static void PassRecap(AppDriver app)
+    {
+        app.WaitFor("Season 21 Results");
+        for (var page = 0; page < 3; page++)
+        {
+            app.Tap("Next");
+            app.Run(1);
+        }
+    }
+
+    private static List<T> Claimable<T>() where T : RewardTrackItem =>
+        Scenes.FindAll<T>().FindAll(item => item.claimButton is { IsActiveInHierarchy: true } button && PixelOf(button) is not null);
+
+    private static Vector2? PixelOf(SceneObject button) =>
+        Sight.Pressables().Find(entry => entry.Target == button || entry.Target.IsWithin(button)).Pixel is var pixel && pixel != default
+            ? pixel : null;
+
+    private static void TapClaim(AppDriver app, RewardTrackItem token) =>
+        app.Tap(Sight.ToUnits(PixelOf(token.claimButton!) ?? throw new InvalidOperationException("The claim is not on screen.")));
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Corvane.Journeys;
+
+public sealed class TeamJourneys
+{
+    [Fact]
+    public void TheRanksPageByTwelveAndAJoinRequestReplacesTheOneBefore() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenRanks(app);
+        var ranks = TeamLeaderboardsView.Required;
+        var cards = Cards();
+        Assert.Equal(Enumerable.Range(1, 12).Select(rank => $"#{rank}"), cards.Select(card => card.rankText.Text));
+        Assert.Equal(Theme.Colors.Gold, cards[0].rankText.Color);
+
+        // Every card's points are the season points of the server's list of all teams.
+        foreach (var card in cards)
+        {
+            var packet = FindTeamData.Required.GetFindTeamDataEntry(card.GetTeamId())!.teamPacket;
+            Assert.Equal(packet.seasonRaidPoints.ToString("N0", CultureInfo.InvariantCulture), card.raidPointsText.Text);
+        }
+
+        ranks.scrollRect.NormalizedPosition = new Vector2(0, 0.1f);
+        app.RunUntil(() => Cards().Count > 12, "the next page never came");
+
+        var (first, second) = (Joinable(0), Joinable(1));
+        TapOn(app, first.contextButton.Object);
+        app.WaitFor("Join request sent");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == first.nameText.Text, "the server never held the request");
+
+        TapOn(app, second.contextButton.Object);
+        app.WaitFor("Duplicate Join Team Request");
+        app.Tap("Yes");
+        app.WaitFor("New join request sent");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == second.nameText.Text, "the server kept the old request");
+        Assert.Equal(TeamCardState.UserHadRequestToJoin, second.GetTeamCardState());
+        app.RunUntil(() => first.GetTeamCardState() == TeamCardState.CanRequestToJoin, "the old request still shows");
+    });
+
+    [Fact]
+    public void AFoundingIsRefusedForATakenNameAndThenInvitesAMember() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenRanks(app);
+        app.Tap("#Create a Team");
+        app.Tap("Up to 24 letters");
+        app.Type(" storm RIDERS ");
+        app.Tap("What is your team about?");
+        app.Type("New in town");
+        app.Tap("Team Logo");
+        var chooser = Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single();
+        TapOn(app, chooser.allToggles[5].Object);
+        app.Tap("Save");
+        app.Tap("Create");
+        app.WaitFor("Another team already has that name.");
+
+        var form = Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Single();
+        form.inputField_TeamName.Text = "Fresh Start";
+        app.Tap("Create");
+        app.WaitFor("1 Member - 11 Spots Open!");
+        var team = app.Stored("cleo")["team"]!;
+        Assert.Equal(("Fresh Start", "cleo", 14, "5"), ((string?)team["name"], (string?)team["captain"], (int?)team["gym"], (string?)team["badge"]));
+
+        app.Tap("Search by name");
+        app.Type("noah");
+        app.WaitFor("noah_p");
+        app.Tap("Invite");
+        app.RunUntil(() => app.Stored("noah_p")["team"]?["invitations"]?.Any() == true, "the invitation never reached the server");
+        Assert.Equal("Fresh Start", (string?)app.Stored("noah_p")["team"]?["invitations"]?[0]);
+    });
+
+    private static void OpenRanks(AppDriver app)
+    {
+        app.Tap("#MoreTab");
+        app.Tap("Team Ranks");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => Cards().Count > 0, "no team card showed");
+    }
+
+    private static void TapOn(AppDriver app, SceneObject target)
+    {
+        target.GetInParents<ScrollView>()?.Reveal(target);
+        app.Run(0.5f);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
+    }
+
+    private static List<LeaderboardsTeamCard> Cards() =>
+        [.. TeamLeaderboardsView.Required.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>().Where(card => card.Object.IsActive)];
+
+    private static LeaderboardsTeamCard Joinable(int index) =>
+        Cards().Where(card => card.GetTeamCardState() == TeamCardState.CanRequestToJoin).ElementAt(index);
+}

@@ -1,0 +1,59 @@
+using Corvane.MobileApp;
+using Corvane.MobileApp.UI;
+using static Corvane.Engine.Elements;
+using static Corvane.MobileApp.UI.Kit;
+
+namespace Corvane.Driver;
+
+// The team views that no screen opens yet, with a member's real teams.
+internal static partial class WidgetSheets
+{
+    private static IEnumerable<(string, SceneObject)> Teams() =>
+    [
+        ("team search: invitations, then names", TeamSearchLayout.Build().Stretch().Posed(() =>
+            Scenes.Find<TeamSearchView>()?.ToggleScreenVisibilty(true))),
+        ("create-team form, icon and colour chosen", CreateTeamForm()),
+        ("cards by state: full, other gym, open", StateCards()),
+        ("team full notice", Notice(FindTeamMultiModalController.MultiModalState.TeamFull, "")),
+        ("another gym notice", Notice(FindTeamMultiModalController.MultiModalState.TeamNotAtYourHomeGym, "Corvane Downtown")),
+        ("pending request modal", TeamWidgetsLayout.JoinModal().Object.Stretch()),
+        ("pull-up panel", TeamWidgetsLayout.PullUpMenu(out _, "Edit Team", "Invite Members", "Leave Team").Stretch()),
+        ("teams intro", TeamWidgetsLayout.Intro().Stretch().Posed(() =>
+            Scenes.Find<TeamIntroView>()?.ToggleScreenVisibilty(true))),
+    ];
+
+    private static SceneObject CreateTeamForm() => TeamWidgetsLayout.CreateTeamForm().Stretch().Posed(() =>
+    {
+        var form = Scenes.Find<CreateTeamView>(includeInactive: true)!;
+        form.Init(false);
+        form.teamNameInput.Text = "Fresh Start";
+        form.teamDescriptionInput.Text = "New in town";
+        form.BadgeIconSelected(form.iconOptions[2]);
+        form.BadgeColorSelected(form.colorOptions[1]);
+    });
+
+    private static SceneObject StateCards()
+    {
+        var cards = (string[])["Gate Crashers", "Iron Ravens", "Dune Runners"];
+        var column = Column("Cards").Gap(Theme.Space.Small).Padding(Theme.Space.Medium);
+        foreach (var name in cards)
+        {
+            var card = FindTeamLayout.StateCard();
+            column.Containing(card.Object.Posed(() =>
+            {
+                if (FindTeamData.Required.FindTeamDataEntries.Values.FirstOrDefault(entry => entry.teamPacket.teamName == name) is { } entry)
+                {
+                    card.Initialize(entry);
+                }
+            }));
+        }
+
+        return column.Stretch();
+    }
+
+    private static SceneObject Notice(FindTeamMultiModalController.MultiModalState state, string location)
+    {
+        var notice = FindTeamLayout.Notice();
+        return notice.Object.Stretch().Posed(() => notice.SetMultiModalState(state, location));
+    }
+}
