@@ -112,9 +112,10 @@ public sealed class DoorTests : ServerTest
         object Icon(string name) =>
             new { data = new { id = team, multiFileNames = new[] { name }, multiImgDataString = new[] { base64 } } };
         await Refused("ava", "UploadProfilePic", Icon("../../installation"));
-        await Refused("ben", "UploadProfilePic", Icon("small"));
-        await Event("ava", "UploadProfilePic", Icon("small"));
-        Assert.Equal(png, await Http.GetByteArrayAsync($"{Server.Settings["TeamPicturesUrl"]}{team}/small.png"));
+        await Refused("ava", "UploadProfilePic", Icon("small"));
+        await Refused("ben", "UploadProfilePic", Icon("128"));
+        await Event("ava", "UploadProfilePic", Icon("128"));
+        Assert.Equal(png, await Http.GetByteArrayAsync($"{Server.Settings["TeamPicturesUrl"]}{team}/128.png"));
     }
 
     [Fact]

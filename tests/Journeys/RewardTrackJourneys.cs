@@ -26,7 +26,6 @@ public sealed class RewardTrackJourneys
             app =>
             {
                 app.LogIn("ava");
-                PassRecap(app);
                 app.Tap("#ProgressBox");
                 app.Run(2);
                 Assert.Contains(Sight.Texts(), text => text.StartsWith("From ", StringComparison.Ordinal));
@@ -58,7 +57,6 @@ public sealed class RewardTrackJourneys
     public void AFailedClaimKeepsItsButtonAndOpensNoPanel() => LateInTheSeason.Run(app =>
     {
         app.LogIn("ava");
-        PassRecap(app);
         app.Tap("#ProgressBox");
         app.Run(2);
         app.Network.Fails = request => request == "handleRewardClaim";
@@ -75,7 +73,8 @@ public sealed class RewardTrackJourneys
         app =>
         {
             app.Gym("recap", "ava");
-            app.LogIn("ava");
+            app.SubmitLogIn("ava");
+            app.WaitForEntry();
             app.WaitFor("Season 21 Results");
             Assert.Contains(Sight.Texts(), text => text.Equals("Workouts", StringComparison.OrdinalIgnoreCase));
             app.Tap("Next");
@@ -96,17 +95,6 @@ public sealed class RewardTrackJourneys
             app.Run(4);
             Assert.False(Sight.Shows("Season 21 Results"));
         });
-
-    /// <summary>Ava's recap of the last season waits for her, in front of home.</summary>
-    private static void PassRecap(AppDriver app)
-    {
-        app.WaitFor("Season 21 Results");
-        for (var page = 0; page < 3; page++)
-        {
-            app.Tap("Next");
-            app.Run(1);
-        }
-    }
 
     private static List<T> Claimable<T>() where T : RewardTrackItem =>
         Scenes.FindAll<T>().FindAll(item => item.claimButton is { IsActiveInHierarchy: true } button && PixelOf(button) is not null);

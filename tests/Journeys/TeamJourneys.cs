@@ -70,6 +70,83 @@ public sealed class TeamJourneys
         Assert.Equal("Fresh Start", (string?)app.Stored("noah_p")["team"]?["invitations"]?[0]);
     });
 
+    [Fact]
+    public void TheSearchNarrowsTheCachedTeamsByNameRoomAndGym() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenRanks(app);
+        app.Tap("#Find a Team");
+        var search = Scenes.FindAll<FindTeamController>().Single();
+        List<string> Found(string text)
+        {
+            search.searchInputField.Text = text;
+            app.Run(1);
+            return [.. search.Results.Select(card => card.nameText.Text)];
+        }
+
+        Assert.Empty(Found("r"));
+        var named = Found("ra");
+        Assert.Equal(
+            FindTeamData.Required.FindTeamDataEntries.Values.Select(entry => entry.teamPacket.teamName)
+                .Where(name => name!.Contains("ra", StringComparison.OrdinalIgnoreCase)),
+            named);
+        Assert.Contains("Gate Crashers", named);
+
+        app.Tap("#OpenTeams");
+        app.Run(1);
+        Assert.DoesNotContain("Gate Crashers", search.Results.Select(card => card.nameText.Text));
+
+        app.Tap("ALL");
+        app.Tap("Corvane Downtown");
+        app.Tap("Done");
+        app.Run(1);
+        Assert.Equal(["Iron Ravens"], search.Results.Select(card => card.nameText.Text));
+    });
+
+    [Fact]
+    public void AFoundingWithAPictureUploadsItsFourSizesAndTheRanksShowIt() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenRanks(app);
+        app.Tap("#Create a Team");
+        app.Tap("Up to 24 letters");
+        app.Type("Pixel Pioneers");
+        app.Tap("What is your team about?");
+        app.Type("Our own logo");
+        app.Tap("Team Logo");
+        app.Device.NextPictureToPick = Picture.Paint(300, 200, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
+        app.Tap("Upload a Picture");
+        app.Tap("Create");
+        app.WaitFor("1 Member - 11 Spots Open!");
+
+        var teamId = (string?)app.Stored("cleo")["team"]?["id"];
+        Assert.Equal("-1", (string?)app.Stored("cleo")["team"]?["badge"]);
+        app.RunUntil(() => Icon(teamId, "64") is not null, "the pictures never reached the server");
+        // Squared to 200, it is never scaled beyond 256: that serves the two largest sizes.
+        Assert.Equal(
+            (256, 256, 128, 64),
+            (Icon(teamId, "2048")?.Width, Icon(teamId, "512")?.Width, Icon(teamId, "128")?.Width, Icon(teamId, "64")?.Width));
+
+        app.Tap("Done");
+        app.Press("Escape");
+        app.Run(1);
+        var entry = TeamLeaderboardsView.Required.AllTimeEntry(teamId);
+        Assert.EndsWith($"{teamId}/128.png", entry?.teamIcon, StringComparison.Ordinal);
+    });
+
+    private static Picture? Icon(string? teamId, string size)
+    {
+        try
+        {
+            using var http = new HttpClient();
+            return Picture.Decode(http.GetByteArrayAsync($"{AppSettings.TeamPicturesUrl}{teamId}/{size}.png").Result);
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+    }
+
     private static void OpenRanks(AppDriver app)
     {
         app.Tap("#MoreTab");

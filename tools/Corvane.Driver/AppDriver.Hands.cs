@@ -9,11 +9,26 @@ public sealed partial class AppDriver
     /// <summary>Who last tried to log in.</summary>
     internal string? Member { get; private set; }
 
-    /// <summary>Logs in through the form, from the prompt, and waits for the screen after the loading screen.</summary>
+    /// <summary>
+    /// Logs in through the form, from the prompt, and waits for the screen after the loading screen; a season recap
+    /// that comes first is paged through, as the member would.
+    /// </summary>
     public void LogIn(string name, string? password = null)
     {
         SubmitLogIn(name, password);
         WaitForEntry();
+        PassSeasonRecap();
+    }
+
+    /// <summary>Pages through the season recap while it shows.</summary>
+    public void PassSeasonRecap()
+    {
+        const int Pages = 3;
+        for (var page = 0; page < Pages && Corvane.MobileApp.SeasonalInterstitialManager.Instance?.parentView.IsShown == true; page++)
+        {
+            Tap("#Next");
+            Settle();
+        }
     }
 
     /// <summary>Waits for the loading screen to come and go, and for what follows it to settle.</summary>

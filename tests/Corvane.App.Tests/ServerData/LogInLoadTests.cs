@@ -164,8 +164,11 @@ public sealed class LogInLoadTests
         Assert.Equal(
             (int?)gym.Stored("ben")["balances"]?["coins"], CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
         Assert.Equal(bensCards, gym.Stored("ben")["cards"]?.ToObject<Dictionary<string, int>>());
+        // Reading the profiles of the teams' captains, ava among them, is no inheritance.
         Assert.DoesNotContain(
-            gym.Wire.Requests, request => (string?)(request.Json["playerId"] ?? request.Json["userId"]) == avaId);
+            gym.Wire.Requests,
+            request => (string?)(request.Json["playerId"] ?? request.Json["userId"]) == avaId
+                && (string?)request.Json["action"] != "getStartingUserData");
     }
 
     private static Dictionary<string, int>? CardsOf(ServerDataManager hub) =>

@@ -99,7 +99,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
             if (reply.hasError || reply.Data is null)
             {
                 Log.Info("Querying for all teams, error response: " + reply.Error.Message);
-                Failed("The team's name could not be checked:\n" + reply.Error.Message);
+                Failed("The team's name could not be checked.\nPlease Try Again");
                 return;
             }
 

@@ -98,7 +98,11 @@ public sealed partial class FindTeamData
             return TeamCardState.TeamGymIsNotUserHomeGym;
         }
 
-        if (details.JoinRequests?.Any(request => request.userId == userId) == true)
+        if (details.JoinRequests is null)
+        {
+            Log.Warning($"teamDetails.JoinRequests is null for team {details.teamId} : {teamPacket.teamName}");
+        }
+        else if (details.JoinRequests.Any(request => request.userId == userId))
         {
             return TeamCardState.UserHadRequestToJoin;
         }
@@ -112,6 +116,11 @@ public sealed partial class FindTeamData
         {
             Log.Warning("TeamViewController.Instance is null or missing TeamViewController.Instance.myTeam");
             return TeamCardState.CanRequestToJoin;
+        }
+
+        if (theUserTeamDetails.recievedTeamRequests is null)
+        {
+            Log.Warning("This userTeamDetails does not have any receivedTeamRequests");
         }
 
         return theUserTeamDetails.recievedTeamRequests?.Any(invitation => invitation.teamId == teamId) == true
@@ -186,6 +195,12 @@ public sealed partial class FindTeamData
         if (GetFindTeamDataEntry(teamId) is not { } entry)
         {
             Log.Error("missing FindTeamDatEntry for " + teamId);
+            return null;
+        }
+
+        if (entry.teamPacket is null)
+        {
+            Log.Error("missing teamPacket for " + teamId);
             return null;
         }
 

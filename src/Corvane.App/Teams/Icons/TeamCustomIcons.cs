@@ -154,7 +154,13 @@ public sealed partial class TeamCustomIcons
             return null;
         }
 
-        return _teamIDToCustomIconTexture2Ds_64.GetValueOrDefault(teamId);
+        if (_teamIDToCustomIconTexture2Ds_64.GetValueOrDefault(teamId) is not { } texture)
+        {
+            Log.Info("Cannot get Texture");
+            return null;
+        }
+
+        return texture;
     }
 
     /// <summary>Drops a team's pictures, after its logo changed.</summary>

@@ -64,6 +64,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private bool _initialized;
     private int _load;
     private Tween? _promptTween;
+    private long _shownSeconds = -1;
 
     public RaidPointsType ViewingType => _currentlyViewingRaidPointsType;
 
@@ -240,8 +241,20 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
     protected override void OnUpdate()
     {
-        seasonTimer.Text = "Season Ends in " + FormatTimeLeft(SeasonTimeLeft());
-        if (!_initialized || !uiView.IsShown)
+        if (!uiView.IsShown)
+        {
+            return;
+        }
+
+        // Written when the shown second changes, not every frame.
+        var left = SeasonTimeLeft();
+        if ((long)left.TotalSeconds != _shownSeconds)
+        {
+            _shownSeconds = (long)left.TotalSeconds;
+            seasonTimer.Text = "Season Ends in " + FormatTimeLeft(left);
+        }
+
+        if (!_initialized)
         {
             return;
         }

@@ -227,7 +227,7 @@ public static class RewardTokenLayout
         var (rail, slider, stop) = Rail(out var value, out var number, out var check);
         var card = Row("Card",
                 face,
-                RewardButton("Claim").Width(78).Height(40).Ref(out var claim).Hidden())
+                RewardButton("Claim").Width(72).Height(40).Ref(out var claim).Hidden())
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).FillWidth().FillHeight()
             .Background(Plain, Theme.Radius.Panel).Border(Theme.Colors.Line);
         // The tick lands on the token itself, so that a locked token's dimming leaves it bright.
@@ -263,7 +263,7 @@ public static class RewardTokenLayout
 
     private static SceneObject Texts(out Label name, out Label caption, string kind) =>
         Column("Texts",
-                Label("", Theme.Text.Strong).OneLine(minSize: 11).As(out name),
-                Label(kind, Theme.Text.Caption).OneLine(minSize: 9).As(out caption))
+                Label("", Theme.Text.Strong).OneLine(minSize: 9).As(out name),
+                Label(kind, Theme.Text.Caption).OneLine(minSize: 8).As(out caption))
             .Gap(2).FillWidth();
 }
