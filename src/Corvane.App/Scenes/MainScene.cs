@@ -21,6 +21,7 @@ public static class MainScene
         WaitingOverlayLayout.Build(),
         SmallViewsLayout.Build(),
         SeasonalRecapLayout.Build(),
+        SeasonPagesLayout.InfoPopup(),
         NoticeLayouts.DropDown(),
         BannersAndTitlesLayout.Build(),
         TeamScreensLayout.Build(),
