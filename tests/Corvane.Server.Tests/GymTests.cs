@@ -157,6 +157,39 @@ public sealed class GymTests : ServerTest
         Assert.Equal("no longer a database", File.ReadAllText(database + ".damaged"));
     }
 
+    /// <summary>Damage that the file's header does not show: what was stored is set aside and the gym starts anew.</summary>
+    [Theory]
+    [InlineData("pages")]
+    [InlineData("garbage")]
+    [InlineData("{}")]
+    public void DamageWithinTheDatabaseIsFoundAtTheStart(string damage)
+    {
+        var data = Path.Combine(Folder, "damaged-" + damage.GetHashCode());
+        Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, TextWriter.Null));
+        var database = Path.Combine(data, "server", "world.db");
+        if (damage == "pages")
+        {
+            using var file = File.OpenWrite(database);
+            file.Seek(4096, SeekOrigin.Begin);
+            file.Write(Enumerable.Repeat((byte)0xA5, 8192).ToArray());
+        }
+        else
+        {
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE members SET state = $state WHERE name = 'ava'";
+            command.Parameters.AddWithValue("$state", damage);
+            command.ExecuteNonQuery();
+        }
+
+        using var output = new StringWriter();
+        Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, output));
+        Assert.Contains("database is damaged", output.ToString());
+        Assert.True(File.Exists(database + ".damaged"));
+        Assert.Contains("\"userName\"", output.ToString());
+    }
+
     [Theory]
     [InlineData("workout nobody", "Unknown member")]
     [InlineData("workout ava --result 1", "usage")]

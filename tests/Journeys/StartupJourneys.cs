@@ -83,6 +83,22 @@ public sealed class StartupJourneys
         app.AssertHomeWithAllDataOf("ava");
     });
 
+    /// <summary>A stored log-in may name a member that the server no longer knows: no retry helps then.</summary>
+    [Fact]
+    public void AFailedLoadAfterTheLogInOffersToLogInAgain() => Journey.Play(app =>
+    {
+        app.WaitFor(Prompt);
+        app.Network.Fails = name => name != "login";
+        app.SubmitLogIn("ava");
+        app.WaitFor("Connection Problem");
+        app.Network.Fails = _ => false;
+        app.Tap("Log In Again");
+        app.WaitForFreshPrompt();
+        Assert.Null(StoredLogIn.ReadResponse());
+        app.LogIn("ava");
+        app.AssertHomeWithAllDataOf("ava");
+    });
+
     [Fact]
     public void TheTourTurnsByArrowAndBySwipe() => Journey.Play(app =>
     {

@@ -37,12 +37,42 @@ public sealed class TutorialJourneys
             AwaitPointingAt(app, "See for yourself", "StatsTab");
             Assert.Equal(["StatsTab"], Sight.Pressables().Select(control => control.Target.Name));
             app.Tap("#StatsTab");
+            AssertFirstSessionLogged(app);
             ReturnHome(app);
             PutOffBooking(app, "One more battle", phase: 21);
             Assert.Equal(["StoreTab", "CardsTab"], LockedTabs());
             app.WaitFor("Complete your next battle to free me!");
         },
         app => AssertNoLesson(app, "1 of 6 workouts"));
+
+    /// <summary>A lesson that points at a tab waits while a page covers it, so that the page keeps its way back.</summary>
+    [Fact]
+    public void ALessonWaitsForThePageOverItsTabToClose() => Journey.Play(
+        app =>
+        {
+            AnswerQuestionnaire(app);
+            Listen(app, "Welcome to Corvane", "every rep is an attack");
+            PutOffBooking(app, "Your story starts", phase: 20);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "What a first battle, noor!", "locked me in this cage");
+            HomeScreenController.Required.legacyHomeScreenViewController.UserPressedSettingsButton();
+            Scenes.Find<SettingViewController>()!.ShowService();
+            Listen(app, "stronger than you know");
+            app.Run(3);
+            Assert.False(Sight.Shows("See for yourself"), "the lesson covers the page");
+            Assert.Contains(Sight.Pressables(), control => control.Target.Name is "Close" or "Back");
+
+            for (var presses = 0; presses < 4 && !Sight.Shows("See for yourself"); presses++)
+            {
+                app.Press("Escape");
+                app.Run(1);
+            }
+
+            AwaitPointingAt(app, "See for yourself", "StatsTab");
+        });
 
     [Fact]
     public void AnInterruptedLessonReplaysItsChestAndGivesNothingTwice()
@@ -202,6 +232,16 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>Follows the guide through whatever the open tab has to show, and goes home.</summary>
+    /// <summary>Her battle log holds the one onboarding session, and nothing more to load.</summary>
+    private static void AssertFirstSessionLogged(AppDriver app)
+    {
+        var list = Scenes.Find<StatsBattleLogViewController>(includeInactive: true)!;
+        app.RunUntil(() => list.sessionInfoItemStack.Count(row => row.Object.IsActive) == 1, "not one session showed");
+        Assert.Equal((1, 1), (list.RowCount, list.statsDataManager?.realNumberOfSessions));
+        Assert.True(list.sessionInfoItemStack.Single(row => row.Object.IsActive).onboardingSessionMarker?.IsActive);
+        Assert.False(list.loadMoreButton?.Object.IsActive);
+    }
+
     private static void ReturnHome(AppDriver app)
     {
         app.Run(2);

@@ -30,6 +30,7 @@ public sealed partial class AppDriver : IDisposable
     public AppDriver(DriverOptions options)
     {
         _options = options;
+        PrivateFolder(options.DataFolder);
         Clock = new SteppedClock(options.Now);
         Log.Written += Record;
         var server = AppHost.StartServer(options.DataFolder, Clock);
@@ -39,6 +40,21 @@ public sealed partial class AppDriver : IDisposable
         server.GetAwaiter().GetResult().Served += Served.Enqueue;
         Browser = new RemovableBrowser(AppHost.CreateBrowser(options.DataFolder));
         _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device, Device, Browser);
+    }
+
+    /// <summary>Only its owner may read a data folder, as for ./run: it holds log-ins and the server's keys.</summary>
+    private static void PrivateFolder(string folder)
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (!OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder, OwnerOnly);
+            File.SetUnixFileMode(folder, OwnerOnly);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder);
+        }
     }
 
     /// <summary>The phone's language and region, fixed so that a script reads the same texts everywhere.</summary>

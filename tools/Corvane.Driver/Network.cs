@@ -46,7 +46,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var body = await BodyOf(request, cancellationToken).ConfigureAwait(false);
-        var name = (string?)(body["eventKey"] ?? body["action"]) ?? Path.GetFileName(request.RequestUri?.AbsolutePath ?? "");
+        var name = (string?)(body["eventKey"] ?? body["action"]) ?? PathName(request.RequestUri?.AbsolutePath ?? "");
         Requested.Enqueue(name);
         await Hold(name, Delay?.Invoke(name) ?? 0, cancellationToken).ConfigureAwait(false);
         if (IsDown || Fails(name))
@@ -106,4 +106,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
             }
         }
     }
+
+    /// <summary>A request without a named event is known by the last two steps of its path, such as "v1/login".</summary>
+    private static string PathName(string path) => string.Join('/', path.Split('/', StringSplitOptions.RemoveEmptyEntries).TakeLast(2));
 }

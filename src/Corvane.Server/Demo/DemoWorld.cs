@@ -18,12 +18,47 @@ internal static class DemoWorld
         {
             return OpenSeeded(folder, clock, reseed);
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (Exception failure) when (failure is DamagedWorldException
+            or SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
         {
             var keptAs = folder.Database + ".damaged";
             File.Move(folder.Database, keptAs, overwrite: true);
+
+            // Its journal would otherwise be played into the new file.
+            foreach (var companion in new[] { "-wal", "-shm" }.Select(suffix => folder.Database + suffix))
+            {
+                File.Delete(companion);
+            }
+
             log($"The gym's database is damaged. It is kept as {keptAs}, and the gym starts as new.");
             return OpenSeeded(folder, clock, reseed);
+        }
+    }
+
+    /// <summary>Damage past the file's header, and member rows that no longer read as members, show only here.</summary>
+    private static void CheckIsSound(World world)
+    {
+        if (world.Sql.Value<string>($"PRAGMA quick_check") != "ok")
+        {
+            throw new DamagedWorldException();
+        }
+
+        foreach (var (id, state) in world.Sql.Rows($"SELECT id, state FROM members", row => (row.GetString(0), row.GetString(1))))
+        {
+            Member? member;
+            try
+            {
+                member = Json.Restore<Member>(state);
+            }
+            catch (Exception unreadable) when (unreadable is Newtonsoft.Json.JsonException or InvalidOperationException)
+            {
+                throw new DamagedWorldException();
+            }
+
+            if (member?.Id != id || string.IsNullOrEmpty(member.UserName))
+            {
+                throw new DamagedWorldException();
+            }
         }
     }
 
@@ -51,6 +86,8 @@ internal static class DemoWorld
             }
         }
 
+        DemoInbox.Seed(world);
+        DemoSocial.Seed(world);
         foreach (var biography in Playable(plan))
         {
             Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);
@@ -67,6 +104,11 @@ internal static class DemoWorld
                 if (reseed || !Schema.Exists(world.Sql))
                 {
                     Seed(world);
+                }
+                else
+                {
+                    CheckIsSound(world);
+                    Schema.Upgrade(world.Sql);
                 }
             });
             return database;

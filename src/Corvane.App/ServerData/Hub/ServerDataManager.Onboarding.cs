@@ -116,13 +116,18 @@ public sealed partial class ServerDataManager
 
     public void ClearAllCharacterCards() => Api.ClearAllUsersCharacterCards(null);
 
-    /// <summary>Tells the member that the loads after log-in have failed, and offers to try again.</summary>
-    public void ShowConnectionProblem() => SimplePopupManager.Instance?.ShowPopupOneButton(
-        SimplePopupManager.OneButton,
+    /// <summary>
+    /// Tells the member that the loads after log-in have failed, and offers to try again, or to log in afresh: a stored
+    /// log-in may name a member whom the server no longer knows, and then no retry helps.
+    /// </summary>
+    public void ShowConnectionProblem() => SimplePopupManager.Instance?.ShowPopupTwoButton(
+        SimplePopupManager.TwoButtonsVertical,
         "Connection Problem",
         "We couldn't load your progress. Please check your internet connection and try again.",
         "Retry",
-        RetryLogInLoads);
+        "Log In Again",
+        RetryLogInLoads,
+        () => SettingViewController.Instance?.LogOut());
 
     /// <summary>Without even the profile, most other loads will have failed too, so the whole log-in starts over.</summary>
     private void RetryLogInLoads()

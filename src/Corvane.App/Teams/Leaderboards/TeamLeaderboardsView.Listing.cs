@@ -125,8 +125,7 @@ public sealed partial class TeamLeaderboardsView
 
     public void OnClickYourTeam() => TeamViewController.Required.ShowTeamHomeView();
 
-    public void OnClickSeasonInfoButton() => ModalWindowManager.Required.ShowMessage(
-        seasonTitle.Text, TimeManager.Instance?.GetSeasonDatesString("", "MMMM d") ?? "");
+    public void OnClickSeasonInfoButton() => RewardTrackDataManager.Instance?.seasonInfoPopupView?.ShowView();
 
     public void OnClickRecommendedTeamsInfo() => ModalWindowManager.Required.ShowMessage(ModeTitleRecommended, ModeTextRecommended);
 

@@ -22,6 +22,8 @@ public sealed partial class TutorialOnboardingManager
     public required SceneObject hiddenInputBlocker;
 
     private readonly List<TutorialOnboardingItemAsset> pendingOnboardingAssetsToPresent = [];
+    private TutorialOnboardingItemAsset? _waitingForWayTo;
+    private bool _steppedAside;
     private readonly Dictionary<OnboardingTutorialItemType, Action<OnboardingTutorialItemType>?>
         tutorialItemDidFinishCallbacks = [];
 
@@ -37,7 +39,7 @@ public sealed partial class TutorialOnboardingManager
         tutorialItemDidFinishCallbacks[itemType] = callback;
 
     public bool TutorialTypeIsActiveOrPending(OnboardingTutorialItemType tutorialType) =>
-        ShownAsset?.tutorialItemType == tutorialType
+        ShownAsset?.tutorialItemType == tutorialType || _waitingForWayTo?.tutorialItemType == tutorialType
         || pendingOnboardingAssetsToPresent.Exists(asset => asset.tutorialItemType == tutorialType);
 
     private void PresentTutorialItemFromAsset(TutorialOnboardingItemAsset? asset)
@@ -49,7 +51,7 @@ public sealed partial class TutorialOnboardingManager
         }
 
         var pending = pendingOnboardingAssetsToPresent;
-        if (ShownAsset is null)
+        if (ShownAsset is null && _waitingForWayTo is null)
         {
             CreateAndShowNewTutorialItemFromAsset(asset);
         }
@@ -80,6 +82,15 @@ public sealed partial class TutorialOnboardingManager
             Log.Error($"Failed to find UI Item for focus item: {asset.focusAssociatedUIItem}");
             return false;
         }
+
+        // Its dimming would leave the page over the element without a way back, and the element out of reach.
+        if (focus is not null && IsCoveredByAPage(focus))
+        {
+            _waitingForWayTo = asset;
+            return true;
+        }
+
+        (_waitingForWayTo, _steppedAside) = (null, false);
 
         var item = currentlyActiveTutorialItem = tutorialItemTemplate.Instantiate(Object);
         item.SetupWithInfoAsset(asset, MarkerFor(asset.tutorialItemType), focus);
@@ -223,6 +234,43 @@ public sealed partial class TutorialOnboardingManager
         {
             Hub.tutorialOnboardingActive = TutorialOnboardingState.NotActive;
             currentTutorialSetFinishedLastItemCallback?.Invoke();
+        }
+    }
+
+    /// <summary>Something that is not the guide's own takes the taps aimed at the element.</summary>
+    private bool IsCoveredByAPage(SceneObject element) =>
+        element.IsActiveInHierarchy
+        && HitTest.At(UICamera.ScreenRect(element).Center) is { } reached
+        && !reached.IsWithin(element) && !reached.IsWithin(Object);
+
+    /// <summary>
+    /// A page that comes over the element of the lesson on show, by a key or a link, takes the lesson down until the
+    /// page is gone: its dimming would leave the page no way back.
+    /// </summary>
+    private void StepAsideForPages()
+    {
+        if (currentlyActiveTutorialItem is not
+            { finishedAnimatingIn: true, isAnimatingOut: false, originalUIFocusRectTransform: { } focus } item
+            || IsCoveredByAPage(focus) is var covered && covered == _steppedAside)
+        {
+            return;
+        }
+
+        _steppedAside = covered;
+        item.Object.SetActive(!covered);
+        focusEffectTemplate.Object.SetActive(!covered);
+        tutorialHandTemplate.Object.SetActive(!covered);
+    }
+
+    /// <summary>A lesson that points at a covered element shows once the member has left what covers it.</summary>
+    private void PresentOnceUncovered()
+    {
+        StepAsideForPages();
+        if (_waitingForWayTo is { } waiting && ShownAsset is null
+            && RectTransformForType(waiting.focusAssociatedUIItem) is { } focus && !IsCoveredByAPage(focus))
+        {
+            _waitingForWayTo = null;
+            CreateAndShowNewTutorialItemFromAsset(waiting);
         }
     }
 

@@ -126,7 +126,10 @@ public sealed partial class TutorialOnboardingManager : BaseSingleton<TutorialOn
         appSessionCompletedOnboardingItems.Clear();
         responseEventsThatHaveOccured.Clear();
         pendingOnboardingAssetsToPresent.Clear();
+        _waitingForWayTo = null;
     }
+
+    protected override void OnUpdate() => PresentOnceUncovered();
 
     protected override void OnEnable()
     {
