@@ -233,11 +233,22 @@ public sealed class TutorialJourneys
     /// <summary>Follows the guide through whatever the open tab has to show, and goes home.</summary>
     private static void ReturnHome(AppDriver app)
     {
-        app.Run(2);
-        while (Tutorial.ShownAsset is { focusAssociatedUIItem: not OnboardingAssocaitedUIItemType.TabBarHomeButton })
+        for (var steps = 0; steps < 12; steps++)
         {
-            app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
             app.Run(2);
+            if (Tutorial.ShownAsset is { focusAssociatedUIItem: not OnboardingAssocaitedUIItemType.TabBarHomeButton })
+            {
+                app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+            }
+            else if (Tutorial.ShownAsset is null && !Sight.Pressables().Any(control => control.Target.Name == "HomeTab"))
+            {
+                // A page that the lesson's tap opened covers the tab bar, and the next lesson waits for it to close.
+                app.Press("Escape");
+            }
+            else
+            {
+                break;
+            }
         }
 
         app.Tap("#HomeTab");
