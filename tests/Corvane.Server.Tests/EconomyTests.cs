@@ -52,6 +52,24 @@ public sealed class EconomyTests : ServerTest
     }
 
     [Fact]
+    public async Task ALevelNeverHoldsFewerCardsThanItNeeds()
+    {
+        var levelUp = new { unitID = "AA04" };
+        await Action("noor", "updateUserProfileArrayElementAtIndex", new
+        {
+            partialPath = "rosterByLeague",
+            index = 0,
+            newValue = new[] { new { unitShortCode = "AA04", unitCardCount = 4, unitLevel = 1f } },
+        });
+        await Event("noor", "AddCustomCurrency", new { currencyShortCode = "COINS", currencyAmount = 10_000 });
+
+        await Event("noor", "LevelUpUnit", levelUp);
+        await Event("noor", "LevelUpUnit", levelUp);
+
+        Assert.Equal((5, 3), (Figure("noor", "cards.AA04"), Figure("noor", "cardLevels.AA04")));
+    }
+
+    [Fact]
     public async Task BothTrackModelsShowTheSameTiersAndShareTheirClaims()
     {
         await Action("ava", "creditXpToUser", new { xpAmount = 3_000_000 });

@@ -37,6 +37,7 @@ public sealed class TutorialJourneys
             AwaitPointingAt(app, "See for yourself", "StatsTab");
             Assert.Equal(["StatsTab"], Sight.Pressables().Select(control => control.Target.Name));
             app.Tap("#StatsTab");
+            AssertFirstSessionLogged(app);
             ReturnHome(app);
             PutOffBooking(app, "One more battle", phase: 21);
             Assert.Equal(["StoreTab", "CardsTab"], LockedTabs());
@@ -231,6 +232,16 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>Follows the guide through whatever the open tab has to show, and goes home.</summary>
+    /// <summary>Her battle log holds the one onboarding session, and nothing more to load.</summary>
+    private static void AssertFirstSessionLogged(AppDriver app)
+    {
+        var list = Scenes.Find<StatsBattleLogViewController>(includeInactive: true)!;
+        app.RunUntil(() => list.sessionInfoItemStack.Count(row => row.Object.IsActive) == 1, "not one session showed");
+        Assert.Equal((1, 1), (list.RowCount, list.statsDataManager?.realNumberOfSessions));
+        Assert.True(list.sessionInfoItemStack.Single(row => row.Object.IsActive).onboardingSessionMarker?.IsActive);
+        Assert.False(list.loadMoreButton?.Object.IsActive);
+    }
+
     private static void ReturnHome(AppDriver app)
     {
         for (var steps = 0; steps < 12; steps++)

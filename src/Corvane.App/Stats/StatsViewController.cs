@@ -131,7 +131,32 @@ public sealed partial class StatsViewController : AppMainSectionController
         }
     }
 
-    public void SetNavigationStackControllerForDetailView(NavigationStackViewController stack) =>
+    public void NewScreenAddtionalInitialization()
+    {
+        battleLogViewController.disableShareButton = true;
+        DisableNavStackNavBars();
+        SetAsFriendSection();
+    }
+
+    public void DisableSharingUI() => battleLogViewController.disableShareButton = true;
+
+    public void DisableNavStackNavBars()
+    {
+        foreach (var stack in new[] { battleLogNavStackController, performanceNavStackController, measurementsNavStackController })
+        {
+            stack?.navBarController?.Object.SetActive(false);
+        }
+    }
+
+    public void SetAsFriendSection()
+    {
+        performanceViewController.isFriendsSection = true;
+        battleLogViewController.isFriendsSection = true;
+        threeDViewer?.SetActive(false);
+        feedThreeDViewer?.SetActive(true);
+    }
+
+    public void SetNavStackPushViewController(NavigationStackViewController stack) =>
         battleLogViewController.navStackControllerForDetailView = stack;
 
     public void ShiftUIVertically(float shiftDistance)
@@ -141,10 +166,10 @@ public sealed partial class StatsViewController : AppMainSectionController
         navBar.Object.AnchoredPosition = mainNavBarInitialPos - new Vector2(0, shiftDistance);
     }
 
-    public ScrollRectCustomBehaviorController? BattleLogScrollController() => ScrollControllerOf(battleLogViewController, "battleLogViewController");
+    public ScrollRectCustomBehaviorController? BattleLogScrollController() => ScrollControllerOf(battleLogViewController, nameof(battleLogViewController));
 
     public ScrollRectCustomBehaviorController? PerformanceSectionScrollController() =>
-        ScrollControllerOf(performanceViewController, "performanceViewController");
+        ScrollControllerOf(performanceViewController, nameof(performanceViewController));
 
     public MultiSectionUpperTabNavBarController MultiSectionNavBar() => navBar;
 
@@ -201,7 +226,9 @@ public sealed partial class StatsViewController : AppMainSectionController
             return holder.scrollViewBehaviorController;
         }
 
-        Log.Error($"this.{name}.viewHolderController is null");
+        Log.Error(name == nameof(battleLogViewController)
+            ? "this.battleLogViewController.viewHolderController is null"
+            : "this.performanceViewController.viewHolderController is null");
         return null;
     }
 

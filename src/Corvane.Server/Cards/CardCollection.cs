@@ -36,9 +36,15 @@ internal static class CardCollection
             && member.Cards.GetValueOrDefault(champion.UnitId) >= CardsFor(level) + CardsToLeave(level);
     }
 
+    /// <summary>
+    /// Two cards at level 2 open level 3, which needs five in all, and the app counts a champion as holding at least its
+    /// level's total: the server makes up the difference, so that both agree.
+    /// </summary>
     public static void LevelUp(Member member, Champion champion, DateTimeOffset now)
     {
-        member.CardLevels[champion.UnitId] = LevelOf(member, champion.UnitId) + 1;
+        var level = LevelOf(member, champion.UnitId) + 1;
+        member.CardLevels[champion.UnitId] = level;
+        member.Cards[champion.UnitId] = Math.Max(member.Cards.GetValueOrDefault(champion.UnitId), CardsFor(level));
         Metrics.Count(member, Metrics.ChampionUpgrades, 1, now);
     }
 

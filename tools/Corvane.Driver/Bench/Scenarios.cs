@@ -24,6 +24,7 @@ internal static class Scenarios
         Home,
         new("opening a chest", OpenChest, app => app.Settle()),
         new("scrolling the arenas", Scroll, app => Open(app, "#LeaguePill")),
+        new("scrolling the battle log", Scroll, app => Open(app, "#StatsTab")),
         new("scrolling the team ranks", Scroll, app => Open(app, "#MoreTab", "Team Ranks")),
     ];
 

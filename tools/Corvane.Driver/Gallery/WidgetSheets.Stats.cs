@@ -23,6 +23,8 @@ internal static partial class WidgetSheets
         ("defeat, with a replay", LogRow(false, new() { playerScore = 5120, opponentScore = 6540, trophyChangeCount = -10, videoUrl = "https://example.com" })),
         ("tie, onboarding", LogRow(false, new() { isVictory = true, isADraw = true, playerScore = 6000, opponentScore = 6000, isOnboarding = true })),
         ("full sides", LogRow(true, new() { isVictory = true, playerScore = 7210, opponentScore = 6540, trophyChangeCount = 0 })),
+        ("recent achievements", Node("Recent", StatsAchievementsRecentLayout.Build(out _).Width(BattleLogRowLayout.Width).At(Anchor.Top, 0, -20))
+            .Stretch().Background(Theme.Colors.LightPage)),
     ];
 
     private static SceneObject LogRow(bool full, StatsViewBattleLogDataInfo record)

@@ -18,7 +18,13 @@ public sealed partial class HomeScreenViewController
 
     private bool _updateAppModalHasBeenShown;
 
-    public void ShowHeroView() => statsViewController.ShowPerformanceTab();
+    /// <summary>The stats tab, on its performance page.</summary>
+    public void ShowHeroView()
+    {
+        HomeScreenController.Instance?.BPMTab = BPMTab.Performance;
+        statsViewController.ShowPerformanceTab();
+        GameEvents.Send(ScreenEvents.ShowStats);
+    }
 
     public void ShowStreakView() => MainViews.Streak.Show();
 

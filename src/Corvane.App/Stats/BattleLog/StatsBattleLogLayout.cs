@@ -59,7 +59,7 @@ public static class StatsBattleLogLayout
                 Node("Figure",
                         Label("", Theme.Text.Display with { Color = Theme.Colors.Ink, Size = 40 }, Align.Center).Stretch().As(out count),
                         Spinner(34).Ref(out spinner))
-                    .Height(48),
+                    .Size(220, 50),
                 Box("Track", Theme.Colors.LightLine, Theme.Radius.Round).Height(4).Width(160).As(out back)
                     .Containing(Box("Fill", Theme.Fills.Progress, Theme.Radius.Round).Stretch().As(out front)))
             .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).Height(HeaderHeight);

@@ -112,6 +112,14 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     /// <summary>A load failed: no spinner stays, and the member can try again.</summary>
     public void ShowFailedState()
     {
+        // A session waiting for the data to open does not open on a later load.
+        if (_waitForAllData is { IsRunning: true })
+        {
+            StopRoutine(_waitForAllData);
+            LoadingController.Instance?.HideLoading();
+            Toast.Show(MaterialIconKind.AlertCircleOutline, "This session could not be opened. Try again in a moment.");
+        }
+
         loadingIndicator.SetActive(false);
         titleText.Text = "BATTLE LOG";
         sessionCountText.Object.SetActive(false);
@@ -435,8 +443,9 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             return;
         }
 
-        loadMoreButton.Object.SetParent(lastShown.Object);
-        loadMoreButton.Object.Anchors(Anchor.Bottom, Anchor.Bottom).Pivot(Anchor.Top).Offset(0, -RowGap);
+        // Beside the last row rather than in it, which would clip it.
+        loadMoreButton.Object.SetParent(lastShown.Object.Parent);
+        loadMoreButton.Object.At(Anchor.Top, 0, lastShown.Object.AnchoredPosition.Y - lastShown.Object.Height - RowGap);
         loadMoreButton.Object.SetActive(lastShown.sessionIndex == newest - (rows - 1));
     }
 

@@ -6,6 +6,9 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
 {
     public StatsViewDataManager? statsDataManager { get; set; }
 
+    // TODO: show another member's performance.
+    public bool isFriendsSection { get; set; }
+
     // TODO: refresh the hero and exercise levels.
     public void UpdateLevelValues() { }
 

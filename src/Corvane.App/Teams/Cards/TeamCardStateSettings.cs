@@ -31,6 +31,7 @@ public static class TeamCardStateSettings
         {
             leaderboardSearch_buttonText = "Request Pending",
             leaderboardSearch_buttonColor = Theme.Colors.Gold,
+            leaderboardSearch_unavailableMessage = "You've asked to join this team. Its captain will answer.",
             teamHomeView_buttonText = "Cancel Request",
             teamHomeView_buttonInteractable = true,
             teamCreatedMemberCard_buttonText = "Accept Request",
@@ -91,6 +92,7 @@ public static class TeamCardStateSettings
         {
             leaderboardSearch_buttonText = "See Invitation",
             leaderboardSearch_buttonColor = Theme.Colors.Gold,
+            leaderboardSearch_unavailableMessage = "This team has invited you. Open its page to accept or decline.",
             teamHomeView_buttonText = "Accept",
             teamHomeView_buttonInteractable = true,
             teamHomeView_button2Enable = true,

@@ -3,6 +3,10 @@ namespace Corvane.MobileApp;
 /// <summary>Scales a picture to square sizes, one size a frame, never beyond the next power of two of its longer side.</summary>
 public sealed class ImageResizerV2 : Component
 {
+    public Picture? DebugTexture2D;
+    public int DebugSize = 128;
+    public Image? imageDestination;
+
     public void ResizeSingle(Picture texture2D, int pixelSizes, bool useSizeAsMaxPowerOfTwo, Action<Picture>? actionOnFinish)
     {
         if (actionOnFinish is null)
@@ -23,6 +27,22 @@ public sealed class ImageResizerV2 : Component
         }
 
         StartRoutine(Resizing(textureSource, pixelSizes, useSizeAsMaxPowerOfTwo, actionOnFinish));
+    }
+
+    public void Debug_CreateAndSet2()
+    {
+        if (DebugTexture2D is { } texture)
+        {
+            ResizeSingle(texture, DebugSize, true, resized => imageDestination?.Picture = resized);
+        }
+    }
+
+    public void Debug_SaveTexture()
+    {
+        if (imageDestination?.Picture is { } shown)
+        {
+            SaveTextureToFile(shown, "Testing.png");
+        }
     }
 
     /// <summary>A sprite is the picture itself here: it always covers the whole of it, centred.</summary>

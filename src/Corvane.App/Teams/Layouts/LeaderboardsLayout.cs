@@ -106,7 +106,7 @@ public static class LeaderboardsLayout
                             Icon(MaterialIconKind.TimerSandComplete, 16, Theme.Colors.Gold),
                             Label("Season Ends in", Theme.Text.Strong with { Color = Theme.Colors.Gold }).Shadowed().As(out timer)))
                     .Gap(Theme.Space.Tight).AlongBottom(Theme.Space.Medium, Theme.Space.Large),
-                IconButton("Season", MaterialIconKind.InformationOutline, () => TeamLeaderboardsView.Required.OnClickSeasonInfoButton())
+                IconButton("Season Info", MaterialIconKind.InformationOutline, () => TeamLeaderboardsView.Required.OnClickSeasonInfoButton())
                     .At(Anchor.TopRight, -Theme.Space.Tight, -Theme.Space.Tight))
             .Height(BannerHeight).Masked(Theme.Radius.Panel).Background(Theme.Colors.Raised, Theme.Radius.Panel).Border(Theme.Colors.Line);
 

@@ -7,7 +7,7 @@ namespace Corvane.MobileApp;
 public static class BattleLogRowLayout
 {
     public const float Width = Screen.CanvasWidth - (2 * Theme.Space.Large);
-    public const float FullHeight = 790;
+    public const float FullHeight = 836;
     public const float ButtonsHeight = 58;
 
     private const float BandHeight = 40;

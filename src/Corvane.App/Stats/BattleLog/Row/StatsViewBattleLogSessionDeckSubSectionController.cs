@@ -17,7 +17,6 @@ public sealed class StatsViewBattleLogSessionDeckSubSectionController : Componen
     private const float NoReal = -3.4028235e38f;
     private const int NoWhole = int.MinValue;
 
-    private static readonly Color DefeatColor = new(0.4509804f, 0.4509804f, 0.4509804f);
 
     public required Template<CardsViewUnitItemController> cardUnitItemTemplate;
     public required Label playerNameLabel;
@@ -41,6 +40,7 @@ public sealed class StatsViewBattleLogSessionDeckSubSectionController : Componen
     private readonly List<CardsViewUnitItemController> _powerUpCards = new(2);
     private readonly List<CardsViewUnitItemController> _sideKickCards = new(1);
     private bool _isLeftSide;
+    private Color _defeatColor = new(0.4509804f, 0.4509804f, 0.4509804f);
 
     public SceneObject rectTransform => Object;
 
@@ -274,7 +274,7 @@ public sealed class StatsViewBattleLogSessionDeckSubSectionController : Componen
         {
             var badge = label.Object.Parent?.Get<Image>();
             badge?.Gradient = record.isADraw ? null : label == victoryLabel ? BattleLogLooks.VictoryBadge : BattleLogLooks.DefeatBadge;
-            badge?.Color = record.isADraw ? DefeatColor : Color.White;
+            badge?.Color = record.isADraw ? _defeatColor : Color.White;
         }
 
         (victoryLabel.Text, defeatLabel.Text) = record.isADraw ? ("TIE", "TIE") : ("VICTORY", "DEFEAT");

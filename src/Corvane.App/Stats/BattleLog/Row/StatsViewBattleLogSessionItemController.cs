@@ -46,6 +46,11 @@ public sealed partial class StatsViewBattleLogSessionItemController : Component
     public required Label scoreValuesLabel;
     public required Label sessionDateLabel;
     public required GradientImage victoryGradientBackground;
+
+    /// <summary>Bands of an older row look; the fill no longer switches them.</summary>
+    public SceneObject? defeatedGradientBackground;
+
+    public SceneObject? tieGradientBackground;
     public StatsViewBattleLogSessionDeckSubSectionController? leftSideSubSection;
     public StatsViewBattleLogSessionDeckSubSectionController? rightSideSubSection;
     public SceneObject? onboardingSessionMarker;

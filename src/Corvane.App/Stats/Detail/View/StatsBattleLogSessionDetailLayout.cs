@@ -39,7 +39,7 @@ public static class StatsBattleLogSessionDetailLayout
                         Row("Usage", Usage("High", 1, out var high), Usage("Medium", 0.5f, out var medium), Usage("Low", 0.15f, out var low))
                             .Gap(Theme.Space.Large).Justified(Align.Center).Height(20),
                         Row("Volume",
-                                Node("Pie", slice.Place(), Node("Hole", Label("VOLUME", StatsLooks.Overline with { Size = 9 }, Align.Center).Stretch())
+                                Node("Pie", Node("Slices", slice.Place()).Stretch(), Node("Hole", Label("VOLUME", StatsLooks.Overline with { Size = 9 }, Align.Center).Stretch())
                                         .Size(PieSize * 0.46f).Background(Color.White, Theme.Radius.Round))
                                     .Size(PieSize).Background(Theme.Colors.LightPage, Theme.Radius.Round),
                                 Column("Legend", [.. legend.Select(row => row.Row)]).Gap(1).FillWidth())

@@ -111,17 +111,21 @@ public sealed partial class StatsBattleLogSessionDetailViewController
 
     private void SetupPreviousBattle(int sessionIndex)
     {
+        CreatePreviouseWorkoutDeltaSection();
+        foreach (var (index, id) in ComparedExercises.Index())
+        {
+            FillComparison(previousWorkoutDeltaSections[index], index, id, sessionIndex);
+        }
+    }
+
+    private void CreatePreviouseWorkoutDeltaSection()
+    {
         var template = previousSessionExerciseDeltaItemTemplate.Prototype.Object;
         while (previousWorkoutDeltaSections.Count < ComparedExercises.Length)
         {
             var row = previousSessionExerciseDeltaItemTemplate.Instantiate();
             row.Object.AnchoredPosition = template.AnchoredPosition - new Vector2(0, template.Height * previousWorkoutDeltaSections.Count);
             previousWorkoutDeltaSections.Add(row);
-        }
-
-        foreach (var (index, id) in ComparedExercises.Index())
-        {
-            FillComparison(previousWorkoutDeltaSections[index], index, id, sessionIndex);
         }
     }
 
@@ -235,6 +239,12 @@ public sealed partial class StatsBattleLogSessionDetailViewController
 
     private float GetHeightOfScrollContent()
     {
+        if (transformMainContent.IsDestroyed)
+        {
+            Log.Error("cannot find the main box where all the content are stored (Main Content)");
+            return ContentMargin;
+        }
+
         transformMainContent.RebuildLayout();
         return transformMainContent.Children.Where(child => child.IsActive).Sum(child => child.Height)
             + (transformMainContent.Get<StackLayout>()?.Gap ?? 0) * transformMainContent.Children.Count(child => child.IsActive) + ContentMargin;

@@ -12,6 +12,7 @@ public sealed partial class StatsBattleLogSessionDetailViewController : Navigati
     private const float RowNearScreen = 1.15f;
     private const float TutorialScroll = 410;
     private const float TutorialScrollSeconds = 0.9f;
+    private const int NavBarSortingOrder = 13;
 
     /// <summary>The exercises compared with the session before, in row order.</summary>
     public static readonly string[] ComparedExercises =
@@ -63,6 +64,8 @@ public sealed partial class StatsBattleLogSessionDetailViewController : Navigati
     public StatsViewDataManager? statsDataController { get; set; }
 
     public static CardViewDataManager? cardsDataController => CardViewDataManager.SharedInstance;
+
+    public static ToolTipViewManager? toolTipManager => BaseSingleton<ToolTipViewManager>.SharedInstance;
 
     public StatsViewBattleLogSessionItemController? HeaderRow => upperSessionItemHeader;
 
@@ -123,6 +126,7 @@ public sealed partial class StatsBattleLogSessionDetailViewController : Navigati
     public void OnShowView()
     {
         visible = true;
+        HotfixNavbarRenderOrderForThreeD();
 
         // The pictures of the header's two sides load only while it shows.
         if (upperSessionItemHeader is { } header && _shownSessionIndex >= 0)
@@ -182,6 +186,15 @@ public sealed partial class StatsBattleLogSessionDetailViewController : Navigati
             {
                 row.RefreshUIIfNeeded();
             }
+        }
+    }
+
+    /// <summary>The stack's bar draws on a layer of its own, so that no 3D icon of the page ever shows over it.</summary>
+    private void HotfixNavbarRenderOrderForThreeD()
+    {
+        if (navController?.navBarController is { } bar && bar.Object.Get<Canvas>() is null)
+        {
+            bar.Object.Add(new Canvas { SortingOrder = NavBarSortingOrder });
         }
     }
 

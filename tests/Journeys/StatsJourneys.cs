@@ -1,0 +1,119 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+public sealed class StatsJourneys
+{
+    private static StatsBattleLogViewController List => Scenes.Find<StatsBattleLogViewController>(includeInactive: true)!;
+
+    private static StatsBattleLogSessionDetailViewController Detail =>
+        Scenes.Find<StatsBattleLogSessionDetailViewController>(includeInactive: true)!;
+
+    [Fact]
+    public void TheBattleLogPagesThroughEveryWorkoutAndOpensEach() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.WaitFor("150");
+        app.Run(2);
+        var newest = (JObject)Summaries(app, "ava", 150)[0];
+        Assert.Equal((10, 150), (List.statsDataManager?.totalActualSessions, List.statsDataManager?.realNumberOfSessions));
+        Assert.Equal(newest["SessionID"]?.ToString(), TopRow().currentSessionIdString);
+        Assert.Contains($"{newest["UserScore"]:N0} - {newest["ChalScore"]:N0}", Sight.TextsIn(TopRow().Object.Name));
+
+        LoadMore(app, 40);
+        LoadMore(app, 130);
+        Assert.Equal(100, List.RowCount);
+        Assert.Equal(newest["SessionID"]?.ToString(), TopRow().currentSessionIdString);
+
+        // The newest session against the one before it, as the server has both.
+        app.Tap("Details");
+        app.RunUntil(() => Detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
+        app.Run(1);
+        Assert.Equal(newest["SessionID"]?.ToString(), Detail.HeaderRow?.currentSessionIdString);
+        Assert.Equal(100, Detail.LegendLabels.Sum(label => int.Parse(label.PlainText.Split(": ")[1].TrimEnd('%'), AppDriver.Culture)));
+        Assert.Equal(((int)newest["TotalVolume"]!).ToString("N0", AppDriver.Culture), Detail.upperSectionTotalPoundsLifted.Text);
+        Assert.All(Detail.ComparisonRows, row => Assert.True(row.Object.IsActive));
+        Assert.Contains(Detail.WorkoutLogRows, row => row.Object.IsActive);
+        app.Press("Escape");
+        app.Run(1);
+
+        // A workout since: the count and the top row follow, once.
+        app.Tap("#HomeTab");
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.Run(2);
+        app.Tap("#StatsTab");
+        app.WaitFor("151");
+        app.Run(3);
+        var latest = (JObject)Summaries(app, "ava", 1)[0];
+        Assert.Equal(latest["SessionID"]?.ToString(), TopRow().currentSessionIdString);
+        var ids = List.statsDataManager!.currentLogs!.GetAllSessionIds()!;
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.Equal(151, app.Stored("ava")["workoutCount"]?.Value<int>());
+    });
+
+    [Fact]
+    public void AFailedLoadShowsItsStateAndTheNextShowingLoads() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Network.Faults.Rate = 1;
+        app.Tap("#StatsTab");
+        app.WaitFor("Your battle log could not be loaded.");
+        Assert.False(Sight.Shows("Loading Session Statistics..."));
+
+        app.Network.Faults.Rate = 0;
+        app.Tap("#HomeTab");
+        app.Run(1);
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.WaitFor("34");
+        Assert.False(Sight.Shows("Your battle log could not be loaded."));
+    });
+
+    [Fact]
+    public void TheNextMemberSeesOnlyTheirOwnWorkouts() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Tap("#StatsTab");
+            app.WaitFor("150");
+            app.LogOut();
+        },
+        app =>
+        {
+            app.LogIn("ben");
+            app.Tap("#StatsTab");
+            app.WaitFor("TOTAL SESSIONS COMPLETED");
+            app.WaitFor("62");
+            app.Run(3);
+            Assert.Equal("ben", TopRow().cachedBattleStats?.playerName);
+            Assert.All(List.statsDataManager!.currentLogs!.hits!.hits, hit => Assert.Equal("ben", hit._source?.Username));
+        });
+
+    private static StatsViewBattleLogSessionItemController TopRow() =>
+        List.sessionInfoItemStack.Where(row => row.Object.IsActive).MaxBy(row => row.Object.AnchoredPosition.Y)!;
+
+    private static JArray Summaries(AppDriver app, string member, int count)
+    {
+        _ = app;
+        var list = Scenes.Find<StatsBattleLogViewController>(includeInactive: true)!.statsDataManager!.currentDataCollection!.sessionDataItems;
+        return new JArray(list.AsEnumerable().Reverse().Take(count).Select(hit => JObject.FromObject(hit._source!)));
+    }
+
+    private static void LoadMore(AppDriver app, int loaded)
+    {
+        app.RunUntil(() => List.loadMoreButton is { Object.IsActiveInHierarchy: true } || ScrollToEnd(app), "no load-more button");
+        app.Tap("Load More");
+        app.RunUntil(() => List.statsDataManager?.totalActualSessions == loaded && List.statsDataManager.AllDataHasLoaded, $"never {loaded}");
+        app.Run(2);
+    }
+
+    private static bool ScrollToEnd(AppDriver app)
+    {
+        app.Wheel(new Vector2(187, 500), 30);
+        app.Run(0.3f);
+        return false;
+    }
+}
