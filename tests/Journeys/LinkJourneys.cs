@@ -45,7 +45,8 @@ public sealed class LinkJourneys
         app.Fill("#Password", LocalServer.DemoPassword);
         app.Press("Enter");
         app.WaitForEntry();
-        GoBackFrom(app, "Messages");
+        app.PassSeasonRecap();
+        GoBackFrom(app, "Inbox");
         Assert.False(string.IsNullOrEmpty((string?)app.Stored("ava")["appProfile"]?["oneSignalPlayerId"]));
 
         app.Gym("push", "ava", "ben wrote", "teamchat=1");
@@ -53,7 +54,7 @@ public sealed class LinkJourneys
         GoBackFrom(app, "Team Chat");
         app.Gym("push", "ava", "Meet ben", $"user={app.Stored("ben")["id"]}");
         app.Run(1);
-        GoBackFrom(app, "ben");
+        GoBackFrom(app, "Member Profile");
 
         app.Gym("push", "ava", "No link");
         Assert.Contains("names no screen", Assert.Throws<StepFailedException>(() => app.Gym("push", "ava", "Nonsense", "%%?=")).Message);
@@ -72,11 +73,14 @@ public sealed class LinkJourneys
             app.OpenLink(ScheduleLink);
             app.Run(2);
             Assert.Empty(OpenPages());
-            app.LogIn("ava");
-            GoBackFrom(app, "Scheduler");
+            // The page that the link opens lies over the season's recap, which waits beneath it.
+            app.SubmitLogIn("ava");
+            app.WaitForEntry();
+            GoBackFrom(app, "Schedule");
+            app.PassSeasonRecap();
 
             (string, string)[] destinations =
-                [(ScheduleLink, "Scheduler"), ("crvnapp://FeedItem?abc", "Social Feed"), ("crvnapp://Friends?abc", "Friends")];
+                [(ScheduleLink, "Schedule"), ("crvnapp://FeedItem?abc", "Feed"), ("crvnapp://Friends?abc", "Community")];
             foreach (var (link, page) in destinations)
             {
                 app.OpenLink(link);
@@ -95,18 +99,22 @@ public sealed class LinkJourneys
         {
             app.Device.LaunchLink = "crvnapp://FeedItem?abc";
             app.WaitForEntry();
-            GoBackFrom(app, "Social Feed");
+            GoBackFrom(app, "Feed");
         });
 
+    /// <summary>The not-built pages that show, and the web page that the web view manager holds open.</summary>
     private static List<string> OpenPages() =>
-        Scenes.FindAll<View>().FindAll(view => view is { Category: nameof(NotBuiltPage), IsShown: true })
-            .ConvertAll(view => view.Name);
+    [
+        .. Scenes.FindAll<View>().FindAll(view => view is { Category: nameof(NotBuiltPage), IsShown: true }).ConvertAll(view => view.Name),
+        .. WebViewManager.Instance?.CurrentFrame is { } frame ? [frame.titleText.Text] : Array.Empty<string>(),
+        .. View.Find("Notifications", "Centre") is { IsShown: true } ? ["Inbox"] : Array.Empty<string>(),
+    ];
 
     private static void GoBackFrom(AppDriver app, string page)
     {
         app.Run(2);
         Assert.Equal([page], OpenPages());
-        app.Tap("Go Back");
+        app.Tap(WebViewManager.Instance?.CurrentFrame is not null ? "#Close" : page == "Inbox" ? "#Back" : "Go Back");
         app.Run(2);
         Assert.Empty(OpenPages());
         Assert.True(SessionChecks.IsAtHome);

@@ -7,8 +7,6 @@ public static class UpcomingScreens
 {
     public static SceneObject Build() => new SceneObject("Upcoming screens").AddChildren(
         Service.Host(new InterstitalScreenShotController()),
-        Service.Host(new WebViewManager()),
-        Service.Host(new NotificationsController()),
         Service.Host(new TeamHomeView()),
         Service.Host(new GemPageControllerV2()),
         Service.Host(new GearPageController()),

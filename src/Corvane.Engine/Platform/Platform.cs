@@ -31,6 +31,9 @@ public sealed record PlatformServices
     public IPushService Pushes { get; init; } = new NoPushService();
 
     public IPermissions Permissions { get; init; } = new ImplicitPermissions();
+
+    /// <summary>The drawn test feed where the device gives no camera.</summary>
+    public ICamera Camera { get; init; } = new TestFeedCamera();
 }
 
 /// <summary>The device, as the running world reaches it.</summary>
@@ -65,6 +68,8 @@ public static class Platform
     public static IPushService Pushes => Services.Pushes;
 
     public static IPermissions Permissions => Services.Permissions;
+
+    public static ICamera Camera => Services.Camera;
 
     /// <summary>The folder of the files that ship with the app.</summary>
     public static string AssetsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");

@@ -45,6 +45,19 @@ public abstract class Picture
     /// <summary>Begins to make, in the background, what <see cref="ImageFor"/> will be asked for.</summary>
     internal virtual void Prepare(float pixelWidth) { }
 
+    /// <summary>Whether its centre and its four corners are all opaque white.</summary>
+    public bool LooksBlank()
+    {
+        if (ImageFor(Width) is not { } image)
+        {
+            return true;
+        }
+
+        using var bitmap = SKBitmap.FromImage(image);
+        (int, int)[] points = [(Width / 2, Height / 2), (0, 0), (Width - 1, 0), (0, Height - 1), (Width - 1, Height - 1)];
+        return points.All(point => bitmap.GetPixel(point.Item1, point.Item2) == SKColors.White);
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 85) => Encode(SKEncodedImageFormat.Jpeg, quality);

@@ -24,7 +24,7 @@ internal static class AccountHandlers
             success = true,
             message = "",
             token = Tokens.Issue(call.World, member),
-            amityToken = "",
+            amityToken = call.World.Social.Issue(SocialAppDoor.AuthKind, member.Id),
         };
     }
 

@@ -5,7 +5,7 @@ internal sealed class Member
 {
     public required string Id { get; init; }
     public required string UserName { get; init; }
-    public required string Email { get; init; }
+    public required string Email { get; set; }
     public required DateTimeOffset JoinedAt { get; init; }
     public required int Gym { get; init; }
     public string FirstName { get; init; } = "";
@@ -78,6 +78,8 @@ internal sealed class Member
     /// <summary>Whether the booth films the member's workouts for replay pages.</summary>
     public bool RecordsReplays { get; set; }
     public List<Notice> Notices { get; } = [];
+    public List<InboxMessage> Messages { get; } = [];
+    public PortalAccount Portal { get; } = new();
 
     public float HeroLevel() => ExerciseLevels.Values.Average();
 }

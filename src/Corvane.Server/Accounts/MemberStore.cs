@@ -41,6 +41,13 @@ internal sealed class MemberStore(Sql sql)
 
     public Member? FindByEmail(string email) => Find(sql.Value<string>($"SELECT id FROM members WHERE email = {Key(email)}"));
 
+    /// <summary>The user names that contain the text, in any letter case, with their ids.</summary>
+    public List<(string Id, string Name)> Search(string text, int limit) => sql.Rows(
+        $"SELECT id, name FROM members WHERE instr(name, {Key(text)}) > 0 ORDER BY name LIMIT {limit}",
+        row => (row.GetString(0), row.GetString(1)));
+
+    public List<string> AllIds() => sql.Rows($"SELECT id FROM members ORDER BY id", row => row.GetString(0));
+
     public void Add(Member member) => _touched.Add(member.Id, (member, null));
 
     public void SaveChanges()

@@ -10,6 +10,9 @@ internal static class Tokens
         return token;
     }
 
+    public static string? MemberOf(World world, string token) =>
+        world.Sql.Value<string>($"SELECT member_id FROM tokens WHERE fingerprint = {Secrets.Fingerprint(token)}");
+
     public static bool IsValid(World world, string token) =>
         world.Sql.Value<string>($"SELECT member_id FROM tokens WHERE fingerprint = {Secrets.Fingerprint(token)}") is not null;
 

@@ -86,6 +86,8 @@ internal static class DemoWorld
             }
         }
 
+        DemoInbox.Seed(world);
+        DemoSocial.Seed(world);
         foreach (var biography in Playable(plan))
         {
             Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);
@@ -106,6 +108,7 @@ internal static class DemoWorld
                 else
                 {
                     CheckIsSound(world);
+                    Schema.Upgrade(world.Sql);
                 }
             });
             return database;

@@ -15,6 +15,7 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
         ["contact"] = "Contact",
         ["blog"] = "News",
         ["update"] = "Update Corvane",
+        ["game-guide"] = "Game Guide",
     };
 
     public Reply Answer(Request request)

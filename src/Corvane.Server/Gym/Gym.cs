@@ -18,6 +18,8 @@ public static class Gym
                gym push NAME TEXT [LINK]                  send a notification, which the member taps; LINK is one of
                                                           post=ID, teamchat=ID, team=ID, user=ID, gemPage,
                                                           quests[=weekly|monthly], userInbox
+               gym notice NAME TEXT [LINK]                another member's notice in the tray, without a push
+               gym message NAME SUBJECT [BODY]            a letter of the gym in the member's inbox
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
                gym recap NAME                             make the member's last season recap due again
@@ -38,6 +40,10 @@ public static class Gym
             ["invite", var team, var name] => world => Invite(world, team, name),
             ["push", var name, var text] => world => Push(world, name, text, link: null),
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
+            ["notice", var name, var text] => world => Notify(world, name, text, link: ""),
+            ["notice", var name, var text, var link] => world => Notify(world, name, text, link),
+            ["message", var name, var subject] => world => Mail(world, name, subject, body: ""),
+            ["message", var name, var subject, var body] => world => Mail(world, name, subject, body),
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
             ["recap", var name] => world => Recap(MemberNamed(world, name)),
@@ -188,6 +194,25 @@ public static class Gym
         Pushes.Send(world, member, text, link);
         return $"Sent to {member.UserName}.";
     }
+
+    /// <summary>From a teammate, with that member's picture; from the gym for a member without a team.</summary>
+    private static string Notify(World world, string name, string text, string link)
+    {
+        var member = MemberNamed(world, name);
+        var teammate = world.Teams.Find(member.TeamId)?.Members.Keys.FirstOrDefault(id => id != member.Id);
+        Tray.Add(member, new Notice(world.Now, text, link, Viewed: false, SourceUserId: teammate ?? ""));
+        return $"Noticed to {member.UserName}.";
+    }
+
+    private static string Mail(World world, string name, string subject, string body)
+    {
+        var member = MemberNamed(world, name);
+        Inbox.Send(world, member, "Corvane", subject, Markup(body));
+        return $"In {member.UserName}'s inbox.";
+    }
+
+    /// <summary>The app reads label markup, so a letter typed at the command line shows its angle brackets as typed.</summary>
+    private static string Markup(string text) => text.Replace("<", "<lt>", StringComparison.Ordinal);
 
     private static string ReadMail(World world)
     {

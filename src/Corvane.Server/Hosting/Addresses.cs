@@ -12,6 +12,13 @@ internal sealed class Addresses(Installation installation)
     public string Content => Guarded("content");
     public string Pictures => Guarded("pictures");
     public string Website => Guarded("web");
+    public string Social => Guarded("social");
+    public string SocialApp => Guarded("social-app") + "/";
+    public string Portal => Guarded("portal");
+    public string Scheduler => Guarded("scheduler");
+
+    /// <summary>The social service's id of the gym's own community.</summary>
+    public static string CommunityId => Stable.Id($"community corvane");
 
     public string ProfilePicture(string memberId) => $"{Pictures}/{PictureStore.Members}/{memberId}.png";
 
@@ -36,6 +43,15 @@ internal sealed class Addresses(Installation installation)
         ["LiabilityReleaseUrl"] = $"{Website}/liability-release/",
         ["SeasonsBlogUrl"] = $"{Website}/blog/",
         ["AppStoreUrl"] = $"{Website}/update/",
+        ["AmityUrl"] = Social,
+        ["AmityKey"] = installation.SocialKey,
+        ["AmityToken"] = installation.SocialToken,
+        ["AmityCommunityId"] = CommunityId,
+        ["SocialAppUrl"] = SocialApp,
+        ["ChatAssistantUrl"] = $"{SocialApp}veyla/",
+        ["GymMasterUrl"] = Portal,
+        ["GymMasterApiKey"] = installation.PortalKey,
+        ["SchedulerUrl"] = Scheduler,
     };
 
     private string Guarded(string door) => $"{_root}/{installation.PathPrefix}/{door}";

@@ -95,7 +95,8 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
             }
 
             var path = (http.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries);
-            return entrance.Answer(new Request(http.Method, path, http.Headers, body));
+            var query = http.Query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString());
+            return entrance.Answer(new Request(http.Method, path, http.Headers, body) { Query = query });
         }
         catch (RefusalException refusal)
         {

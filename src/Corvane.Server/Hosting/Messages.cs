@@ -6,7 +6,11 @@ namespace Corvane.Server;
 /// <summary>A request with its whole body; <paramref name="Path"/> holds the segments that are still to be routed.</summary>
 internal sealed record Request(string Method, string[] Path, IHeaderDictionary Headers, byte[] Body)
 {
+    public IReadOnlyDictionary<string, string> Query { get; init; } = new Dictionary<string, string>();
+
     public string Text => Encoding.UTF8.GetString(Body);
+
+    public string QueryText(string name) => Query.GetValueOrDefault(name) ?? "";
 
     public Request Below(int segments) => this with { Path = Path[segments..] };
 

@@ -1,7 +1,12 @@
 namespace Corvane.Server;
 
 /// <param name="Link">Where a tap leads, such as "team=" and an id; empty for nowhere.</param>
-internal sealed record Notice(DateTimeOffset At, string Message, string Link, bool Viewed);
+/// <param name="SourceUserId">The member who caused it; empty for the gym's own notices.</param>
+/// <param name="WebhookEvent">The social service's event behind it, such as "v3.post.didCreate"; empty for others.</param>
+/// <param name="DirectEventId">The social service's id of the post or comment that the event concerns.</param>
+internal sealed record Notice(
+    DateTimeOffset At, string Message, string Link, bool Viewed, string SourceUserId = "", string WebhookEvent = "",
+    string DirectEventId = "");
 
 /// <summary>A member's notification tray.</summary>
 internal static class Tray
@@ -9,15 +14,21 @@ internal static class Tray
     private const int Capacity = 50;
     private const string Category = "Generic";
 
-    public static void Add(Member member, string message, string link, DateTimeOffset now)
+    public static void Add(Member member, string message, string link, DateTimeOffset now) =>
+        Add(member, new Notice(now, message, link, Viewed: false));
+
+    /// <summary>Keeps the newest, in the order of their dates.</summary>
+    public static void Add(Member member, Notice notice)
     {
-        member.Notices.Add(new Notice(now, message, link, Viewed: false));
+        member.Notices.Add(notice);
+        member.Notices.Sort((one, other) => one.At.CompareTo(other.At));
         if (member.Notices.Count > Capacity)
         {
             member.Notices.RemoveAt(0);
         }
     }
 
+    /// <summary>The list is oldest first: the app compares its last date with the one it saw before.</summary>
     [Event("GetUserNotification")]
     public static object Get(Call call) => new
     {
@@ -27,15 +38,18 @@ internal static class Tray
             {
                 guid = call.Player.Id,
                 userId = call.Player.Id,
-                userNotifications = call.Player.Notices.Select(notice => new
+                userNotifications = call.Player.Notices.OrderBy(notice => notice.At).Select(notice => new
                 {
                     category = Category,
                     date = notice.At.ToUnixTimeMilliseconds(),
                     targetUserId = call.Player.Id,
-                    sourceUserId = "",
+                    sourceUserId = notice.SourceUserId,
                     message = notice.Message,
                     viewed = notice.Viewed,
                     notificationDeepLink = notice.Link,
+                    notificationType = Category,
+                    webhookEvent = notice.WebhookEvent,
+                    directEventId = notice.DirectEventId,
                 }),
             },
         },

@@ -14,6 +14,7 @@ internal static class ProfileView
         return new UserProfile
         {
             username = member.UserName,
+            gymMasterId = PortalOffer.MemberNumber(member.Id),
             playerPrefs = member.Preferences,
             userTypeDetails = new UserTypeDetails
             {

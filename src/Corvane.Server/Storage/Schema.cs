@@ -6,7 +6,9 @@ internal static class Schema
     public static bool Exists(Sql sql) => sql.Value<long>($"SELECT count(*) FROM sqlite_schema WHERE name = 'members'") > 0;
 
     /// <summary>Makes every table anew, empty.</summary>
-    public static void Recreate(Sql sql) => sql.Execute($"""
+    public static void Recreate(Sql sql)
+    {
+        sql.Execute($"""
         DROP TABLE IF EXISTS members;
         CREATE TABLE members (
             id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE, email TEXT NOT NULL UNIQUE, state TEXT NOT NULL);
@@ -38,5 +40,18 @@ internal static class Schema
 
         DROP TABLE IF EXISTS pushes;
         CREATE TABLE pushes (number INTEGER PRIMARY KEY, state TEXT NOT NULL);
+
+        DROP TABLE IF EXISTS social;
+        """);
+        Upgrade(sql);
+    }
+
+    /// <summary>
+    /// Adds what a world made by an earlier version lacks: the social service's posts, comments, chat messages,
+    /// follows and session tokens, by kind.
+    /// </summary>
+    public static void Upgrade(Sql sql) => sql.Execute($"""
+        CREATE TABLE IF NOT EXISTS social (
+            kind TEXT, id TEXT, at INTEGER NOT NULL, owner TEXT NOT NULL, state TEXT NOT NULL, PRIMARY KEY (kind, id));
         """);
 }

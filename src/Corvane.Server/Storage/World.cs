@@ -8,4 +8,5 @@ internal sealed class World(Sql sql, DateTimeOffset now)
     public MemberStore Members { get; } = new(sql);
     public TeamStore Teams { get; } = new(sql);
     public WorkoutStore Workouts { get; } = new(sql);
+    public SocialStore Social { get; } = new(sql);
 }

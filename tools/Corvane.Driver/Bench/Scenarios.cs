@@ -25,7 +25,9 @@ internal static class Scenarios
         new("opening a chest", OpenChest, app => app.Settle()),
         new("scrolling the arenas", Scroll, app => Open(app, "#LeaguePill")),
         new("scrolling the battle log", Scroll, app => Open(app, "#StatsTab")),
+        new("scrolling the lifetime track", Scroll, app => Open(app, "#XpTierBox")),
         new("scrolling the team ranks", Scroll, app => Open(app, "#MoreTab", "Team Ranks")),
+        new("scrolling the champions", Scroll, app => Open(app, "#CardsTab", "View All Champions")),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];

@@ -16,7 +16,7 @@ public static class CardPageInventoryLayout
         var content = Column("MainContent",
                 Row("Owned",
                         Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).OneLine().FillWidth().As(out Label owned),
-                        SecondaryButton("").Caption(out var sortLabel).Height(36).Rounded(Theme.Radius.Round).As(out Button sort))
+                        SecondaryButton("").Named("Sort").Caption(out var sortLabel).Height(36).Rounded(Theme.Radius.Round).As(out Button sort))
                     .Height(40),
                 Node("Top", block.Stretch()).Ref(out var top),
                 Divider().Ref(out var line),

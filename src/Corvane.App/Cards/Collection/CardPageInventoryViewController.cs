@@ -238,7 +238,13 @@ public sealed partial class CardPageInventoryViewController : Component
         };
         if (order is not null)
         {
-            sortButtonText.Text = $"Sorted by {_cardPageInventoryChampionSortingType}";
+            sortButtonText.Text = _cardPageInventoryChampionSortingType switch
+            {
+                CardPageInventoryChampionSortingType.Elixir => "Sorted by Elixir",
+                CardPageInventoryChampionSortingType.Rarity => "Sorted by Rarity",
+                CardPageInventoryChampionSortingType.Name => "Sorted by Name",
+                _ => "Sorted by Level",
+            };
             _championsUnlockedShortCodes.Sort(order);
         }
 

@@ -22,7 +22,7 @@ public static class CardsDeckEditorLayout
                 Node("Mid",
                         Row("Head",
                                 Label("Your cards", Theme.Text.Heading).FillWidth(),
-                                SecondaryButton("").Caption(out var sortLabel).Height(36).Rounded(Theme.Radius.Round).As(out Button sort))
+                                SecondaryButton("").Named("Sort").Caption(out var sortLabel).Height(36).Rounded(Theme.Radius.Round).As(out Button sort))
                             .Gap(Theme.Space.Small).Padding(Theme.Space.Large, 0).Height(48).AlongTop(Theme.Space.Small).Group(out var midHead),
                         Column("NoneAvailable",
                                 Icon(MaterialIconKind.PackageVariantRemove, 36, Theme.Colors.Muted),

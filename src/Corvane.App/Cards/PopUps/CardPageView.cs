@@ -13,6 +13,9 @@ public abstract class CardPageView : Component
     public virtual void Close(bool automaticClose)
     {
         uiv.Hide();
-        TutorialOnboardingManager.SharedInstance?.ResponseEventDidOccur(OnboardingResponseEventType.UserClosedCardCharacterUnitStats);
+        if (!automaticClose)
+        {
+            TutorialOnboardingManager.SharedInstance?.ResponseEventDidOccur(OnboardingResponseEventType.UserClosedCardCharacterUnitStats);
+        }
     }
 }

@@ -53,6 +53,9 @@ public static partial class AppSettings
     public static string CommunityChatInviteUrl => Page();
     public static string AppStoreUrl => Page();
     public static string SchedulerUrl => Host();
+
+    /// <summary>A map page, to which "?q=" and an address are appended.</summary>
+    public static string MapsUrl => Host();
     public static string SocialAppUrl => Host();
     public static string ChatAssistantUrl => Page();
     public static string SupportEmail => Text();

@@ -27,7 +27,7 @@ public sealed partial class PopupMenuViewController
 
     public void OnClickMeasurements() => OpenStats(BPMTab.Measurements);
 
-    public void OnClickNotifications() => OpenOverHome(NotificationsController.Required.OpenNotificationsCenterView);
+    public void OnClickNotifications() => OpenOverHome(() => NotificationsController.Required.OpenNotificationsCenterView());
 
     public void OnClickMessages() => OpenOverHome(NotificationsController.Required.OpenMessagesView);
 

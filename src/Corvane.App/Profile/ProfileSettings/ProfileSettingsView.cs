@@ -1,12 +1,280 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
-// TODO: the screen; it destroys itself when it is closed.
-public sealed class ProfileSettingsView : Component
+/// <summary>
+/// The member's own profile: name, picture and page, the four fields they can edit, the lifetime-XP rank line, and
+/// the ways on to privacy, membership, payment, cosmetics, the team and the settings. It destroys itself when closed.
+/// </summary>
+public sealed partial class ProfileSettingsView : Component
 {
-    protected override void OnCreate() => NotBuiltPage.Show("Profile", () => Object.Destroy());
-}
+    // Distinct words, none inside another, so that replacing one never touches the next.
+    public const string RANK = "{rank}";
+    public const string TITLE = "{title}";
+    public const string NEXT_TITLE = "{next}";
+    public const string LXP_NEEDED = "{xpNeeded}";
 
-public static class ProfileSettingsLayout
-{
-    public static Template<ProfileSettingsView> Template() => new(() => Node("ProfileSettings").With(new ProfileSettingsView()));
+    public required View view;
+    public required ProfileImage profileImage;
+    public required SceneObject[] flourishes;
+    public required UIPickerController uiPicker;
+    public required BannersAndTitlesViewBasic bannersAndTitlesView;
+    public required SceneObject[] objectsThatRequireOnboComplete;
+    public required Label nameLabel;
+    public required Label webProfileLabel;
+    public required Label xpTitleLabel;
+    public required ManageableItem emailLabel;
+    public required ManageableItem genderLabel;
+    public required ManageableItem heightLabel;
+    public required ManageableItem weightLabel;
+
+    public bool enableLogging = true;
+    public string username = "";
+    public string userId = "";
+    public float league;
+    public float lifetimeXP;
+    public float seasonXP;
+    public long joinDate;
+    public string xpTitleText = "";
+
+    private List<PlayerTitleCellData>? _titles;
+    private bool _profileLoaded;
+
+    /// <summary>Raised with the member's titles when they have loaded.</summary>
+    public event Action<List<PlayerTitleCellData>> OnRankDataReady = _ => { };
+
+    public static string ProfileLinkPrefix => AppSettings.CommunityUrl + "/member/";
+
+    private IEnumerable<ManageableItem> Rows => [emailLabel, genderLabel, heightLabel, weightLabel];
+
+    /// <summary>Whole inches first, so that 71.6 reads 6' 0".</summary>
+    public static string HeightText(float inches)
+    {
+        int whole = (int)MathF.Round(inches, MidpointRounding.ToEven);
+        return string.Format(CultureInfo.InvariantCulture, "{0}' {1}\"", whole / 12, whole % 12);
+    }
+
+    public static string WeightText(float pounds) => $"{(int)pounds} lbs";
+
+    public static string GenderText(string? gender) =>
+        string.IsNullOrEmpty(gender) ? "" : char.ToUpperInvariant(gender[0]) + gender[1..];
+
+    /// <summary>The template with the rank, the title reached, the next one and the XP it needs, walked in order.</summary>
+    public static string RankLine(string template, IReadOnlyList<PlayerTitleCellData> titles, float lifetimeXp)
+    {
+        var (rank, current, next, needed) = ("", "", "-", "-");
+        for (int i = 0; i < titles.Count; i++)
+        {
+            string name = titles[i].title is { } title && title.IndexOf(" - ", StringComparison.Ordinal) is >= 0 and var at
+                ? title[(at + 3)..]
+                : titles[i].title ?? "";
+            if (titles[i].xpCost > lifetimeXp)
+            {
+                (next, needed) = (name, titles[i].xpCost.ToString("N0", CultureInfo.CurrentCulture));
+                break;
+            }
+
+            (current, rank) = (name, $"#{i + 1} of {titles.Count}");
+        }
+
+        return template.Replace(RANK, rank, StringComparison.Ordinal).Replace(TITLE, current, StringComparison.Ordinal)
+            .Replace(NEXT_TITLE, next, StringComparison.Ordinal).Replace(LXP_NEEDED, needed, StringComparison.Ordinal);
+    }
+
+    public void LoadProfile()
+    {
+        string id = ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
+        Verrick.GetUserProfile(
+            id,
+            reply =>
+            {
+                if (reply?.userProfile is not { } profile || !Object.IsAlive())
+                {
+                    return;
+                }
+
+                (username, userId, league) = (profile.username ?? "", id, profile.leagueDetails?.currentLeague ?? 0);
+                lifetimeXP = RewardTrackManagerV2.GetTrackProgressValue(id, RewardTrackType.LifetimeXpRewardTracksV2);
+                seasonXP = RewardTrackManagerV2.GetTrackProgressValue(id, RewardTrackType.SeasonalXpRewardTracksV2);
+                webProfileLabel.Text = "Your page: " + ProfileLinkPrefix + Markup.Escape(username);
+                nameLabel.Text = username;
+                int shown = (int)MathF.Max(0, league);
+                for (int i = 0; i < flourishes.Length; i++)
+                {
+                    flourishes[i].SetActive(i == shown);
+                }
+
+                _profileLoaded = true;
+                FillRankLine();
+                APIManager.Required.GetUserJoinDate(id, date => joinDate = (date.Data?.creationDate ?? 0) / 1000);
+            },
+            error => Note($"Couldn't get UserProfile for {id}: {error}"),
+            useCache: true);
+        Verrick.GetUserInfo(
+            id,
+            info =>
+            {
+                if (info is null || !Object.IsAlive())
+                {
+                    return;
+                }
+
+                emailLabel.PopulateText(info.email ?? "");
+                genderLabel.PopulateText(GenderText(info.gender));
+                heightLabel.PopulateText(info.height > 0 ? HeightText(info.height) : "");
+                weightLabel.PopulateText(info.weight > 0 ? WeightText(info.weight) : "");
+                foreach (var row in Rows)
+                {
+                    row.Refresh();
+                }
+            },
+            error => Note($"Couldn't call GetUserInfo for {id}: {error}"));
+        profileImage.Initialize(id);
+    }
+
+    public void GetPlayerTitlesInit() => BannerCards.LoadTitles(
+        titles => OnRankDataReady(titles), error => Note($"Inventory: Error Getting User Items: {error}"));
+
+    /// <summary>Keeps the titles, and fills the line once the profile's XP is known too.</summary>
+    public void LoadRankData(List<PlayerTitleCellData> titles)
+    {
+        _titles = titles;
+        FillRankLine();
+    }
+
+    public void CloseAllEditing()
+    {
+        foreach (var row in Rows)
+        {
+            row.CancelEditing();
+        }
+    }
+
+    public void SaveEmail(string email, Action<bool> done) => Save("Email", email, done, Verrick.UpdateUserEmail);
+
+    public void SaveGender(string gender, Action<bool> done) => Save("Gender", gender, done, Verrick.UpdateGender);
+
+    public void SaveHeight(int inches, Action<bool> done) =>
+        Save<float>("Height", inches, done, (id, value, ok, fail) => Verrick.UpdateUserHeight(id, value, ok, fail));
+
+    public void SaveWeight(int pounds, Action<bool> done) =>
+        Save<float>("Weight", pounds, done, (id, value, ok, fail) => Verrick.UpdateUserWeight(id, value, ok, fail));
+
+    /// <summary>The wheel picker for a row that is filled from it, on the row's current text.</summary>
+    public void OpenPickerFor(ManageableItem row)
+    {
+        string[] options = row.fieldType switch
+        {
+            ManageableItem.FieldType.gender => ["Male", "Female"],
+            ManageableItem.FieldType.height => HeightOptions(),
+            _ => WeightOptions(),
+        };
+        uiPicker.AnimateIn();
+        uiPicker.SetupWithCallbackAndTextOptions(row.PopulateInputFieldText, options, row.inputField.Text, setupAsDark: true,
+            showDarkFadedCancelBackground: false);
+    }
+
+    public void OnClickEditGender() => genderLabel.OnClickEdit();
+
+    public void OnClickEditHeight() => heightLabel.OnClickEdit();
+
+    public void OnClickEditWeight() => weightLabel.OnClickEdit();
+
+    /// <summary>The name is one segment of the page's path.</summary>
+    public void OnClickWebProfile()
+    {
+        if (!string.IsNullOrWhiteSpace(username))
+        {
+            Platform.Links.Open(ProfileLinkPrefix + Uri.EscapeDataString(username));
+        }
+    }
+
+    public void OnClickPrivacySettings() => View.Show("Settings", "PrivacyOptions");
+
+    public void OnClickInterviewQuestions() => Platform.Links.Open(AppSettings.CommunityUrl + "/interview");
+
+    public void OnClickMembership() => WebViewManager.Required.OpenMembershipView();
+
+    public void OnClickPayment() => WebViewManager.Required.OpenPaymentView();
+
+    public void OnClickCosmetics()
+    {
+        var gear = GearPageController.Required;
+        gear.ShowMainPage();
+        gear.shortCut_cosmeticsToggle?.IsOn = true;
+    }
+
+    public void OnClickYourTeam()
+    {
+        TeamViewController.Required.ShowTeamHomeView();
+        HomeScreenController.Instance?.SetScreenTypeToNone();
+        HomeScreenController.Instance?.SelectAndHide();
+    }
+
+    public void OnClickAppSettings()
+    {
+        GameEvents.Send(ScreenEvents.ShowSettings);
+        HomeScreenController.Instance?.SetScreenTypeToNone();
+    }
+
+    public void Close() => view.Hide();
+
+    protected override void OnCreate()
+    {
+        xpTitleText = xpTitleLabel.Text;
+        xpTitleLabel.Text = "";
+        OnRankDataReady += LoadRankData;
+        view.Hidden += () => Object.Destroy();
+        LoadProfile();
+    }
+
+    protected override void OnEnable()
+    {
+        view.Show();
+        GetPlayerTitlesInit();
+        bannersAndTitlesView.ShowView();
+        bool onboarded = ServerDataManager.SharedInstance?.GetVRAppOnboardingState() == OnboardingVRAppStateType.AllModulesCompleted;
+        foreach (var shown in objectsThatRequireOnboComplete)
+        {
+            shown.SetActive(onboarded);
+        }
+    }
+
+    private static string[] HeightOptions() =>
+        [.. Enumerable.Range(0, 48).Select(step => 83 - step).Select(inches => $"{inches / 12}' {inches % 12}\"")];
+
+    private static string[] WeightOptions() => [.. Enumerable.Range(0, 271).Select(step => $"{350 - step} lbs")];
+
+    private void FillRankLine()
+    {
+        if (_profileLoaded && _titles is { } titles)
+        {
+            xpTitleLabel.Text = RankLine(xpTitleText, titles, lifetimeXP);
+        }
+    }
+
+    private void Save<T>(string what, T value, Action<bool> done, Action<string, T, Action<bool>, Action<string>> send)
+    {
+        send(
+            userId,
+            value,
+            stored =>
+            {
+                Note($"{what} {value} successfully saved! {stored}");
+                done(stored);
+            },
+            error =>
+            {
+                Note($"{what} {value} FAILED to save: {error}");
+                done(false);
+            });
+    }
+
+    private void Note(string line)
+    {
+        if (enableLogging)
+        {
+            Log.Info("[Profile] " + line);
+        }
+    }
 }

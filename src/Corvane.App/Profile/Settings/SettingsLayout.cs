@@ -44,6 +44,8 @@ public static class SettingsLayout
                 ListRow(MaterialIconKind.HumanMale, "Use the Male Avatar").OnTap(() => settings.SelectAvatar(male: true)),
                 ListRow(MaterialIconKind.HumanFemale, "Use the Female Avatar").OnTap(() => settings.SelectAvatar(male: false)),
                 ListRow(MaterialIconKind.Power, "Test Clean Shut-Down").OnTap(settings.QuitTest),
+                ListRow(MaterialIconKind.CalendarClock, "Web Scheduler").OnTap(() => ScheduleWebBasedPage.Open()),
+                ListRow(MaterialIconKind.ShareVariant, "Share Screenshot").OnTap(() => ShareScreenshotImageManager.Required.ShowForCurrentScreen()),
                 ListRow(MaterialIconKind.CardsOutline, "Older cards tab", Switch("OlderCardsTab", out var olderCards)))),
             Section("Your data",
                 Alarming(ListRow(MaterialIconKind.Broom, "Delete Downloaded Data")).OnTap(settings.DeleteDownloadedDataPrompt),

@@ -29,6 +29,36 @@ public static class ProfileWidgets
             }, out picture);
     }
 
+    /// <summary>The picture of a list entry's header, with its level badge and trophy count beneath.</summary>
+    public static SceneObject FeedPicture(float size, out ProfileImageFeedItemHeaderController header)
+    {
+        var tree = Node("FeedPicture",
+                Node("Face",
+                        Node("Initials", Label("", Theme.Text.Figure with { Size = size * 0.36f }, Align.Center).Literal().Stretch().As(out Label initials))
+                            .Background(InitialsFill).Stretch().Ref(out var initialsObject),
+                        Image(null, PictureFit.Cover).Stretch().Hidden().As(out Image picture))
+                    .Masked(Theme.Radius.Round).Stretch(),
+                Box("Ring", Color.Clear, Theme.Radius.Round).Border(Theme.Colors.Gold, MathF.Max(1.5f, size / 22)).Stretch().PassThrough(),
+                Row("Level", Image(null).Size(12).As(out Image badge), Label("", Theme.Text.Badge).OneLine().As(out Label level))
+                    .Gap(2).Padding(4, 0).Height(14).Background(Theme.Colors.Night, Theme.Radius.Round).At(Anchor.Bottom, 0, -6).Hidden()
+                    .Ref(out var levelObject),
+                Row("Trophies", Icon(MaterialIconKind.Trophy, 10, Theme.Colors.Gold), Label("", Theme.Text.Badge).OneLine().As(out Label trophies))
+                    .Gap(2).Padding(4, 0).Height(14).Background(Theme.Colors.Night, Theme.Radius.Round).At(Anchor.TopRight, 6, 4).Hidden()
+                    .Ref(out var trophyObject))
+            .Size(size);
+        return tree.With(new ProfileImageFeedItemHeaderController
+        {
+            profileImage = picture,
+            initialsObject = initialsObject,
+            levelObject = levelObject,
+            trophyObject = trophyObject,
+            initialsText = initials,
+            levelText = level,
+            trophyText = trophies,
+            levelImage = badge,
+        }, out header);
+    }
+
     /// <summary>A name plate that spans its column.</summary>
     public static SceneObject NameTag(out PlayerProfileTag tag, float height = 92, bool opensProfile = false)
     {

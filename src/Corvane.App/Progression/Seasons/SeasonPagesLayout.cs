@@ -3,7 +3,7 @@ namespace Corvane.MobileApp;
 /// <summary>The season info pop-up, the season's two counters and the unlock page.</summary>
 public static class SeasonPagesLayout
 {
-    public static SceneObject InfoPopup(RewardTrackDataManager tracks)
+    public static SceneObject InfoPopup()
     {
         var popup = default(SeasonInfoPopupView);
         var line = new Template<InfoRewardPopupItem>(() =>
@@ -21,8 +21,7 @@ public static class SeasonPagesLayout
                             PrimaryButton("Got it", () => popup!.CloseView()).FillWidth())
                         .Gap(Theme.Space.Large).Padding(Theme.Space.Wide).Width(335).OnPanel(Theme.Radius.Sheet).At(Anchor.Center))
                 .Stretch().With(new View { Category = "Popups", Name = "SeasonInfo" }, out var view).Hidden());
-        popup = new SeasonInfoPopupView { rewardTrackDataManager = tracks, itemPrefab = line, itemHolder = lines, view = view };
-        tracks.seasonInfoPopupView = popup;
+        popup = new SeasonInfoPopupView { itemPrefab = line, itemHolder = lines, view = view };
         return root.With(popup);
     }
 

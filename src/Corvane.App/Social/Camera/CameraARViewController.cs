@@ -1,9 +1,193 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The selfie camera, with an overlay of the member's results.</summary>
-public static class CameraARViewController
+/// <summary>
+/// The selfie camera: the live picture, front or back, under an overlay of the member's results. The shutter freezes
+/// the screen into a photo for the share card; exit closes it, once, with the exit action of this opening.
+/// </summary>
+public sealed class CameraARViewController : Singleton<CameraARViewController>
 {
-    // TODO: ask for the camera, show its picture with the overlay, and let the member share it.
-    public static void Activate(CameraOverlays cO, string[] initData, Action? onExit, int shareReward) =>
-        NotBuiltPage.Show("Workout Photo", onExit);
+    public const string CameraPermission = "camera";
+
+    private static readonly Vector2 ButtonsIn = new(0, -27.62f);
+
+    /// <summary>The camera's screen, shown while it is open.</summary>
+    public required SceneObject cameraRoot;
+    public required SceneObject parentView;
+    public required SceneObject targetRect;
+    public required Image cameraImage;
+    public required Image snapImage;
+    public required SceneObject cameraButton;
+    public required SceneObject exitButton;
+    public required SceneObject flipButton;
+    public required CameraDataOverlay[] overlays;
+    public float animationTime = 0.25f;
+    public float parentAnimationSpeed = 0.25f;
+    public float parentAnimationStart = -10;
+    public Ease easeType = Ease.InOutCirc;
+    public float snapShotOffsetTop;
+    public float snapShotOffsetBottom;
+
+    public CameraDataOverlay? currentOverlay;
+    public bool photoShareMode;
+    public Action? onExit;
+    public int shareReward;
+
+    private CameraFacing _facing = CameraFacing.Front;
+    private bool _open;
+
+    private static ICamera Device => Platform.Camera;
+
+    /// <summary>Opens the camera on the overlay, filled with the data. The exit action is this opening's, even if the camera is refused.</summary>
+    public void Activate(CameraOverlays cO, string[] initData, Action? exitAction, int reward)
+    {
+        (onExit, shareReward) = (exitAction, reward);
+        Platform.Permissions.Request(CameraPermission, granted =>
+        {
+            if (!granted)
+            {
+                Exit();
+                return;
+            }
+
+            _open = true;
+            cameraRoot.SetActive(true);
+            parentView.SetActive(false);
+            StartCamera();
+            StartRoutine(Activation(cO, initData));
+        });
+    }
+
+    public void TakePhoto()
+    {
+        Log.Info("Take Photo");
+        Switchboard.Instance?.TogglePostBattleView?.Invoke();
+        currentOverlay?.TakePhoto();
+        ShowButtons(false);
+        StartRoutine(Snap());
+    }
+
+    public void FlipCamera()
+    {
+        Device.Stop();
+        _facing = _facing == CameraFacing.Front ? CameraFacing.Back : CameraFacing.Front;
+        StartCamera();
+    }
+
+    /// <summary>One closing runs the overlay's exit, the post-workout toggle and the exit action once.</summary>
+    public void Exit()
+    {
+        if (!_open)
+        {
+            onExit?.Invoke();
+            return;
+        }
+
+        _open = false;
+        Switchboard.Instance?.TogglePostBattleView?.Invoke();
+        exitButton.SetActive(false);
+        if (currentOverlay is { } overlay)
+        {
+            overlay.AnimateOut(CleanUp);
+        }
+        else
+        {
+            CleanUp();
+        }
+    }
+
+    protected override void OnCreate() => cameraRoot.SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        if (!Device.IsRunning)
+        {
+            return;
+        }
+
+        Device.Update(Time.Now);
+        cameraImage.Picture = Device.Preview;
+    }
+
+    private void StartCamera()
+    {
+        cameraImage.Object.SetActive(false);
+        _facing = Device.Devices.Contains(_facing) ? _facing : (Device.Devices.Count > 0 ? Device.Devices[0] : CameraFacing.Front);
+        Device.Start(_facing, Screen.Width, Screen.Height);
+        cameraImage.Picture = Device.Preview;
+        cameraImage.Object.SetActive(true);
+    }
+
+    private IEnumerator<Wait> Activation(CameraOverlays cO, string[] initData)
+    {
+        ShowButtons(false);
+        yield return Wait.NextFrame;
+        currentOverlay?.Exit();
+        currentOverlay = null;
+        var rest = parentView.AnchoredPosition with { Y = 0 };
+        parentView.AnchoredPosition = rest with { Y = parentAnimationStart };
+        parentView.SetActive(true);
+        currentOverlay = overlays[(int)cO];
+        currentOverlay.Object.SetActive(true);
+        currentOverlay.Init(initData);
+        parentView.TweenY(rest.Y, parentAnimationSpeed).OnComplete(() =>
+        {
+            currentOverlay?.AnimateIn(null);
+            cameraButton.TweenY(0, animationTime).WithEase(easeType);
+            exitButton.TweenX(ButtonsIn.Y, animationTime).WithEase(easeType);
+            ShowButtons(true);
+        });
+    }
+
+    private IEnumerator<Wait> Snap()
+    {
+        yield return Wait.EndOfFrame;
+        var screen = Renderer.CaptureScreen();
+        float top = snapShotOffsetTop, bottom = snapShotOffsetBottom;
+        snapImage.Picture = screen.Crop(new Rect(0, top, screen.Width, Math.Max(1, screen.Height - top - bottom)));
+        snapImage.Object.SetActive(true);
+        Device.Stop();
+        cameraImage.Object.SetActive(false);
+        parentView.Scale = 0.88f;
+        photoShareMode = true;
+        currentOverlay?.Object.SetActive(false);
+        if (Switchboard.Instance?.GetScreenShotController?.Invoke() is { } card)
+        {
+            card.AnimateInForReferenceTransform(targetRect, [parentView], () => ShareCardClosed(false), 0.3f, false, shareReward);
+        }
+    }
+
+    private void ShareCardClosed(bool rewardClaimed)
+    {
+        if (rewardClaimed)
+        {
+            shareReward = 0;
+        }
+
+        cameraImage.Object.SetActive(true);
+        currentOverlay?.Object.SetActive(true);
+        snapImage.Object.SetActive(false);
+        parentView.Scale = 1;
+        StartCamera();
+        ShowButtons(true);
+        photoShareMode = false;
+    }
+
+    private void CleanUp()
+    {
+        Device.Stop();
+        currentOverlay?.Object.SetActive(false);
+        photoShareMode = false;
+        currentOverlay?.Exit();
+        cameraButton.TweenY(-90, animationTime).WithEase(easeType);
+        exitButton.TweenX(72.4f, animationTime).WithEase(easeType);
+        cameraRoot.SetActive(false);
+        onExit?.Invoke();
+    }
+
+    private void ShowButtons(bool shown)
+    {
+        cameraButton.SetActive(shown);
+        exitButton.SetActive(shown);
+        flipButton.SetActive(shown);
+    }
 }

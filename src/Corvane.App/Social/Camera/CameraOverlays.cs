@@ -1,8 +1,8 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The overlays that the selfie camera can lay over its picture.</summary>
+/// <summary>The overlays that the selfie camera can lay over its picture, by their place in its list.</summary>
 public enum CameraOverlays
 {
-    None = 0,
+    BattleLog1 = 0,
     BattleLog2 = 1,
 }

@@ -48,7 +48,7 @@ public sealed partial class DeepLinkManager
         }
     }
 
-    private static void OpenTeam(string teamId) => APIManager.Required.GetTeamDetails(teamId, reply =>
+    internal static void OpenTeam(string teamId) => APIManager.Required.GetTeamDetails(teamId, reply =>
     {
         if (reply.hasError)
         {
@@ -64,13 +64,13 @@ public sealed partial class DeepLinkManager
         TeamHomeView.Required.Init(reply.Data);
     });
 
-    private static void OpenMember(string userId) => Verrick.GetUserProfile(
+    internal static void OpenMember(string userId) => Verrick.GetUserProfile(
         userId,
         reply => WebViewManager.Instance?.OpenUserView(userId, reply?.userProfile?.username),
         error => Log.Info($"Getting a user's display name from Id failed: {error}"),
         useCache: true);
 
-    private static void OpenQuests(string filter)
+    internal static void OpenQuests(string filter)
     {
         PopupMenuViewController.Required.OnClickDailyQuests();
         if (filter is "weekly" or "monthly")

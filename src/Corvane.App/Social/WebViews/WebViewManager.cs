@@ -1,34 +1,141 @@
 namespace Corvane.MobileApp;
 
-/// <summary>Opens the embedded web pages.</summary>
-public sealed class WebViewManager : Singleton<WebViewManager>
+/// <summary>
+/// Opens web pages in a frame over the app's screens: the social web app and the community site, the chat
+/// assistant, and the gym portal, whose session it obtains and renews by itself.
+/// </summary>
+public sealed partial class WebViewManager : Singleton<WebViewManager>
 {
-    // TODO: the gym portal's log-in and the scheduler page.
-    public void OpenSchedulingView() => Open("Scheduler");
+    private const float FadeSeconds = 0.4f;
 
-    // TODO: the social feed page.
-    public void OpenFeedView() => Open("Social Feed");
+    public required Template<WebViewReferences> frameTemplate;
 
-    // TODO: the page of one post.
-    public void OpenPostView(string postId) => Open("Post");
+    private WebViewReferences? _currentWebViewReferences;
+    private WebView? _webView;
+    private bool _shouldReturnHome;
 
-    // TODO: the team chat page.
-    public void OpenTeamChatView() => Open("Team Chat");
+    public WebViewReferences? CurrentFrame => _currentWebViewReferences;
 
-    // TODO: a member's page.
-    public void OpenUserView(string userId, string? userName) => Open(userName ?? "Member");
+    public WebView? CurrentWebView => _webView;
 
-    // TODO: the member search page.
-    public void OpenSearchView() => Open("Friends");
+    private static ServerDataManager? Hub => ServerDataManager.SharedInstance;
 
-    // TODO: the chat assistant's page.
-    public void OpenVEYLAChatView() => Open("Ask Veyla");
+    public void OpenFeedView() => Open(WebLinkType.FEED, GetUrl(WebLinkType.FEED));
 
-    // TODO: the gym portal's membership page.
-    public void OpenMembershipView() => NotBuiltPage.Show("Membership");
+    public void OpenTeamChatView()
+    {
+        SlackController.Instance?.SendSlackMessage(
+            $"*{Hub?.UserName()}* entered their team chat.", AppSettings.TeamChatChannel, "Team Chat");
+        Open(WebLinkType.TEAM_CHAT, GetUrl(WebLinkType.TEAM_CHAT));
+    }
 
-    // TODO: the gym portal's payment page.
-    public void OpenPaymentView() => NotBuiltPage.Show("Payment");
+    public void OpenSearchView() => Open(WebLinkType.SEARCH, GetUrl(WebLinkType.SEARCH));
 
-    private static void Open(string title) => NotBuiltPage.Show(title, () => HomeScreenController.Instance?.SelectAndHide());
+    public void OpenPostView(string postId)
+    {
+        Open(WebLinkType.POST, GetUrl(WebLinkType.POST).Replace(WebViewConstants.POST_ID_PLACEHOLDER, Uri.EscapeDataString(postId)));
+        _shouldReturnHome = true;
+    }
+
+    /// <summary>The member's name is one segment of the path, and the id one value of the query.</summary>
+    public void OpenUserView(string id, string? username) => Open(WebLinkType.USER, GetUrl(WebLinkType.USER)
+        .Replace(WebViewConstants.USER_ID_PLACEHOLDER, Uri.EscapeDataString(id))
+        .Replace(WebViewConstants.USERNAME_PLACEHOLDER, Uri.EscapeDataString(username ?? "")));
+
+    public void OpenVEYLAChatView() => Open(WebLinkType.VEYLA_CHAT, WebViewConstants.GetUrl(WebLinkType.VEYLA_CHAT) ?? "");
+
+    public void OpenSchedulingView() => StartRoutine(WaitForGymMasterLogin(WebLinkType.SCHEDULING, returnHome: true));
+
+    public void OpenMembershipView() => StartRoutine(WaitForGymMasterLogin(WebLinkType.MEMBERSHIP, returnHome: false));
+
+    public void OpenPaymentView() => StartRoutine(WaitForGymMasterLogin(WebLinkType.PAYMENT, returnHome: false));
+
+    /// <summary>
+    /// The page's address with the member's id and name, and for the social pages the social token. Each value is
+    /// escaped.
+    /// </summary>
+    public string GetUrl(WebLinkType type)
+    {
+        var address = WebViewConstants.GetUrl(type) ?? "";
+        address += "&userId=" + Uri.EscapeDataString(Hub?.LoggedInUserId ?? "") + "&username=" + Uri.EscapeDataString(Hub?.UserName() ?? "");
+        if (type is >= WebLinkType.FEED and <= WebLinkType.USER)
+        {
+            var token = Hub?.ostrelServerManager.amityAuthToken;
+            address += "&auth=" + (string.IsNullOrEmpty(token) ? "undefined" : Uri.EscapeDataString(token));
+        }
+
+        return address;
+    }
+
+    /// <summary>The close button. The portal may have changed the member's membership or bookings meanwhile.</summary>
+    public void CloseView()
+    {
+        CheckForMembership();
+        CloseFrame();
+        if (_shouldReturnHome)
+        {
+            HomeScreenController.Instance?.SelectAndHide();
+            _shouldReturnHome = false;
+        }
+    }
+
+    /// <summary>The next member must see no page, session or flag of this one.</summary>
+    public void UserDidLogOut()
+    {
+        CloseFrame();
+        ForgetGymMasterSession();
+        (_shouldReturnHome, _hasFirstLoginStarted) = (false, false);
+    }
+
+    protected override void OnCreate()
+    {
+        Switchboard.Required.UserLoggedIn += UserLoggedIn;
+        Switchboard.Required.AppGainedFcous += AppGainedFocus;
+    }
+
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
+        Switchboard.Instance?.AppGainedFcous -= AppGainedFocus;
+    }
+
+    private void Open(WebLinkType type, string address)
+    {
+        var frame = InitializeWebView(type);
+        LoadWebView(frame, address);
+    }
+
+    /// <summary>A page opened over another takes its place: the earlier frame is closed first.</summary>
+    private WebViewReferences InitializeWebView(WebLinkType type)
+    {
+        CloseFrame();
+        var frame = frameTemplate.Instantiate(Object);
+        frame.titleText.Text = WebViewConstants.GetTitle(type) ?? "";
+        frame.closeButton.OnTap(CloseView);
+        var view = WebViewLayout.Build(withSpinner: true);
+        frame.webViewTransform.AddChildren(view.Object);
+        view.MessageReceived += message => PageMessage(view, message);
+        (_currentWebViewReferences, _webView) = (frame, view);
+        return frame;
+    }
+
+    private void LoadWebView(WebViewReferences frame, string address)
+    {
+        _webView?.Load(address);
+        frame.subView.SetActive(true);
+        _webView?.Show(FadeSeconds);
+    }
+
+    private void CloseFrame()
+    {
+        if (_webView is { } view)
+        {
+            view.Hide(FadeSeconds);
+            view.Unload();
+            _webView = null;
+        }
+
+        _currentWebViewReferences?.Object.Destroy();
+        _currentWebViewReferences = null;
+    }
 }

@@ -249,7 +249,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             data.TotalUserRepsForSessionIndex(index).ToString(culture), data.TotalUserSetsForSessionIndex(index).ToString(culture),
             data.TotalWorkLiftedForSessionIndex(index).ToString("N0", culture), data.TotalVolumeForSessionIndex(index).ToString("N0", culture),
             sessionItem.currentSessionIdString ?? "");
-        CameraARViewController.Activate(CameraOverlays.BattleLog2, overlay, null, 0);
+        CameraARViewController.Required.Activate(CameraOverlays.BattleLog2, overlay, null, 0);
     }
 
     protected override void OnEnable()

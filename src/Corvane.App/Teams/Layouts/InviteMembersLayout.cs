@@ -89,7 +89,7 @@ public static class InviteMembersLayout
     {
         TeamCreatedMemberCard? card = null;
         var row = Row("Member",
-                ProfileWidgets.Portrait(44, out var picture),
+                ProfileWidgets.FeedPicture(44, out var header),
                 Column("Texts",
                         Label("", Theme.Text.Strong).Literal().OneLine(minSize: 11).As(out Label name),
                         Label("", Theme.Text.Caption).Literal().OneLine(minSize: 9).As(out Label team))
@@ -99,7 +99,6 @@ public static class InviteMembersLayout
                     .Padding(8, 0).Size(112, 36).Background(Color.Clear, Theme.Radius.Control).Border(Theme.Colors.Outline, 1.5f)
                     .As(out Image stateGround).With(new Button(), out var state).Hidden().Ref(out var inactive))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
-        var header = row.Add(new ProfileImageFeedItemHeaderController { picture = picture });
         card = row.Add(new TeamCreatedMemberCard
         {
             profileImage = header,

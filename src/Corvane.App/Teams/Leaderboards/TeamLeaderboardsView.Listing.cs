@@ -125,10 +125,7 @@ public sealed partial class TeamLeaderboardsView
 
     public void OnClickYourTeam() => TeamViewController.Required.ShowTeamHomeView();
 
-    // The reward tracks' season pop-up lays its text out only over the season pages; here the window says the dates.
-    public void OnClickSeasonInfoButton() => ModalWindowManager.Required.ShowMessage(
-        seasonTitle.Text,
-        $"The season runs {TimeManager.Instance?.GetSeasonDatesString("", "MMMM d")}. The raid points that its Arena Raids earn rank the teams until it ends.");
+    public void OnClickSeasonInfoButton() => RewardTrackDataManager.Instance?.seasonInfoPopupView?.ShowView();
 
     public void OnClickRecommendedTeamsInfo() => ModalWindowManager.Required.ShowMessage(ModeTitleRecommended, ModeTextRecommended);
 

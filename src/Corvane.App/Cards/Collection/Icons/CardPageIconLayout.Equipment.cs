@@ -49,7 +49,7 @@ public static partial class CardPageIconLayout
         var card = Node("Card",
                 Box("Ground", Gradient.Radial(Color.Hex(0x8A3A1A), Theme.Colors.Night), Corner).Stretch(),
                 Image(null, PictureFit.Contain).Stretch(new Insets(8, 8, 8, 30)).As(out Image art),
-                Node("Foot", Box("Shade", Shade).Height(56).AlongBottom()).Stretch().Masked(Corner).PassThrough(),
+                Box("Shade", Shade, Corner).Height(56).AlongBottom().PassThrough(),
                 Column("Captions",
                         Label("", NameStyle with { Size = 13 }, Align.Center).Shadowed().OneLine().As(out Label name),
                         Label("", Theme.Text.Caption, Align.Center).OneLine().As(out Label details),

@@ -27,7 +27,7 @@ public static partial class CardPageIconLayout
         var frame = Node("Frame",
                 Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Bar), Corner).Stretch(),
                 Image(null, PictureFit.Cover).Rounded(Corner).Stretch(new Insets(2, 2)).As(out Image art),
-                Node("Foot", Box("Shade", Shade).Height(58).AlongBottom()).Stretch().Masked(Corner).PassThrough(),
+                Box("Shade", Shade, Corner).Height(58).AlongBottom().PassThrough(),
                 Column("Captions",
                         Label("", NameStyle, Align.Center).Shadowed().OneLine(minSize: 7).As(out Label name),
                         Label("", NameStyle with { Size = 8, Weight = FontWeight.Bold, Color = Theme.Colors.Muted }, Align.Center)

@@ -240,6 +240,12 @@ public class RewardTrackItem : Component
 
     protected override void OnEnable()
     {
+        // A token that cannot be claimed never bursts, and a long track holds many of them.
+        if (!hasClaimButton)
+        {
+            return;
+        }
+
         _burstRevealParticlesInstance ??= Burst(burstRevealParticles, burstRevealParticlesColor);
         _chestInwardBurstParticlesInstance ??= Burst(chestInwardBurstParticles, chestInwardBurstParticlesColor);
     }

@@ -60,6 +60,9 @@ public sealed partial class AppUIController : GeneralAppUIController
         Hub.ClearLoginVariablesAndAttempts(resetForNewUser);
         TellSections(section => section.UserDidLogOut());
         TutorialOnboardingManager.SharedInstance?.UserDidLogOut();
+        NotificationsController.Instance?.UserDidLogOut();
+        MessagesController.Instance?.UserDidLogOut();
+        WebViewManager.Instance?.UserDidLogOut();
         AnimateBackToSplashScreen(resetForNewUser);
     }
 

@@ -18,5 +18,7 @@ public sealed class UIServicesManager : BaseSingleton<UIServicesManager>
 
     public SettingsViewController SettingsViewController() => settingsViewController;
 
-    // TODO: ScreenshotImageManager() and UITextureExportManager().
+    public ShareScreenshotImageManager? ScreenshotImageManager() => ShareScreenshotImageManager.Instance;
+
+    public TextureFromUIExportManager? UITextureExportManager() => Scenes.Find<TextureFromUIExportManager>(includeInactive: true);
 }

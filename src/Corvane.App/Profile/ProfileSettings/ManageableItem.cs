@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// One field of the profile: its value, and an editor that is typed into or filled from the wheel picker. A save
+/// that the server refuses puts the old value back and says so.
+/// </summary>
+public sealed partial class ManageableItem : Component
+{
+    public const float DisabledAlpha = 0.5f;
+
+    public required SceneObject manageButton;
+    public required Button saveButton;
+    public required CanvasGroup saveButtonCG;
+    public required SceneObject saveErrorPromptButton;
+    public required SceneObject cancelButton;
+    public required SceneObject emptySpace;
+    public required SceneObject inputFieldObject;
+    public required Label titleLabel;
+    public required Label textLabel;
+    public required TextField inputField;
+    public FieldType fieldType;
+    public FieldValidationType fieldValidationType;
+    public FieldInputType fieldInputType;
+
+    public ProfileSettingsView? profileSettingsView;
+
+    private string _saved = "";
+
+    public enum FieldType { email, gender, height, weight }
+
+    public enum FieldValidationType { none, email }
+
+    public enum FieldInputType { textInput, dropDownInput }
+
+    public bool IsEditing => inputFieldObject.IsActive;
+
+    public string ShownValue => textLabel.Text;
+
+    public static bool IsValidEmail(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return false;
+        }
+
+        try
+        {
+            return Address().IsMatch(text);
+        }
+        catch (RegexMatchTimeoutException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The picker's form, such as 5' 11": 71 inches.</summary>
+    public static int ConvertHeightStringToInt(string text)
+    {
+        var parts = text.Replace(" ", "").Replace("\"", "").Split('\'');
+        int feet = int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var read) ? read : 0;
+        var inchDigits = parts.Length > 1 ? new string(parts[1].Where(char.IsAsciiDigit).ToArray()) : "";
+        int inches = int.TryParse(inchDigits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var more) ? more : 0;
+        return (feet * 12) + inches;
+    }
+
+    public static int ConvertWeightStringToInt(string text)
+    {
+        var digits = new string(text.Replace(" ", "").Replace("lbs", "").Trim().Where(char.IsAsciiDigit).ToArray());
+        return int.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var pounds) ? pounds : 0;
+    }
+
+    /// <summary>"female" for any answer with an f in it, else "male".</summary>
+    public static string GenderOf(string text) => text.Trim().ToLowerInvariant().Contains('f', StringComparison.Ordinal) ? "female" : "male";
+
+    public void PopulateTitle(string title) => titleLabel.Text = title;
+
+    /// <summary>The value as the server has it.</summary>
+    public void PopulateText(string text) => textLabel.Text = _saved = text;
+
+    public void PopulateInputFieldText(string text)
+    {
+        inputField.Text = text;
+        OnTextValueChanged(text);
+    }
+
+    public void Refresh() => Object.RebuildLayout();
+
+    public void OnClickEdit()
+    {
+        profileSettingsView?.CloseAllEditing();
+        inputField.Text = textLabel.Text;
+        ShowEditor(true);
+        OnTextValueChanged(inputField.Text);
+        if (fieldInputType == FieldInputType.textInput)
+        {
+            StartRoutine(FocusNextFrame());
+        }
+        else
+        {
+            profileSettingsView?.OpenPickerFor(this);
+        }
+    }
+
+    public void OnTextValueChanged(string text)
+    {
+        if (fieldValidationType != FieldValidationType.email)
+        {
+            return;
+        }
+
+        bool valid = IsValidEmail(text);
+        saveButton.Interactable = valid;
+        saveButtonCG.Alpha = valid ? 1 : DisabledAlpha;
+        saveErrorPromptButton.SetActive(!valid);
+    }
+
+    public void SaveEditing()
+    {
+        if (fieldValidationType == FieldValidationType.email && !IsValidEmail(inputField.Text))
+        {
+            return;
+        }
+
+        string old = _saved;
+        string shown = inputField.Text.Replace("\u200B", "", StringComparison.Ordinal);
+        textLabel.Text = shown;
+        Action<bool> saved = stored =>
+        {
+            if (stored)
+            {
+                _saved = shown;
+            }
+            else
+            {
+                Refused(old);
+            }
+        };
+        switch (fieldType)
+        {
+            case FieldType.email:
+                profileSettingsView?.SaveEmail(shown, saved);
+                break;
+            case FieldType.gender:
+                profileSettingsView?.SaveGender(GenderOf(shown), saved);
+                break;
+            case FieldType.height:
+                profileSettingsView?.SaveHeight(ConvertHeightStringToInt(shown), saved);
+                break;
+            case FieldType.weight:
+                profileSettingsView?.SaveWeight(ConvertWeightStringToInt(shown), saved);
+                break;
+        }
+
+        CloseEditing();
+    }
+
+    public void CloseEditing()
+    {
+        ShowEditor(false);
+        Refresh();
+    }
+
+    public void CancelEditing() => CloseEditing();
+
+    protected override void OnStart()
+    {
+        inputField.Interactable = fieldInputType == FieldInputType.textInput;
+        inputField.Changed += OnTextValueChanged;
+        ShowEditor(false);
+        Refresh();
+    }
+
+    private void Refused(string old)
+    {
+        if (Object.IsAlive())
+        {
+            textLabel.Text = old;
+        }
+
+        Toast.Show(MaterialIconKind.AlertCircleOutline, $"Your {fieldType} could not be saved. It is back to what it was.");
+    }
+
+    private void ShowEditor(bool editing)
+    {
+        inputFieldObject.SetActive(editing);
+        saveButton.Object.SetActive(editing);
+        cancelButton.SetActive(editing);
+        textLabel.Object.SetActive(!editing);
+        manageButton.SetActive(!editing);
+        emptySpace.SetActive(!editing);
+        if (!editing)
+        {
+            saveErrorPromptButton.SetActive(false);
+        }
+    }
+
+    private IEnumerator<Wait> FocusNextFrame()
+    {
+        yield return Wait.NextFrame;
+        inputField.BeginEditing();
+        inputField.Select(inputField.Text.Length, inputField.Text.Length);
+    }
+
+    [GeneratedRegex(@"^[^@\s]+@[^@\s]+\.[^@\s]+$", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 250)]
+    private static partial Regex Address();
+}

@@ -1,0 +1,160 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The profile screen: the member's picture, name and page, their fields, their rank, and where to go next.</summary>
+public static class ProfileSettingsLayout
+{
+    private const float PictureSize = 104;
+
+    /// <summary>One glow per league, from the first to the sixth.</summary>
+    private static readonly Color[] LeagueColors =
+    [
+        Theme.Colors.Muted, Color.Hex(0xC98A55), Color.Hex(0xC8D0EA), Theme.Colors.Gold, Theme.Colors.Energy, Theme.Colors.Violet,
+    ];
+
+    public static Template<ProfileSettingsView> Template() => new(Build);
+
+    private static SceneObject Build()
+    {
+        var view = new View { Category = "Profile", Name = "ProfileSettings", Transition = ViewTransition.SlideFromRight };
+        ProfileSettingsView? screen = null;
+        var flourishes = LeagueColors.Select(color => Halo(color.WithAlpha(0.55f), 190).Hidden()).ToArray();
+        var profile = Page("Profile",
+                Header("Profile", () => screen!.Close()),
+                Body(
+                    Column("Hero",
+                            Node("Picture",
+                                    Node("Flourishes", flourishes).Size(PictureSize),
+                                    ProfileWidgets.Portrait(PictureSize, out var portrait),
+                                    Node("Camera", Icon(MaterialIconKind.CameraOutline, 18, Theme.Colors.OnGold)).Size(32)
+                                        .Background(Theme.Fills.Gold, Theme.Radius.Round).Border(Theme.Colors.Night, 2)
+                                        .At(Anchor.BottomRight, 2, 2))
+                                .Size(PictureSize).OnTap(() => screen!.OnClickChangeProfilePic()),
+                            Label("", Theme.Text.Title, Align.Center).Literal().OneLine(minSize: 14).As(out Label name),
+                            Label("", Theme.Text.Strong with { Color = Theme.Colors.Link }, Align.Center).OneLine(minSize: 9).As(out Label pageLink)
+                                .OnTap(() => screen!.OnClickWebProfile()),
+                            Label($"Rank {ProfileSettingsView.RANK}  ·  {ProfileSettingsView.TITLE}\nNext: {ProfileSettingsView.NEXT_TITLE} at {ProfileSettingsView.LXP_NEEDED} XP",
+                                    Theme.Text.Muted with { Color = Theme.Colors.Gold }, Align.Center)
+                                .As(out Label rank))
+                        .Gap(Theme.Space.Small).Aligned(Align.Center),
+                    BannersAndTitlesLayout.Basic(out var banners, Screen.CanvasWidth - (2 * Theme.Space.Large)),
+                    SectionTitle("About you"),
+                    Column("Fields",
+                            Field("E-mail", ManageableItem.FieldType.email, ManageableItem.FieldValidationType.email,
+                                ManageableItem.FieldInputType.textInput, out var email),
+                            Divider(),
+                            Field("Gender", ManageableItem.FieldType.gender, ManageableItem.FieldValidationType.none,
+                                ManageableItem.FieldInputType.dropDownInput, out var gender),
+                            Divider(),
+                            Field("Height", ManageableItem.FieldType.height, ManageableItem.FieldValidationType.none,
+                                ManageableItem.FieldInputType.dropDownInput, out var height),
+                            Divider(),
+                            Field("Weight", ManageableItem.FieldType.weight, ManageableItem.FieldValidationType.none,
+                                ManageableItem.FieldInputType.dropDownInput, out var weight))
+                        .OnPanel(),
+                    SectionTitle("Your account"),
+                    RowGroup("Account",
+                        Link(MaterialIconKind.ShieldAccountOutline, "Public Profile", () => screen!.OnClickPrivacySettings()),
+                        Link(MaterialIconKind.CardAccountDetailsOutline, "Membership", () => screen!.OnClickMembership()),
+                        Link(MaterialIconKind.CreditCardOutline, "Payment", () => screen!.OnClickPayment())),
+                    SectionTitle("More").Ref(out var moreTitle),
+                    RowGroup("More",
+                            Link(MaterialIconKind.TshirtCrewOutline, "Cosmetics", () => screen!.OnClickCosmetics()),
+                            Link(MaterialIconKind.ShieldHalfFull, "Your Team", () => screen!.OnClickYourTeam()),
+                            Link(MaterialIconKind.MicrophoneOutline, "Interview Questions", () => screen!.OnClickInterviewQuestions()),
+                            Link(MaterialIconKind.CogOutline, "App Settings", () => screen!.OnClickAppSettings()))
+                        .Ref(out var more)),
+                UIPickerLayout.Build(out var picker),
+                UploadSheet())
+            .With(view)
+            .Hidden();
+        var root = RootCanvas("ProfileSettings", Theme.Layer.Pages, profile)
+            .With(new ProfileSettingsView
+            {
+                view = view,
+                profileImage = portrait,
+                flourishes = flourishes,
+                uiPicker = picker,
+                bannersAndTitlesView = banners,
+                objectsThatRequireOnboComplete = [moreTitle, more],
+                nameLabel = name,
+                webProfileLabel = pageLink,
+                xpTitleLabel = rank,
+                emailLabel = email,
+                genderLabel = gender,
+                heightLabel = height,
+                weightLabel = weight,
+            }, out var built);
+        screen = built;
+        foreach (var row in new[] { email, gender, height, weight })
+        {
+            row.profileSettingsView = built;
+        }
+
+        return root;
+    }
+
+    private static SceneObject Field(
+        string title, ManageableItem.FieldType type, ManageableItem.FieldValidationType validation, ManageableItem.FieldInputType input,
+        out ManageableItem item)
+    {
+        var row = Row(title,
+                Column("Texts",
+                        Label(title, Theme.Text.Overline).As(out Label heading),
+                        Label("", Theme.Text.Body).Literal().OneLine(minSize: 11).As(out Label value),
+                        TextBox("Input", title, out var field).Ref(out var editor))
+                    .Gap(2).FillWidth(),
+                Node("Warning", Icon(MaterialIconKind.AlertCircleOutline, 22, Theme.Colors.AlertText)).Size(32).Hidden().Ref(out var warning),
+                IconButton("Edit", MaterialIconKind.PencilOutline, color: Theme.Colors.Link).Ref(out var edit),
+                Node("Space").Size(0).Ref(out var space),
+                IconButton("Cancel", MaterialIconKind.Close, color: Theme.Colors.Muted).Ref(out var cancel),
+                IconButton("Save", MaterialIconKind.CheckBold, color: Theme.Colors.Success).Group(out var saveGroup).As(out Button save))
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Small)
+            .With(new ManageableItem
+            {
+                manageButton = edit,
+                saveButton = save,
+                saveButtonCG = saveGroup,
+                saveErrorPromptButton = warning,
+                cancelButton = cancel,
+                emptySpace = space,
+                inputFieldObject = editor,
+                titleLabel = heading,
+                textLabel = value,
+                inputField = field,
+                fieldType = type,
+                fieldValidationType = validation,
+                fieldInputType = input,
+            }, out item);
+        var rowItem = item;
+        edit.OnTap(rowItem.OnClickEdit);
+        save.Object.OnTap(rowItem.SaveEditing);
+        cancel.OnTap(rowItem.CancelEditing);
+        field.Submitted += _ => rowItem.SaveEditing();
+        if (input == ManageableItem.FieldInputType.dropDownInput)
+        {
+            editor.OnTap(() => rowItem.profileSettingsView?.OpenPickerFor(rowItem));
+        }
+
+        return row;
+    }
+
+    private static SceneObject Link(MaterialIconKind icon, string title, Action tap) => ListRow(icon, title).OnTap(tap);
+
+    private static SceneObject UploadSheet()
+    {
+        var sheet = new UploadPictureView();
+        var view = new View { Category = "Profile", Name = "UploadPicture", Transition = ViewTransition.SlideFromBottom };
+        return Node("UploadPicture",
+                Backdrop(() => view.Hide()),
+                Column("Sheet",
+                        Label("New profile picture", Theme.Text.Heading, Align.Center),
+                        RowGroup("Sources",
+                                Link(MaterialIconKind.ImageMultipleOutline, "Choose from Album", sheet.OnClickUploadFromAlbum),
+                                Link(MaterialIconKind.CameraOutline, "Take a Photo", sheet.OnClickUploadFromCamera))
+                            .FillWidth(),
+                        SecondaryButton("Cancel", () => view.Hide()).FillWidth())
+                    .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Large, Theme.Space.Large, Theme.Space.Wide))
+                    .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line).AlongBottom())
+            .Stretch().With(sheet).With(view).Hidden();
+    }
+}

@@ -1,0 +1,43 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp;
+
+// A new picture, from the album or the camera, which every picture of the member then shows.
+public sealed partial class ProfileSettingsView
+{
+    public void OnClickChangeProfilePic() => UploadPicture?.Show();
+
+    public void OnClickUploadFromAlbum() => CRVNDevicePluginInterface.Required.ShowNativeChoosePhotoUI(Chosen);
+
+    public void OnClickUploadFromCamera() => CRVNDevicePluginInterface.Required.ShowNativeCameraUI(Chosen);
+
+    public void SaveNewPicture(bool success, Picture? picture)
+    {
+        if (!success || picture is null)
+        {
+            return;
+        }
+
+        APIManager.Required.UploadProfilePic(picture, reply =>
+        {
+            if (reply.Data is null)
+            {
+                Log.Error("UploadProfilePic failed");
+                Toast.Show(MaterialIconKind.AlertCircleOutline, "Your picture could not be uploaded. Please try again.");
+                return;
+            }
+
+            APIManager.Required.MetricTracking(new JObject { ["AddProfilePicture"] = 1 });
+            Note("UploadProfilePic success");
+            Switchboard.Instance?.OnProfilePicUpdated?.Invoke(ServerDataManager.Required.LoggedInUserId);
+        });
+    }
+
+    private static View? UploadPicture => Scenes.Find<AppUIController>(includeInactive: true)?.uploadPictureView;
+
+    private void Chosen(bool success, Picture? picture)
+    {
+        SaveNewPicture(success, picture);
+        UploadPicture?.Hide();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The selfie camera's screen: the live picture, the results overlay, and the shutter, flip and exit buttons.</summary>
+public static class CameraLayout
+{
+    private static readonly TextStyle Figure = Theme.Text.Figure with { Size = 22 };
+
+    public static SceneObject Build()
+    {
+        CameraARViewController? camera = null;
+        var overlay2 = Overlay2(out var second);
+        var root = RootCanvas("Camera", Theme.Layer.Interstitials,
+            Node("CameraScreen",
+                    Box("Ground", Theme.Colors.Night).Stretch(),
+                    Node("ParentView",
+                            Image(null, PictureFit.Cover).Stretch().As(out Image live),
+                            Image(null, PictureFit.Cover).Stretch().Hidden().As(out Image snap),
+                            overlay2)
+                        .Stretch().Ref(out var parent),
+                    Node("Target").Size(300, 500).At(Anchor.Center).Ref(out var target),
+                    IconButton("Exit", MaterialIconKind.Close, () => camera!.Exit(), Color.White).At(Anchor.TopRight, 72.4f, -Theme.Space.Wide)
+                        .Background(Theme.Colors.Glass, Theme.Radius.Round).Ref(out var exit),
+                    IconButton("Flip", MaterialIconKind.CameraFlipOutline, () => camera!.FlipCamera(), Color.White)
+                        .At(Anchor.TopLeft, Theme.Space.Large, -Theme.Space.Wide).Background(Theme.Colors.Glass, Theme.Radius.Round).Ref(out var flip),
+                    Node("Shutter", Box("Core", Color.White, Theme.Radius.Round).Size(58).At(Anchor.Center))
+                        .Size(76).Background(Color.Clear, Theme.Radius.Round).Border(Color.White, 4).At(Anchor.Bottom, 0, -90)
+                        .OnTap(() => camera!.TakePhoto()).Ref(out var shutter))
+                .Stretch().Ref(out var screen));
+        root.With(new CameraARViewController
+        {
+            cameraRoot = screen,
+            parentView = parent,
+            targetRect = target,
+            cameraImage = live,
+            snapImage = snap,
+            cameraButton = shutter,
+            exitButton = exit,
+            flipButton = flip,
+            overlays = [second, second],
+        }, out var built);
+        camera = built;
+        return root;
+    }
+
+    private static SceneObject Overlay2(out BattleLogCameraOverlay2 overlay)
+    {
+        var top = Column("Top",
+                Row("Who",
+                        ProfileWidgets.Portrait(44, out var portrait),
+                        Column("Names",
+                                Label("", Theme.Text.Heading).OneLine(minSize: 12).Shadowed().As(out Label name),
+                                Label("", Theme.Text.Caption with { Color = Theme.Colors.Gold }).OneLine(minSize: 9).Shadowed().As(out Label date))
+                            .Gap(2).FillWidth())
+                    .Gap(Theme.Space.Medium),
+                Node("Result",
+                        Pill("Victory", Label("VICTORY", Theme.Text.Badge with { Color = Theme.Colors.OnGold })).Background(Theme.Fills.Gold, Theme.Radius.Round).Ref(out var victory),
+                        Pill("Defeat", Label("DEFEAT", Theme.Text.Badge)).Background(Theme.Fills.Danger, Theme.Radius.Round).Ref(out var defeat),
+                        Pill("Tie", Label("TIE", Theme.Text.Badge)).Ref(out var tie),
+                        Pill("Raid", Label("RAID", Theme.Text.Badge)).Background(Theme.Fills.Action, Theme.Radius.Round).Ref(out var raid))
+                    .Height(28),
+                Label("", Theme.Text.Strong).Shadowed().As(out Label score),
+                Label("", Theme.Text.Strong).Shadowed().As(out Label reached),
+                Label("", Theme.Text.Caption).Shadowed().As(out Label defeated))
+            .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, 76, Theme.Space.Large, Theme.Space.Medium)).Background(Theme.Colors.Glass, Theme.Radius.Panel)
+            .AlongTop(0, Theme.Space.Medium).Offset(0, 360);
+        var lower = Column("Lower",
+                Row("Figures",
+                        Stat("KCAL", out var calories), Stat("REPS", out var reps), Stat("SETS", out var sets))
+                    .Gap(Theme.Space.Small),
+                Row("More", Stat("WORK", out var work), Stat("VOLUME", out var volume)).Gap(Theme.Space.Small),
+                Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label location))
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Theme.Colors.Glass, Theme.Radius.Panel)
+            .AlongBottom(0, Theme.Space.Medium).Offset(0, -400);
+        return Node("BattleLog2",
+                Box("Background", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.7f), Color.Clear)).Stretch().PassThrough().Ref(out var background),
+                top, lower)
+            .Stretch().Hidden()
+            .With(new BattleLogCameraOverlay2
+            {
+                topSection = top,
+                lowerSection = lower,
+                backgroundSection = background,
+                playerNameText = name,
+                workoutTimeText = date,
+                scoreText = score,
+                raidReachedText = reached,
+                raidDefeatedText = defeated,
+                raidBackground = raid,
+                victoryBackground = victory,
+                defeatBackground = defeat,
+                tieBackground = tie,
+                caloriesText = calories,
+                repsText = reps,
+                setsText = sets,
+                workText = work,
+                volumeText = volume,
+                locationText = location,
+                profileImage = portrait,
+                lowerSectionYPos = 180,
+            }, out overlay);
+    }
+
+    private static SceneObject Stat(string title, out Label value) =>
+        Column(title,
+                Label("", Figure, Align.Center).OneLine(minSize: 12).Shadowed().As(out value),
+                Label(title, Theme.Text.Caption, Align.Center))
+            .Gap(2).FillWidth();
+}

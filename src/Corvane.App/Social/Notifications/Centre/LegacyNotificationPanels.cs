@@ -1,0 +1,51 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A button that opens the social feed.</summary>
+public sealed class FeedButtonController : Component
+{
+    public void OnClick() => WebViewManager.Required.OpenFeedView();
+}
+
+/// <summary>One red dot of the older notification panel.</summary>
+public sealed class NotificationViewItem : Component
+{
+    private const float FadeSeconds = 1;
+
+    public required Image ourRedDotImage;
+    public NotificationType whatType;
+    public bool enabled;
+    public int notificationsRemaining;
+
+    public void ShowRedDot() => Fade(1);
+
+    public void HideRedDot() => Fade(0);
+
+    private void Fade(float alpha)
+    {
+        var group = ourRedDotImage.Object.GetOrAdd<CanvasGroup>();
+        Tween.To(group, () => group.Alpha, value => group.Alpha = value, alpha, FadeSeconds);
+    }
+}
+
+/// <summary>The older red-dot panel: it only hides its dots when it is created.</summary>
+public sealed class NewNotificationViewController : Component
+{
+    public required List<NotificationViewItem> items;
+
+    public void MarkNotification(NotificationType type) { }
+
+    protected override void OnStart()
+    {
+        foreach (var item in items)
+        {
+            item.HideRedDot();
+        }
+    }
+}
+
+public sealed class NotificationAndNewsViewController : Component;
+
+public sealed class NotificationView : Component;
+
+/// <summary>A request row of the friends list, which is a notification row in all but name.</summary>
+public sealed class FriendRequestItem : NotificationItem;

@@ -1,0 +1,185 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// Loads the member's tray after log-in and then once a minute, keeps its unread count on the badge, and opens the
+/// notification centre on the tab that is asked for.
+/// </summary>
+public sealed class NotificationsController : Singleton<NotificationsController>
+{
+    public required NotificationsMessagesNewsView notificationsAndMessagesView;
+    public required NotificationsAmityConnector amityConnector;
+    public required Template<NotificationsMessagesNewsView> newsCenterViewPrefab;
+    public NotificationsMessagesNewsView? newsCenterView;
+    public float PollingDelay = 60;
+
+    public static int currentUnreadNotificationCount;
+    public static bool showLogs;
+
+    private static List<TrayNotification> _notifications = [];
+
+    private bool _initialized;
+    private float _pollingTimer;
+    private long lastNotificationTimestamp;
+
+    /// <summary>The tray, newest first.</summary>
+    public static List<TrayNotification> Notifications => _notifications;
+
+    /// <summary>Whether a reply has come for the member logged in now.</summary>
+    public static bool HasLoaded { get; private set; }
+
+    /// <summary>Whether the requests for this member have failed so far.</summary>
+    public static bool HasFailed { get; private set; }
+
+    private static string UserId => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
+
+    private NotificationsView List => notificationsAndMessagesView.notificationsView;
+
+    public void Initialize(bool loggedIn)
+    {
+        LoadAndSetupNotifications(null);
+        if (newsCenterView is null)
+        {
+            newsCenterView = newsCenterViewPrefab.Instantiate(Object);
+            newsCenterView.view.Hide(instantly: true);
+        }
+    }
+
+    /// <summary>One tray request. A reply meant for a member who has logged out since is dropped.</summary>
+    public void LoadAndSetupNotifications(Action? onComplete)
+    {
+        Note("Pulling user's In-App Notifications...");
+        string askedFor = UserId;
+        APIManager.Required.GetNotifications(reply =>
+        {
+            if (askedFor != UserId)
+            {
+                return;
+            }
+
+            if (reply.hasError)
+            {
+                Note($"Getting this user's notifications had an error: {reply.Error}");
+                HasFailed = !HasLoaded;
+                List.ShowListState();
+                return;
+            }
+
+            _initialized = true;
+            if (reply.Data?.CurrentNotifications?.userNotifications is not { } holder)
+            {
+                return;
+            }
+
+            var entries = holder.userNotifications;
+            if (entries.Count > 0 && entries[^1].date == lastNotificationTimestamp && List.NotificationItemsCreated.Count > 0)
+            {
+                Note("Re-loaded Notifications - no new unread notifications found!");
+                return;
+            }
+
+            _notifications = [.. entries.OrderByDescending(entry => entry.date)];
+            if (_notifications.Count > 0)
+            {
+                lastNotificationTimestamp = _notifications[0].date;
+            }
+
+            (HasLoaded, HasFailed) = (true, false);
+            Note($"... Notifications pulled! Results count: {_notifications.Count}.");
+            UpdateNotificationsUnreadCount();
+            List.SetupAndCreateNotificationItems(_notifications, true);
+        });
+    }
+
+    public void RefreshLoadNotifications()
+    {
+        _pollingTimer = PollingDelay;
+        LoadAndSetupNotifications(null);
+    }
+
+    public void UpdateNotificationsUnreadCount()
+    {
+        currentUnreadNotificationCount = _notifications.Count(entry => !entry.viewed);
+        Note($"Total Unread Count: {currentUnreadNotificationCount}");
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(currentUnreadNotificationCount, NotificationArea.Notifications);
+    }
+
+    public NotificationsMessagesNewsView OpenNotificationsCenterView()
+    {
+        notificationsAndMessagesView.Open(news: false);
+        return notificationsAndMessagesView;
+    }
+
+    public void OpenMessagesView() => notificationsAndMessagesView.OpenMessagesView("");
+
+    public NotificationsMessagesNewsView OpenNewsCenterView()
+    {
+        var guide = newsCenterView ?? notificationsAndMessagesView;
+        guide.Open(news: true);
+        return guide;
+    }
+
+    /// <summary>For inbox links: waits for the inbox to have loaded, then opens the message.</summary>
+    public void OpenInMessageView(string messageId)
+    {
+        PushDiagnostics.Report($"5) Opening the inbox on message {messageId}...");
+        if (MessagesController.Instance?.Messages is not null)
+        {
+            notificationsAndMessagesView.OpenMessagesView(messageId);
+            return;
+        }
+
+        MessagesController.Required.LoadMessages();
+        StartRoutine(OpenWhenLoaded(messageId));
+    }
+
+    /// <summary>The next member must not see this one's tray, count or centre.</summary>
+    public void UserDidLogOut()
+    {
+        _notifications = [];
+        (lastNotificationTimestamp, HasLoaded, HasFailed) = (0, false, false);
+        List.ClearNotificationItems();
+        UpdateNotificationsUnreadCount();
+        if (notificationsAndMessagesView.IsOpen)
+        {
+            notificationsAndMessagesView.Close();
+        }
+
+        if (newsCenterView is { IsOpen: true } guide)
+        {
+            guide.Close();
+        }
+    }
+
+    protected override void OnCreate() => Switchboard.Required.UserLoggedIn += Initialize;
+
+    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= Initialize;
+
+    protected override void OnUpdate()
+    {
+        if (!_initialized)
+        {
+            return;
+        }
+
+        _pollingTimer -= Time.Delta;
+        if (_pollingTimer <= 0)
+        {
+            _pollingTimer = PollingDelay;
+            LoadAndSetupNotifications(null);
+        }
+    }
+
+    private IEnumerator<Wait> OpenWhenLoaded(string messageId)
+    {
+        yield return Wait.Until(() => MessagesController.Instance?.Messages is not null);
+        notificationsAndMessagesView.OpenMessagesView(messageId);
+    }
+
+    private static void Note(string line)
+    {
+        if (showLogs)
+        {
+            Log.Info(line);
+        }
+    }
+}

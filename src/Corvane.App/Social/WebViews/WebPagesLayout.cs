@@ -1,0 +1,34 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The frames in which the web view manager opens pages: a title bar with a close button over the page.</summary>
+public static class WebPagesLayout
+{
+    /// <summary>Over the screens that a page is opened with, such as a team's home under its chat.</summary>
+    public static SceneObject Build() =>
+        RootCanvas("WebPages", Theme.Layer.Interstitials + 5).With(new WebViewManager { frameTemplate = new(Frame) });
+
+    private static SceneObject Frame() =>
+        Page("WebPage",
+                Node("Bar",
+                        Label("", Theme.Text.Heading, Align.Center).OneLine(minSize: 13).Stretch(new Insets(Theme.Heights.Header, 0))
+                            .As(out Label title),
+                        CloseButton().At(Anchor.Left, Theme.Space.Tight).Ref(out var close),
+                        Divider().AlongBottom())
+                    .Height(Theme.Heights.Header),
+                Node("Body",
+                        Node("WebViewArea").Stretch().Ref(out var area),
+                        Page("Failed",
+                                FailedState("", () => { }).Fill().Ref(out var failed))
+                            .Stretch().Hidden().Ref(out var failedNotice))
+                    .Fill().Hidden().Ref(out var body))
+            .With(new WebViewReferences
+            {
+                webViewTransform = area,
+                closeButton = close,
+                titleText = title,
+                subView = body,
+                failedNotice = failedNotice,
+                failedText = failed.GetAllInChildren<Label>(includeInactive: true).First(label => label.Text.Length == 0),
+                retryButton = failed.GetAllInChildren<Button>(includeInactive: true).First().Object,
+            });
+}

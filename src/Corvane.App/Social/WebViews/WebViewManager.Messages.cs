@@ -1,0 +1,156 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp;
+
+// What the pages of the social web app tell the app: quests done, and care points claimed on team-chat posts.
+public sealed partial class WebViewManager
+{
+    private const string CarePointsReason = "reward for member activity team post";
+
+    private readonly HashSet<string> _claimsRunning = [];
+
+    /// <summary>Only a page of the social web app may raise quests or claim care points.</summary>
+    public static bool IsSocialAppPage(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var page) && Uri.TryCreate(WebViewConstants.AMITY_URL, UriKind.Absolute, out var app)
+        && page.Scheme == app.Scheme && page.Authority == app.Authority
+        && page.AbsolutePath.StartsWith(app.AbsolutePath, StringComparison.Ordinal);
+
+    public void HandleQuestTracking(string key, string value)
+    {
+        if (WebViewConstants.GetQuestType(key) is not { } type)
+        {
+            Debug("Quest Tracking received an unknown key: " + key);
+            return;
+        }
+
+        if (type == AmityQuestType.CLAIM_CAREPOINTS)
+        {
+            ProcessAmityMessage(value).Forget();
+            return;
+        }
+
+        if (WebViewConstants.Counters(type) is not var (metrics, team))
+        {
+            return;
+        }
+
+        int count = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var read) ? read : 0;
+        long stamp = TeamViewController.Instance?.teamSeasonQuestTimer?.GetOverrideTimestamp() ?? TeamSeasonQuestTimer.NoOverride;
+        var packet = new JObject();
+        foreach (var metric in metrics)
+        {
+            packet[metric] = count;
+        }
+
+        APIManager.Required.MetricTracking(packet);
+        APIManager.Required.TeamMetricTracking(new JObject { [team] = count, ["DateInSec"] = stamp });
+    }
+
+    /// <summary>
+    /// Claims a team-chat post's care points once: the balance is credited through the currency manager, and the
+    /// claim is recorded on the post only once the grant has succeeded. A second claim while one runs is ignored.
+    /// </summary>
+    public async Task ProcessAmityMessage(string messageId)
+    {
+        if (!_claimsRunning.Add(messageId))
+        {
+            return;
+        }
+
+        try
+        {
+            await Claim(messageId);
+        }
+        finally
+        {
+            _claimsRunning.Remove(messageId);
+        }
+    }
+
+    private void PageMessage(WebView view, WebMessage message)
+    {
+        if (!IsSocialAppPage(view.Address))
+        {
+            Debug("A page outside the social app sent a message, which was ignored.");
+            return;
+        }
+
+        if (WebViewConstants.GetMessageType(message.Path) is null)
+        {
+            Debug($"Incompatible message type: {message.Path}");
+            return;
+        }
+
+        if (message.Arguments.FirstOrDefault() is { Key: { } key } first)
+        {
+            HandleQuestTracking(key, first.Value);
+        }
+    }
+
+    private async Task Claim(string messageId)
+    {
+        string userName = Hub?.UserName() ?? "";
+        string userId = Hub?.LoggedInUserId ?? "";
+        string address = NotificationsAmityConnector.Address("/api/v3/messages/" + Uri.EscapeDataString(messageId));
+        Testing($"*{userName}* got to ProcessAmityMessage for messageId: {messageId}");
+        var reply = await Platform.Http.SendAsync(NotificationsAmityConnector.Bearer(HttpRequest.Get(address), TeamChatManager.Token));
+        if (!reply.IsSuccess)
+        {
+            Log.Error($"Care points: the message could not be read: {reply.Error}");
+            return;
+        }
+
+        Debug(reply.Text);
+        var metadata = JsonConvert.DeserializeObject<AmityMessageObjects>(reply.Text)?.messages?.FirstOrDefault()?.metadata;
+        if (metadata is null)
+        {
+            return;
+        }
+
+        var claimed = metadata.claimedUserIds ??= [];
+        if (claimed.Contains(userId))
+        {
+            Testing($"*{userName}* attempted to claim, but is enlisted as already claimed on message: {messageId}");
+            Debug("This auto-post's care points were already claimed.");
+            return;
+        }
+
+        if (!await Grant(metadata.carePointsReward))
+        {
+            Log.Error($"Care points: the grant for message {messageId} failed, so the claim is not recorded.");
+            return;
+        }
+
+        Testing($"*{userName}* claimed *{metadata.carePointsReward} CP* from message: {messageId}!");
+        HomeScreenController.Instance?.userInformationViewController.UpdateViewController();
+        claimed.Add(userId);
+        var body = JsonConvert.SerializeObject(new { metadata });
+        var put = NotificationsAmityConnector.Bearer(HttpRequest.Post(address, body) with { Method = HttpMethod.Put }, TeamChatManager.Token);
+        var recorded = await Platform.Http.SendAsync(put);
+        if (!recorded.IsSuccess)
+        {
+            Log.Error($"Care points: the claim could not be recorded: {recorded.Error}");
+            return;
+        }
+
+        Debug(recorded.Text);
+    }
+
+    private static Task<bool> Grant(int reward)
+    {
+        var granted = new TaskCompletionSource<bool>();
+        if (CurrencyManager.Instance is not { } currencies || reward <= 0)
+        {
+            granted.SetResult(false);
+            return granted.Task;
+        }
+
+        currencies.AddCurrencyValue(
+            reward, StoreCurrencyType.Care, sendToServer: true, CarePointsReason, _ => granted.TrySetResult(true), _ => granted.TrySetResult(false));
+        return granted.Task;
+    }
+
+    private static void Testing(string line) => SlackController.Instance?.SendSlackMessage(line, AppSettings.TestingChannel, "CarePoints Feature");
+}

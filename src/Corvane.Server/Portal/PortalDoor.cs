@@ -1,0 +1,214 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Server;
+
+/// <summary>
+/// The gym-management portal: its member API, in two stages of log-in, and the pages for booking, the account, a
+/// membership and payment. The API takes this installation's key; the pages take the session that stage two makes,
+/// which lasts 45 minutes.
+/// </summary>
+internal sealed class PortalDoor(Installation installation, Addresses addresses, Database database) : IDoor
+{
+    public const string TokenKind = "portal-token";
+    public const string SessionKind = "portal-session";
+
+    private static readonly TimeSpan SessionLength = TimeSpan.FromMinutes(45);
+
+    public Reply Answer(Request request) => request.Path switch
+    {
+        ["portal", "api", "v1", "login"] => database.Transact(world => LogIn(world, request)),
+        ["portal", "api", "v2", "member", "login"] => Api(request, (world, member) => new { url = $"{Root}/portal/account?session={Session(world, member)}" }),
+        ["portal", "api", "v1", "member", "memberships"] => Api(request, (_, member) => new
+        {
+            result = member.Portal.Memberships.Select(plan => new { id = plan.Id, name = plan.Plan, startdate = plan.Since }),
+        }),
+        ["portal", "api", "v2", "member", "bookings"] => Api(request, (_, member) => new
+        {
+            result = new { servicebookings = member.Portal.Bookings.Select(booking => new { id = booking.Id, servicename = booking.Class, starttime = booking.At }) },
+        }),
+        ["portal", "account", .. var page] => database.Transact(world => Page(world, request, page)),
+        _ => throw RefusalException.NotFound("No such page of the portal."),
+    };
+
+    private string Root => addresses.Portal;
+
+    private Reply LogIn(World world, Request request)
+    {
+        request.Expect(HttpMethods.Post);
+        var body = Fields.Parse(request.Text);
+        CheckKey(body.Text("api_key"));
+        var number = body.Text("memberid");
+        var memberId = world.Members.AllIds().FirstOrDefault(id => PortalOffer.MemberNumber(id) == number)
+            ?? throw RefusalException.Unknown("portal member", number);
+        return Reply.Json(new { result = new { token = world.Social.Issue(TokenKind, memberId) } });
+    }
+
+    private Reply Api(Request request, Func<World, Member, object> answer)
+    {
+        request.Expect(HttpMethods.Get);
+        CheckKey(request.QueryText("api_key"));
+        return database.Transact(world =>
+        {
+            var member = world.Members.Find(world.Social.MemberOf(TokenKind, request.QueryText("token")))
+                ?? throw new RefusalException("Unknown portal token.", StatusCodes.Status401Unauthorized);
+            return Reply.Json(answer(world, member));
+        });
+    }
+
+    private void CheckKey(string given)
+    {
+        if (!Secrets.Match(given, installation.PortalKey))
+        {
+            throw new RefusalException("Wrong portal API key.", StatusCodes.Status401Unauthorized);
+        }
+    }
+
+    private static string Session(World world, Member member) => world.Social.Issue(SessionKind, member.Id, world.Now + SessionLength);
+
+    private Reply Page(World world, Request request, string[] page)
+    {
+        var session = request.QueryText("session");
+        if (world.Members.Find(world.Social.MemberOf(SessionKind, session, world.Now)) is not { } member)
+        {
+            return Html("Session ended", "<p class=\"lead\">Your session has ended. Close this page and open it again.</p>")
+                with
+            { Status = StatusCodes.Status401Unauthorized };
+        }
+
+        if (request.Method == HttpMethods.Post)
+        {
+            Change(world, member, page, Fields.Parse(request.Text));
+            return Reply.Json(new { success = true });
+        }
+
+        return page switch
+        {
+            ["book", "service"] => Html("Book a Class", Booking(world, member, session)),
+            ["addmembership"] => Html("Add a Membership", Membership(member, session)),
+            ["addpaymentinfo"] => Html("Payment", Payment(member, session)),
+            [] => Html("Your Account", Account(member, session)),
+            _ => throw RefusalException.NotFound("No such page of the portal."),
+        };
+    }
+
+    private static void Change(World world, Member member, string[] page, Fields form)
+    {
+        switch (page)
+        {
+            case ["addmembership"]:
+                var plan = PortalOffer.Plans.FirstOrDefault(offer => offer.Id == form.Text("plan"));
+                RefusalException.Unless(plan.Id is not null, "No such plan.");
+                member.Portal.Memberships.Clear();
+                member.Portal.Memberships.Add(new PortalMembership(plan.Id, plan.Name, world.Now));
+                break;
+            case ["book", "service"]:
+                RefusalException.Unless(member.Portal.Memberships.Count > 0, "Add a membership before booking.");
+                var at = DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(form.Text("at"), CultureInfo.InvariantCulture));
+                var name = form.Text("class");
+                RefusalException.Unless(PortalOffer.Classes.Any(offer => offer.Name == name) && at > world.Now, "That class cannot be booked.");
+                if (!member.Portal.Bookings.Any(booking => booking.At == at && booking.Class == name))
+                {
+                    member.Portal.Bookings.Add(new PortalBooking(Secrets.New(12, "0123456789"), name, at));
+                }
+
+                break;
+            case ["addpaymentinfo"]:
+                var digits = new string(form.Text("number").Where(char.IsAsciiDigit).ToArray());
+                RefusalException.Unless(digits.Length is >= 12 and <= 19, "That card number is not valid.");
+                (member.Portal.CardBrand, member.Portal.CardLastFour) = (Brand(digits), digits[^4..]);
+                break;
+            default:
+                throw RefusalException.NotFound("Nothing to change here.");
+        }
+    }
+
+    private static string Brand(string digits) => digits[0] switch
+    {
+        '4' => "Visa",
+        '5' => "Mastercard",
+        '3' => "American Express",
+        '6' => "Discover",
+        _ => "Card",
+    };
+
+    private string Booking(World world, Member member, string session)
+    {
+        if (member.Portal.Memberships.Count == 0)
+        {
+            return $"<p class=\"lead\">You need a membership to book a class.</p><p><a href=\"{Link("addmembership", session)}\">Add a membership</a></p>";
+        }
+
+        var today = world.Now.UtcDateTime.Date;
+        var rows = Enumerable.Range(0, 4).SelectMany(day => PortalOffer.Classes.Select(offer => (offer.Name, At: new DateTimeOffset(today.AddDays(day).AddHours(offer.Hour), TimeSpan.Zero))))
+            .Where(slot => slot.At > world.Now)
+            .Select(slot =>
+            {
+                bool booked = member.Portal.Bookings.Any(booking => booking.At == slot.At && booking.Class == slot.Name);
+                string button = booked ? "<button disabled>Booked</button>"
+                    : FormattableString.Invariant($"<button onclick=\"act('book/service', {{ class: '{Text(slot.Name)}', at: '{slot.At.ToUnixTimeMilliseconds()}' }}, this)\">Book</button>");
+                return $"<li><b>{Text(slot.Name)}</b> {Text(slot.At.ToString("ddd MMM d, h:mm tt", CultureInfo.InvariantCulture))} UTC {button}</li>";
+            });
+        return $"<p class=\"lead\">Pick a class at your gym.</p><ul class=\"slots\">{string.Concat(rows)}</ul>";
+    }
+
+    private string Membership(Member member, string session)
+    {
+        var current = member.Portal.Memberships.FirstOrDefault();
+        var plans = PortalOffer.Plans.Select(plan => current?.Id == plan.Id
+            ? $"<li><b>{Text(plan.Name)}</b> {Text(plan.Price)} <button disabled>Your plan</button></li>"
+            : $"<li><b>{Text(plan.Name)}</b> {Text(plan.Price)} <button onclick=\"act('addmembership', {{ plan: '{Text(plan.Id)}' }}, this)\">Choose</button></li>");
+        return $"<p class=\"lead\">{(current is null ? "Choose a plan to start training." : $"You are on {Text(current.Plan)}.")}</p><ul class=\"slots\">{string.Concat(plans)}</ul>";
+    }
+
+    private static string Payment(Member member, string session) =>
+        (member.Portal.CardLastFour.Length > 0
+            ? $"<p class=\"lead\">On file: {Text(member.Portal.CardBrand)} ending in {Text(member.Portal.CardLastFour)}.</p>"
+            : "<p class=\"lead\">No card on file yet.</p>")
+        + "<form onsubmit=\"act('addpaymentinfo', { number: this.elements.number.value }, this.elements.save); return false;\">"
+        + "<p><input name=\"number\" inputmode=\"numeric\" autocomplete=\"cc-number\" placeholder=\"Card number\" maxlength=\"23\"></p>"
+        + "<p><button name=\"save\">Save card</button></p></form>";
+
+    private string Account(Member member, string session)
+    {
+        var plan = member.Portal.Memberships.FirstOrDefault();
+        var bookings = member.Portal.Bookings.OrderBy(booking => booking.At)
+            .Select(booking => $"<li><b>{Text(booking.Class)}</b> {Text(booking.At.ToString("ddd MMM d, h:mm tt", CultureInfo.InvariantCulture))} UTC</li>");
+        return $"""
+            <h2>Membership</h2><p>{(plan is null ? $"None. <a href=\"{Link("addmembership", session)}\">Add one</a>" : Text(plan.Plan))}</p>
+            <h2>Your classes</h2>{(member.Portal.Bookings.Count == 0 ? "<p>No classes booked.</p>" : $"<ul class=\"slots\">{string.Concat(bookings)}</ul>")}
+            <p><a href="{Link("book/service", session)}">Book another class</a></p>
+            <h2>Payment</h2><p>{(member.Portal.CardLastFour.Length > 0 ? $"{Text(member.Portal.CardBrand)} ending in {Text(member.Portal.CardLastFour)}" : "No card on file.")}
+            <a href="{Link("addpaymentinfo", session)}">Change</a></p>
+            """;
+    }
+
+    private string Link(string page, string session) => Text($"{Root}/portal/account/{page}?session={Uri.EscapeDataString(session)}");
+
+    private static string Text(string text) => WebUtility.HtmlEncode(text);
+
+    private Reply Html(string title, string body)
+    {
+        var script = """
+            <script>
+              async function act(page, members, button) {
+                if (button) { button.disabled = true; }
+                const session = new URLSearchParams(location.search).get('session');
+                const reply = await fetch(location.pathname.replace(/\/portal\/account.*$/, '/portal/account/') + page + '?session=' + encodeURIComponent(session),
+                  { method: 'POST', headers: { 'content-type': 'application/json' }, body: JSON.stringify(members) });
+                if (reply.ok) { location.reload(); } else { if (button) { button.disabled = false; } alert('That did not work. Please try again.'); }
+              }
+            </script>
+            <style>.slots { list-style: none; padding: 0; } .slots li { padding: 10px 0; border-bottom: 1px solid #DDE1EE; }
+              .slots button, form button { float: right; font: inherit; font-weight: 700; color: #FFF; background: #3380FF; border: 0; border-radius: 10px; padding: 6px 14px; }
+              .slots button:disabled { background: #93A0C8; } input { width: 100%; font: inherit; padding: 10px; border: 1px solid #DDE1EE; border-radius: 10px; }
+              form button { float: none; }</style>
+            """;
+        var html = ContentFile.Text("frame.html")
+            .Replace("{body}", script + body, StringComparison.Ordinal)
+            .Replace("{site}", addresses.Website, StringComparison.Ordinal)
+            .Replace("{title}", WebUtility.HtmlEncode(title), StringComparison.Ordinal);
+        return Reply.File("text/html; charset=utf-8", Encoding.UTF8.GetBytes(html));
+    }
+}

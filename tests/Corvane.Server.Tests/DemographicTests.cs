@@ -1,0 +1,35 @@
+namespace Corvane.Server.Tests;
+
+public sealed class DemographicTests : ServerTest
+{
+    [Fact]
+    public async Task TheProfileFieldsSaveWithinTheirBoundsAndOutlastARestart()
+    {
+        var before = await Action("ava", "getUserDemographicData");
+        Assert.Equal(("ava@example.com", "female", 67f, 142f),
+            (before.At<string>("email"), before.At<string>("gender"), before.At<float>("height"), before.At<float>("weight")));
+
+        await Action("ava", "updateUserWeight", new { newWeight = 150f });
+        await Action("ava", "updateUserHeight", new { newHeightInches = 68f });
+        await Action("ava", "updateUserEmail", new { newEmail = "ava.l@example.com" });
+        foreach (var (action, members) in new (string, object)[]
+        {
+            ("updateUserWeight", new { newWeight = 79f }),
+            ("updateUserWeight", new { newWeight = 351f }),
+            ("updateUserHeight", new { newHeightInches = 35f }),
+            ("updateUserHeight", new { newHeightInches = 84f }),
+            ("updateUserEmail", new { newEmail = "not an address" }),
+            ("updateUserEmail", new { newEmail = "ben@example.com" }),
+            ("updateGender", new { gender = "other" }),
+        })
+        {
+            Assert.NotEqual(HttpStatusCode.OK, (await TryAction("ava", action, members)).Status);
+        }
+
+        await Restart();
+        var after = await Action("ava", "getUserDemographicData");
+        Assert.Equal(("ava.l@example.com", 68f, 150f), (after.At<string>("email"), after.At<float>("height"), after.At<float>("weight")));
+        Assert.Equal((68f, 150f), (Show("ava").At<float>("heightInches"), Show("ava").At<float>("weightPounds")));
+        Assert.True((await Event("ava", "GetUserCreationDate", new { userId = IdOf("ava") })).At<long>("creationDate") > 0);
+    }
+}

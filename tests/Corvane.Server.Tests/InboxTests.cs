@@ -1,0 +1,46 @@
+namespace Corvane.Server.Tests;
+
+public sealed class InboxTests : ServerTest
+{
+    [Fact]
+    public async Task TheTrayIsListedOldestFirstAndReadAsAWhole()
+    {
+        var tray = Items(await Event("ava", "GetUserNotification"), "CurrentNotifications.userNotifications.userNotifications[*]");
+        var dates = tray.Select(notice => notice.At<long>("date")).ToList();
+
+        Assert.Equal(25, tray.Count);
+        Assert.Equal(dates.Order(), dates);
+        Assert.Contains(tray, notice => notice.At<string>("sourceUserId") == IdOf("ben") && notice.At<string>("webhookEvent") != "");
+        Assert.Contains(tray, notice => notice.At<string>("notificationDeepLink") == "gemPage" && notice.At<string>("sourceUserId") == "");
+        Assert.Empty(Items(await Event("noor", "GetUserNotification"), "CurrentNotifications.userNotifications.userNotifications[*]"));
+
+        RunGym("notice", "ava", "ben cheered for you", "quests=weekly");
+        await Event("ava", "MarkUserNotificationRead", new { UserID = IdOf("ava"), CategoryToMark = "All" });
+        var read = Items(await Event("ava", "GetUserNotification"), "CurrentNotifications.userNotifications.userNotifications[*]");
+        Assert.Equal(("ben cheered for you", true), (read[^1].At<string>("message"), read.All(notice => notice.At<bool>("viewed"))));
+    }
+
+    [Fact]
+    public async Task TheInboxKeepsSixtyDaysNewestFirstAndMarksOnlyTheMembersOwn()
+    {
+        var inbox = await Action("ava", "getAllMessagesThatApplyToAUser");
+        var letters = Items(inbox, "messages[*]");
+        Assert.Equal((5, 5, 2), (inbox.At<int>("messageCount"), letters.Count, letters.Count(letter => !letter.At<bool>("viewed"))));
+        Assert.Equal(letters.Select(letter => letter.At<long>("timestamp")).OrderDescending(), letters.Select(letter => letter.At<long>("timestamp")));
+        Assert.Contains(Server.Settings["ProfilePicturesUrl"].Split("/pictures/")[0], letters[0].At<string>("content"));
+
+        var avas = letters[0].At<string>("messageId");
+        var (status, _) = await TryAction(null, "markMessageAsViewed", new { id = IdOf("ben"), messageId = avas });
+        Assert.False(status == HttpStatusCode.OK);
+        await Action(null, "markMessageAsViewed", new { id = IdOf("ava"), messageId = avas });
+        Assert.True((await Action("ava", "getAllMessagesThatApplyToAUser")).At<bool>("messages[0].viewed"));
+
+        Clock.Now += TimeSpan.FromDays(21);
+        RunGym("message", "ava", "Hi", "A <b>bold</b> hello");
+        var later = Items(await Action("ava", "getAllMessagesThatApplyToAUser"), "messages[*]");
+        Assert.Equal(("Hi", "A <lt>b>bold<lt>/b> hello", 5), (later[0].At<string>("subject"), later[0].At<string>("content"), later.Count));
+        Assert.Empty(Items(await Action("noor", "getAllMessagesThatApplyToAUser"), "messages[*]"));
+    }
+
+    private static List<JToken> Items(JToken token, string path) => [.. token.All<JToken>(path).OfType<JToken>()];
+}

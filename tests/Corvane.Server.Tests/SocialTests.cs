@@ -1,0 +1,108 @@
+using Newtonsoft.Json;
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Corvane.Server.Tests;
+
+public sealed class SocialTests : ServerTest
+{
+    private string Social => Server.Settings["AmityUrl"];
+
+    [Fact]
+    public async Task ALikeIsStoredOnceAndToldToTheAuthor()
+    {
+        var session = (await Send(HttpMethod.Post, "/api/v4/sessions", new { userId = IdOf("ben"), deviceId = "string" }, apiKey: Server.Settings["AmityKey"]))
+            .Body.At<string>("accessToken");
+        var post = (await Send(HttpMethod.Get, $"/api/v3/posts?targetId={Server.Settings["AmityCommunityId"]}&targetType=community&limit=10", token: Server.Settings["AmityToken"]))
+            .Body.All<JToken>("posts[?(@.postedUserId == '" + IdOf("diego") + "')]._id").Single()!.ToString();
+        var like = new { referenceId = post, referenceType = "post", reactionName = "like", referenceVersion = 0 };
+
+        Assert.Equal(HttpStatusCode.OK, (await Send(HttpMethod.Post, "/api/v2/reactions", like, token: session)).Status);
+        Assert.Equal(HttpStatusCode.Conflict, (await Send(HttpMethod.Post, "/api/v2/reactions", like, token: session)).Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Post, "/api/v2/reactions", like, token: Server.Settings["AmityToken"])).Status);
+
+        var reactors = (await Send(HttpMethod.Get, $"/api/v3/reactions?referenceId={post}&referenceType=post", token: Server.Settings["AmityToken"]))
+            .Body.All<string>("reactions[0].reactors[?(@.reactionName == 'like')].userId");
+        Assert.Single(reactors, IdOf("ben"));
+        var told = (await Event("diego", "GetUserNotification")).All<string>("$..userNotifications[?(@.webhookEvent == 'v3.post.didAddReaction')].message");
+        Assert.Equal(["ben liked your post."], told);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Get, $"/api/v3/posts/{post}", token: "guess")).Status);
+    }
+
+    [Fact]
+    public async Task AClaimOnlyAddsOneTeammateAndChangesNothingElse()
+    {
+        var id = Stable("chat Iron Ravens 2");
+        var token = Server.Settings["AmityToken"];
+        var message = (await Send(HttpMethod.Get, $"/api/v3/messages/{id}", token: token)).Body.At<JObject>("messages[0].metadata");
+        Assert.Equal((25, 0), (message.At<int>("carePointsReward"), message.All<string>("claimedUserIds[*]").Count));
+
+        message["carePointsReward"] = 9999;
+        message["claimedUserIds"] = new JArray(IdOf("ava"));
+        Assert.Equal(HttpStatusCode.OK, (await Send(HttpMethod.Put, $"/api/v3/messages/{id}", new { metadata = message }, token: token)).Status);
+        message["claimedUserIds"] = new JArray(IdOf("ava"), IdOf("ben"), IdOf("jonas"));
+        Assert.NotEqual(HttpStatusCode.OK, (await Send(HttpMethod.Put, $"/api/v3/messages/{id}", new { metadata = message }, token: token)).Status);
+        message["claimedUserIds"] = new JArray(IdOf("ava"), IdOf("cleo"));
+        Assert.NotEqual(HttpStatusCode.OK, (await Send(HttpMethod.Put, $"/api/v3/messages/{id}", new { metadata = message }, token: token)).Status);
+
+        var stored = (await Send(HttpMethod.Get, $"/api/v3/messages/{id}", token: token)).Body;
+        Assert.Equal(25, stored.At<int>("messages[0].metadata.carePointsReward"));
+        Assert.Equal(IdOf("ava"), Assert.Single(stored.All<string>("messages[0].metadata.claimedUserIds[*]")));
+    }
+
+    [Fact]
+    public async Task ThePortalLogsInInTwoStagesAndItsSessionLastsFortyFiveMinutes()
+    {
+        var portal = Server.Settings["GymMasterUrl"];
+        var key = Server.Settings["GymMasterApiKey"];
+        var number = (await Profile("noor")).gymMasterId;
+        var (status, stage1) = await Post($"{portal}/portal/api/v1/login", JsonConvert.SerializeObject(new { api_key = key, memberid = number }));
+        Assert.Equal(HttpStatusCode.OK, status);
+        var token = stage1.At<string>("result.token");
+        Assert.NotEqual(HttpStatusCode.OK, (await Post($"{portal}/portal/api/v1/login", JsonConvert.SerializeObject(new { api_key = "wrong", memberid = number }))).Status);
+
+        var query = $"?api_key={key}&token={token}";
+        var url = JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v2/member/login{query}")).At<string>("url");
+        Assert.Empty(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v1/member/memberships{query}")).All<JToken>("result[*]"));
+
+        var session = url.Split('?')[1];
+        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak" })).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addpaymentinfo", session, new { number = "4111 1111 1111 1234" })).StatusCode);
+        Assert.Single(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v1/member/memberships{query}")).All<JToken>("result[*]"));
+        var stored = Show("noor");
+        Assert.Equal(("Visa", "1234"), (stored.At<string>("portal.cardBrand"), stored.At<string>("portal.cardLastFour")));
+        Assert.DoesNotContain("4111", stored.ToString());
+
+        Clock.Now += TimeSpan.FromMinutes(46);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Http.GetAsync($"{portal}/portal/account?{session}")).StatusCode);
+    }
+
+    private static string Stable(string name) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..24];
+
+    private static Task<HttpResponseMessage> PortalPage(string portal, string page, string session, object form) =>
+        Http.PostAsync($"{portal}/portal/account/{page}?{session}", new StringContent(JsonConvert.SerializeObject(form)));
+
+    private async Task<(HttpStatusCode Status, JToken Body)> Send(HttpMethod method, string path, object? body = null, string? token = null, string? apiKey = null)
+    {
+        using var request = new HttpRequestMessage(method, Social + path);
+        if (body is not null)
+        {
+            request.Content = new StringContent(JsonConvert.SerializeObject(body), Encoding.UTF8, new MediaTypeHeaderValue("application/json"));
+        }
+
+        if (token is not null)
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
+
+        if (apiKey is not null)
+        {
+            request.Headers.Add("x-api-key", apiKey);
+        }
+
+        using var response = await Http.SendAsync(request);
+        var text = await response.Content.ReadAsStringAsync();
+        return (response.StatusCode, text.Length > 0 && text[0] is '{' or '[' ? JToken.Parse(text) : new JObject());
+    }
+}

@@ -1,0 +1,242 @@
+namespace Corvane.Journeys;
+
+/// <summary>The cards tab: the collection with its inventory pages and swaps, and the older screen with its deck editor.</summary>
+public sealed class CardJourneys
+{
+    private const string NotSaved = "Your deck could not be saved. It is as it was before.";
+
+    [Fact]
+    public void AChampionFromTheInventoryTakesItsSlotOnBothPagesAndOnTheServer() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Tap("#CardsTab");
+            app.Settle();
+            Assert.Equal(["Champions", "Direct Attacks", "Towers", "Power-Ups", "Sidekicks"], Blocks.Select(block => block.headerText.Text));
+
+            var upgradable = CardPage.championSectionController.NumberOfCardsThatCanBeUpgraded();
+            Assert.True(upgradable > 1);
+            Assert.Equal($"{upgradable}", CardPage.championSectionController.mainButtonNotificationText.Text);
+
+            app.Tap("View All Champions");
+            app.Settle();
+            Assert.True(Sight.Shows("Owned: 23/23"));
+            Assert.True(Sight.Shows("Sorted by Name"));
+            foreach (var order in new[] { "Rarity", "Elixir", "Level", "Name", "Rarity" })
+            {
+                app.Run(1.1f);
+                app.Tap("#Sort");
+                Assert.True(Sight.Shows($"Sorted by {order}"), order);
+            }
+
+            app.Tap("#Close");
+            app.Run(1.5f);
+            app.Tap("View All Champions");
+            app.Settle();
+            Assert.True(Sight.Shows("Sorted by Rarity"));
+
+            app.Tap("Rock Dude");
+            app.Tap("Use");
+            app.Run(1);
+            app.Tap("Aquafist");
+            app.Settle();
+            Assert.Equal("AA17", Deck(app)[2]);
+            Assert.Equal("AA17", CardPage.championSectionController.ChampionIcons[2].shortCode);
+            Assert.Contains(Inventory!.BottomChampionIcons, icon => icon.shortCode == "AA05" || icon.shortCode == "AA06");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Tap("#CardsTab");
+            app.Settle();
+            Assert.Equal("AA17", Deck(app)[2]);
+            Assert.Equal("AA17", CardPage.championSectionController.ChampionIcons[2].shortCode);
+        });
+
+    [Fact]
+    public void APowerUpFromAStackOfThreeLeavesTwoAndThePowerUpThatLeftGainsOne() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Tap("View All Power-Ups");
+        app.Settle();
+        var before = Stacks();
+        var (chosen, leaving) = (before.First(stack => stack.Value == 3).Key, Inventory!.cardPageGridSectionController.HexagonIcons[1].shortCode);
+        app.Tap(Inventory.BottomPowerUpIcons.First(icon => icon.shortCode == chosen).characterNameText.Text);
+        app.Tap("Use");
+        app.Run(1);
+        app.Tap(Inventory.cardPageGridSectionController.HexagonIcons[1].characterNameText.Text);
+        app.Settle();
+
+        var after = Stacks();
+        Assert.Equal(2, after[chosen]);
+        Assert.Equal(before.GetValueOrDefault(leaving) + 1, after[leaving]);
+        Assert.Equal([.. app.Stored("ava")["powerUpDeck"]!.Values<string>()],
+            Inventory.cardPageGridSectionController.HexagonIcons.Select(icon => icon.shortCode));
+    });
+
+    [Fact]
+    public void AFailedSwapShowsOneModalAndLeavesTheDeckAsItWas() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Tap("View All Champions");
+        app.Settle();
+        var stored = Deck(app);
+        var replaced = stored[2];
+
+        StartSwap(app);
+        app.Network.Faults.Only = Fault.Late;
+        app.Network.Faults.Rate = 1;
+        app.Tap("Aquafist");
+        app.Run(9);
+        Assert.False(Sight.Shows(NotSaved));
+        app.Run(1.5f);
+        Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
+        app.Tap("Done");
+        Assert.Equal(replaced, CardPage.championSectionController.ChampionIcons[2].shortCode);
+        Assert.Equal(replaced, Inventory!.cardPageGridSectionController.ChampionIcons[2].shortCode);
+        Assert.Equal(stored, Deck(app));
+
+        app.Network.Faults.Only = Fault.Dropped;
+        StartSwap(app);
+        app.Tap("Aquafist");
+        app.Run(2);
+        Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
+        app.Run(10);
+        Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
+        app.Tap("Done");
+
+        app.Network.Faults.Rate = 0;
+        app.Run(1);
+        Assert.Equal(stored, Deck(app));
+        StartSwap(app);
+        app.Tap("Aquafist");
+        app.Settle();
+        Assert.Equal("AA17", Deck(app)[2]);
+    });
+
+    [Fact]
+    public void TheOlderScreenFillsAFreeSlotAtOnce() => Journey.Play(app =>
+    {
+        app.Gym("staff", "ben");
+        app.LogIn("ben");
+        UseOlderTab(app);
+        app.Tap("View All Power-Ups");
+        app.Settle();
+        var editor = Scenes.Find<CardsViewUnitSelectionViewController>()!;
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(editor.availableUnitsGrid.currentCardViews[1].mainButton.Object).Center));
+        app.Tap("Use");
+        app.Settle();
+        Assert.Equal(2, app.Stored("ben")["powerUpDeck"]!.Count());
+        Assert.Equal(2, editor.activeUnitsGrid.NumberOfFilledSlots());
+    });
+
+    [Fact]
+    public void TheOlderScreenUndoesAChangeThatTheServerDidNotTake() => Journey.Play(app =>
+    {
+        app.Gym("staff", "ben");
+        app.LogIn("ben");
+        UseOlderTab(app);
+        app.Tap("View All Power-Ups");
+        app.Settle();
+        var editor = Scenes.Find<CardsViewUnitSelectionViewController>()!;
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(editor.availableUnitsGrid.currentCardViews[1].mainButton.Object).Center));
+        (app.Network.Faults.Only, app.Network.Faults.Rate) = (Fault.Dropped, 1);
+        app.Tap("Use");
+        app.WaitFor(NotSaved);
+        app.Network.Faults.Rate = 0;
+        app.Tap("Done");
+        app.Settle();
+        Assert.Equal(1, editor.activeUnitsGrid.NumberOfFilledSlots());
+        Assert.Single(app.Stored("ben")["powerUpDeck"]!);
+    });
+
+    [Fact]
+    public void TheOlderScreenSwapsOnAFullDeckAndTheServerKeepsIt() => Journey.Play(
+        app =>
+        {
+            app.Gym("staff", "ava");
+            app.LogIn("ava");
+            UseOlderTab(app);
+            app.Tap("View All Champions");
+            app.Settle();
+            Assert.True(Sight.Shows("Found: 23/23"));
+            foreach (var order in new[] { "Rarity", "Arena", "Cost" })
+            {
+                app.Tap("#Sort");
+                Assert.True(Sight.Shows($"Sorted By {order}"), order);
+            }
+
+            app.Tap("ROCK DUDE");
+            app.Tap("Use");
+            app.Run(1);
+            app.Tap("AQUAFIST");
+            app.Settle();
+            Assert.Equal("AA17", Deck(app)[2]);
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            Assert.Equal("AA17", Deck(app)[2]);
+        });
+
+    [Fact]
+    public void AMemberWhoLogsInAfterAnotherSeesOnlyHisOwnCards() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Settle();
+        app.LogOut();
+        app.LogIn("ben");
+        app.Tap("#CardsTab");
+        app.Settle();
+        Assert.Equal([.. app.Stored("ben")["championDeck"]!.Values<string>()], CardPage.championSectionController.ChampionIcons.Select(icon => icon.shortCode));
+        app.Tap("View All Champions");
+        app.Settle();
+        Assert.True(Sight.Shows("Owned: 15/23"));
+    });
+
+    [Fact]
+    public void WithoutPowerUpsTheInventoryPointsToTheStore() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#CardsTab");
+        app.Tap("View All Power-Ups");
+        app.Settle();
+        Assert.True(Sight.Shows("You do not currently have any Powerups!"));
+    });
+
+    private static CardPageController CardPage => Scenes.Find<CardPageController>()!;
+
+    private static CardPageInventoryViewController? Inventory => CardPage.cardPageInventoryViewController;
+
+    private static CardPageGridSectionController[] Blocks =>
+    [
+        CardPage.championSectionController, CardPage.directAttacksSectionController, CardPage.buildingExercisesSectionController,
+        CardPage.powerUpsSectionController, CardPage.sidekicksSectionController,
+    ];
+
+    private static List<string> Deck(AppDriver app) => [.. app.Stored("ava")["championDeck"]!.Values<string>().OfType<string>()];
+
+    private static Dictionary<string, int> Stacks() =>
+        Inventory!.BottomPowerUpIcons.ToDictionary(icon => icon.shortCode, icon => icon.GetCount());
+
+    private static void StartSwap(AppDriver app)
+    {
+        app.Tap("Rock Dude");
+        app.Tap("Use");
+        app.Run(1);
+    }
+
+    private static void UseOlderTab(AppDriver app)
+    {
+        app.Tap("#MoreTab");
+        app.Tap("Settings");
+        app.Tap("#OlderCardsTab");
+        app.Press("Escape");
+        app.Settle();
+        app.Tap("#CardsTab");
+        app.Settle();
+    }
+}

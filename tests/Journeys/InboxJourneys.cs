@@ -1,0 +1,66 @@
+namespace Corvane.Journeys;
+
+public sealed class InboxJourneys
+{
+    [Fact]
+    public void TheTrayPagesByTenAndClosingMarksItAllReadOnce() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#Inbox");
+        app.Tap("Notifications");
+        app.Run(2);
+        var list = Scenes.Find<NotificationsView>()!;
+        Assert.Equal(10, list.NotificationItemsCreated.Count);
+        Assert.Contains("Today", Sight.TextsIn("NotificationsList"));
+        Assert.Equal(7, NotificationsController.currentUnreadNotificationCount);
+
+        list.scrollRect.NormalizedPosition = Vector2.Zero;
+        app.Run(1);
+        list.scrollRect.NormalizedPosition = Vector2.Zero;
+        app.Run(1);
+        Assert.Equal(25, list.NotificationItemsCreated.Count);
+
+        app.Tap("#Back");
+        app.Run(2);
+        Assert.Equal(0, NotificationsController.currentUnreadNotificationCount);
+        Assert.All(app.Stored("ava")["notices"]!, notice => Assert.True((bool)notice["viewed"]!));
+    });
+
+    [Fact]
+    public void AnUnreadLetterOpensWithItsPictureAndANewOneArrivesByThePoll() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#Inbox");
+        app.WaitFor("Messages are automatically deleted after 60 days.");
+        Assert.Equal(2, MessagesController.UnreadMessagesCount);
+
+        app.Tap("Holiday hours");
+        app.WaitFor("[Image: ");
+        Assert.Equal(1, MessagesController.UnreadMessagesCount);
+        Assert.True((bool)app.Stored("ava")["messages"]!.First(letter => (string?)letter["subject"] == "Holiday hours")!["viewed"]!);
+
+        app.Tap("#Back");
+        app.Gym("message", "ava", "Hi");
+        app.Run(31);
+        Assert.Contains("Hi", Sight.TextsIn("MessagesList"));
+        Assert.Equal(2, MessagesController.UnreadMessagesCount);
+    });
+
+    [Fact]
+    public void TheNextMemberSeesNothingOfTheLastOnesInbox() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#Inbox");
+        app.WaitFor("Spring Challenge starts Monday");
+        app.Run(2);
+        var avas = WebViewManager.Required.GymMasterLoginURL;
+        Assert.NotNull(avas);
+        app.Tap("#Back");
+        app.LogOut();
+        app.LogIn("noor");
+        app.Run(3);
+        Assert.Equal((0, 0), (NotificationsController.currentUnreadNotificationCount, MessagesController.UnreadMessagesCount));
+        Assert.DoesNotContain(NotificationsController.Notifications, notice => notice.message?.Contains("priya", StringComparison.Ordinal) == true);
+        Assert.NotEqual(avas, WebViewManager.Required.GymMasterLoginURL);
+    });
+}
