@@ -46,7 +46,8 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var body = await BodyOf(request, cancellationToken).ConfigureAwait(false);
-        var name = (string?)(body["eventKey"] ?? body["action"]) ?? Path.GetFileName(request.RequestUri?.AbsolutePath ?? "");
+        // A game-data request by its action, any other by its path, so that a web service's "v1/login" is no account log-in.
+        var name = (string?)(body["eventKey"] ?? body["action"]) ?? request.RequestUri?.AbsolutePath.TrimStart('/') ?? "";
         Requested.Enqueue(name);
         await Hold(name, Delay?.Invoke(name) ?? 0, cancellationToken).ConfigureAwait(false);
         if (IsDown || Fails(name))

@@ -66,7 +66,8 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal("ben", Ask<InviteCodeCheckResponse>(done => Api.CheckInviteCode("ben-invite", done)).InviterUserName);
 
         var tray = Ask<TrayNotifications>(Api.ClearAllNotifications).CurrentNotifications?.userNotifications?.userNotifications;
-        Assert.True(Assert.Single(tray ?? []).viewed);
+        Assert.Contains(tray ?? [], notice => notice.message == "Well done!");
+        Assert.All(tray ?? [], notice => Assert.True(notice.viewed));
 
         var teamId = Ask<MobileApp.UserTeamDetails>(Api.GetMyTeamDetails).GetCurrentTeam();
         var team = Ask<MobileApp.TeamDetails>(done => Api.GetTeamDetails(teamId, done));
