@@ -74,7 +74,7 @@ public sealed class RewardTrackJourneys
         {
             app.Gym("recap", "ava");
             app.SubmitLogIn("ava");
-            app.WaitForEntry();
+            app.WaitForEntry(keepRecap: true);
             app.WaitFor("Season 21 Results");
             Assert.Contains(Sight.Texts(), text => text.Equals("Workouts", StringComparison.OrdinalIgnoreCase));
             app.Tap("Next");

@@ -9,15 +9,11 @@ public sealed partial class AppDriver
     /// <summary>Who last tried to log in.</summary>
     internal string? Member { get; private set; }
 
-    /// <summary>
-    /// Logs in through the form, from the prompt, and waits for the screen after the loading screen; a season recap
-    /// that comes first is paged through, as the member would.
-    /// </summary>
+    /// <summary>Logs in through the form, from the prompt, and waits for the screen after the loading screen.</summary>
     public void LogIn(string name, string? password = null)
     {
         SubmitLogIn(name, password);
         WaitForEntry();
-        PassSeasonRecap();
     }
 
     /// <summary>Pages through the season recap while it shows.</summary>
@@ -31,11 +27,18 @@ public sealed partial class AppDriver
         }
     }
 
-    /// <summary>Waits for the loading screen to come and go, and for what follows it to settle.</summary>
-    public void WaitForEntry()
+    /// <summary>
+    /// Waits for the loading screen to come and go, and for what follows it to settle, paging through a season recap
+    /// as the member would; with <paramref name="keepRecap"/> the recap stays.
+    /// </summary>
+    public void WaitForEntry(bool keepRecap = false)
     {
         RunUntil(() => LoadingScreenController.Instance is { isLoaded: true }, "the loading screen never came and went");
         Settle();
+        if (!keepRecap)
+        {
+            PassSeasonRecap();
+        }
     }
 
     /// <summary>Fills in the log-in form and sends it, whatever comes of that.</summary>

@@ -46,8 +46,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var body = await BodyOf(request, cancellationToken).ConfigureAwait(false);
-        // A game-data request by its action, any other by its path, so that a web service's "v1/login" is no account log-in.
-        var name = (string?)(body["eventKey"] ?? body["action"]) ?? request.RequestUri?.AbsolutePath.TrimStart('/') ?? "";
+        var name = (string?)(body["eventKey"] ?? body["action"]) ?? PathName(request.RequestUri?.AbsolutePath ?? "");
         Requested.Enqueue(name);
         await Hold(name, Delay?.Invoke(name) ?? 0, cancellationToken).ConfigureAwait(false);
         if (IsDown || Fails(name))
@@ -107,4 +106,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
             }
         }
     }
+
+    /// <summary>A request without a named event is known by the last two steps of its path, such as "v1/login".</summary>
+    private static string PathName(string path) => string.Join('/', path.Split('/', StringSplitOptions.RemoveEmptyEntries).TakeLast(2));
 }

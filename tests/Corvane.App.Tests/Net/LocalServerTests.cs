@@ -66,8 +66,8 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal("ben", Ask<InviteCodeCheckResponse>(done => Api.CheckInviteCode("ben-invite", done)).InviterUserName);
 
         var tray = Ask<TrayNotifications>(Api.ClearAllNotifications).CurrentNotifications?.userNotifications?.userNotifications;
-        Assert.Contains(tray ?? [], notice => notice.message == "Well done!");
         Assert.All(tray ?? [], notice => Assert.True(notice.viewed));
+        Assert.Equal("Well done!", tray?[^1].message);
 
         var teamId = Ask<MobileApp.UserTeamDetails>(Api.GetMyTeamDetails).GetCurrentTeam();
         var team = Ask<MobileApp.TeamDetails>(done => Api.GetTeamDetails(teamId, done));

@@ -47,7 +47,7 @@ public static class MembershipLayout
                             SecondaryButton("Close", () => panel!.Close()).FillWidth())
                         .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Large, Theme.Space.Large, Theme.Space.Wide))
                         .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line).AlongBottom())
-                .Stretch().With(view).Hidden());
+                .Stretch().OnBack(() => panel!.Close()).With(view).Hidden());
         root.With(new MembershipView { view = view }, out var built);
         panel = built;
         return root;

@@ -155,6 +155,6 @@ public static class ProfileSettingsLayout
                         SecondaryButton("Cancel", () => view.Hide()).FillWidth())
                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Large, Theme.Space.Large, Theme.Space.Wide))
                     .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line).AlongBottom())
-            .Stretch().With(sheet).With(view).Hidden();
+            .Stretch().OnBack(() => view.Hide()).With(sheet).With(view).Hidden();
     }
 }

@@ -29,7 +29,7 @@ public static class ShareScreenshotLayout
                             PrimaryButton("Share").As(out Button share).FillWidth())
                         .Gap(Theme.Space.Medium).AlongBottom(Theme.Space.Wide, Theme.Space.Large),
                     Node("Rest").Size(FrameWidth * 0.4f, FrameHeight * 0.4f).At(Anchor.Center).Ref(out var rest))
-                .Stretch().With(view).Hidden());
+                .Stretch().OnBack(() => manager!.UserTappedClose(close)).With(view).Hidden());
         root.With(new ShareScreenshotImageManager
         {
             rectTransform = rest,

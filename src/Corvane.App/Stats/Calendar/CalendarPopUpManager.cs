@@ -86,7 +86,7 @@ public static class CalendarPopUpLayout
                         grid.FillWidth())
                     .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, Theme.Space.Wide))
                     .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line).AlongBottom())
-            .Stretch().With(view).Hidden();
+            .Stretch().OnBack(() => manager!.Close()).With(view).Hidden();
         tree.With(new CalendarPopUpManager { view = view, monthLabel = month, dayButtons = buttons, dayLabels = labels }, out calendar);
         manager = calendar;
         return tree;

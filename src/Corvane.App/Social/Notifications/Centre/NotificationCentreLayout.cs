@@ -236,7 +236,7 @@ public static class NotificationCentreLayout
                     .Aligned(Align.Center)
                     .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line)
                     .AlongBottom().Ref(out var panel))
-            .Stretch().Hidden().Ref(out sheet);
+            .Stretch().OnBack(() => bar!.Close()).Hidden().Ref(out sheet);
         panel.With(new DraggablePullupMenuGrabBar { pullupMenu = tree, pullupContentMenu = panel, blackTint = tint }, out grab);
         bar = grab;
         preview = shown;
@@ -272,7 +272,7 @@ public static class NotificationCentreLayout
                         TextBox("Comment", "Tell us more (optional)", out input),
                         PrimaryButton("Send Report").Ref(out send))
                     .Width(320).At(Anchor.Center))
-            .Stretch().Hidden();
+            .Stretch().OnBack(() => panel!.SetActive(false)).Hidden();
         (feedback, stars) = (panel, lit);
         return panel;
     }
