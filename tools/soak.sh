@@ -6,5 +6,13 @@ ROOT=$(cd "$(dirname "$0")/.." && pwd)
 source "$ROOT/tools/common.sh"
 
 need_packages "${GRAPHICS_PACKAGES[@]}"
+
+# New seeds each time, from the clock, unless the caller names them; they are printed for a replay.
+if [ -z "${CORVANE_SOAK_SEEDS:-}" ]; then
+  base=$(( $(date +%s) % 100000 ))
+  CORVANE_SOAK_SEEDS="$base,$((base + 1)),$((base + 2))"
+fi
+export CORVANE_SOAK_SEEDS
+echo "Seeds $CORVANE_SOAK_SEEDS; the same again: CORVANE_SOAK_SEEDS=$CORVANE_SOAK_SEEDS tools/soak.sh" >&2
 CORVANE_SOAK=1 exec dotnet test "$ROOT/tests/Journeys" -c Release --filter "${1:-MonkeyJourneys|DataFolderJourneys}" \
   --logger 'console;verbosity=detailed'

@@ -16,6 +16,11 @@ public sealed class AppHost : IDisposable
         ILinks links, IClipboard clipboard, IPicturePickers pickers, IWebBrowser browser)
     {
         _server = server;
+        foreach (var folder in new[] { "app", "secure", "shared" })
+        {
+            ClearWayFor(Path.Combine(dataFolder, folder));
+        }
+
         _pushes = new LocalPushService(server, dataFolder);
         World.Start(
             new PlatformServices
@@ -35,6 +40,16 @@ public sealed class AppHost : IDisposable
             clock);
         AppSettings.Load(dataFolder, SettingsOf(server));
         CorvaneApp.Start();
+    }
+
+    /// <summary>These folders hold only what the app makes again, so a file in the place of one is set aside.</summary>
+    private static void ClearWayFor(string folder)
+    {
+        if (File.Exists(folder))
+        {
+            File.Move(folder, folder + ".damaged", overwrite: true);
+            Log.Info($"A file stood where the folder {folder} belongs. It is kept as {folder}.damaged.");
+        }
     }
 
     private static string AppVersion => typeof(CorvaneApp).Assembly.GetName().Version?.ToString(3) ?? "";

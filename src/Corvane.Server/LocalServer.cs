@@ -31,7 +31,7 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Starts listening, and seeds the demo world if the data folder has none.</summary>
     /// <param name="log">Gets a line beginning with "error:" for every error reply, on any thread.</param>
     public static Task<LocalServer> StartAsync(string dataFolder, TimeProvider clock, Action<string> log) =>
-        Task.Run(() => LaunchAsync(new ServerFolder(dataFolder), clock, log));
+        Task.Run(() => LaunchAsync(new ServerFolder(dataFolder, log), clock, log));
 
     /// <summary>Hands out, once each, the notifications that <c>gym push</c> says a member tapped.</summary>
     public IReadOnlyList<TappedPush> TakeTappedPushes() => _database.Transact(Pushes.Take);

@@ -14,6 +14,11 @@ public sealed class AccountTests : ServerTest
             ("dora", "Ben@Example.com", "secret12", "", "\"EMAIL TAKEN\""),
             ("dora", "new@example.com", "secret12", "nobody-invite", "\"INVITE CODE INVALID\""),
             ("dora", "new@example.com", "short1", "", "seven characters"),
+            ("\u202eava", "new@example.com", "secret12", "", "cannot hold"),
+            ("ava\u200b", "new@example.com", "secret12", "", "cannot hold"),
+            ("ava\u00ad", "new@example.com", "secret12", "", "cannot hold"),
+            ("ava\u3164", "new@example.com", "secret12", "", "cannot hold"),
+            ("ava\u00a0b", "new@example.com", "secret12", "", "cannot hold"),
         ];
         foreach (var (name, email, password, invite, error) in refusals)
         {
@@ -25,6 +30,8 @@ public sealed class AccountTests : ServerTest
 
         await Register("dora", "new@example.com", "secret12", "ava-invite");
         await Event("dora", "UpdatePlayerDetails", new { playerDetails = new { Height = "70", Weight = "180.5" } });
+        await Event("dora", "UpdatePlayerDetails", new { playerDetails = new { MainGoal = "Lose Weight" } });
+        await Refused("dora", "UpdatePlayerDetails", new { playerDetails = new { MainGoal = new string('x', 33) } });
 
         Assert.True(await CanLogIn("NEW@example.com", "secret12"));
         var profile = await Profile("dora");

@@ -78,6 +78,24 @@ public sealed class DoorTests : ServerTest
         Assert.Contains("Terms of Use", await Http.GetStringAsync(second.Settings["WebsiteUrl"] + "/terms-of-use/"));
     }
 
+    /// <summary>A port that no socket can have gives way to a free one that is remembered.</summary>
+    [Fact]
+    public async Task ABadPortInTheInstallationIsExchangedForAFreeOne()
+    {
+        var file = Path.Combine(Folder, "server", "installation.json");
+        foreach (var port in new[] { -1, 70000 })
+        {
+            var installation = JObject.Parse(File.ReadAllText(file));
+            installation["Port"] = port;
+            File.WriteAllText(file, installation.ToString());
+
+            await Restart();
+
+            Assert.Contains("Terms of Use", await Http.GetStringAsync(Server.Settings["WebsiteUrl"] + "/terms-of-use/"));
+            Assert.NotEqual(port, JObject.Parse(File.ReadAllText(file)).Value<int>("Port"));
+        }
+    }
+
     [Fact]
     public async Task TheReleaseFileRaisesTheMinimumVersionAndPublishesABundle()
     {

@@ -144,17 +144,31 @@ public sealed class GymTests : ServerTest
         Assert.Equal((resets, resets, resets), (exitCode == 0, !Directory.Exists(cache), Figure("noor", "workoutCount") == 0));
     }
 
-    [Fact]
-    public void ADamagedDatabaseIsSetAsideForANewGym()
+    /// <summary>A garbled database, a folder in its place, or a file in the place of the gym's folder.</summary>
+    [Theory]
+    [InlineData("server/world.db", "file", "database is damaged")]
+    [InlineData("server/world.db", "folder", "database is damaged")]
+    [InlineData("server", "file", "gym's folder belongs")]
+    public void ADamagedDatabaseIsSetAsideForANewGym(string damaged, string kind, string said)
     {
         var data = Path.Combine(Folder, "damaged");
-        var database = Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, "world.db");
-        File.WriteAllText(database, "no longer a database");
+        var path = Path.Combine(data, damaged);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        }
+        else
+        {
+            File.WriteAllText(path, "no longer a database");
+        }
+
         using var output = new StringWriter();
 
         Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, output));
-        Assert.Contains("database is damaged", output.ToString());
-        Assert.Equal("no longer a database", File.ReadAllText(database + ".damaged"));
+        Assert.Contains(said, output.ToString());
+        Assert.Contains("\"userName\"", output.ToString());
+        Assert.True(kind == "folder" ? Directory.Exists(path + ".damaged") : File.Exists(path + ".damaged"));
     }
 
     /// <summary>Damage that the file's header does not show: what was stored is set aside and the gym starts anew.</summary>

@@ -244,21 +244,27 @@ public sealed class TutorialJourneys
 
     private static void ReturnHome(AppDriver app)
     {
-        app.Run(2);
-        // A card's info page is not built yet: the page that says so stands in for it, and is left as it would be.
-        while (Sight.Shows("Not built yet")
-            || Tutorial.ShownAsset is { focusAssociatedUIItem: not OnboardingAssocaitedUIItemType.TabBarHomeButton })
+        for (var steps = 0; steps < 12; steps++)
         {
+            app.Run(2);
             if (Sight.Shows("Not built yet"))
             {
+                // A card's info page is not built yet: the page that says so stands in for it, and is left as it would be.
                 app.Tap("Go Back");
             }
-            else
+            else if (Tutorial.ShownAsset is { focusAssociatedUIItem: not OnboardingAssocaitedUIItemType.TabBarHomeButton })
             {
                 app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
             }
-
-            app.Run(2);
+            else if (Tutorial.ShownAsset is null && !Sight.Pressables().Any(control => control.Target.Name == "HomeTab"))
+            {
+                // A page that the lesson's tap opened covers the tab bar, and the next lesson waits for it to close.
+                app.Press("Escape");
+            }
+            else
+            {
+                break;
+            }
         }
 
         app.Tap("#HomeTab");

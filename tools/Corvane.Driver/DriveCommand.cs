@@ -23,6 +23,9 @@ internal sealed record DriveCommand
 
     private string[] Operands { get; init; } = [];
 
+    /// <summary>Where a part played in a process of its own leaves the app's time at its end, for the next part.</summary>
+    private string? ClockFile { get; init; }
+
     public static DriveCommand Parse(string[] arguments)
     {
         var command = new DriveCommand();
@@ -67,37 +70,71 @@ internal sealed record DriveCommand
         : File.Exists(script) ? File.ReadAllLines(script)
         : throw new StartupException($"There is no script '{script}'.");
 
-    private static int Play(DriverOptions options, string[] lines)
+    /// <summary>
+    /// Plays the script up to its first restart here, and each part after a restart in a process of its own, one
+    /// after the other: a part's process has ended before the next one starts.
+    /// </summary>
+    private int Play(DriverOptions options, string[] lines)
     {
-        var restart = Array.FindIndex(lines, line => line.Trim() == "restart");
+        var restarts = lines.Index().Where(line => line.Item.Trim() == "restart").Select(line => line.Index).ToList();
+        var ends = restarts.Append(lines.Length).ToList();
         using (var app = new AppDriver(options))
         {
-            Script.Play(app, restart < 0 ? lines : lines[..restart]);
+            Script.Play(app, lines[..ends[0]]);
             options = options with { Now = app.Clock.GetUtcNow() };
         }
 
-        // Played lines are blanked, not dropped, so that failures keep their line numbers.
-        return restart < 0 ? 0 : PlayInNewProcess(options, lines.Select((line, index) => index > restart ? line : ""));
+        if (ClockFile is { } clockFile)
+        {
+            File.WriteAllText(clockFile, options.Now.ToString("O", CultureInfo.InvariantCulture));
+        }
+
+        for (var part = 1; part < ends.Count; part++)
+        {
+            // Lines outside the part are blanked, not dropped, so that failures keep their line numbers.
+            var (from, to) = (ends[part - 1], ends[part]);
+            var exitCode = PlayInNewProcess(ref options, lines.Select((line, index) => index > from && index < to ? line : ""));
+            if (exitCode != 0)
+            {
+                return exitCode;
+            }
+        }
+
+        return 0;
     }
 
-    private static int PlayInNewProcess(DriverOptions options, IEnumerable<string> lines)
+    private static int PlayInNewProcess(ref DriverOptions options, IEnumerable<string> lines)
     {
-        string[] arguments =
-        [
-            typeof(DriveCommand).Assembly.Location,
-            "--data", options.DataFolder,
-            "--size", FormattableString.Invariant($"{Screen.CanvasWidth}x{options.Height}"),
-            "--scale", options.Scale.ToString(CultureInfo.InvariantCulture),
-            "--now", options.Now.ToString("O"),
-            .. options.PrintLog ? ["--log"] : Array.Empty<string>(),
-            "-",
-        ];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true })
-            ?? throw new StartupException("The driver could not start itself again.");
-        process.StandardInput.Write(string.Join('\n', lines));
-        process.StandardInput.Close();
-        process.WaitForExit();
-        return process.ExitCode;
+        var clockFile = Path.GetTempFileName();
+        try
+        {
+            string[] arguments =
+            [
+                typeof(DriveCommand).Assembly.Location,
+                "--data", options.DataFolder,
+                "--size", FormattableString.Invariant($"{Screen.CanvasWidth}x{options.Height}"),
+                "--scale", options.Scale.ToString(CultureInfo.InvariantCulture),
+                "--now", options.Now.ToString("O", CultureInfo.InvariantCulture),
+                "--clock-file", clockFile,
+                .. options.PrintLog ? ["--log"] : Array.Empty<string>(),
+                "-",
+            ];
+            using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true })
+                ?? throw new StartupException("The driver could not start itself again.");
+            process.StandardInput.Write(string.Join('\n', lines));
+            process.StandardInput.Close();
+            process.WaitForExit();
+            if (process.ExitCode == 0)
+            {
+                options = options with { Now = DateTimeOffset.Parse(File.ReadAllText(clockFile), CultureInfo.InvariantCulture) };
+            }
+
+            return process.ExitCode;
+        }
+        finally
+        {
+            File.Delete(clockFile);
+        }
     }
 
     private static float CanvasHeightOf(string size) =>
@@ -120,6 +157,7 @@ internal sealed record DriveCommand
         "--now" => this with { Options = Options with { Now = DateTimeOffset.Parse(next(), CultureInfo.InvariantCulture) } },
         "--log" => this with { Options = Options with { PrintLog = true } },
         "--gallery" => this with { GalleryFolder = next() },
+        "--clock-file" => this with { ClockFile = next() },
         _ => this with { Operands = [.. Operands, word] },
     };
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvane.Server;
 
 /// <summary>Logging in, signing up and changing the password.</summary>
@@ -6,6 +8,12 @@ internal static class AccountHandlers
     private const string InviteSuffix = "-invite";
     private const int MinNameLength = 3;
     private const int MaxNameLength = 16;
+
+    // As long as the sign-up form's fields show; a country's longest common name has 56 characters.
+    private const int MaxPersonalNameLength = 32;
+    private const int MaxCountryLength = 56;
+    private const int MaxBirthdateLength = 32;
+    private const int MaxEmailLength = 254;
 
     [Action("login")]
     public static object LogIn(Call call)
@@ -56,10 +64,10 @@ internal static class AccountHandlers
             Email = email,
             JoinedAt = call.Now,
             Gym = Chain.Settings.GymNamed(form.TextOrEmpty("gymName")),
-            FirstName = form.TextOrEmpty("firstName"),
-            LastName = form.TextOrEmpty("lastName"),
-            Birthdate = form.TextOrEmpty("birthdate"),
-            Country = form.TextOrEmpty("country"),
+            FirstName = form.TextOrEmpty("firstName", MaxPersonalNameLength),
+            LastName = form.TextOrEmpty("lastName", MaxPersonalNameLength),
+            Birthdate = form.TextOrEmpty("birthdate", MaxBirthdateLength),
+            Country = form.TextOrEmpty("country", MaxCountryLength),
             WantsEmails = form.Flag("signUpForEmails"),
             InvitedBy = inviter?.Id,
         };
@@ -79,8 +87,10 @@ internal static class AccountHandlers
     private static void CheckIdentity(MemberStore members, string name, string email)
     {
         RefusalException.Unless(name.Length is >= MinNameLength and <= MaxNameLength, "A user name has 3 to 16 characters.");
-        RefusalException.Unless(!name.Any(char.IsControl) && !name.Contains('@'), "A user name cannot hold these characters.");
-        RefusalException.Unless(email.LastIndexOf('@') > 0 && !email.Any(char.IsControl), "This is not an email address.");
+        RefusalException.Unless(name.EnumerateRunes().All(Shows) && !name.Contains('@'), "A user name cannot hold these characters.");
+        RefusalException.Unless(
+            email.Length <= MaxEmailLength && email.LastIndexOf('@') > 0 && email.EnumerateRunes().All(Shows),
+            "This is not an email address.");
         if (members.FindByName(name) is not null)
         {
             throw new RefusalException("The user name is taken.") { Error = new { USERNAME = "TAKEN" } };
@@ -88,6 +98,17 @@ internal static class AccountHandlers
 
         RefusalException.Unless(members.FindByEmail(email) is null, "EMAIL TAKEN");
     }
+
+    /// <summary>
+    /// Whether a character of a name is seen where it stands: control, format and blank characters would let two
+    /// names that read alike belong to two members.
+    /// </summary>
+    private static bool Shows(Rune character) =>
+        character.Value is not (0x115F or 0x1160 or 0x2800 or 0x3164 or 0xFFA0 or 0xFFFD)
+        && (character.Value == ' ' || !Rune.IsWhiteSpace(character))
+        && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 
     /// <summary>Every member's invite code is their name followed by "-invite".</summary>
     private static Member? Inviter(World world, string code) =>

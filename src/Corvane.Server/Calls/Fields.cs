@@ -36,6 +36,12 @@ internal sealed class Fields(JObject json)
 
     public string TextOrEmpty(string name) => Has(name) ? Text(name) : "";
 
+    /// <summary>A text that a screen shows whole, refused when it is longer than that screen's field can show.</summary>
+    public string Text(string name, int maxLength) =>
+        Text(name) is { } text && text.Length <= maxLength ? text : throw Wrong(name, $"at most {maxLength} characters");
+
+    public string TextOrEmpty(string name, int maxLength) => Has(name) ? Text(name, maxLength) : "";
+
     public bool Flag(string name) => json[name] is JValue { Value: bool flag } ? flag : throw Wrong(name, "true or false");
 
     public double Number(string name) => AsNumber(json[name], name);

@@ -16,13 +16,13 @@ internal static class DemoWorld
     {
         try
         {
-            return OpenSeeded(folder, clock, reseed);
+            // SQLite cannot open a folder, and tells only that it cannot open the file.
+            return Directory.Exists(folder.Database) ? throw new DamagedWorldException() : OpenSeeded(folder, clock, reseed);
         }
         catch (Exception failure) when (failure is DamagedWorldException
             or SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
         {
-            var keptAs = folder.Database + ".damaged";
-            File.Move(folder.Database, keptAs, overwrite: true);
+            var keptAs = ServerFolder.SetAside(folder.Database);
 
             // Its journal would otherwise be played into the new file.
             foreach (var companion in new[] { "-wal", "-shm" }.Select(suffix => folder.Database + suffix))

@@ -64,7 +64,7 @@ public static class Gym
 
         try
         {
-            using var database = DemoWorld.Open(new ServerFolder(dataFolder), clock, output.WriteLine);
+            using var database = DemoWorld.Open(new ServerFolder(dataFolder, output.WriteLine), clock, output.WriteLine);
             return Report(output, database.Transact(command), Success);
         }
         catch (RefusalException refusal)
@@ -231,7 +231,7 @@ public static class Gym
     /// <summary>The app's files go too, or it would upload the old world's cards into the new one.</summary>
     private static int Reset(string dataFolder, TimeProvider clock, TextWriter output)
     {
-        DemoWorld.Open(new ServerFolder(dataFolder), clock, output.WriteLine, reseed: true).Dispose();
+        DemoWorld.Open(new ServerFolder(dataFolder, output.WriteLine), clock, output.WriteLine, reseed: true).Dispose();
 
         var appFolder = Path.Combine(dataFolder, "app");
         if (Directory.Exists(appFolder))

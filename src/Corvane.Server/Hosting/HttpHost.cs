@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -44,7 +45,7 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
             await host._server.StartAsync(host, CancellationToken.None);
             return host;
         }
-        catch (IOException) when (preferredPort != 0)
+        catch (Exception taken) when (preferredPort != 0 && taken is IOException or SocketException)
         {
             host._server.Dispose();
             return await BindAsync(0, log);

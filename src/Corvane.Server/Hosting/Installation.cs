@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Corvane.Server;
 
 /// <summary>The keys made at random for this installation, and the port it last listened on.</summary>
@@ -22,6 +24,12 @@ internal sealed record Installation(
     {
         var loaded = ServerFolder.Read<Installation>(folder.Installation)
             ?? new Installation(Secrets.New(40), Secrets.New(32), Secrets.New(24), Port: 0);
+
+        // A port that no socket can have asks for any free one, which is then remembered in its place.
+        if (loaded.Port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+        {
+            loaded = loaded with { Port = 0 };
+        }
         if (loaded.SocialKey.Length > 0 && loaded.SocialToken.Length > 0 && loaded.PortalKey.Length > 0)
         {
             return loaded;

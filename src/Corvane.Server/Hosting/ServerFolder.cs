@@ -5,9 +5,15 @@ internal sealed class ServerFolder
 {
     private readonly string _path;
 
-    public ServerFolder(string dataFolder)
+    /// <param name="log">Told when a file that stood where the folder belongs was set aside.</param>
+    public ServerFolder(string dataFolder, Action<string> log)
     {
         _path = Path.Combine(dataFolder, "server");
+        if (File.Exists(_path))
+        {
+            log($"A file stood where the gym's folder belongs. It is kept as {SetAside(_path)}, and the gym starts as new.");
+        }
+
         Directory.CreateDirectory(_path);
         if (!OperatingSystem.IsWindows())
         {
@@ -31,6 +37,28 @@ internal sealed class ServerFolder
         {
             return null;
         }
+    }
+
+    /// <summary>Moves a damaged file or folder to a name beside it, in place of one set aside before, and gives that name.</summary>
+    public static string SetAside(string path)
+    {
+        var keptAs = path + ".damaged";
+        if (Directory.Exists(keptAs))
+        {
+            Directory.Delete(keptAs, recursive: true);
+        }
+
+        if (Directory.Exists(path))
+        {
+            File.Delete(keptAs);
+            Directory.Move(path, keptAs);
+        }
+        else
+        {
+            File.Move(path, keptAs, overwrite: true);
+        }
+
+        return keptAs;
     }
 
     public static void Write(string file, object value)

@@ -7,6 +7,10 @@ internal static class ProfileHandlers
     private const float MaxHeightInches = 120;
     private const float MaxWeightPounds = 1500;
 
+    // The goal is a title of the questionnaire's wheel, and a preference a short word or version.
+    private const int MaxGoalLength = 32;
+    private const int MaxPreferenceLength = 64;
+
     [Action("getStartingUserData")]
     public static object GetProfile(Call call) => new { userProfile = ProfileView.Of(call.Player, call.World) };
 
@@ -55,7 +59,7 @@ internal static class ProfileHandlers
         var (preferences, changes) = (call.Player.Preferences, call.Body.NestedInText("newPrefs"));
         foreach (var name in changes.Names)
         {
-            var value = changes.TextOrEmpty(name);
+            var value = changes.TextOrEmpty(name, MaxPreferenceLength);
             _ = name switch
             {
                 "avatarType" => preferences.avatarType = value,
@@ -79,7 +83,7 @@ internal static class ProfileHandlers
             switch (name)
             {
                 case "MainGoal":
-                    member.MainGoal = details.Text(name);
+                    member.MainGoal = details.Text(name, MaxGoalLength);
                     break;
                 case "Height":
                     member.HeightInches = Measure(details, name, MaxHeightInches);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Server;
 using Newtonsoft.Json.Linq;
 using Xunit.Abstractions;
@@ -15,7 +16,7 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
     public void NothingThrowsNobodyGetsStuckAndAfterARestartTheAppAgreesWithTheServer()
     {
         (string Member, int Seed, string Rate)[] runs = IsSoak
-            ? [.. from seed in Enumerable.Range(1, 3)
+            ? [.. from seed in SoakSeeds()
                   from member in LocalServer.DemoMembers
                   from rate in (string[])["0", "0.2"]
                   select (member, seed, rate)]
@@ -28,6 +29,11 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
             output.WriteLine($"{run}\n{printed}");
         });
     }
+
+    /// <summary>The seeds that tools/soak.sh chose and printed, so that a failure can be played again.</summary>
+    private static IEnumerable<int> SoakSeeds() =>
+        (Environment.GetEnvironmentVariable("CORVANE_SOAK_SEEDS") ?? "1,2,3").Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(seed => int.Parse(seed, CultureInfo.InvariantCulture));
 
     [Fact]
     public void ASeedPlaysTheSameAgainFaultsIncluded()
