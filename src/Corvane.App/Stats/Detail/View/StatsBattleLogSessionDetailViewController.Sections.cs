@@ -170,7 +170,12 @@ public sealed partial class StatsBattleLogSessionDetailViewController
         row.Object.SetActive(true);
     }
 
-    private static string Colour(float now, float before) => now > before ? "00aa00" : "ff0000";
+    // Darker than the game's own greens and reds, so that the changes read at 4.5:1 on the white card.
+    private const string GainColour = "1A7F37";
+    private const string LossColour = "C62828";
+    private const string UnchangedColour = "6B7280";
+
+    private static string Colour(float now, float before) => now > before ? GainColour : LossColour;
 
     private static string Trimmed(float value) => value.ToString("F1", CultureInfo.CurrentCulture).Replace(".0", "", StringComparison.Ordinal);
 
@@ -272,9 +277,9 @@ public sealed partial class StatsBattleLogSessionDetailViewController
 
         var percent = (now - before) / before * 100;
         var formatted = percent.ToString("F1", CultureInfo.CurrentCulture);
-        var start = formatted == 0f.ToString("F1", CultureInfo.CurrentCulture) ? "<color=#999999>+0"
-            : percent > 0 ? "<color=#7ED321>+" + formatted
-            : "<color=#cc0000>" + formatted;
+        var start = formatted == 0f.ToString("F1", CultureInfo.CurrentCulture) ? $"<color=#{UnchangedColour}>+0"
+            : percent > 0 ? $"<color=#{GainColour}>+" + formatted
+            : $"<color=#{LossColour}>" + formatted;
         text.Text = start + "% from\nprevious battle</color>";
         text.Object.SetActive(true);
     }
