@@ -75,7 +75,7 @@ public sealed class LinkJourneys
             Assert.Empty(OpenPages());
             // The page that the link opens lies over the season's recap, which waits beneath it.
             app.SubmitLogIn("ava");
-            app.WaitForEntry();
+            app.WaitForEntry(keepRecap: true);
             GoBackFrom(app, "Schedule");
             app.PassSeasonRecap();
 
