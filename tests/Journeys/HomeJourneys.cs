@@ -116,7 +116,8 @@ public sealed class HomeJourneys
 
         app.Tap("#MoreTab");
         app.Run(0.5f);
-        var entries = Sight.TextsIn("Entries");
+        // The badges' counts stand beside the entries' names.
+        var entries = Sight.TextsIn("Entries").Where(text => !int.TryParse(text, out _)).ToList();
         Assert.Equal(24, entries.Count);
         GoHome(app);
         foreach (var (index, entry) in entries.Index())

@@ -30,7 +30,9 @@ public static class StatsLayout
                 Node("Cover", LoadingStateOnLight()).Stretch(new Insets(0, SheetTop + 60, 0, Theme.Heights.TabBar))
                     .Background(Theme.Colors.LightPage).Group(out var cover),
                 bar.Object.AlongTop(BarY, Theme.Space.Large))
-            .Stretch().Hidden();
+            .Stretch().Hidden()
+            // The back key leads home from the tab; the pages over it answer it first.
+            .OnBack(() => HomeScreenController.Required.SelectAndHide());
         shell = section.Add(new StatsViewController
         {
             navBar = bar,
