@@ -42,6 +42,8 @@ public sealed partial class OstrelServerDataManager : BaseMonoBehavior
                     disabled = gym.disabled,
                     testing = gym.testing,
                     franchise_id = gym.franchise_id,
+                    city = gym.city,
+                    state = gym.state,
                 }));
             }
 
