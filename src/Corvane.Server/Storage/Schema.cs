@@ -42,16 +42,20 @@ internal static class Schema
         CREATE TABLE pushes (number INTEGER PRIMARY KEY, state TEXT NOT NULL);
 
         DROP TABLE IF EXISTS social;
+        DROP TABLE IF EXISTS measurements;
         """);
         Upgrade(sql);
     }
 
     /// <summary>
     /// Adds what a world made by an earlier version lacks: the social service's posts, comments, chat messages,
-    /// follows and session tokens, by kind.
+    /// follows and session tokens, by kind; the members' body measurements.
     /// </summary>
     public static void Upgrade(Sql sql) => sql.Execute($"""
         CREATE TABLE IF NOT EXISTS social (
             kind TEXT, id TEXT, at INTEGER NOT NULL, owner TEXT NOT NULL, state TEXT NOT NULL, PRIMARY KEY (kind, id));
+        CREATE TABLE IF NOT EXISTS measurements (
+            number INTEGER PRIMARY KEY, id TEXT NOT NULL UNIQUE, member_id TEXT NOT NULL, state TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS measurements_by_member ON measurements (member_id, number);
         """);
 }
