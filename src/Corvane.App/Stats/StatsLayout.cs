@@ -13,6 +13,7 @@ public static class StatsLayout
     {
         var detailContent = StatsBattleLogSessionDetailLayout.Build(out var detail);
         var listContent = StatsBattleLogLayout.Build(detail, out var list);
+        var performanceContent = StatsPerformanceLayout.Build(out var performance);
         var bar = UpperTabBarLayout.Build("Performance", "Battle Log", "Measurements");
         StatsViewController? shell = null;
         var section = Node("Stats",
@@ -20,9 +21,7 @@ public static class StatsLayout
                 Box("Sheet", Theme.Colors.LightPage, Theme.Radius.Sheet).Stretch(new Insets(0, SheetTop, 0, 0)),
                 Node("Viewport",
                         Node("Strip",
-                                NotBuilt("Performance", 0, () => shell?.navBar.InvokeSecondButton()).Group(out _)
-                                    .With(new StatsPerformanceViewController(), out var performance),
-                                Node("BattleLogPages", listContent, detailContent).Stretch().Hidden().Ref(out var parked),
+                                Node("BattleLogPages", listContent, detailContent, performanceContent).Stretch().Hidden().Ref(out var parked),
                                 NotBuilt("Measurements", 2, () => shell?.navBar.InvokeSecondButton())
                                     .With(new NavigationViewController(), out var measurements))
                             .Stretch().Ref(out var strip))
@@ -44,6 +43,7 @@ public static class StatsLayout
             navStackControllerTemplate = NavigationStackLayout.Template(),
         });
         (list.inactiveHoldingParentTransform, detail.inactiveHoldingParentTransform) = (parked, parked);
+        performance.inactiveHoldingParentTransform = parked;
         bar.Object.Add(new LightSegmentTint { bar = bar });
         stats = shell;
         return section;
