@@ -225,7 +225,7 @@ public sealed partial class StatsViewController
 
     private void ShowOnlyCurrent()
     {
-        foreach (var page in new[] { performanceViewController, battleLogViewController, measurementsViewController })
+        foreach (var page in new NavigationViewController[] { performanceViewController, battleLogViewController, measurementsViewController })
         {
             PageOf(page).SetActive(page == currentStatsViewController);
         }
@@ -254,6 +254,7 @@ public sealed partial class StatsViewController
     {
         battleLogNavStackController ??= StackFor(battleLogViewController, 0);
         performanceNavStackController ??= StackFor(performanceViewController, -PageWidth);
+        measurementsNavStackController ??= StackFor(measurementsViewController, PageWidth);
         battleLogViewController.willShowNavBarForSessionDetailPushCallback = BattleLogWillShowNavBar;
         battleLogViewController.willHideNavBarForSessionDetailPopCallback = BattleLogWillHideNavBar;
         battleLogViewController.statsViewController = this;

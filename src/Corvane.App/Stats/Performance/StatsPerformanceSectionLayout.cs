@@ -45,10 +45,10 @@ public static class StatsPerformanceSectionLayout
                 GraphBlock(statItem, out var graph).FillWidth(),
                 Achievements(out var panel).FillWidth())
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium).Width(Width);
-        card.Containing(MaxLevelTip(out var tip).At(Anchor.Top, 60, -120));
-        card.At(Anchor.Top).Height(card.Require<StackLayout>().MeasureHeight(Width));
+        var root = Node("ExerciseSection", card.Stretch(), MaxLevelTip(out var tip).At(Anchor.Top, 60, -120))
+            .Width(Width).Height(card.Require<StackLayout>().MeasureHeight(Width)).At(Anchor.Top);
 
-        section = card.Add(new StatsViewPerformanceExerciseSectionController
+        section = root.Add(new StatsViewPerformanceExerciseSectionController
         {
             mainTitleLabel = title,
             currentOneRepMaxLabel = current,
@@ -63,7 +63,7 @@ public static class StatsPerformanceSectionLayout
             maxLevelToolTipButton = maxButton,
             maxLevelToolTipView = tip,
         });
-        return card;
+        return root;
     }
 
     private static SceneObject GraphBlock(Template<StatsViewPerformanceExerciseGraphStatItem> statItem, out StatsViewPerformanceExerciseGraphController graph)
