@@ -156,7 +156,7 @@ public sealed class TutorialJourneys
         }
     }
 
-    private static void AnswerQuestionnaire(AppDriver app)
+    internal static void AnswerQuestionnaire(AppDriver app)
     {
         app.LogIn(Noor);
         app.Tap("#Next");
