@@ -43,13 +43,14 @@ internal static class Schema
 
         DROP TABLE IF EXISTS social;
         DROP TABLE IF EXISTS measurements;
+        DROP TABLE IF EXISTS world;
         """);
         Upgrade(sql);
     }
 
     /// <summary>
     /// Adds what a world made by an earlier version lacks: the social service's posts, comments, chat messages,
-    /// follows and session tokens, by kind; the members' body measurements.
+    /// follows and session tokens, by kind; the members' body measurements; and the world's own id.
     /// </summary>
     public static void Upgrade(Sql sql) => sql.Execute($"""
         CREATE TABLE IF NOT EXISTS social (
@@ -57,5 +58,11 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS measurements (
             number INTEGER PRIMARY KEY, id TEXT NOT NULL UNIQUE, member_id TEXT NOT NULL, state TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS measurements_by_member ON measurements (member_id, number);
+
+        CREATE TABLE IF NOT EXISTS world (id TEXT NOT NULL);
+        INSERT INTO world (id) SELECT lower(hex(randomblob(16))) WHERE NOT EXISTS (SELECT 1 FROM world);
         """);
+
+    /// <summary>Made anew with every seeding, so that the app can tell that what it kept belongs to a world that is gone.</summary>
+    public static string WorldId(Sql sql) => sql.Value<string>($"SELECT id FROM world") ?? "";
 }
