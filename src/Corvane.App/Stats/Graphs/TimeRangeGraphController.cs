@@ -133,9 +133,12 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
 
     public void UserPressedTimeSpanButton(Button button) => SelectSpan((TimeSpanType)timeSpanBarButtons.IndexOf(button));
 
-    public void UserPressedTimeRangeLeftArrow(Button button) => SetTimeSpanType(currentTimeSpanType, timeFrameSpanOffset - 1, animated: true);
+    public void UserPressedTimeRangeLeftArrow(Button button) => SetTimeSpanOffset(timeFrameSpanOffset - 1, animated: true);
 
-    public void UserPressedTimeRangeRightArrow(Button button) => SetTimeSpanType(currentTimeSpanType, timeFrameSpanOffset + 1, animated: true);
+    public void UserPressedTimeRangeRightArrow(Button button) => SetTimeSpanOffset(timeFrameSpanOffset + 1, animated: true);
+
+    /// <summary>Shows the current span at another offset.</summary>
+    public void SetTimeSpanOffset(float offset, bool animated) => SetTimeSpanType(currentTimeSpanType, offset, animated);
 
     public string LabelStringForXAxisValue(float value)
     {

@@ -296,6 +296,11 @@ public sealed partial class StatsMeasurementsDataCollection
 
         var weight = profile.userBodyMetrics?.bodyWeightPounds is > 0 and var pounds ? pounds : profile.bodyWeightPounds;
         var first = new StatsMeasurementsItem(weight, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
+        SaveFirstMeasurementItem(first);
+    }
+
+    private void SaveFirstMeasurementItem(StatsMeasurementsItem first)
+    {
         Log.Info("SAVING FIRST MEASUREMENT ITEM");
         allMeasurementEntries.Add(first);
         Send(first, updateProfile: isLastEntry(first));

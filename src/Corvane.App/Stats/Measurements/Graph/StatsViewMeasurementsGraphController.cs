@@ -75,7 +75,8 @@ public sealed class StatsViewMeasurementsGraphController : TimeRangeGraphControl
         TimeSpanType.ThreeMonths => 91.25f,
         TimeSpanType.SixMonths => 182.5f,
         TimeSpanType.OneYear => 365,
-        _ => Math.Max(FewestDaysOfAll, AllDays()),
+        TimeSpanType.All => Math.Max(FewestDaysOfAll, AllDays()),
+        _ => Unknown(),
     };
 
     protected override float GridSpacingDays(TimeSpanType type, float days) => type == TimeSpanType.OneWeek ? 1 : days / 6;
@@ -86,6 +87,12 @@ public sealed class StatsViewMeasurementsGraphController : TimeRangeGraphControl
     {
         base.ShowPointTooltip(index);
         dotMarker.OnClick(tappedPointMarker.AnchoredPosition);
+    }
+
+    private float Unknown()
+    {
+        Log.Error("Unknown time span");
+        return DaysIn(TimeSpanType.All);
     }
 
     private float AllDays() => dateTimeORMValuesForGraph is { Count: > 0 } records
