@@ -69,26 +69,10 @@ public static class StatsPerformanceSectionLayout
     private static SceneObject GraphBlock(Template<StatsViewPerformanceExerciseGraphStatItem> statItem, out StatsViewPerformanceExerciseGraphController graph)
     {
         var block = Column("Graph",
-                TimeRangeGraphLayout.SpanBar(out var indicator, out var span),
-                TimeRangeGraphLayout.RangeRow(out var left, out var right, out var range, out var copy, out var month),
-                TimeRangeGraphLayout.Plot(GraphHeight, out var plot, out var noData, out var toolTip, out var marker),
-                Node("StatBar", statItem.Place().At(Anchor.Center, StatItemX, 0)).Height(StatBarHeight).FillWidth())
+                [.. TimeRangeGraphLayout.Build(GraphHeight, out var parts),
+                    Node("StatBar", statItem.Place().At(Anchor.Center, StatItemX, 0)).Height(StatBarHeight).FillWidth()])
             .Gap(Theme.Space.Tight);
-        return block.With(new StatsViewPerformanceExerciseGraphController
-        {
-            pointGraphController = plot,
-            timeSpanBarIndicatorImage = indicator,
-            timeSpanBarButtonTemplate = span,
-            timeRangeLeftArrowButton = left,
-            timeRangeRightArrowButton = right,
-            noDataRecordedYetLabel = noData,
-            monthForWeekLabel = month,
-            timeRangeMainLabel = range,
-            timeRangeSecondaryLabel = copy,
-            toolTipItemTemplate = toolTip,
-            statItemTemplate = statItem,
-            tappedPointMarker = marker,
-        }, out graph);
+        return block.With(new StatsViewPerformanceExerciseGraphController { parts = parts, statItemTemplate = statItem }, out graph);
     }
 
     private static SceneObject StatItem() =>
