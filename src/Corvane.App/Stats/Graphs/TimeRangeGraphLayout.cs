@@ -23,6 +23,24 @@ public static class TimeRangeGraphLayout
         return built;
     }
 
+    /// <summary>A figure of a stat bar: its title, value and change, and what else the caller puts under them.</summary>
+    public static SceneObject StatItem<T>(
+        Vector2 size, float valueSize, Func<Label, Label, Label, T> make, params ReadOnlySpan<SceneObject> below) where T : GraphStatItem =>
+        Column("StatItem",
+                [Label("", StatsLooks.Caption, Align.Center).OneLine(minSize: 8).Height(14).FillWidth().As(out Label title),
+                    Label("", StatsLooks.Figure with { Size = valueSize }, Align.Center).OneLine(minSize: 10).Height(22).FillWidth().As(out Label value),
+                    Label("", StatsLooks.Strong with { Size = 11 }, Align.Center).OneLine(minSize: 8).Height(13).FillWidth().As(out Label change),
+                    .. below])
+            .Aligned(Align.Center).Size(size.X, size.Y)
+            .With(Coloured(make(title, value, change)));
+
+    /// <summary>Changes dark enough to read on a white card.</summary>
+    private static T Coloured<T>(T item) where T : GraphStatItem
+    {
+        (item.differencePositiveColor, item.differenceNegativeColor, item.differenceNeutralColor) = (StatsLooks.Gain, StatsLooks.Loss, StatsLooks.Unchanged);
+        return item;
+    }
+
     private static SceneObject SpanBar(out Image indicator, out Template<Button> button)
     {
         button = new Template<Button>(() => Node("Span", Label("", SpanText, Align.Center).Stretch())

@@ -75,22 +75,10 @@ public static class StatsPerformanceSectionLayout
         return block.With(new StatsViewPerformanceExerciseGraphController { parts = parts, statItemTemplate = statItem }, out graph);
     }
 
-    private static SceneObject StatItem() =>
-        Column("StatItem",
-                Label("", StatsLooks.Caption, Align.Center).OneLine(minSize: 8).Height(14).FillWidth().As(out Label title),
-                Label("", StatsLooks.Figure with { Size = 18 }, Align.Center).OneLine(minSize: 10).Height(22).FillWidth().As(out Label value),
-                Label("", StatsLooks.Strong with { Size = 11 }, Align.Center).OneLine(minSize: 8).Height(13).FillWidth().As(out Label change),
-                Label("in the range", StatsLooks.Caption with { Size = 9 }, Align.Center).Height(10).FillWidth().Named(StatsViewPerformanceExerciseGraphStatItem.ToolTipName))
-            .Aligned(Align.Center).Size(80, StatBarHeight)
-            .With(new StatsViewPerformanceExerciseGraphStatItem
-            {
-                titleLabel = title,
-                valueLabel = value,
-                differenceLabel = change,
-                differencePositiveColor = StatsLooks.Gain,
-                differenceNegativeColor = StatsLooks.Loss,
-                differenceNeutralColor = StatsLooks.Unchanged,
-            });
+    private static SceneObject StatItem() => TimeRangeGraphLayout.StatItem(
+        new Vector2(80, StatBarHeight), 18,
+        (title, value, change) => new StatsViewPerformanceExerciseGraphStatItem { titleLabel = title, valueLabel = value, differenceLabel = change },
+        Label("in the range", StatsLooks.Caption with { Size = 9 }, Align.Center).Height(10).FillWidth().Named(StatsViewPerformanceExerciseGraphStatItem.ToolTipName));
 
     private static SceneObject Achievements(out StatsAchievementsPanelSectionController panel)
     {

@@ -76,19 +76,7 @@ public static class StatsMeasurementsGraphLayout
                 editItemType = StatsMeasurementEditItem.EditItemType.ScrollViewItem,
             });
 
-    private static SceneObject StatItem() =>
-        Column("StatItem",
-                Label("", StatsLooks.Caption, Align.Center).OneLine(minSize: 8).Height(14).FillWidth().As(out Label title),
-                Label("", StatsLooks.Figure with { Size = 17 }, Align.Center).OneLine(minSize: 10).Height(22).FillWidth().As(out Label value),
-                Label("", StatsLooks.Strong with { Size = 11 }, Align.Center).OneLine(minSize: 8).Height(13).FillWidth().As(out Label change))
-            .Aligned(Align.Center).Size(100, StatBarHeight)
-            .With(new StatsViewMeasurementsGraphStatItem
-            {
-                titleLabel = title,
-                valueLabel = value,
-                differenceLabel = change,
-                differencePositiveColor = StatsLooks.Gain,
-                differenceNegativeColor = StatsLooks.Loss,
-                differenceNeutralColor = StatsLooks.Unchanged,
-            });
+    private static SceneObject StatItem() => TimeRangeGraphLayout.StatItem(
+        new Vector2(100, StatBarHeight), 17,
+        (title, value, change) => new StatsViewMeasurementsGraphStatItem { titleLabel = title, valueLabel = value, differenceLabel = change });
 }
