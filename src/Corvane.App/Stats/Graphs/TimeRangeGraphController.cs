@@ -469,7 +469,7 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
         var finger = GeneralAppUIController.PositionalInputPosition(flipYAxis: false);
         if (!dragIsActive)
         {
-            if (GeneralAppUIController.PositionalInputIsBegan() && CurrentInputPositionIsWithinGraphArea(0, 0))
+            if (GeneralAppUIController.PositionalInputIsBegan() && CurrentInputPositionIsWithinGraphArea(0, 0) && NothingCoversTheGraph())
             {
                 (dragIsActive, dragStartPos) = (true, finger);
                 (holderPosAtDragStart, timeSpanOffsetAtStart) = (pointGraphController.dataCoordinateTranslation, timeFrameSpanOffset);
@@ -513,6 +513,7 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
         }
 
         if (!GeneralAppUIController.PositionalInputIsEnded() || !CurrentInputPositionIsWithinGraphArea(TapWidthBuffer, TapHeightBuffer)
+            || !NothingCoversTheGraph()
             || Vector2.Distance(Input.PointerPosition, lastTapStartPosition) >= TapMoveShare * Screen.Width)
         {
             return;
@@ -523,6 +524,10 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
             ShowPointTooltip(index);
         }
     }
+
+    /// <summary>The finger is on the graph's own card, not on a sheet or pop-up over it.</summary>
+    private bool NothingCoversTheGraph() =>
+        HitTest.At(Input.PointerPosition) is not { } hit || hit.IsWithin(Object) || Object.IsWithin(hit);
 
     /// <summary>The point in the window whose x lies nearest the finger's.</summary>
     private int? NearestVisiblePoint()
