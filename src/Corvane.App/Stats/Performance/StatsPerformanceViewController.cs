@@ -196,9 +196,10 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
 
     protected override void OnUpdate()
     {
-        if (_avatarCamera is { } camera)
+        if (_avatarCamera is { } camera
+            && AvatarCorrectiveYOffset - (AvatarCorrectiveYMultiplier * avatarTarget.Position.Y) is var height && camera.Position.Y != height)
         {
-            camera.Position = camera.Position with { Y = AvatarCorrectiveYOffset - (AvatarCorrectiveYMultiplier * avatarTarget.Position.Y) };
+            camera.Position = camera.Position with { Y = height };
         }
 
         if (_initialized && _visible && statsDataManager is { totalActualSessions: > FewestSessionsForRefresh } data)
