@@ -30,6 +30,7 @@ public static class MainScene
         WebPagesLayout.Build(),
         ShareScreenshotLayout.Build(),
         ScheduleWebBasedLayout.Build(),
+        MeasurementEditorLayout.Build(),
         CameraLayout.Build(),
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),

@@ -130,6 +130,7 @@ public static class Gym
         state["lifetimeXp"] = Track.LifetimeXp.ProgressOf(member, world.Now).Value;
         state["seasonXp"] = Track.SeasonXp.ProgressOf(member, world.Now).Value;
         state["team"] = TeamShown(world, member);
+        state["measurements"] = new JArray(world.Measurements.Of(member.Id).Select(record => JObject.FromObject(record.Listed())));
         return state.ToString(Formatting.Indented);
     }
 
