@@ -11,9 +11,8 @@ public static class HubServices
         hub.Add(new ServerDataManager { ostrelServerManager = net.Require<OstrelServerDataManager>() });
         hub.Add(new AnalyticsDataManager());
 
-        // TODO: move these two to their screens.
+        // TODO: move this to its screen.
         hub.Add(new QuestsListController());
-        hub.Add(new PostBattleInterstitialManager());
         return net.AddChildren(hub);
     }
 }
