@@ -33,7 +33,7 @@ public static class PostWorkoutLayout
                 Effects.FloatingDots(375, 700).At(Anchor.Center),
                 content)
             .Stretch().With(new View { Category = Category, Name = name, Transition = ViewTransition.Fade }, out var shown).Hidden();
-        var holder = Node(name + "Turn", page).Stretch().PassThrough();
+        var holder = Node(name + "Turn", page).Stretch();
         var component = view(shown);
         holder.Add(component);
         return component;
@@ -206,10 +206,10 @@ public static class PostWorkoutLayout
                 Node("Frame",
                         Column("Card",
                                 Node("Headers",
-                                        Label("", Header with { Size = 22 }, Align.Center).Stretch().As(out Label header),
-                                        Label("", Header with { Size = 22 }, Align.Center).Stretch().Set<Label>(label => label.Alpha = 0)
-                                            .As(out Label shareHeader))
-                                    .Height(60).FillWidth(),
+                                        Label("", Header with { Size = 20 }, Align.Center).Stretch(new Insets(44, 0)).As(out Label header),
+                                        Label("", Header with { Size = 20 }, Align.Center).Stretch(new Insets(44, 0))
+                                            .Set<Label>(label => label.Alpha = 0).As(out Label shareHeader))
+                                    .Height(56).FillWidth(),
                                 Node("Art", Halo(Theme.Colors.Action.WithAlpha(0.5f), 240), Image(null).Size(150, 180).Rounded(Theme.Radius.Panel)
                                         .As(out Image art))
                                     .Height(180).FillWidth(),
@@ -459,7 +459,7 @@ public static class PostWorkoutLayout
                 Node("Chests", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 300), Art("chests/CH004", 160),
                         Icon(MaterialIconKind.CheckDecagram, 48, Theme.Colors.Energy).At(Anchor.BottomRight, -70, 20).As(out Graphic done))
                     .Height(260).FillWidth(),
-                Label("Your achievements are being claimed.", Theme.Text.Body, Align.Center).FillWidth(),
+                Label("You have achievements whose rewards are ready.", Theme.Text.Body, Align.Center).FillWidth(),
                 Spacer(),
                 Next(() => view).Ref(out var next))),
             shown => view = new PostBattleAchievementsView { view = shown, button = next, image = done });

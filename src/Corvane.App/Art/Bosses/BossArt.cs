@@ -76,7 +76,6 @@ public static class BossArt
         var text = new StringBuilder();
         text.Append(Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{box.X} {box.Y} {box.Width} {box.Height}\">"));
         text.Append(Invariant($"<defs><radialGradient id=\"glow\" cy=\".45\" r=\".7\"><stop offset=\"0\" stop-color=\"{Hex(glow)}\" stop-opacity=\".9\"/><stop offset=\".55\" stop-color=\"{Hex(armour)}\" stop-opacity=\".35\"/><stop offset=\"1\" stop-color=\"#0a0e1f\" stop-opacity=\"0\"/></radialGradient></defs>"));
-        text.Append(Invariant($"<rect x=\"{box.X}\" y=\"{box.Y}\" width=\"{box.Width}\" height=\"{box.Height}\" fill=\"#0a0e1f\"/>"));
         text.Append(Invariant($"<circle cx=\"{Middle}\" cy=\"{Height * 0.45f}\" r=\"{Width * 0.62f}\" fill=\"url(#glow)\"/>"));
         foreach (var part in figure.Parts)
         {

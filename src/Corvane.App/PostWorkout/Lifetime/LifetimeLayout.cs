@@ -3,7 +3,7 @@ namespace Corvane.MobileApp;
 /// <summary>The two sides of the lifetime roll-up: trophies through the leagues, XP toward the next reward.</summary>
 public static class LifetimeLayout
 {
-    private const float BarHeight = 300;
+    private const float BarHeight = 280;
 
     /// <param name="raid">The arena raid's layout: its XP side stands alone, as a raid wins no trophies.</param>
     public static SceneObject SubScreen(string name, bool raid, out LifeTimeRollup_SubScreen screen)
@@ -26,6 +26,7 @@ public static class LifetimeLayout
             Node("Icon", Image(null).Size(44).As(out Image leagueIcon)).Size(44).Ref(out var iconBox),
             Label("", Theme.Text.Strong, Align.Center).OneLine(minSize: 10).FillWidth().As(out Label nextLeague),
             Row("Goal", Art("icons/trophy", 16), Label("", Theme.Text.Caption).As(out Label goal)).Centered().Gap(4).Height(18),
+            Spacer(24),
             Track(Theme.Colors.Gold, out var bar, out var tick, out var tickCount, out var tickFooter, out var delta, out var maxed, out var vfx),
             Label("", Theme.Text.Caption, Align.Center).FillWidth().As(out Label footer));
         side = new LifeTimeRollup_TrophiesSide
@@ -53,6 +54,7 @@ public static class LifetimeLayout
             Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }, Align.Center).FillWidth().Height(30).As(out Label description),
             Row("Goal", Art("icons/xp", 16), Node("Points", Label("", Theme.Text.Caption).Stretch().As(out Label points)).Height(18).Ref(out var pointsBox))
                 .Centered().Gap(4).Height(18),
+            Spacer(24),
             Track(Theme.Colors.Energy, out var bar, out _, out var tickCount, out _, out var delta, out var maxed, out var vfx));
         side = new LifeTimeRollup_XPSide
         {

@@ -198,13 +198,25 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
     private void IterateView()
     {
         UIHelperManager.Instance?.SetupOurCanvas(ourCanvas);
-        corutine_WaitTilReadyIterateViewDaly ??= StartRoutine(Steps.After(
-            Wait.Until(() => ServerDataManager.SharedInstance?.currentUserProfile is not null),
-            () =>
-            {
-                corutine_WaitTilReadyIterateViewDaly = null;
-                TakeTurn();
-            }));
+        if (corutine_WaitTilReadyIterateViewDaly is not null)
+        {
+            return;
+        }
+
+        // The routine runs at once up to its first wait, so the handle is kept before the turn can be taken.
+        corutine_WaitTilReadyIterateViewDaly = StartRoutine(WaitTilReady());
+    }
+
+    private IEnumerator<Wait> WaitTilReady()
+    {
+        yield return Wait.NextFrame;
+        while (ServerDataManager.SharedInstance?.currentUserProfile is null)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        corutine_WaitTilReadyIterateViewDaly = null;
+        TakeTurn();
     }
 
     private void TakeTurn()
