@@ -246,8 +246,8 @@ public static class PostWorkoutLayout
     {
         var row = Row(title,
                 Icon(kind, 22, colour).As(out Graphic icon),
-                Label(title, Theme.Text.Strong).FillWidth().As(out Label label),
-                Label("", figure, Align.End).Width(110).As(out Label value),
+                Label(title, Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label label),
+                Label("", figure, Align.End).Width(90).As(out Label value),
                 Node("Add", Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).At(Anchor.Left).Size(64, 24).As(out Label add))
                     .Size(64, 24))
             .Gap(Theme.Space.Small).Height(34).FillWidth();
@@ -468,10 +468,4 @@ public static class PostWorkoutLayout
     private static PostBattleSelfieView Photo() => Turn("Photo", Parts(), shown => new PostBattleSelfieView { view = shown });
 
     private static SceneObject Parts(params ReadOnlySpan<SceneObject> children) => Node("Content", children).Stretch();
-
-    /// <summary>Plays its emitter each time it is shown.</summary>
-    private sealed class PlaysWhenShown : Component
-    {
-        protected override void OnEnable() => Object.Require<ParticleEmitter>().Play();
-    }
 }

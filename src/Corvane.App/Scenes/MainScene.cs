@@ -31,6 +31,7 @@ public static class MainScene
         ShareScreenshotLayout.Build(),
         PostWorkoutLayout.Build(),
         SurveyLayout.Build(),
+        InterstitialsLayout.Build(),
         ShareCardLayout.Build(),
         ScheduleWebBasedLayout.Build(),
         CameraLayout.Build(),

@@ -62,7 +62,8 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
 
         // A rise in league is celebrated on home first, so that the results can count up to the new values.
         CardData.Required.StartRoutine(Steps.After(
-            Wait.Until(() => Hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive && LeagueRiseWasSeen()),
+            Wait.Until(() => Hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive && LeagueRiseWasSeen()
+                && LevelUpPopupStatHolder.Instance?.levelUpPopupView.uiView.IsShown != true),
             () => UpdateTeamThenStart(info)));
     }
 
