@@ -12,9 +12,8 @@ public static class HubServices
         hub.Add(new AnalyticsDataManager());
         hub.Add(new WorkoutSurveyController());
 
-        // TODO: move these two to their screens.
+        // TODO: move this to its screen.
         hub.Add(new QuestsListController());
-        hub.Add(new PostBattleInterstitialManager());
         return net.AddChildren(hub);
     }
 }

@@ -175,6 +175,11 @@ internal sealed class DemoLife(World world, Biography biography)
         member.Streak.Awarded.UnionWith(Enumerable.Range(0, member.Streak.Length - 1));
         member.WorkoutChest = biography.ChestWaiting ? Rarity.Rare : null;
         member.WorkoutAwaitingSurvey = null;
+        member.BossesBeaten = new BeatenBosses
+        {
+            League = Standing.Of(member).League,
+            Arenas = [.. Enumerable.Range(1, biography.BossesBeaten)],
+        };
     }
 
     private void Equip(Member member)

@@ -1,7 +1,7 @@
 namespace Corvane.MobileApp;
 
 /// <summary>The quests screen and its data.</summary>
-public sealed class QuestsListController : Singleton<QuestsListController>
+public sealed partial class QuestsListController : Singleton<QuestsListController>
 {
     // TODO: the filter buttons above the list.
     public QuestFilterButtons? questFilterButtons;
