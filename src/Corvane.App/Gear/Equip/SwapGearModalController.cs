@@ -59,7 +59,6 @@ public sealed class SwapGearModalController : Component
             card.selectedToggleImage.Hidden();
         }
 
-        card.mainButton.Interactable = false;
         _gearIconWithTitleControllers.Add(card);
     }
 

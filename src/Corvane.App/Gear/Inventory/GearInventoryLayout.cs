@@ -35,8 +35,13 @@ public static class GearInventoryLayout
     public static SceneObject Embedded(GearPopupTemplates popups, out GearInventoryViewController inventory)
     {
         var body = Body(popups, out var parts);
-        var root = Node("AvatarInventory", body.Stretch()).Group(out var group);
+        var root = Column("AvatarInventory", body).FillWidth().Group(out var group);
         inventory = root.Add(parts.Make(parts.Heading, group, popups));
+
+        // The footer's row, grid and notice stand in for these.
+        parts.OwnedRow.SetActive(false);
+        parts.Grid.SetActive(false);
+        body.Padding(0, 0);
         return root;
     }
 
@@ -46,12 +51,12 @@ public static class GearInventoryLayout
                 Column("Equipped",
                         Label("", InkStrong with { Size = 17 }).OneLine(minSize: 12).As(out Label heading),
                         Label("EQUIPPED", InkMuted with { Weight = FontWeight.Bold, LetterSpacing = 1 }),
-                        Grid("Slots", 3, GearCardLayout.Height + 34, Theme.Space.Small).Ref(out var slots))
+                        Grid("Slots", 3, GearCardLayout.Height + 34, Theme.Space.Tight).Ref(out var slots))
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium)
                     .Background(Color.White, Theme.Radius.Panel).Border(Theme.Colors.LightLine),
                 Row("OwnedRow",
                         Label("YOUR GEAR", InkMuted with { Weight = FontWeight.Bold, LetterSpacing = 1 }).FillWidth(),
-                        Label("", InkStrong).OneLine().As(out Label owned)),
+                        Label("", InkStrong).OneLine().As(out Label owned)).Ref(out var ownedRow),
                 Grid("Owned", 3, GearCardLayout.Height, Theme.Space.Small).Ref(out var grid),
                 Column("NoItem",
                         Icon(MaterialIconKind.ShieldOffOutline, 36, Theme.Colors.InkMuted),
@@ -61,7 +66,7 @@ public static class GearInventoryLayout
                 SmallViewsLayout.HelpDialogue("Avatar Gear", "", out var help).At(Anchor.Top, 0, -220))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Large);
         help.Object.IgnoresLayout = true;
-        parts = new Parts(heading, slots, owned, grid, none, noItem, help, column.With(new SingularItemActiveGroup(), out var group), group);
+        parts = new Parts(heading, slots, ownedRow, owned, grid, none, noItem, help, column.With(new SingularItemActiveGroup(), out var group), group);
         return column;
     }
 
@@ -88,7 +93,7 @@ public static class GearInventoryLayout
                             .Background(Color.Hex(0xE6E9F2), Theme.Radius.Control).Ref(out var locked),
                         Node("PlusButton").Stretch().OnTap(() => slot!.PlusButtonSelected()).Ref(out var plus))
                     .Size(GearCardLayout.Width, GearCardLayout.Height),
-                Label("", InkMuted with { Weight = FontWeight.Bold }, Align.Center).OneLine(minSize: 8).Height(28).As(out Label unlock))
+                Label("", InkMuted with { Weight = FontWeight.Bold, Size = 10 }, Align.Center).Set<Label>(label => label.MaxLines = 2).Height(30).As(out Label unlock))
             .Gap(Theme.Space.Tight).Aligned(Align.Center);
         slot = root.Add(new GearEquippedSlotController
         {
@@ -102,7 +107,7 @@ public static class GearInventoryLayout
     }
 
     private sealed record Parts(
-        Label Heading, SceneObject Slots, Label Owned, SceneObject Grid, SceneObject None, Label NoItem, HelpDialogueView Help,
+        Label Heading, SceneObject Slots, SceneObject OwnedRow, Label Owned, SceneObject Grid, SceneObject None, Label NoItem, HelpDialogueView Help,
         SceneObject Column, SingularItemActiveGroup Group)
     {
         public GearInventoryViewController Make(Label header, CanvasGroup group, GearPopupTemplates popups)

@@ -30,6 +30,7 @@ public sealed class GearIconWithTitleController : Component
     private GearIconButtonState _gearIconButtonState = GearIconButtonState.MainOffInfoOffEquipOffUnequipOff;
     private bool _buttonTextIsEquip = true;
     private bool _displayBanners = true;
+    private bool _mainButtonOn;
 
     public event Action<GearIconWithTitleController>? MainButtonSelected;
 
@@ -99,7 +100,7 @@ public sealed class GearIconWithTitleController : Component
             return;
         }
 
-        mainButton.Interactable = main || toggle;
+        _mainButtonOn = main;
         selectedToggle.Object.SetActive(toggle);
         infoButton.SetActive(info);
         equipButton.SetActive(equip);
@@ -178,6 +179,11 @@ public sealed class GearIconWithTitleController : Component
 
     public void MainButtonSelectedByTap()
     {
+        if (!_mainButtonOn)
+        {
+            return;
+        }
+
         MainButtonSelected?.Invoke(this);
         buttonContainer.SetActive(!buttonContainer.IsActive);
     }

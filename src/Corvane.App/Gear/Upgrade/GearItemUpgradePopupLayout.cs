@@ -76,7 +76,7 @@ public static class GearItemUpgradePopupLayout
             .Height(58).FillWidth().Background(Theme.Fills.Gold, Theme.Radius.Control).With(new Button(), out var upgradeButton);
 
         var root = GearPopupsLayout.Sheet("GearItemUpgrade", "Gear Details", () => popup!.OnCloseButtonClicked(), out _,
-                VerticalScroll("Scroll", content).Height(420).Tuned(out _).As(out ScrollView scroll),
+                VerticalScroll("Scroll", content).Height(360).Tuned(out _).As(out ScrollView scroll),
                 upgrade,
                 Row("Equip",
                         SecondaryButton("Unequip", () => popup!.OnSelectUnequip()).FillWidth().Ref(out var unequip),
