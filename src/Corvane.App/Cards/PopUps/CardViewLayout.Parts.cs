@@ -54,6 +54,7 @@ public static partial class CardViewLayout
         Label Body, Image Icon, Image First, Image Second, SceneObject Muscles)
     {
         public T ToView<T>(View view, SceneObject? slots) where T : ExerciseCardView => (T)(ExerciseCardView)(slots is null
+            || typeof(T) == typeof(BuildingExercisesCardView)
             ? new BuildingExercisesCardView
             {
                 uiv = view,

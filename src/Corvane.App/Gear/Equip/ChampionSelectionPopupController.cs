@@ -84,7 +84,13 @@ public sealed class ChampionSelectionPopupController : Component
     {
         var icon = championIconPrefab.Instantiate(targetContainer);
         icon.Initialize(shortCode, CardPageGridButtonState.MainOffToggleOn, laneSide);
-        icon.selectionToggle.Group = toggleGroup;
+        var toggle = icon.selectionToggle;
+        toggle.Group = toggleGroup;
+        var (check, card) = (toggle.Object.Require<Image>(), icon.mainCanvasGroup);
+        toggle.Appearance = on => (check.Alpha, card.Alpha) = on ? (1, 1) : (0.25f, 0.7f);
+        toggle.Appearance(toggle.IsOn);
+        icon.mainButton.Interactable = true;
+        icon.mainButton.Clicked += () => toggle.IsOn = true;
         icon.ChampionIconToggleSelected += OnChampionToggleSelected;
         _championIconControllers.Add(icon);
     }

@@ -23,7 +23,7 @@ public static class GearInventoryLayout
                         CloseButton().At(Anchor.Right, -Theme.Space.Tight).As(out Button close),
                         Divider().AlongBottom())
                     .Height(Theme.Heights.Header).Background(Theme.Colors.Bar),
-                VerticalScroll("Scroll", body.Background(Theme.Colors.LightPage)).Fill().Tuned(out _))
+                VerticalScroll("Scroll", body.Background(Theme.Colors.LightPage)).Fill().Background(Theme.Colors.LightPage).Tuned(out _))
             .Group(out var group);
         var inventory = root.Add(parts.Make(header, group, popups));
         inventory.closeButton = close.Object;

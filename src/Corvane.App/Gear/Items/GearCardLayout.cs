@@ -39,7 +39,7 @@ public static class GearCardLayout
                         Node("Check", Icon(MaterialIconKind.CheckBold, 14, Color.White)).Size(22)
                             .Background(Theme.Colors.Success, Theme.Radius.Round).Border(Color.White, 2)
                             .At(Anchor.TopRight, -4, -4).Ref(out var check))
-                    .Stretch().Background(Color.Clear, Theme.Radius.Control).Ref(out var select),
+                    .Stretch().Background(Color.Clear, Theme.Radius.Control).PassThrough().Ref(out var select),
                 Column("Buttons",
                         CardAction("Info", Theme.Fills.Action, out var info, out _),
                         CardAction("Equip", Theme.Fills.Gold, out var equip, out var equipText))

@@ -179,6 +179,12 @@ public sealed class GearIconWithTitleController : Component
 
     public void MainButtonSelectedByTap()
     {
+        if (selectedToggle.Object.IsActive)
+        {
+            selectedToggle.IsOn = true;
+            return;
+        }
+
         if (!_mainButtonOn)
         {
             return;

@@ -52,14 +52,14 @@ public static class GearItemUpgradePopupLayout
                         Label("", InkMuted).As(out Label level10),
                         Label("", InkMuted).As(out Label level50),
                         Label("", InkMuted).As(out Label levelMax))
-                    .Gap(6).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Color.White, Theme.Radius.Panel),
-                Row("Error",
-                        Icon(MaterialIconKind.AlertCircle, 20, Theme.Colors.AlertText),
-                        Label("", Theme.Text.Muted with { Color = Theme.Colors.AlertText }).FillWidth().As(out Label error))
-                    .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium)
-                    .Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control).Ref(out var errorDisplay).Hidden())
+                    .Gap(6).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Color.White, Theme.Radius.Panel))
             .Gap(Theme.Space.Medium).Padding(0, Theme.Space.Tight);
 
+        var errorRow = Row("Error",
+                        Icon(MaterialIconKind.AlertCircle, 20, Theme.Colors.AlertText),
+                        Label("", Theme.Text.Muted with { Color = Theme.Colors.AlertText, Size = 13 }).FillWidth().As(out Label error))
+                    .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium)
+                    .Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control).Ref(out var errorDisplay).Hidden();
         var upgrade = Row("Upgrade",
                 Column("Normal",
                         Label("Upgrade", Theme.Text.Button with { Color = Theme.Colors.OnGold }, Align.Center).OneLine().As(out Label upgradeLabel),
@@ -76,7 +76,8 @@ public static class GearItemUpgradePopupLayout
             .Height(58).FillWidth().Background(Theme.Fills.Gold, Theme.Radius.Control).With(new Button(), out var upgradeButton);
 
         var root = GearPopupsLayout.Sheet("GearItemUpgrade", "Gear Details", () => popup!.OnCloseButtonClicked(), out _,
-                VerticalScroll("Scroll", content).Height(360).Tuned(out _).As(out ScrollView scroll),
+                VerticalScroll("Scroll", content).Height(340).Tuned(out _).As(out ScrollView scroll),
+                errorRow,
                 upgrade,
                 Row("Equip",
                         SecondaryButton("Unequip", () => popup!.OnSelectUnequip()).FillWidth().Ref(out var unequip),
