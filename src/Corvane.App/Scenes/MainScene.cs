@@ -25,6 +25,7 @@ public static class MainScene
         NoticeLayouts.DropDown(),
         BannersAndTitlesLayout.Build(),
         TeamScreensLayout.Build(),
+        GearScreensLayout.Build(),
         ModalWindowLayout.Build(),
         NotificationCentreLayout.Build(),
         WebPagesLayout.Build(),

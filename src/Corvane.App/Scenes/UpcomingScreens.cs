@@ -8,6 +8,5 @@ public static class UpcomingScreens
     public static SceneObject Build() => new SceneObject("Upcoming screens").AddChildren(
         Service.Host(new TeamHomeView()),
         Service.Host(new GemPageControllerV2()),
-        Service.Host(new GearPageController()),
         Service.Host(new AchievementsMainListViewController()));
 }
