@@ -13,6 +13,7 @@ public static class HubServices
 
         // TODO: move these two to their screens.
         hub.Add(new QuestsListController());
+        hub.Add(new QuestsRewardController());
         hub.Add(new PostBattleInterstitialManager());
         return net.AddChildren(hub);
     }

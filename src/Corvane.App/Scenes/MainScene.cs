@@ -32,6 +32,8 @@ public static class MainScene
         ScheduleWebBasedLayout.Build(),
         CameraLayout.Build(),
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
+        AchievementsLayout.Build(),
+        QuestRewardLayouts.Build(),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),
 

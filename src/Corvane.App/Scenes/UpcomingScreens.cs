@@ -9,6 +9,5 @@ public static class UpcomingScreens
         Service.Host(new InterstitalScreenShotController()),
         Service.Host(new TeamHomeView()),
         Service.Host(new GemPageControllerV2()),
-        Service.Host(new GearPageController()),
-        Service.Host(new AchievementsMainListViewController()));
+        Service.Host(new GearPageController()));
 }

@@ -172,7 +172,8 @@ internal sealed class DemoLife(World world, Biography biography)
             milestone.Redeemed = milestone.At < cutOff;
         }
 
-        member.Streak.Awarded.UnionWith(Enumerable.Range(0, member.Streak.Length - 1));
+        member.Streak.Awarded.UnionWith(Enumerable.Range(0, biography.StreakRewardsTaken ?? (member.Streak.Length - 1)));
+        member.Streak.Passes = biography.StreakPasses;
         member.WorkoutChest = biography.ChestWaiting ? Rarity.Rare : null;
         member.WorkoutAwaitingSurvey = null;
     }

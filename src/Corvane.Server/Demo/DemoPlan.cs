@@ -33,6 +33,11 @@ internal sealed record Biography(string UserName, string FullName, string Gender
     /// <summary>Reached to within ten.</summary>
     public int Trophies { get; init; }
 
+    /// <summary>If set, only the rewards of the streak's first so many sessions are taken; otherwise all but the last.</summary>
+    public int? StreakRewardsTaken { get; init; }
+
+    public int StreakPasses { get; init; }
+
     public bool ChestWaiting { get; init; }
     public bool RecordsReplays { get; init; }
     public Dictionary<string, int> Balances { get; init; } = [];

@@ -43,6 +43,9 @@ internal static class ProfileHandlers
                 var switches = body.Nested(NewValue);
                 member.Preferences.notifications = switches.Names.ToDictionary(name => name, switches.Flag);
                 break;
+            case "streakDetails":
+                member.Streak.TakePassRecord(body.Record<StreakDetails>(NewValue), call.Now);
+                break;
             case "powerUpInventory":
                 PowerUps.Replace(member, body.NestedList(NewValue));
                 break;
