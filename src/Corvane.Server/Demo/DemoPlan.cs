@@ -38,6 +38,9 @@ internal sealed record Biography(string UserName, string FullName, string Gender
 
     public int StreakPasses { get; init; }
 
+    /// <summary>Quest rewards of today, of this week and of the periods before are waiting to be claimed.</summary>
+    public bool QuestsWaiting { get; init; }
+
     public bool ChestWaiting { get; init; }
     public bool RecordsReplays { get; init; }
     public Dictionary<string, int> Balances { get; init; } = [];

@@ -8,12 +8,15 @@ public static class QuestRewardLayouts
     public static SceneObject Build() => RootCanvas("QuestRewards", Theme.Layer.Interstitials,
         Coins(), Xp(), Care(), TShirt(), Details(), DropDown());
 
+    /// <summary>The controller stays on an object that is always active, so that it can be found while the view is hidden.</summary>
     private static SceneObject Celebration(string name, Color glow, out View view, params ReadOnlySpan<SceneObject> content) =>
-        Node(name,
-                Box("Scrim", Theme.Colors.Scrim).Stretch(),
-                Box("Glow", Gradient.Glow(glow.WithAlpha(0.55f))).Size(520).At(Anchor.Center, 0, 40).PassThrough(),
-                Row("Counters", content).Gap(Theme.Space.Wide).Centered().At(Anchor.Center, 0, 20))
-            .Stretch().With(new View { Category = "Quests", Name = name, Transition = ViewTransition.Fade }, out view).Hidden();
+        Node(name + "Holder",
+                Node(name,
+                        Box("Scrim", Theme.Colors.Scrim).Stretch(),
+                        Box("Glow", Gradient.Glow(glow.WithAlpha(0.55f))).Size(520).At(Anchor.Center, 0, 40).PassThrough(),
+                        Row("Counters", content).Gap(Theme.Space.Wide).Centered().At(Anchor.Center, 0, 20))
+                    .Stretch().With(new View { Category = "Quests", Name = name, Transition = ViewTransition.Fade }, out view).Hidden())
+            .Stretch().PassThrough();
 
     private static SceneObject Counter(string icon, string caption, Color accent, out SceneObject picture, out Label amount) =>
         Column(caption,
@@ -72,7 +75,7 @@ public static class QuestRewardLayouts
             .Gap(Theme.Space.Large).Padding(Theme.Space.Wide).OnPanel(Theme.Radius.Sheet).AlongBottom(0).Height(230);
         panel.Y = TShirtInterstitialController.Parked;
         confirmation.Y = TShirtInterstitialController.Parked;
-        return Node("TShirt", panel, confirmation).Stretch().PassThrough()
+        return Node("TShirt", panel, confirmation).Stretch()
             .With(controller = new TShirtInterstitialController
             {
                 panel = panel,
@@ -133,7 +136,7 @@ public static class QuestRewardLayouts
             rewardItemButton = reward,
         });
         tree.Width(Screen.CanvasWidth - (2 * Theme.Space.Medium));
-        return Node("QuestDropDownHolder", tree).Stretch().PassThrough().Containing()
+        return Node("QuestDropDownHolder", tree).Stretch()
             .With(new QuestProgressModalController { questCellViewModal = card });
     }
 }
