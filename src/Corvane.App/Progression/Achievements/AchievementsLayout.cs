@@ -112,7 +112,7 @@ public static class AchievementsLayout
                                     .Group(out var redeemAll).Hidden())
                             .Fill().Ref(out var content))
                     .FillWidth().Fill())
-            .Stretch();
+            .Aligned(Align.Start).Stretch();
         var chest = AchievementChest();
         tree.With(new AchievementsListGeneralSubSectionViewController
         {
@@ -171,7 +171,7 @@ public static class AchievementsLayout
                             .Height(24))
                     .Gap(3).FillWidth(),
                 RewardTile(out var reward))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, Theme.Space.Small).Size(285, 104).OnPanel(Theme.Radius.Control).Ref(out var background)
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, Theme.Space.Small).Size(281, 104).OnPanel(Theme.Radius.Control).Ref(out var background)
             .Group(out var group);
         tree.With(new AchievementsListItemController
         {

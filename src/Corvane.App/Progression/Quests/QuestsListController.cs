@@ -103,9 +103,10 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         AchievementsMainListViewController.Instance?.RefreshXPTags();
     }
 
+    /// <summary>The arena within the league, the training's first arena counting as 0; -1 without a profile.</summary>
     public int GetCurrentUserArena() =>
         useTestData ? testDataCurrentUserArena
-        : ServerDataManager.SharedInstance?.currentUserProfile?.leagueDetails is { } league ? (int)league.arenaInLeague
+        : ServerDataManager.SharedInstance is { currentUserProfile.leagueDetails: not null } hub ? hub.UserArenaTier()
         : -1;
 
     public float GetCurrentUserSessionCount() =>
