@@ -60,7 +60,8 @@ public sealed class StreakRewardItemController : Component
         fullBackgroundHighlightImage.Object.SetActive(newIndex >= 0);
         doublePulseTween?.Complete();
         doublePulseTween = null;
-        var ink = newIndex >= 0 ? Color.White : Theme.Colors.Ink;
+        // On the dark tiles both states read in white; a highlight also lights the whole tile.
+        var ink = newIndex >= 0 ? Color.White : Theme.Colors.Text;
         title.Color = ink;
         value.Color = ink;
         if (newIndex < 0)
