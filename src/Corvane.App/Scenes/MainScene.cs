@@ -38,6 +38,8 @@ public static class MainScene
         MeasurementEditorLayout.Build(),
         CameraLayout.Build(),
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
+        AchievementsLayout.Build(),
+        QuestRewardLayouts.Build(),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),
 

@@ -7,6 +7,5 @@ public static class UpcomingScreens
 {
     public static SceneObject Build() => new SceneObject("Upcoming screens").AddChildren(
         Service.Host(new TeamHomeView()),
-        Service.Host(new GemPageControllerV2()),
-        Service.Host(new AchievementsMainListViewController()));
+        Service.Host(new GemPageControllerV2()));
 }

@@ -27,6 +27,8 @@ public static class Gym
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
                gym recap NAME                             make the member's last season recap due again
+               gym streak NAME HOURS                      move the member's last workout to HOURS ago
+               gym passes NAME N                          set the streak passes that the member holds
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -50,6 +52,8 @@ public static class Gym
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
             ["recap", var name] => world => Recap(MemberNamed(world, name)),
+            ["streak", var name, var hours] when Count(hours) is { } ago => world => MoveLastWorkout(world, name, ago),
+            ["passes", var name, var count] when Count(count) is { } passes => world => SetPasses(world, name, passes),
             _ => null,
         };
 
@@ -123,6 +127,25 @@ public static class Gym
         "tie" => BattleResult.Tie,
         _ => null,
     };
+
+    private static int? Count(string word) =>
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count) ? count : null;
+
+    private static string MoveLastWorkout(World world, string name, int hoursAgo)
+    {
+        var member = MemberNamed(world, name);
+        RefusalException.Unless(member.Streak.LastWorkout is not null, $"{member.UserName} has not worked out yet.");
+        member.Streak.LastWorkout = world.Now.AddHours(-hoursAgo);
+        return FormattableString.Invariant(
+            $"{member.UserName} last worked out {hoursAgo} hours ago: streak {member.Streak.LengthAt(world.Now)} of {member.Streak.Length}.");
+    }
+
+    private static string SetPasses(World world, string name, int passes)
+    {
+        var member = MemberNamed(world, name);
+        member.Streak.Passes = passes;
+        return FormattableString.Invariant($"{member.UserName} holds {passes} streak passes.");
+    }
 
     private static Member MemberNamed(World world, string name) =>
         world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
