@@ -2,6 +2,9 @@ namespace Corvane.MobileApp;
 
 public sealed class PostBattleInterstitialManager : Singleton<PostBattleInterstitialManager>
 {
+    // TODO: set while the results roll out.
+    public bool rollOutStarted;
+
     // TODO: tell the listeners when the results begin and end.
     public void AddListener_Enable(Action<bool> listener) { }
     public void RemoveListener_Enable(Action<bool> listener) { }
