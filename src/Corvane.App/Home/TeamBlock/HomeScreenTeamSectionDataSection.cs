@@ -64,7 +64,7 @@ public sealed class HomeScreenTeamSectionDataSection : Component
         var teamId = TeamViewController.Instance?.myTeam.teamDetails?.teamId ?? "";
         var (points, rank) = (0, 0);
         TeamLeaderboardsView.Instance?.GetRankAndScore(teamId, out points, out rank, "currentSeason");
-        textTeamRaidPoints.Text = points.ToString(CultureInfo.InvariantCulture);
+        textTeamRaidPoints.Text = points.ToString("N0", CultureInfo.InvariantCulture);
         textTeamRank.Text = "Rank: " + (rank < 1 ? "---" : GetNumberWithPostfix(rank));
     }
 

@@ -7,8 +7,8 @@ public sealed class TeamChatPreviewBubble : Component
     public required ProfileImage profileImage;
     public required Label textField;
     public int textPreviewCharacterLimit = 60;
-    public float startDelay = 1.5f;
-    public float lifetimeDuration = 8;
+    public float startDelay = 1;
+    public float lifetimeDuration = 12;
 
     private bool _initialized;
     private bool _waitingToShow;
@@ -39,6 +39,13 @@ public sealed class TeamChatPreviewBubble : Component
 
     protected override void OnEnable()
     {
+        // The count may have come before home was first shown.
+        if (!_initialized && Scenes.Find<TeamChatManager>()?.LastUnread is var (sender, text))
+        {
+            Initialize(sender, text);
+            return;
+        }
+
         if (_waitingToShow)
         {
             Play();

@@ -25,6 +25,9 @@ public sealed partial class TeamChatManager : Component
     };
 
     private string _teamId = "";
+
+    /// <summary>The last unread message that the preview bubble may show, once home first shows.</summary>
+    public (string Sender, string Text)? LastUnread { get; private set; }
     private TeamChatPreviewBubble? _previewBubble;
 
     /// <summary>The social service's app-wide bearer token.</summary>
@@ -155,6 +158,7 @@ public sealed partial class TeamChatManager : Component
 
         if (!string.IsNullOrWhiteSpace(text))
         {
+            LastUnread = (sender, StripEmojis(text));
             _previewBubble = Scenes.Find<TeamChatPreviewBubble>(includeInactive: true);
             _previewBubble?.Initialize(sender, StripEmojis(text));
         }

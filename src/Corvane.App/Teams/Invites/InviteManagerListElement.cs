@@ -32,7 +32,7 @@ public sealed class InviteManagerListElement : Component
                 if (!IsDestroyed)
                 {
                     var title = items?.items?.bannerCards?.selection?.profiletitles?.FirstOrDefault()?.title;
-                    realnameText.Text = string.IsNullOrEmpty(title) ? "" : "XP TITLE: <color=\"black\"> " + Markup.Escape(title.ToUpperInvariant());
+                    realnameText.Text = string.IsNullOrEmpty(title) ? "" : "XP TITLE: <color=\"white\"> " + Markup.Escape(title.ToUpperInvariant());
                 }
             },
             error => Log.Error("Inventory: Response Has Errors: " + error));

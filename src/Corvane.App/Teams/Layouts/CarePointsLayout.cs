@@ -18,13 +18,13 @@ public static class CarePointsLayout
                                 Node("Heart", Halo(Theme.Colors.Pink.WithAlpha(0.5f), 190), Icon(MaterialIconKind.HeartPulse, 64, Theme.Colors.Pink))
                                     .Size(96),
                                 Label("TEAM REWARD", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center),
-                                Label("Your teammate's workouts earned you care points", Theme.Text.Muted, Align.Center),
-                                ProfileWidgets.NameTag(out var tag, height: 76),
+                                Label("Your teammates' workouts earned you care points", Theme.Text.Muted, Align.Center),
+                                ProfileWidgets.NameTag(out var tag, height: 76).FillWidth(),
                                 Row("Columns",
                                         Label("DATE", Heads).Width(78), Label("STREAK", Heads, Align.Center).FillWidth(),
                                         Label("BASE", Heads, Align.Center).FillWidth(), Label("TOTAL", Heads, Align.End).FillWidth())
-                                    .Padding(Theme.Space.Medium, 0),
-                                Column("Rows").Gap(Theme.Space.Tight).Ref(out var rows),
+                                    .Padding(Theme.Space.Medium, 0).FillWidth(),
+                                Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
                                 Label("0 CARE POINTS!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center)
                                     .OneLine(minSize: 14).Shadowed().As(out Label total),
                                 Label("Tap to continue", Theme.Text.Caption, Align.Center))
@@ -62,7 +62,7 @@ public static class CarePointsLayout
                 Label("", Cell, Align.Center).OneLine(minSize: 9).FillWidth().As(out Label streak),
                 Label("", Cell, Align.Center).OneLine(minSize: 9).FillWidth().As(out Label basePoints),
                 Label("", Cell with { Color = Theme.Colors.Gold }, Align.End).OneLine(minSize: 9).FillWidth().As(out Label total))
-            .Padding(Theme.Space.Medium, 0).Height(34).Background(Color.White.WithAlpha(0.05f), Theme.Radius.Small);
+            .Padding(Theme.Space.Medium, 0).Height(34).FillWidth().Background(Color.White.WithAlpha(0.05f), Theme.Radius.Small);
         return row.Add(new TeamCarePointCell { dateText = date, streakText = streak, baseCarePointText = basePoints, totalText = total });
     }
 

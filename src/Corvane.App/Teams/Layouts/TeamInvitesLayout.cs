@@ -22,7 +22,8 @@ public static class TeamInvitesLayout
                                 .Gap(Theme.Space.Small).Hidden().Ref(out var inviteSection),
                             EmptyState(MaterialIconKind.EmailOpenOutline, "Nothing here",
                                     "No one has asked to join, and no invitation waits for an answer.")
-                                .Hidden().Ref(out var nothing)),
+                                .Hidden().Ref(out var nothing))
+                            .Stretch(),
                         LeaderboardsLayout.Prompt(out var promptObject, out var promptText)
                             .With(new TeamPrompt { promptObject = promptObject, promptText = promptText }, out var prompt))
                     .Fill())
