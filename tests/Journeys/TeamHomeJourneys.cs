@@ -39,14 +39,14 @@ public sealed class TeamHomeJourneys
         app.WaitFor("6 / 12 MEMBERS");
         app.WaitFor("Early birds with heavy wings. Three workouts a week, no excuses.");
         Assert.Equal("ava", Home.teamMemberCardLeader_waitTilLoaded.Username);
-        Assert.Equal("3", Sight.TextsIn("Chat").Last());
+        Assert.Equal(3, Home.redPills[^1].currentAmount);
 
         app.Gym("chat", "ben", "Raid tonight at six. Who is in?");
         app.Gym("chat", "ben", "Raid tonight at six. Who is in?");
         app.Gym("chat", "ben", "Raid tonight at six. Who is in?");
         app.Refocus();
         app.RunUntil(() => NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats) > 0
-            && Sight.TextsIn("Chat").LastOrDefault() == "6", "the new messages were never counted");
+            && Home.redPills[^1].currentAmount == 6, "the new messages were never counted");
 
         var before = (string?)app.Stored("ava")["lastTimestampChatOpened"];
         app.Tap("Chat");

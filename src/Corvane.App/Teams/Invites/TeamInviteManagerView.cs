@@ -64,7 +64,8 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         var (requests, invites) = (Members?.currentJoinRequestCount ?? 0, Members?.currentPendingInvitesCount ?? 0);
         var captain = userTeamDetails?.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId;
         nothingHereLabel.SetActive(requests == 0 && invites == 0);
-        joinRequestsSection.SetActive(requests >= 1 && captain);
+        // An accepted request stays listed, marked added, until the page closes.
+        joinRequestsSection.SetActive(captain && (requests >= 1 || joinRequests.Any(row => row.Object.IsActive)));
         pendingInvitesSection.SetActive(invites > 0);
         pendingInvitesCountText.Text = CountText(invites, "Pending Invite");
         joinRequestsCountText.Text = CountText(requests, "Join Request");
