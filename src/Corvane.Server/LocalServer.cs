@@ -13,8 +13,14 @@ public sealed class LocalServer : IAsyncDisposable
     {
         _database = database;
         _host = host;
-        Settings = addresses.ToAppSettings();
+        Settings = new Dictionary<string, string>(addresses.ToAppSettings())
+        {
+            [WorldIdSetting] = database.Transact(world => Schema.WorldId(world.Sql)),
+        };
     }
+
+    /// <summary>The setting that names the world this server seeded; a reset or a damaged database makes another.</summary>
+    public const string WorldIdSetting = "WorldId";
 
     /// <summary>Raised on a server thread with the name of each event or action, once it has been answered.</summary>
     public event Action<string>? Served;

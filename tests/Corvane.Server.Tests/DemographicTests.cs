@@ -32,4 +32,26 @@ public sealed class DemographicTests : ServerTest
         Assert.Equal((68f, 150f), (Show("ava").At<float>("heightInches"), Show("ava").At<float>("weightPounds")));
         Assert.True((await Event("ava", "GetUserCreationDate", new { userId = IdOf("ava") })).At<long>("creationDate") > 0);
     }
+
+    /// <summary>The preferences are stored whole, so a long text or a flood of entries anywhere in them is refused.</summary>
+    [Fact]
+    public async Task PreferencesWrittenWholeAreRefusedWhenTheyHoldMoreThanTheScreensShow()
+    {
+        var switches = Enumerable.Range(0, 65).ToDictionary(index => $"kind{index}", _ => true);
+        foreach (var (path, value) in new (string, object)[]
+        {
+            ("playerPrefs", new { avatarType = new string('A', 65) }),
+            ("playerPrefs", new { notifications = switches }),
+            ("playerPrefs", new { teamChatSettings = new Dictionary<string, string> { [new string('k', 65)] = "1" } }),
+            ("publicProfile", new { webcamView = true, note = new string('x', 65) }),
+            ("notifications", switches),
+        })
+        {
+            var (status, body) = await TryAction("ava", "updateUserProfileFieldByPartialPath", new { partialPath = path, newValue = value });
+            Assert.True(status != HttpStatusCode.OK, $"{path} was taken: {body}");
+        }
+
+        await Action("ava", "updateUserProfileFieldByPartialPath", new { partialPath = "playerPrefs", newValue = new { avatarType = "AV02" } });
+        Assert.Equal("AV02", (await Profile("ava")).playerPrefs?.avatarType);
+    }
 }

@@ -144,6 +144,25 @@ public sealed class GymTests : ServerTest
         Assert.Equal((resets, resets, resets), (exitCode == 0, !Directory.Exists(cache), Figure("noor", "workoutCount") == 0));
     }
 
+    /// <summary>The app forgets what it kept when the world it meets is another one.</summary>
+    [Fact]
+    public async Task EverySeedingNamesANewWorld()
+    {
+        var data = Path.Combine(Folder, "worlds");
+        async Task<string> WorldOf()
+        {
+            await using var server = await LocalServer.StartAsync(data, Clock, _ => { });
+            return server.Settings[LocalServer.WorldIdSetting];
+        }
+
+        string first = await WorldOf();
+        Assert.Matches("^[0-9a-f]{32}$", first);
+        Assert.Equal(first, await WorldOf());
+
+        Assert.Equal(0, Gym.Run(data, Clock, ["reset", "--yes"], TextReader.Null, TextWriter.Null));
+        Assert.NotEqual(first, await WorldOf());
+    }
+
     /// <summary>A garbled database, a folder in its place, or a file in the place of the gym's folder.</summary>
     [Theory]
     [InlineData("server/world.db", "file", "database is damaged")]

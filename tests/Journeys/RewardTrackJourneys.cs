@@ -68,6 +68,80 @@ public sealed class RewardTrackJourneys
         Assert.Empty(Scenes.FindAll<RewardInfoPanel>());
     });
 
+    /// <summary>ava's lifetime track has reached the music player; its chest comes only with a claim that the server took.</summary>
+    [Fact]
+    public void TheMusicPlayerOpensItsChestOnlyOnceTheServerHasRecordedItsClaim()
+    {
+        const int MusicPlayer = 9_500_000;
+        LateInTheSeason.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#XpTierBox");
+                app.Run(2);
+                for (var step = 0; step < 8 && Claimable<PersonalMusicPlayerRewardItem>().Count == 0; step++)
+                {
+                    app.Drag(new Vector2(187, 700), new Vector2(187, 640), seconds: 1);
+                    app.Run(1);
+                }
+
+                var player = Claimable<PersonalMusicPlayerRewardItem>().Single(item => item.triggerValue == MusicPlayer);
+
+                app.Network.Fails = request => request is "handleRewardClaim" or "RedeemXPReward";
+                TapClaim(app, player);
+                app.Run(3);
+                Assert.False(ChestSteps.PopUp.IsCurrentlyActive());
+                Assert.True(player.claimButton!.IsActiveInHierarchy);
+                Assert.False(Redeemed(app));
+
+                app.Network.Fails = _ => false;
+                TapClaim(app, player);
+                app.WaitFor("Uncommon Chest");
+                app.Tap("#OpenChest");
+                Assert.NotEmpty(app.TapThroughChest());
+                Assert.True(Redeemed(app));
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(3);
+                app.Tap("#XpTierBox");
+                app.Run(2);
+                var player = Scenes.FindAll<PersonalMusicPlayerRewardItem>().Single(item => item.triggerValue == MusicPlayer);
+                Assert.False(player.claimButton!.IsActiveInHierarchy);
+                Assert.False(ChestSteps.PopUp.IsCurrentlyActive());
+            });
+
+        static bool Redeemed(AppDriver app) =>
+            app.Stored("ava")["tracks"]!["LifetimeXPRewardTracks"]!["reached"]![$"{MusicPlayer}"]!["redeemed"]!.Value<bool>();
+    }
+
+    /// <summary>
+    /// noor's onboarding home has no track boxes, so the tracks are opened as those boxes open them: each token is dim,
+    /// with nothing to claim and nothing collected.
+    /// </summary>
+    [Fact]
+    public void ANewMemberSeesEveryTokenLockedAndNothingToClaim() => LateInTheSeason.Run(app =>
+    {
+        TutorialJourneys.AnswerQuestionnaire(app);
+        app.Run(3);
+        var boxes = Scenes.FindAll<CenterBoxesViewController>(includeInactive: true).Single();
+        foreach (var open in new Action[] { boxes.ShowSeasonXpView, boxes.ShowLifeTimeXpView, boxes.ShowSeasonTrophyView })
+        {
+            open();
+            app.Run(2);
+            var tokens = Scenes.FindAll<RewardTrackItem>();
+            Assert.NotEmpty(tokens);
+            Assert.All(tokens, token =>
+            {
+                Assert.False(token.claimButton?.IsActiveInHierarchy ?? false, token.shortCodes.FirstOrDefault());
+                Assert.False(token.collectedNotifier?.IsActiveInHierarchy ?? false, token.shortCodes.FirstOrDefault());
+                Assert.True(token.canvasGroup is null or { Alpha: < 1 }, token.shortCodes.FirstOrDefault());
+            });
+            Assert.False(Sight.Shows("Claim"));
+        }
+    });
+
     [Fact]
     public void TheRecapFollowsTheLoadingScreenOnceAndPagesThroughToHome() => LateInTheSeason.Run(
         app =>

@@ -69,11 +69,41 @@ internal sealed class Fields(JObject json)
     public List<Fields> NestedList(string name) => [.. Elements(name).Select(element => AsFields(element, name))];
 
     /// <summary>An object read into one of the game's records.</summary>
-    public T Record<T>(string name) where T : class
+    public T Record<T>(string name) where T : class => Record<T>(Nested(name), name);
+
+    /// <summary>
+    /// An object that is stored whole, refused when one of its texts or names is longer than <paramref name="maxLength"/>
+    /// or one of its objects or lists has more than <paramref name="maxMembers"/> members.
+    /// </summary>
+    public Fields Bounded(string name, int maxLength, int maxMembers)
+    {
+        var nested = Nested(name);
+        foreach (var token in nested.Json.DescendantsAndSelf())
+        {
+            if (token is JContainer { Count: var count } and not JProperty && count > maxMembers)
+            {
+                throw Wrong(name, $"at most {maxMembers} members in each part");
+            }
+
+            if (token is JProperty { Name.Length: > 0 } property && property.Name.Length > maxLength
+                || token is JValue { Value: string text } && text.Length > maxLength)
+            {
+                throw Wrong(name, $"texts of at most {maxLength} characters");
+            }
+        }
+
+        return nested;
+    }
+
+    /// <summary>A bounded object read into one of the game's records.</summary>
+    public T Record<T>(string name, int maxLength, int maxMembers) where T : class =>
+        Record<T>(Bounded(name, maxLength, maxMembers), name);
+
+    private static T Record<T>(Fields nested, string name) where T : class
     {
         try
         {
-            return Server.Json.Restore<T>(Nested(name).Json.ToString(Formatting.None));
+            return Server.Json.Restore<T>(nested.Json.ToString(Formatting.None));
         }
         catch (JsonException)
         {

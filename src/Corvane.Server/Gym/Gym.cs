@@ -261,6 +261,6 @@ public static class Gym
         }
 
         return Report(
-            output, "The gym is as new. If the app is open, close it and reset again: it still remembers the old one.", Success);
+            output, "The gym is as new. If the app is open, start it again: until then it shows the old one.", Success);
     }
 }

@@ -12,6 +12,9 @@ internal static class ProfileHandlers
     private const int MaxPreferenceLength = 64;
     private const string LastChatOpening = "lastTimestampChatOpened";
 
+    // The preferences are stored whole: the switches and chat settings are one entry a kind of notice or a channel.
+    private const int MaxPreferenceMembers = 64;
+
     [Action("getStartingUserData")]
     public static object GetProfile(Call call) => new { userProfile = ProfileView.Of(call.Player, call.World) };
 
@@ -35,13 +38,13 @@ internal static class ProfileHandlers
         switch (body.Text("partialPath"))
         {
             case "playerPrefs":
-                member.Preferences = body.Record<PlayerPreferences>(NewValue);
+                member.Preferences = body.Record<PlayerPreferences>(NewValue, MaxPreferenceLength, MaxPreferenceMembers);
                 break;
             case "publicProfile":
-                member.Preferences.publicProfile = body.Record<PublicProfile>(NewValue);
+                member.Preferences.publicProfile = body.Record<PublicProfile>(NewValue, MaxPreferenceLength, MaxPreferenceMembers);
                 break;
             case "notifications":
-                var switches = body.Nested(NewValue);
+                var switches = body.Bounded(NewValue, MaxPreferenceLength, MaxPreferenceMembers);
                 member.Preferences.notifications = switches.Names.ToDictionary(name => name, switches.Flag);
                 break;
             case "teamChatSettings":

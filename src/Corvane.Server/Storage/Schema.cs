@@ -42,16 +42,23 @@ internal static class Schema
         CREATE TABLE pushes (number INTEGER PRIMARY KEY, state TEXT NOT NULL);
 
         DROP TABLE IF EXISTS social;
+        DROP TABLE IF EXISTS world;
         """);
         Upgrade(sql);
     }
 
     /// <summary>
     /// Adds what a world made by an earlier version lacks: the social service's posts, comments, chat messages,
-    /// follows and session tokens, by kind.
+    /// follows and session tokens, by kind; and the world's own id.
     /// </summary>
     public static void Upgrade(Sql sql) => sql.Execute($"""
         CREATE TABLE IF NOT EXISTS social (
             kind TEXT, id TEXT, at INTEGER NOT NULL, owner TEXT NOT NULL, state TEXT NOT NULL, PRIMARY KEY (kind, id));
+
+        CREATE TABLE IF NOT EXISTS world (id TEXT NOT NULL);
+        INSERT INTO world (id) SELECT lower(hex(randomblob(16))) WHERE NOT EXISTS (SELECT 1 FROM world);
         """);
+
+    /// <summary>Made anew with every seeding, so that the app can tell that what it kept belongs to a world that is gone.</summary>
+    public static string WorldId(Sql sql) => sql.Value<string>($"SELECT id FROM world") ?? "";
 }

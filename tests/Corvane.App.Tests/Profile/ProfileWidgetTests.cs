@@ -50,4 +50,28 @@ public sealed class ProfileWidgetTests
             ArenaLeagueColorRepository.Shipped.GetTextColorGradientByCardTier(CardTier.Silver), tag.usernameLabel.Gradient);
         Assert.Empty(gym.Wire.Sent("getAllUserItems"));
     }
+
+    [Fact]
+    public void ATeammatesPillShowsTrophiesInThousandsAndTheArenaAcrossLeagues()
+    {
+        using var gym = new GymFixture();
+        gym.LogIn("ava");
+        gym.World.Show(ProfileWidgets.StatPill(out var pill));
+
+        foreach (var (trophies, shown) in new[] { (999, "999"), (1000, "1k"), (1500, "1.5k"), (12_345, "12.3k") })
+        {
+            pill.SetTrophiesValue(trophies);
+            Assert.Equal(shown, pill.trophiesItem?.valueText.Text);
+        }
+
+        pill.SetArenaValues(3, 1, animated: false);
+        Assert.Equal(("13", "BRONZE LEAGUE"), (pill.arenaItem?.valueText.Text, pill.arenaItem?.lowerSecondaryLabel.Text));
+        Assert.False(pill.SetStreakValue(4, waitingForData: true));
+        Assert.Equal(0.2f, pill.streakItem?.valueText.Color.A);
+        Assert.True(pill.SetStreakValue(5, waitingForData: false));
+        gym.World.Run(1);
+        Assert.Equal(1, pill.streakItem?.valueText.Color.A);
+        pill.SetButtonsToNonInteractable();
+        Assert.False(pill.heroLevelItem?.canvasGroup.Interactable);
+    }
 }

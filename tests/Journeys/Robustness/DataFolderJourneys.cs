@@ -50,4 +50,22 @@ public sealed class DataFolderJourneys
         Assert.DoesNotContain("Exception", data.Log, StringComparison.Ordinal);
         Launch.Drive(data, ["home", "audit"]).Finish();
     }
+
+    /// <summary>After a damaged database was set aside, the old world's log-in and cards are not carried into the new one.</summary>
+    [Fact]
+    public void AWorldSeededAnewFindsNothingOfTheOldOneOnTheDevice()
+    {
+        using var data = new DataFolder();
+        Launch.Drive(data, ["login ava"]).Finish();
+        var rosterCache = Path.Combine(data.Path, "app", "ChampionRosterCache.json");
+        Assert.True(File.Exists(rosterCache));
+        string marked = File.ReadAllText(rosterCache).Replace("\"upgradeCardCount\":", "\"upgradeCardCount\":9", StringComparison.Ordinal);
+        File.WriteAllText(rosterCache, marked);
+        File.WriteAllText(Path.Combine(data.Path, "server", "world.db"), "no longer a database");
+
+        // The log-in form shows again, and the cards are the new world's own, on the device and on the server.
+        string shown = Launch.Drive(data, ["login ava", "audit", "gym show ava"]).Finish();
+        Assert.DoesNotContain("\"upgradeCardCount\":9", File.ReadAllText(rosterCache), StringComparison.Ordinal);
+        Assert.DoesNotContain(": 9208", shown, StringComparison.Ordinal);
+    }
 }

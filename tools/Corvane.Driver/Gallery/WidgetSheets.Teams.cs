@@ -20,6 +20,13 @@ internal static partial class WidgetSheets
         ("pull-up panel", TeamWidgetsLayout.PullUpMenu(out _, "Edit Team", "Invite Members", "Leave Team").Stretch()),
         ("teams intro", TeamWidgetsLayout.Intro().Stretch().Posed(() =>
             Scenes.Find<TeamIntroView>()?.ToggleScreenVisibilty(true))),
+        ("a teammate's stat pill: 1.5k trophies, arena 13", ProfileWidgets.StatPill(out var pill).At(Anchor.Center).Posed(() =>
+        {
+            pill.SetStreakValue(12, waitingForData: false);
+            pill.SetTrophiesValue(1500);
+            pill.SetArenaValues(3, 1, animated: false);
+            pill.SetHeroLevelValue(7);
+        })),
     ];
 
     private static SceneObject CreateTeamForm() => TeamWidgetsLayout.CreateTeamForm().Stretch().Posed(() =>

@@ -83,6 +83,7 @@ public static partial class AppSettings
             await World.Context.Track(localServer);
         }
 
+        DeviceWorld.Recognise(WorldId);
         IsReady = true;
         VerrickSetup.Apply();
     }

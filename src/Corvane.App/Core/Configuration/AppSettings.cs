@@ -22,6 +22,9 @@ public static partial class AppSettings
     public static string InviteCheckPlayerId => Text();
     public static string TestSessionId => Text();
 
+    /// <summary>Names the world that the back end seeded; what the device kept for another world is forgotten.</summary>
+    public static string WorldId => Text();
+
     // Pictures and videos
     public static string AvatarPicturesUrl => Folder();
     public static string ProfilePicturesUrl => Folder();

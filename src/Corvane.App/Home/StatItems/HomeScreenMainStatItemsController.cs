@@ -5,8 +5,7 @@ public sealed class HomeScreenMainStatItemsController : Component
 {
     private const float RowDistance = 126;
     private const float ArenaIconSize = 43;
-    private const float WaitingAlpha = 0.2f;
-    private const string TwoDigits = "D2";
+    private const string TwoDigits = StatItemLooks.TwoDigits;
 
     /// <summary>The items that the layout has not supplied are made from this; it must be placed.</summary>
     public required Template<IconTextItemUIController> templateLevelItem;
@@ -62,33 +61,18 @@ public sealed class HomeScreenMainStatItemsController : Component
         heroLevelItem?.SetValue(heroLevelVal, TwoDigits, animated, 1);
 
     /// <summary>True when it replaces a different streak.</summary>
-    public bool SetStreakValue(int streakVal, bool waitingForData)
-    {
-        streakItem?.valueText.Color = Color.White.WithAlpha(waitingForData ? WaitingAlpha : 1);
-        return streakItem?.SetValue(streakVal, null, true, 1) ?? false;
-    }
+    public bool SetStreakValue(int streakVal, bool waitingForData) =>
+        StatItemLooks.SetStreak(streakItem, streakVal, waitingForData);
 
     public void SetTrophiesValue(int trophiesCount) => trophiesItem?.SetValue(trophiesCount, null, true, 1);
 
     public void SetArenaValues(int arenaTier, int leagueIndex, bool animated)
     {
         arenaItem?.SetValue(arenaTier, TwoDigits, animated, 1);
-        arenaItem?.iconImage.Picture = CardViewDataManager.Required.LeagueIconForLeagueIndex(leagueIndex);
-        arenaItem?.lowerSecondaryLabel.Text = CardViewDataManager.NameForLeagueIndex(leagueIndex, true).ToUpperInvariant();
+        StatItemLooks.SetLeague(arenaItem, leagueIndex);
     }
 
-    public void PerformArenaValuesChangedAnimation()
-    {
-        if (arenaItem is not { Object: var item, backgroundHighlightImage: var highlight })
-        {
-            return;
-        }
-
-        item.TweenScale(1.45f, 0.2f).OnComplete(() => item.TweenScale(1, 0.4f));
-        highlight.Object.SetActive(true);
-        highlight.TweenAlpha(1, 0.25f)
-            .OnComplete(() => highlight.TweenAlpha(0, 2).OnComplete(() => highlight.Object.SetActive(false)));
-    }
+    public void PerformArenaValuesChangedAnimation() => StatItemLooks.PlayArenaChange(arenaItem);
 
     public void SetButtonsToNonInteractable() => Items.ForEach(item => item.canvasGroup.Interactable = false);
 

@@ -7,6 +7,55 @@ public static class ProfileWidgets
     private static readonly Gradient TagShade =
         Gradient.Horizontal(Theme.Colors.Glass, Theme.Colors.Glass.Faded(0.7f), Color.Clear);
 
+    /// <summary>A member's four stat items in a row, for a teammate's card.</summary>
+    public static SceneObject StatPill(out SocialProfileHomescreenPillView pill)
+    {
+        const float ItemSide = 72;
+        string[] titles = ["STREAK", "TROPHIES", "ARENA", "HERO LEVEL"];
+        string[] icons = ["streak", "trophy", "shield", "star"];
+        var items = new IconTextItemUIController[titles.Length];
+        var row = Row("StatPill").Gap(Theme.Space.Tight).Justified(Align.Center);
+        foreach (var (index, title) in titles.Index())
+        {
+            IconTextItemLayout.Build(title, Pictures.Get($"icons/{icons[index]}"), out items[index]).Size(ItemSide)
+                .SetParent(row);
+        }
+
+        items[2].lowerSecondaryLabel.Text = "";
+        items[2].animateForValueDecreases = true;
+        return row.With(
+            new SocialProfileHomescreenPillView
+            {
+                streakItem = items[0],
+                trophiesItem = items[1],
+                arenaItem = items[2],
+                heroLevelItem = items[3],
+            },
+            out pill);
+    }
+
+    /// <summary>A sub-section of a profile: a black header, a scroll of its rows, and a line for when it holds none.</summary>
+    public static SceneObject SubSection(string title, SceneObject rows, string blocker, out SocialProfileSubSectionViewController section) =>
+        Column("SubSection",
+                Node("BlackHeader", Label(title, Theme.Text.Heading, Align.Center).Stretch())
+                    .Height(Theme.Heights.Header).Background(Color.Black).Ref(out var header),
+                Node("NavBar").Height(0).Ref(out var navBar),
+                Node("Rows",
+                        VerticalScroll("Scroll", rows).Stretch().Tuned(out var scroll),
+                        Label(blocker, Theme.Text.Muted, Align.Center).Stretch(Theme.Space.Wide).As(out Label blockerText))
+                    .Fill())
+            .Stretch()
+            .With(
+                new SocialProfileSubSectionViewController
+                {
+                    scrollController = scroll,
+                    adjustIfIphoneX = true,
+                    blockerText = blockerText,
+                    positionReferenceForNavBar = navBar,
+                    positionReferenceForBlackHeader = header,
+                },
+                out section);
+
     /// <summary>A round picture in a gold ring. It takes no taps until it is given an action.</summary>
     public static SceneObject Portrait(float size, out ProfileImage picture)
     {

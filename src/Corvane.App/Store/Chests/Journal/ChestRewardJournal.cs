@@ -115,7 +115,13 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     {
         Instance = this;
         _owed = Read();
+        DeviceWorld.Forgotten += ForgetOwed;
     }
+
+    protected override void OnDestroy() => DeviceWorld.Forgotten -= ForgetOwed;
+
+    /// <summary>What a world that is gone owed is not paid into the new one.</summary>
+    private void ForgetOwed() => _owed = null;
 
     protected override void OnUpdate()
     {
