@@ -39,7 +39,7 @@ public sealed partial class TeamChatManager : Component
     /// <summary>Counts at once, whether or not the member and the team have loaded.</summary>
     public void Initialize() => Count().Forget();
 
-    internal static string StripEmojis(string text) => Emojis().Replace(text, "");
+    public static string StripEmojis(string text) => Emojis().Replace(text, "");
 
     /// <summary>How many of the messages are unread, and the last unread one without tags.</summary>
     /// <param name="lastOpened">The last opening of the chat; null counts every message, the member's own too.</param>

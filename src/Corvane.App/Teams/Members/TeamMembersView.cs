@@ -93,20 +93,24 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     /// <summary>Members by the mode, open spots always last.</summary>
     public static int Compare(TeamMemberCard first, TeamMemberCard second, SortMode mode)
     {
-        if (first.IsEmptySpot != second.IsEmptySpot)
-        {
-            return first.IsEmptySpot ? 1 : -1;
-        }
-
         var ((a, descending), (b, _)) = (SortKey(first, mode), SortKey(second, mode));
+        return Compare((first.IsEmptySpot, a), (second.IsEmptySpot, b), descending);
+    }
 
-        // Unknown keys (-1) of members follow the known ones in either direction.
-        if ((a < 0) != (b < 0))
+    /// <summary>Open spots last; then members with a key, in the order; then members whose key is not known yet (-1).</summary>
+    public static int Compare((bool Empty, double Key) first, (bool Empty, double Key) second, bool descending)
+    {
+        if (first.Empty != second.Empty)
         {
-            return a < 0 ? 1 : -1;
+            return first.Empty ? 1 : -1;
         }
 
-        return descending ? b.CompareTo(a) : a.CompareTo(b);
+        if ((first.Key < 0) != (second.Key < 0))
+        {
+            return first.Key < 0 ? 1 : -1;
+        }
+
+        return descending ? second.Key.CompareTo(first.Key) : first.Key.CompareTo(second.Key);
     }
 
     public bool Contains(TeamMemberCard card) => _memberCards.Contains(card);
