@@ -53,9 +53,10 @@ public sealed partial class StoreMainSectionViewController
 
     public void ShowFailedToPurchaseModal(Action? onCloseModalCallback) => ShowMessage(FailedToPurchaseText, onCloseModalCallback);
 
+    /// <summary>One "OK" button; it and the X both run <paramref name="onClose"/>.</summary>
     private static void ShowMessage(string text, Action? onClose) =>
         UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(
-            new ModalPopUpInstanceProperties(text, (_, _, _) => onClose?.Invoke(), []) { fontSize = MessageFontSize });
+            new ModalPopUpInstanceProperties(text, (_, _, _) => onClose?.Invoke(), ["OK"]) { fontSize = MessageFontSize });
 
     private void CardPurchase(StoreUnitItemController cell, StoreSubSectionController? section) =>
         purchasePopup.AnimateIn(cell, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity), () =>

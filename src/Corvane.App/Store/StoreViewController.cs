@@ -35,7 +35,7 @@ public sealed class StoreViewController : AppMainSectionController
             _mainNavStackController ??= CreateAppSubSectionNavStackController(stackParent, Vector2.Zero);
             if (_mainNavStackController is { stackCount: 0 } stack)
             {
-                stack.PushViewController(mainStoreViewController, animated: true);
+                stack.PushViewController(mainStoreViewController, animated: false);
             }
 
             _initialized = true;
