@@ -179,7 +179,7 @@ public sealed class TutorialJourneys
             && item.mainText.PlainText.Contains(text, StringComparison.Ordinal),
         $"the guide never said \"{text}\"");
 
-    private static void Listen(AppDriver app, params string[] speeches)
+    internal static void Listen(AppDriver app, params string[] speeches)
     {
         foreach (var text in speeches)
         {
@@ -189,7 +189,7 @@ public sealed class TutorialJourneys
         }
     }
 
-    private static void AwaitPointingAt(AppDriver app, string text, string control)
+    internal static void AwaitPointingAt(AppDriver app, string text, string control)
     {
         Await(app, text);
         var target = UICamera.ScreenRect(Sight.Pressables().Single(pressable => pressable.Target.Name == control).Target);

@@ -126,6 +126,48 @@ public sealed class WebViewJourneys
             app.WaitFor("Logged in as");
         });
 
+    /// <summary>A new member's Schedule asks for a membership first; with one, it books a class and then shows her account.</summary>
+    [Fact]
+    public void ANewMembersScheduleLeadsFromAMembershipToABookingAndHerAccount() => Journey.Play(
+        app =>
+        {
+            TutorialJourneys.AnswerQuestionnaire(app);
+            TutorialJourneys.Listen(app, "Welcome to Corvane", "every rep is an attack");
+            TutorialJourneys.AwaitPointingAt(app, "Your story starts", "ScheduleTab");
+            app.Tap("#ScheduleTab");
+            WaitUntil(app, $"{Heading} == 'Add a Membership'");
+            TapElement(app, "button");
+            WaitUntil(app, "document.querySelector('button').textContent == 'Your plan'");
+            Assert.Single(app.Stored("noor").SelectToken("portal.memberships")!);
+
+            // The guide waits behind the page with her words.
+            Assert.False(TutorialOnboardingManager.SharedInstance?.veylaModelController?.Object.IsActiveInHierarchy);
+
+            app.Press("Escape");
+            TutorialJourneys.AwaitPointingAt(app, "Your story starts", "ScheduleTab");
+            app.Tap("#ScheduleTab");
+            WaitUntil(app, $"{Heading} == 'Book a Class'");
+            TapElement(app, "button");
+            WaitUntil(app, "document.querySelector('button').textContent == 'Booked'");
+            Assert.Single(app.Stored("noor").SelectToken("portal.bookings")!);
+
+            app.Press("Escape");
+            app.Run(2);
+            app.Tap("#ScheduleTab");
+            WaitUntil(app, $"{Heading} == 'Your Account'");
+            Assert.True(Sight.Shows("Schedule"));
+        },
+        app =>
+        {
+            app.Network.Fails = request => request.Contains("/login", StringComparison.Ordinal);
+            app.WaitForEntry();
+            app.Tap("#ScheduleTab");
+            app.WaitFor(WebViewManager.PortalFailedText);
+            app.Network.Fails = _ => false;
+            app.Tap("Try Again");
+            WaitUntil(app, $"{Heading} == 'Your Account'");
+        });
+
     private static string? Ask(AppDriver app, string script)
     {
         var answer = Web.Evaluate(script);

@@ -148,7 +148,7 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                 bool booked = member.Portal.Bookings.Any(booking => booking.At == slot.At && booking.Class == slot.Name);
                 string button = booked ? "<button disabled>Booked</button>"
                     : FormattableString.Invariant($"<button onclick=\"act('book/service', {{ class: '{Text(slot.Name)}', at: '{slot.At.ToUnixTimeMilliseconds()}' }}, this)\">Book</button>");
-                return $"<li><b>{Text(slot.Name)}</b> {Text(slot.At.ToString("ddd MMM d, h:mm tt", CultureInfo.InvariantCulture))} UTC {button}</li>";
+                return $"<li><span><b>{Text(slot.Name)}</b> {Text(slot.At.ToString("ddd MMM d, h:mm tt", CultureInfo.InvariantCulture))} UTC</span> {button}</li>";
             });
         return $"<p class=\"lead\">Pick a class at your gym.</p><ul class=\"slots\">{string.Concat(rows)}</ul>";
     }
@@ -157,8 +157,8 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
     {
         var current = member.Portal.Memberships.FirstOrDefault();
         var plans = PortalOffer.Plans.Select(plan => current?.Id == plan.Id
-            ? $"<li><b>{Text(plan.Name)}</b> {Text(plan.Price)} <button disabled>Your plan</button></li>"
-            : $"<li><b>{Text(plan.Name)}</b> {Text(plan.Price)} <button onclick=\"act('addmembership', {{ plan: '{Text(plan.Id)}' }}, this)\">Choose</button></li>");
+            ? $"<li><span><b>{Text(plan.Name)}</b> {Text(plan.Price)}</span> <button disabled>Your plan</button></li>"
+            : $"<li><span><b>{Text(plan.Name)}</b> {Text(plan.Price)}</span> <button onclick=\"act('addmembership', {{ plan: '{Text(plan.Id)}' }}, this)\">Choose</button></li>");
         return $"<p class=\"lead\">{(current is null ? "Choose a plan to start training." : $"You are on {Text(current.Plan)}.")}</p><ul class=\"slots\">{string.Concat(plans)}</ul>";
     }
 
@@ -200,10 +200,11 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                 if (reply.ok) { location.reload(); } else { if (button) { button.disabled = false; } alert('That did not work. Please try again.'); }
               }
             </script>
-            <style>.slots { list-style: none; padding: 0; } .slots li { padding: 10px 0; border-bottom: 1px solid #DDE1EE; }
-              .slots button, form button { float: right; font: inherit; font-weight: 700; color: #FFF; background: #3380FF; border: 0; border-radius: 10px; padding: 6px 14px; }
+            <style>.slots { list-style: none; padding: 0; }
+              .slots li { display: flex; align-items: center; justify-content: space-between; gap: 12px; padding: 10px 0; border-bottom: 1px solid #DDE1EE; }
+              .slots button, form button { flex: none; font: inherit; font-weight: 700; color: #FFF; background: #3380FF; border: 0; border-radius: 10px; padding: 6px 14px; }
               .slots button:disabled { background: #93A0C8; } input { width: 100%; font: inherit; padding: 10px; border: 1px solid #DDE1EE; border-radius: 10px; }
-              form button { float: none; }</style>
+              </style>
             """;
         var html = ContentFile.Text("frame.html")
             .Replace("{body}", script + body, StringComparison.Ordinal)

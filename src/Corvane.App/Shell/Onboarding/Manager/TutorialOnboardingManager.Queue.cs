@@ -244,8 +244,8 @@ public sealed partial class TutorialOnboardingManager
         && !reached.IsWithin(element) && !reached.IsWithin(Object);
 
     /// <summary>
-    /// A page that comes over the element of the lesson on show, by a key or a link, takes the lesson down until the
-    /// page is gone: its dimming would leave the page no way back.
+    /// A page that comes over the element of the lesson on show, by a key, a link or the element itself, takes the
+    /// lesson down until the page is gone: its dimming would leave the page no way back.
     /// </summary>
     private void StepAsideForPages()
     {
@@ -260,6 +260,12 @@ public sealed partial class TutorialOnboardingManager
         item.Object.SetActive(!covered);
         focusEffectTemplate.Object.SetActive(!covered);
         tutorialHandTemplate.Object.SetActive(!covered);
+
+        // The guide stands in front of every page, so she steps aside with her words.
+        if (veylaModelController is { Object: var guide } && (covered || ShownAsset?.UsesGuideModel == true))
+        {
+            guide.SetActive(!covered);
+        }
     }
 
     /// <summary>A lesson that points at a covered element shows once the member has left what covers it.</summary>
