@@ -112,4 +112,23 @@ public sealed class StoreJourneys
         app.WaitFor("Insufficient Coins");
         Assert.Equal(coins, Coins(app, "cleo"));
     });
+
+    /// <summary>A catalogue that cannot be loaded leaves no spinner: the store says so, and its next showing loads it.</summary>
+    [Fact]
+    public void AFailedCatalogueShowsItsStateAndTheNextShowingFillsTheStore() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Network.Fails = request => request == "GetPurchasableItems";
+        app.Tap("#StoreTab");
+        app.WaitFor("The store could not be loaded");
+        Assert.False(Page.loadingIndicator.IsActiveInHierarchy);
+        Assert.Empty(Page.Sections);
+
+        app.Network.Fails = _ => false;
+        app.Tap("#HomeTab");
+        app.Settle();
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        Assert.False(Sight.Shows("The store could not be loaded"));
+    });
 }

@@ -151,9 +151,11 @@ public sealed partial class StoreMainSectionViewController
     }
 
     /// <summary>The tier of the lifetime track that unlocks a power-up; its grades share the tier of grade 0.</summary>
-    public static PowerUpTriggerItem? UnlockTierOf(string shortCode) => RewardTrackManagerV2.GetPowerUpTriggerItemFromShortCode(
-        shortCode.Replace("A1", "A0", StringComparison.Ordinal).Replace("A2", "A0", StringComparison.Ordinal),
-        RewardTrackType.LifetimeXpRewardTracksV2);
+    public static PowerUpTriggerItem? UnlockTierOf(string shortCode) =>
+        RewardTrackManagerV2.GetPowerUpTriggerItemFromShortCode(UnlockLookupCode(shortCode), RewardTrackType.LifetimeXpRewardTracksV2);
+
+    public static string UnlockLookupCode(string shortCode) =>
+        shortCode.Replace("A1", "A0", StringComparison.Ordinal).Replace("A2", "A0", StringComparison.Ordinal);
 
     public static string UnlocksAtText(double xp) =>
         "<size=18>UNLOCKS AT</size>\n\n <size=24>" + xp.ToString("#,#", CultureInfo.InvariantCulture) + " XP</size>\n\n";
