@@ -14,6 +14,7 @@ public static class StoreLayout
     private const float CellGap = 6;
     private const float CellHeight = StoreSubSectionController.RowHeight - CellGap;
     private const float HeaderHeight = 52.5f;
+    private const float LockedTextScale = 0.62f;
 
     private static readonly TextStyle SectionTitle = Theme.Text.Heading with { Size = 19, Weight = FontWeight.Black };
     private static readonly TextStyle CellTitle = new(11.5f, FontWeight.Black, Theme.Colors.Text) { Uppercase = true };
@@ -26,6 +27,9 @@ public static class StoreLayout
         var section = Node("Store",
                 Node("Stack").Stretch(new Insets(0, 0, 0, Theme.Heights.TabBar)).Ref(out var stackParent),
                 Node("Parked", content).Stretch().Hidden().Ref(out var parked),
+                // Keeps the scrolled sections from showing between the parts of the top bar.
+                Box("TopShade", Gradient.Vertical(Theme.Colors.Night, Theme.Colors.Night, Theme.Colors.Night.WithAlpha(0)))
+                    .Height(TopBarLayout.Height + Theme.Space.Medium).AlongTop().PassThrough(),
                 Blocker().Stretch(new Insets(0, TopBarLayout.Height, 0, Theme.Heights.TabBar)).Ref(out var blocker))
             .Stretch().Hidden()
             .OnBack(() => HomeScreenController.Required.SelectAndHide());
@@ -145,8 +149,10 @@ public static class StoreLayout
                 Node("Locked",
                         Box("Shade", Theme.Colors.Night.WithAlpha(0.82f), Theme.Radius.Control).Stretch(),
                         Icon(MaterialIconKind.Lock, 22, Theme.Colors.Gold).At(Anchor.Top, 0, -34),
+                        // The text sets its own sizes, made for a larger cell: it is drawn large and scaled down.
                         Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.Center)
-                            .Stretch(new Insets(4, 60, 4, 0)).Offset(0, -25).As(out Label lockedText))
+                            .Size(CellWidth / LockedTextScale, 200).Scaled(LockedTextScale).At(Anchor.Top, 0, -70)
+                            .As(out Label lockedText))
                     .Stretch().Ref(out var locked).Hidden())
             .Size(CellWidth, CellHeight)
             .With(new Button(), out var button)
@@ -176,8 +182,9 @@ public static class StoreLayout
                     Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.35f), artSize + 30), Art("currencies/gems", artSize)).Size(64),
                     Label(gems.ToString("N0", CultureInfo.InvariantCulture), Theme.Text.Figure, Align.Center).Height(24),
                     Label("Zidir Oziz", Theme.Text.Caption, Align.Center).OneLine(minSize: 8).Height(14),
-                    Label("COMING SOON", Theme.Text.Badge with { Color = Theme.Colors.Gold, Size = 10 }, Align.Center)
-                        .Height(22).Background(Theme.Colors.Glass, Theme.Radius.Round))
+                    Node("Soon", Label("COMING SOON", Theme.Text.Badge with { Color = Theme.Colors.OnGold, Size = 9 }, Align.Center)
+                            .OneLine(minSize: 7).Stretch(new Insets(4, 0, 4, 0)))
+                        .Height(20).Background(Theme.Fills.Gold, Theme.Radius.Round))
                 .Aligned(Align.Center).Gap(3).Padding(6, Theme.Space.Medium).Fill().OnPanel(Theme.Radius.Control);
 
         var root = Node("GemPacks",

@@ -61,6 +61,9 @@ public sealed class StoreItemPurchasePopup : Component
         canvasGroup.Alpha = 0;
         Object.TweenScale(1, 0.2f);
         canvasGroup.TweenAlpha(1, 0.2f);
+
+        // The lessons hear of this sheet as of the card pop-up that it stands in for.
+        TutorialOnboardingManager.SharedInstance?.ResponseEventDidOccur(OnboardingResponseEventType.UserOpenedCardCharacterUnitStats);
     }
 
     public void ShowPurchaseItemOption(int cost, StoreCurrencyType currency)
@@ -97,6 +100,7 @@ public sealed class StoreItemPurchasePopup : Component
         var closed = Closed;
         Closed = null;
         closed?.Invoke();
+        TutorialOnboardingManager.SharedInstance?.ResponseEventDidOccur(OnboardingResponseEventType.UserClosedCardCharacterUnitStats);
         canvasGroup.TweenAlpha(0, 0.15f).OnComplete(() => Object.SetActive(false));
     }
 
