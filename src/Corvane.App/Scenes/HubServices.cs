@@ -14,7 +14,7 @@ public static class HubServices
 
         // TODO: move these two to their screens.
         hub.Add(new QuestsListController());
-        hub.Add(new PostBattleInterstitialManager());
+        hub.Add(new QuestsRewardController());
         return net.AddChildren(hub);
     }
 }

@@ -20,7 +20,7 @@ public sealed class WorkoutSurveyController : Singleton<WorkoutSurveyController>
             if (!reply.hasError && reply.Data is { } pending && pending.IsValid() && rateWorkoutController is { } modal
                 && ServerDataManager.SharedInstance?.GetSurveyInfo() is { } survey)
             {
-                modal.SetupForSurveyData(survey, () => finished(true), onClose: null);
+                modal.SetupForSurveyData(survey, () => finished(true), dataForSession: null);
                 modal.AnimateIn();
                 return;
             }
