@@ -176,6 +176,17 @@ public static class Gym
         state["lifetimeXp"] = Track.LifetimeXp.ProgressOf(member, world.Now).Value;
         state["seasonXp"] = Track.SeasonXp.ProgressOf(member, world.Now).Value;
         state["team"] = TeamShown(world, member);
+        if (world.Workouts.Latest(member, 1) is [var last])
+        {
+            state["lastWorkout"] = new JObject
+            {
+                ["id"] = last.Id,
+                ["challenger"] = last.Challenger.Name,
+                ["survey"] = last.Survey is { } survey
+                    ? new JObject { ["overallRating"] = survey.OverallRating, ["responses"] = new JArray(survey.Responses) }
+                    : null,
+            };
+        }
         return state.ToString(Formatting.Indented);
     }
 

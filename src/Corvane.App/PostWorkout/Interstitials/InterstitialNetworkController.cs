@@ -166,7 +166,7 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
         var home = HomeScreenController.Instance?.legacyHomeScreenViewController;
         return hub is not null && home is not null && home.Object.IsActiveInHierarchy
             && hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive
-            && hub.GetSurveyInfo() is null && PostBattleInterstitialManager.Instance?.rollOutStarted != true
+            && hub.surveyChecked && hub.GetSurveyInfo() is null && PostBattleInterstitialManager.Instance?.rollOutStarted != true
             && RateYourWorkoutListener.Instance?.rateYourWorkoutModalViewController.Object.IsActive != true
             && !home.AnyInterstitialOrModalPromptIsVisible();
     }
