@@ -72,6 +72,19 @@ internal static class ResultSteps
         return shown;
     }
 
+    /// <summary>Closes the level-up pop-ups that a log-in after new levels shows, one after another.</summary>
+    public static int CloseLevelUpPopUps(this AppDriver app)
+    {
+        var closed = 0;
+        for (app.Run(2); Scenes.Find<LevelUpPopupView>(includeInactive: true)?.uiView.IsShown == true; app.Run(2))
+        {
+            app.Tap("Continue");
+            closed++;
+        }
+
+        return closed;
+    }
+
     private static void TapStar(AppDriver app, StarRatingSectionController row, int stars)
     {
         var star = row.Object.Children.Single(child => child.Name == $"Star {stars}");
