@@ -14,6 +14,15 @@ public sealed class GearViewController : Component
     /// <summary>The shipped icon of a gear code, or null.</summary>
     public Picture? GetGearIcon(string shortCode) => Pictures.Find($"gear/{shortCode}");
 
+    // TODO: the gear screens of a champion, a gate, an exercise and a tower; until then the page that is not built yet.
+    public void ShowChampionGearView(GearCategory category) => NotBuiltPage.Show("Gear");
+
+    public void ShowGateGearView(GearCategory category, LaneSide lane) => NotBuiltPage.Show("Gear");
+
+    public void ShowExerciseGearView(GearCategory category) => NotBuiltPage.Show("Gear");
+
+    public void ShowTowerGearView(GearCategory category) => NotBuiltPage.Show("Gear");
+
     protected override void OnCreate() => Switchboard.Instance?.GetGearViewController += GetSelf;
 
     protected override void OnDestroy() => Switchboard.Instance?.GetGearViewController -= GetSelf;
