@@ -10,7 +10,7 @@ public static class CardUpgradeLayout
     {
         var overlay = Overlay(out var upgrade);
         var icon = CardPageIconLayout.BuildChampion();
-        var root = Node("CardDetail", Node("Icon", icon.Object).Hidden(), overlay);
+        var root = Node("CardDetail", Node("Icon", icon.Object).Hidden(), overlay).Stretch();
         popUp = root.Add(new CardsViewPopUpInfoViewController { cardUpgradeController = upgrade, championIconController = icon });
         return root;
     }
@@ -22,7 +22,7 @@ public static class CardUpgradeLayout
                 Box("Glow", Gradient.Glow(Theme.Colors.Gold.WithAlpha(0.8f))).Size(420).Offset(0, 130).As(out Image glow).Hidden(),
                 Box("Burst", Gradient.Glow(Color.White)).Size(520).Offset(0, 130).As(out Image burst).Hidden(),
                 Node("Card").Size(CardPageIconLayout.Width, CardPageIconLayout.ChampionHeight).Ref(out var holder),
-                Node("Lines").Size(320, 0).Offset(0, -120).Ref(out var lines),
+                Node("Lines").Size(320, 0).Offset(0, -60).Ref(out var lines),
                 Label("", Theme.Text.Display with { Color = Theme.Colors.Gold }, Align.Center).Shadowed().Width(320).Offset(0, -160)
                     .As(out Label purchased).Hidden(),
                 Spinner(40).Offset(0, -160).Ref(out var spinner).Hidden(),
@@ -49,17 +49,18 @@ public static class CardUpgradeLayout
 
     private static CardsViewUpgradeCardStatItem Line()
     {
-        var root = Row("ChangeLine",
-                Node("Glyph", Icon(MaterialIconKind.Heart, 22, Theme.Colors.Gold).As(out Icon icon)).Size(40)
-                    .Background(Theme.Colors.Gold.WithAlpha(0.16f), Theme.Radius.Round),
-                Column("Texts",
-                        Label("", Theme.Text.Caption with { Uppercase = true, LetterSpacing = 0.5f }).OneLine().As(out Label title),
-                        Label("", Theme.Text.Figure).OneLine(minSize: 12).As(out Label value))
-                    .Gap(2).Width(170),
-                Node("Increase", Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine().Stretch().As(out Label increase))
-                    .Size(90, 28).At(Anchor.Left, 190, 0))
-            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, 0).Size(320, 56).OnPanel(Theme.Radius.Control).AlongTop()
-            .Group(out var group);
+        var root = Node("ChangeLine",
+                Row("Texts",
+                        Node("Glyph", Icon(MaterialIconKind.Heart, 22, Theme.Colors.Gold).As(out Icon icon)).Size(40)
+                            .Background(Theme.Colors.Gold.WithAlpha(0.16f), Theme.Radius.Round),
+                        Column("Texts",
+                                Label("", Theme.Text.Caption with { Uppercase = true, LetterSpacing = 0.5f }).OneLine().As(out Label title),
+                                Label("", Theme.Text.Figure).OneLine(minSize: 12).As(out Label value))
+                            .Gap(2).FillWidth())
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, 0).Stretch(),
+                Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine().Size(110, 28).At(Anchor.Left, 190, 0)
+                    .As(out Label increase))
+            .Size(320, 56).OnPanel(Theme.Radius.Control).AlongTop().Group(out var group);
         return root.Add(new CardsViewUpgradeCardStatItem
         {
             canvasGroup = group,
