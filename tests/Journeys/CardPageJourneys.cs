@@ -66,6 +66,30 @@ public sealed class CardPageJourneys
     });
 
     [Fact]
+    public void WithTooFewCoinsThePromptSaysSoAndNothingIsCharged() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#CardsTab");
+        app.Settle();
+        var before = app.Stored("ben");
+        var cards = Scenes.Find<CardPageController>()!;
+        var ready = CardData.Required.championsUnlocked.First(card => card.upgradeCardsNeededForNextUpgrade > 0
+            && card.upgradeCardsProgressForNextUpgrade >= card.upgradeCardsNeededForNextUpgrade);
+        cards.ShowInfoPage(cards.championInfoPageController, ready.shortCode);
+        app.Settle();
+        Assert.True(ChampionPage.UpgradeCost > (int)before["balances"]!["coins"]!);
+        app.Tap("#Upgrade");
+        app.Run(1);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(ChampionPage.battleTeamUpgradeView.UpgradeButton.Object).Center));
+        app.Settle();
+
+        Assert.True(Sight.Shows("You do not have enough coins for this upgrade."));
+        var after = app.Stored("ben");
+        Assert.Equal(before["balances"]!["coins"], after["balances"]!["coins"]);
+        Assert.Equal(before["cardLevels"]![ready.shortCode], after["cardLevels"]![ready.shortCode]);
+    });
+
+    [Fact]
     public void ExercisePowerUpAndSidekickPagesFillFromTheirCards() => Journey.Play(app =>
     {
         app.LogIn("ava");
