@@ -8,7 +8,7 @@ public static partial class CardViewLayout
     private static SceneObject Champion(out BattleTeamsCardView card, out CardsViewUnitItemController tile, out SceneObject upgrade)
     {
         var view = PageView("Champion");
-        var page = ChampionPage("ChampionCard", view, out var parts);
+        var page = ChampionPage("ChampionCard", view, out var parts, LightCard("Gear", GearSlotLayout.Champion(out _)));
         card = page.Add(parts.ToView(view));
         (tile, upgrade) = (parts.Tile, parts.Upgrade.Object);
         return page;
@@ -17,15 +17,14 @@ public static partial class CardViewLayout
     private static SceneObject Gate(out GateCardView card)
     {
         var view = PageView("Gate");
+        var (left, right) = GearSlotLayout.Gate(out _);
         var page = ChampionPage("GateCard", view, out var parts,
             LightCard("Gate",
                 Row("Lane",
                         Image(null).Size(64).As(out Image gateArt),
                         Label("", Value).OneLine().FillWidth().As(out Label gateName))
                     .Gap(Theme.Space.Medium),
-                Row("EquipSlots",
-                    Label("Gear slots of this lane", InkLabel).Ref(out var left),
-                    Label("Gear slots of this lane", InkLabel).Ref(out var right))));
+                Row("EquipSlots", left, right).Justified(Align.Center)));
         var template = parts.ToView(view);
         card = page.Add(new GateCardView
         {
@@ -153,7 +152,8 @@ public static partial class CardViewLayout
                     .Height(StatsViewMuscleGroupDiagramLayout.Side * 0.8f).Ref(out var muscles),
                 slots ?? Node("NoSlots").Hidden()));
         var parts = new ExerciseCardParts(title, subtitle, top, bottom, level, element, crit, type, movement, body, art, first, second, muscles);
-        card = page.Add((T)(ExerciseCardView)(slots is null ? new BuildingExercisesCardView(view, parts) : new DirectAttackCardView(view, parts, slots)));
+        card = page.Add((T)(ExerciseCardView)(slots is null || typeof(T) == typeof(BuildingExercisesCardView)
+            ? new BuildingExercisesCardView(view, parts) : new DirectAttackCardView(view, parts, slots)));
         return page;
     }
 

@@ -19,9 +19,9 @@ public static partial class CardViewLayout
     {
         var champion = Champion(out var btcv, out var tile, out var upgrade);
         var gate = Gate(out var gateView);
-        var tower = Exercise<BuildingExercisesCardView>("TowerCard", out var becv, out var towerDiagram, slots: null);
+        var tower = Exercise<BuildingExercisesCardView>("TowerCard", out var becv, out var towerDiagram, slots: GearSlotLayout.Tower(out _));
         var exercise = Exercise<DirectAttackCardView>("ExerciseCard", out var dacv, out var exerciseDiagram,
-            slots: Row("Slots", Label("Gear slots open with lifetime XP.", InkLabel)).Height(20));
+            slots: GearSlotLayout.Exercise(out _));
         var powerUp = Simple<PowerupCardView>("PowerUpCard", out var pucv, inviteCode: null);
         var sidekick = Simple<SidekickCardView>("SidekickCard", out var skcv,
             inviteCode: Label("", Value with { Color = Theme.Colors.Action }, Align.Center).Literal().Hidden());
