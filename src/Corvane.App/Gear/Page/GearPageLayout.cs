@@ -28,7 +28,8 @@ public static class GearPageLayout
                                         Label("", Theme.Text.Muted with { Size = 13 }).Set<Label>(label => label.MaxLines = 2).As(out Label description))
                                     .Gap(2).FillWidth(),
                                 IconButton("Info", MaterialIconKind.InformationOutline, () => page!.OnClicked_ButtonQuestionMark(), Theme.Colors.Link)
-                                    .Ref(out var info))
+                                    .Ref(out var info),
+                                IconButton("BuyGear", MaterialIconKind.CartOutline, () => page!.OnClicked_ButtonBuyGearItems(), Theme.Colors.Gold))
                             .Gap(Theme.Space.Medium))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Medium),
                 VerticalScroll("Body",
