@@ -30,6 +30,7 @@ internal static class Scenarios
         new("scrolling the champions", Scroll, app => Open(app, "#CardsTab", "View All Champions")),
         new("scrolling the performance page", Scroll, app => Open(app, "#MoreTab", "Performance")),
         new("scrolling the store", Scroll, app => Open(app, "#StoreTab", "View All 7 Daily Deals")),
+        new("scrolling the champion gear", Scroll, app => Open(app, "#MoreTab", "#Gear", "All Gear", "Champion Gear")),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
