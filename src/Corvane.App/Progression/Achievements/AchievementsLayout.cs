@@ -9,6 +9,9 @@ public static class AchievementsLayout
     private const float ColumnWidth = 78;
     private const float HeaderHeight = 64;
 
+    /// <summary>The icons are modelled about two units across.</summary>
+    private const float IconScale = 30;
+
     public static SceneObject Build()
     {
         var tabs = UpperTabBarLayout.Build("Quests", "Achievements");
@@ -151,7 +154,7 @@ public static class AchievementsLayout
     private static AchievementsListItemController AchievementRow()
     {
         var tree = Row("AchievementRow",
-                Node("IconHolder", Node("Icon").Size(64).Ref(out var subHolder)).Size(70).Ref(out var iconHolder)
+                Node("IconHolder", Node("Icon").Scaled(IconScale).Ref(out var subHolder)).Size(70).Ref(out var iconHolder)
                     .Background(Gradient.Glow(Theme.Colors.Gold.WithAlpha(0.25f))),
                 Column("Texts",
                         Label("", Theme.Text.Strong).OneLine(minSize: 11).As(out Label title),
@@ -171,7 +174,7 @@ public static class AchievementsLayout
                             .Height(24))
                     .Gap(3).FillWidth(),
                 RewardTile(out var reward))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, Theme.Space.Small).Size(281, 104).OnPanel(Theme.Radius.Control).Ref(out var background)
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, Theme.Space.Small).Size(271, 104).OnPanel(Theme.Radius.Control).Ref(out var background)
             .Group(out var group);
         tree.With(new AchievementsListItemController
         {
