@@ -226,6 +226,11 @@ internal sealed class DemoLife(World world, Biography biography)
         member.Streak.Passes = biography.StreakPasses;
         member.WorkoutChest = biography.ChestWaiting ? Rarity.Rare : null;
         member.WorkoutAwaitingSurvey = null;
+        member.BossesBeaten = new BeatenBosses
+        {
+            League = Standing.Of(member).League,
+            Arenas = [.. Enumerable.Range(1, biography.BossesBeaten)],
+        };
     }
 
     private void Equip(Member member)

@@ -42,6 +42,9 @@ internal sealed record Biography(string UserName, string FullName, string Gender
     public bool QuestsWaiting { get; init; }
 
     public bool ChestWaiting { get; init; }
+
+    /// <summary>The member has beaten the bosses of arenas 1 to this of the current league.</summary>
+    public int BossesBeaten { get; init; }
     public bool RecordsReplays { get; init; }
     public Dictionary<string, int> Balances { get; init; } = [];
     public string[] Wears { get; init; } = [];

@@ -48,7 +48,7 @@ internal static class ProfileView
                 currentLeague = standing.League,
                 arenaInLeague = standing.Arena,
                 trophiesInLeague = standing.TrophiesInLeague,
-                lastArenaBossWon = standing.Arena - 1,
+                lastArenaBossWon = ArenaBosses.LastWon(member),
             },
             standardTrophies = member.Trophies,
             displayTrophyCount = member.Trophies,

@@ -23,11 +23,18 @@ internal static class QuestHandlers
         }),
     };
 
-    /// <summary>The app reports more metrics than there are quests for; the others count toward nothing.</summary>
+    /// <summary>Every counter is kept; the app reports more of them than there are quests for, and the others count toward nothing.</summary>
     [Event("MetricTracking")]
     public static object TrackMetrics(Call call)
     {
         var (member, packet) = (call.Player, call.Body.Nested("packet"));
+        foreach (var counter in packet.Names)
+        {
+            RefusalException.Unless(counter.Length <= 100, "A counter's name is at most 100 characters.");
+            var amount = packet.Whole(counter);
+            member.Counters[counter] = member.Counters.GetValueOrDefault(counter) + amount;
+        }
+
         var gained = packet.Names
             .Where(QuestBook.ByMetric.Contains)
             .SelectMany(metric => Metrics.Count(member, metric, packet.Whole(metric), call.Now))

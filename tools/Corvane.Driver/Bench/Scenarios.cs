@@ -30,6 +30,7 @@ internal static class Scenarios
         new("scrolling the champions", Scroll, app => Open(app, "#CardsTab", "View All Champions")),
         new("scrolling the quests", Scroll, app => Open(app, "#MoreTab", "Quests", "All")),
         new("scrolling the streak page", Scroll, app => Open(app, "#StreakBox")),
+        new("scrolling the performance page", Scroll, app => Open(app, "#MoreTab", "Performance")),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];

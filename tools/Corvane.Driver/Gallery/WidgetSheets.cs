@@ -27,6 +27,7 @@ internal static partial class WidgetSheets
         new("widgets-battle-log", 4, new Vector2(Screen.CanvasWidth, Corvane.MobileApp.BattleLogRowLayout.FullHeight + 20), BattleLogRows) { Member = "ava" },
         new("widgets-seasons", 5, new Vector2(Screen.CanvasWidth, Screen.TallestCanvas), Seasons) { Member = "ava" },
         new("widgets-teams", 4, new Vector2(Screen.CanvasWidth, Screen.ShortestCanvas), Teams) { Member = "cleo" },
+        new("widgets-screenless", 4, new Vector2(Screen.CanvasWidth, 520), Screenless, SettleFades),
     ];
 
     private static void Settle(TestWorld world) => world.Run(0.8f);

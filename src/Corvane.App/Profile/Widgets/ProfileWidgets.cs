@@ -34,6 +34,28 @@ public static class ProfileWidgets
             out pill);
     }
 
+    /// <summary>A sub-section of a profile: a black header, a scroll of its rows, and a line for when it holds none.</summary>
+    public static SceneObject SubSection(string title, SceneObject rows, string blocker, out SocialProfileSubSectionViewController section) =>
+        Column("SubSection",
+                Node("BlackHeader", Label(title, Theme.Text.Heading, Align.Center).Stretch())
+                    .Height(Theme.Heights.Header).Background(Color.Black).Ref(out var header),
+                Node("NavBar").Height(0).Ref(out var navBar),
+                Node("Rows",
+                        VerticalScroll("Scroll", rows).Stretch().Tuned(out var scroll),
+                        Label(blocker, Theme.Text.Muted, Align.Center).Stretch(Theme.Space.Wide).As(out Label blockerText))
+                    .Fill())
+            .Stretch()
+            .With(
+                new SocialProfileSubSectionViewController
+                {
+                    scrollController = scroll,
+                    adjustIfIphoneX = true,
+                    blockerText = blockerText,
+                    positionReferenceForNavBar = navBar,
+                    positionReferenceForBlackHeader = header,
+                },
+                out section);
+
     /// <summary>A round picture in a gold ring. It takes no taps until it is given an action.</summary>
     public static SceneObject Portrait(float size, out ProfileImage picture)
     {

@@ -81,7 +81,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
         const float Seconds = 0.5f;
         Switchboard.Instance?.GetScreenShotController?.Invoke().AnimateInForReferenceTransform(
             shareImageReferenceTransform, [achievementsSharingUIController.Object],
-            () => achievementsSharingUIController.AnimateOut(Seconds), Seconds, showLogo: true, shareReward: 0);
+            _ => achievementsSharingUIController.AnimateOut(Seconds), Seconds, showLogo: true, shareReward: 0);
         achievementsSharingUIController.AnimateIn(achievementItemView, Seconds);
         foreach (var row in AllCurrentAchievementItems)
         {

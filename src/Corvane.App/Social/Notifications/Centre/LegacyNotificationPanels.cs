@@ -1,3 +1,5 @@
+using Material.Icons;
+
 namespace Corvane.MobileApp;
 
 /// <summary>A button that opens the social feed.</summary>
@@ -40,6 +42,32 @@ public sealed class NewNotificationViewController : Component
         {
             item.HideRedDot();
         }
+    }
+}
+
+/// <summary>The older panel's rows: one a kind of notice, each with its dot.</summary>
+public static class NewNotificationPanelLayout
+{
+    private static readonly (NotificationType Kind, MaterialIconKind Icon, string Title)[] Rows =
+    [
+        (NotificationType.Feed, MaterialIconKind.Newspaper, "Feed"),
+        (NotificationType.Social, MaterialIconKind.AccountGroup, "Social"),
+        (NotificationType.Scheduler, MaterialIconKind.CalendarClock, "Schedule"),
+        (NotificationType.Payment, MaterialIconKind.CreditCardOutline, "Payment"),
+    ];
+
+    public static SceneObject Build(out NewNotificationViewController panel)
+    {
+        List<NotificationViewItem> items = [];
+        var column = Column("NewNotifications").Gap(Theme.Space.Tight);
+        foreach (var (kind, icon, title) in Rows)
+        {
+            var row = ListRow(icon, title, Box("RedDot", Theme.Colors.Alert, Theme.Radius.Round).Size(10).As(out Image dot));
+            items.Add(row.Add(new NotificationViewItem { ourRedDotImage = dot, whatType = kind, enabled = true }));
+            row.SetParent(column);
+        }
+
+        return column.Padding(Theme.Space.Medium).OnPanel().With(new NewNotificationViewController { items = items }, out panel);
     }
 }
 

@@ -1,0 +1,29 @@
+using Corvane.MobileApp;
+using Corvane.MobileApp.UI;
+using static Corvane.Engine.Elements;
+
+namespace Corvane.Driver;
+
+// The profile and notice views that no screen of this app opens.
+internal static partial class WidgetSheets
+{
+    private static IEnumerable<(string, SceneObject)> Screenless() =>
+    [
+        ("older red-dot panel: Feed and Schedule lit", NewNotificationPanelLayout.Build(out var panel).Width(311).At(Anchor.Center)
+            .Posed(() =>
+            {
+                panel.items[0].ShowRedDot();
+                panel.items[2].ShowRedDot();
+            })),
+        ("storage question", Node("Holder", AllowExternalStorageLayout.Question().As(out AllowExternalStorageItem ask)).Stretch()
+            .Posed(() => ask.mainElement.Show())),
+        ("profile sub-section with its rows", ProfileWidgets.SubSection(
+            "Followers", Column("Rows", [.. new[] { "ben", "cleo", "priya" }.Select(name => Kit.ListRow(Material.Icons.MaterialIconKind.Account, name))])
+                .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium), "", out _)),
+        ("profile sub-section, blocked", ProfileWidgets.SubSection(
+            "Following", Node("Rows"), "Follow members to see them here.", out _)),
+    ];
+
+    /// <summary>Past the older panel's own fade of its dots at its start.</summary>
+    private static void SettleFades(Corvane.Engine.Testing.TestWorld world) => world.Run(2.2f);
+}
