@@ -221,6 +221,40 @@ public sealed class TeamHomeJourneys
         app.RunUntil(() => Home.teamButtonText.Text == "Invite Members", "the buttons kept the invitation's state");
     });
 
+    [Fact]
+    public void TheCaptainLeavesAndTheFirstOtherMemberCaptainsAndTheLastLeavingEndsTheTeam() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        var others = app.Stored("ava")["team"]!["members"]!.Values<string>().Where(name => name != "ava").ToList();
+        app.Tap("#Team Options");
+        app.Tap("Leave Team");
+        app.WaitFor("Leave Team?");
+        app.Tap("Yes");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => app.Stored("ava")["team"]?["id"] is null, "ava is still on the team");
+        Assert.Equal(others[0], (string?)app.Stored(others[1]!)["team"]?["captain"]);
+
+        // Another team fails to load while requests are refused, and says so with a way to try again.
+        var other = FindTeamData.Required.FindTeamDataEntries.Values.First(entry => entry.teamPacket.teamName == "Crystal Crushers");
+        app.Network.Fails = name => name == "TeamMethods";
+        Home.Init(other.teamPacket.teamDetails!);
+        app.WaitFor("The team could not be loaded.");
+        app.Network.Fails = _ => false;
+        app.Tap("Try Again");
+        app.RunUntil(() => Home.IsShowingContent, "the team never loaded on the second try");
+        app.WaitFor("3 / 12 MEMBERS");
+
+        foreach (var member in new[] { "diego", "hana" })
+        {
+            app.Gym("leave", member);
+        }
+
+        app.Gym("leave", "omar_r");
+        FindTeamData.Required.RefreshData(false);
+        app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams never reloaded");
+        Assert.DoesNotContain(FindTeamData.Required.FindTeamDataEntries.Values, entry => entry.teamPacket.teamName == "Crystal Crushers");
+    });
+
     private static void OpenTeam(AppDriver app, string name)
     {
         var team = FindTeamData.Required.FindTeamDataEntries.Values.Single(entry => entry.teamPacket.teamName == name).teamPacket.teamDetails!;
