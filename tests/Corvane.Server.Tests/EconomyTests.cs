@@ -190,11 +190,54 @@ public sealed class EconomyTests : ServerTest
             "2", new { itemType = ItemType, gearID = bought, isEquipping = true, slotIndex = 0f, championShortcode = "AA04" });
 
         var owned = await Call("0", new { itemType = ItemType });
-        Assert.Equal([bought], owned.All<string>("Result[?(@.championEquipped == 'AA04')].gearID"));
+        Assert.Equal(bought, owned.At<string>("Result[?(@.championEquipped == 'AA04' && @.slotIndex == 0)].gearID"));
+        Assert.Equal("NONE", owned.At<string>($"Result[?(@.gearID == '{ward}')].championEquipped"));
         Assert.Equal(9, owned.At<int>($"Result[?(@.gearID == '{ward}')].level"));
         Assert.Equal(
             [100, 11, 0],
             new[] { "carePoints", "uncommon", "gearCredits" }.Select(
                 name => before.At<int>($"balances.{name}") - Figure("ava", $"balances.{name}")));
+    }
+
+    /// <summary>A champion's slots open at card levels 0, 5 and 10; ava's lifetime XP opens three avatar slots and one per gate lane.</summary>
+    public static TheoryData<string, string, string, int> LockedSlots => new()
+    {
+        { "ChampionGear", "CG007", "AA14", 2 },
+        { "AvatarGear", "AG010", "", 3 },
+        { "GateGear", "GG002", "AA01", 2 },
+        { "GateGear", "GG002", "AA01", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedSlots))]
+    public async Task GearIsNotEquippedIntoASlotThatIsStillLocked(string itemType, string shortCode, string holder, int slot)
+    {
+        var before = Show("ava")["gear"]!.ToString();
+        var id = (await Event("ava", "GearCalls", new { callType = "0", @params = new { itemType } }))
+            .At<string>($"Result[?(@.shortCode == '{shortCode}')].gearID");
+
+        await Refused("ava", "GearCalls", new
+        {
+            callType = "2",
+            @params = new { itemType, gearID = id, isEquipping = true, slotIndex = (float)slot, championShortcode = holder },
+        });
+        Assert.Equal(before, Show("ava")["gear"]!.ToString());
+    }
+
+    [Theory]
+    [InlineData("CG004")]
+    [InlineData("CG007")]
+    public async Task AnUpgradeAtTheTopOrBeyondTheBalancesIsAnsweredAsUnsuccessfulAndChangesNothing(string shortCode)
+    {
+        var before = Show("ava");
+        var id = (await Event("ava", "GearCalls", new { callType = "0", @params = new { itemType = "ChampionGear" } }))
+            .At<string>($"Result[?(@.shortCode == '{shortCode}')].gearID");
+
+        var reply = await Event("ava", "GearCalls", new { callType = "1", @params = new { itemType = "ChampionGear", gearID = id } });
+
+        Assert.Equal("false", reply.At<string>("Result.successful"));
+        var after = Show("ava");
+        Assert.Equal(before["balances"]!.ToString(), after["balances"]!.ToString());
+        Assert.Equal(before["gear"]!.ToString(), after["gear"]!.ToString());
     }
 }

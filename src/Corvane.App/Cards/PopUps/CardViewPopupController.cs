@@ -51,10 +51,10 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
         Log.Info($"Loading Champion: {unitID}");
         this.unitID = unitID;
         GearViewController.currentChampionShortCode = unitID;
-        Scenes.Find<ChampionGearController>()?.RefreshGearSlots();
-        Scenes.Find<TowerGearController>()?.RefreshGearSlots();
-        Scenes.Find<GateGearController>()?.RefreshGearSlots();
-        Scenes.Find<ExerciseGearController>()?.RefreshGearSlots();
+        Scenes.Find<ChampionGearController>(includeInactive: true)?.RefreshGearSlots();
+        Scenes.Find<TowerGearController>(includeInactive: true)?.RefreshGearSlots();
+        Scenes.Find<GateGearController>(includeInactive: true)?.RefreshGearSlots();
+        Scenes.Find<ExerciseGearController>(includeInactive: true)?.RefreshGearSlots();
 
         switch (GetCardType(unitID))
         {

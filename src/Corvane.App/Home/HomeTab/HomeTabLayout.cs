@@ -101,8 +101,5 @@ public static class HomeTabLayout
             .Gap(10).Padding(Theme.Space.Medium, 0).Height(TeamHeight).OnPanel()
             .OnTap(() => PopupMenuViewController.Required.OnClickTeams());
 
-    // TODO: the streak page.
-    private static SceneObject StreakPage(out StreakRewardPageViewController page) =>
-        NotBuiltPage.Build("Streak Rewards", MainViews.Streak.Create(ViewTransition.SlideFromRight))
-            .Sorted(Theme.Layer.Pages).With(new StreakRewardPageViewController(), out page);
+    private static SceneObject StreakPage(out StreakRewardPageViewController page) => StreakLayout.Build(out page);
 }

@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>The box that hands out the raid fragments that a battle earned for the team.</summary>
+public sealed class FragmentsBoxController : Component
+{
+    // TODO: the boxes of the teammates' fragments, and their collection on the season page.
+    public required SceneObject box;
+    public required Label[] fragmentCounts;
+    public required SceneObject burst;
+
+    /// <summary>Called when the box has been closed.</summary>
+    public Action? actionOnClose;
+
+    private RaidSessionData? _ready;
+
+    /// <summary>Prepares the fragments of that raid session; false when it earned none.</summary>
+    public bool NewFragmentsAvailable(string? sessionId)
+    {
+        _ready = sessionId is not null && RaidHistoryManager.GetTeamAndRaidSessionData(sessionId, out _, out var raid)
+            && raid.HasFragments()
+            ? raid
+            : null;
+        return _ready is not null;
+    }
+
+    public void ReadyFragmentBoxes()
+    {
+        if (_ready is not { } raid)
+        {
+            return;
+        }
+
+        int[] counts = [raid.commonFragments, raid.uncommonFragments, raid.rareFragments, raid.heroicFragments];
+        foreach (var (index, label) in fragmentCounts.Index())
+        {
+            label.Text = "+" + counts.ElementAtOrDefault(index).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Opens the box; without prepared fragments it cannot, and closes at once.</summary>
+    public void OnClickFragmentsBox(SceneObject? fromWhere)
+    {
+        if (_ready is null)
+        {
+            Close();
+            return;
+        }
+
+        box.SetActive(true);
+        box.Scale = 0.4f;
+        box.TweenScale(1, 0.35f).WithEase(Ease.OutBack);
+        burst.SetActive(false);
+        burst.SetActive(true);
+    }
+
+    public void Close()
+    {
+        box.SetActive(false);
+        actionOnClose?.Invoke();
+    }
+}
