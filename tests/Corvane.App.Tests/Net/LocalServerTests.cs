@@ -42,11 +42,8 @@ public sealed class LocalServerTests : IDisposable
         Assert.Empty(_serverErrors);
         Assert.True(CardData.Required.IsReady(), CardData.Required.DataReceivedStatus());
 
-        // The client takes "no survey pending" for an unreadable reply, and says so in two lines. Nothing else may go wrong.
-        Assert.Collection(
-            _world.Logged.Where(entry => entry.Level != LogLevel.Info),
-            entry => Assert.Contains("GS Parse Error", entry.Message),
-            entry => Assert.Contains("Couldn't get survey", entry.Message));
+        // "No survey pending" included, nothing may go wrong.
+        Assert.DoesNotContain(_world.Logged, entry => entry.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -60,7 +57,7 @@ public sealed class LocalServerTests : IDisposable
         Assert.True(survey.IsValid());
         Assert.NotNull(Ask<JObject>(done => Api.GetSessionsStatsDetailsString(survey.sessionID ?? "", done))["setSummaries"]);
         Assert.True(Ask<RewardGetModel>(done => Api.GetDailyReward(-7, done)).Claimable);
-        Assert.Equal(6, Ask<QuestsDataModel>(Api.GetDurationQuests).durationQuests.Count);
+        Assert.Equal(7, Ask<QuestsDataModel>(Api.GetDurationQuests).durationQuests.Count);
         Assert.Equal(3, Ask<TeamQuestsDataModel>(done => Api.GetTeamQuests(done, -1)).quests.Count);
         Assert.Equal(10, Ask<ArenaTierTrophyCounts>(Api.GetArenaTrophyCountLevels).arenaNames?.Count);
         Assert.Equal("ben", Ask<InviteCodeCheckResponse>(done => Api.CheckInviteCode("ben-invite", done)).InviterUserName);

@@ -122,7 +122,8 @@ public sealed class ReplyTests : NetTest
         redeem(Api, Probe);
         Settle();
 
-        Assert.Empty(refused.Calls);
+        // One asked for while another awaits its reply is refused at once, so that its button does not spin for ever.
+        Assert.True(Assert.Single(refused.Calls).HasError);
         Assert.False(Probe.Only.HasError);
     }
 

@@ -39,6 +39,8 @@ public sealed class ServerDataManagerTests : IDisposable
     [Fact]
     public void RegainedFocusFindsANewChestOnceTheTutorialIsOver()
     {
+        // The refresh waits for the results, which the main scene holds.
+        _gym.World.Show(PostWorkoutLayout.Build());
         Hub.nextSessionEndChest = new ChestInformation(ChestInformation.ChestRewardType.None);
         World.SetFocus(false);
         World.SetFocus(true);
