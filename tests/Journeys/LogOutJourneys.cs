@@ -82,10 +82,13 @@ public sealed partial class LogOutJourneys
         });
     }
 
-    /// <summary>A member's stored state, without the moments at which things happened and the device's push id.</summary>
+    /// <summary>
+    /// A member's stored state, without the moments at which things happened (also those inside the record of pop-ups seen)
+    /// and the device's push id.
+    /// </summary>
     private static string Belongings(AppDriver app, string member) => Moment().Replace(app.Gym("show", member), "");
 
-    [GeneratedRegex(@"\d{4}-\d\d-\d\dT[\d:.]+|""oneSignalPlayerId"": ""[^""]*""")]
+    [GeneratedRegex(@"\d{4}-\d\d-\d\dT[\d:.]+|""oneSignalPlayerId"": ""[^""]*""|\\""date\\"":\d+|""dateCompleted"": -?\d+")]
     private static partial Regex Moment();
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -7,7 +7,8 @@ namespace Corvane.Core.General;
 /// </summary>
 public static class DeviceWorld
 {
-    public const string WorldIdKey = "WorldId";
+    /// <summary>A file of its own, so that damage to the preferences does not make the world look new.</summary>
+    public const string WorldIdFile = "world-id.txt";
 
     /// <summary>Raised once the files and preferences are gone, for those that read them before.</summary>
     public static event Action? Forgotten;
@@ -15,7 +16,7 @@ public static class DeviceWorld
     /// <summary>Takes note of the back end's world; a back end that names none (a remote one) changes nothing.</summary>
     public static void Recognise(string worldId)
     {
-        string known = Platform.Preferences.GetString(WorldIdKey);
+        string known = Platform.Files.ReadText(WorldIdFile)?.Trim() ?? "";
         if (worldId.Length == 0 || known == worldId)
         {
             return;
@@ -26,8 +27,7 @@ public static class DeviceWorld
             Forget();
         }
 
-        Platform.Preferences.SetString(WorldIdKey, worldId);
-        Platform.Preferences.Save();
+        Platform.Files.WriteText(WorldIdFile, worldId);
     }
 
     private static void Forget()
