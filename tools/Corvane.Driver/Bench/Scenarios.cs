@@ -28,6 +28,7 @@ internal static class Scenarios
         new("scrolling the lifetime track", Scroll, app => Open(app, "#XpTierBox")),
         new("scrolling the team ranks", Scroll, app => Open(app, "#MoreTab", "Team Ranks")),
         new("scrolling the champions", Scroll, app => Open(app, "#CardsTab", "View All Champions")),
+        new("playing a workout's results", PlayResults, FinishWorkout),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
@@ -62,6 +63,27 @@ internal static class Scenarios
                 return Sight.Shows("You received");
             },
             "the chest never came to its summary");
+    }
+
+    /// <summary>A lost workout that levelled up two cards, so that every kind of result view with particles plays.</summary>
+    private static void FinishWorkout(AppDriver app)
+    {
+        app.Gym("workout", Member, "--result", "loss", "--level-up", "DA01,DA02");
+        app.Refocus();
+        app.RunUntil(() => PostBattleInterstitialManager.Instance?.currentView?.view.IsShown == true, "the results never began");
+    }
+
+    /// <summary>A second and a half on each result view, then on to the next, until the survey.</summary>
+    private static void PlayResults(AppDriver app, float seconds)
+    {
+        var end = Time.RealNow + seconds;
+        while (Time.RealNow < end && PostBattleInterstitialManager.Instance?.currentView?.view is { IsShown: true } view)
+        {
+            app.Run(1.5f);
+            app.Tap(view.Object.Name == "Fragments" ? "Collect" : "Next");
+        }
+
+        app.Run(Math.Max(0, end - Time.RealNow));
     }
 
     /// <summary>Flicks twice up the screen and twice down, over and over.</summary>
