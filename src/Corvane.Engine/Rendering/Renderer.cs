@@ -107,6 +107,21 @@ public static class Renderer
             view = WithPressFeedback(view, control);
         }
 
+        if (RasterCache.LiveCount == 0 || target.GetEnabled<RasterCache>() is not { IsRendering: false } cache
+            || !cache.TryDraw(canvas, view, view.PreConcat(UICamera.Projection(target)), alpha))
+        {
+            DrawContent(canvas, target, view, alpha);
+        }
+
+        if (control is { ShowsFocusRing: true })
+        {
+            DrawFocusRing(ContextFor(canvas, target, view, alpha), target.Get<Image>()?.CornerRadius ?? 6);
+        }
+    }
+
+    /// <summary>An object's own graphics and its children, without its group's fade or its press feedback.</summary>
+    internal static void DrawContent(SKCanvas canvas, SceneObject target, SKMatrix view, float alpha = 1)
+    {
         foreach (var component in target.ComponentList)
         {
             if (component is Graphic { Enabled: true } graphic && target.Exposure == Exposure.Exposed)
@@ -122,11 +137,6 @@ public static class Renderer
         else
         {
             DrawChildren(canvas, target, view, alpha);
-        }
-
-        if (control is { ShowsFocusRing: true })
-        {
-            DrawFocusRing(ContextFor(canvas, target, view, alpha), target.Get<Image>()?.CornerRadius ?? 6);
         }
     }
 

@@ -19,6 +19,8 @@ public static class Gym
                gym show NAME                              print the member's stored state as JSON
                gym request NAME TEAM                      the member asks to join the team
                gym invite TEAM NAME                       the team's captain invites the member
+               gym chat NAME TEXT                         the member writes in their team's chat
+               gym leave NAME                             the member leaves their team
                gym push NAME TEXT [LINK]                  send a notification, which the member taps; LINK is one of
                                                           post=ID, teamchat=ID, team=ID, user=ID, gemPage,
                                                           quests[=weekly|monthly], userInbox
@@ -27,6 +29,8 @@ public static class Gym
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
                gym recap NAME                             make the member's last season recap due again
+               gym streak NAME HOURS                      move the member's last workout to HOURS ago
+               gym passes NAME N                          set the streak passes that the member holds
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -41,6 +45,8 @@ public static class Gym
             ["show", var name] => world => Show(world, name),
             ["request", var name, var team] => world => AskToJoin(world, name, team),
             ["invite", var team, var name] => world => Invite(world, team, name),
+            ["chat", var name, var text] => world => Chat(world, name, text),
+            ["leave", var name] => world => Leave(world, name),
             ["push", var name, var text] => world => Push(world, name, text, link: null),
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
             ["notice", var name, var text] => world => Notify(world, name, text, link: ""),
@@ -50,6 +56,8 @@ public static class Gym
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
             ["recap", var name] => world => Recap(MemberNamed(world, name)),
+            ["streak", var name, var hours] when Count(hours) is { } ago => world => MoveLastWorkout(world, name, ago),
+            ["passes", var name, var count] when Count(count) is { } passes => world => SetPasses(world, name, passes),
             _ => null,
         };
 
@@ -124,6 +132,25 @@ public static class Gym
         _ => null,
     };
 
+    private static int? Count(string word) =>
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count) ? count : null;
+
+    private static string MoveLastWorkout(World world, string name, int hoursAgo)
+    {
+        var member = MemberNamed(world, name);
+        RefusalException.Unless(member.Streak.LastWorkout is not null, $"{member.UserName} has not worked out yet.");
+        member.Streak.LastWorkout = world.Now.AddHours(-hoursAgo);
+        return FormattableString.Invariant(
+            $"{member.UserName} last worked out {hoursAgo} hours ago: streak {member.Streak.LengthAt(world.Now)} of {member.Streak.Length}.");
+    }
+
+    private static string SetPasses(World world, string name, int passes)
+    {
+        var member = MemberNamed(world, name);
+        member.Streak.Passes = passes;
+        return FormattableString.Invariant($"{member.UserName} holds {passes} streak passes.");
+    }
+
     private static Member MemberNamed(World world, string name) =>
         world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
 
@@ -143,6 +170,7 @@ public static class Gym
     {
         var member = MemberNamed(world, name);
         var workout = Arena.Play(world, member, result, world.Now, options);
+        TeamCare.Share(world, member, world.Now);
         var (own, challenger, standing) = (workout.Member, workout.Challenger, Standing.Of(member));
         var place = Onboarding.IsRunning(member)
             ? FormattableString.Invariant($"Onboarding state {member.OnboardingState}")
@@ -176,6 +204,8 @@ public static class Gym
         state["lifetimeXp"] = Track.LifetimeXp.ProgressOf(member, world.Now).Value;
         state["seasonXp"] = Track.SeasonXp.ProgressOf(member, world.Now).Value;
         state["team"] = TeamShown(world, member);
+        state["measurements"] = new JArray(world.Measurements.Of(member.Id).Select(record => JObject.FromObject(record.Listed())));
+        state["lastTimestampChatOpened"] = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened") ?? "";
         if (world.Workouts.Latest(member, 1) is [var last])
         {
             state["lastWorkout"] = new JObject
@@ -216,6 +246,21 @@ public static class Gym
         }
 
         return shown;
+    }
+
+    private static string Chat(World world, string name, string text)
+    {
+        var member = MemberNamed(world, name);
+        SocialAppDoor.PostToTeam(world, member, SocialAppDoor.Bounded(text));
+        return $"{member.UserName} wrote in the team chat.";
+    }
+
+    private static string Leave(World world, string name)
+    {
+        var member = MemberNamed(world, name);
+        var team = world.Teams.Find(member.TeamId) ?? throw new RefusalException($"{member.UserName} is on no team.");
+        Membership.Leave(world, member, newCaptainId: null);
+        return $"{member.UserName} left {team.Name}.";
     }
 
     private static Team TeamNamed(World world, string name) =>

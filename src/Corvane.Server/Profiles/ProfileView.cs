@@ -126,7 +126,10 @@ internal static class ProfileView
             awardedStreakRewards = [.. streak.Awarded.Order()],
             sessionCount = member.WorkoutCount,
             minionBoost = streak.BonusAt(now),
-            hoursBetweenSessionForStreak = Rules.Current.StreakHours,
+            hoursBetweenSessionForStreak = streak.WindowHours,
+            streakPasses = streak.Passes,
+            streakGuardianActive = streak.Guardian,
+            streakPassUsedTimestamp = streak.PassUsedAt?.ToUnixTimeMilliseconds(),
         };
     }
 }

@@ -48,7 +48,10 @@ internal static class QuestHandlers
         };
     }
 
-    /// <summary>Pays coins and care points. The app credits a quest's XP itself.</summary>
+    /// <summary>
+    /// Pays coins and care points, and the XP of training, welcome and daily rows. The app credits the XP of the
+    /// longer durations and of every complete-all quest itself.
+    /// </summary>
     [Event("RedeemDurationQuestReward")]
     public static object Redeem(Call call)
     {
@@ -64,6 +67,10 @@ internal static class QuestHandlers
         (call.Body.Text("isCurrent") == bool.TrueString ? record.Current : record.Previous).Redeem(quest.Target);
         member.Balances.Change(Wallet.Coins, quest.Coins);
         member.Balances.Change(Wallet.CarePoints, quest.CarePoints);
+        if (duration <= QuestDuration.Daily && quest != group.CompleteAll)
+        {
+            Track.CreditXp(member, quest.Xp, call.Now);
+        }
 
         // The app looks for this spelling.
         return new { Result = new { status = "Sucess", message = "", reward = new { COINS = quest.Coins } } };

@@ -52,8 +52,12 @@ public sealed class PostBattleQuestView : PostBattleLogRollupView
         }
 
         titleLabel.Text = "YOUR " + questDurationTypeToShow + " QUEST PROGRESS:";
-        transformedData = QuestsListController.TransformQuestListDataForView(
-            questsDataModel, [questDurationTypeToShow], QuestButtonDurationType.None, loadForInterstitial: true);
+        transformedData = questsDataModel is null || QuestsListController.Instance is not { } quests ? [] :
+        [
+            .. quests.TransformQuestListDataForView(
+                questsDataModel.DeepClone(), [questDurationTypeToShow], QuestButtonDurationType.None, loadForInterstitial: true)
+                .OfType<QuestCellRowData>(),
+        ];
         questList.DestroyChildren();
         foreach (var row in transformedData)
         {

@@ -12,17 +12,11 @@ public sealed class QuestRow : Component
 
     public void Fill(QuestCellRowData row)
     {
-        var quest = row.quest;
-        title.Text = quest.title;
-        var target = quest.triggerValues.ElementAtOrDefault(quest.triggerIndex);
+        title.Text = row.title;
         var done = row.progressStatus is QuestStatus.Achieved or QuestStatus.Redeemed;
-        if (done || target <= 0)
-        {
-            target = Math.Max(target, quest.currentCount);
-        }
-
-        progress.Text = string.Create(CultureInfo.CurrentCulture, $"{Math.Min(quest.currentCount, target):N0} / {target:N0}");
-        fill.FillAmount = done ? 1 : target <= 0 ? 0 : Math.Clamp(quest.currentCount / (float)target, 0, 1);
+        var target = done || row.maxProgress <= 0 ? Math.Max(row.maxProgress, row.currentProgress) : row.maxProgress;
+        progress.Text = string.Create(CultureInfo.CurrentCulture, $"{Math.Min(row.currentProgress, target):N0} / {target:N0}");
+        fill.FillAmount = done ? 1 : target <= 0 ? 0 : Math.Clamp(row.currentProgress / target, 0, 1);
         check.Object.SetActive(done);
     }
 }
