@@ -42,11 +42,8 @@ public sealed class LocalServerTests : IDisposable
         Assert.Empty(_serverErrors);
         Assert.True(CardData.Required.IsReady(), CardData.Required.DataReceivedStatus());
 
-        // The client takes "no survey pending" for an unreadable reply, and says so in two lines. Nothing else may go wrong.
-        Assert.Collection(
-            _world.Logged.Where(entry => entry.Level != LogLevel.Info),
-            entry => Assert.Contains("GS Parse Error", entry.Message),
-            entry => Assert.Contains("Couldn't get survey", entry.Message));
+        // "No survey pending" is a reply without data, not an error: nothing may go wrong.
+        Assert.DoesNotContain(_world.Logged, entry => entry.Level != LogLevel.Info);
     }
 
     [Fact]
