@@ -42,7 +42,7 @@ public sealed class LocalServerTests : IDisposable
         Assert.Empty(_serverErrors);
         Assert.True(CardData.Required.IsReady(), CardData.Required.DataReceivedStatus());
 
-        // "No survey pending" included, nothing may go wrong.
+        // "No survey pending" is a reply without data, not an error: nothing may go wrong.
         Assert.DoesNotContain(_world.Logged, entry => entry.Level != LogLevel.Info);
     }
 

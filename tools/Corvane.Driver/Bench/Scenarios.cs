@@ -33,6 +33,7 @@ internal static class Scenarios
         new("scrolling the performance page", Scroll, app => Open(app, "#MoreTab", "Performance")),
         new("scrolling the store", Scroll, app => Open(app, "#StoreTab", "View All 7 Daily Deals")),
         new("scrolling the champion gear", Scroll, app => Open(app, "#MoreTab", "#Gear", "All Gear", "Champion Gear")),
+        new("playing a workout's results", PlayResults, FinishWorkout),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
@@ -67,6 +68,27 @@ internal static class Scenarios
                 return Sight.Shows("You received");
             },
             "the chest never came to its summary");
+    }
+
+    /// <summary>A lost workout that levelled up two cards, so that every kind of result view with particles plays.</summary>
+    private static void FinishWorkout(AppDriver app)
+    {
+        app.Gym("workout", Member, "--result", "loss", "--level-up", "DA01,DA02");
+        app.Refocus();
+        app.RunUntil(() => PostBattleInterstitialManager.Instance?.currentView?.view.IsShown == true, "the results never began");
+    }
+
+    /// <summary>A second and a half on each result view, then on to the next, until the survey.</summary>
+    private static void PlayResults(AppDriver app, float seconds)
+    {
+        var end = Time.RealNow + seconds;
+        while (Time.RealNow < end && PostBattleInterstitialManager.Instance?.currentView?.view is { IsShown: true } view)
+        {
+            app.Run(1.5f);
+            app.Tap(view.Object.Name == "Fragments" ? "Collect" : "Next");
+        }
+
+        app.Run(Math.Max(0, end - Time.RealNow));
     }
 
     /// <summary>Flicks twice up the screen and twice down, over and over.</summary>

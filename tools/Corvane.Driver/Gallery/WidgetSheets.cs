@@ -28,6 +28,7 @@ internal static partial class WidgetSheets
         new("widgets-seasons", 5, new Vector2(Screen.CanvasWidth, Screen.TallestCanvas), Seasons) { Member = "ava" },
         new("widgets-teams", 4, new Vector2(Screen.CanvasWidth, Screen.ShortestCanvas), Teams) { Member = "cleo" },
         new("widgets-screenless", 4, new Vector2(Screen.CanvasWidth, 520), Screenless, SettleFades),
+        new("widgets-post-workout", 3, new Vector2(Screen.CanvasWidth, 420), PostWorkout, world => world.Run(6)) { Member = "ava" },
         new("widgets-checkout", 4, new Vector2(Screen.CanvasWidth, 640), Checkout, Settle),
     ];
 

@@ -78,7 +78,7 @@ public static class InterstitialsLayout
         return popup;
     }
 
-    private static SceneObject Challenge(out ChallengeCompletePopupView popup)
+    public static SceneObject Challenge(out ChallengeCompletePopupView popup)
     {
         var root = Node("ChallengeComplete",
                 Box("Dim", Theme.Colors.Scrim).Stretch().With(new Button { ShowsFeedback = false }),

@@ -68,7 +68,7 @@ public sealed class RateYourWorkoutModalViewController : Component
         dateLabel.Text = dataForSession is not null || surveyInfo?.sessionDate is not { } date
             ? " "
             : DateTime.SpecifyKind(date, DateTimeKind.Utc).AddSeconds(1800).AddHours(DateTimeGeoUtility.GetUTCOffset())
-                .ToString("MMMM dd, yyyy", CultureInfo.InvariantCulture);
+                .ToString("MMMMM dd, yyyy", CultureInfo.InvariantCulture);
 
         if (!_mainRowMade)
         {
