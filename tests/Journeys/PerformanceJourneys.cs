@@ -53,6 +53,7 @@ public sealed class PerformanceJourneys
         app.Gym("workout", "ava");
         app.Refocus();
         app.Run(2);
+        app.WalkThroughResults();
         app.Tap("#StatsTab");
         app.RunUntil(() => Page.Sections.Count == 8 && Page.Sections[0].graphController.currentGraphDataPoints.Count == points[0] + 1, "no new point");
         AwaitSections(app);

@@ -16,7 +16,15 @@ public sealed class HomeScreenTeamSectionSeasonNumberSection : Component
             return;
         }
 
-        RewardTrackManagerV2.LoadRewardTrackData();
+        try
+        {
+            RewardTrackManagerV2.LoadRewardTrackData();
+        }
+        catch (Newtonsoft.Json.JsonException damaged)
+        {
+            Log.Warning($"The saved reward tracks are damaged, and the server's will replace them: {damaged.Message}");
+        }
+
         if (RewardTrackManagerV2.GetSeasonDetails() is { Season: not 0 } details)
         {
             SetUpUseCurrentSeasonConfig(details);
