@@ -52,8 +52,7 @@ public sealed class PerformanceJourneys
         app.Tap("#HomeTab");
         app.Gym("workout", "ava");
         app.Refocus();
-        app.Run(2);
-        app.WalkThroughResults();
+        PassResults(app);
         app.Tap("#StatsTab");
         app.RunUntil(() => Page.Sections.Count == 8 && Page.Sections[0].graphController.currentGraphDataPoints.Count == points[0] + 1, "no new point");
         AwaitSections(app);
@@ -61,6 +60,32 @@ public sealed class PerformanceJourneys
         Assert.All(Page.Sections.Zip(reps), pair => Assert.True(Figure(pair.First, 2) > pair.Second));
         AssertFigures(Page.Sections[0], History(app));
     });
+
+    /// <summary>Steps through the workout's results, back to the tabs.</summary>
+    private static void PassResults(AppDriver app) => app.RunUntil(() =>
+    {
+        app.Run(1);
+        if (Sight.Pressables().Any(pressable => pressable.Target.Name == "StatsTab"))
+        {
+            return true;
+        }
+
+        if (Sight.Shows("Rate Your Workout"))
+        {
+            foreach (var (_, pixel) in Sight.Pressables().Where(pressable => pressable.Target.Parent?.Get<StarRatingSectionController>() is not null).ToList())
+            {
+                app.Tap(Sight.ToUnits(pixel));
+            }
+
+            app.Tap("Submit");
+        }
+        else
+        {
+            app.Press("Escape");
+        }
+
+        return false;
+    }, "the results never let go");
 
     private static void AwaitSections(AppDriver app)
     {
