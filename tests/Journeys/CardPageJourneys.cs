@@ -27,8 +27,8 @@ public sealed class CardPageJourneys
     [Fact]
     public void AnUpgradeChargesItsCostOnceAndRaisesTheLevelAndTheQuest() => Journey.Play(app =>
     {
-        var (coins, quest) = (Coins(app), Quest(app));
         OpenSpearnado(app);
+        var (coins, metrics) = (Coins(app), Metrics(app));
         var cost = ChampionPage.UpgradeCost;
         Assert.True(cost > 0);
         Confirm(app);
@@ -42,26 +42,28 @@ public sealed class CardPageJourneys
         Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
         Assert.Equal(coins - cost, Coins(app));
         Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
-        Assert.Equal(quest + 1, Quest(app));
+        Assert.Equal(metrics + 1, Metrics(app));
+        Assert.Equal(1, Quest(app));
         Assert.Equal(5, ChampionPage.Rows.Count(row => row.IsHighlighted) == 1 ? ChampionPage.Rows.ToList().FindIndex(row => row.IsHighlighted) + 1 : 0);
     });
 
     [Fact]
     public void ARefusedUpgradeKeepsTheLevelTheCoinsAndTheQuest() => Journey.Play(app =>
     {
-        var (coins, quest) = (Coins(app), Quest(app));
         OpenSpearnado(app);
-        app.Network.Faults.Rate = 1;
+        var (coins, metrics) = (Coins(app), Metrics(app));
+        // Requests that never reach the server: a reply lost after the server acted would be another case.
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
         Confirm(app, overlayTaps: 1);
         app.WaitFor("Sorry, unable to upgrade card at this time.");
-        app.Network.Faults.Rate = 0;
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
         app.Run(4);
         app.Settle();
 
         Assert.Equal(4, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
         Assert.Equal(coins, Coins(app));
         Assert.Equal(coins, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
-        Assert.Equal(quest, Quest(app));
+        Assert.Equal(metrics, Metrics(app));
         Assert.True(ChampionPage.upgradeButton.Interactable);
     });
 
@@ -123,6 +125,9 @@ public sealed class CardPageJourneys
     private static int Coins(AppDriver app) => (int)app.Stored("ava")["balances"]!["coins"]!;
 
     private static int Quest(AppDriver app) => (int?)app.Stored("ava")["quests"]!["UpgradeChampionCard"]?["current"]?["value"] ?? 0;
+
+    /// <summary>The quest counters that the server was sent: only an upgrade sends them on these pages.</summary>
+    private static int Metrics(AppDriver app) => app.Served.Count(name => name == "MetricTracking");
 
     private static void OpenSpearnado(AppDriver app)
     {

@@ -4,7 +4,7 @@ namespace Corvane.MobileApp;
 /// The page of an exercise attack or a tower: its card with gear rows, element, what it is critical against, type,
 /// movement and body parts; the description and the steps; two example pictures; and the muscles it trains.
 /// </summary>
-public sealed class ExerciseInfoPageController : Component
+public sealed class ExerciseInfoPageController : InfoPageBase
 {
     public const string CriticalAgainst = "Crit Against";
     public const string Movement = "Movement";
@@ -25,7 +25,6 @@ public sealed class ExerciseInfoPageController : Component
     public required ScrollView scrollRect;
     public List<ExerciseInfoPageShortCodeInfoLookup> shortCodeInfoLookups = [];
 
-    private string _shortCode = "";
     private CardDataChampion? _cardDataChampion;
     private ExerciseProperties? _directDamageDetailSetItem;
     private BurnerModel? _burnerModel;
@@ -39,7 +38,7 @@ public sealed class ExerciseInfoPageController : Component
         _ => ElementType.None,
     };
 
-    public void Initialize(string shortCode)
+    public override void Initialize(string shortCode)
     {
         Clear();
         if (!SetUp(shortCode))
@@ -106,33 +105,9 @@ public sealed class ExerciseInfoPageController : Component
         return model;
     }
 
-    public void Reload()
-    {
-        if (Object.IsActive)
-        {
-            Initialize(_shortCode);
-        }
-    }
-
-    public void Close()
-    {
-        Object.SetActive(false);
-        TutorialOnboardingManager.SharedInstance?.ResponseEventDidOccur(OnboardingResponseEventType.UserClosedCardCharacterUnitStats);
-    }
-
-    protected override void OnCreate() => CardData.Required.OnCardDataReloaded += Reload;
-
-    protected override void OnDestroy()
-    {
-        if (CardData.Instance is { } cards)
-        {
-            cards.OnCardDataReloaded -= Reload;
-        }
-    }
-
     private void Clear()
     {
-        (_shortCode, _cardDataChampion, _directDamageDetailSetItem, _burnerModel) = ("", null, null, null);
+        (ShortCodeShown, _cardDataChampion, _directDamageDetailSetItem, _burnerModel) = ("", null, null, null);
         gearSlotControllers.ForEach(row => row.ClearData());
         foreach (var attribute in new[] { elementAttribute, critAgainstAttribute, typeAttribute, movementAttribute, bodyPartsWorkedAttribute })
         {
@@ -145,7 +120,7 @@ public sealed class ExerciseInfoPageController : Component
 
     private bool SetUp(string shortCode)
     {
-        _shortCode = shortCode;
+        ShortCodeShown = shortCode;
         if (shortCode.Length == 0)
         {
             Log.Error("Short Code is empty");
@@ -181,13 +156,13 @@ public sealed class ExerciseInfoPageController : Component
 
         elementAttribute.Initialize(element, "");
         critAgainstAttribute.Initialize(CriticalAgainstOf(element), CriticalAgainst);
-        typeAttribute.Initialize(CardData.GetShortCodeTypeWithShortCode(_shortCode) switch
+        typeAttribute.Initialize(CardData.GetShortCodeTypeWithShortCode(ShortCodeShown) switch
         {
             ShortCodeType.Tower => UnitType.Building,
             ShortCodeType.DirectAttack => UnitType.DirectDamage,
             _ => UnitType.Ground,
         });
-        movementAttribute.Initialize(Movement, CardData.GetExerciseNameByShortCode(_shortCode));
+        movementAttribute.Initialize(Movement, CardData.GetExerciseNameByShortCode(ShortCodeShown));
         bodyPartsWorkedAttribute.Initialize(BodyPartsWorked, bodyParts ?? "");
     }
 }
