@@ -13,7 +13,7 @@ public sealed class AppHost : IDisposable
 
     public AppHost(
         string dataFolder, TimeProvider clock, Task<LocalServer> server, HttpMessageHandler transport,
-        ILinks links, IClipboard clipboard, IPicturePickers pickers, IWebBrowser browser)
+        ILinks links, IClipboard clipboard, IPicturePickers pickers, IWebBrowser browser, ICamera? camera = null)
     {
         _server = server;
         foreach (var folder in new[] { "app", "secure", "shared" })
@@ -36,6 +36,7 @@ public sealed class AppHost : IDisposable
                 Pushes = _pushes,
                 WebBrowser = browser,
                 Sharing = new DesktopSharing(Path.Combine(dataFolder, "shared"), clipboard),
+                Camera = camera ?? new TestFeedCamera(),
             },
             clock);
         AppSettings.Load(dataFolder, SettingsOf(server));

@@ -32,8 +32,10 @@ public static class DesktopApp
         using var window = new PhoneWindow();
         var links = new DesktopLinks(options.Link);
         using var browser = AppHost.CreateBrowser(options.DataFolder);
+        using var camera = new DesktopLiveCamera();
         using var host = new AppHost(
-            options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard(), new DesktopPickers(), browser);
+            options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard(), new DesktopPickers(), browser,
+            camera);
         instance.Listen(link => World.Context.Post(() =>
         {
             window.Raise();

@@ -42,6 +42,26 @@ public sealed class DesktopDeviceTests : IDisposable
         Assert.Equal("second", store.Read("name"));
     }
 
+    /// <summary>A computer without a camera of its own, as this one under test, shows the drawn feed, front and back.</summary>
+    [Fact]
+    public void WithoutACameraOfItsOwnTheComputerShowsTheTestFeed()
+    {
+        if (OperatingSystem.IsLinux() && Directory.EnumerateFiles("/dev", "video*").Any())
+        {
+            return;
+        }
+
+        using var camera = new DesktopLiveCamera();
+
+        Assert.Equal([CameraFacing.Front, CameraFacing.Back], camera.Devices);
+        camera.Start(CameraFacing.Back, 360, 640);
+        camera.Update(0.5f);
+        Assert.Equal((true, CameraFacing.Back), (camera.IsRunning, camera.Facing));
+        Assert.NotNull(camera.Preview);
+        camera.Stop();
+        Assert.Equal((false, null), (camera.IsRunning, camera.Preview));
+    }
+
     [Fact]
     public void SharingCopiesATextAndKeepsEveryPicture()
     {

@@ -60,7 +60,8 @@ internal sealed unsafe class DesktopCamera : Component
 
     protected override void OnDestroy() => SDL_CloseCamera(_camera);
 
-    private static RasterPicture? Develop(SDL_Surface* frame)
+    /// <summary>A frame in the engine's pixel order, or null when SDL cannot convert it.</summary>
+    internal static RasterPicture? Develop(SDL_Surface* frame)
     {
         var pixels = SDL_ConvertSurface(frame, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         if (pixels is null)

@@ -70,13 +70,18 @@ public static partial class CardViewLayout
 
     /// <summary>The page: a dark header with the art on its element's glow and the title, over the light scrolling body.</summary>
     private static SceneObject CardPage(string name, View view, out Image art, out Label title, out Label subtitle, out ScrollView scroll,
-        params ReadOnlySpan<SceneObject> cards)
+        params ReadOnlySpan<SceneObject> cards) =>
+        CardPage(name, view, new ArtLook(Theme.Colors.Action.WithAlpha(0.45f)), out art, out title, out subtitle, out scroll, cards);
+
+    private static SceneObject CardPage(string name, View view, ArtLook look, out Image art, out Label title, out Label subtitle,
+        out ScrollView scroll, params ReadOnlySpan<SceneObject> cards)
     {
         var page = Column(name,
                 Node("Header",
                         Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Night)).Stretch(),
-                        Halo(Theme.Colors.Action.WithAlpha(0.45f), 260).Offset(0, 20),
-                        Image(null).Size(ArtSize).Offset(0, 22).As(out art),
+                        Halo(look.Glow, 260).Offset(0, 20),
+                        Image(null).Size(look.ArtSize).Offset(0, 22).As(out art),
+                        look.Frame?.Offset(0, 22) ?? Node("NoFrame").Hidden(),
                         Column("Titles",
                                 Label("", Theme.Text.Title, Align.Center).OneLine(minSize: 14).Shadowed().As(out title),
                                 Label("", Theme.Text.Muted, Align.Center).OneLine(minSize: 10).As(out subtitle))
@@ -88,6 +93,10 @@ public static partial class CardViewLayout
             .Background(Theme.Colors.LightPage).Stretch().With(view).Hidden();
         return page;
     }
+
+    /// <param name="Glow">The light behind the art.</param>
+    /// <param name="Frame">Drawn over the art, centred on it.</param>
+    private sealed record ArtLook(Color Glow, float ArtSize = ArtSize, SceneObject? Frame = null);
 
     private static View PageView(string name) => new() { Category = "CardViews", Name = name, Transition = ViewTransition.SlideFromRight };
 

@@ -14,7 +14,15 @@ public sealed partial class ServerDataManager
     {
         if (!response.hasError)
         {
-            PresentSurvey(response.Data);
+            if (response.Data is { } survey)
+            {
+                PresentSurvey(survey);
+            }
+            else
+            {
+                surveyToComplete = null;
+            }
+
             didFinishCallback?.Invoke(true);
             return;
         }
