@@ -133,8 +133,9 @@ public sealed class EconomyTests : ServerTest
     {
         RunGym("workout", "ava");
         await Event("ava", "ClaimDailyReward");
-        var tracked = await Event("ava", "MetricTracking", new { packet = new { UpgradeChampionCard = 1, ShareOnFacebook = 1 } });
-        Assert.Equal(["UpgradeChampionCard"], tracked.All<string>("['Achievements Earned'][*].shortCode"));
+        // Today's daily quests are all done in the demo world, so a weekly one is advanced.
+        var tracked = await Event("ava", "MetricTracking", new { packet = new { SpendCoinsStore = 1, ShareOnFacebook = 1 } });
+        Assert.Equal(["SpendCoinsStore"], tracked.All<string>("['Achievements Earned'][*].shortCode"));
 
         Clock.Now += TimeSpan.FromDays(1);
         var before = Show("ava");
@@ -147,7 +148,7 @@ public sealed class EconomyTests : ServerTest
         Assert.Equal(before.At<int>("balances.coins") + 150, Coins);
         Assert.Equal(before.At<int>("lifetimeXp"), Figure("ava", "lifetimeXp"));
         var daily = (await Event("ava", "GetDurationQuests")).At<JToken>("durationQuests[2]");
-        Assert.Equal([2, 1, 1, 2], daily.All<int>("previousQuests[*].previousProgressStatus"));
+        Assert.Equal([2, 1, 2, 2], daily.All<int>("previousQuests[*].previousProgressStatus"));
         Assert.Equal([0, 0, 0, 0], daily.All<int>("currentQuests[*].progressStatus"));
     }
 

@@ -184,6 +184,86 @@ public sealed class TeamHomeJourneys
         Assert.Equal(TeamRewardChestBoxView.State.RewardIsReady, Chest.CurrentState);
     });
 
+    [Fact]
+    public void AMemberWithoutATeamDeclinesOneInvitationAndAcceptsAnother() => Journey.Play(app =>
+    {
+        app.Gym("invite", "Storm Riders", "cleo");
+        app.LogIn("cleo");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
+        Assert.Contains("Teams", Sight.TextsIn("TeamBlock"));
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.NoRewardNotInTeam, "the chest never settled");
+        app.WaitFor("Join a team to earn team rewards");
+
+        // The first tap shows the introduction; Continue leads a member without a team to the ranks.
+        app.Tap("#TeamBlock");
+        app.Tap("Continue");
+        app.WaitFor("Season Ends in");
+
+        var invitations = app.Stored("cleo")["team"]!["invitations"]!.Values<string>().OfType<string>().ToList();
+        Assert.Contains("Storm Riders", invitations);
+        OpenTeam(app, "Storm Riders");
+        app.Tap("Decline");
+        app.RunUntil(() => !app.Stored("cleo")["team"]!["invitations"]!.Values<string>().Contains("Storm Riders"), "the invitation stayed");
+
+        // The demo's own invitation was Storm Riders': another team invites her now.
+        const string other = "Dune Runners";
+        app.Gym("invite", other, "cleo");
+        FindTeamData.Required.RefreshData(false);
+        app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams never reloaded");
+        TeamViewController.Required.UpdateMyTeamDetails(null);
+        app.Run(2);
+        OpenTeam(app, other);
+        app.WaitFor(" Invited You To Join!");
+        app.Tap("Accept");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == other, "cleo never joined");
+        Assert.Empty(app.Stored("cleo")["team"]!["invitations"]!);
+        app.RunUntil(() => TeamViewController.Required.CurrentlyOnATeam(), "the model never showed the new team");
+        app.RunUntil(() => Home.teamButtonText.Text == "Invite Members", "the buttons kept the invitation's state");
+    });
+
+    [Fact]
+    public void TheCaptainLeavesAndTheFirstOtherMemberCaptainsAndTheLastLeavingEndsTheTeam() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        var others = app.Stored("ava")["team"]!["members"]!.Values<string>().Where(name => name != "ava").ToList();
+        app.Tap("#Team Options");
+        app.Tap("Leave Team");
+        app.WaitFor("Leave Team?");
+        app.Tap("Yes");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => app.Stored("ava")["team"]?["id"] is null, "ava is still on the team");
+        Assert.Equal(others[0], (string?)app.Stored(others[1]!)["team"]?["captain"]);
+
+        // Another team fails to load while requests are refused, and says so with a way to try again.
+        var other = FindTeamData.Required.FindTeamDataEntries.Values.First(entry => entry.teamPacket.teamName == "Crystal Crushers");
+        app.Network.Fails = name => name == "TeamMethods";
+        Home.Init(other.teamPacket.teamDetails!);
+        app.WaitFor("The team could not be loaded.");
+        app.Network.Fails = _ => false;
+        app.Tap("Try Again");
+        app.RunUntil(() => Home.IsShowingContent, "the team never loaded on the second try");
+        app.WaitFor("3 / 12 MEMBERS");
+
+        foreach (var member in new[] { "diego", "hana" })
+        {
+            app.Gym("leave", member);
+        }
+
+        app.Gym("leave", "omar_r");
+        FindTeamData.Required.RefreshData(false);
+        app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams never reloaded");
+        Assert.DoesNotContain(FindTeamData.Required.FindTeamDataEntries.Values, entry => entry.teamPacket.teamName == "Crystal Crushers");
+    });
+
+    private static void OpenTeam(AppDriver app, string name)
+    {
+        var team = FindTeamData.Required.FindTeamDataEntries.Values.Single(entry => entry.teamPacket.teamName == name).teamPacket.teamDetails!;
+        Home.StartOnFirstTab();
+        Home.Init(team);
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+        app.WaitFor(name);
+    }
+
     private static TeamRewardChestBoxView Chest => Scenes.Find<TeamRewardChestBoxView>()!;
 
     private static void OpenOwnTeam(AppDriver app)

@@ -15,6 +15,7 @@ public static class TeamServices
             Service.Host(new TeamChatSettingsController()),
             Service.Host(new TeamChatManager { _enableLogging = true }),
             Service.Host(new TeamCarePointsData()),
-            Service.Host(new FragmentsBoxController()));
+            Service.Host(new FragmentsBoxController()),
+            Service.Host(new TeamBoostDataManager { teamBoostDataItems = TeamBoostDataManager.Shipped() }));
     }
 }

@@ -90,6 +90,12 @@ internal sealed class DemoLife(World world, Biography biography)
         Set(daily, "UpgradeChampionCard", 1, redeemed: true);
         Set(daily, daily.CompleteAll.ShortCode, daily.Quests.Length, redeemed: false);
 
+        // An exercise's latest achievement waits beside the battle one, so that two categories have rewards.
+        if (member.Achievements.GetValueOrDefault("LatPulldownTotalReps")?.Reached is { Count: > 0 } reached)
+        {
+            reached[reached.Keys.Max()].Redeemed = false;
+        }
+
         var weekly = Group(QuestDuration.Weekly);
         Set(weekly, "WeeklyBattles", 1, redeemed: false, previous: 3);
         Set(weekly, "WeeklyCrystals", 8, redeemed: false);

@@ -206,6 +206,17 @@ public static class Gym
         state["team"] = TeamShown(world, member);
         state["measurements"] = new JArray(world.Measurements.Of(member.Id).Select(record => JObject.FromObject(record.Listed())));
         state["lastTimestampChatOpened"] = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened") ?? "";
+        if (world.Workouts.Latest(member, 1) is [var last])
+        {
+            state["lastWorkout"] = new JObject
+            {
+                ["id"] = last.Id,
+                ["challenger"] = last.Challenger.Name,
+                ["survey"] = last.Survey is { } survey
+                    ? new JObject { ["overallRating"] = survey.OverallRating, ["responses"] = new JArray(survey.Responses) }
+                    : null,
+            };
+        }
         return state.ToString(Formatting.Indented);
     }
 

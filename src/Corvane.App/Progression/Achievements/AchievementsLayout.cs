@@ -9,6 +9,9 @@ public static class AchievementsLayout
     private const float ColumnWidth = 78;
     private const float HeaderHeight = 64;
 
+    /// <summary>The icons are modelled about two units across.</summary>
+    private const float IconScale = 30;
+
     public static SceneObject Build()
     {
         var tabs = UpperTabBarLayout.Build("Quests", "Achievements");
@@ -114,6 +117,7 @@ public static class AchievementsLayout
                     .FillWidth().Fill())
             .Aligned(Align.Start).Stretch();
         var chest = AchievementChest();
+        var share = ShareCard(out var shareCard);
         tree.With(new AchievementsListGeneralSubSectionViewController
         {
             scrollContent = content,
@@ -127,12 +131,22 @@ public static class AchievementsLayout
             scrollRect = recycling,
             achievementListItemTemplate = new(AchievementRow),
             noAchievementsAvailable = empty,
+            shareImageReferenceTransform = content,
+            achievementsSharingUIController = shareCard,
             leftSideButtons = buttons,
         }, out section);
         var owner = section;
         redeemAll.Object.Require<Button>().Clicked += () => owner.UserPressedRedeemAllAchievementsButton();
-        return tree;
+        return tree.Containing(share);
     }
+
+    /// <summary>What the share card captures of one achievement: its icon and its title on a glow.</summary>
+    private static SceneObject ShareCard(out AchievementsShareUIController card) =>
+        Column("ShareCard",
+                Label("Achievement unlocked", Theme.Text.Title, Align.Center).As(out Label title),
+                Node("Icon", Halo(Theme.Colors.Gold.WithAlpha(0.5f), 260), Node("Holder").Scaled(IconScale * 2).Ref(out var holder)).Size(200))
+            .Gap(Theme.Space.Medium).Centered().Stretch().Background(Theme.Fills.Page).Group(out var group).Hidden()
+            .With(new AchievementsShareUIController { canvasGroup = group, iconHolder = holder, mainTitleLabel = title }, out card);
 
     private static AchievementChestInterstitialController AchievementChest()
     {
@@ -151,7 +165,7 @@ public static class AchievementsLayout
     private static AchievementsListItemController AchievementRow()
     {
         var tree = Row("AchievementRow",
-                Node("IconHolder", Node("Icon").Size(64).Ref(out var subHolder)).Size(70).Ref(out var iconHolder)
+                Node("IconHolder", Node("Icon").Scaled(IconScale).Ref(out var subHolder)).Size(70).Ref(out var iconHolder)
                     .Background(Gradient.Glow(Theme.Colors.Gold.WithAlpha(0.25f))),
                 Column("Texts",
                         Label("", Theme.Text.Strong).OneLine(minSize: 11).As(out Label title),
@@ -170,8 +184,11 @@ public static class AchievementsLayout
                                     .Gap(4).Stretch().Ref(out var done))
                             .Height(24))
                     .Gap(3).FillWidth(),
-                RewardTile(out var reward))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, Theme.Space.Small).Size(281, 104).OnPanel(Theme.Radius.Control).Ref(out var background)
+                Column("Actions",
+                        RewardTile(out var reward),
+                        IconButton("Share", MaterialIconKind.ShareVariant, null, Theme.Colors.Link).Size(26).As(out Button shareButton))
+                    .Gap(2).Centered())
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, Theme.Space.Small).Size(271, 104).OnPanel(Theme.Radius.Control).Ref(out var background)
             .Group(out var group);
         tree.With(new AchievementsListItemController
         {
@@ -190,6 +207,7 @@ public static class AchievementsLayout
             rewardItemButton = reward,
         }, out var row);
         reward.mainButton.Clicked += () => row.UserPressedRewardButton(reward);
+        shareButton.Clicked += row.UserPressedShareButton;
         return row;
     }
 
@@ -207,7 +225,7 @@ public static class AchievementsLayout
                     .At(Anchor.TopRight, 4, 4).Hidden().Ref(out var check),
                 Node("Lock", Icon(MaterialIconKind.Lock, 11, Theme.Colors.Text)).Size(18).Background(Theme.Colors.Outline, Theme.Radius.Round)
                     .At(Anchor.TopRight, 4, 4).Hidden().Ref(out var locked))
-            .Size(58, 64).Background(Theme.Colors.Night.WithAlpha(0.8f), Theme.Radius.Control).Border(Theme.Colors.Line)
+            .Size(58, 58).Background(Theme.Colors.Night.WithAlpha(0.8f), Theme.Radius.Control).Border(Theme.Colors.Line)
             .Group(out var group).With(new Button(), out var button);
         tree.With(new StreakRewardItemController
         {

@@ -23,6 +23,8 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
     public required RecyclingList scrollRect;
     public required Template<AchievementsListItemController> achievementListItemTemplate;
     public required SceneObject noAchievementsAvailable;
+    public required SceneObject shareImageReferenceTransform;
+    public required AchievementsShareUIController achievementsSharingUIController;
     public List<AchievementLeftSideButton> leftSideButtons = [];
     public bool isDailyQuests;
 
@@ -74,9 +76,19 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
     public void UserPressedRewardButtonOnAchievementItem(AchievementItemInfo listItemRef) =>
         UseAchievementChestInterstitialToRedeemItems([listItemRef], isPostBattle: false, creditedLocally: true);
 
-    public void UserPressedShareButtonOnItem(AchievementsListItemController achievementItemView) =>
+    public void UserPressedShareButtonOnItem(AchievementsListItemController achievementItemView)
+    {
+        const float Seconds = 0.5f;
         Switchboard.Instance?.GetScreenShotController?.Invoke().AnimateInForReferenceTransform(
-            Object, [achievementItemView.Object], onUserPressClose: null, duration: 0.5f, showLogo: true, shareReward: 0);
+            shareImageReferenceTransform, [achievementsSharingUIController.Object],
+            _ => achievementsSharingUIController.AnimateOut(Seconds), Seconds, showLogo: true, shareReward: 0);
+        achievementsSharingUIController.AnimateIn(achievementItemView, Seconds);
+        foreach (var row in AllCurrentAchievementItems)
+        {
+            row.achievementIconModelHolder.KillTweens();
+            row.achievementIconModelHolder.TweenPosition(new Vector3(-1000, 0, 0), Seconds);
+        }
+    }
 
     public void MoveAchievementIconsBack()
     {

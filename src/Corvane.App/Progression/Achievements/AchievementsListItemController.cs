@@ -117,6 +117,32 @@ public sealed class AchievementsListItemController : Component
         rewardItemButton.value.Text = achievementItemInfoIn.rewardQuantity.ToString(CultureInfo.InvariantCulture);
         rewardItemButton.coinImage.SetActive(achievementItemInfoIn.rewardType == AchievementRewardType.Coins);
         rewardItemButton.gemImage.SetActive(achievementItemInfoIn.rewardType == AchievementRewardType.Gems);
+        if (achievementItemInfoIn.isDailyMission)
+        {
+            ShowAsDailyMission();
+        }
+    }
+
+    /// <summary>A daily mission has a compact row: the icon, mirrored and without its number, and the texts.</summary>
+    private void ShowAsDailyMission()
+    {
+        inProgressSection.SetActive(false);
+        completedSection.SetActive(false);
+        achievementIconModelHolder.LocalPosition = new Vector3(-160, 0, 0);
+        if (achievementIconController is not { } icon)
+        {
+            return;
+        }
+
+        try
+        {
+            icon.SetupForDailyQuest();
+            icon.SetMainLabelText("");
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error("Error setting daily quest: " + error.Message);
+        }
     }
 
     /// <summary>Shows the reward at once; a redemption that fails takes it back.</summary>

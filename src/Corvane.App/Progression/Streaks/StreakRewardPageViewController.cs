@@ -174,7 +174,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
 
     protected override void OnCreate()
     {
-        ReadStreak();
+        UpdateStreakData();
         streakFillBarController?.SetupForStreakPercentageIncreaseData(0);
     }
 
@@ -186,19 +186,25 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             return;
         }
 
-        ReadStreak();
+        OnEnableSetup();
+    }
+
+    private void OnEnableSetup()
+    {
+        UpdateStreakData();
         minionStatHolder?.SetMinionHolders(_currentStreak);
         SetLastIndex();
+        streakFillBarController?.FillBarToAmount(_currentStreak, reset: false);
     }
 
     private IEnumerator<Wait> FillAfter()
     {
         yield return Wait.Seconds(0.25f);
-        ReadStreak();
+        UpdateStreakData();
         streakFillBarController?.FillBarToAmount(_currentStreak, reset: false);
     }
 
-    private void ReadStreak()
+    private void UpdateStreakData()
     {
         if (Hub.currentUserProfile is { streakDetails: { } streak })
         {
@@ -227,7 +233,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
 
     private void FinalizeLoading()
     {
-        ReadStreak();
+        UpdateStreakData();
         allTimeBestLabel?.Text = _longestStreak.ToString(CultureInfo.InvariantCulture);
         currentStreakLabel?.Text = _currentStreak.ToString(CultureInfo.InvariantCulture);
 
@@ -284,7 +290,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
     private void SetupStreakItemRewards()
     {
         _streakItemRewards = Hub.StreakItemRewards();
-        ReadStreak();
+        UpdateStreakData();
         if (_streakItemRewards.Count < _currentStreak + StreakRewardsDisplayCount && _currentStreak > 0 && _streakItemRewards.Count > 28)
         {
             var awarded = Hub.currentUserProfile?.streakDetails?.awardedStreakRewards ?? [];
@@ -370,7 +376,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             background.Gradient = special;
         }
 
-        ReadStreak();
+        UpdateStreakData();
         if (entry.hasAlreadBeenUnlocked)
         {
             tile.SetupAsAlreadyAwarded();

@@ -39,18 +39,28 @@ public sealed class StreakTimerBar : Component
         timeLeft = seconds;
         if (seconds < 1 && !expired)
         {
-            expired = true;
-            text.Text = ExpiredText;
-            mainBarImage.Color = streakInactive;
+            SetExpired();
         }
         else if (seconds > 0)
         {
-            mainBarImage.Color = streakActive;
-            text.Text = "Your Streak Expires in: " + GetStreakTimerString();
-            expired = false;
+            SetNotExpired();
         }
 
         pageView.SetNextRewardTimer(timeLeft);
+    }
+
+    private void SetExpired()
+    {
+        expired = true;
+        text.Text = ExpiredText;
+        mainBarImage.Color = streakInactive;
+    }
+
+    private void SetNotExpired()
+    {
+        mainBarImage.Color = streakActive;
+        text.Text = "Your Streak Expires in: " + GetStreakTimerString();
+        expired = false;
     }
 
     protected override void OnStart()

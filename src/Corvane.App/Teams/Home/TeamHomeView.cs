@@ -39,6 +39,9 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public required TeamMemberCard teamMemberCardLeader_waitTilLoaded;
     public required TeamPrompt prompt;
 
+    /// <summary>The season page's invitation line, for a team that has invited the member.</summary>
+    public AcceptInviteSectionController? acceptInviteSection;
+
     private TeamCardState _teamCardState;
     private FindTeamDataEntry? _findTeamDataEntry;
     private TeamDetails? _currentTeam;
@@ -154,6 +157,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         teamBadgeAndImage_waitTilLoaded.SetupTeamIcon(team);
         teamMemberCardLeader_waitTilLoaded.Initialize(team.GetOwnerId(), team, halfInitialize: false);
         ShowRank(team);
+        acceptInviteSection?.Initialize(team);
         membersView.Initialize(team, this);
         contributionView.LoadData();
         TeamLeaderboardsView.Instance?.Initialize();

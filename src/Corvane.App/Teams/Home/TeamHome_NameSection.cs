@@ -103,7 +103,8 @@ public sealed class TeamHome_NameSection : Component
 
     protected override void OnDisable() => optionMenu.SetActive(false);
 
-    private static string Figure(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Grouped as the leaderboards and the home's block show the same figures.</summary>
+    private static string Figure(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
     private static bool IsThisMyTeam(TeamDetails team) =>
         TeamViewController.Required is { } teams && teams.CurrentlyOnATeam() && team.teamId == teams.myTeam.currentTeam;

@@ -48,7 +48,7 @@ public static class TeamHomeLayout
                                         Tabs(() => Home().ShowChatView(), out var bar, out var chatTab, out var chatBadge, out var invitesBadge,
                                             out var seasonToggle, out var membersToggle),
                                         Column("Views",
-                                                Season(tokens, out var rank, out var contributions).Ref(out var season),
+                                                Season(tokens, out var rank, out var contributions, out var acceptInvite).Ref(out var season),
                                                 Members(cards, sortMenu, sortChoices, screen, out var members))
                                             .Ref(out var views))
                                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, 96))
@@ -124,6 +124,7 @@ public static class TeamHomeLayout
             teamBadgeAndImage_waitTilLoaded = teamBadge,
             teamMemberCardLeader_waitTilLoaded = captain,
             prompt = teamPrompt,
+            acceptInviteSection = acceptInvite,
         });
 
         void SeasonShown(bool on)
@@ -242,9 +243,19 @@ public static class TeamHomeLayout
             .Fill().With(new Toggle { Appearance = chosen.SetActive }, out toggle);
 
     private static SceneObject Season(
-        Template<SharedQuest_TeamContributionsToken> tokens, out Label rank, out TeamMembersContributionView contributions)
+        Template<SharedQuest_TeamContributionsToken> tokens, out Label rank, out TeamMembersContributionView contributions,
+        out AcceptInviteSectionController acceptInvite)
     {
+        var line = Label("", Theme.Text.Strong).Literal().Set<Label>(label => label.MaxLines = 2).FillWidth().As(out Label inviteLine);
+        var invite = new AcceptInviteSectionController { inviteText = inviteLine };
         var section = Column("SeasonView",
+                Row("AcceptInvite",
+                        Icon(MaterialIconKind.EmailOpenOutline, 22, Theme.Colors.Gold),
+                        line,
+                        PrimaryButton("Accept", () => invite.SelectAcceptInviteButton()).Size(96, 38))
+                    .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control)
+                    .Border(Theme.Colors.Gold.WithAlpha(0.6f)).Hidden()
+                    .With(invite),
                 Row("Rank",
                         Icon(MaterialIconKind.PodiumGold, 22, Theme.Colors.Gold),
                         Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out rank))
@@ -253,6 +264,7 @@ public static class TeamHomeLayout
                 Column("Contributions").Gap(Theme.Space.Tight).Ref(out var container))
             .Gap(Theme.Space.Small);
         contributions = section.Add(new TeamMembersContributionView { teamMemberCardPrefab = tokens, memberCardContainer = container });
+        acceptInvite = invite;
         return section;
     }
 

@@ -64,6 +64,7 @@ public sealed class StreakFillBarView : Component
     {
         if (!initialized)
         {
+            Log.Error("Not initialized");
             Start();
         }
 

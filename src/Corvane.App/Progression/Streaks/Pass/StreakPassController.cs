@@ -150,7 +150,7 @@ public sealed class StreakPassController : Singleton<StreakPassController>
     {
         if (DebugManager.IsVerbose)
         {
-            Log.Info("[StreakPass] " + line);
+            Log.Info("Streak Pass: " + line);
         }
     }
 
