@@ -169,27 +169,40 @@ public sealed class GearJourneys
     });
 
     [Fact]
-    public void AnEquipOrUnequipThatTheServerRefusesSaysSoAndChangesNothing() => Journey.Play(app =>
-    {
-        OpenGear(app, "ava");
-        Manage(app, "Avatar Gear");
-        var before = app.Stored("ava")["gear"]!.ToString();
-        app.Network.Faults.Rate = 1;
-        app.Tap("FROST CIRCLET");
-        app.Tap("Equip");
-        app.WaitFor(GearRequests.FailedText);
-        Assert.False(Sight.Shows("Saved!"));
-        app.WaitUntilGone(GearRequests.FailedText);
-        Assert.Equal(CardData.Plus, Scenes.Find<GearInventoryViewController>()!.Slots[2].GetCardDataGearItem()!.gearItem.shortCode);
+    public void AnEquipOrUnequipWithoutAnAnswerSaysSoAndARestartShowsTheServersGear() => Journey.Play(
+        app =>
+        {
+            OpenGear(app, "ava");
+            Manage(app, "Avatar Gear");
+            app.Network.Faults.Rate = 1;
+            app.Tap("FROST CIRCLET");
+            app.Tap("Equip");
+            app.WaitFor(GearRequests.FailedText);
+            Assert.False(Sight.Shows("Saved!"));
+            app.WaitUntilGone(GearRequests.FailedText);
+            Assert.Equal(CardData.Plus, Scenes.Find<GearInventoryViewController>()!.Slots[2].GetCardDataGearItem()!.gearItem.shortCode);
 
-        app.Tap("AIR CROWN");
-        app.Tap("Unequip");
-        app.WaitFor(GearRequests.FailedText);
-        Assert.False(Sight.Shows("Saved!"));
-        app.Network.Faults.Rate = 0;
-        Assert.Equal(before, app.Stored("ava")["gear"]!.ToString());
-        Assert.Equal("AG007", Scenes.Find<GearInventoryViewController>()!.Slots[0].GetCardDataGearItem()!.gearItem.shortCode);
-    });
+            app.Tap("AIR CROWN");
+            app.Tap("Unequip");
+            app.WaitFor(GearRequests.FailedText);
+            Assert.False(Sight.Shows("Saved!"));
+            Assert.Equal("AG007", Scenes.Find<GearInventoryViewController>()!.Slots[0].GetCardDataGearItem()!.gearItem.shortCode);
+            app.Network.Faults.Rate = 0;
+        },
+        app =>
+        {
+            // A change whose answer was lost may have been made: after a restart the slots are the server's.
+            app.WaitForEntry();
+            OpenGear(app, null);
+            Manage(app, "Avatar Gear");
+            var worn = app.Stored("ava")["gear"]!.Where(item => item.Value<string>("holder") == "AV")
+                .ToDictionary(item => item.Value<int>("slot"), item => item.Value<string>("shortCode"));
+            var slots = Scenes.Find<GearInventoryViewController>()!.Slots;
+            for (var slot = 0; slot < 3; slot++)
+            {
+                Assert.Equal(worn.GetValueOrDefault(slot, CardData.Plus), slots[slot].GetCardDataGearItem()!.gearItem.shortCode);
+            }
+        });
 
     [Fact]
     public void AMemberWithOneItemSeesItAndEmptyKinds() => Journey.Play(app =>
