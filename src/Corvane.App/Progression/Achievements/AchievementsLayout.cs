@@ -61,7 +61,8 @@ public static class AchievementsLayout
             careTag = careTag,
         });
         overlay.Hidden();
-        return RootCanvas("Achievements", Theme.Layer.Pages, overlay, ChestLayer(section));
+        return RootCanvas("Achievements", Theme.Layer.Pages, overlay, ChestLayer(section))
+            .With(new PostBattleAchievementsListener { section = section });
     }
 
     private static SceneObject Dot() => Box("Dot", Theme.Colors.Alert, Theme.Radius.Round).Size(10).Border(Theme.Colors.Night, 1.5f).PassThrough();
@@ -77,8 +78,12 @@ public static class AchievementsLayout
                     .Gap(4))
             .Gap(3).Padding(8, 5).FillWidth().OnGlass(Theme.Radius.Small);
 
-    /// <summary>The chest that opens when achievement rewards are claimed, over the whole screen.</summary>
-    private static SceneObject ChestLayer(AchievementsListGeneralSubSectionViewController section) => section.achievementChestInterstitialController.Object;
+    /// <summary>
+    /// The chest that opens when achievement rewards are claimed, over the whole screen: above the workout's results too,
+    /// whose achievements step opens it.
+    /// </summary>
+    private static SceneObject ChestLayer(AchievementsListGeneralSubSectionViewController section) =>
+        section.achievementChestInterstitialController.Object.Sorted(Theme.Layer.Interstitials);
 
     private static SceneObject AchievementsSection(out AchievementsListGeneralSubSectionViewController section)
     {
