@@ -9,6 +9,25 @@ public sealed class SocialTests : ServerTest
     private string Social => Server.Settings["AmityUrl"];
 
     [Fact]
+    public async Task ATeamChannelIsReadWithTheAppWideTokenOnly()
+    {
+        var team = Show("ava").At<string>("team.id");
+        RunGym("chat", "ben", "Raid tonight at six. Who is in?");
+        var (status, body) = await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team, token: Server.Settings["AmityToken"]);
+        Assert.Equal(HttpStatusCode.OK, status);
+        var last = body["messages"]!.Last();
+        Assert.Equal(("Raid tonight at six. Who is in?", IdOf("ben")), (last.At<string>("data.text"), last.At<string>("userId")));
+        Assert.Empty(last["tags"]!);
+        Assert.NotNull(last["createdAt"]);
+        Assert.Contains(body["messages"]!, message => message.At<string>("userId") == "" && message["tags"]!.Any());
+
+        var session = (await Send(HttpMethod.Post, "/api/v4/sessions", new { userId = IdOf("ben"), deviceId = "string" }, apiKey: Server.Settings["AmityKey"]))
+            .Body.At<string>("accessToken");
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team, token: session)).Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team)).Status);
+    }
+
+    [Fact]
     public async Task ALikeIsStoredOnceAndToldToTheAuthor()
     {
         var session = (await Send(HttpMethod.Post, "/api/v4/sessions", new { userId = IdOf("ben"), deviceId = "string" }, apiKey: Server.Settings["AmityKey"]))

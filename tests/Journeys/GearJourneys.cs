@@ -102,6 +102,32 @@ public sealed class GearJourneys
     });
 
     [Fact]
+    public void GateGearReplacesWhatFillsTheLeftLaneAndTakesTheRightLanesFirstSlot() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        app.Tap("All Gear");
+        app.Tap("Gate Gear");
+        app.Settle();
+        app.Tap("All");
+        app.Settle();
+        EquipFromDetails(app, "WATER BULWARK", "Left Gate");
+        var swap = Scenes.Find<SwapGearModalController>()!;
+        Assert.Equal("GG004", Assert.Single(swap.Cards).GetCardDataGearItem()!.gearItem.shortCode);
+        app.Tap("Swap");
+        app.Settle();
+        Assert.True(Sight.Shows("Saved! Your Water Bulwark has been equipped to Left Gate!"));
+        app.Tap("Done");
+        app.Tap("#Close");
+        app.Settle();
+
+        EquipFromDetails(app, "STEAM BULWARK", "Right Gate");
+        app.Settle();
+        Assert.True(Sight.Shows("Saved! Your Steam Bulwark has been equipped to Right Gate!"));
+        Assert.Equal([("GG002", 0), ("GG007", 1)], app.Stored("ava")["gear"]!
+            .Where(item => item.Value<string>("holder") == "AA01").Select(item => (item.Value<string>("shortCode"), item.Value<int>("slot"))));
+    });
+
+    [Fact]
     public void AnUpgradeChargesThePriceShownAndTheOtherItemsSayWhyTheyCannot() => Journey.Play(app =>
     {
         OpenGear(app, "ava");
@@ -184,6 +210,18 @@ public sealed class GearJourneys
 
         app.Tap("#MoreTab");
         app.Tap("#Gear");
+        app.Settle();
+    }
+
+    private static void EquipFromDetails(AppDriver app, string card, string target)
+    {
+        app.Tap(card);
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("Equip");
+        app.Settle();
+        app.Tap(target);
+        app.Tap("Equip");
         app.Settle();
     }
 

@@ -19,6 +19,7 @@ internal static partial class Script
           monkey SEED STEPS [NAME] random taps, drags, typing, keys and waits; the same again for the same seed and --now
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
                                    dropped, server-error, error-member, null, reply-dropped, late, cut-off
+          hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
           audit                    the balances and cards in the app are the server's, and none is negative
           pick FILE.png            the next gallery or camera request answers with that picture
@@ -71,6 +72,7 @@ internal static partial class Script
             ["faults", var rate] => () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (Share(rate), null),
             ["faults", var rate, var kind] =>
                 () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (Share(rate), Faults.Named(Text(kind))),
+            ["hold", var seconds] => () => app.Network.Delay = Number(seconds) is > 0 and var held ? _ => held : null,
             ["home"] => () => new WayHome(app).Find(),
             ["home", var name] => () => new WayHome(app).Find(Text(name)),
             ["audit"] => () => Audit.Run(app),

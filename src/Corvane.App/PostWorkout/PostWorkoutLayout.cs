@@ -315,11 +315,27 @@ public static class PostWorkoutLayout
     }
 
     private static SceneObject TeamBlock(out HomeScreenTitle_TeamSection team) =>
-        Row("Team",
-                Image(null).Size(44).As(out Image badge),
-                Label("", Theme.Text.Heading).OneLine(minSize: 12).FillWidth().As(out Label name))
-            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Height(60).FillWidth().OnPanel()
-            .With(new HomeScreenTitle_TeamSection { teamName = name, badge = badge }, out team);
+        Node("Team",
+                Row("HasTeam",
+                        Node("Crest", Box("Disc", Color.Clear, Theme.Radius.Round).Stretch().As(out Image disc), Image(null).Stretch().As(out Image badge))
+                            .Size(44),
+                        Label("", Theme.Text.Heading).Literal().OneLine(minSize: 12).FillWidth().As(out Label name),
+                        Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.End).OneLine(minSize: 12).As(out Label points))
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Stretch().Group(out var hasTeam),
+                Label("Not on a team", Theme.Text.Muted, Align.Center).Stretch().Group(out var noTeam))
+            .Height(60).FillWidth().OnPanel()
+            .With(
+                new HomeScreenTitle_TeamSection
+                {
+                    teamDetailsGroup = hasTeam,
+                    noTeamGroup = noTeam,
+                    badge = badge,
+                    badgeBG = disc,
+                    teamNameText = name,
+                    teamTrophyCount = points,
+                    registerOnMyTeamDetailsUpdated = false,
+                },
+                out team);
 
     private static PostBattleFragmentEarnedView Fragments()
     {
@@ -344,7 +360,7 @@ public static class PostWorkoutLayout
                             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Large).Stretch().OnPanel().Hidden()
                             .Ref(out var opened))
                     .Height(330).FillWidth()
-                    .With(new FragmentsBoxController { box = opened, fragmentCounts = counts, burst = burst }, out var built),
+                    .With(new FragmentsBoxView { box = opened, fragmentCounts = counts, burst = burst }, out var built),
                 Spacer(),
                 RewardButton("Collect", () => view!.fragmentsBox.Close()).FillWidth().OnBack())),
             shown => view = new PostBattleFragmentEarnedView { view = shown, fragmentsBox = built });

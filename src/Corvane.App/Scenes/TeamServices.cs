@@ -11,6 +11,11 @@ public static class TeamServices
             Service.Host(seasonClock),
             Service.Host(new RaidHistoryManager()),
             Service.Host(new FindTeamData()),
-            Service.Host(new ImageResizerV2()));
+            Service.Host(new ImageResizerV2()),
+            Service.Host(new TeamChatSettingsController()),
+            Service.Host(new TeamChatManager { _enableLogging = true }),
+            Service.Host(new TeamCarePointsData()),
+            Service.Host(new FragmentsBoxController()),
+            Service.Host(new TeamBoostDataManager { teamBoostDataItems = TeamBoostDataManager.Shipped() }));
     }
 }

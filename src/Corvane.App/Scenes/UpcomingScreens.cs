@@ -6,6 +6,5 @@ namespace Corvane.MobileApp;
 public static class UpcomingScreens
 {
     public static SceneObject Build() => new SceneObject("Upcoming screens").AddChildren(
-        Service.Host(new TeamHomeView()),
         Service.Host(new GemPageControllerV2()));
 }

@@ -13,6 +13,7 @@ public sealed partial class TeamViewController
     {
         searchView?.ToggleScreenVisibilty(false);
         createTeamView?.ToggleScreenVisibilty(false);
+        TeamInviteManagerView.Instance?.ToggleScreenVisibilty(false);
         CloseInviteStep();
         if (teamDetails is not null)
         {
@@ -45,7 +46,16 @@ public sealed partial class TeamViewController
     {
         searchView?.ToggleScreenVisibilty(false);
         createTeamView?.ToggleScreenVisibilty(false);
+        TeamInviteManagerView.Instance?.ToggleScreenVisibilty(false);
+        teamHomeView?.ToggleScreenVisibilty(false);
         CloseInviteStep();
+    }
+
+    /// <summary>The captain's page of the team's join requests and invitations.</summary>
+    public void ShowInviteManagerView()
+    {
+        TeamInviteManagerView.Required.ToggleScreenVisibilty(false);
+        TeamInviteManagerView.Required.Init(myTeam);
     }
 
     public void OnClickInviteAFriendButton() => ShowFriendInviteView();

@@ -29,6 +29,8 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
     public TeamLeaderboardsView? leaderboardsView => TeamLeaderboardsView.Instance;
 
+    public TeamHomeView? teamHomeView => TeamHomeView.Instance;
+
     /// <summary>The canvas of the team screens, which also holds the invite step.</summary>
     public SceneObject? mainCanvas => leaderboardsView?.Object;
 

@@ -83,6 +83,9 @@ internal sealed class Member
     /// <summary>Every counter that the app has reported, with its total.</summary>
     public SortedDictionary<string, int> Counters { get; } = [];
 
+    /// <summary>What teammates' workouts earned this member, not yet shown to them. The points are already theirs.</summary>
+    public List<TeamCareItem> TeamCareUnseen { get; } = [];
+
     /// <summary>Whether the booth films the member's workouts for replay pages.</summary>
     public bool RecordsReplays { get; set; }
     public List<Notice> Notices { get; } = [];

@@ -48,6 +48,22 @@ internal static class DemoSocial
             });
         }
 
+        foreach (var (name, minutesAgo) in plan.ChatOpened)
+        {
+            var opened = world.Now.AddMinutes(-minutesAgo).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+            world.Members.Get(Enrolment.IdFor(name)).Preferences.teamChatSettings = new() { ["lastTimestampChatOpened"] = opened };
+        }
+
+        // Workouts of teammates since the member last looked, a day apart, oldest first.
+        foreach (var waiting in plan.CareWaiting)
+        {
+            var (member, teammate) = (world.Members.Get(Enrolment.IdFor(waiting.For)), world.Members.Get(Enrolment.IdFor(waiting.From)));
+            for (var session = waiting.Sessions; session > 0; session--)
+            {
+                member.TeamCareUnseen.Add(TeamCare.ItemFor(teammate, world.Now.AddDays(-session).AddMinutes(-waiting.Sessions)));
+            }
+        }
+
         foreach (var (name, followed) in plan.Follows)
         {
             world.Social.SaveFollows(Enrolment.IdFor(name), [.. followed.Select(Enrolment.IdFor)]);
@@ -69,7 +85,15 @@ internal static class DemoSocial
 
     private sealed record SocialPlan(
         PostPlan[] Posts, CommentPlan[] Comments, ChatPlan[] TeamChat, Dictionary<string, string[]> Follows,
-        Dictionary<string, PortalPlan> Portal);
+        Dictionary<string, PortalPlan> Portal)
+    {
+        /// <summary>Minutes since the member last opened the team chat.</summary>
+        public Dictionary<string, int> ChatOpened { get; init; } = [];
+
+        public CarePlan[] CareWaiting { get; init; } = [];
+    }
+
+    private sealed record CarePlan(string For, string From, int Sessions);
 
     private sealed record PortalPlan(string Plan)
     {

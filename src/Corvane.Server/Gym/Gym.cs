@@ -19,6 +19,8 @@ public static class Gym
                gym show NAME                              print the member's stored state as JSON
                gym request NAME TEAM                      the member asks to join the team
                gym invite TEAM NAME                       the team's captain invites the member
+               gym chat NAME TEXT                         the member writes in their team's chat
+               gym leave NAME                             the member leaves their team
                gym push NAME TEXT [LINK]                  send a notification, which the member taps; LINK is one of
                                                           post=ID, teamchat=ID, team=ID, user=ID, gemPage,
                                                           quests[=weekly|monthly], userInbox
@@ -43,6 +45,8 @@ public static class Gym
             ["show", var name] => world => Show(world, name),
             ["request", var name, var team] => world => AskToJoin(world, name, team),
             ["invite", var team, var name] => world => Invite(world, team, name),
+            ["chat", var name, var text] => world => Chat(world, name, text),
+            ["leave", var name] => world => Leave(world, name),
             ["push", var name, var text] => world => Push(world, name, text, link: null),
             ["push", var name, var text, var link] => world => Push(world, name, text, link),
             ["notice", var name, var text] => world => Notify(world, name, text, link: ""),
@@ -166,6 +170,7 @@ public static class Gym
     {
         var member = MemberNamed(world, name);
         var workout = Arena.Play(world, member, result, world.Now, options);
+        TeamCare.Share(world, member, world.Now);
         var (own, challenger, standing) = (workout.Member, workout.Challenger, Standing.Of(member));
         var place = Onboarding.IsRunning(member)
             ? FormattableString.Invariant($"Onboarding state {member.OnboardingState}")
@@ -200,6 +205,18 @@ public static class Gym
         state["seasonXp"] = Track.SeasonXp.ProgressOf(member, world.Now).Value;
         state["team"] = TeamShown(world, member);
         state["measurements"] = new JArray(world.Measurements.Of(member.Id).Select(record => JObject.FromObject(record.Listed())));
+        state["lastTimestampChatOpened"] = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened") ?? "";
+        if (world.Workouts.Latest(member, 1) is [var last])
+        {
+            state["lastWorkout"] = new JObject
+            {
+                ["id"] = last.Id,
+                ["challenger"] = last.Challenger.Name,
+                ["survey"] = last.Survey is { } survey
+                    ? new JObject { ["overallRating"] = survey.OverallRating, ["responses"] = new JArray(survey.Responses) }
+                    : null,
+            };
+        }
         return state.ToString(Formatting.Indented);
     }
 
@@ -229,6 +246,21 @@ public static class Gym
         }
 
         return shown;
+    }
+
+    private static string Chat(World world, string name, string text)
+    {
+        var member = MemberNamed(world, name);
+        SocialAppDoor.PostToTeam(world, member, SocialAppDoor.Bounded(text));
+        return $"{member.UserName} wrote in the team chat.";
+    }
+
+    private static string Leave(World world, string name)
+    {
+        var member = MemberNamed(world, name);
+        var team = world.Teams.Find(member.TeamId) ?? throw new RefusalException($"{member.UserName} is on no team.");
+        Membership.Leave(world, member, newCaptainId: null);
+        return $"{member.UserName} left {team.Name}.";
     }
 
     private static Team TeamNamed(World world, string name) =>

@@ -10,6 +10,7 @@ internal static class ProfileHandlers
     // The goal is a title of the questionnaire's wheel, and a preference a short word or version.
     private const int MaxGoalLength = 32;
     private const int MaxPreferenceLength = 64;
+    private const string LastChatOpening = "lastTimestampChatOpened";
 
     // The preferences are stored whole: the switches and chat settings are one entry a kind of notice or a channel.
     private const int MaxPreferenceMembers = 64;
@@ -49,6 +50,9 @@ internal static class ProfileHandlers
             case "streakDetails":
                 member.Streak.TakePassRecord(body.Record<StreakDetails>(NewValue), call.Now);
                 break;
+            case "teamChatSettings":
+                member.Preferences.teamChatSettings = ChatSettings(body.Nested(NewValue));
+                break;
             case "powerUpInventory":
                 PowerUps.Replace(member, body.NestedList(NewValue));
                 break;
@@ -57,6 +61,22 @@ internal static class ProfileHandlers
         }
 
         return true;
+    }
+
+    /// <summary>The team chat's settings: the time of last opening, as decimal Unix milliseconds or empty.</summary>
+    private static Dictionary<string, string> ChatSettings(Fields settings)
+    {
+        var kept = new Dictionary<string, string>();
+        foreach (var name in settings.Names)
+        {
+            RefusalException.Unless(name == LastChatOpening, $"There is no team chat setting {Fields.Quote(name)}.");
+            var value = settings.TextOrEmpty(name, MaxPreferenceLength);
+            RefusalException.Unless(value.Length == 0 || long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out _),
+                "The time of last opening is a number of milliseconds.");
+            kept[name] = value;
+        }
+
+        return kept;
     }
 
     [Event("UpdatePlayerPrefs")]

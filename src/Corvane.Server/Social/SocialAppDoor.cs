@@ -174,7 +174,8 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
             "follow.didCreate", member.Id));
     }
 
-    private static void PostToTeam(World world, Member member, string text)
+    /// <summary>Writes in the member's team chat and tells the teammates.</summary>
+    internal static void PostToTeam(World world, Member member, string text)
     {
         var team = world.Teams.Find(member.TeamId) ?? throw new RefusalException("Join a team first.");
         world.Social.Save(new ChatMessage { Id = Secrets.New(24, "0123456789abcdef"), TeamId = team.Id, UserId = member.Id, Text = text, At = world.Now });
@@ -185,7 +186,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
         }
     }
 
-    private static string Bounded(string text)
+    internal static string Bounded(string text)
     {
         var trimmed = text.Trim();
         RefusalException.Unless(trimmed.Length is > 0 and <= 280, "Write between 1 and 280 characters.");

@@ -20,6 +20,7 @@ internal sealed class SocialDoor(Installation installation, Database database) :
         ["api", "v3", "reactions"] => Caller(request, needsMember: false, (world, _) => Reactions(world, request)),
         ["api", "v3", "posts", var id] => Caller(request, needsMember: false, (world, _) => Post(world, id)),
         ["api", "v3", "posts"] => Caller(request, needsMember: false, (world, _) => Posts(world, request)),
+        ["api", "v3", "messages"] => AppWide(request, world => ChannelMessages(world, request)),
         ["api", "v3", "messages", var id] when request.Method == HttpMethods.Put =>
             Caller(request, needsMember: false, (world, _) => Claim(world, id, request)),
         ["api", "v3", "messages", var id] => Caller(request, needsMember: false, (world, _) => Message(world, id)),
@@ -104,6 +105,48 @@ internal sealed class SocialDoor(Installation installation, Database database) :
 
             return Reply.Json(answer(world, member));
         });
+    }
+
+    /// <summary>Only the app-wide token reads a whole channel: a member's session does not.</summary>
+    private Reply AppWide(Request request, Func<World, object> answer)
+    {
+        request.Expect(HttpMethods.Get);
+        var header = request.Headers.Authorization.ToString();
+        var token = header.StartsWith(Scheme, StringComparison.Ordinal) ? header[Scheme.Length..] : "";
+        if (!Secrets.Match(token, installation.SocialToken))
+        {
+            throw new RefusalException("Unknown bearer token.", StatusCodes.Status401Unauthorized);
+        }
+
+        return database.Transact(world => Reply.Json(answer(world)));
+    }
+
+    /// <summary>A team chat's messages, oldest first. The channel of a team is the team's id.</summary>
+    private static object ChannelMessages(World world, Request request)
+    {
+        var channel = request.QueryText("channelId");
+        var messages = world.Social.MessagesOf(channel);
+        return new
+        {
+            messages = messages.Select(message => new
+            {
+                _id = message.Id,
+                messageId = message.Id,
+                type = "text",
+                channelId = channel,
+                userId = message.UserId,
+                tags = message.UserId.Length == 0 ? ["gym"] : Array.Empty<string>(),
+                data = new { text = message.Text },
+                createdAt = message.At,
+                updatedAt = message.At,
+                isDeleted = false,
+                metadata = message.Metadata,
+            }),
+            users = messages.Select(message => message.UserId).Where(id => id.Length > 0).Distinct()
+                .Select(id => new { userId = id, displayName = world.Members.Find(id)?.UserName ?? "" }),
+            files = Array.Empty<object>(),
+            paging = new { next = (string?)null, previous = (string?)null },
+        };
     }
 
     private static object React(World world, Request request, Member member)

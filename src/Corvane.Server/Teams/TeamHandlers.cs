@@ -22,6 +22,7 @@ internal static class TeamHandlers
             7 => Done(() => Leave(world, player, data)),
             8 => Done(() => Membership.Ask(world, player, Team(world, data))),
             9 => Done(() => AnswerRequest(world, player, data)),
+            13 => TeamCare.Packet(player, !data.Has("doNotSetAsSeen") || data.Flag("doNotSetAsSeen")),
             15 => Done(() => Edit(world, player, data)),
             16 => Named(world, data.TextOrEmpty("teamNameQuery"), data).Select(team => TeamViews.PacketOf(team, world)).ToList(),
             17 => Players(world, player, data),

@@ -31,6 +31,8 @@ internal static class Scenarios
         new("scrolling the quests", Scroll, app => Open(app, "#MoreTab", "Quests", "All")),
         new("scrolling the streak page", Scroll, app => Open(app, "#StreakBox")),
         new("scrolling the performance page", Scroll, app => Open(app, "#MoreTab", "Performance")),
+        new("scrolling the store", Scroll, app => Open(app, "#StoreTab", "View All 7 Daily Deals")),
+        new("scrolling the champion gear", Scroll, app => Open(app, "#MoreTab", "#Gear", "All Gear", "Champion Gear")),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];

@@ -1,3 +1,4 @@
+using Corvane.MobileApp.ServerData;
 using Corvane.MobileApp;
 using Corvane.MobileApp.UI;
 using static Corvane.Engine.Elements;
@@ -20,6 +21,8 @@ internal static partial class WidgetSheets
         ("pull-up panel", TeamWidgetsLayout.PullUpMenu(out _, "Edit Team", "Invite Members", "Leave Team").Stretch()),
         ("teams intro", TeamWidgetsLayout.Intro().Stretch().Posed(() =>
             Scenes.Find<TeamIntroView>()?.ToggleScreenVisibilty(true))),
+        ("member row: the captain, seen by a teammate", MemberRow()),
+        ("team chat messages: own and another's", ChatItems()),
         ("a teammate's stat pill: 1.5k trophies, arena 13", ProfileWidgets.StatPill(out var pill).At(Anchor.Center).Posed(() =>
         {
             pill.SetStreakValue(12, waitingForData: false);
@@ -28,6 +31,29 @@ internal static partial class WidgetSheets
             pill.SetHeroLevelValue(7);
         })),
     ];
+
+    private static SceneObject MemberRow()
+    {
+        var row = TeamRowsLayout.MemberRow();
+        return row.Object.AlongTop(Theme.Space.Medium, Theme.Space.Medium).Posed(() =>
+        {
+            var me = ServerDataManager.Required.LoggedInUserId;
+            row.Init(me, new TeamDetails { teamId = "team", ownerId = me, members = [me] });
+        });
+    }
+
+    private static SceneObject ChatItems()
+    {
+        var (mine, other) = (TeamRowsLayout.ChatItem(), TeamRowsLayout.ChatItem());
+        other.isMine = false;
+        return Column("Chat", mine.Object, other.Object).Gap(Theme.Space.Small).AlongTop(Theme.Space.Medium).Posed(() =>
+        {
+            var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeMilliseconds();
+            var me = ServerDataManager.Required.LoggedInUserId;
+            mine.Initialize(new TeamChatMessages { fromId = me, message = "Who is in for the raid tonight?", when = now - 30_000 });
+            other.Initialize(new TeamChatMessages { fromId = me, message = "Me! See you at six.", when = now - 3_900_000 });
+        });
+    }
 
     private static SceneObject CreateTeamForm() => TeamWidgetsLayout.CreateTeamForm().Stretch().Posed(() =>
     {

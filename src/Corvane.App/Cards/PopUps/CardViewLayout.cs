@@ -31,7 +31,9 @@ public static partial class CardViewLayout
                 new WorkoutImageHolder(id, Pictures.Find($"examples/{id}_1"), Pictures.Find($"examples/{id}_2")))];
         }
 
-        return Node("CardViews", champion, gate, tower, exercise, powerUp, sidekick).Stretch().Sorted(Theme.Layer.Pages)
+        var prompt = UpgradePromptLayout.Build(out var upgradePrompt);
+        var runner = CardUpgradeLayout.PopUp(out var upgradeRunner);
+        return Node("CardViews", champion, gate, tower, exercise, powerUp, sidekick, prompt, runner).Stretch().Sorted(Theme.Layer.Pages)
             .With(new CardViewPopupController
             {
                 btcv = btcv,
@@ -44,8 +46,11 @@ public static partial class CardViewLayout
                 daMuscleController = exerciseDiagram,
                 beMuscleController = towerDiagram,
                 upgradeButton = upgrade,
+                upgradePrompt = upgradePrompt,
+                upgradeRunner = upgradeRunner,
             }, out var popups)
-            .Do(() => WireUpgrades(popups, btcv, gateView));
+            .Do(() => WireUpgrades(popups, btcv, gateView))
+            .Do(() => upgradePrompt.UpgradeButton.Clicked += popups.OnConfirmUpgrade);
     }
 
     private static IEnumerable<string> ExampleIds() =>

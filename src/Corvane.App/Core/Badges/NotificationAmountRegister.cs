@@ -12,16 +12,27 @@ public sealed class NotificationAmountRegister : Singleton<NotificationAmountReg
 
     private readonly List<NotificationAmountController> notificationAmountControllers = [];
 
+    /// <summary>The last count of each area, for badges whose screens are first shown after it was set.</summary>
+    private readonly Dictionary<NotificationArea, int> _lastAmounts = [];
+
+    /// <summary>A badge that registers late shows the count that its area already has.</summary>
     public void RegisterNotificationAmountController(NotificationAmountController toRegister)
     {
-        if (!notificationAmountControllers.Contains(toRegister))
+        if (notificationAmountControllers.Contains(toRegister))
         {
-            notificationAmountControllers.Add(toRegister);
+            return;
+        }
+
+        notificationAmountControllers.Add(toRegister);
+        if (toRegister.currentAmount == 0 && _lastAmounts.GetValueOrDefault(toRegister.ourNotificationArea) is > 0 and var amount)
+        {
+            toRegister.ShowWithAmount(amount);
         }
     }
 
     public void SetNotificationAmountForObject(int amount, NotificationArea type)
     {
+        _lastAmounts[type] = amount;
         Show(amount, type);
         UpdateAggregateNotificationAreas();
     }
@@ -43,6 +54,13 @@ public sealed class NotificationAmountRegister : Singleton<NotificationAmountReg
         // Last, because it may list the other two.
         Show(Total(moreNotificationAreas), NotificationArea.More);
     }
+
+    protected override void OnCreate() => Switchboard.Instance?.UserLoggedIn += ForgetCounts;
+
+    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= ForgetCounts;
+
+    // The counts of the member before are not this member's.
+    private void ForgetCounts(bool _) => _lastAmounts.Clear();
 
     private IEnumerable<NotificationAmountController> BadgesOf(NotificationArea area) =>
         notificationAmountControllers.Where(badge => badge.ourNotificationArea == area);

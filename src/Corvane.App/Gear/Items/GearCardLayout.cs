@@ -38,7 +38,7 @@ public static class GearCardLayout
                 Node("Select",
                         Node("Check", Icon(MaterialIconKind.CheckBold, 14, Color.White)).Size(22)
                             .Background(Theme.Colors.Success, Theme.Radius.Round).Border(Color.White, 2)
-                            .At(Anchor.TopRight, -4, -4).Ref(out var check))
+                            .At(Anchor.BottomRight, -4, 4).Ref(out var check))
                     .Stretch().Background(Color.Clear, Theme.Radius.Control).PassThrough().Ref(out var select),
                 Column("Buttons",
                         CardAction("Info", Theme.Fills.Action, out var info, out _),

@@ -40,22 +40,28 @@ public static class GearListsLayout
             cardGridTemplate = new(() => Grid(out _)),
         });
 
-        SceneObject Tab(string title, int index)
+        SceneObject Tab(string title, int index) => SegmentTab(title, null, TabText, group, out toggles[index]);
+    }
+
+    /// <summary>One tab of a segmented bar: filled with the action blue while it is chosen.</summary>
+    public static SceneObject SegmentTab(string title, MaterialIconKind? icon, TextStyle style, ToggleGroup group, out Toggle toggle)
+    {
+        var glyph = icon is { } kind ? Icon(kind, 18).Named("Glyph") : null;
+        var tab = Row(title, [.. glyph is null ? [] : new[] { glyph }, Label(title, style, Align.Center).OneLine(minSize: 9)])
+            .Centered().Gap(6).Fill().Background(Color.Clear, Theme.Radius.Round).As(out Image ground);
+        var (text, mark) = (tab.GetInChildren<Label>()!, glyph?.Require<Icon>());
+        toggle = tab.Add(new Toggle
         {
-            var tab = Row(title, Label(title, TabText, Align.Center).OneLine(minSize: 9).As(out Label text))
-                .Centered().Fill().Background(Color.Clear, Theme.Radius.Round).As(out Image ground);
-            toggles[index] = tab.Add(new Toggle
+            Group = group,
+            Appearance = on =>
             {
-                Group = group,
-                Appearance = on =>
-                {
-                    ground.Gradient = on ? Theme.Fills.Action : null;
-                    ground.Color = on ? Color.White : Color.Clear;
-                    text.Color = on ? Theme.Colors.Text : Theme.Colors.Muted;
-                },
-            });
-            return tab;
-        }
+                ground.Gradient = on ? Theme.Fills.Action : null;
+                ground.Color = on ? Color.White : Color.Clear;
+                text.Color = on ? Theme.Colors.Text : Theme.Colors.Muted;
+                mark?.Color = text.Color;
+            },
+        });
+        return tab;
     }
 
     /// <summary>A group's title and count.</summary>

@@ -139,6 +139,13 @@ public sealed class GearPageController : Singleton<GearPageController>
         }
     }
 
+    /// <summary>Leaves the page for the store, where gear is sold.</summary>
+    public void OnClicked_ButtonBuyGearItems()
+    {
+        CloseMainPage();
+        HomeScreenMenuViewController.Instance?.PressButton(HomeScreenMenuButtons.store);
+    }
+
     /// <summary>Back leads from a section to the overview, and from the overview home.</summary>
     public void GoBack()
     {

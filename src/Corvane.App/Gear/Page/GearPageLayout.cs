@@ -28,7 +28,8 @@ public static class GearPageLayout
                                         Label("", Theme.Text.Muted with { Size = 13 }).Set<Label>(label => label.MaxLines = 2).As(out Label description))
                                     .Gap(2).FillWidth(),
                                 IconButton("Info", MaterialIconKind.InformationOutline, () => page!.OnClicked_ButtonQuestionMark(), Theme.Colors.Link)
-                                    .Ref(out var info))
+                                    .Ref(out var info),
+                                IconButton("BuyGear", MaterialIconKind.CartOutline, () => page!.OnClicked_ButtonBuyGearItems(), Theme.Colors.Gold))
                             .Gap(Theme.Space.Medium))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Medium),
                 VerticalScroll("Body",
@@ -36,6 +37,7 @@ public static class GearPageLayout
                             .Background(Theme.Colors.LightPage))
                     .Fill().Background(Theme.Colors.LightPage).Tuned(out _).As(out ScrollView scroll))
             .Fill();
+        var mainTabs = new ToggleGroup();
         var cosmetics = Node("CosmeticsTab",
                 NotBuiltPage.Message("Cosmetics", "Back to Gear", () => page!.shortCut_gearToggle.IsOn = true).Stretch())
             .Fill().Hidden();
@@ -48,13 +50,11 @@ public static class GearPageLayout
                         Divider().AlongBottom())
                     .Height(Theme.Heights.Header).Background(Theme.Colors.Bar),
                 Row("MainTabs",
-                        MainTab("Gear", MaterialIconKind.ShieldSword, out var gearToggle),
-                        MainTab("Cosmetics", MaterialIconKind.TshirtCrew, out var cosmeticsToggle))
+                        GearListsLayout.SegmentTab("Gear", MaterialIconKind.ShieldSword, Theme.Text.Strong, mainTabs, out var gearToggle),
+                        GearListsLayout.SegmentTab("Cosmetics", MaterialIconKind.TshirtCrew, Theme.Text.Strong, mainTabs, out var cosmeticsToggle))
                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Tight).Height(46).OnGlass(Theme.Radius.Round).Width(343).Ref(out var tabs),
                 Node("Tabs", gear.Stretch(), cosmetics.Stretch()).Fill())
             .Gap(Theme.Space.Small).OnBack(() => page!.GoBack()).Group(out var group);
-        var group2 = new ToggleGroup();
-        (gearToggle.Group, cosmeticsToggle.Group) = (group2, group2);
 
         var host = Node("GearPageHost", root).Stretch();
         page = host.Add(new GearPageController
@@ -81,23 +81,6 @@ public static class GearPageLayout
                 "Fragments, or put it on. Your Avatar wears up to six pieces; more slots open as your Lifetime XP grows.",
         });
         return host;
-    }
-
-    private static SceneObject MainTab(string title, MaterialIconKind icon, out Toggle toggle)
-    {
-        var tab = Row(title,
-                Icon(icon, 18).As(out Icon glyph),
-                Label(title, Theme.Text.Strong).OneLine().As(out Label text))
-            .Centered().Gap(6).Fill().Background(Color.Clear, Theme.Radius.Round).As(out Image ground);
-        return tab.With(new Toggle
-        {
-            Appearance = on =>
-            {
-                ground.Gradient = on ? Theme.Fills.Action : null;
-                ground.Color = on ? Color.White : Color.Clear;
-                text.Color = glyph.Color = on ? Theme.Colors.Text : Theme.Colors.Muted;
-            },
-        }, out toggle);
     }
 
     private static GearPageMainAllData Sections(GearPopupTemplates popups)

@@ -135,9 +135,17 @@ public sealed class GearPage_TabGroupSortBy : GearPage_BottomItem_Base
             return;
         }
 
-        if (_allGearIconWithTitleController.Exists(card => card.IsAlive() && card.GetCardDataGearItem()?.gearItem.gearID == item.gearID))
+        foreach (var card in _allGearIconWithTitleController.Where(card => card.IsAlive()))
         {
-            Refresh();
+            if (card.GetCardDataGearItem() is not { } shown)
+            {
+                Log.Warning("Current Gear Item not found here");
+            }
+            else if (shown.gearItem.gearID == item.gearID)
+            {
+                Refresh();
+                return;
+            }
         }
     }
 

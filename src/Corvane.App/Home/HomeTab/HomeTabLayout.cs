@@ -45,7 +45,7 @@ public static class HomeTabLayout
                         streakRewardPageController = streakPage,
                         newController = tiles,
                     }, out var rewardSection),
-                TeamBlock().AlongBottom(TeamY, Theme.Space.Medium).Ref(out var team),
+                TeamBlockLayout.Build().AlongBottom(TeamY, Theme.Space.Medium).Ref(out var team),
                 TrainingCardLayout.Build().AlongBottom(TeamY, Theme.Space.Medium).Ref(out var training).Hidden(),
                 olderName)
             .Stretch().With(MainViews.Home.Create(ViewTransition.Fade));
@@ -87,19 +87,6 @@ public static class HomeTabLayout
         statItems.trophiesItem?.valueText = trophies;
         return pill;
     }
-
-    // TODO: the team's name, season, rank and latest chat message.
-    private static SceneObject TeamBlock() =>
-        Row("TeamBlock",
-                Node("Crest", Halo(Theme.Colors.Action.WithAlpha(0.4f), 64), Art("icons/shield", 42)).Size(44),
-                Column("Texts",
-                        Label("Teams", Theme.Text.Heading with { Size = 16 }),
-                        Label("Raids, quests and chat with your gym", Theme.Text.Muted with { Size = 12.5f })
-                            .OneLine(minSize: 10))
-                    .FillWidth(),
-                Icon(MaterialIconKind.ChevronRight, 22, Theme.Colors.Muted))
-            .Gap(10).Padding(Theme.Space.Medium, 0).Height(TeamHeight).OnPanel()
-            .OnTap(() => PopupMenuViewController.Required.OnClickTeams());
 
     private static SceneObject StreakPage(out StreakRewardPageViewController page) => StreakLayout.Build(out page);
 }

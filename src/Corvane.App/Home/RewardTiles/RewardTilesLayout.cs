@@ -87,14 +87,42 @@ public static class RewardTilesLayout
         });
     }
 
-    // TODO: the team chest's states and its claim.
-    private static SceneObject TeamChest() =>
-        RewardTileFace.Panel("TeamTile").Containing(
+    /// <summary>The team chest: waiting, ready to open, loading, or a word to members without a team.</summary>
+    private static SceneObject TeamChest()
+    {
+        var tile = RewardTileFace.Panel("TeamTile").Containing(
+                RewardTileFace.Outline("Frame", Theme.Colors.Pink).Ref(out var frame).Hidden(),
+                Halo(Theme.Colors.Pink.WithAlpha(0.45f), 100).Offset(0, RewardTileFace.PictureY).Ref(out var highlight).Hidden(),
                 RewardTileFace.Heading("Team Chest"),
-                Art("chests/team", 58).Offset(0, RewardTileFace.PictureY).Tinted(Color.Hex(0x8B96C8, 0.6f))
-                    .Set<Image>(chest => chest.Greyscale = true),
-                Label("Coming soon", Theme.Text.Caption, Align.Center).Height(22).AlongBottom(above: 7))
-            .OnTap(() => NotBuiltPage.Show("Team Chest")).With(new TeamRewardChestBoxView());
+                Node("Chest",
+                        Art("chests/team", 58).Ref(out var active),
+                        Art("chests/team", 58).Tinted(Color.Hex(0x8B96C8, 0.6f)).Set<Image>(chest => chest.Greyscale = true).Ref(out var inactive))
+                    .Size(58).Offset(0, RewardTileFace.PictureY).Ref(out var chest),
+                Label("Join a team to earn team rewards", Theme.Text.Caption with { Size = 10, LineHeight = 1.2f }, Align.Center)
+                    .Stretch(new Insets(5, 26, 5, 10)).As(out Label noTeam),
+                Spinner(28).Offset(0, RewardTileFace.PictureY).Ref(out var spinner),
+                Label("No rewards yet", Theme.Text.Caption, Align.Center).OneLine(minSize: 8).Height(22).AlongBottom(above: 7)
+                    .As(out Label bottom),
+                RewardTileFace.OpenTag("Open").Ref(out var tapToOpen),
+                Node("FragmentsBox").Hidden().With(new FragmentsBox()).Ref(out var fragments))
+            .With(new Button { DimsWhenDisabled = false }, out var button);
+        var view = tile.Add(new TeamRewardChestBoxView
+        {
+            imageObjectChest = chest,
+            gameObjectTapToOpen = tapToOpen,
+            textFullMessage = noTeam,
+            button = button,
+            gameObjectFragmentBoxChecker = fragments,
+            gameObjectLoadingIcon = spinner,
+            textBottom = bottom,
+            imageHighlightBackground = highlight,
+            imageIconActive = active,
+            imageIconInactive = inactive,
+            rewardClaimableBackgrounds = [frame],
+        });
+        button.Clicked += view.OnButtonPressed;
+        return tile;
+    }
 
     private static SceneObject Edge(string name, Color color) =>
         Box(name, color.WithAlpha(0.1f), Theme.Radius.Control).Border(color, 2).Stretch().PassThrough().Hidden();

@@ -1,8 +1,321 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The tile of a chest that the member's team has earned.</summary>
+/// <summary>
+/// The team chest of the reward row. It gathers every team reward that waits for the member, and one tap hands them
+/// out in turn: the care points of teammates' workouts, teammates' raid fragments, the raid track's earned rewards, and
+/// fragments that a teammate bought for the team.
+/// </summary>
 public class TeamRewardChestBoxView : Component
 {
-    // TODO: show the team's chest and claim it.
-    public virtual void CheckStateAndUpdate() { }
+    public enum State
+    {
+        NoRewardNotInTeam = 0,
+        NoRewardInTeam = 1,
+        RewardIsReady = 2,
+        Loading = 3,
+    }
+
+    [Flags]
+    public enum FlagsCheckFor
+    {
+        None = 0,
+        CarePoints = 1,
+        Fragments = 2,
+        TeamRaidRewardsTrack = 4,
+        TeamBoxNotifications = 8,
+    }
+
+    private static readonly string[] NormalPrefixes = ["CR", "TR", "HS"];
+
+    public FlagsCheckFor flagsCheckFor = (FlagsCheckFor)(-1);
+    public required SceneObject imageObjectChest;
+    public required SceneObject gameObjectTapToOpen;
+    public required Label textFullMessage;
+    public required Button button;
+    public SceneObject? gameObjectFragmentBoxChecker;
+    public required SceneObject gameObjectLoadingIcon;
+    public required Label textBottom;
+    public required SceneObject imageHighlightBackground;
+    public required SceneObject imageIconActive;
+    public required SceneObject imageIconInactive;
+    public SceneObject[] rewardClaimableBackgrounds = [];
+    /// <summary>The pop-up and the data live with the team screens and services; they are found when not given.</summary>
+    public TeamCarePointsInterstitialView? carePointView;
+
+    public TeamCarePointsData? teamCarePointsData;
+    public State debugState;
+
+    private List<CurrencyModel> _fragments = [];
+    private List<RewardModel> _fragmentRewards = [];
+    private List<int> _fragmentTriggers = [];
+    private List<RewardModel> _itemRewards = [];
+    private List<int> _itemTriggers = [];
+    private int _fragmentRepliesLeft;
+
+    public State CurrentState { get; private set; } = State.Loading;
+
+    /// <summary>The fragments that the raid step handed to the box: only those whose redemption succeeded.</summary>
+    public IReadOnlyList<CurrencyModel> RedeemedFragments => _fragments;
+
+    public virtual void CheckStateAndUpdate()
+    {
+        flagsCheckFor = (FlagsCheckFor)(-1);
+        if (TeamViewController.Instance?.CurrentlyOnATeam() != true)
+        {
+            SetState(State.NoRewardNotInTeam);
+            return;
+        }
+
+        SetState(CanClaimReward() ? State.RewardIsReady : State.NoRewardInTeam);
+    }
+
+    public bool CanClaimReward() =>
+        CheckForFragmentToClaim() || CheckForTeamCarePoints() || CheckForTeamRaidRewardsToClaim() || CheckForUserTeamBoxNotification();
+
+    public bool CheckForFragmentToClaim() =>
+        flagsCheckFor.HasFlag(FlagsCheckFor.Fragments) && gameObjectFragmentBoxChecker?.Get<FragmentsBox>()?.IsOn() == true;
+
+    public bool CheckForTeamCarePoints() =>
+        flagsCheckFor.HasFlag(FlagsCheckFor.CarePoints) && Data?.TeamRewardCarePointsCount() > 0;
+
+    public bool CheckForTeamRaidRewardsToClaim() =>
+        flagsCheckFor.HasFlag(FlagsCheckFor.TeamRaidRewardsTrack) && RaidTrack() is { } track && track.GetEarnedAndNotRedeem(out _, out _) > 0;
+
+    public bool CheckForUserTeamBoxNotification() =>
+        flagsCheckFor.HasFlag(FlagsCheckFor.TeamBoxNotifications)
+        && ServerDataManager.SharedInstance?.currentUserProfile?.teamBoxNotifications is { Count: > 0 };
+
+    public void SetState(State state)
+    {
+        Array.ForEach(rewardClaimableBackgrounds, background => background.SetActive(false));
+        if (!Enum.IsDefined(state))
+        {
+            Log.Error($"Invalid state = {state}");
+            return;
+        }
+
+        CurrentState = state;
+        var (team, ready) = (state != State.NoRewardNotInTeam, state == State.RewardIsReady);
+        imageObjectChest.SetActive(state is State.NoRewardInTeam or State.RewardIsReady);
+        gameObjectTapToOpen.SetActive(ready);
+        textFullMessage.Object.SetActive(!team);
+        button.Interactable = ready;
+        gameObjectLoadingIcon.SetActive(state == State.Loading);
+        textBottom.Object.SetActive(state == State.NoRewardInTeam);
+        imageHighlightBackground.SetActive(ready);
+        imageIconActive.SetActive(ready);
+        imageIconInactive.SetActive(state == State.NoRewardInTeam);
+        Array.ForEach(rewardClaimableBackgrounds, background => background.SetActive(ready));
+    }
+
+    public virtual void OnButtonPressed() => ClaimCarePoints();
+
+    public void ForceShow() => OnButtonPressed();
+
+    public void DebugSetState() => SetState(debugState);
+
+    public void DebugCheckStateAndUpdate() => CheckStateAndUpdate();
+
+    public void ClaimCarePoints()
+    {
+        var popup = carePointView ??= Scenes.Find<CarePointsCollectionPopup>(includeInactive: true);
+        if (popup is null)
+        {
+            ClaimTeamFragmentsFromTeamRaidSessions();
+            return;
+        }
+
+        popup.ShowLoadingScreen(NoResponseCallback, true);
+        SetState(State.Loading);
+        popup.ShowView(ClaimTeamFragmentsFromTeamRaidSessions);
+    }
+
+    public void NoResponseCallback() => SetState(State.RewardIsReady);
+
+    public void ClaimTeamFragmentsFromTeamRaidSessions()
+    {
+        if (CheckForFragmentToClaim())
+        {
+            FragmentsBoxController.Required.OnClickFragmentsBox(ClaimTeamRaidsRewardsFragments);
+            return;
+        }
+
+        HomeScreenController.Instance?.RefreshRewardBoxes();
+        ClaimTeamRaidsRewardsFragments();
+    }
+
+    public void ClaimTeamRaidsRewardsFragments()
+    {
+        ClaimTeamRaids_InitValue();
+        _fragmentRepliesLeft = _fragmentTriggers.Count;
+        ClaimTeamRaids_APICallFragments();
+    }
+
+    /// <summary>The raid track's earned rewards: those with fragments to redeem, and those with items to claim.</summary>
+    public void ClaimTeamRaids_InitValue()
+    {
+        (_fragments, _fragmentRewards, _fragmentTriggers, _itemRewards, _itemTriggers) = ([], [], [], [], []);
+        if (RaidTrack() is not { } track)
+        {
+            return;
+        }
+
+        track.GetEarnedAndNotRedeem(out var rewards, out var triggers);
+        foreach (var (reward, trigger) in rewards.Zip(triggers))
+        {
+            if (reward.fragment is { Count: > 0 })
+            {
+                _fragmentRewards.Add(reward);
+                _fragmentTriggers.Add(trigger);
+            }
+
+            if (reward.item is { Count: > 0 })
+            {
+                _itemRewards.Add(reward);
+                _itemTriggers.Add(trigger);
+            }
+        }
+    }
+
+    public void ClaimTeamRaids_APICallFragments()
+    {
+        if (_fragmentTriggers.Count == 0)
+        {
+            FragmentsRedeemed();
+            return;
+        }
+
+        foreach (var (reward, trigger) in _fragmentRewards.Zip(_fragmentTriggers).ToList())
+        {
+            APIManager.Required.RedeemXPReward(trigger, RewardTrackType.RaidRewardsTrackV2, reply =>
+            {
+                // Only redeemed fragments are shown as received; the others stay on the track to claim again.
+                if (reply.hasError)
+                {
+                    Log.Error("Reward Error: Response Has Errors: " + reply.Error.Message);
+                }
+                else
+                {
+                    _fragments.AddRange(reward.fragment ?? []);
+                }
+
+                if (--_fragmentRepliesLeft <= 0)
+                {
+                    FragmentsRedeemed();
+                }
+            });
+        }
+    }
+
+    /// <summary>Claims the item rewards one at a time, then shows the fragments that teammates bought.</summary>
+    public void ClaimTeamRaidsRewardItems(List<RewardModel>? items, List<int>? triggers, Action onPageClose, Action onFinishAll)
+    {
+        if (items is not { Count: > 0 } || triggers is not { Count: > 0 })
+        {
+            ClaimUserTeamBoxNotifications();
+            onFinishAll();
+            return;
+        }
+
+        var (reward, trigger) = (items[0], triggers[0]);
+        items.RemoveAt(0);
+        triggers.RemoveAt(0);
+        var closeOnClick = items.Count == 0;
+        var shortCode = reward.item?.FirstOrDefault()?.shortCode ?? "";
+        void Next() => ClaimTeamRaidsRewardItems(items, triggers, onPageClose, onFinishAll);
+        void Success() => FragmentsBoxController.Instance?.fragmentsBoxView?.EndWholeSequence();
+        void Failed()
+        {
+            FragmentsBoxController.Instance?.fragmentsBoxView?.EndWholeSequence();
+            onPageClose();
+            Next();
+        }
+
+        void Closed()
+        {
+            onPageClose();
+            Next();
+        }
+
+        var claims = ClaimManager.Required;
+        if (shortCode.StartsWith("IRL", StringComparison.Ordinal))
+        {
+            var overrideText = claims.seasonViewRewardsBar?.shortCodeOverrides
+                .FirstOrDefault(entry => entry.shortCode.Contains(shortCode, StringComparison.Ordinal))?.claimed ?? "";
+            claims.ClaimIRL(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Success, Failed, Closed, closeOnClick, overrideText);
+        }
+        else if (NormalPrefixes.Any(prefix => shortCode.StartsWith(prefix, StringComparison.Ordinal)))
+        {
+            claims.ClaimNormal(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Success, Failed, Closed, closeOnClick);
+        }
+        else
+        {
+            // One unknown reward must not keep the later ones, and the team-bought fragments, from the member.
+            Log.Error($"The raid reward {shortCode} is of no kind that can be claimed; it is skipped.");
+            Next();
+        }
+    }
+
+    public void ClaimUserTeamBoxNotifications() => StoreActionBuyFragmentsForTeam.ShowTeamBoughtFragments();
+
+    public void UpdateTrack() => StartRoutine(ReloadTrack());
+
+    protected override void OnCreate() => SetState(State.Loading);
+
+    protected override void OnEnable()
+    {
+        Data?.OnDataReceivedSuccessful -= CheckStateAndUpdate;
+        Data?.OnDataReceivedSuccessful += CheckStateAndUpdate;
+        CheckStateAndUpdate();
+    }
+
+    protected override void OnDisable() => Data?.OnDataReceivedSuccessful -= CheckStateAndUpdate;
+
+    private TeamCarePointsData? Data => teamCarePointsData ??= Scenes.Find<TeamCarePointsData>();
+
+    private static RewardTracks? RaidTrack()
+    {
+        if (RewardTrackDataManager.Instance is not { } manager)
+        {
+            Log.Info("rewardTrackDataManager is null");
+            return null;
+        }
+
+        if (manager.tracksDataModel is not { } model)
+        {
+            Log.Info("rewardTrackDataManager.tracksDataModel is null");
+            return null;
+        }
+
+        if (model.raidRewardsTrack is null)
+        {
+            Log.Info("raidRewardsTrack is null");
+        }
+
+        return model.raidRewardsTrack;
+    }
+
+    private void FragmentsRedeemed()
+    {
+        var (items, triggers) = (_itemRewards.ToList(), _itemTriggers.ToList());
+        if (_fragmentTriggers.Count == 0)
+        {
+            ClaimTeamRaidsRewardItems(items, triggers, () => { }, () => { });
+            return;
+        }
+
+        UpdateTrack();
+        FragmentsBoxController.Required.OnClickFragmentsBoxForTeamRaidPoints(
+            [.. _fragments], () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, () => { }), closeOnClick: false);
+    }
+
+    private IEnumerator<Wait> ReloadTrack()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (RewardTrackDataManager.Instance is { } manager)
+        {
+            manager.tracksDataModel = null;
+            manager.GetRewardTrack();
+        }
+    }
 }

@@ -39,7 +39,7 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
         var json = JsonConvert.SerializeObject(new InterstitialIdentifierModel(category, key));
         var viewed = false;
         if (interstitialInt < MostViewable
-            && (category != InterstitialCategory.LevelUp || Platform.Preferences.GetInt(FirstLoadedKey) == 1))
+            && (category != InterstitialCategory.LevelUp || LocalSaveManager.Instance?.GetIntField(FirstLoadedKey) == 1))
         {
             interstitialInt++;
             viewed = true;
@@ -108,15 +108,16 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
     public void SetComplete(List<TutorialItem> list) => APIManager.Required.SetUserTutorialCompleted(list, null);
 
     /// <summary>
-    /// Shows the queued level-ups one after another; the first run of the device records the levels held without
-    /// showing them, and from then on "FirstLoaded" lets them show.
+    /// Shows the queued level-ups one after another. A member's first run on the device records the levels held
+    /// without showing them, and from then on "FirstLoaded" lets them show. It is kept for each member, so that a
+    /// second member on the device is not shown every level held.
     /// </summary>
     public void PresentQueuedLevelUps(Action? done = null)
     {
         var queue = LevelUpPopupStatHolder.Required;
         if (queue.cardID.Count == 0)
         {
-            Platform.Preferences.SetInt(FirstLoadedKey, 1);
+            LocalSaveManager.Instance?.SetField(FirstLoadedKey, 1);
             done?.Invoke();
             return;
         }
@@ -165,8 +166,11 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
         var hub = ServerDataManager.SharedInstance;
         var home = HomeScreenController.Instance?.legacyHomeScreenViewController;
         return hub is not null && home is not null && home.Object.IsActiveInHierarchy
+            && LoadingScreenController.Instance?.showing != true && hub.UserIsLoggedIn()
+            && HomeScreenController.Instance?.bottomBoxesViewController.Object is { } tiles && HitTest.IsExposed(tiles)
             && hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive
-            && hub.GetSurveyInfo() is null && PostBattleInterstitialManager.Instance?.rollOutStarted != true
+            && hub.surveyChecked && hub.GetSurveyInfo() is null
+            && TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() != true && PostBattleInterstitialManager.Instance?.rollOutStarted != true
             && RateYourWorkoutListener.Instance?.rateYourWorkoutModalViewController.Object.IsActive != true
             && !home.AnyInterstitialOrModalPromptIsVisible();
     }

@@ -63,6 +63,8 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
         // A rise in league is celebrated on home first, so that the results can count up to the new values.
         CardData.Required.StartRoutine(Steps.After(
             Wait.Until(() => Hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive && LeagueRiseWasSeen()
+                && TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() != true
+                && Hub.GetVRAppOnboardingState() == OnboardingVRAppStateType.AllModulesCompleted
                 && LevelUpPopupStatHolder.Instance?.levelUpPopupView.uiView.IsShown != true),
             () => UpdateTeamThenStart(info)));
     }
@@ -110,6 +112,10 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
         LoadFromJSon_Normal(fromRaid: true);
     }
 
+    /// <summary>
+    /// The onboarding's workouts are the guide's to explain, and its lessons and a league's rise come first; the
+    /// results count up to what they left.
+    /// </summary>
     private static bool LeagueRiseWasSeen() =>
         Hub.UserLeagueIndex() <= Hub.UserLastAppSeenLeagueIndex()
         && HomeScreenController.Instance?.legacyHomeScreenViewController.leaguePresentationInterstitialController.IsCurrentlyActive() != true;

@@ -11,6 +11,7 @@ public sealed class InterstitalScreenShotController : Component
     private static readonly string[] ShareCounters =
         ["ShareBattleLogAchievementPerformanceOnFacebookMonthly", "ShareBattleLogAchievementPerformanceOnFacebook", "ShareOnFacebook"];
 
+    /// <summary>The card's full-screen rectangle, shown while the card is open; the controller's own object stays active.</summary>
     public required SceneObject rectTransform;
     /// <summary>Set once the card's own canvas is built around it.</summary>
     public Canvas? interstitialCanvas;
@@ -58,7 +59,7 @@ public sealed class InterstitalScreenShotController : Component
         frame.KillTweens();
         (frame.AnchoredPosition, frame.Width, frame.Height) = (Vector2.Zero, rectTransform.Width, rectTransform.Height);
         closeButton.Interactable = false;
-        Object.SetActive(true);
+        rectTransform.SetActive(true);
 
         var (position, size) = PlaceOf(referenceRectTransform);
         frame.TweenAnchoredPosition(position, duration).OnComplete(() => closeButton.Interactable = true);
@@ -90,7 +91,7 @@ public sealed class InterstitalScreenShotController : Component
         var seconds = _lastAnimateInDuration;
         frame.TweenWidth(rectTransform.Width, seconds).WithEase(Ease.OutSine);
         frame.TweenHeight(rectTransform.Height, seconds).WithEase(Ease.OutSine);
-        frame.TweenAnchoredPosition(Vector2.Zero, seconds).OnComplete(() => Object.SetActive(false));
+        frame.TweenAnchoredPosition(Vector2.Zero, seconds).OnComplete(() => rectTransform.SetActive(false));
         crvnLogo.TweenScale(0.5f, seconds);
         userNameLabel.Object.TweenScale(0.5f, seconds);
         userNameLabel.TweenAlpha(0, seconds);
@@ -111,8 +112,6 @@ public sealed class InterstitalScreenShotController : Component
             viewer.screenShotController = this;
         }
     }
-
-    protected override void OnStart() => Object.SetActive(false);
 
     /// <summary>Where the frame goes to enclose the reference: its offset from the screen's centre and its size, in canvas units.</summary>
     private (Vector2 Position, Vector2 Size) PlaceOf(SceneObject reference)

@@ -28,7 +28,7 @@ public static class ShareCardLayout
                     Row("Buttons",
                             SecondaryButton("Done", () => card!.UserTappedClose(card.closeButton)).Width(130).OnBack()
                                 .As(out Button close),
-                            Node("Share",
+                            Node("ShareCardButton",
                                     Node("Plain", Label("Share", Theme.Text.Button, Align.Center).Stretch()).Stretch().Ref(out var title),
                                     Row("Reward",
                                             Label("Share", Theme.Text.Button),
@@ -40,25 +40,25 @@ public static class ShareCardLayout
                                 .OnTap(() => card!.UserPressedShareButton(null)).Ref(out var share),
                             Node("GeneralShare").Hidden().Ref(out var general))
                         .Centered().Gap(Theme.Space.Medium).AlongBottom(Theme.Space.Wide).Height(56))
-                .Stretch().Ref(out var cardRoot).Hidden()
-                .With(new InterstitalScreenShotController
-                {
-                    rectTransform = cardRoot,
-                    borderTop = top.Object,
-                    borderBottom = bottom.Object,
-                    borderLeft = left.Object,
-                    borderRight = right.Object,
-                    crvnLogo = logo,
-                    borderHolderRectTransform = holder,
-                    userNameLabel = name,
-                    closeButton = close,
-                    shareGO = badge,
-                    coinRewardVFX = coins,
-                    rewardText = reward,
-                    shareButtonTitle = title,
-                    generalShareButton = general,
-                    interstitialShareButton = share,
-                }, out var built));
+                .Stretch().Ref(out var cardRoot).Hidden())
+            .With(new InterstitalScreenShotController
+            {
+                rectTransform = cardRoot,
+                borderTop = top.Object,
+                borderBottom = bottom.Object,
+                borderLeft = left.Object,
+                borderRight = right.Object,
+                crvnLogo = logo,
+                borderHolderRectTransform = holder,
+                userNameLabel = name,
+                closeButton = close,
+                shareGO = badge,
+                coinRewardVFX = coins,
+                rewardText = reward,
+                shareButtonTitle = title,
+                generalShareButton = general,
+                interstitialShareButton = share,
+            }, out var built);
         card = built;
         built.interstitialCanvas = root.Require<Canvas>();
         return root.With(new ScreenShotViewer { screenShotController = built });

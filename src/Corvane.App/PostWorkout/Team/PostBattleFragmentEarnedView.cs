@@ -3,7 +3,7 @@ namespace Corvane.MobileApp;
 /// <summary>After an arena-raid battle: the fragments box opens with what the battle earned; closing it ends the view.</summary>
 public sealed class PostBattleFragmentEarnedView : PostBattleLogRollupView
 {
-    public required FragmentsBoxController fragmentsBox;
+    public required FragmentsBoxView fragmentsBox;
 
     public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager) =>
         TeamViewController.Required.CurrentlyOnATeam() && manager.battleLogIsArenaRaid

@@ -10,8 +10,12 @@ public sealed partial class ServerDataManager
 
     public RateMyWorkoutSurveyInfo? surveyToComplete;
 
+    /// <summary>Whether a survey request has answered since the last log-in, so that what waits is known.</summary>
+    public bool surveyChecked;
+
     public void CheckForSurveyToComplete(Action<bool>? didFinishCallback = null) => Api.CheckForSurveyToPrompt(response =>
     {
+        surveyChecked = true;
         if (!response.hasError)
         {
             if (response.Data is { } survey)

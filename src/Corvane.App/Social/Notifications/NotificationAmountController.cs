@@ -87,8 +87,9 @@ public sealed class NotificationAmountController : Component
 
     private void FadeTo(float alpha)
     {
+        // A badge out of sight takes its look at once: a tween would not run until it shows.
         ourImages?.KillTweens();
-        if (IsRunning)
+        if (IsRunning && Object.IsActiveInHierarchy)
         {
             ourImages?.TweenAlpha(alpha, FadeSeconds);
         }

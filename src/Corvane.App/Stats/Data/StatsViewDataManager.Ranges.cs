@@ -6,12 +6,12 @@ namespace Corvane.MobileApp;
 // day), in days since the exercise's first session, both ends included.
 public sealed partial class StatsViewDataManager
 {
-    public const string kStatIdKey_RepCount = "RepCount";
-    public const string kStatIdKey_SetCount = "SetCount";
-    public const string kStatIdKey_SimpleVolume = "SimpleVolume";
-    public const string kStatIdKey_OpponentRepCount = "OpponentRepCount";
-    public const string kStatIdKey_OpponentSetCount = "OpponentSetCount";
-    public const string kStatIdKey_OpponentSimpleVolume = "OpponentSimpleVolume";
+    public const string kStatIdKey_RepCount = StatsDataSessionDataItem.kStatIdKey_RepCount;
+    public const string kStatIdKey_SetCount = StatsDataSessionDataItem.kStatIdKey_SetCount;
+    public const string kStatIdKey_SimpleVolume = StatsDataSessionDataItem.kStatIdKey_SimpleVolume;
+    public const string kStatIdKey_OpponentRepCount = StatsDataSessionDataItem.kStatIdKey_OpponentRepCount;
+    public const string kStatIdKey_OpponentSetCount = StatsDataSessionDataItem.kStatIdKey_OpponentSetCount;
+    public const string kStatIdKey_OpponentSimpleVolume = StatsDataSessionDataItem.kStatIdKey_OpponentSimpleVolume;
 
     /// <summary>The dates of the exercise's sessions, by date and time.</summary>
     /// <remarks>Sorting by time too keeps an earlier session of the first day from landing before day 0.</remarks>

@@ -23,22 +23,9 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
 
     private static readonly string[] SpanTitles = ["1W", "1M", "3M", "6M", "1Y", "All"];
 
-    public required ScalablePointGraphController pointGraphController;
-    public required Image timeSpanBarIndicatorImage;
-    public required Template<Button> timeSpanBarButtonTemplate;
-    public required Button timeRangeLeftArrowButton;
-    public required Button timeRangeRightArrowButton;
-    public required Label noDataRecordedYetLabel;
-    public required Label monthForWeekLabel;
-    public required Label timeRangeMainLabel;
-
-    /// <summary>Carries the old text away while the main label brings the new one.</summary>
-    public required Label timeRangeSecondaryLabel;
-    public required Template<StatsViewPerformanceExerciseGraphToolTipItem> toolTipItemTemplate;
+    /// <summary>What both kinds of graph are made of.</summary>
+    public required TimeRangeGraphParts parts;
     public required Template<TStatItem> statItemTemplate;
-
-    /// <summary>Stands on the tapped point, for the tooltip to follow.</summary>
-    public required SceneObject tappedPointMarker;
 
     public Vector2 timeRangeLabelCenterPosition;
     public readonly List<TStatItem> createdStatItems = [];
@@ -65,6 +52,30 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
     private bool _spanBarBuilt;
     private bool _swipeTold;
     private Vector2? _appliedWindow;
+
+    public ScalablePointGraphController pointGraphController => parts.Plot;
+
+    public Image timeSpanBarIndicatorImage => parts.Indicator;
+
+    public Template<Button> timeSpanBarButtonTemplate => parts.SpanButton;
+
+    public Button timeRangeLeftArrowButton => parts.Left;
+
+    public Button timeRangeRightArrowButton => parts.Right;
+
+    public Label noDataRecordedYetLabel => parts.NoData;
+
+    public Label monthForWeekLabel => parts.Month;
+
+    public Label timeRangeMainLabel => parts.Range;
+
+    /// <summary>Carries the old text away while the main label brings the new one.</summary>
+    public Label timeRangeSecondaryLabel => parts.RangeCopy;
+
+    public Template<StatsViewPerformanceExerciseGraphToolTipItem> toolTipItemTemplate => parts.ToolTip;
+
+    /// <summary>Stands on the tapped point, for the tooltip to follow.</summary>
+    public SceneObject tappedPointMarker => parts.Marker;
 
     public string toolTipValueFormatString { get; set; } = "N1";
 
@@ -458,7 +469,7 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
         var finger = GeneralAppUIController.PositionalInputPosition(flipYAxis: false);
         if (!dragIsActive)
         {
-            if (GeneralAppUIController.PositionalInputIsBegan() && CurrentInputPositionIsWithinGraphArea(0, 0))
+            if (GeneralAppUIController.PositionalInputIsBegan() && CurrentInputPositionIsWithinGraphArea(0, 0) && NothingCoversTheGraph())
             {
                 (dragIsActive, dragStartPos) = (true, finger);
                 (holderPosAtDragStart, timeSpanOffsetAtStart) = (pointGraphController.dataCoordinateTranslation, timeFrameSpanOffset);
@@ -502,6 +513,7 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
         }
 
         if (!GeneralAppUIController.PositionalInputIsEnded() || !CurrentInputPositionIsWithinGraphArea(TapWidthBuffer, TapHeightBuffer)
+            || !NothingCoversTheGraph()
             || Vector2.Distance(Input.PointerPosition, lastTapStartPosition) >= TapMoveShare * Screen.Width)
         {
             return;
@@ -512,6 +524,10 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
             ShowPointTooltip(index);
         }
     }
+
+    /// <summary>The finger is on the graph's own card, not on a sheet or pop-up over it.</summary>
+    private bool NothingCoversTheGraph() =>
+        HitTest.At(Input.PointerPosition) is not { } hit || hit.IsWithin(Object) || Object.IsWithin(hit);
 
     /// <summary>The point in the window whose x lies nearest the finger's.</summary>
     private int? NearestVisiblePoint()

@@ -10,7 +10,38 @@ public static class TimeRangeGraphLayout
     private static readonly TextStyle SpanText = Theme.Text.Strong with { Size = 13 };
     private static readonly TextStyle RangeText = StatsLooks.Strong with { Size = 12 };
 
-    public static SceneObject SpanBar(out Image indicator, out Template<Button> button)
+    /// <summary>The span bar, the range row and the plot, in that order, for a column of the caller's.</summary>
+    public static SceneObject[] Build(float plotHeight, out TimeRangeGraphParts parts)
+    {
+        SceneObject[] built =
+        [
+            SpanBar(out var indicator, out var span),
+            RangeRow(out var left, out var right, out var range, out var copy, out var month),
+            Plot(plotHeight, out var plot, out var noData, out var toolTip, out var marker),
+        ];
+        parts = new TimeRangeGraphParts(plot, indicator, span, left, right, noData, month, range, copy, toolTip, marker);
+        return built;
+    }
+
+    /// <summary>A figure of a stat bar: its title, value and change, and what else the caller puts under them.</summary>
+    public static SceneObject StatItem<T>(
+        Vector2 size, float valueSize, Func<Label, Label, Label, T> make, params ReadOnlySpan<SceneObject> below) where T : GraphStatItem =>
+        Column("StatItem",
+                [Label("", StatsLooks.Caption, Align.Center).OneLine(minSize: 8).Height(14).FillWidth().As(out Label title),
+                    Label("", StatsLooks.Figure with { Size = valueSize }, Align.Center).OneLine(minSize: 10).Height(22).FillWidth().As(out Label value),
+                    Label("", StatsLooks.Strong with { Size = 11 }, Align.Center).OneLine(minSize: 8).Height(13).FillWidth().As(out Label change),
+                    .. below])
+            .Aligned(Align.Center).Size(size.X, size.Y)
+            .With(Coloured(make(title, value, change)));
+
+    /// <summary>Changes dark enough to read on a white card.</summary>
+    private static T Coloured<T>(T item) where T : GraphStatItem
+    {
+        (item.differencePositiveColor, item.differenceNegativeColor, item.differenceNeutralColor) = (StatsLooks.Gain, StatsLooks.Loss, StatsLooks.Unchanged);
+        return item;
+    }
+
+    private static SceneObject SpanBar(out Image indicator, out Template<Button> button)
     {
         button = new Template<Button>(() => Node("Span", Label("", SpanText, Align.Center).Stretch())
             .Size(SpanButtonWidth, SpanBarHeight - 4).At(Anchor.Center).With(new Button()));
@@ -21,7 +52,7 @@ public static class TimeRangeGraphLayout
             .Height(SpanBarHeight).FillWidth().Background(Theme.Colors.LightPage, Theme.Radius.Round);
     }
 
-    public static SceneObject RangeRow(out Button left, out Button right, out Label range, out Label copy, out Label month) =>
+    private static SceneObject RangeRow(out Button left, out Button right, out Label range, out Label copy, out Label month) =>
         Node("RangeRow",
                 IconButton("Earlier", MaterialIconKind.ChevronLeft, color: Theme.Colors.Action).At(Anchor.Left).As(out left),
                 Label("", RangeText, Align.Center).OneLine(minSize: 9).Size(250, 18).At(Anchor.Center).As(out copy),
@@ -31,7 +62,7 @@ public static class TimeRangeGraphLayout
             .Height(RangeRowHeight).FillWidth();
 
     /// <summary>The plot, its no-data message, the marker of a tapped point and the tooltip that stands on it.</summary>
-    public static SceneObject Plot(float height, out ScalablePointGraphController plot, out Label noData,
+    private static SceneObject Plot(float height, out ScalablePointGraphController plot, out Label noData,
         out Template<StatsViewPerformanceExerciseGraphToolTipItem> toolTip, out SceneObject marker)
     {
         toolTip = new Template<StatsViewPerformanceExerciseGraphToolTipItem>(ToolTipItem);

@@ -39,9 +39,11 @@ public static class StatsPerformanceLayout
         hero.Named("HeroLevel").At(Anchor.Top, HeroX, HeroY).SetActive(true);
         var heroItem = hero.Require<IconTextItemUIController>();
         var backdrop = Node("AvatarBackdrop",
-                Box("Stage", Gradient.Vertical(Color.Hex(0x1B2448), Theme.Colors.Night), Theme.Radius.Sheet).Height(StageHeight + 40).AlongTop(),
-                Box("Glow", Gradient.Radial(Theme.Colors.Action.WithAlpha(0.45f), Theme.Colors.Action.WithAlpha(0)))
-                    .Size(300).At(Anchor.Top, 70, -10),
+                Node("Ground",
+                        Box("Stage", Gradient.Vertical(Color.Hex(0x1B2448), Theme.Colors.Night), Theme.Radius.Sheet).Height(StageHeight + 40).AlongTop(),
+                        Box("Glow", Gradient.Radial(Theme.Colors.Action.WithAlpha(0.45f), Theme.Colors.Action.WithAlpha(0)))
+                            .Size(300).At(Anchor.Top, 70, -10))
+                    .Stretch().Ref(out var ground),
                 Stage.Lens("AvatarCamera", out _).Stretch())
             .Stretch().PassThrough();
         content.Containing(backdrop);
@@ -59,6 +61,7 @@ public static class StatsPerformanceLayout
             levelItemTemplate = levelItem,
             avatarTarget = avatarTarget,
             avatarBackdrop = backdrop,
+            avatarStage = ground,
             contentRectTransformForScrolling = content,
             navBarShouldBeHidden = true,
             navViewTitle = "Performance",

@@ -69,44 +69,16 @@ public static class StatsPerformanceSectionLayout
     private static SceneObject GraphBlock(Template<StatsViewPerformanceExerciseGraphStatItem> statItem, out StatsViewPerformanceExerciseGraphController graph)
     {
         var block = Column("Graph",
-                TimeRangeGraphLayout.SpanBar(out var indicator, out var span),
-                TimeRangeGraphLayout.RangeRow(out var left, out var right, out var range, out var copy, out var month),
-                TimeRangeGraphLayout.Plot(GraphHeight, out var plot, out var noData, out var toolTip, out var marker),
-                Node("StatBar", statItem.Place().At(Anchor.Center, StatItemX, 0)).Height(StatBarHeight).FillWidth())
+                [.. TimeRangeGraphLayout.Build(GraphHeight, out var parts),
+                    Node("StatBar", statItem.Place().At(Anchor.Center, StatItemX, 0)).Height(StatBarHeight).FillWidth()])
             .Gap(Theme.Space.Tight);
-        return block.With(new StatsViewPerformanceExerciseGraphController
-        {
-            pointGraphController = plot,
-            timeSpanBarIndicatorImage = indicator,
-            timeSpanBarButtonTemplate = span,
-            timeRangeLeftArrowButton = left,
-            timeRangeRightArrowButton = right,
-            noDataRecordedYetLabel = noData,
-            monthForWeekLabel = month,
-            timeRangeMainLabel = range,
-            timeRangeSecondaryLabel = copy,
-            toolTipItemTemplate = toolTip,
-            statItemTemplate = statItem,
-            tappedPointMarker = marker,
-        }, out graph);
+        return block.With(new StatsViewPerformanceExerciseGraphController { parts = parts, statItemTemplate = statItem }, out graph);
     }
 
-    private static SceneObject StatItem() =>
-        Column("StatItem",
-                Label("", StatsLooks.Caption, Align.Center).OneLine(minSize: 8).Height(14).FillWidth().As(out Label title),
-                Label("", StatsLooks.Figure with { Size = 18 }, Align.Center).OneLine(minSize: 10).Height(22).FillWidth().As(out Label value),
-                Label("", StatsLooks.Strong with { Size = 11 }, Align.Center).OneLine(minSize: 8).Height(13).FillWidth().As(out Label change),
-                Label("in the range", StatsLooks.Caption with { Size = 9 }, Align.Center).Height(10).FillWidth().Named(StatsViewPerformanceExerciseGraphStatItem.ToolTipName))
-            .Aligned(Align.Center).Size(80, StatBarHeight)
-            .With(new StatsViewPerformanceExerciseGraphStatItem
-            {
-                titleLabel = title,
-                valueLabel = value,
-                differenceLabel = change,
-                differencePositiveColor = StatsLooks.Gain,
-                differenceNegativeColor = StatsLooks.Loss,
-                differenceNeutralColor = StatsLooks.Unchanged,
-            });
+    private static SceneObject StatItem() => TimeRangeGraphLayout.StatItem(
+        new Vector2(80, StatBarHeight), 18,
+        (title, value, change) => new StatsViewPerformanceExerciseGraphStatItem { titleLabel = title, valueLabel = value, differenceLabel = change },
+        Label("in the range", StatsLooks.Caption with { Size = 9 }, Align.Center).Height(10).FillWidth().Named(StatsViewPerformanceExerciseGraphStatItem.ToolTipName));
 
     private static SceneObject Achievements(out StatsAchievementsPanelSectionController panel)
     {

@@ -44,6 +44,9 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
 
     /// <summary>Stands behind the page's scroll view, where the avatar camera draws.</summary>
     public required SceneObject avatarBackdrop;
+
+    /// <summary>The stage's ground in the backdrop, which scrolls with the page.</summary>
+    public required SceneObject avatarStage;
     public OverlayUICameraScalarController? topBar;
 
     public List<int> AchievementsInPanel = [];
@@ -196,9 +199,15 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
 
     protected override void OnUpdate()
     {
-        if (_avatarCamera is { } camera)
+        if (_avatarCamera is { } camera
+            && AvatarCorrectiveYOffset - (AvatarCorrectiveYMultiplier * avatarTarget.Position.Y) is var height && camera.Position.Y != height)
         {
-            camera.Position = camera.Position with { Y = AvatarCorrectiveYOffset - (AvatarCorrectiveYMultiplier * avatarTarget.Position.Y) };
+            camera.Position = camera.Position with { Y = height };
+        }
+
+        if (viewHolderController?.scrollView is { } scroll && avatarStage.AnchoredPosition.Y != scroll.Content.AnchoredPosition.Y)
+        {
+            avatarStage.AnchoredPosition = new Vector2(0, scroll.Content.AnchoredPosition.Y);
         }
 
         if (_initialized && _visible && statsDataManager is { totalActualSessions: > FewestSessionsForRefresh } data)

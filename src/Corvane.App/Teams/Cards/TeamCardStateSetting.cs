@@ -64,17 +64,7 @@ public class TeamCardStateSetting
         Verrick.TeamRaidPointsLeaderboardResponse.Entry entry, Action<TeamDetails> onSuccess, Action? onFailed) =>
         LoadInTeamDetails(entry.teamId ?? "", entry.teamName ?? "", onSuccess, onFailed);
 
-    /// <summary>The two-button question whose first, confirming button is tinted as a warning.</summary>
-    protected static Popup? AskToConfirm(string title, string message, Action yes)
-    {
-        var popup = SimplePopupManager.Instance?.ShowPopupTwoButton(SimplePopupManager.TwoButtonsVertical, title, message, "Yes", "No", yes);
-        if ((popup?.Buttons is [var first, ..] ? first : null)?.Object.Get<Image>() is { } confirm)
-        {
-            (confirm.Gradient, confirm.Color) = (null, Theme.Colors.Alert);
-        }
-
-        return popup;
-    }
+    protected static Popup? AskToConfirm(string title, string message, Action yes) => TeamPopups.AskToConfirm(title, message, yes);
 
     /// <summary>Sends the request; the card shows it as pending at once, and again as it was if the server refuses.</summary>
     protected static void SendJoinRequest(string teamId, Action? onRefused = null)

@@ -1,13 +1,177 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+
 namespace Corvane.MobileApp;
 
-/// <summary>The team chat on the social service.</summary>
-public static class TeamChatManager
+/// <summary>
+/// Counts the team chat's messages that the member has not seen: those by others since the member last opened the
+/// chat. It shows the count on the team home's chat badge and the last of them in the home's preview bubble.
+/// </summary>
+public sealed partial class TeamChatManager : Component
 {
-    // TODO: the team chat itself; these are the two credentials that the notification rows and the web pages use.
+    public enum DataRequiredType
+    {
+        UserData = 0,
+        TeamData = 1,
+    }
+
+    public bool _enableLogging;
+
+    private readonly Dictionary<DataRequiredType, bool> _dataReady = new()
+    {
+        [DataRequiredType.UserData] = false,
+        [DataRequiredType.TeamData] = false,
+    };
+
+    private string _teamId = "";
+
+    /// <summary>The last unread message that the preview bubble may show, once home first shows.</summary>
+    public (string Sender, string Text)? LastUnread { get; private set; }
+    private TeamChatPreviewBubble? _previewBubble;
+
+    /// <summary>The social service's app-wide bearer token.</summary>
+    public static string Token => AppSettings.AmityToken;
 
     /// <summary>The social service's API key, with which a member's session is opened.</summary>
     public static string Key => AppSettings.AmityKey;
 
-    /// <summary>The app-wide bearer token of the social service.</summary>
-    public static string Token => AppSettings.AmityToken;
+    /// <summary>Counts at once, whether or not the member and the team have loaded.</summary>
+    public void Initialize() => Count().Forget();
+
+    public static string StripEmojis(string text) => Emojis().Replace(text, "");
+
+    /// <summary>How many of the messages are unread, and the last unread one without tags.</summary>
+    /// <param name="lastOpened">The last opening of the chat; null counts every message, the member's own too.</param>
+    public static (int Count, string Sender, string Text) Unread(
+        IEnumerable<AmityMessage.Message> messages, DateTimeOffset? lastOpened, string memberId)
+    {
+        var (count, sender, text) = (0, "", "");
+        foreach (var message in messages)
+        {
+            if (lastOpened is { } opened && !(message.createdAt > opened && message.userId != memberId))
+            {
+                continue;
+            }
+
+            count++;
+            if (message.tags is null or [])
+            {
+                (sender, text) = (message.userId ?? "", message.data?.text ?? "");
+            }
+        }
+
+        return (count, sender, text);
+    }
+
+    protected override void OnCreate()
+    {
+        TeamViewController.onMyTeamDetailsUpdated += TeamDataReady;
+        StartRoutine(WaitForHub());
+    }
+
+    protected override void OnDestroy()
+    {
+        TeamViewController.onMyTeamDetailsUpdated -= TeamDataReady;
+        ServerDataManager.SharedInstance?.UserProfileLoaded -= UserDataReady;
+    }
+
+    private IEnumerator<Wait> WaitForHub()
+    {
+        yield return Wait.Until(() => ServerDataManager.SharedInstance is not null);
+        ServerDataManager.SharedInstance!.UserProfileLoaded += UserDataReady;
+    }
+
+    private void TeamDataReady(UserTeamDetails _) => MarkReady(DataRequiredType.TeamData);
+
+    private void UserDataReady() => MarkReady(DataRequiredType.UserData);
+
+    private void MarkReady(DataRequiredType type)
+    {
+        _dataReady[type] = true;
+        if (_dataReady.Values.All(ready => ready))
+        {
+            Initialize();
+        }
+    }
+
+    private async Task Count()
+    {
+        var teamId = TeamViewController.Instance?.myTeam.teamDetails?.teamId;
+        _teamId = teamId ?? "";
+        if (string.IsNullOrWhiteSpace(teamId))
+        {
+            Note("This user is not in a team, or team Id has not loaded. Returning...");
+            return;
+        }
+
+        var request = NotificationsAmityConnector.Bearer(
+            HttpRequest.Get(NotificationsAmityConnector.Address("/api/v3/messages?channelId=" + Uri.EscapeDataString(teamId))), Token);
+        var reply = await Platform.Http.SendAsync(request);
+        if (!reply.IsSuccess)
+        {
+            Log.Error($"Team Chat Manager: {reply.Error}");
+            return;
+        }
+
+        var root = JsonConvert.DeserializeObject<AmityMessage.Rootobject>(reply.Text);
+        if (root?.messages is not { Length: > 0 } messages || teamId != TeamViewController.Instance?.myTeam.teamDetails?.teamId)
+        {
+            return;
+        }
+
+        var stamp = TeamChatSettingsController.Instance?.GetTeamChatSetting(nameof(TeamChatSettingCategory.lastTimestampChatOpened)) ?? "";
+        DateTimeOffset? lastOpened = null;
+        if (string.IsNullOrWhiteSpace(stamp))
+        {
+            Note("No teamchat open timestamp found! So default to unread red dot.");
+        }
+        else if (long.TryParse(stamp, NumberStyles.Integer, CultureInfo.InvariantCulture, out var milliseconds))
+        {
+            lastOpened = DateTimeOffset.FromUnixTimeMilliseconds(milliseconds);
+            Note("Time stamp found! Last team chat open time: " + lastOpened.Value.ToLocalTime());
+        }
+        else
+        {
+            Note("Incompatible timestamp found! So default to unread red dot.");
+        }
+
+        foreach (var message in messages)
+        {
+            Note($"Scanning messages...: \"{message.data?.text}\" at: {message.createdAt?.ToLocalTime()}");
+        }
+
+        var (count, sender, text) = Unread(messages, lastOpened, ServerDataManager.SharedInstance?.LoggedInUserId ?? "");
+        Note("Total unread: " + count);
+        if (count > 0)
+        {
+            // The team home's badge shows the count on every chat badge; before that page first opens, the register does.
+            if (TeamViewController.Instance?.teamHomeView?.redPills is [.., var chatBadge])
+            {
+                chatBadge.RegisterAndShow(count);
+            }
+            else
+            {
+                NotificationAmountRegister.Instance?.SetNotificationAmountForObject(count, NotificationArea.TeamChats);
+            }
+        }
+
+        if (!string.IsNullOrWhiteSpace(text))
+        {
+            LastUnread = (sender, StripEmojis(text));
+            _previewBubble = Scenes.Find<TeamChatPreviewBubble>(includeInactive: true);
+            _previewBubble?.Initialize(sender, StripEmojis(text));
+        }
+    }
+
+    private void Note(string line)
+    {
+        if (_enableLogging)
+        {
+            Log.Info("DT - Team Chat Manager: " + line);
+        }
+    }
+
+    [GeneratedRegex(@"[\u2700-\u27BF]|[\uE000-\uF8FF]|[\u2600-\u26FF]|[\uD83C-\uD83E][\uDC00-\uDFFF]|[\u2000-\u3300]|\uD83E[\uDD00-\uDDFF]|[\uD83D\uD83C][\uDC00-\uDFFF]|[\u2580-\u27BF]|\uFE0F|[\u200D]")]
+    private static partial Regex Emojis();
 }

@@ -1,29 +1,462 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The home page of any team.</summary>
+/// <summary>
+/// The home page of one team: the member's own, from the member's team model, or another, from the model of one of its
+/// members. It shows once the team's badge and its captain's card have loaded, or after a time-out.
+/// </summary>
 public sealed class TeamHomeView : Singleton<TeamHomeView>
 {
-    public TeamDetails? teamDetails;
+    public const float LoadingTimeout = 10;
+    public const int MembersTab = 1;
+    private const string HelpTitle = "TEAM";
+    private const string HelpText =
+        "Not only does joining a Team increase your chances of reaching your fitness goals through additional accountability and motivation but here are some special features you can only earn and unlock with your Team:";
 
-    // TODO: the page's tab group, which then opens on its first tab.
-    public void StartOnFirstTab() { }
+    public int carePoints;
+    public int numberOfMembersToAddCarePoints;
+    public required Button teamButton2;
+    public required Label teamButton2Text;
+    public required SceneObject loadingView;
+    public required Button teamButton;
+    public required Label teamButtonText;
+    public required TeamHome_NameSection nameSection;
+    public required TeamMembersView membersView;
+    public required SceneObject seasonSection;
+    public required SceneObject chatTab;
+    public required TabGroup tabGroup;
+    public required List<NotificationAmountController> redPills;
+    public SeasonViewController? views_Season;
+    public required View uiView;
 
-    // TODO: the page's tab group, which then opens on the given tab.
-    public void StartOnTab(int index) { }
+    /// <summary>Everything under the header: it shows once the page has loaded.</summary>
+    public required CanvasGroup content;
 
-    // TODO: the page.
-    public void Init(TeamDetails team)
+    public required SceneObject loadingState;
+    public required SceneObject failedState;
+    public required Label seasonRankText;
+    public required TeamMembersContributionView contributionView;
+    public required TeamBadgeAndImage teamBadgeAndImage_waitTilLoaded;
+    public required TeamMemberCard teamMemberCardLeader_waitTilLoaded;
+    public required TeamPrompt prompt;
+
+    /// <summary>The season page's invitation line, for a team that has invited the member.</summary>
+    public AcceptInviteSectionController? acceptInviteSection;
+
+    private TeamCardState _teamCardState;
+    private FindTeamDataEntry? _findTeamDataEntry;
+    private TeamDetails? _currentTeam;
+    private UserTeamDetails? _currentUserTeamDetails;
+    private bool _teamBadgeAndImageLoaded;
+    private bool _teamMemberCardLeaderLoaded;
+    private int _startTab = MembersTab;
+    private Routine? _loadingTimeout;
+
+    /// <summary>The team on show.</summary>
+    public TeamDetails? teamDetails => _currentTeam;
+
+    public bool IsOwnTeam => _currentTeam is { } team && TeamViewController.Instance?.IsMyTeam(team.teamId) == true;
+
+    /// <summary>Whether the page has loaded, rather than still waiting for its badge and captain.</summary>
+    public bool IsShowingContent => content.Alpha > 0;
+
+    public void StartOnFirstTab() => StartOnTab(0);
+
+    /// <summary>The tab that the next opening selects.</summary>
+    public void StartOnTab(int index) => _startTab = index;
+
+    public void Init(TeamDetails teamDetails)
     {
-        teamDetails = team;
-        NotBuiltPage.Show("Team");
+        chatTab.SetActive(false);
+        nameSection.ResetPointsValues();
+        views_Season?.SetValue_RaidPoints(0);
+        _currentTeam = teamDetails;
+        ShowLoading();
+        membersView.Initialize(teamDetails, this);
+        var teams = TeamViewController.Required;
+        if (teams.myTeam.teamDetails is { } own && own.teamId == teamDetails.teamId)
+        {
+            views_Season?.SetPlayerID("");
+            InitSetUp(teams.myTeam, teamDetails, isSameTeam: true);
+            redPills.ForEach(badge => badge.SetEnabled(true));
+            return;
+        }
+
+        var members = teamDetails.GetMembers();
+        if (members.Length == 0)
+        {
+            Log.Error("Error: Cannot Open due to no members");
+            ShowFailed();
+            return;
+        }
+
+        views_Season?.SetPlayerID(members[0]);
+        redPills.ForEach(badge => badge.SetEnabled(false));
+        APIManager.Required.GetUserTeamDetails(members[0], reply =>
+        {
+            if (_currentTeam != teamDetails)
+            {
+                return;
+            }
+
+            if (reply.hasError || reply.Data is null)
+            {
+                Log.Error($"TeamHomeView: \n{reply.Error}");
+                ShowFailed();
+                return;
+            }
+
+            if (reply.Data.teamDetails?.teamId != teamDetails.teamId)
+            {
+                Log.Error("member not on this team somehow");
+                ShowFailed();
+                return;
+            }
+
+            InitSetUp(reply.Data, teamDetails, isSameTeam: false);
+        });
     }
 
-    // TODO: fill the page from the member's team once it is loaded.
-    public void Setup() { }
+    public void Retry()
+    {
+        if (_currentTeam is { } team)
+        {
+            Init(team);
+        }
+    }
 
-    // TODO: the page's loading view.
-    public void SetLoadingViewEnable(bool enable) { }
+    /// <summary>Badges register once, after log-in, so that counts can arrive before the page first opens.</summary>
+    public void Setup() => redPills.ForEach(badge => badge.Init());
 
-    // TODO: the page's join buttons.
-    public void SetUIButtonWithTeamCardState(TeamCardState state) { }
+    public void UpdateUI(UserTeamDetails details)
+    {
+        _currentUserTeamDetails = details;
+        if (details.teamDetails is null)
+        {
+            return;
+        }
+
+        _currentTeam = details.teamDetails;
+        ShowPoints(details);
+        UpdateUI();
+    }
+
+    public void UpdateUI(TeamDetails team)
+    {
+        _currentTeam = team;
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        if (_currentTeam is not { } team)
+        {
+            return;
+        }
+
+        nameSection.UpdateUI(team);
+        teamBadgeAndImage_waitTilLoaded.SetupTeamIcon(team);
+        teamMemberCardLeader_waitTilLoaded.Initialize(team.GetOwnerId(), team, halfInitialize: false);
+        ShowRank(team);
+        acceptInviteSection?.Initialize(team);
+        membersView.Initialize(team, this);
+        contributionView.LoadData();
+        TeamLeaderboardsView.Instance?.Initialize();
+        var data = FindTeamData.Required;
+        if (data.ReadyToUse())
+        {
+            CalculateUIStateAndSet();
+            return;
+        }
+
+        data.ActionGettingDataFirstInitialize -= FirstDataArrived;
+        data.ActionGettingDataFirstInitialize += FirstDataArrived;
+        teamButton.Object.SetActive(false);
+        teamButton2.Object.SetActive(false);
+    }
+
+    public void SetUIButtonWithTeamCardState(TeamCardState state)
+    {
+        _teamCardState = state;
+        var settings = FindTeamData.Required.GetTeamCardStateSettings(state);
+        teamButton.Object.SetActive(settings is not null);
+        teamButton2.Object.SetActive(settings?.teamHomeView_button2Enable == true);
+        if (settings is null)
+        {
+            return;
+        }
+
+        teamButton.Interactable = settings.teamHomeView_buttonInteractable;
+        teamButtonText.Text = settings.teamHomeView_buttonText;
+        teamButton2Text.Text = settings.teamHomeView_button2Text;
+    }
+
+    public void SetLoadingViewEnable(bool enable) => loadingView.SetActive(enable);
+
+    public void ToggleScreenVisibilty(bool show)
+    {
+        if (show)
+        {
+            uiView.Show();
+            return;
+        }
+
+        uiView.Hide();
+        TeamViewController.onMyTeamDetailsUpdated -= UpdateUI;
+    }
+
+    public UserTeamDetails? GetCurrentUserTeamDetails() => _currentUserTeamDetails;
+
+    /// <summary>Adds one member's care points; the sum shows once every member's has come.</summary>
+    public void IncreaseCarePoints(int amount)
+    {
+        carePoints += amount;
+        if (--numberOfMembersToAddCarePoints <= 0)
+        {
+            nameSection.SetValue_CarePoints(carePoints);
+        }
+    }
+
+    public void InfoButtonSelected() => ModalWindowManager.Required.ShowTeamHelp(HelpTitle, HelpText);
+
+    public void OnTeamButtonPress_Callback()
+    {
+        if (_findTeamDataEntry is { } entry)
+        {
+            FindTeamData.Required.GetTeamCardStateSettings(_teamCardState)?.OnButtonClick_TeamHomeView_JoinButton(entry, this);
+        }
+    }
+
+    public void OnTeamButtonPress2_Callback()
+    {
+        if (_findTeamDataEntry is { } entry)
+        {
+            FindTeamData.Required.GetTeamCardStateSettings(_teamCardState)?.OnButtonClick_TeamHomeView_JoinButton2(entry, this);
+        }
+    }
+
+    public void ShowLeaderboardsView()
+    {
+        TeamViewController.Required.ShowLeaderboardsView();
+        TeamLeaderboardsView.Instance?.returnToTeamPage = true;
+    }
+
+    /// <summary>Stores the opening, so that only later messages count as unread, then opens the chat page.</summary>
+    public void ShowChatView()
+    {
+        TeamChatSettingsController.StampChatOpened();
+        WebViewManager.Required.OpenTeamChatView();
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
+    }
+
+    public void ShowTeamMemberView() => tabGroup.SetToIndex(MembersTab);
+
+    public void ShowSeasonView() => tabGroup.SetToIndex(0);
+
+    public void OnShowInvitesView() => TeamViewController.Required.ShowFriendInviteView();
+
+    public void OnJoin()
+    {
+        if (_currentTeam is { } team)
+        {
+            TeamViewController.Required.SendJoinRequest(team.teamId, _ => { });
+        }
+    }
+
+    public void OnRevokeJoinRequest()
+    {
+        if (_currentTeam is { } team)
+        {
+            TeamViewController.Required.RespondToJoinRequest(ServerDataManager.Required.LoggedInUserId, team.teamId, false, _ => { });
+        }
+    }
+
+    public void DisplayMessage(string message) => prompt.DisplayMessage(message);
+
+    /// <summary>Asked when the page has waited too long: it drops the readiness hooks and shows what it has.</summary>
+    public bool CanInterruptAutoShutdown()
+    {
+        Log.Error("Time out on trying to load in Team Icon and LeaderImage");
+        teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet -= BadgeLoaded;
+        teamMemberCardLeader_waitTilLoaded.OnLoadingFinished -= LeaderLoaded;
+        return true;
+    }
+
+    public bool IsLoadingFinished() => false;
+
+    /// <summary>The page hears refreshes of the team cache while it shows, and its own team's model until it closes.</summary>
+    protected override void OnCreate()
+    {
+        uiView.Showing += Listen;
+        uiView.Hidden += StopListening;
+    }
+
+    protected override void OnDestroy() => StopListening();
+
+    private void Listen()
+    {
+        StopListening();
+        var data = FindTeamData.Required;
+        data.ActionGettingDataStart += RefreshStarted;
+        data.ActionGettingDataFinish += RefreshFinished;
+    }
+
+    private void StopListening()
+    {
+        if (FindTeamData.Instance is { } data)
+        {
+            data.ActionGettingDataStart -= RefreshStarted;
+            data.ActionGettingDataFinish -= RefreshFinished;
+        }
+    }
+
+    private void InitSetUp(UserTeamDetails userTeamDetails, TeamDetails team, bool isSameTeam)
+    {
+        _currentUserTeamDetails = userTeamDetails;
+        if (string.IsNullOrEmpty(team.teamName) && userTeamDetails.teamDetails is { } details)
+        {
+            team.teamName = details.teamName;
+        }
+
+        ShowPoints(userTeamDetails);
+        TeamViewController.onMyTeamDetailsUpdated -= UpdateUI;
+        if (isSameTeam)
+        {
+            TeamViewController.onMyTeamDetailsUpdated += UpdateUI;
+            chatTab.SetActive(true);
+        }
+
+        (_teamBadgeAndImageLoaded, _teamMemberCardLeaderLoaded) = (false, false);
+        teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet -= BadgeLoaded;
+        teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet += BadgeLoaded;
+        teamMemberCardLeader_waitTilLoaded.OnLoadingFinished -= LeaderLoaded;
+        teamMemberCardLeader_waitTilLoaded.OnLoadingFinished += LeaderLoaded;
+        _currentTeam = team;
+        UpdateUI();
+    }
+
+    private void ShowPoints(UserTeamDetails details)
+    {
+        nameSection.SetValue_Fragments(details.GetTeamFragmentCount());
+        nameSection.SetValue_RaidPoints(details.GetTeamRaidPoints());
+        views_Season?.SetValue_RaidPoints(details.GetTeamRaidPoints());
+        nameSection.SetValue_CarePoints(IsOwnTeam ? details.carePointsBalance : null);
+    }
+
+    private void ShowRank(TeamDetails team)
+    {
+        var (points, rank) = (0, 0);
+        TeamLeaderboardsView.Instance?.GetRankAndScore(team.teamId, out points, out rank);
+        seasonRankText.Text = rank < 1
+            ? "Not ranked yet this season"
+            : $"{HomeScreenTeamSectionDataSection.GetNumberWithPostfix(rank)} of all gyms this season";
+    }
+
+    private void BadgeLoaded()
+    {
+        _teamBadgeAndImageLoaded = true;
+        CheckReady();
+    }
+
+    private void LeaderLoaded()
+    {
+        _teamMemberCardLeaderLoaded = true;
+        CheckReady();
+    }
+
+    private void CheckReady()
+    {
+        if (!(_teamBadgeAndImageLoaded && _teamMemberCardLeaderLoaded))
+        {
+            return;
+        }
+
+        teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet -= BadgeLoaded;
+        teamMemberCardLeader_waitTilLoaded.OnLoadingFinished -= LeaderLoaded;
+        ShowContent();
+    }
+
+    private void ShowLoading()
+    {
+        (content.Alpha, content.Interactable) = (0, false);
+        loadingState.SetActive(true);
+        failedState.SetActive(false);
+        uiView.Show();
+        StopRoutine(_loadingTimeout);
+        _loadingTimeout = StartRoutine(TimeOut());
+    }
+
+    private IEnumerator<Wait> TimeOut()
+    {
+        yield return Wait.Seconds(LoadingTimeout);
+        if (!IsShowingContent && !failedState.IsActive && CanInterruptAutoShutdown())
+        {
+            ShowContent();
+        }
+    }
+
+    private void ShowContent()
+    {
+        StopRoutine(_loadingTimeout);
+        loadingState.SetActive(false);
+        failedState.SetActive(false);
+        content.Interactable = true;
+        content.TweenAlpha(1, 0.2f);
+        if (tabGroup.allToggle.Length > 0)
+        {
+            tabGroup.SetToIndex(Math.Clamp(_startTab, 0, tabGroup.allToggle.Length - 1));
+        }
+
+        _startTab = MembersTab;
+    }
+
+    private void ShowFailed()
+    {
+        StopRoutine(_loadingTimeout);
+        loadingState.SetActive(false);
+        failedState.SetActive(true);
+    }
+
+    private void FirstDataArrived()
+    {
+        FindTeamData.Required.ActionGettingDataFirstInitialize -= FirstDataArrived;
+        CalculateUIStateAndSet();
+    }
+
+    private void CalculateUIStateAndSet()
+    {
+        _findTeamDataEntry = null;
+        if (_currentTeam?.teamId is not { } teamId)
+        {
+            return;
+        }
+
+        var data = FindTeamData.Required;
+        if (data.FindTeamDataEntries.GetValueOrDefault(teamId) is not { } entry)
+        {
+            Log.Error("data is ready but I'm not getting a FindTeamData ");
+            teamButton.Object.SetActive(false);
+            teamButton2.Object.SetActive(false);
+            return;
+        }
+
+        _findTeamDataEntry = entry;
+        SetUIButtonWithTeamCardState(data.GetCardState(entry));
+    }
+
+    private void RefreshStarted()
+    {
+        if (_teamCardState == TeamCardState.InvitedByOther)
+        {
+            teamButton.Interactable = teamButton2.Interactable = false;
+        }
+    }
+
+    private void RefreshFinished()
+    {
+        CalculateUIStateAndSet();
+        if (_teamCardState == TeamCardState.InvitedByOther)
+        {
+            teamButton.Interactable = teamButton2.Interactable = true;
+        }
+    }
 }

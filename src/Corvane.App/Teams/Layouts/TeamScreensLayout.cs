@@ -8,6 +8,10 @@ public static class TeamScreensLayout
         var root = LeaderboardsLayout.Build(out _, out _);
         return root.Containing(
             FindTeamLayout.Build(),
+            TeamHomeLayout.Build(),
+            TeamInvitesLayout.Build(),
+            TeamWidgetsLayout.Intro().Hidden(),
+            CarePointsLayout.Build(),
             LeaderboardsLayout.Prompt(out var prompt, out var text).With(new TeamPrompt { promptObject = prompt, promptText = text }));
     }
 }

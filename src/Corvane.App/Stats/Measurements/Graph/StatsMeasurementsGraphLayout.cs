@@ -18,17 +18,15 @@ public static class StatsMeasurementsGraphLayout
     {
         var statItem = new Template<StatsViewMeasurementsGraphStatItem>(StatItem);
         var card = StatsLooks.Card("MeasurementsGraph",
-                Node("Header", Label("", StatsLooks.Strong with { Size = 14 }).OneLine(minSize: 9).Stretch().As(out Label title))
+                [Node("Header", Label("", StatsLooks.Strong with { Size = 14 }).OneLine(minSize: 9).Stretch().As(out Label title))
                     .Height(28).FillWidth().With(new Button(), out var headerButton),
-                TimeRangeGraphLayout.SpanBar(out var indicator, out var span),
-                TimeRangeGraphLayout.RangeRow(out var left, out var right, out var range, out var copy, out var month),
-                TimeRangeGraphLayout.Plot(GraphHeight, out var plot, out var noData, out var toolTip, out var marker),
+                .. TimeRangeGraphLayout.Build(GraphHeight, out var parts),
                 Node("StatBar", statItem.Place().At(Anchor.Center, StatItemX, 0)).Height(StatBarHeight).FillWidth(),
                 Row("Entries",
                         Label("View All Entires", StatsLooks.Strong with { Color = Theme.Colors.Action, Size = 13 }).OneLine().As(out Label toggleText),
                         Icon(MaterialIconKind.ChevronDown, 20, Theme.Colors.Action).Ref(out var openIcon),
                         Icon(MaterialIconKind.ChevronUp, 20, Theme.Colors.Action).Ref(out var closeIcon).Hidden())
-                    .Gap(Theme.Space.Tight).Justified(Align.Center).Height(32).FillWidth().With(new Button(), out var toggle))
+                    .Gap(Theme.Space.Tight).Justified(Align.Center).Height(32).FillWidth().With(new Button(), out var toggle)])
             .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Medium).Width(BattleLogRowLayout.Width);
         var header = new StatsMeasurementEditItem { valueTextBox = title, dateTextBox = title, editButton = headerButton };
         var height = card.Require<StackLayout>().MeasureHeight(BattleLogRowLayout.Width);
@@ -36,21 +34,11 @@ public static class StatsMeasurementsGraphLayout
         var block = Node("MeasurementsGraph", card.Stretch(), list, Node("Header item").With(header))
             .Size(BattleLogRowLayout.Width, height).At(Anchor.Top);
         var dot = new View { Category = "GraphDot", Name = "Dot", Transition = ViewTransition.Pop };
-        marker.Containing(Box("Dot", Theme.Colors.Action, Theme.Radius.Round).Border(Color.White, 2).Size(12).At(Anchor.Center).With(dot).Hidden());
+        parts.Marker.Containing(Box("Dot", Theme.Colors.Action, Theme.Radius.Round).Border(Color.White, 2).Size(12).At(Anchor.Center).With(dot).Hidden());
         return block.With(new StatsViewMeasurementsGraphController
         {
-            pointGraphController = plot,
-            timeSpanBarIndicatorImage = indicator,
-            timeSpanBarButtonTemplate = span,
-            timeRangeLeftArrowButton = left,
-            timeRangeRightArrowButton = right,
-            noDataRecordedYetLabel = noData,
-            monthForWeekLabel = month,
-            timeRangeMainLabel = range,
-            timeRangeSecondaryLabel = copy,
-            toolTipItemTemplate = toolTip,
+            parts = parts,
             statItemTemplate = statItem,
-            tappedPointMarker = marker,
             graphTitle = title,
             MeasurementsGraphRectTransform = block,
             openEditTemplate = toggle,
@@ -60,7 +48,7 @@ public static class StatsMeasurementsGraphLayout
             editTemplate = list,
             statsMeasurementEditTemplate = entries,
             headerItem = header,
-            dotMarker = marker.Add(new MeasurementGraphViewComtroller { DotView = dot, DotObject = marker }),
+            dotMarker = parts.Marker.Add(new MeasurementGraphViewComtroller { DotView = dot, DotObject = parts.Marker }),
         }, out graph);
     }
 
@@ -88,19 +76,7 @@ public static class StatsMeasurementsGraphLayout
                 editItemType = StatsMeasurementEditItem.EditItemType.ScrollViewItem,
             });
 
-    private static SceneObject StatItem() =>
-        Column("StatItem",
-                Label("", StatsLooks.Caption, Align.Center).OneLine(minSize: 8).Height(14).FillWidth().As(out Label title),
-                Label("", StatsLooks.Figure with { Size = 17 }, Align.Center).OneLine(minSize: 10).Height(22).FillWidth().As(out Label value),
-                Label("", StatsLooks.Strong with { Size = 11 }, Align.Center).OneLine(minSize: 8).Height(13).FillWidth().As(out Label change))
-            .Aligned(Align.Center).Size(100, StatBarHeight)
-            .With(new StatsViewMeasurementsGraphStatItem
-            {
-                titleLabel = title,
-                valueLabel = value,
-                differenceLabel = change,
-                differencePositiveColor = StatsLooks.Gain,
-                differenceNegativeColor = StatsLooks.Loss,
-                differenceNeutralColor = StatsLooks.Unchanged,
-            });
+    private static SceneObject StatItem() => TimeRangeGraphLayout.StatItem(
+        new Vector2(100, StatBarHeight), 17,
+        (title, value, change) => new StatsViewMeasurementsGraphStatItem { titleLabel = title, valueLabel = value, differenceLabel = change });
 }

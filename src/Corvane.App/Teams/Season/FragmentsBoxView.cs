@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace Corvane.MobileApp;
 
-/// <summary>The box that hands out the raid fragments that a battle earned for the team.</summary>
-public sealed class FragmentsBoxController : Component
+/// <summary>The box that shows the raid fragments that a battle earned for the team, and closes when they are taken.</summary>
+public sealed class FragmentsBoxView : Component
 {
-    // TODO: the boxes of the teammates' fragments, and their collection on the season page.
+    // TODO: the teammates' fragments, the four rarity counters' animation and the panel of the member's own fragments.
     public required SceneObject box;
     public required Label[] fragmentCounts;
     public required SceneObject burst;
@@ -60,4 +60,7 @@ public sealed class FragmentsBoxController : Component
         box.SetActive(false);
         actionOnClose?.Invoke();
     }
+
+    /// <summary>Ends the whole sequence of the box, as its last claim does.</summary>
+    public void EndWholeSequence() => Close();
 }

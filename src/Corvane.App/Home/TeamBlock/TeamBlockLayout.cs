@@ -1,0 +1,89 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The team block of home: the member's team with its season, rank, raid points toward the gym-wide reward and chat,
+/// or the way into teams; and over it, the bubble of the latest unread chat message.
+/// </summary>
+public static class TeamBlockLayout
+{
+    public const float Height = 64;
+
+    public static SceneObject Build()
+    {
+        var chat = new ButtonToOpenTeamChat();
+        var block = Node("TeamBlock",
+                Row("NoTeam",
+                        Node("Crest", Halo(Theme.Colors.Action.WithAlpha(0.4f), 64), Art("icons/shield", 42)).Size(44),
+                        Column("Texts",
+                                Label("Teams", Theme.Text.Heading with { Size = 16 }),
+                                Label("Join a team at your gym for raids, quests and chat", Theme.Text.Muted with { Size = 12.5f })
+                                    .OneLine(minSize: 9))
+                            .FillWidth(),
+                        Icon(MaterialIconKind.ChevronRight, 22, Theme.Colors.Muted))
+                    .Gap(10).Padding(Theme.Space.Medium, 0).Stretch().Group(out var noTeam).Ref(out var noTeamObject),
+                Row("HasTeam",
+                        Node("Crest",
+                                Halo(Theme.Colors.Gold.WithAlpha(0.35f), 70),
+                                Box("Disc", Theme.Colors.Raised, Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f).Stretch().As(out Image disc),
+                                Node("Face", Image(null).Stretch().As(out Image badge)).Masked(Mask.Round).Stretch(5))
+                            .Size(44),
+                        Column("Texts",
+                                Row("Top",
+                                        Label("", Theme.Text.Heading with { Size = 15 }).Literal().OneLine(minSize: 10).FillWidth().As(out Label name),
+                                        Pill("Season", Label("SEASON", Theme.Text.Badge with { Color = Theme.Colors.OnGold }).OneLine().As(out Label season))
+                                            .Padding(6, 0).Height(16).Background(Theme.Fills.Gold, Theme.Radius.Round))
+                                    .Gap(Theme.Space.Tight),
+                                Row("Facts",
+                                        Icon(MaterialIconKind.Sword, 13, Theme.Colors.Gold),
+                                        Label("0", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Gold }).OneLine(minSize: 9).As(out Label points),
+                                        Label("Rank: ---", Theme.Text.Strong with { Size = 12.5f }).OneLine(minSize: 9).As(out Label rank),
+                                        Spacer(0).FillWidth(),
+                                        Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label daysLeft))
+                                    .Gap(5),
+                                Node("Progress", Bar(out var fill, 4).Stretch()).Height(4).Ref(out var bar))
+                            .Gap(3).FillWidth(),
+                        Node("Chat",
+                                Node("Disc", Icon(MaterialIconKind.ChatProcessingOutline, 20, Theme.Colors.Link)).Size(36)
+                                    .Background(Theme.Colors.Action.WithAlpha(0.16f), Theme.Radius.Round).At(Anchor.Center),
+                                NoticeLayouts.CountBadge(NotificationArea.TeamChats, out _).At(Anchor.TopRight, 4, 2))
+                            .Size(40).OnTap(chat.OnClick))
+                    .Gap(10).Padding(Theme.Space.Medium, 0).Stretch().Group(out var hasTeam).Ref(out var hasTeamObject),
+                Bubble(out var picture, out var text))
+            .Height(Height).OnPanel().With(chat);
+
+        var reward = block.Add(new HomeScreenTeamSectionGymReward());
+        var title = block.Add(new HomeScreenTitle_TeamSection
+        {
+            teamDetailsGroup = hasTeam,
+            noTeamGroup = noTeam,
+            badge = badge,
+            badgeBG = disc,
+            teamNameText = name,
+            teamTrophyCount = points,
+            gameObjectTeamProgressBar = bar,
+            imageProgressBar = fill,
+            gymReward = reward,
+        });
+        block.Add(new HomeScreenTeamSectionDataSection
+        {
+            gameObjectHasTeam = hasTeamObject,
+            imageTeamIcon = badge,
+            textTeamName = name,
+            textTeamRaidPoints = points,
+            textTeamRank = rank,
+            gameObjectNotOnTeam = noTeamObject,
+        });
+        block.Add(new HomeScreenTeamSectionSeasonNumberSection { textCopy = [season], textDaysLeft = daysLeft });
+        block.Add(new TeamChatPreviewBubble { previewBubble = block.Children[^1], profileImage = picture, textField = text });
+        return block.OnTap(title.OnClick);
+    }
+
+    /// <summary>A speech bubble that rises from the block's right side.</summary>
+    private static SceneObject Bubble(out ProfileImage picture, out Label text) =>
+        Row("ChatBubble",
+                ProfileWidgets.Portrait(28, out picture),
+                Label("", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Ink }).Literal().Set<Label>(label => label.MaxLines = 2)
+                    .FillWidth().As(out text))
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 6).Width(230).Background(Color.White, Theme.Radius.Control)
+            .Glow(Theme.Colors.Scrim, 12).At(Anchor.TopRight, -Theme.Space.Medium, 44).PassThrough().Group(out _).Hidden();
+}

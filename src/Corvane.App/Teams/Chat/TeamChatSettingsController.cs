@@ -1,0 +1,123 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The keys of the member's team-chat settings.</summary>
+public enum TeamChatSettingCategory
+{
+    lastTimestampChatOpened = 0,
+}
+
+/// <summary>
+/// Keeps the member's team-chat settings in the profile's player preferences, and saves them to the server. Today the
+/// one setting is when the member last opened the team chat.
+/// </summary>
+public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsController>
+{
+    private const string NotReady = "Settings are not yet properly initialized. Failed to change team chat setting.";
+
+    public bool _enableLogging;
+
+    private bool _initialized;
+
+    private static Dictionary<string, string>? Settings =>
+        ServerDataManager.SharedInstance?.currentUserProfile?.playerPrefs?.teamChatSettings;
+
+    /// <summary>Prepares the settings of each newly loaded profile; a profile without them gets them, saved once.</summary>
+    public void Initialize()
+    {
+        if (ServerDataManager.SharedInstance?.currentUserProfile is not { } profile)
+        {
+            Note("userProfile itself is null... Team Chat Settings not loaded. Returning...");
+            return;
+        }
+
+        if (DebugManager.Instance?.showDebugMessagesInConsole == true)
+        {
+            Log.Info("userProfile data is loaded, TeamChatSettings is initialized.");
+        }
+
+        _initialized = true;
+        profile.playerPrefs ??= new PlayerPreferences();
+        var created = profile.playerPrefs.teamChatSettings is null;
+        if (created)
+        {
+            Note("playerPref's Team Chat settings are null. Creating a new one...");
+            profile.playerPrefs.teamChatSettings = [];
+        }
+
+        foreach (var name in Enum.GetNames<TeamChatSettingCategory>())
+        {
+            profile.playerPrefs.teamChatSettings!.TryAdd(name, "");
+        }
+
+        if (created)
+        {
+            SaveUserProfile();
+        }
+    }
+
+    public string GetTeamChatSetting(string providedKey)
+    {
+        if (!_initialized || Settings is not { } settings)
+        {
+            Note(NotReady);
+            return "";
+        }
+
+        return settings.GetValueOrDefault(providedKey) ?? "";
+    }
+
+    /// <summary>Stores a known key's value, and saves the settings in any case.</summary>
+    public void ChangeTeamChatSetting(string providedKey, string valueToChange)
+    {
+        if (!_initialized || Settings is not { } settings)
+        {
+            Note(NotReady);
+            return;
+        }
+
+        Note("Team Chat was opened! Storing new open timestamp: " + valueToChange);
+        if (settings.ContainsKey(providedKey))
+        {
+            settings[providedKey] = valueToChange;
+        }
+
+        SaveUserProfile();
+    }
+
+    internal void SaveUserProfile()
+    {
+        if (!_initialized || Settings is not { } settings)
+        {
+            return;
+        }
+
+        Note("Saving... ");
+        Verrick.UpdateUserProfile(
+            ServerDataManager.SharedInstance?.LoggedInUserId, "teamChatSettings", settings,
+            _ => Note("Saved."), _ => Note("Save failed."));
+    }
+
+    /// <summary>Stores the present moment as the last opening of the chat: Unix milliseconds in decimal.</summary>
+    public static void StampChatOpened() =>
+        Instance?.ChangeTeamChatSetting(
+            nameof(TeamChatSettingCategory.lastTimestampChatOpened),
+            new DateTimeOffset(Time.UtcNow).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    protected override void OnCreate() => StartRoutine(WaitForHub());
+
+    protected override void OnDestroy() => ServerDataManager.SharedInstance?.UserProfileLoaded -= Initialize;
+
+    private IEnumerator<Wait> WaitForHub()
+    {
+        yield return Wait.Until(() => ServerDataManager.SharedInstance is not null);
+        ServerDataManager.SharedInstance!.UserProfileLoaded += Initialize;
+    }
+
+    private void Note(string line)
+    {
+        if (_enableLogging)
+        {
+            Log.Info("DT - Team Chat Settings: " + line);
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>The team home's name block: badge, name, description, member count, points, and the options menu.</summary>
+public sealed class TeamHome_NameSection : Component
+{
+    public required Label teamName;
+    public required Label teamName2;
+    public required Label teamDescription;
+    public required Label memberCount;
+    public required Image teamBadge;
+    public required Image teamBadgeColor;
+    public required Button optionButton;
+    public required SceneObject optionMenu;
+    public required SceneObject editTeamButton;
+    public required DraggablePullupMenuGrabBar grabBarMenu;
+    public Label? text_RaidPoints;
+    public Label? text_CarePoints;
+    public Label? text_Fragments;
+
+    private bool _isContextMenuOpen;
+
+    public bool IsContextMenuOpen => _isContextMenuOpen;
+
+    /// <summary>The names and words are the members' own, so the labels show them literally.</summary>
+    public void UpdateUI(TeamDetails teamDetails)
+    {
+        var teams = TeamViewController.Required;
+        var own = IsThisMyTeam(teamDetails);
+        optionButton.Object.SetActive(own);
+        optionButton.Interactable = own;
+        optionMenu.SetActive(false);
+        editTeamButton.SetActive(own && teams.myTeam.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId);
+        SetupTeamIcon(teamDetails, own);
+        teamName.Text = teamName2.Text = teamDetails.teamName;
+        teamDescription.Text = teamDetails.teamData.TeamDescription;
+        memberCount.Text = string.Format(
+            CultureInfo.InvariantCulture, "{0} / {1} MEMBERS", teamDetails.GetTeamMembersCount(), TeamViewController.MAX_TEAM_SIZE);
+    }
+
+    public void SetValue_RaidPoints(int value) => text_RaidPoints?.Text = Figure(value);
+
+    /// <summary>Null hides the figure: another team's care points are not the member's to see.</summary>
+    public void SetValue_CarePoints(int? value)
+    {
+        text_CarePoints?.Text = value is { } shown ? Figure(shown) : "";
+        text_CarePoints?.Object.Parent?.SetActive(value is not null);
+    }
+
+    public void SetValue_Fragments(int value) => text_Fragments?.Text = Figure(value);
+
+    public void ResetPointsValues()
+    {
+        SetValue_RaidPoints(0);
+        SetValue_Fragments(0);
+    }
+
+    public void OnClickOption()
+    {
+        _isContextMenuOpen = true;
+        optionMenu.SetActive(true);
+    }
+
+    public void OnClickEditTeam()
+    {
+        OnTapToClose();
+        ModalWindowManager.Required.ShowEditTeam();
+    }
+
+    public void OnClickManageInvites()
+    {
+        OnTapToClose();
+        TeamViewController.Required.ShowInviteManagerView();
+    }
+
+    public void OnClickHelp()
+    {
+        OnTapToClose();
+        TeamHomeView.Required.InfoButtonSelected();
+    }
+
+    public void OnClickLeaveTeam()
+    {
+        optionButton.Interactable = false;
+        grabBarMenu.Close();
+        TeamPopups.AskToConfirm("Leave Team?", "Are you sure you want to leave the current team?", Leave, no: () =>
+        {
+            optionButton.Interactable = true;
+            optionMenu.SetActive(false);
+        });
+    }
+
+    public void OnTapToClose()
+    {
+        _isContextMenuOpen = false;
+        optionButton.Interactable = true;
+        if (optionMenu.IsActive)
+        {
+            grabBarMenu.Close();
+        }
+    }
+
+    protected override void OnDisable() => optionMenu.SetActive(false);
+
+    /// <summary>Grouped as the leaderboards and the home's block show the same figures.</summary>
+    private static string Figure(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    private static bool IsThisMyTeam(TeamDetails team) =>
+        TeamViewController.Required is { } teams && teams.CurrentlyOnATeam() && team.teamId == teams.myTeam.currentTeam;
+
+    private static void Leave()
+    {
+        var teams = TeamViewController.Required;
+        teams.ForceLeaveTeam(left =>
+        {
+            if (!left)
+            {
+                return;
+            }
+
+            teams.UpdateMyTeamDetails(updated =>
+            {
+                if (!updated)
+                {
+                    Log.Error("UpdateMyTeamDetails failed.");
+                }
+            });
+            teams.findTeamsView?.OnCloseButtonPressed();
+            teams.HideAllTeamViews();
+        });
+    }
+
+    private void SetupTeamIcon(TeamDetails team, bool own)
+    {
+        if (!int.TryParse(team.teamData.badgeIcon, CultureInfo.InvariantCulture, out var index))
+        {
+            index = TeamIcons.DefaultIndex;
+        }
+
+        teamBadgeColor.Color = Color.White;
+        if (index != TeamIcons.UploadedIndex || own)
+        {
+            teamBadge.Picture = ModalWindowManager.Required.GetCreatATeamIconSprite(index, TeamIcons.DefaultIndex);
+            return;
+        }
+
+        teamBadge.Picture = null;
+        if (string.IsNullOrEmpty(team.teamId))
+        {
+            return;
+        }
+
+        if (TeamIcons.Cached(team.teamId) is { } cached)
+        {
+            teamBadge.Picture = cached;
+            return;
+        }
+
+        var teamId = team.teamId;
+        ServerDataManager.Required.DownloadTexture_TeamIcon(teamId, "128", (_, picture) =>
+        {
+            if (picture is null)
+            {
+                return;
+            }
+
+            LocalFileCachingSystemController.Instance?.AddTeamImageToCache(teamId, picture);
+            if (TeamHomeView.Instance?.teamDetails?.teamId == teamId)
+            {
+                teamBadge.Picture = picture;
+            }
+        });
+    }
+}

@@ -1,0 +1,125 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// One join request or invitation. Its buttons act on the page at once; a refusal by the server puts the row and the
+/// counts back and says so.
+/// </summary>
+public sealed class InviteManagerListElement : Component
+{
+    public required ProfileImage profileImage;
+    public required Image leagueBadge;
+    public SceneObject? confirmButton;
+    public SceneObject? addedLabel;
+    public required SceneObject rejectButton;
+    public required Label usernameText;
+    public required Label realnameText;
+    public Picture?[] leagueSprites = [];
+    public string userId = "";
+    public UserProfile? profile;
+    public TeamInviteManagerView? master;
+
+    public void Initialize(TeamInviteManagerView master, string userId, UserProfile profile)
+    {
+        (this.master, this.userId, this.profile) = (master, userId, profile);
+        profileImage.Initialize(userId, profile, false, false);
+        usernameText.Text = profile.username ?? "";
+        var league = (int)(profile.leagueDetails?.currentLeague ?? 0);
+        leagueBadge.Picture = league >= 0 && league < leagueSprites.Length ? leagueSprites[league] : null;
+        Verrick.GetUserItems(
+            userId,
+            items =>
+            {
+                if (!IsDestroyed)
+                {
+                    var title = items?.items?.bannerCards?.selection?.profiletitles?.FirstOrDefault()?.title;
+                    realnameText.Text = string.IsNullOrEmpty(title) ? "" : "XP TITLE: <color=\"white\"> " + Markup.Escape(title.ToUpperInvariant());
+                }
+            },
+            error => Log.Error("Inventory: Response Has Errors: " + error));
+    }
+
+    public void OnConfirm()
+    {
+        var teams = TeamViewController.Required;
+        SetAnswered(true);
+        master?.ChangeJoinRequestCount(-1);
+        master?.UpdateUI();
+        teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, ok =>
+        {
+            if (!ok)
+            {
+                SetAnswered(false);
+                master?.ChangeJoinRequestCount(1);
+                master?.UpdateUI();
+                master?.Failed("Accepting " + profile?.username + " failed. Please try again.");
+                teams.UpdateMyTeamDetails(null);
+            }
+        });
+    }
+
+    public void OnDecline()
+    {
+        var teams = TeamViewController.Required;
+        Leave(master?.joinRequests, () => master?.ChangeJoinRequestCount(-1));
+        teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, ok =>
+        {
+            if (!ok)
+            {
+                Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(1), "Declining ");
+                teams.UpdateMyTeamDetails(null);
+            }
+        });
+    }
+
+    public void OnCancelInvite()
+    {
+        var teams = TeamViewController.Required;
+        Leave(master?.pendingInvites, () => master?.ChangePendingInviteCount(-1));
+        teams.RescindTeamInvite(userId, ok =>
+        {
+            if (!ok)
+            {
+                Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(1), "Withdrawing the invitation of ");
+                teams.UpdateMyTeamDetails(null);
+            }
+        });
+    }
+
+    public void OnClickProfile()
+    {
+        if (profile?.username is { Length: > 0 } name)
+        {
+            Platform.Links.Open(TeamMembersView.ProfileLink(name));
+        }
+    }
+
+    private void SetAnswered(bool answered)
+    {
+        confirmButton?.SetActive(!answered);
+        rejectButton.SetActive(!answered);
+        addedLabel?.SetActive(answered);
+    }
+
+    // The row is hidden, not destroyed, until the server has answered: a refusal shows it again.
+    private void Leave(List<InviteManagerListElement>? list, Action count)
+    {
+        list?.Remove(this);
+        count();
+        master?.UpdateUI();
+        Object.SetActive(false);
+    }
+
+    private void Restore(List<InviteManagerListElement>? list, Action count, string what)
+    {
+        if (IsDestroyed || master is null)
+        {
+            return;
+        }
+
+        list?.Add(this);
+        count();
+        master.UpdateUI();
+        Object.SetActive(true);
+        master.Failed(what + profile?.username + " failed. Please try again.");
+    }
+}

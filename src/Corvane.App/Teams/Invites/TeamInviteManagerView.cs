@@ -1,0 +1,130 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The captain's page of the people around the team: join requests to accept or decline, and the team's invitations to
+/// withdraw. Requests and invitations older than 60 days are declined or withdrawn as the page opens.
+/// </summary>
+public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
+{
+    public const int EXPIRED_DAYS_COUNT = 60;
+
+    public List<InviteManagerListElement> joinRequests = [];
+    public List<InviteManagerListElement> pendingInvites = [];
+    public required View uiView;
+    public required Template<InviteManagerListElement> joinRequestElementPrefab;
+    public required Template<InviteManagerListElement> pendingInviteElementPrefab;
+    public required SceneObject pendingInvitesRoot;
+    public required SceneObject joinRequestsRoot;
+    public required SceneObject joinRequestsSection;
+    public required SceneObject pendingInvitesSection;
+    public required SceneObject nothingHereLabel;
+    public required Label pendingInvitesCountText;
+    public required Label joinRequestsCountText;
+    public required TeamPrompt prompt;
+    public UserTeamDetails? userTeamDetails;
+
+    private static TeamMembersView? Members => TeamMembersView.Instance;
+
+    /// <summary>True when the request, at Unix seconds, is more than 60 days old; exactly 60 days is not.</summary>
+    public static bool IsTeamRequestExpired(long date)
+    {
+        var requested = DateTimeOffset.FromUnixTimeSeconds(date).UtcDateTime;
+        Log.Info($"Request time {requested.ToString("O", CultureInfo.InvariantCulture)}, {(Time.UtcNow - requested).TotalDays:F1} days ago");
+        return requested < Time.UtcNow.AddDays(-EXPIRED_DAYS_COUNT);
+    }
+
+    public static string CountText(int count, string singular) =>
+        count.ToString(CultureInfo.InvariantCulture) + " " + singular + (count == 1 ? "" : "s");
+
+    public void Init(UserTeamDetails userTeamDetails)
+    {
+        this.userTeamDetails = userTeamDetails;
+        ToggleScreenVisibilty(true);
+        var me = ServerDataManager.Required.LoggedInUserId;
+        if (userTeamDetails.teamDetails is { } team && team.GetOwnerId() == me && team.JoinRequests is { Count: > 0 } requests)
+        {
+            foreach (var request in requests.ToList())
+            {
+                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
+            }
+        }
+
+        foreach (var invitation in userTeamDetails.sentTeamRequests ?? [])
+        {
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
+        }
+
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        var (requests, invites) = (Members?.currentJoinRequestCount ?? 0, Members?.currentPendingInvitesCount ?? 0);
+        var captain = userTeamDetails?.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId;
+        nothingHereLabel.SetActive(requests == 0 && invites == 0);
+        // An accepted request stays listed, marked added, until the page closes.
+        joinRequestsSection.SetActive(captain && (requests >= 1 || joinRequests.Any(row => row.Object.IsActive)));
+        pendingInvitesSection.SetActive(invites > 0);
+        pendingInvitesCountText.Text = CountText(invites, "Pending Invite");
+        joinRequestsCountText.Text = CountText(requests, "Join Request");
+        Members?.UpdateData();
+    }
+
+    public void ToggleScreenVisibilty(bool show)
+    {
+        if (show)
+        {
+            uiView.Show();
+            return;
+        }
+
+        uiView.Hide();
+        foreach (var row in joinRequests.Concat(pendingInvites))
+        {
+            row.Object.Destroy();
+        }
+
+        joinRequests.Clear();
+        pendingInvites.Clear();
+    }
+
+    /// <summary>A change of both counts, on the list, the team controller and the team-invites badge.</summary>
+    internal void ChangeJoinRequestCount(int change)
+    {
+        Members?.currentJoinRequestCount += change;
+        var teams = TeamViewController.Required;
+        teams.currentJoinRequestCount = Math.Max(0, teams.currentJoinRequestCount + change);
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(teams.currentJoinRequestCount, NotificationArea.TeamInvites);
+    }
+
+    internal void ChangePendingInviteCount(int change) => Members?.currentPendingInvitesCount += change;
+
+    internal void Failed(string message) => prompt.DisplayMessage(message);
+
+    private void AddRow(
+        TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root, Action<InviteManagerListElement> expire)
+    {
+        var expired = IsTeamRequestExpired(request.date / 1000);
+        Verrick.GetUserProfile(
+            request.userId,
+            reply =>
+            {
+                if (reply?.userProfile is not { } profile || !uiView.IsShown)
+                {
+                    return;
+                }
+
+                var row = template.Instantiate(root);
+                row.Initialize(this, request.userId, profile);
+                (template == joinRequestElementPrefab ? joinRequests : pendingInvites).Add(row);
+                if (expired)
+                {
+                    expire(row);
+                }
+            },
+            error => Log.Error("Couldn't init profile tag for " + request.userId + ", " + error),
+            useCache: true);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The team chest's pages of care points, one a teammate, and the overlay while they load.</summary>
+public static class CarePointsLayout
+{
+    private static readonly TextStyle Heads = Theme.Text.Overline with { Size = 10 };
+    private static readonly TextStyle Cell = Theme.Text.Strong with { Size = 13.5f };
+
+    public static SceneObject Build()
+    {
+        var cells = new Template<TeamCarePointCell>(CareRow);
+        var loading = new Template<TeamRewardLoadingScreen>(LoadingScreen);
+        CarePointsCollectionPopup? popup = null;
+        var root = Node("CarePoints",
+                Box("Scrim", Theme.Colors.Scrim).Stretch(),
+                Node("Page",
+                        Column("Card",
+                                Node("Heart", Halo(Theme.Colors.Pink.WithAlpha(0.5f), 190), Icon(MaterialIconKind.HeartPulse, 64, Theme.Colors.Pink))
+                                    .Size(96),
+                                Label("TEAM REWARD", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center),
+                                Label("Your teammates' workouts earned you care points", Theme.Text.Muted, Align.Center),
+                                ProfileWidgets.NameTag(out var tag, height: 76).FillWidth(),
+                                Row("Columns",
+                                        Label("DATE", Heads).Width(78), Label("STREAK", Heads, Align.Center).FillWidth(),
+                                        Label("BASE", Heads, Align.Center).FillWidth(), Label("TOTAL", Heads, Align.End).FillWidth())
+                                    .Padding(Theme.Space.Medium, 0).FillWidth(),
+                                Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
+                                Label("0 CARE POINTS!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center)
+                                    .OneLine(minSize: 14).Shadowed().As(out Label total),
+                                Label("Tap to continue", Theme.Text.Caption, Align.Center))
+                            .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Wide).Width(335)
+                            .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Pink.WithAlpha(0.6f), 1.5f)
+                            .Glow(Theme.Colors.Pink.WithAlpha(0.35f), 24).At(Anchor.Center))
+                    .Stretch().With(new View { Category = "Teams", Name = "CarePointsPage" }, out var page).Hidden(),
+                Node("Tap").Stretch().With(new Button { ShowsFeedback = false }, out var tap))
+            .Stretch().With(new View { Category = "Teams", Name = "CarePoints" }, out var view).Hidden();
+        popup = root.Add(new CarePointsCollectionPopup
+        {
+            cellTemaplate = cells,
+            cellContainer = rows,
+            grandTotalText = total,
+            playerProfileTag = tag,
+            viewParent = page,
+            uiView = view,
+            tapButton = tap,
+            teamRewardLoadingScreenPrefab = loading,
+        });
+        tap.Clicked += () =>
+        {
+            if (tap.Interactable)
+            {
+                popup.ShowNextUserCarePoints();
+            }
+        };
+        return root.Containing(cells.Place(), loading.Place());
+    }
+
+    private static TeamCarePointCell CareRow()
+    {
+        var row = Row("CareRow",
+                Label("", Cell).OneLine(minSize: 9).Width(78).As(out Label date),
+                Label("", Cell, Align.Center).OneLine(minSize: 9).FillWidth().As(out Label streak),
+                Label("", Cell, Align.Center).OneLine(minSize: 9).FillWidth().As(out Label basePoints),
+                Label("", Cell with { Color = Theme.Colors.Gold }, Align.End).OneLine(minSize: 9).FillWidth().As(out Label total))
+            .Padding(Theme.Space.Medium, 0).Height(34).FillWidth().Background(Color.White.WithAlpha(0.05f), Theme.Radius.Small);
+        return row.Add(new TeamCarePointCell { dateText = date, streakText = streak, baseCarePointText = basePoints, totalText = total });
+    }
+
+    private static TeamRewardLoadingScreen LoadingScreen()
+    {
+        TeamRewardLoadingScreen? screen = null;
+        var overlay = Node("TeamRewardLoading",
+                Box("Scrim", Theme.Colors.Scrim).Stretch(),
+                Column("Middle",
+                        Node("Care", Halo(Theme.Colors.Pink.WithAlpha(0.45f), 200), Icon(MaterialIconKind.HeartPulse, 72, Theme.Colors.Pink))
+                            .Size(110).Ref(out var care),
+                        Node("Gems", Halo(Theme.Colors.Violet.WithAlpha(0.45f), 200), Art("currencies/gems", 72)).Size(110).Ref(out var gems),
+                        Label("Loading", Theme.Text.Heading, Align.Center).Set<Label>(label => label.MaxLines = 5).Width(280).As(out Label text))
+                    .Aligned(Align.Center).Gap(Theme.Space.Medium).At(Anchor.Center))
+            .Stretch().OnTap(() => screen!.TimeoutCloseButtonSelection());
+        return screen = overlay.Add(new TeamRewardLoadingScreen { loadingText = text, carePointBackground = care, gemPointBackground = gems });
+    }
+}

@@ -1,0 +1,251 @@
+using System.Globalization;
+using System.Text;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// One member of a team, or an open spot: the member's picture, name, league, join date, XP and this season's raid
+/// figures. Each card loads its own member.
+/// </summary>
+public sealed class TeamMemberCard : Component
+{
+    public const float SeasonXpGoal = 3_000_000;
+    private static readonly CompositeFormat StatsFormat =
+        CompositeFormat.Parse("Joined: {0}\nLifetime XP: <b>{1}</b> | Season XP: <b>{2}</b> ({3}%)");
+
+    private static readonly CompositeFormat RaidFormat =
+        CompositeFormat.Parse("Season {0} Raid Points: <b>{1}</b>\nHighest Challenger Reached: <b>{2}</b>");
+
+    public required CanvasGroup canvasGroup;
+    public required ProfileImage profileImage;
+    public required SceneObject emptySpotImage;
+    public required SceneObject[] leagueFlourishes;
+    public required Label memberNameText;
+    public required Label memberStatsText;
+    public required Label memberRaidStatsText;
+    public required SceneObject memberRaidStatsObject;
+    public required SceneObject fillTeamObject;
+    public required SceneObject inviteButton;
+    public required SceneObject submenuButton;
+    public required SceneObject loadingGraphic;
+    public required SceneObject leaderGraphic;
+    public string formatName = "";
+    public bool setLoadingIcon = true;
+    public bool ResetOnEnable = true;
+
+    /// <summary>The list that this card is one of; the captain's card of the season page has none.</summary>
+    public TeamMembersView? membersView;
+
+    private string _username = "";
+    private int _currentSeason;
+    private TeamDetails? _teamDetails;
+    private bool _halfInitialize;
+    private bool _loading;
+
+    /// <summary>Counts the fillings, so that answers about a member the card no longer shows are dropped.</summary>
+    private int _request;
+
+    public string UserId { get; private set; } = "";
+    public long JoinDate { get; private set; } = -1;
+    public float League { get; private set; } = -1;
+    public float LifetimeXP { get; private set; } = -1;
+    public float SeasonXP { get; private set; } = -1;
+    public int SeasonRaidPoints { get; private set; } = -1;
+    public int SeasonChallengerReached { get; private set; } = -1;
+
+    public string Username => _username;
+
+    public bool IsEmptySpot => string.IsNullOrEmpty(UserId);
+
+    /// <summary>Shown without its picture, until the whole list has loaded.</summary>
+    public bool HalfInitialized => _halfInitialize;
+
+    public event Action? OnLoadingFinished;
+
+    public static string JoinedText(long joinDate) => joinDate < 0
+        ? ""
+        : DateTimeOffset.FromUnixTimeSeconds(joinDate).UtcDateTime.ToString("MMMM, yyyy", CultureInfo.InvariantCulture);
+
+    public static int SeasonPercent(float seasonXp) => (int)(seasonXp / SeasonXpGoal * 100);
+
+    public void Reset(bool isSlotAvaliable)
+    {
+        _request++;
+        UserId = "";
+        (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) = (-1, -1, -1, -1, -1, -1);
+        _username = "";
+        memberNameText.Text = isSlotAvaliable ? "Spot Available" : "Team Member";
+        memberStatsText.Object.SetActive(false);
+        memberRaidStatsObject.SetActive(false);
+        fillTeamObject.SetActive(true);
+        var team = membersView?.TeamDetails;
+        inviteButton.SetActive(team is not null && ServerDataManager.SharedInstance is { } hub && team.GetOwnerId() == hub.LoggedInUserId);
+        submenuButton.SetActive(false);
+        profileImage.Object.SetActive(false);
+        loadingGraphic.SetActive(false);
+        leaderGraphic.SetActive(false);
+        Array.ForEach(leagueFlourishes, flourish => flourish.SetActive(false));
+        emptySpotImage.SetActive(true);
+        canvasGroup.Alpha = 1;
+    }
+
+    public void Initialize(string userId, bool halfInitialize) => Initialize(userId, null, halfInitialize);
+
+    public void Initialize(string userId, TeamDetails? teamDetails, bool halfInitialize)
+    {
+        // The same member again keeps the figures known so far, so that the list's order holds while they reload.
+        var known = userId == UserId ? (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) : (-1, -1, -1, -1, -1, -1);
+        Reset(false);
+        (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) = known;
+        var request = _request;
+        (_teamDetails, _halfInitialize, UserId) = (teamDetails ?? membersView?.TeamDetails, halfInitialize, userId);
+        memberStatsText.Object.SetActive(true);
+        memberRaidStatsObject.SetActive(true);
+        profileImage.Object.SetActive(true);
+        submenuButton.SetActive(true);
+        fillTeamObject.SetActive(false);
+        inviteButton.SetActive(false);
+        emptySpotImage.SetActive(false);
+        leaderGraphic.SetActive(_teamDetails?.GetOwnerId() == userId);
+        SetLoadingLook(true);
+        memberStatsText.Text = string.Format(CultureInfo.InvariantCulture, StatsFormat, "", 0, 0, 0);
+        memberRaidStatsText.Text = string.Format(CultureInfo.InvariantCulture, RaidFormat, "X", 0, 0);
+
+        Verrick.GetUserProfile(
+            userId,
+            reply =>
+            {
+                if (request == _request && !IsDestroyed)
+                {
+                    ShowProfile(request, userId, reply?.userProfile);
+                }
+            },
+            error =>
+            {
+                Log.Info("Couldn't get UserProfile for " + userId + ": " + error);
+
+                // A card that never reports would hold back the list's pictures and sorting, and the team home.
+                if (request == _request && !IsDestroyed)
+                {
+                    FinishLoading();
+                }
+            },
+            useCache: true);
+        LoadRaidFigures(request, userId);
+    }
+
+    public void OnClickCard()
+    {
+        if (!string.IsNullOrWhiteSpace(UserId))
+        {
+            TeamMembersView.Instance?.OnClickTeamMember(_username);
+        }
+    }
+
+    public void OnClickSubMenu() => TeamMembersView.Instance?.OpenMemberMenu(this);
+
+    public void OnClickInviteAFriendButton() => TeamMembersView.Instance?.OnClickInviteAFriendButton();
+
+    protected override void OnEnable()
+    {
+        if (ResetOnEnable && IsEmptySpot)
+        {
+            Reset(false);
+        }
+    }
+
+    private void ShowProfile(int request, string userId, UserProfile? profile)
+    {
+        if (profile is null)
+        {
+            FinishLoading();
+            return;
+        }
+
+        if (!_halfInitialize)
+        {
+            profileImage.Initialize(userId, profile, false, false);
+        }
+
+        _username = profile.username ?? "";
+        memberNameText.Text = string.IsNullOrEmpty(formatName) ? _username : string.Format(CultureInfo.InvariantCulture, formatName, _username);
+        League = profile.leagueDetails?.currentLeague ?? 0;
+        var flourish = Math.Max(0, (int)League);
+        if (flourish < leagueFlourishes.Length)
+        {
+            leagueFlourishes[flourish].SetActive(true);
+        }
+
+        (LifetimeXP, SeasonXP) = (profile.xp, profile.seasonXp);
+        UpdateData();
+        APIManager.Required.GetUserJoinDate(userId, reply =>
+        {
+            if (request != _request || IsDestroyed)
+            {
+                return;
+            }
+
+            if (!reply.hasError && reply.Data is { } date)
+            {
+                JoinDate = date.creationDate / 1000;
+            }
+
+            FinishLoading();
+        });
+    }
+
+    private void FinishLoading()
+    {
+        _loading = false;
+        SetLoadingLook(false);
+        UpdateData();
+        membersView?.SetMemberAsLoaded(this);
+        membersView?.KeysArrived();
+        OnLoadingFinished?.Invoke();
+    }
+
+    private void LoadRaidFigures(int request, string userId)
+    {
+        _currentSeason = RewardTrackDataManager.Instance?.GetCurrentSeasonConfig()?.Season ?? 0;
+        Verrick.GetRaidPointsAndChallengerReachedForUserByASeasonAndMonth(
+            userId, _teamDetails?.teamId,
+            reply =>
+            {
+                if (request != _request || IsDestroyed || reply is null)
+                {
+                    return;
+                }
+
+                (SeasonRaidPoints, SeasonChallengerReached) = (reply.raidPointsContributed, reply.challengerReached);
+                UpdateData();
+                membersView?.KeysArrived();
+            },
+            error => Log.Info("Couldn't get RaidPoints and ChallengerReached for " + userId + ": " + error));
+    }
+
+    private void SetLoadingLook(bool loading)
+    {
+        _loading = loading;
+        if (!setLoadingIcon)
+        {
+            return;
+        }
+
+        var waiting = _loading || membersView?.AllMembersLoaded == false && membersView.Contains(this);
+        loadingGraphic.SetActive(waiting);
+        canvasGroup.Alpha = waiting ? 0.25f : 1;
+    }
+
+    private void UpdateData()
+    {
+        var (lifetime, season) = (Math.Max(0, LifetimeXP), Math.Max(0, SeasonXP));
+        memberStatsText.Text = string.Format(
+            CultureInfo.InvariantCulture, StatsFormat, JoinedText(JoinDate), Utilities.Formatted(lifetime), Utilities.Formatted(season),
+            SeasonPercent(season));
+        memberRaidStatsText.Text = string.Format(
+            CultureInfo.InvariantCulture, RaidFormat, _currentSeason, Math.Max(0, SeasonRaidPoints), Math.Max(0, SeasonChallengerReached));
+    }
+
+    /// <summary>Leaves the loading look once the whole list has loaded.</summary>
+    internal void ListLoaded() => SetLoadingLook(_loading);
+}

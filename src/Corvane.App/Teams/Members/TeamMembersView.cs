@@ -1,0 +1,409 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// A team's member list: twelve cards, one a member and the rest open spots, sorted by one of six keys; the captain's
+/// invite, manage and remove actions; and a visitor's join button.
+/// </summary>
+public sealed class TeamMembersView : Singleton<TeamMembersView>
+{
+    public enum SortMode
+    {
+        league = 0,
+        lifetimeXP = 1,
+        seasonXP = 2,
+        seasonRaidPoints = 3,
+        challengerReached = 4,
+        joinDate = 5,
+    }
+
+    public static readonly string[] SortLabels =
+        ["League", "Lifetime XP", "Season XP", "Raid Points (This Season)", "Challenger Reached (This Season)", "Join Date"];
+
+    public required SceneObject view;
+    public required Label subHeadingText;
+    public required SceneObject inviteButton;
+    public required SceneObject manageRequestsButton;
+    public SceneObject? pullupMenu;
+    public DraggablePullupMenuGrabBar? pullupMenuBar;
+    public SceneObject? kickButton;
+    public required SceneObject contextButton;
+    public required Label contextButtonText;
+    public required Label sortText;
+    public required SceneObject sortMenu;
+    public required Template<TeamMemberCard> memberCardPrefab;
+    public required SceneObject memberCardsContainer;
+
+    public KeyValuePair<string, string> currentSelectedMember;
+    public int currentJoinRequestCount;
+    public int currentPendingInvitesCount;
+
+    private readonly List<TeamMemberCard> _memberCards = [];
+    private List<string> _membersList = [];
+    private readonly HashSet<string> _loadedMembers = [];
+    private int _membersFullyLoaded;
+    private string _lastLoadedTeamId = "";
+    private SortMode _currentSortMode = SortMode.league;
+    private TeamCardState _contextState;
+    private bool _initialized;
+    private TeamHomeView? _teamHomeView;
+
+    public static string PROFILE_LINK_PREFIX => AppSettings.CommunityUrl + "/member/";
+
+    public TeamDetails? TeamDetails { get; private set; }
+
+    public bool AllMembersLoaded { get; private set; }
+
+    public SortMode CurrentSortMode => _currentSortMode;
+
+    public IReadOnlyList<TeamMemberCard> Cards => _memberCards;
+
+    /// <summary>The member cards in their shown order, open spots included.</summary>
+    public IEnumerable<TeamMemberCard> Shown => memberCardsContainer.Children.Select(child => child.Get<TeamMemberCard>()).OfType<TeamMemberCard>();
+
+    /// <summary>The captain's link to a member's page: the name is one path segment, escaped.</summary>
+    public static string ProfileLink(string username) => PROFILE_LINK_PREFIX + Uri.EscapeDataString(username);
+
+    /// <summary>"6 Members - 6 Spots Open!", "1 Member - 11 Spots Open!", "12 Members - Full Team!".</summary>
+    public static string Heading(int members)
+    {
+        var max = TeamViewController.MAX_TEAM_SIZE;
+        if (members >= max)
+        {
+            return string.Format(CultureInfo.InvariantCulture, "{0} Members - Full Team!", members);
+        }
+
+        var open = max - members;
+        return string.Format(CultureInfo.InvariantCulture, "{0} Member{1} - ", members, members == 1 ? "" : "s")
+            + string.Format(CultureInfo.InvariantCulture, "{0} Spot{1} Open!", open, open == 1 ? "" : "s");
+    }
+
+    /// <summary>The key of a card by the mode, and whether higher comes first. Open spots carry -1.</summary>
+    public static (double Key, bool Descending) SortKey(TeamMemberCard card, SortMode mode) => mode switch
+    {
+        SortMode.league => (card.League, true),
+        SortMode.lifetimeXP => (card.LifetimeXP, true),
+        SortMode.seasonXP => (card.SeasonXP, true),
+        SortMode.seasonRaidPoints => (card.SeasonRaidPoints, true),
+        SortMode.challengerReached => (card.SeasonChallengerReached, true),
+        _ => (card.JoinDate, false),
+    };
+
+    /// <summary>Members by the mode, open spots always last.</summary>
+    public static int Compare(TeamMemberCard first, TeamMemberCard second, SortMode mode)
+    {
+        var ((a, descending), (b, _)) = (SortKey(first, mode), SortKey(second, mode));
+        return Compare((first.IsEmptySpot, a), (second.IsEmptySpot, b), descending);
+    }
+
+    /// <summary>Open spots last; then members with a key, in the order; then members whose key is not known yet (-1).</summary>
+    public static int Compare((bool Empty, double Key) first, (bool Empty, double Key) second, bool descending)
+    {
+        if (first.Empty != second.Empty)
+        {
+            return first.Empty ? 1 : -1;
+        }
+
+        if ((first.Key < 0) != (second.Key < 0))
+        {
+            return first.Key < 0 ? 1 : -1;
+        }
+
+        return descending ? second.Key.CompareTo(first.Key) : first.Key.CompareTo(second.Key);
+    }
+
+    public bool Contains(TeamMemberCard card) => _memberCards.Contains(card);
+
+    public void Initialize(TeamDetails teamDetails, TeamHomeView teamHomeView)
+    {
+        _teamHomeView = teamHomeView;
+        LoadData(teamDetails);
+        UpdateData();
+    }
+
+    public void Initialize(string teamId, Action? onLoad)
+    {
+        void Loaded(TeamDetails? team)
+        {
+            if (team is null)
+            {
+                return;
+            }
+
+            LoadData(team);
+            onLoad?.Invoke();
+        }
+
+        if (string.IsNullOrEmpty(teamId))
+        {
+            APIManager.Required.GetMyTeamDetails(reply => Loaded(reply.hasError ? null : reply.Data?.teamDetails));
+        }
+        else
+        {
+            APIManager.Required.GetTeamDetails(teamId, reply => Loaded(reply.hasError ? null : reply.Data));
+        }
+    }
+
+    public void LoadData(TeamDetails teamDetails)
+    {
+        // Counted from every new model, also of the same team: requests and invitations come and go.
+        var own = TeamViewController.Required.myTeam;
+        currentJoinRequestCount = own.teamDetails?.JoinRequests?.Count ?? 0;
+        currentPendingInvitesCount = own.sentTeamRequests?.Length ?? 0;
+        if (teamDetails.teamId == _lastLoadedTeamId)
+        {
+            TeamDetails = teamDetails;
+            return;
+        }
+
+        TeamDetails = teamDetails;
+        (_membersFullyLoaded, _initialized, AllMembersLoaded) = (0, true, false);
+        _loadedMembers.Clear();
+        _membersList = Members();
+        _lastLoadedTeamId = teamDetails.teamId;
+        memberCardsContainer.DestroyChildren();
+        _memberCards.Clear();
+    }
+
+    public void UpdateData()
+    {
+        if (!_initialized || TeamDetails is not { } team)
+        {
+            return;
+        }
+
+        var members = Members();
+        var me = ServerDataManager.Required.LoggedInUserId;
+        var teams = TeamViewController.Required;
+        var captain = team.GetOwnerId() == me;
+        if (!members.SequenceEqual(_membersList))
+        {
+            // Someone joined or left: every card loads again, and the list sorts once they all have.
+            (_membersList, _membersFullyLoaded, AllMembersLoaded) = (members, 0, false);
+        }
+
+        manageRequestsButton.SetActive(captain && currentJoinRequestCount > 0);
+        inviteButton.SetActive(!manageRequestsButton.IsActive && members.Count < TeamViewController.MAX_TEAM_SIZE
+            && teams.IsMyTeam(team.teamId) && captain);
+        contextButton.SetActive(!members.Contains(me) && !teams.IsMyTeam(team.teamId));
+        UpdateContextButton(team);
+        subHeadingText.Text = Heading(members.Count);
+        CreateItems(members);
+        ApplySort();
+    }
+
+    public void ApplySort()
+    {
+        if (!AllMembersLoaded)
+        {
+            return;
+        }
+
+        var sorted = _memberCards.ToList();
+        sorted.Sort((first, second) => Compare(first, second, _currentSortMode));
+        foreach (var (index, card) in sorted.Index())
+        {
+            card.Object.SiblingIndex = index;
+        }
+    }
+
+    public void SelectSort(int sortIndex)
+    {
+        _currentSortMode = (SortMode)Math.Clamp(sortIndex, 0, SortLabels.Length - 1);
+        sortMenu.SetActive(false);
+        sortText.Text = SortLabels[(int)_currentSortMode];
+        UpdateData();
+    }
+
+    public void OnClickSortButton() => sortMenu.SetActive(!sortMenu.IsActive);
+
+    /// <summary>A card reports its member loaded; the list is loaded once every member's card has.</summary>
+    public void SetMemberAsLoaded(TeamMemberCard? card = null)
+    {
+        if (AllMembersLoaded)
+        {
+            return;
+        }
+
+        if (card is not null)
+        {
+            _loadedMembers.Add(card.UserId);
+        }
+
+        _membersFullyLoaded = _membersList.Count(_loadedMembers.Contains);
+        if (_membersFullyLoaded >= _membersList.Count)
+        {
+            AllMembersLoaded = true;
+            UpdateData();
+            _memberCards.ForEach(card => card.ListLoaded());
+        }
+    }
+
+    /// <summary>Join dates and raid figures come after the first sorting: the list sorts again as they do.</summary>
+    public void KeysArrived() => ApplySort();
+
+    public void ToggleScreenVisibilty(bool show)
+    {
+        if (show && !_initialized)
+        {
+            Initialize("", null);
+            return;
+        }
+
+        view.SetActive(show);
+        if (show)
+        {
+            UpdateData();
+        }
+    }
+
+    public void DisplayMessage(string msg) => _teamHomeView?.DisplayMessage(msg);
+
+    public void InfoButtonSelected() => _teamHomeView?.InfoButtonSelected();
+
+    public void OnClickTeamsInfoButton() => _teamHomeView?.nameSection.OnClickHelp();
+
+    public void OnClickContextButton()
+    {
+        if (TeamDetails is not { } team)
+        {
+            return;
+        }
+
+        var entry = FindTeamData.Required.GetFindTeamDataEntry(team.teamId);
+        TeamViewController.Required.OnClickContextButton(team, entry?.teamPacket, _contextState,
+            () => FindTeamData.Required.RefreshData(false), () => TeamViewController.Required.UpdateMyTeamDetails(null));
+    }
+
+    public void OnClickManageRequestsButton() => TeamViewController.Required.ShowInviteManagerView();
+
+    public void OnClickInviteAFriendButton() => TeamViewController.Required.OnClickInviteAFriendButton();
+
+    public void OnClickTeamMember(string username)
+    {
+        var name = string.IsNullOrEmpty(username) ? currentSelectedMember.Value : username;
+        if (!string.IsNullOrEmpty(name))
+        {
+            Platform.Links.Open(ProfileLink(name));
+        }
+    }
+
+    /// <summary>The member menu of a card: the web profile, and for the captain the removal.</summary>
+    public void OpenMemberMenu(TeamMemberCard card)
+    {
+        currentSelectedMember = new(card.UserId, card.Username);
+        pullupMenu?.SetActive(true);
+        var name = Markup.Escape(Utilities.Capitalized(card.Username));
+        if (pullupMenuBar?.optionLabels is [var profile, var remove, ..])
+        {
+            profile.Text = "View <b>" + name + "</b>'s Web Profile";
+            remove.Text = "Remove <b>" + name + "</b> From Team";
+        }
+
+        var me = ServerDataManager.Required.LoggedInUserId;
+        kickButton?.SetActive(TeamDetails?.GetOwnerId() == me && card.UserId != me);
+    }
+
+    public void OnClickRemoveTeamMemberAttempt() => TeamPopups.AskToConfirm(
+        "", "Are you sure you want to remove " + currentSelectedMember.Value + " from your team?", OnClickRemoveTeamMember,
+        "Yes, Remove From Team", "No");
+
+    /// <summary>The list drops the member at once; a refusal brings the member back and says so.</summary>
+    public void OnClickRemoveTeamMember()
+    {
+        pullupMenuBar?.Close();
+        if (TeamDetails is not { } team || team.members is not { } members)
+        {
+            return;
+        }
+
+        var (userId, name) = (currentSelectedMember.Key, currentSelectedMember.Value);
+        var index = Array.IndexOf(members, userId);
+        if (index < 0)
+        {
+            return;
+        }
+
+        team.members = [.. members.Take(index), .. members.Skip(index + 1)];
+        FindTeamData.Instance?.RemoveUserFromTeam(userId, team.teamId);
+        UpdateData();
+        _teamHomeView?.UpdateUI(team);
+        DisplayMessage(name + " has been removed from the team.");
+        APIManager.Required.KickTeamMember(ServerDataManager.Required.LoggedInUserId, userId, reply =>
+        {
+            if (!reply.hasError)
+            {
+                Log.Info("You (leader) successfully kicked " + name + " off the team.");
+                TeamViewController.Required.UpdateMyTeamDetails(null);
+                return;
+            }
+
+            if (team.members is { } now && !now.Contains(userId))
+            {
+                team.members = [.. now.Take(index), userId, .. now.Skip(index)];
+            }
+
+            FindTeamData.Instance?.AddUserToTeam(userId, team.teamId);
+            UpdateData();
+            _teamHomeView?.UpdateUI(team);
+            DisplayMessage("Removing " + name + " failed. Please try again.");
+        });
+    }
+
+    protected override void OnCreate() => pullupMenu?.SetActive(false);
+
+    private List<string> Members() =>
+        TeamDetails?.GetFindTeamDataEntry()?.teamPacket.members is { Length: > 0 } cached ? [.. cached]
+        : TeamDetails?.members is { Length: > 0 } listed ? [.. listed]
+        : [];
+
+    private void UpdateContextButton(TeamDetails team)
+    {
+        var data = FindTeamData.Required;
+        if (data.FindTeamDataEntries.GetValueOrDefault(team.teamId) is not { } entry)
+        {
+            Log.Info("ERROR: This team didn't exist in FindTeamData entries.");
+            return;
+        }
+
+        _contextState = data.GetCardState(entry);
+        contextButtonText.Text = _contextState switch
+        {
+            TeamCardState.UserHadRequestToJoin => "Requested",
+            TeamCardState.FullMembers => "Team Is Full",
+            TeamCardState.TeamGymIsNotUserHomeGym => "Non-Local",
+            TeamCardState.UserInTeamOther => "Already In A Team",
+            TeamCardState.UserInTeamThis => "Already In Team",
+            TeamCardState.InvitedByOther => "Invited - Accept?",
+            _ => "Request To Join!",
+        };
+    }
+
+    private void CreateItems(List<string> members)
+    {
+        for (var index = 0; index < TeamViewController.MAX_TEAM_SIZE; index++)
+        {
+            if (index >= _memberCards.Count)
+            {
+                var created = memberCardPrefab.Instantiate(memberCardsContainer);
+                created.membersView = this;
+                _memberCards.Add(created);
+            }
+
+            var card = _memberCards[index];
+            if (index < members.Count)
+            {
+                // A card that already shows the member keeps its figures; only the second pass adds pictures.
+                if (card.UserId != members[index] || (AllMembersLoaded && card.HalfInitialized))
+                {
+                    card.Initialize(members[index], null, halfInitialize: !AllMembersLoaded);
+                }
+            }
+            else
+            {
+                card.Reset(true);
+            }
+        }
+    }
+}

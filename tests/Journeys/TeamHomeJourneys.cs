@@ -1,0 +1,276 @@
+using System.Globalization;
+
+namespace Corvane.Journeys;
+
+/// <summary>The home's team block and chest, a team's home with its members and invitations, and the chat count.</summary>
+public sealed class TeamHomeJourneys
+{
+    private static TeamHomeView Home => TeamHomeView.Required;
+
+    private static TeamMembersView Members => TeamMembersView.Required;
+
+    [Fact]
+    public void TheBlockLeadsThroughTheIntroToTheTeamHomeWithItsUnreadChat() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.WaitFor("Who's in for Thursday?");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the ranks never loaded");
+        app.Run(1);
+
+        // The block's figures are the season's all-gym ranking, the season calendar and the server's.
+        var team = app.Stored("ava")["team"]!;
+        var teamId = (string)team["id"]!;
+        Assert.True(TeamLeaderboardsView.Required.GetRankAndScore(teamId, out var points, out var rank));
+        Assert.Equal((int)team["seasonRaidPoints"]!, points);
+        var block = Sight.TextsIn("TeamBlock");
+        var days = TimeManager.Required.GetDaysUntilLastDayOfSeason() + 1;
+        Assert.Contains("Iron Ravens", block);
+        Assert.Contains("Rank: " + HomeScreenTeamSectionDataSection.GetNumberWithPostfix(rank), block);
+        Assert.Contains("SEASON " + TimeManager.Required.GetCurrentSeasonNumber(), block);
+        Assert.Contains($"{days} Day{(days == 1 ? "" : "s")} Left", block);
+        Assert.Contains(points.ToString("N0", CultureInfo.InvariantCulture), block);
+
+        // Three messages by others came after her last opening; the gym's own post has tags, so the bubble shows ben's.
+        Assert.Equal("3", Assert.Single(Sight.TextsIn("Chat")));
+
+        app.Tap("#TeamBlock");
+        app.Tap("Continue");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+        app.WaitFor("6 / 12 MEMBERS");
+        app.WaitFor("Early birds with heavy wings. Three workouts a week, no excuses.");
+        Assert.Equal("ava", Home.teamMemberCardLeader_waitTilLoaded.Username);
+        Assert.Equal(3, Home.redPills[^1].currentAmount);
+
+        app.Gym("chat", "ben", "Raid tonight at six. Who is in?");
+        app.Gym("chat", "ben", "Raid tonight at six. Who is in?");
+        app.Gym("chat", "ben", "Raid tonight at six. Who is in?");
+        app.Refocus();
+        app.RunUntil(() => NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats) > 0
+            && Home.redPills[^1].currentAmount == 6, "the new messages were never counted");
+
+        var before = (string?)app.Stored("ava")["lastTimestampChatOpened"];
+        app.Tap("Chat");
+        app.RunUntil(() => (string?)app.Stored("ava")["lastTimestampChatOpened"] != before, "the opening was never stored");
+        Assert.True(long.Parse((string)app.Stored("ava")["lastTimestampChatOpened"]!, CultureInfo.InvariantCulture) > long.Parse(before!, CultureInfo.InvariantCulture));
+        Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+    },
+    app =>
+    {
+        app.WaitForEntry();
+        app.Run(5);
+        Assert.Empty(Sight.TextsIn("Chat"));
+        Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+    });
+
+    [Fact]
+    public void TheCaptainSortsTheMembersAndRemovesOne() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("Members");
+        app.WaitFor("6 Members - 6 Spots Open!");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        Assert.Equal(6, Members.Shown.Count(card => card.IsEmptySpot && card.memberNameText.Text == "Spot Available"));
+
+        foreach (var (index, label) in TeamMembersView.SortLabels.Index())
+        {
+            app.Tap("#Sort");
+            app.Tap(label);
+            app.Run(2);
+            var shown = Members.Shown.ToList();
+            Assert.All(shown.Skip(6), card => Assert.True(card.IsEmptySpot));
+            var members = shown.Take(6).ToList();
+            Assert.All(members, card => Assert.False(card.IsEmptySpot));
+            var keys = members.Select(card => TeamMembersView.SortKey(card, (TeamMembersView.SortMode)index)).ToList();
+            var ordered = keys[0].Descending ? keys.OrderByDescending(key => key.Key) : keys.OrderBy(key => key.Key);
+            Assert.Equal(ordered.Select(key => key.Key), keys.Select(key => key.Key));
+        }
+
+        Assert.True(Members.Shown.Take(6).All(card => card.JoinDate > 0), "a join date never came");
+        var ben = Members.Shown.Single(card => card.Username == "ben");
+        ben.OnClickSubMenu();
+        app.WaitFor("Remove Ben From Team");
+        app.Tap("Remove Ben From Team");
+        app.Tap("Yes, Remove From Team");
+        app.WaitFor("ben has been removed from the team.");
+        app.WaitFor("5 Members - 7 Spots Open!");
+        app.RunUntil(() => app.Stored("ben")["team"]?["id"] is null, "ben is still on the server's team");
+    });
+
+    [Fact]
+    public void TheInviteManagerAnswersOldRequestsByItselfAndTheCaptainAcceptsANewOne() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("#Team Options");
+        app.Tap("Manage Invites");
+        app.WaitFor("1 Join Request");
+        app.WaitFor("1 Pending Invite");
+
+        // otto asked 70 days ago and nils was invited 65 days ago: both are gone from the server.
+        app.RunUntil(() => app.Stored("ava")["team"]!["requests"]!.Values<string>().SequenceEqual(["lina"]), "otto's request stayed");
+        app.RunUntil(() => app.Stored("ava")["team"]!["invitations sent"]!.Values<string>().SequenceEqual(["kaia"]), "nils's invitation stayed");
+
+        app.Tap("#Accept");
+        app.WaitFor("added");
+        app.WaitFor("0 Join Requests");
+        app.RunUntil(() => app.Stored("ava")["team"]!["members"]!.Values<string>().Contains("lina"), "lina never joined");
+        Assert.Empty(app.Stored("ava")["team"]!["requests"]!);
+        app.RunUntil(() => NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamInvites) == 0,
+            "the team-invites badge kept its count");
+    });
+
+    [Fact]
+    public void TheChestShowsAPageForEachTeammateAndIsEmptyAfterwards() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var care = app.Stored("ava")["balances"]!.Value<int>("carePoints");
+        var waiting = app.Stored("ava")["teamCareUnseen"]!.ToList();
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
+        app.Tap("#TeamTile");
+
+        // Pages follow the order in which the teammates first appear; past three, the items are summed in one row.
+        string[] order = [.. waiting.Select(item => (string)item["userID"]!).Distinct()];
+        foreach (var userId in order)
+        {
+            var items = waiting.Where(item => (string)item["userID"]! == userId).ToList();
+            var total = items.Sum(item => (int)(float)item["carePointsEarned"]!);
+            app.WaitFor($"{total} CARE POINTS!");
+            if (items.Count > 3)
+            {
+                app.WaitFor($"+{items.Count - 3} MORE");
+            }
+
+            app.Run(0.5f);
+            app.Tap(new Vector2(187, 700));
+        }
+
+        app.RunUntil(() => !app.Stored("ava")["teamCareUnseen"]!.Any(), "the items were never marked seen");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.NoRewardInTeam, "the chest stayed ready");
+        Assert.Equal(care, app.Stored("ava")["balances"]!.Value<int>("carePoints"));
+
+        app.Gym("workout", "ben");
+        app.Gym("workout", "ben");
+        Assert.True(app.Stored("ava")["balances"]!.Value<int>("carePoints") > care, "the workouts credited nothing");
+    },
+    app =>
+    {
+        app.WaitForEntry();
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
+        Assert.Equal(2, Scenes.Find<TeamCarePointsData>()!.TeamRewardCarePointsCount());
+    });
+
+    [Fact]
+    public void ARefusedRemovalBringsTheMemberBackAndALateChestCanBeTriedAgain() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        app.Network.Fails = name => name == "TeamMethods";
+        Members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
+        app.Tap("Remove Ben From Team");
+        app.Tap("Yes, Remove From Team");
+        app.WaitFor("Removing ben failed. Please try again.");
+        app.WaitFor("6 Members - 6 Spots Open!");
+        Assert.Contains(Members.Shown, card => card.Username == "ben");
+        app.Network.Fails = _ => false;
+        Assert.NotNull(app.Stored("ben")["team"]?["id"]);
+
+        app.Tap("#Back");
+        app.Run(1);
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
+        app.Network.Delay = _ => 15;
+        app.Tap("#TeamTile");
+        app.Run(10.5f);
+        app.WaitFor("Could not load team rewards. Please try again later.");
+        Assert.Equal(TeamRewardChestBoxView.State.RewardIsReady, Chest.CurrentState);
+    });
+
+    [Fact]
+    public void AMemberWithoutATeamDeclinesOneInvitationAndAcceptsAnother() => Journey.Play(app =>
+    {
+        app.Gym("invite", "Storm Riders", "cleo");
+        app.LogIn("cleo");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
+        Assert.Contains("Teams", Sight.TextsIn("TeamBlock"));
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.NoRewardNotInTeam, "the chest never settled");
+        app.WaitFor("Join a team to earn team rewards");
+
+        // The first tap shows the introduction; Continue leads a member without a team to the ranks.
+        app.Tap("#TeamBlock");
+        app.Tap("Continue");
+        app.WaitFor("Season Ends in");
+
+        var invitations = app.Stored("cleo")["team"]!["invitations"]!.Values<string>().OfType<string>().ToList();
+        Assert.Contains("Storm Riders", invitations);
+        OpenTeam(app, "Storm Riders");
+        app.Tap("Decline");
+        app.RunUntil(() => !app.Stored("cleo")["team"]!["invitations"]!.Values<string>().Contains("Storm Riders"), "the invitation stayed");
+
+        // The demo's own invitation was Storm Riders': another team invites her now.
+        const string other = "Dune Runners";
+        app.Gym("invite", other, "cleo");
+        FindTeamData.Required.RefreshData(false);
+        app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams never reloaded");
+        TeamViewController.Required.UpdateMyTeamDetails(null);
+        app.Run(2);
+        OpenTeam(app, other);
+        app.WaitFor(" Invited You To Join!");
+        app.Tap("Accept");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == other, "cleo never joined");
+        Assert.Empty(app.Stored("cleo")["team"]!["invitations"]!);
+        app.RunUntil(() => TeamViewController.Required.CurrentlyOnATeam(), "the model never showed the new team");
+        app.RunUntil(() => Home.teamButtonText.Text == "Invite Members", "the buttons kept the invitation's state");
+    });
+
+    [Fact]
+    public void TheCaptainLeavesAndTheFirstOtherMemberCaptainsAndTheLastLeavingEndsTheTeam() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        var others = app.Stored("ava")["team"]!["members"]!.Values<string>().Where(name => name != "ava").ToList();
+        app.Tap("#Team Options");
+        app.Tap("Leave Team");
+        app.WaitFor("Leave Team?");
+        app.Tap("Yes");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => app.Stored("ava")["team"]?["id"] is null, "ava is still on the team");
+        Assert.Equal(others[0], (string?)app.Stored(others[1]!)["team"]?["captain"]);
+
+        // Another team fails to load while requests are refused, and says so with a way to try again.
+        var other = FindTeamData.Required.FindTeamDataEntries.Values.First(entry => entry.teamPacket.teamName == "Crystal Crushers");
+        app.Network.Fails = name => name == "TeamMethods";
+        Home.Init(other.teamPacket.teamDetails!);
+        app.WaitFor("The team could not be loaded.");
+        app.Network.Fails = _ => false;
+        app.Tap("Try Again");
+        app.RunUntil(() => Home.IsShowingContent, "the team never loaded on the second try");
+        app.WaitFor("3 / 12 MEMBERS");
+
+        foreach (var member in new[] { "diego", "hana" })
+        {
+            app.Gym("leave", member);
+        }
+
+        app.Gym("leave", "omar_r");
+        FindTeamData.Required.RefreshData(false);
+        app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams never reloaded");
+        Assert.DoesNotContain(FindTeamData.Required.FindTeamDataEntries.Values, entry => entry.teamPacket.teamName == "Crystal Crushers");
+    });
+
+    private static void OpenTeam(AppDriver app, string name)
+    {
+        var team = FindTeamData.Required.FindTeamDataEntries.Values.Single(entry => entry.teamPacket.teamName == name).teamPacket.teamDetails!;
+        Home.StartOnFirstTab();
+        Home.Init(team);
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+        app.WaitFor(name);
+    }
+
+    private static TeamRewardChestBoxView Chest => Scenes.Find<TeamRewardChestBoxView>()!;
+
+    private static void OpenOwnTeam(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+    }
+}
