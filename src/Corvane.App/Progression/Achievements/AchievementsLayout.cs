@@ -77,8 +77,12 @@ public static class AchievementsLayout
                     .Gap(4))
             .Gap(3).Padding(8, 5).FillWidth().OnGlass(Theme.Radius.Small);
 
-    /// <summary>The chest that opens when achievement rewards are claimed, over the whole screen.</summary>
-    private static SceneObject ChestLayer(AchievementsListGeneralSubSectionViewController section) => section.achievementChestInterstitialController.Object;
+    /// <summary>
+    /// The chest that opens when achievement rewards are claimed, over the whole screen: above the workout's results too,
+    /// whose achievements step opens it.
+    /// </summary>
+    private static SceneObject ChestLayer(AchievementsListGeneralSubSectionViewController section) =>
+        section.achievementChestInterstitialController.Object.Sorted(Theme.Layer.Interstitials);
 
     private static SceneObject AchievementsSection(out AchievementsListGeneralSubSectionViewController section)
     {

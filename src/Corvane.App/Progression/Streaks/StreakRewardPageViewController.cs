@@ -132,7 +132,8 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             }
 
             tile.SetupAsAlreadyAwarded();
-            popUp.AnimateIn(chest, () => { }, _ => tile.mainButton.Interactable = true, hideInfoPopUpAndAutoOpen: true);
+            // The pop-up stays in sight, so that a chest that cannot be opened can still be closed.
+            popUp.AnimateIn(chest, () => { }, _ => tile.mainButton.Interactable = true);
             if (entry.coinIncrease >= 1)
             {
                 CurrencyManager.Required.AddCurrencyValue(

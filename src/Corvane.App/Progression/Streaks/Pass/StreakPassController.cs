@@ -96,7 +96,8 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         streakPassMenu.Initialize();
     }
 
-    public void OpenStorePage() => StartRoutine(DelayedOpenStorePage());
+    /// <summary>The fade runs on the switchboard: pressing the store tab takes the home tab, and this page, out of sight.</summary>
+    public void OpenStorePage() => (Switchboard.Instance ?? (Component)this).StartRoutine(DelayedOpenStorePage());
 
     public void OnClickInfoButton() =>
         ModalWindowManager.Instance?.ShowMessage("Streak Passes", FormatTextPlaceholders(streakInfoButtonText));
@@ -185,10 +186,12 @@ public sealed class StreakPassController : Singleton<StreakPassController>
             {
                 streakScreenGroup.Alpha = 0;
                 MainViews.Streak.Hide();
-                yield return Wait.Seconds(0.3f);
-                streakScreenGroup.Alpha = 1;
-                yield break;
+                break;
             }
         }
+
+        // Whole again for its next showing, once the hide has taken it away.
+        yield return Wait.Seconds(0.3f);
+        streakScreenGroup.Alpha = 1;
     }
 }
