@@ -133,8 +133,9 @@ public sealed class EconomyTests : ServerTest
     {
         RunGym("workout", "ava");
         await Event("ava", "ClaimDailyReward");
-        var tracked = await Event("ava", "MetricTracking", new { packet = new { UpgradeChampionCard = 1, ShareOnFacebook = 1 } });
-        Assert.Equal(["UpgradeChampionCard"], tracked.All<string>("['Achievements Earned'][*].shortCode"));
+        // Today's daily quests are all done in the demo world, so a weekly one is advanced.
+        var tracked = await Event("ava", "MetricTracking", new { packet = new { SpendCoinsStore = 1, ShareOnFacebook = 1 } });
+        Assert.Equal(["SpendCoinsStore"], tracked.All<string>("['Achievements Earned'][*].shortCode"));
 
         Clock.Now += TimeSpan.FromDays(1);
         var before = Show("ava");
@@ -147,7 +148,7 @@ public sealed class EconomyTests : ServerTest
         Assert.Equal(before.At<int>("balances.coins") + 150, Coins);
         Assert.Equal(before.At<int>("lifetimeXp"), Figure("ava", "lifetimeXp"));
         var daily = (await Event("ava", "GetDurationQuests")).At<JToken>("durationQuests[2]");
-        Assert.Equal([2, 1, 1, 2], daily.All<int>("previousQuests[*].previousProgressStatus"));
+        Assert.Equal([2, 1, 2, 2], daily.All<int>("previousQuests[*].previousProgressStatus"));
         Assert.Equal([0, 0, 0, 0], daily.All<int>("currentQuests[*].progressStatus"));
     }
 
@@ -190,11 +191,54 @@ public sealed class EconomyTests : ServerTest
             "2", new { itemType = ItemType, gearID = bought, isEquipping = true, slotIndex = 0f, championShortcode = "AA04" });
 
         var owned = await Call("0", new { itemType = ItemType });
-        Assert.Equal([bought], owned.All<string>("Result[?(@.championEquipped == 'AA04')].gearID"));
+        Assert.Equal(bought, owned.At<string>("Result[?(@.championEquipped == 'AA04' && @.slotIndex == 0)].gearID"));
+        Assert.Equal("NONE", owned.At<string>($"Result[?(@.gearID == '{ward}')].championEquipped"));
         Assert.Equal(9, owned.At<int>($"Result[?(@.gearID == '{ward}')].level"));
         Assert.Equal(
             [100, 11, 0],
             new[] { "carePoints", "uncommon", "gearCredits" }.Select(
                 name => before.At<int>($"balances.{name}") - Figure("ava", $"balances.{name}")));
+    }
+
+    /// <summary>A champion's slots open at card levels 0, 5 and 10; ava's lifetime XP opens three avatar slots and one per gate lane.</summary>
+    public static TheoryData<string, string, string, int> LockedSlots => new()
+    {
+        { "ChampionGear", "CG007", "AA14", 2 },
+        { "AvatarGear", "AG010", "", 3 },
+        { "GateGear", "GG002", "AA01", 2 },
+        { "GateGear", "GG002", "AA01", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedSlots))]
+    public async Task GearIsNotEquippedIntoASlotThatIsStillLocked(string itemType, string shortCode, string holder, int slot)
+    {
+        var before = Show("ava")["gear"]!.ToString();
+        var id = (await Event("ava", "GearCalls", new { callType = "0", @params = new { itemType } }))
+            .At<string>($"Result[?(@.shortCode == '{shortCode}')].gearID");
+
+        await Refused("ava", "GearCalls", new
+        {
+            callType = "2",
+            @params = new { itemType, gearID = id, isEquipping = true, slotIndex = (float)slot, championShortcode = holder },
+        });
+        Assert.Equal(before, Show("ava")["gear"]!.ToString());
+    }
+
+    [Theory]
+    [InlineData("CG004")]
+    [InlineData("CG007")]
+    public async Task AnUpgradeAtTheTopOrBeyondTheBalancesIsAnsweredAsUnsuccessfulAndChangesNothing(string shortCode)
+    {
+        var before = Show("ava");
+        var id = (await Event("ava", "GearCalls", new { callType = "0", @params = new { itemType = "ChampionGear" } }))
+            .At<string>($"Result[?(@.shortCode == '{shortCode}')].gearID");
+
+        var reply = await Event("ava", "GearCalls", new { callType = "1", @params = new { itemType = "ChampionGear", gearID = id } });
+
+        Assert.Equal("false", reply.At<string>("Result.successful"));
+        var after = Show("ava");
+        Assert.Equal(before["balances"]!.ToString(), after["balances"]!.ToString());
+        Assert.Equal(before["gear"]!.ToString(), after["gear"]!.ToString());
     }
 }

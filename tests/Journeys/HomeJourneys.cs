@@ -54,12 +54,17 @@ public sealed class HomeJourneys
             app.Tap("#HomeTab");
             app.WaitFor("PLATINUM LEAGUE!");
             app.Tap("Continue");
+
+            // The rise plays first, once, and then the workout's results.
             app.Run(3);
             CloseLessons(app);
+            app.WalkThroughResults();
+            Assert.False(Sight.Shows(Promotion));
             AssertHomeMatchesServer(app, "ava");
 
             app.Gym("workout", "ava");
             app.Refocus();
+            app.WalkThroughResults();
             app.Run(3);
             AssertHomeMatchesServer(app, "ava");
 
@@ -69,6 +74,7 @@ public sealed class HomeJourneys
         app =>
         {
             app.WaitForEntry();
+            app.CloseLevelUpPopUps();
             app.Run(3);
             AssertHomeMatchesServer(app, "ava");
         });
@@ -85,6 +91,8 @@ public sealed class HomeJourneys
         app.Network.Fails = _ => false;
         app.Gym("workout", "cleo", "--result", "tie");
         app.Refocus();
+        Assert.Contains("NotOnTeam", app.TapThroughResults());
+        app.AnswerSurvey(3, [3, 3, 3], "");
         app.Run(3);
         AssertHomeMatchesServer(app, "cleo");
         Assert.Contains("Open", Sight.TextsIn("GiftTile"));

@@ -43,6 +43,7 @@ public sealed class StatsJourneys
         app.Tap("#HomeTab");
         app.Gym("workout", "ava");
         app.Refocus();
+        app.WalkThroughResults();
         app.Run(2);
         app.Tap("#StatsTab");
         app.WaitFor("151");

@@ -11,6 +11,7 @@ public static class CardServices
             Service.Host(UnitAnswers(cards)),
             Service.Host(new ChampionRosterCacheSystemController()),
             Service.Host(new CardStatHelper()),
+            Service.Host(new InterstitialDataController()),
             Service.Host(new BurnerCardController { ourModels = ShippedTowers.Models() }));
     }
 

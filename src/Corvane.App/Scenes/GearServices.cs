@@ -17,7 +17,6 @@ public static class GearServices
                 arenaVisualsAssetModel = new ArenaVisualsAssetModel([]),
             }),
             Service.Host(new AvatarCustomizationViewController { customizationOptionHandler = options }),
-            Service.Host(new CosmeticsPageController { customizationOptionHandler = options }),
-            Service.Host(new GearViewController()));
+            Service.Host(new CosmeticsPageController { customizationOptionHandler = options }));
     }
 }

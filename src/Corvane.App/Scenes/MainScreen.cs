@@ -8,10 +8,11 @@ public static class MainScreen
         var chestPopUpView = RewardPopUpLayout.Build(out var chestPopUp);
         var statsSection = StatsLayout.Build(out var stats);
         var home = HomeTabLayout.Build(chestPopUp, stats, stackedPages);
+        var storePurchaseView = StoreItemPurchasePopupLayout.Build(out var storePurchase);
 
         var tabsView = Node("Tabs",
                 Node("Sections",
-                        NotBuiltTab("Store", new AppMainSectionController(), out var store),
+                        StoreLayout.Build(storePurchase, out var store),
                         CardsTabLayout.Build(out var cards),
                         home.Section.Object,
                         statsSection)
@@ -36,6 +37,7 @@ public static class MainScreen
                 MoreMenuLayout.Build(out var moreMenu),
                 home.Overlays,
                 chestPopUpView,
+                storePurchaseView,
                 CardViewLayout.Build(),
                 UnlockPopupLayout.Build(out var unlockPopup),
                 TutorialLayout.Build(Lessons.All(), home.Section, chestPopUp))
@@ -57,10 +59,4 @@ public static class MainScreen
             .With(new MainScreenRoutes { Hub = hub, Tabs = tabs, Onboarding = onboarding }, out var routes)
             .With(ScreenEvents.Listener(routes));
     }
-
-    // TODO: the store tab.
-    private static SceneObject NotBuiltTab(string title, AppMainSectionController controller,
-        out AppMainSectionController section) =>
-        Page(title, NotBuiltPage.Message(title, "Back to Home", () => HomeScreenController.Required.SelectAndHide()).Fill())
-            .Padding(new Insets(0, TopBarLayout.Height, 0, Theme.Heights.TabBar)).With(controller, out section).Hidden();
 }

@@ -17,6 +17,17 @@ public static class ProgressionServices
             rewardInfoPanel = RewardPanelsLayout.InfoPanel(),
         }),
         Service.Host(new LeaguesDataManager()),
+        Service.Host(new DurationQuestsDataManager
+        {
+            durationQuestsDataAssets =
+            [
+                new(DurationQuestsDataManager.Fallback, Pictures.Get("icons/star")),
+                new("DailyBattle", Pictures.Get("icons/streak")),
+                new("DailyGift", Pictures.Get("icons/gift")),
+                new("OpenAchievementRewards", Pictures.Get("icons/trophy")),
+                new("CompleteAllOnboQuests", Pictures.Get("icons/tshirt")),
+            ],
+        }),
         Service.Host(new AchievementsDataManager
         {
             achievementDataAssets = AchievementIcons.Catalogue(),

@@ -9,6 +9,7 @@ public static class Stage
     private const float FillIntensity = 0.3f;
     private const float VeylaScale = 2.7f;
     private const float VeylaHeight = 2.25f;
+    private const float AvatarFieldOfView = 36;
 
     private static readonly Vector3 HalfTurn = new(0, 180, 0);
 
@@ -37,6 +38,9 @@ public static class Stage
                 out var portraits));
 
         (avatarCamera.Object.Tag, avatarCamera.Enabled) = (App3DRenderingLightingController.AvatarCameraTag, false);
+
+        // The performance page shows the avatar large, on the right of its upper part.
+        (avatarCamera.FieldOfView, avatarCamera.Viewport) = (AvatarFieldOfView, new Rect(0.35f, 0, 1, 1));
         secondaryFill.Enabled = false;
         var lighting = stage.Add(new App3DRenderingLightingController
         {
@@ -63,6 +67,10 @@ public static class Stage
     /// <summary>Shows the stage on a transparent ground; the platform and its character fill the rectangle's height.</summary>
     public static SceneObject View(out CameraView view, string cameraName = MainCameraName) =>
         Podium.Frame("StageView", view = new CameraView()).With(new CameraLink(view, cameraName));
+
+    /// <summary>A view of the named camera that fills its rectangle; the camera's viewport picks its part of it.</summary>
+    public static SceneObject Lens(string cameraName, out CameraView view) =>
+        Node("CameraView").With(view = new CameraView()).With(new CameraLink(view, cameraName));
 
     private static SceneObject Lamp(string name, Vector3 angles, Color color, float intensity, out Light light) =>
         Node(name).With(new Light { Color = color, Intensity = intensity }, out light).Turned(angles);

@@ -6,8 +6,5 @@ namespace Corvane.MobileApp;
 public static class UpcomingScreens
 {
     public static SceneObject Build() => new SceneObject("Upcoming screens").AddChildren(
-        Service.Host(new InterstitalScreenShotController()),
-        Service.Host(new GemPageControllerV2()),
-        Service.Host(new GearPageController()),
-        Service.Host(new AchievementsMainListViewController()));
+        Service.Host(new GemPageControllerV2()));
 }

@@ -13,6 +13,8 @@ public static class StatsLayout
     {
         var detailContent = StatsBattleLogSessionDetailLayout.Build(out var detail);
         var listContent = StatsBattleLogLayout.Build(detail, out var list);
+        var performanceContent = StatsPerformanceLayout.Build(out var performance);
+        var measurementsContent = StatsMeasurementsLayout.Build(out var measurements);
         var bar = UpperTabBarLayout.Build("Performance", "Battle Log", "Measurements");
         StatsViewController? shell = null;
         var section = Node("Stats",
@@ -20,11 +22,7 @@ public static class StatsLayout
                 Box("Sheet", Theme.Colors.LightPage, Theme.Radius.Sheet).Stretch(new Insets(0, SheetTop, 0, 0)),
                 Node("Viewport",
                         Node("Strip",
-                                NotBuilt("Performance", 0, () => shell?.navBar.InvokeSecondButton()).Group(out _)
-                                    .With(new StatsPerformanceViewController(), out var performance),
-                                Node("BattleLogPages", listContent, detailContent).Stretch().Hidden().Ref(out var parked),
-                                NotBuilt("Measurements", 2, () => shell?.navBar.InvokeSecondButton())
-                                    .With(new NavigationViewController(), out var measurements))
+                                Node("Pages", listContent, detailContent, performanceContent, measurementsContent).Stretch().Hidden().Ref(out var parked))
                             .Stretch().Ref(out var strip))
                     .Stretch(new Insets(0, SheetTop, 0, Theme.Heights.TabBar)).Masked(Theme.Radius.Sheet),
                 Node("Cover", LoadingStateOnLight()).Stretch(new Insets(0, SheetTop + 60, 0, Theme.Heights.TabBar))
@@ -44,17 +42,11 @@ public static class StatsLayout
             navStackControllerTemplate = NavigationStackLayout.Template(),
         });
         (list.inactiveHoldingParentTransform, detail.inactiveHoldingParentTransform) = (parked, parked);
+        (performance.inactiveHoldingParentTransform, measurements.inactiveHoldingParentTransform) = (parked, parked);
         bar.Object.Add(new LightSegmentTint { bar = bar });
         stats = shell;
         return section;
     }
-
-    /// <summary>The shared "not built yet" content, on a dark card of the light page.</summary>
-    private static SceneObject NotBuilt(string title, int index, Action toBattleLog) =>
-        Node(title,
-                Node("Card", NotBuiltPage.Message(title, "Show Battle Log", toBattleLog).Fill())
-                    .Stretch(new Insets(Theme.Space.Large, 68, Theme.Space.Large, Theme.Space.Large)).OnPanel())
-            .Stretch().Offset((index - 1) * StatsViewController.PageWidth, 0);
 
     private static SceneObject LoadingStateOnLight() =>
         Column("Loading", Spinner(36), Label("Loading your workouts...", StatsLooks.Muted, Align.Center))

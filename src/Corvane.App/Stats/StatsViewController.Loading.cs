@@ -219,12 +219,13 @@ public sealed partial class StatsViewController
     /// <summary>A page that lives on a stack slides with the stack.</summary>
     private SceneObject PageOf(NavigationViewController page) =>
         page == battleLogViewController && battleLogNavStackController is { } stack ? stack.Object
+        : page == performanceViewController && performanceNavStackController is { } performance ? performance.Object
         : page == measurementsViewController && measurementsNavStackController is { } measurements ? measurements.Object
         : page.Object;
 
     private void ShowOnlyCurrent()
     {
-        foreach (var page in new[] { performanceViewController, battleLogViewController, measurementsViewController })
+        foreach (var page in new NavigationViewController[] { performanceViewController, battleLogViewController, measurementsViewController })
         {
             PageOf(page).SetActive(page == currentStatsViewController);
         }
@@ -251,15 +252,18 @@ public sealed partial class StatsViewController
 
     private void InitializeStatsView()
     {
-        battleLogNavStackController ??= StackFor(battleLogViewController);
+        battleLogNavStackController ??= StackFor(battleLogViewController, 0);
+        performanceNavStackController ??= StackFor(performanceViewController, -PageWidth);
+        measurementsNavStackController ??= StackFor(measurementsViewController, PageWidth);
         battleLogViewController.willShowNavBarForSessionDetailPushCallback = BattleLogWillShowNavBar;
         battleLogViewController.willHideNavBarForSessionDetailPopCallback = BattleLogWillHideNavBar;
         battleLogViewController.statsViewController = this;
     }
 
-    private NavigationStackViewController? StackFor(NavigationStackableViewController page)
+    /// <param name="x">The page's place on the strip.</param>
+    private NavigationStackViewController? StackFor(NavigationStackableViewController page, float x)
     {
-        var stack = CreateAppSubSectionNavStackController(mainNavSlideTransform, new Vector2(page.Object.AnchoredPosition.X, 0));
+        var stack = CreateAppSubSectionNavStackController(mainNavSlideTransform, new Vector2(x, 0));
         if (stack is not null && stack.stackCount == 0)
         {
             stack.PushViewController(page, animated: false);

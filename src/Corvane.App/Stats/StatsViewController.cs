@@ -17,7 +17,7 @@ public sealed partial class StatsViewController : AppMainSectionController
     public required SceneObject mainNavSlideTransform;
     public required StatsPerformanceViewController performanceViewController;
     public required StatsBattleLogViewController battleLogViewController;
-    public required NavigationViewController measurementsViewController;
+    public required StatsMeasurementsViewController measurementsViewController;
     public required CanvasGroup newDataLoadingIndicatorScreen;
     public Image? checkBackAfterOnboardingBlocker;
     public SceneObject? threeDViewer;
@@ -113,6 +113,7 @@ public sealed partial class StatsViewController : AppMainSectionController
         }
 
         battleLogViewController.UserDidLogOut();
+        measurementsViewController.UserDidLogOut();
         statsDataManager?.UserWillLogOutOfAccount();
         _loggedOut = true;
         intialized = false;

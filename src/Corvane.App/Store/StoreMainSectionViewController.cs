@@ -1,7 +1,390 @@
+using Corvane.Core.General;
+
 namespace Corvane.MobileApp;
 
-/// <summary>The store page.</summary>
-public sealed class StoreMainSectionViewController : Component
+/// <summary>
+/// The store page of the store tab: it loads the day's catalogue (or the tutorial's), stacks its sections, counts down
+/// to the next deals and reloads then and after purchases, and keeps the store's badge count.
+/// </summary>
+public sealed partial class StoreMainSectionViewController : NavigationStackableViewController
 {
-    // TODO: the page.
+    public const int MaxRetryCount = 20;
+    public const string StoreNotificationCountKey = "StoreNotificationCount";
+
+    /// <summary>Room above the first section for the top bar, which lies over the page.</summary>
+    public const float TopRoom = TopBarLayout.Height + Theme.Space.Small;
+
+    private const float BottomRoom = 85;
+    private const float FadeSeconds = 0.3f;
+    private const int ConfigRetries = 20;
+    private const float ConfigRetrySeconds = 0.5f;
+
+    public required Template<StoreSubSectionController> storeSubSectionControllerPrefab;
+    public required Template<StoreUnitItemController> storeUnitItemControllerPrefab;
+    public required Template<CardsViewUnitItemController> cardsViewUnitItemController;
+    public required Template<StoreGemPacksSection> storeGemPacksSectionPrefab;
+    public required SceneObject sectionsParent;
+    public required Label messageLabel;
+    public required SceneObject loadingIndicator;
+    public required SceneObject failedState;
+
+    public ServerDataLoader<StorePurchasableItemsData>? storeDataLoader;
+    public float storeDataLoaderFinishedLoadingTime = -1;
+    public bool displayingChampionPowerUpPurchasePage;
+
+    private readonly List<SceneObject> _allSections = [];
+    private readonly List<StoreUnitItemController> _storeUnitItemControllers = [];
+    private List<bool>? _collapsedStates;
+    private StoreSubSectionController? _dailyDealsSectionController;
+    private StoreSubSectionController? _chestsSectionController;
+    private StoreSubSectionController? _powerUpsSectionController;
+    private StoreGemPacksSection? _purchasableItemsSectionController;
+    private bool _checkForDataToLoadToken = true;
+    private bool _storeAlreadyAssembled;
+    private int _getDataRetryCount;
+    private int _configNotInitializedRetryCount;
+    private float? _scrollRectNormalizedPosition;
+    private Routine? _fade;
+
+    public IReadOnlyList<SceneObject> Sections => _allSections;
+
+    /// <summary>The catalogue shown, when there is one.</summary>
+    public StorePurchasableItemsData? Catalogue => storeDataLoader?.loadedObject;
+
+    private static TutorialOnboardingManager? Tutorial => TutorialOnboardingManager.SharedInstance;
+
+    private ScrollView? ScrollRect => viewHolderController?.scrollView;
+
+    protected override void OnCreate()
+    {
+        if (CardData.Instance is { } cards)
+        {
+            cards.OnCardDataReloaded += UpdateDailyDealsSection;
+            cards.storeMainSectionViewController = this;
+        }
+
+        messageLabel.Object.SetActive(false);
+        loadingIndicator.SetActive(false);
+        failedState.SetActive(false);
+        _storeAlreadyAssembled = false;
+        _checkForDataToLoadToken = true;
+        if (ConfigManager.Instance is { } config && !config.IsReady())
+        {
+            CardData.Instance?.StartRoutine(WaitForConfig(config));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        CardData.Instance?.OnCardDataReloaded -= UpdateDailyDealsSection;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Switchboard.Instance is not { MainSceneLoaded: true })
+        {
+            return;
+        }
+
+        RememberScrollPosition();
+        InitializeData();
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var section in _allSections)
+        {
+            if (section.IsAlive())
+            {
+                section.GetOrAdd<CanvasGroup>().Alpha = 1;
+            }
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Catalogue?.dailyDeals is not { } deals)
+        {
+            return;
+        }
+
+        var remaining = (float)(deals.secondsTillUpdate - (Time.RealNow - storeDataLoaderFinishedLoadingTime));
+        if (remaining <= 0)
+        {
+            ForceReload();
+        }
+        else
+        {
+            _dailyDealsSectionController?.UpdateTimeRemainingToSecondsLeft(remaining);
+        }
+    }
+
+    public override void ViewWillAppear(bool animated, bool fromNavPush)
+    {
+        base.ViewWillAppear(false, fromNavPush);
+    }
+
+    /// <summary>Starts a load of the catalogue, unless one is under way or the store stands built.</summary>
+    public void InitializeData()
+    {
+        if (!_checkForDataToLoadToken || _storeAlreadyAssembled)
+        {
+            return;
+        }
+
+        _checkForDataToLoadToken = false;
+        CardViewDataManager.SharedInstance?.LoadAnyMissingData();
+        if (Tutorial?.DataOverrideForStorePurchasbleItems() is { } scripted)
+        {
+            AssembleStore(scripted);
+            return;
+        }
+
+        if (storeDataLoader is null)
+        {
+            ShowLoading();
+        }
+
+        if (APIManager.Required.connectorStore is not { } connector)
+        {
+            FailedToLoad("no store connector");
+            return;
+        }
+
+        connector.GetStorePurchasableItems(response =>
+        {
+            if (!this.IsAlive())
+            {
+                return;
+            }
+
+            if (response is { hasError: false, Data: { } data })
+            {
+                _getDataRetryCount = 0;
+                UpdateBadge(data);
+                AssembleStore(data);
+                return;
+            }
+
+            if (_getDataRetryCount < MaxRetryCount)
+            {
+                _getDataRetryCount++;
+                _checkForDataToLoadToken = true;
+                InitializeData();
+                return;
+            }
+
+            FailedToLoad(response.Error?.ToString() ?? "");
+        });
+    }
+
+    /// <summary>Shows a catalogue in place of the one on show.</summary>
+    public void AssembleStore(StorePurchasableItemsData? data)
+    {
+        if (data is null)
+        {
+            return;
+        }
+
+        ClearDataAndUI();
+        storeDataLoader = new ServerDataLoader<StorePurchasableItemsData>();
+        storeDataLoader.ObjectDidLoad(data, data.originalJSONForData);
+        SetContentHeight(100);
+        storeDataLoaderFinishedLoadingTime = Time.RealNow;
+        if (!data.isAppCreatedStoreData)
+        {
+            ServerDataManager.SharedInstance?.UpdateEstimatedChestContents(false);
+        }
+
+        LoadStoreSectionsFromData(data, animated: true);
+    }
+
+    /// <summary>Builds the page again from a fresh load, keeping the scroll position and what was collapsed.</summary>
+    public void ForceReload()
+    {
+        RememberScrollPosition();
+        _collapsedStates = _allSections.Select(section => section.Get<StoreSubSectionController>()?.GetCollapsedState() ?? false).ToList();
+        _storeAlreadyAssembled = false;
+        InitializeData();
+    }
+
+    /// <summary>Stacks the sections top to bottom, each as tall as it says, and sizes the scrolling content to them.</summary>
+    public void CalculateHeightsAndAnchors()
+    {
+        var y = TopRoom;
+        foreach (var section in _allSections)
+        {
+            var height = HeightOf(section);
+            section.AnchoredPosition = new Vector2(0, -y);
+            section.Height = height;
+            y += height;
+        }
+
+        SetContentHeight(y + BottomRoom);
+    }
+
+    public void UpdateCardDataWithItemPurchase(string? shortCode)
+    {
+        var cards = CardData.Required;
+        switch (CardData.GetShortCodeTypeWithShortCode(shortCode))
+        {
+            case ShortCodeType.Champion:
+                cards.UpdateCardDataWithChampionPurchase(shortCode);
+                break;
+            case ShortCodeType.PowerUp:
+                cards.UpdateCardDataWithPowerUpPurchase(shortCode);
+                break;
+            case var type:
+                Log.Info("No CardData processing for this item type: " + type);
+                break;
+        }
+    }
+
+    /// <summary>The daily deals' progress bars, after the card data was reloaded.</summary>
+    public void UpdateDailyDealsSection()
+    {
+        if (_dailyDealsSectionController is null || _storeUnitItemControllers.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var cell in _storeUnitItemControllers)
+        {
+            if (cell.IsAlive() && cell.cardItem is { } tile
+                && CardData.Required.GetCardDataChampion(cell.shortCode, LaneSide.None) is { } champion)
+            {
+                tile.SetProgressBarValues(
+                    Math.Max(0, champion.upgradeCardsProgressForNextUpgrade), Math.Max(1, champion.upgradeCardsNeededForNextUpgrade),
+                    animated: false);
+            }
+        }
+    }
+
+    public void UserDidLogOut()
+    {
+        ClearDataAndUI();
+        failedState.SetActive(false);
+        loadingIndicator.SetActive(false);
+        _storeAlreadyAssembled = false;
+        _checkForDataToLoadToken = true;
+        _getDataRetryCount = 0;
+        _collapsedStates = null;
+    }
+
+    private void UpdateBadge(StorePurchasableItemsData data)
+    {
+        if (data.dailyDeals is not { } deals || LocalSaveManager.Instance is not { } saves)
+        {
+            return;
+        }
+
+        int count;
+        if (deals.isNew)
+        {
+            count = deals.units?.Count ?? 0;
+            saves.SetField(StoreNotificationCountKey, count);
+        }
+        else
+        {
+            count = saves.GetIntField(StoreNotificationCountKey);
+        }
+
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(count, NotificationArea.Store);
+    }
+
+    /// <summary>
+    /// The retries have run out: the page says so, and the next showing (or the retry button) loads again.
+    /// </summary>
+    private void FailedToLoad(string error)
+    {
+        Log.Error("Failed to get store details " + error);
+        _getDataRetryCount = 0;
+        if (Catalogue is not null)
+        {
+            // The catalogue on show stays; the next showing tries again.
+            _checkForDataToLoadToken = true;
+            return;
+        }
+
+        storeDataLoader = null;
+        loadingIndicator.SetActive(false);
+        failedState.SetActive(true);
+        _checkForDataToLoadToken = true;
+    }
+
+    /// <summary>The retry button of the failed state.</summary>
+    public void Retry()
+    {
+        failedState.SetActive(false);
+        ForceReload();
+    }
+
+    private void ShowLoading()
+    {
+        failedState.SetActive(false);
+        loadingIndicator.SetActive(true);
+    }
+
+    private void ClearDataAndUI()
+    {
+        storeDataLoader = null;
+        StopRoutine(_fade);
+        foreach (var section in _allSections)
+        {
+            section.Destroy();
+        }
+
+        _allSections.Clear();
+        _storeUnitItemControllers.Clear();
+        (_dailyDealsSectionController, _chestsSectionController, _powerUpsSectionController, _purchasableItemsSectionController) =
+            (null, null, null, null);
+        messageLabel.Object.SetActive(false);
+    }
+
+    private void RememberScrollPosition()
+    {
+        if (ScrollRect is { } scroll)
+        {
+            _scrollRectNormalizedPosition = scroll.Content.AnchoredPosition.Y;
+        }
+    }
+
+    private void RestoreScrollPosition()
+    {
+        if (ScrollRect is { } scroll && _scrollRectNormalizedPosition is { } position)
+        {
+            scroll.Content.AnchoredPosition = scroll.Content.AnchoredPosition with { Y = position };
+        }
+    }
+
+    private void SetContentHeight(float height)
+    {
+        Object.Height = height;
+        if (ScrollRect is { } scroll)
+        {
+            scroll.Content.Height = height;
+        }
+    }
+
+    private static float HeightOf(SceneObject section) =>
+        section.Get<StoreSubSectionController>()?.GetHeight() ?? section.Get<StoreGemPacksSection>()?.GetHeight() ?? section.Height;
+
+    private IEnumerator<Wait> WaitForConfig(ConfigManager config)
+    {
+        while (!config.IsReady())
+        {
+            yield return Wait.Seconds(ConfigRetrySeconds);
+            if (config.IsReady())
+            {
+                yield break;
+            }
+
+            _configNotInitializedRetryCount++;
+            if (_configNotInitializedRetryCount >= ConfigRetries)
+            {
+                Log.Error("Failed to get config data after " + ConfigRetries + " retries");
+                yield break;
+            }
+        }
+    }
 }

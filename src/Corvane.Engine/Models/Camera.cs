@@ -10,6 +10,12 @@ public sealed class Camera : Component
     /// <summary>When above 0 there is no perspective, and this is half the height of what it sees.</summary>
     public float OrthographicSize { get; set => SetAndRedraw(ref field, value); }
 
+    /// <summary>
+    /// The part of a view that it draws into, as shares of the view's width and height from its lower left corner. What
+    /// lies outside the view is cut off first, and the picture fills what is left.
+    /// </summary>
+    public Rect Viewport { get; set => SetAndRedraw(ref field, value); } = new(0, 0, 1, 1);
+
     /// <summary>What its <see cref="Target"/> shows where there is no model.</summary>
     public Color Background { get; set => SetAndRedraw(ref field, value); } = Color.Clear;
 

@@ -38,8 +38,19 @@ public sealed class CameraView : Graphic
             return;
         }
 
-        var projection = Camera.ProjectionOnto(new Vector2(bounds.MidX, bounds.MidY), bounds.Height) * Lens.From(toPixels);
-        var area = list.Coverage(projection, SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Round(toPixels.MapRect(bounds))));
+        // Bounds run y down, the viewport y up.
+        var viewport = Camera.Viewport;
+        var frame = SKRect.Create(
+            bounds.Left + (viewport.X * bounds.Width), bounds.Bottom - ((viewport.Y + viewport.Height) * bounds.Height),
+            viewport.Width * bounds.Width, viewport.Height * bounds.Height);
+        var shown = SKRect.Intersect(frame, bounds);
+        if (shown.IsEmpty)
+        {
+            return;
+        }
+
+        var projection = Camera.ProjectionOnto(new Vector2(shown.MidX, shown.MidY), shown.Height) * Lens.From(toPixels);
+        var area = list.Coverage(projection, SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Round(toPixels.MapRect(shown))));
         if (area.IsEmpty)
         {
             return;

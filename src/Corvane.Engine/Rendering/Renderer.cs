@@ -49,6 +49,35 @@ public static class Renderer
         return Capture(Maths.RoundToInt(area.Width * scale), Maths.RoundToInt(area.Height * scale), canvas => DrawTree(canvas, subtree, view, 1));
     }
 
+    /// <summary>
+    /// Several subtrees drawn in order, each as if nothing covered it, and cut to the screen rectangle
+    /// <paramref name="region"/>: a picture of 16 bits a pixel (red 5, green 6, blue 5), on black.
+    /// </summary>
+    public static Picture CaptureRegion(IReadOnlyList<SceneObject> subtrees, Rect region, float scale = 1)
+    {
+        foreach (var subtree in subtrees)
+        {
+            subtree.RebuildLayout();
+            subtree.Subtree().ForEach(static member => member.Exposure = Exposure.Exposed);
+        }
+
+        var view = SKMatrix.CreateScale(scale, scale).PreConcat(SKMatrix.CreateTranslation(-region.Left, region.Top - Screen.Height));
+        var (width, height) = (Math.Max(1, Maths.RoundToInt(region.Width * scale)), Math.Max(1, Maths.RoundToInt(region.Height * scale)));
+        var full = (RasterPicture)Capture(width, height, canvas =>
+        {
+            canvas.Clear(SKColors.Black);
+            foreach (var subtree in subtrees)
+            {
+                DrawTree(canvas, subtree, view, DrawOrder.AlphaOf(subtree.Parent));
+            }
+        });
+
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgb565, SKAlphaType.Opaque));
+        full.ImageFor(width).ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        full.Release();
+        return new RasterPicture(SKImage.FromBitmap(bitmap));
+    }
+
     private static Picture Capture(int width, int height, Action<SKCanvas> draw)
     {
         using var surface = Gpu.CreateSurface(width, height);
@@ -78,6 +107,21 @@ public static class Renderer
             view = WithPressFeedback(view, control);
         }
 
+        if (RasterCache.LiveCount == 0 || target.GetEnabled<RasterCache>() is not { IsRendering: false } cache
+            || !cache.TryDraw(canvas, view, view.PreConcat(UICamera.Projection(target)), alpha))
+        {
+            DrawContent(canvas, target, view, alpha);
+        }
+
+        if (control is { ShowsFocusRing: true })
+        {
+            DrawFocusRing(ContextFor(canvas, target, view, alpha), target.Get<Image>()?.CornerRadius ?? 6);
+        }
+    }
+
+    /// <summary>An object's own graphics and its children, without its group's fade or its press feedback.</summary>
+    internal static void DrawContent(SKCanvas canvas, SceneObject target, SKMatrix view, float alpha = 1)
+    {
         foreach (var component in target.ComponentList)
         {
             if (component is Graphic { Enabled: true } graphic && target.Exposure == Exposure.Exposed)
@@ -93,11 +137,6 @@ public static class Renderer
         else
         {
             DrawChildren(canvas, target, view, alpha);
-        }
-
-        if (control is { ShowsFocusRing: true })
-        {
-            DrawFocusRing(ContextFor(canvas, target, view, alpha), target.Get<Image>()?.CornerRadius ?? 6);
         }
     }
 

@@ -123,9 +123,24 @@ public sealed partial class SceneObject
 
     internal void RequestRedraw()
     {
+        MarkCachesStale();
         if (!_quiet && IsActiveInHierarchy && !World.NeedsRedraw && Exposure != Exposure.Covered && CanShow())
         {
             World.RequestRedraw();
+        }
+    }
+
+    /// <summary>Tells the pictures that hold this object that they show it as it was.</summary>
+    internal void MarkCachesStale()
+    {
+        if (RasterCache.LiveCount == 0)
+        {
+            return;
+        }
+
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.GetEnabled<RasterCache>()?.MarkStale();
         }
     }
 

@@ -207,6 +207,7 @@ public sealed partial class SceneObject(string name = "")
         {
             Deactivations += active ? 0 : 1;
             affected.AddRange(_components);
+            Parent?.MarkCachesStale();
             if (Parent is null || CanShow())
             {
                 World.RequestRedraw();

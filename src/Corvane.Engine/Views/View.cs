@@ -37,6 +37,9 @@ public class View : Component
 
     public float Duration { get; init; } = 0.25f;
 
+    /// <summary>How long a show waits before its transition starts.</summary>
+    public float ShowDelay { get; set; }
+
     /// <summary>True from the start of showing to the start of hiding.</summary>
     public bool IsShown => Object.IsActive && !_hiding;
 
@@ -94,6 +97,11 @@ public class View : Component
         _transition?.Kill();
         Apply(Visibility);
         _transition = Tween.To(this, () => Visibility, Apply, visibility, Duration).WithEase(Ease.OutCubic).OnComplete(done);
+        if (visibility > Visibility && ShowDelay > 0)
+        {
+            _transition.WithDelay(ShowDelay);
+        }
+
         if (instantly || Transition == ViewTransition.None)
         {
             _transition.Complete();

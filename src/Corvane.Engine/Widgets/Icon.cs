@@ -8,7 +8,18 @@ public sealed class Icon : Graphic
 {
     private const float DesignSize = 24;
 
+    /// <summary>Larger stamps than this are not kept: the outline is drawn as a path instead.</summary>
+    private const int LargestStamp = 256;
+
     private static readonly Dictionary<MaterialIconKind, SKPath> Outlines = [];
+
+    /// <summary>
+    /// Each glyph rasterised once per pixel size, as a coverage mask that the paint's colour fills. Filling the outline
+    /// anew each frame costs far more on a software rasteriser, as a scrolling list of icons shows.
+    /// </summary>
+    private static readonly Dictionary<(MaterialIconKind Kind, int Pixels), SKImage> Stamps = [];
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     /// <summary>The first look-up is slow, as it loads the whole set, and no other may run beside it.</summary>
     private static readonly Lazy<Func<MaterialIconKind, string>> PathData = new(() =>
@@ -23,15 +34,45 @@ public sealed class Icon : Graphic
 
     protected internal override void Draw(in DrawContext context)
     {
-        if (!Outlines.TryGetValue(Kind, out var outline))
+        var (canvas, bounds) = (context.Canvas, context.Bounds);
+        var side = Math.Min(bounds.Width, bounds.Height);
+        var pixels = (int)MathF.Ceiling(side * context.PixelsPerUnit);
+        if (pixels is > 0 and <= LargestStamp)
         {
-            Outlines[Kind] = outline = SKPath.ParseSvgPathData(PathData.Value(Kind));
+            var shown = pixels / context.PixelsPerUnit;
+            var target = SKRect.Create(bounds.MidX - (shown / 2), bounds.MidY - (shown / 2), shown, shown);
+            canvas.DrawImage(StampOf(Kind, pixels), target, Smooth, context.Paint(Color));
+            return;
         }
 
-        var (canvas, bounds) = (context.Canvas, context.Bounds);
         canvas.Translate(bounds.MidX, bounds.MidY);
-        canvas.Scale(Math.Min(bounds.Width, bounds.Height) / DesignSize);
+        canvas.Scale(side / DesignSize);
         canvas.Translate(-DesignSize / 2, -DesignSize / 2);
-        canvas.DrawPath(outline, context.Paint(Color));
+        canvas.DrawPath(OutlineOf(Kind), context.Paint(Color));
+    }
+
+    private static SKPath OutlineOf(MaterialIconKind kind)
+    {
+        if (!Outlines.TryGetValue(kind, out var outline))
+        {
+            Outlines[kind] = outline = SKPath.ParseSvgPathData(PathData.Value(kind));
+        }
+
+        return outline;
+    }
+
+    private static SKImage StampOf(MaterialIconKind kind, int pixels)
+    {
+        if (!Stamps.TryGetValue((kind, pixels), out var stamp))
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKColorType.Alpha8, SKAlphaType.Premul));
+            surface.Canvas.Clear();
+            surface.Canvas.Scale(pixels / DesignSize);
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            surface.Canvas.DrawPath(OutlineOf(kind), paint);
+            Stamps[(kind, pixels)] = stamp = surface.Snapshot();
+        }
+
+        return stamp;
     }
 }

@@ -228,6 +228,7 @@ public class Image : Graphic
         var pixelWidth = size.X * context.PixelsPerUnit;
         if (picture.ImageFor(pixelWidth) is not { } image)
         {
+            RasterCache.Incomplete = true;
             return;
         }
 

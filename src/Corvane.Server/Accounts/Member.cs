@@ -75,6 +75,14 @@ internal sealed class Member
 
     public string? TeamId { get; set; }
 
+    public BeatenBosses BossesBeaten { get; set; } = new();
+
+    /// <summary>The app's record of the pop-ups that the member has seen, each item once, as it sent them.</summary>
+    public List<JObject> SeenPopups { get; } = [];
+
+    /// <summary>Every counter that the app has reported, with its total.</summary>
+    public SortedDictionary<string, int> Counters { get; } = [];
+
     /// <summary>What teammates' workouts earned this member, not yet shown to them. The points are already theirs.</summary>
     public List<TeamCareItem> TeamCareUnseen { get; } = [];
 

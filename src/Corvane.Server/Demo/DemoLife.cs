@@ -60,6 +60,56 @@ internal sealed class DemoLife(World world, Biography biography)
         Equip(member);
         LeaveToUpgrade(member);
         CatchUpInApp(member);
+        if (biography.QuestsWaiting)
+        {
+            SetQuestsWaiting(member);
+        }
+    }
+
+    /// <summary>
+    /// Today's quests all done, two of them still to claim and so the day's complete-all reward; a week's XP quest to
+    /// claim; and a quest of yesterday and of last week that was reached and never claimed.
+    /// </summary>
+    private void SetQuestsWaiting(Member member)
+    {
+        var now = world.Now;
+        var earlier = now.AddHours(-3);
+        QuestGroup Group(QuestDuration duration) => QuestBook.Current.Personal.First(group => group.Duration == duration);
+        void Set(QuestGroup group, string code, int current, bool redeemed, int previous = 0)
+        {
+            var quest = group.Quests.Append(group.CompleteAll).First(candidate => candidate.ShortCode == code);
+            var record = new QuestRecord { Until = group.PeriodAt(now).End };
+            Reach(record.Current, quest.Target, current, earlier, redeemed);
+            Reach(record.Previous, quest.Target, previous, group.PeriodAt(now).Start.AddHours(-2), redeemed: false);
+            member.Quests[code] = record;
+        }
+
+        var daily = Group(QuestDuration.Daily);
+        Set(daily, "DailyBattle", 1, redeemed: false, previous: 1);
+        Set(daily, "DailyGift", 1, redeemed: false);
+        Set(daily, "UpgradeChampionCard", 1, redeemed: true);
+        Set(daily, daily.CompleteAll.ShortCode, daily.Quests.Length, redeemed: false);
+
+        // An exercise's latest achievement waits beside the battle one, so that two categories have rewards.
+        if (member.Achievements.GetValueOrDefault("LatPulldownTotalReps")?.Reached is { Count: > 0 } reached)
+        {
+            reached[reached.Keys.Max()].Redeemed = false;
+        }
+
+        var weekly = Group(QuestDuration.Weekly);
+        Set(weekly, "WeeklyBattles", 1, redeemed: false, previous: 3);
+        Set(weekly, "WeeklyCrystals", 8, redeemed: false);
+        Set(weekly, "SpendCoinsStore", 0, redeemed: false);
+        Set(weekly, weekly.CompleteAll.ShortCode, 1, redeemed: false);
+    }
+
+    private static void Reach(Progress progress, int target, int value, DateTimeOffset at, bool redeemed)
+    {
+        progress.RaiseTo(value, [target], at);
+        if (progress.Reached.TryGetValue(target, out var milestone))
+        {
+            milestone.Redeemed = redeemed;
+        }
     }
 
     /// <summary>Every two days or so, with a longer break before the last streak and now and then before that.</summary>
@@ -172,9 +222,15 @@ internal sealed class DemoLife(World world, Biography biography)
             milestone.Redeemed = milestone.At < cutOff;
         }
 
-        member.Streak.Awarded.UnionWith(Enumerable.Range(0, member.Streak.Length - 1));
+        member.Streak.Awarded.UnionWith(Enumerable.Range(0, biography.StreakRewardsTaken ?? (member.Streak.Length - 1)));
+        member.Streak.Passes = biography.StreakPasses;
         member.WorkoutChest = biography.ChestWaiting ? Rarity.Rare : null;
         member.WorkoutAwaitingSurvey = null;
+        member.BossesBeaten = new BeatenBosses
+        {
+            League = Standing.Of(member).League,
+            Arenas = [.. Enumerable.Range(1, biography.BossesBeaten)],
+        };
     }
 
     private void Equip(Member member)

@@ -33,7 +33,18 @@ internal sealed record Biography(string UserName, string FullName, string Gender
     /// <summary>Reached to within ten.</summary>
     public int Trophies { get; init; }
 
+    /// <summary>If set, only the rewards of the streak's first so many sessions are taken; otherwise all but the last.</summary>
+    public int? StreakRewardsTaken { get; init; }
+
+    public int StreakPasses { get; init; }
+
+    /// <summary>Quest rewards of today, of this week and of the periods before are waiting to be claimed.</summary>
+    public bool QuestsWaiting { get; init; }
+
     public bool ChestWaiting { get; init; }
+
+    /// <summary>The member has beaten the bosses of arenas 1 to this of the current league.</summary>
+    public int BossesBeaten { get; init; }
     public bool RecordsReplays { get; init; }
     public Dictionary<string, int> Balances { get; init; } = [];
     public string[] Wears { get; init; } = [];

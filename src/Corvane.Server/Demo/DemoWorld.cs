@@ -86,6 +86,11 @@ internal static class DemoWorld
             }
         }
 
+        foreach (var veteran in plan.Veterans)
+        {
+            DemoMeasurements.Seed(world, veteran);
+        }
+
         DemoInbox.Seed(world);
         DemoSocial.Seed(world);
         foreach (var biography in Playable(plan))

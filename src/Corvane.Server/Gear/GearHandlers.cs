@@ -15,8 +15,8 @@ internal static class GearHandlers
         var result = call.Body.Text("callType") switch
         {
             "0" => member.Gear.Where(gear => kind.Includes(gear.ShortCode)).Select(gear => View(gear, kind)),
-            "1" => Changed(Upgrade(member, Owned(member, kind, request)), kind),
-            "2" => Changed(SetEquipped(member, kind, request), kind),
+            "1" => Upgrade(member, Owned(member, kind, request), kind),
+            "2" => Changed(SetEquipped(member, kind, request, call.Now), kind),
             "3" => Changed(Add(member, kind, request), kind),
             "4" => CatalogueOf(kind),
             var other => throw RefusalException.Unknown("gear call", other),
@@ -31,22 +31,31 @@ internal static class GearHandlers
             ?? throw RefusalException.Unknown("gear", id);
     }
 
-    private static OwnedGear Upgrade(Member member, OwnedGear gear)
+    /// <summary>Answers "successful" "false", changing nothing, at the highest level or when a balance is short.</summary>
+    private static object Upgrade(Member member, OwnedGear gear, GearKind kind)
     {
-        RefusalException.Unless(gear.Level < Catalogue.MaxLevel, "The gear is at its highest level.");
         var (carePoints, fragments) = Catalogue.UpgradeCost(gear.Level);
+        var fragmentWallet = Wallet.Fragments(gear.Rarity);
+        if (gear.Level >= Catalogue.MaxLevel
+            || member.Balances.GetValueOrDefault(Wallet.CarePoints) < carePoints
+            || member.Balances.GetValueOrDefault(fragmentWallet) < fragments)
+        {
+            return new { successful = "false", gear = View(gear, kind) };
+        }
+
         member.Balances.Change(Wallet.CarePoints, -carePoints);
-        member.Balances.Change(Wallet.Fragments(gear.Rarity), -fragments);
+        member.Balances.Change(fragmentWallet, -fragments);
         gear.Level++;
-        return gear;
+        return Changed(gear, kind);
     }
 
-    private static OwnedGear SetEquipped(Member member, GearKind kind, Fields request)
+    /// <summary>Every check comes before the first change, so that a refusal leaves the member's gear as it was.</summary>
+    private static OwnedGear SetEquipped(Member member, GearKind kind, Fields request, DateTimeOffset now)
     {
         var gear = Owned(member, kind, request);
-        (gear.Holder, gear.Slot) = (null, null);
         if (!request.Flag("isEquipping"))
         {
+            (gear.Holder, gear.Slot) = (null, null);
             return gear;
         }
 
@@ -54,11 +63,14 @@ internal static class GearHandlers
         RefusalException.Unless(slot >= 0 && slot < kind.Slots, "There is no such slot.");
         RefusalException.Unless(
             kind.SoleHolder is not null || CanHold(member, holder, gear, kind), "The gear does not fit that holder.");
+        RefusalException.Unless(GearSlots.IsOpen(member, kind, holder, slot, now), "That slot is still locked.");
 
         if (member.Gear.Find(other => other.Holder == holder && other.Slot == slot) is { } displaced)
         {
             (displaced.Holder, displaced.Slot) = (null, null);
         }
+
+        (gear.Holder, gear.Slot) = (null, null);
 
         (gear.Holder, gear.Slot) = (holder, slot);
         return gear;

@@ -11,7 +11,11 @@ public static class Gym
     private const int Misuse = 2;
 
     private const string Usage = """
-        usage: gym workout NAME [--result win|loss|tie]   finish a VR workout (a win unless told otherwise)
+        usage: gym workout NAME [--result win|loss|tie] [--boss] [--raid] [--level-up DA0n,...]
+                                                          finish a VR workout (a win unless told otherwise):
+                                                          --boss fights the league's next boss not yet beaten,
+                                                          --raid insists on a battle of the team's arena raid,
+                                                          --level-up takes those exercise cards past a level
                gym show NAME                              print the member's stored state as JSON
                gym request NAME TEAM                      the member asks to join the team
                gym invite TEAM NAME                       the team's captain invites the member
@@ -25,6 +29,8 @@ public static class Gym
                gym staff NAME                             make the member staff, who see the developer tools
                gym mail                                   print the outbox
                gym recap NAME                             make the member's last season recap due again
+               gym streak NAME HOURS                      move the member's last workout to HOURS ago
+               gym passes NAME N                          set the streak passes that the member holds
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -34,9 +40,8 @@ public static class Gym
     {
         Func<World, string>? command = args switch
         {
-            ["workout", var name] => world => WorkOut(world, name, BattleResult.Win),
-            ["workout", var name, "--result", var word] when ResultNamed(word) is { } result =>
-                world => WorkOut(world, name, result),
+            ["workout", var name, .. var options] when WorkoutAsked(options) is var (result, asked) =>
+                world => WorkOut(world, name, result, asked),
             ["show", var name] => world => Show(world, name),
             ["request", var name, var team] => world => AskToJoin(world, name, team),
             ["invite", var team, var name] => world => Invite(world, team, name),
@@ -51,6 +56,8 @@ public static class Gym
             ["staff", var name] => world => Hire(MemberNamed(world, name)),
             ["mail"] => ReadMail,
             ["recap", var name] => world => Recap(MemberNamed(world, name)),
+            ["streak", var name, var hours] when Count(hours) is { } ago => world => MoveLastWorkout(world, name, ago),
+            ["passes", var name, var count] when Count(count) is { } passes => world => SetPasses(world, name, passes),
             _ => null,
         };
 
@@ -83,6 +90,40 @@ public static class Gym
         return exitCode;
     }
 
+    /// <returns>Null when the options are not understood.</returns>
+    private static (BattleResult Result, WorkoutOptions Options)? WorkoutAsked(string[] options)
+    {
+        var (result, boss, raid, levelUps) = (BattleResult.Win, false, false, Array.Empty<string>());
+        for (var index = 0; index < options.Length; index++)
+        {
+            switch (options[index])
+            {
+                case "--result" when index + 1 < options.Length && ResultNamed(options[index + 1]) is { } named:
+                    (result, index) = (named, index + 1);
+                    break;
+                case "--boss":
+                    boss = true;
+                    break;
+                case "--raid":
+                    raid = true;
+                    break;
+                case "--level-up" when index + 1 < options.Length && AttacksNamed(options[index + 1]) is { } attacks:
+                    (levelUps, index) = (attacks, index + 1);
+                    break;
+                default:
+                    return null;
+            }
+        }
+
+        return (result, new WorkoutOptions(boss, raid, levelUps));
+    }
+
+    private static string[]? AttacksNamed(string list)
+    {
+        var codes = list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        return codes.Length > 0 && codes.All(code => Exercise.Attacks.Any(attack => attack.ShortCode == code)) ? codes : null;
+    }
+
     private static BattleResult? ResultNamed(string word) => word switch
     {
         "win" => BattleResult.Win,
@@ -90,6 +131,25 @@ public static class Gym
         "tie" => BattleResult.Tie,
         _ => null,
     };
+
+    private static int? Count(string word) =>
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count) ? count : null;
+
+    private static string MoveLastWorkout(World world, string name, int hoursAgo)
+    {
+        var member = MemberNamed(world, name);
+        RefusalException.Unless(member.Streak.LastWorkout is not null, $"{member.UserName} has not worked out yet.");
+        member.Streak.LastWorkout = world.Now.AddHours(-hoursAgo);
+        return FormattableString.Invariant(
+            $"{member.UserName} last worked out {hoursAgo} hours ago: streak {member.Streak.LengthAt(world.Now)} of {member.Streak.Length}.");
+    }
+
+    private static string SetPasses(World world, string name, int passes)
+    {
+        var member = MemberNamed(world, name);
+        member.Streak.Passes = passes;
+        return FormattableString.Invariant($"{member.UserName} holds {passes} streak passes.");
+    }
 
     private static Member MemberNamed(World world, string name) =>
         world.Members.FindByName(name) ?? throw RefusalException.Unknown("member", name);
@@ -106,10 +166,10 @@ public static class Gym
         return $"{member.UserName} is staff now.";
     }
 
-    private static string WorkOut(World world, string name, BattleResult result)
+    private static string WorkOut(World world, string name, BattleResult result, WorkoutOptions options)
     {
         var member = MemberNamed(world, name);
-        var workout = Arena.Play(world, member, result, world.Now);
+        var workout = Arena.Play(world, member, result, world.Now, options);
         TeamCare.Share(world, member, world.Now);
         var (own, challenger, standing) = (workout.Member, workout.Challenger, Standing.Of(member));
         var place = Onboarding.IsRunning(member)
@@ -118,8 +178,17 @@ public static class Gym
 
         return FormattableString.Invariant($"""
             {result} for {member.UserName}: {own.Score:N0} to {challenger.Score:N0} against {challenger.Name}.
-            {place}, streak {member.Streak.Length}. Chest waiting: {member.WorkoutChest}.
+            {place}, streak {member.Streak.Length}. Chest waiting: {member.WorkoutChest}.{Extras(workout)}
             """);
+    }
+
+    private static string Extras(Workout workout)
+    {
+        var levels = workout.NewLevels.Select(level => FormattableString.Invariant($"{level.Key} to level {level.Value}"));
+        var raid = workout.Raid is { } battle
+            ? FormattableString.Invariant($" Raid battle {battle.Battle}: {battle.PointsDelta:+0;-0;0} points.")
+            : "";
+        return (workout.NewLevels.Count > 0 ? $" Levelled up: {string.Join(", ", levels)}." : "") + raid;
     }
 
     /// <summary>The stored state, and after it the figures that follow from that state.</summary>
@@ -135,7 +204,19 @@ public static class Gym
         state["lifetimeXp"] = Track.LifetimeXp.ProgressOf(member, world.Now).Value;
         state["seasonXp"] = Track.SeasonXp.ProgressOf(member, world.Now).Value;
         state["team"] = TeamShown(world, member);
+        state["measurements"] = new JArray(world.Measurements.Of(member.Id).Select(record => JObject.FromObject(record.Listed())));
         state["lastTimestampChatOpened"] = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened") ?? "";
+        if (world.Workouts.Latest(member, 1) is [var last])
+        {
+            state["lastWorkout"] = new JObject
+            {
+                ["id"] = last.Id,
+                ["challenger"] = last.Challenger.Name,
+                ["survey"] = last.Survey is { } survey
+                    ? new JObject { ["overallRating"] = survey.OverallRating, ["responses"] = new JArray(survey.Responses) }
+                    : null,
+            };
+        }
         return state.ToString(Formatting.Indented);
     }
 

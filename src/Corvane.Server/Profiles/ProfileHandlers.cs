@@ -47,6 +47,9 @@ internal static class ProfileHandlers
                 var switches = body.Bounded(NewValue, MaxPreferenceLength, MaxPreferenceMembers);
                 member.Preferences.notifications = switches.Names.ToDictionary(name => name, switches.Flag);
                 break;
+            case "streakDetails":
+                member.Streak.TakePassRecord(body.Record<StreakDetails>(NewValue), call.Now);
+                break;
             case "teamChatSettings":
                 member.Preferences.teamChatSettings = ChatSettings(body.Nested(NewValue));
                 break;

@@ -48,7 +48,7 @@ internal static class ProfileView
                 currentLeague = standing.League,
                 arenaInLeague = standing.Arena,
                 trophiesInLeague = standing.TrophiesInLeague,
-                lastArenaBossWon = standing.Arena - 1,
+                lastArenaBossWon = ArenaBosses.LastWon(member),
             },
             standardTrophies = member.Trophies,
             displayTrophyCount = member.Trophies,
@@ -126,7 +126,10 @@ internal static class ProfileView
             awardedStreakRewards = [.. streak.Awarded.Order()],
             sessionCount = member.WorkoutCount,
             minionBoost = streak.BonusAt(now),
-            hoursBetweenSessionForStreak = Rules.Current.StreakHours,
+            hoursBetweenSessionForStreak = streak.WindowHours,
+            streakPasses = streak.Passes,
+            streakGuardianActive = streak.Guardian,
+            streakPassUsedTimestamp = streak.PassUsedAt?.ToUnixTimeMilliseconds(),
         };
     }
 }

@@ -23,11 +23,18 @@ internal static class QuestHandlers
         }),
     };
 
-    /// <summary>The app reports more metrics than there are quests for; the others count toward nothing.</summary>
+    /// <summary>Every counter is kept; the app reports more of them than there are quests for, and the others count toward nothing.</summary>
     [Event("MetricTracking")]
     public static object TrackMetrics(Call call)
     {
         var (member, packet) = (call.Player, call.Body.Nested("packet"));
+        foreach (var counter in packet.Names)
+        {
+            RefusalException.Unless(counter.Length <= 100, "A counter's name is at most 100 characters.");
+            var amount = packet.Whole(counter);
+            member.Counters[counter] = member.Counters.GetValueOrDefault(counter) + amount;
+        }
+
         var gained = packet.Names
             .Where(QuestBook.ByMetric.Contains)
             .SelectMany(metric => Metrics.Count(member, metric, packet.Whole(metric), call.Now))
@@ -41,7 +48,10 @@ internal static class QuestHandlers
         };
     }
 
-    /// <summary>Pays coins and care points. The app credits a quest's XP itself.</summary>
+    /// <summary>
+    /// Pays coins and care points, and the XP of training, welcome and daily rows. The app credits the XP of the
+    /// longer durations and of every complete-all quest itself.
+    /// </summary>
     [Event("RedeemDurationQuestReward")]
     public static object Redeem(Call call)
     {
@@ -57,6 +67,10 @@ internal static class QuestHandlers
         (call.Body.Text("isCurrent") == bool.TrueString ? record.Current : record.Previous).Redeem(quest.Target);
         member.Balances.Change(Wallet.Coins, quest.Coins);
         member.Balances.Change(Wallet.CarePoints, quest.CarePoints);
+        if (duration <= QuestDuration.Daily && quest != group.CompleteAll)
+        {
+            Track.CreditXp(member, quest.Xp, call.Now);
+        }
 
         // The app looks for this spelling.
         return new { Result = new { status = "Sucess", message = "", reward = new { COINS = quest.Coins } } };

@@ -2,9 +2,20 @@ namespace Corvane.Server;
 
 /// <summary>
 /// A run of workouts without too long a break. It lapses by the clock alone: nothing has to be written for that.
+/// A streak pass stretches the member's own window once.
 /// </summary>
 internal sealed class Streak
 {
+    /// <summary>What a pass adds to the window, and the window that the next workout sets again.</summary>
+    public const int PassHours = 78;
+
+    public const int LongestWindowHours = 156;
+
+    /// <summary>A pass is refused once the last workout is this long ago.</summary>
+    public const int PassTooLateHours = 155;
+
+    public static readonly TimeSpan PassCooldown = TimeSpan.FromDays(28);
+
     private static readonly Reward[] Rewards = ContentFile.Read<Reward[]>("streak-rewards");
 
     /// <summary>As it stood after the last workout.</summary>
@@ -16,6 +27,16 @@ internal sealed class Streak
     /// <summary>The indexes of this run's rewards that have been taken.</summary>
     public HashSet<int> Awarded { get; } = [];
 
+    public int Passes { get; set; }
+
+    /// <summary>A pass is in use: it lasts until the next workout.</summary>
+    public bool Guardian { get; set; }
+
+    /// <summary>How long the streak waits for the next workout.</summary>
+    public int WindowHours { get; set; } = Rules.Current.StreakHours;
+
+    public DateTimeOffset? PassUsedAt { get; set; }
+
     /// <summary>Only records the index: the app pays the reward out.</summary>
     [Event("AwardStreakBonus")]
     public static object Award(Call call)
@@ -26,7 +47,7 @@ internal sealed class Streak
         return Call.Done;
     }
 
-    public int LengthAt(DateTimeOffset now) => now - LastWorkout <= TimeSpan.FromHours(Rules.Current.StreakHours) ? Length : 0;
+    public int LengthAt(DateTimeOffset now) => now - LastWorkout <= TimeSpan.FromHours(WindowHours) ? Length : 0;
 
     public float BonusAt(DateTimeOffset now) =>
         LengthAt(now) is > 0 and var length ? Rewards[Math.Min(length, Rewards.Length) - 1].MinionBonus : 0;
@@ -41,6 +62,35 @@ internal sealed class Streak
 
         Longest = Math.Max(Longest, Length);
         LastWorkout = now;
+        Guardian = false;
+        WindowHours = Rules.Current.StreakHours;
+    }
+
+    /// <summary>
+    /// The app writes the whole streak record when it spends a pass. Only that change is taken, and only when the
+    /// rules allow a pass now; whatever else the record says is the server's to decide.
+    /// </summary>
+    public void TakePassRecord(StreakDetails written, DateTimeOffset now)
+    {
+        RefusalException.Unless(Passes > 0, "There is no streak pass to use.");
+        RefusalException.Unless(!Guardian, "A streak pass is already in use.");
+        RefusalException.Unless(PassUsedAt is not { } used || now - used >= PassCooldown, "The last streak pass was used too recently.");
+        RefusalException.Unless(
+            LastWorkout is { } last && now - last < TimeSpan.FromHours(PassTooLateHours), "The streak has lapsed too long ago.");
+
+        var expectedWindow = Math.Min(WindowHours + PassHours, LongestWindowHours);
+        var usedAt = written.streakPassUsedTimestamp is { } stamp ? DateTimeOffset.FromUnixTimeMilliseconds(stamp) : (DateTimeOffset?)null;
+        RefusalException.Unless(
+            written.streakPasses == Passes - 1
+            && written.streakGuardianActive
+            && written.hoursBetweenSessionForStreak == expectedWindow
+            && usedAt is { } at && (now - at).Duration() < TimeSpan.FromMinutes(5),
+            "A streak record may only spend one pass.");
+
+        Passes--;
+        Guardian = true;
+        WindowHours = expectedWindow;
+        PassUsedAt = now;
     }
 
     private sealed record Reward(float MinionBonus);

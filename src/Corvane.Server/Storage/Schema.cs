@@ -42,6 +42,7 @@ internal static class Schema
         CREATE TABLE pushes (number INTEGER PRIMARY KEY, state TEXT NOT NULL);
 
         DROP TABLE IF EXISTS social;
+        DROP TABLE IF EXISTS measurements;
         DROP TABLE IF EXISTS world;
         """);
         Upgrade(sql);
@@ -49,11 +50,14 @@ internal static class Schema
 
     /// <summary>
     /// Adds what a world made by an earlier version lacks: the social service's posts, comments, chat messages,
-    /// follows and session tokens, by kind; and the world's own id.
+    /// follows and session tokens, by kind; the members' body measurements; and the world's own id.
     /// </summary>
     public static void Upgrade(Sql sql) => sql.Execute($"""
         CREATE TABLE IF NOT EXISTS social (
             kind TEXT, id TEXT, at INTEGER NOT NULL, owner TEXT NOT NULL, state TEXT NOT NULL, PRIMARY KEY (kind, id));
+        CREATE TABLE IF NOT EXISTS measurements (
+            number INTEGER PRIMARY KEY, id TEXT NOT NULL UNIQUE, member_id TEXT NOT NULL, state TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS measurements_by_member ON measurements (member_id, number);
 
         CREATE TABLE IF NOT EXISTS world (id TEXT NOT NULL);
         INSERT INTO world (id) SELECT lower(hex(randomblob(16))) WHERE NOT EXISTS (SELECT 1 FROM world);

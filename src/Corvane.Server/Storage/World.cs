@@ -9,4 +9,5 @@ internal sealed class World(Sql sql, DateTimeOffset now)
     public TeamStore Teams { get; } = new(sql);
     public WorkoutStore Workouts { get; } = new(sql);
     public SocialStore Social { get; } = new(sql);
+    public MeasurementStore Measurements { get; } = new(sql);
 }

@@ -24,7 +24,8 @@ internal static class StoreHandlers
                         deal => deal.Key,
                         deal => new { quantity = deal.Value.Quantity, cost = deal.Value.Cost, purchased = deal.Value.Purchased }),
                 },
-                chests = Prices.Current.ChestCosts.Select((cost, rarity) => new { rarity, cost }),
+                // Chests are priced in coins (the app's currency number 1).
+                chests = Prices.Current.ChestCosts.Select((cost, rarity) => new { rarity, type = 1, cost }),
                 powerUps = PowerUps.All.Select(powerUp => new
                 {
                     shortCode = powerUp.ShortCode,

@@ -16,12 +16,24 @@ internal static class Arena
         Rarity.Rare, Rarity.Rare, Rarity.Heroic,
     ];
 
-    public static Workout Play(World world, Member member, BattleResult result, DateTimeOffset endedAt)
+    public static Workout Play(
+        World world, Member member, BattleResult result, DateTimeOffset endedAt, WorkoutOptions? options = null)
     {
+        options ??= new WorkoutOptions();
         var dice = Stable.Dice($"workout {member.Id} {member.WorkoutCount}");
+        var levelsBefore = Exercise.Attacks.ToDictionary(attack => attack.ShortCode, attack => (int)member.ExerciseLevels[attack.ExerciseIndex]);
+        foreach (var attack in Exercise.Attacks.Where(attack => options.LevelUps.Contains(attack.ShortCode)))
+        {
+            member.ExerciseLevels[attack.ExerciseIndex] = Math.Min(
+                MathF.Floor(member.ExerciseLevels[attack.ExerciseIndex]) + 1, Tuning.Current.LevelManagerDetails.RefMaxLevel);
+        }
+
         var lifts = Exercise.All.Select(exercise => Train(member, exercise, dice)).ToArray();
         var volume = lifts.Sum(lift => lift.Volume());
         var own = MemberSide(member, result, volume, dice);
+        var boss = options.Boss ? ArenaBosses.Next(member) ?? throw new RefusalException(
+            $"{member.UserName} has beaten every boss of this league.") : null;
+        var challenger = ChallengerSide(own, result, dice);
 
         var reachedBefore = Achievements.ReachedBy(member);
 
@@ -33,18 +45,29 @@ internal static class Arena
             endedAt - Workout.Length,
             Onboarding.IsRunning(member),
             own,
-            ChallengerSide(own, result, dice),
+            boss is null ? challenger : challenger with { Name = boss.Name },
             Calories: 220 + volume / 150 + dice.Next(60),
             [.. member.PowerUpDeck],
             lifts)
         {
             Raid = RaidBattles.Fight(world, member, result, endedAt, booth),
             Recorded = member.RecordsReplays && booth.Next(ReplayEvery) == 0,
+            BossArena = boss?.Arena,
+            NewLevels = Exercise.Attacks
+                .Where(attack => (int)member.ExerciseLevels[attack.ExerciseIndex] > levelsBefore[attack.ShortCode])
+                .ToDictionary(attack => attack.ShortCode, attack => (int)member.ExerciseLevels[attack.ExerciseIndex]),
         };
+        RefusalException.Unless(!options.Raid || workout.Raid is not null,
+            $"{member.UserName} can fight a raid only on a team, during the arena-raid week (the month's last 7 days).");
 
-        Reward(member, workout, result, endedAt, dice);
+        var coins = Reward(member, workout, result, endedAt, dice);
+        if (boss is not null && result == BattleResult.Win)
+        {
+            ArenaBosses.Beat(member, boss);
+        }
+
         CountMetrics(member, workout, result, endedAt);
-        workout = workout with { Earned = Achievements.EarnedSince(member, reachedBefore) };
+        workout = workout with { Earned = Achievements.EarnedSince(member, reachedBefore), Coins = coins };
         world.Workouts.Save(workout);
         return workout;
     }
@@ -99,9 +122,10 @@ internal static class Arena
                 .ToDictionary(unit => unit.UnitId, unit => Math.Min(cardLevel, Champion.MaxLevel(unit.Rarity))));
     }
 
-    private static void Reward(Member member, Workout workout, BattleResult result, DateTimeOffset now, Random dice)
+    private static CoinsEarned Reward(Member member, Workout workout, BattleResult result, DateTimeOffset now, Random dice)
     {
         var payout = Rules.Current.Payouts[result];
+        var coinsBefore = member.Balances[Wallet.Coins];
         var record = member.Streak.Longest;
         member.Streak.Extend(now);
         Metrics.Count(member, Metrics.StreakRecord, member.Streak.Longest - record, now);
@@ -111,7 +135,8 @@ internal static class Arena
         member.Trophies = workout.Member.TrophiesAfter;
         Track.Trophies.ProgressOf(member, now);
         Track.CreditXp(member, payout.Xp + workout.Volume(), now);
-        member.Balances.Change(Wallet.Coins, (int)(payout.Coins * (1 + member.Streak.BonusAt(now))));
+        var coins = (int)(payout.Coins * (1 + member.Streak.BonusAt(now)));
+        member.Balances.Change(Wallet.Coins, coins);
         member.Balances.Change(Wallet.CarePoints, payout.CarePoints);
 
         // There is one chest slot: a chest that is still waiting is never swapped for a poorer one.
@@ -119,6 +144,10 @@ internal static class Arena
         member.WorkoutChest = member.WorkoutChest > chest ? member.WorkoutChest : chest;
         member.WorkoutAwaitingSurvey = workout.Id;
         Onboarding.Advance(member);
+
+        // Every workout earns what a lost one pays; a better result adds its difference as the winning bonus.
+        var energy = Rules.Current.Payouts[BattleResult.Loss].Coins;
+        return new CoinsEarned(coinsBefore, energy, coins - payout.Coins, Achievements: 0, payout.Coins - energy);
     }
 
     private static void CountMetrics(Member member, Workout workout, BattleResult result, DateTimeOffset now)
@@ -140,4 +169,13 @@ internal static class Arena
         TeamQuests.Count(member, TeamQuests.Crystals, workout.Member.Crystals, now);
         TeamQuests.Count(member, TeamQuests.Gates, workout.Member.Crystals, now);
     }
+}
+
+/// <summary>What the gym's command asks of one workout beyond its result.</summary>
+/// <param name="Boss">Fight the next boss of the league that the member has not beaten yet.</param>
+/// <param name="Raid">Refuse the workout unless it is a battle of the team's arena raid.</param>
+/// <param name="LevelUps">Exercise attacks taken past their next whole level.</param>
+internal sealed record WorkoutOptions(bool Boss = false, bool Raid = false, string[]? LevelUps = null)
+{
+    public string[] LevelUps { get; } = LevelUps ?? [];
 }

@@ -28,6 +28,15 @@ internal sealed record Workout(
     /// <summary>Whether the booth filmed it, so that it has a replay page.</summary>
     public bool Recorded { get; init; }
 
+    /// <summary>What it paid in coins; null for the workouts of the demo's history.</summary>
+    public CoinsEarned? Coins { get; init; }
+
+    /// <summary>The exercise attacks that reached a new whole level, with that level.</summary>
+    public Dictionary<string, int> NewLevels { get; init; } = [];
+
+    /// <summary>The arena whose boss was the challenger, or null for an ordinary challenger.</summary>
+    public int? BossArena { get; init; }
+
     public int Volume() => Lifts.Sum(lift => lift.Volume());
 }
 
@@ -64,3 +73,14 @@ internal sealed record RaidBattle(
 internal sealed record EarnedAchievement(string ShortCode, string Name, int Index, int Trigger, int Coins);
 
 internal sealed record Survey(int OverallRating, JObject[] Responses);
+
+/// <summary>The coins of one workout by source, and the balance before it.</summary>
+/// <param name="Energy">What every workout earns.</param>
+/// <param name="PointsBonus">The streak's share on top of the payout.</param>
+/// <param name="Achievements">Always 0 today: achievements pay when their rewards are redeemed.</param>
+internal sealed record CoinsEarned(int Before, int Energy, int PointsBonus, int Achievements, int WinningBonus)
+{
+    public int Subtotal() => Energy + PointsBonus + Achievements;
+
+    public int Total() => Subtotal() + WinningBonus;
+}

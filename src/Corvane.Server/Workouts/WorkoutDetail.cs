@@ -6,9 +6,13 @@ internal static class WorkoutDetail
     private static readonly string[] MuscleGroups =
         ["Chest", "Triceps", "Shoulders", "Back", "Biceps", "Hamstrings", "Quadriceps", "Core", "Glutes", "Calves", "Forearms"];
 
-    public static object Of(List<Workout> workouts) => new
+    /// <param name="earlierOf">The member's sessions before the given one, against which its personal bests are found.</param>
+    public static object Of(List<Workout> workouts, Func<Workout, IEnumerable<Workout>> earlierOf) => new
     {
-        sessionSummaries = workouts.Select(workout => new { SessionSummaries = new[] { Wrapped(Session(workout)) } }),
+        sessionSummaries = workouts.Select(workout => new
+        {
+            SessionSummaries = new[] { Wrapped(Session(workout, earlierOf(workout))) },
+        }),
         setSummaries = workouts.Select(workout => new
         {
             SetsGeneral = Sets(workout, ownSide: true).Concat(Sets(workout, ownSide: false)).Select(Wrapped),
@@ -21,10 +25,11 @@ internal static class WorkoutDetail
         }),
     };
 
-    private static object Session(Workout workout)
+    private static JObject Session(Workout workout, IEnumerable<Workout> earlier)
     {
         var (own, challenger) = (workout.Member, workout.Challenger);
-        return new
+        var (totals, coins) = (Totals.Of(workout), workout.Coins);
+        var summary = JObject.FromObject(new
         {
             SessionID = workout.Id,
             StartTime = WorkoutViews.Time(workout.StartedAt),
@@ -60,7 +65,72 @@ internal static class WorkoutDetail
                 RewardVal = earned.Coins,
                 earned.Index,
             }),
-        };
+            UserEarnedTrophies = totals.Trophies,
+            UserStartDisplayTroph = own.TrophiesBefore,
+            UserEndDisplayTroph = own.TrophiesAfter,
+            UserDestroyedCrystals = own.Crystals,
+            AIDestroyedCrystals = challenger.Crystals,
+            totals.SetCount,
+            totals.RepCount,
+            totals.SliceCount,
+            UserChampionsDeployed = own.Deployed,
+            workout.Calories,
+            TotalVolume = totals.Volume,
+            TotalWork = totals.Work,
+            AISetCount = totals.SetCount,
+            AIRepCount = totals.RepCount - totals.SetCount * WorkoutViews.ChallengerRepsBehind,
+            AIChampionsDeployed = challenger.Deployed,
+            StartCoins = coins?.Before ?? 0,
+            EndCoins = (coins?.Before ?? 0) + (coins?.Total() ?? 0),
+            CoinsEarnedBreakout = coins is null
+                ? new int[6]
+                : [coins.Energy, coins.PointsBonus, coins.Achievements, coins.Subtotal(), coins.WinningBonus, coins.Total()],
+            SessionEvents = workout.NewLevels.Select(level => FormattableString.Invariant($"newExLevel,{level.Key},{level.Value}")),
+        });
+
+        var before = earlier.Select(Totals.Of).ToList();
+        foreach (var (flag, measure) in Totals.PersonalBests)
+        {
+            summary[flag] = before.All(other => measure(totals) > measure(other));
+        }
+
+        return summary;
+    }
+
+    /// <summary>The figures of a session that can be personal bests.</summary>
+    private sealed record Totals(
+        int Calories, int RepCount, int SetCount, int Deployed, int Coins, int Crystals, int Points, int SliceCount,
+        int Rounds, int Trophies, int Volume, int Work)
+    {
+        public static readonly (string Flag, Func<Totals, int> Measure)[] PersonalBests =
+        [
+            ("is_caloriesburnedPersonalBest", totals => totals.Calories),
+            ("is_repcountPersonalBest", totals => totals.RepCount),
+            ("is_setcountPersonalBest", totals => totals.SetCount),
+            ("is_totalchampionsdeployedPersonalBest", totals => totals.Deployed),
+            ("is_totalcoinsearnedPersonalBest", totals => totals.Coins),
+            ("is_totalcrystalsdestroyedPersonalBest", totals => totals.Crystals),
+            ("is_totalpointsPersonalBest", totals => totals.Points),
+            ("is_totalpunchesandslicesPersonalBest", totals => totals.SliceCount),
+            ("is_totalroundsPersonalBest", totals => totals.Rounds),
+            ("is_totaltrophiesearnedPersonalBest", totals => totals.Trophies),
+            ("is_totalvolumePersonalBest", totals => totals.Volume),
+            ("is_totalworkPersonalBest", totals => totals.Work),
+        ];
+
+        public static Totals Of(Workout workout) => new(
+            workout.Calories,
+            workout.Lifts.Sum(lift => lift.Reps.Sum()),
+            workout.Lifts.Sum(lift => lift.Reps.Length),
+            workout.Member.Deployed,
+            workout.Coins?.Total() ?? 0,
+            workout.Member.Crystals,
+            workout.Member.Score,
+            workout.Lifts.Sum(lift => lift.Reps.Sum(reps => reps / 4)),
+            workout.Lifts.Max(lift => lift.Reps.Length),
+            workout.Member.TrophiesAfter - workout.Member.TrophiesBefore,
+            workout.Volume(),
+            workout.Volume() * WorkoutViews.FeetPerRep);
     }
 
     private static IEnumerable<object> Deck(Side side) =>
@@ -127,7 +197,7 @@ internal static class WorkoutDetail
         }
     }
 
-    private static JObject Wrapped(object record) => WrapMembers(JObject.FromObject(record));
+    private static JObject Wrapped(object record) => WrapMembers(record as JObject ?? JObject.FromObject(record));
 
     private static JObject WrapMembers(JObject record) =>
         new(record.Properties().Select(member => new JProperty(member.Name, Wrap(member.Value))));

@@ -33,7 +33,12 @@ internal static class WorkoutHandlers
 
     /// <summary>Only the caller's own sessions: another member's is answered as unknown.</summary>
     [Event("GetSessionDataFromSessionIDs")]
-    public static object GetDetails(Call call) => WorkoutDetail.Of(call.Body.Texts("sessionIDs").ConvertAll(id => OwnWorkout(call, id)));
+    public static object GetDetails(Call call)
+    {
+        var workouts = call.Body.Texts("sessionIDs").ConvertAll(id => OwnWorkout(call, id));
+        var all = workouts.Count > 0 ? call.World.Workouts.Latest(call.Player) : [];
+        return WorkoutDetail.Of(workouts, workout => all.Where(other => other.StartedAt < workout.StartedAt));
+    }
 
     /// <summary>The caller's raid battles among the given sessions, by team and raid, with the team's record.</summary>
     [Event("GetRaidHistory")]

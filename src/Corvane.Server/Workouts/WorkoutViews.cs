@@ -65,7 +65,8 @@ internal static class WorkoutViews
         exercises = workout.Lifts.Select(lift => new
         {
             exerciseName = lift.Exercise.ToString(),
-            finalOrm = lift.Orm(),
+            // Both cables together, as the levels' required one-rep maxima count it.
+            finalOrm = lift.Orm() * 2,
             volume = lift.Volume(),
             repCount = lift.Reps.Sum(),
             setCount = lift.Reps.Length,

@@ -83,7 +83,7 @@ public sealed class LocalServerTests : IDisposable
         var profile = Hub.currentUserProfile ?? throw new InvalidOperationException("No profile.");
         var carePoints = profile.carePoints;
         var card = CardData.Required.gateUnlockedGearItems.First(gear => !gear.gearItem.isEquipped);
-        var equip = CardData.Required.BuildGearRequestModel(card, 3, isEquipping: true, "AA01_R") ?? new GearRequestModel();
+        var equip = CardData.Required.BuildGearRequestModel(card, 1, isEquipping: true, "AA01_R") ?? new GearRequestModel();
 
         Ask<JObject>(done => Api.SetEquippedGear(equip, done));
         Ask<JObject>(done => Api.UpgradeGear(equip, done));
@@ -105,7 +105,7 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal(carePoints - card.gearItem.GetGearCost().carePointCost, stored.carePoints);
         Assert.Equal((150f, 5f), (stored.bodyWeightPounds, stored.leagueDetails?.currentLeague));
         Assert.Equal(profile.playerPrefs.notifications, stored.playerPrefs?.notifications);
-        Assert.Equal(LaneSide.Right, Ask<List<GearItem.GateGearItem>>(done => Api.GetGateGear(equip, done))[^1].lane);
+        Assert.Equal(LaneSide.Right, Ask<List<GearItem.GateGearItem>>(done => Api.GetGateGear(equip, done)).Single(gear => gear.gearID == equip.gearID).lane);
         Assert.Empty(_serverErrors);
     }
 

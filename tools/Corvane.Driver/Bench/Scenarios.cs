@@ -28,6 +28,11 @@ internal static class Scenarios
         new("scrolling the lifetime track", Scroll, app => Open(app, "#XpTierBox")),
         new("scrolling the team ranks", Scroll, app => Open(app, "#MoreTab", "Team Ranks")),
         new("scrolling the champions", Scroll, app => Open(app, "#CardsTab", "View All Champions")),
+        new("scrolling the quests", Scroll, app => Open(app, "#MoreTab", "Quests", "All")),
+        new("scrolling the streak page", Scroll, app => Open(app, "#StreakBox")),
+        new("scrolling the performance page", Scroll, app => Open(app, "#MoreTab", "Performance")),
+        new("scrolling the store", Scroll, app => Open(app, "#StoreTab", "View All 7 Daily Deals")),
+        new("scrolling the champion gear", Scroll, app => Open(app, "#MoreTab", "#Gear", "All Gear", "Champion Gear")),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];

@@ -28,6 +28,7 @@ internal static partial class WidgetSheets
         new("widgets-seasons", 5, new Vector2(Screen.CanvasWidth, Screen.TallestCanvas), Seasons) { Member = "ava" },
         new("widgets-teams", 4, new Vector2(Screen.CanvasWidth, Screen.ShortestCanvas), Teams) { Member = "cleo" },
         new("widgets-screenless", 4, new Vector2(Screen.CanvasWidth, 520), Screenless, SettleFades),
+        new("widgets-checkout", 4, new Vector2(Screen.CanvasWidth, 640), Checkout, Settle),
     ];
 
     private static void Settle(TestWorld world) => world.Run(0.8f);

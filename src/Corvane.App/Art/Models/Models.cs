@@ -31,6 +31,9 @@ public static class Models
         return OnPlatform(figure);
     }
 
+    /// <summary>A stage of the streak minion on a platform of its own, as tall as the rectangle that the layout gives it.</summary>
+    public static SceneObject Minion(int stage) => OnPlatform(MinionModel.Build(stage));
+
     /// <summary>The villain on a platform of his own, as tall as the rectangle that the layout gives him.</summary>
     public static SceneObject Grolm() => OnPlatform(GrolmModel.Build());
 

@@ -31,8 +31,8 @@ public sealed partial class CardData : Singleton<CardData>
     public void ReloadSystem()
     {
         OnCardDataReloaded?.Invoke();
-        Scenes.Find<GateGearController>()?.RefreshGearSlots();
-        Scenes.Find<TowerGearController>()?.RefreshGearSlots();
+        Scenes.Find<GateGearController>(includeInactive: true)?.RefreshGearSlots();
+        Scenes.Find<TowerGearController>(includeInactive: true)?.RefreshGearSlots();
         GearPageController.Instance?.Refresh();
     }
 

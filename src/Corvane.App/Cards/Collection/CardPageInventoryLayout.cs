@@ -6,7 +6,7 @@ namespace Corvane.MobileApp;
 /// </summary>
 public static class CardPageInventoryLayout
 {
-    private const float TrayHeight = 160;
+    private const float TrayHeight = 104;
 
     public static CardPageInventoryViewController Build()
     {

@@ -8,7 +8,7 @@ public sealed partial class CardPageInventoryViewController
     public const string LoadingDisplayText = "Loading";
 
     /// <summary>The size of a card in the swap tray, which is lower than the deck's rows.</summary>
-    public const float TrayScale = 0.8f;
+    public const float TrayScale = 0.56f;
 
     private const float SwapSeconds = 0.5f;
     private const float ScrollSeconds = 0.25f;
@@ -257,12 +257,33 @@ public sealed partial class CardPageInventoryViewController
         swapInitialTransform.Position = chosen.Position;
     }
 
+    /// <summary>To the top, or on a short screen as far below it as the deck's last row needs to clear the swap tray.</summary>
     private void ScrollToTop(Action then)
     {
         mainScrollRect.Velocity = Vector2.Zero;
         mainScrollRect.Content.KillTweens();
-        mainScrollRect.Content.TweenAnchoredPosition(mainScrollRect.Content.AnchoredPosition with { Y = 0 }, ScrollSeconds)
+        mainScrollRect.Content.TweenAnchoredPosition(mainScrollRect.Content.AnchoredPosition with { Y = DeckInSightHeight() }, ScrollSeconds)
             .OnComplete(then);
+    }
+
+    /// <summary>Never past the deck's first row, which must stay in sight too.</summary>
+    private float DeckInSightHeight()
+    {
+        var deck = cardPageGridSectionController;
+        var grid = new[] { deck.championContent, deck.hexagonContent, deck.rectangleContent }.FirstOrDefault(content => content.IsActiveInHierarchy);
+        var view = UICamera.ScreenRect(mainScrollRect.Object);
+        if (grid is null || mainScrollRect.Object.Height <= 0)
+        {
+            return 0;
+        }
+
+        var pixelsPerUnit = view.Height / mainScrollRect.Object.Height;
+        var shown = UICamera.ScreenRect(grid);
+        var scrolled = mainScrollRect.Content.AnchoredPosition.Y * pixelsPerUnit;
+        var trayTop = view.Bottom + (bottomSwapItemContainerRectTransform.Height * pixelsPerUnit);
+        var needed = trayTop - (shown.Bottom - scrolled);
+        var allowed = view.Top - (shown.Top - scrolled);
+        return Math.Max(0, Math.Min(needed, allowed)) / pixelsPerUnit;
     }
 
     private void ForgetCopy(Component copy)

@@ -20,11 +20,11 @@ public static class CardPageLayout
                         Spinner(),
                         Label("", Theme.Text.Muted, Align.Center).As(out Label loading))
                     .Centered().Gap(Theme.Space.Medium).Padding(32, 0).Stretch().Background(Theme.Fills.Page).Group(out var cover),
-                InfoPage(new ChampionInfoPageController(), out var championInfo),
-                InfoPage(new ExerciseInfoPageController(), out var exerciseInfo),
-                InfoPage(new GateInfoPageController(), out var gateInfo),
-                InfoPage(new PowerUpInfoPageController(), out var powerUpInfo),
-                InfoPage(new SidekickInfoPageController(), out var sidekickInfo))
+                ChampionInfoPageLayout.Build().Object.Ref(out var championInfoNode),
+                InfoPageLayout.Exercise().Object.Ref(out var exerciseInfoNode),
+                InfoPageLayout.Gate().Object.Ref(out var gateInfoNode),
+                InfoPageLayout.PowerUp().Object.Ref(out var powerUpInfoNode),
+                InfoPageLayout.Sidekick().Object.Ref(out var sidekickInfoNode))
             .Stretch();
         page = root.Add(new CardPageController
         {
@@ -38,15 +38,12 @@ public static class CardPageLayout
             loadingCanvasGroup = cover,
             loadingText = loading,
             cardPageInventoryViewPrefab = new Template<CardPageInventoryViewController>(CardPageInventoryLayout.Build),
-            championInfoPageController = championInfo,
-            exerciseInfoPageController = exerciseInfo,
-            gateInfoPageController = gateInfo,
-            powerUpInfoPageController = powerUpInfo,
-            sidekickInfoPageController = sidekickInfo,
+            championInfoPageController = championInfoNode.Require<ChampionInfoPageController>(),
+            exerciseInfoPageController = exerciseInfoNode.Require<ExerciseInfoPageController>(),
+            gateInfoPageController = gateInfoNode.Require<GateInfoPageController>(),
+            powerUpInfoPageController = powerUpInfoNode.Require<PowerUpInfoPageController>(),
+            sidekickInfoPageController = sidekickInfoNode.Require<SidekickInfoPageController>(),
         });
         return root;
     }
-
-    private static SceneObject InfoPage<T>(T controller, out T page) where T : Component =>
-        Node(typeof(T).Name).With(controller, out page).Hidden();
 }

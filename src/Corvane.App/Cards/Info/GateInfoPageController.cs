@@ -1,8 +1,30 @@
 namespace Corvane.MobileApp;
 
-/// <summary>A gate's info page.</summary>
-public sealed class GateInfoPageController : Component
+/// <summary>The gate's page: its card and the gear rows of its slots.</summary>
+public sealed class GateInfoPageController : InfoPageBase
 {
-    // TODO: the page itself; until then the card's name leads to the page that is not built yet.
-    public void Initialize(string shortCode) => InfoPageStandIn.Show(shortCode);
+    public required List<ChampionInfoPageGearSlotController> gearSlotControllers;
+    public required ChampionIconController championIcon;
+
+    private CardDataChampion? _cardDataChampion;
+
+    public override void Initialize(string shortCode)
+    {
+        (ShortCodeShown, _cardDataChampion) = (shortCode, null);
+        gearSlotControllers.ForEach(row => row.ClearData());
+        if (shortCode.Length == 0 || (_cardDataChampion = CardData.Required.GetCardDataChampion(shortCode, LaneSide.None)) is null)
+        {
+            Log.Error(shortCode.Length == 0 ? "Short Code is empty" : "Card Data Champion is null");
+            Log.Error("Variables are not setup.");
+            return;
+        }
+
+        championIcon.Initialize(shortCode, CardPageGridButtonState.MainOffInfoOffUseOff, LaneSide.None);
+        championIcon.elixirIcon.SetActive(false);
+        championIcon.layoutContainer.SetActive(false);
+        for (var index = 0; index < gearSlotControllers.Count && index < championIcon.gearSlots.Length; index++)
+        {
+            gearSlotControllers[index].Initialize(index, _cardDataChampion, championIcon.gearSlots[index].GetCardDataGearItem());
+        }
+    }
 }

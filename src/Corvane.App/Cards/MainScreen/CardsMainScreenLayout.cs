@@ -17,7 +17,7 @@ public static class CardsMainScreenLayout
         stack.SetupForIntegrationIntoAppSubSection(solidBackgroundEnabled: true, Theme.Colors.Line);
         var parking = Node("Parking").Hidden();
         stack.Object.Containing(parking);
-        var popUp = Node("CardDetail").Hidden().With(new CardsViewPopUpInfoViewController(), out var detail);
+        var popUp = CardUpgradeLayout.PopUp(out var detail);
         parking.Containing(popUp);
         var editor = CardsDeckEditorLayout.Build(parking, detail);
         var content = Node("MainScreenContent").Height(ContentHeight).AlongTop();

@@ -8,7 +8,7 @@ public static partial class CardViewLayout
     private static SceneObject Champion(out BattleTeamsCardView card, out CardsViewUnitItemController tile, out SceneObject upgrade)
     {
         var view = PageView("Champion");
-        var page = ChampionPage("ChampionCard", view, out var parts);
+        var page = ChampionPage("ChampionCard", view, out var parts, LightCard("Gear", GearSlotLayout.Champion(out _)));
         card = page.Add(parts.ToView(view));
         (tile, upgrade) = (parts.Tile, parts.Upgrade.Object);
         return page;
@@ -17,15 +17,14 @@ public static partial class CardViewLayout
     private static SceneObject Gate(out GateCardView card)
     {
         var view = PageView("Gate");
+        var (left, right) = GearSlotLayout.Gate(out _);
         var page = ChampionPage("GateCard", view, out var parts,
             LightCard("Gate",
                 Row("Lane",
                         Image(null).Size(64).As(out Image gateArt),
                         Label("", Value).OneLine().FillWidth().As(out Label gateName))
                     .Gap(Theme.Space.Medium),
-                Row("EquipSlots",
-                    Label("Gear slots of this lane", InkLabel).Ref(out var left),
-                    Label("Gear slots of this lane", InkLabel).Ref(out var right))));
+                Row("EquipSlots", left, right).Justified(Align.Center)));
         var template = parts.ToView(view);
         card = page.Add(new GateCardView
         {
@@ -152,17 +151,43 @@ public static partial class CardViewLayout
                 Node("Diagram", StatsViewMuscleGroupDiagramLayout.Build(out diagram).Scaled(0.8f))
                     .Height(StatsViewMuscleGroupDiagramLayout.Side * 0.8f).Ref(out var muscles),
                 slots ?? Node("NoSlots").Hidden()));
-        var fields = new ExerciseFields(title, subtitle, top, bottom, level, element, crit, type, movement, body, art, first, second, muscles);
-        card = page.Add(fields.ToView<T>(view, slots));
+        var parts = new ExerciseCardParts(title, subtitle, top, bottom, level, element, crit, type, movement, body, art, first, second, muscles);
+        card = page.Add((T)(ExerciseCardView)(slots is null || typeof(T) == typeof(BuildingExercisesCardView)
+            ? new BuildingExercisesCardView(view, parts) : new DirectAttackCardView(view, parts, slots)));
         return page;
     }
 
+    /// <summary>
+    /// A power-up's or the sidekick's page: the art in its own frame on a glow of its colour, the kind under the title,
+    /// then what it does and the place it takes in a battle deck.
+    /// </summary>
     private static SceneObject Simple<T>(string name, out T card, SceneObject? inviteCode) where T : SimpleCardView
     {
+        var powerUp = inviteCode is null;
+        var (kind, glow, mark, rule) = powerUp
+            ? ("Power-Up", Theme.Colors.Gold, MaterialIconKind.LightningBolt, "Up to two power-ups ride in your battle deck.")
+            : ("Sidekick", Color.Hex(0xFF7A2F), MaterialIconKind.Feather, "One sidekick rides in your battle deck, beside your champions.");
+        var look = powerUp
+            ? new ArtLook(glow.WithAlpha(0.5f), ArtSize * 0.64f,
+                Image(Pictures.Get("cards/hexagon")).Size(ArtSize * 0.78f, ArtSize * 0.93f).PassThrough())
+            : new ArtLook(glow.WithAlpha(0.5f));
         var view = PageView(name);
-        var page = CardPage(name, view, out var art, out var title, out _, out _,
-            LightCard("About", Label("", Ink).As(out Label description), inviteCode ?? Node("NoCode").Hidden()));
-        card = page.Add(inviteCode is null
+        var page = CardPage(name, view, look, out var art, out var title, out var subtitle, out _,
+            LightCard("About",
+                CardHeading(MaterialIconKind.InformationOutline, "About"),
+                Label("", Ink).As(out Label description),
+                inviteCode ?? Node("NoCode").Hidden()),
+            LightCard("Deck",
+                CardHeading(MaterialIconKind.Cards, "In your deck"),
+                Row("Rule",
+                        Node("Mark", Icon(mark, 18, Theme.Colors.OnGold)).Size(32).Background(glow, Theme.Radius.Round),
+                        Label(rule, Ink).FillWidth())
+                    .Gap(Theme.Space.Medium)));
+        (subtitle.Text, subtitle.Color) = (kind.ToUpperInvariant(), glow);
+        // The art is square: a circle of it sits inside the hexagon, and the sidekick's keeps a card's corners.
+        art.Object.Rounded(powerUp ? Theme.Radius.Round : 18).Border(powerUp ? Color.Clear : Theme.Colors.Gold, powerUp ? 0 : 2.5f);
+
+        card = page.Add(powerUp
             ? (T)(SimpleCardView)new PowerupCardView { uiv = view, title = title, description = description, icon = art }
             : (T)(SimpleCardView)new SidekickCardView
             {
@@ -170,8 +195,12 @@ public static partial class CardViewLayout
                 title = title,
                 description = description,
                 icon = art,
-                textInviteCodeValue = inviteCode.Require<Label>(),
+                textInviteCodeValue = inviteCode!.Require<Label>(),
             });
         return page;
     }
+
+    private static SceneObject CardHeading(MaterialIconKind icon, string text) =>
+        Row(text, Icon(icon, 18, Theme.Colors.Action), Label(text, Ink with { Weight = FontWeight.Bold }).OneLine().FillWidth())
+            .Gap(Theme.Space.Small).Height(22);
 }

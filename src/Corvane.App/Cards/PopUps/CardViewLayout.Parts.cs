@@ -48,48 +48,4 @@ public static partial class CardViewLayout
             useButton = Use,
         };
     }
-
-    private sealed record ExerciseFields(
-        Label Title, Label SubTitle, Label Top, Label Bottom, Label Level, Label Element, Label Crit, Label Type, Label Movement,
-        Label Body, Image Icon, Image First, Image Second, SceneObject Muscles)
-    {
-        public T ToView<T>(View view, SceneObject? slots) where T : ExerciseCardView => (T)(ExerciseCardView)(slots is null
-            ? new BuildingExercisesCardView
-            {
-                uiv = view,
-                title = Title,
-                subTitle = SubTitle,
-                description1 = Top,
-                description2 = Bottom,
-                levelValue = Level,
-                elementValue = Element,
-                critValue = Crit,
-                typeValue = Type,
-                movementValue = Movement,
-                bodyPartsWorkedValue = Body,
-                icon = Icon,
-                example1 = First,
-                example2 = Second,
-                muscleGroupImage = Muscles,
-            }
-            : new DirectAttackCardView
-            {
-                uiv = view,
-                title = Title,
-                subTitle = SubTitle,
-                description1 = Top,
-                description2 = Bottom,
-                levelValue = Level,
-                elementValue = Element,
-                critValue = Crit,
-                typeValue = Type,
-                movementValue = Movement,
-                bodyPartsWorkedValue = Body,
-                icon = Icon,
-                example1 = First,
-                example2 = Second,
-                muscleGroupImage = Muscles,
-                containerSlots = slots,
-            });
-    }
 }

@@ -19,9 +19,9 @@ public static partial class CardViewLayout
     {
         var champion = Champion(out var btcv, out var tile, out var upgrade);
         var gate = Gate(out var gateView);
-        var tower = Exercise<BuildingExercisesCardView>("TowerCard", out var becv, out var towerDiagram, slots: null);
+        var tower = Exercise<BuildingExercisesCardView>("TowerCard", out var becv, out var towerDiagram, slots: GearSlotLayout.Tower(out _));
         var exercise = Exercise<DirectAttackCardView>("ExerciseCard", out var dacv, out var exerciseDiagram,
-            slots: Row("Slots", Label("Gear slots open with lifetime XP.", InkLabel)).Height(20));
+            slots: GearSlotLayout.Exercise(out _));
         var powerUp = Simple<PowerupCardView>("PowerUpCard", out var pucv, inviteCode: null);
         var sidekick = Simple<SidekickCardView>("SidekickCard", out var skcv,
             inviteCode: Label("", Value with { Color = Theme.Colors.Action }, Align.Center).Literal().Hidden());
@@ -31,7 +31,9 @@ public static partial class CardViewLayout
                 new WorkoutImageHolder(id, Pictures.Find($"examples/{id}_1"), Pictures.Find($"examples/{id}_2")))];
         }
 
-        return Node("CardViews", champion, gate, tower, exercise, powerUp, sidekick).Stretch().Sorted(Theme.Layer.Pages)
+        var prompt = UpgradePromptLayout.Build(out var upgradePrompt);
+        var runner = CardUpgradeLayout.PopUp(out var upgradeRunner);
+        return Node("CardViews", champion, gate, tower, exercise, powerUp, sidekick, prompt, runner).Stretch().Sorted(Theme.Layer.Pages)
             .With(new CardViewPopupController
             {
                 btcv = btcv,
@@ -44,8 +46,11 @@ public static partial class CardViewLayout
                 daMuscleController = exerciseDiagram,
                 beMuscleController = towerDiagram,
                 upgradeButton = upgrade,
+                upgradePrompt = upgradePrompt,
+                upgradeRunner = upgradeRunner,
             }, out var popups)
-            .Do(() => WireUpgrades(popups, btcv, gateView));
+            .Do(() => WireUpgrades(popups, btcv, gateView))
+            .Do(() => upgradePrompt.UpgradeButton.Clicked += popups.OnConfirmUpgrade);
     }
 
     private static IEnumerable<string> ExampleIds() =>
@@ -70,13 +75,18 @@ public static partial class CardViewLayout
 
     /// <summary>The page: a dark header with the art on its element's glow and the title, over the light scrolling body.</summary>
     private static SceneObject CardPage(string name, View view, out Image art, out Label title, out Label subtitle, out ScrollView scroll,
-        params ReadOnlySpan<SceneObject> cards)
+        params ReadOnlySpan<SceneObject> cards) =>
+        CardPage(name, view, new ArtLook(Theme.Colors.Action.WithAlpha(0.45f)), out art, out title, out subtitle, out scroll, cards);
+
+    private static SceneObject CardPage(string name, View view, ArtLook look, out Image art, out Label title, out Label subtitle,
+        out ScrollView scroll, params ReadOnlySpan<SceneObject> cards)
     {
         var page = Column(name,
                 Node("Header",
                         Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Night)).Stretch(),
-                        Halo(Theme.Colors.Action.WithAlpha(0.45f), 260).Offset(0, 20),
-                        Image(null).Size(ArtSize).Offset(0, 22).As(out art),
+                        Halo(look.Glow, 260).Offset(0, 20),
+                        Image(null).Size(look.ArtSize).Offset(0, 22).As(out art),
+                        look.Frame?.Offset(0, 22) ?? Node("NoFrame").Hidden(),
                         Column("Titles",
                                 Label("", Theme.Text.Title, Align.Center).OneLine(minSize: 14).Shadowed().As(out title),
                                 Label("", Theme.Text.Muted, Align.Center).OneLine(minSize: 10).As(out subtitle))
@@ -88,6 +98,10 @@ public static partial class CardViewLayout
             .Background(Theme.Colors.LightPage).Stretch().With(view).Hidden();
         return page;
     }
+
+    /// <param name="Glow">The light behind the art.</param>
+    /// <param name="Frame">Drawn over the art, centred on it.</param>
+    private sealed record ArtLook(Color Glow, float ArtSize = ArtSize, SceneObject? Frame = null);
 
     private static View PageView(string name) => new() { Category = "CardViews", Name = name, Transition = ViewTransition.SlideFromRight };
 

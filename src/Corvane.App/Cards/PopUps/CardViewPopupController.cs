@@ -16,6 +16,10 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
     public required StatsViewMuscleGroupDiagramController daMuscleController;
     public required StatsViewMuscleGroupDiagramController beMuscleController;
     public required SceneObject upgradeButton;
+    public required BattleTeamUpgradeView upgradePrompt;
+
+    /// <summary>Runs the upgrade that the prompt confirms, with its overlay.</summary>
+    public required CardsViewPopUpInfoViewController upgradeRunner;
 
     public CardsViewUnitItemController? cardsViewUnitForUse;
     public string unitID = "";
@@ -51,10 +55,10 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
         Log.Info($"Loading Champion: {unitID}");
         this.unitID = unitID;
         GearViewController.currentChampionShortCode = unitID;
-        Scenes.Find<ChampionGearController>()?.RefreshGearSlots();
-        Scenes.Find<TowerGearController>()?.RefreshGearSlots();
-        Scenes.Find<GateGearController>()?.RefreshGearSlots();
-        Scenes.Find<ExerciseGearController>()?.RefreshGearSlots();
+        Scenes.Find<ChampionGearController>(includeInactive: true)?.RefreshGearSlots();
+        Scenes.Find<TowerGearController>(includeInactive: true)?.RefreshGearSlots();
+        Scenes.Find<GateGearController>(includeInactive: true)?.RefreshGearSlots();
+        Scenes.Find<ExerciseGearController>(includeInactive: true)?.RefreshGearSlots();
 
         switch (GetCardType(unitID))
         {
@@ -103,9 +107,38 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
     {
         if (!cardViewDataManager.CharacterUnitIdIsMaxedOutOnCardsAndLevel(unitID))
         {
-            // TODO: show the upgrade prompt (upgradePrompt.ShowView, then SetView with the champion).
-            NotBuiltPage.Show($"Upgrade {cardViewDataManager.NameForUnitId(unitID)}");
+            upgradePrompt.ShowView();
+            upgradePrompt.SetView(unitID);
         }
+    }
+
+    /// <summary>The prompt's confirm, as on the champion's page: the coin check, then the upgrade with the server.</summary>
+    public void OnConfirmUpgrade()
+    {
+        var (code, cost, currencies) = (unitID, upgradePrompt.unitUpgradeCost, CurrencyManager.Required);
+        if (currencies.GetCurrencyValue(StoreCurrencyType.Coins) < cost)
+        {
+            upgradePrompt.ShowInsufficientCoins();
+            return;
+        }
+
+        upgradePrompt.HideView();
+        currencies.AddCurrencyValue(-cost, StoreCurrencyType.Coins, sendToServer: false);
+        upgradeRunner.UserPressedUpgradeButton(code, false, succeeded =>
+        {
+            if (!succeeded)
+            {
+                currencies.AddCurrencyValue(cost, StoreCurrencyType.Coins, sendToServer: false);
+                return;
+            }
+
+            CardData.Required.LogPurchase(code, cost, StoreCurrencyType.Coins);
+            CardData.Required.ReloadSystem();
+            if (btcv.Object.IsActiveInHierarchy && unitID == code)
+            {
+                OnClickPopUp(code, false, LaneSide.None);
+            }
+        });
     }
 
     public string GetDescription(string unitID) => GetCardType(unitID) switch

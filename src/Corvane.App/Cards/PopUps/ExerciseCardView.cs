@@ -1,4 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Corvane.MobileApp;
+
+/// <summary>What a layout hands an exercise's card.</summary>
+public sealed record ExerciseCardParts(
+    Label Title, Label SubTitle, Label Top, Label Bottom, Label Level, Label Element, Label Crit, Label Type, Label Movement,
+    Label Body, Image Icon, Image First, Image Second, SceneObject Muscles);
 
 /// <summary>The card of an exercise: what it trains, how it is done, its two example pictures and its muscles.</summary>
 public abstract class ExerciseCardView : CardPageView
@@ -18,6 +25,16 @@ public abstract class ExerciseCardView : CardPageView
     public required Image example2;
     public required SceneObject muscleGroupImage;
     public List<WorkoutImageHolder> workoutImages = [];
+
+    [SetsRequiredMembers]
+    protected ExerciseCardView(View view, ExerciseCardParts parts)
+    {
+        uiv = view;
+        (title, subTitle, description1, description2) = (parts.Title, parts.SubTitle, parts.Top, parts.Bottom);
+        (levelValue, elementValue, critValue, typeValue) = (parts.Level, parts.Element, parts.Crit, parts.Type);
+        (movementValue, bodyPartsWorkedValue, icon) = (parts.Movement, parts.Body, parts.Icon);
+        (example1, example2, muscleGroupImage) = (parts.First, parts.Second, parts.Muscles);
+    }
 
     public WorkoutImageHolder? GetWorkoutImage(string attackId) => workoutImages.Find(holder => holder.attackId == attackId);
 
@@ -74,12 +91,16 @@ public abstract class ExerciseCardView : CardPageView
 }
 
 /// <summary>A tower's card.</summary>
-public sealed class BuildingExercisesCardView : ExerciseCardView;
+[method: SetsRequiredMembers]
+public sealed class BuildingExercisesCardView(View view, ExerciseCardParts parts) : ExerciseCardView(view, parts);
 
 /// <summary>An exercise attack's card, with its gear slots.</summary>
 public sealed class DirectAttackCardView : ExerciseCardView
 {
     public required SceneObject containerSlots;
+
+    [SetsRequiredMembers]
+    public DirectAttackCardView(View view, ExerciseCardParts parts, SceneObject slots) : base(view, parts) => containerSlots = slots;
 
     public void ShowSlots(bool bEnable) => containerSlots.SetActive(bEnable);
 }

@@ -123,9 +123,11 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
             if (cards.CurrentCardLevelForUnitId(unitId) is var level and >= 1)
             {
                 Log.Info("Checking for popup");
-                ShowPopup(unitId, $"LevelUp : {cards.NameForUnitId(unitId)} : {level}", level);
+                ShowPopup(unitId, InterstitialNetworkController.LevelUpKey(unitId, level), level);
             }
         }
+
+        InterstitialNetworkController.Instance?.PresentWhenHomeSettles();
     }
 
     private static void ShowPopup(string unitId, string ourKey, int cardLevel)

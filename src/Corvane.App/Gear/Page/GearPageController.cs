@@ -1,6 +1,11 @@
+using Corvane.MobileApp.GearPageData;
+
 namespace Corvane.MobileApp;
 
-/// <summary>The gear and cosmetics page.</summary>
+/// <summary>
+/// The gear and cosmetics page: the gear tab's sections (an overview of every kind, and one section per kind) and the
+/// cosmetics tab. It also keeps the red badges of the cosmetic categories across restarts.
+/// </summary>
 public sealed class GearPageController : Singleton<GearPageController>
 {
     public const string BadgeCountSuffix = "_BadgeCount";
@@ -13,17 +18,153 @@ public sealed class GearPageController : Singleton<GearPageController>
         new("CO", NotificationArea.Coaches), new("SC", NotificationArea.Sportscasters), new("PB", NotificationArea.Banners),
     ];
 
-    // TODO: the page's switch to its cosmetics half.
-    public Toggle? shortCut_cosmeticsToggle;
+    public required SceneObject mainPage;
+    public required CanvasGroup myCanvasGroupFadeInOut;
+    public required Toggle shortCut_gearToggle;
+    public required Toggle shortCut_cosmeticsToggle;
+    public required SceneObject gearTab;
+    public required SceneObject cosmeticsTab;
+    public required SceneObject backButton;
+    public required Dropdown dropdown_GearMainPage_SubHeader;
+    public required Icon image_Icon;
+    public required Label text_Title;
+    public required Label text_Description;
+    public required SceneObject button_Info;
+    public required SceneObject rectTransform_SpawnLocation;
+    public required ScrollView rectTransfrom_ContentView_GearPage;
+    public required SceneObject transformPopupSpawnParent;
+    public required Template<GearItemUpgradePopup> gearItemUpgradePopupPrefab;
+    public required GearPageMainAllData allGearPageData;
+    public string popup_InventoryQuestionMark_title = "INVENTORY";
+    public string popup_InventoryQuestionMark_message = "";
+
+    private GearPage_TabGroupSortBy? _gearpage_TabGroupSortBy;
+    private int currentIndex = -1;
+
+    public GearItemUpgradePopup? _gearItemUpgradePopup { get; private set; }
 
     // TODO: hold the cosmetics half of the page, of which only its option handler is used yet.
     public CosmeticsPageController? cosmeticsPageController => Scenes.Find<CosmeticsPageController>(includeInactive: true);
 
-    // TODO: the page.
-    public void ShowMainPage() => NotBuiltPage.Show("Gear & Cosmetics", () => HomeScreenController.Instance?.SelectAndHide());
+    public int CurrentSection => currentIndex;
 
-    // TODO: redraw the page.
-    public void Refresh() { }
+    public GearPage_TabGroupSortBy? SortableList => _gearpage_TabGroupSortBy.IsAlive() ? _gearpage_TabGroupSortBy : null;
+
+    public IEnumerable<GearPage_BottomItem_Base> Items => rectTransform_SpawnLocation.Children.Select(child => child.Get<GearPage_BottomItem_Base>())
+        .OfType<GearPage_BottomItem_Base>();
+
+    /// <summary>Opens the page on the gear overview, rebuilding it even when it was the section shown last.</summary>
+    public void ShowMainPage()
+    {
+        mainPage.SetActive(true);
+        shortCut_gearToggle.IsOn = true;
+        dropdown_GearMainPage_SubHeader.SetWithoutNotify(1);
+        dropdown_GearMainPage_SubHeader.Choose(0);
+        TabGroup_OnValueChange();
+        myCanvasGroupFadeInOut.Alpha = 0;
+        myCanvasGroupFadeInOut.TweenAlpha(1, 0.2f);
+    }
+
+    public void CloseMainPage()
+    {
+        AvatarHeightManipulator.Instance?.SetAvatarNormalPosition();
+        CloseAll();
+    }
+
+    public void CloseAll()
+    {
+        HomeScreenController.Instance?.SelectAndHide();
+        myCanvasGroupFadeInOut.TweenAlpha(0, 0.2f).OnComplete(() => CanvasGroupFadeInOut_FadeFinish(fadedIn: false));
+    }
+
+    public void ForceInactive() => myCanvasGroupFadeInOut.Interactable = false;
+
+    /// <summary>The current section's sortable list reads the catalogue again.</summary>
+    public void Refresh()
+    {
+        if (IsDestroyed || !mainPage.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        SortableList?.Refresh();
+    }
+
+    public void OnValueChange_ChangePage(int pageNumber)
+    {
+        if (pageNumber < 0)
+        {
+            Log.Error($"Invalid dropdown change {pageNumber}");
+            return;
+        }
+
+        if (dropdown_GearMainPage_SubHeader.Value != pageNumber)
+        {
+            dropdown_GearMainPage_SubHeader.SetWithoutNotify(pageNumber);
+        }
+
+        SetupWithGearPageMainData(pageNumber);
+        SpawnGroup(pageNumber);
+        backButton.SetActive(pageNumber > 0);
+        rectTransfrom_ContentView_GearPage.NormalizedPosition = new Vector2(0, 1);
+    }
+
+    public void TabGroup_OnValueChange()
+    {
+        gearTab.SetActive(shortCut_gearToggle.IsOn);
+        cosmeticsTab.SetActive(shortCut_cosmeticsToggle.IsOn);
+    }
+
+    public void OnInfoButtonSelected(GearIconWithTitleController card)
+    {
+        if (card.GetCardDataGearItem() is not { } item)
+        {
+            return;
+        }
+
+        var cards = CardData.Required;
+        var count = cards.GetGearInventoryCount(item.gearItem.shortCode);
+        _gearItemUpgradePopup = gearItemUpgradePopupPrefab.Instantiate(transformPopupSpawnParent);
+        _gearItemUpgradePopup.Init(item.gearItem, count, cards.IsUpgradable(item.gearItem), "");
+    }
+
+    public void OnButtonClick_InventoryQuestionMark() =>
+        ModalWindowManager.Instance?.ShowMessage(popup_InventoryQuestionMark_title, popup_InventoryQuestionMark_message);
+
+    public void OnClicked_ButtonQuestionMark()
+    {
+        if (allGearPageData.GetGearPageMainData(currentIndex) is { } section)
+        {
+            ModalWindowManager.Instance?.ShowMessage(section.infoPopup_Title, section.infoPopup_Message);
+        }
+    }
+
+    /// <summary>Leaves the page for the store, where gear is sold.</summary>
+    public void OnClicked_ButtonBuyGearItems()
+    {
+        CloseMainPage();
+        HomeScreenMenuViewController.Instance?.PressButton(HomeScreenMenuButtons.store);
+    }
+
+    /// <summary>Back leads from a section to the overview, and from the overview home.</summary>
+    public void GoBack()
+    {
+        if (currentIndex > 0 && shortCut_gearToggle.IsOn)
+        {
+            dropdown_GearMainPage_SubHeader.Choose(0);
+            return;
+        }
+
+        CloseMainPage();
+    }
+
+    public void CanvasGroupFadeInOut_FadeFinish(bool fadedIn)
+    {
+        if (!fadedIn)
+        {
+            mainPage.SetActive(false);
+        }
+    }
 
     /// <summary>Counts a newly won cosmetic on the badge of its kind, and keeps the count.</summary>
     public void UpdateRedBadgeForCosmeticReward(string? shortCode)
@@ -40,4 +181,64 @@ public sealed class GearPageController : Singleton<GearPageController>
         LocalSaveManager.Instance?.SetField(key, count);
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(count, area);
     }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        dropdown_GearMainPage_SubHeader.Options = [.. allGearPageData.allGearPageMainData.Select(section => section.stringTitle)];
+        dropdown_GearMainPage_SubHeader.Changed += OnValueChange_ChangePage;
+        shortCut_gearToggle.Changed += _ => TabGroup_OnValueChange();
+        shortCut_cosmeticsToggle.Changed += _ => TabGroup_OnValueChange();
+        mainPage.SetActive(false);
+    }
+
+    private void SetupWithGearPageMainData(int index)
+    {
+        if (allGearPageData.GetGearPageMainData(index) is not { } section)
+        {
+            Log.Error("Cannot get the GearPageMainData");
+            return;
+        }
+
+        currentIndex = index;
+        (image_Icon.Kind, image_Icon.Color) = (section.spriteIcon, section.iconColor);
+        (text_Title.Text, text_Description.Text) = (section.stringTitle, section.stringDescription);
+        button_Info.SetActive(section.showInfoPoup);
+    }
+
+    private void SpawnGroup(int index)
+    {
+        if (allGearPageData.GetGearPageMainData(index) is not { } section)
+        {
+            return;
+        }
+
+        foreach (var child in rectTransform_SpawnLocation.Children.ToList())
+        {
+            child.Destroy();
+        }
+
+        _gearpage_TabGroupSortBy = null;
+        var cards = CardData.Required;
+        var spawned = new List<GearPage_BottomItem_Base>();
+        foreach (var data in section.allBottomData)
+        {
+            if (data.SpawnPrefab(rectTransform_SpawnLocation, out _, cards) is not { } item)
+            {
+                continue;
+            }
+
+            spawned.Add(item);
+            if (item is GearPage_TabGroupSortBy sortable)
+            {
+                _gearpage_TabGroupSortBy = sortable;
+            }
+
+            item.AddListener_SizeChange(RefreshSize);
+        }
+
+        RefreshSize();
+    }
+
+    private void RefreshSize() => rectTransform_SpawnLocation.RebuildLayout();
 }

@@ -1,8 +1,375 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
-/// <summary>The pop-up that upgrades a gear item.</summary>
-public sealed class GearItemUpgradePopup : Component
+/// <summary>
+/// The detail of one owned gear item: its card, bonus now and at the next level, what it gives at levels 1, 10, 50 and
+/// its highest, who wears it, and the buttons that upgrade, equip and unequip it.
+/// </summary>
+public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
 {
-    // TODO: enable the button when no upgrade is pending and the member can pay.
-    public void CheckToSeeIfUpgradeButtonShouldBeActive() { }
+    public const string szEventKey_Equip = "GearItemUpgradePopup_Equip_ON";
+    public const string szEventKey_UnEquip = "GearItemUpgradePopup_UnEquip";
+    public const string szEventData_OnSuccess_CharacterDetails = "CharacterDetails";
+    public const string szEventData_OnSuccess_GearItem = "GearItem";
+
+    public required SceneObject bonusContainer;
+    public required Label currentLevelText;
+    public required Label nextLevelText;
+    public required Label upgradeButtonFragmentCostText;
+    public required SceneObject fragmentCostContainer;
+    public required Image upgradeButtonFragmentCostIconImage;
+    public required SceneObject currentlyEquippedTo;
+    public required Label currentlyEquippedToName;
+    public required Label equipButtonText;
+    public required SceneObject unequipButton;
+    public required SceneObject equipButton;
+    public required GearIconWithTitleController gearIconWithTitleController;
+    public required CanvasGroup canvasGroup;
+    public required ScrollView rectTransformViewContent;
+    public required Label upgradeTextButtonText;
+    public required SceneObject normalUpgradeButton;
+    public required SceneObject maxLevelUpgradeButton;
+    public required Template<BonusStatLayoutItem> bonusPrefab;
+    public required GearPopupTemplates popups;
+
+    private readonly List<BonusStatLayoutItem> _bonusStatLayoutItems = [];
+    private CardDataGearItem? _cardDataGearItem;
+    private GearItem? _gearItem;
+    private CannotAffordErrorState _cannotAffordErrorState = CannotAffordErrorState.None;
+    private GearItem.GearCost _gearCost;
+    private int _inventoryCount;
+    private bool _isUpgrade;
+    private string? _shortCodeOfWhatIsEquippingThisItem = "";
+    private int _currentLevel;
+    private bool _reloadToken = true;
+    private string _gearUserShortCodeFromOpeningWindow = "";
+    private GearInventoryViewType _gearInventoryViewType;
+    private string? _targetShortCodeThatWeAreGoingToEquipThisItemTo;
+    private int _lockedSlots;
+    private int _firstOpenSlot = -1;
+
+    public enum CannotAffordErrorState { CarePoints, Fragments, Both, None }
+
+    public event Action<CardDataGearItem>? UpdateWhoIsUnequippingTheGear;
+
+    public event Action<CardDataGearItem>? UpdateWhoIsEquippingTheGear;
+
+    public CannotAffordErrorState AffordState => _cannotAffordErrorState;
+
+    private static CardData Cards => CardData.Required;
+
+    public void Init(GearItem gearItem, int inventoryCount, bool isUpgrade, string gearUserShortCodeFromOpeningWindow)
+    {
+        canvasGroup.Alpha = 0;
+        if (Cards.GetCardDataGearItem(gearItem) is not { } card)
+        {
+            Log.Error($"The gear {gearItem.gearID} is not owned.");
+            return;
+        }
+
+        (_cardDataGearItem, _gearItem, _gearUserShortCodeFromOpeningWindow) = (card, card.gearItem, gearUserShortCodeFromOpeningWindow);
+        (_gearInventoryViewType, _isUpgrade, _inventoryCount) = (card.gearInventoryViewType, isUpgrade, inventoryCount);
+        _shortCodeOfWhatIsEquippingThisItem = _targetShortCodeThatWeAreGoingToEquipThisItemTo = card.whoHasThisEquippedShortCode;
+        if (gearUserShortCodeFromOpeningWindow.Length > 0)
+        {
+            _targetShortCodeThatWeAreGoingToEquipThisItemTo = gearUserShortCodeFromOpeningWindow;
+        }
+
+        _currentLevel = ServerDataManager.Required.GetCharacterCardCountsAndLevels()
+            ?.CardLevelForUnitId(ShortCodes.Normalize(_targetShortCodeThatWeAreGoingToEquipThisItemTo)) ?? 0;
+        if (!ScanSlots(card))
+        {
+            return;
+        }
+
+        var item = card.gearItem;
+        rarity = item.rarity;
+        gearIconWithTitleController.Initialize(card, GearIconButtonState.MainOffInfoOffEquipOffUnequipOff, animateLoading: false, displayBanners: true);
+        _gearCost = item.GetGearCost();
+        itemTitleText.Text = item.title;
+        ChangeUpgradeButtonDisplayInfo();
+        CheckToSeeIfUpgradeButtonShouldBeActive();
+        if (FragmentCurrency(item.rarity) is null)
+        {
+            Log.Error("Rarity not found.");
+        }
+
+        fragmentPointsCurrencyDisplay.SetCurrencyType(FragmentCurrency(item.rarity) ?? StoreCurrencyType.Common);
+        fragmentPointsCurrencyDisplay.SetValue(CurrencyManager.Required.GetCurrencyValue(fragmentPointsCurrencyDisplay.currencyType));
+
+        currentlyEquippedTo.SetActive(item.isEquipped && !string.IsNullOrEmpty(card.whoHasThisEquippedShortCode));
+        currentlyEquippedToName.Text = currentlyEquippedTo.IsActive ? GearRequests.HolderName(card) : "";
+        gearEquippedTargetText.Text = _gearInventoryViewType switch
+        {
+            GearInventoryViewType.Champion => "Champions",
+            GearInventoryViewType.Tower => "Towers",
+            GearInventoryViewType.Avatar => "Avatar",
+            GearInventoryViewType.Gate => "Gate",
+            _ => "Exercise",
+        };
+        inventoryCountText.Text = $"{inventoryCount} of {Cards.GetMaxOwnedCount(item.shortCode)}";
+        descriptionText.Text = item.description;
+        BuildBonusRow(item);
+        currentLevelText.Text = $"LVL {(int)item.level}";
+        nextLevelText.Text = $"LVL {(int)item.level + 1}";
+        nextLevelText.Object.SetActive(!CheckMaxLevel());
+        SetLevelTable(item);
+        Init();
+        SetEquipButtons(card);
+        Refresh();
+        canvasGroup.Alpha = 1;
+        Object.SetActive(true);
+        Switchboard.Instance?.GetGearViewController?.Invoke().OnClickExit();
+        _reloadToken = true;
+    }
+
+    public void Reload()
+    {
+        if (!_reloadToken || _gearItem is null || IsDestroyed)
+        {
+            return;
+        }
+
+        _reloadToken = false;
+        Init(_gearItem, _inventoryCount, _isUpgrade, _gearUserShortCodeFromOpeningWindow);
+    }
+
+    public bool CheckMaxLevel() => _gearItem is { } item && item.level >= item.maxLevel;
+
+    public void ResetViewRect() => rectTransformViewContent.NormalizedPosition = new Vector2(0, 1);
+
+    public void OnCloseButtonClicked()
+    {
+        Object.SetActive(false);
+        Object.Destroy();
+    }
+
+    public void CheckToSeeIfUpgradeButtonShouldBeActive()
+    {
+        if (_gearItem is not { } item || IsDestroyed)
+        {
+            return;
+        }
+
+        var prefs = Platform.Preferences;
+        if (prefs.Has(CardData.PlayerPrefKeyUpgradePending))
+        {
+            if (prefs.GetInt(CardData.PlayerPrefKeyUpgradePending) == 1)
+            {
+                upgradeTextButtonText.Text = "Waiting...";
+                purchaseButton.Interactable = false;
+                return;
+            }
+
+            prefs.Delete(CardData.PlayerPrefKeyUpgradePending);
+            prefs.Save();
+        }
+
+        upgradeTextButtonText.Text = "Upgrade";
+        var currency = CurrencyManager.Required;
+        var careMargin = currency.GetCurrencyValue(StoreCurrencyType.Care) - _gearCost.carePointCost;
+        var fragmentMargin = FragmentCurrency(item.rarity) is { } fragments
+            ? currency.GetCurrencyValue(fragments) - Math.Max(0, _gearCost.fragmentCost) : 0;
+        _cannotAffordErrorState = (careMargin < 0, fragmentMargin < 0) switch
+        {
+            (true, true) => CannotAffordErrorState.Both,
+            (true, false) => CannotAffordErrorState.CarePoints,
+            (false, true) => CannotAffordErrorState.Fragments,
+            _ => CannotAffordErrorState.None,
+        };
+        var atMax = CheckMaxLevel();
+        if (_cannotAffordErrorState != CannotAffordErrorState.None && !atMax)
+        {
+            purchaseButton.Interactable = false;
+            SetCannotAffordErrorMessage();
+            return;
+        }
+
+        errorDisplay.SetActive(false);
+        normalUpgradeButton.SetActive(!atMax);
+        maxLevelUpgradeButton.SetActive(atMax);
+        purchaseButton.Interactable = !atMax;
+    }
+
+    public void OnClickUpgrade()
+    {
+        if (_gearItem is not { } item || _cardDataGearItem is not { } card || !purchaseButton.Interactable)
+        {
+            return;
+        }
+
+        var request = new GearRequestModel { gearID = item.gearID };
+        switch (_gearInventoryViewType)
+        {
+            case GearInventoryViewType.Avatar:
+                (request.itemType, request.subType) = (CardData.AvatarGear, item.gearCategory.ToString());
+                break;
+            case GearInventoryViewType.Champion or GearInventoryViewType.Tower or GearInventoryViewType.Gate or GearInventoryViewType.Exercise:
+                (request.itemType, request.subType) = (ItemTypeOf(_gearInventoryViewType), CardData.Standard);
+                break;
+            default:
+                Log.Error($"The gearInventoryViewType {_gearInventoryViewType} is not supported.");
+                return;
+        }
+
+        purchaseButton.Interactable = false;
+        upgradeTextButtonText.Text = "Waiting...";
+        Platform.Preferences.SetInt(CardData.PlayerPrefKeyUpgradePending, 1);
+        Platform.Preferences.Save();
+        var cost = _gearCost;
+        Cards.StartUpgradePendingTimeout();
+        APIManager.Required.UpgradeGear(request, response =>
+        {
+            Cards.StopUpgradePendingTimeout();
+            Platform.Preferences.Delete(CardData.PlayerPrefKeyUpgradePending);
+            Platform.Preferences.Save();
+            if (response.hasError)
+            {
+                Log.Error($"The upgrade of {item.gearID} failed: {response.Error}");
+                Toast.Show(MaterialIconKind.AlertCircleOutline, "The upgrade did not go through. Nothing was charged.");
+                CurrencyManager.Required.UpdateCurrencyValuesFromServer(CheckToSeeIfUpgradeButtonShouldBeActive);
+                return;
+            }
+
+            Pay(item, cost);
+            Switchboard.Instance?.GetGearViewController?.Invoke().RefreshGearData(null);
+            Cards.ReloadSystem();
+            PerformUpgrade(card);
+        });
+    }
+
+    private static void Pay(GearItem item, GearItem.GearCost cost)
+    {
+        var currency = CurrencyManager.Required;
+        var care = currency.GetCurrencyValue(StoreCurrencyType.Care);
+        Cards.LogPurchase(item.shortCode, cost.carePointCost, StoreCurrencyType.Care, care, care - cost.carePointCost);
+        currency.AddCurrencyValue(-cost.carePointCost, StoreCurrencyType.Care, sendToServer: false);
+        if (cost.fragmentCost > 0 && FragmentCurrency(item.rarity) is { } fragments)
+        {
+            var balance = currency.GetCurrencyValue(fragments);
+            Cards.LogPurchase(item.shortCode, cost.fragmentCost, fragments, balance, balance - cost.fragmentCost);
+            currency.AddCurrencyValue(-cost.fragmentCost, fragments, sendToServer: false);
+        }
+    }
+
+    private void PerformUpgrade(CardDataGearItem card)
+    {
+        if (IsDestroyed)
+        {
+            card.gearItem.level++;
+            Cards.ReloadSystem();
+            return;
+        }
+
+        var item = card.gearItem;
+        item.level++;
+        _gearCost = item.GetGearCost();
+        AnimateUpgrade(card);
+        Cards.ReloadSystem();
+        ChangeUpgradeButtonDisplayInfo();
+        CheckToSeeIfUpgradeButtonShouldBeActive();
+    }
+
+    private void AnimateUpgrade(CardDataGearItem card)
+    {
+        var item = card.gearItem;
+        var below = !CheckMaxLevel();
+        currentLevelText.TweenColor(currentLevelText.Color.WithAlpha(0), 0.5f).OnComplete(() =>
+        {
+            currentLevelText.Text = $"LVL {(int)item.level}";
+            currentLevelText.Color = currentLevelText.Color.WithAlpha(1);
+            gearIconWithTitleController.Initialize(card, GearIconButtonState.MainOffInfoOffEquipOffUnequipOff, false, true);
+        });
+        var start = nextLevelText.Object.AnchoredPosition;
+        nextLevelText.Object.TweenAnchoredPosition(start with { X = currentLevelText.Object.AnchoredPosition.X }, 0.5f);
+        nextLevelText.TweenColor(currentLevelText.Color, 0.5f).OnComplete(() =>
+        {
+            nextLevelText.Object.AnchoredPosition = start;
+            nextLevelText.Text = $"LVL {(int)item.level + 1}";
+            nextLevelText.Color = Theme.Colors.Ink.WithAlpha(0);
+            nextLevelText.TweenColor(Theme.Colors.Ink, 0.5f);
+            nextLevelText.Object.SetActive(below);
+        });
+        foreach (var row in _bonusStatLayoutItems)
+        {
+            row.AnimateTo(item.level, below);
+        }
+
+        SetLevelTable(item);
+    }
+
+    private void ChangeUpgradeButtonDisplayInfo()
+    {
+        var hasFragments = _gearCost.fragmentCost >= 1;
+        fragmentCostContainer.SetActive(hasFragments);
+        if (hasFragments && _gearItem is { } item)
+        {
+            upgradeButtonFragmentCostIconImage.Picture = Array.Find(Cards.rarityFragmentIcons, icon => icon.rarity == item.rarity)?.sprite;
+            upgradeButtonFragmentCostText.Text = _gearCost.fragmentCost.ToString(CultureInfo.InvariantCulture);
+        }
+
+        costText.Text = _gearCost.carePointCost.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    private void SetCannotAffordErrorMessage()
+    {
+        if (CheckMaxLevel())
+        {
+            errorDisplay.SetActive(false);
+            return;
+        }
+
+        errorText.Text = _cannotAffordErrorState switch
+        {
+            CannotAffordErrorState.CarePoints =>
+                "You do not have enough Care Points. Complete Daily Quests and encourage your team to workout to earn more Care Points.",
+            CannotAffordErrorState.Fragments =>
+                $"You do not have enough {rarity} Fragments to purchase this item. Complete Team Raids to earn more Fragments.",
+            CannotAffordErrorState.Both =>
+                $"You do not have enough {rarity} Fragments or Care Points to purchase this item. Complete Team Raids to earn more Fragments. " +
+                "Complete Daily Quests to earn more Care Points and encourage your team to workout to earn more Care Points.",
+            _ => "",
+        };
+        errorDisplay.SetActive(_cannotAffordErrorState != CannotAffordErrorState.None);
+    }
+
+    private void BuildBonusRow(GearItem item)
+    {
+        foreach (var row in _bonusStatLayoutItems)
+        {
+            row.Object.Destroy();
+        }
+
+        _bonusStatLayoutItems.Clear();
+        var bonusRow = bonusPrefab.Instantiate(bonusContainer);
+        bonusRow.Show(item, _gearInventoryViewType);
+        _bonusStatLayoutItems.Add(bonusRow);
+    }
+
+    private void SetLevelTable(GearItem item)
+    {
+        var max = (int)item.maxLevel;
+        level1Text.Text = $"Level 1 - {BonusStatLayoutItem.TableValue(item, 1)}";
+        level10Text.Text = $"Level 10 - {BonusStatLayoutItem.TableValue(item, 10)}";
+        level50Text.Text = $"Level 50 - {BonusStatLayoutItem.TableValue(item, 50)}";
+        maxLevelText.Text = $"Level {max} - {BonusStatLayoutItem.TableValue(item, max)}";
+    }
+
+    private static StoreCurrencyType? FragmentCurrency(Rarity rarity) => rarity switch
+    {
+        Rarity.Common => StoreCurrencyType.Common,
+        Rarity.Uncommon => StoreCurrencyType.Uncommon,
+        Rarity.Rare => StoreCurrencyType.Rare,
+        Rarity.Heroic => StoreCurrencyType.Heroic,
+        _ => null,
+    };
+
+    private static string ItemTypeOf(GearInventoryViewType kind) => kind switch
+    {
+        GearInventoryViewType.Champion => CardData.ChampionGear,
+        GearInventoryViewType.Tower => CardData.TowerGear,
+        GearInventoryViewType.Gate => CardData.GateGear,
+        _ => CardData.ExerciseGear,
+    };
 }

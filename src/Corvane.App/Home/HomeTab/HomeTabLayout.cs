@@ -88,8 +88,5 @@ public static class HomeTabLayout
         return pill;
     }
 
-    // TODO: the streak page.
-    private static SceneObject StreakPage(out StreakRewardPageViewController page) =>
-        NotBuiltPage.Build("Streak Rewards", MainViews.Streak.Create(ViewTransition.SlideFromRight))
-            .Sorted(Theme.Layer.Pages).With(new StreakRewardPageViewController(), out page);
+    private static SceneObject StreakPage(out StreakRewardPageViewController page) => StreakLayout.Build(out page);
 }

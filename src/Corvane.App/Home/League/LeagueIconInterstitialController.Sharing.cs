@@ -18,7 +18,7 @@ public sealed partial class LeagueIconInterstitialController
         TweeningUtility.TweenScaleAndAlpha(sharableSectionCanvasGroup, 0.5f, 1, 0, 1, ShareSeconds, 0, Ease.OutQuad);
         Arrange(shareImageReferenceTransform, Vector2.Zero, emblemScale: 0.8f, titleAlpha: 0);
         Switchboard.Required.GetScreenShotController?.Invoke().AnimateInForReferenceTransform(
-            shareImageReferenceTransform, [Object], LeaveShareArrangement, ShareSeconds, showLogo: true, shareReward: 0);
+            shareImageReferenceTransform, [Object], _ => LeaveShareArrangement(), ShareSeconds, showLogo: true, shareReward: 0);
     }
 
     private void LeaveShareArrangement()

@@ -20,7 +20,7 @@ public static class LeagueInterstitialLayout
                 Effects.FloatingDots(380, 620),
                 Node("Emblem",
                         Halo(Color.White, 400).As(out Image glow),
-                        Effects.Shine().With(new PlaysWhileShown()),
+                        Effects.Shine().With(new PlaysWhenShown()),
                         Halo(Color.White, 250).As(out Image core),
                         Image(null).Size(210).As(out Image icon))
                     .Offset(0, 50).Group(out var emblem),
@@ -61,10 +61,5 @@ public static class LeagueInterstitialLayout
         close.Clicked += interstitial.UserPressedCloseButton;
         share.Clicked += interstitial.UserPressedShareButton;
         return screen;
-    }
-
-    private sealed class PlaysWhileShown : Component
-    {
-        protected override void OnEnable() => Object.Require<ParticleEmitter>().Play();
     }
 }

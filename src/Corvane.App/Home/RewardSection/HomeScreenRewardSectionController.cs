@@ -95,7 +95,8 @@ public class HomeScreenRewardSectionController : Component
 
     private void OpenWorkoutChestAfterSurvey(HomeScreenRewardItemController item)
     {
-        if (ServerDataManager.Required.GetSurveyInfo() is { } survey && rateYourWorkoutModalViewController is { } modal)
+        var modal = rateYourWorkoutModalViewController ?? RateYourWorkoutListener.Instance?.rateYourWorkoutModalViewController;
+        if (ServerDataManager.Required.GetSurveyInfo() is { } survey && modal is not null)
         {
             modal.SetupForSurveyData(survey, Open, null);
             modal.AnimateIn();

@@ -1,11 +1,298 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.MobileApp;
 
-/// <summary>The survey after a workout.</summary>
+/// <summary>
+/// Asks for an overall rating, one per question of the server's survey and an optional note, sends them, and then
+/// offers to share the workout with a photo.
+/// </summary>
 public sealed class RateYourWorkoutModalViewController : Component
 {
-    // TODO: fill in the questions.
-    public void SetupForSurveyData(RateMyWorkoutSurveyInfo survey, Action? onSubmit, Action? onClose) { }
+    private const int StarCount = 5;
+    private const float QuestionSpacing = 100;
+    private const float StarRowBelowTitle = 50;
+    private const float FeedbackSeconds = 0.225f;
+    private const float ClosedSectionHeight = 50;
+    private const float OpenSectionHeight = 136.5f;
+    private const int ShareReward = 5000;
 
-    // TODO: show the modal.
-    public void AnimateIn() { }
+    public required SceneObject rectTransform;
+    public required CanvasGroup canvasGroup;
+    public required Template<StarRatingSectionController> starRatingSectionTemplate;
+    public required Template<Label> scrollSectionTitleTemplate;
+    public required SceneObject modalRectTransform;
+    public required Label dateLabel;
+    public required Graphic additionalFeedBackArrowHead;
+    public required TextField feedbackInputField;
+    public required Label charsRemainingLabel;
+    public required SceneObject additionalFeedbackSubSectionRectTransform;
+    public required CanvasGroup additionalFeedbackSubSectionCanvasGroup;
+    public required Button additionalFeedbackButton;
+    public required ScrollRectCustomBehaviorController moreQuestionsScrollView;
+    public required Button submitButton;
+    public required SceneObject shareWorkoutModal;
+    public required Button shareWorkoutButton;
+    public required StarRatingSectionController _mainStarRatingSection;
+
+    public List<Label> _subSectionQuestionTitles = [];
+    public List<StarRatingSectionController> _subSectionStarRatings = [];
+    public RateMyWorkoutSurveyInfo? _currentSurveyInfo;
+    public ModelDataResponse<JObject>? _sessionData;
+    public Action? _didSubmitCallback;
+    public bool _feedbackFieldLastIsFocused;
+    public bool _isAnimatingAdditionalFeedbackBox;
+
+    private bool _mainRowMade;
+
+    /// <summary>True when the modal becomes active, false when it becomes inactive.</summary>
+    public event Action<bool>? eventEnable;
+
+    private bool QuestionsShown => moreQuestionsScrollView.Object.IsActive;
+
+    private bool FeedbackBoxEnabled => _currentSurveyInfo?.AdditionalFeedBackBoxShouldBeEnabled() == true;
+
+    private bool FeedbackSectionIsVisible => additionalFeedbackSubSectionCanvasGroup.Alpha > 0.01f;
+
+    public void AddListener_Enable(Action<bool> listener)
+    {
+        eventEnable -= listener;
+        eventEnable += listener;
+    }
+
+    public void SetupForSurveyData(
+        RateMyWorkoutSurveyInfo? surveyInfo, Action? onDidSubmitCallback, ModelDataResponse<JObject>? dataForSession)
+    {
+        (_currentSurveyInfo, _didSubmitCallback, _sessionData) = (surveyInfo, onDidSubmitCallback, dataForSession);
+        feedbackInputField.Text = "";
+        dateLabel.Text = dataForSession is not null || surveyInfo?.sessionDate is not { } date
+            ? " "
+            : DateTime.SpecifyKind(date, DateTimeKind.Utc).AddSeconds(1800).AddHours(DateTimeGeoUtility.GetUTCOffset())
+                .ToString("MMMM dd, yyyy", CultureInfo.InvariantCulture);
+
+        if (!_mainRowMade)
+        {
+            _mainRowMade = true;
+            _mainStarRatingSection.InitialzeStars(StarCount);
+            _mainStarRatingSection.starRatingChangedCallback = UserTappedStarIndexOnStarRating;
+        }
+        else
+        {
+            _mainStarRatingSection.ResetToNoRating();
+        }
+
+        submitButton.Interactable = false;
+        var questions = surveyInfo?.QuestionsWithoutBoxItem() ?? [];
+        if (questions.Count > 0)
+        {
+            BuildQuestions(questions);
+            moreQuestionsScrollView.Object.SetActive(true);
+        }
+        else
+        {
+            moreQuestionsScrollView.Object.SetActive(false);
+        }
+
+        additionalFeedbackButton.Object.SetActive(FeedbackBoxEnabled);
+
+        // Only the survey's own workout can be shared: the reward section opens it without one.
+        shareWorkoutButton.Object.SetActive(SessionSummary.Item(dataForSession) is not null);
+        SetAdditionalFeedbackSectionToVisible(toVisible: true, animated: false);
+    }
+
+    public void AnimateIn()
+    {
+        Log.Info("Animate in");
+        rectTransform.KillTweens();
+        canvasGroup.KillTweens();
+        (canvasGroup.Alpha, rectTransform.Scale) = (0, 0.85f);
+        Object.SetActive(true);
+        canvasGroup.TweenAlpha(1, 0.3f);
+        rectTransform.TweenScale(1.05f, 0.15f).OnComplete(() => rectTransform.TweenScale(1, 0.15f));
+    }
+
+    public void AnimateOut()
+    {
+        canvasGroup.TweenAlpha(0, 0.2f);
+        rectTransform.TweenScale(0.925f, 0.2f).OnComplete(() =>
+        {
+            Object.SetActive(false);
+            shareWorkoutModal.SetActive(false);
+            modalRectTransform.SetActive(true);
+            _didSubmitCallback?.Invoke();
+        });
+    }
+
+    public void UserPressedAdditionalFeedbackButton(Button button) =>
+        SetAdditionalFeedbackSectionToVisible(!FeedbackSectionIsVisible, animated: true);
+
+    public void AdditionalFeedbackFieldDidUpdate(TextField inputField) =>
+        charsRemainingLabel.Text = FormattableString.Invariant($"{inputField.Text.Length} / {inputField.CharacterLimit}");
+
+    public void UserPressedSubmitButton(Button button)
+    {
+        var survey = new RateMyWorkoutCompletedSurvey
+        {
+            sessionID = _currentSurveyInfo?.sessionID,
+            overallRating = _mainStarRatingSection.currentNumberOfSelectedStars,
+            questionResponses =
+            [
+                new QuestionResponseText { shortCode = RateMyWorkoutSurveyInfo.kShortCodeForFeedbackBox, response = feedbackInputField.Text },
+            ],
+        };
+        var questions = _currentSurveyInfo?.QuestionsWithoutBoxItem() ?? [];
+        for (var index = 0; index < questions.Count && index < _subSectionStarRatings.Count; index++)
+        {
+            survey.questionResponses.Add(new QuestionResponseValue
+            {
+                shortCode = questions[index].shortCode,
+                response = _subSectionStarRatings[index].currentNumberOfSelectedStars,
+            });
+        }
+
+        ServerDataManager.Required.SubmitSurveyInfo(survey, 0);
+        feedbackInputField.EndEditing();
+        shareWorkoutModal.SetActive(true);
+        modalRectTransform.SetActive(false);
+    }
+
+    /// <summary>Opens the photo camera with the workout's figures over it; leaving it closes the modal.</summary>
+    public void UserPressedShareWorkout()
+    {
+        shareWorkoutModal.SetActive(false);
+        var item = SessionSummary.Item(_sessionData);
+        string Figure(string name) => item.Number(name).ToString("N0", CultureInfo.CurrentCulture);
+        var data = BattleLogCameraOverlay2.CreateData(
+            item.Text("Username") ?? "", item.Text("ChalName") ?? "", item.Time("StartTime").AddMinutes(30),
+            item.Whole("UserScore"), item.Whole("ChalScore"), Plain(item, "Calories"), Plain(item, "RepCount"),
+            Plain(item, "SetCount"), Figure("TotalWork"), Figure("TotalVolume"), item.Text("SessionID") ?? "");
+        CameraARViewController.Required.Activate(CameraOverlays.BattleLog2, data, AnimateOut, ShareReward);
+    }
+
+    protected override void OnCreate()
+    {
+        feedbackInputField.Changed += _ => AdditionalFeedbackFieldDidUpdate(feedbackInputField);
+        AdditionalFeedbackFieldDidUpdate(feedbackInputField);
+    }
+
+    protected override void OnEnable() => eventEnable?.Invoke(true);
+
+    protected override void OnDisable() => eventEnable?.Invoke(false);
+
+    protected override void OnUpdate()
+    {
+        var focused = feedbackInputField.HasFocus;
+        if (focused == _feedbackFieldLastIsFocused)
+        {
+            return;
+        }
+
+        _feedbackFieldLastIsFocused = focused;
+        rectTransform.KillTweens();
+        var lift = new Vector2(0, QuestionsShown ? 163 : 123);
+        if (focused)
+        {
+            rectTransform.TweenAnchoredPosition(lift, FeedbackSeconds);
+        }
+        else
+        {
+            rectTransform.TweenAnchoredPosition(Vector2.Zero, FeedbackSeconds).WithDelay(0.15f);
+        }
+    }
+
+    /// <summary>The number of a text member as the server wrote it.</summary>
+    private static string Plain(JObject? item, string name) => item.Number(name).ToString(CultureInfo.InvariantCulture);
+
+    private void BuildQuestions(List<QuestionItem> questions)
+    {
+        _subSectionQuestionTitles.ForEach(title => title.Object.Destroy());
+        _subSectionStarRatings.ForEach(row => row.Object.Destroy());
+        (_subSectionQuestionTitles, _subSectionStarRatings) = ([], []);
+        moreQuestionsScrollView.ScrollToTop(0);
+
+        var shift = questions.Count == 1 ? 20 : 0;
+        var titleY = scrollSectionTitleTemplate.Prototype.Object.Y;
+        var starY = starRatingSectionTemplate.Prototype.Object.Y;
+        foreach (var (index, question) in questions.Index())
+        {
+            var title = scrollSectionTitleTemplate.Instantiate();
+            title.Text = question.text ?? "";
+            title.Object.Y = titleY - (shift + (QuestionSpacing * index));
+            _subSectionQuestionTitles.Add(title);
+
+            var stars = starRatingSectionTemplate.Instantiate();
+            stars.InitialzeStars(StarCount);
+            stars.starRatingChangedCallback = UserTappedStarIndexOnStarRating;
+            stars.Object.Y = starY - (shift + StarRowBelowTitle + (QuestionSpacing * index));
+            stars.Object.Scale = 0.925f;
+            _subSectionStarRatings.Add(stars);
+        }
+
+        moreQuestionsScrollView.contentView.Height = MathF.Abs(titleY) + (QuestionSpacing * questions.Count) + 50 - 20;
+        additionalFeedbackButton.Object.AnchoredPosition = new Vector2(0, -381);
+        if (questions.Count == 0)
+        {
+            additionalFeedbackButton.Object.AnchoredPosition = new Vector2(0, -205);
+        }
+    }
+
+    private void UserTappedStarIndexOnStarRating(StarRatingSectionController section, int numberOfStars)
+    {
+        submitButton.Interactable = _mainStarRatingSection.currentNumberOfSelectedStars >= 1;
+        if (FeedbackBoxEnabled && _mainStarRatingSection.currentNumberOfSelectedStars == 1 && !FeedbackSectionIsVisible)
+        {
+            SetAdditionalFeedbackSectionToVisible(toVisible: true, animated: true);
+        }
+
+        var row = _subSectionStarRatings.IndexOf(section);
+        if (row >= 0 && row < _subSectionStarRatings.Count - 1)
+        {
+            moreQuestionsScrollView.ScrollToHeight((QuestionSpacing * row) + QuestionSpacing, 0.3f, Ease.OutSine);
+        }
+    }
+
+    private void SetAdditionalFeedbackSectionToVisible(bool toVisible, bool animated)
+    {
+        if (_isAnimatingAdditionalFeedbackBox)
+        {
+            return;
+        }
+
+        additionalFeedbackSubSectionRectTransform.SetActive(true);
+        _isAnimatingAdditionalFeedbackBox = true;
+        var seconds = animated ? FeedbackSeconds : 0;
+        additionalFeedBackArrowHead.Object.LocalEulerAngles = new Vector3(toVisible ? 180 : 0, 0, 0);
+
+        var (closed, open) = QuestionsShown ? (502f, 622f) : (358f, 444f);
+        if (!FeedbackBoxEnabled)
+        {
+            closed -= 30;
+        }
+
+        var section = additionalFeedbackSubSectionRectTransform;
+        var (sectionFrom, sectionTo) = toVisible ? (ClosedSectionHeight, OpenSectionHeight) : (OpenSectionHeight, ClosedSectionHeight);
+        var (panelFrom, panelTo) = toVisible ? (closed, open) : (open, closed);
+        additionalFeedbackSubSectionCanvasGroup.KillTweens();
+        if (seconds <= 0)
+        {
+            additionalFeedbackSubSectionCanvasGroup.Alpha = toVisible ? 1 : 0;
+            (section.Height, modalRectTransform.Height) = (sectionTo, panelTo);
+            Finish();
+            return;
+        }
+
+        (section.Height, modalRectTransform.Height) = (sectionFrom, panelFrom);
+        section.TweenHeight(sectionTo, seconds).WithEase(Ease.Linear);
+        modalRectTransform.TweenHeight(panelTo, seconds).WithEase(Ease.Linear);
+        additionalFeedbackSubSectionCanvasGroup.TweenAlpha(toVisible ? 1 : 0, seconds).OnComplete(Finish);
+
+        void Finish()
+        {
+            _isAnimatingAdditionalFeedbackBox = false;
+            if (!toVisible)
+            {
+                section.SetActive(false);
+            }
+        }
+    }
 }

@@ -1,7 +1,96 @@
 namespace Corvane.MobileApp;
 
+/// <summary>The bar of duration filters above the quest list, with its locks and red dots.</summary>
 public sealed class QuestFilterButtons : Component
 {
-    // TODO: filter the quest list.
-    public void ShowFilteredQuestsByButtonType(QuestButtonDurationType type) { }
+    private static readonly Color Unselected = new(0.5f, 0.5f, 0.5f, 1);
+
+    public required QuestFilterButton[] buttons;
+
+    public List<QuestDurationType> questDurationTypesForNotificationDot = [];
+
+    public QuestButtonDurationType Selected { get; private set; } = QuestButtonDurationType.All;
+
+    public static QuestDurationType[] GetAllQuestDurationTypes() => Enum.GetValues<QuestDurationType>();
+
+    public QuestFilterButton? GetQuestFilterButtonByButtonType(QuestButtonDurationType questButtonDurationType) =>
+        Array.Find(buttons, button => button.questButtonDurationType == questButtonDurationType);
+
+    public void ShowFilteredQuestsByButtonType(QuestButtonDurationType questButtonDurationType)
+    {
+        Selected = questButtonDurationType;
+        foreach (var button in buttons)
+        {
+            button.Tint(button.questButtonDurationType == questButtonDurationType ? Color.White : Unselected);
+        }
+
+        var durations = questButtonDurationType == QuestButtonDurationType.All
+            ? GetAllQuestDurationTypes()
+            : GetQuestFilterButtonByButtonType(questButtonDurationType)?.questDurationTypes ?? [];
+        QuestsListController.Required.FilterQuestsByDurationType(durations, questButtonDurationType);
+    }
+
+    public void OnFilterButtonPressed(Button pressed)
+    {
+        if (Array.Find(buttons, button => button.button == pressed) is { } found)
+        {
+            ShowFilteredQuestsByButtonType(found.questButtonDurationType);
+        }
+    }
+
+    public void SetNotificationDotByDuration(QuestDurationType questDurationType, bool toggle)
+    {
+        if (toggle && !questDurationTypesForNotificationDot.Contains(questDurationType))
+        {
+            questDurationTypesForNotificationDot.Add(questDurationType);
+        }
+        else if (!toggle)
+        {
+            questDurationTypesForNotificationDot.Remove(questDurationType);
+        }
+
+        SetNotificationDots([.. questDurationTypesForNotificationDot]);
+    }
+
+    public void SetNotificationDots(QuestDurationType[] questDurationTypes)
+    {
+        foreach (var button in buttons)
+        {
+            button.SetNotificationDot(button.questDurationTypes.Any(questDurationTypes.Contains));
+        }
+    }
+
+    /// <summary>Hides the dots until the next list build sets them again; the wanted dots are kept.</summary>
+    public void TurnOffNotificationDots()
+    {
+        foreach (var button in buttons)
+        {
+            button.SetNotificationDot(false);
+        }
+    }
+
+    /// <summary>Each showing loads the quests again, and opens on Daily once it is unlocked.</summary>
+    protected override void OnEnable()
+    {
+        var list = QuestsListController.Required;
+        list.ResetCachedQuestsDataModel();
+        TurnOffNotificationDots();
+        var unlocked = QuestsGateManager.GetUnlockedQuestDurations(list.GetCurrentUserArena(), list.GetCurrentUserSessionCount());
+        foreach (var button in buttons)
+        {
+            if (button.questButtonDurationType is QuestButtonDurationType.All or QuestButtonDurationType.Welcome)
+            {
+                button.SetLock(false);
+                continue;
+            }
+
+            foreach (var duration in button.questDurationTypes)
+            {
+                button.SetLock(!unlocked.Contains(duration));
+            }
+        }
+
+        ShowFilteredQuestsByButtonType(
+            unlocked.Contains(QuestDurationType.Daily) ? QuestButtonDurationType.Daily : QuestButtonDurationType.Welcome);
+    }
 }

@@ -1,11 +1,175 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The quests screen and its data.</summary>
-public sealed class QuestsListController : Singleton<QuestsListController>
+/// <summary>
+/// Loads the member's duration quests, keeps an untouched copy of the last reply, and turns the chosen durations
+/// into the cells of the quest list, with the quests badge and the filter bar's dots.
+/// </summary>
+public sealed partial class QuestsListController : Singleton<QuestsListController>
 {
-    // TODO: the filter buttons above the list.
+    public QuestsRecyclingScrollerController? questsRecyclingScrollerController;
     public QuestFilterButtons? questFilterButtons;
+    public SceneObject? networkInfoPanel;
+    public Label? networkInfoText;
+    public SceneObject? loadingSpinner;
 
-    // TODO: load the quests of every duration, and redraw the list when asked to.
-    public void GetAllQuestsViaNetworkCall(bool shouldLoadList) { }
+    public QuestsDataModel? questsDataModel;
+    public QuestDurationType[]? filteredQuestDurationTypes;
+    public QuestButtonDurationType filteredQuestButtonDurationType = QuestButtonDurationType.All;
+    public bool enableVerboseInlineErrorMessages = true;
+    public int totalRedeemableQuests;
+
+    /// <summary>The last reply, never changed: lists are built from copies of it. Null makes the next filter load anew.</summary>
+    public QuestsDataModel? cachedQuestsDataModel;
+
+    public bool useTestData;
+    public int testDataCurrentUserArena = 1;
+    public float testDataCurrentUserSessionCount = 12;
+
+    private Routine? _badgePass;
+
+    public QuestsDataModel? GetCachedDataModel() => cachedQuestsDataModel;
+
+    public void ResetCachedQuestsDataModel() => cachedQuestsDataModel = null;
+
+    public bool IsUsingTestData() => useTestData;
+
+    public void RefreshQuests()
+    {
+        Log.Info("RefreshQuests");
+        GetAllQuestsViaNetworkCall(false);
+    }
+
+    public void GetAllQuestsViaNetworkCall(bool shouldLoadList) =>
+        GetQuestsViaNetworkCall(QuestFilterButtons.GetAllQuestDurationTypes(), QuestButtonDurationType.All, shouldLoadList);
+
+    public void GetQuestsViaNetworkCall(
+        QuestDurationType[] questDurationTypes, QuestButtonDurationType questButtonDurationType, bool shouldLoadList)
+    {
+        questsRecyclingScrollerController?.SetScrollerVisible(false);
+        networkInfoPanel?.SetActive(true);
+        networkInfoText?.Text = "";
+        loadingSpinner?.SetActive(true);
+
+        APIManager.Required.GetDurationQuests(response =>
+        {
+            loadingSpinner?.SetActive(false);
+            if (response.hasError)
+            {
+                networkInfoPanel?.SetActive(true);
+                networkInfoText?.Text = $"ERROR: {response.Error.Name} {response.Error.Message}";
+            }
+            else
+            {
+                questsDataModel = response.Data;
+                cachedQuestsDataModel = response.Data.DeepClone();
+                questsRecyclingScrollerController?.SetScrollerVisible(true);
+                networkInfoPanel?.SetActive(false);
+                SetupData(response.Data, questDurationTypes, questButtonDurationType, shouldLoadList);
+            }
+
+            Switchboard.Instance?.OnQuestsRefreshed?.Invoke();
+        });
+    }
+
+    /// <summary>The filter bar's entry: shows the durations from the cache, or loads them.</summary>
+    public void FilterQuestsByDurationType(QuestDurationType[] questDurationTypes, QuestButtonDurationType questButtonDurationType)
+    {
+        filteredQuestDurationTypes = questDurationTypes;
+        filteredQuestButtonDurationType = questButtonDurationType;
+        if (useTestData)
+        {
+            questsDataModel = QuestsTestData.GenerateTestData();
+            questsRecyclingScrollerController?.LoadData(
+                TransformQuestListDataForView(questsDataModel, questDurationTypes, questButtonDurationType, false));
+        }
+        else if (cachedQuestsDataModel is { } cached)
+        {
+            questsDataModel = cached.DeepClone();
+            SetupData(questsDataModel, questDurationTypes, questButtonDurationType, shouldLoadList: true);
+        }
+        else
+        {
+            GetQuestsViaNetworkCall(questDurationTypes, questButtonDurationType, shouldLoadList: true);
+        }
+    }
+
+    /// <summary>Loads the remembered filter anew from the server; the quests screen has set one.</summary>
+    public void RefreshList()
+    {
+        Log.Info("Refreshing Quests List");
+        ResetCachedQuestsDataModel();
+        FilterQuestsByDurationType(
+            filteredQuestDurationTypes ?? QuestFilterButtons.GetAllQuestDurationTypes(), filteredQuestButtonDurationType);
+        AchievementsMainListViewController.Instance?.RefreshXPTags();
+    }
+
+    /// <summary>The arena within the league, the training's first arena counting as 0; -1 without a profile.</summary>
+    public int GetCurrentUserArena() =>
+        useTestData ? testDataCurrentUserArena
+        : ServerDataManager.SharedInstance is { currentUserProfile.leagueDetails: not null } hub ? hub.UserArenaTier()
+        : -1;
+
+    public float GetCurrentUserSessionCount() =>
+        useTestData ? testDataCurrentUserSessionCount
+        : ServerDataManager.SharedInstance?.currentUserProfile?.streakDetails is { } streak ? streak.sessionCount
+        : -1;
+
+    protected override void OnCreate()
+    {
+#if !DEBUG
+        useTestData = false;
+#endif
+        Switchboard.Required.RefreshQuests += RefreshQuests;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Switchboard.Instance is { } switchboard)
+        {
+            switchboard.RefreshQuests -= RefreshQuests;
+        }
+    }
+
+    private void SetupData(
+        QuestsDataModel model, QuestDurationType[] questDurationTypes, QuestButtonDurationType questButtonDurationType,
+        bool shouldLoadList)
+    {
+        var cells = TransformQuestListDataForView(model, questDurationTypes, questButtonDurationType, false);
+
+        // A new pass replaces the one still counting, so that the badge is counted once.
+        Switchboard.Instance?.StopRoutine(_badgePass);
+        _badgePass = Switchboard.Instance?.StartRoutine(CountRedeemable());
+        if (!shouldLoadList)
+        {
+            return;
+        }
+
+        try
+        {
+            questsRecyclingScrollerController?.LoadData(cells);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The quest list could not be shown: {error.Message}");
+        }
+    }
+
+    /// <summary>Adds the single achieved quests outside training to the complete-all rewards counted by the build.</summary>
+    private IEnumerator<Wait> CountRedeemable()
+    {
+        yield return Wait.NextFrame;
+        var groups = questsDataModel?.durationQuests ?? [];
+        foreach (var group in groups)
+        {
+            var achieved = group.currentQuests.Count(quest => quest.progressStatusType == QuestStatus.Achieved);
+            if (achieved > 0 && group.durationType != QuestDurationType.Onboarding)
+            {
+                totalRedeemableQuests += achieved;
+            }
+
+            yield return Wait.NextFrame;
+        }
+
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(totalRedeemableQuests, NotificationArea.DailyQuests);
+    }
 }

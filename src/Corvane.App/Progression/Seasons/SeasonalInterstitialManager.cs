@@ -129,7 +129,7 @@ public sealed class SeasonalInterstitialManager : Singleton<SeasonalInterstitial
     }
 
     public void PressedShare() => Switchboard.Instance?.GetScreenShotController?.Invoke().AnimateInForReferenceTransform(
-        screenShotTrans, [screenShotTrans], null, ShareDuration, showLogo: true, shareReward: 0);
+        screenShotTrans, [screenShotTrans], null, ShareDuration, showLogo: true, shareReward: 0, isPostBattle: true);
 
     public void ToggleParticleEffects(int particle)
     {

@@ -84,7 +84,7 @@ public sealed partial class ServerDataManager
         startupConfigData = null;
         characterCardCountsAndLevels = null;
         nextSessionEndChest = null;
-        surveyToComplete = null;
+        (surveyToComplete, surveyChecked) = (null, false);
         awardedStreakRewards = [];
         ForgetGameSettings();
         if (includingScheduler)

@@ -10,11 +10,23 @@ public sealed partial class ServerDataManager
 
     public RateMyWorkoutSurveyInfo? surveyToComplete;
 
+    /// <summary>Whether a survey request has answered since the last log-in, so that what waits is known.</summary>
+    public bool surveyChecked;
+
     public void CheckForSurveyToComplete(Action<bool>? didFinishCallback = null) => Api.CheckForSurveyToPrompt(response =>
     {
+        surveyChecked = true;
         if (!response.hasError)
         {
-            PresentSurvey(response.Data);
+            if (response.Data is { } survey)
+            {
+                PresentSurvey(survey);
+            }
+            else
+            {
+                surveyToComplete = null;
+            }
+
             didFinishCallback?.Invoke(true);
             return;
         }

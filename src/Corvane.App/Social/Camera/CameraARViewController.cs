@@ -152,7 +152,8 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
         currentOverlay?.Object.SetActive(false);
         if (Switchboard.Instance?.GetScreenShotController?.Invoke() is { } card)
         {
-            card.AnimateInForReferenceTransform(targetRect, [parentView], () => ShareCardClosed(false), 0.3f, false, shareReward);
+            card.AnimateInForReferenceTransform(
+                targetRect, [parentView], ShareCardClosed, 0.3f, showLogo: false, shareReward, snap: snapImage.Picture);
         }
     }
 

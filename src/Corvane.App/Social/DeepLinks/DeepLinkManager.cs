@@ -40,7 +40,8 @@ public sealed partial class DeepLinkManager : PersistentSingleton<DeepLinkManage
         bool isPopUp = url.Contains(PopUpKeyword, StringComparison.Ordinal);
         if (isPopUp)
         {
-            ShowPopUp(Without(url, PopUpKeyword));
+            // What follows the keyword is the pop-up's identity; an address before it is not part of the JSON.
+            ShowPopUp(url[(url.IndexOf(PopUpKeyword, StringComparison.Ordinal) + PopUpKeyword.Length)..]);
         }
         else if (ReadDestination(url) is { } destination)
         {

@@ -125,7 +125,7 @@ public sealed class ScheduleAppCalendarStripController : Component
             {
                 Log.Error("Couldn't find day button on new week!");
             }
-        });
+        }, isMeasurementSection: false, calendarClosedCallback: null, StatsMeasurementsItem.MeasurementType.None);
     }
 
     public void NewDateWasSelected(DateTime dateTime, bool changeShouldBeAnimated)
@@ -171,7 +171,7 @@ public sealed class ScheduleAppCalendarStripController : Component
     {
         if (!dragIsActive)
         {
-            if (!Input.PointerWentDown || calendarPopUp.IsShown || currentWeekSegmentController is not { } current
+            if (!Input.PointerWentDown || calendarPopUp.IsVisible() || currentWeekSegmentController is not { } current
                 || !UICamera.Contains(current.Object, Input.PointerPosition))
             {
                 return;

@@ -10,7 +10,7 @@ public static class ScheduleWebBasedLayout
     {
         var view = new View { Category = "Popups", Name = "WebScheduler", Transition = ViewTransition.SlideFromRight };
         ScheduleWebBasedPage? page = null;
-        var calendar = CalendarPopUpLayout.Build(out var calendarManager);
+        var calendar = CalendarPopUpLayout.Build("Calendar", out var calendarManager);
         var root = RootCanvas("WebScheduler", Theme.Layer.Interstitials,
             Page("WebScheduler",
                     Node("Header",

@@ -211,7 +211,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         if (Switchboard.Required.GetScreenShotController?.Invoke() is { } shareCard)
         {
             shareCard.AnimateInForReferenceTransform(
-                shareImageReferenceTransform, [sharingGradientBackground.Object, sessionItem.Object], Closed, ShareDuration, true, 0);
+                shareImageReferenceTransform, [sharingGradientBackground.Object, sessionItem.Object], _ => Closed(), ShareDuration, true, 0);
         }
         else
         {

@@ -16,13 +16,6 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
         actionOnFinish();
 }
 
-// TODO: the fragments box's view.
-public sealed class FragmentsBoxView : Component
-{
-    // TODO: end the box's whole sequence and close it.
-    public void EndWholeSequence() { }
-}
-
 // TODO: the fragments box of the team chest, which tells whether teammates' fragments wait.
 public sealed class FragmentsBox : Component
 {

@@ -26,7 +26,8 @@ public static partial class CardPageIconLayout
                 face,
                 Label("", NameStyle, Align.Center).OneLine(minSize: 7).Height(16).As(out Label name))
             .Gap(6).Size(Width, HexagonHeight).With(new Button { DimsWhenDisabled = false }, out var main)
-            .Containing(Buttons(100).Ref(out var container, out var info, out var use)).Group(out var group);
+            .Containing(Buttons(100).Ref(out var container, out var info, out var use)).Group(out var group)
+            .With(new RasterCache { Margin = 20 });
         var icon = root.Add(new EquipmentHexagonIconController
         {
             characterImage = art,
@@ -63,7 +64,7 @@ public static partial class CardPageIconLayout
             .Size(RectangleWidth, RectangleHeight).With(new Button { DimsWhenDisabled = false }, out var main);
         var root = Node("SidekickIcon", card)
             .Size(RectangleWidth, RectangleHeight)
-            .Containing(Buttons(RectangleHeight).Ref(out var container, out var info, out var use)).Group(out var group);
+            .Containing(Buttons(RectangleHeight).Ref(out var container, out var info, out var use)).Group(out var group).With(new RasterCache());
         var icon = root.Add(new EquipmentRectangleIconController
         {
             characterImage = art,

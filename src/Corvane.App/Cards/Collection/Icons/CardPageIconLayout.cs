@@ -71,7 +71,8 @@ public static partial class CardPageIconLayout
         var root = Column("ChampionIcon",
                 frame,
                 Column("Layout", bar.Ref(out var barContainer), gear).Gap(5).Ref(out var layout))
-            .Gap(6).Size(Width, ChampionHeight).Containing(buttons.Ref(out var container)).Group(out var group);
+            .Gap(6).Size(Width, ChampionHeight).Containing(buttons.Ref(out var container)).Group(out var group)
+            .With(new RasterCache());
 
         var icon = root.Add(new ChampionIconController
         {

@@ -64,8 +64,10 @@ public sealed class GSAchievementConnector : GSConnectorBase, IAchievementConnec
         QuestDurationType durationType,
         Action<ModelDataResponse<QuestRedemptionRewardDataModel>>? response)
     {
+        // One redemption at a time: a second one is answered at once, so that its button does not wait for ever.
         if (isRedeeming)
         {
+            response?.Invoke(Refusal.Of<QuestRedemptionRewardDataModel>("Another reward is being claimed. Try again in a moment."));
             return;
         }
 

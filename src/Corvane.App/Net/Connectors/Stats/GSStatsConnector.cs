@@ -8,8 +8,12 @@ public sealed class GSStatsConnector : GSConnectorBase, IStatsConnector
     public void GetSessionsStatsDetailsString(string sessionId, Action<ModelDataResponse<JObject>>? response) =>
         SendDelayed(Event("GetSessionDataFromSessionIDs", new { sessionIDs = new[] { sessionId } }), response);
 
+    /// <summary>A reply without "surveyDetails" means that no survey waits: a result without data, not an error.</summary>
     public void CheckForSurveyToPrompt(Action<ModelDataResponse<RateMyWorkoutSurveyInfo>>? response) =>
-        SendDelayed(Event("GetPostSessionStarSurvey"), response, "surveyDetails");
+        SendDelayed<JObject>(Event("GetPostSessionStarSurvey"), reply => response?.Invoke(
+            reply.hasError ? reply.AsFailureOf<RateMyWorkoutSurveyInfo>()
+            : reply.Data?["surveyDetails"] is { Type: not JTokenType.Null } details ? GameSparksReply.Read<RateMyWorkoutSurveyInfo>(details)
+            : new ModelDataResponse<RateMyWorkoutSurveyInfo>()));
 
     public void SubmitCompletedSurvey(RateMyWorkoutCompletedSurvey survey, Action<ModelDataResponse<JObject>>? response)
     {

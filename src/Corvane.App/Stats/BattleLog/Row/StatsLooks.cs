@@ -12,6 +12,11 @@ public static class StatsLooks
     public static readonly TextStyle Line = Theme.Text.Caption with { Color = Theme.Colors.Ink, Size = 11 };
     public static readonly TextStyle Overline = Theme.Text.Overline with { Color = Theme.Colors.InkMuted };
 
+    /// <summary>Changes on a white card, dark enough to read at 4.5:1.</summary>
+    public static readonly Color Gain = Color.Hex(0x1A7F37);
+    public static readonly Color Loss = Color.Hex(0xC62828);
+    public static readonly Color Unchanged = Color.Hex(0x6B7280);
+
     /// <summary>A white card of a light page.</summary>
     public static SceneObject Card(string name, params ReadOnlySpan<SceneObject> children) =>
         Column(name, children).Background(Color.White, Theme.Radius.Panel).Border(Theme.Colors.LightLine);

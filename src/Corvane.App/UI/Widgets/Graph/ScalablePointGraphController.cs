@@ -43,6 +43,7 @@ public sealed class ScalablePointGraphController : Component
     private readonly List<Image> addedHorizontalGridLines = [];
     private readonly List<Vector2> _line = [];
     private IReadOnlyList<Vector2> initialDataPoints = [];
+    private (Vector2 Scale, Vector2 Translation, Vector2 Spacing, Vector2 Shift, Vector2 Size)? _drawn;
 
     public Func<float, string>? xAxisLabelStringForValueCallback
     {
@@ -61,6 +62,7 @@ public sealed class ScalablePointGraphController : Component
     {
         initialDataPoints = dataPoints ?? [];
         dataCoordinateScale = new Vector2(10, 1);
+        _drawn = null;
         DrawDataLine();
     }
 
@@ -68,10 +70,13 @@ public sealed class ScalablePointGraphController : Component
 
     protected override void OnCreate() => (lineRenderer.Thickness, lineRenderer.Color) = (graphLineWidth, graphLineColor);
 
+    /// <summary>Draws again only when the view of the data has changed, so that a graph at rest costs nothing.</summary>
     protected override void OnLateUpdate()
     {
-        if (needToUpdateGridRendering)
+        var view = (dataCoordinateScale, dataCoordinateTranslation, dataCoordinateGridLineSpacing, dataCoordinateGridLineSpacingTranslation, FullGridSize());
+        if (needToUpdateGridRendering && view != _drawn)
         {
+            _drawn = view;
             DrawGrid();
             DrawDataLine();
         }

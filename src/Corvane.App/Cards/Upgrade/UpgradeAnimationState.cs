@@ -1,0 +1,3 @@
+namespace Corvane.MobileApp;
+
+public enum UpgradeAnimationState { InitialAnimateIn, WaitingToUpgradeCard, AnimatingCardUpgrade, AnimateCardUpgradeFinished, AnimatingOut }

@@ -1,0 +1,172 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>An exercise card that the workout levelled up: its new level and what that adds to its figures. Shown once a card.</summary>
+public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
+{
+    private const float ShareSeconds = 0.3f;
+
+    public required Label headerShareText;
+    public required Label repMaxShareText;
+    public required Label headerText;
+    public required Label cardNameText;
+    public required Label miniDescriptionText;
+    public required Label levelText;
+    public required Image cardImage;
+
+    /// <summary>Base, supercharged, hysterical, one-rep max.</summary>
+    public required LevelUpStat[] stats;
+
+    public required SceneObject screenShotTrans;
+
+    /// <summary>Before each figure starts to count, in the order of <see cref="stats"/>.</summary>
+    public float[] delay_StartTextCountdown = [0.6f, 0.9f, 1.2f, 1.5f];
+
+    public float delay_Countdown_MoveLeft = 0.25f;
+    public float ddAoEFactor = 1;
+    public string _currentDdid = "";
+    public bool _hadSetDebugRan;
+
+    private static readonly (string Digit, string Code, float? Factor)[] AttackByDigit =
+    [
+        ("1", CardData.ChestPressShortCode, 1), ("2", CardData.StandingCableRowShortCode, 1),
+        ("3", CardData.OverheadPressShortCode, 0.85f), ("4", CardData.StiffLegDeadliftShortCode, 0.85f),
+        ("5", CardData.CableSquatShortCode, 1), ("6", CardData.LatPullDownShortCode, 0.85f),
+        ("0", CardData.LatPullDownShortCode, 0.85f),
+    ];
+
+    private LevelUpStat RepMax => stats[3];
+
+    public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager) =>
+        manager.cardsToShow.Count > 0 ? ActionState.Show : ActionState.Skip;
+
+    public override void PostShow(PostBattleInterstitialManager manager)
+    {
+        PopulateView(manager.cardsToShow[0].cardID);
+        manager.cardsToShow.RemoveAt(0);
+    }
+
+    /// <summary>The server's card id names the exercise by its digits; the first digit found in the table's order wins.</summary>
+    public void PopulateView(string id)
+    {
+        _currentDdid = CardData.LatPullDownShortCode;
+        foreach (var (digit, code, factor) in AttackByDigit)
+        {
+            if (id.Contains(digit, StringComparison.Ordinal))
+            {
+                (_currentDdid, ddAoEFactor) = (code, factor ?? ddAoEFactor);
+                break;
+            }
+        }
+
+        UpdateCardWithIDandLevel(_currentDdid);
+    }
+
+    public void UpdateCardWithIDandLevel(string unitIDtoUse)
+    {
+        var cards = CardViewDataManager.Required;
+        var level = cards.CurrentCardLevelForUnitId(unitIDtoUse);
+        var hasRepMax = !unitIDtoUse.Contains(CardData.ChampionShortCodePrefix, StringComparison.Ordinal);
+        repMaxShareText.Object.SetActive(hasRepMax);
+        foreach (var part in new[] { RepMax.label.Object, RepMax.icon.Object, RepMax.value.Object, RepMax.add.Object })
+        {
+            part.SetActive(hasRepMax);
+        }
+
+        cardImage.Picture = cards.ArtImageForUnitId(unitIDtoUse);
+        var name = cards.NameForUnitId(unitIDtoUse);
+        FillCardNameText(name);
+        headerText.Text = name + " ATTACK LEVELED UP!";
+        headerShareText.Text = name + " LEVEL UP";
+        FillMiniDescriptionText("(" + cards.ExerciseNameForDirectAttackUnitId(unitIDtoUse).ToUpperInvariant() + ")");
+        levelText.Text = "LEVEL " + level;
+
+        for (var intensity = 0; intensity < 3; intensity++)
+        {
+            var (before, after) = (Dps(level - 1, intensity), Dps(level, intensity));
+            stats[intensity].Show(before, after - before);
+        }
+
+        var (ormBefore, ormAfter) = (Orm(unitIDtoUse, level - 1), Orm(unitIDtoUse, level));
+        RepMax.Show(ormBefore, ormAfter - ormBefore);
+        repMaxShareText.Text = $"New One Rep Max: {ormBefore} lbs.";
+        StartAnimation();
+    }
+
+    public void FillCardSprite(Picture? cardSpriteToUse) => cardImage.Picture = cardSpriteToUse;
+
+    public void FillCardNameText(string cardNameToUse) => cardNameText.Text = cardNameToUse;
+
+    public void FillMiniDescriptionText(string miniDescriptionToUse) => miniDescriptionText.Text = miniDescriptionToUse;
+
+    public void FillDPSTexts(int dpsToUse)
+    {
+        for (var intensity = 0; intensity < 3; intensity++)
+        {
+            stats[intensity].value.Text = (dpsToUse << intensity).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void FillDPSAddTexts(int dpsAddToUse)
+    {
+        for (var intensity = 0; intensity < 3; intensity++)
+        {
+            stats[intensity].add.Text = "+" + (dpsAddToUse << intensity).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void PressedShare()
+    {
+        if (Switchboard.Required.GetScreenShotController?.Invoke() is { } card)
+        {
+            card.AnimateInForReferenceTransform(
+                screenShotTrans, [Object], _ => { }, ShareSeconds, showLogo: true, shareReward: 0, isPostBattle: true);
+        }
+    }
+
+    public override bool Debug_FakeData(PostBattleInterstitialManager manager)
+    {
+        if (_hadSetDebugRan)
+        {
+            return false;
+        }
+
+        _hadSetDebugRan = true;
+        if (manager.cardsToShow.Count == 0)
+        {
+            manager.cardsToShow.Add(new PostBattleInterstitialManager.CardUpgradeItem { cardID = "1", cardLevel = "2" });
+        }
+
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var stat in stats)
+        {
+            stat.restX = stat.add.Object.X;
+        }
+    }
+
+    private static int Orm(string unitId, int level) => (int)CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(unitId, level);
+
+    private int Dps(int level, int intensity) =>
+        CardStatHelper.Required.GetMaxDPSFromDAAtLevel(level, (DAIntensity)intensity, ddAoEFactor, _currentDdid);
+
+    private void StartAnimation()
+    {
+        StopAllRoutines();
+        Tween.KillAll();
+        foreach (var stat in stats)
+        {
+            stat.Reset();
+        }
+
+        foreach (var (index, stat) in stats.Index())
+        {
+            stat.CountIn(this, delay_StartTextCountdown[index], delay_Countdown_MoveLeft,
+                stat == RepMax ? number => repMaxShareText.Text = $"New One Rep Max: {number:N0} lbs." : null);
+        }
+    }
+}

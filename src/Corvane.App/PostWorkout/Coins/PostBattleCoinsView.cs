@@ -1,0 +1,130 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>The coins of the workout by source, sliding in one after another, and the balance counting to its new value.</summary>
+public sealed class PostBattleCoinsView : PostBattleLogRollupView
+{
+    private const float SlideSeconds = 0.2f;
+    private const float SlideDistance = 100;
+
+    public required Label allCoinsText;
+    public required Label energyEarnedText;
+    public required Label pointsBonusText;
+    public required Label achievementsText;
+    public required Label totalText;
+    public required Label winningBonusText;
+    public required Label totalCoinsEarnedText;
+    public required SceneObject particles;
+
+    /// <summary>The line that slides in with each source; the labels sit in them.</summary>
+    public required SceneObject energyLine;
+    public required SceneObject pointsLine;
+    public required SceneObject achievementsLine;
+    public required SceneObject winningLine;
+
+    public int subTotalAdd;
+    public int totalAdd;
+    public int startCoins;
+    public int endCoins;
+    public float energyStartingX, pointsStartingX, achievementsStartingX, winningStartingX;
+    public float energyEndX, pointsEndX, achievementsEndX, winningEndX;
+    public int earnedCoin_EnergyEarned, earnedCoin_PointsBonus, earnedCoin_Achievements, earnedCoin_WinningBonus;
+
+    public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager)
+    {
+        (subTotalAdd, totalAdd) = (0, 0);
+        var item = SessionSummary.Item(manager.sessionData);
+        earnedCoin_EnergyEarned = item.WholeAt("CoinsEarnedBreakout", 0);
+        earnedCoin_PointsBonus = item.WholeAt("CoinsEarnedBreakout", 1);
+        earnedCoin_Achievements = item.WholeAt("CoinsEarnedBreakout", 2);
+        earnedCoin_WinningBonus = item.WholeAt("CoinsEarnedBreakout", 4);
+        return earnedCoin_EnergyEarned > 0 || earnedCoin_PointsBonus > 0 || earnedCoin_Achievements > 0
+            ? ActionState.Show
+            : ActionState.Skip;
+    }
+
+    public override void PostShow(PostBattleInterstitialManager manager)
+    {
+        var item = SessionSummary.Item(manager.sessionData);
+        (startCoins, endCoins) = (item.Whole("StartCoins"), item.Whole("EndCoins"));
+        allCoinsText.Text = Balance(startCoins);
+        energyEarnedText.Text = Plus(earnedCoin_EnergyEarned);
+        pointsBonusText.Text = Plus(earnedCoin_PointsBonus);
+        achievementsText.Text = Plus(earnedCoin_Achievements);
+        winningBonusText.Text = Plus(earnedCoin_WinningBonus);
+        totalText.Text = Plus(item.WholeAt("CoinsEarnedBreakout", 3));
+        totalCoinsEarnedText.Text = Plus(item.WholeAt("CoinsEarnedBreakout", 5));
+        Animate();
+    }
+
+    public override void HideView()
+    {
+        particles.SetActive(false);
+        base.HideView();
+    }
+
+    protected override void OnCreate()
+    {
+        (energyEndX, pointsEndX, achievementsEndX, winningEndX) = (energyLine.X, pointsLine.X, achievementsLine.X, winningLine.X);
+        (energyStartingX, pointsStartingX, achievementsStartingX, winningStartingX) =
+            (energyEndX + SlideDistance, pointsEndX + SlideDistance, achievementsEndX + SlideDistance, winningEndX + SlideDistance);
+    }
+
+    /// <summary>"#,#": a zero balance shows nothing.</summary>
+    private static string Balance(int coins) => coins == 0 ? "" : coins.ToString("#,#", CultureInfo.CurrentCulture);
+
+    private static string Plus(int amount) => "+" + amount.ToString("N0", CultureInfo.CurrentCulture);
+
+    private static void Pulse(SceneObject target)
+    {
+        target.KillTweens();
+        target.TweenScale(1.2f, 0.2f).OnComplete(() => target.TweenScale(1, 0.2f).WithDelay(0.2f));
+    }
+
+    private void Animate()
+    {
+        (energyLine.X, pointsLine.X, achievementsLine.X, winningLine.X) =
+            (energyStartingX, pointsStartingX, achievementsStartingX, winningStartingX);
+        (totalText.Text, totalCoinsEarnedText.Text) = ("+0", "+0");
+        Slide(energyLine, energyEndX, 0.5f, () => AddToSubtotal(earnedCoin_EnergyEarned));
+        Slide(pointsLine, pointsEndX, 1, () => AddToSubtotal(earnedCoin_PointsBonus));
+        Slide(achievementsLine, achievementsEndX, 1.5f, () => AddToSubtotal(earnedCoin_Achievements));
+        Slide(winningLine, winningEndX, 2, () =>
+        {
+            AddToTotal(earnedCoin_WinningBonus);
+            CountBalance();
+        });
+    }
+
+    private static void Slide(SceneObject line, float x, float delay, Action arrived)
+    {
+        line.KillTweens();
+        line.TweenAnchoredPosition(line.AnchoredPosition with { X = x }, SlideSeconds).WithDelay(delay).OnComplete(arrived);
+    }
+
+    private void AddToSubtotal(int amount)
+    {
+        subTotalAdd += amount;
+        totalText.Text = Plus(subTotalAdd);
+        AddToTotal(amount);
+    }
+
+    private void AddToTotal(int amount)
+    {
+        totalAdd += amount;
+        totalCoinsEarnedText.Text = Plus(totalAdd);
+        Pulse(totalCoinsEarnedText.Object);
+    }
+
+    /// <summary>On the switchboard, so that the balance reaches its value even when the member moves on first.</summary>
+    private void CountBalance()
+    {
+        var switchboard = Switchboard.Required;
+        switchboard.StartRoutine(UIHelperManager.CountFromTo_Legacy_deltaBy100(startCoins, endCoins,
+            value => allCoinsText.Text = Balance(value)));
+        switchboard.StartRoutine(UIHelperManager.CountFromTo_Legacy_deltaBy100(endCoins, 0, _ => { }));
+        Pulse(allCoinsText.Object);
+        particles.SetActive(true);
+    }
+}

@@ -1,0 +1,487 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The results of a workout: a full-screen page for each result view over the tabs, on the arena shell, in the order
+/// in which they take their turn.
+/// </summary>
+public static class PostWorkoutLayout
+{
+    public const string Category = "PostWorkout";
+    public const int Layer = Theme.Layer.Pages + 5;
+
+    private static readonly TextStyle Header = Theme.Text.Title with { Color = Theme.Colors.Gold };
+
+    public static SceneObject Build()
+    {
+        var manager = default(PostBattleInterstitialManager);
+        PostBattleLogRollupView[] views =
+        [
+            BattleLog(), Coins(), BossChallenge(), BossDefeated(), CardLevelUp(), RaidPoints(), Fragments(), TeamQuests(),
+            NotOnTeam(), Lifetime(), Quests("WeeklyQuests"), Quests("MonthlyQuests"), Achievements(), Photo(),
+        ];
+        var root = RootCanvas("PostWorkout", Layer, [.. views.Select(view => view.Object)]).Stretch();
+        manager = new PostBattleInterstitialManager { ourCanvas = root.Require<Canvas>(), postBattleLogRollupViews = [.. views] };
+        return root.With(manager).With(new ArenaBossAndIcons { possibleModels = BossArt.Models(BossArt.GameNames) });
+    }
+
+    /// <summary>The view's turn-taker holds its page; the page shows only when the view shows.</summary>
+    private static T Turn<T>(string name, SceneObject content, Func<View, T> view) where T : PostBattleLogRollupView
+    {
+        var page = Node(name,
+                Box("Backdrop", Theme.Fills.Page).Stretch().With(new Button { ShowsFeedback = false }),
+                Node("Glow", Halo(Theme.Colors.Action.WithAlpha(0.35f), 520)).At(Anchor.Top, 0, 120).PassThrough(),
+                Effects.FloatingDots(375, 700).At(Anchor.Center),
+                content)
+            .Stretch().With(new View { Category = Category, Name = name, Transition = ViewTransition.Fade }, out var shown).Hidden();
+        var holder = Node(name + "Turn", page).Stretch();
+        var component = view(shown);
+        holder.Add(component);
+        return component;
+    }
+
+    private static SceneObject Body(params ReadOnlySpan<SceneObject> children) =>
+        Column("Body", children).Gap(Theme.Space.Medium)
+            .Stretch(new Insets(Theme.Space.Large, Theme.Space.Wide + 8, Theme.Space.Large, Theme.Space.Wide));
+
+    private static SceneObject Next(Func<PostBattleLogRollupView?> view) =>
+        PrimaryButton("Next", () => view()?.HideView()).FillWidth().OnBack();
+
+    private static SceneObject ShareButton(Action share) =>
+        IconButton("Share", MaterialIconKind.ShareVariant, share, Theme.Colors.Link).OnGlass(Theme.Radius.Round)
+            .At(Anchor.TopRight, -Theme.Space.Large, -Theme.Space.Large);
+
+    private static SceneObject Title(string text) => Label(text, Header, Align.Center).FillWidth();
+
+    private static Template Particles(Func<SceneObject> effect) =>
+        new(() => effect().At(Anchor.Center).With(new PlaysWhenShown()));
+
+    private static Template[] Celebration() =>
+        [Particles(Effects.RevealBurst), Particles(Effects.InwardBurst), Particles(Effects.Shine), Particles(() => Effects.FloatingDots(340, 420))];
+
+    private static PostBattleBattleLogView BattleLog()
+    {
+        var view = default(PostBattleBattleLogView);
+        var row = BattleLogRowLayout.Build(full: false, out var battleLog);
+        return Turn("BattleLog",
+            Parts(Node("Effects").At(Anchor.Center, 0, 60).PassThrough().Ref(out var effects),
+            Body(
+                Title("WORKOUT COMPLETE"),
+                Node("Decorations",
+                        Label("BATTLE RESULTS", Theme.Text.Overline, Align.Center).Stretch().Ref(out var normal),
+                        Label("ARENA RAID BATTLE", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).Stretch().Hidden()
+                            .Ref(out var raid))
+                    .Height(18).FillWidth(),
+                Node("Frame", row.Stretch()).Height(StatsViewBattleLogSessionItemController.RowHeight - 64).FillWidth().Ref(out var frame),
+                Spacer(),
+                Label("Share your result with the button above.", Theme.Text.Muted, Align.Center).FillWidth().Ref(out var prompt),
+                Next(() => view)),
+            ShareButton(() => view!.PressedShare())),
+            shown => view = new PostBattleBattleLogView
+            {
+                view = shown,
+                textPrompts = [prompt],
+                screenShotTrans = frame,
+                uiStatsBattleLog = battleLog,
+                stateRectTransform = [normal, raid],
+                particleFX = effects,
+                particlePrefabs = Celebration(),
+            });
+    }
+
+    private static PostBattleCoinsView Coins()
+    {
+        var view = default(PostBattleCoinsView);
+        var style = Theme.Text.Figure with { Color = Theme.Colors.Gold };
+        return Turn("Coins",
+            Parts(Body(
+                Title("COINS EARNED"),
+                Row("Balance", Art("currencies/coins", 40), Label("", Theme.Text.Display with { Color = Theme.Colors.Gold }).As(out Label balance))
+                    .Centered().Gap(Theme.Space.Small).Height(56).FillWidth(),
+                Column("Lines",
+                        Line("Energy Earned", style, out var energyLine, out var energy),
+                        Line("Points Bonus", style, out var pointsLine, out var points),
+                        Line("Achievements", style, out var achievementsLine, out var achievements),
+                        Divider(),
+                        Line("Subtotal", style, out _, out var subtotal),
+                        Line("Winning Bonus", style, out var winningLine, out var winning),
+                        Divider(),
+                        Line("Total Coins Earned", Theme.Text.Title with { Color = Theme.Colors.Gold }, out _, out var total))
+                    .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).FillWidth().OnPanel().Masked(Theme.Radius.Panel),
+                Spacer(),
+                Next(() => view)),
+            Effects.Coins().At(Anchor.Top, 0, -150).Hidden().With(new PlaysWhenShown()).Ref(out var coins)),
+            shown => view = new PostBattleCoinsView
+            {
+                view = shown,
+                allCoinsText = balance,
+                energyEarnedText = energy,
+                pointsBonusText = points,
+                achievementsText = achievements,
+                totalText = subtotal,
+                winningBonusText = winning,
+                totalCoinsEarnedText = total,
+                particles = coins,
+                energyLine = energyLine,
+                pointsLine = pointsLine,
+                achievementsLine = achievementsLine,
+                winningLine = winningLine,
+            });
+
+        static SceneObject Line(string title, TextStyle style, out SceneObject line, out Label value) =>
+            Node(title,
+                    Row("Line", Label(title, Theme.Text.Strong).FillWidth(), Label("", style, Align.End).Width(120).As(out value))
+                        .Stretch().Ref(out line))
+                .Height(32).FillWidth();
+    }
+
+    private static PostBattleBossChallengeView BossChallenge()
+    {
+        var view = default(PostBattleBossChallengeView);
+        return Turn("BossChallenge",
+            Parts(Node("Effects").At(Anchor.Center, 0, 90).PassThrough().Ref(out var effects),
+            Body(
+                Label("ARENA BOSS", Theme.Text.Overline with { Color = Theme.Colors.Alert }, Align.Center).FillWidth(),
+                Label("", Header with { Size = 24 }, Align.Center).FillWidth().As(out Label name),
+                Node("Boss", Halo(Theme.Colors.Alert.WithAlpha(0.45f), 320), Image(null).Size(250, 300).As(out Image picture))
+                    .Height(290).FillWidth(),
+                Label("", Theme.Text.Heading with { Italic = true }, Align.Center).FillWidth().As(out Label quote),
+                Label("", Theme.Text.Muted, Align.Center).FillWidth().As(out Label description),
+                Spacer(),
+                Next(() => view))),
+            shown => view = new PostBattleBossChallengeView
+            {
+                view = shown,
+                bossNameText = name,
+                bossQuoteText = quote,
+                bossDescriptionText = description,
+                bossImage = picture,
+                particleInstantiationObject = effects,
+                particlePrefabs = [Particles(Effects.RevealBurst), Particles(Effects.InwardBurst), Particles(Effects.Shine)],
+            });
+    }
+
+    private static PostBattleBossDefeatedView BossDefeated()
+    {
+        var view = default(PostBattleBossDefeatedView);
+        return Turn("BossDefeated",
+            Parts(Node("Effects").At(Anchor.Center, 0, 70).PassThrough().Ref(out var effects),
+            Body(
+                Node("Frame",
+                        Column("Card",
+                                Label("", Header with { Size = 26 }, Align.Center).FillWidth().As(out Label header),
+                                Node("Boss", Halo(Theme.Colors.Gold.WithAlpha(0.5f), 330), Image(null).Size(250, 300).As(out Image picture))
+                                    .Height(290).FillWidth(),
+                                Label("", Theme.Text.Body, Align.Center).FillWidth().As(out Label arena))
+                            .Gap(Theme.Space.Medium).Stretch())
+                    .Height(470).FillWidth().Ref(out var frame),
+                Spacer(),
+                Next(() => view)),
+            ShareButton(() => view!.PressedShare())),
+            shown => view = new PostBattleBossDefeatedView
+            {
+                view = shown,
+                headerText = header,
+                bossImage = picture,
+                screenShotTrans = frame,
+                arenaText = arena,
+                particleInstantiationObject = effects,
+                particlePrefabs = [Particles(Effects.RevealBurst), Particles(Effects.InwardBurst), Particles(Effects.Shine)],
+                bossNames = BossArt.GameNames,
+            });
+    }
+
+    private static PostBattleCardLevelupView CardLevelUp()
+    {
+        var view = default(PostBattleCardLevelupView);
+        var figure = Theme.Text.Figure;
+        var stats = new[]
+        {
+            Stat("Damage per second", MaterialIconKind.Sword, Theme.Colors.Link, figure),
+            Stat("Supercharged", MaterialIconKind.LightningBolt, Theme.Colors.Gold, figure),
+            Stat("Hysterical", MaterialIconKind.Fire, Theme.Colors.Alert, figure),
+            Stat("One rep max", MaterialIconKind.Dumbbell, Theme.Colors.Energy, figure, isWeight: true),
+        };
+        return Turn("CardLevelUp",
+            Parts(Body(
+                Node("Frame",
+                        Column("Card",
+                                Node("Headers",
+                                        Label("", Header with { Size = 20 }, Align.Center).Stretch(new Insets(44, 0)).As(out Label header),
+                                        Label("", Header with { Size = 20 }, Align.Center).Stretch(new Insets(44, 0))
+                                            .Set<Label>(label => label.Alpha = 0).As(out Label shareHeader))
+                                    .Height(56).FillWidth(),
+                                Node("Art", Halo(Theme.Colors.Action.WithAlpha(0.5f), 240), Image(null).Size(150, 180).Rounded(Theme.Radius.Panel)
+                                        .As(out Image art))
+                                    .Height(180).FillWidth(),
+                                Label("", Theme.Text.Heading, Align.Center).FillWidth().As(out Label name),
+                                Label("", Theme.Text.Overline, Align.Center).FillWidth().As(out Label exercise),
+                                Pill("Level", Label("", Theme.Text.Strong with { Color = Theme.Colors.OnGold }).As(out Label level))
+                                    .Background(Theme.Fills.Gold, Theme.Radius.Round),
+                                Column("Stats", [.. stats.Select(stat => stat.Row)]).Gap(Theme.Space.Tight).FillWidth()
+                                    .Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(),
+                                Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.Center).FillWidth()
+                                    .Set<Label>(label => label.Alpha = 0).As(out Label shareRepMax))
+                            .Gap(Theme.Space.Small).Centered().Stretch())
+                    .Height(560).FillWidth().Ref(out var frame),
+                Spacer(),
+                Next(() => view)),
+            ShareButton(() => view!.PressedShare())),
+            shown => view = new PostBattleCardLevelupView
+            {
+                view = shown,
+                headerShareText = shareHeader,
+                repMaxShareText = shareRepMax,
+                headerText = header,
+                cardNameText = name,
+                miniDescriptionText = exercise,
+                levelText = level,
+                cardImage = art,
+                stats = [.. stats.Select(stat => stat.Stat)],
+                screenShotTrans = frame,
+            });
+    }
+
+    private static (SceneObject Row, LevelUpStat Stat) Stat(
+        string title, MaterialIconKind kind, Color colour, TextStyle figure, bool isWeight = false)
+    {
+        var row = Row(title,
+                Icon(kind, 22, colour).As(out Graphic icon),
+                Label(title, Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label label),
+                Label("", figure, Align.End).Width(90).As(out Label value),
+                Node("Add", Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).At(Anchor.Left).Size(64, 24).As(out Label add))
+                    .Size(64, 24))
+            .Gap(Theme.Space.Small).Height(34).FillWidth();
+        return (row, new LevelUpStat { value = value, add = add, label = label, icon = icon, isWeight = isWeight });
+    }
+
+    private static PostBattleRaidPointView RaidPoints()
+    {
+        var view = default(PostBattleRaidPointView);
+        var tokens = Column("Tokens").Gap(Theme.Space.Small);
+        var scroll = VerticalScroll("Track", tokens).Height(250).FillWidth().Masked(Theme.Radius.Panel);
+        var bar = new TokenProgressBar
+        {
+            rewardScrollRect = scroll.Require<ScrollView>(),
+            contentRewardScrollViewContent = tokens,
+            tick = RewardTokenLayout.Tick(),
+            setBarSetting_ReverseTrigger = true,
+        };
+        var timer = new TeamSeasonQuestTimer { displaySeasonRaidTimer = true, raidPrefix = "Raid ends in " };
+        return Turn("RaidPoints",
+            Parts(Body(
+                Title("ARENA RAID"),
+                Row("Season",
+                        Label("", Theme.Text.Strong, Align.Start).FillWidth().As(out Label season),
+                        Label("", Theme.Text.Caption, Align.End).Width(180).As(out Label timerText).With(timer),
+                        Label("The arena raid is over", Theme.Text.Caption, Align.End).Width(180).Hidden().As(out Label over))
+                    .Height(24).FillWidth(),
+                TeamBlock(out var team),
+                Row("Points",
+                        Figure("This battle", out var battle).Ref(out var start),
+                        Figure("This month", out var month),
+                        Figure("This season", out var seasonPoints))
+                    .Gap(Theme.Space.Small).FillWidth(),
+                Label("", Theme.Text.Muted, Align.Center).FillWidth().As(out Label teamSeason),
+                Node("Bar", scroll.Stretch()).Height(250).FillWidth().With(bar),
+                Spacer(),
+                Next(() => view)),
+            Pill("Mover", Label("", Theme.Text.Figure with { Color = Theme.Colors.OnGold }).As(out Label moverText))
+                .Background(Theme.Fills.Gold, Theme.Radius.Round).At(Anchor.Center).Hidden().PassThrough().Ref(out var mover),
+            Node("Landing").Size(10).At(Anchor.Center).Hidden().PassThrough().Ref(out var landing)),
+            shown => view = new PostBattleRaidPointView
+            {
+                view = shown,
+                text_Season = season,
+                teamSeasonQuestTimer = timer,
+                text_ArenaRaidOver = over,
+                text_RaidPoint_Battle = battle,
+                text_RaidPoint_Month = month,
+                text_RaidPoint_Season = seasonPoints,
+                text_RaidPoint_TeamSeason = teamSeason,
+                tokenProgressBar = bar,
+                teamSection = team,
+                particlePrefabs = [Particles(Effects.RevealBurst), Particles(Effects.InwardBurst)],
+                rectTransform_Animation_ToMove = mover,
+                rectTransform_Animation_Start = start,
+                text_ThisBattle_Mover = moverText,
+                rectTransform_vfx_FinishMoving = landing,
+            });
+
+        static SceneObject Figure(string title, out Label value) =>
+            Column(title,
+                    Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 12).FillWidth().As(out value),
+                    Label(title, Theme.Text.Overline, Align.Center).OneLine(minSize: 8).FillWidth())
+                .Gap(2).FillWidth().Padding(Theme.Space.Small, Theme.Space.Medium).OnGlass(Theme.Radius.Panel);
+    }
+
+    private static SceneObject TeamBlock(out HomeScreenTitle_TeamSection team) =>
+        Node("Team",
+                Row("HasTeam",
+                        Node("Crest", Box("Disc", Color.Clear, Theme.Radius.Round).Stretch().As(out Image disc), Image(null).Stretch().As(out Image badge))
+                            .Size(44),
+                        Label("", Theme.Text.Heading).Literal().OneLine(minSize: 12).FillWidth().As(out Label name),
+                        Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.End).OneLine(minSize: 12).As(out Label points))
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Stretch().Group(out var hasTeam),
+                Label("Not on a team", Theme.Text.Muted, Align.Center).Stretch().Group(out var noTeam))
+            .Height(60).FillWidth().OnPanel()
+            .With(
+                new HomeScreenTitle_TeamSection
+                {
+                    teamDetailsGroup = hasTeam,
+                    noTeamGroup = noTeam,
+                    badge = badge,
+                    badgeBG = disc,
+                    teamNameText = name,
+                    teamTrophyCount = points,
+                    registerOnMyTeamDetailsUpdated = false,
+                },
+                out team);
+
+    private static PostBattleFragmentEarnedView Fragments()
+    {
+        var view = default(PostBattleFragmentEarnedView);
+        string[] rarities = ["common", "uncommon", "rare", "heroic"];
+        var counts = new Label[rarities.Length];
+        var cells = rarities.Select((rarity, index) =>
+            Column(rarity,
+                    Art($"currencies/{rarity}", 54),
+                    Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.Center).FillWidth().As(out counts[index]),
+                    Label(rarity, Theme.Text.Overline, Align.Center).FillWidth())
+                .Gap(Theme.Space.Tight).FillWidth()).ToArray();
+        return Turn("Fragments",
+            Parts(Body(
+                Title("RAID FRAGMENTS"),
+                Label("Your battle earned fragments for the team.", Theme.Text.Muted, Align.Center).FillWidth(),
+                Node("Box",
+                        Effects.RevealBurst().At(Anchor.Center).Hidden().With(new PlaysWhenShown()).Ref(out var burst),
+                        Column("Opened",
+                                Node("Chest", Halo(Theme.Colors.Gold.WithAlpha(0.5f), 260), Art("chests/CH003", 150)).Height(170).FillWidth(),
+                                Row("Counts", cells).Gap(Theme.Space.Small).FillWidth())
+                            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Large).Stretch().OnPanel().Hidden()
+                            .Ref(out var opened))
+                    .Height(330).FillWidth()
+                    .With(new FragmentsBoxView { box = opened, fragmentCounts = counts, burst = burst }, out var built),
+                Spacer(),
+                RewardButton("Collect", () => view!.fragmentsBox.Close()).FillWidth().OnBack())),
+            shown => view = new PostBattleFragmentEarnedView { view = shown, fragmentsBox = built });
+    }
+
+    private static PostBattleTeamQuestProgressView TeamQuests()
+    {
+        var view = default(PostBattleTeamQuestProgressView);
+        var cell = new Template<TeamQuestCell>(() =>
+            Column("TeamQuest",
+                    Row("Top",
+                            Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label title),
+                            Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.End).Width(80).As(out Label added)),
+                    Bar(out var fill, 8),
+                    Label("", Theme.Text.Caption).FillWidth().As(out Label progress))
+                .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Height(78).FillWidth().OnPanel()
+                .With(new TeamQuestCell { title = title, progressText = progress, progressFill = fill, TeamQuestCell_UsersContributionText = added }));
+        return Turn("TeamQuests",
+            Parts(Body(
+                Title("TEAM QUESTS"),
+                Label("What you added to your team's quests", Theme.Text.Muted, Align.Center).FillWidth(),
+                VerticalScroll("Quests", Column("Cells", cell.Place()).Gap(Theme.Space.Small).Ref(out var cells)).Fill(),
+                LoadingState().Height(60).FillWidth().Hidden().Ref(out var loading),
+                Next(() => view))),
+            shown => view = new PostBattleTeamQuestProgressView
+            {
+                view = shown,
+                teamQuestCellParent = cells,
+                rectTransformAreaView = cells,
+                teamQuestCellPrefab = cell,
+                loadingState = loading,
+            });
+    }
+
+    private static PostBattleNotOnTeam NotOnTeam()
+    {
+        var view = default(PostBattleNotOnTeam);
+        return Turn("NotOnTeam",
+            Parts(Body(
+                Title("JOIN A TEAM"),
+                Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold, Size = 13 }, Align.Center).FillWidth().As(out Label season),
+                Node("Teams", Halo(Theme.Colors.Action.WithAlpha(0.5f), 300), Icon(MaterialIconKind.AccountGroup, 120, Theme.Colors.Text))
+                    .Height(240).FillWidth(),
+                Label("Raid arena bosses with your teammates, finish team quests together and earn team rewards all season.",
+                    Theme.Text.Body, Align.Center).FillWidth(),
+                Spacer(),
+                Next(() => view))),
+            shown => view = new PostBattleNotOnTeam { view = shown, textSeason = season });
+    }
+
+    private static PostBattleLifeTimeView Lifetime()
+    {
+        var view = default(PostBattleLifeTimeView);
+        var normal = LifetimeLayout.SubScreen("Normal", raid: false, out var normalScreen);
+        var raid = LifetimeLayout.SubScreen("ArenaRaid", raid: true, out var raidScreen);
+        return Turn("Lifetime",
+            Parts(Body(
+                Title("LIFETIME PROGRESS"),
+                Node("Screens", normal.Stretch(), raid.Stretch().Hidden()).Fill(),
+                Next(() => view))),
+            shown => view = new PostBattleLifeTimeView
+            {
+                view = shown,
+                screenNormal = normalScreen,
+                screenArenaRaid = raidScreen,
+                rectTransform_Normal = normal,
+                rectTransform_ArenaRaid = raid,
+            });
+    }
+
+    private static PostBattleQuestView Quests(string name)
+    {
+        var view = default(PostBattleQuestView);
+        var row = new Template<QuestRow>(() =>
+            Column("Quest",
+                    Row("Top",
+                            Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label title),
+                            Icon(MaterialIconKind.CheckCircle, 20, Theme.Colors.Energy).As(out Graphic check)),
+                    Bar(out var fill, 8),
+                    Label("", Theme.Text.Caption).FillWidth().As(out Label progress))
+                .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Height(74).FillWidth().OnPanel()
+                .With(new QuestRow { title = title, progress = progress, fill = fill, check = check }));
+        return Turn(name,
+            Parts(Body(
+                Label("", Header with { Size = 20 }, Align.Center).FillWidth().As(out Label title),
+                Row("Progress", Bar(out var fill, 12).FillWidth(), Label("", Theme.Text.Figure, Align.End).Width(60).As(out Label numbers))
+                    .Gap(Theme.Space.Medium).Height(28).FillWidth(),
+                Label("", Theme.Text.Muted, Align.Center).FillWidth().As(out Label explanation),
+                VerticalScroll("Quests", Column("List", row.Place()).Gap(Theme.Space.Small).Ref(out var list)).Fill(),
+                EmptyState(MaterialIconKind.FlagCheckered, "No quests right now", "New quests arrive with the next period.").Hidden()
+                    .Ref(out var empty),
+                Next(() => view))),
+            shown => view = new PostBattleQuestView
+            {
+                view = shown,
+                questList = list,
+                questRowTemplate = row,
+                titleLabel = title,
+                progressBarText = explanation,
+                progressBarNumbersText = numbers,
+                progressBarImage = fill,
+                emptyState = empty,
+            });
+    }
+
+    private static PostBattleAchievementsView Achievements()
+    {
+        var view = default(PostBattleAchievementsView);
+        return Turn("Achievements",
+            Parts(Body(
+                Title("ACHIEVEMENTS"),
+                Node("Chests", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 300), Art("chests/CH004", 160),
+                        Icon(MaterialIconKind.CheckDecagram, 48, Theme.Colors.Energy).At(Anchor.BottomRight, -70, 20).As(out Graphic done))
+                    .Height(260).FillWidth(),
+                Label("You have achievements whose rewards are ready.", Theme.Text.Body, Align.Center).FillWidth(),
+                Spacer(),
+                Next(() => view).Ref(out var next))),
+            shown => view = new PostBattleAchievementsView { view = shown, button = next, image = done });
+    }
+
+    private static PostBattleSelfieView Photo() => Turn("Photo", Parts(), shown => new PostBattleSelfieView { view = shown });
+
+    private static SceneObject Parts(params ReadOnlySpan<SceneObject> children) => Node("Content", children).Stretch();
+}

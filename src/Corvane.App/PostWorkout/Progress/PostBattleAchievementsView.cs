@@ -1,0 +1,57 @@
+namespace Corvane.MobileApp;
+
+/// <summary>Hands over to the achievements list, which claims every ready achievement and opens the chests.</summary>
+public sealed class PostBattleAchievementsView : PostBattleLogRollupView
+{
+    private const float ChestWaitSeconds = 1;
+
+    public required SceneObject button;
+    public required Graphic image;
+
+    public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager) =>
+        AchievementsDataManager.SharedInstance?.GetReadyToClaimAchievementsCount(AchievementCategoryType.All, false, false) > 0
+            ? ActionState.Show
+            : ActionState.Skip;
+
+    public override void ShowView()
+    {
+        var switchboard = Switchboard.Required;
+        switchboard.ChestAnimationSequenceComplete -= ChestsDone;
+        switchboard.ChestAnimationSequenceComplete += ChestsDone;
+        button.SetActive(false);
+        image.Enabled = false;
+        base.ShowView();
+    }
+
+    /// <summary>
+    /// When the list opens no chest (no list to hear it, nothing redeemed, an error), the continue control shows all the
+    /// same, or the member could not leave the results.
+    /// </summary>
+    public override void PostShow(PostBattleInterstitialManager manager)
+    {
+        Switchboard.Required.FireAction_OnShowPostBattleAchievements();
+        StartRoutine(Steps.After(Wait.Seconds(ChestWaitSeconds), () =>
+        {
+            if (Scenes.Find<RewardPopUpViewController>()?.IsCurrentlyActive() != true)
+            {
+                ChestsDone();
+            }
+        }));
+    }
+
+    public override void HideView()
+    {
+        var switchboard = Switchboard.Required;
+        switchboard.OnCloseOutPostBattleAchievement?.Invoke();
+        switchboard.ChestAnimationSequenceComplete -= ChestsDone;
+        base.HideView();
+    }
+
+    public override bool Debug_FakeData(PostBattleInterstitialManager manager) => true;
+
+    private void ChestsDone()
+    {
+        button.SetActive(true);
+        image.Enabled = true;
+    }
+}

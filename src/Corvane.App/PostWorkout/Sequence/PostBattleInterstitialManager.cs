@@ -1,0 +1,284 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// Plays a finished workout's results as a sequence of full-screen views, each of which decides for itself whether
+/// to show, and ends with the rate-your-workout survey.
+/// </summary>
+public sealed class PostBattleInterstitialManager : Singleton<PostBattleInterstitialManager>
+{
+    private const int MaxTeamDetailsRetries = 4;
+    private const string DeveloperFile = "PostBattleInterstitialmanager";
+
+    /// <summary>Holds every result view; the share card captures post-workout shares on it.</summary>
+    public required Canvas ourCanvas;
+
+    /// <summary>The result views in the order in which they take their turn.</summary>
+    public required List<PostBattleLogRollupView> postBattleLogRollupViews;
+
+    public RateMyWorkoutSurveyInfo? surveyInfo;
+    public int questViewCounter;
+
+    /// <summary>From the arrival of the session's results until the survey has closed.</summary>
+    public bool rollOutStarted;
+
+    public List<CardUpgradeItem> cardsToShow = [];
+
+    // Written by the battle-log view for the views after it; until it has run they hold the last session's.
+    public bool battleLogIsArenaRaid;
+    public int battleLogTrophyChangeCount;
+    public string? battleLogSessionID;
+
+    public ModelDataResponse<JObject>? sessionData;
+    public int currentViewIndex;
+    public PostBattleLogRollupView? currentView;
+    public Routine? corutine_WaitTilReadyIterateViewDaly;
+
+    /// <summary>Never reset: over the manager's life at most five failed updates are retried.</summary>
+    public int updateTeamDetailsAttemptCount;
+
+    /// <summary>True when the results begin to show, false when the survey closes.</summary>
+    public event Action<bool>? eventEnable;
+
+    private static ServerDataManager Hub => ServerDataManager.Required;
+
+    public void AddListener_Enable(Action<bool> listener)
+    {
+        eventEnable -= listener;
+        eventEnable += listener;
+    }
+
+    public void RemoveListener_Enable(Action<bool> listener) => eventEnable -= listener;
+
+    public ModelDataResponse<JObject>? GetSessionData() => sessionData;
+
+    public void GetSessionID(RateMyWorkoutSurveyInfo? info)
+    {
+        if (rollOutStarted)
+        {
+            return;
+        }
+
+        // A rise in league is celebrated on home first, so that the results can count up to the new values.
+        CardData.Required.StartRoutine(Steps.After(
+            Wait.Until(() => Hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive && LeagueRiseWasSeen()
+                && TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() != true
+                && Hub.GetVRAppOnboardingState() == OnboardingVRAppStateType.AllModulesCompleted
+                && LevelUpPopupStatHolder.Instance?.levelUpPopupView.uiView.IsShown != true),
+            () => UpdateTeamThenStart(info)));
+    }
+
+    /// <summary>Called through each view's <see cref="PostBattleLogRollupView.OnViewHidden"/>.</summary>
+    public void OnViewHidden()
+    {
+        if (currentView is { } view)
+        {
+            view.OnViewHidden = null;
+            if (view is not PostBattleCardLevelupView || cardsToShow.Count == 0)
+            {
+                currentViewIndex++;
+            }
+        }
+
+        IterateView();
+    }
+
+    public void SaveToJSon()
+    {
+        if (sessionData?.Data is { } data)
+        {
+            JObjectHelper.SaveJObject(data, DeveloperFile);
+        }
+    }
+
+    public void LoadFromJSon_Normal(bool fromRaid)
+    {
+        if (JObjectHelper.LoadJObject(DeveloperFile) is not { } data)
+        {
+            Log.Error("cannot load. empty data");
+            return;
+        }
+
+        JObjectHelper.Instance?.Load_SurveyData(checkLock: false);
+        surveyInfo = Hub.surveyToComplete;
+        (currentViewIndex, questViewCounter) = (0, 0);
+        ReceivedSessionData(ModelDataResponse<JObject>.Success(data), requestRaidHistory: fromRaid);
+    }
+
+    public void LoadFromJSon_ArenaRaid()
+    {
+        JObjectHelper.Instance?.Load_RaidHistory(checkLock: false);
+        LoadFromJSon_Normal(fromRaid: true);
+    }
+
+    /// <summary>
+    /// The onboarding's workouts are the guide's to explain, and its lessons and a league's rise come first; the
+    /// results count up to what they left.
+    /// </summary>
+    private static bool LeagueRiseWasSeen() =>
+        Hub.UserLeagueIndex() <= Hub.UserLastAppSeenLeagueIndex()
+        && HomeScreenController.Instance?.legacyHomeScreenViewController.leaguePresentationInterstitialController.IsCurrentlyActive() != true;
+
+    private void UpdateTeamThenStart(RateMyWorkoutSurveyInfo? info) => TeamViewController.Required.UpdateMyTeamDetails(updated =>
+    {
+        if (!updated)
+        {
+            if (updateTeamDetailsAttemptCount > MaxTeamDetailsRetries)
+            {
+                Log.Error("Failed to update team details");
+                return;
+            }
+
+            updateTeamDetailsAttemptCount++;
+            UpdateTeamThenStart(info);
+            return;
+        }
+
+        if (info?.sessionID is null || (surveyInfo is not null && surveyInfo.sessionID == info.sessionID) || rollOutStarted)
+        {
+            return;
+        }
+
+        UIHelperManager.Instance?.SetupOurCanvas(ourCanvas);
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer(null);
+        (currentViewIndex, questViewCounter, surveyInfo) = (0, 0, info);
+        StartRollout();
+    });
+
+    private void StartRollout()
+    {
+        DebugManager.Instance?.ConsoleLog("StartRollout()");
+        var switchboard = Switchboard.Required;
+        switchboard.OnQuestsRefreshed += QuestsRefreshed;
+        switchboard.RefreshQuests?.Invoke();
+    }
+
+    private void QuestsRefreshed()
+    {
+        Switchboard.Required.OnQuestsRefreshed -= QuestsRefreshed;
+        APIManager.Required.GetSessionsStatsDetailsString(surveyInfo!.sessionID!, reply => ReceivedSessionData(reply, requestRaidHistory: true));
+    }
+
+    private void ReceivedSessionData(ModelDataResponse<JObject> reply, bool requestRaidHistory)
+    {
+        (sessionData, rollOutStarted) = (reply, true);
+        if (reply.hasError)
+        {
+            Log.Error($"Could not load the session's results: {reply.Error}");
+        }
+
+        var sessionId = SessionSummary.Item(reply).Text("SessionID");
+        if (sessionId is null || !requestRaidHistory)
+        {
+            CollectCardsThenIterate();
+            return;
+        }
+
+        APIManager.Required.GetRaidHistory(history =>
+        {
+            RaidHistoryManager.SetRaidHistoryData(history, RaidHistoryManager.PostWorkoutSlot);
+            CollectCardsThenIterate();
+        }, [sessionId]);
+    }
+
+    private void CollectCardsThenIterate()
+    {
+        cardsToShow.Clear();
+        foreach (var record in SessionSummary.Item(sessionData).List("SessionEvents"))
+        {
+            if (record["S"]?.ToString() is { } text && text.Contains("newExLevel", StringComparison.Ordinal)
+                && text.Split(',') is [_, var card, var level, ..])
+            {
+                cardsToShow.Add(new CardUpgradeItem { cardID = card, cardLevel = level });
+            }
+        }
+
+        if (cardsToShow.Count == 0)
+        {
+            DebugManager.Instance?.ConsoleLog("No Cards Leveled Up");
+        }
+
+        IterateView();
+    }
+
+    private void IterateView()
+    {
+        UIHelperManager.Instance?.SetupOurCanvas(ourCanvas);
+        if (corutine_WaitTilReadyIterateViewDaly is not null)
+        {
+            return;
+        }
+
+        // The routine runs at once up to its first wait, so the handle is kept before the turn can be taken.
+        corutine_WaitTilReadyIterateViewDaly = StartRoutine(WaitTilReady());
+    }
+
+    private IEnumerator<Wait> WaitTilReady()
+    {
+        yield return Wait.NextFrame;
+        while (ServerDataManager.SharedInstance?.currentUserProfile is null)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        corutine_WaitTilReadyIterateViewDaly = null;
+        TakeTurn();
+    }
+
+    private void TakeTurn()
+    {
+        if (currentViewIndex >= postBattleLogRollupViews.Count)
+        {
+            return;
+        }
+
+        if (currentViewIndex == 0)
+        {
+            eventEnable?.Invoke(true);
+        }
+
+        var view = currentView = postBattleLogRollupViews[currentViewIndex];
+        view.OnViewHidden = OnViewHidden;
+        view.Object.SetActive(true);
+        switch (view.CheckForWhatToDo(this))
+        {
+            case PostBattleLogRollupView.ActionState.Skip:
+                OnViewHidden();
+                break;
+            case PostBattleLogRollupView.ActionState.Show:
+                view.ShowView();
+                view.PostShow(this);
+                break;
+            default:
+                SetupSurvey();
+                break;
+        }
+    }
+
+    private void SetupSurvey()
+    {
+        Hub.UpdateUserLastSeenArenaTier();
+        Hub.UpdateUserLastSeenHeroLevel();
+        Hub.UpdateUserLastSeenTrophyCount();
+        var modal = RateYourWorkoutListener.Required.rateYourWorkoutModalViewController;
+        modal.AddListener_Enable(SurveyEnabled);
+        modal.SetupForSurveyData(Hub.GetSurveyInfo(), () => rollOutStarted = false, sessionData);
+        modal.AnimateIn();
+    }
+
+    private void SurveyEnabled(bool enabled)
+    {
+        if (!enabled)
+        {
+            eventEnable?.Invoke(false);
+        }
+    }
+
+    /// <summary>A card that the session levelled up, as the server wrote it.</summary>
+    public sealed class CardUpgradeItem
+    {
+        public string cardID = "";
+        public string cardLevel = "";
+    }
+}

@@ -1,0 +1,74 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The share card over everything: a gold frame with the logo and the member's name, and its two buttons.</summary>
+public static class ShareCardLayout
+{
+    public const int Layer = Theme.Layer.Interstitials + 5;
+
+    private const float Edge = 4;
+
+    public static SceneObject Build()
+    {
+        var card = default(InterstitalScreenShotController);
+        var frame = Node("Frame",
+                Border("Top", Anchor.Top, horizontal: true).As(out Image top),
+                Border("Bottom", Anchor.Bottom, horizontal: true).As(out Image bottom),
+                Border("Left", Anchor.Left, horizontal: false).As(out Image left),
+                Border("Right", Anchor.Right, horizontal: false).As(out Image right),
+                Node("Logo", Halo(Theme.Colors.Action.WithAlpha(0.5f), 70), Art("logo", 34)).Size(40)
+                    .At(Anchor.TopLeft, Theme.Space.Medium, -Theme.Space.Medium).Ref(out var logo),
+                Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold, Size = 12 }, Align.End).OneLine(minSize: 8)
+                    .Shadowed().Size(200, 20).At(Anchor.BottomRight, -Theme.Space.Medium, Theme.Space.Small).As(out Label name))
+            .Size(Screen.CanvasWidth, Screen.TallestCanvas).At(Anchor.Center).PassThrough().Ref(out var holder);
+
+        var root = RootCanvas("ShareCard", Layer,
+            Node("Card",
+                    Box("Dim", Theme.Colors.Scrim.WithAlpha(0.55f)).Stretch().With(new Button { ShowsFeedback = false }),
+                    frame,
+                    Row("Buttons",
+                            SecondaryButton("Done", () => card!.UserTappedClose(card.closeButton)).Width(130).OnBack()
+                                .As(out Button close),
+                            Node("ShareCardButton",
+                                    Node("Plain", Label("Share", Theme.Text.Button, Align.Center).Stretch()).Stretch().Ref(out var title),
+                                    Row("Reward",
+                                            Label("Share", Theme.Text.Button),
+                                            Pill("RewardPill", Art("currencies/care", 18),
+                                                Label("", Theme.Text.Badge with { Color = Theme.Colors.OnGold }).As(out Label reward)))
+                                        .Centered().Gap(Theme.Space.Small).Stretch().Hidden().Ref(out var badge),
+                                    Effects.Coins().At(Anchor.Center).As(out ParticleEmitter coins))
+                                .Size(170, 48).Background(Theme.Fills.Action, Theme.Radius.Control)
+                                .OnTap(() => card!.UserPressedShareButton(null)).Ref(out var share),
+                            Node("GeneralShare").Hidden().Ref(out var general))
+                        .Centered().Gap(Theme.Space.Medium).AlongBottom(Theme.Space.Wide).Height(56))
+                .Stretch().Ref(out var cardRoot).Hidden())
+            .With(new InterstitalScreenShotController
+            {
+                rectTransform = cardRoot,
+                borderTop = top.Object,
+                borderBottom = bottom.Object,
+                borderLeft = left.Object,
+                borderRight = right.Object,
+                crvnLogo = logo,
+                borderHolderRectTransform = holder,
+                userNameLabel = name,
+                closeButton = close,
+                shareGO = badge,
+                coinRewardVFX = coins,
+                rewardText = reward,
+                shareButtonTitle = title,
+                generalShareButton = general,
+                interstitialShareButton = share,
+            }, out var built);
+        card = built;
+        built.interstitialCanvas = root.Require<Canvas>();
+        return root.With(new ScreenShotViewer { screenShotController = built });
+    }
+
+    private static SceneObject Border(string name, Vector2 side, bool horizontal)
+    {
+        var line = Box(name, Theme.Fills.Gold).Anchors(
+            horizontal ? new Vector2(0, side.Y) : new Vector2(side.X, 0),
+            horizontal ? new Vector2(1, side.Y) : new Vector2(side.X, 1)).Pivot(side);
+        return horizontal ? line.Height(Edge) : line.Width(Edge);
+    }
+}

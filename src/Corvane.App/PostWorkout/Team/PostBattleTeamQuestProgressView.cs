@@ -1,0 +1,168 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// After an ordinary battle outside the raid week: the team quests, each with what the member has added since the view
+/// was last seen this month.
+/// </summary>
+public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
+{
+    public required SceneObject teamQuestCellParent;
+    public required SceneObject rectTransformAreaView;
+    public required Template<TeamQuestCell> teamQuestCellPrefab;
+    public required SceneObject loadingState;
+
+    public TeamQuestsDataModel? teamQuestsDataModel;
+    public Dictionary<string, TeamQuestCell> teamQuestCells = [];
+    public Dictionary<string, TeamQuestDataModel> teamQuests = [];
+    public List<string> teamQuestShortcodes = [];
+
+    // Kept for each member, under these names, as the local save keys its entries.
+    public string playerPrefKey_MonthSeason = "PBTQPV_MonthSeason";
+    public string playerPrefKey_ShortkeyToValue = "PBTQPV_ShortToValue";
+
+    public SeasonMonthInfo? seasonMonth_now;
+    public Dictionary<string, int> dictionary_ShortCodeToValue_previous = [];
+    public Dictionary<string, int> dictionary_ShortCodeToValue_current = [];
+    public StringToInt[] debug_Data = [];
+
+    private bool _hasReply;
+
+    private static LocalSaveManager Save => LocalSaveManager.Required;
+
+    public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager) =>
+        TeamViewController.Required.CurrentlyOnATeam() && !manager.battleLogIsArenaRaid
+        && SeasonViewController.Instance?.teamSeasonQuestTimer?.IsArenaRaidWeek(Time.LocalNow) != true
+            ? ActionState.Show
+            : ActionState.Skip;
+
+    public override void PostShow(PostBattleInterstitialManager manager)
+    {
+        _hasReply = false;
+        loadingState.SetActive(true);
+        APIManager.Required.GetTeamQuests(Received, forcedTimestamp: -1, playerID: "");
+    }
+
+    /// <summary>The baseline moves on only after a reply with data, so a failed request loses no points.</summary>
+    public override void HideView()
+    {
+        base.HideView();
+        if (!_hasReply)
+        {
+            return;
+        }
+
+        Save.SetField(playerPrefKey_MonthSeason, JsonConvert.SerializeObject(seasonMonth_now, Formatting.Indented));
+        Save.SetField(playerPrefKey_ShortkeyToValue, JsonConvert.SerializeObject(dictionary_ShortCodeToValue_current, Formatting.Indented));
+    }
+
+    public void Debug_CopyToInspector() =>
+        debug_Data = [.. dictionary_ShortCodeToValue_current.Select(entry => new StringToInt { shortCode = entry.Key, value = entry.Value })];
+
+    public void Debug_CopyFromInspector(bool save)
+    {
+        dictionary_ShortCodeToValue_current = debug_Data.ToDictionary(entry => entry.shortCode, entry => entry.value);
+        if (save)
+        {
+            _hasReply = true;
+            seasonMonth_now ??= SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow);
+            HideView();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        teamQuestCells.Values.ToList().ForEach(cell => cell.Object.Destroy());
+        (teamQuestCells, teamQuests, teamQuestShortcodes) = ([], [], []);
+    }
+
+    private void Received(ModelDataResponse<TeamQuestsDataModel> reply)
+    {
+        if (!teamQuestCellParent.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        loadingState.SetActive(false);
+        if (reply.Data is not { } data)
+        {
+            Log.Error($"Error getting team quests: {reply.Error}");
+            FitHeight();
+            return;
+        }
+
+        (teamQuestsDataModel, _hasReply) = (data, true);
+        seasonMonth_now = SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow);
+        var stored = Save.GetStringField(playerPrefKey_MonthSeason);
+        var sameMonth = false;
+        try
+        {
+            sameMonth = stored.Length > 0 && seasonMonth_now == JsonConvert.DeserializeObject<SeasonMonthInfo>(stored);
+        }
+        catch (JsonException)
+        {
+            Log.Error($"Cannot read the stored month: {stored}");
+        }
+
+        if (!sameMonth)
+        {
+            Save.SetField(playerPrefKey_MonthSeason, "");
+            Save.SetField(playerPrefKey_ShortkeyToValue, "");
+        }
+
+        dictionary_ShortCodeToValue_previous = ReadValues(Save.GetStringField(playerPrefKey_ShortkeyToValue));
+        dictionary_ShortCodeToValue_current = [];
+        var me = ServerDataManager.Required.LoggedInUserId;
+        foreach (var quest in data.quests)
+        {
+            if (quest.allUserPoint is null)
+            {
+                Log.Error("Cannot get allUserPoints");
+                continue;
+            }
+
+            dictionary_ShortCodeToValue_current[quest.shortCode] = quest.allUserPoint.Find(point => point.playerID == me)?.point ?? 0;
+        }
+
+        foreach (var quest in data.quests)
+        {
+            if (TeamQuestCell.Create(teamQuestCellPrefab, teamQuestCellParent, quest, null, teamQuestCells, teamQuests,
+                    teamQuestShortcodes) is not { } cell)
+            {
+                continue;
+            }
+
+            var added = dictionary_ShortCodeToValue_current.GetValueOrDefault(quest.shortCode)
+                - dictionary_ShortCodeToValue_previous.GetValueOrDefault(quest.shortCode);
+            StartRoutine(UIHelperManager.CountFromTo_Legacy_1PerFrame(0, added,
+                value => cell.TeamQuestCell_UsersContributionText.Text = "+" + value.ToString("N0", CultureInfo.CurrentCulture)));
+            cell.TeamQuestCell_UsersContributionText.Text = "+0";
+        }
+
+        FitHeight();
+    }
+
+    private static Dictionary<string, int> ReadValues(string text)
+    {
+        try
+        {
+            return text.Length > 0 ? JsonConvert.DeserializeObject<Dictionary<string, int>>(text) ?? [] : [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    private void FitHeight() => StartRoutine(Steps.After(Wait.EndOfFrame, () =>
+        rectTransformAreaView.Height = rectTransformAreaView.Children.Where(child => child.IsActive).Sum(child => child.Height)));
+
+    public sealed class StringToInt
+    {
+        public string shortCode = "";
+        public int value;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Corvane.MobileApp;
+
+/// <summary>A cell of the quest list. A reused cell is filled again from its record, which undoes all it showed.</summary>
+public abstract class QuestCellView : Component
+{
+    public const float TitleHeight = 30;
+    public const float ProgressHeight = 93.43f;
+    public const float RowHeight = 98.1f;
+    public const float FooterHeight = 6;
+
+    protected static readonly Color ErrorColor = new(1, 0, 0, 1);
+
+    protected QuestCellData? _data;
+
+    public static float HeightOf(QuestCellData data) => data switch
+    {
+        QuestCellHeaderProgressData => ProgressHeight,
+        QuestCellRowData => RowHeight,
+        QuestCellFooterData => FooterHeight,
+        _ => TitleHeight,
+    };
+
+    public virtual void SetData(QuestCellData data, bool calculateLayout) => _data = data;
+
+    /// <summary>Writes the cell's height into its record; below 0 takes the view's own height.</summary>
+    public void ShouldCalculateLayout(bool calculateLayout, float heightOverride)
+    {
+        if (calculateLayout && _data is not null)
+        {
+            _data.cellHeight = heightOverride < 0 ? Object.Height : heightOverride;
+        }
+    }
+
+    /// <summary>Takes the label's colour the first time, and gives it back later, after a red error.</summary>
+    protected static void RestoreColor(Label label, ref Color cache)
+    {
+        if (cache == default)
+        {
+            cache = label.Color;
+        }
+        else
+        {
+            label.Color = cache;
+        }
+    }
+
+    protected static void ShowError(Label label, string msg)
+    {
+        if (msg.Length > 0 && QuestsListController.Instance?.enableVerboseInlineErrorMessages == true)
+        {
+            label.Text = msg;
+            label.Color = ErrorColor;
+        }
+    }
+
+    protected static RewardItemButton.RedeemButtonLockState LockOf(QuestStatus status) => status switch
+    {
+        QuestStatus.Redeemed => RewardItemButton.RedeemButtonLockState.Redeemed,
+        QuestStatus.Achieved => RewardItemButton.RedeemButtonLockState.Redeemable,
+        _ => RewardItemButton.RedeemButtonLockState.Locked,
+    };
+}
+
+public sealed class QuestCellViewHeaderTabTitle : QuestCellView
+{
+    public required Label title;
+
+    public override void SetData(QuestCellData data, bool calculateLayout)
+    {
+        base.SetData(data, calculateLayout);
+        title.Text = (data as QuestCellHeaderTabTitleData)?.title ?? "";
+        ShouldCalculateLayout(calculateLayout, TitleHeight);
+    }
+}
+
+public sealed class QuestCellViewHeaderDurationTitle : QuestCellView
+{
+    public required Label title;
+
+    public override void SetData(QuestCellData data, bool calculateLayout)
+    {
+        base.SetData(data, calculateLayout);
+        if (data is QuestCellHeaderDurationTitleData row)
+        {
+            title.Text = row.questDurationType.GetTitleNameFromDurationType() + " Quests" + (row.isPrevious ? " - Previous" : "");
+        }
+
+        ShouldCalculateLayout(calculateLayout, TitleHeight);
+    }
+}
+
+public sealed class QuestCellViewFooter : QuestCellView
+{
+    public override void SetData(QuestCellData data, bool calculateLayout)
+    {
+        base.SetData(data, calculateLayout);
+        ShouldCalculateLayout(calculateLayout, FooterHeight);
+    }
+}

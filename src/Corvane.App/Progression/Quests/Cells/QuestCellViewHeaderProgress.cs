@@ -1,0 +1,99 @@
+namespace Corvane.MobileApp;
+
+using RewardType = RewardItemButton.RedeemButtonRewardType;
+
+/// <summary>The complete-all quest of a duration: how many are done, and the reward for all of them.</summary>
+public sealed class QuestCellViewHeaderProgress : QuestCellView
+{
+    public required Label headerProgressTitleLabel;
+    public required Image headerProgressBarFillImage;
+    public required Label headerProgressTextLabel;
+    public required RewardItemButton rewardItemButton;
+
+    private Color colorCache;
+    private QuestCellHeaderProgressData? _rowData;
+
+    public override void SetData(QuestCellData data, bool calculateLayout)
+    {
+        base.SetData(data, calculateLayout);
+        _rowData = data as QuestCellHeaderProgressData;
+        RestoreColor(headerProgressTitleLabel, ref colorCache);
+        if (_rowData is not { } row)
+        {
+            return;
+        }
+
+        headerProgressTitleLabel.Text = $"Complete All {row.questDurationType.GetTitleNameFromDurationType()} quests to unlock rewards";
+
+        // With nothing to do, everything is done.
+        headerProgressBarFillImage.FillAmount = row.completedQuestsPotential == 0 ? 1 : row.completedQuests / (float)row.completedQuestsPotential;
+        headerProgressTextLabel.Text = $"{row.completedQuests}/{row.completedQuestsPotential}";
+        if (row.completedQuests >= row.completedQuestsPotential && row.progressStatus == QuestStatus.InProgress)
+        {
+            row.progressStatus = QuestStatus.Achieved;
+        }
+
+        if (row.questDurationType == QuestDurationType.Onboarding)
+        {
+            row.redeemButtonRewardType = RewardType.TShirt;
+        }
+
+        rewardItemButton.SetupButton(LockOf(row.progressStatus), row.redeemButtonRewardType);
+        rewardItemButton.SetRewardAmount(row.potentialRewardAmount);
+        ShouldCalculateLayout(calculateLayout, ProgressHeight);
+    }
+
+    public void SetErrorMessage(string msg) => ShowError(headerProgressTitleLabel, msg);
+
+    public void OnRewardButtonPressed(RewardItemButton button)
+    {
+        if (_rowData is not { } row)
+        {
+            return;
+        }
+
+        button.ToggleLoadingSpinner(true);
+        button.ForceInteractable(false);
+        if (row.redeemButtonRewardType == RewardType.TShirt)
+        {
+            TShirtInterstitialController.Instance?.panel.TweenY(0, 0.3f);
+            Finish(button, "");
+            return;
+        }
+
+        QuestsRewardController.Required.RedeemQuestDurationProgressRewardXPCare(row.questDurationType, row.isPreviousQuests, msg =>
+        {
+            if (msg.Length > 0)
+            {
+                Finish(button, msg);
+                return;
+            }
+
+            // Only an XP reward adds XP; a complete-all reward of coins or care points has been paid by the server.
+            if (row.redeemButtonRewardType != RewardType.XP)
+            {
+                CurrencyManager.Required.UpdateCurrencyValuesFromServer(() => Celebrate(row.redeemButtonRewardType, row.potentialRewardAmount));
+                return;
+            }
+
+            RewardTrackManagerV2.CreditXpToUser(
+                ServerDataManager.Required.LoggedInUserId, row.potentialRewardAmount,
+                () => Celebrate(RewardType.XP, row.potentialRewardAmount),
+                error => Finish(button, error));
+        });
+    }
+
+    /// <summary>Shows what was granted, after the reward tracks and balances hold it.</summary>
+    internal static void Celebrate(RewardType type, int amount)
+    {
+        QuestsRewardController.Required.ShowRewardInterstitial(type, amount);
+        AchievementsMainListViewController.Instance?.RefreshXPTags();
+    }
+
+    private void Finish(RewardItemButton button, string msg)
+    {
+        SetErrorMessage(msg);
+        button.ToggleLoadingSpinner(false);
+        button.ForceInteractable(true);
+    }
+}

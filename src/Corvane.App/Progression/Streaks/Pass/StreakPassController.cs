@@ -1,0 +1,194 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The rules of a streak pass, which stretches the window to the next workout once, and the pass cards, menu and
+/// cutscene of the streak page. The whole streak record goes to the server when a pass is spent.
+/// </summary>
+public sealed class StreakPassController : Singleton<StreakPassController>
+{
+    public const int PassIncreaseHours = 78;
+    public const int LongestWindowHours = 156;
+    public const int TooLateHours = 155;
+    public const int MaxPasses = 3;
+    public const int CooldownDays = 28;
+
+    public required StreakPassCard[] streakPassCards;
+    public required StreakPassMenu streakPassMenu;
+    public required StreakPassCutscene cutscene;
+    public required CanvasGroup streakScreenGroup;
+    public StreakRewardPageViewController? streakRewardViewController;
+
+    public string streakInfoButtonText =
+        "A streak pass adds [STREAK_PASS_INCREASE] hours to the time you have for your next workout, up to "
+        + "[STREAK_TIMER_TOTAL] hours in all, and brings back a streak that has just run out. You can hold "
+        + "[STREAK_PASSES_MAX_QUANTITY] passes and use one every [STREAK_PASS_COOLDOWN] days.";
+
+    private bool _dataLoaded;
+
+    public bool DataLoaded => _dataLoaded;
+
+    public static UserProfile? UserProfile => ServerDataManager.SharedInstance?.currentUserProfile;
+
+    public static StreakDetails? UserStreakDetails => UserProfile?.streakDetails;
+
+    private static DateTime LastSession => ServerDataManager.Required.GamesparksMostRecentSessionTime();
+
+    private static double HoursSinceLastSession => (Time.LocalNow - LastSession).TotalHours;
+
+    public void RefreshData()
+    {
+        var passes = UserStreakDetails?.streakPasses ?? 0;
+        for (var i = 0; i < streakPassCards.Length; i++)
+        {
+            streakPassCards[i].Initialize(i < passes ? CardSlotState.Filled : CardSlotState.Empty);
+        }
+
+        streakPassMenu.Initialize();
+    }
+
+    public bool CanUseStreakPass() =>
+        _dataLoaded
+        && UserStreakDetails is { streakPasses: >= 1, streakGuardianActive: false }
+        && GetDateForStreakPassCooldownUp() <= Time.LocalNow
+        && HoursSinceLastSession < TooLateHours;
+
+    /// <summary>Spends a pass; a server that refuses it has the phone undo it, and the member is told.</summary>
+    public void ActivateStreakPass()
+    {
+        if (!_dataLoaded || UserStreakDetails is not { } streak)
+        {
+            return;
+        }
+
+        var before = (streak.streakPasses, streak.streakPassUsedTimestamp, streak.streakGuardianActive,
+            streak.hoursBetweenSessionForStreak, streak.currentStreak);
+        cutscene.Play();
+        streak.streakPasses--;
+        streak.streakPassUsedTimestamp = new DateTimeOffset(Time.UtcNow).ToUnixTimeMilliseconds();
+        streak.streakGuardianActive = true;
+        streak.hoursBetweenSessionForStreak = Math.Min(streak.hoursBetweenSessionForStreak + PassIncreaseHours, LongestWindowHours);
+        if (streak.currentStreak == 0 && streak.lastRecordedStreak > 0)
+        {
+            streak.currentStreak = streak.lastRecordedStreak;
+        }
+
+        ShowPageAgain();
+        Verrick.UpdateUserProfile(
+            ServerDataManager.Required.LoggedInUserId, "streakDetails", streak,
+            _ => Note("Activated."),
+            error =>
+            {
+                Note("Activation failed.");
+                (streak.streakPasses, streak.streakPassUsedTimestamp, streak.streakGuardianActive,
+                    streak.hoursBetweenSessionForStreak, streak.currentStreak) = before;
+                ShowPageAgain();
+                RefreshData();
+                ModalWindowManager.Instance?.ShowMessage(
+                    "Streak Passes", "Your streak pass could not be used right now, so you still have it. Please try again later.");
+            });
+    }
+
+    public void OpenStreakPassMenu()
+    {
+        streakPassMenu.Object.SetActive(true);
+        streakPassMenu.Initialize();
+    }
+
+    public void OpenStorePage() => StartRoutine(DelayedOpenStorePage());
+
+    public void OnClickInfoButton() =>
+        ModalWindowManager.Instance?.ShowMessage("Streak Passes", FormatTextPlaceholders(streakInfoButtonText));
+
+    /// <summary>Negative once the window has passed.</summary>
+    public int GetStreakTimer() =>
+        (int)(((UserStreakDetails?.hoursBetweenSessionForStreak ?? 0) * 3600.0) - (Time.LocalNow - LastSession).TotalSeconds);
+
+    public int GetHoursBetweenSessionsForStreak() => UserStreakDetails?.hoursBetweenSessionForStreak ?? 0;
+
+    public DateTime GetLastSessionDate() => LastSession;
+
+    public DateTime GetNextSessionDue() => LastSession.AddHours(GetHoursBetweenSessionsForStreak());
+
+    /// <summary>A member who has never used a pass has no cooldown.</summary>
+    public DateTime GetDateForStreakPassCooldownUp() => UserStreakDetails?.streakPassUsedTimestamp is { } used
+        ? DateTimeOffset.FromUnixTimeMilliseconds(used).LocalDateTime.AddDays(CooldownDays)
+        : DateTime.MinValue;
+
+    public static string FormatDateTimeString(DateTime date) => date.ToString("MMM d, h:mmtt", CultureInfo.CurrentCulture);
+
+    /// <summary>The sign first, then the parts of the span's size: -1800 s read "-0h 30m 0s ".</summary>
+    public static string GetTimeInString(int seconds)
+    {
+        var size = TimeSpan.FromSeconds(Math.Abs((long)seconds));
+        var any = seconds != 0;
+        return (seconds < 0 ? "-" : "")
+            + (any ? $"{(int)size.TotalHours}h " : "")
+            + (any ? $"{size.Minutes}m " : "")
+            + (any ? $"{size.Seconds}s " : "");
+    }
+
+    public string FormatTextPlaceholders(string text)
+    {
+        var withPass = LastSession.AddHours(Math.Min(GetHoursBetweenSessionsForStreak() + PassIncreaseHours, LongestWindowHours));
+        return text
+            .Replace("[STREAK_PASS_INCREASE]", Invariant(PassIncreaseHours), StringComparison.Ordinal)
+            .Replace("[STREAK_TIMER_TOTAL]", Invariant(LongestWindowHours), StringComparison.Ordinal)
+            .Replace("[STREAK_PASSES_MAX_QUANTITY]", Invariant(MaxPasses), StringComparison.Ordinal)
+            .Replace("[STREAK_PASS_COOLDOWN]", Invariant(CooldownDays), StringComparison.Ordinal)
+            .Replace("[NEXT_SESSION_DUE_WITH_PASS]", FormatDateTimeString(withPass), StringComparison.Ordinal)
+            .Replace("[NEXT_SESSION_DUE]", FormatDateTimeString(GetNextSessionDue()), StringComparison.Ordinal)
+            .Replace("[RECOVERABLE_STREAK]", Invariant(UserStreakDetails?.lastRecordedStreak ?? 0), StringComparison.Ordinal);
+    }
+
+    protected override void OnCreate() => ServerDataManager.Required.UserProfileLoaded += ProfileLoaded;
+
+    private static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Note(string line)
+    {
+        if (DebugManager.IsVerbose)
+        {
+            Log.Info("Streak Pass: " + line);
+        }
+    }
+
+    private void ProfileLoaded()
+    {
+        _dataLoaded = true;
+        RefreshData();
+    }
+
+    private void ShowPageAgain()
+    {
+        View.Hide("Home", "StreakViewCentralSlide", instantly: true);
+        View.Hide("Home", "StreakViewTopForever", instantly: true);
+        MainViews.Streak.Hide(instantly: true);
+        MainViews.Streak.Show(instantly: true);
+        streakRewardViewController?.streakHomeScreenInfoBox?.RefreshValue();
+    }
+
+    /// <summary>Fades the page out on the way to the store; the page is whole again once the fade has hidden it.</summary>
+    private IEnumerator<Wait> DelayedOpenStorePage()
+    {
+        while (streakScreenGroup.Alpha > 0)
+        {
+            yield return Wait.Seconds(0.02f);
+            streakScreenGroup.Alpha -= 0.1f;
+            if (streakScreenGroup.Alpha <= 0.75f)
+            {
+                HomeScreenMenuViewController.Instance?.PressButton(HomeScreenMenuButtons.store);
+            }
+
+            if (streakScreenGroup.Alpha <= 0)
+            {
+                streakScreenGroup.Alpha = 0;
+                MainViews.Streak.Hide();
+                yield return Wait.Seconds(0.3f);
+                streakScreenGroup.Alpha = 1;
+                yield break;
+            }
+        }
+    }
+}

@@ -1,4 +1,0 @@
-namespace Corvane.MobileApp;
-
-// TODO: the streak's 3D model.
-public sealed class StreakModelController : Component;

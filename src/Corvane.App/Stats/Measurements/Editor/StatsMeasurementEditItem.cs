@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// A measurement shown with its date: in the top panel the newest of its kind (a tap adds a new one), in a graph's
+/// list an entry of the past (a tap corrects it).
+/// </summary>
+public sealed class StatsMeasurementEditItem : Component
+{
+    public required Label valueTextBox;
+    public required Label dateTextBox;
+    public required Button editButton;
+
+    public StatsMeasurementsItem.MeasurementType measurementType = StatsMeasurementsItem.MeasurementType.None;
+    public EditItemType editItemType = EditItemType.None;
+    public StatsMeasurementsItem? statsMeasurementsItem;
+
+    public enum EditItemType
+    {
+        UpperItem,
+        ScrollViewItem,
+        None,
+    }
+
+    public void SetValuesToEditItem(StatsMeasurementsItem item)
+    {
+        dateTextBox.Text = item._RecordDate.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture);
+        statsMeasurementsItem = item;
+        if (measurementType == StatsMeasurementsItem.MeasurementType.None)
+        {
+            measurementType = item._MeasurementType;
+        }
+
+        var value = item._Value.ToString("G7", CultureInfo.CurrentCulture);
+        var unit = StatsMeasurementsItem.GetMeasurementTypeUnitToString(item._MeasurementType);
+        valueTextBox.Text = editItemType == EditItemType.ScrollViewItem
+            ? value + " " + unit
+            : "<b><size=29>" + value + " </b><size=18>" + unit;
+    }
+
+    public void UpdateSelf()
+    {
+        if (statsMeasurementsItem is { } item)
+        {
+            SetValuesToEditItem(item);
+        }
+    }
+
+    public bool IsMyDateLower(DateTime otherDate) =>
+        statsMeasurementsItem is not { } item || item._Value == 0 || item._RecordDate <= otherDate;
+
+    protected override void OnCreate() => editButton.Clicked += Tapped;
+
+    private void Tapped()
+    {
+        if (StatsMeasurmentEditView.StatsMeasurmentEditViewInstance is not { } editor)
+        {
+            return;
+        }
+
+        if (editItemType == EditItemType.ScrollViewItem && statsMeasurementsItem is { } item)
+        {
+            editor.OpenAndSetMeasurmentItemInfo(item, item._MeasurementType);
+        }
+        else
+        {
+            editor.OpenAndSetMeasurmentItemInfo(null, measurementType);
+        }
+    }
+}

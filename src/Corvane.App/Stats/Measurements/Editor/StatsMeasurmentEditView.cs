@@ -1,0 +1,177 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The editor of one measurement, one for the whole app: its day from the calendar, its value, and saving. A day that
+/// holds an entry already asks whether to replace it or delete it.
+/// </summary>
+public sealed class StatsMeasurmentEditView : Component
+{
+    public required CalendarPopUpManager calendarManager;
+    public required SceneObject editViewBackground;
+    public required SceneObject editView;
+    public required Button dateButton;
+    public required Label dateInfoTextBox;
+    public required Label kindLabel;
+    public required StatsMeasurementInputField editInputField;
+    public required Button saveEntryButton;
+    public required Button closeViewButton;
+    public required StatsMeasurmentDeleteEditPopUp deleteEditPopUp;
+    public required StatsMeasurmentEntryEditPopUp entryEditPopUp;
+
+    public StatsMeasurementsItem.MeasurementType itemMeasurementType = StatsMeasurementsItem.MeasurementType.None;
+    public StatsMeasurementsItem? statsMeasurementsItem;
+    public float oldValue;
+
+    private DateTime entryTime;
+    private Action? _dateButtonAction;
+
+    public static StatsMeasurmentEditView? StatsMeasurmentEditViewInstance { get; private set; }
+
+    public DateTime EntryTime
+    {
+        get => entryTime;
+        set
+        {
+            entryTime = value;
+            dateInfoTextBox.Text = value.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture) + (value.Date == Time.LocalNow.Date ? " (Today)" : "");
+        }
+    }
+
+    private static StatsMeasurementsDataCollection Store => StatsMeasurementsDataCollection.Instance;
+
+    public void OpenAndSetMeasurmentItemInfo(StatsMeasurementsItem? item, StatsMeasurementsItem.MeasurementType measurementType)
+    {
+        editView.SetActive(true);
+        editViewBackground.SetActive(true);
+        (statsMeasurementsItem, itemMeasurementType) = (item, measurementType);
+        kindLabel.Text = StatsMeasurementsItem.MeasurementTypeToString(measurementType);
+        oldValue = editInputField.SetValues(item, measurementType);
+        if (oldValue is 0 or -1)
+        {
+            oldValue = NewestBodyWeight();
+        }
+
+        DateTime calendarDate;
+        if (item is not null)
+        {
+            saveEntryButton.Interactable = true;
+            EntryTime = calendarDate = item._RecordDate;
+        }
+        else
+        {
+            dateInfoTextBox.Text = "Select a date";
+            saveEntryButton.Interactable = false;
+            calendarDate = Time.LocalNow;
+        }
+
+        _dateButtonAction = () =>
+        {
+            calendarManager.AnimateInWithInitialSelectedDate(calendarDate, CalendarReturnedDate, true, CalendarCloseHandle, measurementType);
+            editViewBackground.SetActive(true);
+            editView.SetActive(false);
+        };
+    }
+
+    public void CalendarReturnedDate(DateTime newDate) => EntryTime = newDate;
+
+    public void CalendarCloseHandle()
+    {
+        var record = Store.GetElementByDateAndType(itemMeasurementType, EntryTime)
+            ?? new StatsMeasurementsItem(0, itemMeasurementType, EntryTime);
+        OpenAndSetMeasurmentItemInfo(record, itemMeasurementType);
+    }
+
+    public void SaveEntry()
+    {
+        if (statsMeasurementsItem is not { } record)
+        {
+            Log.Error("StatsMeasurementsItem is null.");
+            return;
+        }
+
+        if (editInputField.GetInputFieldValues() is not { } value)
+        {
+            return;
+        }
+
+        record._Value = value;
+        Store.AddEntry(oldValue, record);
+        statsMeasurementsItem = null;
+    }
+
+    public void DeleteInfo()
+    {
+        if (statsMeasurementsItem is not { } record)
+        {
+            Log.Error("StatsMeasurementsItem is null.");
+            return;
+        }
+
+        Store.DeleteEntry(record);
+    }
+
+    protected override void OnCreate()
+    {
+        if (StatsMeasurmentEditViewInstance.IsAlive())
+        {
+            Object.Destroy();
+            return;
+        }
+
+        StatsMeasurmentEditViewInstance = this;
+    }
+
+    protected override void OnStart()
+    {
+        entryEditPopUp.OnClickEntryButton += SaveEntry;
+        entryEditPopUp.OnClickDeleteButton += deleteEditPopUp.Show;
+        deleteEditPopUp.OnClickDeleteButton += DeleteInfo;
+        deleteEditPopUp.OnClickCancelButton += entryEditPopUp.Show;
+        saveEntryButton.Clicked += SaveButtonPressed;
+        closeViewButton.Clicked += Close;
+        dateButton.Clicked += () => _dateButtonAction?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        entryEditPopUp.OnClickEntryButton -= SaveEntry;
+        entryEditPopUp.OnClickDeleteButton -= deleteEditPopUp.Show;
+        deleteEditPopUp.OnClickDeleteButton -= DeleteInfo;
+        deleteEditPopUp.OnClickCancelButton -= entryEditPopUp.Show;
+        if (StatsMeasurmentEditViewInstance == this)
+        {
+            StatsMeasurmentEditViewInstance = null;
+        }
+    }
+
+    private static float NewestBodyWeight() =>
+        Store.GetAllEntriesForMeasurementType(StatsMeasurementsItem.MeasurementType.BodyWeight) is { Count: > 0 } weights
+            ? weights.First(weight => weight._RecordDate == weights[^1]._RecordDate)._Value
+            : -1;
+
+    private void SaveButtonPressed()
+    {
+        if (Store.GetElementByDateAndType(itemMeasurementType, EntryTime) is not null)
+        {
+            Close();
+            entryEditPopUp.Show();
+            return;
+        }
+
+        if (editInputField.GetInputFieldValues() is null)
+        {
+            return;
+        }
+
+        SaveEntry();
+        Close();
+    }
+
+    private void Close()
+    {
+        editViewBackground.SetActive(false);
+        editView.SetActive(false);
+    }
+}

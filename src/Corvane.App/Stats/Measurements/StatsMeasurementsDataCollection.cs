@@ -1,0 +1,355 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The member's body measurements, one copy for the whole run. Every change goes to the server first in the list and is
+/// announced to the subscribers once the server confirms it; one that the server refuses is undone, and the member is
+/// told.
+/// </summary>
+public sealed partial class StatsMeasurementsDataCollection
+{
+    private const float DiscrepancyPounds = 15;
+    private const string NotSavedText = "Your measurement could not be saved. Please try again.";
+
+    private static StatsMeasurementsDataCollection? instance;
+
+    public readonly List<Action<List<StatsMeasurementsItem>>> OnDeleteSubscribers = [];
+    public readonly List<Action<StatsMeasurementsItem>> OnAddSubscribers = [];
+    public readonly List<Action<StatsMeasurementsItem>> OnEditSubscribers = [];
+
+    public List<StatsMeasurementsItem> allMeasurementEntries = [];
+
+    /// <summary>The value that the editor had before the last change; -1 for none.</summary>
+    public float oldValue;
+
+    /// <summary>The profile weight has been looked at for this member.</summary>
+    public bool allMeasurementContainsFirst;
+
+    /// <summary>Counts loads, so that the reply for a member who has since logged out is dropped.</summary>
+    private int _load;
+
+    public static StatsMeasurementsDataCollection Instance => instance ??= new StatsMeasurementsDataCollection();
+
+    private static APIManager? Api => APIManager.Instance;
+
+    public void SetValues(Action? callAfterDataInit)
+    {
+        allMeasurementEntries = [];
+        InitDataFromRemote(callAfterDataInit);
+    }
+
+    /// <param name="callAfterDataInit">Not called when the load fails; see <paramref name="failed"/>.</param>
+    public void InitDataFromRemote(Action? callAfterDataInit, Action? failed = null)
+    {
+        var load = ++_load;
+        allMeasurementEntries.Clear();
+        if (Api is not { } api)
+        {
+            failed?.Invoke();
+            return;
+        }
+
+        api.GetMeasurementsEntries(reply =>
+        {
+            if (load != _load)
+            {
+                return;
+            }
+
+            if (reply.hasError)
+            {
+                Log.Error("Error occured during fetching measurements data from server:");
+                failed?.Invoke();
+                return;
+            }
+
+            if (reply.Data?.result is { entriesList: null })
+            {
+                callAfterDataInit?.Invoke();
+                return;
+            }
+
+            try
+            {
+                var records = reply.Data?.result?.entriesList ?? throw new FormatException("The reply has no result.");
+                foreach (var record in records)
+                {
+                    allMeasurementEntries.Add(new StatsMeasurementsItem(record));
+                }
+            }
+            catch (FormatException failure)
+            {
+                Log.Error("Exception:" + failure.Message);
+                Log.Error("Error occured during parsing measurements data JSON:");
+            }
+
+            callAfterDataInit?.Invoke();
+        });
+    }
+
+    /// <summary>Forgets the member who logs out; the next member's page loads again.</summary>
+    public void UserDidLogOut()
+    {
+        _load++;
+        allMeasurementEntries = [];
+        allMeasurementContainsFirst = false;
+        oldValue = 0;
+    }
+
+    /// <summary>Saves a new record, or a changed one that the store already holds.</summary>
+    public void AddEntry(float oldValue, StatsMeasurementsItem entry)
+    {
+        this.oldValue = oldValue;
+        if (allMeasurementEntries.Contains(entry))
+        {
+            EditEntry(entry);
+            return;
+        }
+
+        CheckDiscrepency(entry, accepted =>
+        {
+            if (!accepted)
+            {
+                return;
+            }
+
+            allMeasurementEntries.Add(entry);
+            Send(entry, isLastEntry(entry));
+        });
+    }
+
+    /// <summary>The caller has written the new value into the record already.</summary>
+    public void EditEntry(StatsMeasurementsItem entry)
+    {
+        var previous = oldValue;
+        CheckDiscrepency(entry, accepted =>
+        {
+            if (!accepted)
+            {
+                entry._Value = previous;
+                return;
+            }
+
+            Api?.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
+            {
+                if (reply.hasError)
+                {
+                    Log.Info("Failed callback from server on measurements entry edit: \n");
+                    entry._Value = previous;
+                    Refused();
+                    return;
+                }
+
+                Tell(OnEditSubscribers, entry);
+                Log.Info("Successfull callback from server on measurements entry edit: \n");
+            });
+        });
+    }
+
+    public void DeleteEntry(StatsMeasurementsItem entry)
+    {
+        var index = allMeasurementEntries.IndexOf(entry);
+        if (index < 0)
+        {
+            return;
+        }
+
+        allMeasurementEntries.RemoveAt(index);
+        Api?.DeleteMeasurementsEntry(reply =>
+        {
+            if (reply.hasError)
+            {
+                Log.Info("Failed callback from server on measurements entry delete: \n");
+                allMeasurementEntries.Insert(Math.Min(index, allMeasurementEntries.Count), entry);
+                Refused();
+                return;
+            }
+
+            var remaining = GetAllEntriesForMeasurementType(entry._MeasurementType);
+            foreach (var subscriber in OnDeleteSubscribers.ToList())
+            {
+                subscriber(remaining);
+            }
+
+            Log.Info("Successfull callback from server on measurements entry delete: \n");
+        }, entry);
+    }
+
+    public void AddOnAddCallback(Action<StatsMeasurementsItem> action) => OnAddSubscribers.Add(action);
+
+    public void RemoveOnAddCallback(Action<StatsMeasurementsItem> action) => OnAddSubscribers.Remove(action);
+
+    public void AddOnEditCallback(Action<StatsMeasurementsItem> action) => OnEditSubscribers.Add(action);
+
+    public void RemoveOnEditCallback(Action<StatsMeasurementsItem> action) => OnEditSubscribers.Remove(action);
+
+    public void AddOnDeleteCallback(Action<List<StatsMeasurementsItem>> action) => OnDeleteSubscribers.Add(action);
+
+    public void RemoveOnDeleteCallback(Action<List<StatsMeasurementsItem>> action) => OnDeleteSubscribers.Remove(action);
+
+    /// <summary>Oldest first; records of one date keep their order in the store.</summary>
+    public List<StatsMeasurementsItem> GetAllEntriesForMeasurementType(StatsMeasurementsItem.MeasurementType type) =>
+        [.. allMeasurementEntries.Where(entry => entry._MeasurementType == type).OrderBy(entry => entry._RecordDate)];
+
+    public StatsMeasurementsItem? GetElementByDateAndType(StatsMeasurementsItem.MeasurementType type, DateTime dateTime) =>
+        allMeasurementEntries.Find(entry => entry._MeasurementType == type && entry._RecordDate.Date == dateTime.Date);
+
+    /// <summary>By calendar day, the number of records of the type; the fewest first.</summary>
+    public Dictionary<DateTime, int> GetRecordsCountByDate(StatsMeasurementsItem.MeasurementType type) =>
+        allMeasurementEntries.Where(entry => entry._MeasurementType == type)
+            .GroupBy(entry => entry._RecordDate.Date)
+            .OrderBy(day => day.Count())
+            .ToDictionary(day => day.Key, day => day.Count());
+
+    /// <summary>The newest record of every kind, or a placeholder of value 0 for a kind without one.</summary>
+    public Dictionary<StatsMeasurementsItem.MeasurementType, StatsMeasurementsItem> GetMostRecentData()
+    {
+        var newest = new Dictionary<StatsMeasurementsItem.MeasurementType, StatsMeasurementsItem>();
+        foreach (var entry in allMeasurementEntries)
+        {
+            if (!newest.TryGetValue(entry._MeasurementType, out var kept) || entry._RecordDate > kept._RecordDate)
+            {
+                newest[entry._MeasurementType] = entry;
+            }
+        }
+
+        foreach (var type in Enum.GetValues<StatsMeasurementsItem.MeasurementType>())
+        {
+            if (!newest.ContainsKey(type))
+            {
+                newest[type] = new StatsMeasurementsItem(0, type, Time.LocalNow);
+            }
+        }
+
+        return newest;
+    }
+
+    public List<StatsMeasurementsItem> GetListForGraphDropdown(StatsMeasurementsItem.MeasurementType type, int count) =>
+        [.. GetAllEntriesForMeasurementType(type).Take(count)];
+
+    /// <summary>Start value, end value, change and change in percent of the records in the window, widened by two days.</summary>
+    public Vector4 StartEndChangeForTypeForGraph(DateTime fromTime, DateTime toTime, StatsMeasurementsItem.MeasurementType type)
+    {
+        var from = fromTime > DateTime.MinValue.AddDays(2) ? fromTime.AddDays(-2) : fromTime;
+        var to = toTime < DateTime.MaxValue.AddDays(-2) ? toTime.AddDays(2) : toTime;
+        var records = GetAllEntriesForMeasurementType(type);
+        if (records.Count == 0)
+        {
+            return Vector4.Zero;
+        }
+
+        var inWindow = records.Where(record => record._RecordDate >= from && record._RecordDate <= to).ToList();
+        if (inWindow.Count == 0)
+        {
+            return new Vector4(records[0]._Value, records[0]._Value, 0, 0);
+        }
+
+        var start = inWindow[0];
+        var end = inWindow.First(record => record._RecordDate == inWindow[^1]._RecordDate);
+        return new Vector4(start._Value, end._Value, end._Value - start._Value, (end._Value / (start._Value / 100)) - 100);
+    }
+
+    /// <summary>
+    /// The points of one kind's records, each on the record's own day. The first time it is asked for a member who has
+    /// no body weight yet, the profile's weight becomes the first one.
+    /// </summary>
+    public List<StatsViewDataManager.GraphableDateTimesByORMsInfo> ConvertMeasurementsListToGraphDataList(List<StatsMeasurementsItem> toFormat)
+    {
+        SeedProfileWeight();
+        return [.. toFormat.Select((record, index) => new StatsViewDataManager.GraphableDateTimesByORMsInfo
+        {
+            dateTime = record._RecordDate.Date,
+            ormValue = record._Value,
+            sessionIndex = index + 1,
+        })];
+    }
+
+    /// <summary>True unless another record of its kind is dated later.</summary>
+    public bool isLastEntry(StatsMeasurementsItem entry) => !allMeasurementEntries.Exists(other =>
+        other != entry && other._MeasurementType == entry._MeasurementType && other._RecordDate > entry._RecordDate);
+
+    private static void Refused() => Toast.Show(MaterialIconKind.AlertCircleOutline, NotSavedText);
+
+    private static void Tell(List<Action<StatsMeasurementsItem>> subscribers, StatsMeasurementsItem entry)
+    {
+        foreach (var subscriber in subscribers.ToList())
+        {
+            subscriber(entry);
+        }
+    }
+
+    private static string Number(float value) => value.ToString("G7", CultureInfo.CurrentCulture);
+
+    private void SeedProfileWeight()
+    {
+        if (allMeasurementContainsFirst || ServerDataManager.SharedInstance?.currentUserProfile is not { bodyWeightPounds: > 0 } profile)
+        {
+            return;
+        }
+
+        allMeasurementContainsFirst = true;
+        if (allMeasurementEntries.Exists(entry => entry._MeasurementType == StatsMeasurementsItem.MeasurementType.BodyWeight))
+        {
+            return;
+        }
+
+        var weight = profile.userBodyMetrics?.bodyWeightPounds is > 0 and var pounds ? pounds : profile.bodyWeightPounds;
+        var first = new StatsMeasurementsItem(weight, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
+        SaveFirstMeasurementItem(first);
+    }
+
+    private void SaveFirstMeasurementItem(StatsMeasurementsItem first)
+    {
+        Log.Info("SAVING FIRST MEASUREMENT ITEM");
+        allMeasurementEntries.Add(first);
+        Send(first, updateProfile: isLastEntry(first));
+    }
+
+    private void Send(StatsMeasurementsItem entry, bool updateProfile)
+    {
+        if (Api is not { } api)
+        {
+            allMeasurementEntries.Remove(entry);
+            return;
+        }
+
+        var load = _load;
+        api.SendMeasurementsEntry(updateProfile, entry, reply =>
+        {
+            if (load != _load)
+            {
+                return;
+            }
+
+            if (reply.hasError)
+            {
+                Log.Info("Failed callback from server on measurements entry add:");
+                allMeasurementEntries.Remove(entry);
+                Refused();
+                return;
+            }
+
+            Tell(OnAddSubscribers, entry);
+            Log.Info("Successfull callback from server on measurements entry add: ");
+        });
+    }
+
+    /// <summary>Asks the member to confirm a newest weight more than 15 lbs from the last one.</summary>
+    private void CheckDiscrepency(StatsMeasurementsItem entry, Action<bool> Returns)
+    {
+        var asks = isLastEntry(entry) && allMeasurementEntries.Count >= 2
+            && entry._MeasurementType == StatsMeasurementsItem.MeasurementType.BodyWeight
+            && oldValue != -1 && Math.Abs(oldValue - entry._Value) > DiscrepancyPounds;
+        if (!asks || WeightDiscrepencyPopup.Instance is not { } popup)
+        {
+            Returns(true);
+            return;
+        }
+
+        var value = Number(entry._Value);
+        popup.Popup(
+            "You entered " + value + " lbs. Your last weight was " + Number(oldValue) + " lbs. \nThis will affect your workouts! \nAre you sure you meant to enter " + value + "lbs. ?",
+            Returns);
+    }
+}

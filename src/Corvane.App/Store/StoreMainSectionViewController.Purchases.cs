@@ -1,0 +1,250 @@
+using Corvane.MobileApp.UI;
+
+namespace Corvane.MobileApp;
+
+public sealed partial class StoreMainSectionViewController
+{
+    public const string InsufficientFundsText =
+        "<b>Insufficient Coins</b>\n\nYou don’t have enough coins to purchase this item. To earn coins, go to a Corvane gym and complete a battle!";
+
+    public const string FailedToPurchaseText = "Sorry, this purchase could not be completed at this time. Please try again later.";
+
+    private const string TutorialCoinsDelta = "VisualCoinDeltaIdTutorial";
+    private const float ReloadDelay = 1;
+    private const float TutorialFinishDelay = 0.25f;
+    private const float ChestOutSeconds = 0.2f;
+    private const float ChestInSeconds = 0.35f;
+    private const int MessageFontSize = 15;
+
+    public required StoreItemPurchasePopup purchasePopup;
+
+    private static CurrencyManager Currencies => CurrencyManager.Required;
+
+    /// <summary>Every cell's tap comes here.</summary>
+    public void UserTappedStoreItemButton(StoreUnitItemController? tappedStoreUnitItem)
+    {
+        Log.Info("User tapped store item with type: " + tappedStoreUnitItem?.itemType + " shortCode: " + tappedStoreUnitItem?.shortCode);
+        if (Catalogue is { isAppCreatedStoreData: true } && tappedStoreUnitItem is not null)
+        {
+            HandleTutorialStoreItemTap(tappedStoreUnitItem);
+            return;
+        }
+
+        if (tappedStoreUnitItem is not { } cell || displayingChampionPowerUpPurchasePage)
+        {
+            return;
+        }
+
+        switch (cell.itemType)
+        {
+            case StorePurchasableItemType.DailyDeal or StorePurchasableItemType.Suit:
+                CardPurchase(cell, _dailyDealsSectionController);
+                break;
+            case StorePurchasableItemType.Box or StorePurchasableItemType.Chest:
+                ChestPurchase(cell);
+                break;
+            case StorePurchasableItemType.PowerUp:
+                PowerUpPurchase(cell);
+                break;
+        }
+    }
+
+    public void ShowInsufficientFundsModal(Action? onCloseModalCallback) => ShowMessage(InsufficientFundsText, onCloseModalCallback);
+
+    public void ShowFailedToPurchaseModal(Action? onCloseModalCallback) => ShowMessage(FailedToPurchaseText, onCloseModalCallback);
+
+    /// <summary>One "OK" button; it and the X both run <paramref name="onClose"/>.</summary>
+    private static void ShowMessage(string text, Action? onClose) =>
+        UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(
+            new ModalPopUpInstanceProperties(text, (_, _, _) => onClose?.Invoke(), ["OK"]) { fontSize = MessageFontSize });
+
+    private void CardPurchase(StoreUnitItemController cell, StoreSubSectionController? section) =>
+        purchasePopup.AnimateIn(cell, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity), () =>
+        {
+            if (Currencies.GetCurrencyValue(StoreCurrencyType.Coins) < cell.cost)
+            {
+                ShowInsufficientFundsModal(null);
+                return;
+            }
+
+            // The server takes the price itself; the balance here only shows it at once.
+            Currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
+            purchasePopup.ShowPuchaseItemLoading();
+            APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
+            {
+                if (response.hasError)
+                {
+                    Currencies.AddCurrencyValue(cell.cost, StoreCurrencyType.Coins, sendToServer: false);
+                    ShowFailedToPurchaseModal(purchasePopup.AnimateOut);
+                    return;
+                }
+
+                var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
+                CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
+                Currencies.UpdateCurrencyValuesFromServer();
+                var quantity = cell.itemType == StorePurchasableItemType.DailyDeal ? cell.quantity : 0;
+                purchasePopup.AnimateInPurchasedItemScreen(quantity);
+                CompletePurchase(delayed: true);
+                UpdateCardDataWithItemPurchase(cell.shortCode);
+                CardData.Required.AddUpgradeCardCountForChampionShortCode(cell.quantity, cell.shortCode);
+            });
+        });
+
+    /// <summary>
+    /// A power-up is bought as a card is: the price is checked and shown taken here, and the server charges it.
+    /// </summary>
+    private void PowerUpPurchase(StoreUnitItemController cell)
+    {
+        displayingChampionPowerUpPurchasePage = true;
+        purchasePopup.AnimateIn(cell, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity), () =>
+        {
+            if (Currencies.GetCurrencyValue(StoreCurrencyType.Coins) < cell.cost)
+            {
+                ShowInsufficientFundsModal(null);
+                return;
+            }
+
+            Currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
+            purchasePopup.ShowPuchaseItemLoading();
+            APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
+            {
+                if (response.hasError)
+                {
+                    Currencies.AddCurrencyValue(cell.cost, StoreCurrencyType.Coins, sendToServer: false);
+                    ShowFailedToPurchaseModal(purchasePopup.AnimateOut);
+                    return;
+                }
+
+                var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
+                CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
+                Currencies.UpdateCurrencyValuesFromServer();
+                purchasePopup.AnimateInPurchasedItemScreen(0);
+                CompletePurchase(delayed: true);
+                UpdateCardDataWithItemPurchase(cell.shortCode);
+            });
+        });
+        purchasePopup.Closed = () => displayingChampionPowerUpPurchasePage = false;
+    }
+
+    private void ChestPurchase(StoreUnitItemController cell)
+    {
+        var rarity = int.TryParse(cell.shortCode, out var level) ? level : 0;
+        if (ServerDataManager.Required.GetEstimatedChestContentsForRarity((Rarity)rarity, andReload: true) is not { } chest)
+        {
+            Log.Error("Rarity int out of bounds: " + rarity);
+            return;
+        }
+
+        if (cell.currencyType == StoreCurrencyType.Gems)
+        {
+            chest.gemCostToOpen = cell.cost;
+        }
+        else
+        {
+            chest.coinCostToOpen = cell.cost;
+        }
+
+        chest.rewardType = ChestInformation.ChestRewardType.StoreBoxItem;
+        var popUp = RewardPopUpViewController.Instance;
+        popUp?.AnimateIn(chest, () => { }, opened =>
+        {
+            if (!opened)
+            {
+                popUp.HideChestModel(ChestOutSeconds);
+                ShowInsufficientFundsModal(() => popUp.ShowChestModel(null, ChestInSeconds, setParticlesPosition: true));
+            }
+        }, () => ChestContents(cell));
+    }
+
+    /// <summary>The contents are drawn when the chest opens; the loader is empty if they cannot be.</summary>
+    private ServerDataLoader<ChestOpenContents> ChestContents(StoreUnitItemController cell)
+    {
+        var loader = new ServerDataLoader<ChestOpenContents>();
+        APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
+        {
+            if (response is not { hasError: false, Data.chosenCards: { } cards })
+            {
+                loader.ObjectDidLoad(null);
+                return;
+            }
+
+            CardData.Required.LogPurchase(cell);
+            loader.ObjectDidLoad(new ChestOpenContents { CardDrops = [.. cards] });
+            CardViewDataManager.Required.ShouldUpdateAllDataDueToNewItems();
+            CardsViewController.Instance?.UserReceivedChestContents();
+            ForceReload();
+            ServerDataManager.Required.CheckForDataUpdates(true);
+            foreach (var card in cards)
+            {
+                UpdateCardDataWithItemPurchase(card.shortCode);
+            }
+        });
+        return loader;
+    }
+
+    /// <summary>The tutorial's catalogue: its chest and power-up are given, not bought.</summary>
+    public void HandleTutorialStoreItemTap(StoreUnitItemController cell)
+    {
+        var tutorial = Tutorial;
+        switch (tutorial?.onboardingUserPhase)
+        {
+            case UserOnboardingPhaseType.PostSecondVRWorkout:
+                RewardPopUpViewController.Instance?.AnimateIn(tutorial.FirstStoreTutorialChest(), ForceReload, _ =>
+                {
+                    ServerDataManager.Required.SetVisualOnlyCoinsDelta(TutorialCoinsDelta, 0);
+                    PerformActionAfterDelay(ForceReload, ReloadDelay);
+                });
+                break;
+            case UserOnboardingPhaseType.PostFourthVRWorkout or UserOnboardingPhaseType.Rev1PostSecondVRWorkout
+                or UserOnboardingPhaseType.Rev2PostVRWorkout6:
+            case not null when tutorial.ShowingOnboSeven:
+                purchasePopup.AnimateIn(
+                    cell, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity),
+                    () => TutorialPowerUp(cell));
+                break;
+            case var phase:
+                Log.Error("No logic to deal with opening store item in tutorial phase: " + phase);
+                break;
+        }
+    }
+
+    private void TutorialPowerUp(StoreUnitItemController cell)
+    {
+        purchasePopup.ShowPuchaseItemLoading();
+        var hub = ServerDataManager.Required;
+        hub.SetVisualOnlyCoinsDelta(TutorialCoinsDelta, 0);
+        void Finish()
+        {
+            purchasePopup.AnimateInPurchasedItemScreen(0);
+            CompletePurchase(delayed: false);
+        }
+
+        if (hub.currentUserProfile?.powerUpDeck?.Contains(cell.shortCode) == true)
+        {
+            PerformActionAfterDelay(Finish, TutorialFinishDelay);
+            return;
+        }
+
+        hub.AddVGoodItems(cell.shortCode, _ => Finish(), _ =>
+        {
+            Log.Error("AddVGoodItems failed");
+            Finish();
+        });
+    }
+
+    /// <summary>After a purchase: the cards screen and data hub learn of new items, and the store is built again.</summary>
+    private void CompletePurchase(bool delayed)
+    {
+        CardViewDataManager.Required.ShouldUpdateAllDataDueToNewItems();
+        CardViewDataManager.Required.WaitForNewUserProfile();
+        CardsViewController.Instance?.UserReceivedChestContents();
+        if (delayed)
+        {
+            PerformActionAfterDelay(ForceReload, ReloadDelay);
+        }
+        else
+        {
+            ForceReload();
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Keeps its subtree drawn as one picture, made again only after something in the subtree changed. A list of many
+/// small, busy items (cards with art, captions and badges) then scrolls at the cost of one picture an item. An item
+/// that changes frame after frame, as a pulsing badge does, is drawn directly until it settles again.
+/// </summary>
+public sealed class RasterCache : Component
+{
+    /// <summary>Room around the rectangle for what draws past it: glows, shadows, badges hanging over the edge.</summary>
+    public float Margin { get; set; } = 6;
+
+    /// <summary>After this many frames in a row with a change, the subtree is drawn directly.</summary>
+    private const int RestlessFrames = 2;
+
+    private static readonly SKPaint Paint = new();
+
+    private SKSurface? _surface;
+    private (int Width, int Height) _size;
+    private SKImage? _picture;
+    private bool _stale = true;
+    private int _changedFrames;
+    private int _lastStaleFrame = -1;
+    private SKPoint _offset;
+    private float _drawnScale;
+
+    /// <summary>Set while a picture is being made, when something in it was not ready to show.</summary>
+    internal static bool Incomplete { get; set; }
+
+    internal static int LiveCount { get; private set; }
+
+    internal bool IsRendering { get; private set; }
+
+    internal void MarkStale()
+    {
+        if (IsRendering)
+        {
+            return;
+        }
+
+        if (_lastStaleFrame != Renderer.PictureCount)
+        {
+            _changedFrames = _lastStaleFrame == Renderer.PictureCount - 1 ? _changedFrames + 1 : 1;
+            _lastStaleFrame = Renderer.PictureCount;
+        }
+
+        _stale = true;
+    }
+
+    /// <summary>Draws the subtree from its picture, making it first when stale. False when it must be drawn directly.</summary>
+    internal bool TryDraw(SKCanvas canvas, in SKMatrix view, in SKMatrix toDevice, float alpha)
+    {
+        if (toDevice is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } || toDevice.ScaleX <= 0 || toDevice.ScaleY <= 0)
+        {
+            return false;
+        }
+
+        // Changed for this picture and the one before: a picture made now would not last.
+        if (_stale && _changedFrames >= RestlessFrames && _lastStaleFrame == Renderer.PictureCount - 1)
+        {
+            return false;
+        }
+
+        var area = toDevice.MapRect(SKRect.Inflate(Object.Rect.ToSkia(), Margin, Margin));
+        var deviceClip = canvas.DeviceClipBounds;
+        if (!deviceClip.IntersectsWith(SKRectI.Ceiling(area)))
+        {
+            return true;
+        }
+
+        var corner = new SKPoint(MathF.Floor(area.Left), MathF.Floor(area.Top));
+        if (_stale || _picture is null || toDevice.ScaleX != _drawnScale)
+        {
+            Make(area, corner, view, toDevice.ScaleX);
+        }
+
+        // The picture moves by whole pixels, so that its text stays as sharp as it was made.
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        Paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Maths.Clamp01(alpha) * 255));
+        canvas.DrawImage(_picture, MathF.Round(area.Left - _offset.X), MathF.Round(area.Top - _offset.Y), SKSamplingOptions.Default, Paint);
+        canvas.RestoreToCount(saved);
+        return true;
+    }
+
+    protected override void OnEnable() => LiveCount++;
+
+    protected override void OnDisable()
+    {
+        LiveCount--;
+        Release();
+        _stale = true;
+    }
+
+    protected override void OnDestroy() => Release();
+
+    private void Make(SKRect area, SKPoint corner, in SKMatrix view, float scale)
+    {
+        var (width, height) = ((int)MathF.Ceiling(area.Right - corner.X), (int)MathF.Ceiling(area.Bottom - corner.Y));
+        if (_surface is null || _size != (width, height))
+        {
+            Release();
+            (_surface, _size) = (Gpu.CreateSurface(width, height), (width, height));
+        }
+
+        var offscreen = _surface.Canvas;
+        offscreen.Clear();
+        offscreen.ResetMatrix();
+        (Incomplete, IsRendering) = (false, true);
+        try
+        {
+            Renderer.DrawContent(offscreen, Object, SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(view));
+        }
+        finally
+        {
+            IsRendering = false;
+        }
+
+        offscreen.ResetMatrix();
+        _picture?.Dispose();
+        _picture = _surface.Snapshot();
+        (_offset, _drawnScale, _stale) = (new SKPoint(area.Left - corner.X, area.Top - corner.Y), scale, Incomplete);
+    }
+
+    private void Release()
+    {
+        _picture?.Dispose();
+        _surface?.Dispose();
+        (_picture, _surface) = (null, null);
+    }
+}

@@ -1,0 +1,78 @@
+using SkiaSharp;
+using static Corvane.Engine.Elements;
+
+namespace Corvane.Engine.Tests;
+
+public sealed class RasterCacheTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly Counter _inside = new();
+    private readonly SceneObject _item;
+    private readonly Image _swatch;
+
+    public RasterCacheTests()
+    {
+        _item = Node("Item", Box("Swatch", Color.Red).Size(40).As(out Image swatch), Node("Counted").Size(10).With(_inside))
+            .Size(60).With(new RasterCache());
+        _swatch = swatch;
+        _world.Show(Node("Content", _item).Size(200));
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_subtree_is_drawn_once_while_only_its_place_changes_and_again_after_a_change_inside()
+    {
+        Assert.Equal(new SKColor(0xFFFF0000), CentreOfItem());
+        Assert.Equal(1, _inside.Draws);
+
+        _item.Parent!.Y += 7.5f;
+        Assert.Equal((new SKColor(0xFFFF0000), 1), (CentreOfItem(), _inside.Draws));
+
+        _swatch.Color = Color.Blue;
+        Assert.Equal((new SKColor(0xFF0000FF), 2), (CentreOfItem(), _inside.Draws));
+
+        _swatch.Object.SetActive(false);
+        Assert.Equal(Renderer.Background.ToSkia(), CentreOfItem());
+    }
+
+    [Fact]
+    public void A_subtree_that_changes_every_frame_is_drawn_directly_until_it_settles()
+    {
+        StepAndDraw();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _swatch.Color = frame % 2 == 0 ? Color.Blue : Color.Green;
+            StepAndDraw();
+        }
+
+        var direct = _inside.Draws;
+        World.RequestRedraw();
+        StepAndDraw();
+        World.RequestRedraw();
+        StepAndDraw();
+        Assert.Equal(direct + 1, _inside.Draws);
+    }
+
+    private SKColor CentreOfItem()
+    {
+        using var pixels = StepAndDraw();
+        var centre = UICamera.ScreenRect(_swatch.Object).Center;
+        return pixels.GetPixel((int)centre.X, (int)(Screen.Height - centre.Y));
+    }
+
+    private static SKBitmap StepAndDraw()
+    {
+        using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
+        World.Step(() => Renderer.Draw(surface.Canvas));
+        using var image = surface.Snapshot();
+        return SKBitmap.FromImage(image);
+    }
+
+    private sealed class Counter : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(in DrawContext context) => Draws++;
+    }
+}

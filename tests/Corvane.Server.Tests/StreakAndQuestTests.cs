@@ -1,0 +1,77 @@
+namespace Corvane.Server.Tests;
+
+/// <summary>The streak pass, which the app writes as a whole record, and the quest rewards that the server pays.</summary>
+public sealed class StreakAndQuestTests : ServerTest
+{
+    [Fact]
+    public async Task OnlyOnePassesChangeIsTakenAndOnlyWhenTheRulesAllowIt()
+    {
+        RunGym("streak", "cleo", "100");
+        var streak = (await Profile("cleo")).streakDetails!;
+        Assert.Equal((1, false, 78, 0), (streak.streakPasses, streak.streakGuardianActive, streak.hoursBetweenSessionForStreak, streak.currentStreak));
+
+        StreakDetails Spent(int passes, int window) => new()
+        {
+            streakPasses = passes,
+            streakGuardianActive = true,
+            hoursBetweenSessionForStreak = window,
+            streakPassUsedTimestamp = Clock.Now.ToUnixTimeMilliseconds(),
+            currentStreak = streak.lastRecordedStreak,
+            lastRecordedStreak = streak.lastRecordedStreak,
+        };
+        Task<(System.Net.HttpStatusCode Status, JToken Body)> Write(StreakDetails record) =>
+            TryAction("cleo", "updateUserProfileFieldByPartialPath", new { partialPath = "streakDetails", newValue = record });
+
+        Assert.NotEqual(System.Net.HttpStatusCode.OK, (await Write(Spent(passes: 5, window: 156))).Status);
+        Assert.NotEqual(System.Net.HttpStatusCode.OK, (await Write(Spent(passes: 0, window: 500))).Status);
+        Assert.Equal(System.Net.HttpStatusCode.OK, (await Write(Spent(passes: 0, window: 156))).Status);
+
+        var after = (await Profile("cleo")).streakDetails!;
+        Assert.Equal((0, true, 156, 6), (after.streakPasses, after.streakGuardianActive, after.hoursBetweenSessionForStreak, after.currentStreak));
+
+        // Another pass is refused while the guardian is on, even with a pass held.
+        RunGym("passes", "cleo", "1");
+        Assert.NotEqual(System.Net.HttpStatusCode.OK, (await Write(Spent(passes: 0, window: 156))).Status);
+
+        // The next workout ends the guardian and sets the window back.
+        RunGym("workout", "cleo");
+        var next = (await Profile("cleo")).streakDetails!;
+        Assert.Equal((false, 78, 7), (next.streakGuardianActive, next.hoursBetweenSessionForStreak, next.currentStreak));
+    }
+
+    [Fact]
+    public async Task APassIsRefusedOnceTheStreakLapsedTooLongAgo()
+    {
+        RunGym("streak", "cleo", "155");
+        var record = new StreakDetails { streakPasses = 0, streakGuardianActive = true, hoursBetweenSessionForStreak = 156, streakPassUsedTimestamp = Clock.Now.ToUnixTimeMilliseconds() };
+        var (status, _) = await TryAction("cleo", "updateUserProfileFieldByPartialPath", new { partialPath = "streakDetails", newValue = record });
+        Assert.NotEqual(System.Net.HttpStatusCode.OK, status);
+        Assert.Equal(1, Figure("cleo", "streak.passes"));
+    }
+
+    [Theory]
+    [InlineData("ava", "DailyBattle", "Battles", 2, 150, 0)]
+    [InlineData("noor", "ViewBattleStats", "ViewBattleStats", 0, 0, 1500)]
+    [InlineData("ava", "WeeklyCrystals", "Crystals", 3, 0, 0)]
+    public async Task AQuestRewardIsPaidOnceAndItsXpOnlyForShortDurations(string member, string code, string metric, int duration, int coins, int xp)
+    {
+        var quest = new { shortCode = code, triggerIndex = 0, isCurrent = "True", durationType = duration };
+        await Event(member, "MetricTracking", new { packet = new JObject { [metric] = 10 } });
+        var (coinsBefore, xpBefore, seasonBefore) = (Figure(member, "balances.coins"), Figure(member, "lifetimeXp"), Figure(member, "seasonXp"));
+
+        await Event(member, "RedeemDurationQuestReward", quest);
+        await Refused(member, "RedeemDurationQuestReward", quest);
+
+        Assert.Equal(coinsBefore + coins, Figure(member, "balances.coins"));
+        Assert.Equal(xpBefore + xp, Figure(member, "lifetimeXp"));
+        Assert.Equal(seasonBefore + xp, Figure(member, "seasonXp"));
+    }
+
+    [Fact]
+    public async Task EveryDurationIsSentWithItsCompleteAllQuest()
+    {
+        var groups = (await Event("ava", "GetDurationQuests")).At<JArray>("durationQuests");
+        Assert.Equal(7, groups.Count);
+        Assert.All(groups, group => Assert.Contains(group["currentQuests"]!, quest => quest.Value<string>("shortCode")!.StartsWith("CompleteAll", StringComparison.Ordinal)));
+    }
+}

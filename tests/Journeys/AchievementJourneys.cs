@@ -1,0 +1,92 @@
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+
+namespace Corvane.Journeys;
+
+public sealed class AchievementJourneys
+{
+    private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
+
+    [Fact]
+    public void RedeemAllOpensTheAchievementChestAndPaysEachOnce() => Today.Run(app =>
+    {
+        var section = OpenAchievements(app);
+        Assert.True(section.leftSideButtons[0].redDot!.IsActive);
+        Assert.Equal(2, section.leftSideButtons.Count(button => button.redDot!.IsActive) - 1);
+        var ready = section.currentAchievementInfoItems!.Where(item => item.IsCompletedAndReadyToBeClaimed()).ToList();
+        var (gems, coins) = (Balance(app, "gems"), Balance(app, "coins"));
+
+        app.Tap("Redeem All");
+
+        // The quest that counts achievement rewards drops down from the top; a swipe up sends it away.
+        var dropDown = QuestProgressModalController.Required;
+        app.RunUntil(() => dropDown.IsVisible, "the quest drop-down never came");
+        Assert.Equal("Well Earned", dropDown.questCellViewModal.headerProgressTitleLabel.Text);
+        dropDown.OnSwipeUp();
+        app.Run(0.5f);
+        Assert.False(dropDown.IsVisible);
+        var sequence = Scenes.Find<ChestOpenSequenceController>()!;
+        Assert.Contains("ACHIEVEMENTS", sequence.MainTitle().Text, StringComparison.Ordinal);
+        var drops = sequence.chestContentsLoader!.loadedObject!.CardDrops!;
+        Assert.All(drops, drop => Assert.Equal(drop.achievementItemInfo!.rewardType == AchievementRewardType.Gems, drop.isDropOfGems));
+        OpenTheChest(app);
+
+        Assert.Equal(gems + ready.Where(item => item.rewardType == AchievementRewardType.Gems).Sum(item => item.rewardQuantity), Balance(app, "gems"));
+        Assert.Equal(coins + ready.Where(item => item.rewardType == AchievementRewardType.Coins).Sum(item => item.rewardQuantity), Balance(app, "coins"));
+        Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.Achievements));
+        Assert.All(ready, item =>
+            Assert.True(app.Stored("ava")["achievements"]![item.shortCode!]!["reached"]![item.triggerValue.ToString(System.Globalization.CultureInfo.InvariantCulture)]!["redeemed"]!.Value<bool>()));
+
+        // A tap on a card leads to the quests.
+        var welcome = QuestsListController.Required.cachedQuestsDataModel!.durationQuests
+            .First(group => group.durationType == QuestDurationType.PostOnboarding).currentQuests.First(quest => quest.shortCode == "OpenAchievementRewards");
+        dropDown.DisplayQuestProgressModals([welcome]);
+        app.Run(1);
+        Assert.True(dropDown.IsVisible);
+        dropDown.questCellViewModal.OnQuestTapped();
+        app.Run(2);
+        Assert.False(dropDown.IsVisible);
+        Assert.True(AchievementsMainListViewController.Required.dailyQuestsAchievementSection.IsActive);
+    });
+
+    [Fact]
+    public void AFailedRedemptionShowsTheChestsErrorAndPaysNothing() => Today.Run(app =>
+    {
+        var section = OpenAchievements(app);
+        var ready = section.currentAchievementInfoItems!.Count(item => item.IsCompletedAndReadyToBeClaimed());
+        var (gems, coins) = (CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        app.Network.Fails = request => request == "RedeemAchievementRewards";
+
+        var row = Scenes.FindAll<AchievementsListItemController>().First(item => item.achievementItemInfo?.IsCompletedAndReadyToBeClaimed() == true);
+        row.UserPressedRewardButton(row.rewardItemButton);
+        app.WaitFor("Sorry, unable to open this chest at this time. Please try again later.");
+        app.Run(4);
+
+        Assert.Equal(ready, section.currentAchievementInfoItems!.Count(item => item.IsCompletedAndReadyToBeClaimed()));
+        Assert.Equal((gems, coins), (CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins)));
+        Assert.Equal((gems, coins), (Balance(app, "gems"), Balance(app, "coins")));
+    });
+
+    private static AchievementsListGeneralSubSectionViewController OpenAchievements(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Achievements");
+        app.Run(2);
+        return Scenes.Find<AchievementsListGeneralSubSectionViewController>()!;
+    }
+
+    private static void OpenTheChest(AppDriver app)
+    {
+        for (var tap = 0; tap < 12 && Scenes.Find<ChestOpenSequenceController>() is { } sequence; tap++)
+        {
+            sequence.UserPressedMainBigButton();
+            app.Run(1.5f);
+        }
+
+        app.Run(2);
+    }
+
+    private static int Balance(AppDriver app, string currency) => app.Stored("ava")["balances"]![currency]!.Value<int>();
+}

@@ -1,0 +1,155 @@
+using VerrickIntegration;
+
+namespace Corvane.Journeys;
+
+/// <summary>The cards' own pages: a champion's with its upgrade, and the pages of the other kinds.</summary>
+public sealed class CardPageJourneys
+{
+    private const string Spearnado = "AA07";
+
+    [Fact]
+    public void AChampionPageShowsItsTraitsStatsLevelsAndGear() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var page = ChampionPage;
+        Assert.Equal(("Rarity:", "<color=#FFA300>Rare</color>"), (page.rarityAttribute.titleText.Text, page.rarityAttribute.valueText.Text));
+        Assert.Equal("Ground", page.typeAttribute.valueText.Text);
+        Assert.NotEmpty(page.descriptionText.Text);
+        Assert.All(new[] { page.hitSpeedStat, page.movementSpeedStat, page.rangeStat },
+            stat => Assert.Contains(stat.valueText.Text, new[] { "Terrible", "Poor", "Mediocre", "Average", "Fair", "Good", "Great", "Superb", "Fantastic", "Epic", "Legendary" }));
+        Assert.Equal(14, page.Rows.Count);
+        Assert.Equal([4], page.Rows.Select((row, index) => (row, index)).Where(pair => pair.row.IsHighlighted).Select(pair => pair.index + 1));
+        Assert.Equal(["Empty", "Locked", "Locked"], page.gearSlotControllers.Select(row => row.gearItemNameText.Text));
+        Assert.Equal("Unlocks at level 5", page.gearSlotControllers[1].lockedInfoText.Text);
+        Assert.True(Sight.Shows("Upgrade"));
+    });
+
+    [Fact]
+    public void AnUpgradeChargesItsCostOnceAndRaisesTheLevelAndTheQuest() => Journey.Play(app =>
+    {
+        var (coins, quest) = (Coins(app), Quest(app));
+        OpenSpearnado(app);
+        var cost = ChampionPage.UpgradeCost;
+        Assert.True(cost > 0);
+        Confirm(app);
+        Assert.True(Sight.Shows("Slot 2 Unlocked!"));
+        Assert.Contains("Health", Overlay.Lines.Select(line => line.titleText.Text));
+        Assert.Contains("Damage per second", Overlay.Lines.Select(line => line.titleText.Text));
+        app.Tap("Tap to continue");
+        app.Run(4);
+        app.Settle();
+
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(coins - cost, Coins(app));
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(quest + 1, Quest(app));
+        Assert.Equal(5, ChampionPage.Rows.Count(row => row.IsHighlighted) == 1 ? ChampionPage.Rows.ToList().FindIndex(row => row.IsHighlighted) + 1 : 0);
+    });
+
+    [Fact]
+    public void ARefusedUpgradeKeepsTheLevelTheCoinsAndTheQuest() => Journey.Play(app =>
+    {
+        var (coins, quest) = (Coins(app), Quest(app));
+        OpenSpearnado(app);
+        app.Network.Faults.Rate = 1;
+        Confirm(app, overlayTaps: 1);
+        app.WaitFor("Sorry, unable to upgrade card at this time.");
+        app.Network.Faults.Rate = 0;
+        app.Run(4);
+        app.Settle();
+
+        Assert.Equal(4, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(coins, Coins(app));
+        Assert.Equal(coins, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(quest, Quest(app));
+        Assert.True(ChampionPage.upgradeButton.Interactable);
+    });
+
+    [Fact]
+    public void WithTooFewCoinsThePromptSaysSoAndNothingIsCharged() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#CardsTab");
+        app.Settle();
+        var before = app.Stored("ben");
+        var cards = Scenes.Find<CardPageController>()!;
+        var ready = CardData.Required.championsUnlocked.First(card => card.upgradeCardsNeededForNextUpgrade > 0
+            && card.upgradeCardsProgressForNextUpgrade >= card.upgradeCardsNeededForNextUpgrade);
+        cards.ShowInfoPage(cards.championInfoPageController, ready.shortCode);
+        app.Settle();
+        Assert.True(ChampionPage.UpgradeCost > (int)before["balances"]!["coins"]!);
+        app.Tap("#Upgrade");
+        app.Run(1);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(ChampionPage.battleTeamUpgradeView.UpgradeButton.Object).Center));
+        app.Settle();
+
+        Assert.True(Sight.Shows("You do not have enough coins for this upgrade."));
+        var after = app.Stored("ben");
+        Assert.Equal(before["balances"]!["coins"], after["balances"]!["coins"]);
+        Assert.Equal(before["cardLevels"]![ready.shortCode], after["cardLevels"]![ready.shortCode]);
+    });
+
+    [Fact]
+    public void ExercisePowerUpAndSidekickPagesFillFromTheirCards() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Settle();
+        var cards = Scenes.Find<CardPageController>()!;
+        cards.ShowInfoPage(cards.exerciseInfoPageController, CardData.FlameTowerShortCode);
+        app.Settle();
+        var exercise = cards.exerciseInfoPageController;
+        Assert.Equal("Building", exercise.typeAttribute.valueText.Text);
+        Assert.Contains("\n \n ", exercise.exerciseInstructionsText.Text);
+        Assert.NotNull(exercise.leftExampleImage.Picture);
+        Assert.NotNull(exercise.rightExampleImage.Picture);
+        exercise.Close();
+
+        cards.ShowInfoPage(cards.powerUpInfoPageController, CardData.BasicGrenadeShortCode);
+        app.Settle();
+        Assert.Equal("", cards.powerUpInfoPageController.equipmentHexagonIconController.countText.Text);
+        Assert.NotEmpty(cards.powerUpInfoPageController.descriptionText.Text);
+        cards.powerUpInfoPageController.Close();
+
+        cards.ShowInfoPage(cards.sidekickInfoPageController, CardData.FireHawkShortCode);
+        app.Settle();
+        Assert.True(Sight.Shows("FIRE HAWK"));
+    });
+
+    private static ChampionInfoPageController ChampionPage => Scenes.Find<CardPageController>()!.championInfoPageController;
+
+    private static CardsViewUpgradeCardViewController Overlay => ChampionPage.cardsViewPopUpInfoViewController.cardUpgradeController;
+
+    private static int Coins(AppDriver app) => (int)app.Stored("ava")["balances"]!["coins"]!;
+
+    private static int Quest(AppDriver app) => (int?)app.Stored("ava")["quests"]!["UpgradeChampionCard"]?["current"]?["value"] ?? 0;
+
+    private static void OpenSpearnado(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Tap("View All Champions");
+        app.Settle();
+        app.Tap("SPEARNADO");
+        app.Run(0.5f);
+        app.Tap("Info");
+        app.Settle();
+    }
+
+    /// <summary>The prompt, its confirm, and the taps on the overlay that bring the change lines.</summary>
+    private static void Confirm(AppDriver app, int overlayTaps = 1)
+    {
+        app.Tap("#Upgrade");
+        app.Run(1);
+        Assert.True(Sight.Shows("SPEARNADO"));
+        var prompt = ChampionPage.battleTeamUpgradeView;
+        Assert.Equal($"{ChampionPage.UpgradeCost:N0}", prompt.unitUpgradeCostText.Text);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(prompt.UpgradeButton.Object).Center));
+        app.RunUntil(() => Overlay.State == UpgradeAnimationState.WaitingToUpgradeCard, "the overlay never rose");
+        for (var tap = 0; tap < overlayTaps; tap++)
+        {
+            app.Tap("Tap to continue");
+            app.Run(1.5f);
+        }
+    }
+}

@@ -1,0 +1,243 @@
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+
+namespace Corvane.Journeys;
+
+/// <summary>The gear page: its counts, the four sorted views, equipping, swapping and upgrading, against the server.</summary>
+public sealed class GearJourneys
+{
+    private static readonly (string Title, string Prefix, int All)[] Kinds =
+        [("Champion Gear", "CG", 14), ("Tower Gear", "TG", 11), ("Avatar Gear", "AG", 16), ("Gate Gear", "GG", 12), ("Exercise Gear", "EG", 20)];
+
+    private static GearPageController Page => GearPageController.Required;
+
+    [Fact]
+    public void TheOverviewCountsEachKindAndTheChampionSectionSortsItFourWays() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        var gear = app.Stored("ava")["gear"]!;
+        foreach (var (title, prefix, all) in Kinds)
+        {
+            var owned = gear.Select(item => item.Value<string>("shortCode")!).Where(code => code.StartsWith(prefix, StringComparison.Ordinal)).Distinct().Count();
+            Assert.Equal($"Owned: {owned}/{all}", Row(title).text_Owned!.Text);
+        }
+
+        Manage(app, "Champion Gear");
+        var list = Page.SortableList!;
+        app.Tap("Rarity");
+        app.Settle();
+        Assert.Equal(["Common", "Uncommon", "Rare", "Heroic"], list.GroupTitles(1).Select(title => title.text_Title!.Text));
+
+        app.Tap("Level");
+        app.Settle();
+        var levels = CardsIn(list.views[2]).Select(card => card.GetCardDataGearItem()!.gearItem.level).ToList();
+        Assert.Equal(levels.OrderByDescending(level => level), levels);
+
+        app.Tap("Equipped To");
+        app.Settle();
+        var groups = list.GroupTitles(3).Select(title => title.text_Title!.Text).ToList();
+        Assert.Equal(GearPage_TabGroupSortBy.szNotEquip, groups[^1]);
+        Assert.Equal(groups[..^1].Order(StringComparer.CurrentCulture), groups[..^1]);
+        Assert.Contains("Windja", groups);
+    });
+
+    [Fact]
+    public void AnAvatarItemEquippedFromTheCollectionTakesTheFreeSlotAlsoAfterARestart() => Journey.Play(
+        app =>
+        {
+            OpenGear(app, "ava");
+            Manage(app, "Avatar Gear");
+            var inventory = Scenes.Find<GearInventoryViewController>()!;
+            Assert.Equal(["AG007", "AG001", CardData.Plus, CardData.Lock, CardData.Lock, CardData.Lock],
+                inventory.Slots.Select(slot => slot.GetCardDataGearItem()!.gearItem.shortCode));
+            Assert.True(Sight.Shows("12M Lifetime XP"));
+
+            app.Tap("FROST CIRCLET");
+            app.Tap("Equip");
+            app.Settle();
+            Assert.True(Sight.Shows("Saved! Your Frost Circlet has been equipped to your Avatar!"));
+            app.Tap("Done");
+            Assert.Equal(2, Owned(app, "AG010").Value<int>("slot"));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenGear(app, null);
+            Manage(app, "Avatar Gear");
+            Assert.Equal("AG010", Scenes.Find<GearInventoryViewController>()!.Slots[2].GetCardDataGearItem()!.gearItem.shortCode);
+        });
+
+    [Fact]
+    public void AChampionItemGoesToAFullChampionThroughTheSwapAndTheGroupsFollow() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+        app.Tap("PRISM WARD");
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("Equip");
+        app.Settle();
+        var names = Scenes.Find<ChampionSelectionPopupController>()!.Targets.Select(icon => icon.championNameText.Text).ToList();
+        Assert.Equal(names.Order(StringComparer.OrdinalIgnoreCase), names);
+
+        app.Tap("Windja");
+        app.Tap("Equip");
+        app.Settle();
+        Assert.Equal(3, Scenes.Find<SwapGearModalController>()!.Cards.Count);
+        app.Tap("WILDFIRE WARD");
+        app.Tap("Swap");
+        app.Settle();
+        Assert.True(Sight.Shows("Saved! Your Prism Ward has been equipped to Windja!"));
+        app.Tap("Done");
+        app.Tap("#Close");
+        app.Settle();
+
+        var (prism, wildfire) = (Owned(app, "CG007"), Owned(app, "CG004"));
+        Assert.Equal(("AA04", 2), (prism.Value<string>("holder"), prism.Value<int>("slot")));
+        Assert.Null(wildfire.Value<string>("holder"));
+        app.Tap("Equipped To");
+        app.Settle();
+        Assert.Contains(Page.SortableList!.views[3].GetAllInChildren<GearIconWithTitleController>(),
+            card => card.GetCardDataGearItem()!.gearItem.shortCode == "CG004" && !card.GetCardDataGearItem()!.gearItem.isEquipped);
+    });
+
+    [Fact]
+    public void GateGearReplacesWhatFillsTheLeftLaneAndTakesTheRightLanesFirstSlot() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        app.Tap("All Gear");
+        app.Tap("Gate Gear");
+        app.Settle();
+        app.Tap("All");
+        app.Settle();
+        EquipFromDetails(app, "WATER BULWARK", "Left Gate");
+        var swap = Scenes.Find<SwapGearModalController>()!;
+        Assert.Equal("GG004", Assert.Single(swap.Cards).GetCardDataGearItem()!.gearItem.shortCode);
+        app.Tap("Swap");
+        app.Settle();
+        Assert.True(Sight.Shows("Saved! Your Water Bulwark has been equipped to Left Gate!"));
+        app.Tap("Done");
+        app.Tap("#Close");
+        app.Settle();
+
+        EquipFromDetails(app, "STEAM BULWARK", "Right Gate");
+        app.Settle();
+        Assert.True(Sight.Shows("Saved! Your Steam Bulwark has been equipped to Right Gate!"));
+        Assert.Equal([("GG002", 0), ("GG007", 1)], app.Stored("ava")["gear"]!
+            .Where(item => item.Value<string>("holder") == "AA01").Select(item => (item.Value<string>("shortCode"), item.Value<int>("slot"))));
+    });
+
+    [Fact]
+    public void AnUpgradeChargesThePriceShownAndTheOtherItemsSayWhyTheyCannot() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        var before = app.Stored("ava")["balances"]!;
+        Manage(app, "Champion Gear");
+        app.Tap("LAST BLAST");
+        app.Tap("Info");
+        app.Settle();
+        var popup = Scenes.Find<GearItemUpgradePopup>()!;
+        Assert.Equal(("100", "19"), (popup.costText.Text, popup.upgradeButtonFragmentCostText.Text));
+        app.Tap("Upgrade");
+        app.Settle();
+        Assert.Equal("LVL 13", popup.currentLevelText.Text);
+        Assert.Equal(13, Owned(app, "CG014").Value<int>("level"));
+        var after = app.Stored("ava")["balances"]!;
+        Assert.Equal((100, 19), (before.Value<int>("carePoints") - after.Value<int>("carePoints"), before.Value<int>("rare") - after.Value<int>("rare")));
+        Assert.Equal(after.Value<int>("carePoints"), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        app.Tap("#Close");
+        app.Settle();
+
+        app.Tap("PRISM WARD");
+        app.Tap("Info");
+        app.Settle();
+        Assert.True(Sight.Shows("You do not have enough Heroic Fragments"));
+        Assert.False(Scenes.Find<GearItemUpgradePopup>()!.purchaseButton.Interactable);
+        var sent = GearCalls(app);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(Scenes.Find<GearItemUpgradePopup>()!.purchaseButton.Object).Center));
+        app.Run(1);
+        Assert.Equal(sent, GearCalls(app));
+        Assert.Equal(10, Owned(app, "CG007").Value<int>("level"));
+        app.Tap("#Close");
+        app.Settle();
+
+        app.Tap("WILDFIRE WARD");
+        app.Tap("Info");
+        app.Settle();
+        Assert.True(Sight.Shows("Max Level"));
+        Assert.False(Scenes.Find<GearItemUpgradePopup>()!.purchaseButton.Interactable);
+    });
+
+    [Fact]
+    public void AnEquipOrUnequipThatTheServerRefusesSaysSoAndChangesNothing() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Avatar Gear");
+        var before = app.Stored("ava")["gear"]!.ToString();
+        app.Network.Faults.Rate = 1;
+        app.Tap("FROST CIRCLET");
+        app.Tap("Equip");
+        app.WaitFor(GearRequests.FailedText);
+        Assert.False(Sight.Shows("Saved!"));
+        app.WaitUntilGone(GearRequests.FailedText);
+        Assert.Equal(CardData.Plus, Scenes.Find<GearInventoryViewController>()!.Slots[2].GetCardDataGearItem()!.gearItem.shortCode);
+
+        app.Tap("AIR CROWN");
+        app.Tap("Unequip");
+        app.WaitFor(GearRequests.FailedText);
+        Assert.False(Sight.Shows("Saved!"));
+        app.Network.Faults.Rate = 0;
+        Assert.Equal(before, app.Stored("ava")["gear"]!.ToString());
+        Assert.Equal("AG007", Scenes.Find<GearInventoryViewController>()!.Slots[0].GetCardDataGearItem()!.gearItem.shortCode);
+    });
+
+    [Fact]
+    public void AMemberWithOneItemSeesItAndEmptyKinds() => Journey.Play(app =>
+    {
+        OpenGear(app, "cleo");
+        Assert.Equal("Owned: 1/14", Row("Champion Gear").text_Owned!.Text);
+        Assert.Equal("Owned: 0/11", Row("Tower Gear").text_Owned!.Text);
+        Manage(app, "Tower Gear");
+        Assert.True(Sight.Shows("You do not own any tower gear yet."));
+    });
+
+    private static void OpenGear(AppDriver app, string? member)
+    {
+        if (member is not null)
+        {
+            app.LogIn(member);
+        }
+
+        app.Tap("#MoreTab");
+        app.Tap("#Gear");
+        app.Settle();
+    }
+
+    private static void EquipFromDetails(AppDriver app, string card, string target)
+    {
+        app.Tap(card);
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("Equip");
+        app.Settle();
+        app.Tap(target);
+        app.Tap("Equip");
+        app.Settle();
+    }
+
+    private static GearPage_TitleOwnedItem_All Row(string title) =>
+        Page.Items.OfType<GearPage_TitleOwnedItem_All>().Single(row => row.text_Title!.Text == title);
+
+    private static void Manage(AppDriver app, string title)
+    {
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(Row(title).manageButton!).Center));
+        app.Settle();
+    }
+
+    private static int GearCalls(AppDriver app) => app.Served.Count(name => name == "GearCalls");
+
+    private static IEnumerable<GearIconWithTitleController> CardsIn(SceneObject view) => view.GetAllInChildren<GearIconWithTitleController>();
+
+    private static JToken Owned(AppDriver app, string shortCode) =>
+        app.Stored("ava")["gear"]!.First(item => item.Value<string>("shortCode") == shortCode);
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+public sealed class MeasurementJourneys
+{
+    private static StatsMeasurementsViewController Page => Scenes.Find<StatsMeasurementsViewController>(includeInactive: true)!;
+
+    private static StatsMeasurmentEditView Editor => StatsMeasurmentEditView.StatsMeasurmentEditViewInstance!;
+
+    private static DateTime Today => Time.LocalNow.Date;
+
+    [Fact]
+    public void ANewWeightAndBodyFatShowEverywhereAndReachTheServer() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        Add(app, "#BodyWeight", "143.5");
+        Add(app, "#BodyFat", "20");
+
+        app.WaitFor("Calculated Total Lean Mass: 114.8 Lbs.");
+        Assert.Contains("143.5", Item("BodyWeight").valueTextBox.Text);
+        var weights = Graph(StatsMeasurementsItem.MeasurementType.BodyWeight);
+        Assert.Equal(143.5f, weights.currentGraphDataPoints[^1].Y);
+        app.Tap("View All Entires");
+        app.Run(0.5f);
+        Assert.Equal("143.5 lbs.", weights.statsMeasurementEditTemplate.SpawnedItems[0].valueTextBox.Text);
+
+        var stored = Stored(app, "ava");
+        Assert.Contains(stored, record => record["type"]?.ToString() == "Body Weight" && record["value"]?.ToString() == "143.5" && Day(record) == Today);
+        Assert.Contains(stored, record => record["type"]?.ToString() == "Body Fat" && record["value"]?.ToString() == "20" && Day(record) == Today);
+        Assert.Equal(143.5f, app.Stored("ava")["weightPounds"]?.Value<float>());
+
+        // The calendar marks the day, lets no later day be picked, and goes no further than this month.
+        app.Tap("#BodyWeight");
+        app.Tap("#Date");
+        app.Run(1);
+        var calendar = Editor.calendarManager;
+        var (today, _) = calendar.DayOfMonthButtonAndLabelForDate(Today)!.Value;
+        Assert.Equal(1, today.Object.GetInChildren<StatsMeasurementCalendarPointsHolder>()!.points.Count(dot => dot.IsActive));
+        Assert.False(calendar.DayOfMonthButtonAndLabelForDate(Today.AddDays(1))!.Value.Button.Interactable);
+        Assert.False(calendar.nextMonthButton.Interactable);
+        calendar.UserPressedNextMonthButton(calendar.nextMonthButton);
+        Assert.Equal(Today, calendar.currentSelectedDay.Date);
+    });
+
+    [Fact]
+    public void AWeightFarFromTheLastIsAskedAboutAndACorrectionAndADeletionReachTheServer() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var before = Stored(app, "ava").Count;
+        Add(app, "#BodyWeight", "162.5");
+        app.WaitFor("Your last weight was 142 lbs.");
+        app.Tap("No, Go Back");
+        app.Run(1);
+        Assert.Equal(before, Stored(app, "ava").Count);
+
+        Add(app, "#BodyWeight", "162.5");
+        app.Tap("Yes, Save It");
+        app.RunUntil(() => Stored(app, "ava").Count == before + 1, "the weight never reached the server");
+
+        // Corrected from the list: the same record, with the new value, and the lean mass follows.
+        var weights = Graph(StatsMeasurementsItem.MeasurementType.BodyWeight);
+        app.Tap("View All Entires");
+        app.Run(0.5f);
+        var newest = weights.statsMeasurementEditTemplate.SpawnedItems[0];
+        var id = newest.statsMeasurementsItem!.id;
+        app.Tap("#Entry");
+        app.WaitFor("162.5");
+        app.Fill("#Value", "150");
+        app.Tap("Save Entry");
+        app.Tap("Replace It");
+        app.RunUntil(() => Stored(app, "ava").Any(record => record["id"]?.ToString() == id && record["value"]?.ToString() == "150"), "the correction never reached the server");
+        var fat = StatsMeasurementsDataCollection.Instance.GetMostRecentData()[StatsMeasurementsItem.MeasurementType.BodyFat]._Value;
+        app.WaitFor("Calculated Total Lean Mass: " + (150 * ((fat / -100) + 1)).ToString("G7", CultureInfo.CurrentCulture));
+
+        // Then deleted: gone from the list, the graph and the server.
+        app.Tap("#Entry");
+        app.Tap("Save Entry");
+        app.Tap("Delete Entry");
+        app.Tap("Delete");
+        app.RunUntil(() => Stored(app, "ava").All(record => record["id"]?.ToString() != id), "the deletion never reached the server");
+        app.Run(1);
+        Assert.DoesNotContain(weights.statsMeasurementEditTemplate.SpawnedItems, item => item.statsMeasurementsItem?.id == id);
+        Assert.Equal(142f, weights.currentGraphDataPoints[^1].Y);
+    });
+
+    [Fact]
+    public void AFailedAddIsToldAndUndoneAndTheNextMemberSeesOnlyTheirOwn() => Journey.Play(
+        app =>
+        {
+            Open(app, "ava");
+            var shown = StatsMeasurementsDataCollection.Instance.allMeasurementEntries.Count;
+            app.Network.Faults.Rate = 1;
+            Add(app, "#Waist", "31");
+            app.WaitFor("Your measurement could not be saved.");
+            Assert.Equal(shown, StatsMeasurementsDataCollection.Instance.allMeasurementEntries.Count);
+            Assert.DoesNotContain("31 ", Item("Waist").valueTextBox.Text);
+            app.Network.Faults.Rate = 0;
+        },
+        app =>
+        {
+            Open(app, "ava", logIn: false);
+            Assert.Equal(Ids(Stored(app, "ava")), Ids(StatsMeasurementsDataCollection.Instance.allMeasurementEntries));
+            app.LogOut();
+            Open(app, "ben");
+            Assert.Equal(Ids(Stored(app, "ben")), Ids(StatsMeasurementsDataCollection.Instance.allMeasurementEntries));
+            Assert.Contains(Stored(app, "ben")[0]["value"]!.ToString(), Graph(StatsMeasurementsItem.MeasurementType.BodyWeight).currentGraphDataPoints
+                .Select(point => point.Y.ToString("G7", CultureInfo.InvariantCulture)));
+        });
+
+    private static void Open(AppDriver app, string member, bool logIn = true)
+    {
+        if (logIn)
+        {
+            app.LogIn(member);
+        }
+        else
+        {
+            app.WaitForEntry();
+        }
+
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(1);
+        app.Tap("Measurements");
+        app.RunUntil(() => Page.statsViewMeasurementsGraphControllers.Count == 8, "the graphs never came");
+        app.Run(1);
+    }
+
+    /// <summary>Today's value of a kind, from its item in the top panel.</summary>
+    private static void Add(AppDriver app, string item, string value)
+    {
+        app.Tap(item);
+        app.WaitFor("Select a date");
+        app.Tap("#Date");
+        app.Run(1);
+        var (today, _) = Editor.calendarManager.DayOfMonthButtonAndLabelForDate(Today)!.Value;
+        Tap(app, today.Object);
+        app.Run(1);
+        app.Fill("#Value", value);
+        app.Tap("Save Entry");
+        app.Run(1);
+    }
+
+    private static void Tap(AppDriver app, SceneObject target) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
+
+    private static StatsMeasurementEditItem Item(string name) => Page.statsMeasurementsItems.First(item => item.Object.Name == name);
+
+    private static StatsViewMeasurementsGraphController Graph(StatsMeasurementsItem.MeasurementType type) =>
+        Page.statsViewMeasurementsGraphControllers.First(graph => graph.measurementType == type);
+
+    private static List<JToken> Stored(AppDriver app, string member) => [.. app.Stored(member)["measurements"]!];
+
+    private static DateTime Day(JToken record) => DateTime.ParseExact(record["date"]!.ToString(), "MM/dd/yyyy", CultureInfo.InvariantCulture);
+
+    private static List<string> Ids(IEnumerable<JToken> records) => [.. records.Select(record => record["id"]!.ToString()).Order()];
+
+    private static List<string> Ids(IEnumerable<StatsMeasurementsItem> records) => [.. records.Select(record => record.id!).Order()];
+}

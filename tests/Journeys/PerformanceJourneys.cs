@@ -1,0 +1,129 @@
+using System.Globalization;
+using VerrickIntegration;
+
+namespace Corvane.Journeys;
+
+public sealed class PerformanceJourneys
+{
+    private static StatsPerformanceViewController Page => Scenes.Find<StatsPerformanceViewController>(includeInactive: true)!;
+
+    [Fact]
+    public void EachExerciseShowsTheServersHistoryOverTheRangeAndAWorkoutAddsToIt() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("Performance");
+        AwaitSections(app);
+        Assert.Equal(((int)app.Stored("ava")["heroLevel"]!).ToString("D2", CultureInfo.InvariantCulture), Page.heroLevelItem.valueText.Text);
+        Assert.Equal(["FIRE LEVEL", "WATER LEVEL", "AIR LEVEL"], new[] { "FIRE", "WATER", "AIR" }.Select(element =>
+            Sight.Texts().First(text => text == element + " LEVEL")));
+
+        var history = History(app);
+        foreach (var section in Page.Sections)
+        {
+            Assert.StartsWith("Current One Rep Max: ", section.currentOneRepMaxLabel.Text);
+            Assert.StartsWith("Best One Rep Max: ", section.bestOneRepMaxLabel.Text);
+            Assert.NotEmpty(section.nextLevelORMLabel.Text);
+            Assert.NotNull(section.cardViewItemHolder.GetInChildren<CardsViewUnitItemController>());
+            Assert.Equal(TimeSpanType.All, section.graphController.currentTimeSpanType);
+            AssertFigures(section, history);
+        }
+
+        // A month of chest press, then the month before it.
+        var chest = Page.Sections[0];
+        var graph = chest.graphController;
+        Tap(app, graph.timeSpanBarButtons[(int)TimeSpanType.OneMonth].Object);
+        app.Run(1);
+        var month = graph.VisibleDayRange;
+        Assert.Equal(32, month.Y - month.X, 2);
+        Tap(app, graph.timeRangeLeftArrowButton.Object);
+        app.Run(1);
+        Assert.Equal(month.X - 32, graph.VisibleDayRange.X, 2);
+        AssertFigures(chest, history);
+
+        // A tap on the plot shows the nearest point's value.
+        Tap(app, graph.pointGraphController.graphWindow);
+        app.Run(0.5f);
+        Assert.Matches(@"^[\d,.]+ lbs\nORM\n", graph.ShownToolTip?.textLabel.Text ?? "");
+
+        // A workout since: every graph has one more point, and its totals have risen.
+        var points = Page.Sections.Select(section => section.graphController.currentGraphDataPoints.Count).ToList();
+        var reps = Page.Sections.Select(section => Figure(section, 2)).ToList();
+        app.Tap("#HomeTab");
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.Run(2);
+        app.Tap("#StatsTab");
+        app.RunUntil(() => Page.Sections.Count == 8 && Page.Sections[0].graphController.currentGraphDataPoints.Count == points[0] + 1, "no new point");
+        AwaitSections(app);
+        Assert.Equal(points.Select(count => count + 1), Page.Sections.Select(section => section.graphController.currentGraphDataPoints.Count));
+        Assert.All(Page.Sections.Zip(reps), pair => Assert.True(Figure(pair.First, 2) > pair.Second));
+        AssertFigures(Page.Sections[0], History(app));
+    });
+
+    private static void AwaitSections(AppDriver app)
+    {
+        app.RunUntil(() => Page.Sections.Count == 8 && Page.Sections.All(section => section.StatItems.Count == 4
+            && section.StatItems[1].valueLabel.Text != "---"), "the sections never filled");
+        app.Run(1);
+    }
+
+    /// <summary>Best one-rep max, sets, reps and volume of the range shown, each with its change, as the server's history has them.</summary>
+    private static void AssertFigures(StatsViewPerformanceExerciseSectionController section, List<Verrick.UserSessionExercisePerformance> history)
+    {
+        var range = section.graphController.VisibleDayRange;
+        var before = new Vector2((2 * range.X) - range.Y, range.X);
+        var (now, then) = (Totals(history, section.directAttackId!, range), Totals(history, section.directAttackId!, before));
+        string Number(float value) => value.ToString("N0", CultureInfo.CurrentCulture);
+        string Change(float value) => (value >= 0 ? "+" : "") + Number(value);
+        Assert.Equal(
+            [Number(now.Best), Number(now.Sets), Number(now.Reps), Number(now.Volume)],
+            section.StatItems.Select(item => item.valueLabel.PlainText.Replace("LBS", "", StringComparison.Ordinal)));
+        Assert.Equal(
+            [Change(now.Best - then.Best), Change(now.Sets - then.Sets), Change(now.Reps - then.Reps), Change(now.Volume - then.Volume)],
+            section.StatItems.Select(item => item.differenceLabel.PlainText));
+    }
+
+    private static (float Best, float Sets, float Reps, float Volume) Totals(
+        List<Verrick.UserSessionExercisePerformance> history, string id, Vector2 range)
+    {
+        var name = CardData.GetDirectAttackString(id).ToLowerInvariant();
+        var entries = history.SelectMany(session => (session.exercises ?? [])
+                .Where(exercise => exercise.exerciseName?.ToLowerInvariant() == name)
+                .Select(exercise => (At: DateTime.UnixEpoch.AddMilliseconds(session.startTimestamp), exercise)))
+            .OrderBy(entry => entry.At).ToList();
+        var inRange = entries.Where(entry => (entry.At - entries[0].At).TotalDays is var day && day >= range.X && day <= range.Y).ToList();
+        return inRange.Count == 0 ? default : (
+            inRange.Max(entry => entry.exercise.finalOrm), inRange.Sum(entry => entry.exercise.setCount),
+            inRange.Sum(entry => entry.exercise.repCount), inRange.Sum(entry => entry.exercise.volume));
+    }
+
+    private static float Figure(StatsViewPerformanceExerciseSectionController section, int index) =>
+        float.Parse(section.StatItems[index].valueLabel.PlainText, NumberStyles.Number, CultureInfo.CurrentCulture);
+
+    private static List<Verrick.UserSessionExercisePerformance> History(AppDriver app)
+    {
+        List<Verrick.UserSessionExercisePerformance>? history = null;
+        Verrick.GetUserSessionExercisePerformanceData(ServerDataManager.Required.LoggedInUserId, reply => history = reply ?? [], Assert.Fail);
+        app.RunUntil(() => history is not null, "no history");
+        return history!;
+    }
+
+    /// <summary>Scrolls the page until the object is in sight, then taps its middle.</summary>
+    private static void Tap(AppDriver app, SceneObject target)
+    {
+        for (var turn = 0; turn < 40 && !InSight(target); turn++)
+        {
+            app.Wheel(new Vector2(187, 500), UICamera.ScreenRect(target).Center.Y < Screen.Height / 2 ? 2 : -2);
+            app.Run(0.3f);
+        }
+
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
+    }
+
+    private static bool InSight(SceneObject target)
+    {
+        var centre = Sight.ToUnits(UICamera.ScreenRect(target).Center);
+        return centre.Y is > 200 and < 700;
+    }
+}

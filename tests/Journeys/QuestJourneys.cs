@@ -1,0 +1,117 @@
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+
+namespace Corvane.Journeys;
+
+public sealed class QuestJourneys
+{
+    private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
+
+    [Fact]
+    public void ADailyCoinRewardIsPaidOnceAndCountedUp() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava");
+        Assert.True(Sight.Shows("Daily Quests"));
+        Assert.True(Sight.Shows("Complete All Daily quests to unlock rewards"));
+        Assert.Contains(Sight.Texts(), text => text.StartsWith("Ends in", StringComparison.Ordinal) || text.EndsWith('s'));
+
+        var before = Coins(app);
+        var badge = NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.DailyQuests);
+        var row = RowTitled("Enter the Arena");
+        row.rewardItemButton.thisButton.Click();
+        app.Run(1.5f);
+
+        Assert.True(QuestRewardCoinsInterstitial.Instance!.uiView.IsShown);
+        app.Run(3);
+        Assert.Equal(before + 150, Coins(app));
+        Assert.Equal($"{CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins):N0}", QuestRewardCoinsInterstitial.Instance.coinsPointsLabel.Text);
+        Assert.Equal(badge - 1, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.DailyQuests));
+        Assert.True(app.Stored("ava")["quests"]!["DailyBattle"]!["current"]!["reached"]!["1"]!["redeemed"]!.Value<bool>());
+        Assert.False(RowTitled("Enter the Arena").rewardItemButton.thisButton.Interactable);
+    });
+
+    [Fact]
+    public void AWeeklyXpRewardRaisesBothTracksOnceAndNoCoins() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava");
+        var loads = app.Served.Count(request => request == "GetDurationQuests");
+        app.Tap("Weekly");
+        app.Settle();
+        Assert.Equal(loads, app.Served.Count(request => request == "GetDurationQuests"));
+        Assert.True(Sight.Shows("Weekly Quests"));
+
+        var stored = app.Stored("ava");
+        var (lifetime, season, coins) = (stored["lifetimeXp"]!.Value<long>(), stored["seasonXp"]!.Value<long>(), Coins(app));
+        RowTitled("Crystal Hunter").OnRewardButtonPressed();
+        app.Run(4);
+
+        stored = app.Stored("ava");
+        Assert.Equal(lifetime + 4000, stored["lifetimeXp"]!.Value<long>());
+        Assert.Equal(season + 4000, stored["seasonXp"]!.Value<long>());
+        Assert.Equal(coins, Coins(app));
+        Assert.Equal($"{RewardTrackDataManager.Required.GetTotalLifetimeXP():N0}", QuestRewardXPInterstitial.Instance!.lifetimeXPLabel.Text);
+    });
+
+    [Fact]
+    public void ANewMemberSeesOnlyTrainingQuestsUntilTheFirstWorkout() => Journey.Play(app =>
+    {
+        app.LogIn("noor");
+        app.Run(3);
+        HomeScreenController.Required.ShowQuestView();
+        app.Run(3);
+
+        var titles = Scroller.Data.OfType<QuestCellHeaderDurationTitleData>().Select(title => title.questDurationType).ToList();
+        Assert.Equal([QuestDurationType.Onboarding], titles);
+        var filters = Scenes.FindAll<QuestFilterButton>();
+        Assert.All(filters, button =>
+            Assert.Equal(button.questButtonDurationType is not (QuestButtonDurationType.All or QuestButtonDurationType.Welcome), button.lockIcon.IsActive));
+        Assert.Equal(QuestButtonDurationType.Welcome, QuestsListController.Required.filteredQuestButtonDurationType);
+        var first = RowTitled("First Battle");
+        Assert.Equal(first.onboardingCheckmark.questionMark, first.onboardingCheckmark.image.Picture);
+
+        app.Gym("workout", "noor");
+        QuestsListController.Required.RefreshList();
+        app.Run(3);
+        first = RowTitled("First Battle");
+        Assert.Equal(first.onboardingCheckmark.checkMark, first.onboardingCheckmark.image.Picture);
+    });
+
+    [Fact]
+    public void TheQuestsDotShowsUntilTheTabIsSeenAndClosingLeadsHome() => Today.Run(app =>
+    {
+        app.LogIn("ava");
+        PopupMenuViewController.Required.OnClickAcheivments();
+        app.Run(2);
+        var overlay = AchievementsMainListViewController.Required;
+        Assert.True(overlay.dailyQuestsNotificationDot.IsActive);
+        app.Tap("Quests");
+        app.Run(1);
+        Assert.False(overlay.dailyQuestsNotificationDot.IsActive);
+
+        overlay.UserPressedCloseButton();
+        app.Run(1);
+        PopupMenuViewController.Required.OnClickAcheivments();
+        app.Run(2);
+        Assert.False(overlay.dailyQuestsNotificationDot.IsActive);
+        overlay.UserPressedCloseButton();
+        app.Run(2);
+        Assert.False(overlay.IsCurrentlyActive());
+        Assert.True(View.Find("Home", "HomeScreen")!.IsShown);
+    });
+
+    private static void OpenQuests(AppDriver app, string name)
+    {
+        app.LogIn(name);
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Settle();
+    }
+
+    private static QuestsRecyclingScrollerController Scroller => QuestsListController.Required.questsRecyclingScrollerController!;
+
+    private static int Coins(AppDriver app) => app.Stored("ava")["balances"]!["coins"]!.Value<int>();
+
+    private static QuestCellViewRow RowTitled(string title) =>
+        Scenes.FindAll<QuestCellViewRow>().First(row => row.Object.IsActiveInHierarchy && row.title.Text == title);
+}

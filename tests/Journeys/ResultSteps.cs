@@ -1,0 +1,93 @@
+namespace Corvane.Journeys;
+
+/// <summary>The results after a workout, as a member taps through them.</summary>
+internal static class ResultSteps
+{
+    public static PostBattleInterstitialManager Results => Scenes.Find<PostBattleInterstitialManager>(includeInactive: true)!;
+
+    public static RateYourWorkoutModalViewController Survey => Scenes.Find<RateYourWorkoutListener>(includeInactive: true)!
+        .rateYourWorkoutModalViewController;
+
+    public static bool SurveyIsOpen => Survey.Object.IsActive;
+
+    /// <summary>The page of the view in turn, while it shows.</summary>
+    public static string? ShownPage => Results.currentView?.view is { IsShown: true } view ? view.Object.Name : null;
+
+    /// <summary>Taps "Next" on every result view until the survey opens; the names of the pages in the order they showed.</summary>
+    public static List<string> TapThroughResults(this AppDriver app, Action<string>? onEachPage = null)
+    {
+        app.RunUntil(() => Results.rollOutStarted && (ShownPage is not null || SurveyIsOpen), "the results never began");
+        List<string> shown = [];
+        while (!SurveyIsOpen)
+        {
+            app.RunUntil(() => ShownPage is not null || SurveyIsOpen, "no result view showed and the survey never opened");
+            if (SurveyIsOpen)
+            {
+                break;
+            }
+
+            var page = ShownPage!;
+            var turn = (Results.currentViewIndex, Results.cardsToShow.Count);
+            shown.Add(page);
+            app.Run(0.5f);
+            onEachPage?.Invoke(page);
+            app.Tap(page == "Fragments" ? "Collect" : "Next");
+            app.RunUntil(() => SurveyIsOpen || (Results.currentViewIndex, Results.cardsToShow.Count) != turn, $"{page} never moved on");
+        }
+
+        return shown;
+    }
+
+    /// <summary>Rates the workout and its questions, leaves a note, submits and closes the share panel.</summary>
+    public static void AnswerSurvey(this AppDriver app, int overall, int[] questions, string note)
+    {
+        app.RunUntil(() => SurveyIsOpen, "the survey never opened");
+        app.Run(1);
+        TapStar(app, Survey._mainStarRatingSection, overall);
+        foreach (var (index, stars) in questions.Index())
+        {
+            TapStar(app, Survey._subSectionStarRatings[index], stars);
+            app.Run(0.5f);
+        }
+
+        if (note.Length > 0)
+        {
+            app.Tap("#FeedbackField");
+            app.Type(note);
+            app.Run(0.5f);
+        }
+
+        app.Tap("Submit");
+        app.WaitFor("Share Your Workout");
+        app.Tap("Done");
+        app.RunUntil(() => !SurveyIsOpen && !Results.rollOutStarted, "the survey never closed");
+        app.Run(1);
+    }
+
+    /// <summary>The whole of the results, answered with four stars.</summary>
+    public static List<string> WalkThroughResults(this AppDriver app)
+    {
+        var shown = app.TapThroughResults();
+        app.AnswerSurvey(4, [.. Enumerable.Repeat(3, Survey._subSectionStarRatings.Count)], "");
+        return shown;
+    }
+
+    /// <summary>Closes the level-up pop-ups that a log-in after new levels shows, one after another.</summary>
+    public static int CloseLevelUpPopUps(this AppDriver app)
+    {
+        var closed = 0;
+        for (app.Run(2); Scenes.Find<LevelUpPopupView>(includeInactive: true)?.uiView.IsShown == true; app.Run(2))
+        {
+            app.Tap("Continue");
+            closed++;
+        }
+
+        return closed;
+    }
+
+    private static void TapStar(AppDriver app, StarRatingSectionController row, int stars)
+    {
+        var star = row.Object.Children.Single(child => child.Name == $"Star {stars}");
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(star).Center));
+    }
+}

@@ -1,0 +1,134 @@
+using Corvane.Core.General;
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+using static Corvane.Journeys.ChestSteps;
+
+namespace Corvane.Journeys;
+
+public sealed class StoreJourneys
+{
+    private static StoreMainSectionViewController Page => Scenes.FindAll<StoreMainSectionViewController>(includeInactive: true).Single();
+
+    private static int Coins(AppDriver app, string member) => app.Stored(member).SelectToken("balances.coins")!.Value<int>();
+
+    [Fact]
+    public void TheStoreShowsItsSectionsAndClearsItsBadge() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        Assert.True(Sight.Shows("New cards will appear in"));
+        Assert.True(Sight.Shows("View All 7 Daily Deals"));
+        Assert.Equal(
+            ["Daily Deals", "Chests", "Power-Ups"],
+            Page.Sections.Select(section => section.Get<StoreSubSectionController>()?.storeTitleLabel.PlainText).OfType<string>());
+
+        var deals = Page.Sections[0].Require<StoreSubSectionController>();
+        var collapsed = deals.GetHeight();
+        Assert.True(deals.GetCollapsedState());
+        app.Tap("View All 7 Daily Deals");
+        app.Run(0.5f);
+        Assert.False(deals.GetCollapsedState());
+        Assert.True(deals.GetHeight() > collapsed);
+        deals.CollapseButtonSelected();
+        Assert.True(deals.GetCollapsedState());
+
+        Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.Store));
+        Assert.Equal(4, Page.Sections[^1].Require<StoreGemPacksSection>().Packs.Count());
+    });
+
+    [Fact]
+    public void ADealIsChargedOnceAndRefundedWhenThePurchaseFails() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var cells = Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems;
+        var second = cells[1];
+        var coins = Coins(app, "ava");
+
+        var cards = app.Stored("ava").SelectToken($"cards.{second.shortCode}")!.Value<int>();
+        var (cost, quantity, code) = (second.cost, second.quantity, second.shortCode);
+        second.mainButton.Click();
+        app.Tap("Buy for");
+        app.WaitFor("added");
+        app.Tap("Done");
+        app.Run(3);
+        Assert.Equal(coins - cost, Coins(app, "ava"));
+        Assert.Equal(cards + quantity, app.Stored("ava").SelectToken($"cards.{code}")!.Value<int>());
+        var bought = Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems.Single(cell => cell.shortCode == code);
+        Assert.True(bought.purchasedLabel.IsActive);
+        Assert.False(bought.mainButton.Interactable);
+
+        // The server refuses: the coins are as before, and the text says so.
+        app.Network.Fails = request => request == "PurchaseStoreItem";
+        Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems.First(cell => cell.mainButton.Interactable)
+            .mainButton.Click();
+        app.Run(0.5f);
+        app.Tap("Buy for");
+        app.WaitFor("Sorry, this purchase could not be completed");
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(coins - cost, Coins(app, "ava"));
+        app.Network.Fails = _ => false;
+        app.Tap("OK");
+        app.Run(1);
+
+        Audit.Run(app);
+    });
+
+    [Fact]
+    public void AChestGivesWhatItShowedForItsCoins() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var coins = Coins(app, "ava");
+        var before = app.Stored("ava")["cards"]!.ToObject<Dictionary<string, int>>()!;
+        app.Tap("RARE CHEST");
+        app.WaitFor("Cards inside");
+        app.Tap("#OpenChest");
+        var shown = app.TapThroughChest();
+        app.Run(3);
+        var after = app.Stored("ava")["cards"]!.ToObject<Dictionary<string, int>>()!;
+        Assert.Equal(shown.Sum(card => card.Count), after.Sum(card => card.Value) - before.Sum(card => card.Value));
+        Assert.Equal(coins - 6000, Coins(app, "ava"));
+        Audit.Run(app);
+    });
+
+    [Fact]
+    public void AChestTooDearIsRefusedAndNothingIsCharged() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var coins = Coins(app, "cleo");
+        app.Tap("HEROIC CHEST");
+        app.WaitFor("Cards inside");
+        app.Tap("#OpenChest");
+        app.WaitFor("Insufficient Coins");
+        Assert.Equal(coins, Coins(app, "cleo"));
+    });
+
+    /// <summary>A catalogue that cannot be loaded leaves no spinner: the store says so, and its next showing loads it.</summary>
+    [Fact]
+    public void AFailedCatalogueShowsItsStateAndTheNextShowingFillsTheStore() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Network.Fails = request => request == "GetPurchasableItems";
+        app.Tap("#StoreTab");
+        app.WaitFor("The store could not be loaded");
+        Assert.False(Page.loadingIndicator.IsActiveInHierarchy);
+        Assert.Empty(Page.Sections);
+
+        app.Network.Fails = _ => false;
+        app.Tap("#HomeTab");
+        app.Settle();
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        Assert.False(Sight.Shows("The store could not be loaded"));
+    });
+}

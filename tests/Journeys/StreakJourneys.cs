@@ -1,0 +1,84 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+public sealed class StreakJourneys
+{
+    private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
+
+    [Fact]
+    public void AvasPageOffersSessionsFourToTwelveAndPaysSessionFourOnce() => Today.Run(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Tap("#StreakBox");
+            app.Run(4);
+            var page = Page;
+
+            Assert.Equal("12", page.currentStreakLabel!.Text);
+            Assert.Equal("36", page.allTimeBestLabel!.Text);
+            Assert.Equal(3, page.Tiles[0].index);
+            Assert.All(page.Tiles.Where(tile => tile.index < 12), tile => Assert.True(tile.mainButton.Interactable));
+            Assert.All(page.Tiles.Where(tile => tile.index >= 12), tile => Assert.True(tile.unavailable));
+            Assert.Equal(12, page.lastIndex!.index);
+            Assert.True(page.lastIndex.timeObject!.mainTimerHolder.IsActive);
+            Assert.NotNull(StreakModelController.Required.ShownModel);
+            Assert.Equal(StreakModelController.StageOf(12), StreakModelController.Required.streakModelObjects.IndexOf(StreakModelController.Required.lastObject!));
+
+            var coins = Stored(app)["balances"]!["coins"]!.Value<int>();
+            var reward = page.Tiles[0].streakData!;
+            page.PressedRewardItem(page.Tiles[0]);
+            app.Run(3);
+
+            Assert.True(RewardPopUpViewController.Instance!.Object.IsActiveInHierarchy);
+            var stored = Stored(app);
+            Assert.Equal([0, 1, 2, 3], stored["streak"]!["awarded"]!.Values<int>().Order());
+            Assert.Equal(coins + reward.coinIncrease, stored["balances"]!["coins"]!.Value<int>());
+        },
+        app =>
+        {
+            Assert.Contains(3, app.Stored("ava")["streak"]!["awarded"]!.Values<int>());
+        });
+
+    [Fact]
+    public void APassBringsCleosLapsedStreakBackAndAFailureGivesItBack() => Today.Run(app =>
+    {
+        app.Gym("streak", "cleo", "100");
+        app.LogIn("cleo");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        Assert.True(Scenes.Find<StreakTimerBar>()!.expired);
+
+        app.Network.Fails = request => request == "updateUserProfileFieldByPartialPath";
+        Activate(app);
+        var streak = Stored(app)["streak"]!;
+        Assert.Equal(1, streak["passes"]!.Value<int>());
+        Assert.Equal(1, ServerDataManager.Required.currentUserProfile!.streakDetails!.streakPasses);
+        Assert.Contains(Sight.Texts(), text => text.Contains("still have it", StringComparison.Ordinal));
+        ModalWindowManager.Required.Close();
+
+        app.Network.Fails = _ => false;
+        Activate(app);
+        streak = Stored(app)["streak"]!;
+        Assert.Equal(0, streak["passes"]!.Value<int>());
+        Assert.True(streak["guardian"]!.Value<bool>());
+        Assert.Equal(156, streak["windowHours"]!.Value<int>());
+        Assert.Equal(6, app.Stored("cleo")["currentStreak"]!.Value<int>());
+        var hoursLeft = StreakPassController.Required.GetStreakTimer() / 3600.0;
+        Assert.InRange(hoursLeft, 55, 57);
+    });
+
+    private static StreakRewardPageViewController Page => Scenes.Find<StreakRewardPageViewController>()!;
+
+    private static JObject Stored(AppDriver app) => app.Stored(ServerDataManager.Required.currentUserProfile!.username!);
+
+    private static void Activate(AppDriver app)
+    {
+        StreakPassController.Required.OpenStreakPassMenu();
+        app.Run(0.5f);
+        var menu = Scenes.Find<StreakPassMenu>()!;
+        Assert.True(menu.activateButton.Interactable);
+        menu.OnClickActivate();
+        app.Run(4);
+    }
+}
