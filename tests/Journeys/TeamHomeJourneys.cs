@@ -225,14 +225,6 @@ public sealed class TeamHomeJourneys
     public void TheCaptainLeavesAndTheFirstOtherMemberCaptainsAndTheLastLeavingEndsTheTeam() => Journey.Play(app =>
     {
         OpenOwnTeam(app);
-        var others = app.Stored("ava")["team"]!["members"]!.Values<string>().Where(name => name != "ava").ToList();
-        app.Tap("#Team Options");
-        app.Tap("Leave Team");
-        app.WaitFor("Leave Team?");
-        app.Tap("Yes");
-        app.WaitFor("Season Ends in");
-        app.RunUntil(() => app.Stored("ava")["team"]?["id"] is null, "ava is still on the team");
-        Assert.Equal(others[0], (string?)app.Stored(others[1]!)["team"]?["captain"]);
 
         // Another team fails to load while requests are refused, and says so with a way to try again.
         var other = FindTeamData.Required.FindTeamDataEntries.Values.First(entry => entry.teamPacket.teamName == "Crystal Crushers");
@@ -243,6 +235,17 @@ public sealed class TeamHomeJourneys
         app.Tap("Try Again");
         app.RunUntil(() => Home.IsShowingContent, "the team never loaded on the second try");
         app.WaitFor("3 / 12 MEMBERS");
+        TeamViewController.Required.ShowTeamHomeView();
+        app.RunUntil(() => Home.IsShowingContent && Home.IsOwnTeam, "the own team never showed again");
+
+        var others = app.Stored("ava")["team"]!["members"]!.Values<string>().Where(name => name != "ava").ToList();
+        app.Tap("#Team Options");
+        app.Tap("Leave Team");
+        app.WaitFor("Leave Team?");
+        app.Tap("Yes");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => app.Stored("ava")["team"]?["id"] is null, "ava is still on the team");
+        Assert.Equal(others[0], (string?)app.Stored(others[1]!)["team"]?["captain"]);
 
         foreach (var member in new[] { "diego", "hana" })
         {
@@ -250,9 +253,7 @@ public sealed class TeamHomeJourneys
         }
 
         app.Gym("leave", "omar_r");
-        FindTeamData.Required.RefreshData(false);
-        app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams never reloaded");
-        Assert.DoesNotContain(FindTeamData.Required.FindTeamDataEntries.Values, entry => entry.teamPacket.teamName == "Crystal Crushers");
+        Assert.Contains("Unknown team 'Crystal Crushers'", Assert.Throws<StepFailedException>(() => app.Gym("invite", "Crystal Crushers", "cleo")).Message);
     });
 
     private static void OpenTeam(AppDriver app, string name)

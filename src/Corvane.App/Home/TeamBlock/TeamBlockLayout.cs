@@ -10,7 +10,6 @@ public static class TeamBlockLayout
 
     public static SceneObject Build()
     {
-        var chat = new ButtonToOpenTeamChat();
         var block = Node("TeamBlock",
                 Row("NoTeam",
                         Node("Crest", Halo(Theme.Colors.Action.WithAlpha(0.4f), 64), Art("icons/shield", 42)).Size(44),
@@ -46,10 +45,10 @@ public static class TeamBlockLayout
                                 Node("Disc", Icon(MaterialIconKind.ChatProcessingOutline, 20, Theme.Colors.Link)).Size(36)
                                     .Background(Theme.Colors.Action.WithAlpha(0.16f), Theme.Radius.Round).At(Anchor.Center),
                                 NoticeLayouts.CountBadge(NotificationArea.TeamChats, out _).At(Anchor.TopRight, 4, 2))
-                            .Size(40).OnTap(chat.OnClick))
+                            .Size(40))
                     .Gap(10).Padding(Theme.Space.Medium, 0).Stretch().Group(out var hasTeam).Ref(out var hasTeamObject),
                 Bubble(out var picture, out var text))
-            .Height(Height).OnPanel().With(chat);
+            .Height(Height).OnPanel();
 
         var reward = block.Add(new HomeScreenTeamSectionGymReward());
         var title = block.Add(new HomeScreenTitle_TeamSection

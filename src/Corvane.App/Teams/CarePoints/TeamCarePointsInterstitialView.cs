@@ -88,6 +88,12 @@ public abstract class TeamCarePointsInterstitialView : Component
             return;
         }
 
+        Close();
+    }
+
+    /// <summary>The back key skips the remaining pages: what they showed is already the member's.</summary>
+    public void Close()
+    {
         tapButton.Interactable = false;
         uiView.Hide();
         var finished = _finishedCallback;

@@ -33,7 +33,8 @@ public static class CarePointsLayout
                             .Glow(Theme.Colors.Pink.WithAlpha(0.35f), 24).At(Anchor.Center))
                     .Stretch().With(new View { Category = "Teams", Name = "CarePointsPage" }, out var page).Hidden(),
                 Node("Tap").Stretch().With(new Button { ShowsFeedback = false }, out var tap))
-            .Stretch().With(new View { Category = "Teams", Name = "CarePoints" }, out var view).Hidden();
+            .Stretch().With(new View { Category = "Teams", Name = "CarePoints" }, out var view).Hidden()
+            .OnBack(() => popup!.Close());
         popup = root.Add(new CarePointsCollectionPopup
         {
             cellTemaplate = cells,

@@ -63,7 +63,8 @@ public static class TeamWidgetsLayout
                         Spacer(Theme.Space.Medium),
                         PrimaryButton("Continue", () => intro!.OnContinue()).Width(220))
                     .Centered().Gap(Theme.Space.Medium).Padding(32, 0).Fill())
-            .With(new View { Category = "Teams", Name = "Intro" }, out var view);
+            .With(new View { Category = "Teams", Name = "Intro" }, out var view)
+            .OnBack(() => intro!.ToggleScreenVisibilty(false));
         intro = page.Add(new TeamIntroView { uiView = view });
         return page;
     }
