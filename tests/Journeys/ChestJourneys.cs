@@ -29,7 +29,7 @@ public sealed class ChestJourneys
         app =>
         {
             app.WaitForEntry();
-            app.Run(2);
+            app.RunUntil(() => Sight.TextsIn("GiftTile").Contains("Unlocks In"), "the gift never counted down to the next");
             AssertBothTiles(workoutChestWaits: false);
             app.AssertHomeWithAllDataOf("ava");
         });

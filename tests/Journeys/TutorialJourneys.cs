@@ -38,6 +38,11 @@ public sealed class TutorialJourneys
             Assert.Equal(["StatsTab"], Sight.Pressables().Select(control => control.Target.Name));
             app.Tap("#StatsTab");
             AssertFirstSessionLogged(app);
+
+            // The lessons lead through the performance page, then the battle log and its first battle, and back home.
+            Await(app, "follows your strength in every exercise");
+            app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+            Listen(app, "the most you can lift");
             ReturnHome(app);
             PutOffBooking(app, "One more battle", phase: 21);
             Assert.Equal(["StoreTab", "CardsTab"], LockedTabs());
@@ -252,7 +257,10 @@ public sealed class TutorialJourneys
                 // A card's info page is not built yet: the page that says so stands in for it, and is left as it would be.
                 app.Tap("Go Back");
             }
-            else if (Tutorial.ShownAsset is { focusAssociatedUIItem: not OnboardingAssocaitedUIItemType.TabBarHomeButton })
+            else if (Tutorial.ShownAsset is
+                {
+                    focusAssociatedUIItem: not (OnboardingAssocaitedUIItemType.TabBarHomeButton or OnboardingAssocaitedUIItemType.TabBarSchedulerButton),
+                })
             {
                 app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
             }
@@ -261,13 +269,18 @@ public sealed class TutorialJourneys
                 // A page that the lesson's tap opened covers the tab bar, and the next lesson waits for it to close.
                 app.Press("Escape");
             }
+
             else
             {
                 break;
             }
         }
 
-        app.Tap("#HomeTab");
+        // A booking lesson asks on home already.
+        if (Tutorial.ShownAsset?.focusAssociatedUIItem != OnboardingAssocaitedUIItemType.TabBarSchedulerButton)
+        {
+            app.Tap("#HomeTab");
+        }
     }
 
     private static void OpenAttacksChest(AppDriver app)

@@ -339,6 +339,12 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
 
             yield return Wait.NextFrame;
         }
+
+        // Sections made while the page was away wait for its next showing to meet the lesson.
+        if (_createdSections.Count > 0)
+        {
+            HookTutorial();
+        }
     }
 
     private void CreateExerciseSections()
@@ -420,7 +426,11 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
 
     private void HookTutorial()
     {
-        if (BaseSingleton<TutorialOnboardingManager>.SharedInstance is not { } tutorial || !tutorial.AnyTutorialSetIsInProgress())
+        // The lesson that led here may be on its way out as the page loads, while the next one waits for the graph.
+        if (BaseSingleton<TutorialOnboardingManager>.SharedInstance is not { } tutorial
+            || !(tutorial.AnyTutorialSetIsInProgress()
+                || tutorial.TutorialTypeIsActiveOrPending(OnboardingTutorialItemType.StatsPerformanceTabIntro)
+                || tutorial.TutorialTypeIsActiveOrPending(OnboardingTutorialItemType.StatsPerformanceGraphIntro)))
         {
             return;
         }

@@ -237,11 +237,14 @@ public sealed partial class TutorialOnboardingManager
         }
     }
 
-    /// <summary>Something that is not the guide's own takes the taps aimed at the element.</summary>
+    /// <summary>
+    /// Something that is not the guide's own takes the taps aimed at the element. What holds the element, such as the
+    /// scroll under a graph that takes no taps of its own, does not cover it.
+    /// </summary>
     private bool IsCoveredByAPage(SceneObject element) =>
         element.IsActiveInHierarchy
         && HitTest.At(UICamera.ScreenRect(element).Center) is { } reached
-        && !reached.IsWithin(element) && !reached.IsWithin(Object);
+        && !reached.IsWithin(element) && !reached.IsWithin(Object) && !element.IsWithin(reached);
 
     /// <summary>
     /// A page that comes over the element of the lesson on show, by a key, a link or the element itself, takes the
