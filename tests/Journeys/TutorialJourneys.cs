@@ -258,9 +258,9 @@ public sealed class TutorialJourneys
                 app.Tap("Go Back");
             }
             else if (Tutorial.ShownAsset is
-                {
-                    focusAssociatedUIItem: not (OnboardingAssocaitedUIItemType.TabBarHomeButton or OnboardingAssocaitedUIItemType.TabBarSchedulerButton),
-                })
+            {
+                focusAssociatedUIItem: not (OnboardingAssocaitedUIItemType.TabBarHomeButton or OnboardingAssocaitedUIItemType.TabBarSchedulerButton),
+            })
             {
                 app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
             }
