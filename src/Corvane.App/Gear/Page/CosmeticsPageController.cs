@@ -52,7 +52,8 @@ public sealed class CosmeticsPageController : Component
     public Vector3 _cameraSettingCustomizationEulerAngle = new(4.5f, 0, 0);
     public Vector3 _cameraSettingFullBodyPosition = new(-0.585f, 2.7f, 0);
     public float _cameraSettingFullBodySize = 3;
-    public Vector3 _cameraSettingHeadPosition = new(-0.3f, 3, 0);
+    /// <summary>Our avatar's head stands higher than the whole body's middle by more than the original stage's did.</summary>
+    public Vector3 _cameraSettingHeadPosition = new(-0.3f, 4.6f, 0);
     public float _cameraSettingHeadSize = 1.5f;
 
     public bool isCameraActive;

@@ -7,6 +7,7 @@ namespace Corvane.MobileApp;
 public static class CosmeticsPageLayout
 {
     private const float SideBarWidth = 78;
+    private const float FullPictureSize = 240;
     private const float StripHeight = AvatarCustomizationLayout.OptionHeight + (2 * Theme.Space.Small);
 
     private static readonly (CosmeticsPageType Type, NotificationArea Area, string Name, MaterialIconKind Icon)[] Categories =
@@ -43,18 +44,22 @@ public static class CosmeticsPageLayout
         var sideBar = VerticalScroll("SideBar",
                 Column("Categories", [.. Categories.Select(category => SideBarItem(category, group, toggles))])
                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Tight, Theme.Space.Small))
-            .Width(SideBarWidth).FillHeight().Background(Theme.Colors.Bar);
+            .Width(SideBarWidth).FillHeight().Background(Theme.Colors.Glass);
 
+        // The large picture's position is its left edge's, from the area's left: a glove stands beside the avatar's hand.
         var picture = Node("Picture2D",
-                Box("Ground", Theme.Fills.Page).Stretch(),
+                Box("Ground", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.55f), Theme.Colors.Night.WithAlpha(0.85f))).Stretch(),
                 Halo(Theme.Colors.Action.WithAlpha(0.3f), 320).At(Anchor.Center),
-                Image(null).Size(220).At(Anchor.Center).As(out Image full),
+                Image(null).Size(FullPictureSize).Anchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Pivot(new Vector2(0, 0.5f)).As(out Image full),
                 Image(null).Size(150).At(Anchor.Center).As(out Image icon))
             .Stretch();
         var handler = new CustomizationOptionHandler { doNotSpawnLocked = false };
-        var stage = Node("Stage",
+        // The avatar stands behind the side bar too, as the camera's settings expect.
+        var avatar = Node("Avatar",
                 Image(Pictures.Get("backgrounds/cosmetics"), PictureFit.Cover).Named("CameraBackground").Stretch().As(out Image cameraBackground),
-                Stage.Lens("AvatarCamera", out _).Stretch(),
+                Stage.Lens("AvatarCamera", out _).Stretch())
+            .Stretch(new Insets(0, 0, 0, StripHeight)).Masked();
+        var stage = Node("Stage",
                 picture.Hidden(),
                 Banners(out var banners).Stretch().Hidden(),
                 MessageBox("MessageShort", 200, out var shortText).At(Anchor.TopLeft, Theme.Space.Small, -Theme.Space.Small).Hidden(),
@@ -69,7 +74,7 @@ public static class CosmeticsPageLayout
             .Height(StripHeight).FillWidth().Background(Theme.Colors.Bar).As(out ScrollView optionScroll);
         (optionScroll.Horizontal, optionScroll.Vertical) = (true, false);
 
-        var content = Row("Cosmetics", sideBar, Column("Main", stage, strip.Ref(out var optionBar)).Fill()).Fill();
+        var content = Node("Cosmetics", avatar, Row("Bars", sideBar, Column("Main", stage, strip.Ref(out var optionBar)).Fill()).Stretch()).Fill();
         var blackOut = Box("BlackOut", Color.Black).Stretch().Group(out var blackOutGroup).Hidden();
         var locked = Kit.EmptyState(MaterialIconKind.Lock, "Dressing up comes soon",
                 "Finish your first lessons in the VR arena, and your Avatar's outfits, helmets and arena looks open here.")
