@@ -164,7 +164,7 @@ public sealed class CosmeticsPageController : Component
         }
     }
 
-    internal static string BadgeKey(NotificationArea area) => area + NotificationAmountRegister.NOTIFICATION_AREA_SUFFIX;
+    public static string BadgeKey(NotificationArea area) => area + NotificationAmountRegister.NOTIFICATION_AREA_SUFFIX;
 
     protected override void OnCreate() => customizationOptionHandler.UserPressedOutfitOptionEvent += CustomizationOptionHandler_OnUserPressedOutfitOption;
 

@@ -179,8 +179,12 @@ public sealed class GearPageController : Singleton<GearPageController>
         }
 
         var area = NotificationAreaCosmeticMapping.First(entry => shortCode.Contains(entry.Key, StringComparison.Ordinal)).Value;
-        var count = (NotificationAmountRegister.Instance?.GetNotificationAmountForObject(area) ?? 0) + 1;
-        LocalSaveManager.Instance?.SetField(CosmeticsPageController.BadgeKey(area), count);
+        var key = CosmeticsPageController.BadgeKey(area);
+
+        // The kept count is the member's, also while no badge of the area is on screen to say it.
+        var shown = NotificationAmountRegister.Instance?.GetNotificationAmountForObject(area) ?? 0;
+        var count = Math.Max(shown, LocalSaveManager.Instance?.GetIntField(key) ?? 0) + 1;
+        LocalSaveManager.Instance?.SetField(key, count);
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(count, area);
     }
 
@@ -213,12 +217,19 @@ public sealed class GearPageController : Singleton<GearPageController>
 
     protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= OnUserLoggedIn;
 
+    /// <summary>The register forgets the last member's counts at log-in too, so the kept ones follow a frame later.</summary>
     private void OnUserLoggedIn(bool loggedIn)
     {
         if (loggedIn)
         {
-            RestoreCosmeticBadges();
+            StartRoutine(RestoreNextFrame());
         }
+    }
+
+    private IEnumerator<Wait> RestoreNextFrame()
+    {
+        yield return Wait.NextFrame;
+        RestoreCosmeticBadges();
     }
 
     private void SetupWithGearPageMainData(int index)
