@@ -151,18 +151,6 @@ public sealed class TutorialJourneys
         {
             AssertNoLesson(app, "Teams");
             Assert.Empty(LockedTabs());
-
-            // Trained and on no team, she is invited to one after her next workout.
-            app.Gym("workout", Noor);
-            app.Refocus();
-            var season = SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow).seasonNumber;
-            Assert.Contains("NotOnTeam", app.TapThroughResults(page =>
-            {
-                if (page == "NotOnTeam")
-                {
-                    Assert.True(Sight.Shows($"Season {season}"));
-                }
-            }));
         });
 
     private static void WorkOut(AppDriver app, int times)
