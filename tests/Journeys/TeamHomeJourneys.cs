@@ -256,6 +256,53 @@ public sealed class TeamHomeJourneys
         Assert.Contains("Unknown team 'Crystal Crushers'", Assert.Throws<StepFailedException>(() => app.Gym("invite", "Crystal Crushers", "cleo")).Message);
     });
 
+    [Fact]
+    public void TheCaptainRenamesByLetterCaseAndANewPictureShowsOnTheHomeTheBlockAndTheRanks() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.WaitFor("Save Changes");
+        app.Fill("#Name", "IRON RAVENS");
+        app.Tap("Save Changes");
+        app.RunUntil(() => (string?)app.Stored("ava")["team"]?["name"] == "IRON RAVENS", "the new letter case was never saved");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never came back");
+        app.WaitFor("IRON RAVENS");
+
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.Tap("Team Logo");
+        app.Device.NextPictureToPick = Picture.Paint(240, 240, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
+        app.Tap("Upload a Picture");
+        app.Tap("Save Changes");
+        app.RunUntil(() => IsOrange(Home.nameSection.teamBadge.Picture), "the team home never showed the new picture");
+        Assert.Equal("-1", (string?)app.Stored("ava")["team"]?["badge"]);
+
+        app.Press("Escape");
+        app.RunUntil(() => IsOrange(Scenes.Find<HomeScreenTitle_TeamSection>()?.badge.Picture), "the home block never showed the new picture");
+        app.Tap("#MoreTab");
+        app.Tap("Team Ranks");
+        app.WaitFor("Season Ends in");
+        var teamId = (string)app.Stored("ava")["team"]!["id"]!;
+        app.RunUntil(
+            () => TeamLeaderboardsView.Required.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>()
+                .Any(card => card.Object.IsActive && card.nameText.Text == "IRON RAVENS" && IsOrange(card.teamIcon.Picture)),
+            "the ranks never showed the new picture");
+        Assert.NotNull(TeamLeaderboardsView.Required.AllTimeEntry(teamId));
+    });
+
+    private static bool IsOrange(Picture? picture)
+    {
+        if (picture?.ImageFor(picture.Width) is not { } image)
+        {
+            return false;
+        }
+
+        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
+        var middle = pixels.GetPixel(pixels.Width / 2, pixels.Height / 2);
+        return middle.Red > 220 && middle.Green is > 130 and < 200 && middle.Blue < 60;
+    }
+
     private static void OpenTeam(AppDriver app, string name)
     {
         var team = FindTeamData.Required.FindTeamDataEntries.Values.Single(entry => entry.teamPacket.teamName == name).teamPacket.teamDetails!;
