@@ -291,6 +291,63 @@ public sealed class TeamHomeJourneys
         Assert.NotNull(TeamLeaderboardsView.Required.AllTimeEntry(teamId));
     });
 
+    [Fact]
+    public void TheOlderPanelAndThePlayerSearchAnswerOnTheServerAndARefusalBringsTheLineBack() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => TeamViewController.Required.CurrentlyOnATeam(), "the team never loaded");
+        var panel = TeamInvitesPanelLayout.Panel();
+        Scenes.Active.Add(Elements.RootCanvas("Panel", Theme.Layer.Notices, panel.Object.AlongTop()));
+        app.Run(1);
+        Assert.Equal(
+            ["lina sent a join request.", "otto sent a join request.", "You sent kaia a team invite.", "You sent nils a team invite."],
+            panel.invites.OrderBy(cell => cell.Object.SiblingIndex).Select(cell => cell.titleText.PlainText));
+        Assert.Equal("INVITE", panel.inviteButtonText.Text);
+
+        // Refused, the line comes back and the panel says so; answered, the server has it.
+        app.Network.Fails = name => name == "TeamMethods";
+        panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
+        app.WaitFor("Revoking the invitation of kaia failed. Please try again.");
+        app.RunUntil(() => panel.invites.Any(cell => cell.inviteDetails.userName == "kaia"), "kaia's line never came back");
+        app.Network.Fails = _ => false;
+        panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
+        app.RunUntil(() => !app.Stored("ava")["team"]!["invitations sent"]!.Values<string>().Contains("kaia"), "the invitation stayed");
+        panel.invites.Single(cell => cell.inviteDetails.userName == "otto").OnDeny();
+        app.RunUntil(() => !app.Stored("ava")["team"]!["requests"]!.Values<string>().Contains("otto"), "otto's request stayed");
+        app.RunUntil(() => panel.invites.All(cell => cell.inviteDetails.userName != "otto"), "otto's line stayed");
+
+        // The search leaves out the member and her team, marks whom the team invited, and invites.
+        var search = TeamInvitesPanelLayout.PlayerSearch();
+        Scenes.Active.Add(Elements.RootCanvas("Search", Theme.Layer.Notices, search.Object.Stretch()));
+        search.ToggleScreenVisibilty(true);
+        app.Run(1);
+        app.Fill("#Search", "e");
+        app.Tap("#Find");
+        app.RunUntil(() => search.Cells.Count > 0, "no player was found");
+        var team = app.Stored("ava")["team"]!["members"]!.Values<string>().ToHashSet();
+        Assert.Contains("ben", team);
+        Assert.DoesNotContain(search.Cells, cell => team.Contains(cell.friendName.Text));
+        app.Fill("#Search", "nils");
+        app.Tap("#Find");
+        app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "nils"), "nils was not found");
+        Assert.Equal("SENT", search.Cells.Single(cell => cell.friendName.Text == "nils").inviteButtonText.Text);
+        app.Fill("#Search", "cleo");
+        app.Tap("#Find");
+        app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "cleo"), "cleo was not found");
+        // cleo trains at another gym: the server refuses, and her button offers the invitation again.
+        var cleo = search.Cells.Single(cell => cell.friendName.Text == "cleo");
+        cleo.OnInviteButtonClicked();
+        Assert.Equal(("SENT", false), (cleo.inviteButtonText.Text, cleo.inviteButton.Interactable));
+        app.WaitFor("The invitation was not sent. Please try again.");
+        Assert.Equal(("INVITE", true), (cleo.inviteButtonText.Text, cleo.inviteButton.Interactable));
+
+        app.Fill("#Search", "lina");
+        app.Tap("#Find");
+        app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "lina"), "lina was not found");
+        search.Cells.Single(cell => cell.friendName.Text == "lina").OnInviteButtonClicked();
+        app.RunUntil(() => app.Stored("lina")["team"]!["invitations"]!.Values<string>().Contains("Iron Ravens"), "lina was never invited");
+    });
+
     private static bool IsOrange(Picture? picture)
     {
         if (picture?.ImageFor(picture.Width) is not { } image)
