@@ -52,9 +52,12 @@ public sealed class StoreJourneys
         var cards = app.Stored("ava").SelectToken($"cards.{second.shortCode}")!.Value<int>();
         var (cost, quantity, code) = (second.cost, second.quantity, second.shortCode);
         second.mainButton.Click();
+        app.Run(0.5f);
+        Assert.True(Sight.Shows("Buy for"));
         app.Tap("Buy for");
-        app.WaitFor("added");
-        app.Tap("Done");
+        app.WaitFor("PURCHASED!");
+        app.Run(1.5f);
+        app.Tap("Tap to continue");
         app.Run(3);
         Assert.Equal(coins - cost, Coins(app, "ava"));
         Assert.Equal(cards + quantity, app.Stored("ava").SelectToken($"cards.{code}")!.Value<int>());

@@ -59,17 +59,20 @@ public static class CardPopUpLayout
             .Background(Theme.Colors.LightPage, Theme.Radius.Sheet).Masked(Theme.Radius.Sheet).Group(out var sheetGroup);
 
         var root = Node("CardDetail",
-                Backdrop(() => shown?.UserPressedCloseButton()).Group(out var backdrop),
-                sheet,
-                HeroChart(out var heroChart),
+                Node("PopUp",
+                        Backdrop(() => shown?.UserPressedCloseButton()).Group(out var backdrop),
+                        sheet,
+                        HeroChart(out var heroChart))
+                    .Stretch().Ref(out var holder).Hidden(),
                 Node("Icon", icon.Object).Hidden(),
                 overlay)
-            .Stretch().Sorted(Theme.Layer.Sheets).With(new CoverScreen()).Hidden();
+            .Stretch().Sorted(Theme.Layer.Sheets).With(new CoverScreen());
 
         popUp = root.Add(new CardsViewPopUpInfoViewController
         {
             cardUpgradeController = upgrade,
             championIconController = icon,
+            popUpHolder = holder,
             popUpInfoViewRectTransform = sheet,
             popUpInfoViewCanvasGroup = sheetGroup,
             scrollController = scroll,

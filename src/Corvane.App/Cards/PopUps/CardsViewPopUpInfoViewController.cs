@@ -14,6 +14,8 @@ public sealed partial class CardsViewPopUpInfoViewController : Component
     public required CardsViewUpgradeCardViewController cardUpgradeController;
     public required ChampionIconController championIconController;
 
+    /// <summary>The backdrop, the sheet and the hero chart: shown while the pop-up is open. The overlay lies beside it.</summary>
+    public required SceneObject popUpHolder;
     public required SceneObject popUpInfoViewRectTransform;
     public required CanvasGroup popUpInfoViewCanvasGroup;
     public required ScrollView scrollController;
@@ -50,7 +52,7 @@ public sealed partial class CardsViewPopUpInfoViewController : Component
     /// <summary>The pop-up's own tile, made at its first opening.</summary>
     public CardsViewUnitItemController? currentCardView { get; private set; }
 
-    public bool IsVisible => Object.IsActive;
+    public bool IsVisible => popUpHolder.IsActive;
 
     /// <summary>The unit whose body shows: the scene's choice, else the shown tile's.</summary>
     private string HeldUnitId => unitIDToHold is { Length: > 0 } held ? held : currentCardView?.unitId ?? "";
@@ -116,7 +118,7 @@ public sealed partial class CardsViewPopUpInfoViewController : Component
         }
 
         _tappedOriginatorCardView = cardView;
-        Object.SetActive(true);
+        popUpHolder.SetActive(true);
         UpdateStatValues();
         BeginAnimateIn();
 
@@ -145,7 +147,7 @@ public sealed partial class CardsViewPopUpInfoViewController : Component
         heroChart.Object.SetActive(false);
         popUpInfoViewCanvasGroup.TweenAlpha(0, CloseSeconds);
         blackBackground.TweenAlpha(0, CloseSeconds);
-        popUpInfoViewRectTransform.TweenScale(0.9f, CloseSeconds).OnComplete(() => Object.SetActive(false));
+        popUpInfoViewRectTransform.TweenScale(0.9f, CloseSeconds).OnComplete(() => popUpHolder.SetActive(false));
     }
 
     public void UserPressedCloseButton()
@@ -216,6 +218,11 @@ public sealed partial class CardsViewPopUpInfoViewController : Component
 
     protected override void OnLateUpdate()
     {
+        if (!IsVisible)
+        {
+            return;
+        }
+
         var sheet = popUpFrostedBackground;
         var room = Object.Height - (2 * Theme.Space.Wide);
         var fitted = sheet.Height - scrollController.Object.Height + scrollController.Content.Height;
