@@ -82,6 +82,43 @@ public sealed class StoreJourneys
     });
 
     [Fact]
+    public void APowerUpIsBoughtOnItsPageOnceAndItsCoinsComeBackWhenThePurchaseFails() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var cell = Page.Sections[2].Require<StoreSubSectionController>().addedStoreItems.First(item => item.mainButton.Interactable);
+        var (code, cost, coins) = (cell.shortCode, cell.cost, Coins(app, "ava"));
+        var stack = app.Stored("ava").SelectToken($"powerUps.{code}")?.Value<int>() ?? 0;
+        cell.mainButton.Click();
+        app.Run(0.5f);
+        var purchasePage = ChampionPowerUpPurchasePageController.Instance!;
+        Assert.Equal($"{cost:N0}", purchasePage.purchaseButtonText.Text);
+        Assert.NotEmpty(purchasePage.descriptionText.Text);
+        app.Tap("Buy for");
+        app.WaitFor("POWERUP");
+        Assert.True(Sight.Shows("PURCHASED!"));
+        app.Run(1.5f);
+        app.Tap("Tap to continue");
+        app.Run(3);
+        Assert.Equal(coins - cost, Coins(app, "ava"));
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(stack + 1, app.Stored("ava").SelectToken($"powerUps.{code}")!.Value<int>());
+        Assert.False(Page.displayingChampionPowerUpPurchasePage);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
+        Page.Sections[2].Require<StoreSubSectionController>().addedStoreItems.First(item => item.shortCode == code).mainButton.Click();
+        app.Run(0.5f);
+        app.Tap("Buy for");
+        app.WaitFor(ChampionPowerUpPurchasePageController.PurchaseCouldNotBeCompletedMessage);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(coins - cost, Coins(app, "ava"));
+        Assert.Equal(stack + 1, app.Stored("ava").SelectToken($"powerUps.{code}")!.Value<int>());
+    });
+
+    [Fact]
     public void AChestGivesWhatItShowedForItsCoins() => Journey.Play(app =>
     {
         app.LogIn("ava");
