@@ -377,7 +377,14 @@ public static class PostWorkoutLayout
                     Bar(out var fill, 8),
                     Label("", Theme.Text.Caption).FillWidth().As(out Label progress))
                 .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Height(78).FillWidth().OnPanel()
-                .With(new TeamQuestCell { title = title, progressText = progress, progressFill = fill, TeamQuestCell_UsersContributionText = added }));
+                .With(new TeamQuestCell
+                {
+                    title = title,
+                    progressText = progress,
+                    progressFill = fill,
+                    TeamQuestCell_UsersContributionText = added,
+                    teamQuestCellStateData = SeasonLayout.CardStates,
+                }));
         return Turn("TeamQuests",
             Parts(Body(
                 Title("TEAM QUESTS"),

@@ -178,6 +178,12 @@ internal static class DemoWorld
             {
                 team.AddRaidPoints(member.Id, season - earlier, dice.Next(2, 40) * 10);
             }
+
+            // The raid battles that the member's demo workouts fought count for the team as a live one would.
+            foreach (var raid in world.Workouts.Raids(member.Id, team.Id).Select(workout => workout.Raid!))
+            {
+                team.AddRaidPoints(member.Id, raid.Season, raid.PointsDelta);
+            }
         }
 
         return team;
