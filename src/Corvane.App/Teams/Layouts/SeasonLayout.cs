@@ -185,9 +185,9 @@ public static class SeasonLayout
         Template<BoostPreviewCard> previews, out BoostItemsSection section, out SceneObject icons, out Label none, out SceneObject button)
     {
         var view = Column("Boosts",
-                Row("BoostsTitle", SectionTitle("Team Arena Boosts").FillWidth(),
+                Row("BoostsTitle", SectionTitle("Team Arena Boosts").Width(150),
                         Row("ActiveBoosts", Label("No active boost yet", Theme.Text.Caption).OneLine(minSize: 9).As(out none))
-                            .Gap(2).Ref(out icons))
+                            .Gap(2).Justified(Align.End).FillWidth().Ref(out icons))
                     .Ref(out button),
                 Label("", Theme.Text.Caption).FillWidth().Hidden().As(out Label unlockedLine),
                 Row("Summary",
@@ -316,12 +316,13 @@ public static class SeasonLayout
     public static BoostPreviewCard BoostCard()
     {
         var card = Row("BoostCard",
-                Image(null).Size(40).As(out Image icon),
+                Node("BoostIcon", Image(null).Size(40).As(out Image icon), Image(null).Size(18).At(Anchor.BottomRight, 4, -4).As(out Image arrow))
+                    .Size(40),
                 Column("Texts",
                         Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label name),
                         Label("", Small).OneLine(minSize: 8).FillWidth().As(out Label detail))
                     .Gap(2).FillWidth())
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Tight).Height(56).OnPanel(Theme.Radius.Control);
-        return card.Add(new BoostPreviewCard { icon = icon, nameText = name, detailText = detail, background = card.Get<Image>()! });
+        return card.Add(new BoostPreviewCard { icon = icon, nameText = name, detailText = detail, background = card.Get<Image>()!, arrow = arrow });
     }
 }

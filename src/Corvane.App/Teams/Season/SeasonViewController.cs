@@ -329,6 +329,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
             leftPanel.SetNextLevelPoints(-1);
         }
 
+        boostTokensPreview.SetTeamName(ShownTeam()?.teamDetails?.teamName ?? "");
         boostTokensPreview.Initialize(_teamBoostTokenTotal, _tokensToNextLevel, _teamBoostsDataModel);
     }
 

@@ -88,13 +88,27 @@ public sealed class BoostPreviewCard : Component
     public required Label nameText;
     public required Label detailText;
     public required Image background;
+    public required Image arrow;
 
     public bool IsGrey { get; private set; }
 
     public void Show(TeamBoostDataModel boost, bool unlocked, string lockedText)
     {
         IsGrey = !unlocked;
-        icon.Picture = TeamBoostDataManager.Instance?.GetTeamBoostDataItem(boost.type)?.sprite;
+        var item = TeamBoostDataManager.Instance?.GetTeamBoostDataItem(boost.type);
+        icon.Picture = item?.sprite;
+
+        // Only minion boosts carry an arrow: up for the member's side, down for the challenger's.
+        var state = item is not null && item.shortCode.Contains("minion", StringComparison.OrdinalIgnoreCase)
+            ? item.state
+            : TeamBoostDataManagerItemState.None;
+        arrow.Picture = state switch
+        {
+            TeamBoostDataManagerItemState.BlueArrowUp => Pictures.Find("boosts/arrow-up"),
+            TeamBoostDataManagerItemState.RedArrowDown => Pictures.Find("boosts/arrow-down"),
+            _ => null,
+        };
+        arrow.Object.SetActive(arrow.Picture is not null && unlocked);
         icon.Greyscale = !unlocked;
         icon.Alpha = unlocked ? 1 : 0.5f;
         nameText.Text = unlocked ? boost.title : "Locked";
