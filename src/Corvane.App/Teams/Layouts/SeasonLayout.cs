@@ -54,6 +54,7 @@ public static class SeasonLayout
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
         var page = Column("SeasonPage",
                 Header(out var header, out var raidCountdown, out var help),
+                FragmentsButton(),
                 SeasonBanner(out var seasonInfo, out var endsTimer),
                 Column("QuestWeeks",
                         Row("QuestsTitle", SectionTitle("Shared Team Quests").FillWidth(),
@@ -113,6 +114,23 @@ public static class SeasonLayout
                         IconButton("Season Help", MaterialIconKind.HelpCircleOutline, null, Theme.Colors.Muted).Size(28).Ref(out help)),
                 Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out raidCountdown))
             .Gap(2);
+
+    /// <summary>Shows while teammates' raid fragments wait for the member.</summary>
+    private static SceneObject FragmentsButton()
+    {
+        var box = new FragmentsBox();
+        return Row("FragmentsBoxButton",
+                Node("Icon", Halo(Theme.Colors.Energy.WithAlpha(0.5f), 44), Art("chests/team", 34).At(Anchor.Center)).Size(44),
+                Column("Texts",
+                        Label("Team Fragments Waiting!", Theme.Text.Strong with { Color = Theme.Colors.Energy }).OneLine(minSize: 10),
+                        Label("Your teammates' raids won fragments for you", Theme.Text.Caption).OneLine(minSize: 8))
+                    .Gap(2).FillWidth(),
+                Node("Open", Box("Pill", Theme.Fills.Gold, Theme.Radius.Round).Stretch(),
+                        Label("OPEN", Theme.Text.Button with { Size = 13, Color = Theme.Colors.OnGold }, Align.Center).OneLine(minSize: 9).Stretch())
+                    .Size(64, 32))
+            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control)
+            .Border(Theme.Colors.Energy.WithAlpha(0.6f)).With(new Button()).With(box).OnTap(box.OnClick);
+    }
 
     private static SceneObject SeasonBanner(out SeasonViewSeasonInfoSection info, out SeasonViewSeasonEndsTimer ends)
     {
