@@ -61,6 +61,8 @@ public static class StoreLayout
             storeUnitItemControllerPrefab = new Template<StoreUnitItemController>(Cell),
             cardsViewUnitItemController = CardTileLayout.Template(),
             storeGemPacksSectionPrefab = new Template<StoreGemPacksSection>(GemPacks),
+            storeGearSectionController = StoreItemsLayout.GearSection(),
+            storeCosmeticSectionController = StoreItemsLayout.CosmeticSection(),
             sectionsParent = sections,
             messageLabel = message,
             loadingIndicator = loading,
