@@ -12,6 +12,9 @@ public static class StoreItemsLayout
     private const float HeaderHeight = 52.5f;
     private const float PictureSize = 92;
 
+    // The alert's own colour is made for the dark page.
+    private static readonly Color AlertOnLight = Color.Hex(0xB3261E);
+
     private static readonly TextStyle SectionTitle = Theme.Text.Heading with { Size = 19, Weight = FontWeight.Black };
     private static readonly TextStyle CellTitle = new(11.5f, FontWeight.Black, Theme.Colors.Text) { Uppercase = true };
     private static readonly TextStyle CellKind = Theme.Text.Caption with { Size = 10, Weight = FontWeight.Bold };
@@ -195,7 +198,7 @@ public static class StoreItemsLayout
                 Column("Face", art, line, title, kind, Spacer(), price)
                     .Aligned(Align.Center).Gap(2).Padding(new Insets(6, 8, 6, 8)).Stretch(),
                 Node("Locked",
-                        Box("Shade", Theme.Colors.Night.WithAlpha(0.82f), Theme.Radius.Control).Stretch(),
+                        Box("Shade", Theme.Colors.Night.WithAlpha(0.94f), Theme.Radius.Control).Stretch(),
                         Icon(MaterialIconKind.Lock, 22, Theme.Colors.Gold).At(Anchor.Top, 0, -60),
                         Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold, Size = 12 }, Align.Center).Width(StoreLayout.CellWidth - 12)
                             .Height(60).At(Anchor.Top, 0, -90).As(out Label text))
@@ -254,7 +257,7 @@ public static class StoreItemsLayout
             Column("Levels",
                     Label("", InkMuted).As(out Label level1), Label("", InkMuted).As(out Label level10),
                     Label("", InkMuted).As(out Label level50), Label("", InkMuted).As(out Label levelMax))
-                .Gap(3).Padding(Theme.Space.Medium, Theme.Space.Small).Background(Color.White, Theme.Radius.Control),
+                .Gap(3).Padding(Theme.Space.Medium, Theme.Space.Small).FillWidth().Background(Color.White, Theme.Radius.Control),
             ErrorBox(out var errorDisplay, out var error),
             BuyButton(out var costLabel, out var buy, out var coinIcon, out var gearIcon, out var gemIcon));
         coinIcon.Object.Destroy();
@@ -392,7 +395,8 @@ public static class StoreItemsLayout
                 Backdrop(close),
                 Column("Sheet",
                         [
-                            Row("Top", Spacer(), CloseButton(close).Tinted(Theme.Colors.Ink)).Height(32),
+                            Node("Top", IconButton("Close", MaterialIconKind.Close, close, Theme.Colors.InkMuted).OnBack().At(Anchor.Right, 0))
+                                .Height(32).FillWidth(),
                             .. content,
                         ])
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Wide, Theme.Space.Large)
@@ -408,10 +412,10 @@ public static class StoreItemsLayout
 
     private static SceneObject ErrorBox(out SceneObject display, out Label text) =>
         Row("Error",
-                Icon(MaterialIconKind.AlertCircle, 20, Theme.Colors.AlertText),
-                Label("", Theme.Text.Muted with { Color = Theme.Colors.AlertText, Size = 13 }).FillWidth().As(out text))
+                Icon(MaterialIconKind.AlertCircle, 20, AlertOnLight),
+                Label("", Theme.Text.Muted with { Color = AlertOnLight, Size = 13 }).FillWidth().As(out text))
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium)
-            .Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control).Ref(out display).Hidden();
+            .FillWidth().Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control).Ref(out display).Hidden();
 
     private static SceneObject BuyButton(out Label cost, out Button buy, out Image coin, out Image gear, out Image gem) =>
         Row("Buy",
@@ -419,7 +423,7 @@ public static class StoreItemsLayout
                 Art("currencies/coins", 22).As(out coin).Hidden(),
                 Art("currencies/gear", 22).As(out gear).Hidden(),
                 Art("currencies/gems", 22).As(out gem).Hidden())
-            .Gap(Theme.Space.Small).Centered().Height(52).Background(Theme.Fills.Action, Theme.Radius.Control)
+            .Gap(Theme.Space.Small).Centered().Height(52).FillWidth().Background(Theme.Fills.Action, Theme.Radius.Control)
             .With(new Button(), out buy);
 
     private static Template Info(string title, string text) => new(() =>

@@ -34,6 +34,7 @@ public static class StoreLayout
             .Stretch().Hidden()
             .OnBack(() => HomeScreenController.Required.SelectAndHide());
         page.inactiveHoldingParentTransform = parked;
+        page.popupsParent = section;
         store = section.Add(new StoreViewController
         {
             mainStoreViewController = page,

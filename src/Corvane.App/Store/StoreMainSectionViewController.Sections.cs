@@ -156,7 +156,7 @@ public sealed partial class StoreMainSectionViewController
             }
         }
 
-        section.popupTargetTransform = inactiveHoldingParentTransform;
+        section.popupTargetTransform = popupsParent ?? inactiveHoldingParentTransform;
         section.ApplyCollapseRule("View All {0} Power-Ups");
         return section;
     }
@@ -176,7 +176,7 @@ public sealed partial class StoreMainSectionViewController
         var section = storeGearSectionController.Instantiate(sectionsParent);
         section.sectionTitle = "Gear Items";
         section.timeRemaining = "Gear item selection changes often. Check back soon to see more!";
-        section.popupTargetTransform = inactiveHoldingParentTransform;
+        section.popupTargetTransform = popupsParent ?? inactiveHoldingParentTransform;
         section.Init();
         _allSections.Add(section.Object);
         var list = ReadList<StoreGearItemsJson>(ConfigManager.Instance?.GetConfigData()?.StoreSections.gearItems);
@@ -193,7 +193,7 @@ public sealed partial class StoreMainSectionViewController
     {
         var section = storeCosmeticSectionController.Instantiate(sectionsParent);
         (section.sectionTitle, section.timeRemaining, section.storeSectionType) = (title, line, type);
-        section.popupTargetTransform = inactiveHoldingParentTransform;
+        section.popupTargetTransform = popupsParent ?? inactiveHoldingParentTransform;
         section.storeMainSectionViewController = this;
         section.Init();
         _allSections.Add(section.Object);

@@ -30,6 +30,9 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     public required SceneObject loadingIndicator;
     public required SceneObject failedState;
 
+    /// <summary>Where the sections open their pop-ups: over the whole tab, above the page stack.</summary>
+    public SceneObject? popupsParent;
+
     public ServerDataLoader<StorePurchasableItemsData>? storeDataLoader;
     public float storeDataLoaderFinishedLoadingTime = -1;
     public bool displayingChampionPowerUpPurchasePage;

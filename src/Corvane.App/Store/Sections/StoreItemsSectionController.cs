@@ -14,7 +14,6 @@ public abstract class StoreItemsSectionController : Component
     public const int MostItemsExpanded = 6;
 
     private const float CollapsedGridHeight = 399;
-    private const float CollapsedButtonY = -432;
     private const float CollapsedSoftEdge = 180;
     private const float EmptyGridHeight = 19;
     private const float HeaderWithLine = 52.5f;
@@ -107,17 +106,19 @@ public abstract class StoreItemsSectionController : Component
         {
             contentRectMask2D.Padding = new Insets(0, -100, 0, (Rows * RowHeight) - CollapsedGridHeight + 30);
             contentRectMask2D.Softness = new Vector2(0, CollapsedSoftEdge);
-            collapseButtonRectTransform.AnchoredPosition = collapseButtonRectTransform.AnchoredPosition with { Y = CollapsedButtonY };
         }
         else
         {
             contentRectMask2D.Padding = default;
             contentRectMask2D.Softness = Vector2.Zero;
-            collapseButtonRectTransform.AnchoredPosition = collapseButtonRectTransform.AnchoredPosition with { Y = 0 };
         }
 
         collapseButtonText.Text = collapsed ? ExpandText() : "Show Less";
         buttonContainer.SetActive(storeGearItems.Count > MostItemsExpanded);
+        buttonContainer.AnchoredPosition = buttonContainer.AnchoredPosition with
+        {
+            Y = contentRectMask2D.Object.AnchoredPosition.Y - (collapsed ? CollapsedGridHeight - 30 : Rows * RowHeight),
+        };
     }
 
     public float GetHeight()
