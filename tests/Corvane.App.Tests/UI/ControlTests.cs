@@ -34,7 +34,11 @@ public sealed class ControlTests : WidgetTest
                 .Size(100, 36).OnTap(() => { });
             return pill.Add(new SocialFilterToogleBehaviour
             {
-                text = text, ourButton = pill.Require<Button>(), ourImage = face, toggleOnLaunch = index == 1, toggleOnColor = Color.White,
+                text = text,
+                ourButton = pill.Require<Button>(),
+                ourImage = face,
+                toggleOnLaunch = index == 1,
+                toggleOnColor = Color.White,
             });
         }).ToList();
         toggles.ForEach(toggle => toggle.otherImages = [.. toggles.Where(other => other != toggle)]);
