@@ -45,7 +45,7 @@ public static class TeamBlockLayout
                                 Node("Disc", Icon(MaterialIconKind.ChatProcessingOutline, 20, Theme.Colors.Link)).Size(36)
                                     .Background(Theme.Colors.Action.WithAlpha(0.16f), Theme.Radius.Round).At(Anchor.Center),
                                 NoticeLayouts.CountBadge(NotificationArea.TeamChats, out _).At(Anchor.TopRight, 4, 2))
-                            .Size(40).With(new ButtonToOpenTeamChat(), out var chat).OnTap(() => chat.OnClick()))
+                            .Size(40))
                     .Gap(10).Padding(Theme.Space.Medium, 0).Stretch().Group(out var hasTeam).Ref(out var hasTeamObject),
                 Bubble(out var picture, out var text))
             .Height(Height).OnPanel();
