@@ -158,7 +158,8 @@ public sealed class HomeJourneys
         HomeScreenController.Required.userInformationViewController.UpdateProfile();
         app.Step();
 
-        Assert.Equal(["888M", "888M", "888M", "888M"], Sight.TextsIn("Balances"));
+        // The gem pill also carries the count of what waits on the gem page.
+        Assert.Equal(["888M", "888M", "888M", "888M"], Sight.TextsIn("Balances").Where(text => text.EndsWith('M')));
         Assert.Contains(new string('W', 16), Sight.Texts());
         Assert.DoesNotContain("(cut short)", Sight.Describe());
         var controls = Sight.Pressables().ConvertAll(control => UICamera.ScreenRect(control.Target));
