@@ -58,7 +58,8 @@ public sealed partial class CardsViewPopUpInfoViewController
     {
         var id = HeldUnitId;
         var locked = Units.battleUnitsDeckManager.BattleDeckLockedUnitIds().Contains(id);
-        upgradeButton.Object.SetActive(!locked);
+        // Only a champion goes up a level here.
+        upgradeButton.Object.SetActive(!locked && CardViewDataManager.UnitIdIsCharacterUnit(currentCardView?.unitId));
         UpdateUpgradeButton();
         foreach (var holder in new[] { characterStatsHolder, directDamageStatsHolder, descriptionOnlyStatsHolder, referralCodeStatsHolder })
         {
