@@ -49,9 +49,9 @@ public sealed partial class StoreMainSectionViewController
         }
     }
 
-    public void ShowInsufficientFundsModal(Action? onCloseModalCallback) => ShowMessage(InsufficientFundsText, onCloseModalCallback);
+    public static void ShowInsufficientFundsModal(Action? onCloseModalCallback) => ShowMessage(InsufficientFundsText, onCloseModalCallback);
 
-    public void ShowFailedToPurchaseModal(Action? onCloseModalCallback) => ShowMessage(FailedToPurchaseText, onCloseModalCallback);
+    public static void ShowFailedToPurchaseModal(Action? onCloseModalCallback) => ShowMessage(FailedToPurchaseText, onCloseModalCallback);
 
     /// <summary>One "OK" button; it and the X both run <paramref name="onClose"/>.</summary>
     private static void ShowMessage(string text, Action? onClose) =>
@@ -226,6 +226,16 @@ public sealed partial class StoreMainSectionViewController
             Log.Error("AddVGoodItems failed");
             Finish();
         });
+    }
+
+    /// <summary>After a cosmetic-style purchase: new items are read again, the store a second later, and the member's cosmetics.</summary>
+    public void HelpCompletePurchase()
+    {
+        CompletePurchase(delayed: true);
+        if (ServerDataManager.SharedInstance?.LoggedInUserId is { } user)
+        {
+            AvatarCustomizationDataController.Instance?.GetInventory(user, "");
+        }
     }
 
     /// <summary>After a purchase: the cards screen and data hub learn of new items, and the store is built again.</summary>
