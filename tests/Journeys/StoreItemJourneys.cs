@@ -105,7 +105,12 @@ public sealed class StoreItemJourneys
             Assert.Equal(heroic + 10, Balance(app, "ava", "heroic"));
             app.LogOut();
             app.LogIn("ava");
-            app.WaitFor("BEN SPENT 500 ZIDIR OZIZ TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!");
+
+            // What the team chest calls once it has handed out the raid rewards, which are the team season's to walk.
+            const string Headline = "BEN SPENT 500 ZIDIR OZIZ TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!";
+            Assert.Single(StoreActionBuyFragmentsForTeam.GetTeamBoxNotificationsByType(TeamBoxNotification.Type.FragmentsFromStore, getAll: false));
+            StoreActionBuyFragmentsForTeam.Required.ShowTeamBoughtFragments();
+            app.WaitFor(Headline);
             app.Tap("Collect");
             app.Run(2);
             Assert.Empty(app.Stored("ava")["teamBoxNotifications"]!);

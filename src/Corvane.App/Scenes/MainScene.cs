@@ -40,6 +40,7 @@ public static class MainScene
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         AchievementsLayout.Build(),
         QuestRewardLayouts.Build(),
+        TeamFragmentsNoticeLayout.Build(),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),
 
