@@ -41,6 +41,7 @@ public static class MainScene
         AchievementsLayout.Build(),
         QuestRewardLayouts.Build(),
         TeamFragmentsNoticeLayout.Build(),
+        GemPageLayout.Build(),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),
 
@@ -62,6 +63,5 @@ public static class MainScene
         Service.Host(new CRVNDevicePluginInterface()),
         SocialServices.Build(),
         ToolkitServices.Build(),
-        UpcomingScreens.Build(),
     ]);
 }
