@@ -266,13 +266,20 @@ public static class PostWorkoutLayout
             tick = RewardTokenLayout.Tick(),
             setBarSetting_ReverseTrigger = true,
         };
-        var timer = new TeamSeasonQuestTimer { displaySeasonRaidTimer = true, raidPrefix = "Raid ends in " };
+        var countdown = Label("", Theme.Text.Caption, Align.End).Width(180).As(out Label countdownText);
+        var timer = new TeamSeasonQuestTimer
+        {
+            timerText = countdownText,
+            prefix = "Raid starts in ",
+            raidPrefix = "Raid ends in ",
+            forceDoubleUpdateTimeRemainingOnInit = true,
+        };
         return Turn("RaidPoints",
             Parts(Body(
                 Title("ARENA RAID"),
                 Row("Season",
                         Label("", Theme.Text.Strong, Align.Start).FillWidth().As(out Label season),
-                        Label("", Theme.Text.Caption, Align.End).Width(180).As(out Label timerText).With(timer),
+                        countdown.With(timer),
                         Label("The arena raid is over", Theme.Text.Caption, Align.End).Width(180).Hidden().As(out Label over))
                     .Height(24).FillWidth(),
                 TeamBlock(out var team),
@@ -337,34 +344,13 @@ public static class PostWorkoutLayout
                 },
                 out team);
 
-    private static PostBattleFragmentEarnedView Fragments()
-    {
-        var view = default(PostBattleFragmentEarnedView);
-        string[] rarities = ["common", "uncommon", "rare", "heroic"];
-        var counts = new Label[rarities.Length];
-        var cells = rarities.Select((rarity, index) =>
-            Column(rarity,
-                    Art($"currencies/{rarity}", 54),
-                    Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.Center).FillWidth().As(out counts[index]),
-                    Label(rarity, Theme.Text.Overline, Align.Center).FillWidth())
-                .Gap(Theme.Space.Tight).FillWidth()).ToArray();
-        return Turn("Fragments",
+    private static PostBattleFragmentEarnedView Fragments() =>
+        Turn("Fragments",
             Parts(Body(
                 Title("RAID FRAGMENTS"),
                 Label("Your battle earned fragments for the team.", Theme.Text.Muted, Align.Center).FillWidth(),
-                Node("Box",
-                        Effects.RevealBurst().At(Anchor.Center).Hidden().With(new PlaysWhenShown()).Ref(out var burst),
-                        Column("Opened",
-                                Node("Chest", Halo(Theme.Colors.Gold.WithAlpha(0.5f), 260), Art("chests/CH003", 150)).Height(170).FillWidth(),
-                                Row("Counts", cells).Gap(Theme.Space.Small).FillWidth())
-                            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Large).Stretch().OnPanel().Hidden()
-                            .Ref(out var opened))
-                    .Height(330).FillWidth()
-                    .With(new FragmentsBoxView { box = opened, fragmentCounts = counts, burst = burst }, out var built),
-                Spacer(),
-                RewardButton("Collect", () => view!.fragmentsBox.Close()).FillWidth().OnBack())),
-            shown => view = new PostBattleFragmentEarnedView { view = shown, fragmentsBox = built });
-    }
+                Spacer())),
+            shown => new PostBattleFragmentEarnedView { view = shown });
 
     private static PostBattleTeamQuestProgressView TeamQuests()
     {
@@ -377,7 +363,14 @@ public static class PostWorkoutLayout
                     Bar(out var fill, 8),
                     Label("", Theme.Text.Caption).FillWidth().As(out Label progress))
                 .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Height(78).FillWidth().OnPanel()
-                .With(new TeamQuestCell { title = title, progressText = progress, progressFill = fill, TeamQuestCell_UsersContributionText = added }));
+                .With(new TeamQuestCell
+                {
+                    title = title,
+                    progressText = progress,
+                    progressFill = fill,
+                    TeamQuestCell_UsersContributionText = added,
+                    teamQuestCellStateData = SeasonLayout.CardStates,
+                }));
         return Turn("TeamQuests",
             Parts(Body(
                 Title("TEAM QUESTS"),

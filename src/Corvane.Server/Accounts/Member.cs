@@ -75,6 +75,9 @@ internal sealed class Member
 
     public string? TeamId { get; set; }
 
+    /// <summary>The newest teammate raid, in Unix seconds, whose fragments the member has been shown.</summary>
+    public long TeamFragmentsSeen { get; set; }
+
     public BeatenBosses BossesBeaten { get; set; } = new();
 
     /// <summary>The app's record of the pop-ups that the member has seen, each item once, as it sent them.</summary>

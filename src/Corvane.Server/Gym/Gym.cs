@@ -177,6 +177,7 @@ public static class Gym
         var member = MemberNamed(world, name);
         var workout = Arena.Play(world, member, result, world.Now, options);
         TeamCare.Share(world, member, world.Now);
+        RaidBattles.Share(world, workout);
         var (own, challenger, standing) = (workout.Member, workout.Challenger, Standing.Of(member));
         var place = Onboarding.IsRunning(member)
             ? FormattableString.Invariant($"Onboarding state {member.OnboardingState}")

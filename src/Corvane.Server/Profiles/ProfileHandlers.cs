@@ -55,6 +55,9 @@ internal static class ProfileHandlers
             case "teamChatSettings":
                 member.Preferences.teamChatSettings = ChatSettings(body.Nested(NewValue));
                 break;
+            case "timeStampTeamRewardFragments":
+                member.TeamFragmentsSeen = SeenTime(body, call.Now);
+                break;
             case "powerUpInventory":
                 PowerUps.Replace(member, body.NestedList(NewValue));
                 break;
@@ -69,6 +72,16 @@ internal static class ProfileHandlers
         }
 
         return true;
+    }
+
+    /// <summary>The time of the newest teammate raid shown: decimal Unix seconds, not in the future.</summary>
+    private static long SeenTime(Fields body, DateTimeOffset now)
+    {
+        var text = body.Text(NewValue, MaxPreferenceLength);
+        RefusalException.Unless(
+            long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) && seconds <= now.ToUnixTimeSeconds(),
+            "The time seen is a number of seconds, not in the future.");
+        return seconds;
     }
 
     /// <summary>

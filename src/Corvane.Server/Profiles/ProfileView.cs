@@ -68,6 +68,7 @@ internal static class ProfileView
             uncommon = balances[Wallet.Fragments(Rarity.Uncommon)],
             rare = balances[Wallet.Fragments(Rarity.Rare)],
             heroic = balances[Wallet.Fragments(Rarity.Heroic)],
+            timeStampTeamRewardFragments = member.TeamFragmentsSeen,
 
             // A member's cards go along into each new league, so every league shows the one collection.
             characterRoster = new CharacterRoster
