@@ -111,7 +111,6 @@ public sealed class StoreItemJourneys
             Assert.Single(StoreActionBuyFragmentsForTeam.GetTeamBoxNotificationsByType(TeamBoxNotification.Type.FragmentsFromStore, getAll: false));
             StoreActionBuyFragmentsForTeam.Required.ShowTeamBoughtFragments();
             app.WaitFor(Headline);
-            app.Tap("Collect");
             app.Run(2);
             Assert.Empty(app.Stored("ava")["teamBoxNotifications"]!);
         },

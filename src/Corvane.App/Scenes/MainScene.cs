@@ -41,7 +41,6 @@ public static class MainScene
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         AchievementsLayout.Build(),
         QuestRewardLayouts.Build(),
-        TeamFragmentsNoticeLayout.Build(),
         GemPageLayout.Build(),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),

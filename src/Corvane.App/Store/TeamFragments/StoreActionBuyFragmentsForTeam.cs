@@ -9,16 +9,15 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class StoreActionBuyFragmentsForTeam : Singleton<StoreActionBuyFragmentsForTeam>
 {
-    public required SceneObject box;
-    public required Label headlineText;
-    public required Label[] fragmentCounts;
-    public required Image[] fragmentIcons;
-    public required Label pageText;
+    private FragmentsBoxView? _fragmentsBoxView;
 
-    private readonly Queue<TeamBoxNotification> _pages = [];
-    private int _pageCount;
+    protected override void OnStart() =>
+        _fragmentsBoxView = GeneralAppUIController.SharedInstance?.fragmentsBoxView as FragmentsBoxView;
 
-    /// <summary>Shows the store-bought fragment notices waiting in the profile, then clears them.</summary>
+    private FragmentsBoxView? Box => _fragmentsBoxView ??= FragmentsBoxController.Instance?.fragmentsBoxView
+        ?? GeneralAppUIController.SharedInstance?.fragmentsBoxView as FragmentsBoxView;
+
+    /// <summary>Shows the store-bought fragment notices waiting in the profile, a page for each buyer, then clears them.</summary>
     public void ShowTeamBoughtFragments()
     {
         var notices = GetTeamBoxNotificationsByType(TeamBoxNotification.Type.FragmentsFromStore, getAll: false);
@@ -27,13 +26,14 @@ public sealed class StoreActionBuyFragmentsForTeam : Singleton<StoreActionBuyFra
             return;
         }
 
-        foreach (var notice in notices)
+        List<TeamMembersFragmentPair> pairs = [.. notices.Select(notice => new TeamMembersFragmentPair(notice.awardingplayerID ?? "")
         {
-            _pages.Enqueue(notice);
-        }
-
-        _pageCount = _pages.Count;
-        ShowNextPage();
+            fragments = [notice.common, notice.uncommon, notice.rare, notice.heroic],
+            battleCount = 0,
+            outstandingBattles = 0,
+            topMessageOverride = Headline(notice),
+        })];
+        Box?.Initialize(pairs, FragmentsBoxView.Type.BoughtByOtherTeamMember, null);
 
         // Gone locally before the write: a failed write brings them back with the next profile, to be shown again.
         profile.teamBoxNotifications!.RemoveAll(notices.Contains);
@@ -92,29 +92,4 @@ public sealed class StoreActionBuyFragmentsForTeam : Singleton<StoreActionBuyFra
         StoreCurrencyType.Heroic => "Heroic Fragment",
         _ => "",
     };
-
-    /// <summary>The box's button: the next buyer's page, or closed after the last.</summary>
-    public void ShowNextPage()
-    {
-        if (!_pages.TryDequeue(out var notice))
-        {
-            box.SetActive(false);
-            CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
-            return;
-        }
-
-        headlineText.Text = Headline(notice);
-        int[] counts = [notice.common, notice.uncommon, notice.rare, notice.heroic];
-        foreach (var (index, label) in fragmentCounts.Index())
-        {
-            label.Text = "+" + counts[index].ToString(CultureInfo.InvariantCulture);
-            label.Object.Parent?.SetActive(counts[index] > 0);
-            fragmentIcons[index].Picture = Array.Find(CardData.Required.rarityFragmentIcons, icon => icon.rarity == (Rarity)index)?.sprite;
-        }
-
-        pageText.Text = _pageCount > 1 ? $"{_pageCount - _pages.Count} of {_pageCount}" : "";
-        box.SetActive(true);
-        box.Scale = 0.6f;
-        box.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
-    }
 }
