@@ -158,7 +158,8 @@ public sealed class HomeJourneys
         HomeScreenController.Required.userInformationViewController.UpdateProfile();
         app.Step();
 
-        Assert.Equal(["888M", "888M", "888M", "888M"], Sight.TextsIn("Balances"));
+        // Beside the gems, the badge of ava's six gem rewards waiting on the gem page.
+        Assert.Equal(["888M", "888M", "888M", "888M", "6"], Sight.TextsIn("Balances"));
         Assert.Contains(new string('W', 16), Sight.Texts());
         Assert.DoesNotContain("(cut short)", Sight.Describe());
         var controls = Sight.Pressables().ConvertAll(control => UICamera.ScreenRect(control.Target));

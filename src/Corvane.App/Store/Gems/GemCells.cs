@@ -113,19 +113,8 @@ public sealed class GemCellB_AreaOfEffect : Component
     public void OnClick_GemBox()
     {
         SetButtonActive(false);
-        if (ServerDataManager.SharedInstance?.currentUserProfile is not { } profile)
-        {
-            Log.Error("Can't get user's profile What happen?");
-            return;
-        }
-
-        if (profile.pendingRewards is not { } pending)
-        {
-            Log.Error("gemsPendingRewardsList is null what happen?");
-            return;
-        }
-
-        if (Scenes.Find<GemPointsCollectionPopup>(includeInactive: true) is { } popup && Invite is { } invite)
+        if (GemPageControllerV2.PendingRewardsOrLog() is { } pending && Scenes.Find<GemPointsCollectionPopup>(includeInactive: true) is { } popup
+            && Invite is { } invite)
         {
             popup.InitializeBeforeShow(pending.FindAll(reward => reward.awardingPlayerId == invite.redeemerId), _gemAwardsConfig);
             popup.ShowView(() => GemPageControllerV2.Instance?.Reload());

@@ -242,21 +242,26 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
         }
     }
 
-    public void OnClick_GymGemBox()
+    /// <summary>The member's waiting rewards, or null with the error logged when the profile or its list is missing.</summary>
+    public static List<VerrickIntegration.UserProfile.PendingRewards>? PendingRewardsOrLog()
     {
         if (ServerDataManager.SharedInstance?.currentUserProfile is not { } profile)
         {
             Log.Error("Can't get user's profile What happen?");
-            return;
+            return null;
         }
 
-        if (profile.pendingRewards is not { } pending)
+        if (profile.pendingRewards is null)
         {
             Log.Error("gemsPendingRewardsList is null what happen?");
-            return;
         }
 
-        if (Scenes.Find<GemPointsCollectionPopup>(includeInactive: true) is not { } popup)
+        return profile.pendingRewards;
+    }
+
+    public void OnClick_GymGemBox()
+    {
+        if (PendingRewardsOrLog() is not { } pending || Scenes.Find<GemPointsCollectionPopup>(includeInactive: true) is not { } popup)
         {
             return;
         }
