@@ -41,6 +41,7 @@ public static class MainScene
         MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
         AchievementsLayout.Build(),
         QuestRewardLayouts.Build(),
+        GemPageLayout.Build(),
         SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
         DeveloperLayout.Build(),
 
@@ -62,6 +63,5 @@ public static class MainScene
         Service.Host(new CRVNDevicePluginInterface()),
         SocialServices.Build(),
         ToolkitServices.Build(),
-        UpcomingScreens.Build(),
     ]);
 }

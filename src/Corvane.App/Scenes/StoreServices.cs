@@ -4,5 +4,5 @@ namespace Corvane.MobileApp;
 public static class StoreServices
 {
     public static SceneObject Build() => new SceneObject("Store").AddChildren(Service.Host(new CurrencyManager()), Service.Host(new ChestRewardJournal()),
-        Service.Host(new StoreData()));
+        Service.Host(new StoreData()), Service.Host(new StoreActionBuyFragmentsForTeam()));
 }

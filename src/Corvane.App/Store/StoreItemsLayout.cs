@@ -322,7 +322,7 @@ public static class StoreItemsLayout
 
     private static StoreCosmeticItemPurchaseConfirmationPopup CosmeticConfirmation()
     {
-        var root = Confirmation(out var parts, withEquip: true);
+        var root = Confirmation(out var parts, out var bindClose, withEquip: true);
         var popup = root.Add(new StoreCosmeticItemPurchaseConfirmationPopup
         {
             itemTitleText = parts.Title,
@@ -337,13 +337,14 @@ public static class StoreItemsLayout
             equipNowButton = parts.Equip!,
         });
         parts.Equip!.button.Clicked += popup.OnClickEquipNow;
+        bindClose(popup.DoneButtonPressed);
         return popup;
     }
 
     private static StoreGearItemPurchaseConfirmationPopup GearConfirmation()
     {
-        var root = Confirmation(out var parts);
-        return root.Add(new StoreGearItemPurchaseConfirmationPopup
+        var root = Confirmation(out var parts, out var bindClose);
+        var popup = root.Add(new StoreGearItemPurchaseConfirmationPopup
         {
             itemTitleText = parts.Title,
             itemImage = parts.Picture,
@@ -354,16 +355,22 @@ public static class StoreItemsLayout
             canvasGroup = parts.Group,
             particlesParent = parts.Particles,
         });
+        bindClose(popup.DoneButtonPressed);
+        return popup;
     }
 
     private sealed record ConfirmationParts(
         Label Headline, Label Title, Image Picture, SceneObject TowerMask, Image TowerPicture, Label Level, Label Description,
         CanvasGroup Group, SceneObject Particles, Button Done, EquipNowButton? Equip);
 
-    private static SceneObject Confirmation(out ConfirmationParts parts, bool withEquip = false)
+    /// <param name="bindClose">Takes what Done and the backdrop do, once the pop-up component exists.</param>
+    private static SceneObject Confirmation(out ConfirmationParts parts, out Action<Action> bindClose, bool withEquip = false)
     {
         Action? close = null;
-        var equip = withEquip ? RewardPanelsLayout.EquipButton(() => { }, out var button) : null;
+        // On the light page the button stands on the night colour, so that "Equipped" reads once its gradient is gone.
+        var equip = withEquip
+            ? RewardPanelsLayout.EquipButton(() => { }, out _).Set<Image>(image => image.Color = Theme.Colors.Night)
+            : null;
         var root = Node("PurchaseConfirmation",
                 Backdrop(() => close?.Invoke()),
                 Column("Sheet",
@@ -386,7 +393,7 @@ public static class StoreItemsLayout
         parts = new ConfirmationParts(headline, title, picture, towerMask, towerPicture, level, description, group, particles, done,
             equip?.Require<EquipNowButton>());
         done.Clicked += () => close?.Invoke();
-        close = () => root.Destroy();
+        bindClose = action => close = action;
         return root;
     }
 

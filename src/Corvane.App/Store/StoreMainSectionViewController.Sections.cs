@@ -199,14 +199,9 @@ public sealed partial class StoreMainSectionViewController
         _allSections.Add(section.Object);
         var list = ReadList<StoreCosmeticItemsJson>(text);
         var month = list is null ? null : MonthOf(list.seasonListCosmeticItemsArray, entry => (entry.seasonNumber, entry.monthNumber));
-        var raidWeek = SeasonViewController.Instance?.teamSeasonQuestTimer?.IsArenaRaidWeek(Time.LocalNow) == true;
+        // In the arena-raid week the 250 tokens stay listed, and their pop-up says why they cannot be bought then.
         foreach (var item in month?.seasonCosmeticItems ?? [])
         {
-            if (type == StoreSectionType.GameItems && raidWeek && item.shortCode == CardData.TeamBoostTokens250ShortCode)
-            {
-                continue;
-            }
-
             section.CreateItem(item);
         }
 

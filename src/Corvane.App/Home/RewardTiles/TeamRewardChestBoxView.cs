@@ -256,7 +256,7 @@ public class TeamRewardChestBoxView : Component
         }
     }
 
-    public void ClaimUserTeamBoxNotifications() => StoreActionBuyFragmentsForTeam.ShowTeamBoughtFragments();
+    public void ClaimUserTeamBoxNotifications() => StoreActionBuyFragmentsForTeam.Instance?.ShowTeamBoughtFragments();
 
     public void UpdateTrack() => StartRoutine(ReloadTrack());
 

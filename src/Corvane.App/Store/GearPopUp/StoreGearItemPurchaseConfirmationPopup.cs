@@ -26,8 +26,11 @@ public class StoreGearItemPurchaseConfirmationPopup : Component
 
     public void Initialize(StoreGearItemPurchasePopup purchasePopup) => Reveal(purchasePopup.CloseGearItemsPurchasePopup);
 
+    private Action? _closePurchasePopup;
+
     protected void Reveal(Action closePurchasePopup)
     {
+        _closePurchasePopup = closePurchasePopup;
         Object.SetActive(true);
         Refresh();
         canvasGroup.TweenAlpha(1, FadeSeconds).OnComplete(() =>
@@ -39,8 +42,10 @@ public class StoreGearItemPurchaseConfirmationPopup : Component
 
     public void Refresh() => Object.RebuildLayout();
 
+    /// <summary>Done may come before the fade has ended and closed the purchase pop-up: it closes that too.</summary>
     public void DoneButtonPressed()
     {
+        _closePurchasePopup?.Invoke();
         if (this.IsAlive())
         {
             Object.Destroy();

@@ -120,7 +120,8 @@ public sealed class StoreCosmeticSectionController : StoreItemsSectionController
         var owned = GetInventoryCount(cell.shortCode);
         popup.inventoryCountText.Text = owned + " of " + cell.maxCount;
         popup.inventoryDisplay.SetActive(type is not (ShortCodeType.InRealLife or ShortCodeType.TeamBoost));
-        var raidWeek = SeasonViewController.Instance?.teamSeasonQuestTimer?.IsArenaRaidWeek(Time.LocalNow) == true;
+        var timer = SeasonViewController.Instance?.teamSeasonQuestTimer ?? TeamViewController.Instance?.teamSeasonQuestTimer;
+        var raidWeek = timer?.IsArenaRaidWeek(Time.LocalNow) == true;
         if (ErrorFor(cell, owned, type, raidWeek) is { } error)
         {
             popup.ShowError(error);

@@ -56,7 +56,7 @@ public static class CarePointsLayout
         return root.Containing(cells.Place(), loading.Place());
     }
 
-    private static TeamCarePointCell CareRow()
+    internal static TeamCarePointCell CareRow()
     {
         var row = Row("CareRow",
                 Label("", Cell).OneLine(minSize: 9).Width(78).As(out Label date),
@@ -67,7 +67,7 @@ public static class CarePointsLayout
         return row.Add(new TeamCarePointCell { dateText = date, streakText = streak, baseCarePointText = basePoints, totalText = total });
     }
 
-    private static TeamRewardLoadingScreen LoadingScreen()
+    internal static TeamRewardLoadingScreen LoadingScreen()
     {
         TeamRewardLoadingScreen? screen = null;
         var overlay = Node("TeamRewardLoading",

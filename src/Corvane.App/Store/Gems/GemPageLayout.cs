@@ -1,0 +1,222 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The gem page over the main screen: the balance with the way to the store, the invite boxes, the inner circle and the
+/// gym's gem box; the card that shares a code; and the pages of gems to collect.
+/// </summary>
+public static class GemPageLayout
+{
+    private const float BoxWidth = (Screen.CanvasWidth - 2 * Theme.Space.Large - 2 * Theme.Space.Small) / 3;
+
+    public static SceneObject Build()
+    {
+        GemPageControllerV2? page = null;
+        var boxes = new GemCellA_RedeemBox[3];
+        for (var index = 0; index < boxes.Length; index++)
+        {
+            var box = boxes[index] = RedeemBox(index);
+            var at = index;
+            box.button.Clicked += () => page?.GemCell_InsiderInvitation_OnClick(at);
+        }
+
+        var content = Column("Content",
+                Column("Balance",
+                        Node("Gem", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 170), Art("currencies/gems", 84)).Size(110),
+                        Label("0", Theme.Text.Figure with { Size = 34 }, Align.Center).OneLine().Height(40).As(out Label balance),
+                        Label("Zidir Oziz", Theme.Text.Muted, Align.Center),
+                        SecondaryButton("Spend in the Store", () => page?.GotoGemStore()).Width(220).Height(40))
+                    .Aligned(Align.Center).Gap(Theme.Space.Tight).FillWidth(),
+                Heading("VIP Insider Invitations", () => page?.OnClick_Question_InsiderInvitations()),
+                Label("", Theme.Text.Caption with { Color = Theme.Colors.Gold }).As(out Label expiry),
+                Row("Boxes", boxes[0].Object, boxes[1].Object, boxes[2].Object).Gap(Theme.Space.Small).Height(150),
+                Heading("Your Inner Circle", () => page?.OnClick_Question_AreaOfEffect()),
+                Column("InnerCircle").Gap(Theme.Space.Small).FillWidth().Ref(out var circle),
+                EmptyState(MaterialIconKind.AccountMultiplePlusOutline, "Nobody has joined with your codes yet",
+                        "Share a code: each friend who joins earns you Zidir Oziz as they train.")
+                    .Height(170).FillWidth().Ref(out var nobody).Hidden(),
+                Heading("Gym Gem Box", null),
+                GymBox(() => page?.OnClick_GymGemBox(), out var waiting, out var empty),
+                Spinner(30).Ref(out var spinner).Hidden())
+            .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, TopBarLayout.Height + Theme.Space.Medium, Theme.Space.Large, 40))
+            .Width(Screen.CanvasWidth);
+
+        var info = InviteCard(() => page?.InfoPage_ShairButton_OnClick(), out var code);
+        var root = Node("GemPage",
+                Box("Ground", Gradient.Vertical(Theme.Colors.Night, Theme.Colors.Night, Color.Hex(0x1A1240))).Stretch(),
+                VerticalScroll("Scroll", content).Stretch(new Insets(0, 0, 0, 0)),
+                Row("Bar",
+                        BackButton(() => page?.CloseMainPage()),
+                        Label("Zidir Oziz", Theme.Text.Title).OneLine().FillWidth(),
+                        IconButton("Help", MaterialIconKind.HelpCircleOutline, () => page?.OnClick_Question_Main(), Theme.Colors.Muted))
+                    .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).Height(TopBarLayout.Height).AlongTop()
+                    .Background(Theme.Colors.Night.WithAlpha(0.96f)),
+                info)
+            .Stretch().With(new View { Category = "Store", Name = "GemPage" }, out var view).Hidden()
+            .OnBack(() => page?.CloseMainPage());
+
+        var canvas = RootCanvas("GemPageCanvas", Theme.Layer.Sheets, root, GemPointsPopup());
+        page = canvas.Add(new GemPageControllerV2
+        {
+            mainPage = view,
+            gemBalanceText = balance,
+            textExpired = expiry,
+            allRedeemBoxes = boxes,
+            gymGemBox = [waiting, empty],
+            innerCircleSection = circle,
+            containerNoInvitedFriends = nobody,
+            innerCircleCellTemplate = new Template<GemCellB_AreaOfEffect>(InnerCircleCell),
+            infoPage = info.Require<View>(),
+            infoPageCode = code,
+            loadingIndicator = spinner,
+        });
+        return canvas;
+    }
+
+    private static SceneObject Heading(string title, Action? help) =>
+        Row(title.Replace(" ", "", StringComparison.Ordinal),
+                Label(title, Theme.Text.Heading).OneLine(minSize: 12).FillWidth(),
+                help is null ? Node("NoHelp") : IconButton("Info", MaterialIconKind.InformationOutline, help, Theme.Colors.Muted))
+            .Height(36).FillWidth();
+
+    public static GemCellA_RedeemBox RedeemBox(int index)
+    {
+        var root = Node("RedeemBox" + index,
+                Column("Unredeemed",
+                        Node("Art", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 110), Art("rewards/invitation", 58)).Size(72),
+                        Label("", Theme.Text.Strong with { Size = 12, Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 8).As(out Label code),
+                        Label("TAP TO SHARE", Theme.Text.Badge with { Size = 9 }, Align.Center))
+                    .Aligned(Align.Center).Gap(3).Padding(6, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Control)
+                    .Border(Theme.Colors.Gold.WithAlpha(0.7f), 1.5f).Ref(out var open),
+                Column("Redeemed",
+                        Node("Art", Art("rewards/invitation", 52).Set<Image>(image => image.Greyscale = true)).Size(72),
+                        Label("REDEEMED", Theme.Text.Badge with { Size = 10, Color = Theme.Colors.Success }, Align.Center))
+                    .Aligned(Align.Center).Gap(4).Padding(6, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Control)
+                    .Border(Theme.Colors.Line).Ref(out var used),
+                Column("Locked",
+                        Icon(MaterialIconKind.Lock, 32, Theme.Colors.Muted),
+                        Label("", Theme.Text.Caption with { Size = 11 }, Align.Center).Set<Label>(label => label.MaxLines = 2).As(out Label unlock))
+                    .Aligned(Align.Center).Justified(Align.Center).Gap(6).Padding(6, Theme.Space.Small).Stretch()
+                    .Background(Theme.Colors.Night, Theme.Radius.Control).Border(Theme.Colors.Line).Ref(out var locked))
+            .Size(BoxWidth, 150).With(new Button(), out var button);
+        var box = root.Add(new GemCellA_RedeemBox { stateObjects = [open, used, locked], UnlockText = unlock, codeText = code, button = button });
+        return box;
+    }
+
+    private static GemCellB_AreaOfEffect InnerCircleCell()
+    {
+        GemCellB_AreaOfEffect? cell = null;
+        var root = Column("InnerCircleCell",
+                ProfileWidgets.NameTag(out var tag, height: 64).FillWidth(),
+                Row("Facts",
+                        Column("Next", Label("NEXT MILESTONE", Theme.Text.Overline with { Size = 9 }),
+                                Label("", Theme.Text.Strong with { Size = 12 }).Set<Label>(label => label.MaxLines = 2).As(out Label next))
+                            .Gap(2).FillWidth(),
+                        Column("Last", Label("LAST WORKOUT", Theme.Text.Overline with { Size = 9 }),
+                                Label("", Theme.Text.Strong with { Size = 12 }).OneLine(minSize: 9).As(out Label last))
+                            .Gap(2).FillWidth(),
+                        Node("Collect",
+                                RewardButton("Collect", () => cell?.OnClick_GemBox()).Stretch().Ref(out var active),
+                                Label("Nothing yet", Theme.Text.Caption, Align.Center).Stretch().Ref(out var inactive).Hidden())
+                            .Size(96, 40))
+                    .Gap(Theme.Space.Small).FillWidth())
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium).FillWidth().OnPanel(Theme.Radius.Panel);
+        return cell = root.Add(new GemCellB_AreaOfEffect
+        {
+            playerProfileTag = tag,
+            nextMilestoneText = next,
+            lastWorkoutText = last,
+            activeButton = active,
+            inactiveButton = inactive,
+        });
+    }
+
+    private static SceneObject GymBox(Action collect, out SceneObject waiting, out SceneObject empty) =>
+        Node("GymGemBox",
+                Row("Waiting",
+                        Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 100), Art("currencies/gems", 48)).Size(64),
+                        Column("Texts", Label("Your gym sent you Zidir Oziz", Theme.Text.Strong), Label("Tap to collect them.", Theme.Text.Muted))
+                            .Gap(2).FillWidth(),
+                        Icon(MaterialIconKind.ChevronRight, 24, Theme.Colors.Gold))
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Panel)
+                    .Border(Theme.Colors.Gold.WithAlpha(0.7f), 1.5f).OnTap(collect).Ref(out waiting),
+                Row("Empty",
+                        Node("Art", Art("currencies/gems", 40).Set<Image>(image => image.Greyscale = true)).Size(64),
+                        Column("Texts", Label("Nothing to collect", Theme.Text.Strong), Label("Gems from your gym show up here.", Theme.Text.Muted))
+                            .Gap(2).FillWidth())
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Panel)
+                    .Border(Theme.Colors.Line).Ref(out empty).Hidden())
+            .Height(84).FillWidth();
+
+    private static SceneObject InviteCard(Action share, out Label code)
+    {
+        View? view = null;
+        var root = Node("InviteCard",
+                Backdrop(() => view?.Hide()),
+                Column("Card",
+                        Row("Top", Label("Your VIP Invite", Theme.Text.Title).FillWidth(), CloseButton(() => view?.Hide())),
+                        Node("Art", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 180), Art("rewards/invitation", 110)).Height(140),
+                        Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out code),
+                        Label("A friend who signs up with this code gets a 4-week free trial, and joins your inner circle.", Theme.Text.Muted, Align.Center),
+                        PrimaryButton("Share", share).Height(Theme.Heights.Button))
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Large).Width(Screen.CanvasWidth - 2 * Theme.Space.Large)
+                    .Centered().OnPanel(Theme.Radius.Sheet).Glow(Theme.Colors.Gold.WithAlpha(0.3f), 24))
+            .Stretch().With(new View { Category = "Store", Name = "InviteCard" }, out var shown).Hidden();
+        view = shown;
+        return root;
+    }
+
+    private static SceneObject GemPointsPopup()
+    {
+        var cells = new Template<TeamCarePointCell>(CarePointsLayout.CareRow);
+        var loading = new Template<TeamRewardLoadingScreen>(CarePointsLayout.LoadingScreen);
+        GemPointsCollectionPopup? popup = null;
+        var heads = Theme.Text.Overline with { Size = 10 };
+        var root = Node("GemPoints",
+                Box("Scrim", Theme.Colors.Scrim).Stretch(),
+                Node("Page",
+                        Column("Card",
+                                Node("Gem", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 170), Art("currencies/gems", 64)).Size(90),
+                                Label("GEMS EARNED", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label flavor1),
+                                Label("Milestones reached by your inner circle", Theme.Text.Muted, Align.Center).As(out Label flavor2),
+                                ProfileWidgets.NameTag(out var top, height: 64).FillWidth(),
+                                Row("Columns", Label("DATE", heads).Width(78), Label("AWARD", heads, Align.Center).FillWidth(),
+                                        Label("GEMS", heads, Align.End).FillWidth())
+                                    .Padding(Theme.Space.Medium, 0).FillWidth(),
+                                Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
+                                Label("0 ZIDIR OZIZ!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label total),
+                                Label("INVITED BY", Theme.Text.Overline with { Size = 9 }, Align.Center),
+                                ProfileWidgets.NameTag(out var inviter, height: 56).FillWidth(),
+                                Spinner(24).Ref(out var spinner).Hidden(),
+                                Label("Tap to continue", Theme.Text.Caption, Align.Center))
+                            .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Wide).Width(335)
+                            .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Violet.WithAlpha(0.6f), 1.5f)
+                            .Glow(Theme.Colors.Violet.WithAlpha(0.35f), 24).At(Anchor.Center))
+                    .Stretch().With(new View { Category = "Store", Name = "GemPointsPage" }, out var page).Hidden(),
+                Node("Tap").Stretch().With(new Button { ShowsFeedback = false }, out var tap))
+            .Stretch().With(new View { Category = "Store", Name = "GemPoints" }, out var view).Hidden()
+            .OnBack(() => popup!.Close());
+        popup = root.Add(new GemPointsCollectionPopup
+        {
+            cellTemaplate = cells,
+            cellContainer = rows,
+            grandTotalText = total,
+            playerProfileTag = top,
+            viewParent = page,
+            uiView = view,
+            tapButton = tap,
+            teamRewardLoadingScreenPrefab = loading,
+            playerProfileTag_Inviter = inviter,
+            flavorText1 = flavor1,
+            flavorText2 = flavor2,
+            spinner = spinner,
+        });
+        tap.Clicked += () =>
+        {
+            if (tap.Interactable)
+            {
+                popup.ShowNextUserCarePoints();
+            }
+        };
+        return root.Containing(cells.Place(), loading.Place());
+    }
+}

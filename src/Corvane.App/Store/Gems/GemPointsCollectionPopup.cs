@@ -1,0 +1,174 @@
+using System.Globalization;
+using VerrickIntegration;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The gems waiting for the member, a page for each member whose activity earned them, with the member who invited
+/// them below; each page's rewards are redeemed while it shows.
+/// </summary>
+public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
+{
+    public const string GrandTotalPostFix = " ZIDIR OZIZ!";
+    public const string FailedTitle = "Something went wrong";
+
+    public const string FailedText = "We are having trouble redeeming your gems. Please close the app and try again. If the problem "
+        + "persists, please contact support.";
+
+    public required PlayerProfileTag playerProfileTag_Inviter;
+    public required Label flavorText1;
+    public required Label flavorText2;
+    public required SceneObject spinner;
+
+    private readonly Queue<PageDetail> _queuePageDetail = [];
+    private List<UserProfile.PendingRewards> _pendingRewards = [];
+    private GemAwardsConfigDictionary _gemAwardsConfig = [];
+    private string _flavor1 = "";
+    private string _flavor2 = "";
+    private Color _flavorColor;
+
+    public PageDetail? currentPageDetail { get; private set; }
+
+    /// <summary>One page: who earned the rewards, who invited them, and the rewards, newest first.</summary>
+    public sealed record PageDetail(string playerID_AwardingPlayer_Top, string playerID_Inviter_Bottom, List<UserProfile.PendingRewards> pendingRewards);
+
+    protected override void OnCreate() => (_flavor1, _flavor2, _flavorColor) = (flavorText1.Text, flavorText2.Text, flavorText1.Style.Color);
+
+    public void InitializeBeforeShow(List<UserProfile.PendingRewards> inPendingRewards, GemAwardsConfigDictionary gemAwardsConfig) =>
+        (_pendingRewards, _gemAwardsConfig) = ([.. inPendingRewards], gemAwardsConfig);
+
+    /// <summary>Pages by awarding member, each member's newest first; the member whose newest reward is oldest comes first.</summary>
+    public static List<PageDetail> BuildPages(IEnumerable<UserProfile.PendingRewards> rewards) =>
+    [
+        .. rewards.GroupBy(reward => reward.awardingPlayerId ?? "")
+            .Select(group => group.OrderByDescending(reward => reward.timeAwarded).ToList())
+            .OrderBy(group => group[0].timeAwarded)
+            .Select(group => new PageDetail(group[0].awardingPlayerId ?? "", group[0].inviterId ?? "", group)),
+    ];
+
+    protected override void PostLoadData()
+    {
+        if (_pendingRewards.Count == 0)
+        {
+            HideLoadingScreen();
+            Close();
+            return;
+        }
+
+        _queuePageDetail.Clear();
+        var ids = new List<string>();
+        foreach (var page in BuildPages(_pendingRewards))
+        {
+            _queuePageDetail.Enqueue(page);
+            foreach (var id in new[] { page.playerID_AwardingPlayer_Top, page.playerID_Inviter_Bottom })
+            {
+                if (id.Length > 0 && !ids.Contains(id))
+                {
+                    ids.Add(id);
+                }
+            }
+        }
+
+        DownloadAllUserNameLeagueBanner(ids);
+    }
+
+    protected override bool StillHaveMorePages() => _queuePageDetail.Count > 0;
+
+    protected override void ClearData(bool isClosing)
+    {
+        base.ClearData(isClosing);
+        if (isClosing)
+        {
+            _pendingRewards = [];
+        }
+    }
+
+    protected override void CheckIfAllDownloaded()
+    {
+        if (UserProfileImagesDownloaded && UserProfileFieldsDownloaded && UserBannerDownloaded)
+        {
+            HideLoadingScreen();
+            ProfileImageFinished();
+        }
+    }
+
+    protected override void ProfileImageFinishedAfter()
+    {
+        uiView.Show(instantly: true);
+        viewParent.Hide(instantly: true);
+        FunctionUserHasTapOnScreen();
+    }
+
+    protected override void BuildUIPage()
+    {
+        ClearCell();
+        var page = currentPageDetail = _queuePageDetail.Dequeue();
+        Tag(playerProfileTag, page.playerID_AwardingPlayer_Top);
+        Tag(playerProfileTag_Inviter, page.playerID_Inviter_Bottom);
+        (flavorText1.Text, flavorText2.Text) = (_flavor1, _flavor2);
+        flavorText1.Style = flavorText1.Style with { Color = _flavorColor };
+        flavorText2.Style = flavorText2.Style with { Color = _flavorColor };
+
+        var (total, restCount, restGems) = (0, 0, 0);
+        foreach (var (index, reward) in page.pendingRewards.Index())
+        {
+            total += reward.awardAmount;
+            if (index >= MaxUniqueCellToCreate)
+            {
+                (restCount, restGems) = (restCount + 1, restGems + reward.awardAmount);
+                continue;
+            }
+
+            var date = TimeManager.Required.ConvertToMountainTime(reward.timeAwarded);
+            var row = cellTemaplate.Instantiate(cellContainer);
+            row.InitV2(date.ToString("MMM", CultureInfo.InvariantCulture) + " " + date.Day.ToString(CultureInfo.InvariantCulture),
+                _gemAwardsConfig.NameOf(reward.eventKey), reward.awardAmount.ToString(CultureInfo.InvariantCulture));
+            _cells.Add(row);
+        }
+
+        if (restCount > 0)
+        {
+            var row = cellTemaplate.Instantiate(cellContainer);
+            row.InitV2(string.Format(CultureInfo.InvariantCulture, "+ {0} MORE", restCount), "", restGems.ToString(CultureInfo.InvariantCulture));
+            _cells.Add(row);
+        }
+
+        grandTotalText.Text = total.ToString(CultureInfo.InvariantCulture) + GrandTotalPostFix;
+        Redeem(page);
+    }
+
+    private void Tag(PlayerProfileTag tag, string userId) => tag.Init(
+        userId, UserIdToUserName.GetValueOrDefault(userId), UserIdToLeague.GetValueOrDefault(userId),
+        UserIdToBannerInventorySelection.GetValueOrDefault(userId));
+
+    /// <summary>A failed redemption says so in red, and the rewards stay waiting.</summary>
+    private void Redeem(PageDetail page)
+    {
+        spinner.SetActive(true);
+        tapButton.Interactable = false;
+        var hub = ServerDataManager.Required;
+        APIManager.Required.RedeemGemAwards(hub.LoggedInUserId ?? "", page.pendingRewards, response =>
+        {
+            DebugManager.Instance?.ConsoleLog("OnComplete_RedeemGemAwards --------------------------------------Start");
+            spinner.SetActive(false);
+            tapButton.Interactable = true;
+            if (response.hasError || response.Data is null)
+            {
+                flavorText1.Text = FailedTitle;
+                flavorText2.Text = FailedText;
+                flavorText1.Style = flavorText1.Style with { Color = Theme.Colors.AlertText };
+                flavorText2.Style = flavorText2.Style with { Color = Theme.Colors.AlertText };
+                return;
+            }
+
+            foreach (var reward in page.pendingRewards)
+            {
+                hub.RemovePendingRewardByID(hub.CreateIDFromPendingRewards(reward));
+            }
+
+            CurrencyManager.Required.UpdateCurrencyValuesFromServer();
+            Switchboard.Instance?.CurrencyUpdated?.Invoke();
+            GameEvents.Send(ScreenEvents.UserDataRefreshed);
+        });
+    }
+}

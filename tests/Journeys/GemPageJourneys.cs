@@ -1,0 +1,96 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+/// <summary>The gem page: its invite boxes, inner circle and gym box, sharing a code, and collecting gems.</summary>
+public sealed class GemPageJourneys
+{
+    private static GemPageControllerV2 Page => Scenes.FindAll<GemPageControllerV2>(includeInactive: true).Single();
+
+    private static int Gems(AppDriver app, string member) => app.Stored(member).SelectToken("balances.gems")!.Value<int>();
+
+    private static JArray Pending(AppDriver app, string member) => (JArray)app.Stored(member)["pendingRewards"]!;
+
+    [Fact]
+    public void AvasGemPageSharesHerCodeAndCollectsWhatHerInviteeEarned() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Tap("#GemsBalance");
+            app.WaitFor("VIP Insider Invitations");
+            app.Settle();
+            Assert.Matches(@"Season \d+ VIP invite codes expire: \w+ \d+(st|nd|rd|th), \d{4}", Page.textExpired.PlainText);
+            Assert.Equal(
+                [GemCellA_RedeemBox.State.Unredeemed, GemCellA_RedeemBox.State.Redeemed, GemCellA_RedeemBox.State.Redeemed],
+                Page.allRedeemBoxes.Select(box => box.CurrentState));
+            Assert.Equal(2, Page.InnerCircleCells.Count);
+            Assert.Equal("Sixth Battle\n50 Gems", Page.InnerCircleCells[0].nextMilestoneText.PlainText);
+            Assert.Matches(@"^\w+ \d\d, \d{4}$", Page.InnerCircleCells[0].lastWorkoutText.PlainText);
+            Assert.True(Page.gymGemBox[0].IsActive);
+
+            var code = Page.VipActive[0].id;
+            app.Tap(code.ToUpperInvariant());
+            app.WaitFor("Your VIP Invite");
+            Assert.EndsWith("/vip/" + code.ToUpperInvariant(), GemPageControllerV2.InviteLink("ava", code));
+            app.Tap("#Close");
+            app.Settle();
+            var gems = Gems(app, "ava");
+            var priya = Page.InnerCircleCells[0].Invite!.redeemerId;
+            var earned = Pending(app, "ava").Where(reward => reward.Value<string>("awardingPlayerId") == priya).Sum(reward => reward.Value<int>("awardAmount"));
+            app.Tap("Collect");
+            app.WaitFor(earned + " ZIDIR OZIZ!");
+            Assert.True(Sight.Shows("+ 2 MORE"));
+            Assert.Equal(4, Scenes.FindAll<TeamCarePointCell>().Count);
+            app.Run(2);
+            Assert.Equal(gems + earned, Gems(app, "ava"));
+            Assert.DoesNotContain(Pending(app, "ava"), reward => reward.Value<string>("awardingPlayerId") == priya);
+            app.Tap("#Tap");
+            app.Run(1);
+            Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            var gems = Gems(app, "ava");
+            app.Tap("#GemsBalance");
+            app.WaitFor("Your Inner Circle");
+            app.Settle();
+            Assert.False(Page.InnerCircleCells[0].activeButton.IsActive);
+
+            // The gym's gems: the redemption fails, so they stay waiting and the page says so.
+            app.Network.Fails = request => request == "RedeemGemAwards";
+            app.Tap("Your gym sent you Zidir Oziz");
+            app.WaitFor(GemPointsCollectionPopup.FailedTitle);
+            Assert.Equal(gems, Gems(app, "ava"));
+            Assert.NotEmpty(Pending(app, "ava"));
+        });
+
+    [Fact]
+    public void NoorsBoxesAreLockedUntilHerSeasonXpOpensThem() => Journey.Play(app =>
+    {
+        app.LogIn("noor");
+        app.RunUntil(() => GemPageControllerV2.Instance is not null, "no gem page");
+        Page.ShowSubpageMain();
+        app.WaitFor("Unlock at 10K Season XP");
+        Assert.True(Sight.Shows("Unlock at 550K Season XP"));
+        Assert.True(Sight.Shows("Unlock at 2M Season XP"));
+        Assert.True(Sight.Shows("Nobody has joined with your codes yet"));
+        Assert.All(Page.allRedeemBoxes, box => Assert.False(box.button.Interactable));
+    });
+
+    [Fact]
+    public void ANewInviteeShowsWithGemsToCollectAfterARefocus() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Gym("invitee", "ben");
+        app.Gym("milestone", "ben");
+        app.Refocus();
+        app.Run(3);
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var cell = Assert.Single(Page.InnerCircleCells);
+        Assert.True(cell.activeButton.IsActive);
+        Assert.Equal("Second Battle\n25 Gems", cell.nextMilestoneText.PlainText);
+    });
+}

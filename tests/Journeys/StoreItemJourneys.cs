@@ -1,0 +1,143 @@
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+
+namespace Corvane.Journeys;
+
+/// <summary>The store's season lists: gear, cosmetics, real-life and game items, and the fragments bought for a team.</summary>
+public sealed class StoreItemJourneys
+{
+    private static int Balance(AppDriver app, string member, string currency) =>
+        app.Stored(member).SelectToken($"balances.{currency}")!.Value<int>();
+
+    private static void OpenStore(AppDriver app)
+    {
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+    }
+
+    [Fact]
+    public void GearForCreditsIsAddedAndChargedOnceAndAnItemAtItsMaximumIsRefused() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var credits = Balance(app, "ava", "gearCredits");
+        var owned = app.Stored("ava")["gear"]!.Count(gear => gear.Value<string>("shortCode") == "CG003");
+
+        app.Tap("Air Ward");
+        app.WaitFor("0 of 6");
+        app.Tap("10 Gear Credits");
+        app.WaitFor("New Gear Item Purchased!");
+        app.Tap("Done");
+        app.Run(2);
+        Assert.Equal(credits - 10, Balance(app, "ava", "gearCredits"));
+        Assert.Equal(owned + 1, app.Stored("ava")["gear"]!.Count(gear => gear.Value<string>("shortCode") == "CG003"));
+        Assert.Equal(credits - 10, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gear));
+
+        app.Tap("View All 7 Gear Items");
+        app.Tap("Captain's Band");
+        app.WaitFor("You already own the maximum amount of this item.");
+        Assert.False(Scenes.Find<StoreGearItemPurchasePopup>()!.purchaseButton.Interactable);
+        Audit.Run(app);
+    });
+
+    [Fact]
+    public void AHelmetForGemsIsPutOnAndReadsOwnedAfterARestart() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenStore(app);
+            var gems = Balance(app, "ava", "gems");
+            app.Tap("Glacier Helmet");
+            app.Tap("120 Gems");
+            app.WaitFor("New Helmet Purchased!");
+            app.WaitFor("Equip now");
+            app.Tap("Equip now");
+            app.WaitFor("Equipped");
+            app.Tap("Done");
+            app.Run(2);
+            var stored = app.Stored("ava");
+            Assert.Equal(gems - 120, stored.SelectToken("balances.gems")!.Value<int>());
+            Assert.Contains("AH004", stored["cosmetics"]!.Values<string>());
+            Assert.Equal("AH004", stored.SelectToken("wearing.helmets")!.Value<string>());
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenStore(app);
+            var cell = Scenes.FindAll<StoreCosmeticItemController>().Single(item => item.shortCode == "AH004");
+            Assert.True(cell.ownedState.IsActive);
+            Assert.False(cell.purchaseButton.Interactable);
+        });
+
+    [Fact]
+    public void ARealLifeItemMailsItsCodeAndACosmeticTooDearSaysWhyInItsOwnCurrency() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        app.Tap("Keychain");
+        app.Tap("50 Gems");
+        app.WaitFor("New Real Life Item Purchased!");
+        app.Tap("Done");
+        app.Run(1);
+        Assert.Contains("Show this code to a Corvane staff member at your gym to collect your Keychain", app.Gym("mail"));
+
+        // The suit sold for coins is named and tested in coins, which ava has too few of.
+        app.Tap("Sovereign Suit");
+        app.WaitFor("You don't have enough Coins to purchase this item.");
+        Assert.True(Sight.Shows("60,000 Coins"));
+    });
+
+    [Fact]
+    public void FragmentsBoughtForTheTeamReachEveryTeammateOnceAndCleoNeedsATeam() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ben");
+            OpenStore(app);
+            var gems = Balance(app, "ben", "gems");
+            var heroic = Balance(app, "ava", "heroic");
+            app.Tap("10 Heroic Fragments");
+            app.Tap("500 Gems");
+            app.WaitFor("New Team Boost Item Purchased!");
+            app.Tap("Done");
+            app.Run(2);
+            Assert.Equal(gems - 500, Balance(app, "ben", "gems"));
+            Assert.Equal(heroic + 10, Balance(app, "ava", "heroic"));
+            app.LogOut();
+            app.LogIn("ava");
+
+            // What the team chest calls once it has handed out the raid rewards, which are the team season's to walk.
+            const string Headline = "BEN SPENT 500 ZIDIR OZIZ TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!";
+            Assert.Single(StoreActionBuyFragmentsForTeam.GetTeamBoxNotificationsByType(TeamBoxNotification.Type.FragmentsFromStore, getAll: false));
+            StoreActionBuyFragmentsForTeam.Required.ShowTeamBoughtFragments();
+            app.WaitFor(Headline);
+            app.Run(2);
+            Assert.Empty(app.Stored("ava")["teamBoxNotifications"]!);
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Run(3);
+            Assert.False(Sight.Shows("TO BUY FRAGMENTS FOR YOUR WHOLE TEAM"));
+            app.LogOut();
+            app.LogIn("cleo");
+            OpenStore(app);
+            var gems = Balance(app, "cleo", "gems");
+            app.Tap("10 Heroic Fragments");
+            app.Tap("500 Gems");
+            app.WaitFor(StoreCosmeticSectionController.NeedsTeam);
+            app.Run(1);
+            Assert.Equal(gems, Balance(app, "cleo", "gems"));
+            Assert.Equal(gems, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems));
+        });
+
+    [Fact]
+    public void TheTeamTokensCannotBeBoughtInTheRaidWeek() => new Journey { Now = new DateTimeOffset(2026, 3, 28, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        app.Tap("250 Boost Tokens");
+        app.WaitFor(StoreCosmeticSectionController.RaidWeek);
+        Assert.False(Scenes.Find<StoreCosmeticItemPurchasePopup>()!.purchaseButton.Interactable);
+    });
+}
