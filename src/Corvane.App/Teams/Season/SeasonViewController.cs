@@ -180,7 +180,22 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     protected override void OnEnable()
     {
+        Switchboard.Instance?.AppGainedFcous += Refocused;
         SetEnableBaseOnArenaRaid(false);
+        Reload();
+    }
+
+    // Back in the app, the team's raids and quests may have moved on: the team model first, then the page's data.
+    private void Refocused() => TeamViewController.Instance?.UpdateMyTeamDetails(_ =>
+    {
+        if (Object.IsActiveInHierarchy)
+        {
+            Reload();
+        }
+    });
+
+    private void Reload()
+    {
         _waitingForRequestsToUpdateTeamBoostTokens = 2;
         questsLoading.SetActive(_teamQuestCells.Count == 0);
         var date = teamSeasonQuestTimer.GetOverrideTimestamp();
@@ -195,6 +210,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     protected override void OnDisable()
     {
+        Switchboard.Instance?.AppGainedFcous -= Refocused;
         StopRoutine(_heightUpdate);
         _heightUpdate = null;
     }
@@ -465,5 +481,11 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         leftPanel.SetBar(barPercentage);
     }
 
-    private UserTeamDetails? ShownTeam() => teamHomeView.GetCurrentUserTeamDetails() ?? TeamViewController.Instance?.myTeam;
+    /// <summary>The team on show; the member's own as last loaded, when it is hers.</summary>
+    private UserTeamDetails? ShownTeam()
+    {
+        var own = TeamViewController.Instance?.myTeam;
+        var shown = teamHomeView.GetCurrentUserTeamDetails();
+        return shown is null || (own?.teamDetails?.teamId is { Length: > 0 } id && shown.teamDetails?.teamId == id) ? own : shown;
+    }
 }
