@@ -37,9 +37,12 @@ public sealed class AchievementJourneys
         Assert.All(ready, item =>
             Assert.True(app.Stored("ava")["achievements"]![item.shortCode!]!["reached"]![item.triggerValue.ToString(System.Globalization.CultureInfo.InvariantCulture)]!["redeemed"]!.Value<bool>()));
 
-        // A tap on a card leads to the quests.
+        // Left alone, the card goes by itself; a tap on it leads to the quests.
         var welcome = QuestsListController.Required.cachedQuestsDataModel!.durationQuests
             .First(group => group.durationType == QuestDurationType.PostOnboarding).currentQuests.First(quest => quest.shortCode == "OpenAchievementRewards");
+        dropDown.DisplayQuestProgressModals([welcome]);
+        app.RunUntil(() => dropDown.IsVisible, "the quest drop-down never came again");
+        app.RunUntil(() => !dropDown.IsVisible, "the quest drop-down never left by itself");
         dropDown.DisplayQuestProgressModals([welcome]);
         app.Run(1);
         Assert.True(dropDown.IsVisible);

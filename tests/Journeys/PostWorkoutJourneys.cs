@@ -1,4 +1,6 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
+using VerrickIntegration;
 
 namespace Corvane.Journeys;
 
@@ -14,6 +16,7 @@ public sealed class PostWorkoutJourneys
             app.Refocus();
 
             var balances = new List<string>();
+            var coins = 0;
             var shown = app.TapThroughResults(page =>
             {
                 switch (page)
@@ -21,6 +24,7 @@ public sealed class PostWorkoutJourneys
                     case "Coins":
                         app.Run(4);
                         balances.Add(Sight.TextsIn("Balance").Last());
+                        coins = app.Stored("ava")["balances"]!["coins"]!.Value<int>();
                         break;
                     case "BossChallenge":
                         app.WaitFor("Duneking Osric HAS CHALLENGED YOU");
@@ -36,7 +40,6 @@ public sealed class PostWorkoutJourneys
             Assert.Contains("Lifetime", shown);
             Assert.Contains("WeeklyQuests", shown);
             Assert.DoesNotContain("BossDefeated", shown);
-            var coins = app.Stored("ava")["balances"]!["coins"]!.Value<int>();
             Assert.Equal(coins.ToString("#,#", AppDriver.Culture), Assert.Single(balances));
 
             app.AnswerSurvey(4, [5, 2, 3], "Great booth");
@@ -126,6 +129,156 @@ public sealed class PostWorkoutJourneys
             app.OpenLink("crvnapp://app?interstitialPopup{'interstitialCategory':0,'unitShortCode':'DA03','value':12}");
             app.WaitFor("FIRE BEAM ATTACK LEVELED UP!");
         });
+
+    [Fact]
+    public void ARaidBattleFliesItsPointsOntoTheTeamsBarAndOpensTheFragmentsBox() => RaidWeek.Run(app =>
+    {
+        app.LogIn("ben");
+        app.Run(2);
+        app.Gym("workout", "ben", "--result", "win", "--raid");
+        app.Refocus();
+
+        var (teamPoints, raidLayout) = ("", false);
+        var shown = app.TapThroughResults(page =>
+        {
+            if (page == "RaidPoints")
+            {
+                app.Run(3);
+                Assert.True(Sight.Shows("Raid ends in"));
+                teamPoints = Scenes.Find<PostBattleRaidPointView>()!.text_RaidPoint_TeamSeason.PlainText;
+            }
+
+            if (page == "Lifetime")
+            {
+                raidLayout = Scenes.Find<PostBattleLifeTimeView>()!.rectTransform_ArenaRaid.IsActive;
+            }
+        });
+
+        Assert.Equal(["BattleLog", "Coins"], shown.Take(2));
+        Assert.Contains("RaidPoints", shown);
+        Assert.Contains("Fragments", shown);
+        Assert.DoesNotContain("TeamQuests", shown);
+        Assert.True(raidLayout);
+        var team = app.Stored("ben")["team"]!["seasonRaidPoints"]!.Value<int>();
+        Assert.EndsWith(team.ToString("N0", AppDriver.Culture), teamPoints);
+        app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+    });
+
+    [Fact]
+    public void ResultsThatMeetOnlyFailuresEndAtTheSurveyOrHomeAndTheNextPlayInFull() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Network.Faults.Rate = 1;
+        app.Refocus();
+        app.Run(20);
+        app.RunUntil(() => ResultSteps.SurveyIsOpen || !ResultSteps.Results.rollOutStarted, "the results hung");
+
+        app.Network.Faults.Rate = 0;
+        if (ResultSteps.SurveyIsOpen)
+        {
+            app.AnswerSurvey(3, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+        }
+
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        var shown = app.WalkThroughResults();
+        Assert.Equal(["BattleLog", "Coins", "BossChallenge"], shown.Take(3));
+        Assert.Contains("Lifetime", shown);
+    });
+
+    [Fact]
+    public void TheSurveysCameraSharesAPhotoForItsRewardOnceAndTheLeaguesShareOpensTheCard() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "win");
+        app.Refocus();
+        app.WaitFor("PLATINUM LEAGUE!");
+        app.Tap("#Share");
+        app.WaitFor("Share");
+        Assert.True(Scenes.Find<InterstitalScreenShotController>()!.Object.IsActive);
+        app.Tap("Done");
+        app.Run(1);
+        app.Tap("Continue");
+        app.Run(3);
+        if (Sight.Pressables().Any(pressable => pressable.Target.Name == "TapAnywhere"))
+        {
+            app.Tap("#TapAnywhere");
+        }
+
+        app.TapThroughResults();
+        var care = app.Stored("ava")["balances"]!["carePoints"]!.Value<int>();
+        var shownCare = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care);
+        RateAndSubmit(app);
+        app.Tap("Take a photo");
+        app.RunUntil(() => CameraIsOpen, "the camera never opened");
+        app.Run(1);
+        for (var photo = 0; photo < 2; photo++)
+        {
+            app.Tap("#Shutter");
+            app.Run(2);
+            app.Tap("#ShareCardButton");
+            app.Run(2);
+            app.Tap("Done");
+            app.Run(2);
+        }
+
+        Assert.Equal(care + 5000, app.Stored("ava")["balances"]!["carePoints"]!.Value<int>());
+        Assert.Equal(shownCare + 5000, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        app.Tap("#Exit");
+        app.RunUntil(() => !ResultSteps.SurveyIsOpen && !CameraIsOpen, "the camera never closed");
+    });
+
+    [Fact]
+    public void EachMemberOfOneDeviceSeesTheirOwnXpGain() => Journey.Play(app =>
+    {
+        foreach (var (turn, member) in new[] { "ben", "ava", "ben" }.Index())
+        {
+            app.LogIn(member);
+            app.Run(2);
+            app.CloseLevelUpPopUps();
+            var before = app.Stored(member)["lifetimeXp"]!.Value<int>();
+            app.Gym("workout", member, "--result", "loss");
+            var gain = app.Stored(member)["lifetimeXp"]!.Value<int>() - before;
+            app.Refocus();
+            var shownGain = "";
+            app.TapThroughResults(page =>
+            {
+                if (page == "Lifetime")
+                {
+                    app.Run(3);
+                    shownGain = Scenes.FindAll<LifeTimeRollup_XPSide>().Single().textTickDeltaPoints.PlainText;
+                }
+            });
+            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+
+            // A member's first results on the device have no earlier figure to count from; ben's second count from his own.
+            if (turn == 2)
+            {
+                Assert.True(gain > 0);
+                Assert.Equal("+" + gain.ToString(CultureInfo.InvariantCulture), shownGain);
+            }
+
+            app.LogOut();
+        }
+    });
+
+    private static bool CameraIsOpen => Scenes.Find<CameraARViewController>(includeInactive: true)!.cameraRoot.IsActive;
+
+    private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 27, 18, 0, 0, TimeSpan.Zero) };
+
+    private static void RateAndSubmit(AppDriver app)
+    {
+        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
+        app.Run(1);
+        var star = ResultSteps.Survey._mainStarRatingSection.Object.Children.Single(child => child.Name == "Star 4");
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(star).Center));
+        app.Run(0.5f);
+        app.Tap("Submit");
+        app.WaitFor("Share Your Workout");
+    }
 
     private static LevelUpPopupView LevelUp => Scenes.Find<LevelUpPopupView>(includeInactive: true)!;
 

@@ -50,6 +50,18 @@ public sealed class QuestJourneys
         Assert.Equal(season + 4000, stored["seasonXp"]!.Value<long>());
         Assert.Equal(coins, Coins(app));
         Assert.Equal($"{RewardTrackDataManager.Required.GetTotalLifetimeXP():N0}", QuestRewardXPInterstitial.Instance!.lifetimeXPLabel.Text);
+
+        // The Daily header's complete-all XP works the same.
+        app.Tap("Daily");
+        app.Settle();
+        var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+        header.OnRewardButtonPressed(header.rewardItemButton);
+        app.Run(4);
+        stored = app.Stored("ava");
+        Assert.Equal(lifetime + 4000 + 5000, stored["lifetimeXp"]!.Value<long>());
+        Assert.Equal(season + 4000 + 5000, stored["seasonXp"]!.Value<long>());
+        Assert.Equal(coins, Coins(app));
     });
 
     [Fact]
@@ -93,10 +105,12 @@ public sealed class QuestJourneys
         PopupMenuViewController.Required.OnClickAcheivments();
         app.Run(2);
         Assert.False(overlay.dailyQuestsNotificationDot.IsActive);
+        Assert.Equal(AppLightingSetupType.Achievements, App3DRenderingLightingController.Required.currentLighting);
         overlay.UserPressedCloseButton();
         app.Run(2);
         Assert.False(overlay.IsCurrentlyActive());
         Assert.True(View.Find("Home", "HomeScreen")!.IsShown);
+        Assert.Equal(AppLightingSetupType.General, App3DRenderingLightingController.Required.currentLighting);
     });
 
     private static void OpenQuests(AppDriver app, string name)

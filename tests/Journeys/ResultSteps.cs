@@ -31,11 +31,33 @@ internal static class ResultSteps
             shown.Add(page);
             app.Run(0.5f);
             onEachPage?.Invoke(page);
+            if (page == "Achievements")
+            {
+                app.OpenAchievementChest();
+            }
+
             app.Tap(page == "Fragments" ? "Collect" : "Next");
             app.RunUntil(() => SurveyIsOpen || (Results.currentViewIndex, Results.cardsToShow.Count) != turn, $"{page} never moved on");
         }
 
         return shown;
+    }
+
+    /// <summary>Taps the achievement chest that the results' achievements step opens until it has closed.</summary>
+    public static void OpenAchievementChest(this AppDriver app)
+    {
+        app.RunUntil(() => Scenes.Find<AchievementChestInterstitialController>() is not null, "the achievement chest never opened");
+        for (var tap = 0; tap < 20 && Scenes.Find<AchievementChestInterstitialController>() is not null; tap++)
+        {
+            if (Sight.Pressables().Any(pressable => pressable.Target.Name == "ChestOpening"))
+            {
+                app.Tap("#ChestOpening");
+            }
+
+            app.Run(1.5f);
+        }
+
+        app.RunUntil(() => Scenes.Find<AchievementChestInterstitialController>() is null, "the achievement chest never closed");
     }
 
     /// <summary>Rates the workout and its questions, leaves a note, submits and closes the share panel.</summary>

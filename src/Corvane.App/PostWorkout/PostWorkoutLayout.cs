@@ -266,13 +266,20 @@ public static class PostWorkoutLayout
             tick = RewardTokenLayout.Tick(),
             setBarSetting_ReverseTrigger = true,
         };
-        var timer = new TeamSeasonQuestTimer { displaySeasonRaidTimer = true, raidPrefix = "Raid ends in " };
+        var countdown = Label("", Theme.Text.Caption, Align.End).Width(180).As(out Label countdownText);
+        var timer = new TeamSeasonQuestTimer
+        {
+            timerText = countdownText,
+            prefix = "Raid starts in ",
+            raidPrefix = "Raid ends in ",
+            forceDoubleUpdateTimeRemainingOnInit = true,
+        };
         return Turn("RaidPoints",
             Parts(Body(
                 Title("ARENA RAID"),
                 Row("Season",
                         Label("", Theme.Text.Strong, Align.Start).FillWidth().As(out Label season),
-                        Label("", Theme.Text.Caption, Align.End).Width(180).As(out Label timerText).With(timer),
+                        countdown.With(timer),
                         Label("The arena raid is over", Theme.Text.Caption, Align.End).Width(180).Hidden().As(out Label over))
                     .Height(24).FillWidth(),
                 TeamBlock(out var team),

@@ -95,5 +95,14 @@ internal sealed class Member
     public List<InboxMessage> Messages { get; } = [];
     public PortalAccount Portal { get; } = new();
 
+    /// <summary>The VIP insider invites of this and past seasons.</summary>
+    public List<Invite> Invites { get; init; } = [];
+
+    /// <summary>Gems earned through invitees or given by the gym, waiting on the gem page.</summary>
+    public List<UserProfile.PendingRewards> PendingRewards { get; set; } = [];
+
+    /// <summary>Notices of what teammates bought for the whole team, until the app has shown them.</summary>
+    public List<TeamBoxNotification> TeamBoxNotifications { get; set; } = [];
+
     public float HeroLevel() => ExerciseLevels.Values.Average();
 }

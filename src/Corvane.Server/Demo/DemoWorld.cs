@@ -101,6 +101,7 @@ internal static class DemoWorld
 
         DemoInbox.Seed(world);
         DemoSocial.Seed(world);
+        DemoInvites.Seed(world, plan.Veterans);
         foreach (var biography in Playable(plan))
         {
             Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);

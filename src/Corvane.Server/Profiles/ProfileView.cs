@@ -86,8 +86,8 @@ internal static class ProfileView
             equippedCosmetics = [.. member.Wearing.Values],
 
             userTeamDetails = JObject.FromObject(TeamViews.MembershipOf(member, world)).ToObject<UserTeamDetails>(),
-            pendingRewards = [],
-            teamBoxNotifications = [],
+            pendingRewards = member.PendingRewards,
+            teamBoxNotifications = member.TeamBoxNotifications,
         };
     }
 

@@ -66,6 +66,12 @@ internal static class Arena
             ArenaBosses.Beat(member, boss);
         }
 
+        if (workout.Raid is { } raid && world.Teams.Find(raid.TeamId) is { } team)
+        {
+            team.AddRaidPoints(member.Id, raid.Season, raid.PointsDelta);
+            world.Teams.Save(team);
+        }
+
         CountMetrics(member, workout, result, endedAt);
         workout = workout with { Earned = Achievements.EarnedSince(member, reachedBefore), Coins = coins };
         world.Workouts.Save(workout);

@@ -24,19 +24,13 @@ public sealed class PostBattleAchievementsView : PostBattleLogRollupView
     }
 
     /// <summary>
-    /// When the list opens no chest (no list to hear it, nothing redeemed, an error), the continue control shows all the
-    /// same, or the member could not leave the results.
+    /// When the list opens no chest (no list to hear it, nothing redeemed, an error that closes it before its summary),
+    /// the continue control shows all the same once no chest plays, or the member could not leave the results.
     /// </summary>
     public override void PostShow(PostBattleInterstitialManager manager)
     {
         Switchboard.Required.FireAction_OnShowPostBattleAchievements();
-        StartRoutine(Steps.After(Wait.Seconds(ChestWaitSeconds), () =>
-        {
-            if (Scenes.Find<RewardPopUpViewController>()?.IsCurrentlyActive() != true)
-            {
-                ChestsDone();
-            }
-        }));
+        StartRoutine(ShowButtonWhenNoChestPlays());
     }
 
     public override void HideView()
@@ -48,6 +42,16 @@ public sealed class PostBattleAchievementsView : PostBattleLogRollupView
     }
 
     public override bool Debug_FakeData(PostBattleInterstitialManager manager) => true;
+
+    private static bool ChestPlays() =>
+        Scenes.Find<AchievementChestInterstitialController>() is not null || Scenes.Find<RewardPopUpViewController>()?.IsCurrentlyActive() == true;
+
+    private IEnumerator<Wait> ShowButtonWhenNoChestPlays()
+    {
+        yield return Wait.Seconds(ChestWaitSeconds);
+        yield return Wait.Until(() => !ChestPlays());
+        ChestsDone();
+    }
 
     private void ChestsDone()
     {

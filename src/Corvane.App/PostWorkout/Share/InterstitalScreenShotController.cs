@@ -153,7 +153,8 @@ public sealed class InterstitalScreenShotController : Component
             return;
         }
 
-        APIManager.Required.AddCurrency("CarePoints", _shareReward, "Share Reward", null);
+        // Through the balances, so that the top bar shows the reward as the server books it.
+        CurrencyManager.Required.AddCurrencyValue(_shareReward, StoreCurrencyType.Care, sendToServer: true, "Share Reward");
         _shareReward = 0;
         coinRewardVFX.Play();
         SetRewardShown(false);

@@ -61,7 +61,8 @@ public static class AchievementsLayout
             careTag = careTag,
         });
         overlay.Hidden();
-        return RootCanvas("Achievements", Theme.Layer.Pages, overlay, ChestLayer(section));
+        return RootCanvas("Achievements", Theme.Layer.Pages, overlay, ChestLayer(section))
+            .With(new PostBattleAchievementsListener { section = section });
     }
 
     private static SceneObject Dot() => Box("Dot", Theme.Colors.Alert, Theme.Radius.Round).Size(10).Border(Theme.Colors.Night, 1.5f).PassThrough();

@@ -238,9 +238,13 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
 
         currentAchievementInfoItems = list;
         noAchievementsAvailable.SetActive(list.Count == 0);
-        _rows.Limit = FirstFill;
+        // Closed, as after a workout's claim, it has no rows to show a few at a time; opening it lists them again.
+        _rows.Limit = Object.IsActiveInHierarchy ? FirstFill : int.MaxValue;
         scrollRect.Reload();
-        StartRoutine(ShowAllRows());
+        if (Object.IsActiveInHierarchy)
+        {
+            StartRoutine(ShowAllRows());
+        }
     }
 
     private IEnumerator<Wait> ShowAllRows()

@@ -102,12 +102,7 @@ public sealed class BoostPreviewCard : Component
         var state = item is not null && item.shortCode.Contains("minion", StringComparison.OrdinalIgnoreCase)
             ? item.state
             : TeamBoostDataManagerItemState.None;
-        arrow.Picture = state switch
-        {
-            TeamBoostDataManagerItemState.BlueArrowUp => Pictures.Find("boosts/arrow-up"),
-            TeamBoostDataManagerItemState.RedArrowDown => Pictures.Find("boosts/arrow-down"),
-            _ => null,
-        };
+        arrow.Picture = TeamBoostDataManager.ArrowPicture(state);
         arrow.Object.SetActive(arrow.Picture is not null && unlocked);
         icon.Greyscale = !unlocked;
         icon.Alpha = unlocked ? 1 : 0.5f;
