@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 using BoxState = TeamQuestCellStateDataNameSpace.TeamQuestCellStateData.enumBoxState;
 
 namespace Corvane.Journeys;
@@ -169,6 +170,72 @@ public sealed class SeasonJourneys
             app.Run(2);
             Assert.False(Fragments.NewFragmentsAvailable(""));
         });
+
+    [Fact]
+    public void AVisitorAsksToJoinFromTheSeasonPageAndWithdrawsTheRequest() => QuestWeek.Run(
+        app =>
+        {
+            app.LogIn("cleo");
+            Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+            app.Tap("#TeamBlock");
+            app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
+            OpenTeam(app, "Frost Giants");
+            var members = Season.membersSection;
+            app.RunUntil(() => members.contextButtonText.Text == "Request To Join!", "the page offered no request");
+            app.Tap("Request To Join!");
+            app.RunUntil(() => members.contextButtonText.Text == "Requested", "the page never read Requested");
+            app.RunUntil(() => app.Stored("nate")["team"]!["requests"]!.Values<string>().Contains("cleo"), "the server has no request");
+
+            app.Tap("Requested");
+            app.WaitFor("Modify Team Request");
+            app.Tap("Yes");
+            app.RunUntil(() => !app.Stored("nate")["team"]!["requests"]!.Values<string>().Contains("cleo"), "the request stayed on the server");
+            app.RunUntil(() => members.contextButtonText.Text == "Request To Join!", "the page kept the request");
+
+            OpenTeam(app, "Iron Ravens", byCard: false);
+            app.RunUntil(() => members.contextButtonText.Text == "Non-Local", "ava's team was not named another gym's");
+        });
+
+    [Fact]
+    public void AnotherTeamTellsAMemberOfATeamThatHeHasOne() => QuestWeek.Run(app =>
+        {
+            app.LogIn("ben");
+            app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
+            OpenTeam(app, "Crystal Crushers", byCard: false);
+            app.RunUntil(() => Season.membersSection.contextButtonText.Text == "Already In A Team", "ben was not told he has a team");
+        });
+
+    /// <summary>From the leaderboards, where a member without a team, or the back key, lands.</summary>
+    private static void OpenTeam(AppDriver app, string name, bool byCard = true)
+    {
+        if (TeamHomeView.Required.uiView.IsShown)
+        {
+            app.Press("Escape");
+            app.Run(1);
+        }
+
+        if (!TeamLeaderboardsView.Required.Object.IsActiveInHierarchy)
+        {
+            TeamViewController.Required.ShowLeaderboardsView();
+        }
+
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the leaderboards never loaded");
+        if (byCard)
+        {
+            app.Tap(name);
+        }
+        else
+        {
+            // A team of another gym may be far down the list: open its card's page as the card would.
+            var team = FindTeamData.Required.FindTeamDataEntries.Values.Single(entry => entry.teamPacket.teamName == name).teamPacket.teamDetails!;
+            TeamViewController.Required.ShowTeamHomeView(team);
+        }
+
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && Season.membersSection.textMembersCount.Text.Length > 0,
+            "the team's page never showed");
+        app.Tap("Season");
+        app.Run(2);
+    }
 
     [Fact]
     public void WithEveryRequestFailingThePageKeepsWhatItShowed() => QuestWeek.Run(app =>

@@ -54,6 +54,7 @@ public static class SeasonLayout
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
         var page = Column("SeasonPage",
                 Header(out var header, out var raidCountdown, out var help),
+                MembersLine(out var members),
                 FragmentsButton(),
                 SeasonBanner(out var seasonInfo, out var endsTimer),
                 Column("QuestWeeks",
@@ -97,6 +98,7 @@ public static class SeasonLayout
             boostTokensPreview = boosts,
             seasonViewArenaWeekRaidPointsSection = raidPoints,
             questsLoading = loading,
+            membersSection = members,
         });
         help.OnTap(controller.OnButtonPressCallback_SeasonQuestionMark);
         footerButton.OnTap(controller.OnButtonPressedCallback_TeamAreanaRaidPoints);
@@ -114,6 +116,29 @@ public static class SeasonLayout
                         IconButton("Season Help", MaterialIconKind.HelpCircleOutline, null, Theme.Colors.Muted).Size(28).Ref(out help)),
                 Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out raidCountdown))
             .Gap(2);
+
+    private static SceneObject MembersLine(out SeasonViewMembersSection section)
+    {
+        SeasonViewMembersSection? shown = null;
+        var line = Row("MembersLine",
+                Icon(MaterialIconKind.AccountGroup, 20, Theme.Colors.Muted),
+                Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label count),
+                Spinner(22).Hidden().Ref(out var spinner),
+                SecondaryButton("Invite", () => shown!.OnClickInviteAFriendButton()).Size(110, 36).Hidden().Ref(out var invite),
+                PrimaryButton("Request To Join!", () => shown!.OnClickContextButton()).Caption(out var context).Size(170, 36).Hidden()
+                    .Ref(out var contextButton))
+            .Gap(Theme.Space.Small).Height(40);
+        context.Style = Theme.Text.Button with { Size = 12 };
+        shown = section = line.Add(new SeasonViewMembersSection
+        {
+            textMembersCount = count,
+            contextButton = contextButton,
+            contextButtonText = context,
+            inviteButton = invite,
+            loadingSpinner = spinner,
+        });
+        return line;
+    }
 
     /// <summary>Shows while teammates' raid fragments wait for the member.</summary>
     private static SceneObject FragmentsButton()

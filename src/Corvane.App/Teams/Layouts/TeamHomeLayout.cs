@@ -131,6 +131,8 @@ public static class TeamHomeLayout
         var seasonPage = SeasonLayout.Build(home, tokens, Spacer(0));
         seasonPage.SetParent(season);
         seasonPage.SiblingIndex = 1;
+        acceptInvite.seasonViewMembersSection = home.views_Season!.membersSection;
+        home.views_Season.membersSection.acceptInviteSectionController = acceptInvite;
 
         void SeasonShown(bool on)
         {

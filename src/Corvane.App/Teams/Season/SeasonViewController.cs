@@ -38,6 +38,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required BoostItemsSection boostTokensPreview;
     public required SeasonViewArenaWeekRaidPointsSection seasonViewArenaWeekRaidPointsSection;
     public required SceneObject questsLoading;
+    public required SeasonViewMembersSection membersSection;
     public SceneObject[] gameObjectsRaidWeekToTurnOff = [];
     public SceneObject[] gameObjectsRaidWeekToTurnOn = [];
     public Label? text_RaidPoints;
@@ -83,7 +84,17 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public int TokensToNextLevel => _tokensToNextLevel;
 
     /// <summary>The player whose team quests and boosts the page asks for; empty for the signed-in member.</summary>
-    public void SetPlayerID(string playerID) => _playerID = playerID;
+    public void SetPlayerID(string playerID)
+    {
+        var changed = playerID != _playerID;
+        _playerID = playerID;
+
+        // Another team's page asks again for that team's quests and boosts.
+        if (changed && Object.IsActiveInHierarchy)
+        {
+            Reload();
+        }
+    }
 
     public void SetValue_RaidPoints(int inValue) => text_RaidPoints?.Text = inValue.ToString(CultureInfo.InvariantCulture);
 
