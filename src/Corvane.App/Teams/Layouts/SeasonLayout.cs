@@ -68,6 +68,8 @@ public static class SeasonLayout
                 Footer(out var footer, out var footerButton),
                 Boosts(previews, out var boosts, out var boostIcons, out var noBoost, out var boostsButton),
                 RaidPoints(out var raidPoints),
+                RaidRewards(),
+                GymGoal(),
                 extra)
             .Gap(Theme.Space.Medium);
         raidCountdown.Object.Add(timer);
@@ -250,6 +252,47 @@ public static class SeasonLayout
             textBoostTokensEarned2 = earned,
             textBoostItemsUnlocked2 = unlocked,
         });
+        return view;
+    }
+
+    private static SceneObject RaidRewards()
+    {
+        var info = RewardPanelsLayout.InfoPanel();
+        var tokens = Column("Tokens").Gap(Theme.Space.Small);
+        var scroll = VerticalScroll("Track", tokens).Height(300).FillWidth().Masked(Theme.Radius.Panel);
+        var bar = new TokenProgressBar
+        {
+            rewardScrollRect = scroll.Require<ScrollView>(),
+            contentRewardScrollViewContent = tokens,
+            tick = RewardTokenLayout.Tick(),
+            setBarSetting_ReverseTrigger = true,
+        };
+        var view = Column("RaidRewards",
+                SectionTitle("Season Raid Rewards"),
+                Node("Bar", scroll.Stretch(), Spinner(32).At(Anchor.Center).Hidden().Ref(out var spinner)).Height(300).FillWidth().With(bar))
+            .Gap(Theme.Space.Small);
+        view.Add(new SeasonViewRewardsBar
+        {
+            tokenProgressBar = bar,
+            gameObjectLoadingSpinner = spinner,
+            tokenTemplate = new Template(() => RewardTokenLayout.RaidWeek(info)),
+        });
+        return view;
+    }
+
+    private static SceneObject GymGoal()
+    {
+        var view = Column("GymGoal",
+                SectionTitle("Gym Goal"),
+                Row("Figures",
+                        Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine(minSize: 12).As(out Label current),
+                        Label("/", Theme.Text.Muted),
+                        Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label total)),
+                Bar(out var fill, 10),
+                Label("", Theme.Text.Caption).FillWidth().As(out Label reward))
+            .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
+        fill.FillAmount = 0;
+        view.Add(new FullGymGoalView { totalValueText = total, currentValueText = current, barFill = fill, rewardText = reward });
         return view;
     }
 
