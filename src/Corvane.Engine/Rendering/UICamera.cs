@@ -65,6 +65,17 @@ public static class UICamera
         return new SKMatrix(x.X, x.Y, x.Z, y.X, y.Y, y.Z, depth.X / depth.Z, depth.Y / depth.Z, 1);
     }
 
+    /// <summary>
+    /// The four corners of an object's rectangle in the viewport: 0 to 1 across, from the lower left, as they project.
+    /// </summary>
+    public static Vector2[] ProjectCorners(SceneObject target)
+    {
+        var projection = Projection(target);
+        var rect = target.Rect.ToSkia();
+        SKPoint[] corners = [new(rect.Left, rect.Top), new(rect.Right, rect.Top), new(rect.Right, rect.Bottom), new(rect.Left, rect.Bottom)];
+        return [.. projection.MapPoints(corners).Select(point => new Vector2(point.X / Screen.Width, 1 - (point.Y / Screen.Height)))];
+    }
+
     /// <summary>The same rectangle with y down.</summary>
     public static SKRect ToSkia(this Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 }

@@ -6,6 +6,7 @@ namespace Corvane.Server;
 internal static class DemoWorld
 {
     private const int RaidSeasons = 3;
+    private const int RecentRaidDays = 31;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -77,10 +78,11 @@ internal static class DemoWorld
             new DemoLife(world, biography).Live(portrait: index, team is null ? null : IdOf(team));
         }
 
-        // The members who play the demo have fought none of this month's raids yet: all of them are theirs to try.
+        // The members who play the demo have fought no raid lately: this month's are all theirs to try, and their
+        // teammates have seen none of their fragments.
         foreach (var biography in Playable(plan))
         {
-            ForgetRaidsOfMonth(world, MemberNamed(world, biography.UserName));
+            ForgetRecentRaids(world, MemberNamed(world, biography.UserName));
         }
 
         foreach (var (index, team) in plan.Teams.Index())
@@ -132,10 +134,10 @@ internal static class DemoWorld
         }
     }
 
-    private static void ForgetRaidsOfMonth(World world, Member member)
+    private static void ForgetRecentRaids(World world, Member member)
     {
-        var month = GymCalendar.Month(world.Now);
-        foreach (var workout in world.Workouts.Latest(member).TakeWhile(workout => workout.StartedAt >= month.Start))
+        var since = world.Now.AddDays(-RecentRaidDays);
+        foreach (var workout in world.Workouts.Latest(member).TakeWhile(workout => workout.StartedAt >= since))
         {
             if (workout.Raid is not null)
             {
@@ -195,7 +197,8 @@ internal static class DemoWorld
             var dice = Stable.Dice($"raids {member.UserName}");
             for (var earlier = 0; earlier < RaidSeasons; earlier++)
             {
-                team.AddRaidPoints(member.Id, season - earlier, dice.Next(2, 40) * 10);
+                // The running season has had fewer raids yet, so that its ladder of hundreds is still being climbed.
+                team.AddRaidPoints(member.Id, season - earlier, (earlier == 0 ? dice.Next(1, 6) : dice.Next(2, 40)) * 10);
             }
 
             // The raid battles that the member's demo workouts fought count for the team as a live one would.

@@ -38,8 +38,8 @@ internal static class RaidBattles
     }
 
     /// <summary>
-    /// A raid battle's points go to the team's season, and its fragments to every member of the team at once: the box
-    /// that teammates open only shows them.
+    /// A raid battle's fragments go to every member of the team at once: the box that teammates open only shows them.
+    /// Its points are the team's as the battle is fought.
     /// </summary>
     public static void Share(World world, Workout workout)
     {
@@ -48,8 +48,6 @@ internal static class RaidBattles
             return;
         }
 
-        team.AddRaidPoints(workout.MemberId, raid.Season, raid.PointsDelta);
-        world.Teams.Save(team);
         foreach (var member in team.Members.Keys.Select(world.Members.Get))
         {
             foreach (var rarity in Enum.GetValues<Rarity>())

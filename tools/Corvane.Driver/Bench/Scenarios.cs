@@ -35,6 +35,8 @@ internal static class Scenarios
         new("scrolling the champion gear", Scroll, app => Open(app, "#MoreTab", "#Gear", "All Gear", "Champion Gear")),
         new("playing a workout's results", PlayResults, FinishWorkout),
         new("dressing the avatar", Dress, app => Open(app, "Customise")),
+        new("scrolling the season page", Scroll, OpenSeason),
+        new("opening the fragments box", OpenFragments, OpenSeason),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
@@ -87,6 +89,39 @@ internal static class Scenarios
         {
             app.Run(1.5f);
             app.Tap(view.Object.Name == "Fragments" ? "Collect" : "Next");
+        }
+
+        app.Run(Math.Max(0, end - Time.RealNow));
+    }
+
+    /// <summary>The member's team, on its season tab, past the teams' introduction if it shows.</summary>
+    private static void OpenSeason(AppDriver app)
+    {
+        app.Tap("#TeamBlock");
+        app.Run(1);
+        if (Sight.PressablePoint("Continue") is not null)
+        {
+            app.Tap("Continue");
+        }
+
+        app.RunUntil(() => TeamHomeView.Instance?.IsShowingContent == true, "the team home never showed");
+        Open(app, "Season");
+    }
+
+    /// <summary>The teammates' fragments: each giver's counters and flying fragments, then the next, until it closes.</summary>
+    private static void OpenFragments(AppDriver app, float seconds)
+    {
+        var end = Time.RealNow + seconds;
+        app.RunUntil(() => FragmentsBoxController.Instance?.IsReady == true, "no teammates' fragments waited");
+        app.Tap("Team Fragments Waiting!");
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        while (Time.RealNow < end && box.IsShowing)
+        {
+            app.Run(0.5f);
+            if (box.nextButton.IsActive)
+            {
+                app.Tap(box.nextButtonText.Text);
+            }
         }
 
         app.Run(Math.Max(0, end - Time.RealNow));

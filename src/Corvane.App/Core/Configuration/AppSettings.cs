@@ -20,6 +20,9 @@ public static partial class AppSettings
     public static string ApiUrl => Host();
     public static string GatewayApiKey => Text();
     public static string InviteCheckPlayerId => Text();
+
+    /// <summary>The gym location whose teams' raid points make the season page's gym goal.</summary>
+    public static string GymGoalLocation => Text();
     public static string TestSessionId => Text();
 
     /// <summary>Names the world that the back end seeded; what the device kept for another world is forgotten.</summary>

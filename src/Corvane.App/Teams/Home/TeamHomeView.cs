@@ -158,6 +158,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         teamMemberCardLeader_waitTilLoaded.Initialize(team.GetOwnerId(), team, halfInitialize: false);
         ShowRank(team);
         acceptInviteSection?.Initialize(team);
+        views_Season?.membersSection.SetWithTeamDetails(team);
         membersView.Initialize(team, this);
         contributionView.LoadData();
         TeamLeaderboardsView.Instance?.Initialize();

@@ -54,6 +54,7 @@ public static class SeasonLayout
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
         var page = Column("SeasonPage",
                 Header(out var header, out var raidCountdown, out var help),
+                MembersLine(out var members),
                 FragmentsButton(),
                 SeasonBanner(out var seasonInfo, out var endsTimer),
                 Column("QuestWeeks",
@@ -67,6 +68,8 @@ public static class SeasonLayout
                 Footer(out var footer, out var footerButton),
                 Boosts(previews, out var boosts, out var boostIcons, out var noBoost, out var boostsButton),
                 RaidPoints(out var raidPoints),
+                RaidRewards(),
+                GymGoal(),
                 extra)
             .Gap(Theme.Space.Medium);
         raidCountdown.Object.Add(timer);
@@ -97,6 +100,7 @@ public static class SeasonLayout
             boostTokensPreview = boosts,
             seasonViewArenaWeekRaidPointsSection = raidPoints,
             questsLoading = loading,
+            membersSection = members,
         });
         help.OnTap(controller.OnButtonPressCallback_SeasonQuestionMark);
         footerButton.OnTap(controller.OnButtonPressedCallback_TeamAreanaRaidPoints);
@@ -114,6 +118,29 @@ public static class SeasonLayout
                         IconButton("Season Help", MaterialIconKind.HelpCircleOutline, null, Theme.Colors.Muted).Size(28).Ref(out help)),
                 Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out raidCountdown))
             .Gap(2);
+
+    private static SceneObject MembersLine(out SeasonViewMembersSection section)
+    {
+        SeasonViewMembersSection? shown = null;
+        var line = Row("MembersLine",
+                Icon(MaterialIconKind.AccountGroup, 20, Theme.Colors.Muted),
+                Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label count),
+                Spinner(22).Hidden().Ref(out var spinner),
+                SecondaryButton("Invite", () => shown!.OnClickInviteAFriendButton()).Size(110, 36).Hidden().Ref(out var invite),
+                PrimaryButton("Request To Join!", () => shown!.OnClickContextButton()).Caption(out var context).Size(170, 36).Hidden()
+                    .Ref(out var contextButton))
+            .Gap(Theme.Space.Small).Height(40);
+        context.Style = Theme.Text.Button with { Size = 12 };
+        shown = section = line.Add(new SeasonViewMembersSection
+        {
+            textMembersCount = count,
+            contextButton = contextButton,
+            contextButtonText = context,
+            inviteButton = invite,
+            loadingSpinner = spinner,
+        });
+        return line;
+    }
 
     /// <summary>Shows while teammates' raid fragments wait for the member.</summary>
     private static SceneObject FragmentsButton()
@@ -225,6 +252,47 @@ public static class SeasonLayout
             textBoostTokensEarned2 = earned,
             textBoostItemsUnlocked2 = unlocked,
         });
+        return view;
+    }
+
+    private static SceneObject RaidRewards()
+    {
+        var info = RewardPanelsLayout.InfoPanel();
+        var tokens = Column("Tokens").Gap(Theme.Space.Small);
+        var scroll = VerticalScroll("Track", tokens).Height(300).FillWidth().Masked(Theme.Radius.Panel);
+        var bar = new TokenProgressBar
+        {
+            rewardScrollRect = scroll.Require<ScrollView>(),
+            contentRewardScrollViewContent = tokens,
+            tick = RewardTokenLayout.Tick(),
+            setBarSetting_ReverseTrigger = true,
+        };
+        var view = Column("RaidRewards",
+                SectionTitle("Season Raid Rewards"),
+                Node("Bar", scroll.Stretch(), Spinner(32).At(Anchor.Center).Hidden().Ref(out var spinner)).Height(300).FillWidth().With(bar))
+            .Gap(Theme.Space.Small);
+        view.Add(new SeasonViewRewardsBar
+        {
+            tokenProgressBar = bar,
+            gameObjectLoadingSpinner = spinner,
+            tokenTemplate = new Template(() => RewardTokenLayout.RaidWeek(info)),
+        });
+        return view;
+    }
+
+    private static SceneObject GymGoal()
+    {
+        var view = Column("GymGoal",
+                SectionTitle("Gym Goal"),
+                Row("Figures",
+                        Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine(minSize: 12).As(out Label current),
+                        Label("/", Theme.Text.Muted),
+                        Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label total)),
+                Bar(out var fill, 10),
+                Label("", Theme.Text.Caption).FillWidth().As(out Label reward))
+            .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
+        fill.FillAmount = 0;
+        view.Add(new FullGymGoalView { totalValueText = total, currentValueText = current, barFill = fill, rewardText = reward });
         return view;
     }
 

@@ -131,6 +131,8 @@ public static class TeamHomeLayout
         var seasonPage = SeasonLayout.Build(home, tokens, Spacer(0));
         seasonPage.SetParent(season);
         seasonPage.SiblingIndex = 1;
+        acceptInvite.seasonViewMembersSection = home.views_Season!.membersSection;
+        home.views_Season.membersSection.acceptInviteSectionController = acceptInvite;
 
         void SeasonShown(bool on)
         {
@@ -332,10 +334,27 @@ public static class TeamHomeLayout
     {
         var row = Row("Contribution",
                 Label("", Theme.Text.Figure with { Size = 16, Color = Theme.Colors.Gold }, Align.Center).Width(28).As(out Label index),
-                ProfileWidgets.Portrait(34, out var picture),
-                Label("", Theme.Text.Strong).Literal().OneLine(minSize: 10).FillWidth().As(out Label name),
+                ProfileWidgets.Portrait(34, out var picture).Ref(out var portrait),
+                Column("Who",
+                        Label("", Theme.Text.Strong).Literal().OneLine(minSize: 10).FillWidth().As(out Label name),
+                        Row("Stats",
+                                Label("", Theme.Text.Caption with { Color = Theme.Colors.Energy }).OneLine(minSize: 8).As(out Label level),
+                                Icon(MaterialIconKind.Trophy, 11, Theme.Colors.Gold),
+                                Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label trophies))
+                            .Gap(3))
+                    .Gap(1).FillWidth(),
                 Label("", Theme.Text.Figure with { Size = 16 }, Align.End).OneLine(minSize: 10).As(out Label value))
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Tight).Height(48).OnPanel(Theme.Radius.Control);
-        return row.Add(new SharedQuest_TeamContributionsToken { indexText = index, profileImage = picture, nameText = name, valueText = value });
+        var token = row.Add(new SharedQuest_TeamContributionsToken
+        {
+            indexText = index,
+            profileImage = picture,
+            nameText = name,
+            valueText = value,
+            textLevel = level,
+            textTrophyPoints = trophies,
+        });
+        portrait.OnTap(token.OnClickProfilePicture);
+        return token;
     }
 }

@@ -38,6 +38,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required BoostItemsSection boostTokensPreview;
     public required SeasonViewArenaWeekRaidPointsSection seasonViewArenaWeekRaidPointsSection;
     public required SceneObject questsLoading;
+    public required SeasonViewMembersSection membersSection;
     public SceneObject[] gameObjectsRaidWeekToTurnOff = [];
     public SceneObject[] gameObjectsRaidWeekToTurnOn = [];
     public Label? text_RaidPoints;
@@ -83,7 +84,17 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public int TokensToNextLevel => _tokensToNextLevel;
 
     /// <summary>The player whose team quests and boosts the page asks for; empty for the signed-in member.</summary>
-    public void SetPlayerID(string playerID) => _playerID = playerID;
+    public void SetPlayerID(string playerID)
+    {
+        var changed = playerID != _playerID;
+        _playerID = playerID;
+
+        // Another team's page asks again for that team's quests and boosts.
+        if (changed && Object.IsActiveInHierarchy)
+        {
+            Reload();
+        }
+    }
 
     public void SetValue_RaidPoints(int inValue) => text_RaidPoints?.Text = inValue.ToString(CultureInfo.InvariantCulture);
 
@@ -180,7 +191,22 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     protected override void OnEnable()
     {
+        Switchboard.Instance?.AppGainedFcous += Refocused;
         SetEnableBaseOnArenaRaid(false);
+        Reload();
+    }
+
+    // Back in the app, the team's raids and quests may have moved on: the team model first, then the page's data.
+    private void Refocused() => TeamViewController.Instance?.UpdateMyTeamDetails(_ =>
+    {
+        if (Object.IsActiveInHierarchy)
+        {
+            Reload();
+        }
+    });
+
+    private void Reload()
+    {
         _waitingForRequestsToUpdateTeamBoostTokens = 2;
         questsLoading.SetActive(_teamQuestCells.Count == 0);
         var date = teamSeasonQuestTimer.GetOverrideTimestamp();
@@ -195,6 +221,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     protected override void OnDisable()
     {
+        Switchboard.Instance?.AppGainedFcous -= Refocused;
         StopRoutine(_heightUpdate);
         _heightUpdate = null;
     }
@@ -465,5 +492,11 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         leftPanel.SetBar(barPercentage);
     }
 
-    private UserTeamDetails? ShownTeam() => teamHomeView.GetCurrentUserTeamDetails() ?? TeamViewController.Instance?.myTeam;
+    /// <summary>The team on show; the member's own as last loaded, when it is hers.</summary>
+    private UserTeamDetails? ShownTeam()
+    {
+        var own = TeamViewController.Instance?.myTeam;
+        var shown = teamHomeView.GetCurrentUserTeamDetails();
+        return shown is null || (own?.teamDetails?.teamId is { Length: > 0 } id && shown.teamDetails?.teamId == id) ? own : shown;
+    }
 }

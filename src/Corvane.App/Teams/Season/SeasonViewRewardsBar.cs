@@ -1,13 +1,272 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
-// TODO: the season page's raid rewards bar; only its replacement texts of rewards are read yet.
-
-/// <summary>The raid rewards of the season page.</summary>
+/// <summary>The season's raid rewards of the settings file, each at its raid-point threshold, filled to the team's points.</summary>
 public sealed class SeasonViewRewardsBar : Component
 {
-    public List<ShortCodeOverride> shortCodeOverrides = [];
+    public enum Type { Normal, PostBattle }
 
     /// <summary>Texts and a picture that the season gives a reward in place of its own.</summary>
     public sealed record ShortCodeOverride(
         string shortCode, string name, string popupName, string description, Picture? sprite, string claimed);
+
+    public Type type;
+    public Picture? spriteBlurFragment;
+    public Picture? spriteBlurSquare;
+    public required TokenProgressBar tokenProgressBar;
+    public required SceneObject gameObjectLoadingSpinner;
+    public required Template tokenTemplate;
+    public Picture?[] fragmentsIcon = [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => Pictures.Find("currencies/" + rarity))];
+    public List<ShortCodeOverride> shortCodeOverrides = [];
+
+    private RaidRewardSeasonData? _data;
+    private string _teamId = "";
+
+    public RaidRewardSeasonData? Data => _data;
+
+    /// <summary>The fragment icon of a configured rarity, any case and blanks allowed; common for another text.</summary>
+    public int FragmentIconIndex(string rarity)
+    {
+        switch (rarity.Trim().ToLowerInvariant())
+        {
+            case "common": return 0;
+            case "uncommon": return 1;
+            case "rare": return 2;
+            case "heroic": return 3;
+            default:
+                Log.Error("invald Switch: " + rarity);
+                return 0;
+        }
+    }
+
+    public bool GetData()
+    {
+        var season = RewardTrackDataManager.Instance?.GetCurrentSeasonConfig()?.Season ?? 0;
+        if (season == 0 || ConfigManager.Instance?.configData?.RaidRewardsTrack is not { } track)
+        {
+            return false;
+        }
+
+        _data = track.GetSeasonRaidReward(season);
+        return true;
+    }
+
+    public void CreateTokens()
+    {
+        tokenProgressBar.Clear(false);
+        if (_data is null)
+        {
+            return;
+        }
+
+        var milestones = _data.rewards;
+        var triggers = _data.triggerValues;
+        if (milestones is not { Count: > 0 })
+        {
+            Log.Error("rewardData is null");
+            return;
+        }
+
+        if (triggers is not { Count: > 0 })
+        {
+            Log.Error("triggerData is null");
+            return;
+        }
+
+        // The settings file gives each milestone its rewards, some more than one: they share its threshold.
+        if (milestones.Count != triggers.Count)
+        {
+            Log.Error($"reward({milestones.Count}) and trigger({triggers.Count}) count did not match");
+            return;
+        }
+
+        // The track runs from the top down, the highest threshold first.
+        for (var index = milestones.Count - 1; index >= 0; index--)
+        {
+            foreach (var (kind, key, amount) in RewardsOf(milestones[index]))
+            {
+                if (kind is "fragment" or "currency" && IsRarity(key))
+                {
+                    SpawnTokenFragment(amount, key, triggers[index]);
+                }
+                else if (kind == "item")
+                {
+                    SpawnTokenItem(key, triggers[index]);
+                }
+            }
+        }
+    }
+
+    /// <summary>The rewards of one milestone: its kind, what it names and how many.</summary>
+    public static IEnumerable<(string Kind, string Key, int Amount)> RewardsOf(Dictionary<string, Newtonsoft.Json.Linq.JToken?>? milestone)
+    {
+        foreach (var (kind, value) in milestone ?? [])
+        {
+            foreach (var entry in (value as Newtonsoft.Json.Linq.JObject)?.Properties() ?? [])
+            {
+                if (int.TryParse(entry.Value.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
+                {
+                    yield return (kind, entry.Name, amount);
+                }
+            }
+        }
+    }
+
+    private static bool IsRarity(string key) => key.Trim().ToLowerInvariant() is "common" or "uncommon" or "rare" or "heroic";
+
+    public void SetBar()
+    {
+        tokenProgressBar.SetBar(0, true, RewardTrackItem.NoFloatValue, true);
+        _teamId = TeamHomeView.Instance?.GetCurrentUserTeamDetails()?.teamDetails?.teamId ?? "";
+        var points = TeamLeaderboardsView.Instance?.GetRankAndScore(_teamId, out var score, out _, "currentSeason") == true ? score : 0;
+        tokenProgressBar.SetBar(points, false, RewardTrackItem.NoFloatValue, true);
+        gameObjectLoadingSpinner.SetActive(false);
+    }
+
+    protected override void OnCreate() => ClaimManager.Instance?.seasonViewRewardsBar ??= this;
+
+    protected override void OnEnable()
+    {
+        GetData();
+        CreateTokens();
+        if (type != Type.Normal)
+        {
+            return;
+        }
+
+        SetBar();
+        if (TeamLeaderboardsView.Instance?.IsLoaded != true)
+        {
+            gameObjectLoadingSpinner.SetActive(true);
+            StartRoutine(Steps.After(Wait.Until(() => TeamLeaderboardsView.Instance?.IsLoaded == true), SetBar));
+        }
+    }
+
+    private void SpawnTokenFragment(int amount, string rarity, int trigger)
+    {
+        var name = string.Create(CultureInfo.InvariantCulture, $"{amount} {rarity}\nFRAGMENTS");
+        SpawnToken(trigger, name, fragmentsIcon.ElementAtOrDefault(FragmentIconIndex(rarity)), RewardTrackItem_RaidWeek.RewardType.Fragment, name,
+            spriteBlurFragment);
+    }
+
+    private void SpawnTokenItem(string shortCode, int trigger)
+    {
+        if (shortCodeOverrides.Find(entry => entry.shortCode.Trim() == shortCode.Trim()) is { } entry)
+        {
+            var token = SpawnToken(trigger, entry.name, entry.sprite, RewardTrackItem_RaidWeek.RewardType.ShortCodeOverride, shortCode, spriteBlurSquare);
+            token?.SetShortCodeOverride(entry);
+            return;
+        }
+
+        SpawnToken(trigger, shortCode, null, RewardTrackItem_RaidWeek.RewardType.Items, shortCode, null);
+    }
+
+    private RewardTrackItem_RaidWeek? SpawnToken(
+        int value, string name, Picture? icon, RewardTrackItem_RaidWeek.RewardType kind, string extraData, Picture? shadow)
+    {
+        if (tokenProgressBar.SpawnToken(tokenTemplate) is not RewardTrackItem_RaidWeek token)
+        {
+            Log.Error("Not a RewardTrackItem_RaidWeek. Nothing is set.");
+            return null;
+        }
+
+        token.SetTargetXp(value);
+        token.SetNameText(name);
+        token.SetIcon(icon);
+        token.SetExtraData(extraData);
+        token.SetType(kind);
+        token.SetShadowSprite(shadow);
+        return token;
+    }
+}
+
+/// <summary>The whole gym's season raid points against the gym-wide reward, counted up once it scrolls into sight.</summary>
+public sealed class FullGymGoalView : Component
+{
+    private const float SnapWithin = 20;
+
+    public required Label totalValueText;
+    public required Label currentValueText;
+    public required Image barFill;
+    public required Label rewardText;
+
+    public bool initialized;
+    public int rewardTriggerValue;
+    public int totalRaidPoints;
+    public bool doAnimate;
+    public bool animating;
+
+    // Kept as a float: a count-up that adds under one point a frame still moves.
+    public float currentValue;
+
+    public void Initialize()
+    {
+        var season = RewardTrackDataManager.Instance?.GetCurrentSeasonConfig()?.Season ?? 0;
+        var data = season > 0 ? ConfigManager.Instance?.configData?.RaidRewardsTrack?.GetSeasonRaidReward(season) : null;
+        rewardTriggerValue = data?.gymWideTriggerValue.FirstOrDefault() ?? 0;
+        var config = ConfigManager.Instance?.GetConfigData();
+        var rewards = data?.GetRewardDataGymWide().Select(reward => config?.GetIRLItemDataByShortCode(reward.key)?.title ?? reward.key) ?? [];
+        rewardText.Text = "Reward for the whole gym: " + string.Join(", ", rewards);
+        Verrick.GetTeamRaidPointsLeaderboard(reply =>
+        {
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            totalRaidPoints = reply?.leaderboardByPeriod?.GetValueOrDefault("currentSeason")?.Sum(entry => entry.raidPoints) ?? 0;
+            initialized = true;
+        }, AppSettings.GymGoalLocation);
+    }
+
+    /// <summary>A threshold of 0 shows an empty bar.</summary>
+    public void UpdateBar(int current, int total)
+    {
+        totalValueText.Text = total.ToString("N0", CultureInfo.CurrentCulture);
+        currentValueText.Text = current.ToString("N0", CultureInfo.CurrentCulture);
+        barFill.FillAmount = total > 0 ? current / (float)total : 0;
+    }
+
+    /// <summary>One frame of the count-up; true once it has reached the total.</summary>
+    public static (float Value, bool Done) CountUp(float value, float frameSeconds, int total)
+    {
+        var next = Math.Clamp(value + frameSeconds * total, 0, total);
+        return total - next < SnapWithin ? (total, true) : (next, false);
+    }
+
+    protected override void OnStart() => Initialize();
+
+    protected override void OnEnable() => doAnimate = true;
+
+    protected override void OnDisable() => doAnimate = false;
+
+    protected override void OnUpdate()
+    {
+        if (!initialized)
+        {
+            return;
+        }
+
+        if (doAnimate && !animating && InSight())
+        {
+            (animating, currentValue) = (true, 0);
+        }
+
+        if (!animating)
+        {
+            return;
+        }
+
+        (currentValue, var done) = CountUp(currentValue, Time.Delta, totalRaidPoints);
+        if (done)
+        {
+            (doAnimate, animating) = (false, false);
+        }
+
+        UpdateBar((int)currentValue, rewardTriggerValue);
+    }
+
+    /// <summary>Whether any corner of the view lies in the camera's viewport.</summary>
+    private bool InSight() => UICamera.ProjectCorners(Object).Any(corner => corner is { X: >= 0 and <= 1, Y: >= 0 and <= 1 });
 }

@@ -49,6 +49,16 @@ public static class RewardTokenLayout
             .Anchors(Vector2.Zero, Vector2.Zero).Pivot(new Vector2(0, 0.5f)).Size(RailWidth, 22).PassThrough()
             .With(new TeamBoostTokenTrackItem_Tick { textValue = value, imageIcon = icon.Get<Image>() }));
 
+    /// <summary>A season raid reward at its threshold: fragments, an item or the season's own version of one.</summary>
+    public static SceneObject RaidWeek(Template<RewardInfoPanel> info)
+    {
+        var face = Face(Image(null).Size(FaceArt).Ref(out var art), Column("Texts",
+                Label("", Theme.Text.Strong).Set<Label>(label => label.MaxLines = 2).FillWidth().As(out Label name),
+                Label("Season raid reward", Theme.Text.Caption).OneLine(minSize: 8)).Gap(2).FillWidth());
+        var item = new RewardTrackItem_RaidWeek { imageIcon = art.Require<Image>(), textName = name };
+        return Token(item, face, info, art.Require<Image>());
+    }
+
     private static SceneObject Currency(Template<RewardInfoPanel> info)
     {
         var item = new CurrencyRewardTrackItem();

@@ -1,0 +1,268 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+using BoxState = TeamQuestCellStateDataNameSpace.TeamQuestCellStateData.enumBoxState;
+
+namespace Corvane.Journeys;
+
+/// <summary>A team's season page in the quest weeks and in the raid week, its windows, and the fragments box.</summary>
+public sealed class SeasonJourneys
+{
+    private static readonly Journey QuestWeek = new() { Now = new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero) };
+    private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) };
+
+    private static SeasonViewController Season => SeasonViewController.Required;
+
+    private static FragmentsBoxController Fragments => FragmentsBoxController.Required;
+
+    private static List<TeamQuestCell> Cards => [.. Season.Cells.Values.OrderBy(cell => cell.Object.SiblingIndex)];
+
+    [Fact]
+    public void TheQuestWeeksShowTheCardsTheirCountdownsAndTheTokensToTheNextBoost() => QuestWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.WaitFor("pre-raid training now underway");
+        app.RunUntil(() => Season.TokensToNextLevel > 0 && Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading...",
+            "the next boost level never came");
+        Assert.True(Sight.Shows("Season Ends:"));
+        Assert.True(Sight.Shows("SEASON " + TimeManager.Required.GetCurrentSeasonNumber()));
+
+        // All five looks, the hidden event left out and the ended one last.
+        var cards = Cards;
+        Assert.Equal([BoxState.Normal, BoxState.Special, BoxState.ComingSoon, BoxState.Expired, BoxState.Completed],
+            cards.Select(card => card.GetEnumBoxState()).Distinct().Order());
+        Assert.DoesNotContain(cards, card => card.Quest!.isHiddenUntilAvailable);
+        Assert.Equal(BoxState.Expired, cards[^1].GetEnumBoxState());
+        Assert.Equal("Expired", cards[^1].textHeaderDate!.Text);
+
+        // Countdowns in Mountain time: a running event to its end, a coming one to its start.
+        var time = TimeManager.Required;
+        foreach (var (state, prefix) in new[] { (BoxState.Special, "ENDS IN"), (BoxState.ComingSoon, "STARTS IN") })
+        {
+            var card = cards.Single(card => card.GetEnumBoxState() == state);
+            var to = state == BoxState.Special ? card.Quest!.eventEndDate : card.Quest!.eventStartDate;
+            Assert.Equal(TeamQuestCell.WideCountdown(prefix, time.ConvertToMountainTime(to) - time.GetNowInMountainTime()),
+                card.textHeaderDate!.Text);
+        }
+
+        // Milestones, the top contributor and her own points, as the server counts them.
+        var me = ServerDataManager.SharedInstance!.LoggedInUserId;
+        foreach (var card in cards.Where(card => card.GetEnumBoxState() is BoxState.Normal or BoxState.Special))
+        {
+            var quest = card.Quest!;
+            Assert.Equal($"milestone {quest.triggerIndex + 1}", card.textMileStone!.Text);
+            Assert.Equal(quest.allUserPoint.Max(point => point.point).ToString(CultureInfo.InvariantCulture), card.textLeaderPoints!.Text);
+            Assert.Equal(quest.allUserPoint.Single(point => point.playerID == me).point.ToString(CultureInfo.InvariantCulture),
+                card.textYouPoints!.Text);
+        }
+
+        // The footer: the month's tokens of reached milestones, and what the next boost level needs.
+        var tokens = cards.Sum(card => card.Quest!.TokensEarned);
+        var next = Season.GetTeamBoostsDataModel()!.boosts.First(boost => boost.tokens > tokens).tokens;
+        Assert.Equal($"Team Boost Tokens: {tokens}", Season.leftPanel.textTeamBoostTokens.Text);
+        Assert.Equal((next - tokens).ToString(CultureInfo.InvariantCulture), Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
+        Assert.Single(Season.boostTokensPreview.Cards, card => card.IsGrey);
+
+        // A card opens the shared quest with every member's contribution.
+        var battles = cards.Single(card => card.Quest!.shortCode == "CompleteBattle");
+        app.Tap(battles.Quest!.title);
+        app.WaitFor("SHARED TEAM QUEST");
+        var window = Scenes.Find<ModalWindowView_TeamSeason_SharedTeamQuest>()!;
+        Assert.Equal(6, window.listTeamContributionsTokens.Count);
+        Assert.Equal(battles.Quest.allUserPoint.Select(point => point.point).Order(), window.listTeamContributionsTokens.Select(row => row.Value).Order());
+        app.WaitFor("Team Total: " + battles.Quest.currentCount.ToString(CultureInfo.InvariantCulture));
+    });
+
+    [Fact]
+    public void ATeammatesWorkoutPassesAMilestoneAndRaisesTheTokens() => QuestWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.RunUntil(() => Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading..." && Cards.Count > 0, "the quests never came");
+        var before = Cards.ToDictionary(card => card.Quest!.shortCode, card => card.Quest!.triggerIndex);
+        var tokens = Season.GetTeamBoostTokenTotal();
+
+        app.Gym("workout", "ben");
+        app.Refocus();
+        app.RunUntil(() => Season.GetTeamBoostTokenTotal() > tokens, "the tokens never rose");
+        var passed = Cards.First(card => card.Quest!.triggerIndex > before[card.Quest.shortCode]);
+        Assert.Equal($"milestone {passed.Quest!.triggerIndex + 1}", passed.textMileStone!.Text);
+        Assert.Equal($"Team Boost Tokens: {Cards.Sum(card => card.Quest!.TokensEarned)}", Season.leftPanel.textTeamBoostTokens.Text);
+    });
+
+    [Fact]
+    public void TheRaidWeekShowsTheBossAndCountsTheRaidsLeft() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.WaitFor("IT’S ARENA RAID WEEK!");
+        app.RunUntil(() => Season.scheduleButtonText.Text == "YOU HAVE 3 OF 3 ARENA RAIDS REMAINING", "the raids left never showed");
+        Assert.NotEmpty(Season.bossNameText.Text);
+        Assert.Equal(SeasonViewController.BossName, Season.bossNameText.Text);
+        Assert.NotEmpty(Season.bubbleText.Text);
+        Assert.Equal($"Season {TimeManager.Required.GetCurrentSeasonNumber()} Arena Boss:", Season.seasonText.Text);
+
+        // The team's raid points are the server's, counted toward the next hundred.
+        var points = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        Assert.True(points < 1000, "the demo's team should still climb the ladder");
+        Assert.Equal($"Team Raid Points: {points}", Season.leftPanel.textTeamBoostTokens.Text);
+        Assert.Equal((100 - points % 100).ToString(CultureInfo.InvariantCulture), Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
+        Assert.NotEqual("0", Season.seasonViewArenaWeekRaidPointsSection.textRaidPointsThisWeekTeam.Text);
+
+        // The results of her raid come on home; back on the page it counts the raid.
+        TeamHomeView.Required.ToggleScreenVisibilty(false);
+        app.Run(1);
+        app.Gym("workout", "ava", "--raid", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.AnswerSurvey(5, [5, 5, 5], "");
+        app.Tap("#TeamBlock");
+        app.Tap("Season");
+        app.RunUntil(() => Season.scheduleButtonText.Text == "YOU HAVE 2 OF 3 ARENA RAIDS REMAINING", "the raid was never counted");
+
+        app.Tap("YOU HAVE 2 OF 3 ARENA RAIDS REMAINING");
+        app.RunUntil(() => Scenes.Find<ScheduleWebBasedViewController>(includeInactive: true)!.Object.IsActiveInHierarchy,
+            "the scheduler never opened");
+        app.RunUntil(() => !TeamHomeView.Required.uiView.IsShown, "the team home stayed up");
+    });
+
+    [Fact]
+    public void ATeammatesRaidFragmentsComeInTheBoxOnceAndTheSeenTimeIsStored() => RaidWeek.Run(
+        app =>
+        {
+            OpenSeason(app);
+            app.Gym("workout", "ben", "--raid");
+            app.Refocus();
+            var ben = BenId(app);
+            app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == ben), "ben's fragments never came");
+            var bens = Fragments.Package.Single(entry => entry.userID == ben);
+            Assert.Equal(1, bens.battleCount);
+            app.WaitFor("Team Fragments Waiting!");
+            app.Tap("Team Fragments Waiting!");
+
+            // Every giver in turn, oldest first: ben's raid is the newest.
+            var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+            while (true)
+            {
+                app.RunUntil(() => box.nextButton.IsActive, "the counters never finished");
+                if (box.profileTag.UserId == bens.userID)
+                {
+                    break;
+                }
+
+                app.Tap("Next");
+            }
+
+            Assert.Equal(FragmentsBoxView.Header("Your teammate won {0} for the team in {1}!", bens.fragments.Sum(), 1), box.topText.Text);
+            Assert.Equal(bens.fragments.Select(count => count.ToString(CultureInfo.InvariantCulture)), box.rarityLabels.Select(label => label.Text));
+            app.Tap("Collect");
+            app.RunUntil(() => !box.IsShowing, "the box stayed open");
+            app.RunUntil(() => (long)app.Stored("ava")["teamFragmentsSeen"]! == bens.timeStampLatest, "the seen time was never stored");
+            Assert.False(Fragments.IsReady);
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Run(3);
+            Assert.False(Fragments.NewFragmentsAvailable(""));
+
+            // Her own raid adds to her stock, and brings no teammates' box.
+            app.Gym("workout", "ava", "--raid", "--result", "loss");
+            app.Refocus();
+            app.TapThroughResults();
+            app.Run(2);
+            Assert.False(Fragments.NewFragmentsAvailable(""));
+        });
+
+    [Fact]
+    public void AVisitorAsksToJoinFromTheSeasonPageAndWithdrawsTheRequest() => QuestWeek.Run(
+        app =>
+        {
+            app.LogIn("cleo");
+            Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+            app.Tap("#TeamBlock");
+            app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
+            OpenTeam(app, "Frost Giants");
+            var members = Season.membersSection;
+            app.RunUntil(() => members.contextButtonText.Text == "Request To Join!", "the page offered no request");
+            app.Tap("Request To Join!");
+            app.RunUntil(() => members.contextButtonText.Text == "Requested", "the page never read Requested");
+            app.RunUntil(() => app.Stored("nate")["team"]!["requests"]!.Values<string>().Contains("cleo"), "the server has no request");
+
+            app.Tap("Requested");
+            app.WaitFor("Modify Team Request");
+            app.Tap("Yes");
+            app.RunUntil(() => !app.Stored("nate")["team"]!["requests"]!.Values<string>().Contains("cleo"), "the request stayed on the server");
+            app.RunUntil(() => members.contextButtonText.Text == "Request To Join!", "the page kept the request");
+
+            OpenTeam(app, "Iron Ravens", byCard: false);
+            app.RunUntil(() => members.contextButtonText.Text == "Non-Local", "ava's team was not named another gym's");
+        });
+
+    [Fact]
+    public void AnotherTeamTellsAMemberOfATeamThatHeHasOne() => QuestWeek.Run(app =>
+        {
+            app.LogIn("ben");
+            app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
+            OpenTeam(app, "Crystal Crushers", byCard: false);
+            app.RunUntil(() => Season.membersSection.contextButtonText.Text == "Already In A Team", "ben was not told he has a team");
+        });
+
+    /// <summary>From the leaderboards, where a member without a team, or the back key, lands.</summary>
+    private static void OpenTeam(AppDriver app, string name, bool byCard = true)
+    {
+        if (TeamHomeView.Required.uiView.IsShown)
+        {
+            app.Press("Escape");
+            app.Run(1);
+        }
+
+        if (!TeamLeaderboardsView.Required.Object.IsActiveInHierarchy)
+        {
+            TeamViewController.Required.ShowLeaderboardsView();
+        }
+
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the leaderboards never loaded");
+        if (byCard)
+        {
+            app.Tap(name);
+        }
+        else
+        {
+            // A team of another gym may be far down the list: open its card's page as the card would.
+            var team = FindTeamData.Required.FindTeamDataEntries.Values.Single(entry => entry.teamPacket.teamName == name).teamPacket.teamDetails!;
+            TeamViewController.Required.ShowTeamHomeView(team);
+        }
+
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && Season.membersSection.textMembersCount.Text.Length > 0,
+            "the team's page never showed");
+        app.Tap("Season");
+        app.Run(2);
+    }
+
+    [Fact]
+    public void WithEveryRequestFailingThePageKeepsWhatItShowed() => QuestWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.RunUntil(() => Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading..." && Cards.Count > 0, "the quests never came");
+        var shown = Cards.Select(card => card.Quest!.title).ToList();
+        app.Network.Faults.Rate = 1;
+        app.Refocus();
+        app.Run(5);
+        Assert.Equal(shown, Cards.Select(card => card.Quest!.title));
+        Assert.Equal("Loading...", Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
+        Assert.False(Season.questsLoading.IsActive);
+        app.Network.Faults.Rate = 0;
+    });
+
+
+
+    private static string BenId(AppDriver app) => (string)app.Stored("ben")["id"]!;
+
+    private static void OpenSeason(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+        app.Run(2);
+    }
+}
