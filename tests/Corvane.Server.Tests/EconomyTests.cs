@@ -160,19 +160,19 @@ public sealed class EconomyTests : ServerTest
             .Properties()
             .First();
         var (coins, cards) = (Coins, Figure("ava", $"cards.{deal.Name}"));
-        var wear = new { type = "AvatarCosmetics", subType = "suits", selectionShortcode = "AC005" };
+        var wear = new { type = "AvatarCosmetics", subType = "suits", selectionShortcode = "AC002" };
         await Refused("ava", "UpdateSelectionItem", wear);
 
         await Event("ava", "PurchaseStoreItem", new { type = "DailyDeal", shortCode = deal.Name });
         await Refused("ava", "PurchaseStoreItem", new { type = "DailyDeal", shortCode = deal.Name });
         await Event("ava", "PurchaseStoreItem", new { type = "PowerUp", shortCode = "PA04" });
-        await Event("ava", "PurchaseStoreItem", new { type = "Suit", shortCode = "AC005" });
+        await Event("ava", "PurchaseStoreItem", new { type = "Suit", shortCode = "AC002" });
         await Event("ava", "UpdateSelectionItem", wear);
 
         Assert.Equal(coins - deal.Value.At<int>("cost") - 300, Coins);
         Assert.Equal(cards + deal.Value.At<int>("quantity"), Figure("ava", $"cards.{deal.Name}"));
         Assert.Equal(
-            ["AC005"],
+            ["AC002"],
             (await Action("ava", "getAllUserItems")).All<string>("items.avatarCosmetics.selection.suits[*].shortCode"));
     }
 

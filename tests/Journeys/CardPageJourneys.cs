@@ -68,6 +68,31 @@ public sealed class CardPageJourneys
     });
 
     [Fact]
+    public void AnUpgradeWhoseReplyIsLostIsStillShownAndChargedOnce() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var (coins, metrics) = (Coins(app), Metrics(app));
+        var cost = ChampionPage.UpgradeCost;
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
+        Confirm(app, overlayTaps: -1);
+        app.RunUntil(() => app.Served.Contains("LevelUpUnit"), "the level-up never reached the server");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        app.RunUntil(() => Overlay.State == UpgradeAnimationState.WaitingToUpgradeCard, "the overlay never rose");
+        app.Tap("Tap to continue");
+        app.Run(1.5f);
+        Assert.False(Sight.Shows("Sorry, unable to upgrade card at this time."));
+        Assert.True(Sight.Shows("Slot 2 Unlocked!"));
+        app.Tap("Tap to continue");
+        app.Run(4);
+        app.Settle();
+
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(coins - cost, Coins(app));
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(metrics + 1, Metrics(app));
+    });
+
+    [Fact]
     public void WithTooFewCoinsThePromptSaysSoAndNothingIsCharged() => Journey.Play(app =>
     {
         app.LogIn("ben");
@@ -141,7 +166,7 @@ public sealed class CardPageJourneys
         app.Settle();
     }
 
-    /// <summary>The prompt, its confirm, and the taps on the overlay that bring the change lines.</summary>
+    /// <summary>The prompt, its confirm, and the taps on the overlay that bring the change lines; below 0, not the overlay.</summary>
     private static void Confirm(AppDriver app, int overlayTaps = 1)
     {
         app.Tap("#Upgrade");
@@ -150,6 +175,11 @@ public sealed class CardPageJourneys
         var prompt = ChampionPage.battleTeamUpgradeView;
         Assert.Equal($"{ChampionPage.UpgradeCost:N0}", prompt.unitUpgradeCostText.Text);
         app.Tap(Sight.ToUnits(UICamera.ScreenRect(prompt.UpgradeButton.Object).Center));
+        if (overlayTaps < 0)
+        {
+            return;
+        }
+
         app.RunUntil(() => Overlay.State == UpgradeAnimationState.WaitingToUpgradeCard, "the overlay never rose");
         for (var tap = 0; tap < overlayTaps; tap++)
         {

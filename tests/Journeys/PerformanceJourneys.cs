@@ -61,6 +61,90 @@ public sealed class PerformanceJourneys
         AssertFigures(Page.Sections[0], History(app));
     });
 
+    /// <summary>
+    /// A new member's first workout gives each graph its one point on readable axes; her questionnaire weight is her one
+    /// measurement, also after a restart.
+    /// </summary>
+    [Fact]
+    public void ANewMembersFirstWorkoutIsOnePointInEachGraphAndHerQuestionnaireWeightHerOneMeasurement() => Journey.Play(
+        app =>
+        {
+            TutorialJourneys.AnswerQuestionnaire(app);
+            TutorialJourneys.Listen(app, "Welcome to Corvane", "every rep is an attack");
+            TutorialJourneys.PutOffBooking(app, "Your story starts", phase: 20);
+            app.Gym("workout", "noor");
+        },
+        app =>
+        {
+            TutorialJourneys.Listen(app, "What a first battle, noor!", "locked me in this cage", "stronger than you know");
+            TutorialJourneys.AwaitPointingAt(app, "See for yourself", "StatsTab");
+            var logged = app.Logged.Count;
+            app.Tap("#StatsTab");
+            TutorialJourneys.Await(app, "follows your strength in every exercise");
+            app.Tap(Sight.ToUnits(UICamera.ScreenRect(TutorialOnboardingManager.Required.focusEffectTemplate.Object).Center));
+            TutorialJourneys.Await(app, "the most you can lift");
+            app.RunUntil(() => Page.Sections.Count == 8 && Page.Sections.All(section => section.graphController.currentGraphDataPoints.Count == 1),
+                "the graphs never had their one point");
+            app.Run(1);
+            foreach (var section in Page.Sections)
+            {
+                var graph = section.graphController.pointGraphController;
+                AssertReadable(graph.xAxisController);
+                AssertReadable(graph.yAxisController);
+            }
+
+            // The guide's queue logs the names of the lessons it presents as errors; nothing else may be one.
+            var lessons = Enum.GetNames<OnboardingTutorialItemType>().Concat(Enum.GetNames<UserOnboardingPhaseType>()).ToHashSet();
+            Assert.DoesNotContain(app.Logged.Skip(logged), entry => entry.Level == LogLevel.Error && !lessons.Contains(entry.Message));
+            Assert.DoesNotContain(Sight.Texts(), text => text.Contains("error", StringComparison.OrdinalIgnoreCase));
+
+            TutorialJourneys.Listen(app, "the most you can lift");
+            TutorialJourneys.ReturnHome(app);
+            TutorialJourneys.PutOffBooking(app, "One more battle", phase: 21);
+            AssertOneWeight(app, logIn: false);
+        },
+        app => AssertOneWeight(app, logIn: true));
+
+    /// <summary>The questionnaire's 150 lbs shows once, in the item, the graph and the list, and the server has it once.</summary>
+    private static void AssertOneWeight(AppDriver app, bool logIn)
+    {
+        if (logIn)
+        {
+            app.WaitForEntry();
+        }
+
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(1);
+        app.Tap("Measurements");
+        var page = Scenes.Find<StatsMeasurementsViewController>(includeInactive: true)!;
+        app.RunUntil(() => page.statsViewMeasurementsGraphControllers.Count == 8, "the graphs never came");
+        app.Run(2);
+        var weights = page.statsViewMeasurementsGraphControllers.First(graph => graph.measurementType == StatsMeasurementsItem.MeasurementType.BodyWeight);
+        Assert.Equal([150f], weights.currentGraphDataPoints.Select(point => point.Y));
+        Assert.Contains("150", page.statsMeasurementsItems.First(item => item.Object.Name == "BodyWeight").valueTextBox.Text);
+        var stored = app.Stored("noor")["measurements"]!.ToList();
+        Assert.Equal("150", (string?)Assert.Single(stored)["value"]);
+        Assert.Equal("Body Weight", (string?)stored[0]["type"]);
+    }
+
+    /// <summary>At least two labels, none empty, none the same, none over another.</summary>
+    private static void AssertReadable(ScalablePointGraphAxisLabelsController axis)
+    {
+        var labels = axis.Object.GetAllInChildren<Label>().Where(label => label.Object.IsActiveInHierarchy).ToList();
+        Assert.True(labels.Count >= 2, $"{labels.Count} labels on an axis");
+        Assert.All(labels, label => Assert.False(string.IsNullOrWhiteSpace(label.PlainText)));
+        Assert.Equal(labels.Count, labels.Select(label => label.PlainText).Distinct().Count());
+        var boxes = labels.Select(label => UICamera.ScreenRect(label.Object)).ToList();
+        for (var first = 0; first < boxes.Count; first++)
+        {
+            for (var second = first + 1; second < boxes.Count; second++)
+            {
+                Assert.True(boxes[first].Intersect(boxes[second]).IsEmpty, $"\"{labels[first].PlainText}\" covers \"{labels[second].PlainText}\"");
+            }
+        }
+    }
+
     /// <summary>Steps through the workout's results, back to the tabs.</summary>
     private static void PassResults(AppDriver app) => app.RunUntil(() =>
     {

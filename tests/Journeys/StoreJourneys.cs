@@ -52,9 +52,12 @@ public sealed class StoreJourneys
         var cards = app.Stored("ava").SelectToken($"cards.{second.shortCode}")!.Value<int>();
         var (cost, quantity, code) = (second.cost, second.quantity, second.shortCode);
         second.mainButton.Click();
+        app.Run(0.5f);
+        Assert.True(Sight.Shows("Buy for"));
         app.Tap("Buy for");
-        app.WaitFor("added");
-        app.Tap("Done");
+        app.WaitFor("PURCHASED!");
+        app.Run(1.5f);
+        app.Tap("Tap to continue");
         app.Run(3);
         Assert.Equal(coins - cost, Coins(app, "ava"));
         Assert.Equal(cards + quantity, app.Stored("ava").SelectToken($"cards.{code}")!.Value<int>());
@@ -76,6 +79,43 @@ public sealed class StoreJourneys
         app.Run(1);
 
         Audit.Run(app);
+    });
+
+    [Fact]
+    public void APowerUpIsBoughtOnItsPageOnceAndItsCoinsComeBackWhenThePurchaseFails() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var cell = Page.Sections[2].Require<StoreSubSectionController>().addedStoreItems.First(item => item.mainButton.Interactable);
+        var (code, cost, coins) = (cell.shortCode, cell.cost, Coins(app, "ava"));
+        var stack = app.Stored("ava").SelectToken($"powerUps.{code}")?.Value<int>() ?? 0;
+        cell.mainButton.Click();
+        app.Run(0.5f);
+        var purchasePage = ChampionPowerUpPurchasePageController.Instance!;
+        Assert.Equal($"{cost:N0}", purchasePage.purchaseButtonText.Text);
+        Assert.NotEmpty(purchasePage.descriptionText.Text);
+        app.Tap("Buy for");
+        app.WaitFor("POWERUP");
+        Assert.True(Sight.Shows("PURCHASED!"));
+        app.Run(1.5f);
+        app.Tap("Tap to continue");
+        app.Run(3);
+        Assert.Equal(coins - cost, Coins(app, "ava"));
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(stack + 1, app.Stored("ava").SelectToken($"powerUps.{code}")!.Value<int>());
+        Assert.False(Page.displayingChampionPowerUpPurchasePage);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
+        Page.Sections[2].Require<StoreSubSectionController>().addedStoreItems.First(item => item.shortCode == code).mainButton.Click();
+        app.Run(0.5f);
+        app.Tap("Buy for");
+        app.WaitFor(ChampionPowerUpPurchasePageController.PurchaseCouldNotBeCompletedMessage);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(coins - cost, Coins(app, "ava"));
+        Assert.Equal(stack + 1, app.Stored("ava").SelectToken($"powerUps.{code}")!.Value<int>());
     });
 
     [Fact]

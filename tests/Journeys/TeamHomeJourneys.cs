@@ -256,6 +256,110 @@ public sealed class TeamHomeJourneys
         Assert.Contains("Unknown team 'Crystal Crushers'", Assert.Throws<StepFailedException>(() => app.Gym("invite", "Crystal Crushers", "cleo")).Message);
     });
 
+    [Fact]
+    public void TheCaptainRenamesByLetterCaseAndANewPictureShowsOnTheHomeTheBlockAndTheRanks() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.WaitFor("Save Changes");
+        app.Fill("#Name", "IRON RAVENS");
+        app.Tap("Save Changes");
+        app.RunUntil(() => (string?)app.Stored("ava")["team"]?["name"] == "IRON RAVENS", "the new letter case was never saved");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never came back");
+        app.WaitFor("IRON RAVENS");
+
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.Tap("Team Logo");
+        app.Device.NextPictureToPick = Picture.Paint(240, 240, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
+        app.Tap("Upload a Picture");
+        app.Tap("Save Changes");
+        app.RunUntil(() => IsOrange(Home.nameSection.teamBadge.Picture), "the team home never showed the new picture");
+        Assert.Equal("-1", (string?)app.Stored("ava")["team"]?["badge"]);
+
+        app.Press("Escape");
+        app.RunUntil(() => IsOrange(Scenes.Find<HomeScreenTitle_TeamSection>()?.badge.Picture), "the home block never showed the new picture");
+        app.Tap("#MoreTab");
+        app.Tap("Team Ranks");
+        app.WaitFor("Season Ends in");
+        var teamId = (string)app.Stored("ava")["team"]!["id"]!;
+        app.RunUntil(
+            () => TeamLeaderboardsView.Required.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>()
+                .Any(card => card.Object.IsActive && card.nameText.Text == "IRON RAVENS" && IsOrange(card.teamIcon.Picture)),
+            "the ranks never showed the new picture");
+        Assert.NotNull(TeamLeaderboardsView.Required.AllTimeEntry(teamId));
+    });
+
+    [Fact]
+    public void TheOlderPanelAndThePlayerSearchAnswerOnTheServerAndARefusalBringsTheLineBack() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => TeamViewController.Required.CurrentlyOnATeam(), "the team never loaded");
+        var panel = TeamInvitesPanelLayout.Panel();
+        Scenes.Active.Add(Elements.RootCanvas("Panel", Theme.Layer.Notices, panel.Object.AlongTop()));
+        app.Run(1);
+        Assert.Equal(
+            ["lina sent a join request.", "otto sent a join request.", "You sent kaia a team invite.", "You sent nils a team invite."],
+            panel.invites.OrderBy(cell => cell.Object.SiblingIndex).Select(cell => cell.titleText.PlainText));
+        Assert.Equal("INVITE", panel.inviteButtonText.Text);
+
+        // Refused, the line comes back and the panel says so; answered, the server has it.
+        app.Network.Fails = name => name == "TeamMethods";
+        panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
+        app.WaitFor("Revoking the invitation of kaia failed. Please try again.");
+        app.RunUntil(() => panel.invites.Any(cell => cell.inviteDetails.userName == "kaia"), "kaia's line never came back");
+        app.Network.Fails = _ => false;
+        panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
+        app.RunUntil(() => !app.Stored("ava")["team"]!["invitations sent"]!.Values<string>().Contains("kaia"), "the invitation stayed");
+        panel.invites.Single(cell => cell.inviteDetails.userName == "otto").OnDeny();
+        app.RunUntil(() => !app.Stored("ava")["team"]!["requests"]!.Values<string>().Contains("otto"), "otto's request stayed");
+        app.RunUntil(() => panel.invites.All(cell => cell.inviteDetails.userName != "otto"), "otto's line stayed");
+
+        // The search leaves out the member and her team, marks whom the team invited, and invites.
+        var search = TeamInvitesPanelLayout.PlayerSearch();
+        Scenes.Active.Add(Elements.RootCanvas("Search", Theme.Layer.Notices, search.Object.Stretch()));
+        search.ToggleScreenVisibilty(true);
+        app.Run(1);
+        app.Fill("#Search", "e");
+        app.Tap("#Find");
+        app.RunUntil(() => search.Cells.Count > 0, "no player was found");
+        var team = app.Stored("ava")["team"]!["members"]!.Values<string>().ToHashSet();
+        Assert.Contains("ben", team);
+        Assert.DoesNotContain(search.Cells, cell => team.Contains(cell.friendName.Text));
+        app.Fill("#Search", "nils");
+        app.Tap("#Find");
+        app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "nils"), "nils was not found");
+        Assert.Equal("SENT", search.Cells.Single(cell => cell.friendName.Text == "nils").inviteButtonText.Text);
+        app.Fill("#Search", "cleo");
+        app.Tap("#Find");
+        app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "cleo"), "cleo was not found");
+        // cleo trains at another gym: the server refuses, and her button offers the invitation again.
+        var cleo = search.Cells.Single(cell => cell.friendName.Text == "cleo");
+        cleo.OnInviteButtonClicked();
+        Assert.Equal(("SENT", false), (cleo.inviteButtonText.Text, cleo.inviteButton.Interactable));
+        app.WaitFor("The invitation was not sent. Please try again.");
+        Assert.Equal(("INVITE", true), (cleo.inviteButtonText.Text, cleo.inviteButton.Interactable));
+
+        app.Fill("#Search", "lina");
+        app.Tap("#Find");
+        app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "lina"), "lina was not found");
+        search.Cells.Single(cell => cell.friendName.Text == "lina").OnInviteButtonClicked();
+        app.RunUntil(() => app.Stored("lina")["team"]!["invitations"]!.Values<string>().Contains("Iron Ravens"), "lina was never invited");
+    });
+
+    private static bool IsOrange(Picture? picture)
+    {
+        if (picture?.ImageFor(picture.Width) is not { } image)
+        {
+            return false;
+        }
+
+        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
+        var middle = pixels.GetPixel(pixels.Width / 2, pixels.Height / 2);
+        return middle.Red > 220 && middle.Green is > 130 and < 200 && middle.Blue < 60;
+    }
+
     private static void OpenTeam(AppDriver app, string name)
     {
         var team = FindTeamData.Required.FindTeamDataEntries.Values.Single(entry => entry.teamPacket.teamName == name).teamPacket.teamDetails!;

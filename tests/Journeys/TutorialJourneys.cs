@@ -189,7 +189,7 @@ public sealed class TutorialJourneys
         app.Press("Enter");
     }
 
-    private static void Await(AppDriver app, string text) => app.RunUntil(
+    internal static void Await(AppDriver app, string text) => app.RunUntil(
         () => TutorialOnboardingManager.SharedInstance?.currentlyActiveTutorialItem
                 is { finishedAnimatingIn: true, isAnimatingOut: false } item
             && item.mainText.PlainText.Contains(text, StringComparison.Ordinal),
@@ -218,7 +218,7 @@ public sealed class TutorialJourneys
         Assert.True(target.Contains(UICamera.WorldToScreen(hand.Position)), "the hand points elsewhere");
     }
 
-    private static void PutOffBooking(AppDriver app, string text, int phase)
+    internal static void PutOffBooking(AppDriver app, string text, int phase)
     {
         AwaitPointingAt(app, text, "ScheduleTab");
         app.Tap("Later");
@@ -258,7 +258,7 @@ public sealed class TutorialJourneys
         Assert.False(list.loadMoreButton?.Object.IsActive);
     }
 
-    private static void ReturnHome(AppDriver app)
+    internal static void ReturnHome(AppDriver app)
     {
         for (var steps = 0; steps < 12; steps++)
         {

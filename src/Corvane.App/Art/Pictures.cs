@@ -2,9 +2,10 @@ namespace Corvane.MobileApp.UI;
 
 /// <summary>The shipped pictures, by their path under assets/art without the extension.</summary>
 /// <remarks>
-/// By short code: units/, suits/, helmets/, flags/, gear/, banners/, chests/, examples/CODE_1 and _2.
+/// By short code: units/, suits/, helmets/, flags/, gear/, banners/, chests/, arena-visuals/ (CODE_side for a side view),
+/// examples/CODE_1 and _2.
 /// By number: leagues/, frames/, arenas/ (0 to 20), previews/ (1 to 10), teams/, tour/.
-/// By name: logo, backgrounds/, body/, cards/, currencies/, elements/, icons/, goals/.
+/// By name: logo, boosts/ (a TeamBoostType, and arrows/ by arrow state), backgrounds/, body/, cards/, currencies/, elements/, icons/, goals/.
 /// </remarks>
 public static class Pictures
 {

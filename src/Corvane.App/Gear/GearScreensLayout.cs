@@ -1,6 +1,9 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The gear page, the holders' inventories that the card views open, and the pop-ups that both share.</summary>
+/// <summary>
+/// The gear page, the avatar customisation screen, the holders' inventories that the card views open, and the pop-ups
+/// that they share.
+/// </summary>
 public static class GearScreensLayout
 {
     public static SceneObject Build()
@@ -11,6 +14,7 @@ public static class GearScreensLayout
         var inventories = Node("Inventories").Stretch();
         return RootCanvas("Gear screens", Theme.Layer.Pages + 1,
                 GearPageLayout.Build(popups, popupHost),
+                AvatarCustomizationLayout.Build(),
                 inventories,
                 popupHost)
             .With(new GearViewController { inventoryParent = inventories, gearInventoryViewPrefab = GearInventoryLayout.Template(popups) });

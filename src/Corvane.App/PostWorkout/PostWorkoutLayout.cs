@@ -344,34 +344,13 @@ public static class PostWorkoutLayout
                 },
                 out team);
 
-    private static PostBattleFragmentEarnedView Fragments()
-    {
-        var view = default(PostBattleFragmentEarnedView);
-        string[] rarities = ["common", "uncommon", "rare", "heroic"];
-        var counts = new Label[rarities.Length];
-        var cells = rarities.Select((rarity, index) =>
-            Column(rarity,
-                    Art($"currencies/{rarity}", 54),
-                    Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.Center).FillWidth().As(out counts[index]),
-                    Label(rarity, Theme.Text.Overline, Align.Center).FillWidth())
-                .Gap(Theme.Space.Tight).FillWidth()).ToArray();
-        return Turn("Fragments",
+    private static PostBattleFragmentEarnedView Fragments() =>
+        Turn("Fragments",
             Parts(Body(
                 Title("RAID FRAGMENTS"),
                 Label("Your battle earned fragments for the team.", Theme.Text.Muted, Align.Center).FillWidth(),
-                Node("Box",
-                        Effects.RevealBurst().At(Anchor.Center).Hidden().With(new PlaysWhenShown()).Ref(out var burst),
-                        Column("Opened",
-                                Node("Chest", Halo(Theme.Colors.Gold.WithAlpha(0.5f), 260), Art("chests/CH003", 150)).Height(170).FillWidth(),
-                                Row("Counts", cells).Gap(Theme.Space.Small).FillWidth())
-                            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Large).Stretch().OnPanel().Hidden()
-                            .Ref(out var opened))
-                    .Height(330).FillWidth()
-                    .With(new FragmentsBoxView { box = opened, fragmentCounts = counts, burst = burst }, out var built),
-                Spacer(),
-                RewardButton("Collect", () => view!.fragmentsBox.Close()).FillWidth().OnBack())),
-            shown => view = new PostBattleFragmentEarnedView { view = shown, fragmentsBox = built });
-    }
+                Spacer())),
+            shown => new PostBattleFragmentEarnedView { view = shown });
 
     private static PostBattleTeamQuestProgressView TeamQuests()
     {
@@ -380,7 +359,14 @@ public static class PostWorkoutLayout
             QuestPanel("TeamQuest", 78,
                     Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.End).Width(80).As(out Label added),
                     out var title, out var fill, out var progress)
-                .With(new TeamQuestCell { title = title, progressText = progress, progressFill = fill, TeamQuestCell_UsersContributionText = added }));
+                .With(new TeamQuestCell
+                {
+                    title = title,
+                    progressText = progress,
+                    progressFill = fill,
+                    TeamQuestCell_UsersContributionText = added,
+                    teamQuestCellStateData = SeasonLayout.CardStates,
+                }));
         return Turn("TeamQuests",
             Parts(Body(
                 Title("TEAM QUESTS"),

@@ -12,11 +12,18 @@ public static class GearServices
             {
                 customizationOptionHandler = options,
                 graphicsModel = new AvatarCustomizationGraphicsModel(Suits.All, Helmets.All),
+                arenaVisualsAssetModel = ArenaVisualPictures(),
+            }));
+    }
 
-                // TODO: the pictures of the arena visuals.
-                arenaVisualsAssetModel = new ArenaVisualsAssetModel([]),
-            }),
-            Service.Host(new AvatarCustomizationViewController { customizationOptionHandler = options }),
-            Service.Host(new CosmeticsPageController { customizationOptionHandler = options }));
+    /// <summary>Gloves, gate skins, crystal explosions, coaches and sportscasters; the last two also seen from the side.</summary>
+    private static ArenaVisualsAssetModel ArenaVisualPictures()
+    {
+        const string folder = "arena-visuals/", side = "_side";
+        return new ArenaVisualsAssetModel(
+        [
+            .. Pictures.Keys.Where(key => key.StartsWith(folder, StringComparison.Ordinal) && !key.EndsWith(side, StringComparison.Ordinal))
+                .Select(key => new ArenaVisualsAssetItem(key[folder.Length..], Pictures.Get(key), Pictures.Find(key + side))),
+        ]);
     }
 }

@@ -31,6 +31,7 @@ public static class MainScene
         WebPagesLayout.Build(),
         ShareScreenshotLayout.Build(),
         PostWorkoutLayout.Build(),
+        FragmentsBoxLayout.Build(appUI),
         SurveyLayout.Build(),
         InterstitialsLayout.Build(),
         ShareCardLayout.Build(),

@@ -9,6 +9,8 @@ public static class MainScreen
         var statsSection = StatsLayout.Build(out var stats);
         var home = HomeTabLayout.Build(chestPopUp, stats, stackedPages);
         var storePurchaseView = StoreItemPurchasePopupLayout.Build(out var storePurchase);
+        var storeCardView = CardPopUpLayout.Build(out var storeCardPopUp);
+        var cardPurchaseView = ChampionPowerUpPurchasePageLayout.Build(out var cardPurchasePage);
 
         var tabsView = Node("Tabs",
                 Node("Sections",
@@ -32,12 +34,15 @@ public static class MainScreen
                 ],
             }, out var tabs);
 
+        (store.mainStoreViewController.cardPopUp, store.mainStoreViewController.championPowerUpPurchasePage) = (storeCardPopUp, cardPurchasePage);
         return RootCanvas("Main", Theme.Layer.Screens,
                 tabsView,
                 MoreMenuLayout.Build(out var moreMenu),
                 home.Overlays,
                 chestPopUpView,
                 storePurchaseView,
+                storeCardView,
+                cardPurchaseView,
                 CardViewLayout.Build(),
                 UnlockPopupLayout.Build(out var unlockPopup),
                 TutorialLayout.Build(Lessons.All(), home.Section, chestPopUp))

@@ -34,6 +34,7 @@ public static class StoreLayout
             .Stretch().Hidden()
             .OnBack(() => HomeScreenController.Required.SelectAndHide());
         page.inactiveHoldingParentTransform = parked;
+        page.popupsParent = section;
         store = section.Add(new StoreViewController
         {
             mainStoreViewController = page,
@@ -61,6 +62,8 @@ public static class StoreLayout
             storeUnitItemControllerPrefab = new Template<StoreUnitItemController>(Cell),
             cardsViewUnitItemController = CardTileLayout.Template(),
             storeGemPacksSectionPrefab = new Template<StoreGemPacksSection>(GemPacks),
+            storeGearSectionController = StoreItemsLayout.GearSection(),
+            storeCosmeticSectionController = StoreItemsLayout.CosmeticSection(),
             sectionsParent = sections,
             messageLabel = message,
             loadingIndicator = loading,

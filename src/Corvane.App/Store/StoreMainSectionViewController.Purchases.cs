@@ -49,17 +49,31 @@ public sealed partial class StoreMainSectionViewController
         }
     }
 
-    public void ShowInsufficientFundsModal(Action? onCloseModalCallback) => ShowMessage(InsufficientFundsText, onCloseModalCallback);
+    public static void ShowInsufficientFundsModal(Action? onCloseModalCallback) => ShowMessage(InsufficientFundsText, onCloseModalCallback);
 
-    public void ShowFailedToPurchaseModal(Action? onCloseModalCallback) => ShowMessage(FailedToPurchaseText, onCloseModalCallback);
+    public static void ShowFailedToPurchaseModal(Action? onCloseModalCallback) => ShowMessage(FailedToPurchaseText, onCloseModalCallback);
 
     /// <summary>One "OK" button; it and the X both run <paramref name="onClose"/>.</summary>
     private static void ShowMessage(string text, Action? onClose) =>
         UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(
             new ModalPopUpInstanceProperties(text, (_, _, _) => onClose?.Invoke(), ["OK"]) { fontSize = MessageFontSize });
 
-    private void CardPurchase(StoreUnitItemController cell, StoreSubSectionController? section) =>
-        purchasePopup.AnimateIn(cell, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity), () =>
+    /// <summary>The card pop-up in store mode: the tile, its description and the purchase row.</summary>
+    public CardsViewPopUpInfoViewController? cardPopUp;
+
+    /// <summary>The page on which a power-up is bought.</summary>
+    public ChampionPowerUpPurchasePageController? championPowerUpPurchasePage;
+
+    private void CardPurchase(StoreUnitItemController cell, StoreSubSectionController? section)
+    {
+        if (cardPopUp is not { } popUp || cell.cardItem is not { } tile)
+        {
+            return;
+        }
+
+        popUp.AnimateInForCardView(tile, null, null, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity), true);
+        popUp.ShowPurchaseItemOption(cell.cost);
+        popUp.purchaseItemPressed = () =>
         {
             if (Currencies.GetCurrencyValue(StoreCurrencyType.Coins) < cell.cost)
             {
@@ -69,13 +83,13 @@ public sealed partial class StoreMainSectionViewController
 
             // The server takes the price itself; the balance here only shows it at once.
             Currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
-            purchasePopup.ShowPuchaseItemLoading();
+            popUp.ShowPuchaseItemLoading();
             APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
             {
                 if (response.hasError)
                 {
                     Currencies.AddCurrencyValue(cell.cost, StoreCurrencyType.Coins, sendToServer: false);
-                    ShowFailedToPurchaseModal(purchasePopup.AnimateOut);
+                    ShowFailedToPurchaseModal(popUp.AnimateOut);
                     return;
                 }
 
@@ -83,47 +97,29 @@ public sealed partial class StoreMainSectionViewController
                 CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
                 Currencies.UpdateCurrencyValuesFromServer();
                 var quantity = cell.itemType == StorePurchasableItemType.DailyDeal ? cell.quantity : 0;
-                purchasePopup.AnimateInPurchasedItemScreen(quantity);
+                popUp.AnimateInPurchasedItemScreen(quantity);
                 CompletePurchase(delayed: true);
                 UpdateCardDataWithItemPurchase(cell.shortCode);
                 CardData.Required.AddUpgradeCardCountForChampionShortCode(cell.quantity, cell.shortCode);
+                if (section is not null && cell.cardItem is { } card)
+                {
+                    StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity);
+                }
             });
-        });
+        };
+    }
 
-    /// <summary>
-    /// A power-up is bought as a card is: the price is checked and shown taken here, and the server charges it.
-    /// </summary>
+    /// <summary>A power-up is bought on its own page; the server charges it.</summary>
     private void PowerUpPurchase(StoreUnitItemController cell)
     {
-        displayingChampionPowerUpPurchasePage = true;
-        purchasePopup.AnimateIn(cell, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity), () =>
+        if (championPowerUpPurchasePage is not { } page)
         {
-            if (Currencies.GetCurrencyValue(StoreCurrencyType.Coins) < cell.cost)
-            {
-                ShowInsufficientFundsModal(null);
-                return;
-            }
+            return;
+        }
 
-            Currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
-            purchasePopup.ShowPuchaseItemLoading();
-            APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
-            {
-                if (response.hasError)
-                {
-                    Currencies.AddCurrencyValue(cell.cost, StoreCurrencyType.Coins, sendToServer: false);
-                    ShowFailedToPurchaseModal(purchasePopup.AnimateOut);
-                    return;
-                }
-
-                var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
-                CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
-                Currencies.UpdateCurrencyValuesFromServer();
-                purchasePopup.AnimateInPurchasedItemScreen(0);
-                CompletePurchase(delayed: true);
-                UpdateCardDataWithItemPurchase(cell.shortCode);
-            });
-        });
-        purchasePopup.Closed = () => displayingChampionPowerUpPurchasePage = false;
+        displayingChampionPowerUpPurchasePage = true;
+        page.Initialize(cell, UIServicesManager.SharedInstance?.modalPopUpManager, CardsViewController.Instance, this,
+            _dailyDealsSectionController, cell.cardItemHolderTransform);
     }
 
     private void ChestPurchase(StoreUnitItemController cell)
@@ -230,6 +226,16 @@ public sealed partial class StoreMainSectionViewController
             Log.Error("AddVGoodItems failed");
             Finish();
         });
+    }
+
+    /// <summary>After a cosmetic-style purchase: new items are read again, the store a second later, and the member's cosmetics.</summary>
+    public void HelpCompletePurchase()
+    {
+        CompletePurchase(delayed: true);
+        if (ServerDataManager.SharedInstance?.LoggedInUserId is { } user)
+        {
+            AvatarCustomizationDataController.Instance?.GetInventory(user, "");
+        }
     }
 
     /// <summary>After a purchase: the cards screen and data hub learn of new items, and the store is built again.</summary>

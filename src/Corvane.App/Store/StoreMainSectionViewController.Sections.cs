@@ -29,10 +29,16 @@ public sealed partial class StoreMainSectionViewController
             _chestsSectionController = ChestsSection(data.chests ?? [], data.boxes ?? []);
         }
 
+        GearSection();
         if (data.powerUps is { } powerUps)
         {
-            _powerUpsSectionController = PowerUpsSection(powerUps);
+            _powerUpsSectionController = PowerUpsSection(powerUps, data.isAppCreatedStoreData);
         }
+
+        var lists = ConfigManager.Instance?.GetConfigData()?.StoreSections;
+        CosmeticSection(StoreSectionType.CosmeticItems, "Cosmetic Items", "Cosmetic item selection changes often. Check back soon to see more!", lists?.cosmeticItems);
+        CosmeticSection(StoreSectionType.InRealLifeItems, "In Real Life Items", "", lists?.realLifeItems);
+        CosmeticSection(StoreSectionType.GameItems, "Game Items", "", lists?.gameProgressionItems);
 
         _purchasableItemsSectionController = GemPacksSection();
 
@@ -41,6 +47,10 @@ public sealed partial class StoreMainSectionViewController
             for (var i = 0; i < Math.Min(states.Count, _allSections.Count); i++)
             {
                 _allSections[i].Get<StoreSubSectionController>()?.SetCollapsedStateIfLong(states[i]);
+                if (_allSections[i].Get<StoreItemsSectionController>() is { storeGearItems.Count: > StoreItemsSectionController.MostItemsExpanded } list)
+                {
+                    list.SetCollapsedState(states[i]);
+                }
             }
         }
 
@@ -113,7 +123,8 @@ public sealed partial class StoreMainSectionViewController
         return section;
     }
 
-    private StoreSubSectionController PowerUpsSection(List<PurchasblePowerUpItem> powerUps)
+    /// <summary>The tutorial's power-up is its lesson's gift: it shows whatever the member's lifetime XP.</summary>
+    private StoreSubSectionController PowerUpsSection(List<PurchasblePowerUpItem> powerUps, bool lesson)
     {
         var section = NewSection(StorePurchasableItemType.PowerUp);
         var lifetimeXp = CardData.Required.GetLifeTimeXp();
@@ -121,7 +132,7 @@ public sealed partial class StoreMainSectionViewController
         {
             var code = powerUp.shortCode ?? "";
             var tier = UnlockTierOf(code);
-            var available = tier is not null && tier.triggerValue <= lifetimeXp;
+            var available = lesson || (tier is not null && tier.triggerValue <= lifetimeXp);
             var cell = section.AddPurchasableItem(
                 StorePurchasableItemType.PowerUp, code, (powerUp.name ?? "").ToUpperInvariant(), "POWERUP",
                 ServerDataManager.ValueForNullableInt(powerUp.cost), 1, available, StoreCurrencyType.Coins);
@@ -145,7 +156,7 @@ public sealed partial class StoreMainSectionViewController
             }
         }
 
-        section.popupTargetTransform = inactiveHoldingParentTransform;
+        section.popupTargetTransform = popupsParent ?? inactiveHoldingParentTransform;
         section.ApplyCollapseRule("View All {0} Power-Ups");
         return section;
     }
@@ -159,6 +170,85 @@ public sealed partial class StoreMainSectionViewController
 
     public static string UnlocksAtText(double xp) =>
         "<size=18>UNLOCKS AT</size>\n\n <size=24>" + xp.ToString("#,#", CultureInfo.InvariantCulture) + " XP</size>\n\n";
+
+    private void GearSection()
+    {
+        var section = storeGearSectionController.Instantiate(sectionsParent);
+        section.sectionTitle = "Gear Items";
+        section.timeRemaining = "Gear item selection changes often. Check back soon to see more!";
+        section.popupTargetTransform = popupsParent ?? inactiveHoldingParentTransform;
+        section.Init();
+        _allSections.Add(section.Object);
+        var list = ReadList<StoreGearItemsJson>(ConfigManager.Instance?.GetConfigData()?.StoreSections.gearItems);
+        var month = list is null ? null : MonthOf(list.seasonListGearItemsArray, entry => (entry.seasonNumber, entry.monthNumber));
+        foreach (var item in month?.seasonGearItems ?? [])
+        {
+            section.CreateItem(item);
+        }
+
+        FinishList(section, month is not null);
+    }
+
+    private void CosmeticSection(StoreSectionType type, string title, string line, string? text)
+    {
+        var section = storeCosmeticSectionController.Instantiate(sectionsParent);
+        (section.sectionTitle, section.timeRemaining, section.storeSectionType) = (title, line, type);
+        section.popupTargetTransform = popupsParent ?? inactiveHoldingParentTransform;
+        section.storeMainSectionViewController = this;
+        section.Init();
+        _allSections.Add(section.Object);
+        var list = ReadList<StoreCosmeticItemsJson>(text);
+        var month = list is null ? null : MonthOf(list.seasonListCosmeticItemsArray, entry => (entry.seasonNumber, entry.monthNumber));
+        var raidWeek = SeasonViewController.Instance?.teamSeasonQuestTimer?.IsArenaRaidWeek(Time.LocalNow) == true;
+        foreach (var item in month?.seasonCosmeticItems ?? [])
+        {
+            if (type == StoreSectionType.GameItems && raidWeek && item.shortCode == CardData.TeamBoostTokens250ShortCode)
+            {
+                continue;
+            }
+
+            section.CreateItem(item);
+        }
+
+        FinishList(section, month is not null);
+    }
+
+    private static void FinishList(StoreItemsSectionController section, bool found)
+    {
+        if (found && section.storeGearItems.Count > 0)
+        {
+            section.ApplyCollapseRule();
+        }
+        else
+        {
+            section.DisplayError();
+        }
+    }
+
+    private static T? ReadList<T>(string? text) where T : class
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        try
+        {
+            return Newtonsoft.Json.JsonConvert.DeserializeObject<T>(text);
+        }
+        catch (Newtonsoft.Json.JsonException exception)
+        {
+            Log.Error("The store list cannot be read: " + exception.Message);
+            return null;
+        }
+    }
+
+    /// <summary>This month's entry, or else that of the first month of season 8.</summary>
+    private static T? MonthOf<T>(List<T> months, Func<T, (int Season, int Month)> key) where T : class
+    {
+        var now = SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow);
+        return months.Find(entry => key(entry) == (now.seasonNumber, now.monthNumber)) ?? months.Find(entry => key(entry) == (8, 1));
+    }
 
     private StoreGemPacksSection GemPacksSection()
     {

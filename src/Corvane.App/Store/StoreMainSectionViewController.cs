@@ -23,10 +23,15 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     public required Template<StoreUnitItemController> storeUnitItemControllerPrefab;
     public required Template<CardsViewUnitItemController> cardsViewUnitItemController;
     public required Template<StoreGemPacksSection> storeGemPacksSectionPrefab;
+    public required Template<StoreGearSectionController> storeGearSectionController;
+    public required Template<StoreCosmeticSectionController> storeCosmeticSectionController;
     public required SceneObject sectionsParent;
     public required Label messageLabel;
     public required SceneObject loadingIndicator;
     public required SceneObject failedState;
+
+    /// <summary>Where the sections open their pop-ups: over the whole tab, above the page stack.</summary>
+    public SceneObject? popupsParent;
 
     public ServerDataLoader<StorePurchasableItemsData>? storeDataLoader;
     public float storeDataLoaderFinishedLoadingTime = -1;
@@ -203,7 +208,8 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     public void ForceReload()
     {
         RememberScrollPosition();
-        _collapsedStates = _allSections.Select(section => section.Get<StoreSubSectionController>()?.GetCollapsedState() ?? false).ToList();
+        _collapsedStates = _allSections.Select(section => section.Get<StoreSubSectionController>()?.GetCollapsedState()
+            ?? section.Get<StoreItemsSectionController>()?.GetCollapsedState() ?? false).ToList();
         _storeAlreadyAssembled = false;
         InitializeData();
     }
@@ -367,7 +373,8 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     }
 
     private static float HeightOf(SceneObject section) =>
-        section.Get<StoreSubSectionController>()?.GetHeight() ?? section.Get<StoreGemPacksSection>()?.GetHeight() ?? section.Height;
+        section.Get<StoreSubSectionController>()?.GetHeight() ?? section.Get<StoreItemsSectionController>()?.GetHeight()
+        ?? section.Get<StoreGemPacksSection>()?.GetHeight() ?? section.Height;
 
     private IEnumerator<Wait> WaitForConfig(ConfigManager config)
     {

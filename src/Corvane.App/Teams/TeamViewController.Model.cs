@@ -87,6 +87,7 @@ public sealed partial class TeamViewController
     {
         onMyTeamDetailsUpdated?.Invoke(myTeam);
         callback?.Invoke(true);
+        FragmentsBoxController.Instance?.CheckForNewFragmentsAvailableAndUpdate();
 
         // Counted from every new model, so that requests that came in later raise the badge too.
         currentJoinRequestCount = myTeam.teamDetails?.JoinRequests?.Count ?? 0;

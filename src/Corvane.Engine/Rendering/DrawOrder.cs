@@ -23,7 +23,7 @@ public static class DrawOrder
         var rect = UICamera.ScreenRect(target).Intersect(new Rect(Vector2.Zero, Screen.Size));
         for (var node = target; FollowsParent(node) && node.Parent is { } parent; node = parent)
         {
-            rect = parent.GetEnabled<Mask>() is null ? rect : rect.Intersect(UICamera.ScreenRect(parent));
+            rect = parent.GetEnabled<Mask>() is not { } mask ? rect : rect.Intersect(UICamera.ScreenRect(parent, mask.ClipRect));
         }
 
         return rect;

@@ -19,7 +19,26 @@ public sealed class Mask : Component
         set => SetAndRedraw(ref field, value);
     }
 
-    internal float Radius => Math.Min(CornerRadius, Math.Min(Object.Width, Object.Height) / 2);
+    /// <summary>How far each edge of the cut lies inside the rectangle; a negative inset lets children show beyond it.</summary>
+    public Insets Padding
+    {
+        get;
+        set => SetAndRedraw(ref field, value);
+    }
+
+    /// <summary>The part of the object's own rectangle that stays in sight, y up.</summary>
+    public Rect ClipRect
+    {
+        get
+        {
+            var rect = Object.Rect;
+            return new Rect(
+                rect.X + Padding.Left, rect.Y + Padding.Bottom,
+                Math.Max(0, rect.Width - Padding.Horizontal), Math.Max(0, rect.Height - Padding.Vertical));
+        }
+    }
+
+    internal float Radius => Math.Min(CornerRadius, Math.Min(ClipRect.Width, ClipRect.Height) / 2);
 
     internal bool Contains(Vector2 pixel)
     {
@@ -28,7 +47,8 @@ public sealed class Mask : Component
             return false;
         }
 
-        var beyondCore = Vector2.Abs(local - Object.Rect.Center) - (Object.Size / 2) + new Vector2(Radius);
+        var clip = ClipRect;
+        var beyondCore = Vector2.Abs(local - clip.Center) - (clip.Size / 2) + new Vector2(Radius);
         return Vector2.Max(beyondCore, Vector2.Zero).Length() <= Radius;
     }
 }

@@ -70,7 +70,7 @@ internal static class Occlusion
         && target.GetEnabled<Control>() is not ({ FeedbackAlpha: < 1 } or { FeedbackScale: < 1 });
 
     private static bool CutsNothing(Mask mask) =>
-        mask.CornerRadius == 0 && mask.Softness == Vector2.Zero && FillsScreen(mask.Object);
+        mask.CornerRadius == 0 && mask.Softness == Vector2.Zero && mask.Padding == default && FillsScreen(mask.Object);
 
     private static bool FillsScreen(SceneObject target) =>
         UICamera.ScreenRect(target) is { Left: <= Slack, Bottom: <= Slack } rect

@@ -184,7 +184,7 @@ public static class Renderer
     private static void DrawMasked(SKCanvas canvas, Mask mask, in SKMatrix view, float alpha)
     {
         var masked = ContextFor(canvas, mask.Object, view, alpha);
-        var bounds = masked.Bounds;
+        var bounds = mask.ClipRect.ToSkia();
         if (canvas.QuickReject(bounds))
         {
             if (IsNearlyInSight(masked))

@@ -39,9 +39,12 @@ public static class UICamera
     public static bool Contains(SceneObject target, Vector2 pixel) => ScreenToLocal(target, pixel) is { } local && target.Rect.Contains(local);
 
     /// <summary>The pixels that an object's rectangle spans.</summary>
-    public static Rect ScreenRect(SceneObject target)
+    public static Rect ScreenRect(SceneObject target) => ScreenRect(target, target.Rect);
+
+    /// <summary>Where a rectangle of an object's own plane lies on the screen.</summary>
+    public static Rect ScreenRect(SceneObject target, Rect local)
     {
-        var bounds = Projection(target).MapRect(target.Rect.ToSkia());
+        var bounds = Projection(target).MapRect(local.ToSkia());
         return new Rect(bounds.Left, Screen.Height - bounds.Bottom, bounds.Width, bounds.Height);
     }
 

@@ -42,7 +42,8 @@ internal static class AccountHandlers
     /// <summary>Sent before anyone is logged in, so its player id names nobody.</summary>
     [Event("IsValidInvite")]
     public static object CheckInvite(Call call) =>
-        Inviter(call.World, call.Body.Nested("data").Text("inviteCode")) is { } inviter
+        (InviteHandlers.OpenInvite(call.World, call.Body.Nested("data").Text("inviteCode"))?.Owner
+            ?? Inviter(call.World, call.Body.Nested("data").Text("inviteCode"))) is { } inviter
             ? new { Valid = true, TimeSpan = "7 days", InviterUserName = inviter.UserName }
             : new { Valid = false };
 
@@ -53,7 +54,8 @@ internal static class AccountHandlers
         var name = form.Text("displayName").Trim();
         var email = form.Text("email").Trim();
         var inviteCode = form.TextOrEmpty("inviteCode").Trim();
-        var inviter = Inviter(call.World, inviteCode);
+        var vip = InviteHandlers.OpenInvite(call.World, inviteCode);
+        var inviter = vip?.Owner ?? Inviter(call.World, inviteCode);
         CheckIdentity(call.World.Members, name, email);
         RefusalException.Unless(inviteCode.Length == 0 || inviter is not null, "INVITE CODE INVALID");
 
@@ -73,6 +75,11 @@ internal static class AccountHandlers
         };
         Enrolment.Admit(call.World, member, form.TextOrEmpty("gender"));
         Passwords.Set(call.World, member, form.Text("password"));
+        if (vip is var (_, invite))
+        {
+            InviteHandlers.RedeemBy(call.World, invite, member);
+        }
+
         return new { userId = member.Id, success = "true" };
     }
 

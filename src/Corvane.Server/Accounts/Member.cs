@@ -75,6 +75,9 @@ internal sealed class Member
 
     public string? TeamId { get; set; }
 
+    /// <summary>The newest teammate raid, in Unix seconds, whose fragments the member has been shown.</summary>
+    public long TeamFragmentsSeen { get; set; }
+
     public BeatenBosses BossesBeaten { get; set; } = new();
 
     /// <summary>The app's record of the pop-ups that the member has seen, each item once, as it sent them.</summary>
@@ -91,6 +94,15 @@ internal sealed class Member
     public List<Notice> Notices { get; } = [];
     public List<InboxMessage> Messages { get; } = [];
     public PortalAccount Portal { get; } = new();
+
+    /// <summary>The VIP insider invites of this and past seasons.</summary>
+    public List<Invite> Invites { get; init; } = [];
+
+    /// <summary>Gems earned through invitees or given by the gym, waiting on the gem page.</summary>
+    public List<UserProfile.PendingRewards> PendingRewards { get; set; } = [];
+
+    /// <summary>Notices of what teammates bought for the whole team, until the app has shown them.</summary>
+    public List<TeamBoxNotification> TeamBoxNotifications { get; set; } = [];
 
     public float HeroLevel() => ExerciseLevels.Values.Average();
 }

@@ -2,7 +2,7 @@ namespace Corvane.Server;
 
 /// <summary>The gyms and shop texts of the chain (<c>settings.json</c>), in the form of the app's settings file.</summary>
 /// <param name="RaidSeason">What every season's team raids pay, by raid points: the same track each season.</param>
-internal sealed record Chain(JArray Gyms, JArray ShopItems, JObject StoreSections, JObject RaidSeason)
+internal sealed record Chain(JArray Gyms, JArray ShopItems, JObject RaidSeason)
 {
     public static Chain Settings { get; } = ContentFile.Read<Chain>("settings");
 

@@ -62,7 +62,7 @@ internal static class CosmeticHandlers
         description = item.Description,
         rarity = item.Rarity,
         cost = item.Cost,
-        arena = 1,
+        arena = Math.Max(1, item.Arena),
         league = 1,
     };
 }

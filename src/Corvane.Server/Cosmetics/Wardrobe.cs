@@ -2,7 +2,8 @@ namespace Corvane.Server;
 
 /// <param name="Slot">The list in which the app finds the item: "suits", "helmets", "profiletitles" and so on.</param>
 /// <param name="Cost">In coins; 0 for what is not sold. For a title, the lifetime XP that earns it.</param>
-internal sealed record Cosmetic(string ShortCode, string Slot, string Title, string Description, int Rarity, int Cost);
+/// <param name="Arena">The arena from which a locked item is offered; the app lists no locked suit past arena 10.</param>
+internal sealed record Cosmetic(string ShortCode, string Slot, string Title, string Description, int Rarity, int Cost, int Arena = 1);
 
 /// <summary>The cosmetics of <c>cosmetics.json</c>, where the first of each slot is what every member starts with.</summary>
 internal static class Wardrobe

@@ -65,4 +65,16 @@ internal sealed record Biography(string UserName, string FullName, string Gender
 
     /// <summary>Whether the recap of the season before this one is still to be shown.</summary>
     public bool RecapWaiting { get; init; }
+
+    /// <summary>Those who joined with the member's VIP invites this season, each with the milestones reached.</summary>
+    public InviteePlan[] Invitees { get; init; } = [];
+
+    /// <summary>VIP invites of this season that nobody has used yet.</summary>
+    public int OpenInvites { get; init; }
+
+    /// <summary>Gems that the gym has awarded and the member has not collected.</summary>
+    public int GymAward { get; init; }
 }
+
+/// <param name="Collected">Whether the inviter has already collected what the milestones earned.</param>
+internal sealed record InviteePlan(string Name, int Milestones, bool Collected);

@@ -77,6 +77,12 @@ internal static class DemoWorld
             new DemoLife(world, biography).Live(portrait: index, team is null ? null : IdOf(team));
         }
 
+        // The members who play the demo have fought none of this month's raids yet: all of them are theirs to try.
+        foreach (var biography in Playable(plan))
+        {
+            ForgetRaidsOfMonth(world, MemberNamed(world, biography.UserName));
+        }
+
         foreach (var (index, team) in plan.Teams.Index())
         {
             world.Teams.Save(Found(world, team, index));
@@ -93,6 +99,7 @@ internal static class DemoWorld
 
         DemoInbox.Seed(world);
         DemoSocial.Seed(world);
+        DemoInvites.Seed(world, plan.Veterans);
         foreach (var biography in Playable(plan))
         {
             Passwords.SetHash(world, MemberNamed(world, biography.UserName), passwordHash.Result);
@@ -122,6 +129,18 @@ internal static class DemoWorld
         {
             database.Dispose();
             throw;
+        }
+    }
+
+    private static void ForgetRaidsOfMonth(World world, Member member)
+    {
+        var month = GymCalendar.Month(world.Now);
+        foreach (var workout in world.Workouts.Latest(member).TakeWhile(workout => workout.StartedAt >= month.Start))
+        {
+            if (workout.Raid is not null)
+            {
+                world.Workouts.Save(workout with { Raid = null });
+            }
         }
     }
 
@@ -177,6 +196,12 @@ internal static class DemoWorld
             for (var earlier = 0; earlier < RaidSeasons; earlier++)
             {
                 team.AddRaidPoints(member.Id, season - earlier, dice.Next(2, 40) * 10);
+            }
+
+            // The raid battles that the member's demo workouts fought count for the team as a live one would.
+            foreach (var raid in world.Workouts.Raids(member.Id, team.Id).Select(workout => workout.Raid!))
+            {
+                team.AddRaidPoints(member.Id, raid.Season, raid.PointsDelta);
             }
         }
 

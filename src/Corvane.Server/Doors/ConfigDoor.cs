@@ -34,7 +34,7 @@ internal sealed class ConfigDoor(string eventSecret, Addresses addresses, Server
     {
         IRL = new { shopitems = Chain.Settings.ShopItems },
         GymLocationInfo = Chain.Settings.Gyms,
-        Chain.Settings.StoreSections,
+        StoreSections = StoreLists.Sections(clock.GetUtcNow()),
         RaidRewardsTrack = new
         {
             currentRewardTrack = FormattableString.Invariant($"Season{GymCalendar.SeasonNumber(clock.GetUtcNow())}"),

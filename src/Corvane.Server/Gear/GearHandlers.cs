@@ -101,6 +101,7 @@ internal static class GearHandlers
         };
         RefusalException.Unless(
             kind.Includes(gear.ShortCode) && Enum.IsDefined(gear.Rarity), "There is no such gear of that kind.");
+        StoreLists.RequireAffordable(member, gear.ShortCode);
         gear.GiveTo(member);
         return gear;
     }

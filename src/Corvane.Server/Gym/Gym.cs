@@ -31,6 +31,9 @@ public static class Gym
                gym recap NAME                             make the member's last season recap due again
                gym streak NAME HOURS                      move the member's last workout to HOURS ago
                gym passes NAME N                          set the streak passes that the member holds
+               gym invitee NAME                           someone signs up with the member's next open VIP invite
+               gym milestone NAME                         the member's newest invitee reaches a gem milestone
+               gym award NAME GEMS                        the gym awards the member gems to collect
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -58,6 +61,9 @@ public static class Gym
             ["recap", var name] => world => Recap(MemberNamed(world, name)),
             ["streak", var name, var hours] when Count(hours) is { } ago => world => MoveLastWorkout(world, name, ago),
             ["passes", var name, var count] when Count(count) is { } passes => world => SetPasses(world, name, passes),
+            ["invitee", var name] => world => GymInvites.SignUpInvitee(world, MemberNamed(world, name)),
+            ["milestone", var name] => world => GymInvites.ReachMilestone(world, MemberNamed(world, name)),
+            ["award", var name, var gems] when Count(gems) is { } count => world => GymInvites.Award(world, MemberNamed(world, name), count),
             _ => null,
         };
 
@@ -171,6 +177,7 @@ public static class Gym
         var member = MemberNamed(world, name);
         var workout = Arena.Play(world, member, result, world.Now, options);
         TeamCare.Share(world, member, world.Now);
+        RaidBattles.Share(world, workout);
         var (own, challenger, standing) = (workout.Member, workout.Challenger, Standing.Of(member));
         var place = Onboarding.IsRunning(member)
             ? FormattableString.Invariant($"Onboarding state {member.OnboardingState}")

@@ -4,6 +4,8 @@ namespace Corvane.Server;
 internal static class ProfileHandlers
 {
     private const string NewValue = "newValue";
+    private const int MaxStreakPasses = 3;
+    private const string StreakPassCode = "SP001";
     private const float MaxHeightInches = 120;
     private const float MaxWeightPounds = 1500;
 
@@ -53,14 +55,60 @@ internal static class ProfileHandlers
             case "teamChatSettings":
                 member.Preferences.teamChatSettings = ChatSettings(body.Nested(NewValue));
                 break;
+            case "timeStampTeamRewardFragments":
+                member.TeamFragmentsSeen = SeenTime(body, call.Now);
+                break;
             case "powerUpInventory":
                 PowerUps.Replace(member, body.NestedList(NewValue));
+                break;
+            case "streakPasses":
+                StreakPasses(member, body.Whole(NewValue));
+                break;
+            case "teamBoxNotifications":
+                KeepTeamBoxNotifications(member, body.NestedList(NewValue));
                 break;
             case var path:
                 throw RefusalException.Unknown("profile field", path);
         }
 
         return true;
+    }
+
+    /// <summary>The time of the newest teammate raid shown: decimal Unix seconds, not in the future.</summary>
+    private static long SeenTime(Fields body, DateTimeOffset now)
+    {
+        var text = body.Text(NewValue, MaxPreferenceLength);
+        RefusalException.Unless(
+            long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) && seconds <= now.ToUnixTimeSeconds(),
+            "The time seen is a number of seconds, not in the future.");
+        return seconds;
+    }
+
+    /// <summary>
+    /// The store grants one pass at a time, up to the most a member may hold, and only when the price is covered, since
+    /// the app charges it afterwards; a lower count gives passes back.
+    /// </summary>
+    private static void StreakPasses(Member member, int count)
+    {
+        var streak = member.Streak;
+        if (count <= streak.Passes)
+        {
+            RefusalException.Unless(count >= 0, "A count of passes is not negative.");
+            streak.Passes = count;
+            return;
+        }
+
+        RefusalException.Unless(count == streak.Passes + 1 && count <= MaxStreakPasses, "One pass at a time, up to three.");
+        StoreLists.RequireAffordable(member, StreakPassCode);
+        streak.Passes = count;
+    }
+
+    /// <summary>The app writes back the notices it has not shown yet: it may only drop some, never add one.</summary>
+    private static void KeepTeamBoxNotifications(Member member, List<Fields> kept)
+    {
+        var remaining = kept.Select(entry => (entry.TextOrEmpty("awardingplayerID"), entry.Has("cost") ? entry.Whole("cost") : 0)).ToList();
+        member.TeamBoxNotifications = [.. member.TeamBoxNotifications.Where(notice =>
+            remaining.Remove((notice.awardingplayerID ?? "", notice.cost)))];
     }
 
     /// <summary>The team chat's settings: the time of last opening, as decimal Unix milliseconds or empty.</summary>

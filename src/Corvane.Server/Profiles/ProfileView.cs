@@ -68,6 +68,7 @@ internal static class ProfileView
             uncommon = balances[Wallet.Fragments(Rarity.Uncommon)],
             rare = balances[Wallet.Fragments(Rarity.Rare)],
             heroic = balances[Wallet.Fragments(Rarity.Heroic)],
+            timeStampTeamRewardFragments = member.TeamFragmentsSeen,
 
             // A member's cards go along into each new league, so every league shows the one collection.
             characterRoster = new CharacterRoster
@@ -85,8 +86,8 @@ internal static class ProfileView
             equippedCosmetics = [.. member.Wearing.Values],
 
             userTeamDetails = JObject.FromObject(TeamViews.MembershipOf(member, world)).ToObject<UserTeamDetails>(),
-            pendingRewards = [],
-            teamBoxNotifications = [],
+            pendingRewards = member.PendingRewards,
+            teamBoxNotifications = member.TeamBoxNotifications,
         };
     }
 

@@ -56,7 +56,20 @@ internal static class StoreHandlers
             case "Suit" or "Helmet" or "Flag":
                 RefusalException.Unless(
                     Wardrobe.Get(code) is { Cost: > 0, Slot: not Wardrobe.Titles }, "The item is not for sale.");
+                StoreLists.RequireAffordable(member, code);
                 member.Cosmetics.Add(code);
+                break;
+            case "InRealLife":
+                RealLifeItem(call, member, code);
+                break;
+            case "TeamBoost":
+                // The tokens of a boost come from the team's own request; the purchase only records the sale.
+                RefusalException.Unless(StoreLists.PriceOf(code) is not null, "The item is not for sale.");
+                StoreLists.RequireAffordable(member, code);
+                TeamBoostTokens.Bought(call.World, member, code);
+                break;
+            case "FragmentsForTeam":
+                TeamFragments.Buy(call.World, member, code);
                 break;
             case var type:
                 throw RefusalException.Unknown("kind of purchase", type);
@@ -78,6 +91,18 @@ internal static class StoreHandlers
         }
 
         return ProfileView.Of(call.Player, call.World);
+    }
+
+    /// <summary>The front desk hands the item out against the code that the member is mailed.</summary>
+    private static void RealLifeItem(Call call, Member member, string code)
+    {
+        var item = Chain.Settings.ShopItems.Children<JObject>().FirstOrDefault(entry => entry.Value<string>("shortCode") == code);
+        RefusalException.Unless(item is not null && StoreLists.PriceOf(code) is not null, "The item is not for sale.");
+        StoreLists.RequireAffordable(member, code);
+        member.FrontDesk.Add(code);
+        var redeemable = FormattableString.Invariant($"{code}-{member.FrontDesk.Count:D3}-{call.Now.ToUnixTimeSeconds() % 100000:D5}");
+        Outbox.Send(call.World, member, $"Your {item!.Value<string>("title")} is waiting", FormattableString.Invariant(
+            $"Hi {member.UserName},\n\nShow this code to a Corvane staff member at your gym to collect your {item.Value<string>("title")}:\n\n    {redeemable}\n"));
     }
 
     private static IEnumerable<object> ForSale(string slot) => Wardrobe.InSlot(slot)

@@ -37,8 +37,43 @@ internal static class RaidBattles
         return new RaidBattle(teamId, season, number, earlier.Count + 1, MaxBattles, points, delta, fragments);
     }
 
+    /// <summary>
+    /// A raid battle's points go to the team's season, and its fragments to every member of the team at once: the box
+    /// that teammates open only shows them.
+    /// </summary>
+    public static void Share(World world, Workout workout)
+    {
+        if (workout.Raid is not { } raid || world.Teams.Find(raid.TeamId) is not { } team)
+        {
+            return;
+        }
+
+        team.AddRaidPoints(workout.MemberId, raid.Season, raid.PointsDelta);
+        world.Teams.Save(team);
+        foreach (var member in team.Members.Keys.Select(world.Members.Get))
+        {
+            foreach (var rarity in Enum.GetValues<Rarity>())
+            {
+                member.Balances.Change(Wallet.Fragments(rarity), raid.Fragments[(int)rarity]);
+            }
+        }
+    }
+
+    /// <summary>The raids that the member has left this month: all of them outside the raid week.</summary>
+    public static int RaidsLeft(World world, Member member, DateTimeOffset now)
+    {
+        var (season, month) = (GymCalendar.SeasonNumber(now), MonthOfSeason(now));
+        var fought = world.Workouts.Latest(member, MaxBattles)
+            .Select(workout => workout.Raid)
+            .Count(raid => raid is not null && raid.TeamId == member.TeamId && raid.Season == season && raid.Month == month);
+        return MaxBattles - fought;
+    }
+
+    /// <summary>Whether the moment falls in the month's arena-raid week.</summary>
+    public static bool IsRaidWeek(DateTimeOffset moment) => moment >= GymCalendar.Month(moment).End.AddDays(-RaidDays);
+
     /// <summary>The month of the season in which the moment falls, from 1.</summary>
-    private static int MonthOfSeason(DateTimeOffset moment)
+    public static int MonthOfSeason(DateTimeOffset moment)
     {
         var (season, month) = (GymCalendar.Season(moment), GymCalendar.Month(moment));
         var number = 1;

@@ -22,6 +22,12 @@ internal sealed record Team(
     /// <summary>Raid points by member id and season number. They stay with the team when the member leaves.</summary>
     public Dictionary<string, Dictionary<int, int>> RaidPoints { get; init; } = [];
 
+    /// <summary>Boost tokens by season number.</summary>
+    public Dictionary<int, int> BoostTokens { get; init; } = [];
+
+    /// <summary>Tokens bought in the store and not yet added, which the token request may add.</summary>
+    public int BoostTokensBought { get; set; }
+
     public bool IsFull => Members.Count >= MaxMembers;
 
     public int SeasonRaidPoints(int season) =>

@@ -1,13 +1,37 @@
 namespace Corvane.Server;
 
 /// <summary>
-/// A goal that a team's members work on together for a month. Its short code is also the metric that it counts.
+/// A goal that a team's members work on together for a month. It counts its <see cref="Metric"/>, which is its short
+/// code unless the quests file names another. A special event counts only between two days of the month.
 /// </summary>
 internal sealed record TeamQuest(
     string ShortCode, string Title, string Description, string Category, int[] Triggers, int[] Tokens)
 {
+    private string? _metric;
+
+    public string Metric { get => _metric ?? ShortCode; init => _metric = value; }
+
+    /// <summary>The first day of the month of a special event and the day after its last; null for a whole month.</summary>
+    public int[]? EventDays { get; init; }
+
+    /// <summary>A special event that the list leaves out until it begins.</summary>
+    public bool HiddenUntilAvailable { get; init; }
+
+    /// <summary>The unit or item that the quest is about, if only one.</summary>
+    public string? Target { get; init; }
+
+    public bool IsSpecialEvent => EventDays is { Length: 2 };
+
+    public Period? EventAt(DateTimeOffset now) => EventDays is [var first, var end]
+        ? new Period(GymCalendar.Month(now).Start.AddDays(first - 1), GymCalendar.Month(now).Start.AddDays(end - 1))
+        : null;
+
     public Progress ShareOf(Member member, DateTimeOffset now) =>
         QuestRecord.Of(member, ShortCode, GymCalendar.Month(now)).Current;
+
+    public int Reached(int total) => Triggers.Count(trigger => trigger <= total);
+
+    public int TokensAt(int total) => Tokens.Take(Reached(total)).Sum();
 }
 
 /// <summary>Counts and shows the team quests.</summary>
@@ -16,12 +40,21 @@ internal static class TeamQuests
     public const string Battles = "CompleteBattle";
     public const string Crystals = "DestroyCrystals";
     public const string Gates = "DestroyGates";
+    public const string Deployed = "DeployChampionGeneral";
 
     public static void Count(Member member, string metric, int amount, DateTimeOffset now)
     {
-        if (member.TeamId is not null)
+        if (member.TeamId is null)
         {
-            QuestBook.Current.Team.FirstOrDefault(quest => quest.ShortCode == metric)?.ShareOf(member, now).Add(amount, [], now);
+            return;
+        }
+
+        foreach (var quest in QuestBook.Current.Team.Where(quest => quest.Metric == metric))
+        {
+            if (quest.EventAt(now) is not { } window || (now >= window.Start && now < window.End))
+            {
+                quest.ShareOf(member, now).Add(amount, [], now);
+            }
         }
     }
 
@@ -29,27 +62,36 @@ internal static class TeamQuests
     public static object TrackMetrics(Call call)
     {
         var (member, packet) = (call.Player, call.Body.Nested("packet"));
-        foreach (var quest in QuestBook.Current.Team.Where(quest => packet.Has(quest.ShortCode)))
+        foreach (var metric in QuestBook.Current.Team.Select(quest => quest.Metric).Distinct().Where(packet.Has))
         {
-            Count(member, quest.ShortCode, packet.Whole(quest.ShortCode), call.Now);
+            Count(member, metric, packet.Whole(metric), call.Now);
         }
 
         return Call.Done;
     }
 
+    /// <summary>The quests of the team of "playerID", or of the caller when it is empty, on the day "DateInSec" names.</summary>
     [Event("GetTeamQuests")]
     public static object GetQuests(Call call)
     {
-        var named = call.Body.Nested("data").TextOrEmpty("playerID");
-        var team = call.World.Teams.Find((named.Length > 0 ? call.World.Members.Get(named) : call.Player).TeamId);
-        var members = team?.Members.Keys.Select(call.World.Members.Get).ToList();
-        return new { quests = members is null ? [] : QuestBook.Current.Team.Select(quest => View(quest, members, call.Now)) };
+        var data = call.Body.Nested("data");
+        var now = TeamSeason.DayOf(call);
+        var members = TeamSeason.MembersOf(call, data.TextOrEmpty("playerID"));
+        return new { quests = members is null ? [] : QuestBook.Current.Team.Select(quest => View(quest, members, now)) };
     }
 
-    private static object View(TeamQuest quest, List<Member> members, DateTimeOffset now)
+    /// <summary>The boost tokens that a team's quests have earned in the month of the moment.</summary>
+    public static int TokensOf(IReadOnlyList<Member> members, DateTimeOffset now) =>
+        QuestBook.Current.Team.Sum(quest => quest.TokensAt(Total(quest, members, now)));
+
+    private static int Total(TeamQuest quest, IReadOnlyList<Member> members, DateTimeOffset now) =>
+        int.CreateSaturating(members.Sum(member => (long)quest.ShareOf(member, now).Value));
+
+    private static object View(TeamQuest quest, IReadOnlyList<Member> members, DateTimeOffset now)
     {
-        var shares = members.ConvertAll(member => new { playerID = member.Id, point = quest.ShareOf(member, now).Value });
-        var total = int.CreateSaturating(shares.Sum(share => (long)share.point));
+        var shares = members.Select(member => new { playerID = member.Id, point = quest.ShareOf(member, now).Value }).ToList();
+        var total = Total(quest, members, now);
+        var window = quest.EventAt(now);
         return new
         {
             shortCode = quest.ShortCode,
@@ -59,7 +101,13 @@ internal static class TeamQuests
             triggerValues = quest.Triggers,
             tokenRewards = quest.Tokens,
             currentCount = total,
-            triggerIndex = quest.Triggers.Count(trigger => trigger <= total),
+            triggerIndex = quest.Reached(total),
+            hasSpecificTarget = quest.Target is not null,
+            targetShortcode = quest.Target ?? "",
+            isSpecialEvent = quest.IsSpecialEvent,
+            eventStartDate = window?.Start.ToUnixTimeSeconds() ?? 0,
+            eventEndDate = window?.End.ToUnixTimeSeconds() ?? 0,
+            isHiddenUntilAvailable = quest.HiddenUntilAvailable,
             allUserPoint = shares,
         };
     }

@@ -4,6 +4,7 @@ namespace Corvane.Server;
 internal static class TeamViews
 {
     private const string NoTeam = "NA";
+    private const int RecentDays = 31;
 
     public static object MembershipOf(Member member, World world)
     {
@@ -21,7 +22,7 @@ internal static class TeamViews
             recievedTeamRequests = teams.Where(other => other.Invitations.ContainsKey(member.Id))
                 .Select(other => Request(member, other, other.Invitations[member.Id])).ToList(),
             teamDetails = team is null ? null : DetailsOf(team, world),
-            raidData = team is null ? null : new { teamRaidData = new[] { RaidEntries(team, season) } },
+            raidData = team is null ? null : new { teamRaidData = new[] { RaidEntries(team, member, world) } },
         };
     }
 
@@ -64,17 +65,7 @@ internal static class TeamViews
             ["seasonRaidPoints"] = team.SeasonRaidPoints(season),
             ["totalRaidPoints"] = team.TotalRaidPoints(),
             ["locationId"] = team.Gym.ToString(CultureInfo.InvariantCulture),
-            ["raidData"] = team.RaidPoints.ToDictionary(
-                pair => pair.Key,
-                pair => pair.Value.OrderBy(points => points.Key).Select(points => new
-                {
-                    keyId = $"{team.Id}-{pair.Key}-{points.Key}",
-                    playerId = pair.Key,
-                    id = $"{pair.Key}-{points.Key}",
-                    seasonNumber = points.Key,
-                    monthNumber = 0,
-                    raidData = new { raidPointsContributed = points.Value },
-                })),
+            ["raidData"] = team.RaidPoints.Keys.ToDictionary(id => id, id => DirectoryRaids(team, id, world).ToList()),
             ["formerMembers"] = team.FormerMembers,
             ["teamDisbandedDate"] = 0,
             ["teamDetails"] = DetailsOf(team, world),
@@ -82,14 +73,68 @@ internal static class TeamViews
         };
     }
 
-    private static object[] RaidEntries(Team team, int season) =>
-    [
-        .. team.RaidPoints.Where(pair => pair.Value.ContainsKey(season)).Select(pair => new
+    /// <summary>
+    /// Each member's raid points of the season, as the directory counts them, and raid battles for the team of this
+    /// season and the last month. Only the asking member's own entry tells the raids left.
+    /// </summary>
+    private static object[] RaidEntries(Team team, Member asking, World world)
+    {
+        var (season, since) = (GymCalendar.SeasonNumber(world.Now), world.Now.AddDays(-RecentDays));
+        return
+        [
+            .. team.Members.Keys.Select(world.Members.Get).Select(member =>
+            {
+                var battles = world.Workouts.Raids(member.Id, team.Id)
+                    .Where(workout => workout.Raid!.Season == season || workout.StartedAt >= since)
+                    .ToList();
+                return new
+                {
+                    playerId = member.Id,
+                    raidData = new
+                    {
+                        raidPointsContributed = team.RaidPoints.GetValueOrDefault(member.Id)?.GetValueOrDefault(season) ?? 0,
+                        raidTokens = member.Id == asking.Id ? RaidBattles.RaidsLeft(world, member, world.Now) : 0,
+                        fragmentsContributed = battles.Where(workout => workout.Raid!.Season == season).Sum(workout => workout.Raid!.Fragments.Sum()),
+                        lastRaidDate = battles.Count == 0 ? 0 : battles.Max(workout => workout.StartedAt + Workout.Length).ToUnixTimeSeconds(),
+                        sessions = battles.Select(WorkoutHandlers.RaidSession),
+                    },
+                };
+            }),
+        ];
+    }
+
+    /// <summary>
+    /// A member's raid points by season as the directory lists them: one entry for each month of the battles fought
+    /// there, and what the season holds beyond them under month 0.
+    /// </summary>
+    private static IEnumerable<object> DirectoryRaids(Team team, string memberId, World world)
+    {
+        var byMonth = world.Workouts.Raids(memberId, team.Id).GroupBy(workout => (workout.Raid!.Season, workout.Raid.Month))
+            .ToDictionary(group => group.Key, group => group.Sum(workout => workout.Raid!.PointsDelta));
+        foreach (var (season, points) in team.RaidPoints.GetValueOrDefault(memberId, []).OrderBy(pair => pair.Key))
         {
-            playerId = pair.Key,
-            raidData = new { raidPointsContributed = pair.Value[season] },
-        }),
-    ];
+            var months = byMonth.Where(pair => pair.Key.Season == season).OrderBy(pair => pair.Key.Month).ToList();
+            var rest = points - months.Sum(pair => pair.Value);
+            var entries = months.Select(pair => (pair.Key.Month, pair.Value)).ToList();
+            if (rest > 0 || entries.Count == 0)
+            {
+                entries.Insert(0, (0, Math.Max(rest, 0)));
+            }
+
+            foreach (var (month, value) in entries)
+            {
+                yield return new
+                {
+                    keyId = $"{team.Id}-{memberId}-{season}-{month}",
+                    playerId = memberId,
+                    id = $"{memberId}-{season}-{month}",
+                    seasonNumber = season,
+                    monthNumber = month,
+                    raidData = new { raidPointsContributed = value },
+                };
+            }
+        }
+    }
 
     private static List<TeamRequestPacket> Requests(Dictionary<string, DateTimeOffset> byMember, Team team, World world) =>
         [.. byMember.Select(pair => Request(world.Members.Get(pair.Key), team, pair.Value))];

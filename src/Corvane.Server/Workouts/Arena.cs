@@ -174,6 +174,7 @@ internal static class Arena
         TeamQuests.Count(member, TeamQuests.Battles, 1, now);
         TeamQuests.Count(member, TeamQuests.Crystals, workout.Member.Crystals, now);
         TeamQuests.Count(member, TeamQuests.Gates, workout.Member.Crystals, now);
+        TeamQuests.Count(member, TeamQuests.Deployed, workout.Member.Deployed, now);
     }
 }
 

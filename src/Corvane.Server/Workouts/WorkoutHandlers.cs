@@ -84,7 +84,7 @@ internal static class WorkoutHandlers
             ? workout
             : throw RefusalException.Unknown("session", id);
 
-    private static object RaidSession(Workout workout)
+    public static object RaidSession(Workout workout)
     {
         var raid = workout.Raid!;
         return new

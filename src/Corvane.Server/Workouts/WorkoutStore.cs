@@ -13,6 +13,13 @@ internal sealed class WorkoutStore(Sql sql)
         ORDER BY number DESC LIMIT {count}
         """);
 
+    /// <summary>A member's raid battles for one team, from the newest down.</summary>
+    public List<Workout> Raids(string memberId, string teamId) => sql.Documents<Workout>($"""
+        SELECT state FROM workouts
+        WHERE member_id = {memberId} AND json_extract(state, '$.raid.teamId') = {teamId}
+        ORDER BY number DESC
+        """);
+
     public void Save(Workout workout) => sql.Execute($"""
         INSERT INTO workouts (id, member_id, state) VALUES ({workout.Id}, {workout.MemberId}, {Json.Store(workout)})
         ON CONFLICT (id) DO UPDATE SET state = excluded.state

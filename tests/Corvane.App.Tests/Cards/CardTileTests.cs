@@ -105,7 +105,7 @@ public sealed class CardTileTests : IDisposable
     [Fact]
     public void TheChartHasARowALevelWithTheCardsOwnHighlightedAndAddsNoneTwice()
     {
-        var chart = LevelChartLayout.Build(out var template);
+        var chart = LevelChartLayout.Build(out var template, out _);
         _gym.World.Show(chart);
         _tile.chartRowTemplate = template;
         _tile.UpdateChartSection(_tile, animateInRows: true, animateInSecondaryLabels: true, "AA04");

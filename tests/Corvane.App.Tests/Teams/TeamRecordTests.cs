@@ -81,6 +81,19 @@ public sealed class TeamRecordTests
     public void BoostEffects(string effectType, float value, string sentence) =>
         Assert.Equal(sentence, new TeamBoostDataModel { effectType = effectType, effectValue = value }.GetEffectString(false));
 
+    [Fact]
+    public void EveryBoostAndArrowHasItsOwnDrawnIcon()
+    {
+        var icons = TeamBoostDataManager.Shipped();
+
+        Assert.Equal(Enum.GetNames<TeamBoostType>(), icons.Select(item => item.shortCode));
+        Assert.All(icons, item => Assert.NotNull(item.sprite?.ImageFor(32)));
+        Assert.Equal(icons.Count, icons.Select(item => item.sprite).Distinct().Count());
+        Assert.Null(TeamBoostDataManager.ArrowPicture(TeamBoostDataManagerItemState.None));
+        Assert.NotNull(TeamBoostDataManager.ArrowPicture(TeamBoostDataManagerItemState.BlueArrowUp)?.ImageFor(32));
+        Assert.NotNull(TeamBoostDataManager.ArrowPicture(TeamBoostDataManagerItemState.RedArrowDown)?.ImageFor(32));
+    }
+
     private static RaidDataEntry Entry(string player, int points, int tokens, int month) => new()
     {
         playerId = player,

@@ -22,6 +22,18 @@ public sealed class InputTests : IDisposable
         Assert.Equal(reaches, _pressed.Count == 1);
     }
 
+    [Theory]
+    [InlineData(30, 0, 45, false)]
+    [InlineData(30, 0, -45, true)]
+    [InlineData(-40, 0, 80, true)]
+    [InlineData(-40, 0, 95, false)]
+    public void A_masks_padding_moves_its_top_edge_in_or_out(float top, float x, float y, bool reaches)
+    {
+        _world.Show(Node("mask", Button("button").Size(300)).Size(100).Masked().Set<Mask>(mask => mask.Padding = new Insets(0, top, 0, 0)));
+        Drag(Middle + new Vector2(x, y));
+        Assert.Equal(reaches, _pressed.Count == 1);
+    }
+
     [Fact]
     public void An_overlay_stops_taps_and_the_back_key_by_its_sorting_order_unless_it_lets_them_through()
     {

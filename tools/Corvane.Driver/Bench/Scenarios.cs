@@ -34,6 +34,7 @@ internal static class Scenarios
         new("scrolling the store", Scroll, app => Open(app, "#StoreTab", "View All 7 Daily Deals")),
         new("scrolling the champion gear", Scroll, app => Open(app, "#MoreTab", "#Gear", "All Gear", "Champion Gear")),
         new("playing a workout's results", PlayResults, FinishWorkout),
+        new("dressing the avatar", Dress, app => Open(app, "Customise")),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
@@ -89,6 +90,21 @@ internal static class Scenarios
         }
 
         app.Run(Math.Max(0, end - Time.RealNow));
+    }
+
+    /// <summary>Turns the 3D avatar with sideways drags, and zooms between the outfit and helmet tabs.</summary>
+    private static void Dress(AppDriver app, float seconds)
+    {
+        var (left, right, end) = (new Vector2(80, 330), new Vector2(300, 330), Time.RealNow + seconds);
+        for (var turn = 0; Time.RealNow < end; turn++)
+        {
+            app.Drag(turn % 2 == 0 ? right : left, turn % 2 == 0 ? left : right);
+            app.Run(0.35f);
+            if (turn % 4 == 3)
+            {
+                app.Tap(turn % 8 == 3 ? "Helmet" : "Outfit");
+            }
+        }
     }
 
     /// <summary>Flicks twice up the screen and twice down, over and over.</summary>

@@ -80,7 +80,7 @@ internal static partial class WidgetSheets
 
     private static SceneObject LevelChart(string champion, bool atOwnLevel)
     {
-        var chart = LevelChartLayout.Build(out var rows).Padding(Theme.Space.Large, Theme.Space.Small);
+        var chart = LevelChartLayout.Build(out var rows, out _).Padding(Theme.Space.Large, Theme.Space.Small);
         return Node("Chart", CardTileLayout.Build(out var tile).Hidden(), VerticalScroll("Levels", chart).Stretch())
             .Background(Theme.Colors.LightPage).Stretch().Posed(() =>
             {

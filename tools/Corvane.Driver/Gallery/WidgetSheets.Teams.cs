@@ -32,6 +32,49 @@ internal static partial class WidgetSheets
         })),
     ];
 
+    // A captain's: her team's requests and invitations, and players found by part of a name.
+    private static IEnumerable<(string, SceneObject)> CaptainsTeamViews() =>
+    [
+        ("older invitations panel", TeamInvitesPanelLayout.Panel().Object.AlongTop()),
+        ("player search: \"e\"", PlayerSearch()),
+        ("suggestions: found, searching, none", Suggestions()),
+    ];
+
+    private static SceneObject Suggestions()
+    {
+        var (found, searching, none) = (TeamInvitesPanelLayout.Suggestion(), TeamInvitesPanelLayout.Suggestion(), TeamInvitesPanelLayout.Suggestion());
+        return Column("Suggestions", found.Object, searching.Object, none.Object)
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Medium).AlongTop().Posed(() =>
+            {
+                found.Setup("ben", "ben");
+                Searching(searching);
+                NoneFound(none);
+            });
+    }
+
+    private static SceneObject PlayerSearch()
+    {
+        var search = TeamInvitesPanelLayout.PlayerSearch();
+        return search.Object.Stretch().Posed(() =>
+        {
+            search.ToggleScreenVisibilty(true);
+            search.inputSearchField.Text = "e";
+            search.SearchForFriends();
+        });
+    }
+
+    private static void Searching(AutocompleteContentView row)
+    {
+        row.text.Object.Parent?.SetActive(false);
+        row.SetLoading();
+    }
+
+    private static void NoneFound(AutocompleteContentView row)
+    {
+        row.text.Object.Parent?.SetActive(false);
+        row.SetNoResultsFound("zed");
+    }
+
     private static SceneObject MemberRow()
     {
         var row = TeamRowsLayout.MemberRow();

@@ -40,7 +40,7 @@ public static class UpgradePromptLayout
                             .Gap(Theme.Space.Small).Ref(out var insufficient).Hidden(),
                         RewardButton("Upgrade").FillWidth().As(out Button confirm))
                     .Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Wide).Width(320).OnPanel(Theme.Radius.Sheet))
-            .Stretch().Sorted(Theme.Layer.Sheets).With(view).Hidden();
+            .Stretch().Sorted(Theme.Layer.Sheets).With(new CoverScreen()).With(view).Hidden();
         prompt = root.Add(new BattleTeamUpgradeView
         {
             UpgradeButton = confirm,

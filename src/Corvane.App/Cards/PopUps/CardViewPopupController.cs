@@ -143,7 +143,7 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
 
     public string GetDescription(string unitID) => GetCardType(unitID) switch
     {
-        CardViewPopupType.isBattleTeam => UnitDefinitions.Character(unitID)?.description ?? "",
+        CardViewPopupType.isBattleTeam => InterstitialDataController.Instance?.ChampionDescription(unitID) ?? "",
         CardViewPopupType.isPowerUp => UnitDefinitions.PowerUp(unitID)?.description ?? "",
         CardViewPopupType.isSuit => cardViewDataManager.suitSetItemsByUnitId?.GetValueOrDefault(unitID)?.description ?? "",
         CardViewPopupType.isBuildingExercise => Towers?.ourModels.Find(model => model.unitId == unitID)?.descriptionTop ?? "",

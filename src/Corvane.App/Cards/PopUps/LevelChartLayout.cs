@@ -15,14 +15,14 @@ public static class LevelChartLayout
     private static readonly TextStyle Heading = Theme.Text.Overline with { Size = 10, Color = Theme.Colors.InkMuted };
 
     /// <summary>As high as the rows that show, so that it can be a scroll's content or a part of a column.</summary>
-    public static SceneObject Build(out Template<CardsViewPopUpCharacterInfoRowController> rowTemplate)
+    public static SceneObject Build(out Template<CardsViewPopUpCharacterInfoRowController> rowTemplate, out Label modifierTitle)
     {
         rowTemplate = new(LevelRow);
         return Column("LevelChart",
             Row("Headings",
                     Title("Level").Width(FactorWidth),
                     Title("Hero").Width(FactorWidth),
-                    Title("Mod").Width(FactorWidth),
+                    Title("Mod").Width(FactorWidth).As(out modifierTitle),
                     Title("Health").FillWidth(),
                     Title("DPS").FillWidth())
                 .Gap(CellGap).Height(26),

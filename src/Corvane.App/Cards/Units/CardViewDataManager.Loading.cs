@@ -151,11 +151,13 @@ public sealed partial class CardViewDataManager
     public ServerDataLoader<string> UpgradeCardForUnitId(string unitId, Action? callback)
     {
         var loader = new ServerDataLoader<string>();
+        var prior = CurrentCardLevelForUnitId(unitId);
         APIManager.Required.LevelUpUnit(unitId, response =>
         {
             if (response.hasError)
             {
-                Finish(null);
+                // A reply can be lost after the server granted the level: only its own counts tell a refusal from that.
+                ReloadCharacterCardCountsAndLevels(() => Finish(CurrentCardLevelForUnitId(unitId) > prior ? "Success" : null), () => Finish(null));
             }
             else
             {

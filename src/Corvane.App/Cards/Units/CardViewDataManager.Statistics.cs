@@ -35,6 +35,15 @@ public sealed partial class CardViewDataManager
 
     public bool AllUnitInfosByCardLevelsHaveLoadedForUnitId(string? unitId) => characterMechBasisValuesByLeagueIndex is not null;
 
+    /// <summary>A unit's figures level by level come with the league's level stats, which this asks for when they are missing.</summary>
+    public void LoadAllUnitInfosByCardLevelsForUnitId(string? unitId)
+    {
+        if (!AllUnitInfosByCardLevelsHaveLoadedForUnitId(unitId))
+        {
+            LoadAnyMissingData();
+        }
+    }
+
     public int UnitRankLevelForUnitId(string? unitId) => (int)(UnitLevelStatsForUnitId(unitId).unitLevel ?? 0);
 
     public double CardLevelMechBasisMod(string? unitId, int cardLevel) =>

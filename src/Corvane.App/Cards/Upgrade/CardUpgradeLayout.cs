@@ -1,21 +1,14 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// The card pop-up's node with the upgrade overlay: a dark backdrop over everything, the card's glow, the white flash,
-/// the burst, the change lines, and a tap anywhere to go on.
+/// The upgrade overlay of the card pop-up: a dark backdrop over everything, the card's glow, the white flash, the
+/// burst, the change lines or the purchase banner, and a tap anywhere to go on.
 /// </summary>
 public static class CardUpgradeLayout
 {
-    public static SceneObject PopUp(out CardsViewPopUpInfoViewController popUp)
-    {
-        var overlay = Overlay(out var upgrade);
-        var icon = CardPageIconLayout.BuildChampion();
-        var root = Node("CardDetail", Node("Icon", icon.Object).Hidden(), overlay).Stretch();
-        popUp = root.Add(new CardsViewPopUpInfoViewController { cardUpgradeController = upgrade, championIconController = icon });
-        return root;
-    }
+    public static SceneObject PopUp(out CardsViewPopUpInfoViewController popUp) => CardPopUpLayout.Build(out popUp);
 
-    private static SceneObject Overlay(out CardsViewUpgradeCardViewController controller)
+    public static SceneObject Overlay(out CardsViewUpgradeCardViewController controller)
     {
         var root = Node("UpgradeOverlay",
                 Box("Backdrop", Theme.Colors.Night.WithAlpha(0.94f)).Stretch().Group(out var backdrop),
@@ -28,7 +21,7 @@ public static class CardUpgradeLayout
                 Spinner(40).Offset(0, -160).Ref(out var spinner).Hidden(),
                 Label("Tap to continue", Theme.Text.Muted, Align.Center).AlongBottom(Theme.Space.Wide, Theme.Space.Large),
                 Box("Flash", Color.White).Stretch().As(out Image flash).PassThrough().Hidden())
-            .Stretch().Sorted(Theme.Layer.Sheets).With(new Button(), out var tap).Hidden();
+            .Stretch().Sorted(Theme.Layer.Sheets).With(new CoverScreen()).With(new Button(), out var tap).Hidden();
         controller = root.Add(new CardsViewUpgradeCardViewController
         {
             backgroundImage = backdrop,

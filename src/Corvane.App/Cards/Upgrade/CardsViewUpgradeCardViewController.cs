@@ -3,8 +3,9 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// The full-screen overlay of a champion's upgrade: the card floats on a dark ground in a pulsing glow; a tap brings
-/// the flash, the burst and what changed; another tap counts the figures up and puts the card back.
+/// The full-screen overlay of a champion's upgrade or a store purchase: the card floats on a dark ground in a pulsing
+/// glow; a tap (or, for a purchase, a moment) brings the flash, the burst and what changed; another tap counts the
+/// figures up and puts the card back.
 /// </summary>
 public sealed class CardsViewUpgradeCardViewController : Component
 {
@@ -24,7 +25,9 @@ public sealed class CardsViewUpgradeCardViewController : Component
     public readonly List<CardsViewUpgradeCardStatItem> activeStatItems = [];
 
     private const float LinePitch = 65;
+    private const float PurchasedTileScale = 1.35f;
     private static readonly Vector3 FloatingPlace = new(5, 130, -150);
+    private static readonly Vector3 FloatingTilePlace = new(0, 120, -150);
 
     private CardsViewUpgradeCardStatItem? _healthStatItem;
     private CardsViewUpgradeCardStatItem? _dmgPerSecStatItem;
@@ -32,6 +35,9 @@ public sealed class CardsViewUpgradeCardViewController : Component
     private CardsViewUpgradeCardStatItem? _slotUnlockStatItem;
     private ChampionIconController? _championIconController;
     private ChampionIconController? _shownOn;
+    private CardsViewUnitItemController? _cardView;
+    private (SceneObject? Parent, Vector3 Position, Vector3 Scale, int Sibling) _cardViewStart;
+    private int _purchaseQuantity;
     private string _shortCode = "";
     private UpgradeAnimationState _currentAnimationState;
     private bool _currentAnimationIsUpgrade;
@@ -56,14 +62,34 @@ public sealed class CardsViewUpgradeCardViewController : Component
             championIconController.shortCode, () => AnimateItem(championIconController, finishedUpgradingCard));
     }
 
+    /// <summary>Celebrates a store purchase on its card tile; the tile is back in its place when <paramref name="finishedAnimation"/> runs.</summary>
+    public void AnimatePurchasedItem(CardsViewUnitItemController cardViewIn, Action finishedAnimation, int purchaseQuantityIn)
+    {
+        _purchaseQuantity = purchaseQuantityIn;
+        _currentAnimationIsUpgrade = false;
+        AnimateItem(cardViewIn, finishedAnimation);
+    }
+
+    public int PurchaseQuantity => _purchaseQuantity;
+
+    /// <summary>Lifts the tile itself out of its screen; it goes back where it was at the end.</summary>
+    public void AnimateItem(CardsViewUnitItemController tile, Action finishedAnimation)
+    {
+        Begin(finishedAnimation, tile.unitId);
+        (_cardView, _championIconController, _shownOn) = (tile, null, null);
+        cardHolder.DestroyChildren();
+        var placed = tile.Object;
+        _cardViewStart = (placed.Parent, placed.LocalPosition, placed.LocalScale, placed.SiblingIndex);
+        placed.SetParent(cardHolder, keepWorldPlacement: true);
+        backgroundImage.TweenAlpha(1, 0.5f);
+        placed.TweenScale(PurchasedTileScale, 0.5f);
+        placed.TweenLocalPosition(FloatingTilePlace, 0.5f).WithEase(Ease.OutCubic).OnComplete(Float);
+    }
+
     public void AnimateItem(ChampionIconController icon, Action finishedAnimation)
     {
-        itemPurchasedTextLabel.Object.SetActive(false);
-        loadingIndicator.SetActive(false);
-        _currentAnimationState = UpgradeAnimationState.InitialAnimateIn;
-        (_finishedUpgradingCardCallback, _shownOn, _shortCode) = (finishedAnimation, icon, icon.shortCode);
-        backgroundImage.Alpha = 0;
-        Object.SetActive(true);
+        Begin(finishedAnimation, icon.shortCode);
+        (_shownOn, _cardView) = (icon, null);
 
         // The card shown on the page stays where it is; a copy of it floats up from its place.
         cardHolder.DestroyChildren();
@@ -75,11 +101,23 @@ public sealed class CardsViewUpgradeCardViewController : Component
         icon.mainCanvasGroup.Alpha = 0;
         backgroundImage.TweenAlpha(1, 0.5f);
         copy.Object.TweenScale(1.51f, 0.5f);
-        copy.Object.TweenLocalPosition(FloatingPlace, 0.5f).WithEase(Ease.OutCubic).OnComplete(() =>
-        {
-            _currentAnimationState = UpgradeAnimationState.WaitingToUpgradeCard;
-            StartRoutine(Waiting());
-        });
+        copy.Object.TweenLocalPosition(FloatingPlace, 0.5f).WithEase(Ease.OutCubic).OnComplete(Float);
+    }
+
+    private void Begin(Action finishedAnimation, string shortCode)
+    {
+        itemPurchasedTextLabel.Object.SetActive(false);
+        loadingIndicator.SetActive(false);
+        _currentAnimationState = UpgradeAnimationState.InitialAnimateIn;
+        (_finishedUpgradingCardCallback, _shortCode) = (finishedAnimation, shortCode);
+        backgroundImage.Alpha = 0;
+        Object.SetActive(true);
+    }
+
+    private void Float()
+    {
+        _currentAnimationState = UpgradeAnimationState.WaitingToUpgradeCard;
+        StartRoutine(Waiting());
     }
 
     public void UserPressedOverlayButton()
@@ -112,7 +150,25 @@ public sealed class CardsViewUpgradeCardViewController : Component
         StartRoutine(AnimatingOut());
     }
 
-    protected override void OnDisable() => cardHolder.DestroyChildren();
+    protected override void OnDisable()
+    {
+        PutTileBack();
+        cardHolder.DestroyChildren();
+    }
+
+    private void PutTileBack()
+    {
+        if (_cardView is not { } tile || tile.Object.Parent != cardHolder)
+        {
+            return;
+        }
+
+        var (parent, position, scale, sibling) = _cardViewStart;
+        tile.Object.KillTweens();
+        tile.Object.SetParent(parent);
+        tile.Object.SiblingIndex = sibling;
+        (tile.Object.LocalPosition, tile.Object.LocalScale) = (position, scale);
+    }
 
     private void CreateLines()
     {
@@ -139,6 +195,16 @@ public sealed class CardsViewUpgradeCardViewController : Component
         cardGlowBackground.Alpha = 0;
         cardGlowBackground.Object.SetActive(true);
         var started = Time.RealNow;
+        if (!_currentAnimationIsUpgrade)
+        {
+            // A purchase needs no tap before its flash.
+            yield return Wait.Seconds(0.1f);
+            if (_currentAnimationState == UpgradeAnimationState.WaitingToUpgradeCard)
+            {
+                BeginAnimateCardUpgrade();
+            }
+        }
+
         while (_currentAnimationState == UpgradeAnimationState.WaitingToUpgradeCard)
         {
             var t = (float)(Time.RealNow - started);
@@ -168,6 +234,17 @@ public sealed class CardsViewUpgradeCardViewController : Component
             modals?.ShowPopUpModal(new ModalPopUpInstanceProperties(UpgradeFailed, null, null) { fontSize = 16 });
             activeStatItems.Clear();
             AnimateOut();
+            yield break;
+        }
+
+        if (!_currentAnimationIsUpgrade)
+        {
+            yield return Wait.NextFrame;
+            Flash();
+            _cardView?.FlashHighlightEffect(1, 0);
+            ShowPurchasedBanner();
+            yield return Wait.Seconds(1);
+            _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
             yield break;
         }
 
@@ -202,6 +279,28 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
         yield return Wait.Seconds(1);
         _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
+    }
+
+    private void ShowPurchasedBanner()
+    {
+        var banner = itemPurchasedTextLabel;
+        if (CardViewDataManager.UnitIdIsPowerUp(_shortCode))
+        {
+            banner.Text = "POWERUP\n<SIZE=43>PURCHASED!</SIZE>";
+        }
+        else if (CardViewDataManager.UnitIdIsCharacterUnit(_shortCode))
+        {
+            banner.Text = "<SIZE=43>CHAMPION CARDS\nPURCHASED!</SIZE>";
+            _cardView?.IncreaseProgressBar(0);
+        }
+        else
+        {
+            banner.Text = "ITEM\n<SIZE=43>PURCHASED!</SIZE>";
+        }
+
+        banner.Object.Scale = 0;
+        banner.Object.SetActive(true);
+        banner.Object.TweenScale(1.2f, 0.3f).OnComplete(() => banner.Object.TweenScale(1, 0.15f));
     }
 
     private void Flash()
@@ -277,8 +376,21 @@ public sealed class CardsViewUpgradeCardViewController : Component
             yield return Wait.Seconds(0.5f + (0.05f * activeStatItems.Count));
         }
 
+        itemPurchasedTextLabel.Object.TweenScale(0, 0.25f);
         backgroundImage.Alpha = 0;
-        if (_championIconController is { } copy && _shownOn is { } original)
+        if (_cardView is { } tile)
+        {
+            var (parent, position, scale, _) = _cardViewStart;
+            if (parent is not null)
+            {
+                tile.Object.TweenPosition(parent.ToWorld(position), 0.25f);
+                tile.Object.TweenScale((parent.WorldScale * scale / Object.WorldScale).X, 0.25f);
+                yield return Wait.Seconds(0.25f);
+            }
+
+            PutTileBack();
+        }
+        else if (_championIconController is { } copy && _shownOn is { } original)
         {
             copy.Object.TweenPosition(original.Object.Position, 0.25f);
             copy.Object.TweenScale(original.Object.WorldScale / Object.WorldScale, 0.25f);

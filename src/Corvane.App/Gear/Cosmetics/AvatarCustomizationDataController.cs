@@ -46,6 +46,9 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             return;
         }
 
+        // The last member may have been locked out of it.
+        AvatarCustomizationMainButton.Instance?.Object.SetActive(true);
+
         GetInventory(LoggedInUserId, friendGender: "");
         customizationOptionHandler.StorePurchaseData();
     }

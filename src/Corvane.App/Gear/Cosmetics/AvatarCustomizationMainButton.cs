@@ -1,5 +1,11 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The button that leads to the customisation screen.</summary>
-// TODO: open the screen when it is pressed.
-public sealed class AvatarCustomizationMainButton : Singleton<AvatarCustomizationMainButton>;
+/// <summary>The button beside the home avatar that leads to the customisation screen; hidden while customisation is locked.</summary>
+public sealed class AvatarCustomizationMainButton : Singleton<AvatarCustomizationMainButton>
+{
+    public void PushedCustomizationButton()
+    {
+        Switchboard.Instance?.GetGearViewController?.Invoke().RefreshGearData(() => { });
+        AvatarCustomizationViewController.Instance?.ShowView();
+    }
+}

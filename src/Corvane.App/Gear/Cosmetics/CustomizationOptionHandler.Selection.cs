@@ -17,37 +17,72 @@ public sealed partial class CustomizationOptionHandler
     /// <summary>Makes an owned item the selection of its kind and stores that on the server. Anything else is ignored.</summary>
     public void SaveSelectedItem(string shortCode)
     {
-        if (string.IsNullOrWhiteSpace(shortCode) || FindOwned(shortCode) is not var (item, type, slot, select))
+        if (string.IsNullOrWhiteSpace(shortCode))
+        {
+            return;
+        }
+
+        SetDescriptionPanel(shortCode);
+        if (FindOwned(shortCode) is not var (item, type, slot, select))
         {
             return;
         }
 
         select([item]);
-
-        // TODO: show the item's description on the customisation screen.
+        var announced = slot is "coaches" or "sportscasters";
         APIManager.Required.UpdateSelectionItem(type, slot, shortCode, response =>
         {
             if (response.hasError)
             {
                 Log.Error($"Couldn't save the selection {shortCode}: {response.Error}");
             }
+            else if (announced)
+            {
+                Log.Info($"{shortCode} has been equipped!");
+            }
         });
     }
 
-    /// <summary>Dresses the avatar in an owned helmet, suit or flag, as a tap on its option would.</summary>
+    /// <summary>Names an owned helmet on the screen, or gives an owned coach or sportscaster the cosmetics page's caption.</summary>
+    public void SetDescriptionPanel(string shortCode)
+    {
+        var items = dataController.model?.items;
+        if (items?.avatarCosmetics?.inventory?.helmets?.FirstOrDefault(helmet => helmet.shortCode == shortCode) is { } owned)
+        {
+            descriptionTitle?.Text = owned.title ?? "";
+            descriptionBulk?.Text = owned.description ?? "";
+            return;
+        }
+
+        var visuals = items?.arenaVisuals?.inventory;
+        if ((visuals?.coaches?.FirstOrDefault(coach => coach.shortCode == shortCode)
+                ?? visuals?.sportscasters?.FirstOrDefault(caster => caster.shortCode == shortCode)) is { } person)
+        {
+            GearPageController.Instance?.cosmeticsPageController?.SetBottomCaptionText(person);
+        }
+    }
+
+    /// <summary>
+    /// Tries an owned item on the avatar, as a tap on its option does. Only a flag's code shows or hides the flag: the
+    /// flag stays as it is for a suit, a helmet or an arena visual.
+    /// </summary>
     public async Task UserPressedOutfitOption(string id, bool isHelmet)
     {
-        // TODO: mark the option on the customisation screen.
+        UserPressedOutfitOptionEvent?.Invoke(id, isHelmet);
         var isMale = ServerDataManager.Required.CurrentAvatarChoiceIsMale();
         if (isHelmet || id.Contains(HelmetPrefix, StringComparison.Ordinal))
         {
             SetHelmet(isMale, id);
+            return;
         }
-        else if (id.Contains(SuitPrefix, StringComparison.Ordinal))
+
+        if (string.IsNullOrEmpty(id))
         {
-            WearSuit(isMale, id);
+            return;
         }
-        else if (id.Contains(FlagPrefix, StringComparison.Ordinal))
+
+        WearSuit(isMale, id);
+        if (id.StartsWith(FlagPrefix, StringComparison.Ordinal))
         {
             await CarryFlag(id);
         }

@@ -8,8 +8,6 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class GearPageController : Singleton<GearPageController>
 {
-    public const string BadgeCountSuffix = "_BadgeCount";
-
     /// <summary>The badge of each kind of cosmetic, by the letters its short codes contain, tested in this order.</summary>
     public static readonly IReadOnlyList<KeyValuePair<string, NotificationArea>> NotificationAreaCosmeticMapping =
     [
@@ -43,8 +41,7 @@ public sealed class GearPageController : Singleton<GearPageController>
 
     public GearItemUpgradePopup? _gearItemUpgradePopup { get; private set; }
 
-    // TODO: hold the cosmetics half of the page, of which only its option handler is used yet.
-    public CosmeticsPageController? cosmeticsPageController => Scenes.Find<CosmeticsPageController>(includeInactive: true);
+    public required CosmeticsPageController cosmeticsPageController;
 
     public int CurrentSection => currentIndex;
 
@@ -61,13 +58,19 @@ public sealed class GearPageController : Singleton<GearPageController>
         dropdown_GearMainPage_SubHeader.SetWithoutNotify(1);
         dropdown_GearMainPage_SubHeader.Choose(0);
         TabGroup_OnValueChange();
-        myCanvasGroupFadeInOut.Alpha = 0;
+        (myCanvasGroupFadeInOut.Alpha, myCanvasGroupFadeInOut.Interactable) = (0, true);
         myCanvasGroupFadeInOut.TweenAlpha(1, 0.2f);
     }
 
     public void CloseMainPage()
     {
         AvatarHeightManipulator.Instance?.SetAvatarNormalPosition();
+        if (cosmeticsTab.IsActiveInHierarchy && cosmeticsPageController.isCameraActive)
+        {
+            cosmeticsPageController.CloseFromMain();
+            return;
+        }
+
         CloseAll();
     }
 
@@ -176,10 +179,27 @@ public sealed class GearPageController : Singleton<GearPageController>
         }
 
         var area = NotificationAreaCosmeticMapping.First(entry => shortCode.Contains(entry.Key, StringComparison.Ordinal)).Value;
-        var key = area + BadgeCountSuffix;
-        var count = (LocalSaveManager.Instance?.GetIntField(key) ?? 0) + 1;
+        var key = CosmeticsPageController.BadgeKey(area);
+
+        // The kept count is the member's, also while no badge of the area is on screen to say it.
+        var shown = NotificationAmountRegister.Instance?.GetNotificationAmountForObject(area) ?? 0;
+        var count = Math.Max(shown, LocalSaveManager.Instance?.GetIntField(key) ?? 0) + 1;
         LocalSaveManager.Instance?.SetField(key, count);
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(count, area);
+    }
+
+    /// <summary>Shows the signed-in member's kept count of unseen rewards on each cosmetic category.</summary>
+    public void RestoreCosmeticBadges()
+    {
+        if (NotificationAmountRegister.Instance is not { } badges || LocalSaveManager.Instance is not { } save)
+        {
+            return;
+        }
+
+        foreach (var area in badges.cosmeticsAreas)
+        {
+            badges.SetNotificationAmountForObject(save.GetIntField(CosmeticsPageController.BadgeKey(area)), area);
+        }
     }
 
     protected override void OnCreate()
@@ -190,6 +210,26 @@ public sealed class GearPageController : Singleton<GearPageController>
         shortCut_gearToggle.Changed += _ => TabGroup_OnValueChange();
         shortCut_cosmeticsToggle.Changed += _ => TabGroup_OnValueChange();
         mainPage.SetActive(false);
+        Switchboard.Instance?.UserLoggedIn += OnUserLoggedIn;
+    }
+
+    protected override void OnStart() => RestoreCosmeticBadges();
+
+    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= OnUserLoggedIn;
+
+    /// <summary>The register forgets the last member's counts at log-in too, so the kept ones follow a frame later.</summary>
+    private void OnUserLoggedIn(bool loggedIn)
+    {
+        if (loggedIn)
+        {
+            StartRoutine(RestoreNextFrame());
+        }
+    }
+
+    private IEnumerator<Wait> RestoreNextFrame()
+    {
+        yield return Wait.NextFrame;
+        RestoreCosmeticBadges();
     }
 
     private void SetupWithGearPageMainData(int index)

@@ -38,8 +38,7 @@ public static class GearPageLayout
                     .Fill().Background(Theme.Colors.LightPage).Tuned(out _).As(out ScrollView scroll))
             .Fill();
         var mainTabs = new ToggleGroup();
-        var cosmetics = Node("CosmeticsTab",
-                NotBuiltPage.Message("Cosmetics", "Back to Gear", () => page!.shortCut_gearToggle.IsOn = true).Stretch())
+        var cosmetics = Node("CosmeticsTab", CosmeticsPageLayout.Build().As(out CosmeticsPageController cosmeticsPage).Stretch())
             .Fill().Hidden();
 
         var root = Kit.Page("GearPage",
@@ -65,6 +64,7 @@ public static class GearPageLayout
             shortCut_cosmeticsToggle = cosmeticsToggle,
             gearTab = gear,
             cosmeticsTab = cosmetics,
+            cosmeticsPageController = cosmeticsPage,
             backButton = back,
             dropdown_GearMainPage_SubHeader = dropdown,
             image_Icon = icon,

@@ -43,17 +43,16 @@ public class GearPage_TitleOwnedItem : GearPage_BottomItem_Base
 /// <summary>The overview's row of one gear kind: how many distinct items are owned of all there are.</summary>
 public sealed class GearPage_TitleOwnedItem_All : GearPage_TitleOwnedItem
 {
+    /// <summary>The kinds of gear owned, as the store last read them.</summary>
     public static int GetOwnnedCount(string key)
     {
-        if (StoreList(key) is not { } owned)
+        if (StoreData.Instance?.ListOf(key + "Gear") is not { } owned)
         {
             Log.Error($"GetOwnnedCount can't find key = {key}");
             return 0;
         }
 
-        var copy = new List<CardDataGearItem>(owned);
-        RemoveDuplicateValues(copy);
-        return copy.Count;
+        return GetUniqueCount(owned);
     }
 
     public static int GetMaxCount(string key) => KindOf(key) is { } kind ? GearInventoryViewController.GetAllCounts(kind) : NoMax(key);
@@ -112,13 +111,10 @@ public sealed class GearPage_TitleOwnedItem_All : GearPage_TitleOwnedItem
         }
     }
 
-    private static List<CardDataGearItem>? StoreList(string key) => key switch
+    private static List<CardDataGearItem>? StoreList(string key) => CardData.Instance is not { } cards ? null : key switch
     {
-        "Avatar" => StoreData.userInventoryAvatarGearItems,
-        "Champion" => StoreData.userInventoryChampionGearItems,
-        "Tower" => StoreData.userInventoryTowerGearItems,
-        "Gate" => StoreData.userInventoryGateGearItems,
-        "Exercise" => StoreData.userInventoryExerciseGearItems,
+        "Avatar" => cards.avatarUnlockedGearItems,
+        "Champion" => cards.championUnlockedGearItems,
         _ => null,
     };
 

@@ -31,7 +31,8 @@ public static class HomeTabLayout
                 Node("Stage",
                         ArenaLayout.Build(nameGroup, out var topLight, out var characters)
                             .With(new OnboardingStage { effect = characters }),
-                        InfoBoxesLayout.Build(out var infoBoxes, out var statItems))
+                        InfoBoxesLayout.Build(out var infoBoxes, out var statItems),
+                        CustomiseButton().At(new Vector2(1, 0), -Theme.Space.Medium, Theme.Space.Wide))
                     .Stretch(new Insets(0, TopBarLayout.Height, 0, StageY)),
                 Box("TopShade", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.85f), Theme.Colors.Night.WithAlpha(0)))
                     .Height(TopBarLayout.Height + 20).AlongTop().PassThrough(),
@@ -89,4 +90,15 @@ public static class HomeTabLayout
     }
 
     private static SceneObject StreakPage(out StreakRewardPageViewController page) => StreakLayout.Build(out page);
+
+    /// <summary>Beside the avatar: leads to the customisation screen, and hides while customisation is locked.</summary>
+    private static SceneObject CustomiseButton()
+    {
+        AvatarCustomizationMainButton? button = null;
+        var root = Row("Customise", Icon(MaterialIconKind.TshirtCrew, 18, Theme.Colors.Energy), Label("Customise", Theme.Text.Strong with { Size = 13 }))
+            .Centered().Gap(6).Padding(Theme.Space.Medium, 0).Height(36).OnGlass(Theme.Radius.Round).Border(Theme.Colors.Line)
+            .OnTap(() => button!.PushedCustomizationButton());
+        button = root.Add(new AvatarCustomizationMainButton());
+        return root;
+    }
 }

@@ -104,7 +104,7 @@ public static class RewardTilesLayout
                 Label("No rewards yet", Theme.Text.Caption, Align.Center).OneLine(minSize: 8).Height(22).AlongBottom(above: 7)
                     .As(out Label bottom),
                 RewardTileFace.OpenTag("Open").Ref(out var tapToOpen),
-                Node("FragmentsBox").Hidden().With(new FragmentsBox()).Ref(out var fragments))
+                Node("FragmentsBox").With(new FragmentsBox()).Ref(out var fragments))
             .With(new Button { DimsWhenDisabled = false }, out var button);
         var view = tile.Add(new TeamRewardChestBoxView
         {

@@ -129,8 +129,9 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
 
         foreach (var quest in data.quests)
         {
-            if (TeamQuestCell.Create(teamQuestCellPrefab, teamQuestCellParent, quest, null, teamQuestCells, teamQuests,
-                    teamQuestShortcodes) is not { } cell)
+            if (TeamQuestCell.Create(teamQuestCellPrefab, teamQuestCellParent, quest, null, out _, teamQuestCells, teamQuests,
+                    teamQuestShortcodes, excludeIsHiddenUntilAvailable: true, excludeSpecialEvent_NotStarted: true,
+                    excludeSpecialEvent_Expired: true, reuseOldCell: false) is not { } cell)
             {
                 continue;
             }

@@ -72,7 +72,7 @@ public static class RewardPanelsLayout
         return root.With(panel);
     }
 
-    private static SceneObject EquipButton(Action equip, out EquipNowButton button)
+    internal static SceneObject EquipButton(Action equip, out EquipNowButton button)
     {
         var root = Node("EquipNow",
                 Box("Gradient", Theme.Fills.Action, Theme.Radius.Control).Stretch().Ref(out var gradient),

@@ -16,7 +16,6 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
     private const int SectionCount = 8;
     private const int TowerSections = 2;
     private const float FriendsSectionGap = 220;
-    private const float FriendsContentHeight = 4929;
     private const float UpperSeconds = 0.15f;
     private const float LinesSeconds = 0.5f;
     private const float FirstShowDelay = 0.01f;
@@ -354,18 +353,11 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
             section.Object.Destroy();
         }
 
-        if (isFriendsSection)
+        if (isFriendsSection && viewHolderController?.scrollView is null)
         {
-            if (viewHolderController?.scrollView is { } scroll)
-            {
-                scroll.Content.Height = FriendsContentHeight;
-            }
-            else
-            {
-                Log.Error("this.viewHolderController is null on stats performance");
-            }
+            Log.Error("this.viewHolderController is null on stats performance");
         }
-        else
+        else if (!isFriendsSection)
         {
             Object.Height = _defaultPerformanceHeight;
         }
@@ -413,10 +405,19 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
             _createdSections.Add(section);
         }
 
-        // The page ends under the achievements area, wherever the sections end.
-        achievementsSection.AnchoredPosition = new Vector2(achievementsSection.AnchoredPosition.X, origin.Y - below);
-        Object.Height = -(origin.Y - below) + achievementsSection.Height + Theme.Space.Wide;
-        if (viewHolderController?.scrollView is { } view && !isFriendsSection)
+        // The page ends where the sections end: under the achievements area for the own stats, under the last of the
+        // tighter sections for another member's.
+        if (isFriendsSection)
+        {
+            below = ((SectionCount - 1) * (h - FriendsSectionGap)) + h;
+        }
+        else
+        {
+            achievementsSection.AnchoredPosition = new Vector2(achievementsSection.AnchoredPosition.X, origin.Y - below);
+        }
+
+        Object.Height = -(origin.Y - below) + (isFriendsSection ? 0 : achievementsSection.Height) + Theme.Space.Wide;
+        if (viewHolderController?.scrollView is { } view)
         {
             view.Content.Height = Object.Height + Theme.Space.Wide;
         }

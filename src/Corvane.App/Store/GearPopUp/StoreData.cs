@@ -1,20 +1,165 @@
 namespace Corvane.MobileApp;
 
-// TODO: the store's own copy of the member's gear, kept by its purchases; until then it reads the card catalogue's.
-
-/// <summary>What the store knows of the member's gear.</summary>
-public static class StoreData
+/// <summary>
+/// The gear that the store can sell, by short code, and the member's own gear of the five kinds. Both load after every
+/// log-in; the owned gear loads again after every purchase.
+/// </summary>
+public sealed class StoreData : Singleton<StoreData>
 {
-    public static List<CardDataGearItem> userInventoryAvatarGearItems => Owned(static cards => cards.avatarUnlockedGearItems);
+    public const string AvatarGearItemCategory = "AvatarGear";
+    public const string ChampionGearItemCategory = "ChampionGear";
+    public const string TowerGearItemCategory = "TowerGear";
+    public const string GateGearItemCategory = "GateGear";
+    public const string ExerciseItemCategory = "ExerciseGear";
+    public const int MaxRetryCount = 20;
 
-    public static List<CardDataGearItem> userInventoryChampionGearItems => Owned(static cards => cards.championUnlockedGearItems);
+    public static readonly string[] Kinds =
+        [AvatarGearItemCategory, ChampionGearItemCategory, TowerGearItemCategory, GateGearItemCategory, ExerciseItemCategory];
 
-    public static List<CardDataGearItem> userInventoryTowerGearItems => Owned(static cards => cards.towerUnlockedGearItems);
+    public readonly Dictionary<string, GearItem> AllStoreGearItems = [];
+    public readonly List<GearItem> userInventoryGearItems = [];
+    public readonly List<GearItem> userInventoryAvatarGearItems = [];
+    public readonly List<GearItem> userInventoryChampionGearItems = [];
+    public readonly List<GearItem> userInventoryTowerGearItems = [];
+    public readonly List<GearItem> userInventoryGateGearItems = [];
+    public readonly List<GearItem> userInventoryExerciseGearItems = [];
 
-    public static List<CardDataGearItem> userInventoryGateGearItems => Owned(static cards => cards.gateUnlockedGearItems);
+    public Action? OnReadyToUse;
 
-    public static List<CardDataGearItem> userInventoryExerciseGearItems => Owned(static cards => cards.exerciseUnlockedGearItems);
+    // The exercise catalogue has no flag of its own: the store is ready without it.
+    private readonly HashSet<string> _gotCatalogues = [];
+    private readonly HashSet<string> _gotInventories = [];
+    private int _getGearItemsRetryCount;
+    private int _getUserGearItemsRetryCount;
 
-    private static List<CardDataGearItem> Owned(Func<CardData, List<CardDataGearItem>> list) =>
-        CardData.Instance is { } cards ? list(cards) : [];
+    protected override void OnCreate() => Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
+
+    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
+
+    public void UserLoggedIn(bool wasSuccessful)
+    {
+        if (!wasSuccessful)
+        {
+            return;
+        }
+
+        _getGearItemsRetryCount = 0;
+        _getUserGearItemsRetryCount = 0;
+        ClearOwned();
+        foreach (var kind in Kinds)
+        {
+            GetGearItems(kind);
+        }
+
+        foreach (var kind in Kinds)
+        {
+            GetUserGearItems(kind);
+        }
+
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+    }
+
+    public void GetGearItems(string itemType) =>
+        APIManager.Instance?.GetGearProperty(new GearRequestModel { itemType = itemType }, response =>
+        {
+            if (response.hasError)
+            {
+                if (_getGearItemsRetryCount < MaxRetryCount)
+                {
+                    _getGearItemsRetryCount++;
+                    GetGearItems(itemType);
+                }
+
+                return;
+            }
+
+            foreach (var (code, item) in response.Data ?? [])
+            {
+                AllStoreGearItems[code] = CardData.CheckForBadEquippableExercises(item);
+            }
+
+            if (itemType != ExerciseItemCategory)
+            {
+                _gotCatalogues.Add(itemType);
+            }
+
+            CheckReadyToUse();
+        });
+
+    public void GetUserGearItems(string itemType) =>
+        APIManager.Instance?.GetGear(new GearRequestModel { itemType = itemType }, response =>
+        {
+            if (response.hasError)
+            {
+                if (_getUserGearItemsRetryCount < MaxRetryCount)
+                {
+                    _getUserGearItemsRetryCount++;
+                    GetUserGearItems(itemType);
+                }
+
+                return;
+            }
+
+            foreach (var item in response.Data ?? [])
+            {
+                userInventoryGearItems.Add(item);
+                if (ListOf(itemType) is { } list)
+                {
+                    list.Add(item);
+                }
+                else
+                {
+                    Log.Error("invalid itemType = " + itemType);
+                }
+            }
+
+            if (ListOf(itemType) is not null)
+            {
+                _gotInventories.Add(itemType);
+            }
+
+            CheckReadyToUse();
+        });
+
+    /// <summary>After a purchase: the owned gear and the balances, read again.</summary>
+    public void BoughtItemUpdate()
+    {
+        ClearOwned();
+        _getUserGearItemsRetryCount = 0;
+        foreach (var kind in Kinds)
+        {
+            GetUserGearItems(kind);
+        }
+
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+    }
+
+    public bool ReadyToUse() => _gotCatalogues.Count == Kinds.Length - 1 && _gotInventories.Count == Kinds.Length;
+
+    public void CheckReadyToUse()
+    {
+        if (ReadyToUse())
+        {
+            OnReadyToUse?.Invoke();
+        }
+    }
+
+    public List<GearItem>? ListOf(string itemType) => itemType switch
+    {
+        AvatarGearItemCategory => userInventoryAvatarGearItems,
+        ChampionGearItemCategory => userInventoryChampionGearItems,
+        TowerGearItemCategory => userInventoryTowerGearItems,
+        GateGearItemCategory => userInventoryGateGearItems,
+        ExerciseItemCategory => userInventoryExerciseGearItems,
+        _ => null,
+    };
+
+    private void ClearOwned()
+    {
+        userInventoryGearItems.Clear();
+        foreach (var kind in Kinds)
+        {
+            ListOf(kind)!.Clear();
+        }
+    }
 }

@@ -1,8 +1,9 @@
 namespace Corvane.MobileApp;
 
-// TODO: the store's gear pop-up itself, with its purchase; only what the gear upgrade pop-up builds on is here.
-
-/// <summary>The store's pop-up of one gear item: its texts, price and the fragments of its rarity.</summary>
+/// <summary>
+/// The store's pop-up of one gear item: its picture, texts, bonus by level, copies owned, why it cannot be bought, and
+/// the buy button. The gear upgrade pop-up builds on its texts and fragments.
+/// </summary>
 public class StoreGearItemPurchasePopup : Component
 {
     public required Label itemTitleText;
@@ -22,13 +23,63 @@ public class StoreGearItemPurchasePopup : Component
     public required Label fragmentNameText;
     public Rarity rarity;
 
+    // The store's own pop-up has these; the upgrade pop-up shows the item on its card instead.
+    public Label? levelText;
+    public Image? itemImage;
+    public SceneObject? towerIconMask;
+    public Image? towerIconImage;
+    public Image? purchaseButtonGearIcon;
+    public Image? purchaseButtonGemIcon;
+
+    /// <summary>Set on a light page, where the rarity's own dark colour names the fragments.</summary>
+    public bool colourFragmentNames;
+
+    public Action? OnPurchaseButtonSelected;
+
     /// <summary>The fragment of the item's rarity.</summary>
     public void Init()
     {
         fragmentIcon.Picture = Array.Find(CardData.Required.rarityFragmentIcons, icon => icon.rarity == rarity)?.sprite;
-        fragmentNameText.Text = $"{rarity} Fragments";
+        fragmentNameText.Text = colourFragmentNames ? FragmentsText(rarity) : $"{rarity} Fragments";
+    }
+
+    public static string FragmentsText(Rarity rarity) => rarity switch
+    {
+        Rarity.Common => "<color=#585858>Common</color> Fragments",
+        Rarity.Uncommon => "<color=#FF6228>Uncommon</color> Fragments",
+        Rarity.Rare => "<color=#27C4C4>Rare</color> Fragments",
+        Rarity.Heroic => "<color=#7A43DF>Heroic</color> Fragments",
+        _ => "Not Specified",
+    };
+
+    /// <summary>Tower, gate and exercise gear show in a square frame; the others stand free.</summary>
+    public void ShowPicture(Picture? picture, bool boxed)
+    {
+        towerIconMask?.SetActive(boxed);
+        towerIconImage?.Picture = boxed ? picture : null;
+        itemImage?.Object.SetActive(!boxed);
+        itemImage?.Picture = boxed ? null : picture;
     }
 
     /// <summary>Lays the content out again after its texts changed.</summary>
     public void Refresh() => Object.RebuildLayout();
+
+    public void PurchaseGearItem()
+    {
+        if (OnPurchaseButtonSelected is null)
+        {
+            Log.Error("OnPurchaseButtonSelected delegate is null.");
+            return;
+        }
+
+        OnPurchaseButtonSelected();
+    }
+
+    public void CloseGearItemsPurchasePopup()
+    {
+        if (this.IsAlive())
+        {
+            Object.Destroy();
+        }
+    }
 }

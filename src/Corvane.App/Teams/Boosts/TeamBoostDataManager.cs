@@ -29,6 +29,10 @@ public sealed class TeamBoostDataManager : Singleton<TeamBoostDataManager>
             })),
     ];
 
+    /// <summary>The arrow drawn for a state, from boosts/arrows/ under the state's name; none for <see cref="TeamBoostDataManagerItemState.None"/>.</summary>
+    public static Picture? ArrowPicture(TeamBoostDataManagerItemState state) =>
+        state == TeamBoostDataManagerItemState.None ? null : Pictures.Find("boosts/arrows/" + state);
+
     public TeamBoostDataManagerItem? GetTeamBoostDataItem(string shortCode) =>
         teamBoostDataItems.FirstOrDefault(item => string.Equals(item.shortCode, shortCode, StringComparison.Ordinal));
 

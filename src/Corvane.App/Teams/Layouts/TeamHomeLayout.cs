@@ -127,6 +127,11 @@ public static class TeamHomeLayout
             acceptInviteSection = acceptInvite,
         });
 
+        // The season page sits between the invitation line and the members' raid points.
+        var seasonPage = SeasonLayout.Build(home, tokens, Spacer(0));
+        seasonPage.SetParent(season);
+        seasonPage.SiblingIndex = 1;
+
         void SeasonShown(bool on)
         {
             season.SetActive(on);
@@ -323,7 +328,7 @@ public static class TeamHomeLayout
 
     private static SceneObject OptionRow(DraggablePullupMenuGrabBar bar, int index) => bar.optionLabels[index].Object.Parent!;
 
-    private static SharedQuest_TeamContributionsToken ContributionRow()
+    public static SharedQuest_TeamContributionsToken ContributionRow()
     {
         var row = Row("Contribution",
                 Label("", Theme.Text.Figure with { Size = 16, Color = Theme.Colors.Gold }, Align.Center).Width(28).As(out Label index),

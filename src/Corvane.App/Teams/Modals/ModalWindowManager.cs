@@ -4,7 +4,7 @@ namespace Corvane.MobileApp;
 /// The titled modal window of the team screens: one view at a time, the ones it covers stacked behind it. It also holds
 /// the preset team icons.
 /// </summary>
-public sealed class ModalWindowManager : Singleton<ModalWindowManager>
+public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
 {
     private const float LeastViewHeight = 64;
 
@@ -157,7 +157,7 @@ public sealed class ModalWindowManager : Singleton<ModalWindowManager>
         mainCanvas.RebuildLayout();
     }
 
-    private SceneObject? Show(string title, Template template)
+    internal SceneObject? Show(string title, Template template)
     {
         if (currentView is not null)
         {

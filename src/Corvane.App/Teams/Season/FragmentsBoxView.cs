@@ -2,65 +2,318 @@ using System.Globalization;
 
 namespace Corvane.MobileApp;
 
-/// <summary>The box that shows the raid fragments that a battle earned for the team, and closes when they are taken.</summary>
+/// <summary>
+/// The box that hands out fragments: it opens, then presents one giver after another with four rarity counters that
+/// count up while fragments fly, and, for the kinds that add to the member's stock, the panel of her own fragments.
+/// </summary>
 public sealed class FragmentsBoxView : Component
 {
-    // TODO: the teammates' fragments, the four rarity counters' animation and the panel of the member's own fragments.
-    public required SceneObject box;
-    public required Label[] fragmentCounts;
-    public required SceneObject burst;
+    public enum Type { Normal, PostBattleRollup, RaidRewardsTrack, BoughtByOtherTeamMember, MAX }
 
-    /// <summary>Called when the box has been closed.</summary>
-    public Action? actionOnClose;
+    /// <summary>What one kind of box says and shows.</summary>
+    public sealed record TypeData(string name, string headerMessage, bool showTopBoxAdd, SceneObject[] allToTurnOn);
 
-    private RaidSessionData? _ready;
+    public required SceneObject view;
+    public required PlayerProfileTag profileTag;
+    public required CanvasGroup profileTagCanvas;
+    public required Label topText;
+    public required CanvasGroup topTextCanvas;
+    public required SceneObject fragmentIcon;
+    public required SceneObject fragmentsContainer;
+    public required FragmentsBoxAnimator fragmentsAnimator;
+    public required SceneObject nextButton;
+    public required Label nextButtonText;
+    public required Label[] rarityLabels;
+    public required ParticleEmitter[] rarityParticles;
+    public required YourUpgradeFragmentsBox yourUpgradeFragmentBox;
+    public required TypeData[] allTypeData;
+    public float fragmentsFlySpeed = 0.8f;
 
-    /// <summary>Prepares the fragments of that raid session; false when it earned none.</summary>
-    public bool NewFragmentsAvailable(string? sessionId)
+    public List<TeamMembersFragmentPair> teamMembersFragments = [];
+    public Type currentType;
+
+    private int[] _fragments = new int[(int)FragmentRarity.MAX_COUNT];
+    private bool _runTextAnimation;
+    private float _animationRunTimer;
+    private Action? _actionOverrideCloseButton;
+
+    public bool IsShowing => view.IsActive;
+
+    public bool IsCounting => _runTextAnimation;
+
+    public static string Header(string format, int fragments, int battles) => string.Format(CultureInfo.InvariantCulture, format,
+        string.Create(CultureInfo.InvariantCulture, $"{fragments} fragment{(fragments < 2 ? "" : "s")}"),
+        string.Create(CultureInfo.InvariantCulture, $"{battles} battle{(battles < 2 ? "" : "s")}"));
+
+    public void Initialize(List<TeamMembersFragmentPair> package, Type fragmentBoxViewType, Action? actionOverrideCloseButton)
     {
-        _ready = sessionId is not null && RaidHistoryManager.GetTeamAndRaidSessionData(sessionId, out _, out var raid)
-            && raid.HasFragments()
-            ? raid
-            : null;
-        return _ready is not null;
+        _actionOverrideCloseButton = actionOverrideCloseButton;
+        teamMembersFragments = [.. package];
+        view.SetActive(true);
+        fragmentsContainer.Scale = 0;
+        fragmentIcon.Scale = 0;
+        profileTagCanvas.Alpha = 0;
+        topTextCanvas.Alpha = 0;
+        nextButton.SetActive(false);
+        _runTextAnimation = false;
+        currentType = fragmentBoxViewType;
+        foreach (var (index, data) in allTypeData.Index())
+        {
+            foreach (var shown in data.allToTurnOn)
+            {
+                shown.SetActive(index == (int)currentType);
+            }
+        }
+
+        fragmentsAnimator.SetTrigger("launch");
     }
 
-    public void ReadyFragmentBoxes()
+    /// <summary>Shows the next giver; bound to the next button and called by the box's animation.</summary>
+    public void OnClickProceed()
     {
-        if (_ready is not { } raid)
+        nextButton.SetActive(false);
+        teamMembersFragments.RemoveAll(entry => entry is null);
+        if (teamMembersFragments.Count == 0)
+        {
+            EndWholeSequence();
+            return;
+        }
+
+        var entry = teamMembersFragments[0];
+        FragmentsBoxController.Instance?.FragmentsLogging("Fragments Animation: A user is decided! " + entry.userID);
+        FragmentsBoxController.Instance?.SaveMembersFragmentsInCache(entry);
+        teamMembersFragments.RemoveAt(0);
+        profileTag.Object.SetActive(entry.userID.Length > 0);
+        if (entry.userID.Length > 0)
+        {
+            profileTag.Init(entry.userID);
+        }
+
+        _fragments = [.. entry.fragments];
+        var data = allTypeData[(int)currentType];
+        topText.Text = entry.topMessageOverride.Length > 0
+            ? entry.topMessageOverride
+            : Header(data.headerMessage, _fragments.Sum(), entry.outstandingBattles);
+        foreach (var label in rarityLabels)
+        {
+            label.Text = "0";
+        }
+
+        if (data.showTopBoxAdd)
+        {
+            yourUpgradeFragmentBox.YourFragmentBox_SetPreviousFragments(_fragments);
+        }
+
+        yourUpgradeFragmentBox.YourFragmentBox_Init();
+        fragmentsAnimator.SetTrigger("user");
+    }
+
+    /// <summary>Starts the counters and the fragments' flight; called by the box's animation.</summary>
+    public void AnimateUserFragmentValues()
+    {
+        (_animationRunTimer, _runTextAnimation) = (0, true);
+        foreach (var (rarity, particles) in rarityParticles.Index())
+        {
+            particles.Rate = _fragments[rarity] * 4;
+            particles.Play();
+        }
+    }
+
+    /// <summary>Ends the box: hands it to the caller's action if one was given, else closes it.</summary>
+    public void EndWholeSequence()
+    {
+        if (_actionOverrideCloseButton is { } action)
+        {
+            _actionOverrideCloseButton = null;
+            action();
+            return;
+        }
+
+        FragmentsBoxController.Instance?.FragmentsLogging("All fragments from team members shown. Closing fragments box.");
+        view.SetActive(false);
+        FragmentsBoxController.Instance?.FragmentsBoxClosed();
+    }
+
+    /// <summary>The next button: the next giver while some are left, else the end.</summary>
+    public void OnClickNextButton()
+    {
+        if (teamMembersFragments.Count > 0)
+        {
+            OnClickProceed();
+        }
+        else
+        {
+            nextButton.SetActive(false);
+            EndWholeSequence();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_runTextAnimation)
         {
             return;
         }
 
-        int[] counts = [raid.commonFragments, raid.uncommonFragments, raid.rareFragments, raid.heroicFragments];
-        foreach (var (index, label) in fragmentCounts.Index())
+        _animationRunTimer += Time.Delta * fragmentsFlySpeed;
+        var done = true;
+        foreach (var (rarity, label) in rarityLabels.Index())
         {
-            label.Text = "+" + counts.ElementAtOrDefault(index).ToString(CultureInfo.InvariantCulture);
+            var shown = Math.Min((int)(_animationRunTimer * _fragments[rarity]), _fragments[rarity]);
+            label.Text = shown.ToString(CultureInfo.InvariantCulture);
+            done &= shown >= _fragments[rarity];
         }
-    }
 
-    /// <summary>Opens the box; without prepared fragments it cannot, and closes at once.</summary>
-    public void OnClickFragmentsBox(SceneObject? fromWhere)
-    {
-        if (_ready is null)
+        if (!done)
         {
-            Close();
             return;
         }
 
-        box.SetActive(true);
-        box.Scale = 0.4f;
-        box.TweenScale(1, 0.35f).WithEase(Ease.OutBack);
-        burst.SetActive(false);
-        burst.SetActive(true);
-    }
+        _runTextAnimation = false;
+        foreach (var particles in rarityParticles)
+        {
+            particles.Stop();
+        }
 
-    public void Close()
+        if (allTypeData[(int)currentType].showTopBoxAdd)
+        {
+            yourUpgradeFragmentBox.SetupFragmentDelta(_fragments);
+            yourUpgradeFragmentBox.YourFragmentBox_MoveBoxToPosition(true, yourUpgradeFragmentBox.YourFragmentBox_PlayAnimationOnAllRarity);
+        }
+
+        nextButtonText.Text = teamMembersFragments.Count > 0 ? "Next" : "Collect";
+        nextButton.SetActive(true);
+    }
+}
+
+/// <summary>The box's two clips: "launch" opens the lid and shows the first giver, "user" brings a giver's fragments in.</summary>
+public sealed class FragmentsBoxAnimator : Component
+{
+    public FragmentsBoxView? box;
+    public required SceneObject lid;
+    public required SceneObject chest;
+
+    public void SetTrigger(string trigger)
     {
-        box.SetActive(false);
-        actionOnClose?.Invoke();
+        StopAllRoutines();
+        StartRoutine(trigger == "launch" ? Launch() : User());
     }
 
-    /// <summary>Ends the whole sequence of the box, as its last claim does.</summary>
-    public void EndWholeSequence() => Close();
+    private IEnumerator<Wait> Launch()
+    {
+        chest.Scale = 0.3f;
+        lid.LocalRotation = Quaternion.Identity;
+        chest.TweenScale(1, 0.4f).WithEase(Ease.OutBack);
+        yield return Wait.Seconds(0.45f);
+        lid.TweenRotation(new Vector3(0, 0, -24), 0.3f).WithEase(Ease.OutBack);
+        lid.TweenY(lid.Y + 26, 0.3f).WithEase(Ease.OutCubic);
+        yield return Wait.Seconds(0.3f);
+        box?.OnClickProceed();
+    }
+
+    private IEnumerator<Wait> User()
+    {
+        if (box is null)
+        {
+            yield break;
+        }
+
+        box.fragmentIcon.TweenScale(1, 0.3f).WithEase(Ease.OutBack);
+        Tween.Value(0, 1, 0.3f, value => box.profileTagCanvas.Alpha = box.topTextCanvas.Alpha = value);
+        yield return Wait.Seconds(0.35f);
+        box.fragmentsContainer.TweenScale(1, 0.35f).WithEase(Ease.OutBack);
+        yield return Wait.Seconds(0.3f);
+        box.AnimateUserFragmentValues();
+    }
+}
+
+/// <summary>The member's own upgrade fragments: slides in and counts from before to after.</summary>
+public sealed class YourUpgradeFragmentsBox : Component
+{
+    public required SceneObject rectTransform_MainBox;
+    public required Label[] texts_YourUpgrade_Fragment;
+    public required ParticleEmitter[] particleSystems_YourUpgrade_Rarity;
+    public float animationMove_duration = 0.6f;
+    public float animationMove_delay_beforeEntering = 0.3f;
+    public float animationMove_delay_beforeExit = 1;
+    public float yourFragmentBox_CountTo_DurationPerDigits = 0.5f;
+
+    private readonly int[] _fragmentsDelta = new int[(int)FragmentRarity.MAX_COUNT];
+    private int fragmentBox_FragmentsAnimationFinished;
+    private const float Hidden = -220;
+
+    private static UserProfile? Profile => ServerDataManager.SharedInstance?.GetUserProfile();
+
+    public static int Points(UserProfile profile, FragmentRarity rarity) => (int)profile.GetFragmentPointsForRarity((Rarity)(int)rarity);
+
+    public void YourFragmentBox_SetValue(int rarity, int value)
+    {
+        if (rarity >= 0 && rarity < texts_YourUpgrade_Fragment.Length)
+        {
+            texts_YourUpgrade_Fragment[rarity].Text = CRVNUtilities.KiloFormat(Math.Max(value, 0), 3);
+        }
+    }
+
+    public void YourFragmentBox_SetPreviousFragments(int[] fragmentsDelta)
+    {
+        if (Profile is not { } profile)
+        {
+            Log.Error("no userProfile");
+            return;
+        }
+
+        foreach (var rarity in Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT))
+        {
+            YourFragmentBox_SetValue(rarity, Points(profile, (FragmentRarity)rarity) - fragmentsDelta[rarity]);
+        }
+    }
+
+    public void SetupFragmentDelta(int[] fragmentsDelta) => fragmentsDelta.CopyTo(_fragmentsDelta, 0);
+
+    public void YourFragmentBox_Init() => rectTransform_MainBox.SetActive(false);
+
+    public void YourFragmentBox_MoveBoxToPosition(bool moveIn, Action? onFinish)
+    {
+        rectTransform_MainBox.SetActive(true);
+        rectTransform_MainBox.Y = moveIn ? Hidden : 0;
+        rectTransform_MainBox.TweenY(moveIn ? 0 : Hidden, animationMove_duration).WithEase(Ease.OutCubic)
+            .WithDelay(moveIn ? animationMove_delay_beforeEntering : animationMove_delay_beforeExit)
+            .OnComplete(() =>
+            {
+                rectTransform_MainBox.SetActive(moveIn);
+                onFinish?.Invoke();
+            });
+    }
+
+    public void YourFragmentBox_PlayAnimationOnAllRarity()
+    {
+        fragmentBox_FragmentsAnimationFinished = 0;
+        if (Profile is not { } profile)
+        {
+            Log.Error("no userProfile");
+            return;
+        }
+
+        foreach (var rarity in Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT))
+        {
+            var to = Points(profile, (FragmentRarity)rarity);
+            var from = to - _fragmentsDelta[rarity];
+            YourFragmentBox_SetValue(rarity, from);
+            var index = rarity;
+            var seconds = Math.Max(0.2f, yourFragmentBox_CountTo_DurationPerDigits * to.ToString(CultureInfo.InvariantCulture).Length * (to > from ? 1 : 0));
+            Tween.Value(from, to, to > from ? seconds : 0.01f, value => YourFragmentBox_SetValue(index, (int)value)).OnComplete(() =>
+            {
+                YourFragmentBox_SetValue(index, to);
+                if (++fragmentBox_FragmentsAnimationFinished == (int)FragmentRarity.MAX_COUNT)
+                {
+                    YourFragmentBox_MoveBoxToPosition(false, null);
+                }
+            });
+            if (to - from >= 1)
+            {
+                particleSystems_YourUpgrade_Rarity[rarity].Rate = to - from;
+                particleSystems_YourUpgrade_Rarity[rarity].Play();
+            }
+        }
+    }
 }

@@ -1,20 +1,469 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using ArenaRaidStates = Corvane.MobileApp.TeamSeasonQuestTimer.ArenaRaidStates;
+using BoxState = TeamQuestCellStateDataNameSpace.TeamQuestCellStateData.enumBoxState;
+using FooterState = Corvane.MobileApp.SeasonView_FooterPanelLeft.enumFooterState;
+
 namespace Corvane.MobileApp;
 
-/// <summary>A team's season page.</summary>
-// TODO: the page itself.
+/// <summary>
+/// A team's season page. In the quest weeks it lists the team quests and the boost tokens that they earned; in the
+/// month's arena-raid week it shows the season's boss, the raids left and the team's raid points.
+/// </summary>
 public sealed class SeasonViewController : Singleton<SeasonViewController>
 {
-    public TeamSeasonQuestTimer? teamSeasonQuestTimer;
+    public const int RaidsPerWeek = 3;
+    private const int RaidLadderStep = 100;
+    private const int RaidLadderTop = 1000;
 
-    // TODO: the player whose team quests and boosts the page asks for; empty for the signed-in member.
-    public void SetPlayerID(string playerId) { }
+    public required TeamHomeView teamHomeView;
+    public required SceneObject teamQuestCellParent;
+    public required Template<TeamQuestCell> teamQuestCellTemplate;
+    public required SeasonView_FooterPanelLeft leftPanel;
+    public required TeamSeasonQuestTimer teamSeasonQuestTimer;
+    public required Label headerText;
+    public required Label scheduleButtonText;
+    public required Button scheduleButton;
+    public required Label seasonText;
+    public required Label bossNameText;
+    public required Label bossDescriptionText;
+    public required Label bubbleText;
+    public required Image bossImage;
+    public required SceneObject tabGroupTeamSeasonView;
+    public required SceneObject arenaRaidWeekActiveView;
+    public required SceneObject backgroundNonRaidWeek;
+    public required SceneObject rectTransformBoostsForArenaRaids_SmallIconContainer;
+    public required Label textBoostsForArenaRaids_NoActiveBoost;
+    public required Template<BoostsIcon> smallBoostIconTemplate;
+    public required BoostItemsSection boostTokensPreview;
+    public required SeasonViewArenaWeekRaidPointsSection seasonViewArenaWeekRaidPointsSection;
+    public required SceneObject questsLoading;
+    public SceneObject[] gameObjectsRaidWeekToTurnOff = [];
+    public SceneObject[] gameObjectsRaidWeekToTurnOn = [];
+    public Label? text_RaidPoints;
 
-    // TODO: the page's raid-points figure.
-    public void SetValue_RaidPoints(int raidPoints) { }
+    public string settingsPreRaidHeaderText = "pre-raid training now underway";
+    public string settingsArenaRaidWeekHeaderText = "IT’S ARENA RAID WEEK!";
 
-    // TODO: the season page's own record of the season it shows.
-    public static int SeasonNumber => TimeManager.Instance?.GetCurrentSeasonNumber() ?? 0;
+    private static int _seasonNumber;
+    private static string _bossName = "";
 
-    // TODO: the season page's own record of the season's boss.
-    public static string BossName => RewardTrackManagerV2.GetSeasonDetails()?.Name ?? "";
+    private int _teamBoostTokenTotal;
+    private int _waitingForRequestsToUpdateTeamBoostTokens;
+    private ArenaRaidStates _arenaRaidState;
+    private TeamRaidBossInformationPacket? _arenaBossInformationPacket;
+    private string _bossTaunt = "";
+    private TeamQuestsDataModel? _teamQuestsDataModel;
+    private readonly Dictionary<string, TeamQuestCell> _teamQuestCells = [];
+    private readonly Dictionary<string, TeamQuestDataModel> _teamQuests = [];
+    private readonly List<string> _teamQuestShortcodes = [];
+    private string _playerID = "";
+    private TeamBoostsDataModel? _teamBoostsDataModel;
+    private TeamBoostsDataModel? _unlockedTeamBoostsDataModel;
+    private int _tokensToNextLevel;
+    private readonly Dictionary<string, int> _dictionaryShortCodeMaxLevel = [];
+    private BoostsIcon? _boostsIconLast;
+    private Routine? _heightUpdate;
+
+    /// <summary>The season of the boss information; until it came, the season calendar's.</summary>
+    public static int SeasonNumber => _seasonNumber > 0 ? _seasonNumber : TimeManager.Instance?.GetCurrentSeasonNumber() ?? 0;
+
+    public static string BossName => _bossName.Length > 0 ? _bossName : RewardTrackManagerV2.GetSeasonDetails()?.Name ?? "";
+
+    public ArenaRaidStates ShownState => _arenaRaidState;
+
+    public IReadOnlyDictionary<string, TeamQuestCell> Cells => _teamQuestCells;
+
+    public TeamHomeView GetTeamHomeViewScript() => teamHomeView;
+
+    public TeamBoostsDataModel? GetTeamBoostsDataModel() => _teamBoostsDataModel;
+
+    public int GetTeamBoostTokenTotal() => _teamBoostTokenTotal;
+
+    public int TokensToNextLevel => _tokensToNextLevel;
+
+    /// <summary>The player whose team quests and boosts the page asks for; empty for the signed-in member.</summary>
+    public void SetPlayerID(string playerID) => _playerID = playerID;
+
+    public void SetValue_RaidPoints(int inValue) => text_RaidPoints?.Text = inValue.ToString(CultureInfo.InvariantCulture);
+
+    public int GetMaxLevelFromTeamBoostData(string shortCode) => _dictionaryShortCodeMaxLevel.GetValueOrDefault(shortCode, -1);
+
+    /// <summary>The raid ladder's next step and fill: to the next hundred, and nothing more from a thousand on.</summary>
+    public static (int Next, float Bar) RaidLadder(int points) => points < RaidLadderTop
+        ? (RaidLadderStep - points % RaidLadderStep, points % RaidLadderStep / (float)RaidLadderStep)
+        : (0, 0);
+
+    /// <summary>The tokens still needed for the next boost, and the thresholds on either side of the total.</summary>
+    public static (int ToNext, int Previous, int Next) NextBoostLevel(IEnumerable<TeamBoostDataModel> boosts, int total)
+    {
+        var (previous, next) = (0, 0);
+        foreach (var boost in boosts)
+        {
+            (previous, next) = (next, boost.tokens);
+            if (boost.tokens > total)
+            {
+                return (boost.tokens - total, previous, next);
+            }
+        }
+
+        return (0, previous, next);
+    }
+
+    /// <summary>Pairs the rewards with the milestones by position and orders the pairs by milestone.</summary>
+    public static void SortTokenRewardsAndTriggerValues(TeamQuestDataModel quest)
+    {
+        var pairs = quest.tokenRewards.Zip(quest.triggerValues).ToList();
+        var sorted = pairs.OrderBy(pair => pair.Second).ToList();
+        if (!pairs.SequenceEqual(sorted))
+        {
+            Log.Warning("Out of order rewardTracks triggerValue found. Sort now");
+            quest.tokenRewards = [.. sorted.Select(pair => pair.First)];
+            quest.triggerValues = [.. sorted.Select(pair => pair.Second)];
+        }
+    }
+
+    public void WaitTilEndAndUpdateHeightForScroll()
+    {
+        if (_heightUpdate is null && Object.IsActiveInHierarchy)
+        {
+            _heightUpdate = StartRoutine(Steps.After(Wait.EndOfFrame, () =>
+            {
+                _heightUpdate = null;
+                Object.RebuildLayout();
+            }));
+        }
+    }
+
+    public void TeamQuestCell_OnButtonPressed(TeamQuestCell teamQuestCell)
+    {
+        if (teamQuestCell.Quest is not { } quest)
+        {
+            return;
+        }
+
+        ModalWindowManager.Required.SetCloseEvent(PopupClosed);
+        ModalWindowManager.Required.ShowTeamSeason_SharedTeamQuest(quest, teamHomeView.GetCurrentUserTeamDetails()?.teamDetails);
+    }
+
+    public void OnButtonPressedCallback_TeamAreanaRaidPoints()
+    {
+        if (leftPanel.GetState() == FooterState.TeamArenaRaid)
+        {
+            OnArenaRaidPointsLadderButtonClicked();
+            return;
+        }
+
+        ModalWindowManager.Required.ShowTeamSeason_TeamBoostTokens(_teamBoostTokenTotal, _tokensToNextLevel, _teamBoostsDataModel);
+    }
+
+    public void OnArenaRaidPointsLadderButtonClicked() => ModalWindowManager.Required.ShowTeamArenaRaidPoints();
+
+    public void OnButtonPressedCallback_BoostsForArenaRaid() =>
+        ModalWindowManager.Required.ShowTeamSeason_BoostsForArenaRaid(_unlockedTeamBoostsDataModel);
+
+    public void OnButtonPressCallback_SeasonQuestionMark() => ModalWindowManager.Required.ShowTeamHelp(
+        "Welcome to the Arena Raids",
+        "Welcome to a new Season! Every Season is 12 weeks. Weeks 1-3 each month are when you complete Team Quests to build your power against the Arena Raid Battles in week 4 of each month.");
+
+    public void OnScheduleButtonClicked()
+    {
+        GameEvents.Send(ScreenEvents.ShowScheduler);
+        teamHomeView.ToggleScreenVisibilty(false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        teamSeasonQuestTimer.OnArenaRaidStateChanged += GetArenaRaidState;
+    }
+
+    protected override void OnEnable()
+    {
+        SetEnableBaseOnArenaRaid(false);
+        _waitingForRequestsToUpdateTeamBoostTokens = 2;
+        questsLoading.SetActive(_teamQuestCells.Count == 0);
+        var date = teamSeasonQuestTimer.GetOverrideTimestamp();
+        var api = APIManager.Required;
+        api.GetTeamQuests(GetTeamQuestFinish, date, _playerID);
+        api.GetTeamBoostRewardTrack(GetBoostRewardTrackFinish, date);
+        BoostForArenaRaids_Clear();
+        api.GetUnlockedTeamBoosts(GetUnlockedBoostsFinish, date, _playerID);
+        teamSeasonQuestTimer.Init();
+        GetArenaRaidState(teamSeasonQuestTimer.ArenaRaidState);
+    }
+
+    protected override void OnDisable()
+    {
+        StopRoutine(_heightUpdate);
+        _heightUpdate = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        teamSeasonQuestTimer.OnArenaRaidStateChanged -= GetArenaRaidState;
+        base.OnDestroy();
+    }
+
+    private static void PopupClosed() => Log.Info("PopupClosed");
+
+    private void SetEnableBaseOnArenaRaid(bool raidWeek)
+    {
+        foreach (var shown in gameObjectsRaidWeekToTurnOff)
+        {
+            shown.SetActive(!raidWeek);
+        }
+
+        foreach (var shown in gameObjectsRaidWeekToTurnOn)
+        {
+            shown.SetActive(raidWeek);
+        }
+    }
+
+    private void GetArenaRaidState(ArenaRaidStates state)
+    {
+        _arenaRaidState = state;
+        if (state == ArenaRaidStates.Active)
+        {
+            APIManager.Required.GetRaidBossInformation(reply =>
+            {
+                if (reply.hasError)
+                {
+                    Log.Error("Error getting Arena Raid Boss Information: " + reply.Error.Message);
+                    return;
+                }
+
+                _arenaBossInformationPacket = reply.Data;
+                DisplayArenaRaidWeek();
+            });
+            return;
+        }
+
+        headerText.Text = settingsPreRaidHeaderText;
+        tabGroupTeamSeasonView.SetActive(true);
+        arenaRaidWeekActiveView.SetActive(false);
+        SetEnableBaseOnArenaRaid(false);
+        leftPanel.SetState(FooterState.TeamBoostTokens);
+        leftPanel.SetCurrentPointText(_teamBoostTokenTotal);
+        boostTokensPreview.SetArenaRaidVersion(false);
+        UpdateTeamBoostTokens();
+        backgroundNonRaidWeek.SetActive(true);
+        WaitTilEndAndUpdateHeightForScroll();
+    }
+
+    private void GetTeamQuestFinish(ModelDataResponse<TeamQuestsDataModel> reply)
+    {
+        questsLoading.SetActive(false);
+        if (reply.hasError)
+        {
+            Log.Error("Error getting team quests: " + reply.Error.Message);
+            WaitTilEndAndUpdateHeightForScroll();
+            return;
+        }
+
+        _teamQuestsDataModel = reply.Data;
+        _teamBoostTokenTotal = 0;
+        var used = new HashSet<string>();
+        foreach (var quest in reply.Data.quests.OfType<TeamQuestDataModel>())
+        {
+            SortTokenRewardsAndTriggerValues(quest);
+            if (TeamQuestCell.Create(teamQuestCellTemplate, teamQuestCellParent, quest, TeamQuestCell_OnButtonPressed, out var tokens,
+                    _teamQuestCells, _teamQuests, _teamQuestShortcodes, excludeIsHiddenUntilAvailable: true,
+                    excludeSpecialEvent_NotStarted: false, excludeSpecialEvent_Expired: false, reuseOldCell: true) is { } cell)
+            {
+                _teamBoostTokenTotal += tokens;
+                used.Add(quest.shortCode);
+                cell.Object.SiblingIndex = used.Count - 1;
+            }
+        }
+
+        foreach (var cell in _teamQuestCells.Values.Where(cell => cell.GetEnumBoxState() == BoxState.Expired))
+        {
+            cell.Object.BringToFront();
+        }
+
+        foreach (var code in _teamQuestCells.Keys.Where(code => !used.Contains(code)).ToList())
+        {
+            _teamQuestCells[code].Object.Destroy();
+            _teamQuestCells.Remove(code);
+            _teamQuests.Remove(code);
+        }
+
+        if (leftPanel.GetState() == FooterState.TeamBoostTokens)
+        {
+            leftPanel.SetCurrentPointText(_teamBoostTokenTotal);
+        }
+
+        CountReply();
+        seasonViewArenaWeekRaidPointsSection.SetWithRaidPoints(ShownTeam());
+        WaitTilEndAndUpdateHeightForScroll();
+    }
+
+    private void GetBoostRewardTrackFinish(ModelDataResponse<TeamBoostsDataModel> reply)
+    {
+        if (reply.hasError)
+        {
+            Log.Error("Error getting team boost reward track: " + reply.Error.Message);
+            return;
+        }
+
+        _teamBoostsDataModel = reply.Data;
+        _dictionaryShortCodeMaxLevel.Clear();
+        foreach (var boost in reply.Data.boosts.OfType<TeamBoostDataModel>())
+        {
+            _dictionaryShortCodeMaxLevel[boost.shortCode] = Math.Max(_dictionaryShortCodeMaxLevel.GetValueOrDefault(boost.shortCode), boost.level);
+        }
+
+        CountReply();
+    }
+
+    // The next boost level needs both the token total of the quests and the thresholds of the boost track.
+    private void CountReply()
+    {
+        if (--_waitingForRequestsToUpdateTeamBoostTokens <= 0)
+        {
+            UpdateTeamBoostTokens();
+        }
+        else if (_arenaRaidState == ArenaRaidStates.Preparation)
+        {
+            leftPanel.SetNextLevelPoints(-1);
+        }
+
+        boostTokensPreview.SetTeamName(ShownTeam()?.teamDetails?.teamName ?? "");
+        boostTokensPreview.Initialize(_teamBoostTokenTotal, _tokensToNextLevel, _teamBoostsDataModel);
+    }
+
+    private void GetUnlockedBoostsFinish(ModelDataResponse<TeamBoostsDataModel> reply)
+    {
+        if (reply.hasError)
+        {
+            Log.Error("Error getting unlocked team boosts: " + reply.Error.Message);
+            return;
+        }
+
+        _unlockedTeamBoostsDataModel = reply.Data;
+        BoostForArenaRaids_Clear();
+        foreach (var type in reply.Data.boosts.OfType<TeamBoostDataModel>().Select(boost => boost.type).Distinct())
+        {
+            if (Enum.TryParse<TeamBoostType>(type, out var known))
+            {
+                BoostForArenaRaids_AddIcon(known);
+            }
+        }
+    }
+
+    private void BoostForArenaRaids_Clear()
+    {
+        foreach (var child in rectTransformBoostsForArenaRaids_SmallIconContainer.Children.ToList())
+        {
+            child.Destroy();
+        }
+
+        _boostsIconLast = null;
+        textBoostsForArenaRaids_NoActiveBoost.Object.SetActive(true);
+    }
+
+    private void BoostForArenaRaids_AddIcon(TeamBoostType type)
+    {
+        if (TeamBoostDataManager.Instance?.GetTeamBoostDataItem(type.ToString()) is not { } item)
+        {
+            Log.Error("Cannot Add Icon");
+            return;
+        }
+
+        var icon = smallBoostIconTemplate.Instantiate(rectTransformBoostsForArenaRaids_SmallIconContainer);
+        if (_boostsIconLast is { IsDestroyed: false } previous)
+        {
+            previous.SetupWhenLastChild(false);
+        }
+
+        icon.SetupWhenLastChild(true);
+        icon.SetSprite(item.sprite);
+        _boostsIconLast = icon;
+        textBoostsForArenaRaids_NoActiveBoost.Object.SetActive(false);
+    }
+
+    private void UpdateTeamBoostTokens()
+    {
+        var (toNext, previous, next) = NextBoostLevel(_teamBoostsDataModel?.boosts.OfType<TeamBoostDataModel>() ?? [], _teamBoostTokenTotal);
+        _tokensToNextLevel = toNext;
+        if (_arenaRaidState != ArenaRaidStates.Preparation)
+        {
+            return;
+        }
+
+        if (_waitingForRequestsToUpdateTeamBoostTokens > 0)
+        {
+            leftPanel.SetNextLevelPoints(-1);
+            return;
+        }
+
+        leftPanel.SetNextLevelPoints(_tokensToNextLevel);
+        leftPanel.SetBar(previous, next, _teamBoostTokenTotal);
+    }
+
+    private void DisplayArenaRaidWeek()
+    {
+        var own = TeamViewController.Required.myTeam;
+        var tokens = own.GetPlayerRaidTokens();
+        scheduleButtonText.Text = string.Create(CultureInfo.InvariantCulture, $"YOU HAVE {tokens} OF {RaidsPerWeek} ARENA RAIDS REMAINING");
+        var shown = ShownTeam();
+        var member = shown?.teamDetails?.GetMembers().Contains((ServerDataManager.SharedInstance?.LoggedInUserId ?? "")) == true;
+        scheduleButton.Object.SetActive(member);
+        scheduleButton.Interactable = tokens > 0;
+        headerText.Text = settingsArenaRaidWeekHeaderText;
+
+        var details = ReadArenaDetails(_arenaBossInformationPacket?.ArenaDetails);
+        _seasonNumber = SeasonNumberOf(details.SeasonName ?? "") ?? TimeManager.Instance?.GetCurrentSeasonNumber() ?? 0;
+        _bossName = details.BossName ?? "";
+        _bossTaunt = details.BossTaunt ?? "";
+        seasonText.Text = string.Create(CultureInfo.InvariantCulture, $"Season {_seasonNumber} Arena Boss:");
+        bossNameText.Text = _bossName;
+        bossDescriptionText.Text = "See if you have what it takes in this Arena Raid as this Season's Boss, " + _bossName
+            + ", sends all of his Challengers your way. Beat Challengers, earn Arena Raid Rewards!";
+        bubbleText.Text = _bossTaunt;
+        var figures = BossArt.Figures.Count;
+        bossImage.Picture = BossArt.Picture(((Math.Max(details.ArenaID, 1) - 1) % figures + figures) % figures, CardTier.Gold, head: false);
+
+        tabGroupTeamSeasonView.SetActive(false);
+        arenaRaidWeekActiveView.SetActive(true);
+        boostTokensPreview.SetArenaRaidVersion(true);
+        var points = (shown ?? own).GetTeamRaidPoints();
+        var (next, bar) = RaidLadder(points);
+        SetFooterLeft(FooterState.TeamArenaRaid, points, next, bar);
+        backgroundNonRaidWeek.SetActive(false);
+        seasonViewArenaWeekRaidPointsSection.SetWithRaidPoints(shown);
+        SetEnableBaseOnArenaRaid(true);
+        WaitTilEndAndUpdateHeightForScroll();
+    }
+
+    /// <summary>The number of a season name such as "Season 9"; none when it holds no number.</summary>
+    public static int? SeasonNumberOf(string seasonName) =>
+        int.TryParse(seasonName.ToLowerInvariant().Replace("season", "", StringComparison.Ordinal).Trim(),
+            NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+
+    private static TeamRaidBossArenaDetails ReadArenaDetails(string? text)
+    {
+        try
+        {
+            return (string.IsNullOrEmpty(text) ? null : JsonConvert.DeserializeObject<TeamRaidBossArenaDetails>(text)) ?? new();
+        }
+        catch (JsonException exception)
+        {
+            Log.Error("The arena details could not be read: " + exception.Message);
+            return new();
+        }
+    }
+
+    private void SetFooterLeft(FooterState type, int currentPoints, int nextLevelPoints, float barPercentage)
+    {
+        leftPanel.SetState(type);
+        leftPanel.SetCurrentPointText(currentPoints);
+        leftPanel.SetNextLevelPoints(nextLevelPoints);
+        leftPanel.SetBar(barPercentage);
+    }
+
+    private UserTeamDetails? ShownTeam() => teamHomeView.GetCurrentUserTeamDetails() ?? TeamViewController.Instance?.myTeam;
 }

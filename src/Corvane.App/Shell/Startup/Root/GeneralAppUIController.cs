@@ -14,8 +14,8 @@ public class GeneralAppUIController : BaseSingleton<GeneralAppUIController>
     public required SceneObject screenUpperBoundsRectTransform;
     public required SceneObject screenLowerBoundsRectTransform;
 
-    // TODO: the fragments box that the raid screens open.
-    public Component? fragmentsBoxView;
+    /// <summary>The fragments box over every screen, which the raid screens and the team chest open.</summary>
+    public FragmentsBoxView? fragmentsBoxView;
 
     public static float ScreenWorldCoordinateHalfHeight() => kScreenWorldHalfHeight;
 

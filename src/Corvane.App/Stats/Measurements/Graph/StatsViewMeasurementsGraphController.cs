@@ -39,7 +39,12 @@ public sealed class StatsViewMeasurementsGraphController : TimeRangeGraphControl
         graphTitle.Text = name + " (" + unit + ") Measurements" + " | <color=#359EDD>Edit</color>";
         toolTipValueFormatString = "N1";
         toolTipValueSuffix = " " + unit;
-        CreateStatBarItemsWithTitles(["Start", "End", "Total Change"]);
+        // Set up again after every change of the data; the bar is made once.
+        if (createdStatItems.Count == 0)
+        {
+            CreateStatBarItemsWithTitles(["Start", "End", "Total Change"]);
+        }
+
         graphWillDisplayXValueRangeCallback = GraphDidChangeXAxisValueRange;
         foreach (var item in createdStatItems)
         {

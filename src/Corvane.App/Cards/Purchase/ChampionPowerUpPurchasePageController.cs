@@ -1,0 +1,165 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The store's page for buying a power-up, or a champion's cards, with coins: the item, what it does, and its price on
+/// the button. Buying shows the coins gone at once, sends the purchase and, once the server has it, plays the card's
+/// purchase animation.
+/// </summary>
+public sealed class ChampionPowerUpPurchasePageController : Component
+{
+    public const string InsufficientCoinsMessage =
+        "<b>Insufficient Coins</b>\n\nYou don’t have enough coins to purchase this item. To earn coins, go to a Corvane gym and complete a battle!";
+
+    public const string PurchaseCouldNotBeCompletedMessage = "Sorry, this purchase could not be completed at this time. Please try again later.";
+    public const int ModalFontSize = 15;
+    public const int MaxNumberOfPowerUps = 2;
+
+    public required Label descriptionText;
+    public required Label purchaseButtonText;
+    public required ChampionIconController championIconController;
+    public required EquipmentHexagonIconController equipmentHexagonController;
+    public required CardsViewUpgradeCardViewController cardsViewUpgradeCardViewController;
+
+    private ShortCodeType _shortCodeType;
+    private StoreUnitItemController? _storeUnitItemController;
+    private ModalPopUpManager? _modalPopUpManager;
+    private CardsViewController? _cardsViewController;
+    private StoreMainSectionViewController? _storeMainSectionViewController;
+    private CardsViewUnitItemController? _cardsViewUnitItemController;
+    private StoreSubSectionController? _dailyDealsSectionController;
+    private SceneObject? _cardParentRectTransform;
+
+    public static ChampionPowerUpPurchasePageController? Instance => Scenes.Find<ChampionPowerUpPurchasePageController>(includeInactive: true);
+
+    public void Initialize(StoreUnitItemController storeUnitItemController, ModalPopUpManager? modalPopUpManager,
+        CardsViewController? cardsViewController, StoreMainSectionViewController storeMainSectionViewController,
+        StoreSubSectionController? dailyDealsSectionController, SceneObject cardParentRectTransform)
+    {
+        (_storeUnitItemController, _modalPopUpManager, _cardsViewController) = (storeUnitItemController, modalPopUpManager, cardsViewController);
+        (_storeMainSectionViewController, _dailyDealsSectionController, _cardParentRectTransform) =
+            (storeMainSectionViewController, dailyDealsSectionController, cardParentRectTransform);
+        _cardsViewUnitItemController = cardParentRectTransform.GetInChildren<CardsViewUnitItemController>(includeInactive: true);
+        var code = storeUnitItemController.shortCode;
+        _shortCodeType = CardData.GetShortCodeTypeWithShortCode(code);
+        switch (_shortCodeType)
+        {
+            case ShortCodeType.PowerUp:
+                championIconController.Object.SetActive(false);
+                equipmentHexagonController.Object.SetActive(true);
+                equipmentHexagonController.Initialize(code, CardPageGridButtonState.MainOffInfoOffUseOff, 1);
+                break;
+            case ShortCodeType.Champion:
+                championIconController.Object.SetActive(true);
+                equipmentHexagonController.Object.SetActive(false);
+                championIconController.Initialize(code, CardPageGridButtonState.MainOffInfoOffUseOff, LaneSide.None);
+                championIconController.iconContainer.SetActive(false);
+                championIconController.layoutContainer.SetActive(false);
+                break;
+            default:
+                Log.Error("Purchase page controller could not determine the short code type for short code: " + code);
+                break;
+        }
+
+        descriptionText.Text = CardViewPopupController.Instance?.GetDescription(code) ?? "";
+        purchaseButtonText.Text = storeUnitItemController.cost.ToString("N0", CultureInfo.InvariantCulture);
+        Object.SetActive(true);
+    }
+
+    public void OnPurchaseButtonSelected()
+    {
+        if (_storeUnitItemController is not { } cell)
+        {
+            return;
+        }
+
+        var currencies = CurrencyManager.Required;
+        if (currencies.GetCurrencyValue(StoreCurrencyType.Coins) < cell.cost)
+        {
+            DisplayModal(InsufficientCoinsMessage);
+            ClearStoreFlag();
+            return;
+        }
+
+        // The server charges the coins; the balance shows them gone at once.
+        currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
+        APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response => PurchaseReplied(cell, response));
+        Object.SetActive(false);
+    }
+
+    public void OnCloseButtonSelected()
+    {
+        Object.SetActive(false);
+        ClearStoreFlag();
+    }
+
+    public void DisplayModal(string message)
+    {
+        var modals = _modalPopUpManager ?? UIServicesManager.SharedInstance?.modalPopUpManager;
+        modals?.ShowPopUpModal(new ModalPopUpInstanceProperties(message, (_, _, _) => { }, null) { fontSize = ModalFontSize });
+        Object.SetActive(false);
+    }
+
+    /// <summary>A reply that carries an error is a failure too: nothing was bought, and the coins come back.</summary>
+    private void PurchaseReplied(StoreUnitItemController cell, ModelDataResponse<ContentsOfChestInfo> response)
+    {
+        if (response.hasError)
+        {
+            DisplayModal(PurchaseCouldNotBeCompletedMessage);
+            CurrencyManager.Required.AddCurrencyValue(cell.cost, StoreCurrencyType.Coins, sendToServer: false);
+            ClearStoreFlag();
+            return;
+        }
+
+        var cards = CardData.Required;
+        cards.LogPurchase(cell.shortCode, cell.cost, cell.currencyType);
+        var quantity = cell.itemType == StorePurchasableItemType.DailyDeal ? cell.quantity : 0;
+        if (_cardsViewUnitItemController is { } tile)
+        {
+            cardsViewUpgradeCardViewController.AnimatePurchasedItem(tile, AnimationFinished, quantity);
+        }
+        else
+        {
+            ClearStoreFlag();
+        }
+
+        var units = CardViewDataManager.Required;
+        units.ShouldUpdateAllDataDueToNewItems();
+        units.WaitForNewUserProfile();
+        _cardsViewController?.UserReceivedChestContents();
+        _storeMainSectionViewController?.ForceReload();
+        if (ServerDataManager.Required.LoggedInUserId is { Length: > 0 } userId)
+        {
+            AvatarCustomizationDataController.Instance?.GetInventory(userId, "");
+        }
+
+        _storeMainSectionViewController?.UpdateCardDataWithItemPurchase(cell.shortCode);
+        if (_shortCodeType == ShortCodeType.Champion && _cardsViewUnitItemController is { } card)
+        {
+            StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity);
+        }
+        else if (_shortCodeType == ShortCodeType.PowerUp
+            && (ServerDataManager.Required.currentUserProfile?.powerUpDeck?.Count ?? 0) < MaxNumberOfPowerUps
+            && cards.expectedPowerUpDeck.Count < MaxNumberOfPowerUps)
+        {
+            cards.expectedPowerUpDeck.Add(cell.shortCode);
+        }
+    }
+
+    /// <summary>The tile goes back into its store cell, unless the store was built anew meanwhile.</summary>
+    private void AnimationFinished()
+    {
+        if (_cardsViewUnitItemController is { } tile && _cardParentRectTransform is { } parent && parent.IsAlive())
+        {
+            tile.Object.SetParent(parent);
+            tile.Object.AnchoredPosition = Vector2.Zero;
+            tile.Object.Scale = 1;
+            tile.Object.LocalEulerAngles = Vector3.Zero;
+        }
+
+        ClearStoreFlag();
+    }
+
+    private void ClearStoreFlag() => _storeMainSectionViewController?.displayingChampionPowerUpPurchasePage = false;
+}

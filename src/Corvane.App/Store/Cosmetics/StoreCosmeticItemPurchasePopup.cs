@@ -1,0 +1,49 @@
+namespace Corvane.MobileApp;
+
+/// <summary>The store's pop-up of a cosmetic-style item: picture, description, copies owned, why it cannot be bought, and buy.</summary>
+public sealed class StoreCosmeticItemPurchasePopup : Component
+{
+    public required Label itemTitleText;
+    public required Image itemImage;
+    public required SceneObject inventoryDisplay;
+    public required Label inventoryCountText;
+    public required Label descriptionText;
+    public required SceneObject errorDisplay;
+    public required Label errorText;
+    public required Label costText;
+    public required Button purchaseButton;
+    public required Image purchaseButtonCoinIcon;
+    public required Image purchaseButtonGemIcon;
+
+    public Action? OnPurchaseButtonSelected;
+
+    public void Init() { }
+
+    public void Refresh() => Object.RebuildLayout();
+
+    public void ShowError(string text)
+    {
+        errorText.Text = text;
+        errorDisplay.SetActive(true);
+        purchaseButton.Interactable = false;
+    }
+
+    public void PurchaseCosmeticItem()
+    {
+        if (OnPurchaseButtonSelected is null)
+        {
+            Log.Error("OnPurchaseButtonSelected delegate is null.");
+            return;
+        }
+
+        OnPurchaseButtonSelected();
+    }
+
+    public void CloseCosmeticItemsPurchasePopup()
+    {
+        if (this.IsAlive())
+        {
+            Object.Destroy();
+        }
+    }
+}

@@ -1,0 +1,356 @@
+using System.Globalization;
+using VerrickIntegration;
+
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// One of the store's blocks of things that are not gear: cosmetics, real-life items or game items. Buying runs the
+/// step that fits the item, then takes the price, then shows what was bought.
+/// </summary>
+public sealed class StoreCosmeticSectionController : StoreItemsSectionController
+{
+    public const string NeedsTeam = "You must be in a team to purchase Team Boost Tokens.";
+    public const string RaidWeek = "Team Boost Tokens are not available during Arena Raid Week.";
+    public const int TeamBoostTokens = 250;
+
+    private const int StreakPassesAllowed = 3;
+
+    public StoreSectionType storeSectionType;
+    public StoreMainSectionViewController? storeMainSectionViewController;
+
+    public required Template<StoreCosmeticItemController> storeItemPrefab;
+    public required Template<StoreCosmeticItemPurchasePopup> cosmeticItemPurchasePopup;
+    public required Template<StoreCosmeticItemPurchaseConfirmationPopup> cosmeticItemPurchaseConfirmationPopup;
+    public required Func<StoreSectionType, Template?> infoPopupFor;
+
+    private StoreCosmeticItemController? _selectedItemController;
+    private StoreCosmeticItemPurchasePopup? _cosmeticItemPurchasePopupController;
+
+    protected override float ExpandedFoot => 10;
+
+    protected override string ExpandText() => CountText(storeSectionType switch
+    {
+        StoreSectionType.InRealLifeItems => "View All {0} In Real Life Items",
+        StoreSectionType.GameItems => "View All {0} Game Items",
+        _ => "View All {0} Cosmetic Items",
+    });
+
+    /// <summary>Null for an item that the app has no picture or title for.</summary>
+    public SeasonCosmeticItem? CreateItem(SeasonCosmeticItem item)
+    {
+        loadingObject.SetActive(false);
+        if (Array.Find(CardData.Required.lookupCosmeticItems, entry => entry.shortCode == item.shortCode) is not { } art
+            || art.maleSprite is null)
+        {
+            return null;
+        }
+
+        var cell = storeItemPrefab.Instantiate(contentObject);
+        cell.itemTitle = art.title;
+        (cell.shortCode, cell.unlocksMessage, cell.cost, cell.state) = (item.shortCode, item.unlocksMessage, item.cost, item.state);
+        (cell.targetType, cell.currencyType) = (item.targetType, item.currencyType);
+        var isPass = item.shortCode.HasPrefix(CardData.StreakPassShortCodePrefix);
+        if (isPass)
+        {
+            cell.itemTitle = CardData.StreakGuardian;
+        }
+
+        cell.maxCount = isPass ? StreakPassesAllowed : 1;
+        cell.OnItemSelected = OnItemSelected;
+        cell.Init();
+        storeGearItems.Add(cell.Object);
+        if (GetInventoryCount(item.shortCode) >= cell.maxCount)
+        {
+            cell.ChangeState(StoreCosmeticItemState.Owned);
+        }
+
+        return item with { maxCount = cell.maxCount };
+    }
+
+    public static int GetInventoryCount(string shortCode)
+    {
+        switch (CardData.GetShortCodeTypeWithShortCode(shortCode))
+        {
+            case ShortCodeType.StreakPass:
+                return ServerDataManager.SharedInstance?.GetUserProfile()?.streakDetails?.streakPasses ?? 0;
+            case ShortCodeType.Suit or ShortCodeType.Helmet:
+                if (AvatarCustomizationDataController.Instance is not { } avatar)
+                {
+                    Log.Error("AvatarCustomizationDataController is null");
+                    return 0;
+                }
+
+                if (avatar.model?.items?.avatarCosmetics?.inventory is not { } inventory)
+                {
+                    Log.Error("inventorySelection is null");
+                    return 0;
+                }
+
+                var owned = CardData.GetShortCodeTypeWithShortCode(shortCode) == ShortCodeType.Suit ? inventory.suits : inventory.helmets;
+                return owned?.Count(entry => entry.shortCode == shortCode) ?? 0;
+            case ShortCodeType.InRealLife or ShortCodeType.TeamBoost:
+                return 0;
+            default:
+                Log.Error("ShortCodeType not found");
+                return 0;
+        }
+    }
+
+    public void OpenCosmeticItemsInfoPopup()
+    {
+        if (popupTargetTransform is { } target && infoPopupFor(storeSectionType) is { } info)
+        {
+            info.InstantiateObject(target);
+        }
+    }
+
+    public void OnItemSelected(StoreCosmeticItemController cell)
+    {
+        if (popupTargetTransform is not { } target)
+        {
+            return;
+        }
+
+        _selectedItemController = cell;
+        var popup = _cosmeticItemPurchasePopupController = cosmeticItemPurchasePopup.Instantiate(target);
+        popup.itemTitleText.Text = cell.itemTitleText.Text;
+        popup.itemImage.Picture = cell.itemImage.Picture;
+        var type = CardData.GetShortCodeTypeWithShortCode(cell.shortCode);
+        popup.descriptionText.Text = DescriptionFor(type, cell.shortCode);
+        var owned = GetInventoryCount(cell.shortCode);
+        popup.inventoryCountText.Text = owned + " of " + cell.maxCount;
+        popup.inventoryDisplay.SetActive(type is not (ShortCodeType.InRealLife or ShortCodeType.TeamBoost));
+        var raidWeek = SeasonViewController.Instance?.teamSeasonQuestTimer?.IsArenaRaidWeek(Time.LocalNow) == true;
+        if (ErrorFor(cell, owned, type, raidWeek) is { } error)
+        {
+            popup.ShowError(error);
+        }
+
+        popup.costText.Text = StoreGearSectionController.CostText(cell.cost, cell.currencyType);
+        popup.purchaseButtonCoinIcon.Object.SetActive(cell.currencyType == StoreCurrencyType.Coins);
+        popup.purchaseButtonGemIcon.Object.SetActive(cell.currencyType == StoreCurrencyType.Gems);
+        popup.OnPurchaseButtonSelected = OnPurchaseButtonSelected;
+        popup.Object.SetActive(true);
+        popup.Refresh();
+    }
+
+    /// <summary>The first reason not to buy: the balance of the item's own currency, the maximum, or the raid week.</summary>
+    public static string? ErrorFor(StoreCosmeticItemController cell, int owned, ShortCodeType type, bool raidWeek)
+    {
+        if (CurrencyManager.Required.GetCurrencyValue(cell.currencyType) < cell.cost)
+        {
+            return cell.currencyType switch
+            {
+                StoreCurrencyType.Coins => "You don't have enough Coins to purchase this item. Earn Coins by completing battles at your gym.",
+                StoreCurrencyType.Gear => StoreGearSectionController.GearCreditsShort,
+                _ => StoreGearSectionController.GemsShort,
+            };
+        }
+
+        if (owned >= cell.maxCount && type != ShortCodeType.InRealLife)
+        {
+            return StoreGearSectionController.AtMaximum;
+        }
+
+        return cell.shortCode == CardData.TeamBoostTokens250ShortCode && raidWeek ? RaidWeek : null;
+    }
+
+    public static string DescriptionFor(ShortCodeType type, string shortCode) => type switch
+    {
+        ShortCodeType.Suit => "Time to show off your hard work with this epic suit!",
+        ShortCodeType.Helmet => "Time to show off your hard work with this epic helmet!",
+        ShortCodeType.StreakPass => "Streak Guardian harnesses the power of her golden clock to protect your streak by lending you an additional 78 hours to your streak timer.\n\nYou can only use one Streak Pass per 28 day period.",
+        ShortCodeType.InRealLife => GetInRealLifeItemDescription(shortCode),
+        ShortCodeType.TeamBoost when shortCode == CardData.TeamBoostTokens250ShortCode =>
+            "Buy 250 Team Boost Tokens to help your team earn more Boost Items for the upcoming Arena Raid.",
+        ShortCodeType.TeamBoost when shortCode == CardData.TeamHeroicFragments10ShortCode => "This gives 10 Heroic Fragments to each member of your team.",
+        ShortCodeType.TeamBoost =>
+            "Team Boosts are a way to help your team out.  You can purchase a Team Boost and your team will enjoy the benefits.",
+        _ => "",
+    };
+
+    public string CreateDescriptionText() => _selectedItemController is { } cell
+        ? DescriptionFor(CardData.GetShortCodeTypeWithShortCode(cell.shortCode), cell.shortCode)
+        : "";
+
+    public static string GetInRealLifeItemDescription(string shortCode) =>
+        ConfigManager.Instance?.GetConfigData()?.IRL?.shopitems?.FirstOrDefault(item => item.shortCode == shortCode)?.description ?? "";
+
+    /// <summary>Buy: the item chosen when buy was pressed is granted, then charged, then shown.</summary>
+    public void OnPurchaseButtonSelected()
+    {
+        if (_selectedItemController is not { } cell || _cosmeticItemPurchasePopupController is not { } popup
+            || popupTargetTransform is not { } target)
+        {
+            return;
+        }
+
+        popup.purchaseButton.Interactable = false;
+        var confirmation = cosmeticItemPurchaseConfirmationPopup.Instantiate(target);
+        confirmation.Object.SetActive(false);
+        confirmation.itemTitleText.Text = cell.itemTitleText.Text;
+        confirmation.ShowPicture(cell.itemImage.Picture, boxed: false);
+        confirmation.levelText.Text = StoreCosmeticItemController.KindText(cell.shortCode);
+        confirmation.descriptionText.Text = DescriptionFor(CardData.GetShortCodeTypeWithShortCode(cell.shortCode), cell.shortCode);
+        var purchase = new Purchase(this, cell, popup, confirmation);
+        switch (cell.targetType)
+        {
+            case StoreCosmeticItemTargetType.Suit:
+                confirmation.newGearItemPurchasedText.Text = "New Suit Purchased!";
+                purchase.Store(StorePurchasableItemType.Suit, cell.shortCode);
+                break;
+            case StoreCosmeticItemTargetType.Helmet:
+                confirmation.newGearItemPurchasedText.Text = "New Helmet Purchased!";
+                purchase.Store(StorePurchasableItemType.Helmet, cell.shortCode);
+                break;
+            case StoreCosmeticItemTargetType.StreakPass:
+                confirmation.newGearItemPurchasedText.Text = "New Game Item Purchased!";
+                confirmation.descriptionText.Text =
+                    "Congratulations! You can find your new Streak Pass in the Streaks section of the app.";
+                purchase.StreakPass();
+                break;
+            case StoreCosmeticItemTargetType.InRealLife:
+                confirmation.newGearItemPurchasedText.Text = "New Real Life Item Purchased!";
+                confirmation.descriptionText.Text = "Congratulations! An email will be sent to your email account that contains a "
+                    + "redeemable code.  Simply show this code to a Corvane Staff Member at your gym to get your item.";
+                purchase.Store(StorePurchasableItemType.InRealLife, cell.shortCode);
+                break;
+            case StoreCosmeticItemTargetType.TeamBoost:
+                confirmation.newGearItemPurchasedText.Text = "New Team Boost Item Purchased!";
+                confirmation.descriptionText.Text = "Congratulations! Your team will benefit from your generosity.";
+                purchase.TeamBoost();
+                break;
+            default:
+                purchase.Store(StorePurchasableItemType.None, cell.shortCode);
+                break;
+        }
+    }
+
+    /// <summary>One purchase, with the cell and pop-ups of the moment buy was pressed.</summary>
+    private sealed class Purchase(
+        StoreCosmeticSectionController section, StoreCosmeticItemController cell, StoreCosmeticItemPurchasePopup popup,
+        StoreCosmeticItemPurchaseConfirmationPopup confirmation)
+    {
+        public void Store(StorePurchasableItemType type, string shortCode, Action? afterGrant = null) =>
+            APIManager.Required.PurchaseStorePurchasableItem(type, shortCode, response =>
+            {
+                if (response.hasError)
+                {
+                    Fail();
+                    return;
+                }
+
+                section.storeMainSectionViewController?.HelpCompletePurchase();
+                if (type == StorePurchasableItemType.Suit)
+                {
+                    AvatarCustomizationDataController.Instance?.AddSuitToInventory(shortCode);
+                }
+
+                if (afterGrant is null)
+                {
+                    Charge();
+                }
+                else
+                {
+                    afterGrant();
+                }
+            });
+
+        public void StreakPass()
+        {
+            var hub = ServerDataManager.Required;
+            var streak = hub.currentUserProfile?.streakDetails;
+            var before = streak?.streakPasses ?? 0;
+            streak?.streakPasses = before + 1;
+            StreakPassController.Instance?.RefreshData();
+            Verrick.UpdateUserProfile(hub.LoggedInUserId, "streakPasses", before + 1, _ =>
+            {
+                Log.Info("Streak Passes Updated");
+                hub.UpdateUserProfile(false, null, true);
+                Charge();
+            }, _ =>
+            {
+                Log.Error("Streak Passes Update Failed");
+                // The pass was not granted: the count goes back to what the server holds.
+                streak?.streakPasses = before;
+                StreakPassController.Instance?.RefreshData();
+                Fail();
+            });
+        }
+
+        public void TeamBoost()
+        {
+            var onTeam = TeamViewController.Instance?.CurrentlyOnATeam() == true;
+            var code = cell.shortCode;
+            if (code is CardData.TeamBoostTokens250ShortCode or CardData.TeamHeroicFragments10ShortCode && !onTeam)
+            {
+                popup.ShowError(NeedsTeam);
+                confirmation.DoneButtonPressed();
+                return;
+            }
+
+            if (code == CardData.TeamBoostTokens250ShortCode)
+            {
+                // Bought first, granted after, charged last: a failed step costs nothing and gives nothing.
+                var teamId = TeamViewController.Required.GetMyTeamID();
+                Store(StorePurchasableItemType.TeamBoost, code, () => Verrick.AddToATeamsBoostTokens(teamId, TeamBoostTokens, _ =>
+                {
+                    Log.Info("Team Boost Tokens Updated (+250)");
+                    Verrick.GetTeamData(teamId, team => Log.Info("Team's updated Boost Tokens count: " + team?.currentSeasonBoostTokens),
+                        _ => Log.Info("Failed to get Team Data via Verrick call."));
+                    Charge();
+                }, _ =>
+                {
+                    Log.Error("250 Team Boost Tokens Failed To Purchase");
+                    Fail();
+                }));
+            }
+            else if (code == CardData.TeamHeroicFragments10ShortCode)
+            {
+                Store(StorePurchasableItemType.FragmentsForTeam,
+                    string.Format(CultureInfo.InvariantCulture, "{0}|{1}|{2}", code, cell.currencyType, cell.cost));
+            }
+            else
+            {
+                Store(StorePurchasableItemType.TeamBoost, code);
+            }
+        }
+
+        private void Charge() =>
+            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Cosmetic item purchase", _ =>
+            {
+                CardData.Required.LogPurchase(cell);
+                StoreData.Instance?.BoughtItemUpdate();
+                confirmation.Initialize(popup, cell.shortCode);
+            }, _ =>
+            {
+                Fail();
+                CurrencyManager.Required.UpdateCurrencyValuesFromServer();
+            });
+
+        private void Fail()
+        {
+            confirmation.DoneButtonPressed();
+            popup.CloseCosmeticItemsPurchasePopup();
+            StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+        }
+    }
+}
+
+/// <summary>One item of a cosmetic-style list of a season month.</summary>
+public sealed record SeasonCosmeticItem(
+    string shortCode, int maxCount, int cost, StoreCosmeticItemState state, string unlocksMessage, StoreCurrencyType currencyType,
+    StoreCosmeticItemTargetType targetType);
+
+/// <summary>The months of a cosmetic-style list.</summary>
+public sealed class StoreCosmeticItemsJson
+{
+    public List<SeasonListCosmeticItem> seasonListCosmeticItemsArray = [];
+}
+
+public sealed class SeasonListCosmeticItem
+{
+    public int seasonNumber;
+    public int monthNumber;
+    public List<SeasonCosmeticItem> seasonCosmeticItems = [];
+}

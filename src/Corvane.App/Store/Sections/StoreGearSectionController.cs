@@ -1,0 +1,333 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp;
+
+/// <summary>The store's gear: a grid of this month's items, each bought through a pop-up that tells why it cannot be.</summary>
+public sealed class StoreGearSectionController : StoreItemsSectionController
+{
+    public const string GearCreditsShort =
+        "You don't have enough Gear Credits to purchase this item. Earn Gear Credits by earning Season XP.";
+
+    public const string GemsShort = "You don't have enough Zidir Oziz to purchase this item. Earn Zidir Oziz by referring new members.";
+    public const string AtMaximum = "You already own the maximum amount of this item.";
+
+    // Blue, red and purple, in the shade that reads on the page they stand on.
+    private static readonly (string Word, string OnDark, string OnLight)[] ElementColours =
+        [("Water", "#5CC8FF", "#0B5FB8"), ("Fire", "#FF7A66", "#C0281E"), ("Air", "#C9A2FF", "#6A2BB0")];
+
+    public required Template<StoreGearItemController> storeItemPrefab;
+    public required Template<StoreGearItemPurchasePopup> gearItemPurchasePopup;
+    public required Template<StoreGearItemPurchaseConfirmationPopup> gearItemPurchaseConfirmationPopup;
+    public required Template gearItemsInfoPopup;
+
+    private StoreGearItemController? _selectedItemController;
+    private GearItem? _selectedGearItem;
+    private ShortCodeType _shortCodeType;
+    private StoreGearItemPurchasePopup? _gearItemPurchasePopupController;
+
+    protected override float ExpandedFoot => 5;
+
+    protected override string ExpandText() => CountText("View All {0} Gear Items");
+
+    /// <summary>Null when the item is missing from the catalogue or has no picture: it gets no cell.</summary>
+    public SeasonGearItem? CreateItem(SeasonGearItem item)
+    {
+        loadingObject.SetActive(false);
+        var cards = CardData.Required;
+        if (StoreData.Instance?.AllStoreGearItems.GetValueOrDefault(item.shortCode) is not { } gear
+            || Array.Find(cards.lookupGearItems, entry => entry.shortCode == item.shortCode)?.sprite is null)
+        {
+            return null;
+        }
+
+        var cell = storeItemPrefab.Instantiate(contentObject);
+        cell.itemTitle = gear.title;
+        (cell.shortCode, cell.rarity, cell.cost, cell.level, cell.targetType) = (item.shortCode, item.rarity, item.cost, item.level, item.targetType);
+        (cell.unlocksMessage, cell.currencyType, cell.state) = (item.unlocksMessage, item.currencyType, item.state);
+        cell.maxCount = cards.GetMaxOwnedCount(item.shortCode);
+        cell.OnItemSelected = OnItemSelected;
+        cell.Init();
+        storeGearItems.Add(cell.Object);
+        return item with { maxCount = cell.maxCount };
+    }
+
+    public void OpenGearItemsInfoPopup()
+    {
+        if (popupTargetTransform is { } target)
+        {
+            gearItemsInfoPopup.InstantiateObject(target);
+        }
+    }
+
+    public void OnItemSelected(StoreGearItemController cell)
+    {
+        if (popupTargetTransform is not { } target || StoreData.Instance?.AllStoreGearItems.GetValueOrDefault(cell.shortCode) is not { } gear)
+        {
+            return;
+        }
+
+        _selectedItemController = cell;
+        _selectedGearItem = gear;
+        var popup = _gearItemPurchasePopupController = gearItemPurchasePopup.Instantiate(target);
+        popup.rarity = cell.rarity;
+        popup.itemTitleText.Text = cell.itemTitleText.Text;
+        popup.levelText?.Text = cell.levelText.Text;
+        _shortCodeType = CardData.GetShortCodeTypeWithShortCode(cell.shortCode);
+        popup.gearEquippedTargetText.Text = _shortCodeType switch
+        {
+            ShortCodeType.ChampionGear => "Champion",
+            ShortCodeType.TowerGear => "Tower",
+            ShortCodeType.AvatarGear => "Avatar",
+            ShortCodeType.GateGear => "Gate",
+            ShortCodeType.ExerciseGear => "Exercise",
+            _ => "Not Specified",
+        };
+        popup.ShowPicture(cell.towerIconMask.IsActive ? cell.towerIconImage.Picture : cell.itemImage.Picture, cell.towerIconMask.IsActive);
+
+        var isGear = _shortCodeType is ShortCodeType.ChampionGear or ShortCodeType.TowerGear or ShortCodeType.AvatarGear
+            or ShortCodeType.GateGear or ShortCodeType.ExerciseGear;
+        var owned = isGear ? CardData.Required.GetGearInventoryCount(cell.shortCode) : 0;
+        popup.inventoryCountText.Text = isGear ? owned + " of " + cell.maxCount : "Not Specified";
+        var atMaximum = isGear && owned >= cell.maxCount;
+        popup.descriptionText.Text = AddElementTags(gear.description);
+        var lines = BonusLines(gear);
+        (popup.level1Text.Text, popup.level10Text.Text, popup.level50Text.Text, popup.maxLevelText.Text) = (lines[0], lines[1], lines[2], lines[3]);
+
+        if (ErrorFor(cell, atMaximum, IsAvailable(gear)) is { } error)
+        {
+            popup.errorText.Text = error;
+            popup.errorDisplay.SetActive(true);
+            popup.purchaseButton.Interactable = false;
+        }
+
+        popup.purchaseButtonGearIcon?.Object.SetActive(cell.currencyType == StoreCurrencyType.Gear);
+        popup.purchaseButtonGemIcon?.Object.SetActive(cell.currencyType == StoreCurrencyType.Gems);
+        popup.costText.Text = CostText(cell.cost, cell.currencyType);
+        popup.OnPurchaseButtonSelected = OnPurchaseButtonSelected;
+        popup.Init();
+        popup.Object.SetActive(true);
+        popup.Refresh();
+    }
+
+    /// <summary>The price in the item's own currency: "1,500 Gear Credits", "1 Gem", "900 Coins".</summary>
+    public static string CostText(int cost, StoreCurrencyType currency) =>
+        cost.ToString("N0", CultureInfo.InvariantCulture) + currency switch
+        {
+            StoreCurrencyType.Gear => " Gear Credit",
+            StoreCurrencyType.Coins => " Coin",
+            _ => " Gem",
+        } + (cost == 1 ? "" : "s");
+
+    /// <summary>The first reason not to buy: a balance short of the price in the item's own currency, the maximum, or no slot.</summary>
+    public static string? ErrorFor(StoreGearItemController cell, bool atMaximum, bool available)
+    {
+        var balance = CurrencyManager.Required.GetCurrencyValue(cell.currencyType);
+        return cell.currencyType switch
+        {
+            StoreCurrencyType.Gear when balance < cell.cost => GearCreditsShort,
+            StoreCurrencyType.Gems when balance < cell.cost => GemsShort,
+            StoreCurrencyType.Coins when balance < cell.cost =>
+                "You don't have enough Coins to purchase this item. Earn Coins by completing battles at your gym.",
+            _ when atMaximum => AtMaximum,
+            _ when !available => CardData.GetShortCodeTypeWithShortCode(cell.shortCode) switch
+            {
+                ShortCodeType.GateGear =>
+                    "You do not have any Gate Gear slots open yet. Earn more XP to unlock one, and come back and try again!",
+                ShortCodeType.ExerciseGear =>
+                    "You do not have any Exercise Gear slots open yet. Earn more XP to unlock one, and come back and try again!",
+                _ => "You need to unlock more slots to equip this item. Earn more XP to unlock one, and come back and try again!",
+            },
+            _ => null,
+        };
+    }
+
+    /// <summary>Gate and exercise gear need a slot that lifetime XP has opened.</summary>
+    public static bool IsAvailable(GearItem gear)
+    {
+        var cards = CardData.Required;
+        var xp = cards.GetLifeTimeXp();
+        return CardData.GetShortCodeTypeWithShortCode(gear.shortCode) switch
+        {
+            ShortCodeType.ChampionGear or ShortCodeType.TowerGear or ShortCodeType.AvatarGear => true,
+            ShortCodeType.GateGear => cards.unlockGateSlotsLeft.Length > 0 && xp >= cards.unlockGateSlotsLeft[0],
+            ShortCodeType.ExerciseGear => gear.equippableExercises.Any(exercise =>
+                cards.unlockExerciseSlots.GetValueOrDefault(exercise) is { Length: > 0 } slots && xp >= slots[0]),
+            _ => false,
+        };
+    }
+
+    public static string[] BonusLines(GearItem gear)
+    {
+        float[] levels = [1, 10, 50, gear.maxLevel];
+        if (gear.shortCode == CardData.GateTurretShortCode)
+        {
+            return [.. levels.Select(level => Line(level, CardData.GetModifierValue(gear, level, gear.rarity, true).ToString("0.0", CultureInfo.InvariantCulture)))];
+        }
+
+        return [.. levels.Select(level => Line(level, (CardData.CheckForUseChanceFactor(gear.shortCode)
+            ? CardData.GetChanceValue(gear, level, gear.rarity)
+            : CardData.GetModifierValue(gear, level, gear.rarity)).ToString("0.00", CultureInfo.InvariantCulture) + "%"))];
+
+        static string Line(float level, string value) => "Level " + level.ToString(CultureInfo.InvariantCulture) + " - " + value;
+    }
+
+    /// <summary>The element's name in a cell's kind line, on the dark page.</summary>
+    public static string ColourElements(string text)
+    {
+        foreach (var (word, colour, _) in ElementColours)
+        {
+            text = text.Replace(word.ToUpperInvariant(), Coloured(word.ToUpperInvariant(), colour), StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+
+    /// <summary>Each element's name, as written and in capitals, in its colour.</summary>
+    public static string AddElementTags(string text)
+    {
+        foreach (var (word, _, colour) in ElementColours)
+        {
+            text = text.Replace(word, Coloured(word, colour), StringComparison.Ordinal);
+            text = text.Replace(word.ToUpperInvariant(), Coloured(word.ToUpperInvariant(), colour), StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+
+    private static string Coloured(string word, string colour) => "<color=" + colour + ">" + word + "</color>";
+
+    public string CreateDescriptionText() => DescriptionFor(_shortCodeType, _selectedItemController?.targetType ?? StoreGearItemTargetType.None);
+
+    public static string DescriptionFor(ShortCodeType type, StoreGearItemTargetType target)
+    {
+        var noun = type switch
+        {
+            ShortCodeType.AvatarGear => null,
+            ShortCodeType.ChampionGear => "Champion",
+            ShortCodeType.TowerGear => "Tower",
+            ShortCodeType.GateGear => "Gate",
+            ShortCodeType.ExerciseGear => "Exercise",
+            _ => "",
+        };
+        return noun switch
+        {
+            null => "This is an Avatar Gear Item that can be equipped to your Avatar. ",
+            "" => "",
+            _ when target == StoreGearItemTargetType.None => "This is a " + noun + " Gear Item that can be equipped to any of your " + noun + "s. ",
+            _ => string.Format(CultureInfo.InvariantCulture, "This is a {0} {1} Gear Item that can be equipped to any of your {2} {3}. ", target, noun, target, noun),
+        };
+    }
+
+    /// <summary>Buy: the server adds the gear, then the price is taken. The item stays the one chosen when buy was pressed.</summary>
+    public void OnPurchaseButtonSelected()
+    {
+        if (_selectedItemController is not { } cell || _selectedGearItem is not { } gear || _gearItemPurchasePopupController is not { } popup
+            || popupTargetTransform is not { } target)
+        {
+            return;
+        }
+
+        var type = _shortCodeType;
+        popup.purchaseButton.Interactable = false;
+        var confirmation = gearItemPurchaseConfirmationPopup.Instantiate(target);
+        confirmation.Object.SetActive(false);
+        confirmation.itemTitleText.Text = gear.title;
+        confirmation.ShowPicture(cell.towerIconMask.IsActive ? cell.towerIconImage.Picture : cell.itemImage.Picture, cell.towerIconMask.IsActive);
+        confirmation.levelText.Text = "Level " + cell.level.ToString(CultureInfo.InvariantCulture);
+        confirmation.descriptionText.Text = AddElementTags(DescriptionFor(type, cell.targetType) + gear.description);
+
+        var (itemType, subType, kind) = RequestFor(type, gear);
+        var request = new GearRequestModel { shortCode = cell.shortCode, rarity = cell.rarity, itemType = itemType, subType = subType };
+        APIManager.Required.AddGear(request, response =>
+        {
+            if (response.hasError || response.Data is not { } added)
+            {
+                confirmation.DoneButtonPressed();
+                popup.CloseGearItemsPurchasePopup();
+                StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+                return;
+            }
+
+            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Gear item purchase", _ =>
+            {
+                CardData.Required.LogPurchase(cell);
+                StoreData.Instance?.BoughtItemUpdate();
+                UpdateCardDataWithItemPurchase(kind, added, gear, cell.rarity);
+                confirmation.Initialize(popup);
+            }, _ =>
+            {
+                // The server refused the charge after granting: say so, and let the balances be read again.
+                popup.CloseGearItemsPurchasePopup();
+                confirmation.DoneButtonPressed();
+                StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+                CurrencyManager.Required.UpdateCurrencyValuesFromServer();
+            });
+        });
+    }
+
+    public static (string? ItemType, string? SubType, GearInventoryViewType Kind) RequestFor(ShortCodeType type, GearItem gear) => type switch
+    {
+        ShortCodeType.ChampionGear => (StoreData.ChampionGearItemCategory, "Standard", GearInventoryViewType.Champion),
+        ShortCodeType.TowerGear => (StoreData.TowerGearItemCategory, "Standard", GearInventoryViewType.Tower),
+        ShortCodeType.AvatarGear => (StoreData.AvatarGearItemCategory, gear.gearCategory.ToString(), GearInventoryViewType.Avatar),
+        ShortCodeType.GateGear => (StoreData.GateGearItemCategory, "Standard", GearInventoryViewType.Gate),
+        ShortCodeType.ExerciseGear => (StoreData.ExerciseItemCategory, "Standard", GearInventoryViewType.Exercise),
+        _ => (null, null, GearInventoryViewType.None),
+    };
+
+    /// <summary>The gear screens show the new copy at once, before the server's lists are read again.</summary>
+    public static void UpdateCardDataWithItemPurchase(GearInventoryViewType kind, GearItem added, GearItem catalogueItem, Rarity rarity)
+    {
+        var cards = CardData.Required;
+        var copy = JObject.FromObject(catalogueItem).ToObject<GearItem>()!;
+        (copy.isEquipped, copy.level, copy.slotIndex, copy.rarity, copy.gearID) = (false, 1, -1, rarity, added.gearID);
+        copy.shortCode = copy.shortCode.ToUpperInvariant();
+        var card = cards.BuildCardDataGearItem(copy);
+        card.gearInventoryViewType = kind;
+        card.lane = LaneSide.None;
+        card.rarityFragmentSprite = Array.Find(cards.rarityFragmentIcons, icon => icon.rarity == rarity)?.sprite;
+        if (kind == GearInventoryViewType.Exercise)
+        {
+            card.gearItem.equippableExercises = cards.exerciseItems.Find(item => item.shortCode == copy.shortCode)?.equippableExercises ?? [];
+        }
+
+        var list = kind switch
+        {
+            GearInventoryViewType.Champion => cards.championUnlockedGearItems,
+            GearInventoryViewType.Tower => cards.towerUnlockedGearItems,
+            GearInventoryViewType.Avatar => cards.avatarUnlockedGearItems,
+            GearInventoryViewType.Gate => cards.gateUnlockedGearItems,
+            GearInventoryViewType.Exercise => cards.exerciseUnlockedGearItems,
+            _ => null,
+        };
+        if (list is null)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "The gearInventoryViewType {0} is not supported.", kind));
+        }
+        else
+        {
+            list.Add(card);
+        }
+
+        cards.ReloadSystem();
+    }
+}
+
+/// <summary>One item of the gear list of a season month.</summary>
+public sealed record SeasonGearItem(
+    string shortCode, Rarity rarity, int maxCount, int level, int cost, StoreGearItemState state, string unlocksMessage,
+    StoreCurrencyType currencyType, StoreGearItemTargetType targetType);
+
+/// <summary>The months of the gear list.</summary>
+public sealed class StoreGearItemsJson
+{
+    public List<SeasonListGearItem> seasonListGearItemsArray = [];
+}
+
+public sealed class SeasonListGearItem
+{
+    public int seasonNumber;
+    public int monthNumber;
+    public List<SeasonGearItem> seasonGearItems = [];
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Corvane.MobileApp;
+
+/// <summary>The page's left footer: the month's boost tokens in the quest weeks, the team's raid points in the raid week.</summary>
+public sealed class SeasonView_FooterPanelLeft : Component
+{
+    public enum enumFooterState { TeamBoostTokens, TeamArenaRaid }
+
+    /// <summary>What the footer says in one state.</summary>
+    public sealed record FooterData(enumFooterState currentState, string StringCurrentMessage, MaterialIconKind SpriteIcon, string stringBottom);
+
+    public required Label textTeamBoostTokens;
+    public required Label textTeamBoostTokensToNextLevel;
+    public required Label textBottom;
+    public required Image progressBarFill;
+    public required Icon imageIcon;
+    public SceneObject[] shownWithNext = [];
+    public SceneObject[] shownWithoutNext = [];
+    public required FooterData[] allDataState;
+
+    public int currentPoints;
+    public int nextLevelPoints = -1;
+    private enumFooterState currentDataState = enumFooterState.TeamArenaRaid;
+    private FooterData? currentData;
+
+    public enumFooterState GetState() => currentDataState;
+
+    public void SetState(enumFooterState state)
+    {
+        if (allDataState.LastOrDefault(data => data.currentState == state) is not { } data)
+        {
+            Log.Error($"Cannot Set State of {state}");
+            return;
+        }
+
+        (currentData, currentDataState) = (data, state);
+        SetCurrentPointText(currentPoints);
+        SetNextLevelPoints(nextLevelPoints);
+        imageIcon.Kind = data.SpriteIcon;
+        textBottom.Text = data.stringBottom;
+    }
+
+    public void SetCurrentPointText(int inCurrentPoints)
+    {
+        currentPoints = inCurrentPoints;
+        textTeamBoostTokens.Text = string.Create(CultureInfo.InvariantCulture, $"{currentData?.StringCurrentMessage}: {inCurrentPoints}");
+    }
+
+    public void SetNextLevelPoints(int inNextLevelPoints)
+    {
+        nextLevelPoints = inNextLevelPoints;
+        if (inNextLevelPoints == -2)
+        {
+            textTeamBoostTokensToNextLevel.Text = "";
+            SetShowingNext(false);
+            return;
+        }
+
+        SetShowingNext(true);
+        textTeamBoostTokensToNextLevel.Text = NextLevelText(inNextLevelPoints);
+    }
+
+    public static string NextLevelText(int points) => points switch
+    {
+        -1 => "Loading...",
+        < 1 => "Max Level",
+        _ => points.ToString(CultureInfo.InvariantCulture),
+    };
+
+    public static float BarFraction(int previous, int next, int current)
+    {
+        if (current < 1)
+        {
+            return 0;
+        }
+
+        if (current >= next)
+        {
+            return 1;
+        }
+
+        return next == previous ? 0 : Math.Clamp((current - previous) / (float)(next - previous), 0, 1);
+    }
+
+    public void SetBar(int previouseMileStone, int nextMileStone, int currentValue) =>
+        SetBar(BarFraction(previouseMileStone, nextMileStone, currentValue));
+
+    public void SetBar(float percentage) => progressBarFill.FillAmount = percentage;
+
+    protected override void OnCreate() => SetState(enumFooterState.TeamBoostTokens);
+
+    private void SetShowingNext(bool showNext)
+    {
+        foreach (var shown in shownWithNext)
+        {
+            shown.SetActive(showNext);
+        }
+
+        foreach (var shown in shownWithoutNext)
+        {
+            shown.SetActive(!showNext);
+        }
+    }
+}

@@ -1,0 +1,174 @@
+namespace Corvane.Journeys;
+
+/// <summary>The cosmetics tab of the gear page and the customisation screen on home, against the server.</summary>
+public sealed class CosmeticsJourneys
+{
+    private static CosmeticsPageController Tab => GearPageController.Required.cosmeticsPageController;
+
+    [Fact]
+    public void TheCosmeticsTabDressesTheAvatarShowsTheArenaLooksAndSavesEachChoice() => Journey.Play(
+        app =>
+        {
+            OpenCosmetics(app, "ava");
+            Assert.Equal(["AC004"], Marked(Tab.customizationOptionHandler));
+            app.Tap("Recruit");
+            app.Settle();
+            Assert.Equal("AC001", Wearing(app, "suits"));
+
+            var camera = Switchboard.Instance!.GetApp3DRenderingLightingController!.Invoke().avatarRendererCamera!;
+            app.Tap("Helmets");
+            app.Run(0.5f);
+            Assert.InRange(camera.OrthographicSize, 1.6f, 2.9f);
+            app.Run(0.7f);
+            Assert.Equal(Tab._cameraSettingHeadSize, camera.OrthographicSize);
+
+            foreach (var (category, option, large) in new[]
+                     {
+                         ("Gloves", "Ember Grips", true), ("Gloves", "Standard Gloves", false), ("Gates", "Crystal Arch", false),
+                         ("Crystals", "Frost Nova", true), ("Coaches", "Veyla", true), ("Casters", "The Twins", true),
+                     })
+            {
+                app.Tap(category);
+                app.Settle();
+                // The worn option is marked already, and cannot be tapped again.
+                if (Tab.customizationOptionHandler.options.Find(button => button.nameText.Text == option) is { optionButton.Interactable: true })
+                {
+                    app.Tap(option);
+                    app.Settle();
+                }
+
+                Assert.True((large ? Tab.imageFullArea : Tab.imageFullIcon).Object.IsActiveInHierarchy, $"{category} {option}");
+            }
+
+            app.Tap("Coaches");
+            app.Settle();
+            Assert.Contains("Veyla", Tab.bottomCaptionText.PlainText, StringComparison.Ordinal);
+
+            app.Tap("Banners");
+            app.Settle();
+            var cells = Tab.cosmeticsBannersController.Cells.ToList();
+            cells.First(cell => cell.GetData()!.locked).OnTapped();
+            app.Settle();
+            Assert.Equal("PB004", Wearing(app, "profilebackgrounds"));
+            cells.First(cell => cell.GetData() is { locked: false, selected: false }).OnTapped();
+            app.Settle();
+            Assert.NotEqual("PB004", Wearing(app, "profilebackgrounds"));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenCosmetics(app, null);
+            Assert.Equal([app.Stored("ava")["wearing"]!.Value<string>("suits")!], Marked(Tab.customizationOptionHandler));
+            app.Tap("Banners");
+            app.Settle();
+            var worn = app.Stored("ava")["wearing"]!.Value<string>("profilebackgrounds");
+            Assert.Equal(worn, Tab.cosmeticsBannersController.Cells.Single(cell => cell.GetData()!.selected).GetData()!.backgroundShortCode);
+        });
+
+    [Fact]
+    public void ACategoryBadgeFromAWonRewardClearsWhenOpenedAlsoAfterARestart() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            GearPageController.Required.UpdateRedBadgeForCosmeticReward("GA004");
+            GearPageController.Required.UpdateRedBadgeForCosmeticReward("GA002");
+            Assert.Equal(2, Kept(NotificationArea.Gates));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenCosmetics(app, null);
+            Assert.Equal(2, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.Gates));
+            app.Tap("Gates");
+            app.Settle();
+            Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.Gates));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            Assert.Equal(0, Kept(NotificationArea.Gates));
+        });
+
+    [Fact]
+    public void TheCustomiseScreenOffersLockedSuitsAndKeepsTheFlagOffOnceTakenOff() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Tap("Customise");
+            app.Settle();
+            var options = AvatarCustomizationDataController.Required.customizationOptionHandler;
+            var locked = options.options.SkipWhile(option => !option.IsLocked).ToList();
+            Assert.NotEmpty(locked);
+            Assert.All(options.options.Skip(options.options.Count - locked.Count), option => Assert.True(option.IsLocked));
+            Assert.True(Sight.Shows("12K"));
+            Assert.DoesNotContain(options.options, option => option.optionID == "AC005");
+
+            app.Tap("Inferno");
+            app.Settle();
+            Assert.True(Sight.Shows("Forged in the vents below the Caves."));
+            Assert.True(Sight.Shows("12,000"));
+            app.Tap("Not Now");
+            app.Settle();
+
+            var flag = Switchboard.Instance!.GetAvatar3DModelsController!.Invoke().flagSkin.Object;
+            app.Tap("Flag");
+            app.Settle();
+            app.Tap("No Flag");
+            app.Settle();
+            Assert.False(flag.IsActive);
+            app.Tap("Outfit");
+            app.Settle();
+            app.Tap("Recruit");
+            app.Settle();
+            Assert.False(flag.IsActive);
+            Assert.Equal("FL001", Wearing(app, "wholeflags"));
+            app.Press("Escape");
+            app.Settle();
+            Assert.False(Sight.Shows("Customise Avatar"));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            Assert.False(Switchboard.Instance!.GetAvatar3DModelsController!.Invoke().flagSkin.Object.IsActive);
+            app.Tap("Customise");
+            app.Tap("Flag");
+            app.Settle();
+            Assert.Equal(["FL001"], Marked(AvatarCustomizationDataController.Required.customizationOptionHandler));
+        });
+
+    /// <summary>
+    /// noor's menu keeps Gear and Cosmetics behind the onboarding lock, so the page is opened as the menu would open it:
+    /// every gear row of hers is empty.
+    /// </summary>
+    [Fact]
+    public void ANewMemberSeesEmptyGear() => Journey.Play(app =>
+    {
+        TutorialJourneys.AnswerQuestionnaire(app);
+        app.Run(3);
+        GearPageController.Required.ShowMainPage();
+        app.Settle();
+        foreach (var all in new[] { 14, 11, 16, 12, 20 })
+        {
+            Assert.True(Sight.Shows($"Owned: 0/{all}"), $"0/{all}");
+        }
+    });
+
+    private static void OpenCosmetics(AppDriver app, string? member)
+    {
+        if (member is not null)
+        {
+            app.LogIn(member);
+        }
+
+        app.Tap("#MoreTab");
+        app.Tap("#Cosmetics");
+        app.Settle();
+    }
+
+    private static int Kept(NotificationArea area) => LocalSaveManager.Required.GetIntField(CosmeticsPageController.BadgeKey(area));
+
+    private static string? Wearing(AppDriver app, string slot) => app.Stored("ava")["wearing"]!.Value<string>(slot);
+
+    private static List<string> Marked(CustomizationOptionHandler options) =>
+        [.. options.options.Where(option => option.checkMark.IsActive).Select(option => option.optionID)];
+}
