@@ -61,11 +61,8 @@ public static class AchievementsLayout
             careTag = careTag,
         });
         overlay.Hidden();
-        // The quest list stays on the always-active root: the results, the badges and the drop-downs use it while the
-        // overlay is closed.
         return RootCanvas("Achievements", Theme.Layer.Pages, overlay, ChestLayer(section))
-            .With(new PostBattleAchievementsListener { section = section })
-            .With(new QuestsListController());
+            .With(new PostBattleAchievementsListener { section = section });
     }
 
     private static SceneObject Dot() => Box("Dot", Theme.Colors.Alert, Theme.Radius.Round).Size(10).Border(Theme.Colors.Night, 1.5f).PassThrough();

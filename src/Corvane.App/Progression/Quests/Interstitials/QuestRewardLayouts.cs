@@ -5,10 +5,8 @@ public static class QuestRewardLayouts
 {
     private const float IconSize = 120;
 
-    /// <summary>The redemptions' controller stays on the root, which is always active, like the interstitials' own.</summary>
     public static SceneObject Build() => RootCanvas("QuestRewards", Theme.Layer.Interstitials,
-            Coins(), Xp(), Care(), TShirt(), Details(), DropDown())
-        .With(new QuestsRewardController());
+        Coins(), Xp(), Care(), TShirt(), Details(), DropDown());
 
     /// <summary>The controller stays on an object that is always active, so that it can be found while the view is hidden.</summary>
     private static SceneObject Celebration(string name, Color glow, out View view, params ReadOnlySpan<SceneObject> content) =>
