@@ -22,6 +22,10 @@ public sealed class CardPageJourneys
         Assert.Equal(["Empty", "Locked", "Locked"], page.gearSlotControllers.Select(row => row.gearItemNameText.Text));
         Assert.Equal("Unlocks at level 5", page.gearSlotControllers[1].lockedInfoText.Text);
         Assert.True(Sight.Shows("Upgrade"));
+
+        app.Tap("Empty");
+        app.Run(1.5f);
+        Assert.True(Sight.Shows("Gear for Spearnado"));
     });
 
     [Fact]

@@ -9,6 +9,10 @@ public sealed class StoreJourneys
 {
     private static StoreMainSectionViewController Page => Scenes.FindAll<StoreMainSectionViewController>(includeInactive: true).Single();
 
+    private static List<StoreUnitItemController> PowerUpCells() => Page.Sections.Select(section => section.Get<StoreSubSectionController>())
+        .OfType<StoreSubSectionController>().First(section => section.addedStoreItems.Any(item => item.itemType == StorePurchasableItemType.PowerUp))
+        .addedStoreItems;
+
     private static int Coins(AppDriver app, string member) => app.Stored(member).SelectToken("balances.coins")!.Value<int>();
 
     [Fact]
@@ -88,7 +92,7 @@ public sealed class StoreJourneys
         app.Tap("#StoreTab");
         app.WaitFor("Daily Deals");
         app.Settle();
-        var cell = Page.Sections[2].Require<StoreSubSectionController>().addedStoreItems.First(item => item.mainButton.Interactable);
+        var cell = PowerUpCells().First(item => item.mainButton.Interactable);
         var (code, cost, coins) = (cell.shortCode, cell.cost, Coins(app, "ava"));
         var stack = app.Stored("ava").SelectToken($"powerUps.{code}")?.Value<int>() ?? 0;
         cell.mainButton.Click();
@@ -108,7 +112,7 @@ public sealed class StoreJourneys
         Assert.False(Page.displayingChampionPowerUpPurchasePage);
 
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
-        Page.Sections[2].Require<StoreSubSectionController>().addedStoreItems.First(item => item.shortCode == code).mainButton.Click();
+        PowerUpCells().First(item => item.shortCode == code).mainButton.Click();
         app.Run(0.5f);
         app.Tap("Buy for");
         app.WaitFor(ChampionPowerUpPurchasePageController.PurchaseCouldNotBeCompletedMessage);

@@ -30,6 +30,13 @@ public sealed class TeamHomeJourneys
         Assert.Contains($"{days} Day{(days == 1 ? "" : "s")} Left", block);
         Assert.Contains(points.ToString("N0", CultureInfo.InvariantCulture), block);
 
+        // The feed's last posters, each once, as many as there are pictures.
+        var feed = Scenes.Find<SocialFeedBubbles>()!;
+        app.RunUntil(() => feed.UserIds.Count > 0, "the feed's posters never came");
+        Assert.Equal(feed.UserIds.Distinct(), feed.UserIds);
+        Assert.Equal(
+            Math.Min(feed.UserIds.Count, feed._profileImageBubbles.Length), feed._profileImageBubbles.Count(bubble => bubble.Object.IsActive));
+
         // Three messages by others came after her last opening; the gym's own post has tags, so the bubble shows ben's.
         Assert.Equal("3", Assert.Single(Sight.TextsIn("Chat")));
 

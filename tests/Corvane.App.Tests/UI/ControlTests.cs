@@ -26,6 +26,35 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void AFilterToggleLightsItselfAndDimsTheOthersOfItsGroup()
+    {
+        var toggles = new[] { "Everyone", "My Gym", "My Team" }.Select((title, index) =>
+        {
+            var pill = Node(title, Box("Face", Color.Clear).Stretch().As(out Image face), Label(title, Theme.Text.Strong).Stretch().As(out Label text))
+                .Size(100, 36).OnTap(() => { });
+            return pill.Add(new SocialFilterToogleBehaviour
+            {
+                text = text,
+                ourButton = pill.Require<Button>(),
+                ourImage = face,
+                toggleOnLaunch = index == 1,
+                toggleOnColor = Color.White,
+            });
+        }).ToList();
+        toggles.ForEach(toggle => toggle.otherImages = [.. toggles.Where(other => other != toggle)]);
+        World.Show(Row("Filters", [.. toggles.Select(toggle => toggle.Object)]));
+        World.Run(0.5f);
+        Assert.Equal([false, true, false], toggles.Select(toggle => toggle.IsLit));
+        Assert.Equal(Color.White, toggles[1].ourImage.Color);
+
+        Tap("Everyone");
+        World.Run(0.5f);
+        Assert.Equal([true, false, false], toggles.Select(toggle => toggle.IsLit));
+        Assert.Equal((new Color(0, 0.4627451f, 1, 1), Color.Black), (toggles[0].text.Color, toggles[1].text.Color));
+        Assert.Equal(Color.Clear, toggles[1].ourImage.Color);
+    }
+
+    [Fact]
     public void APickerFieldReportsEveryTapAndTakesNoText()
     {
         var taps = 0;

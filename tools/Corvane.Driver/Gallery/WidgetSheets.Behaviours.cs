@@ -26,7 +26,35 @@ internal static partial class WidgetSheets
                     Star(new UIElementSpinner { speed = 45 }))
                 .Centered().Gap(Theme.Space.Large).Height(90))),
         ("layout adjuster, as a row", Stack(AdjustedRow())),
+        ("filter toggles, the second lit at launch", Stack(FilterToggles("Everyone", "My Gym", "My Team"))),
     ];
+
+    /// <summary>A group of filters on a light card, of which one is chosen at a time.</summary>
+    private static SceneObject FilterToggles(params string[] titles)
+    {
+        var toggles = new List<SocialFilterToogleBehaviour>();
+        var row = Row("Filters").Gap(Theme.Space.Tight).Padding(Theme.Space.Tight).Background(new Color(0.89f, 0.91f, 0.95f, 1), Theme.Radius.Round);
+        foreach (var (index, title) in titles.Index())
+        {
+            var pill = Node(title,
+                    Box("Face", Color.Clear, Theme.Radius.Round).Stretch().As(out Image face),
+                    Label(title, Theme.Text.Strong with { Color = Color.Black }, Align.Center).OneLine(minSize: 10).Stretch().As(out Label text))
+                .Height(36).FillWidth().OnTap(() => { });
+            toggles.Add(pill.Add(new SocialFilterToogleBehaviour
+            {
+                text = text,
+                ourButton = pill.Require<Button>(),
+                ourImage = face,
+                toggleOnLaunch = index == 1,
+                toggleOnColor = Color.White,
+                toggleOffColor = Color.Clear,
+            }));
+            row.Containing(pill);
+        }
+
+        toggles.ForEach(toggle => toggle.otherImages = [.. toggles.Where(other => other != toggle)]);
+        return LightCard("Light", row);
+    }
 
     private static SceneObject Counted(string text) =>
         Column("Counted", TextBox("Name", "Team name", out var field), CharacterCount(field))

@@ -31,6 +31,7 @@ internal static partial class WidgetSheets
         new("widgets-screenless", 4, new Vector2(Screen.CanvasWidth, 520), Screenless, SettleFades),
         new("widgets-post-workout", 3, new Vector2(Screen.CanvasWidth, 420), PostWorkout, world => world.Run(6)) { Member = "ava" },
         new("widgets-checkout", 4, new Vector2(Screen.CanvasWidth, 640), Checkout, Settle),
+        CardPopUps(),
     ];
 
     private static void Settle(TestWorld world) => world.Run(0.8f);

@@ -175,7 +175,7 @@ public static class CardPopUpLayout
                                 .Gap(4).Padding(Theme.Space.Medium, 0).Height(36)
                                 .Background(Theme.Fills.Gold, Theme.Radius.Control).With(new Button(), out var heroButton))
                         .Gap(Theme.Space.Small),
-                    Node("Chart", chart, Spinner(32).At(Anchor.Top, 0, -60).Ref(out var spinner).Hidden()))
+                    Column("Chart", chart, Spinner(32).Ref(out var spinner).Hidden()).Gap(Theme.Space.Small))
                 .Ref(out var chartSection));
         var rowParent = rows.PrototypeObject!.Parent!;
         parts = new ChampionParts(description, rarity, type, element, health, dps, perHit, hitSpeed, movement, range, targets, pattern,
@@ -228,7 +228,7 @@ public static class CardPopUpLayout
     private static SceneObject ReferralBody(out Label code, out Label description, out Button share) =>
         Column("Referral",
                 LightCard("Invite",
-                    Label("", Ink, Align.Center).Literal().As(out description),
+                    Label("", Ink, Align.Center).As(out description),
                     Label("", Value with { Size = 24 }, Align.Center).OneLine(minSize: 12).Literal().As(out code),
                     PrimaryButton("Share").As(out share)))
             .Hidden();
@@ -279,7 +279,7 @@ public static class CardPopUpLayout
                                 .As(out Label current))
                             .Size(34).Background(Theme.Fills.Gold, Theme.Radius.Round))
                     .Height(36),
-                Node("Cells", Node("Holder").Size(324, 356).Ref(out var cells),
+                Node("Cells", Node("Grid").Size(324, 356).Offset(0, 39).Ref(out var cells),
                         Node("Loading", Spinner(36)).Stretch().Background(Theme.Fills.Panel).Ref(out var loading))
                     .Size(324, 356),
                 Label("Tap anywhere to close", Theme.Text.Muted, Align.Center).Height(20))

@@ -58,7 +58,9 @@ public sealed partial class CardsViewPopUpInfoViewController
     {
         var id = HeldUnitId;
         var locked = Units.battleUnitsDeckManager.BattleDeckLockedUnitIds().Contains(id);
-        upgradeButton.Object.SetActive(!locked);
+        // Only a champion goes up a level here.
+        upgradeButton.Object.SetActive(!locked && CardViewDataManager.UnitIdIsCharacterUnit(currentCardView?.unitId));
+        upgradeButton.Object.Parent?.SetActive(upgradeButton.Object.IsActive || useButton.Object.IsActive);
         UpdateUpgradeButton();
         foreach (var holder in new[] { characterStatsHolder, directDamageStatsHolder, descriptionOnlyStatsHolder, referralCodeStatsHolder })
         {

@@ -36,7 +36,7 @@ public static class ChampionPowerUpPurchasePageLayout
                             .Gap(Theme.Space.Large).Padding(Theme.Space.Large, Theme.Space.Large))
                     .Width(Screen.CanvasWidth - (2 * Theme.Space.Large))
                     .Background(Theme.Colors.LightPage, Theme.Radius.Sheet).Masked(Theme.Radius.Sheet))
-            .Stretch().Hidden();
+            .Stretch().With(new CoverScreen()).Hidden();
         page = sheet.Add(new ChampionPowerUpPurchasePageController
         {
             descriptionText = description,
@@ -47,6 +47,6 @@ public static class ChampionPowerUpPurchasePageLayout
         });
         shown = page;
         buy.Clicked += page.OnPurchaseButtonSelected;
-        return RootCanvas("CardPurchase", Theme.Layer.Sheets, sheet, overlay);
+        return Node("CardPurchase", sheet, overlay).Stretch().Sorted(Theme.Layer.Sheets);
     }
 }

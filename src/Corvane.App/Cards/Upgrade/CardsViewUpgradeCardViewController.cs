@@ -165,6 +165,13 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
         var (parent, position, scale, sibling) = _cardViewStart;
         tile.Object.KillTweens();
+        if (!parent.IsAlive())
+        {
+            // The screen that lent the tile was built anew meanwhile.
+            tile.Object.Destroy();
+            return;
+        }
+
         tile.Object.SetParent(parent);
         tile.Object.SiblingIndex = sibling;
         (tile.Object.LocalPosition, tile.Object.LocalScale) = (position, scale);
@@ -381,7 +388,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
         if (_cardView is { } tile)
         {
             var (parent, position, scale, _) = _cardViewStart;
-            if (parent is not null)
+            if (parent.IsAlive())
             {
                 tile.Object.TweenPosition(parent.ToWorld(position), 0.25f);
                 tile.Object.TweenScale((parent.WorldScale * scale / Object.WorldScale).X, 0.25f);

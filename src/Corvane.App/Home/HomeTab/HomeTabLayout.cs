@@ -37,7 +37,8 @@ public static class HomeTabLayout
                 Box("TopShade", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.85f), Theme.Colors.Night.WithAlpha(0)))
                     .Height(TopBarLayout.Height + 20).AlongTop().PassThrough(),
                 Column("Rewards",
-                        Row("League", LeaguePill(statItems).OnTap(arenaPopUp.AnimateIn)).Centered(),
+                        Row("League", LeaguePill(statItems).OnTap(arenaPopUp.AnimateIn))
+                            .Centered().Containing(TeamBlockLayout.FeedBubbles().At(Anchor.Right, -Theme.Space.Tight, 0)),
                         RewardTilesLayout.Build(chestPopUp, streakPage, out var tiles))
                     .Gap(Gap).AlongBottom(RewardsY, Theme.Space.Medium).Group(out var rewardsGroup)
                     .With(new LagacyHomeScreenRewardSectionController

@@ -31,3 +31,46 @@ public sealed class ButtonToTeamLeaderboard : Component
         HomeScreenController.Required.SelectAndHide();
     }
 }
+
+public sealed class ButtonToEnterGems : Component
+{
+    public void OnClick()
+    {
+        if (GemPageControllerV2.Instance is not { } gems)
+        {
+            Log.Error("Cannot get GemPageControllerV2");
+            return;
+        }
+
+        gems.ShowSubpageMain();
+    }
+}
+
+/// <summary>Opens the team's invitations, once the member's profile names a team.</summary>
+public sealed class ButtonToInviteFriends : Component
+{
+    public void OnButtonPress_OpenUserProfile()
+    {
+        if (ServerDataManager.SharedInstance?.currentUserProfile?.userTeamDetails is not { } details)
+        {
+            Log.Error("no user team details detected, userTeamDetails is null");
+            return;
+        }
+
+        var team = details.GetCurrentTeam();
+        if (string.IsNullOrEmpty(team))
+        {
+            Log.Warning("myUserProfile.userTeamDetails.GetCurrentTeam() cannot get a Current Team Trying another way");
+            team = details.currentTeam;
+        }
+
+        // The profile's placeholder for "no team" names none either.
+        if (string.IsNullOrEmpty(team) || team == UserTeamDetails.NotSet)
+        {
+            Log.Error("no user team details detected, GetCurrentTeam nor myUserProfile.userTeamDetails.currentTeam");
+            return;
+        }
+
+        TeamViewController.Required.ShowFriendInviteView();
+    }
+}

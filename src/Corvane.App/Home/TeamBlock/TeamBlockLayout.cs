@@ -77,6 +77,21 @@ public static class TeamBlockLayout
         return block.OnTap(title.OnClick);
     }
 
+    /// <summary>The pictures of the feed's last posters, overlapping, the newest in front; a tap opens the feed.</summary>
+    public static SceneObject FeedBubbles()
+    {
+        const float size = 26, step = 16;
+        var pictures = new ProfileImage[3];
+        var cluster = Node("FeedBubbles").Size(size + (step * (pictures.Length - 1)), size);
+        for (var index = pictures.Length - 1; index >= 0; index--)
+        {
+            cluster.Containing(ProfileWidgets.Portrait(size, out pictures[index]).At(Anchor.Left, step * index, 0).PassThrough().Hidden());
+        }
+
+        var bubbles = cluster.Add(new SocialFeedBubbles { _profileImageBubbles = pictures });
+        return cluster.OnTap(bubbles.OnClick);
+    }
+
     /// <summary>A speech bubble that rises from the block's right side.</summary>
     private static SceneObject Bubble(out ProfileImage picture, out Label text) =>
         Row("ChatBubble",

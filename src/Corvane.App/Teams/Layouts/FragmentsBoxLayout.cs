@@ -38,7 +38,7 @@ public static class FragmentsBoxLayout
                                         Row("Counts", ownCells).Gap(Theme.Space.Small).FillWidth())
                                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel().Stretch().Ref(out var panel))
                             .Height(92).FillWidth(),
-                        RewardButton("Collect", () => box!.OnClickNextButton()).Caption(out var nextText).FillWidth().Ref(out var next),
+                        RewardButton("Collect", () => box!.OnClickNextButton()).Caption(out var nextText).FillWidth().OnBack().Ref(out var next),
                         Spacer())
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Large).Stretch())
             .Stretch().Hidden();

@@ -97,7 +97,6 @@ public sealed class ChampionInfoPageGearSlotController : Component
         GearViewController.currentChampionShortCode = card.shortCode;
         if (Switchboard.Instance?.GetGearViewController?.Invoke() is not { } gear)
         {
-            NotBuiltPage.Show("Gear");
             return;
         }
 

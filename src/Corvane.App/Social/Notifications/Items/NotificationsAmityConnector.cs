@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json;
+using Corvane.MobileApp.ServerData;
 
 namespace Corvane.MobileApp;
 
@@ -27,7 +28,7 @@ public sealed class NotificationsAmityConnector : Singleton<NotificationsAmityCo
             return null;
         }
 
-        return JsonConvert.DeserializeObject<AmitySessionAccessTokenResponse>(reply.Text)?.accessToken;
+        return Read<AmitySessionAccessTokenResponse>(reply.Text)?.accessToken;
     }
 
     /// <summary>Tells whether the reaction was stored.</summary>
@@ -65,7 +66,7 @@ public sealed class NotificationsAmityConnector : Singleton<NotificationsAmityCo
             return false;
         }
 
-        var groups = JsonConvert.DeserializeObject<AmityReactionResponse>(reply.Text)?.reactions ?? [];
+        var groups = Read<AmityReactionResponse>(reply.Text)?.reactions ?? [];
         return !groups.Any(group => group.reactors?.Any(reactor => reactor.userId == UserId && reactor.reactionName == "like") ?? false);
     }
 
@@ -74,7 +75,7 @@ public sealed class NotificationsAmityConnector : Singleton<NotificationsAmityCo
     {
         var reply = await Platform.Http.SendAsync(
             Bearer(HttpRequest.Get(Address("/api/v3/posts/" + Uri.EscapeDataString(postId))), TeamChatManager.Token));
-        return reply.IsSuccess ? JsonConvert.DeserializeObject<AmityPostObjects>(reply.Text)?.posts?.FirstOrDefault() : null;
+        return reply.IsSuccess ? Read<AmityPostObjects>(reply.Text)?.posts?.FirstOrDefault() : null;
     }
 
     public async Task<AmityPostObjects?> GetRecentGlobalFeedPostsAsync(int limit)
@@ -91,7 +92,20 @@ public sealed class NotificationsAmityConnector : Singleton<NotificationsAmityCo
         }
 
         Log.Info($"Posts retrieved successfully: {reply.Text}");
-        return JsonConvert.DeserializeObject<AmityPostObjects>(reply.Text);
+        return Read<AmityPostObjects>(reply.Text);
+    }
+
+    /// <summary>The reply as a record; null, and logged, when it is damaged or not of that shape.</summary>
+    private static T? Read<T>(string text)
+        where T : class
+    {
+        var record = ReplyJson.ReadOrDefault<T>(ReplyJson.Parse(text));
+        if (record is null)
+        {
+            Log.Error($"The social service's reply could not be read as {typeof(T).Name}.");
+        }
+
+        return record;
     }
 
     internal static string Address(string path) => AppSettings.AmityUrl + path;

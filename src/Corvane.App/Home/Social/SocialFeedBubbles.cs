@@ -1,0 +1,85 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The pictures of the members who posted last in the community feed, newest poster first, read again every three
+/// minutes. A tap opens the feed.
+/// </summary>
+public sealed class SocialFeedBubbles : Component
+{
+    public const float PollingFrequency = 180;
+    private const int PostsRead = 10;
+
+    public required ProfileImage[] _profileImageBubbles;
+
+    private readonly List<string> _userIds = [];
+    private float _pollingTimer;
+
+    public IReadOnlyList<string> UserIds => _userIds;
+
+    public void Initialize() => InitializeAsync().Forget();
+
+    public void OnClick() => WebViewManager.Required.OpenFeedView();
+
+    // Home is made before anyone logs in, so each log-in reads the feed as well.
+    protected override void OnCreate() => Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
+
+    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
+
+    protected override void OnStart()
+    {
+        if (ServerDataManager.SharedInstance?.LoggedInUserId is { Length: > 0 })
+        {
+            Initialize();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_pollingTimer >= PollingFrequency)
+        {
+            Initialize();
+            _pollingTimer = 0;
+        }
+
+        _pollingTimer += Time.Delta;
+    }
+
+    private void UserLoggedIn(bool wasSuccessful)
+    {
+        if (wasSuccessful)
+        {
+            _pollingTimer = 0;
+            Initialize();
+        }
+    }
+
+    private async Task InitializeAsync()
+    {
+        if (NotificationsAmityConnector.Instance is not { } connector)
+        {
+            return;
+        }
+
+        _userIds.Clear();
+        var posts = await connector.GetRecentGlobalFeedPostsAsync(PostsRead);
+        if (IsDestroyed || posts?.posts is not { } list)
+        {
+            return;
+        }
+
+        foreach (var id in list.Select(post => post?.postedUserId).OfType<string>().Where(id => id.Length > 0))
+        {
+            if (!_userIds.Contains(id))
+            {
+                _userIds.Add(id);
+            }
+        }
+
+        // A bubble without a poster keeps what it showed; one that never had one stays out of sight.
+        for (var index = 0; index < Math.Min(_profileImageBubbles.Length, _userIds.Count); index++)
+        {
+            _profileImageBubbles[index].Initialize(_userIds[index]);
+            _profileImageBubbles[index].Object.SetActive(true);
+        }
+    }
+}
