@@ -65,6 +65,7 @@ public sealed class StreakJourneys
         Assert.Equal(156, streak["windowHours"]!.Value<int>());
         Assert.Equal(6, app.Stored("cleo")["currentStreak"]!.Value<int>());
         var hoursLeft = StreakPassController.Required.GetStreakTimer() / 3600.0;
+        Assert.StartsWith("55h", Scenes.Find<StreakPassCutscene>(includeInactive: true)!.cutsceneHourLabel.Text, StringComparison.Ordinal);
         Assert.InRange(hoursLeft, 55, 57);
     });
 
@@ -80,5 +81,8 @@ public sealed class StreakJourneys
         Assert.True(menu.activateButton.Interactable);
         menu.OnClickActivate();
         app.Run(4);
+
+        // The cutscene has counted its hours and gone, whatever the server answered.
+        Assert.Null(Scenes.Find<StreakPassCutscene>());
     }
 }

@@ -149,6 +149,17 @@ public sealed class TutorialJourneys
         },
         app =>
         {
+            // Trained and on no team, the results of her last training workout invite her to one.
+            app.WaitForEntry();
+            var season = SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow).seasonNumber;
+            Assert.Contains("NotOnTeam", app.TapThroughResults(page =>
+            {
+                if (page == "NotOnTeam")
+                {
+                    Assert.True(Sight.Shows($"Season {season}"));
+                }
+            }));
+            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
             AssertNoLesson(app, "Teams");
             Assert.Empty(LockedTabs());
         });

@@ -356,13 +356,9 @@ public static class PostWorkoutLayout
     {
         var view = default(PostBattleTeamQuestProgressView);
         var cell = new Template<TeamQuestCell>(() =>
-            Column("TeamQuest",
-                    Row("Top",
-                            Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label title),
-                            Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.End).Width(80).As(out Label added)),
-                    Bar(out var fill, 8),
-                    Label("", Theme.Text.Caption).FillWidth().As(out Label progress))
-                .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Height(78).FillWidth().OnPanel()
+            QuestPanel("TeamQuest", 78,
+                    Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.End).Width(80).As(out Label added),
+                    out var title, out var fill, out var progress)
                 .With(new TeamQuestCell
                 {
                     title = title,
@@ -428,13 +424,8 @@ public static class PostWorkoutLayout
     {
         var view = default(PostBattleQuestView);
         var row = new Template<QuestRow>(() =>
-            Column("Quest",
-                    Row("Top",
-                            Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label title),
-                            Icon(MaterialIconKind.CheckCircle, 20, Theme.Colors.Energy).As(out Graphic check)),
-                    Bar(out var fill, 8),
-                    Label("", Theme.Text.Caption).FillWidth().As(out Label progress))
-                .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Height(74).FillWidth().OnPanel()
+            QuestPanel("Quest", 74, Icon(MaterialIconKind.CheckCircle, 20, Theme.Colors.Energy).As(out Graphic check),
+                    out var title, out var fill, out var progress)
                 .With(new QuestRow { title = title, progress = progress, fill = fill, check = check }));
         return Turn(name,
             Parts(Body(
@@ -477,4 +468,12 @@ public static class PostWorkoutLayout
     private static PostBattleSelfieView Photo() => Turn("Photo", Parts(), shown => new PostBattleSelfieView { view = shown });
 
     private static SceneObject Parts(params ReadOnlySpan<SceneObject> children) => Node("Content", children).Stretch();
+
+    /// <summary>A quest on a panel: its title with a mark beside it, its bar, and its progress in words.</summary>
+    private static SceneObject QuestPanel(string name, float height, SceneObject mark, out Label title, out Image fill, out Label progress) =>
+        Column(name,
+                Row("Top", Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out title), mark),
+                Bar(out fill, 8),
+                Label("", Theme.Text.Caption).FillWidth().As(out progress))
+            .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Height(height).FillWidth().OnPanel();
 }

@@ -11,10 +11,6 @@ public static class HubServices
         hub.Add(new ServerDataManager { ostrelServerManager = net.Require<OstrelServerDataManager>() });
         hub.Add(new AnalyticsDataManager());
         hub.Add(new WorkoutSurveyController());
-
-        // TODO: move these two to their screens.
-        hub.Add(new QuestsListController());
-        hub.Add(new QuestsRewardController());
         return net.AddChildren(hub);
     }
 }

@@ -1,6 +1,6 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The managers of reward tracks and achievements.</summary>
+/// <summary>The managers of reward tracks, quests and achievements.</summary>
 public static class ProgressionServices
 {
     public static SceneObject Build() => new SceneObject("Progression").AddChildren(
@@ -32,5 +32,10 @@ public static class ProgressionServices
         {
             achievementDataAssets = AchievementIcons.Catalogue(),
             genericDailyQuestIcon = AchievementIcons.DailyQuest(),
-        }));
+        }),
+
+        // The quest list and its redemptions are managers as much as parts of the quests page: the log-in waits for the
+        // list, and the results, the badges and the drop-downs use both while the page is closed.
+        Service.Host(new QuestsListController()),
+        Service.Host(new QuestsRewardController()));
 }

@@ -55,6 +55,7 @@ public static class Stage
             minionRenderCamera = minionCamera,
             avatarRendererCamera = avatarCamera,
         });
+        stage.Add(new MinionModelController { minionModelCamera = minionCamera });
         return stage.With(new ModelSpace { UsesStudioLight = false }).With(new LightManagement
         {
             mainLight = mainFill,

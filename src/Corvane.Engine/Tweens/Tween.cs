@@ -64,6 +64,15 @@ public sealed class Tween
 
     public static void KillAll() => Playing.ForEach(static tween => tween.Kill());
 
+    /// <summary>Ends every playing tween at its end, with its completion; those that the completions start play on.</summary>
+    public static void CompleteAll()
+    {
+        foreach (var tween in Playing.ToArray())
+        {
+            tween.Complete();
+        }
+    }
+
     public Tween WithEase(Ease ease) => Configure(ref _ease, ease);
 
     public Tween WithDelay(float seconds) => Configure(ref _delay, seconds);

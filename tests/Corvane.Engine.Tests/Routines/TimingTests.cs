@@ -73,6 +73,21 @@ public sealed class TimingTests : IDisposable
         Assert.Equal((10, false), (target.X, tween.IsActive));
     }
 
+    [Fact]
+    public void Completing_every_tween_leaves_a_hiding_view_hidden_and_a_showing_one_in_place()
+    {
+        var (leaving, coming) = (new View { Transition = ViewTransition.SlideFromRight }, new View { Transition = ViewTransition.SlideFromRight });
+        _world.Add(Node("leaving").With(leaving));
+        _world.Add(Node("coming").With(coming).Hidden());
+        leaving.Hide();
+        coming.Show();
+        _world.Run(0.1f);
+
+        Tween.CompleteAll();
+        Assert.False(leaving.Object.IsActive);
+        Assert.Equal((1, 0), (coming.Visibility, coming.Object.X));
+    }
+
     [Theory]
     [InlineData(Ease.InSine, 0.5f, 0.2929f)]
     [InlineData(Ease.OutCubic, 0.5f, 0.875f)]

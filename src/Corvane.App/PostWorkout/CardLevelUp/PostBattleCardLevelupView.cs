@@ -154,10 +154,11 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
     private int Dps(int level, int intensity) =>
         CardStatHelper.Required.GetMaxDPSFromDAAtLevel(level, (DAIntensity)intensity, ddAoEFactor, _currentDdid);
 
+    /// <summary>The app's tweens stop at their ends first, so that no page stays half-way in or out.</summary>
     private void StartAnimation()
     {
         StopAllRoutines();
-        Tween.KillAll();
+        Tween.CompleteAll();
         foreach (var stat in stats)
         {
             stat.Reset();

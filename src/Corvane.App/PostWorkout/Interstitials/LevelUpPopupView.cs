@@ -253,11 +253,14 @@ public sealed class LevelUpPopupView : BaseInterstitialView
     private int Dps(int level, int intensity) =>
         CardStatHelper.Required.GetMaxDPSFromDAAtLevel(level, (DAIntensity)intensity, ddAoEFactor, _currentDdid);
 
-    /// <summary>Presenting stops every tween of the app, as the counting-in needs its figures at rest.</summary>
+    /// <summary>
+    /// Presenting stops every tween of the app, as the counting-in needs its figures at rest. They stop at their ends, so
+    /// that a page that was sliding in or out does not stay half-way.
+    /// </summary>
     private void Present()
     {
         StopAllRoutines();
-        Tween.KillAll();
+        Tween.CompleteAll();
         uiView.Show();
         foreach (var stat in stats)
         {

@@ -95,22 +95,7 @@ public sealed class LifeTimeRollup_XPSide : Component
             return;
         }
 
-        _running = StartRoutine(Animate(now, before));
-    }
-
-    private IEnumerator<Wait> Animate(int now, int before)
-    {
-        var (speed, t) = (1 / animationDuration, 0f);
-        Draw(before, particlesAllowed: false);
-        while (t < 1)
-        {
-            var c = Math.Clamp(easeInOutCurve.At(t), 0, 1);
-            t += speed * Time.Delta;
-            Draw((int)(before + ((now - before) * c)), particlesAllowed: true);
-            yield return Wait.NextFrame;
-        }
-
-        Draw(now, particlesAllowed: true);
+        _running = StartRoutine(RollupCount.Between(before, now, animationDuration, easeInOutCurve, Draw));
     }
 
     private void Draw(int xp, bool particlesAllowed)

@@ -64,7 +64,6 @@ public sealed class StreakPassController : Singleton<StreakPassController>
 
         var before = (streak.streakPasses, streak.streakPassUsedTimestamp, streak.streakGuardianActive,
             streak.hoursBetweenSessionForStreak, streak.currentStreak);
-        cutscene.Play();
         streak.streakPasses--;
         streak.streakPassUsedTimestamp = new DateTimeOffset(Time.UtcNow).ToUnixTimeMilliseconds();
         streak.streakGuardianActive = true;
@@ -75,12 +74,16 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         }
 
         ShowPageAgain();
+
+        // After the page is shown again: hiding it would end the cutscene's animation half-way.
+        cutscene.Play();
         Verrick.UpdateUserProfile(
             ServerDataManager.Required.LoggedInUserId, "streakDetails", streak,
             _ => Note("Activated."),
             error =>
             {
                 Note("Activation failed.");
+                cutscene.Object.SetActive(false);
                 (streak.streakPasses, streak.streakPassUsedTimestamp, streak.streakGuardianActive,
                     streak.hoursBetweenSessionForStreak, streak.currentStreak) = before;
                 ShowPageAgain();

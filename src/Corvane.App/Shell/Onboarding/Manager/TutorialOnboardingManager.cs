@@ -40,12 +40,16 @@ public sealed partial class TutorialOnboardingManager : BaseSingleton<TutorialOn
         OnboardingVRAppStateType vrAppOnboardingState, UserOnboardingPhaseType highestCompletedMobileAppPhase)
     {
         onboardingUserPhase = PhaseOf(vrAppOnboardingState);
-        if (onboardingUserPhase == FinishedAllTutorials)
+        currentTutorialPhaseIsCompleted = highestCompletedMobileAppPhase >= onboardingUserPhase;
+
+        // Training over and the last lessons seen at an earlier launch: nothing is left for the tutorial to wait for,
+        // or a trained member's workout results would wait for it for ever.
+        if (onboardingUserPhase == FinishedAllTutorials
+            || (currentTutorialPhaseIsCompleted && Hub.GetVRAppOnboardingState() == OnboardingVRAppStateType.AllModulesCompleted))
         {
             Hub.tutorialOnboardingActive = TutorialOnboardingState.NotActive;
         }
 
-        currentTutorialPhaseIsCompleted = highestCompletedMobileAppPhase >= onboardingUserPhase;
         OnboardingMenuItemController.Instance?.UpdateOnboardMenu(onboardingUserPhase);
     }
 
