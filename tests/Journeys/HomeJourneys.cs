@@ -116,7 +116,7 @@ public sealed class HomeJourneys
         app.LogIn("ava");
         app.Run(2);
         var onHome = Sight.Pressables().ConvertAll(control => control.Target.Name);
-        Assert.Equal(23, onHome.Count);
+        Assert.Equal(25, onHome.Count);
         foreach (var control in onHome.Where(name => name != "HomeTab"))
         {
             AssertOpensSomething(app, control);
@@ -163,7 +163,7 @@ public sealed class HomeJourneys
         Assert.Contains(new string('W', 16), Sight.Texts());
         Assert.DoesNotContain("(cut short)", Sight.Describe());
         var controls = Sight.Pressables().ConvertAll(control => UICamera.ScreenRect(control.Target));
-        Assert.Equal(23, controls.Count);
+        Assert.Equal(25, controls.Count);
         Assert.All(controls, control =>
             Assert.Single(controls, other => control.Intersect(other) is { Width: > 1, Height: > 1 }));
 
