@@ -154,10 +154,10 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
     private int Dps(int level, int intensity) =>
         CardStatHelper.Required.GetMaxDPSFromDAAtLevel(level, (DAIntensity)intensity, ddAoEFactor, _currentDdid);
 
+    /// <summary>Stops only this view's counts and tweens: the screens around it keep their animations.</summary>
     private void StartAnimation()
     {
         StopAllRoutines();
-        Tween.KillAll();
         foreach (var stat in stats)
         {
             stat.Reset();
