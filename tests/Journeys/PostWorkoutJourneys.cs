@@ -131,6 +131,27 @@ public sealed class PostWorkoutJourneys
         });
 
     [Fact]
+    public void ALevelUpPopUpLetsTheOverlayUnderItFinishClosing() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        PopupMenuViewController.Required.OnClickAcheivments();
+        app.Run(2);
+        var overlay = AchievementsMainListViewController.Required;
+        overlay.UserPressedCloseButton();
+        app.Step(2);
+        Assert.True(Tween.IsAnimating(overlay.ourView));
+
+        app.OpenLink("crvnapp://app?interstitialPopup{'interstitialCategory':0,'unitShortCode':'DA03','value':12}");
+        app.WaitFor("FIRE BEAM ATTACK LEVELED UP!");
+        app.Run(1);
+        Assert.False(overlay.Object.IsActive);
+        app.Tap("Continue");
+        app.Run(2);
+        Assert.True(HitTest.IsExposed(Scenes.Find<HomeScreenViewController>()!.Object));
+    });
+
+    [Fact]
     public void ARaidBattleFliesItsPointsOntoTheTeamsBarAndOpensTheFragmentsBox() => RaidWeek.Run(app =>
     {
         app.LogIn("ben");

@@ -154,11 +154,10 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
     private int Dps(int level, int intensity) =>
         CardStatHelper.Required.GetMaxDPSFromDAAtLevel(level, (DAIntensity)intensity, ddAoEFactor, _currentDdid);
 
-    /// <summary>The app's tweens stop at their ends first, so that no page stays half-way in or out.</summary>
+    /// <summary>Stops only this view's counts and tweens: the screens around it keep their animations.</summary>
     private void StartAnimation()
     {
         StopAllRoutines();
-        Tween.CompleteAll();
         foreach (var stat in stats)
         {
             stat.Reset();

@@ -39,6 +39,11 @@ public sealed class LevelUpPopupView : BaseInterstitialView
 
     private LevelUpStat RepMax => stats[3];
 
+    /// <summary>The texts and icons that sharing fades.</summary>
+    private IEnumerable<Graphic> FadingParts =>
+        new Graphic[] { headerText, headerShareText, repMaxShareText }
+            .Concat(stats.SelectMany(stat => new Graphic[] { stat.value, stat.label, stat.add, stat.icon }));
+
     public static string GetUnitIDFromShortCode(string key)
     {
         var start = key.IndexOf(KeyPrefix, StringComparison.Ordinal);
@@ -254,13 +259,17 @@ public sealed class LevelUpPopupView : BaseInterstitialView
         CardStatHelper.Required.GetMaxDPSFromDAAtLevel(level, (DAIntensity)intensity, ddAoEFactor, _currentDdid);
 
     /// <summary>
-    /// Presenting stops every tween of the app, as the counting-in needs its figures at rest. They stop at their ends, so
-    /// that a page that was sliding in or out does not stay half-way.
+    /// Presenting stops this view's own counts and fades, as the counting-in needs its figures at rest. The screens
+    /// under it keep their animations: one stopped half-way would stay where it was, covering the screen.
     /// </summary>
     private void Present()
     {
         StopAllRoutines();
-        Tween.CompleteAll();
+        foreach (var part in FadingParts)
+        {
+            part.KillTweens();
+        }
+
         uiView.Show();
         foreach (var stat in stats)
         {
