@@ -102,7 +102,7 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
         }
     }
 
-    /// <summary>The upgrade prompt is not built yet: its page says so, unless the champion cannot rise.</summary>
+    /// <summary>Opens the upgrade prompt for the champion, unless it cannot rise any further.</summary>
     public void OnClickUpgrade()
     {
         if (!cardViewDataManager.CharacterUnitIdIsMaxedOutOnCardsAndLevel(unitID))
