@@ -273,7 +273,8 @@ public static class RewardTokenLayout
 
     private static SceneObject Texts(out Label name, out Label caption, string kind) =>
         Column("Texts",
-                Label("", Theme.Text.Strong).OneLine(minSize: 9).As(out name),
-                Label(kind, Theme.Text.Caption).OneLine(minSize: 8).As(out caption))
+                // Beside the claim button, the name and its kind may take a second line rather than be cut short.
+                Label("", Theme.Text.Strong).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 11)).As(out name),
+                Label(kind, Theme.Text.Caption).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 9)).As(out caption))
             .Gap(2).FillWidth();
 }
