@@ -138,19 +138,29 @@ public sealed class CosmeticsJourneys
 
     /// <summary>
     /// noor's menu keeps Gear and Cosmetics behind the onboarding lock, so the page is opened as the menu would open it:
-    /// every gear row of hers is empty.
+    /// every gear row of hers is empty, her cosmetics tab is shut, and home has no Customise button. Her cosmetics are
+    /// never read.
     /// </summary>
     [Fact]
-    public void ANewMemberSeesEmptyGear() => Journey.Play(app =>
+    public void ANewMemberSeesEmptyGearAndCannotDressUpYet() => Journey.Play(app =>
     {
         TutorialJourneys.AnswerQuestionnaire(app);
         app.Run(3);
-        GearPageController.Required.ShowMainPage();
+        Assert.False(Scenes.Find<AvatarCustomizationMainButton>(includeInactive: true)!.Object.IsActiveInHierarchy, "Customise shows");
+
+        var page = GearPageController.Required;
+        page.ShowMainPage();
         app.Settle();
         foreach (var all in new[] { 14, 11, 16, 12, 20 })
         {
             Assert.True(Sight.Shows($"Owned: 0/{all}"), $"0/{all}");
         }
+
+        page.shortCut_cosmeticsToggle!.IsOn = true;
+        app.Settle();
+        Assert.True(Sight.Shows("Dressing up comes soon"));
+        Assert.False(Tab.cosmeticsContent.IsActiveInHierarchy);
+        Assert.DoesNotContain("getAllUserItems", app.Served);
     });
 
     private static void OpenCosmetics(AppDriver app, string? member)

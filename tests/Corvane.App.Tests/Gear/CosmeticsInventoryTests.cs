@@ -26,6 +26,24 @@ public sealed class CosmeticsInventoryTests : ManagerTest
         Assert.Equal([Ava, "cy"], BackEnd.Received(Read).Select(request => (string?)request["userId"]));
     }
 
+    /// <summary>The profile comes first, while the hub still holds no state, or the last member's, which reads "completed".</summary>
+    [Theory]
+    [InlineData(OnboardingVRAppStateType.NotStartedRev2, false)]
+    [InlineData(OnboardingVRAppStateType.AllModulesCompleted, true)]
+    public void TheLockWaitsForTheMembersOwnOnboardingState(OnboardingVRAppStateType state, bool opens)
+    {
+        World.Enter();
+        Hub.LoggedInUserId = "noor";
+        Switchboard.Required.LoadAvatarCustomizationData?.Invoke();
+        Settle();
+        Assert.Equal((true, 0), (Cosmetics.customizationLocked, BackEnd.Received(Read).Count));
+
+        AnswerOnboardingState(state);
+        Hub.GetOnboardingStateInfo();
+        Settle();
+        Assert.Equal((!opens, opens ? 1 : 0), (Cosmetics.customizationLocked, BackEnd.Received(Read).Count));
+    }
+
     [Fact]
     public void EachPurchaseReadsAtMostSixTimes()
     {
@@ -44,8 +62,12 @@ public sealed class CosmeticsInventoryTests : ManagerTest
     {
         World.Enter();
         Hub.LoggedInUserId = userId;
-        Hub.onboardingStateInfo = new OnboardingStateInfo { onboardingState = (int)onboarding };
+        AnswerOnboardingState(onboarding);
+        Hub.GetOnboardingStateInfo();
         Switchboard.Required.LoadAvatarCustomizationData?.Invoke();
         Settle();
     }
+
+    private void AnswerOnboardingState(OnboardingVRAppStateType state) =>
+        BackEnd.Answer("GetOrSetInitialOnboardingState", _ => new { onboardingState = (int)state });
 }

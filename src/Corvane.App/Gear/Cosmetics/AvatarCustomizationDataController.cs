@@ -27,6 +27,8 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
 
     private string? _memberId;
 
+    private Routine? _waitForOnboardingState;
+
     private static string LoggedInUserId => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
 
     public void LoadAvatarCustomizationData()
@@ -36,21 +38,31 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
     }
 
     /// <summary>Loads the cosmetics and the store's prices, or locks customisation while onboarding is unfinished.</summary>
+    /// <remarks>
+    /// The profile, which starts this, may come before the onboarding state; customisation stays shut until that is in.
+    /// </remarks>
     public void GetCosmeticStatus()
     {
         ForgetPreviousMember();
-        if (ServerDataManager.Required.GetVRAppOnboardingState() != OnboardingVRAppStateType.AllModulesCompleted)
-        {
-            customizationLocked = true;
-            AvatarCustomizationMainButton.Instance?.Object.SetActive(false);
-            return;
-        }
+        _waitForOnboardingState?.Stop();
+        var hub = ServerDataManager.Required;
+        bool unlocked = hub.OnboardingStateIsKnown
+            && hub.GetVRAppOnboardingState() == OnboardingVRAppStateType.AllModulesCompleted;
 
         // The last member may have been locked out of it.
-        AvatarCustomizationMainButton.Instance?.Object.SetActive(true);
+        customizationLocked = !unlocked;
+        // Home is still hidden behind the splash screen when this runs, and a hidden button is found only by a search.
+        Scenes.Find<AvatarCustomizationMainButton>(includeInactive: true)?.Object.SetActive(unlocked);
+        if (!hub.OnboardingStateIsKnown)
+        {
+            _waitForOnboardingState = StartRoutine(GetCosmeticStatusOnceOnboardingStateIsKnown());
+        }
 
-        GetInventory(LoggedInUserId, friendGender: "");
-        customizationOptionHandler.StorePurchaseData();
+        if (unlocked)
+        {
+            GetInventory(LoggedInUserId, friendGender: "");
+            customizationOptionHandler.StorePurchaseData();
+        }
     }
 
     /// <summary>Reads the cosmetics from the local save and then from the server, dressing the avatar after each.</summary>
@@ -132,6 +144,12 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
     protected override void OnCreate() => Switchboard.Instance?.LoadAvatarCustomizationData += LoadAvatarCustomizationData;
 
     protected override void OnDestroy() => Switchboard.Instance?.LoadAvatarCustomizationData -= LoadAvatarCustomizationData;
+
+    private IEnumerator<Wait> GetCosmeticStatusOnceOnboardingStateIsKnown()
+    {
+        yield return Wait.Until(() => ServerDataManager.Required.OnboardingStateIsKnown);
+        GetCosmeticStatus();
+    }
 
     private ArenaVisualsAssetItem? FindArenaVisual(string shortCode) =>
         arenaVisualsAssetModel.ArenaVisualItems.Find(item => item.ShortCode == shortCode);

@@ -17,6 +17,15 @@ public sealed partial class ServerDataManager
 
     private bool _didChangeIsHeld;
 
+    /// <summary>The member for whom the last did-change was raised.</summary>
+    private string _onboardingStateSignalledFor = "";
+
+    /// <summary>
+    /// True once this member's state and tutorial progress have been applied and announced. Until then the state held may
+    /// be missing, which reads as "completed", or be the last member's.
+    /// </summary>
+    public bool OnboardingStateIsKnown => LoggedInUserId.Length > 0 && _onboardingStateSignalledFor == LoggedInUserId;
+
     /// <summary>
     /// The load at log-in. The server's state counts; the copy on the device stands in only when the request fails,
     /// and is never sent, as it may be older than the member's last workout.
@@ -200,6 +209,7 @@ public sealed partial class ServerDataManager
         _didChangeIsHeld = _mobileAppProfileIsOnItsWay;
         if (!_didChangeIsHeld)
         {
+            _onboardingStateSignalledFor = LoggedInUserId;
             onboardingTutorialStateDidChangeCallback?.Invoke();
         }
     }
