@@ -23,6 +23,25 @@ public sealed class StageTests : ManagerTest
     }
 
     [Fact]
+    public void TheGuideStandsBeforeHerCameraAndHerMovesLeaveHerThere()
+    {
+        var guide = Lighting.veylaModelController;
+        var eye = new SceneObject("UI Camera") { Position = new Vector3(2, 4, -10) };
+        guide.uiCamera = eye.Add(new Camera());
+        guide.Initialize();
+        var placed = guide.Object.Position;
+
+        guide.MoveAwayLeft();
+        guide.MoveAwayRight();
+        guide.MoveUp(new Vector3(0, 3, 0));
+        guide.MoveAwayDown();
+        World.Run(1);
+
+        Assert.Equal(new Vector3(0.1f, 0.2f, -0.5f), placed);
+        Assert.Equal((placed, 150f, true), (guide.Object.Position, guide.Object.Scale, guide.Object.IsActive));
+    }
+
+    [Fact]
     public void TheShownBodyGesturesEveryTenSecondsAndIdlesInBetween()
     {
         Avatar.SetupForAvatarShortCode("AV02", dabAvatar: false);

@@ -14,14 +14,37 @@ public sealed class VeylaModelController : Component
     public required SceneObject veylaMainModelTransform;
     public required Solid glowQuadRenderer;
 
+    /// <summary>The camera that sees her among the UI; null for the canvas's own, which has no object.</summary>
+    public Camera? uiCamera;
+
     /// <summary>The camera of the 3D set that she stands in; without one she is seen by the UI's.</summary>
     public Camera? faceTowardsCamera;
 
+    private Vector3 UICameraPosition => uiCamera?.Object.Position ?? UICamera.Position;
+
+    /// <summary>Full size, a little in front of the UI, so that she is drawn over it.</summary>
     public void Initialize()
     {
         Object.Scale = FullScale;
-        Object.Position = UICamera.Position * ShareTowardsCamera;
+        Object.Position = UICameraPosition * ShareTowardsCamera;
         Object.SetActive(true);
+    }
+
+    // The tutorial moves her along its own paths, so these leave her where she is.
+    public void MoveAwayLeft()
+    {
+    }
+
+    public void MoveAwayRight()
+    {
+    }
+
+    public void MoveUp(Vector3 position)
+    {
+    }
+
+    public void MoveAwayDown()
+    {
     }
 
     public void SetEnergyCageEnabled(bool cageEnabled)
@@ -55,7 +78,7 @@ public sealed class VeylaModelController : Component
         veylaMainModelTransform.LocalPosition = new Vector3(0, bob, 0);
         if (glowQuadRenderer.Object.IsActive)
         {
-            glowQuadRenderer.Object.LookAt(faceTowardsCamera?.Object.Position ?? UICamera.Position);
+            glowQuadRenderer.Object.LookAt(faceTowardsCamera?.Object.Position ?? UICameraPosition);
         }
     }
 }
