@@ -22,6 +22,15 @@ public sealed class GearJourneys
             Assert.Equal($"Owned: {owned}/{all}", Row(title).text_Owned!.Text);
         }
 
+        // Avatar gear is section 1, ahead of the four sortable kinds.
+        foreach (var (title, section) in Kinds.Select(kind => kind.Title).Zip([2, 3, 1, 4, 5]))
+        {
+            Manage(app, title);
+            Assert.Equal(section, Page.CurrentSection);
+            app.Tap("#Back");
+            app.Settle();
+        }
+
         Manage(app, "Champion Gear");
         var list = Page.SortableList!;
         app.Tap("Rarity");
@@ -51,6 +60,8 @@ public sealed class GearJourneys
             Assert.Equal(["AG007", "AG001", CardData.Plus, CardData.Lock, CardData.Lock, CardData.Lock],
                 inventory.Slots.Select(slot => slot.GetCardDataGearItem()!.gearItem.shortCode));
             Assert.True(Sight.Shows("12M Lifetime XP"));
+            app.Tap(Sight.ToUnits(UICamera.ScreenRect(inventory.Slots[2].plusButton).Center));
+            app.WaitFor("Scroll down to select a Gear Item to equip.");
 
             app.Tap("FROST CIRCLET");
             app.Tap("Equip");
@@ -142,6 +153,7 @@ public sealed class GearJourneys
         app.Settle();
         Assert.Equal("LVL 13", popup.currentLevelText.Text);
         Assert.Equal(13, Owned(app, "CG014").Value<int>("level"));
+        Assert.Contains(CardsIn(Page.SortableList!.views[0]), card => card.GetCardDataGearItem()!.gearItem is { shortCode: "CG014", level: 13 });
         var after = app.Stored("ava")["balances"]!;
         Assert.Equal((100, 19), (before.Value<int>("carePoints") - after.Value<int>("carePoints"), before.Value<int>("rare") - after.Value<int>("rare")));
         Assert.Equal(after.Value<int>("carePoints"), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
