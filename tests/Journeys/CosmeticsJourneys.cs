@@ -40,9 +40,14 @@ public sealed class CosmeticsJourneys
                 Assert.True((large ? Tab.imageFullArea : Tab.imageFullIcon).Object.IsActiveInHierarchy, $"{category} {option}");
             }
 
-            app.Tap("Coaches");
-            app.Settle();
-            Assert.Contains("Veyla", Tab.bottomCaptionText.PlainText, StringComparison.Ordinal);
+            // Each caption names the one in use.
+            foreach (var (category, name) in new[] { ("Coaches", "Veyla"), ("Casters", "Nova Sparks") })
+            {
+                app.Tap(category);
+                app.Settle();
+                Assert.Equal(name, Tab.customizationOptionHandler.options.Single(option => option.checkMark.IsActive).nameText.Text);
+                Assert.Contains(name, Tab.bottomCaptionText.PlainText, StringComparison.Ordinal);
+            }
 
             app.Tap("Banners");
             app.Settle();

@@ -214,6 +214,10 @@ public sealed class GearJourneys
             {
                 Assert.Equal(worn.GetValueOrDefault(slot, CardData.Plus), slots[slot].GetCardDataGearItem()!.gearItem.shortCode);
             }
+
+            var balances = app.Stored("ava")["balances"]!;
+            Assert.Equal((balances.Value<int>("carePoints"), balances.Value<int>("coins")),
+                (CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins)));
         });
 
     [Fact]
