@@ -49,7 +49,9 @@ public sealed class QuestJourneys
         Assert.Equal(lifetime + 4000, stored["lifetimeXp"]!.Value<long>());
         Assert.Equal(season + 4000, stored["seasonXp"]!.Value<long>());
         Assert.Equal(coins, Coins(app));
-        Assert.Equal($"{RewardTrackDataManager.Required.GetTotalLifetimeXP():N0}", QuestRewardXPInterstitial.Instance!.lifetimeXPLabel.Text);
+        var counted = QuestRewardXPInterstitial.Instance!;
+        Assert.Equal($"{lifetime + 4000:N0}", counted.lifetimeXPLabel.Text);
+        Assert.Equal($"{season + 4000:N0}", counted.seasonXPLabel.Text);
 
         // The Daily header's complete-all XP works the same.
         app.Tap("Daily");
@@ -62,6 +64,26 @@ public sealed class QuestJourneys
         Assert.Equal(lifetime + 4000 + 5000, stored["lifetimeXp"]!.Value<long>());
         Assert.Equal(season + 4000 + 5000, stored["seasonXp"]!.Value<long>());
         Assert.Equal(coins, Coins(app));
+
+        // The week's XP took her past a tier of the season track, which the Progress page now offers.
+        app.Press("Escape");
+        app.Settle();
+        app.Tap("#ProgressBox");
+        app.Run(2);
+        var crossed = Assert.Single(Scenes.FindAll<RewardTrackItem>(), token => token.triggerValue > season && token.triggerValue <= season + 4000);
+        for (var step = 0; step < 8 && !RewardTrackJourneys.Claimable<RewardTrackItem>().Contains(crossed); step++)
+        {
+            app.Drag(new Vector2(187, 700), new Vector2(187, 640), seconds: 1);
+            app.Run(1);
+        }
+
+        var claims = app.Served.Count(request => request == "handleRewardClaim");
+        RewardTrackJourneys.TapClaim(app, crossed);
+        app.Run(3);
+        var tier = app.Stored("ava")["tracks"]!["SeasonalXPRewardTracks 22"]!["reached"]![$"{crossed.triggerValue}"]!;
+        Assert.True(tier["redeemed"]!.Value<bool>());
+        Assert.Equal(claims + 1, app.Served.Count(request => request == "handleRewardClaim"));
+        Assert.False(crossed.claimButton!.IsActiveInHierarchy);
     });
 
     [Fact]

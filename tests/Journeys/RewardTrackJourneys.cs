@@ -170,13 +170,13 @@ public sealed class RewardTrackJourneys
             Assert.False(Sight.Shows("Season 21 Results"));
         });
 
-    private static List<T> Claimable<T>() where T : RewardTrackItem =>
+    internal static List<T> Claimable<T>() where T : RewardTrackItem =>
         Scenes.FindAll<T>().FindAll(item => item.claimButton is { IsActiveInHierarchy: true } button && PixelOf(button) is not null);
 
     private static Vector2? PixelOf(SceneObject button) =>
         Sight.Pressables().Find(entry => entry.Target == button || entry.Target.IsWithin(button)).Pixel is var pixel && pixel != default
             ? pixel : null;
 
-    private static void TapClaim(AppDriver app, RewardTrackItem token) =>
+    internal static void TapClaim(AppDriver app, RewardTrackItem token) =>
         app.Tap(Sight.ToUnits(PixelOf(token.claimButton!) ?? throw new InvalidOperationException("The claim is not on screen.")));
 }

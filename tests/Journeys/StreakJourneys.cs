@@ -24,6 +24,13 @@ public sealed class StreakJourneys
             Assert.True(page.lastIndex.timeObject!.mainTimerHolder.IsActive);
             Assert.NotNull(StreakModelController.Required.ShownModel);
             Assert.Equal(StreakModelController.StageOf(12), StreakModelController.Required.streakModelObjects.IndexOf(StreakModelController.Required.lastObject!));
+            var stats = page.minionStatHolder!.ourBoxes.ToDictionary(box => box.statType);
+            Assert.All([Minion_Stat_Type.Health, Minion_Stat_Type.DPS], stat => Assert.NotEmpty(stats[stat].additionalValue!.Text));
+            Assert.All([Minion_Stat_Type.Range, Minion_Stat_Type.Targets], stat => Assert.NotEmpty(stats[stat].description.Text));
+
+            // Eleven sessions fill the first bar, which slides away, and the twelfth begins the next.
+            var bar = page.streakFillBarController!;
+            Assert.Equal((0, 1f / StreakFillBarController.ColumnsPerBar), (bar.remainingAmount, bar.currentView!.fillImage.FillAmount));
 
             var coins = Stored(app)["balances"]!["coins"]!.Value<int>();
             var reward = page.Tiles[0].streakData!;

@@ -68,7 +68,8 @@ internal sealed class DemoLife(World world, Biography biography)
 
     /// <summary>
     /// Today's quests all done, two of them still to claim and so the day's complete-all reward; a week's XP quest to
-    /// claim; and a quest of yesterday and of last week that was reached and never claimed.
+    /// claim, which takes her past the season's next tier; and a quest of yesterday and of last week that was reached and
+    /// never claimed.
     /// </summary>
     private void SetQuestsWaiting(Member member)
     {
@@ -101,6 +102,19 @@ internal sealed class DemoLife(World world, Biography biography)
         Set(weekly, "WeeklyCrystals", 8, redeemed: false);
         Set(weekly, "SpendCoinsStore", 0, redeemed: false);
         Set(weekly, weekly.CompleteAll.ShortCode, 1, redeemed: false);
+        BringNextSeasonTierWithin(member, weekly.Quests.First(quest => quest.ShortCode == "WeeklyCrystals").Xp, earlier);
+    }
+
+    /// <summary>XP of quests claimed earlier in the season leaves the next tier less than that many XP away.</summary>
+    private static void BringNextSeasonTierWithin(Member member, int xp, DateTimeOffset at)
+    {
+        var season = Track.SeasonXp.ProgressOf(member, at).Value;
+        var next = Track.SeasonXp.TriggersAt(at).Where(trigger => trigger > season).DefaultIfEmpty(0).Min();
+        var shortfall = next - season - (xp / 2);
+        if (next > 0 && shortfall > 0)
+        {
+            Track.CreditXp(member, shortfall, at);
+        }
     }
 
     private static void Reach(Progress progress, int target, int value, DateTimeOffset at, bool redeemed)
