@@ -148,6 +148,29 @@ public sealed class LogInLoadTests
     }
 
     [Fact]
+    public void TheLastMembersOnboardingStateNeverStandsInForTheNextMembersOwn()
+    {
+        using var gym = new GymFixture();
+        gym.LogIn("ava");
+        Assert.Equal(OnboardingVRAppStateType.AllModulesCompleted, gym.Hub.GetVRAppOnboardingState());
+        gym.Hub.ClearLoginVariablesAndAttempts(includingScheduler: true);
+        gym.Wire.Fail(GetOnboarding);
+        List<OnboardingVRAppStateType> signalled = [];
+        gym.Hub.onboardingTutorialStateDidChangeCallback += () => signalled.Add(gym.Hub.GetVRAppOnboardingState());
+
+        gym.LogIn("noor");
+        Assert.Empty(signalled);
+        Assert.False(gym.Hub.OnboardingStateIsKnown);
+
+        gym.Wire.Restore(GetOnboarding);
+        Assert.Single(Scenes.FindAll<Popup>()).Buttons[0].Click();
+        gym.Settle();
+
+        Assert.Equal([(OnboardingVRAppStateType)(int)gym.Stored("noor")["onboardingState"]!], signalled.Distinct());
+        Assert.True(gym.Hub.OnboardingStateIsKnown);
+    }
+
+    [Fact]
     public void TheNextMemberInheritsNothing()
     {
         using var gym = new GymFixture();

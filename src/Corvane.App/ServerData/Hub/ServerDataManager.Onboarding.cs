@@ -20,6 +20,9 @@ public sealed partial class ServerDataManager
     /// <summary>The member for whom the last did-change was raised.</summary>
     private string _onboardingStateSignalledFor = "";
 
+    /// <summary>The member whose log-in loaded the state held.</summary>
+    private string _onboardingStateLoadedFor = "";
+
     /// <summary>
     /// True once this member's state and tutorial progress have been applied and announced. Until then the state held may
     /// be missing, which reads as "completed", or be the last member's.
@@ -32,6 +35,7 @@ public sealed partial class ServerDataManager
     /// </summary>
     public void GetOnboardingStateInfo()
     {
+        ForgetAnotherMembersOnboardingState();
         AddToLoadingScreenMaxIfInstanceExists();
         LoadMobileAppProfile();
 
@@ -183,6 +187,19 @@ public sealed partial class ServerDataManager
         {
             AddToLoadingScreenProgressIfInstanceExists();
             ShowConnectionProblem();
+        }
+    }
+
+    /// <summary>
+    /// The state outlives a log-out, so that the same member's next log-in can fall back on it. Another member's must never
+    /// stand in for the one logging in: a new member would skip her onboarding, or a trained one be held in it.
+    /// </summary>
+    private void ForgetAnotherMembersOnboardingState()
+    {
+        if (_onboardingStateLoadedFor != LoggedInUserId)
+        {
+            onboardingStateInfo = null;
+            _onboardingStateLoadedFor = LoggedInUserId;
         }
     }
 

@@ -176,6 +176,7 @@ public sealed partial class ServerDataManager
 
     private void LoadOnboardingState()
     {
+        ForgetAnotherMembersOnboardingState();
         BeginCountedLoad();
         Api.GetOnboardingStateInfo(response =>
         {
