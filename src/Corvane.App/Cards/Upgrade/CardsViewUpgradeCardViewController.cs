@@ -22,6 +22,8 @@ public sealed class CardsViewUpgradeCardViewController : Component
     public required Image bigBurstBgSprite;
     public required SceneObject cardHolder;
     public required Template<ChampionIconController> championIconTemplate;
+    public required Template<ParticleEmitter> floatingGradientDotParticlesPrefab;
+    public required Template<ParticleEmitter> burstParticlesPrefab;
     public readonly List<CardsViewUpgradeCardStatItem> activeStatItems = [];
 
     private const float LinePitch = 65;
@@ -44,6 +46,8 @@ public sealed class CardsViewUpgradeCardViewController : Component
     private int _cardLevelPriorToUpgrade;
     private Action? _finishedUpgradingCardCallback;
     private ServerDataLoader<string>? _updatedCardCountLoader;
+    private ParticleEmitter? _floatingGradientDotParticles;
+    private ParticleEmitter? _burstParticles;
 
     public UpgradeAnimationState State => _currentAnimationState;
 
@@ -116,6 +120,8 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
     private void Float()
     {
+        _floatingGradientDotParticles ??= Particles(floatingGradientDotParticlesPrefab);
+        _floatingGradientDotParticles.Play();
         _currentAnimationState = UpgradeAnimationState.WaitingToUpgradeCard;
         StartRoutine(Waiting());
     }
@@ -154,6 +160,27 @@ public sealed class CardsViewUpgradeCardViewController : Component
     {
         PutTileBack();
         cardHolder.DestroyChildren();
+        _burstParticles?.Stop();
+        _burstParticles?.Object.Destroy();
+        _burstParticles = null;
+    }
+
+    /// <summary>An effect behind the card, over the glow and the burst's light.</summary>
+    private ParticleEmitter Particles(Template<ParticleEmitter> template)
+    {
+        var effect = template.Instantiate(Object);
+        effect.Object.SiblingIndex = bigBurstBgSprite.Object.SiblingIndex + 1;
+        return effect;
+    }
+
+    /// <summary>The burst goes off as the floating motes end.</summary>
+    private void Burst()
+    {
+        _burstParticles ??= Particles(burstParticlesPrefab);
+        _burstParticles.Play();
+        _floatingGradientDotParticles?.Stop();
+        _floatingGradientDotParticles?.Object.Destroy();
+        _floatingGradientDotParticles = null;
     }
 
     private void PutTileBack()
@@ -246,6 +273,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
         if (!_currentAnimationIsUpgrade)
         {
+            Burst();
             yield return Wait.NextFrame;
             Flash();
             _cardView?.FlashHighlightEffect(1, 0);
@@ -256,6 +284,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
         }
 
         SetupStatItems(_shortCode, _cardLevelPriorToUpgrade);
+        Burst();
         yield return Wait.NextFrame;
         Flash();
         if (_championIconController is { } icon && icon.GetCardDataChampion() is { } card)
