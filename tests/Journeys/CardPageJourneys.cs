@@ -224,6 +224,34 @@ public sealed class CardPageJourneys
         Assert.False(preview.videoPlayer.isPrepared);
     });
 
+    [Fact]
+    public void APowerUpBoughtByAMemberWithAnEmptyDeckJoinsItThereAndOnTheServer() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        Assert.Empty(app.Stored("cleo")["powerUpDeck"]!);
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var store = Scenes.FindAll<StoreMainSectionViewController>(includeInactive: true).Single();
+        var cell = store.Sections.Select(section => section.Get<StoreSubSectionController>()).OfType<StoreSubSectionController>()
+            .SelectMany(section => section.addedStoreItems).First(item => item.itemType == StorePurchasableItemType.PowerUp && item.mainButton.Interactable);
+        var (code, coins) = (cell.shortCode, (int)app.Stored("cleo")["balances"]!["coins"]!);
+        cell.mainButton.Click();
+        app.Run(0.5f);
+        app.Tap("Buy for");
+        app.WaitFor("POWERUP");
+        Assert.Equal([code], CardData.Required.expectedPowerUpDeck);
+        app.Run(1.5f);
+        app.Tap("Tap to continue");
+        app.Run(3);
+        app.Settle();
+
+        Assert.Equal(coins - cell.cost, (int)app.Stored("cleo")["balances"]!["coins"]!);
+        Assert.Equal([code], app.Stored("cleo")["powerUpDeck"]!.Values<string>());
+        Assert.Equal([code], CardData.Required.expectedPowerUpDeck);
+        Assert.Equal([code], ServerDataManager.Required.UserProfileActiveSelectedPowerUpUnits());
+    });
+
     private static VideoButtonView[] Buttons(PlayVideoTest preview) =>
         [preview.playObject, preview.pauseObject, preview.rewindObject, preview.playObjectFull, preview.pauseObjectFull, preview.rewindObjectFull];
 
