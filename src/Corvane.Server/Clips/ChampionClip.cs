@@ -70,11 +70,11 @@ internal static class ChampionClip
         var (left, top) = ((Width - (bounds.Width * scale)) / 2 + (24 * (0.5f - progress)), ((Height - (bounds.Height * scale)) / 2) + bob);
         var frame = SKRect.Create(left, top, bounds.Width * scale, bounds.Height * scale);
 
-        using (var halo = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(frame.MidX, frame.MidY), frame.Height * 0.7f,
-                   [glow.WithAlpha(150), glow.WithAlpha(0)], SKShaderTileMode.Clamp) })
-        {
-            canvas.DrawCircle(frame.MidX, frame.MidY, frame.Height * 0.7f, halo);
-        }
+        var haloRadius = frame.Height * 0.7f;
+        using var haloColors = SKShader.CreateRadialGradient(
+            new SKPoint(frame.MidX, frame.MidY), haloRadius, [glow.WithAlpha(150), glow.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var halo = new SKPaint { Shader = haloColors };
+        canvas.DrawCircle(frame.MidX, frame.MidY, haloRadius, halo);
 
         canvas.Save();
         using var rounded = new SKRoundRect(frame, 18);
