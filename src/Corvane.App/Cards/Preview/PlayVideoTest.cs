@@ -137,6 +137,9 @@ public sealed class PlayVideoTest : Component
         fullScreenImage.Enabled = false;
         blackoutPanel.SetActive(false);
         fullScreenButton.SetActive(false);
+
+        // It shows once the clip has played in its panel.
+        smallScreenButton.SetActive(false);
     }
 
     protected override void OnUpdate()

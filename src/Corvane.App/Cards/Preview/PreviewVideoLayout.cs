@@ -13,12 +13,15 @@ public static class PreviewVideoLayout
     private const float ButtonSize = 64;
     private static readonly Color Blackout = Color.Black;
 
+    // Dark enough that the error text reads on it in white.
+    private static readonly Color LoadingTint = new(0.38f, 0.38f, 0.42f, 1);
+
     /// <summary>The panel for the page, and the full-screen framing to place over the whole screen.</summary>
     public static SceneObject Build(out PlayVideoTest player, out SceneObject fullScreen)
     {
         var panel = Node("Preview",
                 Image(null, PictureFit.Cover).Named("PreviewVideo").Stretch().As(out Image regularImage).With(new Button(), out var regularTap),
-                Image(null, PictureFit.Cover).Stretch().As(out Image loading).PassThrough(),
+                Image(null, PictureFit.Cover).Named("LoadingPicture").Stretch().Tinted(LoadingTint).As(out Image loading).PassThrough(),
                 Buttons("Regular", out var play, out var pause, out var rewind),
                 Label("", Theme.Text.Strong with { Color = Color.White }, Align.Center).Shadowed().Width(260).Offset(0, -52)
                     .As(out Label error).PassThrough(),

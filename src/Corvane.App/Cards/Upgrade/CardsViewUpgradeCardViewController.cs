@@ -29,6 +29,12 @@ public sealed class CardsViewUpgradeCardViewController : Component
     private const float LinePitch = 65;
     private const float PurchasedTileScale = 1.35f;
     private static readonly Vector3 FloatingPlace = new(5, 130, -150);
+
+    // On a short screen the card at full size would touch the top edge.
+    private static readonly Vector3 ShortScreenFloatingPlace = new(5, 112, -150);
+    private const float FloatingScale = 1.51f;
+    private const float ShortScreenFloatingScale = 1.36f;
+    private const float ShortScreen = 740;
     private static readonly Vector3 FloatingTilePlace = new(0, 120, -150);
 
     private CardsViewUpgradeCardStatItem? _healthStatItem;
@@ -104,8 +110,9 @@ public sealed class CardsViewUpgradeCardViewController : Component
         copy.Object.LocalScale = icon.Object.WorldScale / Object.WorldScale;
         icon.mainCanvasGroup.Alpha = 0;
         backgroundImage.TweenAlpha(1, 0.5f);
-        copy.Object.TweenScale(1.51f, 0.5f);
-        copy.Object.TweenLocalPosition(FloatingPlace, 0.5f).WithEase(Ease.OutCubic).OnComplete(Float);
+        var isShort = Screen.CanvasSize.Y < ShortScreen;
+        copy.Object.TweenScale(isShort ? ShortScreenFloatingScale : FloatingScale, 0.5f);
+        copy.Object.TweenLocalPosition(isShort ? ShortScreenFloatingPlace : FloatingPlace, 0.5f).WithEase(Ease.OutCubic).OnComplete(Float);
     }
 
     private void Begin(Action finishedAnimation, string shortCode)
