@@ -81,6 +81,38 @@ public sealed class PreviewClipTests : IDisposable
         Assert.Null(VideoClip.Read(clip[..(clip.Length / 2)]));
     }
 
+    [Fact]
+    public void ATapBeforeTheClipHasComeFailsAndATapAfterItPlays()
+    {
+        var panel = PreviewVideoLayout.Build(out var preview, out var fullScreen);
+        _world.Show(panel, fullScreen);
+        _world.Step();
+        preview.VideoSetUp("AA05");
+        preview.VideoSetUp("AA05");
+        preview.MovieClicked();
+
+        // The clip is still on its way.
+        Assert.True(preview.errorImage.Enabled);
+        Assert.Contains(_world.Logged, entry => entry is { Level: LogLevel.Error, Message: var text }
+            && text.StartsWith("Oof, that's not gonna work. http", StringComparison.Ordinal) && text.EndsWith(" isn't real.", StringComparison.Ordinal));
+        Assert.True(preview.rewindObject.Object.IsActive);
+        _world.Run(0.5f);
+        Assert.Equal(1, preview.errorText.Alpha, 2);
+
+        _world.RunUntil(() => !preview.errorImage.Enabled, 60);
+        Assert.False(preview.videoPlayer.isPlaying);
+        preview.MovieClicked();
+        _world.Run(0.5f);
+        Assert.True(preview.videoPlayer.isPlaying);
+        Assert.Equal(0, preview.errorText.Alpha, 2);
+        Assert.DoesNotContain(new[] { preview.playObject, preview.pauseObject, preview.rewindObject }, button => button.Object.IsActive);
+
+        // Both set-ups hear the end, and each shows the same replay button.
+        _world.RunUntil(() => !preview.videoPlayer.isPlaying, 10);
+        Assert.True(preview.rewindObject.Object.IsActive);
+        Assert.False(preview.playObject.Object.IsActive);
+    }
+
     private string FilmedClip()
     {
         var player = _world.Add(new VideoPlayer { url = AppSettings.ChampionVideosUrl + "AA04_0.mp4" });

@@ -6,11 +6,17 @@ public sealed class BufferVideoController : Component
     public VideoPlayer? videoPlayer;
     public Action<bool>? completedBuffering;
 
-    /// <summary>Waits for as long as the clip takes to be ready; one that never is keeps it waiting.</summary>
+    private Routine? _buffering;
+
+    /// <summary>
+    /// Waits for as long as the clip takes to be ready; one that never is keeps it waiting. A new call ends the wait of
+    /// the one before, which would otherwise pause the clip again as soon as the member plays it.
+    /// </summary>
     public void BufferMovie(VideoPlayer player, Action<bool> bufferingComplete)
     {
         (videoPlayer, completedBuffering) = (player, bufferingComplete);
-        StartRoutine(Buffering());
+        StopRoutine(_buffering);
+        _buffering = StartRoutine(Buffering());
     }
 
     private IEnumerator<Wait> Buffering()
