@@ -199,16 +199,8 @@ public sealed class CardPageJourneys
     [Fact]
     public void APreviewThatCannotBeFetchedShowsTheErrorTextOnATap() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Tap("#CardsTab");
-        app.Tap("View All Champions");
-        app.Settle();
-        app.Tap("SPEARNADO");
-        app.Run(0.5f);
         // The storage answers with an error in place of the clip.
-        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ServerError);
-        app.Tap("Info");
-        app.Run(2);
+        OpenSpearnado(app, beforeInfo: () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ServerError));
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
         var preview = ChampionPage.previewVideo;
         Assert.True(preview.errorImage.Enabled);
@@ -266,7 +258,7 @@ public sealed class CardPageJourneys
     /// <summary>The quest counters that the server was sent: only an upgrade sends them on these pages.</summary>
     private static int Metrics(AppDriver app) => app.Served.Count(name => name == "MetricTracking");
 
-    private static void OpenSpearnado(AppDriver app)
+    private static void OpenSpearnado(AppDriver app, Action? beforeInfo = null)
     {
         app.LogIn("ava");
         app.Tap("#CardsTab");
@@ -274,6 +266,7 @@ public sealed class CardPageJourneys
         app.Settle();
         app.Tap("SPEARNADO");
         app.Run(0.5f);
+        beforeInfo?.Invoke();
         app.Tap("Info");
         app.Settle();
     }
