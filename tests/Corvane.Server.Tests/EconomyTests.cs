@@ -177,6 +177,20 @@ public sealed class EconomyTests : ServerTest
     }
 
     [Fact]
+    public async Task APowerUpBoughtJoinsADeckThatHasRoomOnceAndNeverAThirdPlace()
+    {
+        Assert.Empty(Show("cleo").At<JArray>("powerUpDeck"));
+        string[] bought = ["PA04", "PA04", "PA05", "PA01"];
+        foreach (var code in bought)
+        {
+            await Event("cleo", "PurchaseStoreItem", new { type = "PowerUp", shortCode = code });
+        }
+
+        Assert.Equal(["PA04", "PA05"], Show("cleo").All<string>("powerUpDeck[*]"));
+        Assert.Equal([2, 1, 1], new[] { "PA04", "PA05", "PA01" }.Select(code => Figure("cleo", $"powerUps.{code}")));
+    }
+
+    [Fact]
     public async Task GearIsChargedForUpgradesAndDisplacesWhatHeldItsSlot()
     {
         const string ItemType = "ChampionGear";

@@ -147,6 +147,106 @@ public sealed class CardPageJourneys
         Assert.True(Sight.Shows("FIRE HAWK"));
     });
 
+    [Fact]
+    public void ThePreviewPlaysPausesEndsWithAReplayAndGoesFullScreenAndBack() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var preview = ChampionPage.previewVideo;
+        app.RunUntil(() => !preview.errorImage.Enabled, "the clip never became ready");
+        Assert.True(preview.playObject.Object.IsActive);
+        Assert.False(preview.videoPlayer.isPlaying);
+
+        app.Tap("#PreviewVideo");
+        app.Run(1);
+        Assert.True(preview.videoPlayer.isPlaying);
+        Assert.DoesNotContain(Buttons(preview), button => button.Object.IsActive);
+        var playedTo = preview.videoPlayer.frame;
+        Assert.InRange(playedTo, 18, 30);
+
+        app.Tap("#PreviewVideo");
+        app.Run(1);
+        Assert.False(preview.videoPlayer.isPlaying);
+        Assert.Equal(playedTo + 6, preview.videoPlayer.frame, tolerance: 6);
+        Assert.True(preview.pauseObject.Object.IsActive);
+
+        // The pause and the dimmed picture go along to full screen.
+        app.Tap("#FullScreen");
+        app.Run(0.5f);
+        Assert.True(preview.fullScreenImage.Enabled);
+        Assert.True(preview.blackoutPanel.IsActive);
+        Assert.True(preview.pauseObjectFull.Object.IsActive);
+        Assert.False(preview.pauseObject.Object.IsActive);
+        Assert.Equal(0.5f, preview.fullScreenImage.Color.R, 2);
+
+        app.Tap("#FullScreenVideo");
+        app.Run(5);
+        Assert.False(preview.videoPlayer.isPlaying);
+        Assert.Equal(preview.videoPlayer.frameCount - 1, (ulong)preview.videoPlayer.frame);
+        Assert.True(preview.rewindObjectFull.Object.IsActive);
+
+        app.Tap("#ExitFullScreen");
+        app.Run(0.5f);
+        Assert.False(preview.fullScreenImage.Enabled);
+        Assert.False(preview.blackoutPanel.IsActive);
+        Assert.True(preview.rewindObject.Object.IsActive);
+
+        app.Tap("#PreviewVideo");
+        app.Run(1);
+        Assert.True(preview.videoPlayer.isPlaying);
+        Assert.InRange(preview.videoPlayer.frame, 18, 30);
+    });
+
+    [Fact]
+    public void APreviewThatCannotBeFetchedShowsTheErrorTextOnATap() => Journey.Play(app =>
+    {
+        // The storage answers with an error in place of the clip.
+        OpenSpearnado(app, beforeInfo: () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ServerError));
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        var preview = ChampionPage.previewVideo;
+        Assert.True(preview.errorImage.Enabled);
+        app.Wheel(new Vector2(187, 500), 3);
+        app.Run(0.5f);
+
+        app.Tap("#PreviewVideo");
+        app.Run(0.5f);
+        Assert.True(Sight.Shows(PreviewVideoLayout.ErrorMessage));
+        Assert.Equal(1, preview.errorText.Alpha, 2);
+        Assert.True(preview.rewindObject.Object.IsActive);
+        Assert.False(preview.playObject.Object.IsActive);
+        Assert.False(preview.videoPlayer.isPrepared);
+    });
+
+    [Fact]
+    public void APowerUpBoughtByAMemberWithAnEmptyDeckJoinsItThereAndOnTheServer() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        Assert.Empty(app.Stored("cleo")["powerUpDeck"]!);
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var store = Scenes.FindAll<StoreMainSectionViewController>(includeInactive: true).Single();
+        var cell = store.Sections.Select(section => section.Get<StoreSubSectionController>()).OfType<StoreSubSectionController>()
+            .SelectMany(section => section.addedStoreItems).First(item => item.itemType == StorePurchasableItemType.PowerUp && item.mainButton.Interactable);
+        var (code, coins) = (cell.shortCode, (int)app.Stored("cleo")["balances"]!["coins"]!);
+        cell.mainButton.Click();
+        app.Run(0.5f);
+        app.Tap("Buy for");
+        app.WaitFor("POWERUP");
+        Assert.Equal([code], CardData.Required.expectedPowerUpDeck);
+        app.Run(1.5f);
+        app.Tap("Tap to continue");
+        app.Run(3);
+        app.Settle();
+
+        Assert.Equal(coins - cell.cost, (int)app.Stored("cleo")["balances"]!["coins"]!);
+        Assert.Equal([code], app.Stored("cleo")["powerUpDeck"]!.Values<string>());
+        Assert.Equal([code], CardData.Required.expectedPowerUpDeck);
+        Assert.Equal([code], ServerDataManager.Required.UserProfileActiveSelectedPowerUpUnits());
+    });
+
+    private static VideoButtonView[] Buttons(PlayVideoTest preview) =>
+        [preview.playObject, preview.pauseObject, preview.rewindObject, preview.playObjectFull, preview.pauseObjectFull, preview.rewindObjectFull];
+
     private static ChampionInfoPageController ChampionPage => Scenes.Find<CardPageController>()!.championInfoPageController;
 
     private static CardsViewUpgradeCardViewController Overlay => ChampionPage.cardsViewPopUpInfoViewController.cardUpgradeController;
@@ -158,7 +258,7 @@ public sealed class CardPageJourneys
     /// <summary>The quest counters that the server was sent: only an upgrade sends them on these pages.</summary>
     private static int Metrics(AppDriver app) => app.Served.Count(name => name == "MetricTracking");
 
-    private static void OpenSpearnado(AppDriver app)
+    private static void OpenSpearnado(AppDriver app, Action? beforeInfo = null)
     {
         app.LogIn("ava");
         app.Tap("#CardsTab");
@@ -166,6 +266,7 @@ public sealed class CardPageJourneys
         app.Settle();
         app.Tap("SPEARNADO");
         app.Run(0.5f);
+        beforeInfo?.Invoke();
         app.Tap("Info");
         app.Settle();
     }

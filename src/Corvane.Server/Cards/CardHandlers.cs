@@ -4,7 +4,6 @@ namespace Corvane.Server;
 internal static class CardHandlers
 {
     private const int DeckSize = 6;
-    private const int PowerUpDeckSize = 2;
 
     [Event("GetAllUnitCardAndLevelProgress")]
     public static object GetCounts(Call call) => new
@@ -90,7 +89,7 @@ internal static class CardHandlers
                 member.ChampionDeck = deck;
                 break;
             case "powerUpDeck":
-                RefusalException.Unless(deck.Count <= PowerUpDeckSize, "A power-up deck holds at most two power-ups.");
+                RefusalException.Unless(deck.Count <= PowerUps.DeckSize, "A power-up deck holds at most two power-ups.");
                 RefusalException.Unless(
                     deck.GroupBy(code => code).All(copies => member.PowerUps.GetValueOrDefault(copies.Key) >= copies.Count()),
                     "The deck holds more of a power-up than the member has.");

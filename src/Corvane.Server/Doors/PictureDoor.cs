@@ -3,8 +3,11 @@ using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Server;
 
-/// <summary>The picture storage: uploads, the portraits of members who uploaded none, and the art of each season.</summary>
-internal sealed class PictureDoor(Database database) : IDoor
+/// <summary>
+/// The picture storage: uploads, the portraits of members who uploaded none, the art of each season, and the champions'
+/// preview clips.
+/// </summary>
+internal sealed class PictureDoor(Database database, ClipStore clips) : IDoor
 {
     private const string Extension = ".png";
 
@@ -15,6 +18,11 @@ internal sealed class PictureDoor(Database database) : IDoor
     public Reply Answer(Request request)
     {
         request.Expect(HttpMethods.Get);
+        if (request.Path is [ClipStore.Bucket, var clipName])
+        {
+            return clips.Find(clipName) is { } clip ? Reply.File("video/mp4", clip) : Reply.Absent;
+        }
+
         if (request.Path is not [var bucket, .. var folders, var file] || !file.EndsWith(Extension, StringComparison.Ordinal))
         {
             return Reply.Absent;

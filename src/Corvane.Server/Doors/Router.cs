@@ -11,7 +11,7 @@ internal sealed class Router(
     {
         ["config"] = new ConfigDoor(installation.EventSecret, addresses, folder, database.Clock),
         ["content"] = new ContentDoor(addresses, folder),
-        ["pictures"] = new PictureDoor(database),
+        ["pictures"] = new PictureDoor(database, new ClipStore(folder)),
         ["web"] = new WebDoor(addresses, database),
         ["gateway"] = new GatewayDoor(database),
         ["social"] = new SocialDoor(installation, database),

@@ -35,6 +35,7 @@ internal sealed class Addresses(Installation installation)
         ["AvatarPicturesUrl"] = $"{Pictures}/{PictureStore.Members}/",
         ["ProfilePicturesUrl"] = $"{Pictures}/{PictureStore.Members}/",
         ["TeamPicturesUrl"] = $"{Pictures}/{PictureStore.Teams}/",
+        ["ChampionVideosUrl"] = $"{Pictures}/{ClipStore.Bucket}/",
         ["LogInputUrl"] = Guarded("log"),
         ["AnalyticsUrl"] = Guarded("analytics"),
         ["SlackUrl"] = Guarded("chat"),

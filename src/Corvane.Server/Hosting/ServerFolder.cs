@@ -25,6 +25,7 @@ internal sealed class ServerFolder
     public string Installation => Path.Combine(_path, "installation.json");
     public string Release => Path.Combine(_path, "release.json");
     public string Diagnostics => Path.Combine(_path, "diagnostics.log");
+    public string ChampionVideos => Path.Combine(_path, ClipStore.Bucket);
 
     /// <summary>Reads a JSON file; one that is missing or garbled gives null.</summary>
     public static T? Read<T>(string file) where T : class

@@ -52,6 +52,7 @@ internal static class StoreHandlers
             case "PowerUp":
                 PowerUps.Add(member, code, 1);
                 member.Balances.Change(Wallet.Coins, -Prices.Current.PowerUpCosts[code]);
+                PowerUps.JoinDeck(member, code);
                 break;
             case "Suit" or "Helmet" or "Flag":
                 RefusalException.Unless(

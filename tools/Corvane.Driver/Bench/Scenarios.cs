@@ -37,6 +37,8 @@ internal static class Scenarios
         new("dressing the avatar", Dress, app => Open(app, "Customise")),
         new("scrolling the season page", Scroll, OpenSeason),
         new("opening the fragments box", OpenFragments, OpenSeason),
+        new("upgrading a champion", UpgradeChampion, OpenChampionPage),
+        new("playing a champion's preview", PlayPreview, OpenChampionPage),
     ];
 
     public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
@@ -125,6 +127,47 @@ internal static class Scenarios
         }
 
         app.Run(Math.Max(0, end - Time.RealNow));
+    }
+
+    /// <summary>The page of a champion whose cards allow an upgrade, scrolled to its preview.</summary>
+    private static void OpenChampionPage(AppDriver app)
+    {
+        Open(app, "#CardsTab", "View All Champions");
+        app.Tap("SPEARNADO");
+        app.Run(0.5f);
+        Open(app, "Info");
+        app.Wheel(new Vector2(187, 500), 3);
+        app.Settle();
+    }
+
+    /// <summary>The overlay from the prompt's confirm: the motes, the burst and the change lines, then the count-up.</summary>
+    private static void UpgradeChampion(AppDriver app, float seconds)
+    {
+        var end = Time.RealNow + seconds;
+        var page = Scenes.Find<CardPageController>()!.championInfoPageController;
+        app.Tap("#Upgrade");
+        app.Run(1);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(page.battleTeamUpgradeView.UpgradeButton.Object).Center));
+        var overlay = page.cardsViewPopUpInfoViewController.cardUpgradeController;
+        app.RunUntil(() => overlay.State == UpgradeAnimationState.WaitingToUpgradeCard, "the overlay never rose");
+        app.Run(1);
+        app.Tap("Tap to continue");
+        app.Run(2);
+        app.Tap("Tap to continue");
+        app.Run(Math.Max(0, end - Time.RealNow));
+    }
+
+    /// <summary>The clip from its first frame, played again whenever it ends.</summary>
+    private static void PlayPreview(AppDriver app, float seconds)
+    {
+        var end = Time.RealNow + seconds;
+        var player = Scenes.Find<CardPageController>()!.championInfoPageController.previewVideo.videoPlayer;
+        app.RunUntil(() => player.isPrepared, "the clip never came");
+        while (Time.RealNow < end)
+        {
+            app.Tap("#PreviewVideo");
+            app.Run(Math.Min(4.5f, Math.Max(0, end - Time.RealNow)));
+        }
     }
 
     /// <summary>Turns the 3D avatar with sideways drags, and zooms between the outfit and helmet tabs.</summary>

@@ -36,6 +36,7 @@ public sealed partial class ChampionInfoPageController : Component
     public required BattleTeamUpgradeView battleTeamUpgradeView;
     public required CardsViewPopUpInfoViewController cardsViewPopUpInfoViewController;
     public required Template<ChampionInfoPageRowController> championInfoPageRowPrefab;
+    public required PlayVideoTest previewVideo;
     public List<ChampionInfoPageShortCodeInfoLookup> championInfoPageShortCodeInfoLookup = [];
 
     private const float ScrollSeconds = 0.5f;
@@ -109,6 +110,7 @@ public sealed partial class ChampionInfoPageController : Component
         typeAttribute.Initialize(first?.unitType ?? UnitType.Ground);
         elementAttribute.Initialize(first?.element ?? ElementType.None, "");
         descriptionText.Text = details?.description ?? "";
+        SetUpPreview(shortCode);
         SetStats(first);
         SetUseButton();
         SetUpgradeButton(card);
@@ -127,6 +129,16 @@ public sealed partial class ChampionInfoPageController : Component
     public void Close()
     {
         battleTeamUpgradeView.HideView();
+        if (previewVideo.videoPlayer.isPlaying)
+        {
+            previewVideo.MovieClicked();
+        }
+
+        if (previewVideo.fullScreenImage.Enabled)
+        {
+            previewVideo.SwitchToRegularScreen();
+        }
+
         Object.SetActive(false);
         TutorialOnboardingManager.SharedInstance?.ResponseEventDidOccur(OnboardingResponseEventType.UserClosedCardCharacterUnitStats);
     }
@@ -154,6 +166,17 @@ public sealed partial class ChampionInfoPageController : Component
         if (CardData.Instance is { } cards)
         {
             cards.OnCardDataReloaded -= Reload;
+        }
+    }
+
+    /// <summary>The champion's art is the clip's loading picture; a reload for the same champion keeps the clip where it is.</summary>
+    private void SetUpPreview(string shortCode)
+    {
+        previewVideo.errorImage.Picture = Pictures.Find($"units/{shortCode}");
+        if (!previewVideo.URL.EndsWith("/" + Uri.EscapeDataString(shortCode) + PlayVideoTest.FileSuffix, StringComparison.Ordinal)
+            || !previewVideo.videoPlayer.isPrepared)
+        {
+            previewVideo.VideoSetUp(shortCode);
         }
     }
 

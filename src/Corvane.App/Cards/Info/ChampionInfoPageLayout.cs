@@ -2,7 +2,7 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The champion's page: the card in the header; its rarity, type and element; the description; seven stats; a row for
-/// every level; its gear; and at the bottom the use and upgrade buttons. The upgrade prompt and overlay lie over it.
+/// every level; its gear; its preview clip; and at the bottom the use and upgrade buttons. The upgrade prompt and overlay lie over it.
 /// </summary>
 public static class ChampionInfoPageLayout
 {
@@ -34,6 +34,7 @@ public static class ChampionInfoPageLayout
                     InfoPageLayout.Attribute("Type", out var type),
                     InfoPageLayout.Attribute("Element", out var element))),
             InfoPageLayout.Card("About", MaterialIconKind.InformationOutline, Label("", InfoPageLayout.Ink).As(out Label description)),
+            InfoPageLayout.Card("Preview", MaterialIconKind.MoviePlay, PreviewVideoLayout.Build(out var preview, out var fullScreenPreview)),
             InfoPageLayout.Card("Stats", MaterialIconKind.ChartBar,
                 Grid("Grid", 2, 46, Theme.Space.Medium,
                     Stat(out var health), Stat(out var dps), Stat(out var hitSpeed), Stat(out var movement),
@@ -48,7 +49,7 @@ public static class ChampionInfoPageLayout
 
         var prompt = UpgradePromptLayout.Build(out var upgradeView);
         var popUpNode = CardUpgradeLayout.PopUp(out var popUp);
-        root.Containing(prompt, popUpNode);
+        root.Containing(prompt, popUpNode, fullScreenPreview);
         root.Group(out var group);
         page = root.Add(new ChampionInfoPageController
         {
@@ -76,6 +77,7 @@ public static class ChampionInfoPageLayout
             battleTeamUpgradeView = upgradeView,
             cardsViewPopUpInfoViewController = popUp,
             championInfoPageRowPrefab = new Template<ChampionInfoPageRowController>(LevelRow),
+            previewVideo = preview,
         });
         use.Clicked += page.UseButtonSelected;
         upgrade.Clicked += page.OnUpgradeButtonSelected;

@@ -141,7 +141,8 @@ public sealed class ChampionPowerUpPurchasePageController : Component
         }
         else if (_shortCodeType == ShortCodeType.PowerUp
             && (ServerDataManager.Required.currentUserProfile?.powerUpDeck?.Count ?? 0) < MaxNumberOfPowerUps
-            && cards.expectedPowerUpDeck.Count < MaxNumberOfPowerUps)
+            && cards.expectedPowerUpDeck.Count < MaxNumberOfPowerUps
+            && !cards.expectedPowerUpDeck.Contains(cell.shortCode))
         {
             cards.expectedPowerUpDeck.Add(cell.shortCode);
         }

@@ -34,6 +34,9 @@ public static class CardUpgradeLayout
             bigBurstBgSprite = burst,
             cardHolder = holder,
             championIconTemplate = CardPageIconLayout.Champion(),
+            floatingGradientDotParticlesPrefab = new Template<ParticleEmitter>(() => Effects.FloatingDots(340, 420).Offset(0, 130)),
+            burstParticlesPrefab = new Template<ParticleEmitter>(() =>
+                Effects.RevealBurst().Offset(0, 130).Set<ParticleEmitter>(burst => burst.Burst = 200)),
         });
         var overlay = controller;
         tap.Clicked += overlay.UserPressedOverlayButton;

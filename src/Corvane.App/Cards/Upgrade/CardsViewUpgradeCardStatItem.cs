@@ -59,6 +59,18 @@ public sealed class CardsViewUpgradeCardStatItem : Component
         StartRoutine(Bounce(icon, delay + 0.25f));
     }
 
+    /// <summary>Counts the increase label up from nothing to the gain, evenly, after a delay.</summary>
+    public void AnimateIncreaseStatIncrease(float delay, float duration)
+    {
+        var gain = 0f;
+        Tween.To(this, () => gain, value =>
+            {
+                gain = value;
+                statIncrease.Text = "+" + ((int)value).ToString("N0", CultureInfo.InvariantCulture);
+            }, statEndingValue - statStartingValue, duration)
+            .WithDelay(delay).WithEase(Ease.Linear);
+    }
+
     public IEnumerator<Wait> UpdateTextToValue(Label toAddTo, Label toSubtractFrom, int fromValue, int toValue, float delay, bool amORM)
     {
         yield return Wait.Seconds(delay);

@@ -22,11 +22,19 @@ public sealed class CardsViewUpgradeCardViewController : Component
     public required Image bigBurstBgSprite;
     public required SceneObject cardHolder;
     public required Template<ChampionIconController> championIconTemplate;
+    public required Template<ParticleEmitter> floatingGradientDotParticlesPrefab;
+    public required Template<ParticleEmitter> burstParticlesPrefab;
     public readonly List<CardsViewUpgradeCardStatItem> activeStatItems = [];
 
     private const float LinePitch = 65;
     private const float PurchasedTileScale = 1.35f;
     private static readonly Vector3 FloatingPlace = new(5, 130, -150);
+
+    // On a short screen the card at full size would touch the top edge.
+    private static readonly Vector3 ShortScreenFloatingPlace = new(5, 112, -150);
+    private const float FloatingScale = 1.51f;
+    private const float ShortScreenFloatingScale = 1.36f;
+    private const float ShortScreen = 740;
     private static readonly Vector3 FloatingTilePlace = new(0, 120, -150);
 
     private CardsViewUpgradeCardStatItem? _healthStatItem;
@@ -44,6 +52,8 @@ public sealed class CardsViewUpgradeCardViewController : Component
     private int _cardLevelPriorToUpgrade;
     private Action? _finishedUpgradingCardCallback;
     private ServerDataLoader<string>? _updatedCardCountLoader;
+    private ParticleEmitter? _floatingGradientDotParticles;
+    private ParticleEmitter? _burstParticles;
 
     public UpgradeAnimationState State => _currentAnimationState;
 
@@ -100,8 +110,9 @@ public sealed class CardsViewUpgradeCardViewController : Component
         copy.Object.LocalScale = icon.Object.WorldScale / Object.WorldScale;
         icon.mainCanvasGroup.Alpha = 0;
         backgroundImage.TweenAlpha(1, 0.5f);
-        copy.Object.TweenScale(1.51f, 0.5f);
-        copy.Object.TweenLocalPosition(FloatingPlace, 0.5f).WithEase(Ease.OutCubic).OnComplete(Float);
+        var isShort = Screen.CanvasSize.Y < ShortScreen;
+        copy.Object.TweenScale(isShort ? ShortScreenFloatingScale : FloatingScale, 0.5f);
+        copy.Object.TweenLocalPosition(isShort ? ShortScreenFloatingPlace : FloatingPlace, 0.5f).WithEase(Ease.OutCubic).OnComplete(Float);
     }
 
     private void Begin(Action finishedAnimation, string shortCode)
@@ -116,6 +127,8 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
     private void Float()
     {
+        _floatingGradientDotParticles ??= Particles(floatingGradientDotParticlesPrefab);
+        _floatingGradientDotParticles.Play();
         _currentAnimationState = UpgradeAnimationState.WaitingToUpgradeCard;
         StartRoutine(Waiting());
     }
@@ -154,6 +167,27 @@ public sealed class CardsViewUpgradeCardViewController : Component
     {
         PutTileBack();
         cardHolder.DestroyChildren();
+        _burstParticles?.Stop();
+        _burstParticles?.Object.Destroy();
+        _burstParticles = null;
+    }
+
+    /// <summary>An effect behind the card, over the glow and the burst's light.</summary>
+    private ParticleEmitter Particles(Template<ParticleEmitter> template)
+    {
+        var effect = template.Instantiate(Object);
+        effect.Object.SiblingIndex = bigBurstBgSprite.Object.SiblingIndex + 1;
+        return effect;
+    }
+
+    /// <summary>The burst goes off as the floating motes end.</summary>
+    private void Burst()
+    {
+        _burstParticles ??= Particles(burstParticlesPrefab);
+        _burstParticles.Play();
+        _floatingGradientDotParticles?.Stop();
+        _floatingGradientDotParticles?.Object.Destroy();
+        _floatingGradientDotParticles = null;
     }
 
     private void PutTileBack()
@@ -246,6 +280,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
         if (!_currentAnimationIsUpgrade)
         {
+            Burst();
             yield return Wait.NextFrame;
             Flash();
             _cardView?.FlashHighlightEffect(1, 0);
@@ -256,6 +291,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
         }
 
         SetupStatItems(_shortCode, _cardLevelPriorToUpgrade);
+        Burst();
         yield return Wait.NextFrame;
         Flash();
         if (_championIconController is { } icon && icon.GetCardDataChampion() is { } card)
