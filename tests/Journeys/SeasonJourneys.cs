@@ -60,7 +60,7 @@ public sealed class SeasonJourneys
         var next = Season.GetTeamBoostsDataModel()!.boosts.First(boost => boost.tokens > tokens).tokens;
         Assert.Equal($"Team Boost Tokens: {tokens}", Season.leftPanel.textTeamBoostTokens.Text);
         Assert.Equal((next - tokens).ToString(CultureInfo.InvariantCulture), Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
-        Assert.Single(Season.boostTokensPreview.Cards, card => card.IsGrey);
+        Assert.NotNull(Season.boostTokensPreview.GreyCard);
 
         // A card opens the shared quest with every member's contribution.
         var battles = cards.Single(card => card.Quest!.shortCode == "CompleteBattle");

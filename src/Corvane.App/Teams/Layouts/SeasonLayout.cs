@@ -50,7 +50,7 @@ public static class SeasonLayout
     {
         var cards = new Template<TeamQuestCell>(WideCard);
         var icons = new Template<BoostsIcon>(SmallBoostIcon);
-        var previews = new Template<BoostPreviewCard>(BoostCard);
+        var previews = BoostTokenLayout.Boost();
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
         var page = Column("SeasonPage",
                 Header(out var header, out var raidCountdown, out var help),
@@ -227,33 +227,57 @@ public static class SeasonLayout
     }
 
     private static SceneObject Boosts(
-        Template<BoostPreviewCard> previews, out BoostItemsSection section, out SceneObject icons, out Label none, out SceneObject button)
+        Template<TeamBoostTokenTrackItem> items, out BoostItemsSection section, out SceneObject icons, out Label none, out SceneObject button)
     {
         var view = Column("Boosts",
-                Row("BoostsTitle", SectionTitle("Team Arena Boosts").Width(150),
+                Row("BoostsTitle",
+                        Node("Titles",
+                                SectionTitle("Team Arena Boosts").Ref(out var title),
+                                SectionTitle("Boosts For This Raid").Hidden().Ref(out var raidTitle)).Width(160).Height(20),
                         Row("ActiveBoosts", Label("No active boost yet", Theme.Text.Caption).OneLine(minSize: 9).As(out none))
-                            .Gap(2).Justified(Align.End).FillWidth().Ref(out icons))
-                    .Ref(out button),
+                            .Gap(2).Justified(Align.End).FillWidth().Ref(out icons),
+                        Icon(MaterialIconKind.ChevronRight, 18, Theme.Colors.Muted).Ref(out var viewAll))
+                    .Gap(Theme.Space.Tight).Ref(out button),
                 Label("", Theme.Text.Caption).FillWidth().Hidden().As(out Label unlockedLine),
                 Row("Summary",
                         Label("", Small, Align.Center).FillWidth().As(out Label earned),
-                        Label("", Small, Align.Center).FillWidth().As(out Label unlocked)),
+                        Label("", Small, Align.Center).FillWidth().As(out Label unlocked))
+                    .Ref(out var summary),
                 Column("BoostCards").Gap(Theme.Space.Tight).Ref(out var container),
-                Column("AllLocked", Label("", Theme.Text.Muted, Align.Center).FillWidth().As(out Label locked))
-                    .Padding(Theme.Space.Medium, Theme.Space.Medium).OnPanel(Theme.Radius.Control).Hidden().Ref(out var lockedCard))
+                LockedCard("Reach a quest milestone to unlock the first boost", out var lockedIcon).Hidden().Ref(out var lockedCard),
+                LockedCard("No boosts unlocked for this raid", out _).Hidden().Ref(out var lockedRaidCard))
             .Gap(Theme.Space.Small);
+        var tokens = summary.Add(new SeasonViewBoostTokenSection
+        {
+            textBoostTokensEarned2 = earned,
+            textBoostItemsUnlocked2 = unlocked,
+            horizontalLayoutGroup = summary.Require<StackLayout>(),
+        });
         section = view.Add(new BoostItemsSection
         {
             boostItemContainer = container,
-            cardTemplate = previews,
+            itemTemplate = items,
             fullLockedCard = lockedCard,
-            fullLockedText = locked,
+            fullLockedArenaRaidCard = lockedRaidCard,
+            fullLockedIcon = lockedIcon,
+            titleObject = title,
+            arenaRaidTitleObject = raidTitle,
+            viewAllBoostsObject = viewAll,
             unlockedTextObject = unlockedLine,
-            textBoostTokensEarned2 = earned,
-            textBoostItemsUnlocked2 = unlocked,
+            boostTokensEarnedSection = tokens,
         });
         return view;
     }
+
+    /// <summary>The card that stands for a month's boosts while none is unlocked: the first boost's token, dimmed.</summary>
+    private static SceneObject LockedCard(string text, out Image icon) =>
+        Row("AllLocked",
+                Node("Icon", Halo(Theme.Colors.Outline.WithAlpha(0.4f), 64).At(Anchor.Center),
+                        Image(null).Size(40).At(Anchor.Center).Set<Image>(image => (image.Greyscale, image.Alpha) = (true, 0.6f)).As(out icon),
+                        Icon(MaterialIconKind.Lock, 16, Theme.Colors.Muted).At(Anchor.BottomRight))
+                    .Size(46),
+                Label(text, Theme.Text.Muted).FillWidth())
+            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
 
     private static SceneObject RaidRewards()
     {
@@ -397,18 +421,5 @@ public static class SeasonLayout
     {
         var icon = Image(null).Size(22);
         return icon.Add(new BoostsIcon { image = icon.Get<Image>()! });
-    }
-
-    public static BoostPreviewCard BoostCard()
-    {
-        var card = Row("BoostCard",
-                Node("BoostIcon", Image(null).Size(40).As(out Image icon), Image(null).Size(18).At(Anchor.BottomRight, 4, -4).As(out Image arrow))
-                    .Size(40),
-                Column("Texts",
-                        Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label name),
-                        Label("", Small).OneLine(minSize: 8).FillWidth().As(out Label detail))
-                    .Gap(2).FillWidth())
-            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Tight).Height(56).OnPanel(Theme.Radius.Control);
-        return card.Add(new BoostPreviewCard { icon = icon, nameText = name, detailText = detail, background = card.Get<Image>()!, arrow = arrow });
     }
 }

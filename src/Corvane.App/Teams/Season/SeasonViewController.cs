@@ -262,7 +262,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
                 _arenaBossInformationPacket = reply.Data;
                 DisplayArenaRaidWeek();
-            });
+            }, teamSeasonQuestTimer.GetOverrideTimestamp());
             return;
         }
 
