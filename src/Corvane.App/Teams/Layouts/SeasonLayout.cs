@@ -53,6 +53,7 @@ public static class SeasonLayout
         var previews = BoostTokenLayout.Boost();
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
         var page = Column("SeasonPage",
+                HeaderInScroll(home, out var headerInScroll),
                 Header(out var header, out var raidCountdown, out var help),
                 MembersLine(out var members),
                 FragmentsButton(),
@@ -65,6 +66,7 @@ public static class SeasonLayout
                         Column("QuestCells").Gap(Theme.Space.Small).Ref(out var cellParent))
                     .Gap(Theme.Space.Small).Ref(out var questWeeks),
                 RaidWeek(out var raid).Hidden().Ref(out var raidWeek),
+                TeamRaidPointAndRank().Hidden().Ref(out var raidStanding),
                 Footer(out var footer, out var footerButton),
                 Boosts(previews, out var boosts, out var boostIcons, out var noBoost, out var boostsButton),
                 RaidPoints(out var raidPoints),
@@ -101,6 +103,8 @@ public static class SeasonLayout
             seasonViewArenaWeekRaidPointsSection = raidPoints,
             questsLoading = loading,
             membersSection = members,
+            headerInScrollSection = headerInScroll,
+            gameObjectsRaidWeekToTurnOn = [raidStanding],
         });
         help.OnTap(controller.OnButtonPressCallback_SeasonQuestionMark);
         footerButton.OnTap(controller.OnButtonPressedCallback_TeamAreanaRaidPoints);
@@ -108,6 +112,81 @@ public static class SeasonLayout
         raid.Schedule.Object.OnTap(controller.OnScheduleButtonClicked);
         home.views_Season = controller;
         return page.Containing(cards.Place(), icons.Place(), previews.Place());
+    }
+
+    /// <summary>The members, the season's raid points of the team and the member, and the chat or the team's web page.</summary>
+    private static SceneObject HeaderInScroll(TeamHomeView home, out SeasonViewHeaderInScrollSection section)
+    {
+        var link = new OpenURL();
+        var row = Row("HeaderInScroll",
+                Column("Members",
+                        Icon(MaterialIconKind.AccountGroup, 20, Theme.Colors.Link),
+                        Label("", Theme.Text.Overline with { Color = Theme.Colors.Text }, Align.Center).Set<Label>(label => label.MaxLines = 2)
+                            .FillWidth().As(out Label members))
+                    .Aligned(Align.Center).Gap(2).Padding(Theme.Space.Tight, Theme.Space.Small).Width(84).FillHeight()
+                    .OnPanel(Theme.Radius.Control).With(new Button()).OnTap(home.ShowTeamMemberView),
+                Node("RaidPoints",
+                        Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).Set<Label>(label => label.MaxLines = 2)
+                            .Stretch(Theme.Space.Small).As(out Label points),
+                        Spinner(20).At(Anchor.Right, -6).Hidden().Ref(out var spinner))
+                    .FillWidth().FillHeight().OnPanel(Theme.Radius.Control),
+                Node("Right",
+                        Node("Chat",
+                                Halo(Theme.Colors.Link.WithAlpha(0.55f), 70).At(Anchor.Center).Hidden().Ref(out var glow),
+                                Column("Face", Icon(MaterialIconKind.ChatProcessingOutline, 22, Theme.Colors.Link),
+                                        Label("CHAT", Theme.Text.Overline with { Color = Theme.Colors.Text }, Align.Center).OneLine(minSize: 8))
+                                    .Aligned(Align.Center).Centered().Gap(2).Stretch())
+                            .Stretch().OnPanel(Theme.Radius.Control).With(new Button()).OnTap(home.ShowChatView).Ref(out var chat),
+                        Node("TeamPage",
+                                Column("Face", Icon(MaterialIconKind.Web, 22, Theme.Colors.Link),
+                                        Label("TEAM PAGE", Theme.Text.Overline with { Color = Theme.Colors.Text }, Align.Center).OneLine(minSize: 7))
+                                    .Aligned(Align.Center).Centered().Gap(2).Stretch())
+                            .Stretch().OnPanel(Theme.Radius.Control).With(new Button()).With(link).OnTap(link.OnButtonPress_OpenURLTeamPage)
+                            .Hidden().Ref(out var teamPage))
+                    .Width(70).FillHeight())
+            .Gap(Theme.Space.Small).Height(64);
+        section = row.Add(new SeasonViewHeaderInScrollSection
+        {
+            textLeftButton = members,
+            textCenterButton = points,
+            loadingSpinner = spinner,
+            rightButtonChat = chat,
+            rightButtonTeamProfileURL = teamPage,
+            particleEffect = [glow],
+        });
+        return row;
+    }
+
+    /// <summary>A team's badge on its lit disc, with the loader that finds its picture.</summary>
+    public static SceneObject TeamBadge(float size, out TeamBadgeAndImage badge)
+    {
+        var node = TeamCardLayout.Badge(size, out var icon, out var disc);
+        var color = Box("Color", Color.White, Theme.Radius.Round).Stretch(4).Hidden().As(out Image tint);
+        node.AddChildren(color);
+        color.SiblingIndex = 2;
+        badge = node.Add(new TeamBadgeAndImage { imageOuterCircle = disc, imageBadgeColor = tint, imageTeamBadge = icon });
+        return node;
+    }
+
+    /// <summary>In the raid week: the team's badge, its raid points of the season and its place among all gyms.</summary>
+    private static SceneObject TeamRaidPointAndRank()
+    {
+        var row = Row("TeamRaidPointAndRank",
+                TeamBadge(40, out var badge),
+                Column("Points", Label("Team Raid Points", Small), Label("0", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine(minSize: 12).As(out Label points))
+                    .Gap(1).FillWidth(),
+                Column("Rank", Label("Gym Rank", Small, Align.End), Label("N/A", Theme.Text.Figure, Align.End).OneLine(minSize: 12).As(out Label rank))
+                    .Gap(1).Width(90),
+                Spinner(22).Hidden().Ref(out var spinner))
+            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
+        row.Add(new SeasonViewTeamRaidPointAndRank
+        {
+            textRaidPointsThisWeekTeam = points,
+            textGymRank = rank,
+            teamBadgeAndImage = badge,
+            loadingSpinner = spinner,
+        });
+        return row;
     }
 
     private static SceneObject Header(out Label header, out Label raidCountdown, out SceneObject help) =>
@@ -122,9 +201,9 @@ public static class SeasonLayout
     private static SceneObject MembersLine(out SeasonViewMembersSection section)
     {
         SeasonViewMembersSection? shown = null;
+        // The count shows in the header row above; the line holds the captain's and the visitor's buttons.
         var line = Row("MembersLine",
-                Icon(MaterialIconKind.AccountGroup, 20, Theme.Colors.Muted),
-                Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label count),
+                Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().Hidden().As(out Label count),
                 Spinner(22).Hidden().Ref(out var spinner),
                 SecondaryButton("Invite", () => shown!.OnClickInviteAFriendButton()).Size(110, 36).Hidden().Ref(out var invite),
                 PrimaryButton("Request To Join!", () => shown!.OnClickContextButton()).Caption(out var context).Size(170, 36).Hidden()

@@ -39,6 +39,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required SeasonViewArenaWeekRaidPointsSection seasonViewArenaWeekRaidPointsSection;
     public required SceneObject questsLoading;
     public required SeasonViewMembersSection membersSection;
+    public required SeasonViewHeaderInScrollSection headerInScrollSection;
     public SceneObject[] gameObjectsRaidWeekToTurnOff = [];
     public SceneObject[] gameObjectsRaidWeekToTurnOn = [];
     public Label? text_RaidPoints;
