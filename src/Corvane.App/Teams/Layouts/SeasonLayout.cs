@@ -52,6 +52,7 @@ public static class SeasonLayout
         var icons = new Template<BoostsIcon>(SmallBoostIcon);
         var previews = BoostTokenLayout.Boost();
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
+        var questWeeksController = new TabGroup_TeamSeasonView_Controller();
         var page = Column("SeasonPage",
                 HeaderInScroll(home, out var headerInScroll),
                 Header(out var header, out var raidCountdown, out var help),
@@ -60,11 +61,11 @@ public static class SeasonLayout
                 SeasonBanner(out var seasonInfo, out var endsTimer),
                 Column("QuestWeeks",
                         Row("QuestsTitle", SectionTitle("Shared Team Quests").FillWidth(),
-                                IconButton("Shared Quests Rules", MaterialIconKind.HelpCircleOutline,
-                                    () => ModalWindowManager.Required.ShowSharedQuestsRules(), Theme.Colors.Muted).Size(28)),
+                                IconButton("Shared Quests Rules", MaterialIconKind.HelpCircleOutline, questWeeksController.OnClick_SharedQuestRules_QuestionButton,
+                                    Theme.Colors.Muted).Size(28)),
                         LoadingState("Loading the team quests...").Height(80).FillWidth().Ref(out var loading),
                         Column("QuestCells").Gap(Theme.Space.Small).Ref(out var cellParent))
-                    .Gap(Theme.Space.Small).Ref(out var questWeeks),
+                    .Gap(Theme.Space.Small).With(questWeeksController).Ref(out var questWeeks),
                 RaidWeek(out var raid).Hidden().Ref(out var raidWeek),
                 TeamRaidPointAndRank().Hidden().Ref(out var raidStanding),
                 Footer(out var footer, out var footerButton),
@@ -93,6 +94,8 @@ public static class SeasonLayout
             bossDescriptionText = raid.Description,
             bubbleText = raid.Bubble,
             bossImage = raid.Boss,
+            bossIconImage = raid.BossIcon,
+            seasonBanner = raid.Banner,
             tabGroupTeamSeasonView = questWeeks,
             arenaRaidWeekActiveView = raidWeek,
             backgroundNonRaidWeek = questWeeks,
@@ -107,6 +110,13 @@ public static class SeasonLayout
             gameObjectsRaidWeekToTurnOn = [raidStanding],
         });
         help.OnTap(controller.OnButtonPressCallback_SeasonQuestionMark);
+
+        // In the raid week the chat glows: it is where the team plans its raids.
+        raidWeek.Add(new OnEnableDisableCallback
+        {
+            EventToCall_OnEnable = () => headerInScroll.ActivateButtonParticleEffect(true),
+            EventToCall_OnDisable = () => headerInScroll.ActivateButtonParticleEffect(false),
+        });
         footerButton.OnTap(controller.OnButtonPressedCallback_TeamAreanaRaidPoints);
         boostsButton.OnTap(controller.OnButtonPressedCallback_BoostsForArenaRaid);
         raid.Schedule.Object.OnTap(controller.OnScheduleButtonClicked);
@@ -241,7 +251,9 @@ public static class SeasonLayout
     private static SceneObject SeasonBanner(out SeasonViewSeasonInfoSection info, out SeasonViewSeasonEndsTimer ends)
     {
         var banner = Row("SeasonBanner",
-                Node("Flag", Halo(Theme.Colors.Gold, 64), Icon(MaterialIconKind.FlagCheckered, 30, Theme.Colors.Gold).At(Anchor.Center)).Size(64),
+                Node("Flag", Halo(Theme.Colors.Gold, 64), Effects.FloatingDots(90, 70).At(Anchor.Center),
+                        Icon(MaterialIconKind.FlagCheckered, 30, Theme.Colors.Gold).At(Anchor.Center))
+                    .Size(64).With(new ParticlePlayerController { showThreshold = 0.85f }),
                 Column("Facts",
                         Label("", Theme.Text.Figure with { Size = 18 }).OneLine(minSize: 11).As(out Label number),
                         Label("", Theme.Text.Caption).OneLine(minSize: 9).As(out Label dates),
@@ -254,17 +266,22 @@ public static class SeasonLayout
     }
 
     private sealed record RaidParts(
-        Label ScheduleText, Button Schedule, Label Season, Label BossName, Label Description, Label Bubble, Image Boss);
+        Label ScheduleText, Button Schedule, Label Season, Label BossName, Label Description, Label Bubble, Image Boss, Image BossIcon,
+        Image Banner);
 
     private static SceneObject RaidWeek(out RaidParts parts)
     {
         var view = Column("ArenaRaidWeek",
+                Image(null).FillWidth().Height(120).Set<Image>(image => image.CornerRadius = Theme.Radius.Control)
+                    .With(new AspectFitter { Mode = AspectMode.HeightFollowsWidth, Ratio = 2.5f }).Hidden().As(out Image banner),
                 Node("Boss",
                         Halo(Theme.Colors.Alert, 220).At(Anchor.Center),
                         Image(null).Size(180).At(Anchor.Center, 0, -8).As(out Image boss),
                         Column("Bubble",
                                 Label("", Theme.Text.Strong with { Color = Theme.Colors.Ink }).Literal().FillWidth().As(out Label bubble))
-                            .Padding(Theme.Space.Small, Theme.Space.Tight).Width(150).Background(Color.White, 12).At(Anchor.TopRight, -4, -6))
+                            .Padding(Theme.Space.Small, Theme.Space.Tight).Width(150).Background(Color.White, 12).At(Anchor.TopRight, -4, -6),
+                        Image(null).Size(40).Set<Image>(image => image.CornerRadius = 20).Border(Color.White, 2)
+                            .At(Anchor.TopRight, -150, -2).Hidden().As(out Image icon))
                     .Height(200).FillWidth(),
                 Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out Label season),
                 Label("", Theme.Text.Title).Literal().OneLine(minSize: 14).FillWidth().As(out Label name),
@@ -272,7 +289,7 @@ public static class SeasonLayout
                 PrimaryButton("", null).Caption(out var scheduleText).Height(48).FillWidth().As(out Button schedule))
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium).OnPanel();
         scheduleText.Style = Theme.Text.Button with { Size = 13 };
-        parts = new RaidParts(scheduleText, schedule, season, name, description, bubble, boss);
+        parts = new RaidParts(scheduleText, schedule, season, name, description, bubble, boss, icon, banner);
         return view;
     }
 
@@ -392,8 +409,14 @@ public static class SeasonLayout
                         Label("/", Theme.Text.Muted),
                         Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label total)),
                 Bar(out var fill, 10),
-                Label("", Theme.Text.Caption).FillWidth().As(out Label reward))
+                Label("", Theme.Text.Caption).FillWidth().As(out Label reward),
+                Row("Leaderboards",
+                        Icon(MaterialIconKind.PodiumGold, 18, Theme.Colors.Link),
+                        Label("Team Raid Leaderboards", Theme.Text.Strong with { Color = Theme.Colors.Link }).OneLine(minSize: 10).FillWidth(),
+                        Icon(MaterialIconKind.OpenInNew, 16, Theme.Colors.Link))
+                    .Gap(Theme.Space.Tight).Height(36).With(new Button()).With(new SeasonViewButtonToGymLeaderboards(), out var leaderboards))
             .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
+        leaderboards.Object.OnTap(leaderboards.OnClick_ButtonShowGymLeaderboard);
         fill.FillAmount = 0;
         view.Add(new FullGymGoalView { totalValueText = total, currentValueText = current, barFill = fill, rewardText = reward });
         return view;

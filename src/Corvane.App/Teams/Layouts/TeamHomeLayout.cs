@@ -286,7 +286,7 @@ public static class TeamHomeLayout
                             .Gap(2).FillWidth())
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control)
                     .With(new SeasonViewTeamBadgeAndRank { teamBadgeAndImage = badge, gameObjectRank = gymRankRow, textRank = gymRank }, out badgeAndRank),
-                SectionTitle("Raid Points This Season"),
+                SectionTitle("").As(out Label seasonTitle).With(new SeasonViewSectionSeasonHeader { textDisplay = seasonTitle }),
                 Column("Contributions").Gap(Theme.Space.Tight).Ref(out var container))
             .Gap(Theme.Space.Small);
         contributions = section.Add(new TeamMembersContributionView { teamMemberCardPrefab = tokens, memberCardContainer = container });

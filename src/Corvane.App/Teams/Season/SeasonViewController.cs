@@ -29,6 +29,12 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required Label bossDescriptionText;
     public required Label bubbleText;
     public required Image bossImage;
+
+    /// <summary>The season's picture of the boss, beside the taunt.</summary>
+    public required Image bossIconImage;
+
+    /// <summary>The boss banner over the raid week, as wide as the page and as high as the picture's shape asks.</summary>
+    public required Image seasonBanner;
     public required SceneObject tabGroupTeamSeasonView;
     public required SceneObject arenaRaidWeekActiveView;
     public required SceneObject backgroundNonRaidWeek;
@@ -65,6 +71,10 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     private int _tokensToNextLevel;
     private readonly Dictionary<string, int> _dictionaryShortCodeMaxLevel = [];
     private BoostsIcon? _boostsIconLast;
+    private Picture? _downloadBossImage;
+    private Picture? _downloadBossBanner;
+    private bool _bossImageAsked;
+    private bool _bossBannerAsked;
     private Routine? _heightUpdate;
 
     /// <summary>The season of the boss information; until it came, the season calendar's.</summary>
@@ -194,6 +204,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     {
         Switchboard.Instance?.AppGainedFcous += Refocused;
         SetEnableBaseOnArenaRaid(false);
+        SetBossImageAndBanner();
         Reload();
     }
 
@@ -234,6 +245,131 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     }
 
     private static void PopupClosed() => Log.Info("PopupClosed");
+
+    /// <summary>
+    /// The season's boss picture and banner: from the picture cache, else downloaded once and kept there, each under an
+    /// entry of its own. A banner that is the season banner comes from the reward tracks, which already hold it.
+    /// </summary>
+    private void SetBossImageAndBanner()
+    {
+        if (RewardTrackDataManager.Instance?.GetCurrentSeasonConfig() is not { } season)
+        {
+            if (DebugManager.IsVerbose)
+            {
+                Log.Error("SeasonConfig is null");
+            }
+
+            return;
+        }
+
+        var id = season.Season.ToString(CultureInfo.InvariantCulture);
+        var cache = LocalFileCachingSystemController.Instance;
+        if (_downloadBossImage is null && !_bossImageAsked && !string.IsNullOrEmpty(season.BossIconLink))
+        {
+            if (cache?.GetSeasonBossBannerImageFromCache(id) is { } cached)
+            {
+                ShowBossIcon(cached);
+            }
+            else
+            {
+                _bossImageAsked = true;
+                Verbose("Downloading boss image from " + season.BossIconLink);
+                ServerDataManager.Required.DownloadTextureAtURL(season.BossIconLink, (_, picture) =>
+                {
+                    _bossImageAsked = false;
+                    if (picture is null)
+                    {
+                        Verbose("Couldn't load boss image", error: true);
+                        return;
+                    }
+
+                    Verbose("Downloaded texture for Boss Image");
+                    cache?.AddSeasonBossImageToCache(id, picture);
+                    ShowBossIcon(picture);
+                });
+            }
+        }
+
+        if (season.BannerLink == season.BossBannerLink)
+        {
+            Verbose("Setting banner image from RewardTrackDataManager");
+            ShowBanner(RewardTrackDataManager.Instance.GetSeasonBannerSprite());
+            return;
+        }
+
+        if (_downloadBossBanner is not null || _bossBannerAsked || string.IsNullOrEmpty(season.BossBannerLink))
+        {
+            return;
+        }
+
+        if (cache?.GetSeasonBossWideBannerFromCache(id) is { } banner)
+        {
+            _downloadBossBanner = banner;
+            Verbose("Setting banner image");
+            ShowBanner(banner);
+            return;
+        }
+
+        _bossBannerAsked = true;
+        Verbose("Downloading boss banner from " + season.BossBannerLink);
+        ServerDataManager.Required.DownloadTextureAtURL(season.BossBannerLink, (_, picture) =>
+        {
+            _bossBannerAsked = false;
+            if (picture is null)
+            {
+                Verbose("Couldn't load boss banner", error: true);
+                return;
+            }
+
+            Verbose("Saving banner image");
+            _downloadBossBanner = picture;
+            cache?.AddSeasonBossWideBannerToCache(id, picture);
+            Verbose("Setting banner image");
+            ShowBanner(picture);
+        });
+    }
+
+    private void ShowBossIcon(Picture picture)
+    {
+        _downloadBossImage = picture;
+        if (!bossIconImage.IsDestroyed)
+        {
+            bossIconImage.Picture = picture;
+            bossIconImage.Object.SetActive(true);
+        }
+    }
+
+    private void ShowBanner(Picture? picture)
+    {
+        if (picture is null || seasonBanner.IsDestroyed)
+        {
+            return;
+        }
+
+        seasonBanner.Picture = picture;
+        seasonBanner.Object.SetActive(true);
+        if (picture.Height > 0 && seasonBanner.Object.Get<AspectFitter>() is { } shape)
+        {
+            shape.Ratio = (float)picture.Width / picture.Height;
+        }
+    }
+
+    private static void Verbose(string line, bool error = false)
+    {
+        if (!DebugManager.IsVerbose)
+        {
+            return;
+        }
+
+        if (error)
+        {
+            Log.Error(line);
+        }
+        else
+        {
+            Log.Info(line);
+        }
+    }
 
     private void SetEnableBaseOnArenaRaid(bool raidWeek)
     {
