@@ -322,7 +322,7 @@ public static class SeasonLayout
         return panel;
     }
 
-    private static SceneObject Boosts(
+    public static SceneObject Boosts(
         Template<TeamBoostTokenTrackItem> items, out BoostItemsSection section, out SceneObject icons, out Label none, out SceneObject button)
     {
         var view = Column("Boosts",

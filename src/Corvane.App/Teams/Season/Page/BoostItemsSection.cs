@@ -97,6 +97,7 @@ public sealed class BoostItemsSection : Component
 
         fullLockedCard.SetActive(false);
         fullLockedArenaRaidCard.SetActive(false);
+        fullLockedIcon.Picture = _boostItemCards.FirstOrDefault()?.GetIconSprite();
         var greyChosen = false;
         foreach (var item in _boostItemCards.Where(locked.Contains))
         {
@@ -104,7 +105,6 @@ public sealed class BoostItemsSection : Component
             {
                 item.Object.SetActive(false);
                 fullLockedCard.SetActive(true);
-                fullLockedIcon.Picture ??= item.GetIconSprite();
             }
             else if (!greyChosen)
             {
@@ -154,26 +154,27 @@ public sealed class SeasonViewBoostTokenSection : Component
 
     public void SetLeft()
     {
-        if (SeasonViewController.Instance is not { } season || season.GetTeamBoostsDataModel() is not { } track)
+        if (SeasonViewController.Instance is { } season && season.GetTeamBoostsDataModel() is { } track)
         {
-            return;
+            textBoostTokensEarned2.Text = Texts(track, season.GetTeamBoostTokenTotal()).Earned;
         }
-
-        var highest = track.boosts.OfType<TeamBoostDataModel>().Select(boost => boost.tokens).DefaultIfEmpty(0).Max();
-        textBoostTokensEarned2.Text = string.Format(CultureInfo.InvariantCulture, stringBoostTokensEarned2,
-            Math.Min(highest, season.GetTeamBoostTokenTotal()), highest);
     }
 
     public void SetRight()
     {
-        if (SeasonViewController.Instance is not { } season || season.GetTeamBoostsDataModel() is not { } track)
+        if (SeasonViewController.Instance is { } season && season.GetTeamBoostsDataModel() is { } track)
         {
-            return;
+            textBoostItemsUnlocked2.Text = Texts(track, season.GetTeamBoostTokenTotal()).Unlocked;
         }
+    }
 
+    /// <summary>The tokens earned, up to the most that any boost needs, and the boosts that they unlock.</summary>
+    public (string Earned, string Unlocked) Texts(TeamBoostsDataModel track, int total)
+    {
         var boosts = track.boosts.OfType<TeamBoostDataModel>().ToList();
-        textBoostItemsUnlocked2.Text = string.Format(CultureInfo.InvariantCulture, stringBoostItemsUnlocked2,
-            boosts.Count(boost => boost.tokens <= season.GetTeamBoostTokenTotal()), boosts.Count);
+        var highest = boosts.Select(boost => boost.tokens).DefaultIfEmpty(0).Max();
+        return (string.Format(CultureInfo.InvariantCulture, stringBoostTokensEarned2, Math.Min(highest, total), highest),
+            string.Format(CultureInfo.InvariantCulture, stringBoostItemsUnlocked2, boosts.Count(boost => boost.tokens <= total), boosts.Count));
     }
 
     protected override void OnEnable() => SetBoth();
