@@ -494,7 +494,6 @@ public static class SeasonLayout
             title = title,
             progressText = progress,
             progressFill = fill,
-            TeamQuestCell_UsersContributionText = youPoints,
             imageBackground = background,
             textMileStone = milestone,
             textTeamPoint = points,

@@ -50,6 +50,11 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public SceneObject[] gameObjectsRaidWeekToTurnOn = [];
     public Label? text_RaidPoints;
 
+    // What the developer command Debug_LeftFooter shows in the footer.
+    public FooterState debugFootLeft_State = FooterState.TeamBoostTokens;
+    public int debugFootLeft_currentPoints;
+    public int debugFootLeft_pointsToNext = -1;
+
     public string settingsPreRaidHeaderText = "pre-raid training now underway";
     public string settingsArenaRaidWeekHeaderText = "IT’S ARENA RAID WEEK!";
 
@@ -179,7 +184,51 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         ModalWindowManager.Required.ShowTeamSeason_TeamBoostTokens(_teamBoostTokenTotal, _tokensToNextLevel, _teamBoostsDataModel);
     }
 
-    public void OnArenaRaidPointsLadderButtonClicked() => ModalWindowManager.Required.ShowTeamArenaRaidPoints();
+    public void OnArenaRaidPointsLadderButtonClicked() => SetAndDisplayArenaRaidPointsLadder();
+
+    public void SetAndDisplayArenaRaidPointsLadder() => ModalWindowManager.Required.ShowTeamArenaRaidPoints();
+
+    public void Debug_LeftFooter() => SetFooterLeft(debugFootLeft_State, debugFootLeft_currentPoints, debugFootLeft_pointsToNext, 0);
+
+    public void Test_SetValue_RaidPoints() => SetValue_RaidPoints(500);
+
+    /// <summary>Lays the quest cards out again at once, after one of them changed its size.</summary>
+    public void RefreshCellParentVerticleLayoutGroup()
+    {
+        if (teamQuestCellParent.IsDestroyed)
+        {
+            Log.Error("Missing teamQuestCellParent");
+            return;
+        }
+
+        if (teamQuestCellParent.Get<StackLayout>() is not { } layout)
+        {
+            Log.Error("Missing vorizontalLayoutGroup");
+            return;
+        }
+
+        layout.Enabled = false;
+        layout.Enabled = true;
+        teamQuestCellParent.RebuildLayout();
+    }
+
+    /// <summary>The unit whose picture stands for a boost of a kind and an effect.</summary>
+    public static string ChooseIconShortcode(TeamBoostCombinedType type) => type switch
+    {
+        TeamBoostCombinedType.ExercisePlayerMultiplier => "KickRocks",
+        TeamBoostCombinedType.ExerciseChallengerReduction => "Shocker",
+        TeamBoostCombinedType.ChampionPlayerMultiplier => "CrossBow",
+        TeamBoostCombinedType.ChampionPlayerReduction => "Head",
+        TeamBoostCombinedType.ChampionChallengerMultiplier => "Bow",
+        TeamBoostCombinedType.ChampionChallengerReduction => "Head",
+        TeamBoostCombinedType.MinionPlayerMultiplier => "Screamo",
+        TeamBoostCombinedType.MinionPlayerLevelUp => "Arrow",
+        TeamBoostCombinedType.MinionChallengerMultiplier => "Bow",
+        TeamBoostCombinedType.MinionChallengerLevelUp => "Arrow",
+        TeamBoostCombinedType.PowerupPlayerMultiplier => "CrossBow",
+        TeamBoostCombinedType.SidekickPlayerLevelUp => "DragonFire",
+        _ => "Halppp",
+    };
 
     public void OnButtonPressedCallback_BoostsForArenaRaid() =>
         ModalWindowManager.Required.ShowTeamSeason_BoostsForArenaRaid(_unlockedTeamBoostsDataModel);

@@ -16,7 +16,7 @@ public sealed class TeamQuestCell : Component
     public required Label title;
     public required Label progressText;
     public required Image progressFill;
-    public required Label TeamQuestCell_UsersContributionText;
+    public TeamQuestCell_UsersContributionText? TeamQuestCell_UsersContributionText;
     public VersionType version = VersionType.Small;
     public required TeamQuestCellStateData teamQuestCellStateData;
 
