@@ -181,4 +181,22 @@ public sealed class TeamSeasonTests
     [InlineData(TeamBoostCombinedType.SidekickChallengerLevelDown, "Halppp")]
     public void ABoostsKindAndEffectChooseTheUnitThatPicturesIt(TeamBoostCombinedType type, string code) =>
         Assert.Equal(code, SeasonViewController.ChooseIconShortcode(type));
+
+    [Theory]
+    [InlineData("UseChampionSpecific", "Deploy champions", "AA05", "AA05Created")]
+    [InlineData("BuildTowersSpecific", "Build towers", "BE01", "BE01Created")]
+    [InlineData("CompleteSetSpecific", "Lat pulldowns in a single battle", "DA06", "LatPulldownSessionReps")]
+    [InlineData("CompleteSetSpecific", "Chest presses", "DA01", "ChestPressTotalReps")]
+    [InlineData("UsePowerupSpecific", "Power-ups", "PA01", "TotalUnitsCreated")]
+    [InlineData("DestroyCrystals", "Crystals", "", "TotalCrystalsDestroyed")]
+    [InlineData("CompleteBattle", "Battles", "", "TotalWins")]
+    [InlineData("Volume", "Lift", "", "")]
+    public void AQuestsTargetChoosesTheAchievementThatPicturesIt(string code, string title, string target, string achievement) =>
+        Assert.Equal(achievement, TeamQuestCell.DetermineAchievementShortcode(new TeamQuestDataModel
+        {
+            shortCode = code,
+            title = title,
+            hasSpecificTarget = target.Length > 0,
+            targetShortcode = target,
+        }));
 }
