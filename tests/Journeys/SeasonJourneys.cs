@@ -175,6 +175,9 @@ public sealed class SeasonJourneys
         app.Tap("#TeamBlock");
         app.Tap("Season");
         app.RunUntil(() => Season.scheduleButtonText.Text == "YOU HAVE 2 OF 3 ARENA RAIDS REMAINING", "the raid was never counted");
+        var after = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        app.RunUntil(() => Season.headerInScrollSection.textCenterButton.Text.Contains($"Team: {after}</color>", StringComparison.Ordinal),
+            "the header's season points never followed the raid");
 
         app.Tap("YOU HAVE 2 OF 3 ARENA RAIDS REMAINING");
         app.RunUntil(() => Scenes.Find<ScheduleWebBasedViewController>(includeInactive: true)!.Object.IsActiveInHierarchy,

@@ -106,11 +106,53 @@ public sealed class SeasonViewHeaderInScrollSection : Component
         rightButtonTeamProfileURL.Get<OpenURL>()?.SetCommunityTeamName(_teamDetails?.teamName ?? "");
     }
 
-    protected override void OnDestroy()
+    // The directory is read again after workouts and on refocus; the season's points follow it while the row shows.
+    protected override void OnEnable()
     {
         if (FindTeamData.Instance is { } data)
         {
+            data.ActionGettingDataFinish -= SetUpMiddleButton;
+            data.ActionGettingDataFinish += SetUpMiddleButton;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (FindTeamData.Instance is { } data)
+        {
+            data.ActionGettingDataFinish -= SetUpMiddleButton;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        TeamViewController.onMyTeamDetailsUpdated -= MyTeamUpdated;
+        TeamViewController.onMyTeamDetailsUpdated += MyTeamUpdated;
+    }
+
+    protected override void OnDestroy()
+    {
+        TeamViewController.onMyTeamDetailsUpdated -= MyTeamUpdated;
+        if (FindTeamData.Instance is { } data)
+        {
             data.ActionGettingDataFirstInitialize -= SetUpMiddleButton;
+        }
+    }
+
+    // The team's own model follows a raid at once, the directory only on its next load: when the two disagree on the
+    // season's points, the directory is read again, so that the header says what the rest of the page says.
+    private static void MyTeamUpdated(UserTeamDetails mine)
+    {
+        if (FindTeamData.Instance is not { } data || !data.ReadyToUse() || data.IsLoading || mine.teamDetails?.teamId is not { Length: > 0 } id)
+        {
+            return;
+        }
+
+        var season = RewardTrackDataManager.Instance?.GetCurrentSeasonConfig()?.Season ?? 0;
+        GetPointsFromRaid(id, season, out var listed, out _);
+        if (listed != mine.GetTeamRaidPoints())
+        {
+            data.RefreshData(false);
         }
     }
 }
