@@ -244,6 +244,13 @@ public sealed class SeasonJourneys
             OpenTeam(app, "Frost Giants");
             var members = Season.membersSection;
             app.RunUntil(() => members.contextButtonText.Text == "Request To Join!", "the page offered no request");
+
+            // A visitor's header has the team's points without hers, and the team's web page in place of the chat.
+            var header = Season.headerInScrollSection;
+            Assert.DoesNotContain("you:", header.textCenterButton.Text, StringComparison.Ordinal);
+            Assert.Equal((false, true), (header.rightButtonChat.IsActive, header.rightButtonTeamProfileURL.IsActive));
+            app.Tap("TEAM PAGE");
+            Assert.Equal($"{AppSettings.CommunityUrl}/team/Frost%20Giants", app.Device.OpenedLinks[^1]);
             app.Tap("Request To Join!");
             app.RunUntil(() => members.contextButtonText.Text == "Requested", "the page never read Requested");
             app.RunUntil(() => app.Stored("nate")["team"]!["requests"]!.Values<string>().Contains("cleo"), "the server has no request");

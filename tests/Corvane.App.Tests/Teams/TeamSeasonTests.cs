@@ -199,4 +199,8 @@ public sealed class TeamSeasonTests
             hasSpecificTarget = target.Length > 0,
             targetShortcode = target,
         }));
+
+    [Fact]
+    public void TheGymLeaderboardsButtonOpensTheTeamRaidBoardOfAllGymsForAllTime() => Assert.Equal(
+        AppSettings.CommunityUrl + "/leaderboards?category=teamRaid&location=&period=all&userId=", SeasonViewButtonToGymLeaderboards.LeaderboardsLink);
 }
