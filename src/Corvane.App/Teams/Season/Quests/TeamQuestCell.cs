@@ -154,9 +154,13 @@ public sealed class TeamQuestCell : Component
                 SetBox(BoxState.Completed);
                 BuildAndSetTextForWideBox();
             }
-            else
+            else if (version == VersionType.Small)
             {
                 SetTeamPoint(-1);
+            }
+            else
+            {
+                InvalidVersion();
             }
         }
         else
@@ -170,9 +174,13 @@ public sealed class TeamQuestCell : Component
                     .Aggregate((TeamQuestDataModel.UserPoint?)null, (best, point) => best is null || point.point > best.point ? point : best);
                 SetTheOwnerAndYouPoints(teamQuest.allUserPoint, leader?.playerID ?? "", (ServerDataManager.SharedInstance?.LoggedInUserId ?? ""));
             }
-            else
+            else if (version == VersionType.Small)
             {
                 SetTeamPoint(teamQuest.NextTokenReward);
+            }
+            else
+            {
+                InvalidVersion();
             }
         }
 
@@ -339,7 +347,8 @@ public sealed class TeamQuestCell : Component
         {
             BottomText.SingleLineCenter => ("", "", look.textSingleLineBottom),
             BottomText.SingleLineSplit => (completed, earned, ""),
-            _ => (completed + "\n" + earned, needed + "\n" + reward, ""),
+            BottomText.DoubleLineSplit => (completed + "\n" + earned, needed + "\n" + reward, ""),
+            _ => Unknown(look.bottomTextState),
         };
         textFooterLeftSingle?.Text = footer.Left;
         textFooterRightSingle?.Text = footer.Right;
@@ -450,6 +459,14 @@ public sealed class TeamQuestCell : Component
     /// <summary>Cards are destroyed with their page; nothing is kept for them elsewhere.</summary>
     public static void DeleteTeamQuestCells(Dictionary<string, TeamQuestCell>? teamQuestCells)
     {
+    }
+
+    private void InvalidVersion() => Log.Error(string.Format(CultureInfo.InvariantCulture, "Invalid Version {0}", version));
+
+    private static (string, string, string) Unknown(BottomText state)
+    {
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "how do you get here? {0}", state));
+        return ("", "", "");
     }
 
     private static bool IsYourTeamIsThisTeam()
