@@ -322,16 +322,8 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
             else
             {
                 _bossImageAsked = true;
-                Verbose("Downloading boss image from " + season.BossIconLink);
-                ServerDataManager.Required.DownloadTextureAtURL(season.BossIconLink, (_, picture) =>
+                Download(season.BossIconLink, "Downloading boss image from ", "Couldn't load boss image", () => _bossImageAsked = false, picture =>
                 {
-                    _bossImageAsked = false;
-                    if (picture is null)
-                    {
-                        Verbose("Couldn't load boss image", error: true);
-                        return;
-                    }
-
                     Verbose("Downloaded texture for Boss Image");
                     cache?.AddSeasonBossImageToCache(id, picture);
                     ShowBossIcon(picture);
@@ -360,21 +352,29 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         }
 
         _bossBannerAsked = true;
-        Verbose("Downloading boss banner from " + season.BossBannerLink);
-        ServerDataManager.Required.DownloadTextureAtURL(season.BossBannerLink, (_, picture) =>
+        Download(season.BossBannerLink, "Downloading boss banner from ", "Couldn't load boss banner", () => _bossBannerAsked = false, picture =>
         {
-            _bossBannerAsked = false;
-            if (picture is null)
-            {
-                Verbose("Couldn't load boss banner", error: true);
-                return;
-            }
-
             Verbose("Saving banner image");
             _downloadBossBanner = picture;
             cache?.AddSeasonBossWideBannerToCache(id, picture);
             Verbose("Setting banner image");
             ShowBanner(picture);
+        });
+    }
+
+    private static void Download(string link, string downloading, string failed, Action answered, Action<Picture> received)
+    {
+        Verbose(downloading + link);
+        ServerDataManager.Required.DownloadTextureAtURL(link, (_, picture) =>
+        {
+            answered();
+            if (picture is null)
+            {
+                Verbose(failed, error: true);
+                return;
+            }
+
+            received(picture);
         });
     }
 
