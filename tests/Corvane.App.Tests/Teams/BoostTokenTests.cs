@@ -127,6 +127,22 @@ public sealed class BoostTokenTests : WidgetTest
         Assert.Equal(y, placed ? tick.AnchoredPosition.Y : 0, 2);
     }
 
+    [Fact]
+    public void TheAchievementPictureMovesOverItsNewSiblingsAfterTheFirstFrameWhereItStood()
+    {
+        var target = Node("Target", Node("First").Size(10), Node("Second").Size(10)).Size(200).At(Anchor.TopLeft, 100, -100);
+        var picture = Node("Picture").Size(40).At(Anchor.TopLeft, 20, -30).With(new AchievementsRenderTextureHolder { rectTransformToParent = target });
+        World.Show(Node("Page", Node("Card", picture).Size(100).At(Anchor.TopLeft), target).Stretch());
+        var before = UICamera.ScreenRect(picture);
+
+        World.Run(2);
+
+        Assert.Same(target, picture.Parent);
+        Assert.Equal(2, picture.SiblingIndex);
+        Assert.Equal(before.Center.X, UICamera.ScreenRect(picture).Center.X, 1);
+        Assert.Equal(before.Center.Y, UICamera.ScreenRect(picture).Center.Y, 1);
+    }
+
     private static TeamBoostTokenTrackItem Stop() => BoostTokenLayout.Boost().Instantiate(Node("Track"));
 
     private (BoostItemsSection Section, List<TeamBoostDataModel> Boosts) Preview(int tokens, params int[] thresholds)
