@@ -55,6 +55,12 @@ public sealed class TeamCareTests : ServerTest
         Assert.True(figures.At<int>("raidPointsContributed") > 0);
         Assert.True(figures.At<int>("challengerReached") >= figures.At<int>("raidPointsContributed") / 3);
 
+        // The season's figure is the one that the team's model books for the member.
+        var model = (await Event("ava", "TeamMethods", new { callType = 0, data = new { } }))["result"]!;
+        var bens = model.SelectToken("raidData.teamRaidData[0]")!.Single(entry => entry.At<string>("playerId") == IdOf("ben"));
+        var his = await Action("ben", "getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", new { teamId = team });
+        Assert.Equal(bens.At<int>("raidData.raidPointsContributed"), his.At<int>("raidPointsContributed"));
+
         var elsewhere = await Action("ava", "getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", new { userId = IdOf("ben"), teamId = "nope" });
         Assert.Equal((0, 0), (elsewhere.At<int>("raidPointsContributed"), elsewhere.At<int>("challengerReached")));
     }

@@ -61,6 +61,13 @@ public sealed class TeamSeasonTests : ServerTest
         Assert.Equal("Season 19", details.At<string>("SeasonName"));
         Assert.NotEmpty(details.At<string>("BossName"));
 
+        // A developer's date is answered for: April begins the next season, and its first raid is not the final one.
+        var april = new DateTimeOffset(2026, 4, 26, 18, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        var later = JObject.Parse((await Event("ava", "GetArenaRaidSessionDetails", new { data = new { DateInSec = april } })).At<string>("ArenaDetails"));
+        Assert.Equal("Season 20", later.At<string>("SeasonName"));
+        Assert.True(details.At<bool>("FinalRaid"));
+        Assert.False(later.At<bool>("FinalRaid"));
+
         var priya = Figure("priya", "balances.common") + Figure("priya", "balances.uncommon");
         var points = Show("ava").At<int>("team.seasonRaidPoints");
         RunGym("workout", "ben", "--raid");

@@ -60,7 +60,7 @@ public sealed class SeasonJourneys
         var next = Season.GetTeamBoostsDataModel()!.boosts.First(boost => boost.tokens > tokens).tokens;
         Assert.Equal($"Team Boost Tokens: {tokens}", Season.leftPanel.textTeamBoostTokens.Text);
         Assert.Equal((next - tokens).ToString(CultureInfo.InvariantCulture), Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
-        Assert.Single(Season.boostTokensPreview.Cards, card => card.IsGrey);
+        Assert.NotNull(Season.boostTokensPreview.GreyCard);
 
         // A card opens the shared quest with every member's contribution.
         var battles = cards.Single(card => card.Quest!.shortCode == "CompleteBattle");
@@ -70,6 +70,54 @@ public sealed class SeasonJourneys
         Assert.Equal(6, window.listTeamContributionsTokens.Count);
         Assert.Equal(battles.Quest.allUserPoint.Select(point => point.point).Order(), window.listTeamContributionsTokens.Select(row => row.Value).Order());
         app.WaitFor("Team Total: " + battles.Quest.currentCount.ToString(CultureInfo.InvariantCulture));
+    });
+
+    [Fact]
+    public void ThePageHeadsWithTheTeamsSeasonFiguresAndTheBoostItemsWindowShowsEveryBoostAsAStop() => QuestWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.RunUntil(() => Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading..." && Cards.Count > 0, "the quests never came");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse() && !Season.headerInScrollSection.loadingSpinner.IsActive, "the directory never came");
+
+        // The header's figures are the server's: the team's season points and hers, as her captain's card counts them too.
+        var team = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        var me = ServerDataManager.SharedInstance!.LoggedInUserId;
+        var mine = TeamViewController.Required.myTeam.raidData!.teamRaidData!.SelectMany(group => group!).Single(entry => entry!.playerId == me)!
+            .raidData!.raidPointsContributed;
+        var season = TimeManager.Required.GetCurrentSeasonNumber();
+        Assert.Equal($"season {season} Raid points\n<color=#F1F1F1>Team: {team}</color> | <color=#F1F1F1>you: {mine}</color>",
+            Season.headerInScrollSection.textCenterButton.Text);
+        Assert.Equal("6 / 12 MEMBERS", Season.headerInScrollSection.textLeftButton.Text);
+        Assert.True(Season.headerInScrollSection.rightButtonChat.IsActive);
+        var captain = TeamHomeView.Required.teamMemberCardLeader_waitTilLoaded;
+        app.RunUntil(() => captain.SeasonRaidPoints >= 0, "the captain's raid points never came");
+        Assert.Equal(mine, captain.SeasonRaidPoints);
+        Assert.StartsWith("\"", TeamHomeView.Required.captainSection!.textTeamDescription.Text);
+        Assert.Equal(team.ToString("N0", CultureInfo.CurrentCulture), TeamHomeView.Required.nameSection.text_RaidPoints!.Text);
+
+        // The gym rank is the team's place on the season's leaderboard of all gyms.
+        TeamLeaderboardsView.Required.GetRankAndScore(TeamHomeView.Required.teamDetails!.teamId, out var points, out var rank);
+        Assert.Equal(team, points);
+        Assert.Equal($"GYM RANK: {rank}", TeamHomeView.Required.badgeAndRankSection!.textRank.Text);
+
+        // The preview's grey stop carries the next boost's token.
+        var grey = Season.boostTokensPreview.GreyCard!;
+        Assert.NotNull(grey.GetIconSprite());
+        Assert.Same(TeamBoostDataManager.Required.GetTeamBoostDataItem(Season.GetTeamBoostsDataModel()!.boosts
+            .First(boost => boost.tokens > Season.GetTeamBoostTokenTotal()).type)!.sprite, grey.GetIconSprite());
+
+        // The footer opens every boost of the month, reached as the team's tokens say, each with its token.
+        app.Tap("#SeasonFooter");
+        app.WaitFor("TEAM ARENA BOOST ITEMS");
+        var window = Scenes.Find<ModalWindowView_TeamSeason_TeamBoostToken>()!;
+        var stops = window.tokenProgressBar_Rewards.GetAllRewardsTrackItem().Cast<TeamBoostTokenTrackItem>().ToList();
+        var boosts = Season.GetTeamBoostsDataModel()!.boosts;
+        Assert.Equal(boosts.Select(boost => boost.title), stops.Select(stop => stop.BoostName));
+        Assert.Equal(boosts.Select(boost => boost.tokens <= Season.GetTeamBoostTokenTotal()), stops.Select(stop => stop.IsReached));
+        Assert.All(stops, stop => Assert.NotNull(stop.GetIconSprite()));
+        app.Tap(boosts[0].title);
+        app.RunUntil(() => Scenes.Find<RewardInfoPanel>() is { } panel && panel.Object.IsActiveInHierarchy, "the boost was never explained");
+        app.WaitFor(boosts[0].description);
     });
 
     [Fact]
@@ -99,12 +147,23 @@ public sealed class SeasonJourneys
         Assert.NotEmpty(Season.bubbleText.Text);
         Assert.Equal($"Season {TimeManager.Required.GetCurrentSeasonNumber()} Arena Boss:", Season.seasonText.Text);
 
+        // The boss banner comes from the server once and is kept under its own entry; the boss's picture under the other.
+        app.RunUntil(() => Season.seasonBanner.Object.IsActive && Season.bossIconImage.Object.IsActive, "the boss's pictures never came");
+        var id = TimeManager.Required.GetCurrentSeasonNumber().ToString(CultureInfo.InvariantCulture);
+        var cache = LocalFileCachingSystemController.Required;
+        Assert.NotNull(cache.GetSeasonBossWideBannerFromCache(id));
+        Assert.NotNull(cache.GetSeasonBossBannerImageFromCache(id));
+        Assert.NotEqual(cache.GetSeasonBossWideBannerFromCache(id)!.Width, cache.GetSeasonBossBannerImageFromCache(id)!.Width);
+
         // The team's raid points are the server's, counted toward the next hundred.
         var points = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
         Assert.True(points < 1000, "the demo's team should still climb the ladder");
         Assert.Equal($"Team Raid Points: {points}", Season.leftPanel.textTeamBoostTokens.Text);
         Assert.Equal((100 - points % 100).ToString(CultureInfo.InvariantCulture), Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
         Assert.NotEqual("0", Season.seasonViewArenaWeekRaidPointsSection.textRaidPointsThisWeekTeam.Text);
+        var standing = Scenes.Find<SeasonViewTeamRaidPointAndRank>()!;
+        app.RunUntil(() => standing.textRaidPointsThisWeekTeam.Text == points.ToString(CultureInfo.InvariantCulture), "the team's standing never showed");
+        Assert.NotEqual("N/A", standing.textGymRank.Text);
 
         // The results of her raid come on home; back on the page it counts the raid.
         TeamHomeView.Required.ToggleScreenVisibilty(false);
@@ -116,6 +175,9 @@ public sealed class SeasonJourneys
         app.Tap("#TeamBlock");
         app.Tap("Season");
         app.RunUntil(() => Season.scheduleButtonText.Text == "YOU HAVE 2 OF 3 ARENA RAIDS REMAINING", "the raid was never counted");
+        var after = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        app.RunUntil(() => Season.headerInScrollSection.textCenterButton.Text.Contains($"Team: {after}</color>", StringComparison.Ordinal),
+            "the header's season points never followed the raid");
 
         app.Tap("YOU HAVE 2 OF 3 ARENA RAIDS REMAINING");
         app.RunUntil(() => Scenes.Find<ScheduleWebBasedViewController>(includeInactive: true)!.Object.IsActiveInHierarchy,
@@ -182,6 +244,13 @@ public sealed class SeasonJourneys
             OpenTeam(app, "Frost Giants");
             var members = Season.membersSection;
             app.RunUntil(() => members.contextButtonText.Text == "Request To Join!", "the page offered no request");
+
+            // A visitor's header has the team's points without hers, and the team's web page in place of the chat.
+            var header = Season.headerInScrollSection;
+            Assert.DoesNotContain("you:", header.textCenterButton.Text, StringComparison.Ordinal);
+            Assert.Equal((false, true), (header.rightButtonChat.IsActive, header.rightButtonTeamProfileURL.IsActive));
+            app.Tap("TEAM PAGE");
+            Assert.Equal($"{AppSettings.CommunityUrl}/team/Frost%20Giants", app.Device.OpenedLinks[^1]);
             app.Tap("Request To Join!");
             app.RunUntil(() => members.contextButtonText.Text == "Requested", "the page never read Requested");
             app.RunUntil(() => app.Stored("nate")["team"]!["requests"]!.Values<string>().Contains("cleo"), "the server has no request");

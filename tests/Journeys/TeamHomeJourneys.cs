@@ -44,7 +44,7 @@ public sealed class TeamHomeJourneys
         app.Tap("Continue");
         app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
         app.WaitFor("6 / 12 MEMBERS");
-        app.WaitFor("Early birds with heavy wings. Three workouts a week, no excuses.");
+        app.WaitFor("\"Early birds with heavy wings. Three workouts a week, no excuses.\"");
         Assert.Equal("ava", Home.teamMemberCardLeader_waitTilLoaded.Username);
         Assert.Equal(3, Home.redPills[^1].currentAmount);
 

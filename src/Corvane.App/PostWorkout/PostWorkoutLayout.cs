@@ -364,7 +364,12 @@ public static class PostWorkoutLayout
                     title = title,
                     progressText = progress,
                     progressFill = fill,
-                    TeamQuestCell_UsersContributionText = added,
+                    TeamQuestCell_UsersContributionText = added.Object.Add(new TeamQuestCell_UsersContributionText
+                    {
+                        textMyContribution = added,
+                        colorAboveZero = Theme.Colors.Gold,
+                        colorBelowOrAtZero = Theme.Colors.Muted,
+                    }),
                     teamQuestCellStateData = SeasonLayout.CardStates,
                 }));
         return Turn("TeamQuests",

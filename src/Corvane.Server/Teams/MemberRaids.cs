@@ -17,9 +17,13 @@ internal static class MemberRaids
             .OfType<RaidBattle>()
             .Where(raid => raid.TeamId == teamId && raid.Season == season && (month is null || raid.Month == month))
             .ToList();
+
+        // A whole season counts what the team's ledger booked for the member, as its model and directory do; the
+        // ledger also holds points won before the battles that are still kept.
+        var booked = world.Teams.Find(teamId)?.RaidPoints.GetValueOrDefault(member.Id)?.GetValueOrDefault(season);
         return new
         {
-            raidPointsContributed = raids.Sum(raid => raid.PointsDelta),
+            raidPointsContributed = month is null && booked is { } total ? total : raids.Sum(raid => raid.PointsDelta),
             challengerReached = raids.Count == 0 ? 0 : raids.Max(raid => raid.Points),
         };
     }

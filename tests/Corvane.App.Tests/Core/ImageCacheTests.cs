@@ -47,6 +47,19 @@ public sealed class ImageCacheTests : CoreTest
     }
 
     [Fact]
+    public void A_seasons_boss_picture_and_boss_banner_are_kept_apart_across_a_restart()
+    {
+        Cache.AddSeasonBossImageToCache("19", Blank(4, 4));
+        Cache.AddSeasonBossWideBannerToCache("19", Blank(20, 8));
+
+        NewRun();
+
+        Assert.Equal(2, Cache.GetSeasonBossBannerImageFromCache("19")?.Width);
+        Assert.Equal(10, Cache.GetSeasonBossWideBannerFromCache("19")?.Width);
+        Assert.Null(Cache.GetSeasonBossWideBannerFromCache("18"));
+    }
+
+    [Fact]
     public void A_truncated_picture_is_dropped_with_its_file()
     {
         Cache.AddTeamImageToCache("wolves", Blank());

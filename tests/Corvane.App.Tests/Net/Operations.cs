@@ -219,8 +219,8 @@ internal static class Operations
             "'eventKey':'TeamMethods','callType':15,'data':{'teamId':'t','newName':'n','newDescription':'d',"
                 + "'newIcon':'3','newColors':[0.2,0.4,0.6]}"),
         ["GetRaidBossInformation"] = Later(
-            (api, p) => api.GetRaidBossInformation(p.Got),
-            "'eventKey':'GetArenaRaidSessionDetails'"),
+            (api, p) => api.GetRaidBossInformation(p.Got, 1774000000),
+            "'eventKey':'GetArenaRaidSessionDetails','data':{'DateInSec':1774000000}"),
         ["GetAchievementsData"] = Later(
             (api, p) => api.GetAchievementsData(p.Got),
             "'eventKey':'MobileGetAchievements','params':'{}'"),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TeamQuestDataModel = Corvane.MobileApp.TeamQuestDataModel;
 
 namespace Corvane.App.Tests.Teams;
@@ -154,4 +155,52 @@ public sealed class TeamSeasonTests
     [InlineData(3 * 86400 + 4 * 3600, "<color=green>Season Ends:</color> 3d 4h 0m 0s")]
     public void TheSeasonCountdownStopsAtZero(int seconds, string text) =>
         Assert.Equal(text, SeasonViewSeasonEndsTimer.Text(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(0, "+0")]
+    [InlineData(-12, "-12")]
+    [InlineData(1500, "+1,500")]
+    public void AMembersContributionIsSignedAndGrouped(int points, string text)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            Assert.Equal(text, TeamQuestCell_UsersContributionText.PointsText(points));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Theory]
+    [InlineData(TeamBoostCombinedType.ExercisePlayerMultiplier, "KickRocks")]
+    [InlineData(TeamBoostCombinedType.ChampionChallengerReduction, "Head")]
+    [InlineData(TeamBoostCombinedType.SidekickPlayerLevelUp, "DragonFire")]
+    [InlineData(TeamBoostCombinedType.SidekickChallengerLevelDown, "Halppp")]
+    public void ABoostsKindAndEffectChooseTheUnitThatPicturesIt(TeamBoostCombinedType type, string code) =>
+        Assert.Equal(code, SeasonViewController.ChooseIconShortcode(type));
+
+    [Theory]
+    [InlineData("UseChampionSpecific", "Deploy champions", "AA05", "AA05Created")]
+    [InlineData("BuildTowersSpecific", "Build towers", "BE01", "BE01Created")]
+    [InlineData("CompleteSetSpecific", "Lat pulldowns in a single battle", "DA06", "LatPulldownSessionReps")]
+    [InlineData("CompleteSetSpecific", "Chest presses", "DA01", "ChestPressTotalReps")]
+    [InlineData("UsePowerupSpecific", "Power-ups", "PA01", "TotalUnitsCreated")]
+    [InlineData("DestroyCrystals", "Crystals", "", "TotalCrystalsDestroyed")]
+    [InlineData("CompleteBattle", "Battles", "", "TotalWins")]
+    [InlineData("Volume", "Lift", "", "")]
+    public void AQuestsTargetChoosesTheAchievementThatPicturesIt(string code, string title, string target, string achievement) =>
+        Assert.Equal(achievement, TeamQuestCell.DetermineAchievementShortcode(new TeamQuestDataModel
+        {
+            shortCode = code,
+            title = title,
+            hasSpecificTarget = target.Length > 0,
+            targetShortcode = target,
+        }));
+
+    [Fact]
+    public void TheGymLeaderboardsButtonOpensTheTeamRaidBoardOfAllGymsForAllTime() => Assert.Equal(
+        AppSettings.CommunityUrl + "/leaderboards?category=teamRaid&location=&period=all&userId=", SeasonViewButtonToGymLeaderboards.LeaderboardsLink);
 }

@@ -52,8 +52,8 @@ public sealed partial class APIManager
         string teamId, string teamName, TeamData teamData, Action<ModelDataResponse<JObject>>? response) =>
         connectorTeams?.UpdateTeamDetails(teamId, teamName, teamData, response);
 
-    public void GetRaidBossInformation(Action<ModelDataResponse<TeamRaidBossInformationPacket>>? response) =>
-        connectorTeams?.GetRaidBossInformation(response);
+    public void GetRaidBossInformation(Action<ModelDataResponse<TeamRaidBossInformationPacket>>? response, long forcedTimestamp = -1) =>
+        connectorTeams?.GetRaidBossInformation(response, forcedTimestamp);
 
     public void RebuildTeamEntries() => connectorTeams?.RebuildTeamEntries();
 }

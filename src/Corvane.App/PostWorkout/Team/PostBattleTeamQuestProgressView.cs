@@ -138,9 +138,7 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
 
             var added = dictionary_ShortCodeToValue_current.GetValueOrDefault(quest.shortCode)
                 - dictionary_ShortCodeToValue_previous.GetValueOrDefault(quest.shortCode);
-            StartRoutine(UIHelperManager.CountFromTo_Legacy_1PerFrame(0, added,
-                value => cell.TeamQuestCell_UsersContributionText.Text = "+" + value.ToString("N0", CultureInfo.CurrentCulture)));
-            cell.TeamQuestCell_UsersContributionText.Text = "+0";
+            cell.TeamQuestCell_UsersContributionText?.SetPointWithAnimation(added);
         }
 
         FitHeight();

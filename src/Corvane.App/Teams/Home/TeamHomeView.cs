@@ -37,6 +37,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public required TeamMembersContributionView contributionView;
     public required TeamBadgeAndImage teamBadgeAndImage_waitTilLoaded;
     public required TeamMemberCard teamMemberCardLeader_waitTilLoaded;
+    public SeasonViewTeamCaptainSection? captainSection;
+    public SeasonViewTeamBadgeAndRank? badgeAndRankSection;
     public required TeamPrompt prompt;
 
     /// <summary>The season page's invitation line, for a team that has invited the member.</summary>
@@ -155,8 +157,18 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
         nameSection.UpdateUI(team);
         teamBadgeAndImage_waitTilLoaded.SetupTeamIcon(team);
-        teamMemberCardLeader_waitTilLoaded.Initialize(team.GetOwnerId(), team, halfInitialize: false);
+        if (captainSection is not null)
+        {
+            captainSection.SetWithTeamDetails(team);
+        }
+        else
+        {
+            teamMemberCardLeader_waitTilLoaded.Initialize(team.GetOwnerId(), team, halfInitialize: false);
+        }
+
         ShowRank(team);
+        badgeAndRankSection?.SetupWithTeamDetails(team);
+        views_Season?.headerInScrollSection.SetupWithTeamDetails(team);
         acceptInviteSection?.Initialize(team);
         views_Season?.membersSection.SetWithTeamDetails(team);
         membersView.Initialize(team, this);

@@ -50,21 +50,24 @@ public static class SeasonLayout
     {
         var cards = new Template<TeamQuestCell>(WideCard);
         var icons = new Template<BoostsIcon>(SmallBoostIcon);
-        var previews = new Template<BoostPreviewCard>(BoostCard);
+        var previews = BoostTokenLayout.Boost();
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
+        var questWeeksController = new TabGroup_TeamSeasonView_Controller();
         var page = Column("SeasonPage",
+                HeaderInScroll(home, out var headerInScroll),
                 Header(out var header, out var raidCountdown, out var help),
                 MembersLine(out var members),
                 FragmentsButton(),
                 SeasonBanner(out var seasonInfo, out var endsTimer),
                 Column("QuestWeeks",
                         Row("QuestsTitle", SectionTitle("Shared Team Quests").FillWidth(),
-                                IconButton("Shared Quests Rules", MaterialIconKind.HelpCircleOutline,
-                                    () => ModalWindowManager.Required.ShowSharedQuestsRules(), Theme.Colors.Muted).Size(28)),
+                                IconButton("Shared Quests Rules", MaterialIconKind.HelpCircleOutline, questWeeksController.OnClick_SharedQuestRules_QuestionButton,
+                                    Theme.Colors.Muted).Size(28)),
                         LoadingState("Loading the team quests...").Height(80).FillWidth().Ref(out var loading),
                         Column("QuestCells").Gap(Theme.Space.Small).Ref(out var cellParent))
-                    .Gap(Theme.Space.Small).Ref(out var questWeeks),
+                    .Gap(Theme.Space.Small).With(questWeeksController).Ref(out var questWeeks),
                 RaidWeek(out var raid).Hidden().Ref(out var raidWeek),
+                TeamRaidPointAndRank().Hidden().Ref(out var raidStanding),
                 Footer(out var footer, out var footerButton),
                 Boosts(previews, out var boosts, out var boostIcons, out var noBoost, out var boostsButton),
                 RaidPoints(out var raidPoints),
@@ -91,6 +94,8 @@ public static class SeasonLayout
             bossDescriptionText = raid.Description,
             bubbleText = raid.Bubble,
             bossImage = raid.Boss,
+            bossIconImage = raid.BossIcon,
+            seasonBanner = raid.Banner,
             tabGroupTeamSeasonView = questWeeks,
             arenaRaidWeekActiveView = raidWeek,
             backgroundNonRaidWeek = questWeeks,
@@ -101,13 +106,97 @@ public static class SeasonLayout
             seasonViewArenaWeekRaidPointsSection = raidPoints,
             questsLoading = loading,
             membersSection = members,
+            headerInScrollSection = headerInScroll,
+            gameObjectsRaidWeekToTurnOn = [raidStanding],
         });
         help.OnTap(controller.OnButtonPressCallback_SeasonQuestionMark);
+
+        // In the raid week the chat glows: it is where the team plans its raids.
+        raidWeek.Add(new OnEnableDisableCallback
+        {
+            EventToCall_OnEnable = () => headerInScroll.ActivateButtonParticleEffect(true),
+            EventToCall_OnDisable = () => headerInScroll.ActivateButtonParticleEffect(false),
+        });
         footerButton.OnTap(controller.OnButtonPressedCallback_TeamAreanaRaidPoints);
         boostsButton.OnTap(controller.OnButtonPressedCallback_BoostsForArenaRaid);
         raid.Schedule.Object.OnTap(controller.OnScheduleButtonClicked);
         home.views_Season = controller;
         return page.Containing(cards.Place(), icons.Place(), previews.Place());
+    }
+
+    /// <summary>The members, the season's raid points of the team and the member, and the chat or the team's web page.</summary>
+    private static SceneObject HeaderInScroll(TeamHomeView home, out SeasonViewHeaderInScrollSection section)
+    {
+        var link = new OpenURL();
+        var row = Row("HeaderInScroll",
+                Column("Members",
+                        Icon(MaterialIconKind.AccountGroup, 20, Theme.Colors.Link),
+                        Label("", Theme.Text.Overline with { Color = Theme.Colors.Text }, Align.Center).Set<Label>(label => label.MaxLines = 2)
+                            .FillWidth().As(out Label members))
+                    .Aligned(Align.Center).Gap(2).Padding(Theme.Space.Tight, Theme.Space.Small).Width(84).FillHeight()
+                    .OnPanel(Theme.Radius.Control).With(new Button()).OnTap(home.ShowTeamMemberView),
+                Node("RaidPoints",
+                        Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).Set<Label>(label => label.MaxLines = 2)
+                            .Stretch(Theme.Space.Small).As(out Label points),
+                        Spinner(20).At(Anchor.Right, -6).Hidden().Ref(out var spinner))
+                    .FillWidth().FillHeight().OnPanel(Theme.Radius.Control),
+                Node("Right",
+                        Node("Chat",
+                                Halo(Theme.Colors.Link.WithAlpha(0.55f), 70).At(Anchor.Center).Hidden().Ref(out var glow),
+                                Column("Face", Icon(MaterialIconKind.ChatProcessingOutline, 22, Theme.Colors.Link),
+                                        Label("CHAT", Theme.Text.Overline with { Color = Theme.Colors.Text }, Align.Center).OneLine(minSize: 8))
+                                    .Aligned(Align.Center).Centered().Gap(2).Stretch())
+                            .Stretch().OnPanel(Theme.Radius.Control).With(new Button()).OnTap(home.ShowChatView).Ref(out var chat),
+                        Node("TeamPage",
+                                Column("Face", Icon(MaterialIconKind.Web, 22, Theme.Colors.Link),
+                                        Label("TEAM PAGE", Theme.Text.Overline with { Color = Theme.Colors.Text }, Align.Center).OneLine(minSize: 7))
+                                    .Aligned(Align.Center).Centered().Gap(2).Stretch())
+                            .Stretch().OnPanel(Theme.Radius.Control).With(new Button()).With(link).OnTap(link.OnButtonPress_OpenURLTeamPage)
+                            .Hidden().Ref(out var teamPage))
+                    .Width(70).FillHeight())
+            .Gap(Theme.Space.Small).Height(64);
+        section = row.Add(new SeasonViewHeaderInScrollSection
+        {
+            textLeftButton = members,
+            textCenterButton = points,
+            loadingSpinner = spinner,
+            rightButtonChat = chat,
+            rightButtonTeamProfileURL = teamPage,
+            particleEffect = [glow],
+        });
+        return row;
+    }
+
+    /// <summary>A team's badge on its lit disc, with the loader that finds its picture.</summary>
+    public static SceneObject TeamBadge(float size, out TeamBadgeAndImage badge)
+    {
+        var node = TeamCardLayout.Badge(size, out var icon, out var disc);
+        var color = Box("Color", Color.White, Theme.Radius.Round).Stretch(4).Hidden().As(out Image tint);
+        node.AddChildren(color);
+        color.SiblingIndex = 2;
+        badge = node.Add(new TeamBadgeAndImage { imageOuterCircle = disc, imageBadgeColor = tint, imageTeamBadge = icon });
+        return node;
+    }
+
+    /// <summary>In the raid week: the team's badge, its raid points of the season and its place among all gyms.</summary>
+    private static SceneObject TeamRaidPointAndRank()
+    {
+        var row = Row("TeamRaidPointAndRank",
+                TeamBadge(40, out var badge),
+                Column("Points", Label("Team Raid Points", Small), Label("0", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine(minSize: 12).As(out Label points))
+                    .Gap(1).FillWidth(),
+                Column("Rank", Label("Gym Rank", Small, Align.End), Label("N/A", Theme.Text.Figure, Align.End).OneLine(minSize: 12).As(out Label rank))
+                    .Gap(1).Width(90),
+                Spinner(22).Hidden().Ref(out var spinner))
+            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
+        row.Add(new SeasonViewTeamRaidPointAndRank
+        {
+            textRaidPointsThisWeekTeam = points,
+            textGymRank = rank,
+            teamBadgeAndImage = badge,
+            loadingSpinner = spinner,
+        });
+        return row;
     }
 
     private static SceneObject Header(out Label header, out Label raidCountdown, out SceneObject help) =>
@@ -122,9 +211,9 @@ public static class SeasonLayout
     private static SceneObject MembersLine(out SeasonViewMembersSection section)
     {
         SeasonViewMembersSection? shown = null;
+        // The count shows in the header row above; the line holds the captain's and the visitor's buttons.
         var line = Row("MembersLine",
-                Icon(MaterialIconKind.AccountGroup, 20, Theme.Colors.Muted),
-                Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label count),
+                Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().Hidden().As(out Label count),
                 Spinner(22).Hidden().Ref(out var spinner),
                 SecondaryButton("Invite", () => shown!.OnClickInviteAFriendButton()).Size(110, 36).Hidden().Ref(out var invite),
                 PrimaryButton("Request To Join!", () => shown!.OnClickContextButton()).Caption(out var context).Size(170, 36).Hidden()
@@ -162,7 +251,9 @@ public static class SeasonLayout
     private static SceneObject SeasonBanner(out SeasonViewSeasonInfoSection info, out SeasonViewSeasonEndsTimer ends)
     {
         var banner = Row("SeasonBanner",
-                Node("Flag", Halo(Theme.Colors.Gold, 64), Icon(MaterialIconKind.FlagCheckered, 30, Theme.Colors.Gold).At(Anchor.Center)).Size(64),
+                Node("Flag", Halo(Theme.Colors.Gold, 64), Effects.FloatingDots(90, 70).At(Anchor.Center),
+                        Icon(MaterialIconKind.FlagCheckered, 30, Theme.Colors.Gold).At(Anchor.Center))
+                    .Size(64).With(new ParticlePlayerController { showThreshold = 0.85f }),
                 Column("Facts",
                         Label("", Theme.Text.Figure with { Size = 18 }).OneLine(minSize: 11).As(out Label number),
                         Label("", Theme.Text.Caption).OneLine(minSize: 9).As(out Label dates),
@@ -175,17 +266,22 @@ public static class SeasonLayout
     }
 
     private sealed record RaidParts(
-        Label ScheduleText, Button Schedule, Label Season, Label BossName, Label Description, Label Bubble, Image Boss);
+        Label ScheduleText, Button Schedule, Label Season, Label BossName, Label Description, Label Bubble, Image Boss, Image BossIcon,
+        Image Banner);
 
     private static SceneObject RaidWeek(out RaidParts parts)
     {
         var view = Column("ArenaRaidWeek",
+                Image(null).FillWidth().Height(120).Set<Image>(image => image.CornerRadius = Theme.Radius.Control)
+                    .With(new AspectFitter { Mode = AspectMode.HeightFollowsWidth, Ratio = 2.5f }).Hidden().As(out Image banner),
                 Node("Boss",
                         Halo(Theme.Colors.Alert, 220).At(Anchor.Center),
                         Image(null).Size(180).At(Anchor.Center, 0, -8).As(out Image boss),
                         Column("Bubble",
                                 Label("", Theme.Text.Strong with { Color = Theme.Colors.Ink }).Literal().FillWidth().As(out Label bubble))
-                            .Padding(Theme.Space.Small, Theme.Space.Tight).Width(150).Background(Color.White, 12).At(Anchor.TopRight, -4, -6))
+                            .Padding(Theme.Space.Small, Theme.Space.Tight).Width(150).Background(Color.White, 12).At(Anchor.TopRight, -4, -6),
+                        Image(null).Size(40).Set<Image>(image => image.CornerRadius = 20).Border(Color.White, 2)
+                            .At(Anchor.TopRight, -150, -2).Hidden().As(out Image icon))
                     .Height(200).FillWidth(),
                 Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out Label season),
                 Label("", Theme.Text.Title).Literal().OneLine(minSize: 14).FillWidth().As(out Label name),
@@ -193,7 +289,7 @@ public static class SeasonLayout
                 PrimaryButton("", null).Caption(out var scheduleText).Height(48).FillWidth().As(out Button schedule))
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium).OnPanel();
         scheduleText.Style = Theme.Text.Button with { Size = 13 };
-        parts = new RaidParts(scheduleText, schedule, season, name, description, bubble, boss);
+        parts = new RaidParts(scheduleText, schedule, season, name, description, bubble, boss, icon, banner);
         return view;
     }
 
@@ -226,34 +322,58 @@ public static class SeasonLayout
         return panel;
     }
 
-    private static SceneObject Boosts(
-        Template<BoostPreviewCard> previews, out BoostItemsSection section, out SceneObject icons, out Label none, out SceneObject button)
+    public static SceneObject Boosts(
+        Template<TeamBoostTokenTrackItem> items, out BoostItemsSection section, out SceneObject icons, out Label none, out SceneObject button)
     {
         var view = Column("Boosts",
-                Row("BoostsTitle", SectionTitle("Team Arena Boosts").Width(150),
+                Row("BoostsTitle",
+                        Node("Titles",
+                                SectionTitle("Team Arena Boosts").Ref(out var title),
+                                SectionTitle("Boosts For This Raid").Hidden().Ref(out var raidTitle)).Width(160).Height(20),
                         Row("ActiveBoosts", Label("No active boost yet", Theme.Text.Caption).OneLine(minSize: 9).As(out none))
-                            .Gap(2).Justified(Align.End).FillWidth().Ref(out icons))
-                    .Ref(out button),
+                            .Gap(2).Justified(Align.End).FillWidth().Ref(out icons),
+                        Icon(MaterialIconKind.ChevronRight, 18, Theme.Colors.Muted).Ref(out var viewAll))
+                    .Gap(Theme.Space.Tight).Ref(out button),
                 Label("", Theme.Text.Caption).FillWidth().Hidden().As(out Label unlockedLine),
                 Row("Summary",
                         Label("", Small, Align.Center).FillWidth().As(out Label earned),
-                        Label("", Small, Align.Center).FillWidth().As(out Label unlocked)),
+                        Label("", Small, Align.Center).FillWidth().As(out Label unlocked))
+                    .Ref(out var summary),
                 Column("BoostCards").Gap(Theme.Space.Tight).Ref(out var container),
-                Column("AllLocked", Label("", Theme.Text.Muted, Align.Center).FillWidth().As(out Label locked))
-                    .Padding(Theme.Space.Medium, Theme.Space.Medium).OnPanel(Theme.Radius.Control).Hidden().Ref(out var lockedCard))
+                LockedCard("Reach a quest milestone to unlock the first boost", out var lockedIcon).Hidden().Ref(out var lockedCard),
+                LockedCard("No boosts unlocked for this raid", out _).Hidden().Ref(out var lockedRaidCard))
             .Gap(Theme.Space.Small);
+        var tokens = summary.Add(new SeasonViewBoostTokenSection
+        {
+            textBoostTokensEarned2 = earned,
+            textBoostItemsUnlocked2 = unlocked,
+            horizontalLayoutGroup = summary.Require<StackLayout>(),
+        });
         section = view.Add(new BoostItemsSection
         {
             boostItemContainer = container,
-            cardTemplate = previews,
+            itemTemplate = items,
             fullLockedCard = lockedCard,
-            fullLockedText = locked,
+            fullLockedArenaRaidCard = lockedRaidCard,
+            fullLockedIcon = lockedIcon,
+            titleObject = title,
+            arenaRaidTitleObject = raidTitle,
+            viewAllBoostsObject = viewAll,
             unlockedTextObject = unlockedLine,
-            textBoostTokensEarned2 = earned,
-            textBoostItemsUnlocked2 = unlocked,
+            boostTokensEarnedSection = tokens,
         });
         return view;
     }
+
+    /// <summary>The card that stands for a month's boosts while none is unlocked: the first boost's token, dimmed.</summary>
+    private static SceneObject LockedCard(string text, out Image icon) =>
+        Row("AllLocked",
+                Node("Icon", Halo(Theme.Colors.Outline.WithAlpha(0.4f), 64).At(Anchor.Center),
+                        Image(null).Size(40).At(Anchor.Center).Set<Image>(image => (image.Greyscale, image.Alpha) = (true, 0.6f)).As(out icon),
+                        Icon(MaterialIconKind.Lock, 16, Theme.Colors.Muted).At(Anchor.BottomRight))
+                    .Size(46),
+                Label(text, Theme.Text.Muted).FillWidth())
+            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
 
     private static SceneObject RaidRewards()
     {
@@ -289,8 +409,14 @@ public static class SeasonLayout
                         Label("/", Theme.Text.Muted),
                         Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label total)),
                 Bar(out var fill, 10),
-                Label("", Theme.Text.Caption).FillWidth().As(out Label reward))
+                Label("", Theme.Text.Caption).FillWidth().As(out Label reward),
+                Row("Leaderboards",
+                        Icon(MaterialIconKind.PodiumGold, 18, Theme.Colors.Link),
+                        Label("Team Raid Leaderboards", Theme.Text.Strong with { Color = Theme.Colors.Link }).OneLine(minSize: 10).FillWidth(),
+                        Icon(MaterialIconKind.OpenInNew, 16, Theme.Colors.Link))
+                    .Gap(Theme.Space.Tight).Height(36).With(new Button()).With(new SeasonViewButtonToGymLeaderboards(), out var leaderboards))
             .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
+        leaderboards.Object.OnTap(leaderboards.OnClick_ButtonShowGymLeaderboard);
         fill.FillAmount = 0;
         view.Add(new FullGymGoalView { totalValueText = total, currentValueText = current, barFill = fill, rewardText = reward });
         return view;
@@ -368,7 +494,6 @@ public static class SeasonLayout
             title = title,
             progressText = progress,
             progressFill = fill,
-            TeamQuestCell_UsersContributionText = youPoints,
             imageBackground = background,
             textMileStone = milestone,
             textTeamPoint = points,
@@ -397,18 +522,5 @@ public static class SeasonLayout
     {
         var icon = Image(null).Size(22);
         return icon.Add(new BoostsIcon { image = icon.Get<Image>()! });
-    }
-
-    public static BoostPreviewCard BoostCard()
-    {
-        var card = Row("BoostCard",
-                Node("BoostIcon", Image(null).Size(40).As(out Image icon), Image(null).Size(18).At(Anchor.BottomRight, 4, -4).As(out Image arrow))
-                    .Size(40),
-                Column("Texts",
-                        Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label name),
-                        Label("", Small).OneLine(minSize: 8).FillWidth().As(out Label detail))
-                    .Gap(2).FillWidth())
-            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Tight).Height(56).OnPanel(Theme.Radius.Control);
-        return card.Add(new BoostPreviewCard { icon = icon, nameText = name, detailText = detail, background = card.Get<Image>()!, arrow = arrow });
     }
 }

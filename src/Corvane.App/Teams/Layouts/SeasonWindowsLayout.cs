@@ -57,21 +57,24 @@ public static class SeasonWindowsLayout
 
     private static ModalWindowView_TeamSeason_TeamBoostToken BuildBoostTokens()
     {
-        var cards = new Template<BoostPreviewCard>(SeasonLayout.BoostCard);
+        var items = BoostTokenLayout.Boost();
+        var track = Column("Boosts").Ref(out var tokens);
+        var bar = track.Add(new TokenProgressBar { contentRewardScrollViewContent = tokens });
         var view = Column("TeamBoostTokens",
                 Label("", Theme.Text.Heading with { Color = Theme.Colors.Gold }).FillWidth().As(out Label total),
                 Label("", Theme.Text.Strong).FillWidth().As(out Label next),
                 Label("Earn Boost Tokens by reaching shared Quest milestones as a team. The more Boost Tokens you earn, the more Boosts your whole team will get for the next Arena Raid!",
                     Theme.Text.Muted).FillWidth(),
-                Column("Boosts").Gap(Theme.Space.Tight).Ref(out var items),
-                cards.Place())
+                track,
+                items.Place())
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium).FillWidth();
         return view.Add(new ModalWindowView_TeamSeason_TeamBoostToken
         {
             textTeamBoostTokenTotal = total,
             textTeamBoostTokenNextUnlock = next,
-            items = items,
-            itemTemplate = cards,
+            tokenProgressBar_Rewards = bar,
+            itemTemplate = items,
+            rewardInfoPanel = RewardPanelsLayout.InfoPanel(),
         });
     }
 

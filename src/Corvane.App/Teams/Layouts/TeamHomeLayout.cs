@@ -44,11 +44,12 @@ public static class TeamHomeLayout
                                                 DangerButton("Decline", () => Home().OnTeamButtonPress2_Callback()).Caption(out var button2Text)
                                                     .FillWidth().As(out Button button2))
                                             .Gap(Theme.Space.Small),
-                                        Captain(out var captain),
+                                        Captain(out var captain, out var captainSection),
                                         Tabs(() => Home().ShowChatView(), out var bar, out var chatTab, out var chatBadge, out var invitesBadge,
                                             out var seasonToggle, out var membersToggle),
                                         Column("Views",
-                                                Season(tokens, out var rank, out var contributions, out var acceptInvite).Ref(out var season),
+                                                Season(tokens, out var rank, out var badgeAndRank, out var contributions, out var acceptInvite)
+                                                    .Ref(out var season),
                                                 Members(cards, sortMenu, sortChoices, screen, out var members))
                                             .Ref(out var views))
                                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, 96))
@@ -125,6 +126,8 @@ public static class TeamHomeLayout
             teamMemberCardLeader_waitTilLoaded = captain,
             prompt = teamPrompt,
             acceptInviteSection = acceptInvite,
+            captainSection = captainSection,
+            badgeAndRankSection = badgeAndRank,
         });
 
         // The season page sits between the invitation line and the members' raid points.
@@ -212,7 +215,8 @@ public static class TeamHomeLayout
                 Column("Texts",
                         Label("", Theme.Text.Title with { Size = 22 }).Literal().OneLine(minSize: 14).As(out name),
                         Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).As(out count),
-                        Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 3).As(out description))
+                        // The description shows as the captain's quote below; the name block keeps it for its own layout.
+                        Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 3).Hidden().As(out description))
                     .Gap(Theme.Space.Tight).FillWidth())
             .Gap(Theme.Space.Large).Padding(Theme.Space.Small, 0);
 
@@ -222,11 +226,20 @@ public static class TeamHomeLayout
                 Label(title, Theme.Text.Caption, Align.Center).OneLine(minSize: 8))
             .Aligned(Align.Center).Gap(2).Padding(Theme.Space.Small, Theme.Space.Medium).FillWidth().OnPanel(Theme.Radius.Control);
 
-    private static SceneObject Captain(out TeamMemberCard captain)
+    private static SceneObject Captain(out TeamMemberCard captain, out SeasonViewTeamCaptainSection section)
     {
         captain = MemberCard(captain: true);
         captain.ResetOnEnable = false;
-        return Column("CaptainSection", SectionTitle("Captain"), captain.Object).Gap(Theme.Space.Tight);
+        var column = Column("CaptainSection",
+                SectionTitle("Captain"),
+                captain.Object,
+                Row("Quote",
+                        Icon(MaterialIconKind.FormatQuoteOpen, 18, Theme.Colors.Gold),
+                        Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 3).FillWidth().As(out Label quote))
+                    .Gap(Theme.Space.Tight).Padding(Theme.Space.Small, 0))
+            .Gap(Theme.Space.Tight);
+        section = column.Add(new SeasonViewTeamCaptainSection { teamMemberCard = captain, textTeamDescription = quote });
+        return column;
     }
 
     private static SceneObject Tabs(
@@ -250,8 +263,8 @@ public static class TeamHomeLayout
             .Fill().With(new Toggle { Appearance = chosen.SetActive }, out toggle);
 
     private static SceneObject Season(
-        Template<SharedQuest_TeamContributionsToken> tokens, out Label rank, out TeamMembersContributionView contributions,
-        out AcceptInviteSectionController acceptInvite)
+        Template<SharedQuest_TeamContributionsToken> tokens, out Label rank, out SeasonViewTeamBadgeAndRank badgeAndRank,
+        out TeamMembersContributionView contributions, out AcceptInviteSectionController acceptInvite)
     {
         var line = Label("", Theme.Text.Strong).Literal().Set<Label>(label => label.MaxLines = 2).FillWidth().As(out Label inviteLine);
         var invite = new AcceptInviteSectionController { inviteText = inviteLine };
@@ -264,10 +277,16 @@ public static class TeamHomeLayout
                     .Border(Theme.Colors.Gold.WithAlpha(0.6f)).Hidden()
                     .With(invite),
                 Row("Rank",
-                        Icon(MaterialIconKind.PodiumGold, 22, Theme.Colors.Gold),
-                        Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out rank))
-                    .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium).OnPanel(Theme.Radius.Control),
-                SectionTitle("Raid Points This Season"),
+                        SeasonLayout.TeamBadge(44, out var badge),
+                        Column("Texts",
+                                Row("GymRank", Icon(MaterialIconKind.PodiumGold, 18, Theme.Colors.Gold),
+                                        Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).OneLine(minSize: 10).As(out Label gymRank))
+                                    .Gap(Theme.Space.Tight).Ref(out var gymRankRow),
+                                Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out rank))
+                            .Gap(2).FillWidth())
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control)
+                    .With(new SeasonViewTeamBadgeAndRank { teamBadgeAndImage = badge, gameObjectRank = gymRankRow, textRank = gymRank }, out badgeAndRank),
+                SectionTitle("").As(out Label seasonTitle).With(new SeasonViewSectionSeasonHeader { textDisplay = seasonTitle }),
                 Column("Contributions").Gap(Theme.Space.Tight).Ref(out var container))
             .Gap(Theme.Space.Small);
         contributions = section.Add(new TeamMembersContributionView { teamMemberCardPrefab = tokens, memberCardContainer = container });

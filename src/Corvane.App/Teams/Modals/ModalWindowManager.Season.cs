@@ -156,13 +156,16 @@ public sealed class MilestoneRow : Component
     }
 }
 
-/// <summary>The team's boost tokens, what the next unlock needs, and every boost of the month.</summary>
+/// <summary>The team's boost tokens, what the next unlock needs, and every boost of the month on a track.</summary>
 public sealed class ModalWindowView_TeamSeason_TeamBoostToken : Component
 {
     public required Label textTeamBoostTokenTotal;
     public required Label textTeamBoostTokenNextUnlock;
-    public required SceneObject items;
-    public required Template<BoostPreviewCard> itemTemplate;
+    public required TokenProgressBar tokenProgressBar_Rewards;
+    public required Template<TeamBoostTokenTrackItem> itemTemplate;
+    public required Template<RewardInfoPanel> rewardInfoPanel;
+
+    private RewardInfoPanel? _spawnedRewardInfoPanel;
 
     public void SetTeamBoostToken(int teamBoostTokenCount, int teamBoostTokensToNextLevel, TeamBoostsDataModel? teamBoostsDataModel)
     {
@@ -170,18 +173,26 @@ public sealed class ModalWindowView_TeamSeason_TeamBoostToken : Component
         textTeamBoostTokenNextUnlock.Text = teamBoostTokensToNextLevel.ToString(CultureInfo.InvariantCulture) + " NEEDED FOR NEXT UNLOCK";
         foreach (var boost in teamBoostsDataModel?.boosts.OfType<TeamBoostDataModel>() ?? [])
         {
-            var reached = teamBoostTokenCount >= boost.tokens;
-            var max = SeasonViewController.Instance?.GetMaxLevelFromTeamBoostData(boost.shortCode) ?? -1;
-            var level = max == -1
-                ? string.Create(CultureInfo.InvariantCulture, $"Level {boost.level}")
-                : string.Create(CultureInfo.InvariantCulture, $"Level {boost.level} of {max}");
-            var card = itemTemplate.Instantiate(items);
-            card.Show(boost, true, "");
-            card.detailText.Text = string.Create(CultureInfo.InvariantCulture,
-                $"{level} · Effect: {boost.GetEffectString(false)} · {boost.tokens} tokens");
-            card.icon.Greyscale = !reached;
-            card.background.Greyscale = !reached;
+            if (tokenProgressBar_Rewards.SpawnToken(itemTemplate) is TeamBoostTokenTrackItem item)
+            {
+                TeamBoostTokenTrackItem_Data_TeamBoostToken.Fill(item, boost).OnButtonPressedEvent.AddListener(Item_OnButtonPressed);
+            }
         }
+
+        tokenProgressBar_Rewards.SetBar(teamBoostTokenCount, false, RewardTrackItem.NoFloatValue, false);
+    }
+
+    // One explanation at a time: a second tap waits for the first panel to close.
+    private void Item_OnButtonPressed(TeamBoostTokenTrackItem item)
+    {
+        if (item.GetData() is not TeamBoostTokenTrackItem_Data_TeamBoostToken { data: { } boost } data || _spawnedRewardInfoPanel is { IsDestroyed: false })
+        {
+            return;
+        }
+
+        _spawnedRewardInfoPanel = rewardInfoPanel.Instantiate(GeneralAppUIController.SharedInstance?.mainCanvas.Object);
+        _spawnedRewardInfoPanel.SetUp(boost.title, boost.description, data.getIcon());
+        _spawnedRewardInfoPanel.Show();
     }
 }
 

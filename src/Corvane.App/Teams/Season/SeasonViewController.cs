@@ -29,6 +29,12 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required Label bossDescriptionText;
     public required Label bubbleText;
     public required Image bossImage;
+
+    /// <summary>The season's picture of the boss, beside the taunt.</summary>
+    public required Image bossIconImage;
+
+    /// <summary>The boss banner over the raid week, as wide as the page and as high as the picture's shape asks.</summary>
+    public required Image seasonBanner;
     public required SceneObject tabGroupTeamSeasonView;
     public required SceneObject arenaRaidWeekActiveView;
     public required SceneObject backgroundNonRaidWeek;
@@ -39,9 +45,15 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required SeasonViewArenaWeekRaidPointsSection seasonViewArenaWeekRaidPointsSection;
     public required SceneObject questsLoading;
     public required SeasonViewMembersSection membersSection;
+    public required SeasonViewHeaderInScrollSection headerInScrollSection;
     public SceneObject[] gameObjectsRaidWeekToTurnOff = [];
     public SceneObject[] gameObjectsRaidWeekToTurnOn = [];
     public Label? text_RaidPoints;
+
+    // What the developer command Debug_LeftFooter shows in the footer.
+    public FooterState debugFootLeft_State = FooterState.TeamBoostTokens;
+    public int debugFootLeft_currentPoints;
+    public int debugFootLeft_pointsToNext = -1;
 
     public string settingsPreRaidHeaderText = "pre-raid training now underway";
     public string settingsArenaRaidWeekHeaderText = "IT’S ARENA RAID WEEK!";
@@ -64,6 +76,10 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     private int _tokensToNextLevel;
     private readonly Dictionary<string, int> _dictionaryShortCodeMaxLevel = [];
     private BoostsIcon? _boostsIconLast;
+    private Picture? _downloadBossImage;
+    private Picture? _downloadBossBanner;
+    private bool _bossImageAsked;
+    private bool _bossBannerAsked;
     private Routine? _heightUpdate;
 
     /// <summary>The season of the boss information; until it came, the season calendar's.</summary>
@@ -168,7 +184,51 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         ModalWindowManager.Required.ShowTeamSeason_TeamBoostTokens(_teamBoostTokenTotal, _tokensToNextLevel, _teamBoostsDataModel);
     }
 
-    public void OnArenaRaidPointsLadderButtonClicked() => ModalWindowManager.Required.ShowTeamArenaRaidPoints();
+    public void OnArenaRaidPointsLadderButtonClicked() => SetAndDisplayArenaRaidPointsLadder();
+
+    public void SetAndDisplayArenaRaidPointsLadder() => ModalWindowManager.Required.ShowTeamArenaRaidPoints();
+
+    public void Debug_LeftFooter() => SetFooterLeft(debugFootLeft_State, debugFootLeft_currentPoints, debugFootLeft_pointsToNext, 0);
+
+    public void Test_SetValue_RaidPoints() => SetValue_RaidPoints(500);
+
+    /// <summary>Lays the quest cards out again at once, after one of them changed its size.</summary>
+    public void RefreshCellParentVerticleLayoutGroup()
+    {
+        if (teamQuestCellParent.IsDestroyed)
+        {
+            Log.Error("Missing teamQuestCellParent");
+            return;
+        }
+
+        if (teamQuestCellParent.Get<StackLayout>() is not { } layout)
+        {
+            Log.Error("Missing vorizontalLayoutGroup");
+            return;
+        }
+
+        layout.Enabled = false;
+        layout.Enabled = true;
+        teamQuestCellParent.RebuildLayout();
+    }
+
+    /// <summary>The unit whose picture stands for a boost of a kind and an effect.</summary>
+    public static string ChooseIconShortcode(TeamBoostCombinedType type) => type switch
+    {
+        TeamBoostCombinedType.ExercisePlayerMultiplier => "KickRocks",
+        TeamBoostCombinedType.ExerciseChallengerReduction => "Shocker",
+        TeamBoostCombinedType.ChampionPlayerMultiplier => "CrossBow",
+        TeamBoostCombinedType.ChampionPlayerReduction => "Head",
+        TeamBoostCombinedType.ChampionChallengerMultiplier => "Bow",
+        TeamBoostCombinedType.ChampionChallengerReduction => "Head",
+        TeamBoostCombinedType.MinionPlayerMultiplier => "Screamo",
+        TeamBoostCombinedType.MinionPlayerLevelUp => "Arrow",
+        TeamBoostCombinedType.MinionChallengerMultiplier => "Bow",
+        TeamBoostCombinedType.MinionChallengerLevelUp => "Arrow",
+        TeamBoostCombinedType.PowerupPlayerMultiplier => "CrossBow",
+        TeamBoostCombinedType.SidekickPlayerLevelUp => "DragonFire",
+        _ => "Halppp",
+    };
 
     public void OnButtonPressedCallback_BoostsForArenaRaid() =>
         ModalWindowManager.Required.ShowTeamSeason_BoostsForArenaRaid(_unlockedTeamBoostsDataModel);
@@ -193,6 +253,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     {
         Switchboard.Instance?.AppGainedFcous += Refocused;
         SetEnableBaseOnArenaRaid(false);
+        SetBossImageAndBanner();
         Reload();
     }
 
@@ -234,6 +295,131 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     private static void PopupClosed() => Log.Info("PopupClosed");
 
+    /// <summary>
+    /// The season's boss picture and banner: from the picture cache, else downloaded once and kept there, each under an
+    /// entry of its own. A banner that is the season banner comes from the reward tracks, which already hold it.
+    /// </summary>
+    private void SetBossImageAndBanner()
+    {
+        if (RewardTrackDataManager.Instance?.GetCurrentSeasonConfig() is not { } season)
+        {
+            if (DebugManager.IsVerbose)
+            {
+                Log.Error("SeasonConfig is null");
+            }
+
+            return;
+        }
+
+        var id = season.Season.ToString(CultureInfo.InvariantCulture);
+        var cache = LocalFileCachingSystemController.Instance;
+        if (_downloadBossImage is null && !_bossImageAsked && !string.IsNullOrEmpty(season.BossIconLink))
+        {
+            if (cache?.GetSeasonBossBannerImageFromCache(id) is { } cached)
+            {
+                ShowBossIcon(cached);
+            }
+            else
+            {
+                _bossImageAsked = true;
+                Download(season.BossIconLink, "Downloading boss image from ", "Couldn't load boss image", () => _bossImageAsked = false, picture =>
+                {
+                    Verbose("Downloaded texture for Boss Image");
+                    cache?.AddSeasonBossImageToCache(id, picture);
+                    ShowBossIcon(picture);
+                });
+            }
+        }
+
+        if (season.BannerLink == season.BossBannerLink)
+        {
+            Verbose("Setting banner image from RewardTrackDataManager");
+            ShowBanner(RewardTrackDataManager.Instance.GetSeasonBannerSprite());
+            return;
+        }
+
+        if (_downloadBossBanner is not null || _bossBannerAsked || string.IsNullOrEmpty(season.BossBannerLink))
+        {
+            return;
+        }
+
+        if (cache?.GetSeasonBossWideBannerFromCache(id) is { } banner)
+        {
+            _downloadBossBanner = banner;
+            Verbose("Setting banner image");
+            ShowBanner(banner);
+            return;
+        }
+
+        _bossBannerAsked = true;
+        Download(season.BossBannerLink, "Downloading boss banner from ", "Couldn't load boss banner", () => _bossBannerAsked = false, picture =>
+        {
+            Verbose("Saving banner image");
+            _downloadBossBanner = picture;
+            cache?.AddSeasonBossWideBannerToCache(id, picture);
+            Verbose("Setting banner image");
+            ShowBanner(picture);
+        });
+    }
+
+    private static void Download(string link, string downloading, string failed, Action answered, Action<Picture> received)
+    {
+        Verbose(downloading + link);
+        ServerDataManager.Required.DownloadTextureAtURL(link, (_, picture) =>
+        {
+            answered();
+            if (picture is null)
+            {
+                Verbose(failed, error: true);
+                return;
+            }
+
+            received(picture);
+        });
+    }
+
+    private void ShowBossIcon(Picture picture)
+    {
+        _downloadBossImage = picture;
+        if (!bossIconImage.IsDestroyed)
+        {
+            bossIconImage.Picture = picture;
+            bossIconImage.Object.SetActive(true);
+        }
+    }
+
+    private void ShowBanner(Picture? picture)
+    {
+        if (picture is null || seasonBanner.IsDestroyed)
+        {
+            return;
+        }
+
+        seasonBanner.Picture = picture;
+        seasonBanner.Object.SetActive(true);
+        if (picture.Height > 0 && seasonBanner.Object.Get<AspectFitter>() is { } shape)
+        {
+            shape.Ratio = (float)picture.Width / picture.Height;
+        }
+    }
+
+    private static void Verbose(string line, bool error = false)
+    {
+        if (!DebugManager.IsVerbose)
+        {
+            return;
+        }
+
+        if (error)
+        {
+            Log.Error(line);
+        }
+        else
+        {
+            Log.Info(line);
+        }
+    }
+
     private void SetEnableBaseOnArenaRaid(bool raidWeek)
     {
         foreach (var shown in gameObjectsRaidWeekToTurnOff)
@@ -262,7 +448,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
                 _arenaBossInformationPacket = reply.Data;
                 DisplayArenaRaidWeek();
-            });
+            }, teamSeasonQuestTimer.GetOverrideTimestamp());
             return;
         }
 

@@ -57,6 +57,9 @@ public sealed class SeasonViewMembersSection : Component
 
         var visitor = members is not null && !members.Contains(Me) && (!teams.CurrentlyOnATeam() || !ownTeam);
         contextButton.SetActive(visitor);
+
+        // The line holds only these buttons; without one it takes no room on the page.
+        Object.SetActive(visitor || inviteButton.IsActive);
         if (!visitor)
         {
             loadingSpinner.SetActive(false);

@@ -12,6 +12,9 @@ public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachin
     private const string SeasonBannerIdPrefix = "Season_";
     private const string SeasonBossBannerIdPrefix = "SeasonBoss_";
 
+    // The boss's picture keeps "SeasonBoss_"; the boss banner has an entry of its own, so that one never shows the other.
+    private const string SeasonBossWideBannerIdPrefix = "SeasonBossBanner_";
+
     private readonly ImageShelf<LocalFileCachingFileManifestProfileImageEntry> _profileImages;
     private readonly ImageShelf<LocalFileCachingFileManifestTeamImagesEntry> _teamImages;
     private readonly ImageShelf<LocalFileCachingFileManifestSeasonBannerImagesEntry> _seasonImages;
@@ -46,6 +49,11 @@ public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachin
 
     public Picture? GetSeasonBossBannerImageFromCache(string seasonNumber) =>
         _seasonImages.Get(SeasonBossBannerIdPrefix + seasonNumber);
+
+    public void AddSeasonBossWideBannerToCache(string seasonId, Picture? picture) =>
+        _seasonImages.Add(SeasonBossWideBannerIdPrefix + seasonId, picture);
+
+    public Picture? GetSeasonBossWideBannerFromCache(string seasonNumber) => _seasonImages.Get(SeasonBossWideBannerIdPrefix + seasonNumber);
 
     protected override void OnCreate()
     {

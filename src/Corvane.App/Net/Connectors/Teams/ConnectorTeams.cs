@@ -82,8 +82,8 @@ public sealed class ConnectorTeams : GSConnectorBase, ITeamsConnector
         SendDelayed(TeamMethod.Update.Event(changes), response);
     }
 
-    public void GetRaidBossInformation(Action<ModelDataResponse<TeamRaidBossInformationPacket>>? response) =>
-        SendDelayed(Event("GetArenaRaidSessionDetails"), response);
+    public void GetRaidBossInformation(Action<ModelDataResponse<TeamRaidBossInformationPacket>>? response, long forcedTimestamp = -1) =>
+        SendDelayed(Event("GetArenaRaidSessionDetails", new { data = new { DateInSec = forcedTimestamp } }), response);
 
     public void RebuildTeamEntries() =>
         AddToQue(Event("RebuildTeamEntries"), queResponse: null);

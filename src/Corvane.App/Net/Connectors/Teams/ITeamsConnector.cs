@@ -37,7 +37,8 @@ public interface ITeamsConnector
 
     void UpdateTeamDetails(string teamId, string teamName, TeamData teamData, Action<ModelDataResponse<JObject>>? response);
 
-    void GetRaidBossInformation(Action<ModelDataResponse<TeamRaidBossInformationPacket>>? response);
+    /// <param name="forcedTimestamp">The developer's date in Unix seconds, or -1 for today.</param>
+    void GetRaidBossInformation(Action<ModelDataResponse<TeamRaidBossInformationPacket>>? response, long forcedTimestamp = -1);
 
     void RebuildTeamEntries();
 }

@@ -9,14 +9,19 @@ namespace Corvane.MobileApp;
 public sealed class BoostItemsSection : Component
 {
     public required SceneObject boostItemContainer;
-    public required Template<BoostPreviewCard> cardTemplate;
+    public required Template<TeamBoostTokenTrackItem> itemTemplate;
     public required SceneObject fullLockedCard;
-    public required Label fullLockedText;
+    public required SceneObject fullLockedArenaRaidCard;
+    public required Image fullLockedIcon;
+    public required SceneObject titleObject;
+    public required SceneObject arenaRaidTitleObject;
+    public required SceneObject viewAllBoostsObject;
     public required Label unlockedTextObject;
-    public required Label textBoostTokensEarned2;
-    public required Label textBoostItemsUnlocked2;
+    public required SeasonViewBoostTokenSection boostTokensEarnedSection;
     public string remainingUnlockText = "{0} more to unlock";
 
+    private readonly List<TeamBoostTokenTrackItem> _boostItemCards = [];
+    private TeamBoostTokenTrackItem? _greyCard;
     private int _numBoostItemsUnlocked;
     private int _numBoostItemsTotal;
     private bool _arenaRaidWeek;
@@ -24,92 +29,153 @@ public sealed class BoostItemsSection : Component
 
     public int Unlocked => _numBoostItemsUnlocked;
 
-    public IEnumerable<BoostPreviewCard> Cards => boostItemContainer.Children.Select(child => child.Get<BoostPreviewCard>()).OfType<BoostPreviewCard>();
+    /// <summary>The items that show, top to bottom.</summary>
+    public IReadOnlyList<TeamBoostTokenTrackItem> Items => _boostItemCards;
+
+    public TeamBoostTokenTrackItem? GreyCard => _greyCard is { IsDestroyed: false } grey ? grey : null;
 
     public void SetTeamName(string s) => _teamName = s;
 
     public void SetArenaRaidVersion(bool isArenaRaidWeek)
     {
         _arenaRaidWeek = isArenaRaidWeek;
+        ToggleArenaRaidVersion(isArenaRaidWeek);
+    }
+
+    public void ToggleArenaRaidVersion(bool isArenaRaidWeek)
+    {
+        titleObject.SetActive(!isArenaRaidWeek);
+        viewAllBoostsObject.SetActive(!isArenaRaidWeek);
+        boostTokensEarnedSection.Object.SetActive(!isArenaRaidWeek);
+        GreyCard?.Object.SetActive(!isArenaRaidWeek);
+        arenaRaidTitleObject.SetActive(isArenaRaidWeek);
         unlockedTextObject.Object.SetActive(isArenaRaidWeek);
-        textBoostTokensEarned2.Object.Parent?.SetActive(!isArenaRaidWeek);
-        foreach (var card in Cards.Where(card => card.IsGrey))
+        if (fullLockedCard.IsActive)
         {
-            card.Object.SetActive(!isArenaRaidWeek);
+            fullLockedArenaRaidCard.SetActive(isArenaRaidWeek);
+        }
+    }
+
+    public void ClearItems()
+    {
+        _boostItemCards.Clear();
+        (_numBoostItemsUnlocked, _numBoostItemsTotal) = (0, 0);
+        foreach (var child in boostItemContainer.Children.Reverse().ToList())
+        {
+            child.DestroyNow();
         }
     }
 
     public void Initialize(int teamBoostTokenCount, int teamBoostTokensToNextLevel, TeamBoostsDataModel? teamBoostsDataModel)
     {
-        foreach (var child in boostItemContainer.Children.Reverse().ToList())
-        {
-            child.Destroy();
-        }
-
+        ClearItems();
         var boosts = teamBoostsDataModel?.boosts.OfType<TeamBoostDataModel>().ToList() ?? [];
-        var unlocked = boosts.Where(boost => boost.tokens <= teamBoostTokenCount).ToList();
-        (_numBoostItemsTotal, _numBoostItemsUnlocked) = (boosts.Count, unlocked.Count);
-
-        // Of the unlocked levels of one boost, only the furthest down the track shows.
-        foreach (var boost in unlocked.Where((boost, index) => !unlocked.Skip(index + 1).Any(later => later.title == boost.title)))
+        foreach (var boost in boosts)
         {
-            cardTemplate.Instantiate(boostItemContainer).Show(boost, true, "");
+            TeamBoostTokenTrackItem_Data_TeamBoostToken.Fill(itemTemplate.Instantiate(boostItemContainer), boost);
         }
 
-        fullLockedCard.SetActive(false);
-        if (boosts.Count > unlocked.Count)
+        boostTokensEarnedSection.SetBoth();
+
+        var locked = new HashSet<TeamBoostTokenTrackItem>();
+        foreach (var item in boostItemContainer.Children.Select(child => child.Get<TeamBoostTokenTrackItem>()).OfType<TeamBoostTokenTrackItem>())
         {
-            if (unlocked.Count == 0)
+            _boostItemCards.Add(item);
+            item.ToggleSliderObjects(false);
+            item.CheckAndSetXPReached(teamBoostTokenCount);
+            _numBoostItemsTotal++;
+            if (item.GetTargetXp() > teamBoostTokenCount)
             {
-                fullLockedCard.SetActive(true);
-                fullLockedText.Text = "Reach a quest milestone to unlock the first boost";
+                item.ToggleCardHolder(false);
+                locked.Add(item);
             }
             else
             {
-                var grey = boosts[unlocked.Count];
-                cardTemplate.Instantiate(boostItemContainer).Show(grey, false,
-                    string.Format(CultureInfo.InvariantCulture, remainingUnlockText, boosts.Count - unlocked.Count));
+                _numBoostItemsUnlocked++;
             }
         }
 
-        var highest = boosts.Count == 0 ? 0 : boosts.Max(boost => boost.tokens);
-        textBoostTokensEarned2.Text = string.Create(CultureInfo.InvariantCulture, $"Boost Tokens Earned:\n{Math.Min(highest, teamBoostTokenCount)} / {highest}");
-        textBoostItemsUnlocked2.Text = string.Create(CultureInfo.InvariantCulture, $"Boost Items Unlocked:\n{unlocked.Count} / {boosts.Count}");
+        fullLockedCard.SetActive(false);
+        fullLockedArenaRaidCard.SetActive(false);
+        fullLockedIcon.Picture = _boostItemCards.FirstOrDefault()?.GetIconSprite();
+        var greyChosen = false;
+        foreach (var item in _boostItemCards.Where(locked.Contains))
+        {
+            if (_numBoostItemsUnlocked == 0)
+            {
+                item.Object.SetActive(false);
+                fullLockedCard.SetActive(true);
+            }
+            else if (!greyChosen)
+            {
+                greyChosen = true;
+                item.unownedCardText?.Text = string.Format(CultureInfo.InvariantCulture, remainingUnlockText, _numBoostItemsTotal - _numBoostItemsUnlocked);
+                _greyCard = item;
+            }
+            else
+            {
+                item.Object.SetActive(false);
+            }
+        }
+
+        // Of the unlocked levels of one boost, only the one furthest down the track stays.
+        var seen = new HashSet<string>();
+        for (var index = _boostItemCards.Count - 1; index >= 0; index--)
+        {
+            var item = _boostItemCards[index];
+            if (item.Object.IsActive && !locked.Contains(item) && !seen.Add(item.BoostName))
+            {
+                item.Object.SetActive(false);
+                _boostItemCards.RemoveAt(index);
+            }
+        }
+
         unlockedTextObject.Text = string.Format(CultureInfo.InvariantCulture, "{0} unlocked {1} levels of {2} this month",
             _teamName, _numBoostItemsUnlocked, _numBoostItemsTotal);
-        SetArenaRaidVersion(_arenaRaidWeek);
+        ToggleArenaRaidVersion(_arenaRaidWeek);
     }
 }
 
-/// <summary>One boost of the preview: its icon, name, level and effect, or a grey card for the locked ones.</summary>
-public sealed class BoostPreviewCard : Component
+/// <summary>The two summaries under the boost preview: tokens earned of the most any boost needs, and boosts unlocked.</summary>
+public sealed class SeasonViewBoostTokenSection : Component
 {
-    public required Image icon;
-    public required Label nameText;
-    public required Label detailText;
-    public required Image background;
-    public required Image arrow;
+    public required Label textBoostTokensEarned2;
+    public required Label textBoostItemsUnlocked2;
+    public required StackLayout horizontalLayoutGroup;
+    public string stringBoostTokensEarned2 = "Boost Tokens Earned:\n{0} / {1}";
+    public string stringBoostItemsUnlocked2 = "Boost Items Unlocked:\n{0} / {1}";
 
-    public bool IsGrey { get; private set; }
-
-    public void Show(TeamBoostDataModel boost, bool unlocked, string lockedText)
+    public void SetBoth()
     {
-        IsGrey = !unlocked;
-        var item = TeamBoostDataManager.Instance?.GetTeamBoostDataItem(boost.type);
-        icon.Picture = item?.sprite;
-
-        // Only minion boosts carry an arrow: up for the member's side, down for the challenger's.
-        var state = item is not null && item.shortCode.Contains("minion", StringComparison.OrdinalIgnoreCase)
-            ? item.state
-            : TeamBoostDataManagerItemState.None;
-        arrow.Picture = TeamBoostDataManager.ArrowPicture(state);
-        arrow.Object.SetActive(arrow.Picture is not null && unlocked);
-        icon.Greyscale = !unlocked;
-        icon.Alpha = unlocked ? 1 : 0.5f;
-        nameText.Text = unlocked ? boost.title : "Locked";
-        detailText.Text = unlocked
-            ? string.Create(CultureInfo.InvariantCulture, $"Level {boost.level} · {boost.GetEffectString(false)}")
-            : lockedText;
-        background.Greyscale = !unlocked;
+        SetLeft();
+        SetRight();
+        horizontalLayoutGroup.Justify = Align.Center;
     }
+
+    public void SetLeft()
+    {
+        if (SeasonViewController.Instance is { } season && season.GetTeamBoostsDataModel() is { } track)
+        {
+            textBoostTokensEarned2.Text = Texts(track, season.GetTeamBoostTokenTotal()).Earned;
+        }
+    }
+
+    public void SetRight()
+    {
+        if (SeasonViewController.Instance is { } season && season.GetTeamBoostsDataModel() is { } track)
+        {
+            textBoostItemsUnlocked2.Text = Texts(track, season.GetTeamBoostTokenTotal()).Unlocked;
+        }
+    }
+
+    /// <summary>The tokens earned, up to the most that any boost needs, and the boosts that they unlock.</summary>
+    public (string Earned, string Unlocked) Texts(TeamBoostsDataModel track, int total)
+    {
+        var boosts = track.boosts.OfType<TeamBoostDataModel>().ToList();
+        var highest = boosts.Select(boost => boost.tokens).DefaultIfEmpty(0).Max();
+        return (string.Format(CultureInfo.InvariantCulture, stringBoostTokensEarned2, Math.Min(highest, total), highest),
+            string.Format(CultureInfo.InvariantCulture, stringBoostItemsUnlocked2, boosts.Count(boost => boost.tokens <= total), boosts.Count));
+    }
+
+    protected override void OnEnable() => SetBoth();
 }

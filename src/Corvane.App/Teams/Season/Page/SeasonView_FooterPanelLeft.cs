@@ -37,17 +37,35 @@ public sealed class SeasonView_FooterPanelLeft : Component
         (currentData, currentDataState) = (data, state);
         SetCurrentPointText(currentPoints);
         SetNextLevelPoints(nextLevelPoints);
-        imageIcon.Kind = data.SpriteIcon;
-        textBottom.Text = data.stringBottom;
+        SetSpriteIcon();
+        SetBottomText();
     }
 
-    public void SetCurrentPointText(int inCurrentPoints)
+    public void SetSpriteIcon()
+    {
+        if (currentData is { } data)
+        {
+            imageIcon.Kind = data.SpriteIcon;
+        }
+    }
+
+    public void SetBottomText()
+    {
+        if (currentData is { } data)
+        {
+            textBottom.Text = data.stringBottom;
+        }
+    }
+
+    /// <param name="updateBar">Kept for callers; the bar is set on its own.</param>
+    public void SetCurrentPointText(int inCurrentPoints, bool updateBar = false)
     {
         currentPoints = inCurrentPoints;
         textTeamBoostTokens.Text = string.Create(CultureInfo.InvariantCulture, $"{currentData?.StringCurrentMessage}: {inCurrentPoints}");
     }
 
-    public void SetNextLevelPoints(int inNextLevelPoints)
+    /// <param name="updateBar">Kept for callers; the bar is set on its own.</param>
+    public void SetNextLevelPoints(int inNextLevelPoints, bool updateBar = false)
     {
         nextLevelPoints = inNextLevelPoints;
         if (inNextLevelPoints == -2)
@@ -83,10 +101,26 @@ public sealed class SeasonView_FooterPanelLeft : Component
         return next == previous ? 0 : Math.Clamp((current - previous) / (float)(next - previous), 0, 1);
     }
 
-    public void SetBar(int previouseMileStone, int nextMileStone, int currentValue) =>
-        SetBar(BarFraction(previouseMileStone, nextMileStone, currentValue));
+    public void SetBar(int previouseMileStone, int nextMileStone, int currentValue)
+    {
+        if (DebugManager.IsVerbose)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "LeftFooter SetBar: Prev = {0}, Next = {1}, current = {2}",
+                previouseMileStone, nextMileStone, currentValue));
+        }
 
-    public void SetBar(float percentage) => progressBarFill.FillAmount = percentage;
+        SetBar(BarFraction(previouseMileStone, nextMileStone, currentValue));
+    }
+
+    public void SetBar(float percentage)
+    {
+        if (DebugManager.IsVerbose)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "SetBar Percentage = {0}", percentage));
+        }
+
+        progressBarFill.FillAmount = percentage;
+    }
 
     protected override void OnCreate() => SetState(enumFooterState.TeamBoostTokens);
 

@@ -16,7 +16,7 @@ public sealed class TeamQuestCell : Component
     public required Label title;
     public required Label progressText;
     public required Image progressFill;
-    public required Label TeamQuestCell_UsersContributionText;
+    public TeamQuestCell_UsersContributionText? TeamQuestCell_UsersContributionText;
     public VersionType version = VersionType.Small;
     public required TeamQuestCellStateData teamQuestCellStateData;
 
@@ -130,9 +130,7 @@ public sealed class TeamQuestCell : Component
     {
         _quest = teamQuest;
         var count = teamQuest.triggerValues.Count;
-        textMileStone?.Text = teamQuest.triggerIndex == count
-            ? "Completed"
-            : string.Create(CultureInfo.InvariantCulture, $"milestone {teamQuest.triggerIndex + 1}");
+        SetMileStone(teamQuest.triggerIndex == count ? -1 : teamQuest.triggerIndex);
         title.Text = teamQuest.title;
         SetAchievementIcon();
         if (teamQuest.isSpecialEvent)
@@ -156,9 +154,13 @@ public sealed class TeamQuestCell : Component
                 SetBox(BoxState.Completed);
                 BuildAndSetTextForWideBox();
             }
-            else
+            else if (version == VersionType.Small)
             {
                 SetTeamPoint(-1);
+            }
+            else
+            {
+                InvalidVersion();
             }
         }
         else
@@ -172,9 +174,13 @@ public sealed class TeamQuestCell : Component
                     .Aggregate((TeamQuestDataModel.UserPoint?)null, (best, point) => best is null || point.point > best.point ? point : best);
                 SetTheOwnerAndYouPoints(teamQuest.allUserPoint, leader?.playerID ?? "", (ServerDataManager.SharedInstance?.LoggedInUserId ?? ""));
             }
-            else
+            else if (version == VersionType.Small)
             {
                 SetTeamPoint(teamQuest.NextTokenReward);
+            }
+            else
+            {
+                InvalidVersion();
             }
         }
 
@@ -341,7 +347,8 @@ public sealed class TeamQuestCell : Component
         {
             BottomText.SingleLineCenter => ("", "", look.textSingleLineBottom),
             BottomText.SingleLineSplit => (completed, earned, ""),
-            _ => (completed + "\n" + earned, needed + "\n" + reward, ""),
+            BottomText.DoubleLineSplit => (completed + "\n" + earned, needed + "\n" + reward, ""),
+            _ => Unknown(look.bottomTextState),
         };
         textFooterLeftSingle?.Text = footer.Left;
         textFooterRightSingle?.Text = footer.Right;
@@ -370,6 +377,96 @@ public sealed class TeamQuestCell : Component
         profileImageYou?.Initialize(rightUserID);
         textLeaderPoints?.Text = CRVNUtilities.KiloFormat(leaderPoints, 3);
         textYouPoints?.Text = CRVNUtilities.KiloFormat(youPoints, 3);
+    }
+
+    /// <summary>"Completed" for -1, else the milestone's number from 1.</summary>
+    private void SetMileStone(int triggerIndex) => textMileStone?.Text = triggerIndex < 0
+        ? "Completed"
+        : string.Create(CultureInfo.InvariantCulture, $"milestone {triggerIndex + 1}");
+
+    /// <summary>The achievement whose art stands for the quest, by what it targets; empty for none.</summary>
+    public string DetermineAchievementShortcode() => _quest is { } quest ? DetermineAchievementShortcode(quest) : "";
+
+    public static string DetermineAchievementShortcode(TeamQuestDataModel quest)
+    {
+        var target = quest.hasSpecificTarget ? quest.targetShortcode ?? "" : "";
+        if (target.Contains(CardData.ChampionShortCodePrefix, StringComparison.Ordinal) || target.Contains(CardData.TowerShortCodePrefix, StringComparison.Ordinal))
+        {
+            return target + "Created";
+        }
+
+        if (target.Contains(CardData.DirectAttackShortCodePrefix, StringComparison.Ordinal))
+        {
+            return ExerciseAchievement(CardData.GetExerciseEnumWithShortCode(target), quest.title.Contains("single", StringComparison.Ordinal));
+        }
+
+        if (target.Contains(CardData.PowerUpShortCodePrefix, StringComparison.Ordinal)
+            || target.Contains("Air", StringComparison.Ordinal) || target.Contains("Water", StringComparison.Ordinal) || target.Contains("Fire", StringComparison.Ordinal))
+        {
+            return "TotalUnitsCreated";
+        }
+
+        return quest.shortCode.Contains("Crystals", StringComparison.Ordinal) ? "TotalCrystalsDestroyed"
+            : quest.shortCode == "CompleteBattle" ? "TotalWins"
+            : "";
+    }
+
+    private static string ExerciseAchievement(ExerciseDefinitionRSS exercise, bool single)
+    {
+        switch (exercise)
+        {
+            case ExerciseDefinitionRSS.LatPulldown:
+                return single ? "LatPulldownSessionReps" : "LatPulldownTotalReps";
+            case ExerciseDefinitionRSS.ChestPress:
+                return single ? "ChestPressSessionReps" : "ChestPressTotalReps";
+            case ExerciseDefinitionRSS.StandingCableRow:
+                return single ? "StandingCableRowSessionReps" : "StandingCableRowTotalReps";
+            case ExerciseDefinitionRSS.OverheadPress:
+                return single ? "OverheadPressSessionReps" : "OverheadPressTotalReps";
+            case ExerciseDefinitionRSS.StiffLegDeadlift:
+                return single ? "StiffLegDeadliftSessionReps" : "StiffLegDeadliftTotalReps";
+            case ExerciseDefinitionRSS.CableSquat:
+                return single ? "CableSquatSessionReps" : "CableSquatTotalReps";
+            default:
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "No case defined for {0}", exercise));
+                return "";
+        }
+    }
+
+    // Developer hooks of the card's looks.
+    public void Test_SetSpecialEvent_True()
+    {
+        goSpecialEvent?.SetActive(true);
+        SetBox(BoxState.Special);
+    }
+
+    public void Test_SetSpecialEvent_False() => SetBox(BoxState.Normal);
+
+    public void Test_SetMileStone() => SetMileStone(0);
+
+    public void Test_SetTitle_1() => title.Text = "defeat 100 aquafist";
+
+    public void Test_SetTitle_2() => title.Text = "Deploy 400 flame towers";
+
+    public void Test_SetAchievementIcon() => SetAchievementIcon();
+
+    public void Test_SetTeamPoint() => SetTeamPoint(2000);
+
+    public void Test_SetBar() => progressFill.FillAmount = 0.625f;
+
+    public void Test_SetTime() => Log.Error("Need to figure out the data first");
+
+    /// <summary>Cards are destroyed with their page; nothing is kept for them elsewhere.</summary>
+    public static void DeleteTeamQuestCells(Dictionary<string, TeamQuestCell>? teamQuestCells)
+    {
+    }
+
+    private void InvalidVersion() => Log.Error(string.Format(CultureInfo.InvariantCulture, "Invalid Version {0}", version));
+
+    private static (string, string, string) Unknown(BottomText state)
+    {
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "how do you get here? {0}", state));
+        return ("", "", "");
     }
 
     private static bool IsYourTeamIsThisTeam()

@@ -2,8 +2,6 @@ using System.Globalization;
 
 namespace Corvane.MobileApp;
 
-// TODO: the boost tokens of the team season; only the value mark of the token bar is used yet.
-
 /// <summary>The mark that a token bar puts at the current value, inside the token that holds it.</summary>
 public sealed class TeamBoostTokenTrackItem_Tick : Component
 {
