@@ -170,6 +170,15 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     public void OnArenaRaidPointsLadderButtonClicked() => ModalWindowManager.Required.ShowTeamArenaRaidPoints();
 
+    /// <summary>The raid's panel of the shown team's season, over the whole screen.</summary>
+    public void OnArenaRaidTeamsButtonClicked()
+    {
+        if (ShownTeam() is { } team)
+        {
+            ModalWindowManager.ShowArenaRaidTeams(team, teamHomeView.IsOwnTeam, GeneralAppUIController.SharedInstance?.mainCanvas.Object);
+        }
+    }
+
     public void OnButtonPressedCallback_BoostsForArenaRaid() =>
         ModalWindowManager.Required.ShowTeamSeason_BoostsForArenaRaid(_unlockedTeamBoostsDataModel);
 
