@@ -265,6 +265,7 @@ public static class SeasonWindowsLayout
     {
         var (rail, slider, _) = RewardTokenLayout.Rail(out var value, out var number, out var check);
         number.Object.SetActive(false);
+        check.Require<Icon>().Color = Theme.Colors.Energy;
         card = Row("Card", face)
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).FillWidth().FillHeight()
             .Background(RewardTokenLayout.Plain, Theme.Radius.Panel).Border(Theme.Colors.Line);
