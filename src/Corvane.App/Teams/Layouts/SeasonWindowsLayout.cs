@@ -181,12 +181,12 @@ public static class SeasonWindowsLayout
                 Label("", Theme.Text.Title, Align.Center).Literal().OneLine(minSize: 14).FillWidth().As(out Label name),
                 Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).FillWidth().As(out Label members),
                 Row("Season",
-                        Stat("Season Raid Points", MaterialIconKind.ShieldSword, Theme.Colors.Gold, out var seasonPoints),
-                        Stat("Raid Points This Month", MaterialIconKind.TrendingUp, Theme.Colors.Energy, out var earned))
+                        TeamHomeLayout.Stat("Season Raid Points", MaterialIconKind.ShieldSword, Theme.Colors.Gold, out var seasonPoints),
+                        TeamHomeLayout.Stat("Raid Points This Month", MaterialIconKind.TrendingUp, Theme.Colors.Energy, out var earned))
                     .Gap(Theme.Space.Small),
                 Row("Rewards",
-                        Stat("Care Points", MaterialIconKind.HandHeart, Theme.Colors.Pink, out var care),
-                        Stat("Fragments Collected", MaterialIconKind.DiamondStone, Theme.Colors.Violet, out var fragments))
+                        TeamHomeLayout.Stat("Care Points", MaterialIconKind.HandHeart, Theme.Colors.Pink, out var care),
+                        TeamHomeLayout.Stat("Fragments Collected", MaterialIconKind.DiamondStone, Theme.Colors.Violet, out var fragments))
                     .Gap(Theme.Space.Small),
                 LinkButton("About This Season").As(out Button seasonInfo))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Large).Width(327).OnPanel(Theme.Radius.Sheet).Border(Theme.Colors.Outline)
@@ -206,12 +206,6 @@ public static class SeasonWindowsLayout
             SeasonInfoButton = seasonInfo,
         });
     }
-
-    private static SceneObject Stat(string title, MaterialIconKind icon, Color color, out Label value) =>
-        Column(title,
-                Row("Value", Icon(icon, 18, color), Label("0", Theme.Text.Figure).OneLine(minSize: 11).As(out value)).Centered().Gap(Theme.Space.Tight),
-                Label(title, Theme.Text.Caption, Align.Center).OneLine(minSize: 8))
-            .Aligned(Align.Center).Gap(2).Padding(Theme.Space.Small, Theme.Space.Medium).FillWidth().OnPanel(Theme.Radius.Control);
 
     /// <summary>A vertical token track, as tall as its tokens: the window or the tab around it scrolls.</summary>
     private static SceneObject Track(out TokenProgressBar bar)
