@@ -27,6 +27,7 @@ internal static partial class WidgetSheets
         new("widgets-battle-log", 4, new Vector2(Screen.CanvasWidth, Corvane.MobileApp.BattleLogRowLayout.FullHeight + 20), BattleLogRows) { Member = "ava" },
         new("widgets-seasons", 5, new Vector2(Screen.CanvasWidth, Screen.TallestCanvas), Seasons) { Member = "ava" },
         new("widgets-teams", 4, new Vector2(Screen.CanvasWidth, Screen.ShortestCanvas), Teams) { Member = "cleo" },
+        new("widgets-quest-icons", 5, new Vector2(150, 150), QuestIcons, Settle) { Member = "ava" },
         new("widgets-team-captain", 3, new Vector2(Screen.CanvasWidth, Screen.ShortestCanvas), CaptainsTeamViews) { Member = "ava" },
         new("widgets-screenless", 4, new Vector2(Screen.CanvasWidth, 520), Screenless, SettleFades),
         new("widgets-post-workout", 3, new Vector2(Screen.CanvasWidth, 420), PostWorkout, world => world.Run(6)) { Member = "ava" },

@@ -64,7 +64,7 @@ public static class AchievementIcons
         ribbon.At(0, 0, -0.03).Box(Finish.Ink, 1.32, 0.42, 0.08, 0.02);
     }
 
-    private static void Weights(Sculpt place, double reach, double radius)
+    internal static void Weights(Sculpt place, double reach, double radius)
     {
         var half = place.Mirrored.Turned(z: -90);
         half.Loft(Finish.Silver, 6, (0, 0.085), (reach + 0.08, 0.085));
@@ -118,7 +118,7 @@ public static class AchievementIcons
             (0.52, 0.58, 0, 0.12), (0.34, 0.88, 0, 0.12), (-0.02, 0.9, 0, 0.12));
     }
 
-    private static void CrossedSwords(Sculpt place)
+    internal static void CrossedSwords(Sculpt place)
     {
         var sword = place.Mirrored.Turned(z: 42);
         sword.Loft(Finish.Silver, 4, (-0.5, 0.17, 0.08), (0.9, 0.19, 0.08), (1.25, 0));
@@ -135,13 +135,13 @@ public static class AchievementIcons
         place.At(0, 0.4, -0.36).Scaled(0.28).Jewel(Finish.Silver, Outline.Star(5, 0.48f));
     }
 
-    private static void Crystals(Sculpt place)
+    internal static void Crystals(Sculpt place)
     {
         place.At(0, -0.85).Shard(Finish.Ice, 1.95, 0.44, 6);
         place.Mirrored.At(0.2, -0.85, -0.1).Turned(z: -34).Shard(Finish.Crystal(0xB070FF).To(0xF0D0FF), 1.2, 0.26, 5);
     }
 
-    private static void Shield(Sculpt place)
+    internal static void Shield(Sculpt place)
     {
         place.Slab(Finish.Silver, Outline.Shield, 0.3, 0.1);
         place.At(0, 0, -0.15).Scaled(0.76).Jewel(Finish.Metal(0x2462E0).To(0x4A94FF), Outline.Shield, 0.25);

@@ -9,6 +9,14 @@ public static class RewardPanelsLayout
 
     public static Template<RewardInfoPanel> GearSlotPanel() => new(() => BuildInfo(gearSlot: true));
 
+    /// <summary>An info panel that comes with its texts and picture, to be shown as it is.</summary>
+    public static Template<RewardInfoPanel> InfoPanel(string title, string description, string art) => new(() =>
+    {
+        var root = BuildInfo(gearSlot: false);
+        root.Require<RewardInfoPanel>().SetUp(title, description, Pictures.Find(art));
+        return root;
+    });
+
     public static Template<IRLRewardClaimPanel> ClaimPanel() => new(() =>
     {
         var panel = default(IRLRewardClaimPanel);

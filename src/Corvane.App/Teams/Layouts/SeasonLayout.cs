@@ -120,6 +120,7 @@ public static class SeasonLayout
         footerButton.OnTap(controller.OnButtonPressedCallback_TeamAreanaRaidPoints);
         boostsButton.OnTap(controller.OnButtonPressedCallback_BoostsForArenaRaid);
         raid.Schedule.Object.OnTap(controller.OnScheduleButtonClicked);
+        raid.Teams.Clicked += controller.OnArenaRaidTeamsButtonClicked;
         home.views_Season = controller;
         return page.Containing(cards.Place(), icons.Place(), previews.Place());
     }
@@ -267,7 +268,7 @@ public static class SeasonLayout
 
     private sealed record RaidParts(
         Label ScheduleText, Button Schedule, Label Season, Label BossName, Label Description, Label Bubble, Image Boss, Image BossIcon,
-        Image Banner);
+        Image Banner, Button Teams);
 
     private static SceneObject RaidWeek(out RaidParts parts)
     {
@@ -286,10 +287,11 @@ public static class SeasonLayout
                 Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out Label season),
                 Label("", Theme.Text.Title).Literal().OneLine(minSize: 14).FillWidth().As(out Label name),
                 Label("", Theme.Text.Muted).FillWidth().As(out Label description),
-                PrimaryButton("", null).Caption(out var scheduleText).Height(48).FillWidth().As(out Button schedule))
+                PrimaryButton("", null).Caption(out var scheduleText).Height(48).FillWidth().As(out Button schedule),
+                SecondaryButton("Team Raid Stats").Height(44).FillWidth().As(out Button teams))
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium).OnPanel();
         scheduleText.Style = Theme.Text.Button with { Size = 13 };
-        parts = new RaidParts(scheduleText, schedule, season, name, description, bubble, boss, icon, banner);
+        parts = new RaidParts(scheduleText, schedule, season, name, description, bubble, boss, icon, banner, teams);
         return view;
     }
 
@@ -454,14 +456,18 @@ public static class SeasonLayout
     /// <summary>The season page's card of one quest.</summary>
     public static TeamQuestCell WideCard()
     {
+        var medal = QuestIconLayout.Build(52);
         var card = Column("TeamQuestCard",
                 Row("EventHeader",
                         Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).OneLine(minSize: 8).FillWidth().As(out Label headerTitle),
                         Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }, Align.End).OneLine(minSize: 8).Width(190).As(out Label headerDate))
                     .Height(18).Ref(out var header),
                 Row("Main",
-                        Node("QuestIcon", Halo(Theme.Colors.Link, 52).As(out Image glow), Icon(MaterialIconKind.Star, 26).At(Anchor.Center).As(out Icon icon))
-                            .Size(52).Ref(out var iconHolder),
+                        Node("QuestIconSlot",
+                                Node("QuestIcon", Halo(Theme.Colors.Link, 52).As(out Image glow), Icon(MaterialIconKind.Star, 26).At(Anchor.Center).As(out Icon icon))
+                                    .Size(52).Ref(out var iconHolder),
+                                medal.Object)
+                            .Size(52),
                         Column("Texts",
                                 Label("", Theme.Text.Strong with { Size = 15 }).OneLine(minSize: 10).FillWidth().As(out Label title),
                                 Row("Milestone",
@@ -498,6 +504,7 @@ public static class SeasonLayout
             textMileStone = milestone,
             textTeamPoint = points,
             teamQuestIconController = iconHolder.Add(new TeamQuestIconController { glow = glow, iconImage = icon }),
+            championTeamQuestAchievementIconController = medal,
             canvasGroupMain = group,
             headerFull = header,
             textHeaderTitle = headerTitle,

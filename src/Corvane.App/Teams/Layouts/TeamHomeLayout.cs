@@ -220,7 +220,7 @@ public static class TeamHomeLayout
                     .Gap(Theme.Space.Tight).FillWidth())
             .Gap(Theme.Space.Large).Padding(Theme.Space.Small, 0);
 
-    private static SceneObject Stat(string title, MaterialIconKind icon, Color color, out Label value) =>
+    internal static SceneObject Stat(string title, MaterialIconKind icon, Color color, out Label value) =>
         Column(title,
                 Row("Value", Icon(icon, 18, color), Label("0", Point).OneLine(minSize: 11).As(out value)).Centered().Gap(Theme.Space.Tight),
                 Label(title, Theme.Text.Caption, Align.Center).OneLine(minSize: 8))

@@ -230,6 +230,15 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         _ => "Halppp",
     };
 
+    /// <summary>The raid's panel of the shown team's season, over the whole screen.</summary>
+    public void OnArenaRaidTeamsButtonClicked()
+    {
+        if (ShownTeam() is { } team)
+        {
+            ModalWindowManager.ShowArenaRaidTeams(team, teamHomeView.IsOwnTeam, GeneralAppUIController.SharedInstance?.mainCanvas.Object);
+        }
+    }
+
     public void OnButtonPressedCallback_BoostsForArenaRaid() =>
         ModalWindowManager.Required.ShowTeamSeason_BoostsForArenaRaid(_unlockedTeamBoostsDataModel);
 

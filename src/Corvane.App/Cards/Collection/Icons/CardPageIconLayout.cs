@@ -36,16 +36,18 @@ public static partial class CardPageIconLayout
                             .Gap(3).Justified(Align.Center).Height(14).Ref(out var levelIcon))
                     .Gap(1).AlongBottom(above: 5, sideMargin: 5).PassThrough(),
                 Border("Edge", Theme.Colors.Outline),
-                Element("Fire", Color.Hex(0xFF7A2F), "elements/fire").Ref(out var fire),
-                Element("Water", Color.Hex(0x2FC4E8), "elements/water").Ref(out var water),
-                Element("Air", Theme.Colors.Violet, "elements/air").Ref(out var air),
-                Node("Cost", Label("", Theme.Text.Badge with { Size = 12 }, Align.Center).Stretch().As(out Label cost))
-                    .Size(22).Background(Color.Hex(0x7A35E0), Theme.Radius.Round).Border(Color.Hex(0xD3B5FF), 1.5f)
-                    .At(Anchor.TopRight, -5, -5).Ref(out var elixir),
+                Node("Icons",
+                        Element("Fire", Color.Hex(0xFF7A2F), "elements/fire").Ref(out var fire),
+                        Element("Water", Color.Hex(0x2FC4E8), "elements/water").Ref(out var water),
+                        Element("Air", Theme.Colors.Violet, "elements/air").Ref(out var air),
+                        Node("Cost", Label("", Theme.Text.Badge with { Size = 12 }, Align.Center).Stretch().As(out Label cost))
+                            .Size(22).Background(Color.Hex(0x7A35E0), Theme.Radius.Round).Border(Color.Hex(0xD3B5FF), 1.5f)
+                            .At(Anchor.TopRight, -5, -5).Ref(out var elixir))
+                    .Stretch().PassThrough().Ref(out var icons),
                 Node("Check", Icon(MaterialIconKind.CheckBold, 14, Theme.Colors.OnGold)).Size(22)
                     .Background(Theme.Fills.Gold, Theme.Radius.Round).At(Anchor.TopRight, -5, -5).With(new Toggle(), out var toggle)
                     .Hidden())
-            .Height(FrameHeight).With(new Button { DimsWhenDisabled = false }, out var main).Ref(out var icons);
+            .Height(FrameHeight).With(new Button { DimsWhenDisabled = false }, out var main);
 
         var bar = Row("Upgrade",
                 ProgressTrack(out var progress, 14, labelled: true).FillWidth().Containing(

@@ -211,7 +211,7 @@ public static class RewardTokenLayout
     }
 
     /// <summary>The value, the bar and the numbered stop on the left of every token.</summary>
-    private static (SceneObject Rail, Slider Slider, SceneObject Stop) Rail(out Label value, out Label number, out SceneObject check)
+    internal static (SceneObject Rail, Slider Slider, SceneObject Stop) Rail(out Label value, out Label number, out SceneObject check)
     {
         var rail = Node("Rail",
                 Node("Bar",

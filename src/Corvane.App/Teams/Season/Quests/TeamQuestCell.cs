@@ -27,6 +27,7 @@ public sealed class TeamQuestCell : Component
     public Label? textSpecialEventStatus;
     public Label? textSpecialEventTimer;
     public TeamQuestIconController? teamQuestIconController;
+    public ChampionTeamQuestAchievementIconController? championTeamQuestAchievementIconController;
     public CanvasGroup? canvasGroupMain;
     public Button? button;
 
@@ -480,7 +481,14 @@ public sealed class TeamQuestCell : Component
     {
         if (_quest is { } shown)
         {
+            championTeamQuestAchievementIconController?.Initialize(shown);
             teamQuestIconController?.SetIcon(IconKey(shown), TeamQuestIconController.TypeOf(shown));
+
+            // The 2D icon stands in only where the quest has no 3D one.
+            if (championTeamQuestAchievementIconController is { State: not ChampionTeamQuestAchievementIconState.None })
+            {
+                teamQuestIconController?.Object.SetActive(false);
+            }
         }
     }
 }
