@@ -41,6 +41,12 @@ public sealed class StoreLessonJourneys
             app.Tap("#HomeTab");
             PutOffBooking(app, "Book workout three", phase: 3);
             Assert.False(cell.Object.IsAlive(), "the store kept the lesson's chest");
+
+            // Until her next lesson the store has nothing to offer her.
+            app.Tap("#StoreTab");
+            app.WaitFor("Loading...");
+            Assert.Empty(Scenes.FindAll<StoreUnitItemController>());
+            app.Tap("#HomeTab");
             app.Gym("workout", Noor);
             app.Gym("workout", Noor);
         },
