@@ -73,6 +73,29 @@ public sealed class InboxJourneys
             "the feedback never reached the chat");
     });
 
+    /// <summary>A notice's link leads where it names: the gem page, or the weekly quests.</summary>
+    [Theory]
+    [InlineData("gemPage", "VIP Insider Invitations")]
+    [InlineData("quests=weekly", "Weekly")]
+    public void ANoticeLeadsWhereItsLinkNames(string link, string shown) => Journey.Play(app =>
+    {
+        app.Gym("notice", "ava", "Look here, ava", link);
+        app.LogIn("ava");
+        app.Tap("#Inbox");
+        app.Tap("Notifications");
+        app.WaitFor("Look here, ava");
+        app.Tap("Look here, ava");
+        app.WaitFor(shown);
+        if (link == "gemPage")
+        {
+            Assert.True(GemPageControllerV2.Instance!.mainPage.IsShown);
+        }
+        else
+        {
+            app.RunUntil(() => QuestsListController.Instance?.questFilterButtons?.Selected == QuestButtonDurationType.Weekly, "the weekly quests never showed");
+        }
+    });
+
     private static void Press(AppDriver app, SceneObject control) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(control).Center));
 
     [Fact]
