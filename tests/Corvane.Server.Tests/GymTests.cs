@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Server.Tests;
 
 public sealed class GymTests : ServerTest
@@ -104,6 +106,24 @@ public sealed class GymTests : ServerTest
 
         Assert.Equal([21, 22, 23, 24, 25, -1], states);
         Assert.Equal((3, 1, 0), (Figure("noor", "cards.AA04"), Figure("noor", "league"), Figure("noor", "trophies")));
+    }
+
+    /// <summary>Members who began under an earlier onboarding go on through its states, which end at their own last workout.</summary>
+    [Theory]
+    [InlineData(2, 2, 4)]
+    [InlineData(4, 2, -1)]
+    [InlineData(16, 1, 17)]
+    [InlineData(17, 2, -1)]
+    [InlineData(24, 1, 25)]
+    public async Task AnEarlierOnboardingAdvancesWithItsWorkouts(int state, int workouts, int reached)
+    {
+        RunGym("onboarding", "noor", state.ToString(CultureInfo.InvariantCulture));
+        for (var i = 0; i < workouts; i++)
+        {
+            RunGym("workout", "noor");
+        }
+
+        Assert.Equal(reached, (await Event("noor", "GetOrSetInitialOnboardingState")).At<int>("onboardingState"));
     }
 
     [Fact]
@@ -226,6 +246,7 @@ public sealed class GymTests : ServerTest
     [Theory]
     [InlineData("workout nobody", "Unknown member")]
     [InlineData("workout ava --result 1", "usage")]
+    [InlineData("onboarding noor 7", "0-5, 10-18 and 20-25")]
     public void MistakenCommandsFailWithAReason(string command, string reason)
     {
         using var output = new StringWriter();

@@ -31,7 +31,13 @@ public sealed class GemPageJourneys
             var code = Page.VipActive[0].id;
             app.Tap(code.ToUpperInvariant());
             app.WaitFor("Your VIP Invite");
-            Assert.EndsWith("/vip/" + code.ToUpperInvariant(), GemPageControllerV2.InviteLink("ava", code));
+
+            // The desktop shares a text by copying it: the clipboard holds the invitation with its link.
+            app.Tap("Share");
+            app.WaitFor("Copied to the clipboard.");
+            Assert.StartsWith("I’m loving my results with Corvane", app.Device.Text);
+            var link = System.Text.RegularExpressions.Regex.Match(app.Device.Text, @"Go to (\S+) to join me!").Groups[1].Value;
+            Assert.EndsWith("/member/ava/vip/" + code.ToUpperInvariant(), link);
             app.Tap("#Close");
             app.Settle();
             var gems = Gems(app, "ava");

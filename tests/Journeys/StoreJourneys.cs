@@ -157,6 +157,44 @@ public sealed class StoreJourneys
         Assert.Equal(coins, Coins(app, "cleo"));
     });
 
+    [Fact]
+    public void ADealTooDearIsRefusedOnThePhoneAndNothingIsSent() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var coins = Coins(app, "cleo");
+        var deal = Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems
+            .First(cell => cell.mainButton.Interactable && cell.cost > coins);
+        deal.mainButton.Click();
+        app.Run(0.5f);
+        var sent = app.Served.Count;
+        app.Tap("Buy for");
+        app.WaitFor("Insufficient Coins");
+        app.Run(1);
+        Assert.DoesNotContain(app.Served.Skip(sent), request => request == "PurchaseStoreItem");
+        Assert.Equal(coins, Coins(app, "cleo"));
+        Assert.Equal(coins, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+    });
+
+    /// <summary>Open a minute before midnight in the gym's time, the store loads the next day's deals by itself.</summary>
+    [Fact]
+    public void TheDealsChangeWhileTheStoreIsOpen() => new Journey { Now = new DateTimeOffset(2026, 3, 11, 5, 58, 30, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        string Deals() => string.Join(",", Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems.Select(cell => cell.shortCode));
+        var today = Deals();
+        Assert.True(Page.Catalogue?.dailyDeals?.secondsTillUpdate < 90, $"{Page.Catalogue?.dailyDeals?.secondsTillUpdate} s, {app.Clock.GetUtcNow():O}");
+        app.Run(60);
+        app.RunUntil(() => Page.Sections.Count > 0 && Deals() != today, "the deals never changed");
+        app.WaitFor("New cards will appear in 23h");
+        Assert.True(Page.Catalogue?.dailyDeals?.secondsTillUpdate > 23 * 3600);
+    });
+
     /// <summary>A catalogue that cannot be loaded leaves no spinner: the store says so, and its next showing loads it.</summary>
     [Fact]
     public void AFailedCatalogueShowsItsStateAndTheNextShowingFillsTheStore() => Journey.Play(app =>

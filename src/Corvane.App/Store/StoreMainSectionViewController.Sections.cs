@@ -56,6 +56,11 @@ public sealed partial class StoreMainSectionViewController
 
         CalculateHeightsAndAnchors();
         RestoreScrollPosition();
+        if (data.isAppCreatedStoreData)
+        {
+            ScrollToTop(_chestsSectionController ?? _powerUpsSectionController);
+        }
+
         StopRoutine(_fade);
         // Hosted on the card data, which stays active, so that a fade begun on a hidden tab still ends.
         _fade = (CardData.Instance ?? (Component)this).StartRoutine(FadeIn(_allSections.Select(section => section.GetOrAdd<CanvasGroup>()).ToList()));

@@ -363,6 +363,15 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
         }
     }
 
+    /// <summary>The tutorial's catalogue holds the one item that its lesson points at, which must be clear of the tab bar.</summary>
+    private void ScrollToTop(StoreSubSectionController? section)
+    {
+        if (ScrollRect is { } scroll && section is not null)
+        {
+            scroll.Content.AnchoredPosition = scroll.Content.AnchoredPosition with { Y = -section.Object.AnchoredPosition.Y - TopRoom };
+        }
+    }
+
     private void SetContentHeight(float height)
     {
         Object.Height = height;

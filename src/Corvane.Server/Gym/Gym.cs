@@ -34,6 +34,8 @@ public static class Gym
                gym invitee NAME                           someone signs up with the member's next open VIP invite
                gym milestone NAME                         the member's newest invitee reaches a gem milestone
                gym award NAME GEMS                        the gym awards the member gems to collect
+               gym onboarding NAME STATE                  put the member at that state of the VR game's onboarding:
+                                                          20-25 today's, 0-5 and 10-18 the earlier two
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -64,6 +66,7 @@ public static class Gym
             ["invitee", var name] => world => GymInvites.SignUpInvitee(world, MemberNamed(world, name)),
             ["milestone", var name] => world => GymInvites.ReachMilestone(world, MemberNamed(world, name)),
             ["award", var name, var gems] when Count(gems) is { } count => world => GymInvites.Award(world, MemberNamed(world, name), count),
+            ["onboarding", var name, var state] when Count(state) is { } at => world => Onboarding.PutAt(MemberNamed(world, name), at),
             _ => null,
         };
 

@@ -10,12 +10,24 @@ internal static class Onboarding
     private const int BeforeLastWorkout = 25;
     private const int HighestState = 29;
 
+    /// <summary>The states before each revision's last workout; the earlier two still run for members who began under them.</summary>
+    private static readonly (int First, int BeforeLast)[] Revisions = [(0, 5), (10, 18), (NotStarted, BeforeLastWorkout)];
+
     public static bool IsRunning(Member member) => member.OnboardingState != Completed;
 
     public static void Advance(Member member) =>
-        member.OnboardingState = member.OnboardingState is >= NotStarted and < BeforeLastWorkout
+        member.OnboardingState = Revisions.Any(revision => member.OnboardingState >= revision.First && member.OnboardingState < revision.BeforeLast)
             ? member.OnboardingState + 1
             : Completed;
+
+    public static string PutAt(Member member, int state)
+    {
+        RefusalException.Unless(
+            Revisions.Any(revision => state >= revision.First && state <= revision.BeforeLast),
+            "An onboarding state is one of 0-5, 10-18 and 20-25.");
+        member.OnboardingState = state;
+        return FormattableString.Invariant($"{member.UserName} is at onboarding state {state}.");
+    }
 
     [Event("GetOrSetInitialOnboardingState")]
     public static object GetState(Call call) => new { onboardingState = call.Player.OnboardingState };

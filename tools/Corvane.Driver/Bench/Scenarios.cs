@@ -32,6 +32,7 @@ internal static class Scenarios
         new("scrolling the streak page", Scroll, app => Open(app, "#StreakBox")),
         new("scrolling the performance page", Scroll, app => Open(app, "#MoreTab", "Performance")),
         new("scrolling the store", Scroll, app => Open(app, "#StoreTab", "View All 7 Daily Deals")),
+        new("scrolling the store's gear, cosmetics and team boosts", ScrollThrough, OpenStoreItems),
         new("scrolling the champion gear", Scroll, app => Open(app, "#MoreTab", "#Gear", "All Gear", "Champion Gear")),
         new("playing a workout's results", PlayResults, FinishWorkout),
         new("dressing the avatar", Dress, app => Open(app, "Customise")),
@@ -182,6 +183,32 @@ internal static class Scenarios
             {
                 app.Tap(turn % 8 == 3 ? "Helmet" : "Outfit");
             }
+        }
+    }
+
+    /// <summary>The store with its gear expanded, scrolled down to it.</summary>
+    private static void OpenStoreItems(AppDriver app)
+    {
+        Open(app, "#StoreTab");
+        const string Expand = "View All 7 Gear Items";
+        for (var flick = 0; flick < 12 && Sight.PressablePoint(Expand) is null; flick++)
+        {
+            app.Drag(new Vector2(187, 600), new Vector2(187, 400));
+            app.Run(0.5f);
+        }
+
+        Open(app, Expand);
+    }
+
+    /// <summary>Flicks six times up the screen and six times down, so that every section below passes by.</summary>
+    private static void ScrollThrough(AppDriver app, float seconds)
+    {
+        var (low, high, end) = (new Vector2(187, 650), new Vector2(187, 200), Time.RealNow + seconds);
+        for (var flick = 0; Time.RealNow < end; flick++)
+        {
+            var upwards = flick % 12 < 6;
+            app.Drag(upwards ? low : high, upwards ? high : low);
+            app.Run(0.3f);
         }
     }
 

@@ -22,6 +22,19 @@ internal static partial class WidgetSheets
                 .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium), "", out _)),
         ("profile sub-section, blocked", ProfileWidgets.SubSection(
             "Following", Node("Rows"), "Follow members to see them here.", out _)),
+        ("first camera overlay: a won battle", Node("Photo",
+                Box("Picture", Gradient.Vertical(Color.Hex(0x3A4A7A), Color.Hex(0x141A33))).Stretch(),
+                CameraLayout.Overlay1(out var overlay))
+            .Stretch()
+            .Posed(() =>
+            {
+                overlay.Object.SetActive(true);
+                overlay.Init(
+                [
+                    "ava", "Hero level 14", "2,140 trophies", "38 crystals", "Power 1,820", "Grolm", "Hero level 12",
+                    "1,960 trophies", "31 crystals", "Power 1,640", "1,240 - 980", "3/10/26", "W", "412", "186", "18", "24,300",
+                ]);
+            })),
     ];
 
     /// <summary>Past the older panel's own fade of its dots at its start.</summary>

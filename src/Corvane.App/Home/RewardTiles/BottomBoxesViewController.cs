@@ -68,11 +68,13 @@ public sealed partial class BottomBoxesViewController : Singleton<BottomBoxesVie
 
     public void OnClickButtonWorkout()
     {
+        // The chest is taken before the opening is reported: a lesson's chest is spent once its opening has begun.
+        var chest = workoutView.rewardItemType == RewardItemType.WorkoutChestAvailable ? CurrentWorkoutChest() : null;
         Tutorial?.ResponseEventDidOccur(OnboardingResponseEventType.ChestOpenDidBegin);
         DebugManager.Instance?.ConsoleLog($"Workout tile tapped in state {workoutView.rewardItemType}");
-        if (workoutView.rewardItemType == RewardItemType.WorkoutChestAvailable)
+        if (chest is not null)
         {
-            OpenWorkoutChestBox();
+            Open(chest);
         }
     }
 
@@ -80,9 +82,14 @@ public sealed partial class BottomBoxesViewController : Singleton<BottomBoxesVie
     {
         if (CurrentWorkoutChest() is { } chest)
         {
-            rewardPopUpViewViewController.SetRewardCost(workoutView.rewardGemCost, 0);
-            rewardPopUpViewViewController.AnimateIn(chest, UpdateBoxesView);
+            Open(chest);
         }
+    }
+
+    private void Open(ChestInformation chest)
+    {
+        rewardPopUpViewViewController.SetRewardCost(workoutView.rewardGemCost, 0);
+        rewardPopUpViewViewController.AnimateIn(chest, UpdateBoxesView);
     }
 
     /// <summary>The tutorial's chest while it has one, else the server's. Between the two the slot is empty once.</summary>

@@ -18,6 +18,12 @@ public static class ProfileSettingsLayout
         var view = new View { Category = "Profile", Name = "ProfileSettings", Transition = ViewTransition.SlideFromRight };
         ProfileSettingsView? screen = null;
         var flourishes = LeagueColors.Select(color => Halo(color.WithAlpha(0.55f), 190).Hidden()).ToArray();
+        var boxes = Enumerable.Range(0, 3).Select(GemPageLayout.RedeemBox).ToArray();
+        foreach (var (index, box) in boxes.Index())
+        {
+            box.button.Clicked += () => screen?.OnClickVIPRedeemableCard(index);
+        }
+
         var profile = Page("Profile",
                 Header("Profile", () => screen!.Close()),
                 Body(
@@ -37,6 +43,16 @@ public static class ProfileSettingsLayout
                                 .As(out Label rank))
                         .Gap(Theme.Space.Small).Aligned(Align.Center),
                     BannersAndTitlesLayout.Basic(out var banners, Screen.CanvasWidth - (2 * Theme.Space.Large)),
+                    SectionTitle("VIP Insider Invitations"),
+                    Column("Vip",
+                            Label("", Theme.Text.Caption with { Color = Theme.Colors.Gold }).As(out Label expiry),
+                            Row("Boxes", boxes[0].Object, boxes[1].Object, boxes[2].Object).Gap(Theme.Space.Small).Height(150)
+                                .Hidden().Ref(out var vipBoxes),
+                            Spinner(30).Ref(out var vipLoading).Hidden(),
+                            Label("Your invites could not be loaded. They show again the next time you open your profile.",
+                                    Theme.Text.Muted, Align.Center)
+                                .Ref(out var vipFailed).Hidden())
+                        .Gap(Theme.Space.Small).Aligned(Align.Center),
                     SectionTitle("About you"),
                     Column("Fields",
                             Field("E-mail", ManageableItem.FieldType.email, ManageableItem.FieldValidationType.email,
@@ -64,7 +80,8 @@ public static class ProfileSettingsLayout
                             Link(MaterialIconKind.CogOutline, "App Settings", () => screen!.OnClickAppSettings()))
                         .Ref(out var more)),
                 UIPickerLayout.Build(out var picker),
-                UploadSheet())
+                UploadSheet(),
+                VipInvite(() => screen, out var vipPopup, out var vipCard))
             .With(view)
             .Hidden();
         var root = RootCanvas("ProfileSettings", Theme.Layer.Pages, profile)
@@ -83,6 +100,13 @@ public static class ProfileSettingsLayout
                 genderLabel = gender,
                 heightLabel = height,
                 weightLabel = weight,
+                allRedeemBoxes = boxes,
+                vipInfoPopup = vipPopup,
+                vipInfoView = vipCard,
+                VIPExpiredLabel = expiry,
+                vipBoxes = vipBoxes,
+                vipLoading = vipLoading,
+                vipFailed = vipFailed,
             }, out var built);
         screen = built;
         foreach (var row in new[] { email, gender, height, weight })
@@ -139,6 +163,27 @@ public static class ProfileSettingsLayout
     }
 
     private static SceneObject Link(MaterialIconKind icon, string title, Action tap) => ListRow(icon, title).OnTap(tap);
+
+    /// <summary>One invite's code, to share with a friend.</summary>
+    private static SceneObject VipInvite(Func<ProfileSettingsView?> screen, out View popup, out SidekickCardView card)
+    {
+        var view = popup = new View { Category = "Profile", Name = "VipInvite" };
+        var root = Node("VipInvite",
+                Backdrop(() => view.Hide()),
+                Column("Card",
+                        Row("Top", Label("Your VIP Invite", Theme.Text.Title).As(out Label title).FillWidth(), CloseButton(() => view.Hide())),
+                        Node("Art", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 180), Art("rewards/invitation", 110).As(out Image icon)).Height(140),
+                        Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label code),
+                        Label("A friend who signs up with this code gets a 4-week free trial, and joins your inner circle.",
+                                Theme.Text.Muted, Align.Center)
+                            .As(out Label description),
+                        PrimaryButton("Share", () => screen()?.OnClickVIPCardShare()).Height(Theme.Heights.Button))
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Large).Width(Screen.CanvasWidth - (2 * Theme.Space.Large))
+                    .Centered().OnPanel(Theme.Radius.Sheet).Glow(Theme.Colors.Gold.WithAlpha(0.3f), 24))
+            .Stretch().OnBack(() => view.Hide()).With(view).Hidden();
+        card = root.Add(new SidekickCardView { uiv = view, title = title, description = description, icon = icon, textInviteCodeValue = code });
+        return root;
+    }
 
     private static SceneObject UploadSheet()
     {

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// The member's own profile: name, picture and page, the four fields they can edit, the lifetime-XP rank line, and
-/// the ways on to privacy, membership, payment, cosmetics, the team and the settings. It destroys itself when closed.
+/// The member's own profile: name, picture and page, the four fields they can edit, the lifetime-XP rank line, the
+/// season's VIP invite boxes, and the ways on to privacy, membership, payment, cosmetics, the team and the settings. It
+/// destroys itself when closed.
 /// </summary>
 public sealed partial class ProfileSettingsView : Component
 {
@@ -27,6 +28,13 @@ public sealed partial class ProfileSettingsView : Component
     public required ManageableItem genderLabel;
     public required ManageableItem heightLabel;
     public required ManageableItem weightLabel;
+    public required GemCellA_RedeemBox[] allRedeemBoxes;
+    public required View vipInfoPopup;
+    public required SidekickCardView vipInfoView;
+    public required Label VIPExpiredLabel;
+    public required SceneObject vipBoxes;
+    public required SceneObject vipLoading;
+    public required SceneObject vipFailed;
 
     public bool enableLogging = true;
     public string username = "";
@@ -36,6 +44,8 @@ public sealed partial class ProfileSettingsView : Component
     public float seasonXP;
     public long joinDate;
     public string xpTitleText = "";
+    public readonly List<InsiderInvite> VIPActive = [];
+    public string inviteCode = "";
 
     private List<PlayerTitleCellData>? _titles;
     private bool _profileLoaded;
@@ -130,6 +140,62 @@ public sealed partial class ProfileSettingsView : Component
             },
             error => Note($"Couldn't call GetUserInfo for {id}: {error}"));
         profileImage.Initialize(id);
+    }
+
+    /// <summary>
+    /// The boxes read as on the gem page: this season's open codes, then the used ones, then the boxes still locked.
+    /// </summary>
+    public void LoadVIPData()
+    {
+        var forced = TeamViewController.Instance?.teamSeasonQuestTimer?.GetOverrideTimestamp() ?? -1;
+        var known = VIPActive.Count > 0;
+        vipLoading.SetActive(!known);
+        vipFailed.SetActive(false);
+        APIManager.Required.GetInvitesAndGemEvents(forced, response =>
+        {
+            if (!Object.IsAlive())
+            {
+                return;
+            }
+
+            vipLoading.SetActive(false);
+            if (response.hasError || response.Data is not { } data)
+            {
+                Note("Error getting invites and gem events: " + response.Error);
+                vipFailed.SetActive(!known);
+                return;
+            }
+
+            var season = data["seasonConfig"]?.ToObject<SeasonConfig>() ?? new SeasonConfig();
+            var invites = data["unredeemedInvites"]?.ToObject<List<InsiderInvite>>() ?? [];
+            var redeemed = data["redeemedInvites"]?.ToObject<List<RedeemedInsiderInvite>>() ?? [];
+            GemPageControllerV2.VIP_FillUnRedeemedWithRedeemedTo3Count(invites, redeemed, season);
+            GemPageControllerV2.VIP_SetStateForRedeemBoxes(invites, season, allRedeemBoxes, VIPActive);
+            VIPExpiredLabel.Text = GemPageControllerV2.ExpiryText(season);
+            vipBoxes.SetActive(true);
+        });
+    }
+
+    /// <summary>A locked box holds no invite, so it takes no tap.</summary>
+    public void OnClickVIPRedeemableCard(int index)
+    {
+        if (index < 0 || index >= VIPActive.Count || allRedeemBoxes[index].CurrentState == GemCellA_RedeemBox.State.Locked)
+        {
+            return;
+        }
+
+        inviteCode = VIPActive[index].id;
+        vipInfoView.SetInviteCode(inviteCode.ToUpperInvariant());
+        vipInfoPopup.Show();
+    }
+
+    public void OnClickVIPCardShare()
+    {
+        if (GemPageControllerV2.Instance is { } gems)
+        {
+            gems.SetInviteCode(inviteCode);
+            gems.InfoPage_ShairButton_OnClick();
+        }
     }
 
     public void GetPlayerTitlesInit() => BannerCards.LoadTitles(
@@ -233,6 +299,7 @@ public sealed partial class ProfileSettingsView : Component
         view.Show();
         GetPlayerTitlesInit();
         bannersAndTitlesView.ShowView();
+        LoadVIPData();
         bool onboarded = ServerDataManager.SharedInstance?.GetVRAppOnboardingState() == OnboardingVRAppStateType.AllModulesCompleted;
         foreach (var shown in objectsThatRequireOnboComplete)
         {

@@ -8,6 +8,7 @@ public static class CameraLayout
     public static SceneObject Build()
     {
         CameraARViewController? camera = null;
+        var overlay1 = Overlay1(out var first);
         var overlay2 = Overlay2(out var second);
         var root = RootCanvas("Camera", Theme.Layer.Interstitials,
             Node("CameraScreen",
@@ -15,6 +16,7 @@ public static class CameraLayout
                     Node("ParentView",
                             Image(null, PictureFit.Cover).Stretch().As(out Image live),
                             Image(null, PictureFit.Cover).Stretch().Hidden().As(out Image snap),
+                            overlay1,
                             overlay2)
                         .Stretch().Ref(out var parent),
                     Node("Target").Size(300, 500).At(Anchor.Center).Ref(out var target),
@@ -36,10 +38,59 @@ public static class CameraLayout
             cameraButton = shutter,
             exitButton = exit,
             flipButton = flip,
-            overlays = [second, second],
+            overlays = [first, second],
         }, out var built);
         camera = built;
         return root;
+    }
+
+    /// <summary>Both fighters face to face over the score, and the workout's figures below.</summary>
+    public static SceneObject Overlay1(out BattleLogCameraOverlay overlay)
+    {
+        var heads = new Label[11];
+        SceneObject Fighter(string name, int first, Align side) =>
+            Column(name,
+                    Label("", Theme.Text.Heading, side).OneLine(minSize: 11).Shadowed().As(out heads[first]),
+                    Label("", Theme.Text.Caption with { Color = Theme.Colors.Gold }, side).OneLine(minSize: 9).Shadowed().As(out heads[first + 1]),
+                    Label("", Theme.Text.Caption, side).OneLine(minSize: 9).Shadowed().As(out heads[first + 2]),
+                    Label("", Theme.Text.Caption, side).OneLine(minSize: 9).Shadowed().As(out heads[first + 3]),
+                    Label("", Theme.Text.Caption, side).OneLine(minSize: 9).Shadowed().As(out heads[first + 4]))
+                .Gap(2).FillWidth();
+        var top = Column("Top",
+                Row("Fighters", Fighter("Member", 0, Align.Start),
+                        Label("", Theme.Text.Figure with { Size = 20 }, Align.Center).OneLine(minSize: 10).Shadowed().Width(84).As(out heads[10]),
+                        Fighter("Opponent", 5, Align.End))
+                    .Gap(Theme.Space.Small),
+                Row("Result",
+                        Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).Shadowed().FillWidth().As(out Label completed),
+                        Node("Badge",
+                                Pill("Victory", Label("VICTORY", Theme.Text.Badge with { Color = Theme.Colors.OnGold })).Background(Theme.Fills.Gold, Theme.Radius.Round).Ref(out var victory),
+                                Pill("Defeat", Label("DEFEAT", Theme.Text.Badge)).Background(Theme.Fills.Danger, Theme.Radius.Round).Ref(out var defeat),
+                                Pill("Tie", Label("TIE", Theme.Text.Badge)).Ref(out var tie))
+                            .Size(96, 28)))
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Theme.Colors.Glass, Theme.Radius.Panel)
+            .AlongTop(110, Theme.Space.Medium);
+        var lower = Column("Lower",
+                Row("Figures", Stat("KCAL", out var calories), Stat("REPS", out var reps), Stat("SETS", out var sets), Stat("WORK", out var work))
+                    .Gap(Theme.Space.Small),
+                Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label location))
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Theme.Colors.Glass, Theme.Radius.Panel)
+            .AlongBottom(180, Theme.Space.Medium);
+        return Node("BattleLog1", top, lower)
+            .Stretch().Hidden()
+            .With(new BattleLogCameraOverlay
+            {
+                headTexts = heads,
+                workoutTimeText = completed,
+                victoryBackground = victory,
+                defeatBackground = defeat,
+                tieBackground = tie,
+                caloriesText = calories,
+                repsText = reps,
+                setsText = sets,
+                workText = work,
+                locationText = location,
+            }, out overlay);
     }
 
     private static SceneObject Overlay2(out BattleLogCameraOverlay2 overlay)

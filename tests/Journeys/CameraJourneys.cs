@@ -1,0 +1,43 @@
+namespace Corvane.Journeys;
+
+/// <summary>The workout photo camera of a battle-log row: the moving feed under the results, flipping, the shutter and the exit.</summary>
+public sealed class CameraJourneys
+{
+    private static CameraARViewController Camera => CameraARViewController.Required;
+
+    [Fact]
+    public void ABattleLogRowsCameraShowsTheFeedUnderItsResultsFlipsAndSharesAPhoto() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.Tap("#Camera");
+        app.RunUntil(() => Camera.cameraRoot.IsActiveInHierarchy && Platform.Camera.IsRunning, "the camera never opened");
+        app.WaitUntilGone("Quest progress");
+        app.WaitFor("WORKOUT DATE ");
+        Assert.True(Sight.Shows("VICTORY") || Sight.Shows("DEFEAT") || Sight.Shows("TIE"), "no result shows");
+        Assert.True(Sight.Shows("KCAL") && Sight.Shows("REPS") && Sight.Shows("SETS"));
+
+        // The test feed moves, and flipping takes the other camera.
+        var frame = Camera.cameraImage.Picture!.EncodePng();
+        app.Run(1);
+        Assert.NotEqual(frame, Camera.cameraImage.Picture!.EncodePng());
+        var facing = Platform.Camera.Facing;
+        app.Tap("#Flip");
+        app.Run(0.5f);
+        Assert.NotEqual(facing, Platform.Camera.Facing);
+        Assert.True(Platform.Camera.IsRunning);
+
+        // The shutter hands the framed photo to the share card, which goes back to the camera when done.
+        app.Tap("#Shutter");
+        app.Tap("#ShareCardButton");
+        app.WaitFor("The picture was saved as");
+        app.Tap("#Done");
+        app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Shutter"), "the camera never came back");
+        Assert.True(Platform.Camera.IsRunning);
+
+        app.Tap("#Exit");
+        app.RunUntil(() => !Camera.cameraRoot.IsActiveInHierarchy, "the camera never closed");
+        Assert.False(Platform.Camera.IsRunning);
+        app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Camera"), "the battle log never came back");
+    });
+}

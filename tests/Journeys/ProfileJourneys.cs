@@ -1,0 +1,127 @@
+using System.Text.RegularExpressions;
+
+namespace Corvane.Journeys;
+
+/// <summary>The member's own profile: its rank line and the season's VIP invite boxes, as the gem page shows them.</summary>
+public sealed partial class ProfileJourneys
+{
+    private static ProfileSettingsView Profile => Scenes.Find<ProfileSettingsView>()!;
+
+    [Fact]
+    public void AvasProfileShowsTheBoxesOfHerGemPageAndSharesTheOpenCode() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+
+        // While the invites cannot be loaded the boxes say so, and the next showing brings them.
+        app.Network.Fails = request => request == "GetInvitesAndGemEvents";
+        app.Tap("#Profile");
+        app.WaitFor("Your invites could not be loaded.");
+        Assert.False(Profile.vipLoading.IsActive || Profile.vipBoxes.IsActive);
+        app.Network.Fails = _ => false;
+        app.Tap("#Back");
+        app.Settle();
+        app.Tap("#Profile");
+        app.WaitFor("Your page: ");
+        app.RunUntil(() => Profile.vipBoxes.IsActive, "the boxes never showed");
+        app.Settle();
+        Assert.False(Sight.Shows("Your invites could not be loaded."));
+
+        Assert.Matches(RankLine(), Profile.xpTitleLabel.PlainText);
+        Assert.Equal(
+            [GemCellA_RedeemBox.State.Unredeemed, GemCellA_RedeemBox.State.Redeemed, GemCellA_RedeemBox.State.Redeemed],
+            Profile.allRedeemBoxes.Select(box => box.CurrentState));
+        var open = Assert.Single(app.Stored("ava")["invites"]!, invite => string.IsNullOrEmpty(invite.Value<string>("redeemerId")));
+        var code = open.Value<string>("code")!.ToUpperInvariant();
+        Assert.Equal(code, Profile.allRedeemBoxes[0].codeText.PlainText);
+        Assert.Equal(GemPageControllerV2.Instance!.textExpired.PlainText, Profile.VIPExpiredLabel.PlainText);
+        Assert.StartsWith("Season ", Profile.VIPExpiredLabel.PlainText);
+
+        app.Tap(code);
+        app.WaitFor("Your VIP Invite");
+        Assert.Equal(code, Profile.vipInfoView.textInviteCodeValue.PlainText);
+        app.Tap("Share");
+        app.WaitFor("Copied to the clipboard.");
+        Assert.EndsWith("/member/ava/vip/" + code, ShareLink().Match(app.Device.Text).Groups[1].Value);
+        app.Tap("#Close");
+        app.WaitUntilGone("Your VIP Invite");
+    });
+
+    [Fact]
+    public void AvasFieldsAreKeptByTheServerAndAFailedSaveComesBack() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenProfile(app);
+            Assert.Equal(
+                ["ava@example.com", "Female", "5' 7\"", "142 lbs"],
+                new[] { Profile.emailLabel, Profile.genderLabel, Profile.heightLabel, Profile.weightLabel }.Select(row => row.ShownValue));
+
+            // The picker's choice is written into the row, which the tick saves.
+            Choose(app, Profile.weightLabel, "150 lbs");
+            Choose(app, Profile.heightLabel, "5' 8\"");
+            Press(app, Profile.emailLabel.manageButton);
+            app.Run(0.5f);
+            app.Press("Ctrl+A");
+            app.Press("Backspace");
+            app.Type("ava.lifts@example");
+            Assert.False(Profile.emailLabel.saveButton.Interactable, "an e-mail without a domain could be saved");
+            Assert.True(Profile.emailLabel.saveErrorPromptButton.IsActive);
+            app.Type(".com");
+            Assert.True(Profile.emailLabel.saveButton.Interactable);
+            Press(app, Profile.emailLabel.saveButton.Object);
+            app.Run(2);
+            var stored = app.Stored("ava");
+            Assert.Equal(
+                (150, 68, "ava.lifts@example.com"),
+                (stored.Value<int>("weightPounds"), stored.Value<int>("heightInches"), stored.Value<string>("email")));
+
+            app.Network.Fails = request => request == "updateUserWeight";
+            Choose(app, Profile.weightLabel, "155 lbs");
+            app.WaitFor("Your weight could not be saved. It is back to what it was.");
+            Assert.Equal("150 lbs", Profile.weightLabel.ShownValue);
+            app.Network.Fails = _ => false;
+            Assert.Equal(150, app.Stored("ava").Value<int>("weightPounds"));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenProfile(app);
+            Assert.Equal(
+                ["ava.lifts@example.com", "5' 8\"", "150 lbs"],
+                new[] { Profile.emailLabel, Profile.heightLabel, Profile.weightLabel }.Select(row => row.ShownValue));
+        });
+
+    private static void OpenProfile(AppDriver app)
+    {
+        app.Tap("#Profile");
+        app.WaitFor("Your page: ");
+        app.RunUntil(() => Profile.weightLabel.ShownValue.Length > 0, "the fields never came");
+        app.Settle();
+    }
+
+    private static void Choose(AppDriver app, ManageableItem row, string choice)
+    {
+        Press(app, row.manageButton);
+        app.RunUntil(() => Profile.uiPicker.IsBeingDisplayed(), "the picker never opened");
+        row.PopulateInputFieldText(choice);
+        Press(app, row.saveButton.Object);
+        app.Run(1);
+    }
+
+    private static void Press(AppDriver app, SceneObject control)
+    {
+        for (var notches = 0; notches < 20 && !Sight.Pressables().Any(pressable => pressable.Target == control); notches++)
+        {
+            app.Wheel(new Vector2(187, 400), 1);
+        }
+
+        app.RunUntil(() => Sight.Pressables().Any(pressable => pressable.Target == control), "the control cannot be pressed");
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(control).Center));
+    }
+
+    [GeneratedRegex(@"^Rank #\d+ of \d+  ·  \S.*\nNext: \S.* at [\d,]+ XP$")]
+    private static partial Regex RankLine();
+
+    [GeneratedRegex(@"Go to (\S+) to join me!")]
+    private static partial Regex ShareLink();
+}

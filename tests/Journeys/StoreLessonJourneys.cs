@@ -1,0 +1,102 @@
+using Newtonsoft.Json.Linq;
+using static Corvane.Journeys.ChestSteps;
+using static Corvane.Journeys.TutorialJourneys;
+
+namespace Corvane.Journeys;
+
+/// <summary>A member who began under the first onboarding learns the store: a chest to buy, then a power-up.</summary>
+public sealed class StoreLessonJourneys
+{
+    private const string Noor = "noor";
+
+    private static TutorialOnboardingManager Tutorial => TutorialOnboardingManager.Required;
+
+    [Fact]
+    public void NoorBuysHerLessonsChestAndThenItsPowerUp() => Journey.Play(
+        app =>
+        {
+            app.Gym("onboarding", Noor, "2");
+            var before = Cards(app);
+            AnswerQuestionnaire(app);
+            Listen(app, "Two workouts down!");
+            OpenCoinChest(app);
+
+            AwaitPointingAt(app, "Coins are for spending", "StoreTab");
+            app.Tap("#StoreTab");
+            Await(app, "This chest is full of cards");
+            var cell = Assert.Single(Scenes.FindAll<StoreUnitItemController>(), item => item.itemType == StorePurchasableItemType.Box);
+            TapFocus(app);
+            app.WaitFor("Cards inside");
+            app.Tap("#OpenChest");
+            var shown = app.TapThroughChest();
+            // The VR game gives the lesson's champions with its state; the exercise shown beside them is no card to keep.
+            Assert.Equal(2, shown.Count);
+            foreach (var card in shown.Where(card => card.Unit.StartsWith("AA", StringComparison.Ordinal)))
+            {
+                Assert.Equal(before.GetValueOrDefault(card.Unit) + card.Count, Cards(app)[card.Unit]);
+            }
+
+            Listen(app, "Every battle earns you");
+            AwaitPointingAt(app, "Well done!", "HomeTab");
+            app.Tap("#HomeTab");
+            PutOffBooking(app, "Book workout three", phase: 3);
+            Assert.False(cell.Object.IsAlive(), "the store kept the lesson's chest");
+
+            // Until her next lesson the store has nothing to offer her.
+            app.Tap("#StoreTab");
+            app.WaitFor("Loading...");
+            Assert.Empty(Scenes.FindAll<StoreUnitItemController>());
+            app.Tap("#HomeTab");
+            app.Gym("workout", Noor);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            var coins = app.Stored(Noor).SelectToken("balances.coins")!.Value<int>();
+            Listen(app, "Four workouts!");
+            OpenCoinChest(app);
+            AwaitPointingAt(app, "Find one in the", "StoreTab");
+            app.Tap("#StoreTab");
+            Await(app, "Tap to buy it");
+            var grenade = Assert.Single(Scenes.FindAll<StoreUnitItemController>(), item => item.itemType == StorePurchasableItemType.PowerUp);
+            Assert.Equal(CardData.BasicGrenadeShortCode, grenade.shortCode);
+            TapFocus(app);
+            app.WaitFor("Buy for 5,000");
+            app.Tap("Buy for");
+            app.WaitFor("Added to your collection");
+            app.Tap("Done");
+
+            AwaitPointingAt(app, "Let's pack it for battle", "CardsTab");
+            app.Tap("#CardsTab");
+            Listen(app, "go into battle with you");
+            AwaitPointingAt(app, "placement battles", "HomeTab");
+            app.Tap("#HomeTab");
+            PutOffBooking(app, "Book the first one", phase: 5);
+
+            // The lesson lends the coins on screen only: the grenade is given, and nothing is charged.
+            var stored = app.Stored(Noor);
+            Assert.Equal(1, stored.SelectToken($"powerUps.{CardData.BasicGrenadeShortCode}")?.Value<int>());
+            Assert.Equal(coins, stored.SelectToken("balances.coins")!.Value<int>());
+        });
+
+    /// <summary>The lesson's workout chest holds coins, shown on screen only.</summary>
+    private static void OpenCoinChest(AppDriver app)
+    {
+        AwaitPointingAt(app, "Tap to open it", "WorkoutTile");
+        app.Tap("#WorkoutTile");
+        app.Tap("Open");
+        app.WaitFor("COIN");
+        for (var taps = 0; taps < 6 && PopUp.IsCurrentlyActive(); taps++)
+        {
+            app.Tap("#ChestOpening");
+            app.Run(1.5f);
+        }
+
+        app.RunUntil(() => !PopUp.IsCurrentlyActive(), "the coin chest never closed");
+    }
+
+    private static void TapFocus(AppDriver app) =>
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+
+    private static Dictionary<string, int> Cards(AppDriver app) => app.Stored(Noor)["cards"]!.ToObject<Dictionary<string, int>>()!;
+}
