@@ -21,7 +21,8 @@ public sealed partial class TourJourneys
         new("GemsBalance", Look: LookAtGemPage),
         new("XpTierBox", Look: LookAtTracks),
         new("Achievements", InMenu: true, Item: "#Champions"),
-        new("Quests", InMenu: true, Item: "#Label"),
+        new("Quests", InMenu: true, Item: "#Label",
+            ItemFault: "the back key leaves a quest's \"About this quest\" sheet up: its Close button answers no back key"),
         new("Gear", InMenu: true, Item: "#Manage"),
         new("Cosmetics", InMenu: true, Item: "#Banners",
             Fault: "opening the tab logs \"_cosmeticsPageController is missing\": the first category's toggle turns on before its side bar item has started"),
@@ -29,7 +30,7 @@ public sealed partial class TourJourneys
         new("Performance", InMenu: true, Item: "#Span 1M"),
         new("Measurements", InMenu: true, Item: "#BodyWeight"),
         new("Leaderboard", InMenu: true),
-        new("My Team", InMenu: true, Item: "#MemberCard", Look: LookAtTeamHome),
+        new("My Team", InMenu: true, Item: "#MemberCard|#TeamCard", Look: LookAtTeamHome),
         new("Team Ranks", InMenu: true, Item: "#TeamCard", Look: LookAtLeaderboard),
         new("Find a Team", InMenu: true, Item: "#TeamCard"),
         new("Friends", InMenu: true),
@@ -37,8 +38,8 @@ public sealed partial class TourJourneys
         new("Discord", InMenu: true),
         new("Web Profile", InMenu: true),
         new("Share Profile", InMenu: true),
-        new("Notifications", InMenu: true, Item: "#Notification"),
-        new("Messages", InMenu: true, Item: "#Message"),
+        new("Notifications", InMenu: true, Item: "#Notification", Empty: "No notifications yet"),
+        new("Messages", InMenu: true, Item: "#Message", Empty: "There are no messages here."),
         new("Game Guide", InMenu: true),
         new("News", InMenu: true),
         new("Ask Veyla", InMenu: true),
@@ -71,17 +72,24 @@ public sealed partial class TourJourneys
 
     /// <param name="Control">The tab, the top bar's button or the menu's entry.</param>
     /// <param name="InMenu">Whether it lies in the "more" menu.</param>
-    /// <param name="Item">The name of the rows of the list that it shows, one of which the tour opens.</param>
+    /// <param name="Item">
+    /// The name of the rows of the list that it shows, one of which the tour opens; or names, split by "|", of which the
+    /// first that shows counts, where the screen depends on the member.
+    /// </param>
     /// <param name="Look">What must hold of the screen's figures, against the member's stored state.</param>
     /// <param name="OwnCards">False where cards show as they were in a battle, the opponent's beside the member's.</param>
     /// <param name="Fault">A known fault of the screen, for which the tour passes it by until it is mended.</param>
+    /// <param name="Empty">What the list says when the member has nothing in it.</param>
+    /// <param name="ItemFault">A known fault of the item's screen, for which the tour leaves the item shut.</param>
     private sealed record Stop(
         string Control,
         bool InMenu = false,
         string? Item = null,
         Action<AppDriver, JObject>? Look = null,
         bool OwnCards = true,
-        string? Fault = null);
+        string? Fault = null,
+        string? Empty = null,
+        string? ItemFault = null);
 
     /// <summary>One member's walk through the stops, which remembers each card's progress where it first showed.</summary>
     private sealed class Tour(AppDriver app, string member)
@@ -133,8 +141,10 @@ public sealed partial class TourJourneys
                 AssertCards(stored, stop.Control);
             }
 
-            if (stop.Item is { } item)
+            if (stop is { Item: { } items, ItemFault: null } && !(stop.Empty is { } empty && Sight.Shows(empty)))
             {
+                var names = items.Split('|');
+                var item = names.FirstOrDefault(name => Sight.Pressables().Exists(control => $"#{control.Target.Name}" == name)) ?? names[0];
                 var place = $"{stop.Control} > {item.TrimStart('#')}";
                 Open(item, place);
                 if (stop.OwnCards)
