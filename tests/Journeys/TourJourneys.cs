@@ -65,6 +65,48 @@ public sealed partial class TourJourneys
             Audit.Run(app);
         });
 
+    /// <summary>
+    /// A new member in her first lessons: the store, the cards and the stats wait for her workouts, and so do the team
+    /// screens, which say so in a pop-up.
+    /// </summary>
+    [Theory]
+    [InlineData(Screen.ShortestCanvas)]
+    [InlineData(Screen.TallestCanvas)]
+    public void ANewMemberFindsTheLockedScreensSayingWhatOpensThem(float height) => new Journey { Height = height }.Run(app =>
+    {
+        TutorialJourneys.AnswerQuestionnaire(app);
+        TutorialJourneys.Listen(app, "Welcome to Corvane", "every rep is an attack");
+        TutorialJourneys.PutOffBooking(app, "Your story starts", phase: 20);
+        Assert.False(Sight.Pressables().Exists(control => control.Target.Name == "XpTierBox"), "the lessons' home shows the XP box");
+        // The lessons log their own steps as errors; from home on, nothing may.
+        var lessons = Errors(app).Count;
+        var tour = new Tour(app, "noor", Locks);
+        tour.Play();
+        Assert.Empty(Errors(app).Skip(lessons));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// What a new member meets at each locked place, and the control that puts it away; none for a place that her
+    /// home does not have yet.
+    /// </summary>
+    private static readonly Dictionary<string, (string? Reason, string? Dismiss)> Locks = new()
+    {
+        ["XpTierBox"] = (null, null),
+        ["StoreTab"] = ("Complete 6 more workouts to unlock the Store.", "#Tooltip"),
+        ["CardsTab"] = ("Complete 6 more workouts to unlock the Cards.", "#Tooltip"),
+        ["StatsTab"] = ("Complete 1 more workout to unlock the Stats.", "#Tooltip"),
+        ["Achievements"] = ("Complete more onboarding steps to unlock.", "#Tooltip"),
+        ["Gear"] = ("Complete more onboarding steps to unlock.", "#Tooltip"),
+        ["Cosmetics"] = ("Complete more onboarding steps to unlock.", "#Tooltip"),
+        ["Battle Log"] = ("You must complete 1 workout session to unlock this section of the app.", "Okay"),
+        ["Performance"] = ("You must complete 1 workout session to unlock this section of the app.", "Okay"),
+        ["Measurements"] = ("You must complete 1 workout session to unlock this section of the app.", "Okay"),
+        ["My Team"] = ("You must complete 5 workout sessions to unlock this section of the app.", "Okay"),
+        ["Team Ranks"] = ("You must complete 5 workout sessions to unlock this section of the app.", "Okay"),
+        ["Find a Team"] = ("You must complete 5 workout sessions to unlock this section of the app.", "Okay"),
+    };
+
     private static void AssertNoErrorLogged(AppDriver app) => Assert.Empty(Errors(app));
 
     private static List<string> Errors(AppDriver app) =>
@@ -92,7 +134,8 @@ public sealed partial class TourJourneys
         string? ItemFault = null);
 
     /// <summary>One member's walk through the stops, which remembers each card's progress where it first showed.</summary>
-    private sealed class Tour(AppDriver app, string member)
+    /// <param name="locks">The places that are locked for the member, with what they say instead.</param>
+    private sealed class Tour(AppDriver app, string member, Dictionary<string, (string? Reason, string? Dismiss)>? locks = null)
     {
         private readonly Dictionary<string, string> _progress = [];
 
@@ -116,7 +159,10 @@ public sealed partial class TourJourneys
             var stored = app.Stored(member);
             Record("Home");
             AssertBalances(stored, "CoinsBalance", "CareBalance", "GearBalance", "GemsBalance");
-            LookAtHomeFigures(stored);
+            if (locks is null)
+            {
+                LookAtHomeFigures(stored);
+            }
         }
 
         private void Visit(Stop stop)
@@ -131,6 +177,33 @@ public sealed partial class TourJourneys
             {
                 app.Tap("#MoreTab");
                 app.Run(0.5f);
+            }
+
+            if (locks?.TryGetValue(stop.Control, out var locked) == true)
+            {
+                if (locked is not ({ } reason, { } dismiss))
+                {
+                    return;
+                }
+
+                // A locked entry of the menu lies under its padlock.
+                var padlock = Sight.Pressables().Find(control => control.Target is { Name: "Locked", Parent.Name: var entry } && entry == stop.Control);
+                if (padlock.Target is not null)
+                {
+                    app.Tap(Sight.ToUnits(padlock.Pixel));
+                }
+                else
+                {
+                    app.Tap($"#{stop.Control}");
+                }
+
+                app.WaitFor(reason);
+                app.Tap(dismiss);
+                app.WaitUntilGone(reason);
+                Assert.True(stop.InMenu || IsHomeInFront(), $"{stop.Control} left home although it is locked.");
+                GoHome(app);
+                AssertNoNewErrors(stop, errors);
+                return;
             }
 
             Open($"#{stop.Control}", stop.Control);
@@ -154,8 +227,11 @@ public sealed partial class TourJourneys
             }
 
             GoHome(app);
-            Assert.True(Errors(app).Count == errors, $"{stop.Control} logged: {string.Join("; ", Errors(app).Skip(errors))}");
+            AssertNoNewErrors(stop, errors);
         }
+
+        private void AssertNoNewErrors(Stop stop, int before) =>
+            Assert.True(Errors(app).Count == before, $"{stop.Control} logged: {string.Join("; ", Errors(app).Skip(before))}");
 
         /// <param name="target">A text, or "#Name".</param>
         private void Open(string target, string place)
