@@ -66,6 +66,40 @@ public sealed partial class TourJourneys
         });
 
     /// <summary>
+    /// After ava logs out on the device, cleo's tour shows what it shows on a device that nobody else has used: no name,
+    /// balance, badge, notice, message, portal page or team of ava's.
+    /// </summary>
+    [Fact]
+    public void TheNextMemberOnTheDeviceSeesNothingOfTheLastOnAnyScreen()
+    {
+        Dictionary<string, List<string>> alone = [];
+        Journey.Play(app =>
+        {
+            app.LogIn("cleo");
+            var tour = new Tour(app, "cleo");
+            tour.Play();
+            alone = tour.Seen;
+        });
+
+        Journey.Play(app =>
+        {
+            app.LogIn("ava");
+            new Tour(app, "ava").Play();
+            app.LogOut();
+            app.LogIn("cleo");
+            var tour = new Tour(app, "cleo");
+            tour.Play();
+            Assert.Equal(alone.Keys, tour.Seen.Keys);
+            Assert.All(alone, place => Assert.True(
+                place.Value.SequenceEqual(tour.Seen[place.Key]),
+                $"{place.Key} differs after ava: {string.Join(" | ", tour.Seen[place.Key].Except(place.Value))}"
+                + $" instead of {string.Join(" | ", place.Value.Except(tour.Seen[place.Key]))}"));
+            AssertNoErrorLogged(app);
+            Audit.Run(app);
+        });
+    }
+
+    /// <summary>
     /// A new member in her first lessons: the store, the cards and the stats wait for her workouts, and so do the team
     /// screens, which say so in a pop-up.
     /// </summary>
@@ -399,7 +433,10 @@ public sealed partial class TourJourneys
     [GeneratedRegex(@"^LEVEL (\d+)$", RegexOptions.IgnoreCase)]
     private static partial Regex Level();
 
-    /// <summary>Clock times, countdowns and ages, which move on between two tours.</summary>
-    [GeneratedRegex(@"\d+\s?(h|hr|m|min|s|d)\b|\d{1,2}:\d\d(\s?[ap]m)?", RegexOptions.IgnoreCase)]
+    /// <summary>
+    /// Clock times, countdowns and ages, which move on between two tours, and the local server's address and key, which
+    /// each data folder draws anew.
+    /// </summary>
+    [GeneratedRegex(@"https?://[^/\s]+/[^/\s]+|\d+\s?(h|hr|m|min|s|d)\b|\d{1,2}:\d\d(\s?[ap]m)?", RegexOptions.IgnoreCase)]
     private static partial Regex Moment();
 }
