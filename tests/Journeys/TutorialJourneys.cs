@@ -264,9 +264,9 @@ public sealed class TutorialJourneys
         {
             app.Run(2);
             if (Tutorial.ShownAsset is
-            {
-                focusAssociatedUIItem: not (OnboardingAssocaitedUIItemType.TabBarHomeButton or OnboardingAssocaitedUIItemType.TabBarSchedulerButton),
-            })
+                {
+                    focusAssociatedUIItem: not (OnboardingAssocaitedUIItemType.TabBarHomeButton or OnboardingAssocaitedUIItemType.TabBarSchedulerButton),
+                })
             {
                 app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
             }
