@@ -355,7 +355,7 @@ public sealed partial class TourJourneys
         Assert.All(figures, figure => Assert.Contains(figure, Sight.Texts()));
     }
 
-    /// <summary>The team's raid points on its home and, a tab away, on its season page.</summary>
+    /// <summary>The team's raid points on its home and, a tab away, on its season page, which is in its raid week.</summary>
     private static void LookAtTeamHome(AppDriver app, JObject stored)
     {
         if (stored["team"]?["seasonRaidPoints"] is not { } points)
@@ -366,10 +366,9 @@ public sealed partial class TourJourneys
         Assert.Equal(Figure((int)points), Sight.TextsIn("Raid Points").FirstOrDefault());
         app.Tap("#Season");
         app.Settle();
-        if (Scenes.Find<SeasonViewArenaWeekRaidPointsSection>() is { } section && section.Object.IsActiveInHierarchy)
-        {
-            Assert.Equal(CRVNUtilities.KiloFormat((int)points, 3), section.textSeasonRaidPointsTeam.PlainText);
-        }
+        var section = Scenes.Find<SeasonViewArenaWeekRaidPointsSection>(includeInactive: true);
+        Assert.True(section?.Object.IsActiveInHierarchy, "the season page shows no raid points");
+        Assert.Equal(CRVNUtilities.KiloFormat((int)points, 3), section?.textSeasonRaidPointsTeam.PlainText);
 
         app.Tap("#Members");
         app.Settle();
