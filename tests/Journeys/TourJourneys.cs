@@ -234,7 +234,8 @@ public sealed partial class TourJourneys
                 app.WaitFor(reason);
                 app.Tap(dismiss);
                 app.WaitUntilGone(reason);
-                Assert.True(stop.InMenu || IsHomeInFront(), $"{stop.Control} left home although it is locked.");
+                // Only the padlock's tooltip keeps the menu open; a locked tab or section leaves the member at home.
+                app.RunUntil(() => padlock.Target is not null || IsHomeInFront(), $"{stop.Control} does not lead home although it is locked");
                 GoHome(app);
                 AssertNoNewErrors(stop, errors);
                 return;
