@@ -102,10 +102,9 @@ public sealed class LinkJourneys
             GoBackFrom(app, "Feed");
         });
 
-    /// <summary>The not-built pages that show, and the web page that the web view manager holds open.</summary>
+    /// <summary>The web page that the web view manager holds open, and the inbox when it shows.</summary>
     private static List<string> OpenPages() =>
     [
-        .. Scenes.FindAll<View>().FindAll(view => view is { Category: nameof(NotBuiltPage), IsShown: true }).ConvertAll(view => view.Name),
         .. WebViewManager.Instance?.CurrentFrame is { } frame ? [frame.titleText.Text] : Array.Empty<string>(),
         .. View.Find("Notifications", "Centre") is { IsShown: true } ? ["Inbox"] : Array.Empty<string>(),
     ];

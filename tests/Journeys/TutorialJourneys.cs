@@ -247,7 +247,6 @@ public sealed class TutorialJourneys
         app.WaitUntilGone(reason);
     }
 
-    /// <summary>Follows the guide through whatever the open tab has to show, and goes home.</summary>
     /// <summary>Her battle log holds the one onboarding session, and nothing more to load.</summary>
     private static void AssertFirstSessionLogged(AppDriver app)
     {
@@ -258,20 +257,16 @@ public sealed class TutorialJourneys
         Assert.False(list.loadMoreButton?.Object.IsActive);
     }
 
+    /// <summary>Follows the guide through whatever the open tab has to show, and goes home.</summary>
     internal static void ReturnHome(AppDriver app)
     {
         for (var steps = 0; steps < 12; steps++)
         {
             app.Run(2);
-            if (Sight.Shows("Not built yet"))
-            {
-                // A card's info page is not built yet: the page that says so stands in for it, and is left as it would be.
-                app.Tap("Go Back");
-            }
-            else if (Tutorial.ShownAsset is
-            {
-                focusAssociatedUIItem: not (OnboardingAssocaitedUIItemType.TabBarHomeButton or OnboardingAssocaitedUIItemType.TabBarSchedulerButton),
-            })
+            if (Tutorial.ShownAsset is
+                {
+                    focusAssociatedUIItem: not (OnboardingAssocaitedUIItemType.TabBarHomeButton or OnboardingAssocaitedUIItemType.TabBarSchedulerButton),
+                })
             {
                 app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
             }
@@ -280,7 +275,6 @@ public sealed class TutorialJourneys
                 // A page that the lesson's tap opened covers the tab bar, and the next lesson waits for it to close.
                 app.Press("Escape");
             }
-
             else
             {
                 break;
