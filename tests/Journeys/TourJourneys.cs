@@ -21,11 +21,9 @@ public sealed partial class TourJourneys
         new("GemsBalance", Look: LookAtGemPage),
         new("XpTierBox", Look: LookAtTracks),
         new("Achievements", InMenu: true, Item: "#Champions"),
-        new("Quests", InMenu: true, Item: "#Label",
-            ItemFault: "the back key leaves a quest's \"About this quest\" sheet up: its Close button answers no back key"),
+        new("Quests", InMenu: true, Item: "#Label"),
         new("Gear", InMenu: true, Item: "#Manage"),
-        new("Cosmetics", InMenu: true, Item: "#Banners",
-            Fault: "opening the tab logs \"_cosmeticsPageController is missing\": the first category's toggle turns on before its side bar item has started"),
+        new("Cosmetics", InMenu: true, Item: "#Banners"),
         new("Battle Log", InMenu: true, Item: "#Details", OwnCards: false),
         new("Performance", InMenu: true, Item: "#Span 1M"),
         new("Measurements", InMenu: true, Item: "#BodyWeight"),
@@ -154,18 +152,14 @@ public sealed partial class TourJourneys
     /// </param>
     /// <param name="Look">What must hold of the screen's figures, against the member's stored state.</param>
     /// <param name="OwnCards">False where cards show as they were in a battle, the opponent's beside the member's.</param>
-    /// <param name="Fault">A known fault of the screen, for which the tour passes it by until it is mended.</param>
     /// <param name="Empty">What the list says when the member has nothing in it.</param>
-    /// <param name="ItemFault">A known fault of the item's screen, for which the tour leaves the item shut.</param>
     private sealed record Stop(
         string Control,
         bool InMenu = false,
         string? Item = null,
         Action<AppDriver, JObject>? Look = null,
         bool OwnCards = true,
-        string? Fault = null,
-        string? Empty = null,
-        string? ItemFault = null);
+        string? Empty = null);
 
     /// <summary>One member's walk through the stops, which remembers each card's progress where it first showed.</summary>
     /// <param name="locks">The places that are locked for the member, with what they say instead.</param>
@@ -201,11 +195,6 @@ public sealed partial class TourJourneys
 
         private void Visit(Stop stop)
         {
-            if (stop.Fault is not null)
-            {
-                return;
-            }
-
             var errors = Errors(app).Count;
             if (stop.InMenu)
             {
@@ -249,7 +238,7 @@ public sealed partial class TourJourneys
                 AssertCards(stored, stop.Control);
             }
 
-            if (stop is { Item: { } items, ItemFault: null } && !(stop.Empty is { } empty && Sight.Shows(empty)))
+            if (stop is { Item: { } items } && !(stop.Empty is { } empty && Sight.Shows(empty)))
             {
                 var names = items.Split('|');
                 var item = names.FirstOrDefault(name => Sight.Pressables().Exists(control => $"#{control.Target.Name}" == name)) ?? names[0];

@@ -21,6 +21,8 @@ public sealed class CosmeticsSideBarItemController : Component
             return;
         }
 
+        // The first category is turned on as the tab opens, which may be before this item has started.
+        _cosmeticsPageController ??= Object.GetInParents<CosmeticsPageController>();
         if (_cosmeticsPageController is null)
         {
             Log.Error("_cosmeticsPageController is missing");

@@ -169,7 +169,7 @@ public static class TeamHomeLayout
                                     .As(out Label name))
                             .Gap(Theme.Space.Tight),
                         Label("", Theme.Text.Caption with { Size = 11 }).Set<Label>(label => label.MaxLines = 3).As(out Label stats),
-                        Label("", Theme.Text.Caption with { Size = 11, Color = Theme.Colors.Gold }).Set<Label>(label => label.MaxLines = 2)
+                        Label("", Theme.Text.Caption with { Size = 11, Color = Theme.Colors.Gold }).Set<Label>(label => label.MaxLines = 3)
                             .As(out Label raid).Ref(out var raidObject),
                         Label("Invite a gym mate to this spot", Theme.Text.Caption).Ref(out var fill))
                     .Gap(2).FillWidth(),

@@ -95,7 +95,7 @@ public static class QuestRewardLayouts
                         Label("About this quest", Theme.Text.Overline with { Color = Theme.Colors.Gold }),
                         Label("", Theme.Text.Body).As(out Label description),
                         PrimaryButton("", () => controller?.OnDeepLinkButtonPressed()).Caption(out var caption).Ref(out var jump),
-                        SecondaryButton("Close", () => controller?.Hide()))
+                        SecondaryButton("Close", () => controller?.Hide()).OnBack())
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).OnPanel(Theme.Radius.Sheet).AlongBottom(0).Ref(out var panel))
             .Stretch();
         return tree.With(controller = new QuestDetailsModalController
