@@ -44,11 +44,11 @@ public static class HitTest
         && !IsPassedThrough(target);
 
     private static bool IsPassedThrough(SceneObject? target) =>
-        target is not null && (target.GetEnabled<CanvasGroup>() is { BlocksPointer: false } || IsPassedThrough(target.Parent));
+        target is not null && (target.EnabledGroup is { BlocksPointer: false } || IsPassedThrough(target.Parent));
 
     private static SceneObject? Search(SceneObject target, Vector2 pixel, Func<SceneObject, bool> counts)
     {
-        if (target.GetEnabled<Mask>()?.Contains(pixel) == false)
+        if (target.EnabledMask?.Contains(pixel) == false)
         {
             return null;
         }

@@ -19,5 +19,5 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Whether every group from an object up to its root is interactable.</summary>
     public static bool AllowsInteraction(SceneObject target) =>
-        target.GetEnabled<CanvasGroup>() is not { Interactable: false } && (target.Parent is null || AllowsInteraction(target.Parent));
+        target.EnabledGroup is not { Interactable: false } && (target.Parent is null || AllowsInteraction(target.Parent));
 }

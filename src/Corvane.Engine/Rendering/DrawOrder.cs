@@ -15,7 +15,7 @@ public static class DrawOrder
 
     /// <summary>The product of the canvas groups' alphas from an object up to its root.</summary>
     public static float AlphaOf(SceneObject? target) =>
-        target is null ? 1 : (target.GetEnabled<CanvasGroup>()?.Alpha ?? 1) * AlphaOf(target.Parent);
+        target is null ? 1 : (target.EnabledGroup?.Alpha ?? 1) * AlphaOf(target.Parent);
 
     /// <summary>The pixels of an object's rectangle that its masks and the screen leave.</summary>
     public static Rect UnmaskedRect(SceneObject target)
@@ -23,7 +23,7 @@ public static class DrawOrder
         var rect = UICamera.ScreenRect(target).Intersect(new Rect(Vector2.Zero, Screen.Size));
         for (var node = target; FollowsParent(node) && node.Parent is { } parent; node = parent)
         {
-            rect = parent.GetEnabled<Mask>() is not { } mask ? rect : rect.Intersect(UICamera.ScreenRect(parent, mask.ClipRect));
+            rect = parent.EnabledMask is not { } mask ? rect : rect.Intersect(UICamera.ScreenRect(parent, mask.ClipRect));
         }
 
         return rect;

@@ -43,7 +43,7 @@ internal static class Occlusion
     {
         var coveredWhole = _coverFound;
         mayCover = mayCover && !_coverFound && IsDrawnPlainly(target);
-        var childrenMayCover = mayCover && (target.GetEnabled<Mask>() is not { } mask || CutsNothing(mask));
+        var childrenMayCover = mayCover && (target.EnabledMask is not { } mask || CutsNothing(mask));
         var children = target.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
@@ -66,8 +66,8 @@ internal static class Occlusion
     }
 
     private static bool IsDrawnPlainly(SceneObject target) =>
-        target.GetEnabled<CanvasGroup>() is not { Alpha: < 1 }
-        && target.GetEnabled<Control>() is not ({ FeedbackAlpha: < 1 } or { FeedbackScale: < 1 });
+        target.EnabledGroup is not { Alpha: < 1 }
+        && target.EnabledControl is not ({ FeedbackAlpha: < 1 } or { FeedbackScale: < 1 });
 
     private static bool CutsNothing(Mask mask) =>
         mask.CornerRadius == 0 && mask.Softness == Vector2.Zero && mask.Padding == default && FillsScreen(mask.Object);

@@ -94,20 +94,20 @@ public static class Renderer
 
     private static void DrawTree(SKCanvas canvas, SceneObject target, SKMatrix view, float alpha)
     {
-        alpha *= target.GetEnabled<CanvasGroup>()?.Alpha ?? 1;
+        alpha *= target.EnabledGroup?.Alpha ?? 1;
         if (alpha < Invisible || target.Exposure == Exposure.Covered)
         {
             return;
         }
 
-        var control = target.GetEnabled<Control>();
+        var control = target.EnabledControl;
         if (control is not null)
         {
             alpha *= control.FeedbackAlpha;
             view = WithPressFeedback(view, control);
         }
 
-        if (RasterCache.LiveCount == 0 || target.GetEnabled<RasterCache>() is not { IsRendering: false } cache
+        if (RasterCache.LiveCount == 0 || target.EnabledCache is not { IsRendering: false } cache
             || !cache.TryDraw(canvas, view, view.PreConcat(UICamera.Projection(target)), alpha))
         {
             DrawContent(canvas, target, view, alpha);
@@ -130,7 +130,7 @@ public static class Renderer
             }
         }
 
-        if (target.GetEnabled<Mask>() is { } mask)
+        if (target.EnabledMask is { } mask)
         {
             DrawMasked(canvas, mask, view, alpha);
         }

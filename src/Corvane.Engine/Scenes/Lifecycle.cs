@@ -22,10 +22,13 @@ internal enum Hook
 internal static class Lifecycle
 {
     private static readonly OrderedDictionary<Type, List<Component>> ByType = [];
-    private static readonly Dictionary<Type, bool> TypeTicks = [];
+    private static readonly Dictionary<Type, (bool Update, bool LateUpdate)> TypeTicks = [];
     private static readonly HashSet<Type> TypesToSweep = [];
     private static readonly Queue<Component> Starting = [];
-    private static readonly List<Component> Ticking = [];
+
+    /// <summary>The running components whose type has its own hook for that part of the frame.</summary>
+    private static readonly List<Component> Updating = [];
+    private static readonly List<Component> LateUpdating = [];
     private static readonly List<(SceneObject Target, double Due)> Doomed = [];
 
     public static void Reset()
@@ -33,7 +36,8 @@ internal static class Lifecycle
         ByType.Clear();
         TypesToSweep.Clear();
         Starting.Clear();
-        Ticking.Clear();
+        Updating.Clear();
+        LateUpdating.Clear();
         Doomed.Clear();
     }
 
@@ -85,16 +89,27 @@ internal static class Lifecycle
             Starting.Enqueue(component);
         }
 
-        if (!component.IsTicking && Ticks(component.GetType()))
+        if (component.IsTicking)
         {
-            component.IsTicking = true;
-            Ticking.Add(component);
+            return;
+        }
+
+        var (update, lateUpdate) = Ticks(component.GetType());
+        component.IsTicking = update || lateUpdate;
+        if (update)
+        {
+            Updating.Add(component);
+        }
+
+        if (lateUpdate)
+        {
+            LateUpdating.Add(component);
         }
     }
 
-    public static void Update() => Tick(Hook.Update);
+    public static void Update() => Tick(Hook.Update, Updating);
 
-    public static void LateUpdate() => Tick(Hook.LateUpdate);
+    public static void LateUpdate() => Tick(Hook.LateUpdate, LateUpdating);
 
     public static void Broadcast(Hook hook)
     {
@@ -125,27 +140,28 @@ internal static class Lifecycle
         }
 
         TypesToSweep.Clear();
-        Ticking.RemoveAll(static component => !(component.IsTicking = component.IsRunning));
+        Updating.RemoveAll(static component => !(component.IsTicking = component.IsRunning));
+        LateUpdating.RemoveAll(static component => !(component.IsTicking = component.IsRunning));
     }
 
-    private static void Tick(Hook hook)
+    private static void Tick(Hook hook, List<Component> ticking)
     {
         while (Starting.TryDequeue(out var component))
         {
             component.Start();
         }
 
-        for (var i = 0; i < Ticking.Count; i++)
+        for (var i = 0; i < ticking.Count; i++)
         {
-            Ticking[i].Tick(hook);
+            ticking[i].Tick(hook);
         }
     }
 
-    private static bool Ticks(Type type)
+    private static (bool Update, bool LateUpdate) Ticks(Type type)
     {
         if (!TypeTicks.TryGetValue(type, out var ticks))
         {
-            TypeTicks[type] = ticks = Overrides(type, "OnUpdate") || Overrides(type, "OnLateUpdate");
+            TypeTicks[type] = ticks = (Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"));
         }
 
         return ticks;

@@ -4,6 +4,19 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> _components = [];
 
+    /// <summary>Which of the kinds that drawing asks every object for, each frame, are among the components.</summary>
+    private ScarceKinds _scarceKinds;
+
+    [Flags]
+    private enum ScarceKinds
+    {
+        None = 0,
+        Group = 1,
+        Control = 2,
+        Mask = 4,
+        Cache = 8,
+    }
+
     public IReadOnlyList<Component> Components => _components;
 
     internal List<Component> ComponentList => _components;
@@ -13,6 +26,7 @@ public sealed partial class SceneObject
     {
         component.AttachTo(this);
         _components.Add(component);
+        _scarceKinds |= KindOf(component);
         InvalidateLayout();
         if (Scene is not null)
         {
@@ -66,9 +80,29 @@ public sealed partial class SceneObject
         return null;
     }
 
+    // Few objects have one of these, so most answer without a look through their components.
+    internal CanvasGroup? EnabledGroup => (_scarceKinds & ScarceKinds.Group) == 0 ? null : GetEnabled<CanvasGroup>();
+
+    internal Control? EnabledControl => (_scarceKinds & ScarceKinds.Control) == 0 ? null : GetEnabled<Control>();
+
+    internal Mask? EnabledMask => (_scarceKinds & ScarceKinds.Mask) == 0 ? null : GetEnabled<Mask>();
+
+    internal RasterCache? EnabledCache => (_scarceKinds & ScarceKinds.Cache) == 0 ? null : GetEnabled<RasterCache>();
+
     internal void Forget(Component component)
     {
         _components.Remove(component);
+        _scarceKinds = ScarceKinds.None;
+        _components.ForEach(kept => _scarceKinds |= KindOf(kept));
         InvalidateLayout();
     }
+
+    private static ScarceKinds KindOf(Component component) => component switch
+    {
+        CanvasGroup => ScarceKinds.Group,
+        Control => ScarceKinds.Control,
+        Mask => ScarceKinds.Mask,
+        RasterCache => ScarceKinds.Cache,
+        _ => ScarceKinds.None,
+    };
 }

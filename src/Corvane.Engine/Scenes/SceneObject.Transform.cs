@@ -140,7 +140,7 @@ public sealed partial class SceneObject
 
         for (var node = this; node is not null; node = node.Parent)
         {
-            node.GetEnabled<RasterCache>()?.MarkStale();
+            node.EnabledCache?.MarkStale();
         }
     }
 
@@ -149,7 +149,7 @@ public sealed partial class SceneObject
     {
         for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
-            if (ancestor.Exposure == Exposure.Covered || ancestor.GetEnabled<CanvasGroup>() is { Alpha: <= 0 })
+            if (ancestor.Exposure == Exposure.Covered || ancestor.EnabledGroup is { Alpha: <= 0 })
             {
                 return false;
             }

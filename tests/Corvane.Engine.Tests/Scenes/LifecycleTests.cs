@@ -27,6 +27,19 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Each_frame_hook_reaches_the_components_that_have_it_in_tree_order_also_one_enabled_late()
+    {
+        var late = Node("late").With(new LateOnly("late", _heard)).Hidden();
+        _world.Add(Node("root", Node("early").With(new EarlyOnly("early", _heard)), late).With(Spy("both")));
+        _world.Step();
+        late.SetActive(true);
+        _heard.Clear();
+        _world.Step();
+
+        Assert.Equal("both.update early.update both.late late.late", string.Join(' ', _heard));
+    }
+
+    [Fact]
     public void A_child_that_its_parent_hides_at_creation_is_created_when_first_shown()
     {
         var child = Node("b").With(Spy("b"));
@@ -78,6 +91,16 @@ public sealed class LifecycleTests : IDisposable
     }
 
     private Probe Spy(string name) => new(name, _heard);
+
+    private sealed class EarlyOnly(string name, List<string> heard) : Component
+    {
+        protected override void OnUpdate() => heard.Add($"{name}.update");
+    }
+
+    private sealed class LateOnly(string name, List<string> heard) : Component
+    {
+        protected override void OnLateUpdate() => heard.Add($"{name}.late");
+    }
 
     private sealed class Probe(string name, List<string> heard) : Component
     {

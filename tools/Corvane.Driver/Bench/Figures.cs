@@ -14,6 +14,9 @@ internal static class Figures
 {
     private const double FrameBudget = 16.7;
 
+    /// <summary>The most that a frame, or the start, may take against the reference's.</summary>
+    private const double Slower = 1.5;
+
     public static readonly OrderedDictionary<string, Func<Lab, IEnumerable<Figure>>> Groups = new()
     {
         ["start"] = Start,
@@ -28,9 +31,9 @@ internal static class Figures
         var runs = lab.InRounds(Probes.ReferenceStart, Probes.Start);
         var (reference, app) = (runs[Probes.ReferenceStart].Median(Reading.FirstFrame), runs[Probes.Start]);
         var waits = lab.Once(Probes.FixedWaits).Median(Reading.FixedWaits);
-        yield return new("start to first frame", app.Median(Reading.FirstFrame), "ms", 2, reference);
+        yield return new("start to first frame", app.Median(Reading.FirstFrame), "ms", Slower, reference);
         var home = app.Median(Reading.UsableHome) - waits;
-        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 7, reference);
+        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 4, reference);
     }
 
     private static IEnumerable<Figure> Frames(Lab lab)
@@ -45,11 +48,17 @@ internal static class Figures
 
         var runs = lab.InRounds([Probes.ReferenceFrames, .. Scenarios.Timed.Select(scenario => scenario.Name)]);
         var reference = runs[Probes.ReferenceFrames].Median(Reading.FrameTime);
+        var referenceWork = runs[Probes.ReferenceFrames].Median(Reading.FrameMainThread);
         var allocated = runs[Scenarios.Home.Name][Reading.FrameKilobytes].Average();
         var noise = runs[Probes.ReferenceFrames].Percentile(Reading.FrameTime, 99);
         foreach (var (name, _, _) in Scenarios.Timed)
         {
-            yield return new($"frame {name}: median", runs[name].Median(Reading.FrameTime), "ms", 2, reference);
+            yield return new($"frame {name}: median", runs[name].Median(Reading.FrameTime), "ms", Slower, reference);
+
+            // The main thread's processor time does not grow with the machine's load, as the time on the clock does.
+            yield return new(
+                $"frame {name}: main thread's processor time, median", runs[name].Median(Reading.FrameMainThread), "ms", Slower,
+                referenceWork);
             yield return new($"frame {name}: 99th percentile", runs[name].Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
             yield return new($"frame {name}: longest", runs[name][Reading.FrameTime].Max(), "ms", 100);
         }
@@ -69,9 +78,12 @@ internal static class Figures
 
     private static IEnumerable<Figure> Still(Lab lab)
     {
-        var still = lab.Once(Probes.StillScreen);
-        yield return new("a still screen: frames drawn", still.Median(Reading.FramesDrawn), "", 0);
-        yield return new("a still screen: share of a core", still.Median(Reading.CorePercent), "%", 2);
+        foreach (var screen in Scenarios.StillScreens.Keys)
+        {
+            var still = lab.Once(Probes.StillScreen + screen);
+            yield return new($"{screen}, held still: frames drawn", still.Median(Reading.FramesDrawn), "", 0);
+            yield return new($"{screen}, held still: share of a core", still.Median(Reading.CorePercent), "%", 2);
+        }
     }
 
     private static IEnumerable<Figure> Memory(Lab lab)

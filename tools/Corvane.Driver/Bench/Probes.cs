@@ -14,7 +14,8 @@ internal static class Probes
     public const string Start = "start";
     public const string FixedWaits = "fixed waits";
     public const string HomeMemory = "home memory";
-    public const string StillScreen = "still screen";
+    /// <summary>Followed by the name of one of <see cref="Scenarios.StillScreens"/>.</summary>
+    public const string StillScreen = "still screen on ";
     public const string LogInAgain = "log in again";
 
     /// <summary>Runs a probe in this process, and prints its readings as the last line.</summary>
@@ -31,7 +32,8 @@ internal static class Probes
             Start => window.Start,
             FixedWaits => stepped.FixedWaits,
             HomeMemory => window.HomeMemory,
-            StillScreen => window.StillScreen,
+            _ when probe.StartsWith(StillScreen, StringComparison.Ordinal) =>
+                () => window.StillScreen(Scenarios.StillScreens[probe[StillScreen.Length..]]),
             LogInAgain => stepped.LogInAgain,
             _ => () => stepped.TimeFrames(Scenarios.Named(probe)),
         };

@@ -42,6 +42,12 @@ internal enum Reading
     /// <summary>The app's own clock at a usable home, when loading takes no time at all.</summary>
     FixedWaits,
     FrameTime,
+
+    /// <summary>The main thread's processor time in a frame that drew.</summary>
+    FrameMainThread,
+
+    /// <summary>The processor time of all the process's threads in a frame that drew.</summary>
+    FrameAllThreads,
     FrameKilobytes,
     ResidentMegabytes,
     GrowthPercent,

@@ -37,12 +37,23 @@ internal static class Scenarios
         new("playing a workout's results", PlayResults, FinishWorkout),
         new("dressing the avatar", Dress, app => Open(app, "Customise")),
         new("scrolling the season page", Scroll, OpenSeason),
+        new("scrolling a team's members", Scroll, OpenMembers),
         new("opening the fragments box", OpenFragments, OpenSeason),
         new("upgrading a champion", UpgradeChampion, OpenChampionPage),
         new("playing a champion's preview", PlayPreview, OpenChampionPage),
     ];
 
-    public static readonly string[] WayToStillScreen = ["#MoreTab", "Settings"];
+    /// <summary>The ways to the screens that must hold still: each tab, and a page of the more menu.</summary>
+    public static readonly OrderedDictionary<string, string[]> StillScreens = new()
+    {
+        ["home"] = [],
+        ["the store"] = ["#StoreTab"],
+        ["the cards"] = ["#CardsTab"],
+        ["the schedule"] = ["#ScheduleTab"],
+        ["the stats"] = ["#StatsTab"],
+        ["the more menu"] = ["#MoreTab"],
+        ["the settings"] = ["#MoreTab", "Settings"],
+    };
 
     public static bool HomeIsUsable =>
         LoadingScreenController.Instance is { isLoaded: true } && Sight.PressablePoint("#MoreTab") is not null;
@@ -97,8 +108,15 @@ internal static class Scenarios
         app.Run(Math.Max(0, end - Time.RealNow));
     }
 
-    /// <summary>The member's team, on its season tab, past the teams' introduction if it shows.</summary>
+    /// <summary>The member's team, on its season tab.</summary>
     private static void OpenSeason(AppDriver app)
+    {
+        OpenTeam(app);
+        Open(app, "Season");
+    }
+
+    /// <summary>The member's team, past the teams' introduction if it shows.</summary>
+    private static void OpenTeam(AppDriver app)
     {
         app.Tap("#TeamBlock");
         app.Run(1);
@@ -108,7 +126,15 @@ internal static class Scenarios
         }
 
         app.RunUntil(() => TeamHomeView.Instance?.IsShowingContent == true, "the team home never showed");
-        Open(app, "Season");
+    }
+
+    /// <summary>The member's team, on its members tab once every member's card has loaded.</summary>
+    private static void OpenMembers(AppDriver app)
+    {
+        OpenTeam(app);
+        app.Tap("Members");
+        app.RunUntil(() => TeamMembersView.Instance?.AllMembersLoaded == true, "the members never loaded");
+        app.Settle();
     }
 
     /// <summary>The teammates' fragments: each giver's counters and flying fragments, then the next, until it closes.</summary>

@@ -11,7 +11,7 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
 
     public void HomeMemory() => Watch(Reach().Concat(WeighHome()));
 
-    public void StillScreen() => Watch(Reach().Concat(Scenarios.WayToStillScreen.SelectMany(Tap)).Concat(Idle()));
+    public void StillScreen(string[] way) => Watch(Reach().Concat(way.SelectMany(Tap)).Concat(Idle()));
 
     private static Func<bool> After(float seconds)
     {

@@ -85,6 +85,7 @@ public static class InfoBoxesLayout
                 lifetimeXpIcon = lifetimeXp,
                 arenaIcons = leagues,
                 notificationAmountController = badge,
-            }, out box);
+            }, out box)
+            .With(new RasterCache { Margin = 16 });
     }
 }

@@ -18,7 +18,8 @@ public static class TabBarLayout
                 Tab(HomeScreenMenuButtons.more, MaterialIconKind.DotsHorizontal, "More", NotificationArea.More),
                 Divider().AlongTop())
             .Padding(Theme.Space.Tight, 0).Height(Theme.Heights.TabBar).AlongBottom().Background(Theme.Colors.Bar)
-            .Sorted(Theme.Layer.Bars + 2).With(MainViews.TabBar.Create(ViewTransition.Fade)).With(controller);
+            .Sorted(Theme.Layer.Bars + 2).With(MainViews.TabBar.Create(ViewTransition.Fade)).With(controller)
+            .With(new RasterCache { Margin = 12 });
 
         SceneObject Tab(HomeScreenMenuButtons button, MaterialIconKind icon, string title, NotificationArea? badgeArea = null)
         {

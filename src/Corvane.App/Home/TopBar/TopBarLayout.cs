@@ -42,7 +42,8 @@ public static class TopBarLayout
                                 Balance(StoreCurrencyType.Gems, () => Bar.OnClickGems(), out _))
                             .Gap(6).Stretch().Background(Theme.Colors.Night, Theme.Radius.Round).Group(out var storeLook))
                     .Height(PillHeight))
-            .Gap(6).Padding(new Insets(0, 3, 0, 0)).AlongTop(sideMargin: Theme.Space.Medium).Group(out var buttons);
+            .Gap(6).Padding(new Insets(0, 3, 0, 0)).AlongTop(sideMargin: Theme.Space.Medium).Group(out var buttons)
+            .With(new RasterCache { Margin = 12 });
         (gems.notificationIcon, gems.notificationText) = (pending, pendingCount);
 
         block.Add(bar = new TopUserViewController
