@@ -254,17 +254,21 @@ public sealed partial class TourJourneys
             AssertNoNewErrors(stop, errors);
         }
 
+        // What shows and what can be pressed: an editor may open on the very text that it edits.
+        private static List<string> Screen() =>
+            [.. Sight.Texts(), .. Sight.Pressables().Select(control => $"#{control.Target.Name}")];
+
         private void AssertNoNewErrors(Stop stop, int before) =>
             Assert.True(Errors(app).Count == before, $"{stop.Control} logged: {string.Join("; ", Errors(app).Skip(before))}");
 
         /// <param name="target">A text, or "#Name".</param>
         private void Open(string target, string place)
         {
-            var (before, leftTheApp) = (Sight.Texts(), app.Device.OpenedLinks.Count + app.Device.Shared.Count);
+            var (before, leftTheApp) = (Screen(), app.Device.OpenedLinks.Count + app.Device.Shared.Count);
             app.Tap(target);
             app.Settle();
             Assert.True(
-                app.Device.OpenedLinks.Count + app.Device.Shared.Count > leftTheApp || !Sight.Texts().SequenceEqual(before),
+                app.Device.OpenedLinks.Count + app.Device.Shared.Count > leftTheApp || !Screen().SequenceEqual(before),
                 $"{place} opened nothing.");
             AssertNoSpinner(place);
             Record(place);
