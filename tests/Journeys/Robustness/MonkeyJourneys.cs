@@ -22,12 +22,33 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
                   select (member, seed, rate)]
             : [("ava", 1, "0.2"), ("noor", 1, "0.2")];
         var (rounds, steps) = IsSoak ? (5, 1000) : (2, 200);
+        var coverage = new ScreenCoverage();
 
         Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = 3 }, run =>
         {
-            string printed = Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps));
+            string printed = coverage.Add(Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps)));
             output.WriteLine($"{run}\n{printed}");
         });
+
+        string table = $"{runs.Length * rounds * steps} inputs in {runs.Length} runs; per screen, the controls pressed of those seen:\n{coverage}";
+        output.WriteLine(table);
+        if (Environment.GetEnvironmentVariable("CORVANE_SOAK_REPORT") is { Length: > 0 } report)
+        {
+            File.AppendAllText(report, table + "\n\n");
+        }
+    }
+
+    /// <summary>The monkey heads for the tabs it has not been to, so that even a short run opens each of them.</summary>
+    [Fact]
+    public void AModestRunReachesEveryTab()
+    {
+        var coverage = new ScreenCoverage();
+        coverage.Add(Play(["login ava", "monkey 3 500", "coverage"]));
+
+        Assert.All(["StoreTab", "CardsTab", "HomeTab", "ScheduleTab", "StatsTab", "MoreTab"], tab => Assert.True(
+            coverage.Presses("BottomMenu", $"Tabs/TabBar/{tab}") > 0, $"{tab} was never pressed:\n{coverage}"));
+        Assert.All(["Store", "Cards", "HomeScreen", "Stats", "PopupMenu"], screen => Assert.True(
+            coverage.Seen(screen) > 0, $"{screen} was never reached:\n{coverage}"));
     }
 
     /// <summary>The seeds that tools/soak.sh chose and printed, so that a failure can be played again.</summary>
@@ -66,7 +87,7 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         $"login {member}",
         .. Enumerable.Range((seed * 100) + 1, rounds).SelectMany(roundSeed => new[]
         {
-            $"faults {rate}", $"monkey {roundSeed} {steps} {member}", "faults 0", $"home {member}",
+            $"faults {rate}", $"monkey {roundSeed} {steps} {member}", "coverage", "faults 0", $"home {member}",
             $"gym workout {member}", "restart",
         }),
         $"home {member}",
