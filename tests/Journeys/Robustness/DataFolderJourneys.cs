@@ -14,7 +14,7 @@ public sealed class DataFolderJourneys(ITestOutputHelper output)
     private static readonly (string Moment, string[] Steps)[] Moments =
     [
         ("the first start", []),
-        ("a purchase", ["tap #StoreTab", "wait \"Daily Deals\"", "tap \"SUNBIRD\"", "tap \"Buy for\""]),
+        ("a purchase", ["tap #StoreTab", "wait \"Daily Deals\"", "settle", "tap 187 340", "tap \"Buy for\""]),
         ("a claim", ["tap #MoreTab", "tap \"Quests\"", "tap #RewardButton"]),
         ("a deck swap", ["tap #CardsTab", "tap \"View All Champions\"", "tap \"Rock Dude\"", "tap \"Use\"", "tap \"Aquafist\""]),
         ("a team action", ["tap #TeamTile"]),

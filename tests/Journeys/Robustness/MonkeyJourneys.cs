@@ -21,7 +21,7 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
                   from rate in (string[])["0", "0.2"]
                   select (member, seed, rate)]
             : [("ava", 1, "0.2"), ("noor", 1, "0.2")];
-        var (rounds, steps) = IsSoak ? (5, 1000) : (2, 200);
+        var (rounds, steps) = IsSoak ? (5, SoakSteps()) : (2, 200);
         var coverage = new ScreenCoverage();
 
         Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = 3 }, run =>
@@ -30,7 +30,10 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
             output.WriteLine($"{run}\n{printed}");
         });
 
-        string table = $"{runs.Length * rounds * steps} inputs in {runs.Length} runs; per screen, the controls pressed of those seen:\n{coverage}";
+        var (members, rates) = (string.Join(", ", runs.Select(run => run.Member).Distinct()), string.Join(" and ", runs.Select(run => run.Rate).Distinct()));
+        string table = string.Create(CultureInfo.InvariantCulture,
+            $"{runs.Length * rounds * steps:N0} inputs in {runs.Length} runs, by {members}, with {rates} of the requests failing; "
+            + $"per screen, the controls pressed of those seen:\n{coverage}");
         output.WriteLine(table);
         if (Environment.GetEnvironmentVariable("CORVANE_SOAK_REPORT") is { Length: > 0 } report)
         {
@@ -50,6 +53,10 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.All(["Store", "Cards", "HomeScreen", "Stats", "PopupMenu"], screen => Assert.True(
             coverage.Seen(screen) > 0, $"{screen} was never reached:\n{coverage}"));
     }
+
+    /// <summary>The monkey's steps in each of a soak's rounds: 1,000, or fewer for a quick look.</summary>
+    private static int SoakSteps() =>
+        int.Parse(Environment.GetEnvironmentVariable("CORVANE_SOAK_STEPS") ?? "1000", CultureInfo.InvariantCulture);
 
     /// <summary>The seeds that tools/soak.sh chose and printed, so that a failure can be played again.</summary>
     private static IEnumerable<int> SoakSeeds() =>
