@@ -1,7 +1,7 @@
 # Shared by ./run, ./test, ./drive and ./bench, which set ROOT first.
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-GRAPHICS_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libegl-mesa0 fonts-dejavu-core fonts-noto-color-emoji)
+GRAPHICS_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libegl-mesa0 fonts-dejavu-core fonts-noto-color-emoji ffmpeg)
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
 
 command -v dotnet >/dev/null || { echo "Corvane needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2; exit 1; }

@@ -37,6 +37,7 @@ public sealed class AppHost : IDisposable
                 WebBrowser = browser,
                 Sharing = new DesktopSharing(Path.Combine(dataFolder, "shared"), clipboard),
                 Camera = camera ?? new TestFeedCamera(),
+                Video = new DesktopVideoDecoder(),
             },
             clock);
         AppSettings.Load(dataFolder, SettingsOf(server));

@@ -34,6 +34,9 @@ public sealed record PlatformServices
 
     /// <summary>The drawn test feed where the device gives no camera.</summary>
     public ICamera Camera { get; init; } = new TestFeedCamera();
+
+    /// <summary>Null on a device that plays no video.</summary>
+    public IVideoDecoder? Video { get; init; }
 }
 
 /// <summary>The device, as the running world reaches it.</summary>
@@ -70,6 +73,8 @@ public static class Platform
     public static IPermissions Permissions => Services.Permissions;
 
     public static ICamera Camera => Services.Camera;
+
+    public static IVideoDecoder? Video => Services.Video;
 
     /// <summary>The folder of the files that ship with the app.</summary>
     public static string AssetsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");

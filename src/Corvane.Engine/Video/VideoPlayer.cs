@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>
-/// Plays a clip from an address: <see cref="Prepare"/> fetches and reads it, <see cref="Play"/> (which prepares first when
+/// Plays a clip from an address: <see cref="Prepare"/> fetches it and has the device decode it, <see cref="Play"/> (which prepares first when
 /// need be) runs it on the world's clock, and <see cref="texture"/> is the frame that shows, renewed as the time moves on.
 /// It stops at the clip's end and says so through <see cref="loopPointReached"/>.
 /// </summary>
@@ -142,18 +142,37 @@ public sealed class VideoPlayer : Component
             return;
         }
 
+        var (problem, decoder) = (reply.Error, Platform.Video);
+        VideoClip? clip = null;
+        if (reply.IsSuccess && decoder is null)
+        {
+            problem = "this device plays no video";
+        }
+        else if (reply.IsSuccess)
+        {
+            // The decoder works on the thread pool, away from the main thread's context, which waits for it; its frames
+            // come back to the main thread a frame or more later.
+            var video = await World.Context.Track(Task.Run(() => decoder!.DecodeAsync(reply.Bytes, fetch.Token)));
+            if (fetch.IsCancellationRequested || IsDestroyed)
+            {
+                return;
+            }
+
+            clip = video is null ? null : VideoClip.From(video);
+            problem ??= clip is null ? "it holds no video that can be decoded" : null;
+        }
+
         _fetch = null;
-        var clip = reply.IsSuccess ? VideoClip.Read(reply.Bytes) : null;
-        if (clip?.Decode(0) is not { } first)
+        if (clip is null)
         {
             failed = true;
             _playWhenPrepared = false;
-            Log.Warning($"The clip {address} cannot be played: {reply.Error ?? "it is no clip of pictures"}.");
+            Log.Warning($"The clip {address} cannot be played: {problem ?? "it holds no video"}.");
             return;
         }
 
         _clip = clip;
-        Show(first, 0);
+        Show(clip.Decode(0), 0);
         if (_playWhenPrepared)
         {
             _playWhenPrepared = false;
@@ -168,10 +187,7 @@ public sealed class VideoPlayer : Component
             return;
         }
 
-        if (_clip.Decode(index) is { } picture)
-        {
-            Show(picture, index);
-        }
+        Show(_clip.Decode(index), index);
     }
 
     private void Show(Picture picture, int index)

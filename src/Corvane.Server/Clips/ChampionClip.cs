@@ -1,3 +1,6 @@
+using FFMpegCore;
+using FFMpegCore.Enums;
+using FFMpegCore.Pipes;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -13,7 +16,8 @@ internal static class ChampionClip
     public const int Height = 360;
     public const int FramesPerSecond = 24;
     public const float Seconds = 4;
-    private const int Quality = 80;
+    /// <summary>The encoder's constant rate factor: lower is finer.</summary>
+    private const int Quality = 23;
     private const int Sparks = 36;
 
     private static readonly object Reading = new();
@@ -21,13 +25,13 @@ internal static class ChampionClip
     /// <summary>The shipped art of each unit, as the app ships it too.</summary>
     public static string ArtFile(string unitId) => Path.Combine(AppContext.BaseDirectory, "assets", "art", "units", unitId + ".svg");
 
-    /// <summary>Null when the unit has no art.</summary>
-    public static byte[]? Film(string unitId)
+    /// <summary>Encodes the clip as an H.264 MP4 file, its index before its frames; false when the unit has no art.</summary>
+    public static bool Film(string unitId, string destination)
     {
         var file = ArtFile(unitId);
         if (!File.Exists(file))
         {
-            return null;
+            return false;
         }
 
         using var svg = new SKSvg();
@@ -37,20 +41,48 @@ internal static class ChampionClip
             art = svg.Load(file) ?? throw new InvalidDataException($"{Path.GetFileName(file)} is no SVG picture.");
         }
 
+        FFMpegArguments
+            .FromPipeInput(new RawVideoPipeSource(Frames(art)) { FrameRate = FramesPerSecond })
+            .OutputToFile(destination, overwrite: true, options => options
+                .WithVideoCodec(VideoCodec.LibX264)
+                .WithConstantRateFactor(Quality)
+                .WithFastStart()
+                .WithCustomArgument("-pix_fmt yuv420p -f mp4"))
+            .ProcessSynchronously();
+        return true;
+    }
+
+    /// <summary>Each frame in turn, drawn into one buffer: the pipe has written a frame before it asks for the next.</summary>
+    private static IEnumerable<IVideoFrame> Frames(SKPicture art)
+    {
         using var wash = Wash(art);
         var glow = GlowColor(art);
-        var frames = new List<byte[]>();
         var count = (int)(Seconds * FramesPerSecond);
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // Every frame is opaque, so its premultiplied pixels are the plain ones.
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var frame = new RgbaFrame(new byte[info.BytesSize]);
         for (var i = 0; i < count; i++)
         {
             Draw(surface.Canvas, art, wash, glow, i / (float)(count - 1), i / (float)FramesPerSecond);
-            using var image = surface.Snapshot();
-            using var jpeg = image.Encode(SKEncodedImageFormat.Jpeg, Quality);
-            frames.Add(jpeg.ToArray());
+            surface.Canvas.Flush();
+            using var pixels = surface.PeekPixels();
+            pixels.GetPixelSpan().CopyTo(frame.Pixels);
+            yield return frame;
         }
+    }
 
-        return Mp4Writer.Write(Width, Height, FramesPerSecond, frames);
+    private sealed record RgbaFrame(byte[] Pixels) : IVideoFrame
+    {
+        public int Width => ChampionClip.Width;
+
+        public int Height => ChampionClip.Height;
+
+        public string PixelFormat => "rgba";
+
+        public void Serialize(Stream pipe) => pipe.Write(Pixels);
+
+        public Task SerializeAsync(Stream pipe, CancellationToken token) => pipe.WriteAsync(Pixels, token).AsTask();
     }
 
     private static void Draw(SKCanvas canvas, SKPicture art, SKImage wash, SKColor glow, float progress, float seconds)

@@ -28,7 +28,17 @@ internal sealed class ClipStore(ServerFolder folder)
             return null;
         }
 
-        return _filming.GetOrAdd(unitId, id => new Lazy<byte[]?>(() => Load(id))).Value;
+        var filming = _filming.GetOrAdd(unitId, id => new Lazy<byte[]?>(() => Load(id)));
+        try
+        {
+            return filming.Value;
+        }
+        catch
+        {
+            // A clip that could not be encoded (no ffmpeg yet, say) is tried again by the next request.
+            _filming.TryRemove(new KeyValuePair<string, Lazy<byte[]?>>(unitId, filming));
+            throw;
+        }
     }
 
     private byte[]? Load(string unitId)
@@ -40,14 +50,21 @@ internal sealed class ClipStore(ServerFolder folder)
             return File.ReadAllBytes(file);
         }
 
-        if (ChampionClip.Film(unitId) is not { } clip)
+        var temporary = file + ".tmp";
+        try
         {
-            return null;
+            if (!ChampionClip.Film(unitId, temporary))
+            {
+                return null;
+            }
+
+            File.Move(temporary, file, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
         }
 
-        var temporary = file + ".tmp";
-        File.WriteAllBytes(temporary, clip);
-        File.Move(temporary, file, overwrite: true);
-        return clip;
+        return File.ReadAllBytes(file);
     }
 }

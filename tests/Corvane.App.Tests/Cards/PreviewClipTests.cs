@@ -1,17 +1,21 @@
 using System.Collections.Concurrent;
+using System.Text;
+using Corvane.Desktop;
 using Corvane.Server;
 
 namespace Corvane.App.Tests.Cards;
 
-/// <summary>The champions' preview clips, as the local server films them and the player reads and plays them.</summary>
+/// <summary>The champions' preview clips, as the local server films them and the player decodes and plays them.</summary>
 public sealed class PreviewClipTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly DesktopVideoDecoder _decoder = new();
+    private readonly TestWorld _world;
     private readonly ConcurrentQueue<string> _serverLog = new();
     private readonly LocalServer _server;
 
     public PreviewClipTests()
     {
+        _world = new TestWorld(equip: services => services with { Video = _decoder });
         _server = LocalServer.StartAsync(_world.Folder, _world.Clock, _serverLog.Enqueue).GetAwaiter().GetResult();
         AppSettings.Use(_server.Settings);
     }
@@ -72,13 +76,29 @@ public sealed class PreviewClipTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatIsNoClipOfPicturesCannotBePrepared()
+    public void OnlyAWholeVideoDecodes()
     {
-        Assert.Null(VideoClip.Read([]));
-        Assert.Null(VideoClip.Read("not a video at all"u8.ToArray()));
         var clip = File.ReadAllBytes(FilmedClip());
-        Assert.NotNull(VideoClip.Read(clip));
-        Assert.Null(VideoClip.Read(clip[..(clip.Length / 2)]));
+        Assert.Equal(Encoding.ASCII.GetBytes("ftyp"), clip[4..8]);
+
+        // The index comes before the frames, so that a player can start on a stream.
+        var index = clip.AsSpan().IndexOf("moov"u8);
+        Assert.InRange(index, 0, clip.AsSpan().IndexOf("mdat"u8));
+
+        var whole = Decode(clip);
+        Assert.NotNull(whole);
+        Assert.Equal((640, 360, 96, 24.0), (whole.Width, whole.Height, whole.Frames.Count, whole.FrameRate));
+        Assert.All(whole.Frames, frame => Assert.Equal(640 * 360 * 4, frame.Length));
+
+        // The frames are pictures, not a flat field, and the camera moves between them.
+        var (poster, middle) = (whole.Frames[0], whole.Frames[48]);
+        Assert.NotEqual(poster.AsSpan(0, 4).ToArray(), poster.AsSpan(((180 * 640) + 320) * 4, 4).ToArray());
+        Assert.False(poster.AsSpan().SequenceEqual(middle));
+        Assert.Equal(255, poster[3]);
+
+        Assert.Null(Decode([]));
+        Assert.Null(Decode("not a video at all"u8.ToArray()));
+        Assert.Null(Decode(clip[..(clip.Length / 2)]));
     }
 
     [Fact]
@@ -112,6 +132,8 @@ public sealed class PreviewClipTests : IDisposable
         Assert.True(preview.rewindObject.Object.IsActive);
         Assert.False(preview.playObject.Object.IsActive);
     }
+
+    private DecodedVideo? Decode(byte[] file) => Task.Run(() => _decoder.DecodeAsync(file, CancellationToken.None)).GetAwaiter().GetResult();
 
     private string FilmedClip()
     {
