@@ -213,22 +213,8 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     }
 
     /// <summary>The unit whose picture stands for a boost of a kind and an effect.</summary>
-    public static string ChooseIconShortcode(TeamBoostCombinedType type) => type switch
-    {
-        TeamBoostCombinedType.ExercisePlayerMultiplier => "KickRocks",
-        TeamBoostCombinedType.ExerciseChallengerReduction => "Shocker",
-        TeamBoostCombinedType.ChampionPlayerMultiplier => "CrossBow",
-        TeamBoostCombinedType.ChampionPlayerReduction => "Head",
-        TeamBoostCombinedType.ChampionChallengerMultiplier => "Bow",
-        TeamBoostCombinedType.ChampionChallengerReduction => "Head",
-        TeamBoostCombinedType.MinionPlayerMultiplier => "Screamo",
-        TeamBoostCombinedType.MinionPlayerLevelUp => "Arrow",
-        TeamBoostCombinedType.MinionChallengerMultiplier => "Bow",
-        TeamBoostCombinedType.MinionChallengerLevelUp => "Arrow",
-        TeamBoostCombinedType.PowerupPlayerMultiplier => "CrossBow",
-        TeamBoostCombinedType.SidekickPlayerLevelUp => "DragonFire",
-        _ => "Halppp",
-    };
+    public static string ChooseIconShortcode(TeamBoostCombinedType type) =>
+        ModalWindowView_TeamSeason_TeamBoostToken.ChooseIconShortcode(type);
 
     /// <summary>The raid's panel of the shown team's season, over the whole screen.</summary>
     public void OnArenaRaidTeamsButtonClicked()
