@@ -180,14 +180,20 @@ public sealed class EconomyTests : ServerTest
     public async Task APowerUpBoughtJoinsADeckThatHasRoomOnceAndNeverAThirdPlace()
     {
         Assert.Empty(Show("cleo").At<JArray>("powerUpDeck"));
-        string[] bought = ["PA04", "PA04", "PA05", "PA01"];
+        while (Figure("cleo", "balances.coins") < 1300)
+        {
+            RunGym("workout", "cleo");
+        }
+
+        string[] bought = ["PA04", "PA04", "PA05", "PA01"], kinds = ["PA04", "PA05", "PA01"];
+        var held = kinds.Select(code => Show("cleo")["powerUps"]?[code]?.Value<int>() ?? 0).ToArray();
         foreach (var code in bought)
         {
             await Event("cleo", "PurchaseStoreItem", new { type = "PowerUp", shortCode = code });
         }
 
         Assert.Equal(["PA04", "PA05"], Show("cleo").All<string>("powerUpDeck[*]"));
-        Assert.Equal([2, 1, 1], new[] { "PA04", "PA05", "PA01" }.Select(code => Figure("cleo", $"powerUps.{code}")));
+        Assert.Equal(held.Zip([2, 1, 1], (was, added) => was + added), kinds.Select(code => Figure("cleo", $"powerUps.{code}")));
     }
 
     [Fact]

@@ -23,8 +23,13 @@ public sealed class SeasonJourneys
         app.WaitFor("pre-raid training now underway");
         app.RunUntil(() => Season.TokensToNextLevel > 0 && Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading...",
             "the next boost level never came");
+        // The season's box sits under the captain's card, at the foot of a short window.
+        app.Drag(new(187, 600), new(187, 450));
+        app.Settle();
         Assert.True(Sight.Shows("Season Ends:"));
         Assert.True(Sight.Shows("SEASON " + TimeManager.Required.GetCurrentSeasonNumber()));
+        app.Drag(new(187, 450), new(187, 600));
+        app.Settle();
 
         // All five looks, the hidden event left out and the ended one last.
         var cards = Cards;
