@@ -6,24 +6,66 @@ public sealed class InboxJourneys
     public void TheTrayPagesByTenAndClosingMarksItAllReadOnce() => Journey.Play(app =>
     {
         app.LogIn("ava");
-        app.Tap("#Inbox");
-        app.Tap("Notifications");
-        app.Run(2);
+        OpenTray(app);
         var list = Scenes.Find<NotificationsView>()!;
         Assert.Equal(10, list.NotificationItemsCreated.Count);
-        Assert.Contains("Today", Sight.TextsIn("NotificationsList"));
+        Assert.Equal(["Today", "Yesterday"], Headers());
         Assert.Equal(7, NotificationsController.currentUnreadNotificationCount);
+
+        // A member's notice shows her picture, the gym's its logo; each has its time.
+        app.RunUntil(() => list.NotificationItemsCreated.Values.All(row => !row.userIconObject.IsActive || row.profileImage.profileImageThumbnail.Picture is not null),
+            "the senders' pictures never came");
+        Assert.All(list.NotificationItemsCreated, pair =>
+        {
+            bool fromMember = !string.IsNullOrEmpty(pair.Key.sourceUserId);
+            Assert.Equal((fromMember, !fromMember), (pair.Value.userIconObject.IsActive, pair.Value.crvnLogoObject.IsActive));
+            Assert.Matches(@"^(\d+[mh]|Just now|Yesterday\s+\d+:\d\d [ap]m)$", pair.Value.timeText.Text);
+        });
 
         list.scrollRect.NormalizedPosition = Vector2.Zero;
         app.Run(1);
+        Assert.Equal(20, list.NotificationItemsCreated.Count);
         list.scrollRect.NormalizedPosition = Vector2.Zero;
         app.Run(1);
         Assert.Equal(25, list.NotificationItemsCreated.Count);
+        Assert.Equal(["Today", "Yesterday", "March 8"], Headers());
 
         app.Tap("#Back");
         app.Run(2);
         Assert.Equal(0, NotificationsController.currentUnreadNotificationCount);
+        Assert.Equal(1, MarkReads(app));
         Assert.All(app.Stored("ava")["notices"]!, notice => Assert.True((bool)notice["viewed"]!));
+
+        // Closing again with nothing new to read sends nothing.
+        app.Tap("#Inbox");
+        app.Tap("Notifications");
+        app.Run(2);
+        app.Tap("#Back");
+        app.Run(2);
+        Assert.Equal(1, MarkReads(app));
+    });
+
+    /// <summary>A short pull only fills the indicator; one past the mark, held, asks for the tray once.</summary>
+    [Fact]
+    public void APullPastTheMarkRefreshesTheTrayOnce() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenTray(app);
+        var pull = Scenes.Find<PullToRefresh>()!;
+        int before = TrayRequests(app);
+
+        Pull(app, 150, () =>
+        {
+            Assert.InRange(pull.scrollRect.OverPull.Y, PullToRefresh.StretchDownNeededForRefresh + 1, -PullToRefresh.IndicatorStart - 1);
+            Assert.InRange(pull.refreshLoadingIcon.FillAmount, 0.01f, 0.99f);
+        });
+        Assert.Equal(before, TrayRequests(app));
+
+        Pull(app, 400, () => app.WaitFor("Up to date"));
+        Assert.Equal(before + 1, TrayRequests(app));
+        Assert.Equal(1, MarkReads(app));
+        app.WaitFor("Today");
+        Assert.Equal(0, NotificationsController.currentUnreadNotificationCount);
     });
 
     [Fact]
@@ -32,18 +74,42 @@ public sealed class InboxJourneys
         app.LogIn("ava");
         app.Tap("#Inbox");
         app.WaitFor("Messages are automatically deleted after 60 days.");
+        Assert.Equal(["Today", "Yesterday", "March 7", "February 28", "January 29"], Headers());
         Assert.Equal(2, MessagesController.UnreadMessagesCount);
+
+        // The picture of a letter comes in its place between the text; one that cannot be had is named at the end.
+        app.Tap("Spring Challenge starts Monday");
+        app.WaitFor("Four weeks, one goal.");
+        var reading = Scenes.Find<InMessageView>()!;
+        app.RunUntil(() => BodyBlocks(reading) is [Label, Image { Picture: not null }, Label], "the letter's picture never came");
+        Assert.Equal(1, MessagesController.UnreadMessagesCount);
+        app.Tap("#Back");
 
         app.Tap("Holiday hours");
         app.WaitFor("[Image: ");
-        Assert.Equal(1, MessagesController.UnreadMessagesCount);
-        Assert.True((bool)app.Stored("ava")["messages"]!.First(letter => (string?)letter["subject"] == "Holiday hours")!["viewed"]!);
+        Assert.Equal("0", reading.unreadValueLabel.Text);
+        Assert.False(reading.unreadObject.IsActive);
+        Assert.Equal(0, MessagesController.UnreadMessagesCount);
+        Assert.All(app.Stored("ava")["messages"]!.Where(letter => (string?)letter["subject"] is "Holiday hours" or "Spring Challenge starts Monday"),
+            letter => Assert.True((bool)letter["viewed"]!));
 
         app.Tap("#Back");
         app.Gym("message", "ava", "Hi");
         app.Run(31);
         Assert.Contains("Hi", Sight.TextsIn("MessagesList"));
-        Assert.Equal(2, MessagesController.UnreadMessagesCount);
+        Assert.Equal(1, MessagesController.UnreadMessagesCount);
+    });
+
+    [Fact]
+    public void AMemberWithoutLettersIsToldSo() => Journey.Play(app =>
+    {
+        app.LogIn("noor");
+
+        // Her guide's first words cover the top bar, so the inbox is opened as its button would.
+        NotificationsController.Required.OpenMessagesView();
+        app.RunUntil(() => Scenes.Find<MessageInfoItem>()?.textLabel.Text == "There are no messages here.", "her empty inbox never said so");
+        Assert.Empty(Headers());
+        Assert.Empty(Scenes.FindAll<MessageItem>());
     });
 
     /// <summary>A notice's action sheet leads to its sender's page, and its feedback reaches the team's chat.</summary>
@@ -96,7 +162,99 @@ public sealed class InboxJourneys
         }
     });
 
+    /// <summary>A post's row opens its page; a letter's opens the letter; a row without a link says so.</summary>
+    [Fact]
+    public void ARowLeadsToItsPostItsLetterOrTheAlert() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenTray(app);
+        var post = Row("priya shared a new post").notification!.notificationDeepLink!["post=".Length..];
+        app.Tap("priya shared a new post");
+        app.RunUntil(() => WebViewManager.Required.CurrentFrame?.titleText.Text == "Post", "the post's page never opened");
+        Assert.Contains("&postid=" + post + "&", WebViewManager.Required.CurrentWebView!.Address, StringComparison.Ordinal);
+        app.Tap("#Close");
+        app.Run(2);
+        Assert.Null(WebViewManager.Required.CurrentFrame);
+
+        app.Tap("You have a new message: Spring Challenge starts Monday");
+        app.RunUntil(() => Scenes.Find<InMessageView>()!.subjectLabel.Text == "Spring Challenge starts Monday", "the letter never opened");
+        app.WaitFor("Four weeks, one goal.");
+        app.Tap("#Back");
+        app.Tap("Notifications");
+        app.Run(1);
+
+        app.Tap("Your streak is 12 days long.");
+        app.WaitFor(NotificationItem.NoLinkText);
+        app.Run(6);
+        Assert.False(Sight.Shows(NotificationItem.NoLinkText));
+    });
+
+    /// <summary>A like on a new post's row is stored once, noticed to the author, and counted once.</summary>
+    [Fact]
+    public void LikingANewPostsRowStoresOneLikeAndCountsItOnce() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenTray(app);
+        var row = Row("priya shared a new post");
+        app.RunUntil(() => row.socialLike.IsActiveInHierarchy, "the like button never showed");
+        Press(app, row.socialLike);
+        Assert.True(row.socialAlreadyLiked.IsActive);
+        app.RunUntil(() => LikeCounters(app).Contains(1), "the like was never counted");
+        app.Run(2);
+        Assert.Equal([1, 1, 1], LikeCounters(app));
+        Assert.Single(app.Stored("priya")["notices"]!, notice => (string?)notice["message"] == "ava liked your post.");
+
+        // Opened again, the row knows the like and offers no second one.
+        app.Tap("#Back");
+        OpenTray(app);
+        row = Row("priya shared a new post");
+        app.RunUntil(() => row.socialAlreadyLiked.IsActiveInHierarchy && !row.socialLike.IsActive, "the row forgot the like");
+        Assert.Equal([1, 1, 1], LikeCounters(app));
+    });
+
+    /// <summary>The counters that a like raises, as the server keeps them.</summary>
+    internal static int[] LikeCounters(AppDriver app)
+    {
+        var counters = app.Stored("ava")["counters"]!;
+        return [.. new[] { "Like3FriendFeedPostsDaily", "Like30FriendFeedPosts", "Like100FriendFeedPosts" }.Select(name => (int?)counters[name] ?? 0)];
+    }
+
+    private static NotificationItem Row(string text) =>
+        Scenes.Find<NotificationsView>()!.NotificationItemsCreated.Values.First(row => row.bodyText.Text.StartsWith(text, StringComparison.Ordinal));
+
     private static void Press(AppDriver app, SceneObject control) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(control).Center));
+
+    private static void OpenTray(AppDriver app)
+    {
+        app.Tap("#Inbox");
+        app.Tap("Notifications");
+        app.Run(2);
+    }
+
+    private static List<string> Headers() =>
+        [.. Scenes.FindAll<NotificationDateEntryItem>().Where(header => header.Object.IsActiveInHierarchy).Select(header => header.dateText.Text)];
+
+    private static int MarkReads(AppDriver app) => app.Network.Requested.Count(name => name == "MarkUserNotificationRead");
+
+    private static int TrayRequests(AppDriver app) => app.Network.Requested.Count(name => name == "GetUserNotification");
+
+    /// <summary>Drags the list down by so many units from its top, checks, holds it there for two seconds and lets go.</summary>
+    private static void Pull(AppDriver app, float units, Action whileHeld)
+    {
+        var from = new Vector2(188, 300);
+        Input.SendPointerDown(Sight.ToPixel(from));
+        app.Step();
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            Input.SendPointerMove(Sight.ToPixel(from + new Vector2(0, units * frame / 30)));
+            app.Step();
+        }
+
+        whileHeld();
+        app.Run(2);
+        Input.SendPointerUp(Sight.ToPixel(from + new Vector2(0, units)));
+        app.Run(2);
+    }
 
     [Fact]
     public void TheNextMemberSeesNothingOfTheLastOnesInbox() => Journey.Play(app =>
@@ -109,10 +267,24 @@ public sealed class InboxJourneys
         Assert.NotNull(avas);
         app.Tap("#Back");
         app.LogOut();
-        app.LogIn("noor");
+        app.LogIn("ben");
         app.Run(3);
-        Assert.Equal((0, 0), (NotificationsController.currentUnreadNotificationCount, MessagesController.UnreadMessagesCount));
-        Assert.DoesNotContain(NotificationsController.Notifications, notice => notice.message?.Contains("priya", StringComparison.Ordinal) == true);
+
+        // Ben's tray, letters and badges are his own, as the server keeps them.
+        var ben = app.Stored("ben");
+        Assert.Equal(ben["notices"]!.Select(notice => (string)notice["message"]!).Order(), NotificationsController.Notifications.Select(notice => notice.message!).Order());
+        Assert.Equal(ben["messages"]!.Select(letter => (string)letter["subject"]!).Order(), MessagesController.Required.Messages!.Select(letter => letter.subject!).Order());
+        Assert.Equal(
+            (ben["notices"]!.Count(notice => !(bool)notice["viewed"]!), ben["messages"]!.Count(letter => !(bool)letter["viewed"]!)),
+            (NotificationsController.currentUnreadNotificationCount, MessagesController.UnreadMessagesCount));
         Assert.NotEqual(avas, WebViewManager.Required.GymMasterLoginURL);
+        app.Tap("#Inbox");
+        app.WaitFor("Locker room upgrade");
+        Assert.False(Sight.Shows("Spring Challenge starts Monday"));
     });
+
+    /// <summary>The text blocks and pictures of the letter being read, in order.</summary>
+    private static List<Component> BodyBlocks(InMessageView reading) =>
+        [.. reading.messageBodyContainer.Children.Where(block => !block.IsDestroyed)
+            .Select(block => (Component?)block.GetInChildren<Image>() ?? block.GetInChildren<Label>()).OfType<Component>()];
 }

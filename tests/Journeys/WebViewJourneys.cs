@@ -9,7 +9,7 @@ public sealed class WebViewJourneys
 
     private static readonly Vector2 Middle = new(188, 420);
 
-    private static WebView Web => Assert.Single(Scenes.FindAll<WebView>(), view => view.IsShown);
+    internal static WebView Web => Assert.Single(Scenes.FindAll<WebView>(), view => view.IsShown);
 
     private static bool BrowserLibraryIsLoaded =>
         AppDomain.CurrentDomain.GetAssemblies().Any(assembly => assembly.GetName().Name == "PuppeteerSharp");
@@ -168,14 +168,14 @@ public sealed class WebViewJourneys
             WaitUntil(app, $"{Heading} == 'Your Account'");
         });
 
-    private static string? Ask(AppDriver app, string script)
+    internal static string? Ask(AppDriver app, string script)
     {
         var answer = Web.Evaluate(script);
         app.RunUntil(() => answer.IsCompleted);
         return answer.Result;
     }
 
-    private static void WaitUntil(AppDriver app, string condition)
+    internal static void WaitUntil(AppDriver app, string condition)
     {
         app.Run(0.5f);
         for (var deadline = DateTime.UtcNow.AddSeconds(30); Web.State != WebViewState.Loaded || Ask(app, condition) != "True"; app.Step())
@@ -184,7 +184,7 @@ public sealed class WebViewJourneys
         }
     }
 
-    private static void TapElement(AppDriver app, string selector)
+    internal static void TapElement(AppDriver app, string selector)
     {
         app.Run(0.5f);
         var centre = Ask(app, $$"""
