@@ -33,7 +33,12 @@ public sealed partial class WebViewManager
 
     public void LoginToGymMasterStage1() => StartRoutine(LogInToGymMaster(_ => { }));
 
+    /// <summary>Opens a portal session with the token of the last stage 1.</summary>
+    public void LoginToGymMasterStage2() => StartRoutine(LogInStage2(_portalGeneration, _ => { }));
+
     public void CheckForGymMasterMembership() => CheckForMembership();
+
+    public void CheckForGymMasterWorkouts() => StartRoutine(CheckBookings(_portalGeneration));
 
     public IEnumerator<Wait> WaitForGymMasterLogin(WebLinkType type, bool returnHome)
     {
@@ -124,6 +129,11 @@ public sealed partial class WebViewManager
 
         _gymMasterLoginToken1 = token;
         CheckForMembership();
+        yield return Wait.For(LogInStage2(generation, done));
+    }
+
+    private IEnumerator<Wait> LogInStage2(int generation, Action<bool> done)
+    {
         var stage2 = Send(HttpRequest.Get(PortalQuery(WebLinkType.GYMMASTER_LOGIN_STAGE_2)));
         yield return Wait.For(stage2);
         if (generation != _portalGeneration)
@@ -171,23 +181,7 @@ public sealed partial class WebViewManager
             hasGymMasterMembership = plans.Count > 0;
             Debug($"GymMaster Membership Check Response: {plans.Count} plans");
             Debug($"GymMaster Membership Check Result: {hasGymMasterMembership}");
-            Debug("GymMaster Workout Check");
-            var bookings = Send(HttpRequest.Get(PortalQuery(WebLinkType.SCHEDULED_WORKOUTS)));
-            yield return Wait.For(bookings);
-            if (generation != _portalGeneration)
-            {
-                yield break;
-            }
-
-            if (Read(bookings.Result)?["result"]?["servicebookings"] is not JArray booked)
-            {
-                Log.Error($"GymMaster Workout Check Error: {bookings.Result.Error ?? "no result"} {bookings.Result.Status}");
-                yield break;
-            }
-
-            hasGymMasterWorkoutScheduled = booked.Count > 0;
-            Debug($"GymMaster Workout Check Response: {booked.Count} bookings");
-            Debug($"GymMaster Workout Check Result: {hasGymMasterWorkoutScheduled}");
+            yield return Wait.For(CheckBookings(generation));
         }
         finally
         {
@@ -196,6 +190,27 @@ public sealed partial class WebViewManager
                 _checksRunning--;
             }
         }
+    }
+
+    private IEnumerator<Wait> CheckBookings(int generation)
+    {
+        Debug("GymMaster Workout Check");
+        var bookings = Send(HttpRequest.Get(PortalQuery(WebLinkType.SCHEDULED_WORKOUTS)));
+        yield return Wait.For(bookings);
+        if (generation != _portalGeneration)
+        {
+            yield break;
+        }
+
+        if (Read(bookings.Result)?["result"]?["servicebookings"] is not JArray booked)
+        {
+            Log.Error($"GymMaster Workout Check Error: {bookings.Result.Error ?? "no result"} {bookings.Result.Status}");
+            yield break;
+        }
+
+        hasGymMasterWorkoutScheduled = booked.Count > 0;
+        Debug($"GymMaster Workout Check Response: {booked.Count} bookings");
+        Debug($"GymMaster Workout Check Result: {hasGymMasterWorkoutScheduled}");
     }
 
     /// <summary>Says so in a frame of the page's own title, with a way to try again.</summary>

@@ -74,6 +74,3 @@ public static class NewNotificationPanelLayout
 public sealed class NotificationAndNewsViewController : Component;
 
 public sealed class NotificationView : Component;
-
-/// <summary>A request row of the friends list, which is a notification row in all but name.</summary>
-public sealed class FriendRequestItem : NotificationItem;

@@ -68,7 +68,7 @@ public partial class NotificationItem : Component
         (deeplinkType, deeplinkInformation) = (link.Type, link.Information);
         int filling = ++_filling;
         AddCosmeticAppealAsync(filling).Forget();
-        SetupSocialShortcutsAsync(filling).Forget();
+        SetupSocialShortcuts(filling).Forget();
         timeText.Text = GetRelativeDateTime();
         unreadTint.SetActive(!entry.viewed);
         initialized = true;
@@ -174,7 +174,7 @@ public partial class NotificationItem : Component
         socialAlreadyLiked.SetActive(liked);
     }
 
-    private async Task SetupSocialShortcutsAsync(int filling)
+    private async Task SetupSocialShortcuts(int filling)
     {
         socialShortcutsContainer.SetActive(false);
         if (notification is not { } entry || string.IsNullOrWhiteSpace(entry.directEventId) || amityConnector is null)
