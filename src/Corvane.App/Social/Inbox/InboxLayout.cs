@@ -41,7 +41,7 @@ public static class InboxLayout
                         Label("Message", Theme.Text.Heading).FillWidth(),
                         Pill("Unread", Icon(MaterialIconKind.EmailOutline, 16, Theme.Colors.Link), Label("", Theme.Text.Strong).As(out Label unread))
                             .Ref(out var unreadObject))
-                    .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 0).Height(Theme.Heights.Header),
+                    .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Small, 0, Theme.Space.Large, 0)).Height(Theme.Heights.Header),
                 Divider(),
                 VerticalScroll("Body",
                         Column("Letter",
