@@ -135,7 +135,7 @@ public sealed class InboxJourneys
         app.Tap("Send Report");
         app.WaitFor("Report sent!");
         var diagnostics = Path.Combine(app.DataFolder, "server", "diagnostics.log");
-        app.RunUntil(() => File.Exists(diagnostics) && System.Net.WebUtility.UrlDecode(File.ReadAllText(diagnostics)).Contains("(3/5)", StringComparison.Ordinal),
+        app.RunUntil(() => File.Exists(diagnostics) && System.Net.WebUtility.UrlDecode(File.ReadAllText(diagnostics)).Contains("★★★☆☆(3/5)", StringComparison.Ordinal),
             "the feedback never reached the chat");
     });
 
