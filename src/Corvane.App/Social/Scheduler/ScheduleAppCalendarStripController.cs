@@ -20,6 +20,11 @@ public sealed class ScheduleAppCalendarStripController : Component
     public required Button todayLabelButton;
     public required CalendarPopUpManager calendarPopUp;
 
+    /// <summary>The app's modal pop-ups when left unset; a swipe does not begin under one.</summary>
+    public ModalPopUpManager? modalPopUpManager;
+
+    public UIPickerController? uiPickerController;
+
     public Action<DateTime, bool>? userSelectedDateCallback;
     public Action<ScheduleAppCalendarStripController>? swipeOnWeekStripBeganCallback;
 
@@ -171,7 +176,7 @@ public sealed class ScheduleAppCalendarStripController : Component
     {
         if (!dragIsActive)
         {
-            if (!Input.PointerWentDown || calendarPopUp.IsVisible() || currentWeekSegmentController is not { } current
+            if (!Input.PointerWentDown || PopUpIsInTheWay() || currentWeekSegmentController is not { } current
                 || !UICamera.Contains(current.Object, Input.PointerPosition))
             {
                 return;
@@ -210,5 +215,11 @@ public sealed class ScheduleAppCalendarStripController : Component
             Tween.To(weeksHolderStrip, () => weeksHolderStrip.AnchoredPosition, value => weeksHolderStrip.AnchoredPosition = value,
                 holderPosAtDragStart, SnapSeconds, Vector2.Lerp);
         }
+    }
+
+    private bool PopUpIsInTheWay()
+    {
+        modalPopUpManager ??= UIServicesManager.SharedInstance?.modalPopUpManager;
+        return calendarPopUp.IsVisible() || modalPopUpManager?.AnyModalIsVisible() == true || uiPickerController?.IsBeingDisplayed() == true;
     }
 }
