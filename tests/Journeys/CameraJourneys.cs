@@ -39,5 +39,13 @@ public sealed class CameraJourneys
         app.RunUntil(() => !Camera.cameraRoot.IsActiveInHierarchy, "the camera never closed");
         Assert.False(Platform.Camera.IsRunning);
         app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Camera"), "the battle log never came back");
+
+        // A new workout's results take the screen from an open camera.
+        app.Tap("#Camera");
+        app.RunUntil(() => Camera.cameraRoot.IsActiveInHierarchy && Platform.Camera.IsRunning, "the camera never opened again");
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.RunUntil(() => !Camera.cameraRoot.IsActiveInHierarchy && !Platform.Camera.IsRunning, "the camera stayed over the results");
+        app.RunUntil(() => PostBattleInterstitialManager.Required.currentView is not null, "the results never showed");
     });
 }

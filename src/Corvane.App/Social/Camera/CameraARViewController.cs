@@ -50,6 +50,7 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
             }
 
             _open = true;
+            PostBattleInterstitialManager.Instance?.AddListener_Enable(PostWorkoutShown);
             cameraRoot.SetActive(true);
             parentView.SetActive(false);
             StartCamera();
@@ -142,7 +143,12 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
     {
         yield return Wait.EndOfFrame;
         var screen = Renderer.CaptureScreen();
-        float top = snapShotOffsetTop, bottom = snapShotOffsetBottom;
+
+        // The phone's unsafe strips, in pixels, stay out of the photo with the offsets.
+        float pixelsPerUnit = screen.Height / Screen.CanvasSize.Y;
+        var insets = UIHelperManager.Instance is { } helper ? (Top: helper.GetSafeAreaTop(), Bottom: helper.GetSafeAreaBottom()) : (Top: 0f, Bottom: 0f);
+        float top = MathF.Floor(insets.Top * pixelsPerUnit) + snapShotOffsetTop;
+        float bottom = MathF.Floor(insets.Bottom * pixelsPerUnit) + snapShotOffsetBottom;
         snapImage.Picture = screen.Crop(new Rect(0, top, screen.Width, Math.Max(1, screen.Height - top - bottom)));
         snapImage.Object.SetActive(true);
         Device.Stop();
@@ -173,8 +179,18 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
         photoShareMode = false;
     }
 
+    /// <summary>A workout's results take the screen: the camera makes way.</summary>
+    private void PostWorkoutShown(bool shown)
+    {
+        if (shown)
+        {
+            Exit();
+        }
+    }
+
     private void CleanUp()
     {
+        PostBattleInterstitialManager.Instance?.RemoveListener_Enable(PostWorkoutShown);
         Device.Stop();
         currentOverlay?.Object.SetActive(false);
         photoShareMode = false;
