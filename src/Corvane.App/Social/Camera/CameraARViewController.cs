@@ -86,6 +86,13 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
         _open = false;
         Switchboard.Instance?.TogglePostBattleView?.Invoke();
         exitButton.SetActive(false);
+
+        // A photo still on its share card goes with the camera.
+        if (photoShareMode && Switchboard.Instance?.GetScreenShotController?.Invoke() is { rectTransform.IsActive: true } card)
+        {
+            card.UserTappedClose(card.closeButton);
+        }
+
         if (currentOverlay is { } overlay)
         {
             overlay.AnimateOut(CleanUp);
@@ -170,13 +177,18 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
             shareReward = 0;
         }
 
-        cameraImage.Object.SetActive(true);
-        currentOverlay?.Object.SetActive(true);
         snapImage.Object.SetActive(false);
         parentView.Scale = 1;
+        photoShareMode = false;
+        if (!_open)
+        {
+            return;
+        }
+
+        cameraImage.Object.SetActive(true);
+        currentOverlay?.Object.SetActive(true);
         StartCamera();
         ShowButtons(true);
-        photoShareMode = false;
     }
 
     /// <summary>A workout's results take the screen: the camera makes way.</summary>
