@@ -44,14 +44,14 @@ public sealed class ScheduleAppCalendarStripController : Component
     {
         SetupForWeekOfDate(Time.LocalNow, autoSelectButtonForDate: false, selectAnimated: false);
         todayLabelButton.Interactable = false;
+
+        // The next week change shows them again.
+        HideShownWeeks();
     }
 
     public void SetupForWeekOfDate(DateTime date, bool autoSelectButtonForDate, bool selectAnimated)
     {
-        foreach (var section in new[] { prevWeekSegmentController, currentWeekSegmentController, nextWeekSegmentController })
-        {
-            section?.Object.SetActive(false);
-        }
+        HideShownWeeks();
 
         prevWeekSegmentController = WeekStripeForDateTime(date.AddDays(-7));
         currentWeekSegmentController = WeekStripeForDateTime(date);
@@ -214,6 +214,14 @@ public sealed class ScheduleAppCalendarStripController : Component
         {
             Tween.To(weeksHolderStrip, () => weeksHolderStrip.AnchoredPosition, value => weeksHolderStrip.AnchoredPosition = value,
                 holderPosAtDragStart, SnapSeconds, Vector2.Lerp);
+        }
+    }
+
+    private void HideShownWeeks()
+    {
+        foreach (var section in new[] { prevWeekSegmentController, currentWeekSegmentController, nextWeekSegmentController })
+        {
+            section?.Object.SetActive(false);
         }
     }
 
