@@ -26,6 +26,12 @@ public sealed class DeveloperRowJourneys
             app.Run(3);
             Assert.False(page.host.inAuthFailedState, "the scheduler refused the token");
             app.RunUntil(() => page.navigation.lastUpcomingCount == 1 && page.navigation.upcomingCountIcon.IsActive, "the badge never counted ava's booking");
+
+            // The page's map button opens the gym's address in the maps.
+            Ask(app, page, "document.getElementById('map').click()");
+            app.RunUntil(() => app.Device.OpenedLinks.Count > 0, "the map never opened");
+            Assert.Equal([AppSettings.MapsUrl + "?q=1%20Arena%20Way%2C%20Denver%2C%20CO"], app.Device.OpenedLinks);
+
             var week = page.strip.currentWeekSegmentController!;
             var today = Time.LocalNow.Date;
             Assert.All(week.dayButtons, day => Assert.Equal(day.dateTime.Date < today, day.dayLetterText.Color.A < 0.5f));
@@ -64,7 +70,18 @@ public sealed class DeveloperRowJourneys
             app.Run(1);
             Assert.Equal(today, page.strip.SelectedDate);
             Assert.False(page.strip.todayLabelButton.Interactable);
+
+            // A token that the scheduler app refuses is noticed.
+            Ask(app, page, "window.corvaneScheduler.setAuthToken('not-a-token', 'scheduler')");
+            app.RunUntil(() => page.host.inAuthFailedState, "a refused token went unnoticed");
+            Assert.Contains(app.Logged, entry => entry.Message == "Received: \"AuthFailed\" params: {\"app\" : \"scheduler\"} ");
         });
+
+    private static void Ask(AppDriver app, ScheduleWebBasedPage page, string script)
+    {
+        var run = page.host.webView!.Evaluate(script);
+        app.RunUntil(() => run.IsCompleted);
+    }
 
     /// <summary>The scheduler app's own address carries the day, as the strip chose it.</summary>
     private static void ShowsDay(AppDriver app, ScheduleWebBasedPage page, DateTime day)
