@@ -39,5 +39,18 @@ public sealed class CameraJourneys
         app.RunUntil(() => !Camera.cameraRoot.IsActiveInHierarchy, "the camera never closed");
         Assert.False(Platform.Camera.IsRunning);
         app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Camera"), "the battle log never came back");
+
+        // A new workout's results take the screen from an open camera, and from a photo on its share card.
+        app.Tap("#Camera");
+        app.RunUntil(() => Camera.cameraRoot.IsActiveInHierarchy && Platform.Camera.IsRunning, "the camera never opened again");
+        app.Tap("#Shutter");
+        app.WaitFor("Share");
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.RunUntil(() => !Camera.cameraRoot.IsActiveInHierarchy, "the camera stayed over the results");
+        app.Run(1);
+        Assert.False(Platform.Camera.IsRunning, "the camera went on behind the results");
+        Assert.False(Scenes.Find<InterstitalScreenShotController>(includeInactive: true)!.rectTransform.IsActive, "the photo stayed over the results");
+        app.RunUntil(() => PostBattleInterstitialManager.Required.currentView is not null, "the results never showed");
     });
 }

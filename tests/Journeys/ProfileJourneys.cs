@@ -91,6 +91,48 @@ public sealed partial class ProfileJourneys
                 new[] { Profile.emailLabel, Profile.heightLabel, Profile.weightLabel }.Select(row => row.ShownValue));
         });
 
+    [Fact]
+    public void AGalleryPictureBecomesAvasPictureEverywhereAndStaysAfterARestart() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenProfile(app);
+            Assert.False(ShowsOrange(), "ava's picture was orange before she chose one");
+
+            app.Tap("#Picture");
+            app.Device.NextPictureToPick = Picture.Paint(320, 240, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
+            app.Tap("Choose from Album");
+            app.WaitUntilGone("New profile picture");
+            app.RunUntil(() => TeamHomeJourneys.IsOrange(StoredPicture(app)), "the picture never reached the server");
+            app.RunUntil(ShowsOrange, "not every picture of ava changed");
+            Assert.Equal(Profile.profileImage.profileImageThumbnail.Picture!.Width, Profile.profileImage.profileImageThumbnail.Picture.Height);
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.RunUntil(() => TeamHomeJourneys.IsOrange(Scenes.Find<TopUserViewController>()!.profileImage.profileImageThumbnail.Picture), "the top bar lost the picture");
+            OpenProfile(app);
+            app.RunUntil(ShowsOrange, "the profile lost the picture");
+        });
+
+    /// <summary>The profile's picture, the tag above its banners and the top bar's.</summary>
+    private static bool ShowsOrange() =>
+        new[] { Profile.profileImage, Profile.bannersAndTitlesView.playerProfileTag.profileImage, Scenes.Find<TopUserViewController>()!.profileImage }
+            .All(widget => widget.profileImageThumbnail.Object.IsActiveInHierarchy && TeamHomeJourneys.IsOrange(widget.profileImageThumbnail.Picture));
+
+    private static Picture? StoredPicture(AppDriver app)
+    {
+        try
+        {
+            using var http = new HttpClient();
+            return Picture.Decode(http.GetByteArrayAsync($"{AppSettings.ProfilePicturesUrl}{app.Stored("ava")["id"]}.png").Result);
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+    }
+
     private static void OpenProfile(AppDriver app)
     {
         app.Tap("#Profile");

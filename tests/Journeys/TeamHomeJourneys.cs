@@ -355,7 +355,7 @@ public sealed class TeamHomeJourneys
         app.RunUntil(() => app.Stored("lina")["team"]!["invitations"]!.Values<string>().Contains("Iron Ravens"), "lina was never invited");
     });
 
-    private static bool IsOrange(Picture? picture)
+    internal static bool IsOrange(Picture? picture)
     {
         if (picture?.ImageFor(picture.Width) is not { } image)
         {

@@ -155,7 +155,7 @@ public sealed class WebViewJourneys
             app.Run(2);
             app.Tap("#ScheduleTab");
             WaitUntil(app, $"{Heading} == 'Your Account'");
-            Assert.True(Sight.Shows("Schedule"));
+            Assert.Equal("Schedule", Assert.Single(Scenes.FindAll<WebViewReferences>(), frame => frame.Object.IsActiveInHierarchy).titleText.PlainText);
         },
         app =>
         {

@@ -198,8 +198,11 @@ public sealed partial class ProfileSettingsView : Component
         }
     }
 
-    public void GetPlayerTitlesInit() => BannerCards.LoadTitles(
-        titles => OnRankDataReady(titles), error => Note($"Inventory: Error Getting User Items: {error}"));
+    public void GetPlayerTitlesInit() => GetPlayerTitleCellDataList(titles => OnRankDataReady(titles));
+
+    /// <summary>The titles owned, then those still locked; the member's chosen one is marked.</summary>
+    public void GetPlayerTitleCellDataList(Action<List<PlayerTitleCellData>> callback) =>
+        BannerCards.LoadTitles(callback, error => Note($"Inventory: Error Getting User Items: {error}"));
 
     /// <summary>Keeps the titles, and fills the line once the profile's XP is known too.</summary>
     public void LoadRankData(List<PlayerTitleCellData> titles)

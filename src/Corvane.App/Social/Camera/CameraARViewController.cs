@@ -50,6 +50,7 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
             }
 
             _open = true;
+            PostBattleInterstitialManager.Instance?.AddListener_Enable(PostWorkoutShown);
             cameraRoot.SetActive(true);
             parentView.SetActive(false);
             StartCamera();
@@ -85,6 +86,13 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
         _open = false;
         Switchboard.Instance?.TogglePostBattleView?.Invoke();
         exitButton.SetActive(false);
+
+        // A photo still on its share card goes with the camera.
+        if (photoShareMode && Switchboard.Instance?.GetScreenShotController?.Invoke() is { rectTransform.IsActive: true } card)
+        {
+            card.UserTappedClose(card.closeButton);
+        }
+
         if (currentOverlay is { } overlay)
         {
             overlay.AnimateOut(CleanUp);
@@ -142,7 +150,12 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
     {
         yield return Wait.EndOfFrame;
         var screen = Renderer.CaptureScreen();
-        float top = snapShotOffsetTop, bottom = snapShotOffsetBottom;
+
+        // The phone's unsafe strips, in pixels, stay out of the photo with the offsets.
+        float pixelsPerUnit = screen.Height / Screen.CanvasSize.Y;
+        var insets = UIHelperManager.Instance is { } helper ? (Top: helper.GetSafeAreaTop(), Bottom: helper.GetSafeAreaBottom()) : (Top: 0f, Bottom: 0f);
+        float top = MathF.Floor(insets.Top * pixelsPerUnit) + snapShotOffsetTop;
+        float bottom = MathF.Floor(insets.Bottom * pixelsPerUnit) + snapShotOffsetBottom;
         snapImage.Picture = screen.Crop(new Rect(0, top, screen.Width, Math.Max(1, screen.Height - top - bottom)));
         snapImage.Object.SetActive(true);
         Device.Stop();
@@ -164,17 +177,32 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
             shareReward = 0;
         }
 
-        cameraImage.Object.SetActive(true);
-        currentOverlay?.Object.SetActive(true);
         snapImage.Object.SetActive(false);
         parentView.Scale = 1;
+        photoShareMode = false;
+        if (!_open)
+        {
+            return;
+        }
+
+        cameraImage.Object.SetActive(true);
+        currentOverlay?.Object.SetActive(true);
         StartCamera();
         ShowButtons(true);
-        photoShareMode = false;
+    }
+
+    /// <summary>A workout's results take the screen: the camera makes way.</summary>
+    private void PostWorkoutShown(bool shown)
+    {
+        if (shown)
+        {
+            Exit();
+        }
     }
 
     private void CleanUp()
     {
+        PostBattleInterstitialManager.Instance?.RemoveListener_Enable(PostWorkoutShown);
         Device.Stop();
         currentOverlay?.Object.SetActive(false);
         photoShareMode = false;

@@ -63,18 +63,14 @@ public static class CameraLayout
                     .Gap(Theme.Space.Small),
                 Row("Result",
                         Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).Shadowed().FillWidth().As(out Label completed),
-                        Node("Badge",
-                                Pill("Victory", Label("VICTORY", Theme.Text.Badge with { Color = Theme.Colors.OnGold })).Background(Theme.Fills.Gold, Theme.Radius.Round).Ref(out var victory),
-                                Pill("Defeat", Label("DEFEAT", Theme.Text.Badge)).Background(Theme.Fills.Danger, Theme.Radius.Round).Ref(out var defeat),
-                                Pill("Tie", Label("TIE", Theme.Text.Badge)).Ref(out var tie))
-                            .Size(96, 28)))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Theme.Colors.Glass, Theme.Radius.Panel)
+                        Results("Badge", out var victory, out var defeat, out var tie).Size(96, 28)))
+            .OnGlass()
             .AlongTop(110, Theme.Space.Medium);
         var lower = Column("Lower",
                 Row("Figures", Stat("KCAL", out var calories), Stat("REPS", out var reps), Stat("SETS", out var sets), Stat("WORK", out var work))
                     .Gap(Theme.Space.Small),
                 Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label location))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Theme.Colors.Glass, Theme.Radius.Panel)
+            .OnGlass()
             .AlongBottom(180, Theme.Space.Medium);
         return Node("BattleLog1", top, lower)
             .Stretch().Hidden()
@@ -103,16 +99,13 @@ public static class CameraLayout
                                 Label("", Theme.Text.Caption with { Color = Theme.Colors.Gold }).OneLine(minSize: 9).Shadowed().As(out Label date))
                             .Gap(2).FillWidth())
                     .Gap(Theme.Space.Medium),
-                Node("Result",
-                        Pill("Victory", Label("VICTORY", Theme.Text.Badge with { Color = Theme.Colors.OnGold })).Background(Theme.Fills.Gold, Theme.Radius.Round).Ref(out var victory),
-                        Pill("Defeat", Label("DEFEAT", Theme.Text.Badge)).Background(Theme.Fills.Danger, Theme.Radius.Round).Ref(out var defeat),
-                        Pill("Tie", Label("TIE", Theme.Text.Badge)).Ref(out var tie),
-                        Pill("Raid", Label("RAID", Theme.Text.Badge)).Background(Theme.Fills.Action, Theme.Radius.Round).Ref(out var raid))
+                Results("Result", out var victory, out var defeat, out var tie)
+                    .Containing(Pill("Raid", Label("RAID", Theme.Text.Badge)).Background(Theme.Fills.Action, Theme.Radius.Round).Ref(out var raid))
                     .Height(28),
                 Label("", Theme.Text.Strong).Shadowed().As(out Label score),
                 Label("", Theme.Text.Strong).Shadowed().As(out Label reached),
                 Label("", Theme.Text.Caption).Shadowed().As(out Label defeated))
-            .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, 76, Theme.Space.Large, Theme.Space.Medium)).Background(Theme.Colors.Glass, Theme.Radius.Panel)
+            .OnGlass(new Insets(Theme.Space.Large, 76, Theme.Space.Large, Theme.Space.Medium))
             .AlongTop(0, Theme.Space.Medium).Offset(0, 360);
         var lower = Column("Lower",
                 Row("Figures",
@@ -120,7 +113,7 @@ public static class CameraLayout
                     .Gap(Theme.Space.Small),
                 Row("More", Stat("WORK", out var work), Stat("VOLUME", out var volume)).Gap(Theme.Space.Small),
                 Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label location))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Theme.Colors.Glass, Theme.Radius.Panel)
+            .OnGlass()
             .AlongBottom(0, Theme.Space.Medium).Offset(0, -400);
         return Node("BattleLog2",
                 Box("Background", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.7f), Color.Clear)).Stretch().PassThrough().Ref(out var background),
@@ -150,6 +143,18 @@ public static class CameraLayout
                 lowerSectionYPos = 180,
             }, out overlay);
     }
+
+    /// <summary>The workout's result: one pill each for a victory, a defeat and a tie, of which the overlay shows one.</summary>
+    private static SceneObject Results(string name, out SceneObject victory, out SceneObject defeat, out SceneObject tie) =>
+        Node(name,
+            Pill("Victory", Label("VICTORY", Theme.Text.Badge with { Color = Theme.Colors.OnGold })).Background(Theme.Fills.Gold, Theme.Radius.Round).Ref(out victory),
+            Pill("Defeat", Label("DEFEAT", Theme.Text.Badge)).Background(Theme.Fills.Danger, Theme.Radius.Round).Ref(out defeat),
+            Pill("Tie", Label("TIE", Theme.Text.Badge)).Ref(out tie));
+
+    /// <summary>An overlay's section: a column on dark glass that the live picture shows through.</summary>
+    private static SceneObject OnGlass(this SceneObject section, Insets? padding = null) =>
+        section.Gap(Theme.Space.Small).Padding(padding ?? new Insets(Theme.Space.Large, Theme.Space.Medium))
+            .Background(Theme.Colors.Glass, Theme.Radius.Panel);
 
     private static SceneObject Stat(string title, out Label value) =>
         Column(title,

@@ -20,6 +20,11 @@ public sealed class ScheduleAppCalendarStripController : Component
     public required Button todayLabelButton;
     public required CalendarPopUpManager calendarPopUp;
 
+    /// <summary>The app's modal pop-ups when left unset; a swipe does not begin under one.</summary>
+    public ModalPopUpManager? modalPopUpManager;
+
+    public UIPickerController? uiPickerController;
+
     public Action<DateTime, bool>? userSelectedDateCallback;
     public Action<ScheduleAppCalendarStripController>? swipeOnWeekStripBeganCallback;
 
@@ -39,14 +44,14 @@ public sealed class ScheduleAppCalendarStripController : Component
     {
         SetupForWeekOfDate(Time.LocalNow, autoSelectButtonForDate: false, selectAnimated: false);
         todayLabelButton.Interactable = false;
+
+        // The next week change shows them again.
+        HideShownWeeks();
     }
 
     public void SetupForWeekOfDate(DateTime date, bool autoSelectButtonForDate, bool selectAnimated)
     {
-        foreach (var section in new[] { prevWeekSegmentController, currentWeekSegmentController, nextWeekSegmentController })
-        {
-            section?.Object.SetActive(false);
-        }
+        HideShownWeeks();
 
         prevWeekSegmentController = WeekStripeForDateTime(date.AddDays(-7));
         currentWeekSegmentController = WeekStripeForDateTime(date);
@@ -171,7 +176,7 @@ public sealed class ScheduleAppCalendarStripController : Component
     {
         if (!dragIsActive)
         {
-            if (!Input.PointerWentDown || calendarPopUp.IsVisible() || currentWeekSegmentController is not { } current
+            if (!Input.PointerWentDown || PopUpIsInTheWay() || currentWeekSegmentController is not { } current
                 || !UICamera.Contains(current.Object, Input.PointerPosition))
             {
                 return;
@@ -210,5 +215,19 @@ public sealed class ScheduleAppCalendarStripController : Component
             Tween.To(weeksHolderStrip, () => weeksHolderStrip.AnchoredPosition, value => weeksHolderStrip.AnchoredPosition = value,
                 holderPosAtDragStart, SnapSeconds, Vector2.Lerp);
         }
+    }
+
+    private void HideShownWeeks()
+    {
+        foreach (var section in new[] { prevWeekSegmentController, currentWeekSegmentController, nextWeekSegmentController })
+        {
+            section?.Object.SetActive(false);
+        }
+    }
+
+    private bool PopUpIsInTheWay()
+    {
+        modalPopUpManager ??= UIServicesManager.SharedInstance?.modalPopUpManager;
+        return calendarPopUp.IsVisible() || modalPopUpManager?.AnyModalIsVisible() == true || uiPickerController?.IsBeingDisplayed() == true;
     }
 }

@@ -64,10 +64,10 @@ public static class ScheduleWebBasedLayout
 
     private static SceneObject Day() =>
         Node("Day",
-                Box("Selected", Theme.Fills.Gold, Theme.Radius.Round).Size(40).At(Anchor.Center, 0, -18).Ref(out var selected),
+                Box("Selected", Theme.Fills.Gold, Theme.Radius.Round).Size(38).At(Anchor.Center, 0, -17).Ref(out var selected),
                 Label("", Theme.Text.Caption, Align.Center).Size(44, 14).At(Anchor.Center, 0, 28).As(out Label letter),
                 Label("", Theme.Text.Heading, Align.Center).Size(44, 24).At(Anchor.Center, 0, -21).As(out Label number),
-                Label("", Theme.Text.Badge, Align.Center).Size(44, 12).At(Anchor.Center, 0, -40).As(out Label month))
+                Label("", Theme.Text.Badge, Align.Center).Size(44, 12).At(Anchor.Center, 0, -42).As(out Label month))
             .Size(48, StripHeight).At(Anchor.Center).OnTap(() => { }).As(out Button button)
             .With(new ScheduleAppCalendarStripDayButtonController
             {

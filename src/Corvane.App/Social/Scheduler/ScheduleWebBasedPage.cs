@@ -31,6 +31,10 @@ public sealed class ScheduleWebBasedPage : Component
     public void Show()
     {
         view.Show();
+
+        // The bar was hidden when its tab was first chosen, so the underline has its place only now.
+        navigation.Object.RebuildLayout();
+        navigation.tabs.SetButtonSelected(_tab, animated: false);
         _day = strip.SelectedDate ?? Time.LocalNow.Date;
         host.BeginWaitingForJWTToken(this, Address);
         host.ShowWebView(Address);

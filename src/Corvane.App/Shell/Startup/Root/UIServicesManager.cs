@@ -18,7 +18,12 @@ public sealed class UIServicesManager : BaseSingleton<UIServicesManager>
 
     public SettingsViewController SettingsViewController() => settingsViewController;
 
-    public ShareScreenshotImageManager? ScreenshotImageManager() => ShareScreenshotImageManager.Instance;
+    /// <summary>The view that frames the screen and shares it.</summary>
+    public ShareScreenshotImageManager? screenshotImageManager => ShareScreenshotImageManager.Instance;
 
-    public TextureFromUIExportManager? UITextureExportManager() => Scenes.Find<TextureFromUIExportManager>(includeInactive: true);
+    public TextureFromUIExportManager? textureFromUIExportManager => Scenes.Find<TextureFromUIExportManager>(includeInactive: true);
+
+    public ShareScreenshotImageManager? ScreenshotImageManager() => screenshotImageManager;
+
+    public TextureFromUIExportManager? UITextureExportManager() => textureFromUIExportManager;
 }
