@@ -9,8 +9,9 @@ public sealed class SeasonWindowJourneys
     private static readonly Journey QuestWeek = new() { Now = new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero) };
     private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) };
 
-    // A minute and a half before the season's final raid, in the last month of season 19, is over.
-    private static readonly Journey LastMinutes = new() { Now = new DateTimeOffset(2026, 3, 31, 23, 58, 30, TimeSpan.Zero) };
+    // A minute and a half before the season's final raid, in the last month of season 19, is over: at midnight in
+    // Mountain time (MDT), six hours after the device's UTC midnight.
+    private static readonly Journey LastMinutes = new() { Now = new DateTimeOffset(2026, 4, 1, 5, 58, 30, TimeSpan.Zero) };
 
     private static SeasonViewController Season => SeasonViewController.Required;
 
@@ -67,6 +68,32 @@ public sealed class SeasonWindowJourneys
         app.Tap("View Challenger Special Abilities");
         app.WaitFor("Challenger Special Abilities");
         Assert.Single(Scenes.FindAll<RewardInfoPanel>());
+    });
+
+    [Fact]
+    public void EveryCountdownToTheSeasonsEndReadsTheSame() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.WaitFor("IT’S ARENA RAID WEEK!");
+        app.Tap("#BoostsTitle");
+        app.WaitFor("Boosts for Arena Raids");
+        app.Tap("End Of Season");
+        var finalRaid = Scenes.Find<ModalWindowView_TeamSeason_BoostsForArenaRaids>()!.reference_EndOfSeasonBoosts.timer!;
+        app.RunUntil(() => finalRaid.Object.IsActiveInHierarchy, "the tab never turned");
+        app.Run(1.5f);
+
+        // The season's last raid week, on the page and in the window, ends with the season, six hours after the
+        // device's midnight.
+        var seasonEnds = Left(Scenes.Find<SeasonViewSeasonEndsTimer>(includeInactive: true)!.textDisplay.PlainText);
+        Assert.InRange(seasonEnds, new TimeSpan(5, 11, 58, 0), new TimeSpan(5, 12, 0, 0));
+        Assert.InRange(Left(Season.teamSeasonQuestTimer.timerText!.PlainText) - seasonEnds, TimeSpan.FromSeconds(-1), TimeSpan.FromSeconds(1));
+        Assert.InRange(Left(finalRaid.timerText!.PlainText) - seasonEnds, TimeSpan.FromSeconds(-1), TimeSpan.FromSeconds(1));
+
+        static TimeSpan Left(string text)
+        {
+            var parts = text.Split(' ').Where(part => part.Length > 1 && char.IsDigit(part[0])).ToDictionary(part => part[^1], part => int.Parse(part[..^1], CultureInfo.InvariantCulture));
+            return new TimeSpan(parts.GetValueOrDefault('d'), parts.GetValueOrDefault('h'), parts.GetValueOrDefault('m'), parts.GetValueOrDefault('s'));
+        }
     });
 
     [Fact]

@@ -56,6 +56,42 @@ public sealed class StatsJourneys
     });
 
     [Fact]
+    public void TheBackKeyClosesASessionBeforeItLeavesTheTabEvenUnderANotice() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Tap("Battle Log");
+        app.Tap("Details");
+        app.RunUntil(() => Detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
+        app.Run(0.5f);
+
+        // The quest won by opening the tab drops its notice over the page's bar, hiding its back button.
+        Assert.True(Sight.Shows("Quest progress"));
+        var back = Scenes.Find<StatsViewController>(includeInactive: true)?.battleLogNavStackController?.navBarController?.backButton;
+        Assert.False(HitTest.IsExposed(back!.Object));
+        app.Press("Escape");
+        app.Run(1);
+        AssertTheListShows();
+
+        app.Press("Escape");
+        app.Settle();
+        Assert.False(List.Object.IsActiveInHierarchy);
+        app.Tap("#StatsTab");
+        app.Tap("Battle Log");
+        app.Settle();
+        AssertTheListShows();
+        Assert.True(Sight.Shows("Battle Log"));
+
+        static void AssertTheListShows()
+        {
+            Assert.Equal(1, Scenes.Find<StatsViewController>(includeInactive: true)?.battleLogNavStackController?.stackCount);
+            Assert.False(Detail.Object.IsActiveInHierarchy);
+            Assert.True(Sight.Shows("Workout Battle Completed"));
+        }
+    });
+
+    [Fact]
     public void AFailedLoadShowsItsStateAndTheNextShowingLoads() => Journey.Play(app =>
     {
         app.LogIn("cleo");

@@ -29,8 +29,8 @@ public static class StatsLayout
                     .Background(Theme.Colors.LightPage).Group(out var cover),
                 bar.Object.AlongTop(BarY, Theme.Space.Large))
             .Stretch().Hidden()
-            // The back key leads home from the tab; the pages over it answer it first.
-            .OnBack(() => HomeScreenController.Required.SelectAndHide());
+            // The pages' own back buttons answer the key first while they show; the tab answers it otherwise.
+            .OnBack(() => shell!.UserPressedBackKey());
         shell = section.Add(new StatsViewController
         {
             navBar = bar,

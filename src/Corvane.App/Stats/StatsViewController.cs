@@ -119,6 +119,29 @@ public sealed partial class StatsViewController : AppMainSectionController
         intialized = false;
     }
 
+    /// <summary>
+    /// The back key: a page pushed over the shown sub-view goes back first, even while a notice covers its bar, so that
+    /// the tab is never left with a page over its list; from the sub-view itself the key leads home.
+    /// </summary>
+    public void UserPressedBackKey()
+    {
+        if (currentStatsViewController is NavigationStackableViewController { navController: { stackCount: > 1 } stack })
+        {
+            if (stack.navBarController is { } bar)
+            {
+                bar.UserPressedBackButton();
+            }
+            else
+            {
+                stack.PopViewController(animated: true);
+            }
+
+            return;
+        }
+
+        HomeScreenController.Required.SelectAndHide();
+    }
+
     public NavigationViewController? ViewControllerForButton(Button button)
     {
         switch (navBar.IndexForButton(button))

@@ -42,10 +42,35 @@ public sealed class TeamSeasonQuestTimerTests
         Assert.Equal(text, timer.timerText.Text);
     }
 
+    // The device's clock is UTC, where the gyms' midnight of the raid week's start (March 25, MDT) is six hours later.
+    [Theory]
+    [InlineData("2026-03-24 20:00:00", false, "In 10h 0m 0s")]
+    [InlineData("2026-03-25 05:59:00", false, "In 1m 0s")]
+    [InlineData("2026-03-25 06:00:00", false, "Ends 7d 0h 0m 0s")]
+    [InlineData("2026-03-31 23:30:00", true, "Ends 6h 30m 0s")]
+    [InlineData("2026-12-01 12:00:00", true, "In 23d 19h 0m 0s")]
+    public void TheDeviceClockCountsToTheGymsMidnight(string utc, bool toFinalRaid, string text)
+    {
+        using var world = new TestWorld(now: new DateTimeOffset(Date(utc), TimeSpan.Zero));
+        world.Add(new TimeManager());
+        var timer = world.Add(new TeamSeasonQuestTimer
+        {
+            timerText = new Label(),
+            prefix = "In ",
+            raidPrefix = "Ends ",
+            displaySeasonRaidTimer = toFinalRaid,
+            forceDoubleUpdateTimeRemainingOnInit = true,
+        });
+
+        Assert.Equal(text, timer.timerText!.Text);
+        Assert.Equal(text.StartsWith("Ends", StringComparison.Ordinal), timer.IsArenaRaidWeek(TimeManager.Required.GetNowInMountainTime()));
+    }
+
     [Fact]
     public void ARaidWeekThatRunsOutBetweenTwoTicksStaysOver()
     {
-        using var world = new TestWorld(now: new DateTimeOffset(Date("2026-03-31 23:59:56.5")));
+        using var world = new TestWorld(now: new DateTimeOffset(Date("2026-04-01 05:59:56.5"), TimeSpan.Zero));
+        world.Add(new TimeManager());
         var timer = world.Add(new TeamSeasonQuestTimer());
         var flips = new List<ArenaRaidStates>();
         timer.OnArenaRaidStateChanged += flips.Add;

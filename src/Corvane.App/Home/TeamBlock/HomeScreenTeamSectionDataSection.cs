@@ -54,7 +54,7 @@ public sealed class HomeScreenTeamSectionDataSection : Component
         imageTeamIcon.Picture = details.teamDetails?.teamData.GetTeamIcon();
         textTeamName.Text = details.teamDetails?.teamName ?? "";
         SetRaidAndRank();
-        var raidWeek = TeamViewController.Instance?.teamSeasonQuestTimer?.IsArenaRaidWeek(Time.LocalNow) == true;
+        var raidWeek = TeamViewController.Instance?.teamSeasonQuestTimer?.IsArenaRaidWeek(TeamSeasonQuestTimer.MountainNow()) == true;
         gameObjectButtonForNormalWeek?.SetActive(!raidWeek);
         gameObjectButtonForRaidWeek?.SetActive(raidWeek);
     }

@@ -34,21 +34,21 @@ public static class TopBarLayout
                                 Balance(StoreCurrencyType.Care, () => Bar.OnClickCarePoints(), out _),
                                 Balance(StoreCurrencyType.Gear, () => Bar.OnClickGearCredits(), out _),
                                 Balance(StoreCurrencyType.Gems, () => Bar.OnClickGems(), out var gems)
-                                    .Containing(Badge(out var pendingCount).At(Anchor.TopRight, 5, 9).Ref(out var pending)
-                                        .Hidden()))
+                                    .Containing(PendingBadge(gems)))
                             .Gap(6).Stretch(),
                         Row("StoreBalances",
                                 Balance(StoreCurrencyType.Coins, () => Bar.OnClickCoins(), out _),
-                                Balance(StoreCurrencyType.Gems, () => Bar.OnClickGems(), out _))
+                                Balance(StoreCurrencyType.Gems, () => Bar.OnClickGems(), out var storeGems)
+                                    .Containing(PendingBadge(storeGems)))
                             .Gap(6).Stretch().Background(Theme.Colors.Night, Theme.Radius.Round).Group(out var storeLook))
                     .Height(PillHeight))
             .Gap(6).Padding(new Insets(0, 3, 0, 0)).AlongTop(sideMargin: Theme.Space.Medium).Group(out var buttons)
             .With(new RasterCache { Margin = 12 });
-        (gems.notificationIcon, gems.notificationText) = (pending, pendingCount);
 
         block.Add(bar = new TopUserViewController
         {
             gemsDisplay = gems,
+            gemsStoreDisplay = storeGems,
             canvasGroupTopButtons = buttons,
             canvasGroupStore = storeLook,
             userName = name,
@@ -62,6 +62,14 @@ public static class TopBarLayout
             profileSettingsPrefab = ProfileSettingsLayout.Template(),
         });
         return Node("TopMenu", block).Stretch().Sorted(Theme.Layer.Bars).With(MainViews.TopBar.Create(ViewTransition.Fade));
+    }
+
+    /// <summary>The count of gem rewards waiting, on a corner of a gem balance; each look of the bar has its own.</summary>
+    private static SceneObject PendingBadge(CurrencyDisplay gems)
+    {
+        var badge = Badge(out var count).At(Anchor.TopRight, 5, 9).Hidden();
+        (gems.notificationIcon, gems.notificationText) = (badge, count);
+        return badge;
     }
 
     private static SceneObject Balance(StoreCurrencyType currency, Action onTap, out CurrencyDisplay display) =>

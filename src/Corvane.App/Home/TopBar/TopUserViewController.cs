@@ -14,6 +14,9 @@ public sealed class TopUserViewController : HomeViewController
     /// <summary>Carries the count of gem rewards that wait to be collected.</summary>
     public required CurrencyDisplay gemsDisplay;
 
+    /// <summary>The gem balance of the store look, which covers the other and so shows the same count.</summary>
+    public required CurrencyDisplay gemsStoreDisplay;
+
     public required CanvasGroup canvasGroupTopButtons;
     public required CanvasGroup canvasGroupStore;
     public required Label userName;
@@ -46,8 +49,11 @@ public sealed class TopUserViewController : HomeViewController
     {
         var count = Hub.currentUserProfile?.pendingRewards?.Count ?? 0;
         DebugManager.Instance?.ConsoleLog($"-SetGemNotification pendingRewardsCount = <color=red>{count}</color>");
-        gemsDisplay.notificationIcon?.SetActive(count > 0);
-        gemsDisplay.notificationText?.Text = $"{count}";
+        foreach (var display in (ReadOnlySpan<CurrencyDisplay>)[gemsDisplay, gemsStoreDisplay])
+        {
+            display.notificationIcon?.SetActive(count > 0);
+            display.notificationText?.Text = $"{count}";
+        }
     }
 
     public void UpdateProfile()

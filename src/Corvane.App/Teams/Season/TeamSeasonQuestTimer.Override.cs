@@ -39,7 +39,7 @@ public sealed partial class TeamSeasonQuestTimer
 
     public void SetTimerToNow()
     {
-        StoreOverride(Time.LocalNow);
+        StoreOverride(MountainNow());
         overrideCurrentTime = true;
     }
 

@@ -124,8 +124,18 @@ public sealed partial class TeamSeasonQuestTimer : Component
         _timeLeft = (Phase == ArenaRaidStates.Active ? _raidEnd : _raidEnd - RaidLength) - _now;
     }
 
+    /// <summary>
+    /// The present as the gyms' clock reads it. Raid weeks, like the season that the last one closes, turn at midnight
+    /// in Mountain time wherever the device is, so that every countdown to one moment reads the same.
+    /// </summary>
+    public static DateTime MountainNow() => TimeManager.Instance?.ConvertToMountainTime(Time.UtcNow) ?? Time.UtcNow;
+
     // A raid week runs out up to a second early. Counting on from that last second would start the same raid again.
-    private DateTime DeviceNow() => _raidEnded && (_raidEnd - Time.LocalNow).Duration() < Tick ? _raidEnd : Time.LocalNow;
+    private DateTime DeviceNow()
+    {
+        var now = MountainNow();
+        return _raidEnded && (_raidEnd - now).Duration() < Tick ? _raidEnd : now;
+    }
 
     private void UpdateTimeRemaining()
     {
