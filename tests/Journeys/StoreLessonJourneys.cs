@@ -79,10 +79,86 @@ public sealed class StoreLessonJourneys
             Assert.Equal(coins, stored.SelectToken("balances.coins")!.Value<int>());
         });
 
+    /// <summary>Today's members learn the power-ups once their trophies pass a hundred, after their training.</summary>
+    [Fact]
+    public void NoorLearnsThePowerUpsWhenHerTrophiesPassAHundred() => Journey.Play(
+        app =>
+        {
+            for (var workout = 0; workout < 5; workout++)
+            {
+                app.Gym("workout", Noor);
+            }
+
+            AnswerQuestionnaire(app);
+            Listen(app, "Did you see him run", "your training is done");
+            PutOffBooking(app, "book the final battle", phase: 25);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "You did it", "Your training is complete");
+            app.RunUntil(() => Scenes.Find<LeagueIconInterstitialController>() is not null, "the league never showed");
+            app.Tap("Continue");
+            AwaitPointingAt(app, "your real home", "WorkoutTile");
+            app.Tap("#WorkoutTile");
+            app.Tap("Open");
+            app.TapThroughChest();
+            AwaitPointingAt(app, "live in Cards", "CardsTab");
+            app.Tap("#CardsTab");
+            ReturnHome(app);
+            Listen(app, "This is your arena", "all I can teach you");
+            for (var workout = 0; workout < 4; workout++)
+            {
+                app.Gym("workout", Noor);
+            }
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.TapThroughResults();
+            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+            var (coins, grenades) = (app.Stored(Noor).SelectToken("balances.coins")!.Value<int>(), Grenades(app));
+            Listen(app, "Look at all those trophies");
+            OpenCoinChest(app, "It's in this");
+
+            // The chest's coins are lent on screen: the bar shows them and the lesson spends them.
+            Listen(app, "just enough for your first power-up");
+            Assert.Equal(CardData.FormatNumber(coins + TutorialOnboardingManager.kPowerupStoreTutorialCoinAmount), Sight.TextsIn("CoinsBalance").Single());
+            AwaitPointingAt(app, "Find one in the", "StoreTab");
+            app.Tap("#StoreTab");
+            Await(app, "Tap to buy it");
+            var grenade = Assert.Single(Scenes.FindAll<StoreUnitItemController>(), item => item.itemType == StorePurchasableItemType.PowerUp);
+            Assert.Equal(CardData.BasicGrenadeShortCode, grenade.shortCode);
+            TapFocus(app);
+            app.WaitFor("Buy for 5,000");
+            app.Tap("Buy for");
+            app.WaitFor("Added to your collection");
+            app.Tap("Done");
+
+            AwaitPointingAt(app, "Let's pack it for battle", "CardsTab");
+            app.Tap("#CardsTab");
+            Listen(app, "go into battle with you");
+            Await(app, "your sidekick");
+            TapFocus(app);
+            app.WaitFor("Your loyal hawk");
+            app.Run(1);
+            app.Tap("#Close");
+            AwaitPointingAt(app, "Well done!", "HomeTab");
+            app.Tap("#HomeTab");
+            Listen(app, "Now you know all my secrets");
+            app.RunUntil(() => !Tutorial.AnyTutorialSetIsInProgress(), "the lesson went on");
+
+            // The grenade is hers and the lent coins are spent: the bar is back at what the server holds.
+            var stored = app.Stored(Noor);
+            Assert.Equal(grenades + 1, Grenades(app));
+            Assert.Equal(coins, stored.SelectToken("balances.coins")!.Value<int>());
+            Assert.Equal(CardData.FormatNumber(coins), Sight.TextsIn("CoinsBalance").Single());
+        });
+
     /// <summary>The lesson's workout chest holds coins, shown on screen only.</summary>
-    private static void OpenCoinChest(AppDriver app)
+    private static void OpenCoinChest(AppDriver app, string lesson = "Tap to open it")
     {
-        AwaitPointingAt(app, "Tap to open it", "WorkoutTile");
+        AwaitPointingAt(app, lesson, "WorkoutTile");
         app.Tap("#WorkoutTile");
         app.Tap("Open");
         app.WaitFor("COIN");
@@ -97,6 +173,9 @@ public sealed class StoreLessonJourneys
 
     private static void TapFocus(AppDriver app) =>
         app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+
+    private static int Grenades(AppDriver app) =>
+        app.Stored(Noor).SelectToken($"powerUps.{CardData.BasicGrenadeShortCode}")?.Value<int>() ?? 0;
 
     private static Dictionary<string, int> Cards(AppDriver app) => app.Stored(Noor)["cards"]!.ToObject<Dictionary<string, int>>()!;
 }
