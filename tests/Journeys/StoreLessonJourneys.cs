@@ -96,17 +96,9 @@ public sealed class StoreLessonJourneys
         },
         app =>
         {
-            Listen(app, "You did it", "Your training is complete");
-            app.RunUntil(() => Scenes.Find<LeagueIconInterstitialController>() is not null, "the league never showed");
-            app.Tap("Continue");
-            AwaitPointingAt(app, "your real home", "WorkoutTile");
-            app.Tap("#WorkoutTile");
-            app.Tap("Open");
-            app.TapThroughChest();
-            AwaitPointingAt(app, "live in Cards", "CardsTab");
-            app.Tap("#CardsTab");
-            ReturnHome(app);
-            Listen(app, "This is your arena", "all I can teach you");
+            Graduate(app);
+
+            // Four wins take her past a hundred trophies; their results count the trophies before home sees them.
             for (var workout = 0; workout < 4; workout++)
             {
                 app.Gym("workout", Noor);
@@ -114,6 +106,7 @@ public sealed class StoreLessonJourneys
         },
         app =>
         {
+            // The launch after the one that saw her training end: the last training lessons do not come again.
             app.WaitForEntry();
             app.TapThroughResults();
             app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
@@ -141,6 +134,8 @@ public sealed class StoreLessonJourneys
             Await(app, "your sidekick");
             TapFocus(app);
             app.WaitFor("Your loyal hawk");
+
+            // The lesson goes on once the page has been seen and closed.
             app.Run(1);
             app.Tap("#Close");
             AwaitPointingAt(app, "Well done!", "HomeTab");
@@ -154,6 +149,31 @@ public sealed class StoreLessonJourneys
             Assert.Equal(coins, stored.SelectToken("balances.coins")!.Value<int>());
             Assert.Equal(CardData.FormatNumber(coins), Sight.TextsIn("CoinsBalance").Single());
         });
+
+    /// <summary>Before her first store lesson the store has nothing to sell her, and says it is loading.</summary>
+    [Fact]
+    public void BeforeHerFirstStoreLessonNoorSeesItLoading() => Journey.Play(app =>
+    {
+        app.Gym("onboarding", Noor, "1");
+        AnswerQuestionnaire(app);
+        Listen(app, "What a first battle");
+        AwaitPointingAt(app, "Tap to open it", "WorkoutTile");
+        app.Tap("#WorkoutTile");
+        app.Tap("Open");
+        app.TapThroughChest();
+        AwaitPointingAt(app, "live in Cards", "CardsTab");
+        app.Tap("#CardsTab");
+        ReturnHome(app);
+        Listen(app, "This is your arena");
+        PutOffBooking(app, "Book workout two", phase: 2);
+
+        app.Tap("#StoreTab");
+        app.WaitFor("Loading...");
+        Assert.True(Sight.Shows("The Store opens soon"), "the store lies open before its lesson");
+        var store = Scenes.Find<StoreViewController>()!;
+        Assert.Equal(store.checkBackAfterOnboardingBlocker.Parent!.Children[^1], store.checkBackAfterOnboardingBlocker);
+        Assert.Empty(Scenes.FindAll<StoreUnitItemController>());
+    });
 
     /// <summary>The lesson's workout chest holds coins, shown on screen only.</summary>
     private static void OpenCoinChest(AppDriver app, string lesson = "Tap to open it")
