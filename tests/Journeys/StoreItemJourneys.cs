@@ -26,6 +26,12 @@ public sealed class StoreItemJourneys
 
         app.Tap("Air Ward");
         app.WaitFor("0 of 6");
+
+        // The fragments balance says what fragments are for.
+        app.Tap("#Fragments");
+        app.WaitFor("one kind of fragment for each rarity");
+        app.Tap("#Close");
+        app.WaitUntilGone("one kind of fragment for each rarity");
         app.Tap("10 Gear Credits");
         app.WaitFor("New Gear Item Purchased!");
         app.Tap("Done");

@@ -127,17 +127,7 @@ public sealed class TutorialJourneys
         },
         app =>
         {
-            Listen(app, "You did it", "Your training is complete");
-            app.RunUntil(() => Scenes.Find<LeagueIconInterstitialController>() is not null, "the league never showed");
-            app.Tap("Continue");
-            AwaitPointingAt(app, "your real home", "WorkoutTile");
-            app.Tap("#WorkoutTile");
-            app.Tap("Open");
-            app.TapThroughChest();
-            AwaitPointingAt(app, "live in Cards", "CardsTab");
-            app.Tap("#CardsTab");
-            ReturnHome(app);
-            Listen(app, "This is your arena", "all I can teach you");
+            Graduate(app);
             AssertCompleted(app, phase: 26);
 
             Assert.Empty(LockedTabs());
@@ -255,6 +245,22 @@ public sealed class TutorialJourneys
         Assert.Equal((1, 1), (list.RowCount, list.statsDataManager?.realNumberOfSessions));
         Assert.True(list.sessionInfoItemStack.Single(row => row.Object.IsActive).onboardingSessionMarker?.IsActive);
         Assert.False(list.loadMoreButton?.Object.IsActive);
+    }
+
+    /// <summary>The lessons after the last training workout: the first league, the real home and its chest.</summary>
+    internal static void Graduate(AppDriver app)
+    {
+        Listen(app, "You did it", "Your training is complete");
+        app.RunUntil(() => Scenes.Find<LeagueIconInterstitialController>() is not null, "the league never showed");
+        app.Tap("Continue");
+        AwaitPointingAt(app, "your real home", "WorkoutTile");
+        app.Tap("#WorkoutTile");
+        app.Tap("Open");
+        app.TapThroughChest();
+        AwaitPointingAt(app, "live in Cards", "CardsTab");
+        app.Tap("#CardsTab");
+        ReturnHome(app);
+        Listen(app, "This is your arena", "all I can teach you");
     }
 
     /// <summary>Follows the guide through whatever the open tab has to show, and goes home.</summary>

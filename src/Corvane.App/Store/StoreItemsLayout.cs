@@ -251,7 +251,7 @@ public static class StoreItemsLayout
             Row("Facts",
                     Fact("FOR", out var target), Fact("OWNED", out var copies),
                     Row("Fragments", Image(null).Size(20).As(out Image fragment), Label("", Ink with { Size = 13 }).OneLine(minSize: 9).As(out Label fragmentName))
-                        .Gap(4).With(new CurrencyDisplay { currencyText = fragmentName }, out var display))
+                        .Gap(4).With(new CurrencyDisplay { currencyText = fragmentName }, out var display).With(new Button(), out Button fragmentsButton))
                 .Gap(Theme.Space.Medium).Centered().Height(36),
             Label("", Ink with { Size = 14 }).As(out Label description),
             Column("Levels",
@@ -285,8 +285,13 @@ public static class StoreItemsLayout
             purchaseButtonGearIcon = gearIcon,
             purchaseButtonGemIcon = gemIcon,
             colourFragmentNames = true,
+            topCarePointsInfoPopupPrefab = Info("Care Points", "Care points are one of the currencies that buy and improve gear."),
+            topGearCreditsInfoPopupPrefab = Info("Gear Credits", "Gear credits buy gear here in the store."),
+            topFragmentsInfoPopupPrefab = Info("Fragments", "There is one kind of fragment for each rarity. "
+                + "Gear of a rarity takes that rarity's fragments to level up."),
         });
         buy.Clicked += popup.PurchaseGearItem;
+        fragmentsButton.Clicked += popup.OnFragmentsButtonPressed;
         return popup;
     }
 

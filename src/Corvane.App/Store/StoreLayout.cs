@@ -16,6 +16,9 @@ public static class StoreLayout
     private const float HeaderHeight = 52.5f;
     private const float LockedTextScale = 0.62f;
 
+    // The cover's card sits below the page's own loading line, which must show through the shade on short screens too.
+    private const float BlockerCardTop = 200;
+
     private static readonly TextStyle SectionTitle = Theme.Text.Heading with { Size = 19, Weight = FontWeight.Black };
     private static readonly TextStyle CellTitle = new(11.5f, FontWeight.Black, Theme.Colors.Text) { Uppercase = true };
     private static readonly TextStyle CellKind = Theme.Text.Caption with { Size = 10, Weight = FontWeight.Bold };
@@ -239,5 +242,5 @@ public static class StoreLayout
                         Label("The Store opens soon", Theme.Text.Title, Align.Center),
                         Label("Finish your next workout at the gym and come back: your first chest will be waiting here.",
                             Theme.Text.Muted, Align.Center))
-                    .Aligned(Align.Center).Width(Screen.CanvasWidth - 2 * Theme.Space.Wide).Centered());
+                    .Aligned(Align.Center).AlongTop(BlockerCardTop, Theme.Space.Wide));
 }

@@ -66,6 +66,25 @@ public sealed class CurrencyManagerTests : ManagerTest
         Assert.Empty(Balances.GetCurrencyDisplays(StoreCurrencyType.Rare));
     }
 
+    [Fact]
+    public void CoinsLentOnScreenShowOnTopOfTheBalanceUntilTheyAreTakenBack()
+    {
+        Reload(new { coins = 500, gems = 40 });
+        var coins = World.Add(new CurrencyDisplay { currencyType = StoreCurrencyType.Coins, currencyText = new Label() });
+        var gems = World.Add(new CurrencyDisplay { currencyType = StoreCurrencyType.Gems, currencyText = new Label() });
+        var hub = ServerDataManager.Required;
+
+        hub.SetVisualOnlyCoinsDelta(ServerDataManager.kVisualCoinDeltaIdTutorial, 5000);
+        Assert.Equal(("5.5K", "40"), (coins.currencyText.Text, gems.currencyText.Text));
+        Assert.Equal(500, Balances.GetCurrencyValue(StoreCurrencyType.Coins));
+
+        Balances.AddCurrencyValue(-100, StoreCurrencyType.Coins, sendToServer: false);
+        Assert.Equal("5.4K", coins.currencyText.Text);
+
+        hub.SetVisualOnlyCoinsDelta(ServerDataManager.kVisualCoinDeltaIdTutorial, 0);
+        Assert.Equal("400", coins.currencyText.Text);
+    }
+
     private void Reload(object balances)
     {
         BackEnd.Answer("GetPlayerCurrency", _ => new JObject { ["Player currency"] = JObject.FromObject(balances) });

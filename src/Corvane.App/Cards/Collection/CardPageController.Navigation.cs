@@ -177,6 +177,13 @@ public sealed partial class CardPageController
             case PowerUpInfoPageController powerUp: powerUp.Initialize(shortCode); break;
             case SidekickInfoPageController sidekick: sidekick.Initialize(shortCode); break;
         }
+
+        // The champion's page tells the tutorial itself, once its upgrade button is in place; the others close with
+        // the same event, so they open with it too, or a lesson that waits for a sidekick's page never ends.
+        if (infoPage is InfoPageBase)
+        {
+            TutorialOnboardingManager.SharedInstance?.ResponseEventDidOccur(OnboardingResponseEventType.UserOpenedCardCharacterUnitStats);
+        }
     }
 
     private void OpenInfo(Func<Component> page, string shortCode)

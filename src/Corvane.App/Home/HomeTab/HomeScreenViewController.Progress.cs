@@ -76,14 +76,18 @@ public sealed partial class HomeScreenViewController
     private static bool ArenaHasChanged() =>
         Hub.UserArenaTier() != Hub.UserLastAppSeenArenaTier() || Hub.UserLeagueIndex() != Hub.UserLastAppSeenLeagueIndex();
 
+    // The results of a workout already count its trophies up and mark them seen, so the power-up lesson that a
+    // hundred trophies earn cannot wait for a change that home still has to show: it is due until it has been shown.
     private static bool TrophiesCallForALesson() =>
-        Hub.UserTrophiesCount() != Hub.LastAppSeenTrophyCount()
-        && !Tutorial.HasViewedOnDemandTutorialModal(OnboardingTutorialItemType.NewOnboardingSevenIntro);
+        !Tutorial.HasViewedOnDemandTutorialModal(OnboardingTutorialItemType.NewOnboardingSevenIntro)
+        && (Hub.UserTrophiesCount() != Hub.LastAppSeenTrophyCount() || PowerUpLessonIsDue());
+
+    private static bool PowerUpLessonIsDue() => !Tutorial.ShowingOnboSeven && Hub.UserTrophiesCount() is >= 100 and <= 200;
 
     private static void TeachAboutTrophies()
     {
         Hub.UpdateUserLastSeenTrophyCount();
-        if (!Tutorial.ShowingOnboSeven && Hub.UserTrophiesCount() is >= 100 and <= 200)
+        if (PowerUpLessonIsDue())
         {
             Tutorial.ShowOnDemandTutorialModal(OnboardingTutorialItemType.NewOnboardingSevenIntro, true);
         }

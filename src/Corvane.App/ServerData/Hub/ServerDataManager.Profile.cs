@@ -111,6 +111,7 @@ public sealed partial class ServerDataManager
             visualOnlyCoinDeltasById[visualCoinDeltaId] = coinDelta;
         }
 
+        CurrencyManager.Instance?.UpdateCurrencyDisplay(StoreCurrencyType.Coins);
         NotifyScreens();
     }
 

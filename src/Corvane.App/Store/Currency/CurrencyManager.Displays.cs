@@ -17,7 +17,7 @@ public sealed partial class CurrencyManager
         }
 
         account.Displays.Add(currencyDisplay);
-        currencyDisplay.SetValue(account.Balance);
+        currencyDisplay.SetValue(account.Shown);
     }
 
     public void SwitchRegistration(StoreCurrencyType oldCurrencyType, CurrencyDisplay currencyDisplay)

@@ -18,7 +18,11 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     private readonly Dictionary<StoreCurrencyType, Account> _accounts = new()
     {
         [StoreCurrencyType.Coins] =
-            new(CoinsCurrencyName, c => c.coins, p => p.coins, (p, v) => p.coins = (int)v),
+            new(CoinsCurrencyName, c => c.coins, p => p.coins, (p, v) => p.coins = (int)v)
+            {
+                // A lesson lends coins that only the screens know of; they show on top of the balance until spent.
+                OnScreenOnly = static () => ServerDataManager.SharedInstance?.CurrentVisualOnlyCoinsDelta() ?? 0,
+            },
         [StoreCurrencyType.Gear] =
             new(GearCurrencyName, c => c.gearCredits, p => p.gearCredits, (p, v) => p.gearCredits = (float)v),
         [StoreCurrencyType.Gems] =
@@ -160,6 +164,11 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     {
         public List<CurrencyDisplay> Displays { get; } = [];
 
+        /// <summary>What the widgets show besides the balance, which the server does not hold.</summary>
+        public Func<int> OnScreenOnly { get; init; } = static () => 0;
+
+        public int Shown => Balance + OnScreenOnly();
+
         public int Balance
         {
             get;
@@ -170,6 +179,6 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             }
         }
 
-        public void ShowBalance() => Displays.ForEach(display => display.SetValue(Balance));
+        public void ShowBalance() => Displays.ForEach(display => display.SetValue(Shown));
     }
 }

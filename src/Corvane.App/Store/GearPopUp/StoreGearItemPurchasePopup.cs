@@ -36,6 +36,19 @@ public class StoreGearItemPurchasePopup : Component
 
     public Action? OnPurchaseButtonSelected;
 
+    /// <summary>What each of the pop-up's currencies is for, opened from its balance.</summary>
+    public Template? topCarePointsInfoPopupPrefab;
+
+    public Template? topGearCreditsInfoPopupPrefab;
+
+    public Template? topFragmentsInfoPopupPrefab;
+
+    public void OnCarePointsButtonPressed() => ShowInfo(topCarePointsInfoPopupPrefab);
+
+    public void OnGearCreditsButtonPressed() => ShowInfo(topGearCreditsInfoPopupPrefab);
+
+    public void OnFragmentsButtonPressed() => ShowInfo(topFragmentsInfoPopupPrefab);
+
     /// <summary>The fragment of the item's rarity.</summary>
     public void Init()
     {
@@ -73,6 +86,14 @@ public class StoreGearItemPurchasePopup : Component
         }
 
         OnPurchaseButtonSelected();
+    }
+
+    private void ShowInfo(Template? info)
+    {
+        if (info is not null && Object.Parent is { } parent)
+        {
+            info.InstantiateObject(parent);
+        }
     }
 
     public void CloseGearItemsPurchasePopup()

@@ -55,10 +55,18 @@ public sealed partial class AppUIController
         var preferences = Platform.Preferences;
         if (preferences.GetInt(TutorialOnboardingStep6Key) == 1 && state == OnboardingVRAppStateType.AllModulesCompleted)
         {
-            Log.Info($"Deleting {TutorialOnboardingStep6Key} and starting the last tutorial");
             preferences.Delete(TutorialOnboardingStep6Key);
             preferences.Save();
-            return OnboardingVRAppStateType.Rev2CompletedVRSession6;
+
+            // The last lessons may have run already in the session that saw training end; playing their finished phase
+            // again would keep the lessons that come after training, at a hundred trophies, from ever answering.
+            if (Hub.HighestCompletedMobileAppUserPhase() < UserOnboardingPhaseType.Rev2PostVRWorkout6)
+            {
+                Log.Info($"Deleting {TutorialOnboardingStep6Key} and starting the last tutorial");
+                return OnboardingVRAppStateType.Rev2CompletedVRSession6;
+            }
+
+            Log.Info($"Deleting {TutorialOnboardingStep6Key}: the last tutorial has been seen");
         }
 
         if (!preferences.Has(TutorialOnboardingStep6Key) && state == OnboardingVRAppStateType.Rev2CompletedVRSession5)
