@@ -13,6 +13,7 @@ public sealed class Animator(params Clip[] clips) : Component
     private float _time;
     private float _fadeLength;
     private float _fadeLeft;
+    private bool _held;
 
     /// <summary>Playback has passed the <see cref="ClipEvent"/> of this name.</summary>
     public event Action<string>? EventReached;
@@ -25,7 +26,13 @@ public sealed class Animator(params Clip[] clips) : Component
     /// <summary>How far the current clip has come: 1 at its end, and on from there while it loops.</summary>
     public float NormalizedTime => Current.Length > 0 ? _time / Current.Length : 1;
 
-    public bool IsMoving => IsRunning && Speed > 0 && (Current.Loops || _time < Current.Length || _fadeLeft > 0);
+    /// <summary>
+    /// Whether a looping clip is an <see cref="Ambient"/> one: once the member is away it plays to the end of its loop and holds
+    /// there, and it plays on when they come back.
+    /// </summary>
+    public bool RestsWhenIdle { get; set; }
+
+    public bool IsMoving => IsRunning && Speed > 0 && !_held && (Current.Loops || _time < Current.Length || _fadeLeft > 0);
 
     private (SceneObject Bone, Vector3 Place)[] Bones => _bones ??= FindBones();
 
@@ -36,7 +43,7 @@ public sealed class Animator(params Clip[] clips) : Component
     {
         Current = Array.Find(clips, candidate => candidate.Name == clip)
             ?? throw new ArgumentException($"'{Object}' has no clip '{clip}'.", nameof(clip));
-        (_time, _fadeLeft) = (normalizedTime * Current.Length, 0);
+        (_time, _fadeLeft, _held) = (normalizedTime * Current.Length, 0, false);
         Redraw();
     }
 
@@ -58,10 +65,17 @@ public sealed class Animator(params Clip[] clips) : Component
         }
     }
 
-    protected override void OnDisable() => (Current, _time, _fadeLeft) = (clips[0], 0, 0);
+    protected override void OnDisable() => (Current, _time, _fadeLeft, _held) = (clips[0], 0, 0, false);
 
     protected override void OnUpdate()
     {
+        var resting = RestsWhenIdle && Ambient.IsResting;
+        if (_held && !resting)
+        {
+            _held = false;
+            Redraw();
+        }
+
         if (!IsMoving)
         {
             return;
@@ -69,6 +83,13 @@ public sealed class Animator(params Clip[] clips) : Component
 
         var (clip, before, step) = (Current, _time, Time.Delta * Speed);
         _time = clip.Loops ? before + step : Math.Min(before + step, clip.Length);
+        if (resting && clip.Loops && clip.Length > 0 && _fadeLeft <= 0)
+        {
+            // A loop ends in the pose that it began with, so holding there shows no jump either way.
+            var endOfLoop = MathF.Ceiling(before / clip.Length) * clip.Length;
+            (_time, _held) = _time >= endOfLoop ? (endOfLoop, true) : (_time, false);
+        }
+
         _fadeLeft = Math.Max(0, _fadeLeft - step);
         RaiseEvents(clip, before, before + step);
         if (ReferenceEquals(Current, clip) && clip is { Loops: false, Next: { } next } && _time >= clip.Length)
