@@ -7,6 +7,7 @@ namespace Corvane.Engine;
 public sealed class Animator(params Clip[] clips) : Component
 {
     private const float HandOverSeconds = 0.25f;
+    private const float SettleSeconds = 0.5f;
 
     private (SceneObject Bone, Vector3 Place)[]? _bones;
     private BonePose[] _fadeFrom = [];
@@ -14,6 +15,7 @@ public sealed class Animator(params Clip[] clips) : Component
     private float _fadeLength;
     private float _fadeLeft;
     private bool _held;
+    private bool _settling;
 
     /// <summary>Playback has passed the <see cref="ClipEvent"/> of this name.</summary>
     public event Action<string>? EventReached;
@@ -27,8 +29,8 @@ public sealed class Animator(params Clip[] clips) : Component
     public float NormalizedTime => Current.Length > 0 ? _time / Current.Length : 1;
 
     /// <summary>
-    /// Whether a looping clip is an <see cref="Ambient"/> one: once the member is away it plays to the end of its loop and holds
-    /// there, and it plays on when they come back.
+    /// Whether a looping clip is an <see cref="Ambient"/> one: once the member is away it blends into the loop's first pose and
+    /// holds it, and it plays on from there when they come back.
     /// </summary>
     public bool RestsWhenIdle { get; set; }
 
@@ -43,7 +45,7 @@ public sealed class Animator(params Clip[] clips) : Component
     {
         Current = Array.Find(clips, candidate => candidate.Name == clip)
             ?? throw new ArgumentException($"'{Object}' has no clip '{clip}'.", nameof(clip));
-        (_time, _fadeLeft, _held) = (normalizedTime * Current.Length, 0, false);
+        (_time, _fadeLeft, _held, _settling) = (normalizedTime * Current.Length, 0, false, false);
         Redraw();
     }
 
@@ -65,11 +67,11 @@ public sealed class Animator(params Clip[] clips) : Component
         }
     }
 
-    protected override void OnDisable() => (Current, _time, _fadeLeft, _held) = (clips[0], 0, 0, false);
+    protected override void OnDisable() => (Current, _time, _fadeLeft, _held, _settling) = (clips[0], 0, 0, false, false);
 
     protected override void OnUpdate()
     {
-        var resting = RestsWhenIdle && Ambient.IsResting;
+        var resting = RestsWhenIdle && Ambient.IsResting && Current is { Loops: true, Length: > 0 };
         if (_held && !resting)
         {
             _held = false;
@@ -81,15 +83,15 @@ public sealed class Animator(params Clip[] clips) : Component
             return;
         }
 
-        var (clip, before, step) = (Current, _time, Time.Delta * Speed);
-        _time = clip.Loops ? before + step : Math.Min(before + step, clip.Length);
-        if (resting && clip.Loops && clip.Length > 0 && _fadeLeft <= 0)
+        if (resting && (_settling || _fadeLeft <= 0))
         {
-            // A loop ends in the pose that it began with, so holding there shows no jump either way.
-            var endOfLoop = MathF.Ceiling(before / clip.Length) * clip.Length;
-            (_time, _held) = _time >= endOfLoop ? (endOfLoop, true) : (_time, false);
+            Settle();
+            return;
         }
 
+        _settling = false;
+        var (clip, before, step) = (Current, _time, Time.Delta * Speed);
+        _time = clip.Loops ? before + step : Math.Min(before + step, clip.Length);
         _fadeLeft = Math.Max(0, _fadeLeft - step);
         RaiseEvents(clip, before, before + step);
         if (ReferenceEquals(Current, clip) && clip is { Loops: false, Next: { } next } && _time >= clip.Length)
@@ -97,6 +99,19 @@ public sealed class Animator(params Clip[] clips) : Component
             FadeTo(next);
             _fadeLength = _fadeLeft = HandOverSeconds;
         }
+    }
+
+    /// <summary>Blends from the present pose into the loop's first one, which it then holds.</summary>
+    private void Settle()
+    {
+        if (!_settling)
+        {
+            FadeTo(Current.Name);
+            (_fadeLength, _fadeLeft, _settling) = (SettleSeconds, SettleSeconds, true);
+        }
+
+        _fadeLeft = Math.Max(0, _fadeLeft - (Time.Delta * Speed));
+        (_held, _settling) = _fadeLeft <= 0 ? (true, false) : (false, true);
     }
 
     private void FadeTo(string clip)
