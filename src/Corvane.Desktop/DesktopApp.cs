@@ -36,6 +36,7 @@ public static class DesktopApp
         using var host = new AppHost(
             options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard(), new DesktopPickers(), browser,
             camera);
+        World.Context.Posted += window.WakeUp;
         instance.Listen(link => World.Context.Post(() =>
         {
             window.Raise();

@@ -28,6 +28,7 @@ public static class World
         Scheduler.Reset();
         Tween.KillAll();
         Input.Reset();
+        Ambient.Reset();
         DrawOrder.Reset();
         QuitRequested = false;
         HasFocus = true;
@@ -40,6 +41,7 @@ public static class World
         Time.Advance();
         Scenes.ApplyRequests();
         Input.Dispatch();
+        Ambient.Advance();
         Context.Pump();
         Lifecycle.Update();
         Scheduler.Resume();

@@ -30,10 +30,15 @@ public sealed class HomeJourneys
 
         var avatar = Switchboard.Required.GetAvatar3DModelsController?.Invoke().Object.Subtree()
             .FindAll(part => part.IsActiveInHierarchy);
-        var (pose, countdown) = (avatar?.ConvertAll(part => part.LocalToWorld), Sight.TextsIn("StreakTile"));
+        var countdown = Sight.TextsIn("StreakTile");
         app.Run(61);
-        Assert.NotEqual(pose, avatar?.ConvertAll(part => part.LocalToWorld));
         Assert.Equal(member == "cleo", countdown.SequenceEqual(Sight.TextsIn("StreakTile")));
+
+        // Left alone, the avatar has come to rest; the member's next touch brings it back to life.
+        var resting = avatar?.ConvertAll(part => part.LocalToWorld);
+        Input.SendPointerMove(Vector2.Zero);
+        app.Run(2);
+        Assert.NotEqual(resting, avatar?.ConvertAll(part => part.LocalToWorld));
         AssertHomeMatchesServer(app, member);
     });
 

@@ -82,6 +82,7 @@ public static class Stage
         var (male, female) = (Models.Figure(male: true), Models.Figure(male: false).Hidden());
         var (dabMale, dabFemale) = (Models.Figure(male: true).Hidden(), Models.Figure(male: false).Hidden());
         AvatarFlag.Build(out var flag).Hidden().SetParent(male.BoneNamed(Skeleton.FlagSocket));
+        _ = Resting(flag.Object.Require<Animator>());
         return Node("Avatars",
                 Node("Facing",
                         Podium.Shadow().As(out Solid shadow),
@@ -94,8 +95,8 @@ public static class Stage
             {
                 dabMaleAvatarAnimator = dabMale.Require<Animator>(),
                 dabFemaleAvatarAnimator = dabFemale.Require<Animator>(),
-                mainMaleAvatarAnimator = male.Require<Animator>(),
-                mainFemaleAvatarAnimator = female.Require<Animator>(),
+                mainMaleAvatarAnimator = Resting(male.Require<Animator>()),
+                mainFemaleAvatarAnimator = Resting(female.Require<Animator>()),
                 avatarShadowMeshRenderer = shadow,
                 mainModelsRotatorTransform = mainRotator,
                 dabModelsRotatorTransform = dabRotator,
@@ -108,6 +109,13 @@ public static class Stage
                 femaleHelmetSocket = female.BoneNamed(Skeleton.HelmetSocket),
                 minionSpawnArea = minionSpawnArea,
             });
+    }
+
+    /// <summary>The avatars breathe and wave while the member uses the app, and stand still once it is left alone.</summary>
+    private static Animator Resting(Animator animator)
+    {
+        animator.RestsWhenIdle = true;
+        return animator;
     }
 
     private static SceneObject PortraitPair()

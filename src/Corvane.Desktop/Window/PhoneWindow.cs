@@ -11,7 +11,11 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private const float ShareOfDesktop = 0.9f;
     private const float LargestStartScale = 1.2f;
 
+    /// <summary>Frames with nothing to draw before the loop dozes: it then steps ten times a second, and at once on input.</summary>
+    private const int FramesBeforeDozing = 30;
+
     private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan DozingFrame = TimeSpan.FromSeconds(0.1);
 
     private readonly GlWindow _window = GlWindow.OnScreen();
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
@@ -21,6 +25,8 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private SKRectI _screen;
     private TextField? _fieldBeingEdited;
     private bool _drew;
+    private int _framesUndrawn;
+    private volatile bool _dozing;
 
     public PhoneWindow()
     {
@@ -77,14 +83,33 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     /// <summary>Sleeps out the frame. After a swap that waited for the display there is nothing left of it.</summary>
     public void WaitForNextFrame()
     {
-        var rest = (_drew ? _refreshInterval : StillFrame) - _sinceFrame.Elapsed;
-        if (rest.TotalMilliseconds >= 2)
+        _framesUndrawn = _drew ? 0 : _framesUndrawn + 1;
+        var dozing = _framesUndrawn > FramesBeforeDozing;
+        var rest = (_drew ? _refreshInterval : dozing ? DozingFrame : StillFrame) - _sinceFrame.Elapsed;
+        if (rest.TotalMilliseconds >= 2 && dozing)
+        {
+            // Waiting on the event queue rather than the clock lets a touch, or work posted to the main thread, end the doze.
+            _dozing = true;
+            SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
+            _dozing = false;
+        }
+        else if (rest.TotalMilliseconds >= 2)
         {
             Thread.Sleep(rest);
         }
 
         _drew = false;
         _sinceFrame.Restart();
+    }
+
+    /// <summary>Ends a doze from any thread, as when a reply or a finished load is posted to the main thread.</summary>
+    public void WakeUp()
+    {
+        if (_dozing)
+        {
+            var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+            SDL_PushEvent(&wake);
+        }
     }
 
     public void Dispose()

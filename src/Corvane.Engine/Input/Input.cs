@@ -4,6 +4,7 @@ namespace Corvane.Engine;
 public static class Input
 {
     private static readonly Queue<Action> Pending = [];
+    private static float _lastInputAt;
     private static readonly List<Key> KeysThisFrame = [];
     private static Gesture? _gesture;
 
@@ -15,6 +16,9 @@ public static class Input
     public static bool PointerWentDown { get; private set; }
 
     public static bool PointerWentUp { get; private set; }
+
+    /// <summary>Real seconds since the member last touched, scrolled or typed.</summary>
+    public static float IdleSeconds => Time.RealNow - _lastInputAt;
 
     /// <summary>The control that was last pressed or tabbed to, and that gets the keys.</summary>
     public static Control? Focused { get; private set; }
@@ -73,13 +77,18 @@ public static class Input
     internal static void Reset()
     {
         Pending.Clear();
-        (_gesture, Focused) = (null, null);
+        (_gesture, Focused, _lastInputAt) = (null, null, Time.RealNow);
     }
 
     internal static void Dispatch()
     {
         PointerWentDown = PointerWentUp = false;
         KeysThisFrame.Clear();
+        if (Pending.Count > 0)
+        {
+            _lastInputAt = Time.RealNow;
+        }
+
         while (Pending.TryDequeue(out var deliver))
         {
             Guard.Invoke(deliver);

@@ -80,6 +80,9 @@ public sealed partial class ParticleEmitter : Graphic
 
     public bool PlaysOnEnable { get; init; }
 
+    /// <summary>Whether this is an <see cref="Ambient"/> loop, which stops emitting and fades out once the member is away.</summary>
+    public bool RestsWhenIdle { get; set; }
+
     /// <summary>Whether it emits at its <see cref="Rate"/>.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -131,16 +134,17 @@ public sealed partial class ParticleEmitter : Graphic
     {
         var step = Time.Delta * SimulationSpeed;
         var kept = MathF.Exp(-Drag * step);
+        var resting = RestsWhenIdle && Ambient.IsResting;
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
-            particle.Age += step / particle.Lifetime;
+            particle.Age += step / (resting ? Math.Min(particle.Lifetime, Ambient.FadeOut) : particle.Lifetime);
             particle.Velocity = (particle.Velocity * kept) - new Vector2(0, Gravity * step);
             particle.Position += particle.Velocity * step;
             particle.Angle += particle.Spin * step;
         }
 
         _particles.RemoveAll(static particle => particle.Age >= 1);
-        _owed += IsPlaying ? Rate * step : 0;
+        _owed += IsPlaying && !resting ? Rate * step : 0;
         Emit((int)_owed);
         _owed %= 1;
     }

@@ -11,7 +11,14 @@ public sealed class FrameContext : SynchronizationContext
     /// <summary>True while a request or a load is under way off the main thread. A stepped clock waits for it.</summary>
     public bool IsBusy => Volatile.Read(ref _outstanding) > 0;
 
-    public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+    /// <summary>Raised on the posting thread after each post, so that a host that waits for input can wake for it too.</summary>
+    public event Action? Posted;
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        _posted.Enqueue((d, state));
+        Posted?.Invoke();
+    }
 
     public void Post(Action action) => Post(_ => action(), null);
 

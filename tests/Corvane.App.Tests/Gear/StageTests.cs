@@ -42,19 +42,35 @@ public sealed class StageTests : ManagerTest
     }
 
     [Fact]
-    public void TheShownBodyGesturesEveryTenSecondsAndIdlesInBetween()
+    public void TheShownBodyGesturesEveryTenSecondsWhileTheMemberIsThereAndStandsStillOnceLeftAlone()
     {
         Avatar.SetupForAvatarShortCode("AV02", dabAvatar: false);
+        var animator = Avatar.mainFemaleAvatarAnimator!;
         var played = new List<string?>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 6; i++)
         {
-            World.Run(5);
-            played.Add(Avatar.mainFemaleAvatarAnimator?.Current.Name);
-            World.Run(5);
-            played.Add(Avatar.mainFemaleAvatarAnimator?.Current.Name);
+            Busy(seconds: 5);
+            played.Add(animator.Current.Name);
         }
 
         Assert.Equal(["Take 001 0", "AV02_Emote8", "Take 001 0", "AV02_Emote12", "Take 001 0", "AV02_Emote7"], played);
+
+        World.Run(30);
+        Assert.Equal(("Take 001 0", false), (animator.Current.Name, animator.IsMoving));
+
+        Input.SendPointerMove(Vector2.Zero);
+        World.Run(0.5f);
+        Assert.Equal(("AV02_Emote8", true), (animator.Current.Name, animator.IsMoving));
+    }
+
+    /// <summary>Runs with the pointer moving each second, as a member who uses the app.</summary>
+    private void Busy(float seconds)
+    {
+        for (var second = 0; second < seconds; second++)
+        {
+            Input.SendPointerMove(Vector2.Zero);
+            World.Run(1);
+        }
     }
 
     [Fact]

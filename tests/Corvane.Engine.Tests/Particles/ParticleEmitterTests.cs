@@ -36,6 +36,17 @@ public sealed class ParticleEmitterTests : IDisposable
         Assert.InRange(FramesDrawnIn(120), 59, 62);
         Assert.Equal(0, FramesDrawnIn(30));
 
+        // An ambient loop of long-lived motes fades out once the member is away, and starts again when they come back.
+        _emitter.Stop();
+        var motes = new ParticleEmitter { Rate = 20, StartLifetime = 5, Variety = 0, RestsWhenIdle = true, PlaysOnEnable = true };
+        _world.Show(new SceneObject("Motes").With(motes));
+        Assert.True(FramesDrawnIn(60) > 55);
+        FramesDrawnIn((int)((Ambient.RestAfter + Ambient.FadeOut) * 60) + 2);
+        Assert.Equal((0, 0), (motes.ParticleCount, FramesDrawnIn(120)));
+
+        Input.SendPointerMove(Vector2.Zero);
+        Assert.True(FramesDrawnIn(30) > 25);
+
         int FramesDrawnIn(int frames) => Enumerable.Range(0, frames).Count(_ =>
         {
             var drawn = false;

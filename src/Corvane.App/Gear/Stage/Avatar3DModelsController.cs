@@ -133,7 +133,7 @@ public sealed class Avatar3DModelsController : Component
         }
 
         PullMainModelsBack(PullBackShare);
-        if (sinceGesture > SecondsBetweenGestures)
+        if (sinceGesture > SecondsBetweenGestures && !Ambient.IsResting)
         {
             PlayNextAvatarGesture();
         }

@@ -20,7 +20,7 @@ public static class ArenaLayout
                 Halo(Theme.Colors.Energy.WithAlpha(0.2f), 480).At(Anchor.Top, y: 200).As(out topLight).Hidden(),
                 Halo(Color.White, 420).Height(170).At(Anchor.Bottom, y: -70).Tinted(Color.Clear).As(out Image floorGlow).Hidden(),
                 Effects.FloatingDots(400, 380)
-                    .Set<ParticleEmitter>(motes => (motes.StartColor, motes.StartLifetime) = (Color.Hex(0xCFE6FF, 0.8f), 5)),
+                    .Set<ParticleEmitter>(motes => (motes.StartColor, motes.StartLifetime, motes.RestsWhenIdle) = (Color.Hex(0xCFE6FF, 0.8f), 5, true)),
                 Stage.View(out var stageView).Anchors(Vector2.Zero, new Vector2(1, 0.93f)).Offset(0, 8),
                 Effects.PedestalBurst().At(Anchor.Bottom, y: PlatformY).As(out ParticleEmitter pedestalBurst),
                 Effects.ArenaBurst().As(out ParticleEmitter burst),

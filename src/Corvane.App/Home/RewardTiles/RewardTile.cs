@@ -29,8 +29,8 @@ public abstract class RewardTile(RewardTileFace face) : Component
 
     public RewardItemType rewardItemType { get; set; }
 
-    /// <summary>A triangle wave between 0 and 0.5, the same for every tile.</summary>
-    public static float Pulse => 0.5f - Math.Abs((Time.Now * PulsesPerSecond % 1) - 0.5f);
+    /// <summary>A triangle wave between 0 and 0.5, the same for every tile. It pauses while the member is away.</summary>
+    public static float Pulse => 0.5f - Math.Abs((Ambient.Now * PulsesPerSecond % 1) - 0.5f);
 
     public static int SubImagesIndexForStreakRewardType(StreakRewardType type)
     {

@@ -51,10 +51,10 @@ public sealed class RewardTileFace
                 Node("Picture", [.. Pictures.OfType<Image>().Select(picture => picture.Object)]).Size(PictureSize)
                     .Offset(0, PictureY)
                     .Group(out PictureGroup)
-                    .With(new ImageGrowPulseAnimation { minMaxSize = new Vector2(0.94f, 1.06f), speed = 3.2f }, out PicturePulse),
+                    .With(new ImageGrowPulseAnimation { minMaxSize = new Vector2(0.94f, 1.06f), speed = 3.2f, restsWhenIdle = true }, out PicturePulse),
                 Effects.FloatingDots(64, 56).Offset(0, PictureY).Ref(out Sparkles)
                     .Set<ParticleEmitter>(dots =>
-                        (dots.StartColor, dots.Rate, dots.StartLifetime, dots.StartSize) = (accent, 5, 1.5f, 0.14f))
+                        (dots.StartColor, dots.Rate, dots.StartLifetime, dots.StartSize, dots.RestsWhenIdle) = (accent, 5, 1.5f, 0.14f, true))
                     .Hidden(),
                 Art("icons/lock", 26).Offset(0, PictureY).As(out Lock).Hidden(),
                 Art(emblem, 32).At(Anchor.Top, y: -7).Tinted(Color.Hex(0xAEB9E8, 0.7f)).Set<Image>(art => art.Greyscale = true)

@@ -64,7 +64,7 @@ public sealed class HomeScreenTopSectionButtonController : BaseMonoBehavior
             return;
         }
 
-        var swing = 1 - Math.Abs((Time.Now * SwingsPerSecond % 2) - 1);
+        var swing = 1 - Math.Abs((Ambient.Now * SwingsPerSecond % 2) - 1);
         if (notificationCountValue > 0)
         {
             highlightImage.Color = Color.White.WithAlpha(0.6f + (0.4f * swing));

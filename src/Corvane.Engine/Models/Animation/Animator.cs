@@ -7,12 +7,15 @@ namespace Corvane.Engine;
 public sealed class Animator(params Clip[] clips) : Component
 {
     private const float HandOverSeconds = 0.25f;
+    private const float SettleSeconds = 0.5f;
 
     private (SceneObject Bone, Vector3 Place)[]? _bones;
     private BonePose[] _fadeFrom = [];
     private float _time;
     private float _fadeLength;
     private float _fadeLeft;
+    private bool _held;
+    private bool _settling;
 
     /// <summary>Playback has passed the <see cref="ClipEvent"/> of this name.</summary>
     public event Action<string>? EventReached;
@@ -25,7 +28,13 @@ public sealed class Animator(params Clip[] clips) : Component
     /// <summary>How far the current clip has come: 1 at its end, and on from there while it loops.</summary>
     public float NormalizedTime => Current.Length > 0 ? _time / Current.Length : 1;
 
-    public bool IsMoving => IsRunning && Speed > 0 && (Current.Loops || _time < Current.Length || _fadeLeft > 0);
+    /// <summary>
+    /// Whether a looping clip is an <see cref="Ambient"/> one: once the member is away it blends into the loop's first pose and
+    /// holds it, and it plays on from there when they come back.
+    /// </summary>
+    public bool RestsWhenIdle { get; set; }
+
+    public bool IsMoving => IsRunning && Speed > 0 && !_held && (Current.Loops || _time < Current.Length || _fadeLeft > 0);
 
     private (SceneObject Bone, Vector3 Place)[] Bones => _bones ??= FindBones();
 
@@ -36,7 +45,7 @@ public sealed class Animator(params Clip[] clips) : Component
     {
         Current = Array.Find(clips, candidate => candidate.Name == clip)
             ?? throw new ArgumentException($"'{Object}' has no clip '{clip}'.", nameof(clip));
-        (_time, _fadeLeft) = (normalizedTime * Current.Length, 0);
+        (_time, _fadeLeft, _held, _settling) = (normalizedTime * Current.Length, 0, false, false);
         Redraw();
     }
 
@@ -58,15 +67,29 @@ public sealed class Animator(params Clip[] clips) : Component
         }
     }
 
-    protected override void OnDisable() => (Current, _time, _fadeLeft) = (clips[0], 0, 0);
+    protected override void OnDisable() => (Current, _time, _fadeLeft, _held, _settling) = (clips[0], 0, 0, false, false);
 
     protected override void OnUpdate()
     {
+        var resting = RestsWhenIdle && Ambient.IsResting && Current is { Loops: true, Length: > 0 };
+        if (_held && !resting)
+        {
+            _held = false;
+            Redraw();
+        }
+
         if (!IsMoving)
         {
             return;
         }
 
+        if (resting && (_settling || _fadeLeft <= 0))
+        {
+            Settle();
+            return;
+        }
+
+        _settling = false;
         var (clip, before, step) = (Current, _time, Time.Delta * Speed);
         _time = clip.Loops ? before + step : Math.Min(before + step, clip.Length);
         _fadeLeft = Math.Max(0, _fadeLeft - step);
@@ -76,6 +99,19 @@ public sealed class Animator(params Clip[] clips) : Component
             FadeTo(next);
             _fadeLength = _fadeLeft = HandOverSeconds;
         }
+    }
+
+    /// <summary>Blends from the present pose into the loop's first one, which it then holds.</summary>
+    private void Settle()
+    {
+        if (!_settling)
+        {
+            FadeTo(Current.Name);
+            (_fadeLength, _fadeLeft, _settling) = (SettleSeconds, SettleSeconds, true);
+        }
+
+        _fadeLeft = Math.Max(0, _fadeLeft - (Time.Delta * Speed));
+        (_held, _settling) = _fadeLeft <= 0 ? (true, false) : (false, true);
     }
 
     private void FadeTo(string clip)

@@ -146,8 +146,9 @@ public sealed class RewardItemButton : Component
             return;
         }
 
+        // The wiggle calls for attention while the member is here; left alone, the button holds still.
         shakeTimer += Time.Delta;
-        if (shakeTimer <= shakeCooldown)
+        if (shakeTimer <= shakeCooldown || Ambient.IsResting)
         {
             return;
         }

@@ -6,6 +6,9 @@ public abstract class PulseAnimation : Component
     /// <summary>In radians a second.</summary>
     public float speed = 1;
 
+    /// <summary>Whether this is an ambient loop, which comes to rest at its middle once the member leaves the app alone.</summary>
+    public bool restsWhenIdle;
+
     private float _currentTime;
 
     /// <summary>Shows a point of the swing, from 0 to 1.</summary>
@@ -19,7 +22,20 @@ public abstract class PulseAnimation : Component
 
     protected override void OnUpdate()
     {
-        _currentTime += Time.Delta * speed;
+        var swung = _currentTime + (Time.Delta * speed);
+        if (restsWhenIdle && Ambient.IsResting)
+        {
+            // The swing runs on to the next time that it passes its middle, and holds there.
+            var middle = MathF.Ceiling(_currentTime / MathF.PI) * MathF.PI;
+            if (_currentTime >= middle)
+            {
+                return;
+            }
+
+            swung = Math.Min(swung, middle);
+        }
+
+        _currentTime = swung;
         Show(0.5f + (0.5f * MathF.Sin(_currentTime)));
     }
 }
