@@ -253,6 +253,53 @@ public sealed class CardPageJourneys
 
     private static int Coins(AppDriver app) => (int)app.Stored("ava")["balances"]!["coins"]!;
 
+    [Fact]
+    public void TheBackKeyClosesTheCardPagesBeforeItLeavesTheTabEvenUnderANotice() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var cards = Scenes.Find<CardPageController>()!;
+
+        // A quest's notice drops over the header, hiding the close buttons of the page and of the inventory under it.
+        QuestProgressModalController.Required.Show(new QuestItemDataModel { title = "Upgrade a champion card" });
+        app.Run(1);
+        Assert.True(Sight.Shows("Quest progress"));
+        Assert.False(HitTest.IsExposed(DrawOrder.Objects().Single(target => target.Name == "Close" && target.IsWithin(ChampionPage.Object) && target.IsActiveInHierarchy)));
+
+        app.Press("Escape");
+        app.Run(1);
+        Assert.False(ChampionPage.Object.IsActiveInHierarchy);
+        Assert.True(cards.cardPageInventoryViewController!.Object.IsActiveInHierarchy);
+
+        app.Press("Escape");
+        app.Run(1.5f);
+        Assert.Null(cards.cardPageInventoryViewController);
+        Assert.True(Sight.Shows("View All Champions"));
+
+        app.Press("Escape");
+        app.Settle();
+        Assert.False(cards.Object.IsActiveInHierarchy);
+        app.Tap("#CardsTab");
+        app.Settle();
+        Assert.True(Sight.Shows("View All Champions"));
+        Assert.False(ChampionPage.Object.IsActiveInHierarchy);
+    });
+
+    [Fact]
+    public void TheBackKeyOverTheUpgradeOverlayGoesOnAsATapAndStaysOnTheTab() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        Confirm(app, overlayTaps: 0);
+
+        app.Press("Escape");
+        app.RunUntil(() => Overlay.State == UpgradeAnimationState.AnimateCardUpgradeFinished, "the back key did not go on");
+        app.Press("Escape");
+        app.Run(4);
+        app.Settle();
+        Assert.False(Overlay.Object.IsActiveInHierarchy);
+        Assert.True(ChampionPage.Object.IsActiveInHierarchy);
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+    });
+
     private static int Quest(AppDriver app) => (int?)app.Stored("ava")["quests"]!["UpgradeChampionCard"]?["current"]?["value"] ?? 0;
 
     /// <summary>The quest counters that the server was sent: only an upgrade sends them on these pages.</summary>

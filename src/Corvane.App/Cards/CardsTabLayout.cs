@@ -29,8 +29,8 @@ public static class CardsTabLayout
             cardPageController = page,
         });
         var tab = cards;
-        // The back key leads home from the tab's first page; the pages over it answer it first.
-        root.OnBack(() => HomeScreenController.Required.SelectAndHide());
+        // The pages' own close buttons answer the key first while they show; the tab answers it otherwise.
+        root.OnBack(() => tab.UserPressedBackKey());
         return root.With(new GameEventListener { EventName = OnboardingManager.InitializeHomeScreens, Heard = tab.HeardGameEvent })
             .Hidden();
     }

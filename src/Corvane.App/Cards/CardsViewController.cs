@@ -59,6 +59,53 @@ public sealed class CardsViewController : AppMainSectionController
         AnalyticsDataManager.SharedInstance?.SendDidOpenMainSection("Cards");
     }
 
+    /// <summary>
+    /// The back key: an info page or the inventory page over the collection closes first, even while a notice covers
+    /// its close button, and the older screen's pushed page goes back, so that the tab is never left with a page over
+    /// it; from the tab's first page the key leads home.
+    /// </summary>
+    public void UserPressedBackKey()
+    {
+        var page = cardPageController;
+        if (collectionHolder.IsActive)
+        {
+            if (page.championInfoPageController.Object.IsActive)
+            {
+                page.championInfoPageController.Close();
+                return;
+            }
+
+            InfoPageBase[] others = [page.exerciseInfoPageController, page.gateInfoPageController, page.powerUpInfoPageController,
+                page.sidekickInfoPageController];
+            if (others.FirstOrDefault(info => info.Object.IsActive) is { } info)
+            {
+                info.Close();
+                return;
+            }
+
+            if (page.cardPageInventoryViewController is { } inventory)
+            {
+                inventory.OnCloseButtonSelected();
+                return;
+            }
+        }
+        else if (navStackController.stackCount > 1)
+        {
+            if (navStackController.navBarController is { } bar)
+            {
+                bar.UserPressedBackButton();
+            }
+            else
+            {
+                navStackController.PopViewController(animated: true);
+            }
+
+            return;
+        }
+
+        HomeScreenController.Required.SelectAndHide();
+    }
+
     /// <summary>After the member received cards: the next show of the older screen builds from fresh card data.</summary>
     public void UserReceivedChestContents(ChestOpenContents? chestContents = null) => mainScreenController.sectionsHaveBeenCreated = false;
 

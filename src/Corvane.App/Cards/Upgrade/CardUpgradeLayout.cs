@@ -21,7 +21,9 @@ public static class CardUpgradeLayout
                 Spinner(40).Offset(0, -160).Ref(out var spinner).Hidden(),
                 Label("Tap to continue", Theme.Text.Muted, Align.Center).AlongBottom(Theme.Space.Wide, Theme.Space.Large),
                 Box("Flash", Color.White).Stretch().As(out Image flash).PassThrough().Hidden())
-            .Stretch().Sorted(Theme.Layer.Sheets).With(new CoverScreen()).With(new Button(), out var tap).Hidden();
+            .Stretch().Sorted(Theme.Layer.Sheets).With(new CoverScreen()).With(new Button(), out var tap)
+            // Over everything, it answers the back key as a tap, so that the key never leaves the tab beneath it.
+            .OnBack().Hidden();
         controller = root.Add(new CardsViewUpgradeCardViewController
         {
             backgroundImage = backdrop,

@@ -13,5 +13,5 @@ public sealed class PostBattleNotOnTeam : PostBattleLogRollupView
             : ActionState.Skip;
 
     public override void PostShow(PostBattleInterstitialManager manager) =>
-        textSeason.Text = string.Format(CultureInfo.CurrentCulture, "Season {0}", SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow).seasonNumber);
+        textSeason.Text = string.Format(CultureInfo.CurrentCulture, "Season {0}", PostBattleTeamQuestProgressView.SeasonMonthNow().seasonNumber);
 }

@@ -34,9 +34,18 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
 
     public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager) =>
         TeamViewController.Required.CurrentlyOnATeam() && !manager.battleLogIsArenaRaid
-        && SeasonViewController.Instance?.teamSeasonQuestTimer?.IsArenaRaidWeek(Time.LocalNow) != true
+        && !IsRaidWeekNow(SeasonViewController.Instance?.teamSeasonQuestTimer)
             ? ActionState.Show
             : ActionState.Skip;
+
+    /// <summary>
+    /// Whether the raid week has begun by the gyms' clock. The server turns raid weeks and quest months at midnight in
+    /// Mountain time, so the device's own midnight would skip or show the quests for hours around each turn.
+    /// </summary>
+    public static bool IsRaidWeekNow(TeamSeasonQuestTimer? timer) => timer?.IsArenaRaidWeek(TeamSeasonQuestTimer.MountainNow()) == true;
+
+    /// <summary>The season month whose quests the server counts now, which keys the points saved between battles.</summary>
+    public static SeasonMonthInfo SeasonMonthNow() => SeasonMonthInfo.WhatSeasonMonthIsIt(TeamSeasonQuestTimer.MountainNow());
 
     public override void PostShow(PostBattleInterstitialManager manager)
     {
@@ -67,7 +76,7 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
         if (save)
         {
             _hasReply = true;
-            seasonMonth_now ??= SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow);
+            seasonMonth_now ??= SeasonMonthNow();
             HideView();
         }
     }
@@ -95,7 +104,7 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
         }
 
         (teamQuestsDataModel, _hasReply) = (data, true);
-        seasonMonth_now = SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow);
+        seasonMonth_now = SeasonMonthNow();
         var stored = Save.GetStringField(playerPrefKey_MonthSeason);
         var sameMonth = false;
         try
