@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The robustness journeys at full length: 5,000 monkey steps for each demo member and three seeds, on a sound network
-# and on a bad one, and 21 kills. It takes about half an hour. A failure prints the ./drive script that replays it.
+# and on a bad one, and 50 kills. At the end it lists each screen the monkeys reached and how many of its controls they
+# pressed. It takes about half an hour. A failure prints the ./drive script that replays it.
 set -euo pipefail
 ROOT=$(cd "$(dirname "$0")/.." && pwd)
 source "$ROOT/tools/common.sh"
@@ -14,5 +15,13 @@ if [ -z "${CORVANE_SOAK_SEEDS:-}" ]; then
 fi
 export CORVANE_SOAK_SEEDS
 echo "Seeds $CORVANE_SOAK_SEEDS; the same again: CORVANE_SOAK_SEEDS=$CORVANE_SOAK_SEEDS tools/soak.sh" >&2
-CORVANE_SOAK=1 exec dotnet test "$ROOT/tests/Journeys" -c Release --filter "${1:-MonkeyJourneys|DataFolderJourneys}" \
-  --logger 'console;verbosity=detailed'
+# Each journey adds its figures (the screens reached and the controls pressed on each, the kills) to one report.
+export CORVANE_SOAK_REPORT
+CORVANE_SOAK_REPORT=$(mktemp)
+trap 'rm -f "$CORVANE_SOAK_REPORT"' EXIT
+status=0
+CORVANE_SOAK=1 dotnet test "$ROOT/tests/Journeys" -c Release --filter "${1:-MonkeyJourneys|DataFolderJourneys}" \
+  --logger 'console;verbosity=detailed' || status=$?
+echo
+cat "$CORVANE_SOAK_REPORT"
+exit $status
