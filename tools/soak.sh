@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The robustness journeys at full length: 5,000 monkey steps for each demo member and three seeds, on a sound network
 # and on a bad one, and 50 kills. At the end it lists each screen the monkeys reached and how many of its controls they
-# pressed. It takes about half an hour. A failure prints the ./drive script that replays it.
+# pressed, and fails unless every tab was reached. It takes about half an hour; CORVANE_SOAK_RUNS_AT_ONCE (3) plays more
+# of the runs side by side. A failure prints the ./drive script that replays it.
 set -euo pipefail
 ROOT=$(cd "$(dirname "$0")/.." && pwd)
 source "$ROOT/tools/common.sh"

@@ -24,7 +24,7 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         var (rounds, steps) = IsSoak ? (5, SoakSteps()) : (2, 200);
         var coverage = new ScreenCoverage();
 
-        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = 3 }, run =>
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = IsSoak ? SoakRunsAtOnce() : 3 }, run =>
         {
             string printed = coverage.Add(Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps)));
             output.WriteLine($"{run}\n{printed}");
@@ -39,6 +39,11 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         {
             File.AppendAllText(report, table + "\n\n");
         }
+
+        if (IsSoak)
+        {
+            AssertEveryTabReached(coverage);
+        }
     }
 
     /// <summary>The monkey heads for the tabs it has not been to, so that even a short run opens each of them.</summary>
@@ -47,7 +52,11 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
     {
         var coverage = new ScreenCoverage();
         coverage.Add(Play(["login ava", "monkey 3 500", "coverage"]));
+        AssertEveryTabReached(coverage);
+    }
 
+    private static void AssertEveryTabReached(ScreenCoverage coverage)
+    {
         Assert.All(["StoreTab", "CardsTab", "HomeTab", "ScheduleTab", "StatsTab", "MoreTab"], tab => Assert.True(
             coverage.Presses("BottomMenu", $"Tabs/TabBar/{tab}") > 0, $"{tab} was never pressed:\n{coverage}"));
         Assert.All(["Store", "Cards", "HomeScreen", "Stats", "PopupMenu"], screen => Assert.True(
@@ -57,6 +66,10 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
     /// <summary>The monkey's steps in each of a soak's rounds: 1,000, or fewer for a quick look.</summary>
     private static int SoakSteps() =>
         int.Parse(Environment.GetEnvironmentVariable("CORVANE_SOAK_STEPS") ?? "1000", CultureInfo.InvariantCulture);
+
+    /// <summary>How many of a soak's runs play at once: 3, or more on a machine with cores to spare.</summary>
+    private static int SoakRunsAtOnce() =>
+        int.Parse(Environment.GetEnvironmentVariable("CORVANE_SOAK_RUNS_AT_ONCE") ?? "3", CultureInfo.InvariantCulture);
 
     /// <summary>The seeds that tools/soak.sh chose and printed, so that a failure can be played again.</summary>
     private static IEnumerable<int> SoakSeeds() =>
