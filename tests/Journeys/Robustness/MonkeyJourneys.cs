@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Corvane.Server;
 using Newtonsoft.Json.Linq;
@@ -24,7 +25,9 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         var (rounds, steps) = IsSoak ? (5, SoakSteps()) : (2, 200);
         var coverage = new ScreenCoverage();
 
-        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = IsSoak ? SoakRunsAtOnce() : 3 }, run =>
+        // One run at a time to each worker: a range of them would play one after the other.
+        var oneByOne = Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = IsSoak ? SoakRunsAtOnce() : 3 }, run =>
         {
             string printed = coverage.Add(Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps)));
             output.WriteLine($"{run}\n{printed}");
