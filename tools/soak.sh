@@ -16,10 +16,13 @@ if [ -z "${CORVANE_SOAK_SEEDS:-}" ]; then
 fi
 export CORVANE_SOAK_SEEDS
 echo "Seeds $CORVANE_SOAK_SEEDS; the same again: CORVANE_SOAK_SEEDS=$CORVANE_SOAK_SEEDS tools/soak.sh" >&2
-# Each journey adds its figures (the screens reached and the controls pressed on each, the kills) to one report.
+# Each journey adds its figures (the screens reached and the controls pressed on each, the kills) to one report, and
+# each monkey run its outcome as soon as it has one; name a file in CORVANE_SOAK_REPORT to follow it while the soak runs.
+if [ -z "${CORVANE_SOAK_REPORT:-}" ]; then
+  CORVANE_SOAK_REPORT=$(mktemp)
+  trap 'rm -f "$CORVANE_SOAK_REPORT"' EXIT
+fi
 export CORVANE_SOAK_REPORT
-CORVANE_SOAK_REPORT=$(mktemp)
-trap 'rm -f "$CORVANE_SOAK_REPORT"' EXIT
 status=0
 CORVANE_SOAK=1 dotnet test "$ROOT/tests/Journeys" -c Release --filter "${1:-MonkeyJourneys|DataFolderJourneys}" \
   --logger 'console;verbosity=detailed' || status=$?

@@ -25,24 +25,33 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         var (rounds, steps) = IsSoak ? (5, SoakSteps()) : (2, 200);
         var coverage = new ScreenCoverage();
 
-        // One run at a time to each worker: a range of them would play one after the other.
+        // One run at a time to each worker: a range of them would play one after the other. A failed run is reported at
+        // once, and the others play on, so that one failure does not cost the figures of the rest.
+        var failures = new ConcurrentQueue<string>();
         var oneByOne = Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = IsSoak ? SoakRunsAtOnce() : 3 }, run =>
         {
-            string printed = coverage.Add(Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps)));
-            output.WriteLine($"{run}\n{printed}");
+            try
+            {
+                string printed = coverage.Add(Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps)));
+                output.WriteLine($"{run}\n{printed}");
+                Report($"{run} ended well.");
+            }
+            catch (Exception failure)
+            {
+                failures.Enqueue($"{run}: {failure.Message}");
+                Report($"{run} failed: {failure.Message}\n");
+            }
         });
 
+        var ended = runs.Length - failures.Count;
         var (members, rates) = (string.Join(", ", runs.Select(run => run.Member).Distinct()), string.Join(" and ", runs.Select(run => run.Rate).Distinct()));
         string table = string.Create(CultureInfo.InvariantCulture,
-            $"{runs.Length * rounds * steps:N0} inputs in {runs.Length} runs, by {members}, with {rates} of the requests failing; "
-            + $"per screen, the controls pressed of those seen:\n{coverage}");
+            $"{ended * rounds * steps:N0} inputs in the {ended} of {runs.Length} runs that ended well, by {members}, with {rates} "
+            + $"of the requests failing; per screen, the controls pressed of those seen:\n{coverage}");
         output.WriteLine(table);
-        if (Environment.GetEnvironmentVariable("CORVANE_SOAK_REPORT") is { Length: > 0 } report)
-        {
-            File.AppendAllText(report, table + "\n\n");
-        }
-
+        Report(table + "\n");
+        Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
         if (IsSoak)
         {
             AssertEveryTabReached(coverage);
@@ -64,6 +73,18 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
             coverage.Presses("BottomMenu", $"Tabs/TabBar/{tab}") > 0, $"{tab} was never pressed:\n{coverage}"));
         Assert.All(["Store", "Cards", "HomeScreen", "Stats", "PopupMenu"], screen => Assert.True(
             coverage.Seen(screen) > 0, $"{screen} was never reached:\n{coverage}"));
+    }
+
+    /// <summary>Adds to the report that tools/soak.sh prints at its end, and that can be read while it runs.</summary>
+    private static void Report(string text)
+    {
+        if (Environment.GetEnvironmentVariable("CORVANE_SOAK_REPORT") is { Length: > 0 } report)
+        {
+            lock (OnAFixedDay)
+            {
+                File.AppendAllText(report, text + "\n");
+            }
+        }
     }
 
     /// <summary>The monkey's steps in each of a soak's rounds: 1,000, or fewer for a quick look.</summary>
