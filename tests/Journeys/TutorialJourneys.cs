@@ -79,6 +79,49 @@ public sealed class TutorialJourneys
             AwaitPointingAt(app, "See for yourself", "StatsTab");
         });
 
+    /// <summary>
+    /// The quest that the first visit to the stats completes drops its banner over the performance tab, so the lesson
+    /// that points there waits; a member who goes home meanwhile finds home free, and the lesson again on coming back.
+    /// </summary>
+    [Fact]
+    public void ALessonWaitsWhileTheMemberIsAwayFromItsScreenAndGoesOnOnTheirReturn() => Journey.Play(
+        app =>
+        {
+            AnswerQuestionnaire(app);
+            Listen(app, "Welcome to Corvane", "every rep is an attack");
+            PutOffBooking(app, "Your story starts", phase: 20);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "What a first battle, noor!", "locked me in this cage", "stronger than you know");
+            AwaitPointingAt(app, "See for yourself", "StatsTab");
+            app.Tap("#StatsTab");
+            app.WaitFor("Know Your Numbers");
+            for (var presses = 0; presses < 4 && !IsOnFreeHome(); presses++)
+            {
+                app.Press("Escape");
+                app.Run(1);
+            }
+
+            app.Run(3);
+            Assert.True(IsOnFreeHome(), "home is not free to use");
+            Assert.False(Tutorial.focusEffectTemplate.Object.IsActiveInHierarchy, "the lesson fences off home");
+
+            // The farewell that going home called for comes next, and the tour goes on after it.
+            app.Tap("#StatsTab");
+            Await(app, "follows your strength in every exercise");
+            app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+            AwaitPointingAt(app, "One more battle", "ScheduleTab");
+            app.Tap("Later");
+            Listen(app, "the most you can lift");
+            Assert.Equal(21, (int?)app.Stored(Noor).SelectToken("appProfile.highestCompletedMobileAppOnboarding"));
+        });
+
+    private static bool IsOnFreeHome() =>
+        Scenes.Find<HomeScreenViewController>() is { } home && HitTest.IsExposed(home.Object)
+        && Sight.Pressables().Any(control => control.Target.Name == "StatsTab");
+
     [Fact]
     public void AnInterruptedLessonReplaysItsChestAndGivesNothingTwice()
     {
@@ -274,7 +317,11 @@ public sealed class TutorialJourneys
                     focusAssociatedUIItem: not (OnboardingAssocaitedUIItemType.TabBarHomeButton or OnboardingAssocaitedUIItemType.TabBarSchedulerButton),
                 })
             {
-                app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+                // A lesson whose control is covered, by a quest's banner say, steps aside until it is free.
+                if (Tutorial.focusEffectTemplate.Object.IsActiveInHierarchy)
+                {
+                    app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+                }
             }
             else if (Tutorial.ShownAsset is null && !Sight.Pressables().Any(control => control.Target.Name == "HomeTab"))
             {

@@ -17,6 +17,7 @@ internal static partial class Script
           link "ADDRESS"           gym ARGS          see ./run gym
           shot FILE.png            texts             prints what shows and what can be pressed
           monkey SEED STEPS [NAME] random taps, drags, typing, keys and waits; the same again for the same seed and --now
+          coverage                 per screen, each control the monkeys saw and how often they pressed it
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
                                    dropped, server-error, error-member, null, reply-dropped, late, cut-off
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
@@ -76,6 +77,7 @@ internal static partial class Script
             ["home"] => () => new WayHome(app).Find(),
             ["home", var name] => () => new WayHome(app).Find(Text(name)),
             ["audit"] => () => Audit.Run(app),
+            ["coverage"] => () => Coverage.Lines().ToList().ForEach(Console.WriteLine),
             ["pick", var path] => () => app.Device.NextPictureToPick =
                 Picture.Decode(File.ReadAllBytes(Text(path))) ?? throw new FormatException("not a picture."),
             _ => throw new FormatException("no such step; see ./drive --help."),

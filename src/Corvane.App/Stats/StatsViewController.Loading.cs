@@ -8,14 +8,21 @@ public sealed partial class StatsViewController
     {
         if (intialized)
         {
-            statsDataManager?.CheckForNewData(changed =>
-            {
-                if (changed)
+            // A load that ended while the stats were out of sight, or a check that failed, still takes the overlay down.
+            statsDataManager?.CheckForNewData(
+                changed =>
                 {
-                    intialized = false;
-                    OnShowView(false);
-                }
-            });
+                    if (changed)
+                    {
+                        intialized = false;
+                        OnShowView(false);
+                    }
+                    else
+                    {
+                        FinishedLoadingIfShown();
+                    }
+                },
+                FinishedLoadingIfShown);
             return;
         }
 
@@ -100,6 +107,14 @@ public sealed partial class StatsViewController
             LoadingController.Instance?.HideLoading();
             PressButtonOfHomeChoice();
         });
+    }
+
+    private void FinishedLoadingIfShown()
+    {
+        if (Object.IsActiveInHierarchy)
+        {
+            FinishedLoading();
+        }
     }
 
     private void PressButtonOfHomeChoice()

@@ -1,35 +1,68 @@
+using Xunit.Abstractions;
+
 namespace Corvane.Journeys;
 
 /// <summary>A data folder outlives a killed app, and a second start.</summary>
-public sealed class DataFolderJourneys
+public sealed class DataFolderJourneys(ITestOutputHelper output)
 {
     private static readonly string[] GetInAndCompare = ["home ava", "audit"];
 
-    /// <summary>The kills fall in turn on the very first start, on the monkey at work, and on a later start.</summary>
+    /// <summary>
+    /// What the app is doing when it dies: starting on a new data folder or on a used one, or one of the member's actions
+    /// that pay or move something, after which the monkey plays on.
+    /// </summary>
+    private static readonly (string Moment, string[] Steps)[] Moments =
+    [
+        ("the first start", []),
+        ("a purchase", ["tap #StoreTab", "wait \"Daily Deals\"", "settle", "tap 187 340", "tap \"Buy for\""]),
+        ("a claim", ["tap #MoreTab", "tap \"Quests\"", "tap #RewardButton"]),
+        ("a deck swap", ["tap #CardsTab", "tap \"View All Champions\"", "tap \"Rock Dude\"", "tap \"Use\"", "tap \"Aquafist\""]),
+        ("a team action", ["tap #TeamTile"]),
+        ("a chest opening", ["tap #StoreTab", "tap \"RARE CHEST\"", "tap #OpenChest"]),
+        ("a workout", ["gym workout ava"]),
+        ("a later start", []),
+    ];
+
+    /// <summary>
+    /// Each kill falls at a random moment of a start or of an action, and after it the app shows what the server holds,
+    /// with no balance below zero. A data folder serves one round of the moments; the short run takes a start, one
+    /// action and a later start.
+    /// </summary>
     [Fact]
-    public void AfterAKillAtAnyMomentTheAppStartsAndLogsIn()
+    public void AfterAKillAtAnyMomentTheAppStartsAndShowsWhatTheServerHolds()
     {
+        int[] order = MonkeyJourneys.IsSoak
+            ? [.. Enumerable.Range(0, 50).Select(kill => kill % Moments.Length)]
+            : [0, Random.Shared.Next(1, Moments.Length - 1), Moments.Length - 1];
         var data = new DataFolder();
-        for (int kill = 0; kill < (MonkeyJourneys.IsSoak ? 21 : 3); kill++)
+        foreach (var (kill, moment) in order.Index())
         {
-            if (kill % 3 == 0)
+            if (moment == 0 && kill > 0)
             {
                 data.Dispose();
                 data = new DataFolder();
             }
 
-            bool isMonkey = kill % 3 == 1;
-            string[] play = ["gym workout ava", "home ava", $"monkey {kill} 1000000"];
-            using (Launch victim = isMonkey ? Launch.Drive(data, play) : Launch.Run(data))
+            var (name, steps) = Moments[moment];
+            bool isAction = steps.Length > 0;
+            string[] play = ["home ava", .. steps, $"monkey {kill} 1000000"];
+            using (Launch victim = isAction ? Launch.Drive(data, play) : Launch.Run(data))
             {
-                Thread.Sleep(Random.Shared.Next(100, isMonkey ? 15_000 : 4_000));
-                Assert.False(victim.HasEnded, victim.HasEnded ? victim.Finish() : null);
+                Thread.Sleep(Random.Shared.Next(isAction ? 1_500 : 100, isAction ? 12_000 : 4_000));
+                Assert.False(victim.HasEnded, $"Before the kill during {name}: {(victim.HasEnded ? victim.Finish() : null)}");
             }
 
             Launch.Drive(data, GetInAndCompare).Finish();
         }
 
         data.Dispose();
+        string figures = $"{order.Length} kills, each followed by a start that agreed with the server: " + string.Join(", ",
+            order.CountBy(moment => Moments[moment].Moment).Select(count => $"{count.Value} during {count.Key}"));
+        output.WriteLine(figures);
+        if (Environment.GetEnvironmentVariable("CORVANE_SOAK_REPORT") is { Length: > 0 } report)
+        {
+            File.AppendAllText(report, figures + "\n\n");
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Corvane.Server;
 using Newtonsoft.Json.Linq;
@@ -21,14 +22,78 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
                   from rate in (string[])["0", "0.2"]
                   select (member, seed, rate)]
             : [("ava", 1, "0.2"), ("noor", 1, "0.2")];
-        var (rounds, steps) = IsSoak ? (5, 1000) : (2, 200);
+        var (rounds, steps) = IsSoak ? (5, SoakSteps()) : (2, 200);
+        var coverage = new ScreenCoverage();
 
-        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = 3 }, run =>
+        // One run at a time to each worker: a range of them would play one after the other. A failed run is reported at
+        // once, and the others play on, so that one failure does not cost the figures of the rest.
+        var failures = new ConcurrentQueue<string>();
+        var oneByOne = Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = IsSoak ? SoakRunsAtOnce() : 3 }, run =>
         {
-            string printed = Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps));
-            output.WriteLine($"{run}\n{printed}");
+            try
+            {
+                string printed = coverage.Add(Play(Rounds(run.Member, run.Seed, run.Rate, rounds, steps)));
+                output.WriteLine($"{run}\n{printed}");
+                Report($"{run} ended well.");
+            }
+            catch (Exception failure)
+            {
+                failures.Enqueue($"{run}: {failure.Message}");
+                Report($"{run} failed: {failure.Message}\n");
+            }
         });
+
+        var ended = runs.Length - failures.Count;
+        var (members, rates) = (string.Join(", ", runs.Select(run => run.Member).Distinct()), string.Join(" and ", runs.Select(run => run.Rate).Distinct()));
+        string table = string.Create(CultureInfo.InvariantCulture,
+            $"{ended * rounds * steps:N0} inputs in the {ended} of {runs.Length} runs that ended well, by {members}, with {rates} "
+            + $"of the requests failing; per screen, the controls pressed of those seen:\n{coverage}");
+        output.WriteLine(table);
+        Report(table + "\n");
+        Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
+        if (IsSoak)
+        {
+            AssertEveryTabReached(coverage);
+        }
     }
+
+    /// <summary>The monkey heads for the tabs it has not been to, so that even a short run opens each of them.</summary>
+    [Fact]
+    public void AModestRunReachesEveryTab()
+    {
+        var coverage = new ScreenCoverage();
+        coverage.Add(Play(["login ava", "monkey 3 500", "coverage"]));
+        AssertEveryTabReached(coverage);
+    }
+
+    private static void AssertEveryTabReached(ScreenCoverage coverage)
+    {
+        Assert.All(["StoreTab", "CardsTab", "HomeTab", "ScheduleTab", "StatsTab", "MoreTab"], tab => Assert.True(
+            coverage.Presses("BottomMenu", $"Tabs/TabBar/{tab}") > 0, $"{tab} was never pressed:\n{coverage}"));
+        Assert.All(["Store", "Cards", "HomeScreen", "Stats", "PopupMenu"], screen => Assert.True(
+            coverage.Seen(screen) > 0, $"{screen} was never reached:\n{coverage}"));
+    }
+
+    /// <summary>Adds to the report that tools/soak.sh prints at its end, and that can be read while it runs.</summary>
+    private static void Report(string text)
+    {
+        if (Environment.GetEnvironmentVariable("CORVANE_SOAK_REPORT") is { Length: > 0 } report)
+        {
+            lock (OnAFixedDay)
+            {
+                File.AppendAllText(report, text + "\n");
+            }
+        }
+    }
+
+    /// <summary>The monkey's steps in each of a soak's rounds: 1,000, or fewer for a quick look.</summary>
+    private static int SoakSteps() =>
+        int.Parse(Environment.GetEnvironmentVariable("CORVANE_SOAK_STEPS") ?? "1000", CultureInfo.InvariantCulture);
+
+    /// <summary>How many of a soak's runs play at once: 3, or more on a machine with cores to spare.</summary>
+    private static int SoakRunsAtOnce() =>
+        int.Parse(Environment.GetEnvironmentVariable("CORVANE_SOAK_RUNS_AT_ONCE") ?? "3", CultureInfo.InvariantCulture);
 
     /// <summary>The seeds that tools/soak.sh chose and printed, so that a failure can be played again.</summary>
     private static IEnumerable<int> SoakSeeds() =>
@@ -66,7 +131,7 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         $"login {member}",
         .. Enumerable.Range((seed * 100) + 1, rounds).SelectMany(roundSeed => new[]
         {
-            $"faults {rate}", $"monkey {roundSeed} {steps} {member}", "faults 0", $"home {member}",
+            $"faults {rate}", $"monkey {roundSeed} {steps} {member}", "coverage", "faults 0", $"home {member}",
             $"gym workout {member}", "restart",
         }),
         $"home {member}",

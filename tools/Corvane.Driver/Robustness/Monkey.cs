@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Corvane.MobileApp;
 using Corvane.Server;
 
 namespace Corvane.Driver;
@@ -30,6 +31,9 @@ public sealed class Monkey
     private readonly (int Weight, Action Make)[] _moves;
     private readonly Curiosity _curiosity = new();
     private readonly List<string> _trail = [];
+
+    /// <summary>The tabs and the more menu's entries, and how often each has been pressed.</summary>
+    private readonly Dictionary<string, int> _destinations = [];
     private string _member;
 
     /// <summary>Logs in as <paramref name="member"/>, or else as whoever was last in.</summary>
@@ -77,8 +81,61 @@ public sealed class Monkey
             return HeadForLogIn;
         }
 
-        return Input.Focused is TextField && _dice.OneIn(2) ? Type : _dice.Pick(_moves, move => move.Weight).Make;
+        if (Input.Focused is TextField && _dice.OneIn(2))
+        {
+            return Type;
+        }
+
+        return _dice.OneIn(_destinations.ContainsValue(0) || _destinations.Count == 0 ? 5 : 15) && NextDestination() is { } steer
+            ? steer
+            : _dice.Pick(_moves, move => move.Weight).Make;
     }
+
+    /// <summary>
+    /// Heads for the tab or more-menu entry pressed least so far, so that a long run covers every screen: taps it when it
+    /// shows, or opens the more menu when that is where it lies.
+    /// </summary>
+    private Action? NextDestination()
+    {
+        var inSight = Sight.Pressables().ConvertAll(control => control.Target);
+        foreach (var entry in inSight.Concat(MoreMenuEntries()).Where(IsDestination))
+        {
+            _destinations.TryAdd(Whereabouts.NameOf(entry), 0);
+        }
+
+        var least = _destinations.Count == 0 ? 0 : _destinations.Values.Min();
+        var wanted = inSight.Where(IsDestination).Where(control => _destinations[Whereabouts.NameOf(control)] == least).ToList();
+        if (wanted.Count > 0)
+        {
+            return () => Press(_dice.Pick(wanted), "head for");
+        }
+
+        // An open menu whose least-pressed entries cannot be pressed (locked, or out of reach) passes them over.
+        var unreachable = _destinations.Where(entry => entry.Value == least).Select(entry => entry.Key).ToList();
+        if (inSight.Exists(control => IsDestination(control) && control.Parent?.Name == "Entries"))
+        {
+            unreachable.ForEach(entry => _destinations[entry]++);
+            return null;
+        }
+
+        if (unreachable.Exists(entry => !entry.Contains("/TabBar/", StringComparison.Ordinal))
+            && inSight.Find(control => control.Name == "MoreTab") is { } more)
+        {
+            return () => Press(more, "head for");
+        }
+
+        // Out of the tab bar's sight: back, towards it.
+        return inSight.Exists(control => control.Name == "MoreTab") ? null : Escape;
+    }
+
+    private static bool IsDestination(SceneObject control) =>
+        control.Parent?.Name is "TabBar" or "Entries" && control.Name != "MoreTab"
+        && (control.Parent.Name == "TabBar" || control.GetInParents<PopupMenuViewController>() is not null);
+
+    private static IEnumerable<SceneObject> MoreMenuEntries() =>
+        Scenes.Find<PopupMenuViewController>(includeInactive: true)?.gameObjectScreen
+            .GetAllInChildren<IPressHandler>(includeInactive: true).OfType<Component>().Select(handler => handler.Object)
+        ?? [];
 
     private void HeadForLogIn()
     {
@@ -109,8 +166,19 @@ public sealed class Monkey
             return;
         }
 
-        var target = _curiosity.Choose(controls, _dice);
-        Note($"tap {Whereabouts.NameOf(target)}");
+        controls.ForEach(Coverage.Saw);
+        Press(_curiosity.Choose(controls, _dice), "tap");
+    }
+
+    private void Press(SceneObject target, string how)
+    {
+        Note($"{how} {Whereabouts.NameOf(target)}");
+        Coverage.Pressed(target);
+        if (_destinations.ContainsKey(Whereabouts.NameOf(target)))
+        {
+            _destinations[Whereabouts.NameOf(target)]++;
+        }
+
         if (ScrollTo(target) is { } pixel)
         {
             for (var taps = _dice.OneIn(10) ? 2 : 1; taps > 0; taps--)

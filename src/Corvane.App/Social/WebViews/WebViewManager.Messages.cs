@@ -103,7 +103,7 @@ public sealed partial class WebViewManager
         }
 
         Debug(reply.Text);
-        var metadata = JsonConvert.DeserializeObject<AmityMessageObjects>(reply.Text)?.messages?.FirstOrDefault()?.metadata;
+        var metadata = ReplyJson.ReadOrDefault<AmityMessageObjects>(ReplyJson.Parse(reply.Text))?.messages?.FirstOrDefault()?.metadata;
         if (metadata is null)
         {
             return;

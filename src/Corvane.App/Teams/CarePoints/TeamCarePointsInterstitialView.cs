@@ -65,6 +65,8 @@ public abstract class TeamCarePointsInterstitialView : Component
 
     public void ProfileImageFinished() => ProfileImageFinishedAfter();
 
+    private Routine? _pageOnItsWay;
+
     public void ShowNextUserCarePoints() => FunctionUserHasTapOnScreen();
 
     public void LoadData()
@@ -81,10 +83,16 @@ public abstract class TeamCarePointsInterstitialView : Component
 
     public void FunctionUserHasTapOnScreen()
     {
+        // A second tap while the next page is on its way would build the page after it, or one that is not there.
+        if (_pageOnItsWay is { IsRunning: true })
+        {
+            return;
+        }
+
         if (StillHaveMorePages())
         {
             viewParent.Hide();
-            StartRoutine(DelayAndShow());
+            _pageOnItsWay = StartRoutine(DelayAndShow());
             return;
         }
 
@@ -193,6 +201,11 @@ public abstract class TeamCarePointsInterstitialView : Component
     private IEnumerator<Wait> DelayAndShow()
     {
         yield return Wait.Seconds(_hadFirstPageShown ? NextPageDelay : FirstPageDelay);
+        if (!StillHaveMorePages())
+        {
+            yield break;
+        }
+
         _hadFirstPageShown = true;
         BuildUIPage();
         yield return Wait.NextFrame;

@@ -114,8 +114,15 @@ public sealed partial class TeamChatManager : Component
             return;
         }
 
-        var root = JsonConvert.DeserializeObject<AmityMessage.Rootobject>(reply.Text);
-        if (root?.messages is not { Length: > 0 } messages || teamId != TeamViewController.Instance?.myTeam.teamDetails?.teamId)
+        // A reply cut short or of another shape counts nothing, as a failed one does.
+        var root = ReplyJson.ReadOrDefault<AmityMessage.Rootobject>(ReplyJson.Parse(reply.Text));
+        if (root is null)
+        {
+            Log.Error("Team Chat Manager: the messages could not be read.");
+            return;
+        }
+
+        if (root.messages is not { Length: > 0 } messages || teamId != TeamViewController.Instance?.myTeam.teamDetails?.teamId)
         {
             return;
         }

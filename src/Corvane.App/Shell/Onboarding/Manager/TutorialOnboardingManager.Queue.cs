@@ -83,8 +83,9 @@ public sealed partial class TutorialOnboardingManager
             return false;
         }
 
-        // Its dimming would leave the page over the element without a way back, and the element out of reach.
-        if (focus is not null && IsCoveredByAPage(focus))
+        // Its dimming would leave the page over the element without a way back, and its fence, round an element that
+        // is not on show, would leave the member nothing to tap.
+        if (focus is not null && IsOutOfReach(focus))
         {
             _waitingForWayTo = asset;
             return true;
@@ -238,23 +239,24 @@ public sealed partial class TutorialOnboardingManager
     }
 
     /// <summary>
-    /// Something that is not the guide's own takes the taps aimed at the element. What holds the element, such as the
-    /// scroll under a graph that takes no taps of its own, does not cover it.
+    /// The element is not on show (its screen was left), or something that is not the guide's own takes the taps aimed
+    /// at it. What holds the element, such as the scroll under a graph that takes no taps of its own, does not cover it.
     /// </summary>
-    private bool IsCoveredByAPage(SceneObject element) =>
-        element.IsActiveInHierarchy
-        && HitTest.At(UICamera.ScreenRect(element).Center) is { } reached
-        && !reached.IsWithin(element) && !reached.IsWithin(Object) && !element.IsWithin(reached);
+    private bool IsOutOfReach(SceneObject element) =>
+        !element.IsActiveInHierarchy
+        || (HitTest.At(UICamera.ScreenRect(element).Center) is { } reached
+            && !reached.IsWithin(element) && !reached.IsWithin(Object) && !element.IsWithin(reached));
 
     /// <summary>
-    /// A page that comes over the element of the lesson on show, by a key, a link or the element itself, takes the
-    /// lesson down until the page is gone: its dimming would leave the page no way back.
+    /// A page that comes over the element of the lesson on show, by a key, a link or the element itself, or a way out of
+    /// the element's screen, takes the lesson down until the element is back in reach: its dimming would leave the page
+    /// no way back, and its fence would leave the member nothing to tap.
     /// </summary>
     private void StepAsideForPages()
     {
         if (currentlyActiveTutorialItem is not
             { finishedAnimatingIn: true, isAnimatingOut: false, originalUIFocusRectTransform: { } focus } item
-            || IsCoveredByAPage(focus) is var covered && covered == _steppedAside)
+            || IsOutOfReach(focus) is var covered && covered == _steppedAside)
         {
             return;
         }
@@ -271,12 +273,15 @@ public sealed partial class TutorialOnboardingManager
         }
     }
 
-    /// <summary>A lesson that points at a covered element shows once the member has left what covers it.</summary>
+    /// <summary>
+    /// A lesson that points at an element out of reach shows once the member has left what covers it, or has come back
+    /// to its screen.
+    /// </summary>
     private void PresentOnceUncovered()
     {
         StepAsideForPages();
         if (_waitingForWayTo is { } waiting && ShownAsset is null
-            && RectTransformForType(waiting.focusAssociatedUIItem) is { } focus && !IsCoveredByAPage(focus))
+            && RectTransformForType(waiting.focusAssociatedUIItem) is { } focus && !IsOutOfReach(focus))
         {
             _waitingForWayTo = null;
             CreateAndShowNewTutorialItemFromAsset(waiting);
