@@ -322,6 +322,11 @@ public sealed class TutorialJourneys
                 {
                     app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
                 }
+                else if (Sight.Pressables().Any(control => control.Target.Name == "TapAnywhere"))
+                {
+                    // A lesson that only speaks goes on at a tap anywhere.
+                    app.Tap("#TapAnywhere");
+                }
             }
             else if (Tutorial.ShownAsset is null && !Sight.Pressables().Any(control => control.Target.Name == "HomeTab"))
             {

@@ -17,6 +17,9 @@ public sealed class Monkey
     private static readonly string[] Keys =
         ["Tab", "Shift+Tab", "Enter", "Enter", "Space", "Up", "Down", "Backspace", "Ctrl+A", "Ctrl+V"];
 
+    /// <summary>The moves it makes on a screen that it headed for, before it may head for the next.</summary>
+    private const int MovesOnAScreen = 4;
+
     private static readonly string[] Texts =
     [
         "a", "7", "180", "-1", "0.5", "1e99", "99999999999999999999", "NaN", " ", "monkey", "Passw0rd!", "monkey@example.com",
@@ -35,6 +38,9 @@ public sealed class Monkey
     /// <summary>The tabs and the more menu's entries, and how often each has been pressed.</summary>
     private readonly Dictionary<string, int> _destinations = [];
     private string _member;
+
+    /// <summary>Moves since it last headed somewhere: it plays on a screen it has reached before it heads on.</summary>
+    private int _movesSinceHeading = MovesOnAScreen;
 
     /// <summary>Logs in as <paramref name="member"/>, or else as whoever was last in.</summary>
     public Monkey(AppDriver app, int seed, string? member = null)
@@ -86,9 +92,14 @@ public sealed class Monkey
             return Type;
         }
 
-        return _dice.OneIn(_destinations.ContainsValue(0) || _destinations.Count == 0 ? 5 : 15) && NextDestination() is { } steer
-            ? steer
-            : _dice.Pick(_moves, move => move.Weight).Make;
+        if (_movesSinceHeading >= MovesOnAScreen && _dice.OneIn(_destinations.ContainsValue(0) || _destinations.Count == 0 ? 5 : 15)
+            && NextDestination() is { } steer)
+        {
+            return steer;
+        }
+
+        _movesSinceHeading++;
+        return _dice.Pick(_moves, move => move.Weight).Make;
     }
 
     /// <summary>
@@ -107,7 +118,7 @@ public sealed class Monkey
         var wanted = inSight.Where(IsDestination).Where(control => _destinations[Whereabouts.NameOf(control)] == least).ToList();
         if (wanted.Count > 0)
         {
-            return () => Press(_dice.Pick(wanted), "head for");
+            return () => HeadFor(_dice.Pick(wanted));
         }
 
         // An open menu whose least-pressed entries cannot be pressed (locked, or out of reach) passes them over.
@@ -121,11 +132,18 @@ public sealed class Monkey
         if (unreachable.Exists(entry => !entry.Contains("/TabBar/", StringComparison.Ordinal))
             && inSight.Find(control => control.Name == "MoreTab") is { } more)
         {
+            // Opening the menu is only the way there: the entry may be pressed at the next move.
             return () => Press(more, "head for");
         }
 
         // Out of the tab bar's sight: back, towards it.
         return inSight.Exists(control => control.Name == "MoreTab") ? null : Escape;
+    }
+
+    private void HeadFor(SceneObject control)
+    {
+        _movesSinceHeading = 0;
+        Press(control, "head for");
     }
 
     private static bool IsDestination(SceneObject control) =>
@@ -174,7 +192,9 @@ public sealed class Monkey
     {
         Note($"{how} {Whereabouts.NameOf(target)}");
         Coverage.Pressed(target);
-        if (_destinations.ContainsKey(Whereabouts.NameOf(target)))
+
+        // Only a visit counts: a stray tap on a tab, left at the next move, does not.
+        if (how == "head for" && _destinations.ContainsKey(Whereabouts.NameOf(target)))
         {
             _destinations[Whereabouts.NameOf(target)]++;
         }
