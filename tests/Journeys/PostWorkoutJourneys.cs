@@ -160,8 +160,19 @@ public sealed class PostWorkoutJourneys
         app.Refocus();
 
         var (teamPoints, raidLayout) = ("", false);
+        var (seasonGap, cardFoot) = (float.NaN, float.NaN);
         var shown = app.TapThroughResults(page =>
         {
+            if (page == "BattleLog")
+            {
+                // The raid's card has no decks to line up, so nothing stands empty above its season line or under its date.
+                app.Run(1);
+                var view = Scenes.Find<PostBattleBattleLogView>()!;
+                var row = view.uiStatsBattleLog;
+                seasonGap = UnitsBetween(row.trophyChangeLabel.Object, row.textArenaRaidInfo!.Object);
+                cardFoot = UnitsBetween(row.sessionDateLabel.Object, view.screenShotTrans, toBottom: true);
+            }
+
             if (page == "RaidPoints")
             {
                 app.Run(3);
@@ -180,6 +191,8 @@ public sealed class PostWorkoutJourneys
         Assert.Contains("Fragments", shown);
         Assert.DoesNotContain("TeamQuests", shown);
         Assert.True(raidLayout);
+        Assert.InRange(seasonGap, 0, 30);
+        Assert.InRange(cardFoot, -5, 20); // the date line may reach into the card's rounded foot
         var team = app.Stored("ben")["team"]!["seasonRaidPoints"]!.Value<int>();
         Assert.EndsWith(team.ToString("N0", AppDriver.Culture), teamPoints);
         app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
@@ -287,6 +300,14 @@ public sealed class PostWorkoutJourneys
     });
 
     private static bool CameraIsOpen => Scenes.Find<CameraARViewController>(includeInactive: true)!.cameraRoot.IsActive;
+
+    /// <summary>Canvas units from the bottom of the upper object to the top (or bottom) of the lower one.</summary>
+    private static float UnitsBetween(SceneObject upper, SceneObject lower, bool toBottom = false)
+    {
+        var (above, below) = (UICamera.ScreenRect(upper), UICamera.ScreenRect(lower));
+        var from = Sight.ToUnits(new Vector2(0, above.Bottom)).Y;
+        return Sight.ToUnits(new Vector2(0, toBottom ? below.Bottom : below.Top)).Y - from;
+    }
 
     private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 27, 18, 0, 0, TimeSpan.Zero) };
 

@@ -71,7 +71,9 @@ public static class PostWorkoutLayout
                         Label("ARENA RAID BATTLE", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).Stretch().Hidden()
                             .Ref(out var raid))
                     .Height(18).FillWidth(),
-                Node("Frame", row.Stretch()).Height(StatsViewBattleLogSessionItemController.RowHeight - 64).FillWidth().Ref(out var frame),
+                // The card, shorter for a raid battle, sits in the middle of the room under the title.
+                Spacer(),
+                Node("Frame", row.Stretch()).Height(PostBattleBattleLogView.FrameHeight).FillWidth().Ref(out var frame),
                 Spacer(),
                 Label("Share your result with the button above.", Theme.Text.Muted, Align.Center).FillWidth().Ref(out var prompt),
                 Next(() => view)),

@@ -3,6 +3,9 @@ namespace Corvane.MobileApp;
 /// <summary>The finished session as the stats tab's battle-log row, with celebration; it hands the session on to the later views.</summary>
 public sealed class PostBattleBattleLogView : PostBattleLogRollupView
 {
+    /// <summary>The card's frame for a duel; a raid battle's card is shorter, as its part has no decks to line up.</summary>
+    public const float FrameHeight = StatsViewBattleLogSessionItemController.RowHeight - 64;
+
     private const float ShareSeconds = 0.3f;
 
     /// <summary>The personal bests of one session.</summary>
@@ -65,6 +68,8 @@ public sealed class PostBattleBattleLogView : PostBattleLogRollupView
         {
             return;
         }
+
+        screenShotTrans.Height = FrameHeight - uiStatsBattleLog.FitArenaRaidSection(state == enumState.ArenaRaid);
 
         foreach (var (index, decoration) in stateRectTransform.Index())
         {

@@ -10,6 +10,12 @@ public static class BattleLogRowLayout
     public const float FullHeight = 836;
     public const float ButtonsHeight = 58;
 
+    /// <summary>The arena-raid part's height in the list, where it stands as tall as the duel it replaces.</summary>
+    public const float RaidHeight = 262;
+
+    /// <summary>The arena-raid part's own height: its padding, the season line and the figures with the team panel.</summary>
+    public const float RaidContentHeight = 170;
+
     private const float BandHeight = 40;
     private const float SideWidth = 150;
     private const float LineHeight = 15;
@@ -47,6 +53,7 @@ public static class BattleLogRowLayout
             // The detail page's header keeps both decks for a raid battle too.
             gameObjectActive_NonArena = full ? [] : [duel],
             gameObjectActive_Arena = [raid],
+            arenaRaidSection = raid,
             canvasGroup = group,
             renderToTextureCameraRefTransform = card,
             victoryLabel = header,
@@ -169,7 +176,7 @@ public static class BattleLogRowLayout
                         Figure("CHALLENGER", out reached, out reachedBox),
                         TeamPanel(out team))
                     .Gap(Theme.Space.Small).Justified(Align.Center))
-            .Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Height(262);
+            .Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Height(RaidHeight);
         pointsBox.With(new SingleSessionSimplifiedTemplate_DeltaPointVFXHandler
         {
             TextPoints = points,

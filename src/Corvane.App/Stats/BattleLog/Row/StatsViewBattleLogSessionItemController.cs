@@ -69,6 +69,9 @@ public sealed partial class StatsViewBattleLogSessionItemController : Component
     public SceneObject? rectTransformChallengerReachContainer;
     public StatsViewBattleLogRightArenaRaid? rightSideArenaRaid;
 
+    /// <summary>The arena-raid part, which the list keeps as tall as the duel so that its rows stay alike.</summary>
+    public SceneObject? arenaRaidSection;
+
     public StatsViewBattleLogDataInfo? cachedBattleStats;
     public int currentSessionIndex = -1;
     public string? currentSessionIdString;
@@ -164,6 +167,18 @@ public sealed partial class StatsViewBattleLogSessionItemController : Component
         InitializeSubSections();
         leftSideSubSection?.Object.AnchoredPosition = pos;
         rightSideSubSection?.Object.AnchoredPosition = pos with { X = -pos.X };
+    }
+
+    /// <summary>Shrinks the arena-raid part to its content, or gives it the duel's height back; returns the height given up.</summary>
+    public float FitArenaRaidSection(bool fit)
+    {
+        if (arenaRaidSection is null)
+        {
+            return 0;
+        }
+
+        arenaRaidSection.Height = fit ? BattleLogRowLayout.RaidContentHeight : BattleLogRowLayout.RaidHeight;
+        return BattleLogRowLayout.RaidHeight - arenaRaidSection.Height;
     }
 
     public void SetVSIconPosition(Vector2 pos) => versusCenterIcon?.AnchoredPosition = pos;
