@@ -134,7 +134,13 @@ public sealed class InterstitalScreenShotController : Component
             yield return Wait.NextFrame;
         }
 
-        OpenShareSheet(_cachedImage);
+        // Closed while the frames went by: the picture has gone with it, and there is nothing left to share.
+        if (_cachedImage is not { } picture)
+        {
+            yield break;
+        }
+
+        OpenShareSheet(picture);
         var counters = new JObject();
         foreach (var counter in ShareCounters)
         {

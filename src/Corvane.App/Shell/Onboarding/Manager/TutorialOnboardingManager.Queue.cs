@@ -243,9 +243,10 @@ public sealed partial class TutorialOnboardingManager
     /// at it. What holds the element, such as the scroll under a graph that takes no taps of its own, does not cover it.
     /// </summary>
     private bool IsOutOfReach(SceneObject element) =>
-        !element.IsActiveInHierarchy
-        || (HitTest.At(UICamera.ScreenRect(element).Center) is { } reached
-            && !reached.IsWithin(element) && !reached.IsWithin(Object) && !element.IsWithin(reached));
+        !element.IsDestroyed
+        && (!element.IsActiveInHierarchy
+            || (HitTest.At(UICamera.ScreenRect(element).Center) is { } reached
+                && !reached.IsWithin(element) && !reached.IsWithin(Object) && !element.IsWithin(reached)));
 
     /// <summary>
     /// A page that comes over the element of the lesson on show, by a key, a link or the element itself, or a way out of
