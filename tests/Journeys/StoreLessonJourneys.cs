@@ -55,20 +55,7 @@ public sealed class StoreLessonJourneys
             var coins = app.Stored(Noor).SelectToken("balances.coins")!.Value<int>();
             Listen(app, "Four workouts!");
             OpenCoinChest(app);
-            AwaitPointingAt(app, "Find one in the", "StoreTab");
-            app.Tap("#StoreTab");
-            Await(app, "Tap to buy it");
-            var grenade = Assert.Single(Scenes.FindAll<StoreUnitItemController>(), item => item.itemType == StorePurchasableItemType.PowerUp);
-            Assert.Equal(CardData.BasicGrenadeShortCode, grenade.shortCode);
-            TapFocus(app);
-            app.WaitFor("Buy for 5,000");
-            app.Tap("Buy for");
-            app.WaitFor("Added to your collection");
-            app.Tap("Done");
-
-            AwaitPointingAt(app, "Let's pack it for battle", "CardsTab");
-            app.Tap("#CardsTab");
-            Listen(app, "go into battle with you");
+            BuyTheLessonsGrenadeAndPackIt(app);
             AwaitPointingAt(app, "placement battles", "HomeTab");
             app.Tap("#HomeTab");
             PutOffBooking(app, "Book the first one", phase: 5);
@@ -117,20 +104,7 @@ public sealed class StoreLessonJourneys
             // The chest's coins are lent on screen: the bar shows them and the lesson spends them.
             Listen(app, "just enough for your first power-up");
             Assert.Equal(CardData.FormatNumber(coins + TutorialOnboardingManager.kPowerupStoreTutorialCoinAmount), Sight.TextsIn("CoinsBalance").Single());
-            AwaitPointingAt(app, "Find one in the", "StoreTab");
-            app.Tap("#StoreTab");
-            Await(app, "Tap to buy it");
-            var grenade = Assert.Single(Scenes.FindAll<StoreUnitItemController>(), item => item.itemType == StorePurchasableItemType.PowerUp);
-            Assert.Equal(CardData.BasicGrenadeShortCode, grenade.shortCode);
-            TapFocus(app);
-            app.WaitFor("Buy for 5,000");
-            app.Tap("Buy for");
-            app.WaitFor("Added to your collection");
-            app.Tap("Done");
-
-            AwaitPointingAt(app, "Let's pack it for battle", "CardsTab");
-            app.Tap("#CardsTab");
-            Listen(app, "go into battle with you");
+            BuyTheLessonsGrenadeAndPackIt(app);
             Await(app, "your sidekick");
             TapFocus(app);
             app.WaitFor("Your loyal hawk");
@@ -198,4 +172,23 @@ public sealed class StoreLessonJourneys
         app.Stored(Noor).SelectToken($"powerUps.{CardData.BasicGrenadeShortCode}")?.Value<int>() ?? 0;
 
     private static Dictionary<string, int> Cards(AppDriver app) => app.Stored(Noor)["cards"]!.ToObject<Dictionary<string, int>>()!;
+
+    /// <summary>The power-up lesson's store part: the lesson's one power-up, bought with the lent coins, then Cards.</summary>
+    private static void BuyTheLessonsGrenadeAndPackIt(AppDriver app)
+    {
+        AwaitPointingAt(app, "Find one in the", "StoreTab");
+        app.Tap("#StoreTab");
+        Await(app, "Tap to buy it");
+        var grenade = Assert.Single(Scenes.FindAll<StoreUnitItemController>(), item => item.itemType == StorePurchasableItemType.PowerUp);
+        Assert.Equal(CardData.BasicGrenadeShortCode, grenade.shortCode);
+        TapFocus(app);
+        app.WaitFor("Buy for 5,000");
+        app.Tap("Buy for");
+        app.WaitFor("Added to your collection");
+        app.Tap("Done");
+
+        AwaitPointingAt(app, "Let's pack it for battle", "CardsTab");
+        app.Tap("#CardsTab");
+        Listen(app, "go into battle with you");
+    }
 }
