@@ -166,6 +166,33 @@ public sealed class TeamHomeJourneys
     });
 
     [Fact]
+    public void ASecondTapWhileTheNextPageIsOnItsWayStillShowsEveryTeammateInTurn() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var waiting = app.Stored("ava")["teamCareUnseen"]!.ToList();
+        string[] order = [.. waiting.Select(item => (string)item["userID"]!).Distinct()];
+        Assert.True(order.Length > 1, "ava's team chest needs two teammates' pages");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
+        app.Tap("#TeamTile");
+
+        foreach (var (userId, page) in order.Select((userId, page) => (userId, page)))
+        {
+            var total = waiting.Where(item => (string)item["userID"]! == userId).Sum(item => (int)(float)item["carePointsEarned"]!);
+            app.WaitFor($"{total} CARE POINTS!");
+            app.Run(0.5f);
+            app.Tap(new Vector2(187, 700));
+            if (page < order.Length - 1)
+            {
+                // The page is gone and the next one is not built yet: this tap must not build the one after it.
+                app.Tap(new Vector2(187, 700));
+            }
+        }
+
+        app.RunUntil(() => !app.Stored("ava")["teamCareUnseen"]!.Any(), "the items were never marked seen");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.NoRewardInTeam, "the chest stayed ready");
+    });
+
+    [Fact]
     public void ARefusedRemovalBringsTheMemberBackAndALateChestCanBeTriedAgain() => Journey.Play(app =>
     {
         OpenOwnTeam(app);

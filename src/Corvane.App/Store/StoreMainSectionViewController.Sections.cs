@@ -246,7 +246,7 @@ public sealed partial class StoreMainSectionViewController
     /// <summary>This month's entry, or else that of the first month of season 8.</summary>
     private static T? MonthOf<T>(List<T> months, Func<T, (int Season, int Month)> key) where T : class
     {
-        var now = SeasonMonthInfo.WhatSeasonMonthIsIt(Time.LocalNow);
+        var now = SeasonMonthInfo.WhatSeasonMonthIsIt(TeamSeasonQuestTimer.MountainNow());
         return months.Find(entry => key(entry) == (now.seasonNumber, now.monthNumber)) ?? months.Find(entry => key(entry) == (8, 1));
     }
 

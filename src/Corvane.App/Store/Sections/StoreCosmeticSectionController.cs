@@ -121,7 +121,7 @@ public sealed class StoreCosmeticSectionController : StoreItemsSectionController
         popup.inventoryCountText.Text = owned + " of " + cell.maxCount;
         popup.inventoryDisplay.SetActive(type is not (ShortCodeType.InRealLife or ShortCodeType.TeamBoost));
         var timer = SeasonViewController.Instance?.teamSeasonQuestTimer ?? TeamViewController.Instance?.teamSeasonQuestTimer;
-        var raidWeek = timer?.IsArenaRaidWeek(Time.LocalNow) == true;
+        var raidWeek = timer?.IsArenaRaidWeek(TeamSeasonQuestTimer.MountainNow()) == true;
         if (ErrorFor(cell, owned, type, raidWeek) is { } error)
         {
             popup.ShowError(error);
