@@ -56,6 +56,26 @@ public sealed class StatsJourneys
     });
 
     [Fact]
+    public void ASessionAskedForAfterTheStatsFailedToLoadSaysSoInPlaceOfWaitingBehindTheOverlay() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+
+        // The rows come, but the exercise history after them fails, and no load is on its way any more.
+        app.Network.Fails = name => name == "getUserSessionExercisePerformanceData";
+        app.Tap("#StatsTab");
+        app.Tap("Battle Log");
+        app.WaitFor("Details");
+        app.RunUntil(() => List.statsDataManager is { IsLoading: false, AllDataHasLoaded: false }, "the load never failed");
+        app.Network.Fails = _ => false;
+
+        app.Tap("Details");
+        app.WaitFor("This session could not be opened");
+        Assert.False(Sight.Shows("Loading Stats..."), "the overlay stayed up");
+        Assert.False(Detail.Object.IsActiveInHierarchy);
+        app.Tap("#HomeTab");
+    });
+
+    [Fact]
     public void TheBackKeyClosesASessionBeforeItLeavesTheTabEvenUnderANotice() => Journey.Play(app =>
     {
         app.LogIn("ava");

@@ -14,6 +14,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     private const float RowGap = 10;
     private const float ShareDuration = 0.375f;
     private const float TutorialScroll = 84;
+    private const string SessionNotOpened = "This session could not be opened. Try again in a moment.";
 
     public required Template<StatsViewBattleLogSessionItemController> sessionInfoItemTemplate;
     public required Template<Button> loadMoreButtonPrefab;
@@ -117,7 +118,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         {
             StopRoutine(_waitForAllData);
             LoadingController.Instance?.HideLoading();
-            Toast.Show(MaterialIconKind.AlertCircleOutline, "This session could not be opened. Try again in a moment.");
+            Toast.Show(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
         }
 
         loadingIndicator.SetActive(false);
@@ -167,7 +168,17 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         if (!data.AllDataHasLoaded)
         {
             StopRoutine(_waitForAllData);
-            _waitForAllData = StartRoutine(WaitForAllData(sessionItem));
+            if (data.IsLoading)
+            {
+                _waitForAllData = StartRoutine(WaitForAllData(sessionItem));
+            }
+            else
+            {
+                // The last load failed and none is on its way: waiting would leave the member behind the overlay.
+                LoadingController.Required.HideLoading();
+                Toast.Show(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
+            }
+
             return;
         }
 
@@ -467,7 +478,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             loadingIndicator.SetActive(false);
             if (item is null)
             {
-                Toast.Show(MaterialIconKind.AlertCircleOutline, "This session could not be opened. Try again in a moment.");
+                Toast.Show(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
                 return;
             }
 
@@ -487,7 +498,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
 
     private IEnumerator<Wait> WaitForAllData(StatsViewBattleLogSessionItemController row)
     {
-        while (statsDataManager is { AllDataHasLoaded: false })
+        while (statsDataManager is { AllDataHasLoaded: false, IsLoading: true })
         {
             yield return Wait.NextFrame;
         }

@@ -36,6 +36,9 @@ public sealed partial class StatsViewDataManager : Component
 
     public bool AllDataHasLoaded { get; private set; }
 
+    /// <summary>A load is on its way: it ends with all the data, or with a failure.</summary>
+    public bool IsLoading { get; private set; }
+
     /// <summary>Stored for the stats tab; the manager never calls it.</summary>
     public Action? newDataDidLoadCallback { get; set; }
 
@@ -53,7 +56,7 @@ public sealed partial class StatsViewDataManager : Component
     public void LoadNewData(Action<bool>? performanceDataLoaded, Action? battleLogLoaded, bool isIncrementingLoad, Action? loadFailed = null)
     {
         var (load, userId) = (++_loadNumber, userIdForStats);
-        AllDataHasLoaded = false;
+        (AllDataHasLoaded, IsLoading) = (false, true);
         if (isIncrementingLoad)
         {
             numberOfSessionsToLoad *= PageGrowth;
@@ -111,13 +114,19 @@ public sealed partial class StatsViewDataManager : Component
 
         void HistoryArrived(List<Verrick.UserSessionExercisePerformance>? history)
         {
-            if (load != _loadNumber || userId != userIdForStats)
+            if (load != _loadNumber)
             {
                 return;
             }
 
+            if (userId != userIdForStats)
+            {
+                IsLoading = false;
+                return;
+            }
+
             exerciseLogs = ConvertFromVerrickToInternalModel(history ?? []);
-            AllDataHasLoaded = true;
+            (AllDataHasLoaded, IsLoading) = (true, false);
             performanceDataLoaded?.Invoke(true);
         }
 
@@ -126,6 +135,7 @@ public sealed partial class StatsViewDataManager : Component
             Log.Error("Error: " + message);
             if (load == _loadNumber)
             {
+                IsLoading = false;
                 loadFailed?.Invoke();
             }
         }
@@ -151,7 +161,7 @@ public sealed partial class StatsViewDataManager : Component
         exerciseLogs = null;
         realNumberOfSessions = 0;
         numberOfSessionsToLoad = FirstPageSize;
-        AllDataHasLoaded = false;
+        (AllDataHasLoaded, IsLoading) = (false, false);
     }
 
     public void SaveBattleLogModelToJSon()
