@@ -61,6 +61,12 @@ public static class World
 
     public static void RequestRedraw() => NeedsRedraw = true;
 
+    /// <summary>
+    /// The real seconds, from the start of this frame, until a routine's wait for time ends; null while none waits for
+    /// time. A host that steps seldom while nothing draws steps then too, so that the routine goes on when it is due.
+    /// </summary>
+    public static double? SecondsToNextWake() => Scheduler.SecondsToNextWake();
+
     public static void SetFocus(bool focused)
     {
         if (HasFocus != focused)
