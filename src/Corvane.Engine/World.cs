@@ -65,7 +65,9 @@ public static class World
     /// The real seconds, from the start of this frame, until a routine's wait for time ends; null while none waits for
     /// time. A host that steps seldom while nothing draws steps then too, so that the routine goes on when it is due.
     /// </summary>
-    public static double? SecondsToNextWake() => Scheduler.SecondsToNextWake();
+    /// <param name="shortest">Leaves out waits shorter than this, which poll rather than time a step: the host's seldom
+    /// steps serve them.</param>
+    public static double? SecondsToNextWake(float shortest = 0) => Scheduler.SecondsToNextWake(shortest);
 
     public static void SetFocus(bool focused)
     {

@@ -103,7 +103,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     }
 
     /// <summary>A doze lasts until a routine that waits for time is due, and no longer than the dozing frame.</summary>
-    private static TimeSpan Doze() => World.SecondsToNextWake() is { } wake
+    private static TimeSpan Doze() => World.SecondsToNextWake((float)DozingFrame.TotalSeconds) is { } wake
         ? TimeSpan.FromSeconds(Math.Clamp(wake, StillFrame.TotalSeconds, DozingFrame.TotalSeconds))
         : DozingFrame;
 

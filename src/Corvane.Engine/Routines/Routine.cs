@@ -37,6 +37,9 @@ public sealed class Routine
         _ => null,
     };
 
+    /// <summary>How long the present wait for time lasts in all, in its own seconds.</summary>
+    internal float WaitLength => _wait.Duration;
+
     public void Stop() => _stopped = true;
 
     /// <summary>Runs on to the next wait, if the present one is over.</summary>
