@@ -67,7 +67,7 @@ public sealed class LocalServer : IAsyncDisposable
             var server = new LocalServer(database, host, addresses);
             var dispatcher = new Dispatcher(database, addresses, name => server.Served?.Invoke(name));
             host.Open(new Router(installation, addresses, folder, database, dispatcher));
-            server._warmUp = Task.Run(() => WarmUp(database));
+            server._warmUp = Task.Run(() => WarmUp(database, log));
             return server;
         }
         catch
@@ -81,15 +81,25 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>
     /// Writes a captain's profile once and throws it away, while the app is still building its first screens. The
     /// first reply of a run pays for compiling the code and learning the shape of each record, and the log-in waits
-    /// for it. Nothing is stored.
+    /// for it. Nothing is stored, and a failure only costs the time that it would have saved.
     /// </summary>
-    private static void WarmUp(Database database) => database.Transact(world =>
+    private static void WarmUp(Database database, Action<string> log)
     {
-        if (world.Teams.All().FirstOrDefault() is { } team)
+        try
         {
-            var captain = world.Members.Read(team.CaptainId);
-            Json.Store(captain);
-            Reply.Json(new { userProfile = ProfileView.Of(captain, world) });
+            database.Transact(world =>
+            {
+                if (world.Teams.All().FirstOrDefault() is { } team)
+                {
+                    var captain = world.Members.Read(team.CaptainId);
+                    Json.Store(captain);
+                    Reply.Json(new { userProfile = ProfileView.Of(captain, world) });
+                }
+            });
         }
-    });
+        catch (Exception failure)
+        {
+            log($"error: the warm-up failed: {failure.Message.ReplaceLineEndings(" ")}");
+        }
+    }
 }
