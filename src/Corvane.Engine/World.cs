@@ -61,6 +61,14 @@ public static class World
 
     public static void RequestRedraw() => NeedsRedraw = true;
 
+    /// <summary>
+    /// The real seconds, from the start of this frame, until a routine's wait for time ends; null while none waits for
+    /// time. A host that steps seldom while nothing draws steps then too, so that the routine goes on when it is due.
+    /// </summary>
+    /// <param name="shortest">Leaves out waits shorter than this, which poll rather than time a step: the host's seldom
+    /// steps serve them.</param>
+    public static double? SecondsToNextWake(float shortest = 0) => Scheduler.SecondsToNextWake(shortest);
+
     public static void SetFocus(bool focused)
     {
         if (HasFocus != focused)

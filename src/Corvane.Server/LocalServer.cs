@@ -8,6 +8,7 @@ public sealed class LocalServer : IAsyncDisposable
 {
     private readonly Database _database;
     private readonly HttpHost _host;
+    private Task _warmUp = Task.CompletedTask;
 
     private LocalServer(Database database, HttpHost host, Addresses addresses)
     {
@@ -44,6 +45,7 @@ public sealed class LocalServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await _warmUp.ConfigureAwait(false);
         await _host.DisposeAsync().ConfigureAwait(false);
         _database.Dispose();
     }
@@ -65,6 +67,7 @@ public sealed class LocalServer : IAsyncDisposable
             var server = new LocalServer(database, host, addresses);
             var dispatcher = new Dispatcher(database, addresses, name => server.Served?.Invoke(name));
             host.Open(new Router(installation, addresses, folder, database, dispatcher));
+            server._warmUp = Task.Run(() => WarmUp(database, log));
             return server;
         }
         catch
@@ -72,6 +75,31 @@ public sealed class LocalServer : IAsyncDisposable
             database?.Dispose();
             await (await binding).DisposeAsync();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Writes a captain's profile once and throws it away, while the app is still building its first screens. The
+    /// first reply of a run pays for compiling the code and learning the shape of each record, and the log-in waits
+    /// for it. Nothing is stored, and a failure only costs the time that it would have saved.
+    /// </summary>
+    private static void WarmUp(Database database, Action<string> log)
+    {
+        try
+        {
+            database.Transact(world =>
+            {
+                if (world.Teams.All().FirstOrDefault() is { } team)
+                {
+                    var captain = world.Members.Read(team.CaptainId);
+                    Json.Store(captain);
+                    Reply.Json(new { userProfile = ProfileView.Of(captain, world) });
+                }
+            });
+        }
+        catch (Exception failure)
+        {
+            log($"error: the warm-up failed: {failure.Message.ReplaceLineEndings(" ")}");
         }
     }
 }

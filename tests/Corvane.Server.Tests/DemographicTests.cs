@@ -3,6 +3,26 @@ namespace Corvane.Server.Tests;
 public sealed class DemographicTests : ServerTest
 {
     [Fact]
+    public async Task AProfileReadByFieldHoldsOnlyThoseThatAreNamedAlsoInsideTheTeamPart()
+    {
+        var team = (await Profile("ava")).userTeamDetails!.currentTeam;
+
+        var name = (await Action("ben", "getUserProfile", new { fields = new[] { "userName" } }))["userProfile"]!;
+        Assert.Equal(["username"], name.Children<JProperty>().Select(member => member.Name));
+        Assert.Equal("ben", name.At<string>("username"));
+
+        // A name inside the team's part brings that part, which is then whole.
+        var inside = (await Action("ben", "getUserProfile", new { fields = new[] { "CURRENTTEAM" } }))["userProfile"]!;
+        Assert.Equal(["userTeamDetails"], inside.Children<JProperty>().Select(member => member.Name));
+        Assert.Equal(team, inside.At<string>("userTeamDetails.currentTeam"));
+        Assert.NotEmpty(inside.At<JArray>("userTeamDetails.raidData.teamRaidData"));
+
+        var whole = (await Action("ben", "getUserProfile"))["userProfile"]!;
+        Assert.Equal(team, whole.At<string>("userTeamDetails.currentTeam"));
+        Assert.Equal("ben", whole.At<string>("username"));
+    }
+
+    [Fact]
     public async Task TheProfileFieldsSaveWithinTheirBoundsAndOutlastARestart()
     {
         var before = await Action("ava", "getUserDemographicData");

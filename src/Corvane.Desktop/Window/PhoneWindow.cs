@@ -85,7 +85,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     {
         _framesUndrawn = _drew ? 0 : _framesUndrawn + 1;
         var dozing = _framesUndrawn > FramesBeforeDozing;
-        var rest = (_drew ? _refreshInterval : dozing ? DozingFrame : StillFrame) - _sinceFrame.Elapsed;
+        var rest = (_drew ? _refreshInterval : dozing ? Doze() : StillFrame) - _sinceFrame.Elapsed;
         if (rest.TotalMilliseconds >= 2 && dozing)
         {
             // Waiting on the event queue rather than the clock lets a touch, or work posted to the main thread, end the doze.
@@ -101,6 +101,11 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         _drew = false;
         _sinceFrame.Restart();
     }
+
+    /// <summary>A doze lasts until a routine that waits for time is due, and no longer than the dozing frame.</summary>
+    private static TimeSpan Doze() => World.SecondsToNextWake((float)DozingFrame.TotalSeconds) is { } wake
+        ? TimeSpan.FromSeconds(Math.Clamp(wake, StillFrame.TotalSeconds, DozingFrame.TotalSeconds))
+        : DozingFrame;
 
     /// <summary>Ends a doze from any thread, as when a reply or a finished load is posted to the main thread.</summary>
     public void WakeUp()

@@ -29,6 +29,17 @@ public sealed class Routine
 
     internal bool WaitsSinceEarlierFrame => _waitFrame < Time.Frame;
 
+    /// <summary>The real seconds left of a wait for time, counted from this frame; null for a wait of another kind.</summary>
+    internal double? SecondsLeft => _wait.Kind switch
+    {
+        WaitKind.RealSeconds => _due - Time.Real,
+        WaitKind.Seconds when Time.Scale > 0 => (_due - Time.Scaled) / Time.Scale,
+        _ => null,
+    };
+
+    /// <summary>How long the present wait for time lasts in all, in its own seconds.</summary>
+    internal float WaitLength => _wait.Duration;
+
     public void Stop() => _stopped = true;
 
     /// <summary>Runs on to the next wait, if the present one is over.</summary>

@@ -33,6 +33,25 @@ internal static class Scheduler
         }
     }
 
+    /// <summary>
+    /// The real seconds, from this frame, until the first routine that waits for time goes on; null if none does. Waits
+    /// shorter than <paramref name="shortest"/> are left out.
+    /// </summary>
+    public static double? SecondsToNextWake(float shortest)
+    {
+        double? soonest = null;
+        foreach (var routine in Running)
+        {
+            if (routine is { IsRunning: true, SecondsLeft: { } left } && routine.WaitLength >= shortest
+                && (soonest is null || left < soonest))
+            {
+                soonest = left;
+            }
+        }
+
+        return soonest;
+    }
+
     public static void Resume()
     {
         for (var i = 0; i < Running.Count; i++)

@@ -4,6 +4,7 @@ namespace Corvane.Server;
 internal sealed class MemberStore(Sql sql)
 {
     private readonly Dictionary<string, (Member Member, string? Stored)> _touched = [];
+    private readonly Dictionary<string, (Member Member, string? Stored)> _read = [];
 
     public Member Get(string id) => Find(id) ?? throw RefusalException.Unknown("player", id);
 
@@ -19,14 +20,35 @@ internal sealed class MemberStore(Sql sql)
             return known.Member;
         }
 
-        if (sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is not { } stored)
+        if (!_read.Remove(id, out known))
         {
-            return null;
+            if (Load(id) is not { } loaded)
+            {
+                return null;
+            }
+
+            known = loaded;
         }
 
-        var member = Json.Restore<Member>(stored);
-        _touched[id] = (member, stored);
-        return member;
+        _touched[id] = known;
+        return known.Member;
+    }
+
+    /// <summary>
+    /// A member only to be looked at, as a view of another member's team does: it is not written back, which spares
+    /// the transaction the comparison at its end. Should the transaction take the member up to change it, the one
+    /// object serves both.
+    /// </summary>
+    public Member Read(string id)
+    {
+        if (_touched.TryGetValue(id, out var known) || _read.TryGetValue(id, out known))
+        {
+            return known.Member;
+        }
+
+        known = Load(id) ?? throw RefusalException.Unknown("player", id);
+        _read[id] = known;
+        return known.Member;
     }
 
     public Member? FindByName(string name) => Find(sql.Value<string>($"SELECT id FROM members WHERE name = {Key(name)}"));
@@ -67,6 +89,9 @@ internal sealed class MemberStore(Sql sql)
                 """);
         }
     }
+
+    private (Member Member, string? Stored)? Load(string id) =>
+        sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is { } stored ? (Json.Restore<Member>(stored), stored) : null;
 
     /// <summary>Names and addresses match in any letter case.</summary>
     public static string Key(string text) => text.Trim().ToLowerInvariant();

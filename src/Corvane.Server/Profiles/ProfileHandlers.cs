@@ -17,16 +17,20 @@ internal static class ProfileHandlers
     // The preferences are stored whole: the switches and chat settings are one entry a kind of notice or a channel.
     private const int MaxPreferenceMembers = 64;
 
+    /// <summary>The names that a wanted field may match in the team's part of the profile.</summary>
+    private static readonly string[] TeamNames =
+        [nameof(UserProfile.userTeamDetails), .. JObject.FromObject(new UserTeamDetails()).Properties().Select(member => member.Name)];
+
     [Action("getStartingUserData")]
     public static object GetProfile(Call call) => new { userProfile = ProfileView.Of(call.Player, call.World) };
 
     [Action("getUserProfile")]
     public static object GetProfileFields(Call call)
     {
-        var profile = JObject.FromObject(ProfileView.Of(call.Player, call.World));
-        if (call.Body.Has("fields"))
+        var wanted = call.Body.Has("fields") ? call.Body.Texts("fields").ToHashSet(StringComparer.OrdinalIgnoreCase) : null;
+        var profile = JObject.FromObject(ProfileView.Of(call.Player, call.World, withTeam: wanted?.Overlaps(TeamNames) != false));
+        if (wanted is not null)
         {
-            var wanted = call.Body.Texts("fields").ToHashSet(StringComparer.OrdinalIgnoreCase);
             profile = new JObject(profile.Properties().Where(member => Holds(member, wanted)));
         }
 

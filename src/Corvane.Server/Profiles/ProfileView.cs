@@ -3,7 +3,8 @@ namespace Corvane.Server;
 /// <summary>Shows a member as the profile record of the game-data endpoint.</summary>
 internal static class ProfileView
 {
-    public static UserProfile Of(Member member, World world)
+    /// <param name="withTeam">Whether to work out the team's part, which costs more than all the rest.</param>
+    public static UserProfile Of(Member member, World world, bool withTeam = true)
     {
         var standing = Standing.Of(member);
         var seasonXp = Track.SeasonXp.ProgressOf(member, world.Now).Value;
@@ -85,7 +86,7 @@ internal static class ProfileView
             suitDeck = [member.Wearing[Wardrobe.Suits]],
             equippedCosmetics = [.. member.Wearing.Values],
 
-            userTeamDetails = JObject.FromObject(TeamViews.MembershipOf(member, world)).ToObject<UserTeamDetails>(),
+            userTeamDetails = withTeam ? JObject.FromObject(TeamViews.MembershipOf(member, world)).ToObject<UserTeamDetails>() : null,
             pendingRewards = member.PendingRewards,
             teamBoxNotifications = member.TeamBoxNotifications,
         };

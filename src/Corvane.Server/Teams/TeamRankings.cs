@@ -54,7 +54,7 @@ internal static class TeamRankings
             .OrderByDescending(row => row.Points).ThenBy(row => row.Team.Name, StringComparer.OrdinalIgnoreCase).ToList();
         return ranked.ConvertAll(row =>
         {
-            var captain = call.World.Members.Get(row.Team.CaptainId);
+            var captain = call.World.Members.Read(row.Team.CaptainId);
             return (object)new
             {
                 teamId = row.Team.Id,

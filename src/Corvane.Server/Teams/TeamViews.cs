@@ -28,7 +28,7 @@ internal static class TeamViews
 
     public static object DetailsOf(Team team, World world)
     {
-        var trophies = team.Members.Keys.Sum(id => world.Members.Get(id).Trophies);
+        var trophies = team.Members.Keys.Sum(id => world.Members.Read(id).Trophies);
         return new
         {
             teamId = team.Id,
@@ -82,7 +82,7 @@ internal static class TeamViews
         var (season, since) = (GymCalendar.SeasonNumber(world.Now), world.Now.AddDays(-RecentDays));
         return
         [
-            .. team.Members.Keys.Select(world.Members.Get).Select(member =>
+            .. team.Members.Keys.Select(world.Members.Read).Select(member =>
             {
                 var battles = world.Workouts.Raids(member.Id, team.Id)
                     .Where(workout => workout.Raid!.Season == season || workout.StartedAt >= since)
@@ -137,7 +137,7 @@ internal static class TeamViews
     }
 
     private static List<TeamRequestPacket> Requests(Dictionary<string, DateTimeOffset> byMember, Team team, World world) =>
-        [.. byMember.Select(pair => Request(world.Members.Get(pair.Key), team, pair.Value))];
+        [.. byMember.Select(pair => Request(world.Members.Read(pair.Key), team, pair.Value))];
 
     private static TeamRequestPacket Request(Member member, Team team, DateTimeOffset date) => new()
     {

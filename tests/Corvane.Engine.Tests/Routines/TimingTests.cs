@@ -31,6 +31,35 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void The_next_wake_is_the_soonest_wait_for_time_in_real_seconds_leaving_out_short_ones_and_none_while_only_conditions_wait()
+    {
+        var host = _world.Add(new CanvasGroup());
+        host.StartRoutine(Forever(Wait.Until(() => false)));
+        Assert.Null(World.SecondsToNextWake());
+
+        host.StartRoutine(Forever(Wait.RealSeconds(2)));
+        host.StartRoutine(Forever(Wait.Seconds(1)));
+        host.StartRoutine(Forever(Wait.Seconds(0.05f)));
+        _world.Run(0.5f);
+        Assert.Equal(0.5, World.SecondsToNextWake(shortest: 0.1f).GetValueOrDefault(), 0.05);
+        Assert.True(World.SecondsToNextWake() < 0.06);
+
+        // Scaled time that runs at half speed takes twice as long on the clock; stopped, it never ends.
+        Time.Scale = 0.5f;
+        Assert.Equal(1, World.SecondsToNextWake(shortest: 0.1f).GetValueOrDefault(), 0.05);
+        Time.Scale = 0;
+        Assert.Equal(1.5, World.SecondsToNextWake().GetValueOrDefault(), 0.05);
+
+        static IEnumerator<Wait> Forever(Wait wait)
+        {
+            while (true)
+            {
+                yield return wait;
+            }
+        }
+    }
+
+    [Fact]
     public void A_routine_dies_with_its_host_even_when_the_host_comes_back_in_the_same_frame()
     {
         var host = new CanvasGroup();
