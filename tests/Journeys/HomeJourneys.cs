@@ -116,6 +116,23 @@ public sealed class HomeJourneys
     });
 
     [Fact]
+    public void TheRefreshOfUnchangedRewardTilesDrawsNothing() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.RunUntil(
+            () =>
+            {
+                app.Run(1);
+                return !World.NeedsRedraw;
+            },
+            "home never came to rest");
+
+        HomeScreenController.Required.RefreshRewardBoxes();
+        Assert.False(World.NeedsRedraw);
+    });
+
+    [Fact]
     public void EveryTabButtonAndMenuEntryOpensSomethingAndLeadsBackHome() => Journey.Play(app =>
     {
         app.LogIn("ava");

@@ -41,9 +41,14 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
         readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
     }
 
+    /// <summary>
+    /// Measures once what reaching the screen set off has played out: a notice that the visit earned holds for up to 11 s
+    /// (a quest achieved by opening the stats), and the runtime recompiles, for about as long, code that runs only now and
+    /// then. What goes on after that, a loop, a timer or a poll, goes on for ever and is counted.
+    /// </summary>
     private IEnumerable<Func<bool>> Idle()
     {
-        yield return After(effort.Seconds);
+        yield return After(3 * effort.Seconds);
         var (frames, used, began) = (_framesShown, Environment.CpuUsage.TotalTime, Readings.Now);
         yield return After(2 * effort.Seconds);
         var busy = Environment.CpuUsage.TotalTime - used;

@@ -14,6 +14,20 @@ public abstract class BoxRewardViewController(RewardTileFace face) : RewardTile(
 
     public void TurnoffAllSubImage() => Array.ForEach(subImages, picture => picture?.Object.SetActive(false));
 
+    /// <summary>
+    /// Shows the picture of that index alone, as <see cref="TurnoffAllSubImage"/> then <see cref="RewardTile.SetIconForRarity"/>
+    /// would, but leaves the one that shows already as it is: the periodic refresh of an unchanged tile then draws nothing.
+    /// </summary>
+    public bool ShowOnlySubImage(int index)
+    {
+        for (var i = 0; i < subImages.Length; i++)
+        {
+            subImages[i]?.Object.SetActive(i == index);
+        }
+
+        return subImages.ElementAtOrDefault(index) is not null;
+    }
+
     public void SetCheckBackLaterMessage(string titleMessage, string mainMessage)
     {
         bottomTitleText.Text = titleMessage;

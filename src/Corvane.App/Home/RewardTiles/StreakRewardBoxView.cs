@@ -82,8 +82,7 @@ public sealed class StreakRewardBoxView(RewardTileFace face) : BoxRewardViewCont
         var isLocked = hasReward && locked;
         var picture = hasReward ? SubImagesIndexForStreakRewardType(reward) : NoPicture;
 
-        TurnoffAllSubImage();
-        SetIconForRarity(picture);
+        ShowOnlySubImage(picture);
         highlightIndex = isLocked ? NoPicture : picture;
         lockedIcon.Object.SetActive(isLocked);
         rewardPulse.Enabled = !isLocked;

@@ -87,9 +87,10 @@ public class TeamRewardChestBoxView : Component
 
     public void SetState(State state)
     {
-        Array.ForEach(rewardClaimableBackgrounds, background => background.SetActive(false));
+        // The backgrounds are set once, at the end: turning them off and on again would draw the periodic refresh of an unchanged tile.
         if (!Enum.IsDefined(state))
         {
+            Array.ForEach(rewardClaimableBackgrounds, background => background.SetActive(false));
             Log.Error($"Invalid state = {state}");
             return;
         }

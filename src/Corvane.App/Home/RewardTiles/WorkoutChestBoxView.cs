@@ -32,8 +32,7 @@ public sealed class WorkoutChestBoxView(RewardTileFace face) : BoxRewardViewCont
         lowerButtonTransform.SetActive(false);
         ToggleRewardClaimBackgrounds(true);
 
-        TurnoffAllSubImage();
-        highlightIndex = SetIconForRarity(picture) ? picture : NoPicture;
+        highlightIndex = ShowOnlySubImage(picture) ? picture : NoPicture;
     }
 
     protected override void OnStart() => TutorialOnboardingManager.SharedInstance?.RegisterOnboardingAssociatedUIItem(
