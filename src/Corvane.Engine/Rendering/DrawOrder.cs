@@ -52,7 +52,7 @@ public static class DrawOrder
     }
 
     /// <summary>True for an active object that is drawn in its parent's turn, not as a canvas of its own.</summary>
-    internal static bool FollowsParent(SceneObject child) => child.IsActive && child.GetEnabled<Canvas>() is null;
+    internal static bool FollowsParent(SceneObject child) => child.IsActive && child.EnabledCanvas is null;
 
     private static void Collect(SceneObject target, List<SceneObject> all)
     {

@@ -12,21 +12,30 @@ internal enum Exposure
     HoldsExposed,
 }
 
-/// <summary>Finds, before each picture, what lies behind a full-screen page and so need not be drawn.</summary>
+/// <summary>
+/// Finds, before each picture, what lies behind opaque panels and so need not be drawn: everything behind a panel that
+/// fills the screen, and whatever a mask keeps inside a large panel in front of it, as the pages of a tab under a page
+/// laid over them between the bars.
+/// </summary>
 internal static class Occlusion
 {
     /// <summary>By how many pixels a cover's edge may fall short of the screen's.</summary>
     private const float Slack = 0.05f;
 
+    /// <summary>A panel smaller than this share of the screen is not worth the checks that it would cost everything behind it.</summary>
+    private const float LeastCover = 0.25f;
+
+    private static readonly List<Rect> Covers = [];
     private static bool _coverFound;
 
     public static void Update(List<Canvas> backToFront)
     {
-        _coverFound = false;
+        (_coverFound, var screen) = (false, new Rect(Vector2.Zero, Screen.Size));
+        Covers.Clear();
         for (var i = backToFront.Count - 1; i >= 0; i--)
         {
             var root = backToFront[i].Object;
-            Mark(root, mayCover: DrawOrder.AlphaOf(root.Parent) >= 1);
+            Mark(root, mayCover: DrawOrder.AlphaOf(root.Parent) >= 1, screen, hidden: false);
         }
 
         foreach (var canvas in backToFront)
@@ -38,23 +47,60 @@ internal static class Occlusion
         }
     }
 
-    /// <summary>Walks front to back. Nothing can cover the screen from under a fade or a mask that cuts into it.</summary>
-    private static void Mark(SceneObject target, bool mayCover)
+    /// <summary>
+    /// Walks front to back. Nothing can cover from under a fade, or from under a mask that is not a plain rectangle.
+    /// </summary>
+    /// <param name="clip">Where on the screen the masks above let the object draw.</param>
+    /// <param name="hidden">Whether that place lies inside a cover in front.</param>
+    private static void Mark(SceneObject target, bool mayCover, Rect clip, bool hidden)
     {
-        var coveredWhole = _coverFound;
-        mayCover = mayCover && !_coverFound && IsDrawnPlainly(target);
-        var childrenMayCover = mayCover && (target.EnabledMask is not { } mask || CutsNothing(mask));
+        if (_coverFound || hidden)
+        {
+            MarkCovered(target);
+            return;
+        }
+
+        mayCover = mayCover && IsDrawnPlainly(target);
+        var childrenMayCover = mayCover;
+        if (target.EnabledMask is { } mask)
+        {
+            clip = clip.Intersect(UICamera.ScreenRect(target, mask.ClipRect));
+            hidden = IsHidden(clip);
+            childrenMayCover = mayCover && mask.CornerRadius == 0 && mask.Softness == Vector2.Zero;
+        }
+
         var children = target.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (DrawOrder.FollowsParent(children[i]))
             {
-                Mark(children[i], childrenMayCover);
+                Mark(children[i], childrenMayCover, clip, hidden);
             }
         }
 
-        target.Exposure = coveredWhole ? Exposure.Covered : _coverFound ? Exposure.HoldsExposed : Exposure.Exposed;
-        _coverFound |= mayCover && target.GetEnabled<Image>() is { IsSolid: true } && FillsScreen(target);
+        target.Exposure = _coverFound ? Exposure.HoldsExposed : Exposure.Exposed;
+        if (mayCover && target.GetEnabled<Image>() is { IsSolid: true } && IsFlat(target))
+        {
+            var area = UICamera.ScreenRect(target);
+            _coverFound = FillsScreen(area) && FillsScreen(clip);
+            area = area.Intersect(clip);
+            if (!_coverFound && area.Width * area.Height >= LeastCover * Screen.Width * Screen.Height)
+            {
+                Covers.Add(area);
+            }
+        }
+    }
+
+    private static void MarkCovered(SceneObject target)
+    {
+        target.Exposure = Exposure.Covered;
+        foreach (var child in target.ChildList)
+        {
+            if (DrawOrder.FollowsParent(child))
+            {
+                MarkCovered(child);
+            }
+        }
     }
 
     private static void MarkHolders(SceneObject? ancestor)
@@ -69,11 +115,27 @@ internal static class Occlusion
         target.EnabledGroup is not { Alpha: < 1 }
         && target.EnabledControl is not ({ FeedbackAlpha: < 1 } or { FeedbackScale: < 1 });
 
-    private static bool CutsNothing(Mask mask) =>
-        mask.CornerRadius == 0 && mask.Softness == Vector2.Zero && mask.Padding == default && FillsScreen(mask.Object);
+    /// <summary>Whether the object's rectangle shows as the rectangle on the screen that holds it, not turned or tilted.</summary>
+    private static bool IsFlat(SceneObject target) =>
+        UICamera.Projection(target) is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
 
-    private static bool FillsScreen(SceneObject target) =>
-        UICamera.ScreenRect(target) is { Left: <= Slack, Bottom: <= Slack } rect
-        && rect.Right >= Screen.Width - Slack && rect.Top >= Screen.Height - Slack
-        && target.Rotation.IsIdentity;
+    private static bool FillsScreen(Rect rect) =>
+        rect is { Left: <= Slack, Bottom: <= Slack } && rect.Right >= Screen.Width - Slack && rect.Top >= Screen.Height - Slack;
+
+    private static bool IsHidden(Rect clip)
+    {
+        foreach (var cover in Covers)
+        {
+            if (Inside(clip, cover))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.IsEmpty || (inner.Left >= outer.Left - Slack && inner.Bottom >= outer.Bottom - Slack
+            && inner.Right <= outer.Right + Slack && inner.Top <= outer.Top + Slack);
 }

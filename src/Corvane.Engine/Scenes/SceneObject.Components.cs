@@ -15,6 +15,7 @@ public sealed partial class SceneObject
         Control = 2,
         Mask = 4,
         Cache = 8,
+        Canvas = 16,
     }
 
     public IReadOnlyList<Component> Components => _components;
@@ -89,6 +90,8 @@ public sealed partial class SceneObject
 
     internal RasterCache? EnabledCache => (_scarceKinds & ScarceKinds.Cache) == 0 ? null : GetEnabled<RasterCache>();
 
+    internal Canvas? EnabledCanvas => (_scarceKinds & ScarceKinds.Canvas) == 0 ? null : GetEnabled<Canvas>();
+
     internal void Forget(Component component)
     {
         _components.Remove(component);
@@ -103,6 +106,7 @@ public sealed partial class SceneObject
         Control => ScarceKinds.Control,
         Mask => ScarceKinds.Mask,
         RasterCache => ScarceKinds.Cache,
+        Canvas => ScarceKinds.Canvas,
         _ => ScarceKinds.None,
     };
 }

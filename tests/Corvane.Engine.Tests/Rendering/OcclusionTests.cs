@@ -55,6 +55,24 @@ public sealed class OcclusionTests : IDisposable
         Assert.Equal((true, 2), (StepAndDraw(), _behind.Draws));
     }
 
+    [Fact]
+    public void A_page_that_fills_only_part_of_the_screen_covers_the_masked_list_inside_it_and_nothing_else()
+    {
+        var loose = new Counter();
+        var list = Node("List", Node("Behind").Size(50).With(_behind)).Size(200).Masked();
+        var page = Box("Page", Color.Black).Size(300);
+        _world.Show(list, Node("Loose").Size(50).With(loose), page);
+        StepAndDraw();
+        Assert.Equal((0, 1), (_behind.Draws, loose.Draws));
+
+        _behind.Object.X = 20;
+        loose.Object.X = 20;
+        Assert.Equal((true, 0, 2), (StepAndDraw(), _behind.Draws, loose.Draws));
+
+        page.X = 60;
+        Assert.Equal((true, 1), (StepAndDraw(), _behind.Draws));
+    }
+
     private static bool StepAndDraw()
     {
         using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
