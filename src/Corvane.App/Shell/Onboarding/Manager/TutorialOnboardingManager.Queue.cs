@@ -262,16 +262,6 @@ public sealed partial class TutorialOnboardingManager
             return;
         }
 
-        // The tap that opens a page over the element answers the lesson in the same frame: it goes rather than steps aside.
-        if (covered)
-        {
-            item.CloseOnTapInFocus();
-            if (item.isAnimatingOut)
-            {
-                return;
-            }
-        }
-
         _steppedAside = covered;
         item.Object.SetActive(!covered);
         focusEffectTemplate.Object.SetActive(!covered);
