@@ -28,6 +28,9 @@ public sealed class StoreLessonJourneys
             TapFocus(app);
             app.WaitFor("Cards inside");
             app.Tap("#OpenChest");
+
+            // The tap on the chest answered the lesson, although the chest's pop-up came over it in the same frame.
+            Assert.False(Sight.Shows("This chest is full of cards"), "the lesson came back over the chest's opening");
             var shown = app.TapThroughChest();
             // The VR game gives the lesson's champions with its state; the exercise shown beside them is no card to keep.
             Assert.Equal(2, shown.Count);

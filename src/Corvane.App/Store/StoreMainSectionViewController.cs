@@ -11,8 +11,11 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     public const int MaxRetryCount = 20;
     public const string StoreNotificationCountKey = "StoreNotificationCount";
 
-    /// <summary>Room above the first section for the top bar, which lies over the page.</summary>
-    public const float TopRoom = TopBarLayout.Height + Theme.Space.Small;
+    /// <summary>
+    /// Room above the first section for the top bar, which lies over the page. The page stack already starts its pages
+    /// below the bar that the store hides.
+    /// </summary>
+    public const float TopRoom = TopBarLayout.Height + Theme.Space.Small - Theme.Heights.Header;
 
     private const float BottomRoom = 85;
     private const float FadeSeconds = 0.3f;

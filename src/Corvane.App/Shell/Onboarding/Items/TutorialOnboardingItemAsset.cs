@@ -15,6 +15,12 @@ public sealed class TutorialOnboardingItemAsset : TutorialItemDefinition
     public float blackOutBackgroundPercentage;
 
     public bool includeLeagueIcon;
+
+    /// <summary>
+    /// A tap on its element that opens a page over it leaves the lesson waiting behind the page, to come back if the
+    /// member returns without doing what it asks; otherwise that tap answers it, as any tap on its element does.
+    /// </summary>
+    public bool waitsBehindThePageItOpens;
     public FocusHighlightAttributes focusHighlightAttributes = new();
     public float mainTextLineSpacing = 1;
     public Align mainTextAlignment = Align.Center;

@@ -62,9 +62,13 @@ public static class LessonWords
             item.focusHighlightAttributes = new() { disableFocusHandPointer = true };
         });
 
-    /// <summary>The last item of most lessons: it points at the schedule, but the member may put that off.</summary>
+    /// <summary>
+    /// The last item of most lessons: it points at the schedule, but the member may put that off. It waits behind the
+    /// schedule's page, since opening the schedule is not yet booking.
+    /// </summary>
     public static TutorialOnboardingItemAsset Booking(Item type, string text) =>
-        Prompt(type, Target.TabBarSchedulerButton, text).Change(item => item.showCloseButton = true).Completes();
+        Prompt(type, Target.TabBarSchedulerButton, text)
+            .Change(item => (item.showCloseButton, item.waitsBehindThePageItOpens) = (true, true)).Completes();
 
     private static string Emphasise(string text) => string.Concat(text.Split('*').Select(
         (part, index) => index % 2 == 0 ? part : $"<b><color=#{Theme.Colors.Gold.ToHex()}>{part}</color></b>"));

@@ -262,6 +262,16 @@ public sealed partial class TutorialOnboardingManager
             return;
         }
 
+        // The tap that brought the page answers the lesson in the same frame, before its item would be put away unseen.
+        if (covered && !item.onboardingItemInfoAsset.waitsBehindThePageItOpens)
+        {
+            item.CloseOnTapInFocus();
+            if (item.isAnimatingOut)
+            {
+                return;
+            }
+        }
+
         _steppedAside = covered;
         item.Object.SetActive(!covered);
         focusEffectTemplate.Object.SetActive(!covered);

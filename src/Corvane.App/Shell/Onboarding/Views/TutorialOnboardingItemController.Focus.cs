@@ -50,7 +50,7 @@ public sealed partial class TutorialOnboardingItemController
         * Pulse((Elapsed + lead) * handHighlightSpeed * Highlight.timeScalar, Highlight.skipEveryOtherPulse);
 
     /// <summary>The pointer is polled, so that the tap itself still reaches the element.</summary>
-    private void CloseOnTapInFocus()
+    internal void CloseOnTapInFocus()
     {
         if (!finishedAnimatingIn || !(Input.PointerWentDown || Input.PointerWentUp))
         {
