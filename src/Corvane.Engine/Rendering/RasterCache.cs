@@ -67,6 +67,8 @@ public sealed class RasterCache : Component
         var deviceClip = canvas.DeviceClipBounds;
         if (!deviceClip.IntersectsWith(SKRectI.Ceiling(area)))
         {
+            // Its pictures are made ahead as it comes near, as they are for a subtree drawn directly.
+            Renderer.PrepareIfNearlyInSight(canvas, Object, view);
             return true;
         }
 

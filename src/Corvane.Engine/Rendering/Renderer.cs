@@ -218,6 +218,17 @@ public static class Renderer
     private static bool IsNearlyInSight(in DrawContext context) =>
         context.PixelsPerUnit > 0 && !context.Canvas.QuickReject(SKRect.Inflate(context.Bounds, LookAhead, LookAhead));
 
+    /// <summary>Tells the graphics of a subtree out of sight to get ready when it lies within <see cref="LookAhead"/>.</summary>
+    internal static void PrepareIfNearlyInSight(SKCanvas canvas, SceneObject subtree, in SKMatrix view)
+    {
+        var context = ContextFor(canvas, subtree, view, 1);
+        if (IsNearlyInSight(context))
+        {
+            subtree.GetEnabled<Graphic>()?.Prepare(context.PixelsPerUnit);
+            PrepareChildren(subtree);
+        }
+    }
+
     private static void PrepareChildren(SceneObject parent)
     {
         foreach (var child in parent.ChildList)

@@ -54,6 +54,20 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal(direct + 1, _inside.Draws);
     }
 
+    [Fact]
+    public void A_subtree_out_of_sight_gets_its_graphics_ready_while_it_is_near_and_not_while_it_is_far()
+    {
+        var (near, far) = (new Counter(), new Counter());
+        _world.Show(
+            Node("Near", Node("Art").Size(10).With(near)).Size(60).With(new RasterCache()).Offset(0, -700),
+            Node("Far", Node("Art").Size(10).With(far)).Size(60).With(new RasterCache()).Offset(0, -3000));
+        StepAndDraw().Dispose();
+
+        Assert.Equal((0, 0), (near.Draws, far.Draws));
+        Assert.True(near.Prepares > 0);
+        Assert.Equal(0, far.Prepares);
+    }
+
     private SKColor CentreOfItem()
     {
         using var pixels = StepAndDraw();
@@ -73,6 +87,10 @@ public sealed class RasterCacheTests : IDisposable
     {
         public int Draws { get; private set; }
 
+        public int Prepares { get; private set; }
+
         protected override void Draw(in DrawContext context) => Draws++;
+
+        protected override void Prepare(float pixelsPerUnit) => Prepares++;
     }
 }

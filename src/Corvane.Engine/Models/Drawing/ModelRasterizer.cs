@@ -81,12 +81,17 @@ internal sealed unsafe class ModelRasterizer
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _scratch);
         if (size.Width > _scratchSize.Width || size.Height > _scratchSize.Height)
         {
-            _scratchSize = new SKSizeI(Math.Max(_scratchSize.Width, size.Width + BufferStep),
-                Math.Max(_scratchSize.Height, size.Height + BufferStep));
+            _scratchSize = new SKSizeI(Grown(_scratchSize.Width, size.Width), Grown(_scratchSize.Height, size.Height));
             AttachBuffer(_scratchColor, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
             AttachBuffer(_scratchDepth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         }
     }
+
+    /// <summary>
+    /// A side long enough for <paramref name="needed"/>, and half as long again as before when it must grow: a model that
+    /// zooms in then takes a new buffer once rather than every few frames, and each new buffer costs its frame several ms.
+    /// </summary>
+    private static int Grown(int had, int needed) => needed <= had ? had : Math.Max(needed + BufferStep, had * 3 / 2);
 
     private void AttachBuffer(uint buffer, InternalFormat format, FramebufferAttachment role)
     {
