@@ -22,6 +22,11 @@ public sealed partial class ProfileJourneys
         app.Settle();
         app.Tap("#Profile");
         app.WaitFor("Your page: ");
+
+        // The page reads as a member's address, without the local server's port and secret path; a tap opens it whole.
+        Assert.Equal("Your page: localhost/member/ava", Profile.webProfileLabel.PlainText);
+        app.Tap("Your page: localhost/member/ava");
+        Assert.Equal(AppSettings.CommunityUrl + "/member/ava", app.Device.OpenedLinks[^1]);
         app.RunUntil(() => Profile.vipBoxes.IsActive, "the boxes never showed");
         app.Settle();
         Assert.False(Sight.Shows("Your invites could not be loaded."));

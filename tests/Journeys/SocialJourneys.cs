@@ -34,17 +34,7 @@ public sealed class SocialJourneys
     {
         app.LogIn("ava");
         int before = CarePoints(app);
-        app.Tap("#TeamBlock");
-        app.Run(2);
-        if (Sight.Shows("Stronger Together"))
-        {
-            app.Tap("Continue");
-        }
-
-        app.Tap("#Chat");
-        WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') != null");
-        var claim = WebViewJourneys.Ask(app, "document.querySelector('button.claim').getAttribute('onclick')")!;
-        var (reward, message) = (25, Regex.Match(claim, "'([^']+)'").Groups[1].Value);
+        var (reward, message) = (25, OpenTeamChatAtAClaim(app));
         Assert.Equal($"Claim {reward} care points", WebViewJourneys.Ask(app, "document.querySelector('button.claim').textContent"));
 
         // A second claim sent while the first one runs is not paid either.
@@ -62,6 +52,72 @@ public sealed class SocialJourneys
         WebViewJourneys.Ask(app, "location.reload()");
         WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'");
     });
+
+    /// <summary>
+    /// The post is paid, and its record on the chat service fails: once, or until a restart. The post then pays
+    /// nothing more, and its record lands on a later claim or at the next log-in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APaidClaimWhoseRecordFailsIsNotPaidAgainAndIsRecordedLater(bool restart)
+    {
+        var (before, message) = (0, "");
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                before = CarePoints(app);
+                message = OpenTeamChatAtAClaim(app);
+                int reads = 0;
+                app.Network.Fails = request => request.StartsWith("messages/", StringComparison.Ordinal) && app.Network.Requested.Contains("AddCustomCurrency")
+                    && (restart || ++reads == 1);
+                WebViewJourneys.TapElement(app, "button.claim");
+                app.RunUntil(() => CarePoints(app) == before + 25, "the care points were never paid");
+                app.Run(3);
+
+                WebViewManager.Required.ProcessAmityMessage(message).Forget();
+                app.Run(3);
+                Assert.Equal(before + 25, CarePoints(app));
+                if (!restart)
+                {
+                    WebViewJourneys.Ask(app, "location.reload()");
+                    WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'");
+                }
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                OpenTeamChat(app);
+                WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'");
+                WebViewManager.Required.ProcessAmityMessage(message).Forget();
+                app.Run(3);
+                Assert.Equal(before + 25, CarePoints(app));
+            });
+    }
+
+    /// <summary>Opens the team chat at its care-point post, and gives the post's id.</summary>
+    private static string OpenTeamChatAtAClaim(AppDriver app)
+    {
+        OpenTeamChat(app);
+        WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') != null");
+        var claim = WebViewJourneys.Ask(app, "document.querySelector('button.claim').getAttribute('onclick')")!;
+        var id = Regex.Match(claim, """claim\(this, ["']([^"']+)["']\)""").Groups[1].Value;
+        Assert.NotEmpty(id);
+        return id;
+    }
+
+    private static void OpenTeamChat(AppDriver app)
+    {
+        app.Tap("#TeamBlock");
+        app.Run(2);
+        if (Sight.Shows("Stronger Together"))
+        {
+            app.Tap("Continue");
+        }
+
+        app.Tap("#Chat");
+    }
 
     private static int CarePoints(AppDriver app) => (int)app.Stored("ava")["balances"]!["carePoints"]!;
 

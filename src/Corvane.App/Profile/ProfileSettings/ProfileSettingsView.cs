@@ -55,6 +55,9 @@ public sealed partial class ProfileSettingsView : Component
 
     public static string ProfileLinkPrefix => AppSettings.CommunityUrl + "/member/";
 
+    /// <summary>The member's page as she reads it; the tap opens the whole address.</summary>
+    public static string ShownProfileLink(string username) => WebAddress.ForMember(AppSettings.CommunityUrl) + "/member/" + username;
+
     private IEnumerable<ManageableItem> Rows => [emailLabel, genderLabel, heightLabel, weightLabel];
 
     /// <summary>Whole inches first, so that 71.6 reads 6' 0".</summary>
@@ -106,7 +109,7 @@ public sealed partial class ProfileSettingsView : Component
                 (username, userId, league) = (profile.username ?? "", id, profile.leagueDetails?.currentLeague ?? 0);
                 lifetimeXP = RewardTrackManagerV2.GetTrackProgressValue(id, RewardTrackType.LifetimeXpRewardTracksV2);
                 seasonXP = RewardTrackManagerV2.GetTrackProgressValue(id, RewardTrackType.SeasonalXpRewardTracksV2);
-                webProfileLabel.Text = "Your page: " + ProfileLinkPrefix + Markup.Escape(username);
+                webProfileLabel.Text = "Your page: " + Markup.Escape(ShownProfileLink(username));
                 nameLabel.Text = username;
                 int shown = (int)MathF.Max(0, league);
                 for (int i = 0; i < flourishes.Length; i++)

@@ -9,6 +9,8 @@ public sealed partial class WebViewManager
 {
     private const string CarePointsReason = "reward for member activity team post";
 
+    private const string UnrecordedClaimsKey = "UnrecordedCarePointClaims";
+
     private readonly HashSet<string> _claimsRunning = [];
 
     /// <summary>Only a page of the social web app may raise quests or claim care points.</summary>
@@ -51,8 +53,25 @@ public sealed partial class WebViewManager
     /// <summary>
     /// Claims a team-chat post's care points once: the balance is credited through the currency manager, and the
     /// claim is recorded on the post only once the grant has succeeded. A second claim while one runs is ignored.
+    /// A post whose grant succeeded is kept on the device until its record lands, and counts as claimed meanwhile:
+    /// its record is sent again on the member's next claim and at her next log-in.
     /// </summary>
     public async Task ProcessAmityMessage(string messageId)
+    {
+        RecordUnrecordedClaims(except: messageId);
+        await Run(messageId, () => Claim(messageId));
+    }
+
+    /// <summary>Sends again the records of the member's claims that were paid and not yet recorded.</summary>
+    public void RecordUnrecordedClaims(string? except = null)
+    {
+        foreach (var owed in UnrecordedClaims().Where(owed => owed != except))
+        {
+            Run(owed, () => Record(owed)).Forget();
+        }
+    }
+
+    private async Task Run(string messageId, Func<Task> claim)
     {
         if (!_claimsRunning.Add(messageId))
         {
@@ -61,7 +80,7 @@ public sealed partial class WebViewManager
 
         try
         {
-            await Claim(messageId);
+            await claim();
         }
         finally
         {
@@ -92,25 +111,21 @@ public sealed partial class WebViewManager
     private async Task Claim(string messageId)
     {
         string userName = Hub?.UserName() ?? "";
+        if (UnrecordedClaims().Contains(messageId))
+        {
+            Testing($"*{userName}* attempted to claim, but is enlisted as already claimed on message: {messageId}");
+            await Record(messageId);
+            return;
+        }
+
         string userId = Hub?.LoggedInUserId ?? "";
-        string address = NotificationsAmityConnector.Address("/api/v3/messages/" + Uri.EscapeDataString(messageId));
         Testing($"*{userName}* got to ProcessAmityMessage for messageId: {messageId}");
-        var reply = await Platform.Http.SendAsync(NotificationsAmityConnector.Bearer(HttpRequest.Get(address), TeamChatManager.Token));
-        if (!reply.IsSuccess)
-        {
-            Log.Error($"Care points: the message could not be read: {reply.Error}");
-            return;
-        }
-
-        Debug(reply.Text);
-        var metadata = ReplyJson.ReadOrDefault<AmityMessageObjects>(ReplyJson.Parse(reply.Text))?.messages?.FirstOrDefault()?.metadata;
-        if (metadata is null)
+        if (await ReadClaims(messageId) is not { } metadata)
         {
             return;
         }
 
-        var claimed = metadata.claimedUserIds ??= [];
-        if (claimed.Contains(userId))
+        if (metadata.claimedUserIds!.Contains(userId))
         {
             Testing($"*{userName}* attempted to claim, but is enlisted as already claimed on message: {messageId}");
             Debug("This auto-post's care points were already claimed.");
@@ -123,19 +138,97 @@ public sealed partial class WebViewManager
             return;
         }
 
+        // Kept before the record is sent: a record that fails, or a kill before it lands, must not let the post pay again.
+        SetUnrecordedClaims([.. UnrecordedClaims().Append(messageId).Distinct()]);
         Testing($"*{userName}* claimed *{metadata.carePointsReward} CP* from message: {messageId}!");
         HomeScreenController.Instance?.userInformationViewController.UpdateViewController();
-        claimed.Add(userId);
-        var body = JsonConvert.SerializeObject(new { metadata });
-        var put = NotificationsAmityConnector.Bearer(HttpRequest.Post(address, body) with { Method = HttpMethod.Put }, TeamChatManager.Token);
-        var recorded = await Platform.Http.SendAsync(put);
-        if (!recorded.IsSuccess)
+        await Record(messageId, metadata);
+    }
+
+    /// <summary>The post's metadata as the chat service holds it now, with an empty list of claimants where it has none.</summary>
+    private static async Task<AmityMessageMetadata?> ReadClaims(string messageId, Action? gone = null)
+    {
+        var reply = await Platform.Http.SendAsync(NotificationsAmityConnector.Bearer(HttpRequest.Get(MessageAddress(messageId)), TeamChatManager.Token));
+        if (!reply.IsSuccess)
         {
-            Log.Error($"Care points: the claim could not be recorded: {recorded.Error}");
+            Log.Error($"Care points: the message could not be read: {reply.Error}");
+            if (reply.Status == 404)
+            {
+                gone?.Invoke();
+            }
+
+            return null;
+        }
+
+        Debug(reply.Text);
+        var metadata = ReplyJson.ReadOrDefault<AmityMessageObjects>(ReplyJson.Parse(reply.Text))?.messages?.FirstOrDefault()?.metadata;
+        metadata?.claimedUserIds ??= [];
+        return metadata;
+    }
+
+    /// <summary>
+    /// Adds the member to the post's claimants. Without <paramref name="metadata"/> the post is read again first, so that
+    /// the claims of others since are kept. Once the post lists her, the device forgets the claim.
+    /// </summary>
+    private static async Task Record(string messageId, AmityMessageMetadata? metadata = null)
+    {
+        string userId = Hub?.LoggedInUserId ?? "";
+        metadata ??= await ReadClaims(messageId, gone: () => Recorded(messageId));
+        if (metadata is null)
+        {
             return;
         }
 
-        Debug(recorded.Text);
+        var claimed = metadata.claimedUserIds ??= [];
+        if (!claimed.Contains(userId))
+        {
+            claimed.Add(userId);
+            var body = JsonConvert.SerializeObject(new { metadata });
+            var put = NotificationsAmityConnector.Bearer(HttpRequest.Post(MessageAddress(messageId), body) with { Method = HttpMethod.Put }, TeamChatManager.Token);
+            var recorded = await Platform.Http.SendAsync(put);
+            if (!recorded.IsSuccess)
+            {
+                Log.Error($"Care points: the claim could not be recorded, and is sent again later: {recorded.Error}");
+                return;
+            }
+
+            Debug(recorded.Text);
+        }
+
+        Recorded(messageId);
+    }
+
+    private static void Recorded(string messageId)
+    {
+        var owed = UnrecordedClaims();
+        if (owed.Remove(messageId))
+        {
+            SetUnrecordedClaims(owed);
+        }
+    }
+
+    private static string MessageAddress(string messageId) => NotificationsAmityConnector.Address("/api/v3/messages/" + Uri.EscapeDataString(messageId));
+
+    /// <summary>The posts whose care points the member was paid and whose record has not landed yet.</summary>
+    private static List<string> UnrecordedClaims()
+    {
+        var stored = LocalSaveManager.Instance?.GetStringField(UnrecordedClaimsKey) ?? "";
+        try
+        {
+            return stored.Length > 0 ? JsonConvert.DeserializeObject<List<string>>(stored) ?? [] : [];
+        }
+        catch (JsonException damaged)
+        {
+            Log.Warning($"The care-point claims waiting for their record are unreadable: {damaged.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>Written through at once: the list must outlive a kill that follows.</summary>
+    private static void SetUnrecordedClaims(List<string> owed)
+    {
+        LocalSaveManager.Instance?.SetField(UnrecordedClaimsKey, JsonConvert.SerializeObject(owed));
+        Platform.Preferences.Save();
     }
 
     private static Task<bool> Grant(int reward)

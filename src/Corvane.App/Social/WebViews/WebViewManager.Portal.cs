@@ -71,6 +71,11 @@ public sealed partial class WebViewManager
 
     private void UserLoggedIn(bool loggedIn)
     {
+        if (loggedIn)
+        {
+            RecordUnrecordedClaims();
+        }
+
         if (loggedIn && !_hasFirstLoginStarted && !HasValidGymMasterToken())
         {
             _hasFirstLoginStarted = true;
