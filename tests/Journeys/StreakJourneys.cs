@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using VerrickIntegration;
 
 namespace Corvane.Journeys;
 
@@ -47,6 +48,51 @@ public sealed class StreakJourneys
             Assert.Contains(3, app.Stored("ava")["streak"]!["awarded"]!.Values<int>());
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACoinRewardWhoseGrantFailsIsPaidOnceWhenThePageOpensAgainOrAtTheNextLogIn(bool restart)
+    {
+        var (before, reward) = (0, 0);
+        Today.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#StreakBox");
+                app.Run(4);
+                before = Coins(app);
+                var tile = Page.Tiles[0];
+                reward = tile.streakData!.coinIncrease;
+                Assert.True(reward > 0);
+
+                app.Network.Fails = request => request == "AddCustomCurrency";
+                Page.PressedRewardItem(tile);
+                app.Run(3);
+                Assert.Contains(tile.index, Stored(app)["streak"]!["awarded"]!.Values<int>());
+                Assert.Equal((before, before), (Coins(app), ShownCoins()));
+
+                app.Network.Fails = _ => false;
+                if (!restart)
+                {
+                    RewardPopUpViewController.Instance!.PressedCloseButton();
+                    Page.UserPressedCloseButton();
+                    app.Run(2);
+                    app.Tap("#StreakBox");
+                    app.RunUntil(() => Coins(app) == before + reward, "the streak reward's coins never arrived");
+                    app.Run(3);
+                    Assert.Equal((before + reward, before + reward), (Coins(app), ShownCoins()));
+                }
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.RunUntil(() => Coins(app) == before + reward, "the streak reward's coins never arrived");
+                app.Tap("#StreakBox");
+                app.Run(4);
+                Assert.Equal((before + reward, before + reward), (Coins(app), ShownCoins()));
+            });
+    }
+
     [Fact]
     public void APassBringsCleosLapsedStreakBackAndAFailureGivesItBack() => Today.Run(app =>
     {
@@ -77,6 +123,10 @@ public sealed class StreakJourneys
     });
 
     private static StreakRewardPageViewController Page => Scenes.Find<StreakRewardPageViewController>()!;
+
+    private static int Coins(AppDriver app) => Stored(app)["balances"]!["coins"]!.Value<int>();
+
+    private static int ShownCoins() => CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins);
 
     private static JObject Stored(AppDriver app) => app.Stored(ServerDataManager.Required.currentUserProfile!.username!);
 

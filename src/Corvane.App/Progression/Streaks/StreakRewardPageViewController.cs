@@ -69,6 +69,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
     public void OnShowView()
     {
         onboardingBlocker?.SetActive(TutorialOnboardingManager.SharedInstance?.onboardingUserPhase < UserOnboardingPhaseType.PostFirstVRWorkout);
+        OwedStreakGrants.SendOwed();
         UpdateData();
         View.Hide("Home", "StreakNormal", instantly: true);
         View.Show("Home", "StreakViewCentralSlide");
@@ -136,13 +137,11 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             popUp.AnimateIn(chest, () => { }, _ => tile.mainButton.Interactable = true);
             if (entry.coinIncrease >= 1)
             {
-                CurrencyManager.Required.AddCurrencyValue(
-                    entry.coinIncrease, StoreCurrencyType.Coins, sendToServer: true, $"Coin award for streak bonus index: {idx}");
+                OwedStreakGrants.Grant(idx, StoreCurrencyType.Coins, entry.coinIncrease, $"Coin award for streak bonus index: {idx}");
             }
             else if (entry.gemIncrease >= 1)
             {
-                CurrencyManager.Required.AddCurrencyValue(
-                    entry.gemIncrease, StoreCurrencyType.Gems, sendToServer: true, $"Gem award for streak bonus index: {idx}");
+                OwedStreakGrants.Grant(idx, StoreCurrencyType.Gems, entry.gemIncrease, $"Gem award for streak bonus index: {idx}");
             }
 
             SetupStreakItemRewards();

@@ -87,6 +87,33 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
         });
     }
 
+    /// <summary>
+    /// Sends a grant first and applies it to the balance only once the server has taken it, for a grant that is sent
+    /// again until it lands: the balance never shows what the server may not hold.
+    /// </summary>
+    public void AddCurrencyValueOnceTaken(
+        int currencyValue, StoreCurrencyType currencyType, string reason, Action? taken = null, Action<ModelError>? onFail = null)
+    {
+        Log.Info($"AddCurrencyValueOnceTaken: {currencyValue} {currencyType} {reason}");
+        if (FindAccount(currencyType) is not { } account)
+        {
+            return;
+        }
+
+        APIManager.Required.AddCurrency(account.ServerName, currencyValue, reason, response =>
+        {
+            if (response.hasError)
+            {
+                Log.Error($"Failed to add currency. Error: {response.Error}");
+                onFail?.Invoke(response.Error);
+                return;
+            }
+
+            Change(account, currencyValue);
+            taken?.Invoke();
+        });
+    }
+
     /// <summary>Reloads all balances. <paramref name="callback"/> runs after a failure too.</summary>
     public void UpdateCurrencyValuesFromServer(Action? callback = null) => APIManager.Required.GetUserCurrency(response =>
     {

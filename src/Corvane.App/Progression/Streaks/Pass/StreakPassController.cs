@@ -146,7 +146,13 @@ public sealed class StreakPassController : Singleton<StreakPassController>
             .Replace("[RECOVERABLE_STREAK]", Invariant(UserStreakDetails?.lastRecordedStreak ?? 0), StringComparison.Ordinal);
     }
 
-    protected override void OnCreate() => ServerDataManager.Required.UserProfileLoaded += ProfileLoaded;
+    protected override void OnCreate()
+    {
+        ServerDataManager.Required.UserProfileLoaded += ProfileLoaded;
+        Switchboard.Required.UserLoggedIn += UserLoggedIn;
+    }
+
+    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
 
     private static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -155,6 +161,14 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         if (DebugManager.IsVerbose)
         {
             Log.Info("Streak Pass: " + line);
+        }
+    }
+
+    private static void UserLoggedIn(bool loggedIn)
+    {
+        if (loggedIn)
+        {
+            OwedStreakGrants.SendOwed();
         }
     }
 
