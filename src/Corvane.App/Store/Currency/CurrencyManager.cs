@@ -100,6 +100,7 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             return;
         }
 
+        var reloadsAtSend = _reloadCount;
         APIManager.Required.AddCurrency(account.ServerName, currencyValue, reason, response =>
         {
             if (response.hasError)
@@ -109,7 +110,16 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
                 return;
             }
 
-            Change(account, currencyValue);
+            // A reload while the grant was on its way may already hold it; the reply's own balance says what the server has.
+            if (_reloadCount != reloadsAtSend && response.Data is { } balances)
+            {
+                Change(account, Math.Max((int)account.ReadReply(balances), 0) - account.Balance);
+            }
+            else
+            {
+                Change(account, currencyValue);
+            }
+
             taken?.Invoke();
         });
     }
