@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.Core.General;
 
 /// <summary>
@@ -37,6 +39,28 @@ public sealed partial class LocalSaveManager : Singleton<LocalSaveManager>
                 Platform.Preferences.SetString(GetKey(key), text);
                 break;
         }
+    }
+
+    /// <summary>A list kept as JSON, such as what is still owed to a server; one that cannot be read is empty.</summary>
+    public List<T> GetListField<T>(string key)
+    {
+        var stored = GetStringField(key);
+        try
+        {
+            return stored.Length > 0 ? JsonConvert.DeserializeObject<List<T>>(stored) ?? [] : [];
+        }
+        catch (JsonException damaged)
+        {
+            Log.Warning($"The stored {key} is unreadable: {damaged.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>Stores a list as JSON and writes the store through at once, so that the list outlives a kill that follows.</summary>
+    public void SetListFieldNow<T>(string key, List<T> items)
+    {
+        SetField(key, JsonConvert.SerializeObject(items));
+        Platform.Preferences.Save();
     }
 
     /// <summary>For developers: wipes the whole store, with the entries of every user and all other keys.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -54,26 +52,9 @@ public static class OwedStreakGrants
         }
     }
 
-    private static List<Owed> Read()
-    {
-        var stored = LocalSaveManager.Instance?.GetStringField(OwedKey) ?? "";
-        try
-        {
-            return stored.Length > 0 ? JsonConvert.DeserializeObject<List<Owed>>(stored) ?? [] : [];
-        }
-        catch (JsonException damaged)
-        {
-            Log.Warning($"The streak rewards waiting for their grant are unreadable: {damaged.Message}");
-            return [];
-        }
-    }
+    private static List<Owed> Read() => LocalSaveManager.Instance?.GetListField<Owed>(OwedKey) ?? [];
 
-    /// <summary>Written through at once: the list must outlive a kill that follows.</summary>
-    private static void Store(List<Owed> owed)
-    {
-        LocalSaveManager.Instance?.SetField(OwedKey, JsonConvert.SerializeObject(owed));
-        Platform.Preferences.Save();
-    }
+    private static void Store(List<Owed> owed) => LocalSaveManager.Instance?.SetListFieldNow(OwedKey, owed);
 
     private sealed record Owed(int Index, StoreCurrencyType Currency, int Amount, string Reason);
 }

@@ -210,26 +210,9 @@ public sealed partial class WebViewManager
     private static string MessageAddress(string messageId) => NotificationsAmityConnector.Address("/api/v3/messages/" + Uri.EscapeDataString(messageId));
 
     /// <summary>The posts whose care points the member was paid and whose record has not landed yet.</summary>
-    private static List<string> UnrecordedClaims()
-    {
-        var stored = LocalSaveManager.Instance?.GetStringField(UnrecordedClaimsKey) ?? "";
-        try
-        {
-            return stored.Length > 0 ? JsonConvert.DeserializeObject<List<string>>(stored) ?? [] : [];
-        }
-        catch (JsonException damaged)
-        {
-            Log.Warning($"The care-point claims waiting for their record are unreadable: {damaged.Message}");
-            return [];
-        }
-    }
+    private static List<string> UnrecordedClaims() => LocalSaveManager.Instance?.GetListField<string>(UnrecordedClaimsKey) ?? [];
 
-    /// <summary>Written through at once: the list must outlive a kill that follows.</summary>
-    private static void SetUnrecordedClaims(List<string> owed)
-    {
-        LocalSaveManager.Instance?.SetField(UnrecordedClaimsKey, JsonConvert.SerializeObject(owed));
-        Platform.Preferences.Save();
-    }
+    private static void SetUnrecordedClaims(List<string> owed) => LocalSaveManager.Instance?.SetListFieldNow(UnrecordedClaimsKey, owed);
 
     private static Task<bool> Grant(int reward)
     {
