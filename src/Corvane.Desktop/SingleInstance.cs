@@ -22,9 +22,16 @@ internal sealed class SingleInstance : IDisposable
     {
         var folder = Path.TrimEndingDirectorySeparator(CreateFolder(dataFolder));
         var pipeName = "corvane-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
+
+        // Only a folder that takes new files can have a lock that someone else holds.
+        ProveWritable(folder);
         try
         {
             return new SingleInstance(File.Open(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), pipeName);
+        }
+        catch (UnauthorizedAccessException failure)
+        {
+            throw CannotWrite(folder, failure);
         }
         catch (IOException)
         {
@@ -63,8 +70,29 @@ internal sealed class SingleInstance : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"cannot use the data folder: {failure.Message}");
+            throw new StartupException($"cannot make the data folder {dataFolder}: {failure.Message}");
         }
+    }
+
+    private static void ProveWritable(string folder)
+    {
+        try
+        {
+            var probe = Path.Combine(folder, $".probe-{Environment.ProcessId}");
+            using (File.Open(probe, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Options = FileOptions.DeleteOnClose }))
+            {
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw CannotWrite(folder, failure);
+        }
+    }
+
+    private static StartupException CannotWrite(string folder, Exception failure)
+    {
+        var reason = failure is UnauthorizedAccessException ? "permission denied" : failure.Message.Split(" : ")[0].Trim();
+        return new StartupException($"the data folder {folder} cannot be written ({reason}); give another with --data DIR.");
     }
 
     private static void HandOver(string pipeName, string link)

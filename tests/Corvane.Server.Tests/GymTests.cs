@@ -164,6 +164,20 @@ public sealed class GymTests : ServerTest
         Assert.Equal((resets, resets, resets), (exitCode == 0, !Directory.Exists(cache), Figure("noor", "workoutCount") == 0));
     }
 
+    /// <summary>Help that was asked for is no misuse; a command that is not one is.</summary>
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(0, "-h")]
+    [InlineData(2, "dance", "ava")]
+    [InlineData(2)]
+    public void HelpIsPrintedAndExitsAsAskedOrMisused(int expected, params string[] args)
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(expected, Gym.Run(Folder, Clock, args, TextReader.Null, output));
+        Assert.StartsWith("usage: gym workout", output.ToString(), StringComparison.Ordinal);
+    }
+
     /// <summary>The app forgets what it kept when the world it meets is another one.</summary>
     [Fact]
     public async Task EverySeedingNamesANewWorld()

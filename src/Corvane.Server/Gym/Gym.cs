@@ -70,6 +70,11 @@ public static class Gym
             _ => null,
         };
 
+        if (args is ["--help"] or ["-h"] or ["help"])
+        {
+            return Report(output, Usage, Success);
+        }
+
         if (args is ["reset"] or ["reset", "--yes"])
         {
             return args.Length > 1 || Confirm(input, output)

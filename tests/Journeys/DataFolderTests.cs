@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Corvane.Desktop;
+
+namespace Corvane.Journeys;
+
+/// <summary>The app started on a data folder that takes no files: it says so in one line and leaves.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private const int Nobody = 65534;
+
+    private readonly string _parent = Directory.CreateTempSubdirectory("corvane-ground-").FullName;
+
+    public void Dispose()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        File.SetUnixFileMode(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(_parent, recursive: true);
+    }
+
+    private string Folder => Path.Combine(_parent, "data");
+
+    public static TheoryData<string> Grounds => ["folder of another's rights", "read-only file system"];
+
+    [Theory]
+    [MemberData(nameof(Grounds))]
+    public void AFolderThatCannotBeWrittenIsNamedInOneLine(string ground)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(Path.Combine(Folder, "lock"), "");
+        File.SetUnixFileMode(_parent, (UnixFileMode)0b111_101_101);
+        var app = new[] { "dotnet", typeof(DesktopApp).Assembly.Location, "--data", Folder };
+        string[] command = ground == "read-only file system"
+            ? ["unshare", "-rm", "sh", "-c", """mount -t tmpfs -o ro,size=1m none "$0" && exec "$@" """, Folder, .. app]
+            : Environment.UserName == "root"
+                ? ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", .. app]
+                : app;
+        if (ground != "read-only file system")
+        {
+            File.SetUnixFileMode(Folder, (UnixFileMode)0b101_101_101);
+        }
+
+        var (exitCode, output, errors) = Run(command);
+
+        Assert.True(exitCode == 1, $"It ended with {exitCode}:\n{output}{errors}");
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"corvane: the data folder {Folder} cannot be written", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("another process", line, StringComparison.Ordinal);
+        Assert.Equal("", output);
+    }
+
+    private static (int ExitCode, string Output, string Errors) Run(string[] command)
+    {
+        var start = new ProcessStartInfo(command[0], command[1..])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["DOTNET_CLI_HOME"] = Path.GetTempPath() },
+        };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start.");
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The app did not leave.");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+}
