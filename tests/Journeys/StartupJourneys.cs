@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using System.Text.RegularExpressions;
 
 namespace Corvane.Journeys;
@@ -82,6 +83,63 @@ public sealed class StartupJourneys
         app.WaitForEntry();
         app.AssertHomeWithAllDataOf("ava");
     });
+
+    /// <summary>Settings that name a port where nothing listens: every try is logged, and the member is told what to do.</summary>
+    [Fact]
+    public void AServerThatSettingsNameAndThatDoesNotListenIsLoggedAndNamed()
+    {
+        int port = 0;
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                app.RunUntil(() => SessionChecks.IsAtHome);
+                port = FreeLoopbackPort();
+                var address = $"http://127.0.0.1:{port}";
+                File.WriteAllText(Path.Combine(app.DataFolder, "settings.json"), new JObject
+                {
+                    ["RemoteConfigUrl"] = address,
+                    ["SettingsStorageUrl"] = address,
+                    ["VerrickUrl"] = address,
+                    ["ApiUrl"] = address,
+                }.ToString());
+                File.Delete(Path.Combine(app.DataFolder, "app", "app_config_22"));
+            },
+            app =>
+            {
+                app.WaitFor("Try Again");
+                Assert.True(Sight.Shows("The server cannot be reached"));
+                Assert.True(Sight.Shows($"127.0.0.1:{port} does not answer"));
+                Assert.True(Sight.Shows("comes from settings.json"));
+                var tries = app.Logged.Where(entry => entry.Message.StartsWith($"Could not reach http://127.0.0.1:{port}", StringComparison.Ordinal)).ToList();
+                Assert.True(tries.Count >= ServerReach.TriesBeforeOffer, string.Join("\n", tries.Select(entry => entry.Message)));
+                Assert.All(tries, entry => Assert.Equal(LogLevel.Warning, entry.Level));
+                Assert.Contains(tries, entry => entry.Message.Contains("(try 1)", StringComparison.Ordinal));
+                foreach (var secret in new[] { AppSettings.VerrickKey, AppSettings.GatewayApiKey }.Where(key => key.Length > 0))
+                {
+                    Assert.DoesNotContain(app.Logged, entry => entry.Message.Contains(secret, StringComparison.Ordinal));
+                }
+
+                app.Tap("Try Again");
+                app.Run(0.5f);
+                Assert.False(Sight.Shows("Try Again"));
+                app.WaitFor("Try Again");
+                app.Tap("Log Out");
+                app.Run(0.5f);
+                Assert.Null(StoredLogIn.ReadResponse());
+                Assert.False(Sight.Shows("Log Out"));
+                Assert.Null(Scenes.Named(MainScene.Name));
+            });
+    }
+
+    private static int FreeLoopbackPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
 
     /// <summary>A stored log-in may name a member that the server no longer knows: no retry helps then.</summary>
     [Fact]

@@ -51,6 +51,14 @@ public static partial class AppSettings
         ConfigureWhenKnown(_localServer).Forget();
     }
 
+    /// <summary>
+    /// Where a key's value was chosen: the settings file or the variable that names it. Null for a value of the local
+    /// server or a shipped one.
+    /// </summary>
+    public static string? OriginOf(string key) => !_chosen.ContainsKey(key)
+        ? null
+        : Environment.GetEnvironmentVariable(VariableName(key)) is { Length: > 0 } ? VariableName(key) : FileName;
+
     private static string Text([CallerMemberName] string key = "")
     {
         if (_chosen.TryGetValue(key, out string? chosen))

@@ -41,6 +41,12 @@ public class Config<T> where T : class
 
     public T? GetAllData() => _data;
 
+    /// <summary>Why the host gave no document, or null when it gave one.</summary>
+    public string? DownloadError { get; private set; }
+
+    /// <summary>The address that the document was asked for at.</summary>
+    public string Address => WebAddress.Secure($"{EndpointSettings.URL}/{_name}.{EndpointSettings.FILE_EXTENSION}");
+
     /// <summary>The text last downloaded or read. It may hold secrets.</summary>
     public string? GetRaw() => rawData;
 
@@ -52,12 +58,16 @@ public class Config<T> where T : class
 
     private T? DownloadFromWeb()
     {
-        string address = WebAddress.Secure($"{EndpointSettings.URL}/{_name}.{EndpointSettings.FILE_EXTENSION}");
+        string address = Address;
         LogMessage($"Downloading remote config from [{address}]");
         HttpReply? reply = EndpointSettings.HasHost ? Platform.Http.SendBlocking(HttpRequest.Get(address)) : null;
-        return reply is { IsSuccess: true }
-            ? FromJsonString(reply.Text)
-            : Fail($"Failed to download remote config - {reply?.Error ?? "there is no host"}");
+        if (reply is { IsSuccess: true } && FromJsonString(reply.Text) is { } document)
+        {
+            return document;
+        }
+
+        DownloadError = reply is null ? "there is no host" : reply.IsSuccess ? "the reply is no configuration" : reply.Error;
+        return reply is { IsSuccess: true } ? null : Fail($"Failed to download remote config - {DownloadError}");
     }
 
     private T? ReadFromDisk()

@@ -91,6 +91,8 @@ public static class RemoteConfigHandler
         FrameContext mainThread = World.Context;
         Task<RemoteConfig> load = Task.Run(() => Load(name, folder, line => mainThread.Post(() => Echo(line))));
         mainThread.Track(load);
+        bool fromHost = EndpointSettings.HasHost;
+        load.ContinueWith(loaded => mainThread.Post(() => Report(loaded.Result, fromHost)), TaskContinuationOptions.OnlyOnRanToCompletion).Forget();
         _lastAttempt = Time.RealNow;
         return load;
     }
@@ -100,6 +102,19 @@ public static class RemoteConfigHandler
         var loaded = new RemoteConfig(name, folder, line => log($"Remote Config: {line}"));
         log($"Remote config content: \n{LogSafe.Text(loaded.GetRaw() ?? "")}");
         return loaded;
+    }
+
+    /// <summary>A document from the cache lets the start go on, so only a load without any counts as a failed try.</summary>
+    private static void Report(RemoteConfig loaded, bool fromHost)
+    {
+        if (loaded.GetAllData() is not null)
+        {
+            ServerReach.Reached();
+        }
+        else if (fromHost)
+        {
+            ServerReach.Failed(nameof(AppSettings.RemoteConfigUrl), loaded.Address, loaded.DownloadError);
+        }
     }
 
     private static void Echo(string line)

@@ -40,8 +40,11 @@ public sealed class ConfigManager : Singleton<ConfigManager>
             yield return Wait.For(download);
             if ((configData = Read(download.Result)) is not null)
             {
+                ServerReach.Reached();
                 break;
             }
+
+            ServerReach.Failed(nameof(AppSettings.SettingsStorageUrl), url, download.Result.Error ?? "the reply is not a settings document");
 
             yield return Wait.Seconds(RetrySeconds);
         }

@@ -17,6 +17,10 @@ public sealed class ContentUpdateController : Component
     public required SceneObject loadManager;
 
     public required SceneObject unreachableNotice;
+    public required SceneObject unreachableSpinner;
+    public required Label unreachableDetail;
+    public required SceneObject tryAgainButton;
+    public required SceneObject logOutButton;
     public required SceneObject updatePromptModal;
     public required Label updatePromptText;
     public required Label updatePromptButtonText;
@@ -31,6 +35,24 @@ public sealed class ContentUpdateController : Component
     private bool _isDownloading;
 
     private static GlobalSettings? Settings => ConfigManager.Instance?.GetConfigData()?.GlobalSettings;
+
+    /// <summary>The tries go on by themselves; this hides the offer again until as many more have failed.</summary>
+    public void TryAgain()
+    {
+        ServerReach.TryAgain();
+        ShowReach();
+    }
+
+    /// <summary>Forgets the log-in that this device keeps, which needs no server: the next start asks for one.</summary>
+    public void LogOut()
+    {
+        StoredLogIn.Forget();
+        DataStorageManager.RemoveItemForKey(DataStorageManager.kGameSparksTokenKey, ServerDataManager.kAuthTokenKeySufffix);
+        DataStorageManager.RemoveItemForKey(DataStorageManager.kJWTTokenKey, ServerDataManager.kAuthTokenKeySufffix);
+        Platform.Preferences.Save();
+        Log.Info("Logged out at the start, while the server could not be reached");
+        ShowReach();
+    }
 
     public void ShowUpdatePrompt(string? upgradeMessage, string? upgradeButtonText)
     {
@@ -92,6 +114,26 @@ public sealed class ContentUpdateController : Component
         }
     }
 
+    /// <summary>After a few failed tries: which host does not answer, where its address was set, and what can be done.</summary>
+    private void ShowReach()
+    {
+        bool offer = ServerReach.FailedTries >= ServerReach.TriesBeforeOffer;
+        unreachableSpinner.SetActive(!offer);
+        tryAgainButton.SetActive(offer);
+        logOutButton.SetActive(offer && HasStoredLogIn);
+        unreachableDetail.Object.SetActive(offer);
+        if (offer)
+        {
+            string? origin = ServerReach.SettingKey is { } key ? AppSettings.OriginOf(key) : null;
+            string where = origin is null ? "" : $"\nThe address comes from {origin}, not the defaults.";
+            unreachableDetail.Text = $"Tried {ServerReach.FailedTries} times; {ServerReach.Host} does not answer.{where}";
+        }
+    }
+
+    private static bool HasStoredLogIn =>
+        DataStorageManager.StringExistsForKey(DataStorageManager.kNonBioLoginResponse)
+        || DataStorageManager.StringExistsForKey(DataStorageManager.kNonBioAuthUserName);
+
     private static void DistrustCache()
     {
         PlayerPrefsService.SetClearCacheOnStart(true);
@@ -119,7 +161,11 @@ public sealed class ContentUpdateController : Component
     private IEnumerator<Wait> Init()
     {
         var notice = StartRoutine(Steps.After(Wait.Seconds(PatienceSeconds), () => Open(unreachableNotice)));
-        yield return Wait.Until(() => ConfigManager.Instance?.GetConfigData() is not null);
+        yield return Wait.Until(() =>
+        {
+            ShowReach();
+            return ConfigManager.Instance?.GetConfigData() is not null;
+        });
         notice.Stop();
         unreachableNotice.SetActive(false);
 

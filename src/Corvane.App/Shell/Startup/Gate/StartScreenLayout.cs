@@ -24,7 +24,10 @@ public static class StartScreenLayout
             GateCover(out var scenery).Group(out var overlay),
             Card("Unreachable", scenery, FormParts.Emblem(MaterialIconKind.CloudOffOutline, Theme.Colors.AlertText), "No connection",
                     Text("The server cannot be reached. Check your internet connection; we will keep trying."),
-                    Spinner(24))
+                    Spinner(24).Ref(out var trying),
+                    Text("").Literal().Named("Tried").Hidden().As(out Label tried),
+                    FormParts.MainButton("Try Again", out var tryAgain).Hidden().Ref(out var tryAgainRow),
+                    SecondaryButton("Log Out").Hidden().As(out Button logOut).Ref(out var logOutRow))
                 .Ref(out var unreachable),
             Card("UpdatePrompt", scenery, FormParts.Emblem(MaterialIconKind.RocketLaunch, Theme.Colors.Gold), "Update required",
                     Text("").Literal().As(out Label updateText),
@@ -47,6 +50,10 @@ public static class StartScreenLayout
         {
             loadManager = loader,
             unreachableNotice = unreachable,
+            unreachableSpinner = trying,
+            unreachableDetail = tried,
+            tryAgainButton = tryAgainRow,
+            logOutButton = logOutRow,
             updatePromptModal = updatePrompt,
             updatePromptText = updateText,
             updatePromptButtonText = updateCaption,
@@ -56,6 +63,8 @@ public static class StartScreenLayout
             progressBar = progress,
             progressText = progressText,
         });
+        tryAgain.Clicked += gate.TryAgain;
+        logOut.Clicked += gate.LogOut;
         update.Clicked += gate.AcceptUpdatePrompt;
         accept.Clicked += gate.AcceptDownloadPrompt;
         cancel.Clicked += gate.CancelDownloadPrompt;
