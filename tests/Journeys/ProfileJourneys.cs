@@ -52,6 +52,29 @@ public sealed partial class ProfileJourneys
     });
 
     [Fact]
+    public void PagesOpenedFromTheProfileShowInFrontAndBackReturnsToIt() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+
+        // Each page covers the profile, and the back key closes it, not the profile hidden behind.
+        foreach (var (row, shown) in new[] { ("#Public Profile", "You choose what others see"), ("#Your Team", "Invite Members") })
+        {
+            app.Tap(row);
+            app.WaitFor(shown);
+            app.Settle();
+            Assert.False(Sight.Shows("About you"), $"the profile still shows over the page of {row}");
+            app.Press("Escape");
+            app.WaitFor("About you");
+            app.Settle();
+            Assert.False(Sight.Shows(shown), $"the page of {row} still shows over the profile");
+        }
+
+        app.Press("Escape");
+        app.WaitUntilGone("About you");
+    });
+
+    [Fact]
     public void AvasFieldsAreKeptByTheServerAndAFailedSaveComesBack() => Journey.Play(
         app =>
         {

@@ -68,6 +68,7 @@ public class View : Component
 
         Visibility = Object.IsActive ? Visibility : 0;
         _hiding = false;
+        BringTreeToFront();
         Object.SetActive(true);
         Guard.Invoke(Showing);
         MoveTo(1, instantly, null);
@@ -87,6 +88,24 @@ public class View : Component
             Object.SetActive(false);
             Guard.Invoke(Hidden);
         });
+    }
+
+    /// <summary>
+    /// Canvases of one layer are drawn in the order of their trees, so a page that opens moves its tree after the
+    /// others: it then shows in front of the page it was opened from, and the back key reaches it first.
+    /// </summary>
+    private void BringTreeToFront()
+    {
+        var root = Object;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+        }
+
+        if (root.Get<Canvas>() is not null)
+        {
+            root.BringToFront();
+        }
     }
 
     private static IEnumerable<View> All(string category) =>
