@@ -153,6 +153,24 @@ public sealed class TeamHomeJourneys
         return string.Join(", ", team["requests"]!.Values<string>()) + " | " + string.Join(", ", team["invitations sent"]!.Values<string>());
     }
 
+    /// <summary>A raid battle raises the team's season points on the server, and home's team block follows after the results.</summary>
+    [Fact]
+    public void HomesTeamBlockTakesTheTeamsNewPointsAfterTheResults() => new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        var block = Scenes.Find<HomeScreenTeamSectionDataSection>()!;
+        app.RunUntil(() => block.textTeamRaidPoints.Text == SeasonPoints(app), "the block never showed the team's points");
+        var before = SeasonPoints(app);
+        app.Gym("workout", "ava", "--raid", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        Assert.NotEqual(before, SeasonPoints(app));
+        app.RunUntil(() => block.textTeamRaidPoints.Text == SeasonPoints(app), "home kept the team's old points");
+    });
+
+    private static string SeasonPoints(AppDriver app) =>
+        ((int)app.Stored("ava")["team"]!["seasonRaidPoints"]!).ToString("N0", CultureInfo.InvariantCulture);
+
     [Fact]
     public void TheChestShowsAPageForEachTeammateAndIsEmptyAfterwards() => Journey.Play(app =>
     {
