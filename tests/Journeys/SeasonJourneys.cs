@@ -190,11 +190,19 @@ public sealed class SeasonJourneys
         app.RunUntil(() => !TeamHomeView.Required.uiView.IsShown, "the team home stayed up");
     });
 
+    /// <summary>
+    /// A teammate's raid pays its fragments to her on the server as it is fought, once; the box then tells of them,
+    /// its panel ends on her stored stock, and neither the box nor a restart pays them again.
+    /// </summary>
     [Fact]
-    public void ATeammatesRaidFragmentsComeInTheBoxOnceAndTheSeenTimeIsStored() => RaidWeek.Run(
+    public void ATeammatesRaidFragmentsComeInTheBoxOnceAndTheSeenTimeIsStored()
+    {
+        int[] stock = [];
+        RaidWeek.Run(
         app =>
         {
             OpenSeason(app);
+            stock = Stock(app);
             app.Gym("workout", "ben", "--raid");
             app.Refocus();
             var ben = BenId(app);
@@ -219,16 +227,22 @@ public sealed class SeasonJourneys
 
             Assert.Equal(FragmentsBoxView.Header("Your teammate won {0} for the team in {1}!", bens.fragments.Sum(), 1), box.topText.Text);
             Assert.Equal(bens.fragments.Select(count => count.ToString(CultureInfo.InvariantCulture)), box.rarityLabels.Select(label => label.Text));
-            app.Tap("Collect");
+            stock = [.. stock.Zip(bens.fragments, (had, won) => had + won)];
+            Assert.Equal(stock, Stock(app));
+            var panel = box.yourUpgradeFragmentBox.texts_YourUpgrade_Fragment;
+            app.RunUntil(() => panel.Select(label => label.Text).SequenceEqual(stock.Select(count => CRVNUtilities.KiloFormat(count, 3))), "the panel never came to her stock");
+            app.Tap("Done");
             app.RunUntil(() => !box.IsShowing, "the box stayed open");
             app.RunUntil(() => (long)app.Stored("ava")["teamFragmentsSeen"]! == bens.timeStampLatest, "the seen time was never stored");
             Assert.False(Fragments.IsReady);
+            Assert.Equal(stock, Stock(app));
         },
         app =>
         {
             app.WaitForEntry();
             app.Run(3);
             Assert.False(Fragments.NewFragmentsAvailable(""));
+            Assert.Equal(stock, Stock(app));
 
             // Her own raid adds to her stock, and brings no teammates' box.
             app.Gym("workout", "ava", "--raid", "--result", "loss");
@@ -237,6 +251,7 @@ public sealed class SeasonJourneys
             app.Run(2);
             Assert.False(Fragments.NewFragmentsAvailable(""));
         });
+    }
 
     [Fact]
     public void AVisitorAsksToJoinFromTheSeasonPageAndWithdrawsTheRequest() => QuestWeek.Run(
@@ -329,6 +344,10 @@ public sealed class SeasonJourneys
 
 
     private static string BenId(AppDriver app) => (string)app.Stored("ben")["id"]!;
+
+    /// <summary>Her stored fragments: common, uncommon, rare and heroic.</summary>
+    private static int[] Stock(AppDriver app) =>
+        [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => (int)app.Stored("ava")["balances"]![rarity]!)];
 
     private static void OpenSeason(AppDriver app)
     {

@@ -96,6 +96,48 @@ public sealed class SocialJourneys
             });
     }
 
+    /// <summary>
+    /// A message typed into the team chat is stored and shown, the page keeps her log-in, and a teammate reads it. A
+    /// send that fails keeps the text, says so, and sends it on a retry.
+    /// </summary>
+    [Fact]
+    public void ATeamChatMessageKeepsTheLogInAndReachesTheTeammates() => Journey.Play(app =>
+    {
+        const string Sent = "Raid at six tonight", Retried = "Bring water";
+        app.LogIn("ava");
+        OpenTeamChat(app);
+        WebViewJourneys.WaitUntil(app, "document.querySelector('form.compose') != null");
+        WebViewJourneys.TapElement(app, "form.compose input");
+        app.Type(Sent);
+        app.Press("Enter");
+        WebViewJourneys.WaitUntil(app, $"{Shown(Sent)} && document.title == 'Team Chat' && document.querySelector('form.compose input').value == ''");
+        Assert.Contains(NoticesOf(app, "ben"), notice => notice.Contains($"ava wrote in your team chat: \"{Sent}\"", StringComparison.Ordinal));
+
+        // The server cannot be reached: the text stays, with a line and a way to send it again.
+        WebViewJourneys.Ask(app, "window.realFetch = fetch; window.fetch = () => Promise.reject(new TypeError('offline'))");
+        WebViewJourneys.TapElement(app, "form.compose input");
+        app.Type(Retried);
+        app.Press("Enter");
+        WebViewJourneys.WaitUntil(app, "document.querySelector('.failed:not([hidden])') != null");
+        Assert.Equal(Retried, WebViewJourneys.Ask(app, "document.querySelector('form.compose input').value"));
+        Assert.Equal("False", WebViewJourneys.Ask(app, Shown(Retried)));
+        WebViewJourneys.Ask(app, "window.fetch = window.realFetch");
+        WebViewJourneys.TapElement(app, ".failed button");
+        WebViewJourneys.WaitUntil(app, $"{Shown(Retried)} && {Shown(Sent)} && document.querySelector('.failed') == null");
+
+        app.Tap("#Close");
+        app.Press("Escape");
+        app.LogOut();
+        app.LogIn("ben");
+        OpenTeamChat(app);
+        WebViewJourneys.WaitUntil(app, $"{Shown(Sent)} && {Shown(Retried)}");
+    });
+
+    private static string Shown(string text) => $"[...document.querySelectorAll('.card .text')].some(line => line.textContent == '{text}')";
+
+    private static IEnumerable<string> NoticesOf(AppDriver app, string member) =>
+        app.Stored(member)["notices"]!.Select(notice => (string?)notice["message"] ?? "");
+
     /// <summary>Opens the team chat at its care-point post, and gives the post's id.</summary>
     private static string OpenTeamChatAtAClaim(AppDriver app)
     {

@@ -103,27 +103,73 @@ public sealed class TeamHomeJourneys
         app.RunUntil(() => app.Stored("ben")["team"]?["id"] is null, "ben is still on the server's team");
     });
 
+    /// <summary>
+    /// Opening the manager only reads: otto asked 70 days ago and nils was invited 65 days ago, and both stay listed and
+    /// stored, on the team's side and on their own, with the Members badge in agreement. Each row goes when answered.
+    /// </summary>
     [Fact]
-    public void TheInviteManagerAnswersOldRequestsByItselfAndTheCaptainAcceptsANewOne() => Journey.Play(app =>
+    public void TheInviteManagerChangesNothingByOpeningAndEachRowGoesOnlyWhenAnswered() => Journey.Play(app =>
     {
         OpenOwnTeam(app);
-        app.Tap("#Team Options");
-        app.Tap("Manage Invites");
-        app.WaitFor("1 Join Request");
-        app.WaitFor("1 Pending Invite");
+        app.Tap("#Manage Requests");
+        app.WaitFor("2 Join Requests");
+        app.WaitFor("2 Pending Invites");
+        var manager = TeamInviteManagerView.Required;
+        app.RunUntil(() => manager.joinRequests.Count == 2 && manager.pendingInvites.Count == 2, "a row never came");
+        app.Run(3);
+        Assert.Equal("otto, lina | nils, kaia", Around(app));
+        Assert.Equal("Iron Ravens", (string?)app.Stored("otto")["team"]!["request"]);
+        Assert.Equal(["Iron Ravens"], app.Stored("nils")["team"]!["invitations"]!.Values<string>());
+        Assert.Equal(2, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamInvites));
 
-        // otto asked 70 days ago and nils was invited 65 days ago: both are gone from the server.
-        app.RunUntil(() => app.Stored("ava")["team"]!["requests"]!.Values<string>().SequenceEqual(["lina"]), "otto's request stayed");
-        app.RunUntil(() => app.Stored("ava")["team"]!["invitations sent"]!.Values<string>().SequenceEqual(["kaia"]), "nils's invitation stayed");
+        var otto = manager.joinRequests.Single(row => row.profile?.username == "otto");
+        otto.OnDecline();
+        var nils = manager.pendingInvites.Single(row => row.profile?.username == "nils");
+        nils.OnCancelInvite();
+        app.RunUntil(() => Around(app) == "lina | kaia", "the declined request or the withdrawn invitation stayed");
+        app.RunUntil(() => otto.IsDestroyed && nils.IsDestroyed, "an answered row was only hidden");
+        Assert.Null((string?)app.Stored("otto")["team"]!["request"]);
+        Assert.Empty(app.Stored("nils")["team"]!["invitations"]!);
 
         app.Tap("#Accept");
         app.WaitFor("added");
         app.WaitFor("0 Join Requests");
         app.RunUntil(() => app.Stored("ava")["team"]!["members"]!.Values<string>().Contains("lina"), "lina never joined");
-        Assert.Empty(app.Stored("ava")["team"]!["requests"]!);
+        manager.pendingInvites.Single().OnCancelInvite();
+        app.RunUntil(() => Around(app) == " | ", "kaia's invitation stayed");
+
+        // lina's row still says added, so the page is not empty.
+        app.Run(2);
+        Assert.False(manager.nothingHereLabel.IsActive);
+        Assert.True(Sight.Shows("added"));
         app.RunUntil(() => NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamInvites) == 0,
             "the team-invites badge kept its count");
     });
+
+    /// <summary>The team's requests and invitations as the server holds them, in order: "otto, lina | nils, kaia".</summary>
+    private static string Around(AppDriver app)
+    {
+        var team = app.Stored("ava")["team"]!;
+        return string.Join(", ", team["requests"]!.Values<string>()) + " | " + string.Join(", ", team["invitations sent"]!.Values<string>());
+    }
+
+    /// <summary>A raid battle raises the team's season points on the server, and home's team block follows after the results.</summary>
+    [Fact]
+    public void HomesTeamBlockTakesTheTeamsNewPointsAfterTheResults() => new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        var block = Scenes.Find<HomeScreenTeamSectionDataSection>()!;
+        app.RunUntil(() => block.textTeamRaidPoints.Text == SeasonPoints(app), "the block never showed the team's points");
+        var before = SeasonPoints(app);
+        app.Gym("workout", "ava", "--raid", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        Assert.NotEqual(before, SeasonPoints(app));
+        app.RunUntil(() => block.textTeamRaidPoints.Text == SeasonPoints(app), "home kept the team's old points");
+    });
+
+    private static string SeasonPoints(AppDriver app) =>
+        ((int)app.Stored("ava")["team"]!["seasonRaidPoints"]!).ToString("N0", CultureInfo.InvariantCulture);
 
     [Fact]
     public void TheChestShowsAPageForEachTeammateAndIsEmptyAfterwards() => Journey.Play(app =>

@@ -90,7 +90,9 @@ public sealed partial class TeamViewController
                 return;
             }
 
-            UpdateMyTeamDetails(callback);
+            // The answer was taken: a reload that fails afterwards does not undo it.
+            UpdateMyTeamDetails(null);
+            callback?.Invoke(true);
         });
     }
 

@@ -99,7 +99,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
             return $"<div class=\"card gym\"><b>{Text(team.Name)}</b><p class=\"text\">{Text(message.Text)}</p>{claim}</div>";
         });
         return string.Concat(lines)
-            + "<form onsubmit=\"return post(this)\"><input name=\"text\" placeholder=\"Message your team\" maxlength=\"280\"><button>Send</button></form>";
+            + "<form class=\"compose\" onsubmit=\"return post(this)\"><input name=\"text\" placeholder=\"Message your team\" maxlength=\"280\"><button>Send</button></form>";
     }
 
     private string Search(World world, Member member, HashSet<string> followed, string text)

@@ -135,6 +135,9 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
             return;
         }
 
+        // The battle moved the team's season points, which home's team block and the team pages read from the ranking.
+        TeamLeaderboardsView.Instance?.LoadData();
+
         if (info?.sessionID is null || (surveyInfo is not null && surveyInfo.sessionID == info.sessionID) || rollOutStarted)
         {
             return;

@@ -67,6 +67,12 @@ public sealed class InviteManagerListElement : Component
             {
                 Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(1), "Declining ");
                 teams.UpdateMyTeamDetails(null);
+                return;
+            }
+
+            if (!IsDestroyed)
+            {
+                Object.Destroy();
             }
         });
     }
@@ -81,6 +87,12 @@ public sealed class InviteManagerListElement : Component
             {
                 Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(1), "Withdrawing the invitation of ");
                 teams.UpdateMyTeamDetails(null);
+                return;
+            }
+
+            if (!IsDestroyed)
+            {
+                Object.Destroy();
             }
         });
     }
@@ -100,7 +112,7 @@ public sealed class InviteManagerListElement : Component
         addedLabel?.SetActive(answered);
     }
 
-    // The row is hidden, not destroyed, until the server has answered: a refusal shows it again.
+    // The row is hidden, not destroyed, until the server has answered: a refusal shows it again, and a yes ends it.
     private void Leave(List<InviteManagerListElement>? list, Action count)
     {
         list?.Remove(this);

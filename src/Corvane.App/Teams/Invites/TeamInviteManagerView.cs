@@ -4,7 +4,7 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The captain's page of the people around the team: join requests to accept or decline, and the team's invitations to
-/// withdraw. Requests and invitations older than 60 days are declined or withdrawn as the page opens.
+/// withdraw. Opening it only reads: each request and invitation stays listed, however old, until someone answers it.
 /// </summary>
 public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 {
@@ -27,7 +27,10 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
     private static TeamMembersView? Members => TeamMembersView.Instance;
 
-    /// <summary>True when the request, at Unix seconds, is more than 60 days old; exactly 60 days is not.</summary>
+    /// <summary>
+    /// True when the request, at Unix seconds, is more than 60 days old; exactly 60 days is not. The page no longer answers
+    /// such a request by itself: a request declined unseen as the captain looked was lost to both sides.
+    /// </summary>
     public static bool IsTeamRequestExpired(long date)
     {
         var requested = DateTimeOffset.FromUnixTimeSeconds(date).UtcDateTime;
@@ -47,13 +50,13 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         {
             foreach (var request in requests.ToList())
             {
-                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
+                AddRow(request, joinRequestElementPrefab, joinRequestsRoot);
             }
         }
 
         foreach (var invitation in userTeamDetails.sentTeamRequests ?? [])
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot);
         }
 
         UpdateUI();
@@ -63,9 +66,10 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     {
         var (requests, invites) = (Members?.currentJoinRequestCount ?? 0, Members?.currentPendingInvitesCount ?? 0);
         var captain = userTeamDetails?.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId;
-        nothingHereLabel.SetActive(requests == 0 && invites == 0);
-        // An accepted request stays listed, marked added, until the page closes.
-        joinRequestsSection.SetActive(captain && (requests >= 1 || joinRequests.Any(row => row.Object.IsActive)));
+        // An accepted request stays listed, marked added, until the page closes: the page is not empty meanwhile.
+        var added = captain && joinRequests.Any(row => row.Object.IsActive);
+        nothingHereLabel.SetActive(requests == 0 && invites == 0 && !added);
+        joinRequestsSection.SetActive(captain && (requests >= 1 || added));
         pendingInvitesSection.SetActive(invites > 0);
         pendingInvitesCountText.Text = CountText(invites, "Pending Invite");
         joinRequestsCountText.Text = CountText(requests, "Join Request");
@@ -103,10 +107,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
     internal void Failed(string message) => prompt.DisplayMessage(message);
 
-    private void AddRow(
-        TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root, Action<InviteManagerListElement> expire)
-    {
-        var expired = IsTeamRequestExpired(request.date / 1000);
+    private void AddRow(TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root) =>
         Verrick.GetUserProfile(
             request.userId,
             reply =>
@@ -119,12 +120,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                 var row = template.Instantiate(root);
                 row.Initialize(this, request.userId, profile);
                 (template == joinRequestElementPrefab ? joinRequests : pendingInvites).Add(row);
-                if (expired)
-                {
-                    expire(row);
-                }
             },
             error => Log.Error("Couldn't init profile tag for " + request.userId + ", " + error),
             useCache: true);
-    }
 }

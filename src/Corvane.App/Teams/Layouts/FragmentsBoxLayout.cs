@@ -34,7 +34,7 @@ public static class FragmentsBoxLayout
                         Row("Counters", cells).Gap(Theme.Space.Small).FillWidth().Ref(out var container),
                         Node("YourFragments",
                                 Column("Panel",
-                                        Label("Your Upgrade Fragments", Theme.Text.Overline, Align.Center).FillWidth(),
+                                        Label("Already in your upgrade fragments", Theme.Text.Overline, Align.Center).FillWidth(),
                                         Row("Counts", ownCells).Gap(Theme.Space.Small).FillWidth())
                                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel().Stretch().Ref(out var panel))
                             .Height(92).FillWidth(),

@@ -179,6 +179,9 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
         actionOnClose = actionOnFinish;
         (_timer, _currentlyOpen) = (0, true);
         DisableFragmentBoxes();
+
+        // The panel counts up to the member's own stock, which the server raised as each raid was fought.
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
         fragmentsBoxView.Initialize([.. _teamMembersFragmentsPackage], fragmentBoxViewType, null);
         HomeScreenController.Instance?.RefreshRewardBoxes();
     }

@@ -181,7 +181,8 @@ public sealed class FragmentsBoxView : Component
             yourUpgradeFragmentBox.YourFragmentBox_MoveBoxToPosition(true, yourUpgradeFragmentBox.YourFragmentBox_PlayAnimationOnAllRarity);
         }
 
-        nextButtonText.Text = teamMembersFragments.Count > 0 ? "Next" : "Collect";
+        // Teammates' fragments were added to the member's own as they were won: the box tells of them, it pays nothing.
+        nextButtonText.Text = teamMembersFragments.Count > 0 ? "Next" : currentType == Type.PostBattleRollup ? "Collect" : "Done";
         nextButton.SetActive(true);
     }
 }
