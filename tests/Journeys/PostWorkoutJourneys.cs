@@ -321,7 +321,12 @@ public sealed class PostWorkoutJourneys
         RateAndSubmit(app);
         app.Tap("Take a photo");
         app.RunUntil(() => CameraIsOpen, "the camera never opened");
-        app.Run(1);
+
+        // The shutter comes only once the member's name and figures stand on the picture.
+        app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Shutter"), "the shutter never showed");
+        var overlay = Scenes.Find<BattleLogCameraOverlay2>()!;
+        Assert.Equal((0f, overlay.lowerSectionYPos), (overlay.topSection.AnchoredPosition.Y, overlay.lowerSection.AnchoredPosition.Y));
+        Assert.Equal("AVA", overlay.playerNameText.PlainText);
         for (var photo = 0; photo < 2; photo++)
         {
             app.Tap("#Shutter");
@@ -336,6 +341,13 @@ public sealed class PostWorkoutJourneys
         Assert.Equal(shownCare + 5000, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
         app.Tap("#Exit");
         app.RunUntil(() => !ResultSteps.SurveyIsOpen && !CameraIsOpen, "the camera never closed");
+    },
+    app =>
+    {
+        // After a restart the balance is the server's, paid once.
+        app.WaitForEntry();
+        app.Run(3);
+        Assert.Equal(app.Stored("ava")["balances"]!["carePoints"]!.Value<int>(), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
     });
 
     [Fact]
