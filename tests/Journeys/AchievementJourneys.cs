@@ -29,7 +29,8 @@ public sealed class AchievementJourneys
         Assert.Contains("ACHIEVEMENTS", sequence.MainTitle().Text, StringComparison.Ordinal);
         var drops = sequence.chestContentsLoader!.loadedObject!.CardDrops!;
         Assert.All(drops, drop => Assert.Equal(drop.achievementItemInfo!.rewardType == AchievementRewardType.Gems, drop.isDropOfGems));
-        OpenTheChest(app);
+        var bonusLines = OpenTheChest(app);
+        Assert.Contains(bonusLines, line => line.StartsWith("Bonus Gems Earned", StringComparison.Ordinal));
 
         Assert.Equal(gems + ready.Where(item => item.rewardType == AchievementRewardType.Gems).Sum(item => item.rewardQuantity), Balance(app, "gems"));
         Assert.Equal(coins + ready.Where(item => item.rewardType == AchievementRewardType.Coins).Sum(item => item.rewardQuantity), Balance(app, "coins"));
@@ -80,15 +81,25 @@ public sealed class AchievementJourneys
         return Scenes.Find<AchievementsListGeneralSubSectionViewController>()!;
     }
 
-    private static void OpenTheChest(AppDriver app)
+    /// <summary>Taps through the chest; the bonus lines of the achievement cards it showed, each of which names the currency that its icon shows.</summary>
+    private static HashSet<string> OpenTheChest(AppDriver app)
     {
+        HashSet<string> bonusLines = [];
         for (var tap = 0; tap < 12 && Scenes.Find<ChestOpenSequenceController>() is { } sequence; tap++)
         {
             sequence.UserPressedMainBigButton();
             app.Run(1.5f);
+            foreach (var card in Scenes.FindAll<ChestOpenSequenceCardItemController>().Where(card => card.coinAchievementLabel.Object.IsActive))
+            {
+                var line = card.coinAchievementLabel.PlainText;
+                Assert.True(card.HoldsCoins != line.StartsWith("Bonus Gems Earned", StringComparison.Ordinal), $"{card.originalCardDropName}: {line}");
+                Assert.Equal(card.HoldsCoins, card.coinProgressIcon.IsActive);
+                bonusLines.Add(line);
+            }
         }
 
         app.Run(2);
+        return bonusLines;
     }
 
     private static int Balance(AppDriver app, string currency) => app.Stored("ava")["balances"]![currency]!.Value<int>();

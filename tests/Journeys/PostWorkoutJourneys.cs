@@ -199,6 +199,79 @@ public sealed class PostWorkoutJourneys
     });
 
     [Fact]
+    public void EveryRaidFigureOfAWonAndALostBattleIsTheServers() => SeasonsThirdRaid.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        foreach (var result in new[] { "win", "loss" })
+        {
+            app.Gym("workout", "ava", "--result", result, "--raid");
+            app.Refocus();
+
+            // A new league comes first, with a word from the coach.
+            for (var step = 0; step < 20 && Scenes.Find<PostBattleInterstitialManager>(includeInactive: true)?.rollOutStarted != true; step++)
+            {
+                app.Run(1);
+                if (Sight.Pressables().Select(control => control.Target.Name).FirstOrDefault(name => name is "Continue" or "TapAnywhere") is { } next)
+                {
+                    app.Tap("#" + next);
+                }
+            }
+
+            var shown = new Dictionary<string, string>();
+            app.TapThroughResults(page =>
+            {
+                if (page == "BattleLog")
+                {
+                    app.Run(1);
+                    var row = Scenes.Find<PostBattleBattleLogView>()!.uiStatsBattleLog;
+                    shown["card points"] = row.textArenaRaidPointsEarned!.PlainText;
+                    shown["card challenger"] = row.textArenaChallengerReachedValue!.PlainText;
+                }
+
+                if (page == "RaidPoints")
+                {
+                    app.Run(3);
+                    var view = Scenes.Find<PostBattleRaidPointView>()!;
+                    shown["page battle"] = view.text_RaidPoint_Battle.PlainText;
+                    shown["page month"] = view.text_RaidPoint_Month.PlainText;
+                    shown["page season"] = view.text_RaidPoint_Season.PlainText;
+                    shown["page team"] = view.text_RaidPoint_TeamSeason.PlainText;
+                }
+            });
+            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "", closeShare: false);
+            app.Tap("Take a photo");
+            app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Shutter"), "the shutter never showed");
+            var overlay = Scenes.Find<BattleLogCameraOverlay2>()!;
+            shown["photo challenger"] = overlay.raidReachedText.PlainText;
+            shown["photo points"] = overlay.raidDefeatedText.PlainText;
+
+            var stored = app.Stored("ava");
+            var (raid, team) = (stored["lastWorkout"]!["raid"]!, stored["team"]!);
+            Assert.Equal(3, raid["month"]!.Value<int>());
+            string Signed(string key) => (raid[key]!.Value<int>() is var points and > 0 ? "+" : "") + raid[key]!.Value<int>();
+            string Member(string key) => (team[key]!.Value<int>() is > 0 ? "+" : "") + team[key]!.Value<int>();
+            Assert.Equal(
+                new Dictionary<string, string>
+                {
+                    ["card points"] = Signed("pointsDelta"),
+                    ["card challenger"] = raid["points"]!.Value<int>().ToString(AppDriver.Culture),
+                    ["page battle"] = Signed("pointsDelta"),
+                    ["page month"] = Member("memberMonthRaidPoints"),
+                    ["page season"] = Member("memberSeasonRaidPoints"),
+                    ["page team"] = "Team's Raid Points Earned\nThis Season: " + team["seasonRaidPoints"]!.Value<int>().ToString("N0", AppDriver.Culture),
+                    ["photo challenger"] = "ARENA RAID CHALLENGER REACHED   " + raid["points"]!.Value<int>().ToString(AppDriver.Culture),
+                    ["photo points"] = raid["pointsDelta"]!.Value<int>().ToString(AppDriver.Culture) + " new challengers defeated",
+                }.Select(pair => $"{pair.Key}: {pair.Value}").Order(),
+                shown.Select(pair => $"{pair.Key}: {pair.Value}").Order());
+
+            app.Tap("#Exit");
+            app.RunUntil(() => !ResultSteps.SurveyIsOpen, "the camera's exit never closed the survey");
+            app.Run(1);
+        }
+    });
+
+    [Fact]
     public void ResultsThatMeetOnlyFailuresEndAtTheSurveyOrHomeAndTheNextPlayInFull() => Journey.Play(app =>
     {
         app.LogIn("ava");
@@ -248,7 +321,12 @@ public sealed class PostWorkoutJourneys
         RateAndSubmit(app);
         app.Tap("Take a photo");
         app.RunUntil(() => CameraIsOpen, "the camera never opened");
-        app.Run(1);
+
+        // The shutter comes only once the member's name and figures stand on the picture.
+        app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Shutter"), "the shutter never showed");
+        var overlay = Scenes.Find<BattleLogCameraOverlay2>()!;
+        Assert.Equal((0f, overlay.lowerSectionYPos), (overlay.topSection.AnchoredPosition.Y, overlay.lowerSection.AnchoredPosition.Y));
+        Assert.Equal("AVA", overlay.playerNameText.PlainText);
         for (var photo = 0; photo < 2; photo++)
         {
             app.Tap("#Shutter");
@@ -263,6 +341,13 @@ public sealed class PostWorkoutJourneys
         Assert.Equal(shownCare + 5000, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
         app.Tap("#Exit");
         app.RunUntil(() => !ResultSteps.SurveyIsOpen && !CameraIsOpen, "the camera never closed");
+    },
+    app =>
+    {
+        // After a restart the balance is the server's, paid once.
+        app.WaitForEntry();
+        app.Run(3);
+        Assert.Equal(app.Stored("ava")["balances"]!["carePoints"]!.Value<int>(), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
     });
 
     [Fact]
@@ -310,6 +395,9 @@ public sealed class PostWorkoutJourneys
     }
 
     private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 27, 18, 0, 0, TimeSpan.Zero) };
+
+    /// <summary>The raid week of a season's third month.</summary>
+    private static readonly Journey SeasonsThirdRaid = new() { Now = new DateTimeOffset(2026, 12, 29, 18, 0, 0, TimeSpan.Zero) };
 
     private static void RateAndSubmit(AppDriver app)
     {

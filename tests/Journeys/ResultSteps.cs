@@ -60,8 +60,8 @@ internal static class ResultSteps
         app.RunUntil(() => Scenes.Find<AchievementChestInterstitialController>() is null, "the achievement chest never closed");
     }
 
-    /// <summary>Rates the workout and its questions, leaves a note, submits and closes the share panel.</summary>
-    public static void AnswerSurvey(this AppDriver app, int overall, int[] questions, string note)
+    /// <summary>Rates the workout and its questions, leaves a note, submits and, unless told not to, closes the share panel.</summary>
+    public static void AnswerSurvey(this AppDriver app, int overall, int[] questions, string note, bool closeShare = true)
     {
         app.RunUntil(() => SurveyIsOpen, "the survey never opened");
         app.Run(1);
@@ -81,6 +81,11 @@ internal static class ResultSteps
 
         app.Tap("Submit");
         app.WaitFor("Share Your Workout");
+        if (!closeShare)
+        {
+            return;
+        }
+
         app.Tap("Done");
         app.RunUntil(() => !SurveyIsOpen && !Results.rollOutStarted, "the survey never closed");
         app.Run(1);

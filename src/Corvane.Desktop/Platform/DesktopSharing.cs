@@ -41,7 +41,9 @@ public sealed class DesktopSharing(string folder, IClipboard clipboard) : IShari
                 .First(free => !files.Exists(free));
             if (files.WriteBytes(file, bytes))
             {
-                return $"The {what} was saved as {files.PathOf(file)}";
+                // The member is told the file's name, not where a temporary folder happens to live.
+                Log.Info($"Shared {what} written to {files.PathOf(file)}");
+                return $"The {what} was saved as {file} in your shared files.";
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -190,15 +190,16 @@ internal static class DemoWorld
             Invitations = plan.Invitations.ToDictionary(pair => MemberNamed(world, pair.Key).Id, pair => DaysAgo(pair.Value)),
         };
 
-        // Each member's raids of this season and the two before, so that season and all-time ranks differ.
+        // Each member's raids of the two seasons before this one, so that season and all-time ranks differ. The
+        // running season holds only the battles fought in it: a member's points of the season are the sum of the
+        // raid sessions that the team's record lists, as the app adds them up.
         var season = GymCalendar.SeasonNumber(world.Now);
         foreach (var member in members)
         {
             var dice = Stable.Dice($"raids {member.UserName}");
-            for (var earlier = 0; earlier < RaidSeasons; earlier++)
+            for (var earlier = 1; earlier < RaidSeasons; earlier++)
             {
-                // The running season has had fewer raids yet, so that its ladder of hundreds is still being climbed.
-                team.AddRaidPoints(member.Id, season - earlier, (earlier == 0 ? dice.Next(1, 6) : dice.Next(2, 40)) * 10);
+                team.AddRaidPoints(member.Id, season - earlier, dice.Next(2, 40) * 10);
             }
 
             // The raid battles that the member's demo workouts fought count for the team as a live one would.

@@ -227,6 +227,16 @@ public static class Gym
             {
                 ["id"] = last.Id,
                 ["challenger"] = last.Challenger.Name,
+                ["raid"] = last.Raid is { } raid
+                    ? new JObject
+                    {
+                        ["season"] = raid.Season,
+                        ["month"] = raid.Month,
+                        ["battle"] = raid.Battle,
+                        ["points"] = raid.Points,
+                        ["pointsDelta"] = raid.PointsDelta,
+                    }
+                    : null,
                 ["survey"] = last.Survey is { } survey
                     ? new JObject { ["overallRating"] = survey.OverallRating, ["responses"] = new JArray(survey.Responses) }
                     : null,
@@ -257,6 +267,10 @@ public static class Gym
             shown["requests"] = new JArray(own.Requests.Keys.Select(NameOf));
             shown["invitations sent"] = new JArray(own.Invitations.Keys.Select(NameOf));
             shown["seasonRaidPoints"] = own.SeasonRaidPoints(season);
+            shown["memberSeasonRaidPoints"] = own.RaidPoints.GetValueOrDefault(member.Id)?.GetValueOrDefault(season) ?? 0;
+            shown["memberMonthRaidPoints"] = world.Workouts.Raids(member.Id, own.Id)
+                .Where(workout => workout.Raid!.Season == season && workout.Raid.Month == RaidBattles.MonthOfSeason(world.Now))
+                .Sum(workout => workout.Raid!.PointsDelta);
             shown["totalRaidPoints"] = own.TotalRaidPoints();
         }
 

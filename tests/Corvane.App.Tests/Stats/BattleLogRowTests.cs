@@ -38,10 +38,10 @@ public sealed class BattleLogRowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 7, 125, "+3", "62")]
-    [InlineData(3, -3, 125, "-2", "62")]
-    [InlineData(2, 7, 1250, "+7", "1250")]
-    public void ARaidBattleShowsItsPointsHalvedInTheThirdMonth(int month, int delta, int points, string earned, string reached)
+    [InlineData(3, 7, 125, "+7", "125")]
+    [InlineData(3, -3, 125, "-3", "125")]
+    [InlineData(2, 0, 1250, "+0", "1250")]
+    public void ARaidBattleShowsThePointsThatTheServerBooked(int month, int delta, int points, string earned, string reached)
     {
         var raid = new JObject
         {

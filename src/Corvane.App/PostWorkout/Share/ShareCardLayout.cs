@@ -32,8 +32,9 @@ public static class ShareCardLayout
                                     Node("Plain", Label("Share", Theme.Text.Button, Align.Center).Stretch()).Stretch().Ref(out var title),
                                     Row("Reward",
                                             Label("Share", Theme.Text.Button),
-                                            Pill("RewardPill", Art("currencies/care", 18),
-                                                Label("", Theme.Text.Badge with { Color = Theme.Colors.OnGold }).As(out Label reward)))
+                                            Row("RewardPill", Art("currencies/care", 18),
+                                                    Label("", Theme.Text.Badge with { Color = Theme.Colors.OnGold, Size = 13 }).As(out Label reward))
+                                                .Gap(Theme.Space.Tight).Padding(10, 0).Height(28).Background(Theme.Fills.Gold, Theme.Radius.Round))
                                         .Centered().Gap(Theme.Space.Small).Stretch().Hidden().Ref(out var badge),
                                     Effects.Coins().At(Anchor.Center).As(out ParticleEmitter coins))
                                 .Size(170, 48).Background(Theme.Fills.Action, Theme.Radius.Control)

@@ -35,10 +35,10 @@ public sealed class BattleLogCameraOverlay2 : CameraDataOverlay
     public required Label locationText;
     public required ProfileImage profileImage;
     public float lowerSectionYPos;
-    public float animationTime = 2;
+    public float animationTime = 0.5f;
     public float animationExitTime = 2;
-    public float animationTimeBackground = 3;
-    public Ease easeType = Ease.InExpo;
+    public float animationTimeBackground = 0.7f;
+    public Ease easeType = Ease.OutCubic;
 
     private (float Top, float Lower, float Background)? _rest;
 

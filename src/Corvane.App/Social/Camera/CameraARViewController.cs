@@ -137,12 +137,21 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
         currentOverlay = overlays[(int)cO];
         currentOverlay.Object.SetActive(true);
         currentOverlay.Init(initData);
+        // The way out shows at once; the shutter only once the overlay stands in full, so that no photo is taken
+        // of a frame without the member's name and figures on it.
+        exitButton.SetActive(true);
+        exitButton.TweenX(ButtonsIn.Y, animationTime).WithEase(easeType);
         parentView.TweenY(rest.Y, parentAnimationSpeed).OnComplete(() =>
         {
-            currentOverlay?.AnimateIn(null);
-            cameraButton.TweenY(0, animationTime).WithEase(easeType);
-            exitButton.TweenX(ButtonsIn.Y, animationTime).WithEase(easeType);
-            ShowButtons(true);
+            var overlay = currentOverlay;
+            overlay?.AnimateIn(() =>
+            {
+                if (_open && currentOverlay == overlay && !photoShareMode)
+                {
+                    cameraButton.TweenY(0, animationTime).WithEase(easeType);
+                    ShowButtons(true);
+                }
+            });
         });
     }
 

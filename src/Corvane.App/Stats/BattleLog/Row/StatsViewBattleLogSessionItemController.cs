@@ -19,7 +19,6 @@ public sealed partial class StatsViewBattleLogSessionItemController : Component
     private const int ChallengerWidestCharacters = 3;
     private const int DefaultSeason = 8;
     private const int DefaultBattles = 3;
-    private const int HalvedMonth = 3;
 
     private static readonly Color NoChange = new(0.7647f, 0.7647f, 0.7647f);
     private static readonly Color Gain = new(1, 0.81f, 0);
@@ -299,10 +298,9 @@ public sealed partial class StatsViewBattleLogSessionItemController : Component
         textArenaRaidInfo?.Text = string.Format(
             CultureInfo.CurrentCulture, "Season {0} - Month {1} - Battle {2} of {3}", season, raid.monthNumber, raid.battleNumber, battles);
 
-        // The third month's raid counts double on the server, and shows as the points of one.
-        var halved = raid.monthNumber == HalvedMonth;
-        var earned = halved ? raid.pointsDelta >> 1 : raid.pointsDelta;
-        var reached = halved ? raid.points >> 1 : raid.points;
+        // The card shows what the server booked for the team: no month of the raid counts double there, so none is
+        // halved here, and the raid page and the share card read the same figures.
+        var (earned, reached) = (raid.pointsDelta, raid.points);
         textArenaRaidPointsEarned?.Text = earned >= 0 ? "+" + earned.ToString(CultureInfo.CurrentCulture) : earned.ToString(CultureInfo.CurrentCulture);
         if (textArenaChallengerReachedValue is { } reachedLabel)
         {

@@ -1,6 +1,6 @@
 namespace Corvane.MobileApp;
 
-/// <summary>One achievement earned in a session: its 3D icon, title, description and coins.</summary>
+/// <summary>One achievement earned in a session: its 3D icon, title, description and reward.</summary>
 public sealed class AchievementItemController : Component
 {
     public Vector3 _defaultIconPos = Vector3.Zero;
@@ -10,11 +10,12 @@ public sealed class AchievementItemController : Component
     public Label? AchievementCostTextBox;
     public required SceneObject IconHolder;
 
-    public void SetValuesInTextBoxes(string? title, string? description, int cost)
+    /// <summary>The reward line names the currency that the server pays for the level: its higher levels pay gems.</summary>
+    public void SetValuesInTextBoxes(string? title, string? description, int cost, bool paysGems = false)
     {
         AchievementTitleTextBox?.Text = title ?? "";
         AchievementDescriptionTextBox?.Text = description ?? "";
-        AchievementCostTextBox?.Text = "Reward: +" + cost + " Coins";
+        AchievementCostTextBox?.Text = "Reward: +" + cost + (paysGems ? " Gems" : " Coins");
     }
 
     public void SetIconDefaultTransform(SceneObject icon)

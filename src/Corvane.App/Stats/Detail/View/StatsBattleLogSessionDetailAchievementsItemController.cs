@@ -95,7 +95,8 @@ public sealed class StatsBattleLogSessionDetailAchievementsItemController : Comp
                 row.SetIconDefaultTransform(icon.Object);
             }
 
-            row.SetValuesInTextBoxes(info.title, info.description, info.rewardQuantity);
+            row.SetValuesInTextBoxes(
+                info.title, info.description, info.rewardQuantity, info.rewardType == AchievementRewardType.Gems);
             _achievementItemControllers.Add(row);
             Log.Info("Achievement rows: " + _achievementItemControllers.Count);
         }

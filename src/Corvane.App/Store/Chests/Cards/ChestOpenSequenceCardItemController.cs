@@ -131,7 +131,9 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
 
     internal static string Figure(int amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
 
-    private static string BonusText(int coins) => $"<size=12>Bonus Coins Earned</size>\n<b>{Figure(coins)}</b>";
+    // An achievement that pays gems says so beside its gem icon.
+    private string BonusText(int amount) =>
+        $"<size=12>Bonus {(_chestContentItemInfo.isDropOfGems ? "Gems" : "Coins")} Earned</size>\n<b>{Figure(amount)}</b>";
 
     private static void Hide(params Component[] parts) => Array.ForEach(parts, part => part.Object.SetActive(false));
 
