@@ -105,13 +105,21 @@ public sealed class CosmeticsJourneys
             var locked = options.options.SkipWhile(option => !option.IsLocked).ToList();
             Assert.NotEmpty(locked);
             Assert.All(options.options.Skip(options.options.Count - locked.Count), option => Assert.True(option.IsLocked));
-            Assert.True(Sight.Shows("12K"));
+            Assert.True(Sight.Shows("250"));
             Assert.DoesNotContain(options.options, option => option.optionID == "AC005");
 
             app.Tap("Inferno");
             app.Settle();
             Assert.True(Sight.Shows("Forged in the vents below the Caves."));
-            Assert.True(Sight.Shows("12,000"));
+            Assert.True(Sight.Shows("250"));
+            app.Tap("Not Now");
+            app.Settle();
+
+            // A locked suit that the store does not sell is named and described, with no price and no way to the store.
+            app.Tap("Glacier");
+            app.WaitFor("Not in the store this month.");
+            Assert.True(Sight.Shows("Glacier Suit"));
+            Assert.False(Sight.Shows("Visit the Store"));
             app.Tap("Not Now");
             app.Settle();
 

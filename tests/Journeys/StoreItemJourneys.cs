@@ -76,6 +76,57 @@ public sealed class StoreItemJourneys
             Assert.False(cell.purchaseButton.Interactable);
         });
 
+    /// <summary>
+    /// The Inferno suit is quoted at the store's price, in gems, on the customisation screen, the cosmetics page and the
+    /// store; buying it charges that, and Done leaves the suit worn before on the server.
+    /// </summary>
+    [Fact]
+    public void TheInfernoSuitHasTheStoresPriceEverywhereAndDoneKeepsTheSuitWorn() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var (worn, gems) = (app.Stored("ava").SelectToken("wearing.suits")!.Value<string>(), Balance(app, "ava", "gems"));
+        var gemArt = Pictures.Get("currencies/gems");
+
+        app.Tap("Customise");
+        app.Settle();
+        AssertQuoted(AvatarCustomizationDataController.Required.customizationOptionHandler);
+        app.Tap("Inferno");
+        app.WaitFor("Inferno Suit");
+        var offer = Scenes.Find<SuitPurchaseView>()!;
+        Assert.Equal(("250", gemArt), (offer.itemValueText.PlainText, offer.currencyIcon.Picture));
+        app.Tap("Not Now");
+        app.Settle();
+        app.Press("Escape");
+        app.Settle();
+
+        app.Tap("#MoreTab");
+        app.Tap("#Cosmetics");
+        app.Settle();
+        AssertQuoted(GearPageController.Required.cosmeticsPageController.customizationOptionHandler);
+        app.Press("Escape");
+        app.Settle();
+
+        OpenStore(app);
+        var cell = Scenes.FindAll<StoreCosmeticItemController>().Single(item => item.shortCode == "AC002");
+        Assert.Equal(("250", true), (cell.currencyText.PlainText, cell.gemIcon.Object.IsActive));
+        app.Tap("Inferno Suit");
+        app.Tap("250 Gems");
+        app.WaitFor("Equip now");
+        app.Tap("Done");
+        app.Run(2);
+        var stored = app.Stored("ava");
+        Assert.Equal(gems - 250, Balance(app, "ava", "gems"));
+        Assert.Contains("AC002", stored["cosmetics"]!.Values<string>());
+        Assert.Equal(worn, stored.SelectToken("wearing.suits")!.Value<string>());
+        Audit.Run(app);
+
+        void AssertQuoted(CustomizationOptionHandler options)
+        {
+            var inferno = options.options.Single(option => option.optionID == "AC002");
+            Assert.Equal(("250", gemArt), (inferno.costText.PlainText, inferno.costIcon.Picture));
+        }
+    });
+
     [Fact]
     public void ARealLifeItemMailsItsCodeAndACosmeticTooDearSaysWhyInItsOwnCurrency() => Journey.Play(app =>
     {

@@ -14,6 +14,10 @@ public static class StoreLayout
     private const float CellGap = 6;
     private const float CellHeight = StoreSubSectionController.RowHeight - CellGap;
     private const float HeaderHeight = 52.5f;
+
+    // The gem packs' titles take two lines, and each tile holds its art, amount, name and footer whole.
+    private const float PackTop = 66;
+    private const float PackHeight = 170;
     private const float LockedTextScale = 0.62f;
 
     // The cover's card sits below the page's own loading line, which must show through the shade on short screens too.
@@ -188,20 +192,21 @@ public static class StoreLayout
                     Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.35f), artSize + 30), Art("currencies/gems", artSize)).Size(64),
                     Label(gems.ToString("N0", CultureInfo.InvariantCulture), Theme.Text.Figure, Align.Center).Height(24),
                     Label("Zidir Oziz", Theme.Text.Caption, Align.Center).OneLine(minSize: 8).Height(14),
-                    Node("Soon", Label("COMING SOON", Theme.Text.Badge with { Color = Theme.Colors.OnGold, Size = 9 }, Align.Center)
-                            .OneLine(minSize: 7).Stretch(new Insets(4, 0, 4, 0)))
-                        .Height(20).Background(Theme.Fills.Gold, Theme.Radius.Round))
+                    Row("NotForSale", Icon(MaterialIconKind.Lock, 11, Theme.Colors.Muted),
+                            Label("NOT FOR SALE", Theme.Text.Badge with { Color = Theme.Colors.Muted, Size = 9 }, Align.Center).OneLine(minSize: 7))
+                        .Centered().Gap(3).Height(22).FillWidth().Background(Theme.Colors.Raised, Theme.Radius.Round).Border(Theme.Colors.Line))
                 .Aligned(Align.Center).Gap(3).Padding(6, Theme.Space.Medium).Fill().OnPanel(Theme.Radius.Control);
 
         var root = Node("GemPacks",
                 Column("Titles",
                         Label("Zidir Oziz Packs", SectionTitle).Height(24),
-                        Label("Packs of Zidir Oziz arrive in the store soon.", Theme.Text.Caption with { Size = 12 }).Height(18))
-                    .Height(HeaderHeight).AlongTop(0, SideMargin + Theme.Space.Medium).Justified(Align.Center),
+                        Label("Packs cannot be bought in the app. Earn Zidir Oziz by referring new members.", Theme.Text.Caption with { Size = 12 })
+                            .Set<Label>(label => label.MaxLines = 2).Height(32))
+                    .Height(PackTop).AlongTop(0, SideMargin + Theme.Space.Medium).Justified(Align.Center),
                 Row("Packs",
                         Pack("100GemPack", 100, 34), Pack("500GemPack", 500, 40), Pack("1000GemPack", 1000, 46),
                         Pack("2000GemPack", 2000, 52))
-                    .Gap(CellGap).Height(150).AlongTop(HeaderHeight + 4, SideMargin).Ref(out var packs),
+                    .Gap(CellGap).Height(PackHeight).AlongTop(PackTop, SideMargin).Ref(out var packs),
                 Spinner(28).AlongTop(HeaderHeight + 60).Ref(out var spinner))
             .AlongTop().Height(StoreGemPacksSection.Height);
         var tiles = packs.Children.ToList();

@@ -106,7 +106,20 @@ internal static class StoreHandlers
             $"Hi {member.UserName},\n\nShow this code to a Corvane staff member at your gym to collect your {item.Value<string>("title")}:\n\n    {redeemable}\n"));
     }
 
-    private static IEnumerable<object> ForSale(string slot) => Wardrobe.InSlot(slot)
-        .Where(item => item.Cost > 0)
-        .Select(item => new { shortCode = item.ShortCode, title = item.Title, cost = item.Cost, arena = 1, arenaLocked = false });
+    /// <summary>
+    /// The suits or helmets that the store's cosmetic list sells, at the price and in the currency that it charges, so
+    /// that the customisation screens quote what the store asks.
+    /// </summary>
+    private static IEnumerable<object> ForSale(string slot) => StoreLists.Offers(StoreLists.Cosmetics)
+        .Select(offer => (offer, item: Wardrobe.Find(offer.ShortCode)))
+        .Where(entry => entry.item?.Slot == slot)
+        .Select(entry => new
+        {
+            shortCode = entry.item!.ShortCode,
+            title = entry.item.Title,
+            cost = entry.offer.Cost,
+            currencyType = entry.offer.CurrencyType,
+            arena = 1,
+            arenaLocked = false,
+        });
 }

@@ -37,6 +37,11 @@ internal static class StoreLists
         return item is null ? null : (WalletOf(item.Value<int>("currencyType")), item.Value<int>("cost"));
     }
 
+    /// <summary>The items of one list as it stands this month, in its order.</summary>
+    public static IEnumerable<(string ShortCode, int Cost, int CurrencyType)> Offers(string list) =>
+        Items[list]!.Children<JObject>().Select(entry =>
+            (entry.Value<string>("shortCode") ?? "", entry.Value<int>("cost"), entry.Value<int>("currencyType")));
+
     /// <summary>The wallet of a store currency number: None 0, Coins 1, Gear 2, Gems 3, Care 4, then the fragments.</summary>
     public static string WalletOf(int currencyType) => currencyType switch
     {

@@ -100,10 +100,13 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
         });
     }
 
-    /// <summary>Reads the cosmetics again after a purchase, selects the item and readies the pop-up's equip button.</summary>
+    /// <summary>
+    /// Reads the cosmetics again after a purchase and readies the pop-up's equip button. The item is not put on here:
+    /// the pop-up offers Equip now, and Done keeps what the member wears.
+    /// </summary>
     public void GetInventoryAfterPurchaseWithRetries(
         string idToUse, string itemID, StoreCosmeticItemPurchaseConfirmationPopup? storeConfirmationPopup) =>
-        Read(idToUse, NumberOfReties, onRead: () => SelectNewItem(itemID), onEnd: succeeded =>
+        Read(idToUse, NumberOfReties, onRead: customizationOptionHandler.SpawnSuitOptions, onEnd: succeeded =>
         {
             if (succeeded)
             {

@@ -100,7 +100,7 @@ public static class AvatarCustomizationLayout
         var tile = Column("Option",
                 Node("Picture", Image(null).Size(76).As(out Image picture)).Size(OptionWidth - 12, 80),
                 Label("", Theme.Text.Strong with { Size = 12 }, Align.Center).OneLine(minSize: 9).FillWidth().As(out Label name),
-                Row("Cost", Art("currencies/coins", 14), Label("", Theme.Text.Badge with { Color = Theme.Colors.Gold }).As(out Label cost))
+                Row("Cost", Art("currencies/coins", 14).As(out Image costIcon), Label("", Theme.Text.Badge with { Color = Theme.Colors.Gold }).As(out Label cost))
                     .Centered().Gap(3).Height(16).Ref(out var costRow))
             .Gap(Theme.Space.Tight).Padding(Theme.Space.Tight, Theme.Space.Small).Size(OptionWidth, OptionHeight)
             .Background(Theme.Fills.Panel, Theme.Radius.Control).Border(Theme.Colors.Line)
@@ -125,6 +125,7 @@ public static class AvatarCustomizationLayout
             nameText = name,
             costText = cost,
             costRow = costRow,
+            costIcon = costIcon,
         });
     }
 
@@ -133,16 +134,29 @@ public static class AvatarCustomizationLayout
         SuitPurchaseView? built = null;
         var card = Column("Offer",
                 Node("Art", Halo(Theme.Colors.Action.WithAlpha(0.35f), 220), Image(null).Size(160).As(out Image picture)).Size(200, 170),
+                Label("", Theme.Text.Title, Align.Center).OneLine(minSize: 14).FillWidth().As(out Label name),
                 Label("", Theme.Text.Body, Align.Center).Set<Label>(label => label.MaxLines = 4).FillWidth().As(out Label description),
-                Row("Price", Art("currencies/coins", 22), Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).As(out Label price))
-                    .Centered().Gap(6).Height(30),
-                PrimaryButton("Visit the Store", () => built!.VisitStore()).FillWidth(),
+                Row("Price", Art("currencies/coins", 22).As(out Image currency), Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).As(out Label price))
+                    .Centered().Gap(6).Height(30).Ref(out var priceRow),
+                Label("Not in the store this month.", Theme.Text.Muted, Align.Center).FillWidth().Ref(out var unsold).Hidden(),
+                PrimaryButton("Visit the Store", () => built!.VisitStore()).FillWidth().Ref(out var visit),
                 SecondaryButton("Not Now", () => built!.HideView()).FillWidth())
             .Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Wide).Width(311).OnPanel(Theme.Radius.Sheet);
         var root = Node("SuitPurchaseView", Kit.Backdrop(() => built!.HideView()), card.At(Anchor.Center))
             .OnBack(() => built!.HideView())
             .With(new View { Transition = ViewTransition.Pop }, out var view).Hidden();
-        purchase = built = root.Add(new SuitPurchaseView { view = view, itemImage = picture, itemDescriptionText = description, itemValueText = price });
+        purchase = built = root.Add(new SuitPurchaseView
+        {
+            view = view,
+            itemImage = picture,
+            itemDescriptionText = description,
+            itemValueText = price,
+            itemTitleText = name,
+            currencyIcon = currency,
+            priceRow = priceRow,
+            notSoldText = unsold,
+            visitStoreButton = visit,
+        });
         return root;
     }
 }

@@ -12,8 +12,9 @@ public sealed class CustomizationOptionButton : Component
     public required Label nameText;
     public required Label costText;
 
-    /// <summary>The price and its coin, shown once a locked option has a price.</summary>
+    /// <summary>The price and its currency, shown once a locked option has a price.</summary>
     public required SceneObject costRow;
+    public required Image costIcon;
     public CustomizationOptionHandler? handler;
     public bool isHelmet;
     public string optionID = "";
@@ -28,9 +29,10 @@ public sealed class CustomizationOptionButton : Component
         checkMark.SetActive(false);
     }
 
-    public void ShowCost(string price)
+    public void ShowCost(string price, StoreCurrencyType currency = StoreCurrencyType.Coins)
     {
         costText.Text = price;
+        costIcon.Picture = Pictures.Get(SuitPurchaseView.CurrencyArt(currency));
         costRow.SetActive(price.Length > 0);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class CustomizationOptionHandler
         {
             foreach (var offer in (purchaseData ?? MainPurchaseData)?.suits?.Where(offer => offer.shortCode == button.optionID) ?? [])
             {
-                button.ShowCost(KiloFormatt((long)(offer.cost ?? 0)));
+                button.ShowCost(KiloFormatt((long)(offer.cost ?? 0)), offer.currencyType);
             }
         }
 
@@ -153,12 +153,17 @@ public sealed partial class CustomizationOptionHandler
             return;
         }
 
+        var catalogue = purchaseData ?? MainPurchaseData;
         if (Items?.avatarCosmetics?.displayLocked?.suits?.Any(suit => suit.shortCode == id) == true)
         {
-            foreach (var offer in (purchaseData ?? MainPurchaseData)?.suits?.Where(offer => offer.shortCode == id) ?? [])
-            {
-                suitPurchaseView?.ShowView(ArtImageForUnitId(id), GetDescriptionForPurchase(id), id, (long)(offer.cost ?? 0));
-            }
+            var offer = catalogue?.suits?.FirstOrDefault(offer => offer.shortCode == id);
+            Offer(id, offer is null ? null : (offer.cost, offer.currencyType));
+        }
+        else if (Items?.avatarCosmetics?.displayLocked?.helmets?.FirstOrDefault(helmet => helmet.shortCode == id) is { } helmet)
+        {
+            // A locked helmet answers its tap with its offer too, so that no option of the strip is a dead press.
+            var offer = catalogue?.helmets?.FirstOrDefault(offer => offer.shortCode == id);
+            Offer(id, offer is null ? null : (offer.cost, offer.currencyType), helmet.description);
         }
         else if (Items?.flags?.displayLocked?.wholeflags?.Any(flag => flag.shortCode == id) == true)
         {
@@ -173,6 +178,21 @@ public sealed partial class CustomizationOptionHandler
             }
 
             suitPurchaseView?.ShowView(picture, GetDescriptionForPurchase(id), id, 0);
+        }
+    }
+
+    /// <summary>The offer at the catalogue's price and currency; with the catalogue loaded but silent, the store does not sell it.</summary>
+    private void Offer(string id, (float? Cost, StoreCurrencyType Currency)? price, string? description = null)
+    {
+        var (picture, title) = (ArtImageForUnitId(id), dataController.GetCosmeticItemName(id));
+        description ??= GetDescriptionForPurchase(id);
+        if (price is var (cost, currency))
+        {
+            suitPurchaseView?.ShowOffer(picture, title, description, (long)(cost ?? 0), currency);
+        }
+        else if ((purchaseData ?? MainPurchaseData) is not null)
+        {
+            suitPurchaseView?.ShowUnsold(picture, title, description);
         }
     }
 

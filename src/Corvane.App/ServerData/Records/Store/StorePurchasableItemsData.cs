@@ -54,6 +54,9 @@ public sealed class PurchasbleSuitItem
     public float? arena;
     public bool? arenaLocked;
     public float? cost;
+
+    /// <summary>What the store charges in; a catalogue that does not say is priced in coins.</summary>
+    public StoreCurrencyType currencyType = StoreCurrencyType.Coins;
 }
 
 public sealed class PurchasableHelmetItem
@@ -63,6 +66,9 @@ public sealed class PurchasableHelmetItem
     public float? arena;
     public bool? arenaLocked;
     public float? cost;
+
+    /// <summary>What the store charges in; a catalogue that does not say is priced in coins.</summary>
+    public StoreCurrencyType currencyType = StoreCurrencyType.Coins;
 }
 
 public sealed class PurchasableGearItem
