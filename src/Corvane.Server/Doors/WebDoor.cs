@@ -16,6 +16,7 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
         ["blog"] = "News",
         ["update"] = "Update Corvane",
         ["game-guide"] = "Game Guide",
+        ["community-chat"] = "Community Chat",
     };
 
     public Reply Answer(Request request)

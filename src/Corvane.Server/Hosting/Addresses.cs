@@ -41,6 +41,7 @@ internal sealed class Addresses(Installation installation)
         ["SlackUrl"] = Guarded("chat"),
         ["WebsiteUrl"] = Website,
         ["CommunityUrl"] = Website,
+        ["CommunityChatInviteUrl"] = $"{Website}/community-chat/",
         ["LiabilityReleaseUrl"] = $"{Website}/liability-release/",
         ["SeasonsBlogUrl"] = $"{Website}/blog/",
         ["AppStoreUrl"] = $"{Website}/update/",

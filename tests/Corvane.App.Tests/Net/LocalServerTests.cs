@@ -46,6 +46,25 @@ public sealed class LocalServerTests : IDisposable
         Assert.DoesNotContain(_world.Logged, entry => entry.Level != LogLevel.Info);
     }
 
+    /// <summary>
+    /// Another server is only a setting, so each address that the app reads must come from the local server or the
+    /// shipped settings, and the pages that it opens must be there. The chat's icon is only passed on to that service.
+    /// </summary>
+    [Fact]
+    public void EveryAddressTheAppReadsIsGivenAndThePagesItOpensAreServed()
+    {
+        var missing = typeof(AppSettings).GetProperties()
+            .Where(setting => setting.Name.EndsWith("Url", StringComparison.Ordinal) && setting.Name != nameof(AppSettings.SlackIconUrl))
+            .Where(setting => setting.GetValue(null) is not string { Length: > 0 })
+            .Select(setting => setting.Name);
+        Assert.Empty(missing);
+
+        foreach (var page in new[] { AppSettings.CommunityChatInviteUrl, AppSettings.LiabilityReleaseUrl, AppSettings.SeasonsBlogUrl, AppSettings.AppStoreUrl })
+        {
+            Assert.Equal((page, 200), (page, StatusOf(page)));
+        }
+    }
+
     [Fact]
     public void TheClientReadsWhatTheOtherScreensAskFor()
     {
@@ -115,6 +134,14 @@ public sealed class LocalServerTests : IDisposable
         Hub.GetOnboardingStateInfo();
         Hub.GetStartingUserInformation((succeeded, _) => Switchboard.Required.UserLoggedIn?.Invoke(succeeded));
         _world.Run(5);
+    }
+
+    private int StatusOf(string page)
+    {
+        HttpReply? reply = null;
+        Platform.Http.Send(HttpRequest.Get(page), answer => reply = answer);
+        _world.RunUntil(() => reply is not null);
+        return reply?.Status ?? 0;
     }
 
     private T Ask<T>(Action<Action<ModelDataResponse<T>>> send) where T : class

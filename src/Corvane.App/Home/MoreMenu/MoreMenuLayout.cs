@@ -72,7 +72,7 @@ public static class MoreMenuLayout
                 new("Find a Team", Glyph.AccountSearch, () => Menu.OnClickTeamSearch()),
                 new("Friends", Glyph.AccountHeart, () => Menu.OnClickFriends(), NotificationArea.Friends),
                 new("Social Feed", Glyph.ImageMultiple, () => Menu.OnClickSocialFeed()),
-                new("Discord", Glyph.Forum, () => Menu.OnClickDiscord()),
+                Offered(AppSettings.CommunityChatInviteUrl, new("Discord", Glyph.Forum, () => Menu.OnClickDiscord())),
                 new("Web Profile", Glyph.Web, () => Menu.OnClickPublicProfile()),
                 new("Share Profile", Glyph.ShareVariant, () => Menu.OnClickSharePublicProfile())),
             Group("You", Color.Hex(0xBC93FF),
@@ -88,10 +88,13 @@ public static class MoreMenuLayout
         .Padding(new Insets(Theme.Space.Small, Theme.Space.Large, Theme.Space.Small, Theme.Radius.Sheet + Theme.Space.Small))
         .AlongBottom(sideMargin: -1).OnPanel(Theme.Radius.Sheet);
 
-    private static SceneObject Group(string title, Color accent, params Entry[] entries) => Column(title,
+    /// <summary>A link that the settings give no address for leads nowhere, so it is not offered.</summary>
+    private static Entry? Offered(string address, Entry entry) => address.Length > 0 ? entry : null;
+
+    private static SceneObject Group(string title, Color accent, params Entry?[] entries) => Column(title,
             Row("Heading", Label(title, Theme.Text.Overline with { Color = accent }), Divider().FillWidth())
                 .Gap(10).Padding(Theme.Space.Medium, 0).Height(18),
-            Grid("Entries", 4, EntryHeight, 0, [.. entries.Select(entry => Tile(entry, accent))]))
+            Grid("Entries", 4, EntryHeight, 0, [.. entries.OfType<Entry>().Select(entry => Tile(entry, accent))]))
         .Gap(Theme.Space.Tight);
 
     private static SceneObject Tile(Entry entry, Color accent)
