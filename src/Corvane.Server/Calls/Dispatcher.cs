@@ -48,10 +48,15 @@ internal sealed class Dispatcher(Database database, Addresses addresses, Action<
         const int MaxLength = 60;
         var asked = body.Json.Properties()
             .Where(member => member.Name is not ("eventKey" or "action" or "@class" or "requestId") && member.Name != playerField)
+            .Where(member => !IsSecret(member.Name))
             .Where(member => member.Value is JValue { Value: string or long or double or bool } value
                 && value.ToString(CultureInfo.InvariantCulture).Length <= MaxLength)
             .Take(MaxShown)
             .Select(member => $"{member.Name}={((JValue)member.Value).ToString(CultureInfo.InvariantCulture)}");
         return string.Join(' ', [name, .. asked]);
     }
+
+    /// <summary>A member that may carry a password, token or key, which the ledger never keeps.</summary>
+    private static bool IsSecret(string member) =>
+        new[] { "password", "token", "secret", "key" }.Any(word => member.Contains(word, StringComparison.OrdinalIgnoreCase));
 }
