@@ -40,7 +40,10 @@ public sealed class TeamHomeJourneys
         // Three messages by others came after her last opening; the gym's own post has tags, so the bubble shows ben's.
         Assert.Equal("3", Assert.Single(Sight.TextsIn("Chat")));
 
+        // The captain is introduced to her own team, not asked to join one.
         app.Tap("#TeamBlock");
+        app.WaitFor(TeamIntroView.MemberText);
+        Assert.False(Sight.Shows(TeamIntroView.JoinText));
         app.Tap("Continue");
         app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
         app.WaitFor("6 / 12 MEMBERS");

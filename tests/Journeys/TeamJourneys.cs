@@ -70,6 +70,38 @@ public sealed class TeamJourneys
         Assert.Equal("Fresh Start", (string?)app.Stored("noah_p")["team"]?["invitations"]?[0]);
     });
 
+    /// <summary>
+    /// The more menu's "Find a Team" opens the search. Another team's page shows the team's care points, its members'
+    /// together, and after a join request both of its buttons say that the request is pending, as the server has it.
+    /// </summary>
+    [Fact]
+    public void AnotherTeamsPageFromTheSearchShowsItsCarePointsAndOneStateOfTheRequest() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#MoreTab");
+        app.Tap("Find a Team");
+        var search = Scenes.FindAll<FindTeamController>().Single();
+        app.RunUntil(() => search.Object.IsActiveInHierarchy, "the search never opened");
+        Assert.False(TeamLeaderboardsView.Required.uiView.IsShown);
+        app.Tap("#Name");
+        app.Type("Frost");
+        app.Press("Enter");
+        app.Tap("Frost Giants");
+
+        var home = TeamHomeView.Required;
+        app.RunUntil(() => home.uiView.IsShown, "the team's page never showed");
+        var cards = TeamMembersView.Required;
+        app.RunUntil(() => cards.Shown.Count(card => !card.IsEmptySpot && card.Username.Length > 0) == 2, "the members never loaded");
+        var care = cards.Shown.Where(card => !card.IsEmptySpot).Sum(card => (int)app.Stored(card.Username)["balances"]!["carePoints"]!);
+        app.RunUntil(() => home.nameSection.text_CarePoints!.Text == care.ToString("N0", CultureInfo.InvariantCulture), "the team's care points never showed");
+
+        app.Tap("#Join");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Frost Giants", "the server never held the request");
+        app.WaitFor("Cancel Request");
+        app.WaitFor("Requested");
+        Assert.False(Sight.Shows("Request To Join!"));
+    });
+
     [Fact]
     public void TheSearchNarrowsTheCachedTeamsByNameRoomAndGym() => Journey.Play(app =>
     {

@@ -43,7 +43,8 @@ public sealed partial class PopupMenuViewController
 
     public void OnClickTeamLeaderboards() => OpenTeamScreen(TeamViewController.Required.ShowLeaderboardsView);
 
-    public void OnClickTeamSearch() => OpenTeamScreen(TeamViewController.Required.ShowSearchView);
+    /// <summary>The find-team screen, with its search and filters; the team ranks have an entry of their own.</summary>
+    public void OnClickTeamSearch() => OpenTeamScreen(() => TeamViewController.Required.findTeamsView?.Object.SetActive(true));
 
     public void OnClickGear() => OpenGearPage();
 

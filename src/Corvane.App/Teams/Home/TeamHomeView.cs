@@ -14,6 +14,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     public int carePoints;
     public int numberOfMembersToAddCarePoints;
+    private int _carePointsRound;
     public required Button teamButton2;
     public required Label teamButton2Text;
     public required SceneObject loadingView;
@@ -138,7 +139,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
 
         _currentTeam = details.teamDetails;
-        ShowPoints(details);
+        ShowPoints(details, details.teamDetails);
         UpdateUI();
     }
 
@@ -190,6 +191,11 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public void SetUIButtonWithTeamCardState(TeamCardState state)
     {
         _teamCardState = state;
+        if (_currentTeam is { } team && membersView.TeamDetails?.teamId == team.teamId)
+        {
+            membersView.ShowContextState(state);
+        }
+
         var settings = FindTeamData.Required.GetTeamCardStateSettings(state);
         teamButton.Object.SetActive(settings is not null);
         teamButton2.Object.SetActive(settings?.teamHomeView_button2Enable == true);
@@ -330,7 +336,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
             team.teamName = details.teamName;
         }
 
-        ShowPoints(userTeamDetails);
+        ShowPoints(userTeamDetails, team);
         TeamViewController.onMyTeamDetailsUpdated -= UpdateUI;
         if (isSameTeam)
         {
@@ -347,12 +353,52 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         UpdateUI();
     }
 
-    private void ShowPoints(UserTeamDetails details)
+    private void ShowPoints(UserTeamDetails details, TeamDetails team)
     {
         nameSection.SetValue_Fragments(details.GetTeamFragmentCount());
         nameSection.SetValue_RaidPoints(details.GetTeamRaidPoints());
         views_Season?.SetValue_RaidPoints(details.GetTeamRaidPoints());
-        nameSection.SetValue_CarePoints(IsOwnTeam ? details.carePointsBalance : null);
+        AddUpCarePoints(team);
+    }
+
+    /// <summary>
+    /// The team's care points are its members' together, for any team: each member's profile adds its own. Until all
+    /// have come, or when one cannot be read, the figure shows a dash rather than a partial sum.
+    /// </summary>
+    private void AddUpCarePoints(TeamDetails team)
+    {
+        var members = team.GetMembers();
+        var round = ++_carePointsRound;
+        (carePoints, numberOfMembersToAddCarePoints) = (0, members.Length);
+        nameSection.SetValue_CarePoints(members.Length == 0 ? 0 : null);
+        foreach (var member in members)
+        {
+            Verrick.GetUserProfile(
+                member,
+                reply =>
+                {
+                    if (round != _carePointsRound)
+                    {
+                        return;
+                    }
+
+                    if (reply?.userProfile is not { } profile)
+                    {
+                        _carePointsRound++;
+                        return;
+                    }
+
+                    IncreaseCarePoints((int)profile.carePoints);
+                },
+                error =>
+                {
+                    if (round == _carePointsRound)
+                    {
+                        _carePointsRound++;
+                        Log.Warning("A team member's care points could not be read: " + error);
+                    }
+                });
+        }
     }
 
     private void ShowRank(TeamDetails team)

@@ -41,12 +41,8 @@ public sealed class TeamHome_NameSection : Component
 
     public void SetValue_RaidPoints(int value) => text_RaidPoints?.Text = Figure(value);
 
-    /// <summary>Null hides the figure: another team's care points are not the member's to see.</summary>
-    public void SetValue_CarePoints(int? value)
-    {
-        text_CarePoints?.Text = value is { } shown ? Figure(shown) : "";
-        text_CarePoints?.Object.Parent?.SetActive(value is not null);
-    }
+    /// <summary>Null stands for a sum still on its way, or one that could not be made.</summary>
+    public void SetValue_CarePoints(int? value) => text_CarePoints?.Text = value is { } shown ? Figure(shown) : "—";
 
     public void SetValue_Fragments(int value) => text_Fragments?.Text = Figure(value);
 

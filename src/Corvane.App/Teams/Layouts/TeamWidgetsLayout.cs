@@ -58,14 +58,13 @@ public static class TeamWidgetsLayout
                 Column("Body",
                         Node("Emblem", Halo(Theme.Colors.Gold.WithAlpha(0.4f), 260), Art("teams/11", 140)).Size(170),
                         Label("Stronger Together", Theme.Text.Display, Align.Center),
-                        Label("Join a team at your gym to share quests, raid bosses together and earn the team chest.",
-                            Theme.Text.Muted, Align.Center),
+                        Label(TeamIntroView.JoinText, Theme.Text.Muted, Align.Center).As(out Label message),
                         Spacer(Theme.Space.Medium),
                         PrimaryButton("Continue", () => intro!.OnContinue()).Width(220))
                     .Centered().Gap(Theme.Space.Medium).Padding(32, 0).Fill())
             .With(new View { Category = "Teams", Name = "Intro" }, out var view)
             .OnBack(() => intro!.ToggleScreenVisibilty(false));
-        intro = page.Add(new TeamIntroView { uiView = view });
+        intro = page.Add(new TeamIntroView { uiView = view, messageText = message });
         return page;
     }
 

@@ -367,8 +367,14 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
             return;
         }
 
-        _contextState = data.GetCardState(entry);
-        contextButtonText.Text = _contextState switch
+        ShowContextState(data.GetCardState(entry));
+    }
+
+    /// <summary>Also the state that the team home's own button has just moved to, so that the two buttons agree.</summary>
+    public void ShowContextState(TeamCardState state)
+    {
+        _contextState = state;
+        contextButtonText.Text = state switch
         {
             TeamCardState.UserHadRequestToJoin => "Requested",
             TeamCardState.FullMembers => "Team Is Full",
