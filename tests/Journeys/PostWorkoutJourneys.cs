@@ -199,6 +199,32 @@ public sealed class PostWorkoutJourneys
     });
 
     [Fact]
+    public void TheBackKeyLeavesTheSurveyUnansweredAndItsQuestionsStandWhole() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
+        app.Run(1);
+
+        // Every question title that shows stands whole inside the question view.
+        var view = UICamera.ScreenRect(ResultSteps.Survey.moreQuestionsScrollView.Object);
+        Assert.All(
+            ResultSteps.Survey._subSectionQuestionTitles.Select(title => UICamera.ScreenRect(title.Object)).Where(title => !title.Intersect(view).IsEmpty),
+            title => Assert.True(view.Contains(title.Min) && view.Contains(title.Max), $"{title} is cut by {view}"));
+
+        // The quest notice over it takes the back key first; it goes by itself.
+        app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+        app.Press("Escape");
+        app.Run(2);
+        Assert.False(ResultSteps.SurveyIsOpen, "the back key never closed the survey");
+        Assert.False(ResultSteps.Results.rollOutStarted, "the results never ended");
+        Assert.Equal(app.Stored("ava")["lastWorkout"]!["id"]!.Value<string>(), app.Stored("ava")["workoutAwaitingSurvey"]!.Value<string>());
+    });
+
+    [Fact]
     public void EveryRaidFigureOfAWonAndALostBattleIsTheServers() => SeasonsThirdRaid.Run(app =>
     {
         app.LogIn("ava");

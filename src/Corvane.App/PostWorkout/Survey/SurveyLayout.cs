@@ -7,6 +7,12 @@ public static class SurveyLayout
 
     private const float PanelWidth = 335;
 
+    /// <summary>
+    /// Two questions at their pitch of 100 stand whole in the view and the next starts just below its edge, so no
+    /// title is ever cut; answering one brings the next up.
+    /// </summary>
+    private const float QuestionsHeight = 206;
+
     public static SceneObject Build()
     {
         var modal = default(RateYourWorkoutModalViewController);
@@ -17,8 +23,8 @@ public static class SurveyLayout
             StarRow(out _).At(Anchor.Top, 0, -10));
 
         var questions = VerticalScroll("Questions",
-                Node("Rows", titleTemplate.Place(), starsTemplate.Place()).AlongTop().Height(230))
-            .Height(230).FillWidth().Masked().Tuned(out var tuning);
+                Node("Rows", titleTemplate.Place(), starsTemplate.Place()).AlongTop().Height(QuestionsHeight))
+            .Height(QuestionsHeight).FillWidth().Masked().Tuned(out var tuning);
 
         var rating = Node("Rating",
                 Column("Content",
@@ -39,7 +45,10 @@ public static class SurveyLayout
                         Spacer(),
                         RewardButton("Submit", () => modal!.UserPressedSubmitButton(modal.submitButton)).FillWidth()
                             .As(out Button submit))
-                    .Gap(Theme.Space.Small).Stretch(new Insets(Theme.Space.Large, Theme.Space.Large)))
+                    .Gap(Theme.Space.Small).Stretch(new Insets(Theme.Space.Large, Theme.Space.Large)),
+
+                // Leaving without an answer keeps the survey waiting: home offers it again.
+                CloseButton(() => modal!.AnimateOut()).At(Anchor.TopRight, -Theme.Space.Small, -Theme.Space.Small))
             .Width(PanelWidth).Height(502).Background(Theme.Fills.Panel, Theme.Radius.Panel).Border(Theme.Colors.Line)
             .At(Anchor.Center).Ref(out var ratingPanel);
 
