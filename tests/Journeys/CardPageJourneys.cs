@@ -247,6 +247,30 @@ public sealed class CardPageJourneys
     private static VideoButtonView[] Buttons(PlayVideoTest preview) =>
         [preview.playObject, preview.pauseObject, preview.rewindObject, preview.playObjectFull, preview.pauseObjectFull, preview.rewindObjectFull];
 
+    /// <summary>A champion's page opens at its top whatever the last was left at, and its member's level stands out.</summary>
+    [Fact]
+    public void EachChampionPageOpensAtItsTopAndItsLevelRowIsDrawn() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Settle();
+        app.Tap("Windja");
+        app.Settle();
+        app.Wheel(new Vector2(187, 500), 20);
+        app.Settle();
+        Assert.True(ChampionPage.scrollContent.AnchoredPosition.Y > 100, "the page did not scroll");
+        app.Press("Escape");
+        app.Settle();
+        app.Tap("Divodu");
+        app.Settle();
+        Assert.Equal(0, ChampionPage.scrollContent.AnchoredPosition.Y);
+
+        // The member's row is drawn on its blue, which takes its cells' whole height, under the white figures.
+        var row = Assert.Single(ChampionPage.Rows, row => row.IsHighlighted);
+        Assert.All(new[] { row.levelCellImage, row.hitPointsCellImage, row.damagePerSecondCellImage },
+            cell => Assert.Equal((row.Object.Height, row.highlightedCellSprite), (cell.Object.Height, cell.Color)));
+    });
+
     private static ChampionInfoPageController ChampionPage => Scenes.Find<CardPageController>()!.championInfoPageController;
 
     private static CardsViewUpgradeCardViewController Overlay => ChampionPage.cardsViewPopUpInfoViewController.cardUpgradeController;

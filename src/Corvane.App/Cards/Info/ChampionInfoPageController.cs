@@ -161,6 +161,14 @@ public sealed partial class ChampionInfoPageController : Component
 
     protected override void OnCreate() => CardData.Required.OnCardDataReloaded += Reload;
 
+    /// <summary>Each opening starts at the top; a reload while it shows keeps the member's place.</summary>
+    protected override void OnEnable()
+    {
+        scrollRect.StopMovement();
+        scrollContent.KillTweens();
+        scrollContent.AnchoredPosition = Vector2.Zero;
+    }
+
     protected override void OnDestroy()
     {
         if (CardData.Instance is { } cards)

@@ -6,6 +6,8 @@ namespace Corvane.MobileApp;
 /// </summary>
 public static class ChampionInfoPageLayout
 {
+    private const float RowHeight = 30;
+
     private static readonly MaterialIconKind[] StatIcons =
     [
         MaterialIconKind.Heart, MaterialIconKind.TimerSand, MaterialIconKind.RunFast, MaterialIconKind.Sword,
@@ -119,7 +121,7 @@ public static class ChampionInfoPageLayout
                 Cell("Level", 64, out var levelCell, out var level),
                 Cell("HitPoints", 0, out var hitCell, out var hit),
                 Cell("Damage", 0, out var dpsCell, out var dps))
-            .Gap(4).Height(30);
+            .Gap(4).Height(RowHeight);
         return root.Add(new ChampionInfoPageRowController
         {
             levelCellImage = levelCell,
@@ -133,8 +135,10 @@ public static class ChampionInfoPageLayout
 
         static SceneObject Cell(string name, float width, out Image cell, out Label text)
         {
+            // A cell is as tall as its row: its label only stretches over it, so without a height its panel, and the
+            // highlight of the member's level behind the white figures, would not show.
             var node = Node(name, Label("", InfoPageLayout.InkStrong, Align.Center).OneLine().Stretch().As(out text))
-                .Background(Theme.Colors.LightPage, 8).As(out cell);
+                .Height(RowHeight).Background(Theme.Colors.LightPage, 8).As(out cell);
             return width > 0 ? node.Width(width) : node.FillWidth();
         }
     }
