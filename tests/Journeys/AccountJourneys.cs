@@ -18,8 +18,12 @@ public sealed class AccountJourneys
             app.Fill("#InviteCode", "nobody");
             app.Press("Enter");
             app.WaitFor("USER NAME IS TAKEN");
+            app.Settle();
+            Assert.Contains(Sight.TextsIn("NewUserName"), text => text.Contains("Already Taken", StringComparison.Ordinal));
+            Assert.Contains(Sight.TextsIn("LastName"), text => text.Contains(SignUpScreenViewController.NameCharactersNote, StringComparison.Ordinal));
 
             app.Fill("#NewUserName", "nova");
+            Assert.DoesNotContain(Sight.TextsIn("NewUserName"), text => text.Contains("Already Taken", StringComparison.Ordinal));
             app.Tap("Create Account");
             app.WaitFor("INVITE CODE INVALID");
             app.Settle();
@@ -51,11 +55,21 @@ public sealed class AccountJourneys
             app.Settle();
             Assert.Contains("5' 10\"", Sight.TextsIn("Height"));
             app.Press("Enter");
-            app.Fill("#Weight", "0");
-            app.Press("Enter");
-            app.Settle();
-            Assert.True(Sight.Shows("0 lbs."), "a weight of 0 moved on");
-            app.Fill("#Weight", "1805");
+
+            // Nothing is changed into a weight, nor stored, until the member has typed one.
+            foreach (var (typed, refusal) in new[] { ("abc💪-0", "numbers only"), ("0", "80 to 350 lbs."), ("99999", "80 to 350 lbs.") })
+            {
+                app.Fill("#Weight", typed);
+                app.Press("Enter");
+                app.Settle();
+                Assert.Contains(Sight.TextsIn("Weight"), text => text.Contains(refusal, StringComparison.Ordinal));
+                Assert.Contains(typed, Sight.TextsIn("Weight"));
+                Assert.False(Sight.Shows("lbs.") && !Sight.Shows(refusal), $"{typed} was taken as a weight");
+                Assert.False(Sight.Shows("A Gift From"), $"{typed} moved on");
+            }
+
+            Assert.Equal(0, (int?)app.Stored("nova")["weightPounds"]);
+            app.Fill("#Weight", "180");
             app.Press("Enter");
 
             app.WaitFor("A Gift From ava!");
@@ -74,6 +88,35 @@ public sealed class AccountJourneys
             Assert.False(Sight.Shows(FirstQuestion));
             Assert.Equal("nova", ServerDataManager.Required.UserName());
         });
+
+    /// <summary>Passing through a field is no mistake; a blank where none may stand, and a birth date never chosen, are.</summary>
+    [Fact]
+    public void TheSignUpFormSaysWhyBesideEachFieldAndSetsNothingUnchosen() => Journey.Play(app =>
+    {
+        app.Tap("Sign Up");
+        app.Settle();
+        app.Type("   ");
+        app.Settle();
+        Assert.Contains(Sight.TextsIn("NewUserName"), text => text.Contains(SignUpScreenViewController.NoSpacesError, StringComparison.Ordinal));
+        app.Type("nova");
+        app.Settle();
+        Assert.DoesNotContain(Sight.TextsIn("NewUserName"), text => text.Contains(SignUpScreenViewController.NoSpacesError, StringComparison.Ordinal));
+
+        app.Press("Tab");
+        app.Press("Shift+Tab");
+        app.Settle();
+        Assert.DoesNotContain(Sight.TextsIn("Email"), text => text.Contains("Valid Email", StringComparison.Ordinal));
+
+        static bool HasDate() => Sight.TextsIn("Birthdate").Any(text => Regex.IsMatch(text, @"^\w+ \d+, \d{4}$"));
+        app.Tap("#Birthdate");
+        app.Settle();
+        Assert.False(HasDate(), "opening the wheel chose a date");
+        var years = UICamera.ScreenRect(Sight.Pressables().Last(control => control.Target.Name == "Label").Target);
+        var year = Sight.ToUnits(years.Center);
+        app.Drag(year, year - new Vector2(0, 80));
+        app.Settle();
+        Assert.True(HasDate(), "turning the wheel chose no date");
+    });
 
     [Fact]
     public void ASkippedQuestionnaireReturnsAtTheNextStart() => new Journey { Height = Screen.ShortestCanvas }.Run(

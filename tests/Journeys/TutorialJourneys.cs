@@ -50,6 +50,29 @@ public sealed class TutorialJourneys
         },
         app => AssertNoLesson(app, "1 of 6 workouts"));
 
+    /// <summary>A member who follows the guide by what it names, not where its frame lies, is led on at every step.</summary>
+    [Fact]
+    public void TheGuideGoesOnWhenTheMemberTapsWhatItNamesThroughStatsToTheBattleLog() => Journey.Play(
+        app =>
+        {
+            AnswerQuestionnaire(app);
+            Listen(app, "Welcome to Corvane", "every rep is an attack");
+            PutOffBooking(app, "Your story starts", phase: 20);
+            app.Gym("workout", Noor);
+        },
+        app =>
+        {
+            Listen(app, "What a first battle, noor!", "locked me in this cage", "stronger than you know");
+            Await(app, "See for yourself");
+            app.Tap("Stats");
+            Await(app, "follows your strength in every exercise");
+            app.Tap("Performance");
+            Listen(app, "the most you can lift");
+            Await(app, "written down in your Battle Log");
+            app.Tap("Battle Log");
+            Await(app, "There's your first battle");
+        });
+
     /// <summary>A lesson that points at a tab waits while a page covers it, so that the page keeps its way back.</summary>
     [Fact]
     public void ALessonWaitsForThePageOverItsTabToClose() => Journey.Play(

@@ -20,6 +20,9 @@ public sealed partial class TextField : Control, IDragHandler
     /// <summary>Raised with true when editing begins and with false when it ends.</summary>
     public event Action<bool>? EditingChanged;
 
+    /// <summary>Raised with what the <see cref="Filter"/> or the <see cref="CharacterLimit"/> kept out, so that a form can say why.</summary>
+    public event Action<string>? Refused;
+
     public required Label Display { get; init; }
 
     public Label? Placeholder { get; set; }
@@ -197,6 +200,7 @@ public sealed partial class TextField : Control, IDragHandler
     private void ReplaceSelection(string inserted)
     {
         var (head, tail) = (_text[..SelectionStart], _text[SelectionEnd..]);
+        var refused = "";
         foreach (var rune in inserted.EnumerateRunes())
         {
             var character = rune.ToString();
@@ -206,6 +210,10 @@ public sealed partial class TextField : Control, IDragHandler
             {
                 head += character;
             }
+            else if (printable)
+            {
+                refused += character;
+            }
         }
 
         var changed = _text != head + tail;
@@ -214,6 +222,11 @@ public sealed partial class TextField : Control, IDragHandler
         if (changed)
         {
             Guard.Invoke(Changed, _text);
+        }
+
+        if (refused.Length > 0)
+        {
+            Guard.Invoke(Refused, refused);
         }
     }
 }

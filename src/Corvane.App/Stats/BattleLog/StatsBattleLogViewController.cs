@@ -296,6 +296,11 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         visible = true;
         if (initialized)
         {
+            if (TutorialWaitsForTheLog())
+            {
+                StartTutorial();
+            }
+
             return;
         }
 
@@ -313,9 +318,20 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
 
         if (sessionInfoItemStack.Count > 0 && sessionStackItemsAreRedy)
         {
-            StopRoutine(_tutorial);
-            _tutorial = StartRoutine(ShowTutorial());
+            StartTutorial();
         }
+    }
+
+    /// <summary>The lesson that asks the member to open the log waits for it; nothing else is told a second time.</summary>
+    private bool TutorialWaitsForTheLog() =>
+        sessionInfoItemStack.Count > 0 && sessionStackItemsAreRedy
+        && BaseSingleton<TutorialOnboardingManager>.SharedInstance?.TutorialTypeIsActiveOrPending(
+            OnboardingTutorialItemType.StatsPressBattleLogTabButton) == true;
+
+    private void StartTutorial()
+    {
+        StopRoutine(_tutorial);
+        _tutorial = StartRoutine(ShowTutorial());
     }
 
     private void InitializeView()
@@ -381,6 +397,13 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         }
 
         sessionStackItemsAreRedy = true;
+
+        // A member who opened the log while its rows were being made is told of them now, or the lesson would wait for ever.
+        if (visible && Object.IsActiveInHierarchy)
+        {
+            StartTutorial();
+        }
+
         yield return Wait.Seconds(0.8f);
         foreach (var row in sessionInfoItemStack)
         {

@@ -28,9 +28,25 @@ public abstract partial class QuestionnairePopUpBaseViewController
             choice => field.Entry = choice, options(), field.Entry is "" ? fallback : field.Entry,
             setupAsDark: true, showDarkFadedCancelBackground: false));
 
+    /// <summary>
+    /// An empty birth date stays empty until the member turns the wheel: the picker's first report is only where it
+    /// starts, and a date the member never chose must not be sent.
+    /// </summary>
     protected void BindBirthdatePicker(QuestionnaireInputField field, bool dimsForm) =>
-        BindPicker(field, picker => picker.SetupForBirthdateWithCallback(
-            choice => field.Entry = choice, field.Entry, setupAsDark: true, showDarkFadedCancelBackground: dimsForm));
+        BindPicker(field, picker =>
+        {
+            string? start = field.Entry is "" ? null : field.Entry;
+            var reports = 0;
+            picker.SetupForBirthdateWithCallback(
+                choice =>
+                {
+                    if (reports++ > 0 || start is not null)
+                    {
+                        field.Entry = choice;
+                    }
+                },
+                field.Entry, setupAsDark: true, showDarkFadedCancelBackground: dimsForm);
+        });
 
     private void BindPicker(QuestionnaireInputField field, Action<UIPickerController> setUp) =>
         field.overlayButtonWasTappedCallback = _ =>

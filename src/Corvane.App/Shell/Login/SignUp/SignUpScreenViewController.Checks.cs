@@ -3,11 +3,35 @@ namespace Corvane.MobileApp;
 // The checks of the entries: errors are raised when a field is left, and withdrawn while it is typed in.
 public sealed partial class SignUpScreenViewController
 {
+    public const string NameCharactersNote = "Letters, Spaces and ' - . Only";
+    public const string NoSpacesError = "Spaces Are Not Allowed";
+
+    /// <summary>The fields typed in since the form was last emptied: one only passed through is not yet wrong.</summary>
+    private readonly HashSet<QuestionnaireInputField> _typedIn = [];
+
+    public override void ClearEntries()
+    {
+        base.ClearEntries();
+        _typedIn.Clear();
+        addedInputFields.ForEach(field => field.DisableAnyError());
+    }
+
     protected override void UserDidEditInputField(QuestionnaireInputField field)
     {
+        _typedIn.Add(field);
         if (field == _firstNameField || field == _lastNameField)
         {
-            field.Entry = AccountRules.ValidateName(field.Entry);
+            // The name keeps only what a name may hold, and says so when it dropped something.
+            var kept = AccountRules.ValidateName(field.Entry);
+            if (kept != field.Entry)
+            {
+                field.Entry = kept;
+                field.ShowTitleSuffixText($"<color=orange>{NameCharactersNote}</color>");
+            }
+            else
+            {
+                field.DisableAnyError();
+            }
         }
         else if (field == _inviteCodeField || (field.isShowingError && ErrorOf(field) is null))
         {
@@ -23,6 +47,12 @@ public sealed partial class SignUpScreenViewController
 
     protected override void UserDidFinishEditingInputField(QuestionnaireInputField field)
     {
+        if (field.Entry is "" && !_typedIn.Contains(field))
+        {
+            CheckIfSignUpDataAllEntered();
+            return;
+        }
+
         if (ErrorOf(field) is { } error)
         {
             field.ShowError(error);
@@ -57,6 +87,17 @@ public sealed partial class SignUpScreenViewController
             "Please Enter a Valid Email Address",
         var password when field == _passwordField && !AccountRules.PasswordIsValid(password) => AccountRules.PasswordError,
         _ => null,
+    };
+
+    /// <summary>The user name and the e-mail address take no white space, and a blank typed there must not vanish unexplained.</summary>
+    private void RefuseSpaces(QuestionnaireInputField field) => field.textEntryField.Refused += refused =>
+    {
+        _typedIn.Add(field);
+        if (refused.Any(char.IsWhiteSpace))
+        {
+            field.ShowError(NoSpacesError);
+            CheckIfSignUpDataAllEntered();
+        }
     };
 
     private void CheckIfSignUpDataAllEntered() =>

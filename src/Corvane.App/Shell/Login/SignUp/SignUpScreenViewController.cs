@@ -54,6 +54,8 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
         _inviteCodeField = AddTextEntryField("InviteCode", "Invite Code" + OptionalSuffix, InputContentType.Standard);
 
         (_userNameField.isUserNameField, _emailAddressField.isEmailField) = (true, true);
+        RefuseSpaces(_userNameField);
+        RefuseSpaces(_emailAddressField);
         _countryField.ShowPlaceholder(DateTimeGeoUtility.UserCountry());
         BindOptionsPicker(_countryField, DateTimeGeoUtility.AllCountryNames);
         BindBirthdatePicker(_birthdateField, dimsForm: true);
@@ -78,6 +80,18 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
         var title = ErrorTitles.FirstOrDefault(known => error.Contains(known.Mark, StringComparison.Ordinal)).Title
             ?? $"ERROR. {error}";
         upperTitleText.Text = title.ToUpperInvariant();
+
+        // The server's refusal is told beside its field too, and withdrawn once that field is typed in again.
+        if (error.Contains("\"USERNAME\":\"TAKEN\"", StringComparison.Ordinal))
+        {
+            _userNameField.ShowError("Already Taken");
+        }
+
+        if (error.Contains("\"EMAIL TAKEN\"", StringComparison.Ordinal))
+        {
+            _emailAddressField.ShowError("Already in Use");
+        }
+
         JumpToTop();
     }
 

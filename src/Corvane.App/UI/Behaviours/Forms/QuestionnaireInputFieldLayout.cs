@@ -6,6 +6,11 @@ public static class QuestionnaireInputFieldLayout
     public const float Height = 56;
 
     private const float Inset = 14;
+    private const float TitleTop = 7;
+    private const float TitleHeight = 16;
+
+    /// <summary>The title and the text stop short of the clear, eye and chevron buttons, so that an error never runs under them.</summary>
+    private const float ButtonsWidth = 46;
 
     // A gradient, so that the field's white and red tints leave it dark.
     private static readonly Gradient Ground = Gradient.Vertical(Color.Hex(0x080B1A), Color.Hex(0x10162F));
@@ -17,9 +22,9 @@ public static class QuestionnaireInputFieldLayout
     {
         var box = Node(title.Length > 0 ? title : "InputField",
                 Label(title, Theme.Text.Caption with { Size = 12 }).OneLine(minSize: 8).As(out Label titleLabel)
-                    .Height(16).AlongTop(below: 7, sideMargin: Inset),
+                    .Stretch(new Insets(Inset, TitleTop, ButtonsWidth, Height - TitleTop - TitleHeight)),
                 Node("Window", Label("", Theme.Text.Field).Stretch().As(out Label display))
-                    .Masked().Stretch(new Insets(Inset, 22, 46, Theme.Space.Tight)),
+                    .Masked().Stretch(new Insets(Inset, 22, ButtonsWidth, Theme.Space.Tight)),
                 Node("Overlay").Stretch().With(new Button { ShowsFeedback = false }, out var overlay),
                 Row("Buttons",
                         IconButton("Clear", MaterialIconKind.CloseCircle, color: Theme.Colors.Muted).Width(36)

@@ -7,7 +7,12 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
 {
     public const string FieldIconName = "Icon Person";
 
-    private const int WeightDigits = 3;
+    /// <summary>The weights that the profile's settings offer, so that one entered here can be chosen there too.</summary>
+    public const int LightestWeight = 80;
+    public const int HeaviestWeight = 350;
+
+    /// <summary>Room for a mistyped entry to be seen and refused, rather than cut short into another number.</summary>
+    private const int WeightCharacters = 8;
     private const float Lift = 93;
     private const float LiftSharePerSecond = 60 * 0.2f;
     private const float LiftTolerance = 0.001f;
@@ -37,15 +42,34 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
         heightInputField = AddTextEntryField("Height", "Height", InputContentType.Standard, setupForUIPicker: true);
         BindOptionsPicker(heightInputField, HeightText.Options, HeightText.Default);
 
-        weightInputField = AddTextEntryField("Weight", "Weight", InputContentType.IntegerNumber);
-        weightInputField.textEntryField.CharacterLimit = WeightDigits;
+        weightInputField = AddTextEntryField("Weight", "Weight", InputContentType.Standard);
+        weightInputField.textEntryField.CharacterLimit = WeightCharacters;
         weightInputField.CreateSecondaryOutputField();
         addedInputFields.ForEach(field => field.Object.Find(FieldIconName)?.SetActive(true));
     }
 
     public bool RequiredInfoHasBeenEntered() =>
         heightInputField.Entry is not "" && genderInputField?.Entry is not "" && birthdateField?.Entry is not ""
-        && int.TryParse(weightInputField.Entry, CultureInfo.InvariantCulture, out var pounds) && pounds > 0;
+        && WeightProblem(weightInputField.Entry) is null && weightInputField.Entry is not "";
+
+    /// <summary>Why a typed weight cannot be taken, or null for one that can, or for none yet.</summary>
+    public static string? WeightProblem(string entry)
+    {
+        var text = entry.Trim();
+        if (text.Length == 0)
+        {
+            return null;
+        }
+
+        if (!text.All(char.IsAsciiDigit))
+        {
+            return "numbers only";
+        }
+
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var pounds) && pounds is >= LightestWeight and <= HeaviestWeight
+            ? null
+            : $"{LightestWeight} to {HeaviestWeight} lbs.";
+    }
 
     public void SetActive(bool active) => Object.SetActive(active);
 
@@ -74,7 +98,10 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
                 reply => Log.Info(reply.hasError ? $"The height was not stored: {reply.Error}" : "The height was stored."));
         }
 
-        APIManager.Required.UpdatePlayerDetails("Weight", weightInputField.Entry, null);
+        if (WeightProblem(weightInputField.Entry) is null && weightInputField.Entry.Trim() is { Length: > 0 } pounds)
+        {
+            APIManager.Required.UpdatePlayerDetails("Weight", pounds, null);
+        }
     }
 
     public void ResetForNewUser()
@@ -83,6 +110,7 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
         genderInputField?.textEntryField.Text = "";
         birthdateField?.textEntryField.Text = "";
         weightInputField.secondaryLabel?.Text = "";
+        weightInputField.DisableAnyError();
         doneButton.SetActive(false);
         lastFocusedInputField = null;
     }
@@ -121,15 +149,43 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
     {
         if (field == weightInputField)
         {
-            field.secondaryLabel?.Text = $"{field.Entry} lbs.";
+            // A figure on its way to the range is not yet wrong; a letter is wrong at once.
+            var problem = WeightProblem(field.Entry);
+            field.secondaryLabel?.Text = problem is null && field.Entry.Trim() is { Length: > 0 } pounds ? $"{pounds} lbs." : "";
+            if (problem is "numbers only")
+            {
+                field.ShowError(problem);
+            }
+            else if (problem is null)
+            {
+                field.DisableAnyError();
+            }
         }
 
         doneButton.SetActive(RequiredInfoHasBeenEntered());
     }
 
+    protected override void UserDidFinishEditingInputField(QuestionnaireInputField field) => ShowWeightProblem(field);
+
     protected override bool TrySubmitFrom(QuestionnaireInputField field)
     {
+        if (ShowWeightProblem(weightInputField))
+        {
+            return true;
+        }
+
         submitted?.Invoke();
+        return true;
+    }
+
+    private bool ShowWeightProblem(QuestionnaireInputField field)
+    {
+        if (field != weightInputField || WeightProblem(field.Entry) is not { } problem)
+        {
+            return false;
+        }
+
+        field.ShowError(problem);
         return true;
     }
 }
