@@ -28,7 +28,7 @@ public static class Sight
 
     /// <summary>A line for each visible text and each pressable object, with its rectangle.</summary>
     public static string Describe() => string.Join('\n', [
-        .. Labels().Where(IsVisible).Select(label => $"  {Place(label.Object)} \"{Reading(label)}\"{(label.IsCut ? " (cut short)" : "")}"),
+        .. Labels().Where(IsVisible).Select(label => $"  {Place(UICamera.ScreenRect(label.Object, label.TextRect))} \"{Reading(label)}\"{(label.IsCut ? " (cut short)" : "")}"),
         .. Pressables().Select(pressable => $"  {Place(pressable.Target)} #{pressable.Target.Name}"),
     ]);
 
@@ -73,17 +73,25 @@ public static class Sight
 
     private static bool Contains(Label label, string text) => Reading(label).Contains(text, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>Whether the label's lines show where they are drawn, with no opaque panel in front of their middle.</summary>
     private static bool IsVisible(Label label) =>
         label.Alpha * DrawOrder.AlphaOf(label.Object) > Faint
-        && DrawOrder.UnmaskedRect(label.Object) is { Width: > 1, Height: > 1 } rect
-        && HitTest.Topmost(rect.Center, other => other == label.Object || Covers(other)) == label.Object;
+        && Shown(label.Object) is { Width: > 1, Height: > 1 } rect
+        && HitTest.Topmost(rect.Center, (other, pixel) => other == label.Object || (UICamera.Contains(other, pixel) && Covers(other))) == label.Object;
+
+    /// <summary>
+    /// The pixels of an object that its masks and the screen leave: for a label, those of its lines as they are drawn,
+    /// which run past its rectangle where they do not fit it.
+    /// </summary>
+    private static Rect Shown(SceneObject target) =>
+        target.Get<Label>() is { Enabled: true, Text.Length: > 0 } label ? DrawOrder.UnmaskedRect(target, label.TextRect) : DrawOrder.UnmaskedRect(target);
 
     private static bool Covers(SceneObject target) => target.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(target) > Solid;
 
     /// <summary>A pixel of the object at which a tap reaches a willing control that is its own, or inside it.</summary>
     internal static Vector2? PressablePoint(SceneObject target)
     {
-        if (DrawOrder.AlphaOf(target) <= Faint || DrawOrder.UnmaskedRect(target) is not { Width: > 2, Height: > 2 } rect)
+        if (DrawOrder.AlphaOf(target) <= Faint || Shown(target) is not { Width: > 2, Height: > 2 } rect)
         {
             return null;
         }
@@ -100,9 +108,10 @@ public static class Sight
     private static bool IsOverlayOf(SceneObject target, Component handler) => handler.Object.Parent == target
         && (handler is Control { ShowsFeedback: false } || target.Get<Control>() is { Interactable: false });
 
-    private static string Place(SceneObject target)
+    private static string Place(SceneObject target) => Place(UICamera.ScreenRect(target));
+
+    private static string Place(Rect rect)
     {
-        var rect = UICamera.ScreenRect(target);
         var (corner, size) = (ToUnits(new Vector2(rect.Left, rect.Top)), rect.Size / Screen.Density);
         return FormattableString.Invariant($"{corner.X,4:F0},{corner.Y,4:F0} {size.X,3:F0}x{size.Y,-3:F0}");
     }

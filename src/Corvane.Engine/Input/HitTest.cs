@@ -7,12 +7,16 @@ public static class HitTest
     public static SceneObject? At(Vector2 pixel) => Topmost(pixel, TakesPointer);
 
     /// <summary>The frontmost object over a pixel that <paramref name="counts"/>.</summary>
-    public static SceneObject? Topmost(Vector2 pixel, Func<SceneObject, bool> counts)
+    public static SceneObject? Topmost(Vector2 pixel, Func<SceneObject, bool> counts) =>
+        Topmost(pixel, (target, at) => UICamera.Contains(target, at) && counts(target));
+
+    /// <summary>The frontmost object that <paramref name="hits"/> a pixel, where the masks above it leave that pixel.</summary>
+    public static SceneObject? Topmost(Vector2 pixel, Func<SceneObject, Vector2, bool> hits)
     {
         var layers = DrawOrder.Canvases();
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            if (Search(layers[i].Object, pixel, counts) is { } hit)
+            if (Search(layers[i].Object, pixel, hits) is { } hit)
             {
                 return hit;
             }
@@ -46,7 +50,7 @@ public static class HitTest
     private static bool IsPassedThrough(SceneObject? target) =>
         target is not null && (target.EnabledGroup is { BlocksPointer: false } || IsPassedThrough(target.Parent));
 
-    private static SceneObject? Search(SceneObject target, Vector2 pixel, Func<SceneObject, bool> counts)
+    private static SceneObject? Search(SceneObject target, Vector2 pixel, Func<SceneObject, Vector2, bool> hits)
     {
         if (target.EnabledMask?.Contains(pixel) == false)
         {
@@ -56,12 +60,12 @@ public static class HitTest
         var children = target.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (DrawOrder.FollowsParent(children[i]) && Search(children[i], pixel, counts) is { } hit)
+            if (DrawOrder.FollowsParent(children[i]) && Search(children[i], pixel, hits) is { } hit)
             {
                 return hit;
             }
         }
 
-        return UICamera.Contains(target, pixel) && counts(target) ? target : null;
+        return hits(target, pixel) ? target : null;
     }
 }

@@ -18,9 +18,12 @@ public static class DrawOrder
         target is null ? 1 : (target.EnabledGroup?.Alpha ?? 1) * AlphaOf(target.Parent);
 
     /// <summary>The pixels of an object's rectangle that its masks and the screen leave.</summary>
-    public static Rect UnmaskedRect(SceneObject target)
+    public static Rect UnmaskedRect(SceneObject target) => UnmaskedRect(target, target.Rect);
+
+    /// <summary>The pixels of a rectangle in an object's own space that its masks and the screen leave.</summary>
+    public static Rect UnmaskedRect(SceneObject target, Rect local)
     {
-        var rect = UICamera.ScreenRect(target).Intersect(new Rect(Vector2.Zero, Screen.Size));
+        var rect = UICamera.ScreenRect(target, local).Intersect(new Rect(Vector2.Zero, Screen.Size));
         for (var node = target; FollowsParent(node) && node.Parent is { } parent; node = parent)
         {
             rect = parent.EnabledMask is not { } mask ? rect : rect.Intersect(UICamera.ScreenRect(parent, mask.ClipRect));

@@ -93,6 +93,12 @@ public sealed partial class Label : Graphic, ILayoutContent
 
     public float MeasureHeight(float width) => MathF.Ceiling(Break(Glyphs, width).Height);
 
+    /// <summary>
+    /// Where the lines are drawn, in the object's own space. Text that does not fit its rectangle is drawn past it, so
+    /// this is what shows of the label, even of one laid out with no height.
+    /// </summary>
+    public Rect TextRect => Block.Lines.Select(LineRect).Aggregate(static (all, line) => all.Union(line));
+
     /// <summary>The rectangle of each glyph, in the object's own space.</summary>
     public List<Rect> GlyphRects() => [.. Block.Lines.SelectMany(line => line.Glyphs.Select(glyph => RectOf(line, glyph)))];
 
@@ -136,6 +142,8 @@ public sealed partial class Label : Graphic, ILayoutContent
             rect.Left + Offset(HorizontalAlign, rect.Width - line.Width),
             rect.Top - Offset(VerticalAlign, rect.Height - Block.Height) - line.Top);
     }
+
+    private Rect LineRect(TextLine line) => new(Origin(line).X, Origin(line).Y - line.Height, line.Width, line.Height);
 
     private Rect RectOf(TextLine line, Glyph glyph) => new(Origin(line).X + glyph.X, Origin(line).Y - line.Height, glyph.Advance, line.Height);
 
