@@ -16,6 +16,10 @@ internal static partial class Script
           refocus                  restart           a new process on the same data folder
           link "ADDRESS"           gym ARGS          see ./run gym
           shot FILE.png            texts             prints what shows and what can be pressed
+          web texts                what the page in the web view on screen says
+          web tap "TEXT" | SEL     taps the page's element that says it, or a CSS selector (#id, .class, input),
+                                   where it shows in the web view
+          web wait "TEXT"          fails after 30 app seconds      web type "TEXT"  into the page's focused field
           monkey SEED STEPS [NAME] random taps, drags, typing, keys and waits; the same again for the same seed and --now
           coverage                 per screen, each control the monkeys saw and how often they pressed it
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
@@ -67,6 +71,10 @@ internal static partial class Script
             ["gym", .. var arguments] => () => Console.Write(app.Gym([.. arguments.Select(Text)])),
             ["shot", var path] => () => app.Shot(Text(path)),
             ["texts"] => () => Console.WriteLine(Sight.Describe()),
+            ["web", "texts"] => () => Console.WriteLine(WebSight.Texts(app)),
+            ["web", "tap", var target] => () => WebSight.Tap(app, Text(target)),
+            ["web", "wait", var text] => () => WebSight.WaitFor(app, Text(text)),
+            ["web", "type", var text] => () => app.Type(Text(text)),
             ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
             ["monkey", var seed, var steps, var name] =>
                 () => Console.WriteLine(new Monkey(app, Whole(seed), Text(name)).Play(Whole(steps))),

@@ -72,7 +72,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
                 <button disabled>Comments · {comments.Count}</button>
               </div>
               {string.Concat(shown.Select(comment => $"<div class=\"comment\"><b>{Text(NameOf(world, comment.UserId))}</b> {Text(comment.Text)}</div>"))}
-              <form onsubmit="return comment(this, {Quote(post.Id)})"><input name="text" placeholder="Write a comment" maxlength="280"><button>Send</button></form>
+              <form onsubmit="comment(this, {Quote(post.Id)}); return false"><input name="text" placeholder="Write a comment" maxlength="280"><button>Send</button></form>
             </div>
             """);
     }
@@ -99,7 +99,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
             return $"<div class=\"card gym\"><b>{Text(team.Name)}</b><p class=\"text\">{Text(message.Text)}</p>{claim}</div>";
         });
         return string.Concat(lines)
-            + "<form onsubmit=\"return post(this)\"><input name=\"text\" placeholder=\"Message your team\" maxlength=\"280\"><button>Send</button></form>";
+            + "<form onsubmit=\"post(this); return false\"><input name=\"text\" placeholder=\"Message your team\" maxlength=\"280\"><button>Send</button></form>";
     }
 
     private string Search(World world, Member member, HashSet<string> followed, string text)
