@@ -197,7 +197,7 @@ public sealed class EconomyTests : ServerTest
     }
 
     [Fact]
-    public async Task GearIsChargedForUpgradesAndDisplacesWhatHeldItsSlot()
+    public async Task GearIsChargedForUpgradesAndPurchasesAndDisplacesWhatHeldItsSlot()
     {
         const string ItemType = "ChampionGear";
         Task<JToken> Call(string callType, object request) => Event("ava", "GearCalls", new { callType, @params = request });
@@ -205,7 +205,7 @@ public sealed class EconomyTests : ServerTest
         var ward = (await Call("0", new { itemType = ItemType })).At<string>("Result[?(@.shortCode == 'CG001')].gearID");
 
         await Call("1", new { itemType = ItemType, gearID = ward });
-        var bought = (await Call("3", new { itemType = ItemType, shortCode = "CG002", rarity = 2 }))
+        var bought = (await Call("3", new { itemType = ItemType, shortCode = "CG008", rarity = 1 }))
             .At<string>("Result.gear.gearID");
         await Call(
             "2", new { itemType = ItemType, gearID = bought, isEquipping = true, slotIndex = 0f, championShortcode = "AA04" });
@@ -215,7 +215,7 @@ public sealed class EconomyTests : ServerTest
         Assert.Equal("NONE", owned.At<string>($"Result[?(@.gearID == '{ward}')].championEquipped"));
         Assert.Equal(9, owned.At<int>($"Result[?(@.gearID == '{ward}')].level"));
         Assert.Equal(
-            [100, 11, 0],
+            [100, 11, 12],
             new[] { "carePoints", "uncommon", "gearCredits" }.Select(
                 name => before.At<int>($"balances.{name}") - Figure("ava", $"balances.{name}")));
     }

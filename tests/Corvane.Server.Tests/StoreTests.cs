@@ -60,7 +60,7 @@ public sealed class StoreTests : ServerTest
         await Event("ben", "PurchaseStoreItem", new { type = "FragmentsForTeam", shortCode = "TB002|Gems|500" });
 
         Assert.All(team, name => Assert.Equal(heroic[name!] + 10, Figure(name!, "balances.heroic")));
-        Assert.Equal(gems, Figure("ben", "balances.gems"));
+        Assert.Equal(gems - 500, Figure("ben", "balances.gems"));
         Assert.Empty(Show("ben")["teamBoxNotifications"]!);
         var notice = Assert.Single(Show("ava")["teamBoxNotifications"]!);
         Assert.Equal(("ben", 500, 10), (notice.At<string>("awardingUserName"), notice.At<int>("cost"), notice.At<int>("heroic")));

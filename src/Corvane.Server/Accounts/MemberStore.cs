@@ -1,10 +1,13 @@
 namespace Corvane.Server;
 
-/// <summary>The members that one transaction has touched. Whatever it changed in them is written back at its end.</summary>
-internal sealed class MemberStore(Sql sql)
+/// <summary>
+/// The members that one transaction has touched. Whatever it changed in them is written back at its end, with the
+/// ledger's lines for what it changed of their balances and holdings.
+/// </summary>
+internal sealed class MemberStore(Sql sql, Ledger ledger)
 {
-    private readonly Dictionary<string, (Member Member, string? Stored)> _touched = [];
-    private readonly Dictionary<string, (Member Member, string? Stored)> _read = [];
+    private readonly Dictionary<string, Known> _touched = [];
+    private readonly Dictionary<string, Known> _read = [];
 
     public Member Get(string id) => Find(id) ?? throw RefusalException.Unknown("player", id);
 
@@ -70,17 +73,19 @@ internal sealed class MemberStore(Sql sql)
 
     public List<string> AllIds() => sql.Rows($"SELECT id FROM members ORDER BY id", row => row.GetString(0));
 
-    public void Add(Member member) => _touched.Add(member.Id, (member, null));
+    public void Add(Member member) => _touched.Add(member.Id, new Known(member, null, null));
 
     public void SaveChanges()
     {
-        foreach (var (member, stored) in _touched.Values)
+        foreach (var (member, stored, held) in _touched.Values)
         {
             var state = Json.Store(member);
             if (state == stored)
             {
                 continue;
             }
+
+            ledger.Record(member.Id, held, Ledger.Holdings(member));
 
             sql.Execute($"""
                 INSERT INTO members (id, name, email, state)
@@ -90,9 +95,21 @@ internal sealed class MemberStore(Sql sql)
         }
     }
 
-    private (Member Member, string? Stored)? Load(string id) =>
-        sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is { } stored ? (Json.Restore<Member>(stored), stored) : null;
+    private Known? Load(string id)
+    {
+        if (sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is not { } stored)
+        {
+            return null;
+        }
+
+        var member = Json.Restore<Member>(stored);
+        return new Known(member, stored, Ledger.Holdings(member));
+    }
 
     /// <summary>Names and addresses match in any letter case.</summary>
     public static string Key(string text) => text.Trim().ToLowerInvariant();
+
+    /// <param name="Stored">The record as read, to tell whether it changed; none for a member new in this transaction.</param>
+    /// <param name="Held">What the member held as read, against which the ledger finds what changed.</param>
+    private sealed record Known(Member Member, string? Stored, Dictionary<string, long>? Held);
 }

@@ -25,7 +25,11 @@ internal sealed class Dispatcher(Database database, Addresses addresses, Action<
         try
         {
             // Results are lazy queries, so the reply is written while the transaction is still open.
-            return database.Transact(world => Reply.Json(envelope(handler(new Call(world, body, addresses, playerField)))));
+            return database.Transact(world =>
+            {
+                world.Ledger.Cause = Cause(name, body, playerField);
+                return Reply.Json(envelope(handler(new Call(world, body, addresses, playerField))));
+            });
         }
         catch (RefusalException refusal)
         {
@@ -35,5 +39,19 @@ internal sealed class Dispatcher(Database database, Addresses addresses, Action<
         {
             served(name);
         }
+    }
+
+    /// <summary>The request as the ledger names it: its name and the short members that say what it asked for.</summary>
+    private static string Cause(string name, Fields body, string playerField)
+    {
+        const int MaxShown = 6;
+        const int MaxLength = 60;
+        var asked = body.Json.Properties()
+            .Where(member => member.Name is not ("eventKey" or "action" or "@class" or "requestId") && member.Name != playerField)
+            .Where(member => member.Value is JValue { Value: string or long or double or bool } value
+                && value.ToString(CultureInfo.InvariantCulture).Length <= MaxLength)
+            .Take(MaxShown)
+            .Select(member => $"{member.Name}={((JValue)member.Value).ToString(CultureInfo.InvariantCulture)}");
+        return string.Join(' ', [name, .. asked]);
     }
 }

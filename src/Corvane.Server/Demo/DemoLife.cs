@@ -237,6 +237,7 @@ internal sealed class DemoLife(World world, Biography biography)
         }
 
         member.Streak.Awarded.UnionWith(Enumerable.Range(0, biography.StreakRewardsTaken ?? (member.Streak.Length - 1)));
+        member.Streak.Paid.UnionWith(member.Streak.Awarded);
         member.Streak.Passes = biography.StreakPasses;
         member.WorkoutChest = biography.ChestWaiting ? Rarity.Rare : null;
         member.WorkoutAwaitingSurvey = null;

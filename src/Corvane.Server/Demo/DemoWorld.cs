@@ -117,12 +117,14 @@ internal static class DemoWorld
             {
                 if (reseed || !Schema.Exists(world.Sql))
                 {
+                    world.Ledger.Cause = "the gym is seeded";
                     Seed(world);
                 }
                 else
                 {
                     CheckIsSound(world);
                     Schema.Upgrade(world.Sql);
+                    Ledger.Open(world.Sql, world.Now);
                 }
             });
             return database;

@@ -17,7 +17,7 @@ internal static class GearHandlers
             "0" => member.Gear.Where(gear => kind.Includes(gear.ShortCode)).Select(gear => View(gear, kind)),
             "1" => Upgrade(member, Owned(member, kind, request), kind),
             "2" => Changed(SetEquipped(member, kind, request, call.Now), kind),
-            "3" => Changed(Add(member, kind, request), kind),
+            "3" => Changed(Add(call.World, member, kind, request), kind),
             "4" => CatalogueOf(kind),
             var other => throw RefusalException.Unknown("gear call", other),
         };
@@ -91,8 +91,8 @@ internal static class GearHandlers
         return Catalogue.Get(gear.ShortCode).Exercises?.Contains(holder) == true;
     }
 
-    /// <summary>The app has already taken the price.</summary>
-    private static OwnedGear Add(Member member, GearKind kind, Fields request)
+    /// <summary>Sold as the gear list offers it, at its price, which is taken here.</summary>
+    private static OwnedGear Add(World world, Member member, GearKind kind, Fields request)
     {
         var gear = new OwnedGear
         {
@@ -101,7 +101,8 @@ internal static class GearHandlers
         };
         RefusalException.Unless(
             kind.Includes(gear.ShortCode) && Enum.IsDefined(gear.Rarity), "There is no such gear of that kind.");
-        StoreLists.RequireAffordable(member, gear.ShortCode);
+        StoreLists.Sell(
+            world, member, gear.ShortCode, StoreLists.GearItems, owned: member.Gear.Count(owned => owned.ShortCode == gear.ShortCode), gear.Rarity);
         gear.GiveTo(member);
         return gear;
     }

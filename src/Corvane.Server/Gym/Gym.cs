@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvane.Server;
 
 /// <summary>
@@ -17,6 +19,9 @@ public static class Gym
                                                           --raid insists on a battle of the team's arena raid,
                                                           --level-up takes those exercise cards past a level
                gym show NAME                              print the member's stored state as JSON
+               gym ledger NAME [--audit]                  print every change of the member's balances and holdings,
+                                                          with the request that made it; --audit prints only what
+                                                          is wrong (a reward paid twice, a sale not whole) and fails
                gym request NAME TEAM                      the member asks to join the team
                gym invite TEAM NAME                       the team's captain invites the member
                gym chat NAME TEXT                         the member writes in their team's chat
@@ -48,6 +53,8 @@ public static class Gym
             ["workout", var name, .. var options] when WorkoutAsked(options) is var (result, asked) =>
                 world => WorkOut(world, name, result, asked),
             ["show", var name] => world => Show(world, name),
+            ["ledger", var name] => world => LedgerOf(world, name),
+            ["ledger", var name, "--audit"] => world => AuditOf(world, name),
             ["request", var name, var team] => world => AskToJoin(world, name, team),
             ["invite", var team, var name] => world => Invite(world, team, name),
             ["chat", var name, var text] => world => Chat(world, name, text),
@@ -85,12 +92,41 @@ public static class Gym
         try
         {
             using var database = DemoWorld.Open(new ServerFolder(dataFolder, output.WriteLine), clock, output.WriteLine);
-            return Report(output, database.Transact(command), Success);
+            return Report(output, database.Transact(world =>
+            {
+                world.Ledger.Cause = string.Join(' ', ["gym", .. args]);
+                return command(world);
+            }), Success);
         }
         catch (RefusalException refusal)
         {
             return Report(output, refusal.Message, Failure);
         }
+    }
+
+    private static string LedgerOf(World world, string name)
+    {
+        var member = MemberNamed(world, name);
+        var lines = Ledger.Of(world.Sql, member.Id);
+        var text = new StringBuilder();
+        foreach (var line in lines)
+        {
+            var after = line.After is { } held ? FormattableString.Invariant($" = {held}") : "";
+            text.AppendLine(FormattableString.Invariant(
+                $"{line.Request,7} {line.At:yyyy-MM-dd HH:mm:ss} {line.What,-22} {line.Change,+8:+#;-#;0}{after,-10}  {line.Cause}{(line.Payment is { } paid ? $" [{paid}]" : "")}"));
+        }
+
+        var findings = Ledger.Audit(lines, member);
+        text.Append(findings.Count == 0 ? "audit: clean" : string.Join(Environment.NewLine, findings.Select(finding => "audit: " + finding)));
+        return text.ToString();
+    }
+
+    /// <summary>Refuses, so that the command fails, when the member's ledger shows a fault.</summary>
+    private static string AuditOf(World world, string name)
+    {
+        var member = MemberNamed(world, name);
+        var findings = Ledger.Audit(Ledger.Of(world.Sql, member.Id), member);
+        return findings.Count == 0 ? "clean" : throw new RefusalException(string.Join(Environment.NewLine, findings));
     }
 
     private static int Report(TextWriter output, string text, int exitCode)
@@ -253,6 +289,8 @@ public static class Gym
             shown["invitations sent"] = new JArray(own.Invitations.Keys.Select(NameOf));
             shown["seasonRaidPoints"] = own.SeasonRaidPoints(season);
             shown["totalRaidPoints"] = own.TotalRaidPoints();
+            shown["boostTokens"] = own.BoostTokens.GetValueOrDefault(season);
+            shown["boostTokensBoughtNotAdded"] = own.BoostTokensBought;
         }
 
         return shown;

@@ -66,7 +66,7 @@ internal static class ProfileHandlers
                 PowerUps.Replace(member, body.NestedList(NewValue));
                 break;
             case "streakPasses":
-                StreakPasses(member, body.Whole(NewValue));
+                StreakPasses(call.World, member, body.Whole(NewValue));
                 break;
             case "teamBoxNotifications":
                 KeepTeamBoxNotifications(member, body.NestedList(NewValue));
@@ -89,10 +89,10 @@ internal static class ProfileHandlers
     }
 
     /// <summary>
-    /// The store grants one pass at a time, up to the most a member may hold, and only when the price is covered, since
-    /// the app charges it afterwards; a lower count gives passes back.
+    /// The store sells one pass at a time, up to the most a member may hold, taking its price with it; a count already
+    /// held is answered as done, so that a request sent again does not sell a second pass; a lower count gives passes back.
     /// </summary>
-    private static void StreakPasses(Member member, int count)
+    private static void StreakPasses(World world, Member member, int count)
     {
         var streak = member.Streak;
         if (count <= streak.Passes)
@@ -103,7 +103,7 @@ internal static class ProfileHandlers
         }
 
         RefusalException.Unless(count == streak.Passes + 1 && count <= MaxStreakPasses, "One pass at a time, up to three.");
-        StoreLists.RequireAffordable(member, StreakPassCode);
+        StoreLists.Sell(world, member, StreakPassCode, StoreLists.StreakPasses, owned: streak.Passes);
         streak.Passes = count;
     }
 

@@ -44,13 +44,15 @@ internal static class Schema
         DROP TABLE IF EXISTS social;
         DROP TABLE IF EXISTS measurements;
         DROP TABLE IF EXISTS world;
+        DROP TABLE IF EXISTS ledger;
         """);
         Upgrade(sql);
     }
 
     /// <summary>
     /// Adds what a world made by an earlier version lacks: the social service's posts, comments, chat messages,
-    /// follows and session tokens, by kind; the members' body measurements; and the world's own id.
+    /// follows and session tokens, by kind; the members' body measurements; the world's own id; and the ledger of
+    /// balances and holdings.
     /// </summary>
     public static void Upgrade(Sql sql) => sql.Execute($"""
         CREATE TABLE IF NOT EXISTS social (
@@ -61,6 +63,11 @@ internal static class Schema
 
         CREATE TABLE IF NOT EXISTS world (id TEXT NOT NULL);
         INSERT INTO world (id) SELECT lower(hex(randomblob(16))) WHERE NOT EXISTS (SELECT 1 FROM world);
+
+        CREATE TABLE IF NOT EXISTS ledger (
+            number INTEGER PRIMARY KEY, member_id TEXT NOT NULL, request INTEGER NOT NULL, at INTEGER NOT NULL,
+            cause TEXT NOT NULL, payment TEXT, what TEXT NOT NULL, change INTEGER NOT NULL, after INTEGER);
+        CREATE INDEX IF NOT EXISTS ledger_by_member ON ledger (member_id, number);
         """);
 
     /// <summary>Made anew with every seeding, so that the app can tell that what it kept belongs to a world that is gone.</summary>

@@ -5,7 +5,8 @@ internal sealed class World(Sql sql, DateTimeOffset now)
 {
     public Sql Sql => sql;
     public DateTimeOffset Now => now;
-    public MemberStore Members { get; } = new(sql);
+    public Ledger Ledger { get; } = new(sql, now);
+    public MemberStore Members => field ??= new(sql, Ledger);
     public TeamStore Teams { get; } = new(sql);
     public WorkoutStore Workouts { get; } = new(sql);
     public SocialStore Social { get; } = new(sql);

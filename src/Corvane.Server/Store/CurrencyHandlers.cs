@@ -6,11 +6,23 @@ internal static class CurrencyHandlers
     [Event("GetPlayerCurrency")]
     public static object GetBalances(Call call) => new Dictionary<string, object> { ["Player currency"] = Balances(call) };
 
-    /// <summary>How the app pays for what it sells itself, and pays out what it draws itself.</summary>
+    /// <summary>The reasons of the charges that follow a sale of the store's lists, whose price the sale took already.</summary>
+    private static readonly string[] SaleCharges = ["Cosmetic item purchase", "Gear item purchase"];
+
+    /// <summary>
+    /// How the app pays for what it sells itself, and pays out what it draws itself. The charge after a sale and the
+    /// grant of a streak tile are answered with the balances that their own request left, and change nothing more.
+    /// </summary>
     [Event("AddCustomCurrency")]
     public static object ChangeBalance(Call call)
     {
-        call.Player.Balances.Change(call.Body.Text("currencyShortCode"), call.Body.Whole("currencyAmount"));
+        var (currency, amount) = (call.Body.Text("currencyShortCode"), call.Body.Whole("currencyAmount"));
+        var reason = call.Body.Has("reason") ? call.Body.Text("reason") : "";
+        if (!(SaleCharges.Contains(reason) && amount <= 0) && !Streak.TryGrant(call.World, call.Player, reason, currency, amount))
+        {
+            call.Player.Balances.Change(currency, amount);
+        }
+
         return new { Currency = Balances(call) };
     }
 

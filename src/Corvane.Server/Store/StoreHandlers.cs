@@ -1,7 +1,8 @@
 namespace Corvane.Server;
 
 /// <summary>
-/// The store's lists and purchases. The server charges for deals and power-ups; the app for cosmetics and chests.
+/// The store's lists and purchases. The server charges for deals, power-ups and what the season lists sell, each with
+/// its goods; the app for chests.
 /// </summary>
 internal static class StoreHandlers
 {
@@ -56,18 +57,18 @@ internal static class StoreHandlers
                 break;
             case "Suit" or "Helmet" or "Flag":
                 RefusalException.Unless(
-                    Wardrobe.Get(code) is { Cost: > 0, Slot: not Wardrobe.Titles }, "The item is not for sale.");
-                StoreLists.RequireAffordable(member, code);
+                    Wardrobe.Find(code) is { Cost: > 0, Slot: not Wardrobe.Titles }, "The item is not for sale.");
+                StoreLists.Sell(
+                    call.World, member, code, StoreLists.CosmeticOfKind(call.Body.Text("type")),
+                    owned: member.Cosmetics.Contains(code) ? 1 : 0);
                 member.Cosmetics.Add(code);
                 break;
             case "InRealLife":
                 RealLifeItem(call, member, code);
                 break;
             case "TeamBoost":
-                // The tokens of a boost come from the team's own request; the purchase only records the sale.
-                RefusalException.Unless(StoreLists.PriceOf(code) is not null, "The item is not for sale.");
-                StoreLists.RequireAffordable(member, code);
                 TeamBoostTokens.Bought(call.World, member, code);
+                StoreLists.Sell(call.World, member, code, StoreLists.TeamBoosts, owned: null);
                 break;
             case "FragmentsForTeam":
                 TeamFragments.Buy(call.World, member, code);
@@ -98,8 +99,8 @@ internal static class StoreHandlers
     private static void RealLifeItem(Call call, Member member, string code)
     {
         var item = Chain.Settings.ShopItems.Children<JObject>().FirstOrDefault(entry => entry.Value<string>("shortCode") == code);
-        RefusalException.Unless(item is not null && StoreLists.PriceOf(code) is not null, "The item is not for sale.");
-        StoreLists.RequireAffordable(member, code);
+        RefusalException.Unless(item is not null, "The item is not for sale.");
+        StoreLists.Sell(call.World, member, code, StoreLists.RealLifeItems, owned: null);
         member.FrontDesk.Add(code);
         var redeemable = FormattableString.Invariant($"{code}-{member.FrontDesk.Count:D3}-{call.Now.ToUnixTimeSeconds() % 100000:D5}");
         Outbox.Send(call.World, member, $"Your {item!.Value<string>("title")} is waiting", FormattableString.Invariant(

@@ -17,6 +17,14 @@ internal static class StoreLists
     private const int FirstMonth = 4;
     private const int MonthsPerSeason = 3;
 
+    public static readonly (string, int?) GearItems = (Gear, null);
+    public static readonly (string, int?) RealLifeItems = (RealLife, 4);
+    public static readonly (string, int?) StreakPasses = (Game, 3);
+    public static readonly (string, int?) TeamBoosts = (Game, 5);
+
+    /// <summary>The state of an item that can be bought: the others are owned, locked or coming soon.</summary>
+    private const int OnSale = 0;
+
     private static readonly JObject Items = Json.Restore<JObject>(ContentFile.Text("store-lists.json"));
 
     /// <summary>The four documents, by the settings file's member names.</summary>
@@ -28,14 +36,22 @@ internal static class StoreLists
         [Game] = Document(Game, "seasonListCosmeticItemsArray", "seasonCosmeticItems", now),
     };
 
-    /// <summary>What the store asks for an item this month: a grant is refused when the balance cannot cover it.</summary>
-    public static (string Currency, int Cost)? PriceOf(string shortCode)
+    /// <summary>What the store asks for an item this month, if it lists the item.</summary>
+    public static (string Currency, int Cost)? PriceOf(string shortCode) =>
+        Listed(shortCode) is { } item ? (WalletOf(item.Value<int>("currencyType")), item.Value<int>("cost")) : null;
+
+    /// <summary>The cosmetic list's kind of target for a kind of purchase: suits and helmets; nothing else is listed.</summary>
+    public static (string, int?) CosmeticOfKind(string type) => (Cosmetics, type switch
     {
-        var item = new[] { Gear, Cosmetics, RealLife, Game }
-            .SelectMany(list => Items[list]!.Children<JObject>())
-            .FirstOrDefault(entry => entry.Value<string>("shortCode") == shortCode);
-        return item is null ? null : (WalletOf(item.Value<int>("currencyType")), item.Value<int>("cost"));
-    }
+        "Suit" => 1,
+        "Helmet" => 2,
+        _ => -1,
+    });
+
+    /// <summary>The lists' entry for the item: every month carries the same items.</summary>
+    public static JObject? Listed(string shortCode) => new[] { Gear, Cosmetics, RealLife, Game }
+        .SelectMany(list => Items[list]!.Children<JObject>())
+        .FirstOrDefault(entry => entry.Value<string>("shortCode") == shortCode);
 
     /// <summary>The wallet of a store currency number: None 0, Coins 1, Gear 2, Gems 3, Care 4, then the fragments.</summary>
     public static string WalletOf(int currencyType) => currencyType switch
@@ -48,13 +64,32 @@ internal static class StoreLists
         _ => throw RefusalException.Unknown("currency", currencyType.ToString(CultureInfo.InvariantCulture)),
     };
 
-    /// <summary>Refuses a grant whose price the member's balance cannot cover, so that the app's charge cannot fail for it.</summary>
-    public static void RequireAffordable(Member member, string shortCode)
+    /// <summary>
+    /// Sells an item as the lists offer it, taking its price in the transaction that gives the goods, so that a lost
+    /// reply cannot leave one without the other. Refused: an item that the lists do not offer for sale now, at another
+    /// rarity, past the most that one member may own, or that the balance cannot cover.
+    /// </summary>
+    /// <param name="list">The list that sells this kind of item, and the kind of target that it names there, if any.</param>
+    /// <param name="owned">How many the member holds already; none for an item bought again and again.</param>
+    public static void Sell(
+        World world, Member member, string shortCode, (string Name, int? Target) list, int? owned, Rarity? rarity = null)
     {
-        if (PriceOf(shortCode) is var (currency, cost))
-        {
-            RefusalException.Unless(member.Balances.GetValueOrDefault(currency) >= cost, $"Not enough {currency}.");
-        }
+        var item = Items[list.Name]!.Children<JObject>().FirstOrDefault(entry => entry.Value<string>("shortCode") == shortCode);
+        RefusalException.Unless(
+            item is not null && item.Value<int>("state") == OnSale
+                && (list.Target is not { } target || item.Value<int>("targetType") == target),
+            "The item is not for sale.");
+        RefusalException.Unless(
+            rarity is not { } asked || item.Value<int?>("rarity") is not { } listed || (int)asked == listed,
+            "The item is not sold at that rarity.");
+        RefusalException.Unless(
+            owned is not { } count || count < item.Value<int?>("maxCount").GetValueOrDefault(1),
+            "You already own the maximum amount of this item.");
+
+        var (currency, cost) = PriceOf(shortCode)!.Value;
+        RefusalException.Unless(member.Balances.GetValueOrDefault(currency) >= cost, $"Not enough {currency}.");
+        member.Balances.Change(currency, -cost);
+        world.Ledger.Payment = Ledger.SaleMark + shortCode;
     }
 
     public static (int Season, int Month) SeasonMonth(int year, int month)

@@ -7,7 +7,7 @@ internal static class TeamFragments
     private const int HeroicFragments = 10;
 
     /// <summary>
-    /// The code reads "TB002|Gems|500": the item, the currency and the price, which the app charges afterwards. Each
+    /// The code reads "TB002|Gems|500": the item, the currency and the price, which the sale takes. Each
     /// member gets the fragments, and each of the others a notice naming the buyer.
     /// </summary>
     public static void Buy(World world, Member buyer, string code)
@@ -21,7 +21,7 @@ internal static class TeamFragments
             Enum.TryParse<StoreCurrencyType>(parts[1], out var named) && StoreLists.WalletOf((int)named) == currency
             && int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var asked) && asked == cost,
             "The price has changed.");
-        StoreLists.RequireAffordable(buyer, ShortCode);
+        StoreLists.Sell(world, buyer, ShortCode, StoreLists.TeamBoosts, owned: null);
 
         foreach (var id in world.Teams.Get(buyer.TeamId).Members.Keys)
         {

@@ -28,6 +28,9 @@ internal sealed record Team(
     /// <summary>Tokens bought in the store and not yet added, which the token request may add.</summary>
     public int BoostTokensBought { get; set; }
 
+    /// <summary>Tokens that a sale added with its charge, whose token request is then answered without adding them again.</summary>
+    public int BoostTokensAddedAtSale { get; set; }
+
     public bool IsFull => Members.Count >= MaxMembers;
 
     public int SeasonRaidPoints(int season) =>

@@ -1,0 +1,168 @@
+namespace Corvane.Server.Tests;
+
+/// <summary>
+/// What the store sells and at what price, each payment made once whatever is sent again, and the ledger that shows
+/// it.
+/// </summary>
+public sealed class SalesAndLedgerTests : ServerTest
+{
+    private static object Gear(string itemType, string shortCode, int rarity) =>
+        new { callType = "3", @params = new { itemType, shortCode, rarity } };
+
+    /// <summary>Each is refused though the balances could pay for it: the lists do not sell it so.</summary>
+    public static TheoryData<string, object, string> NotAsListed => new()
+    {
+        { "PurchaseStoreItem", new { type = "Suit", shortCode = "AC003" }, "not for sale" },
+        { "PurchaseStoreItem", new { type = "Helmet", shortCode = "AH002" }, "not for sale" },
+        { "PurchaseStoreItem", new { type = "InRealLife", shortCode = "IRL054" }, "not for sale" },
+        { "PurchaseStoreItem", new { type = "TeamBoost", shortCode = "AC002" }, "not for sale" },
+        { "GearCalls", Gear("ChampionGear", "CG001", 0), "not for sale" },
+        { "GearCalls", Gear("TowerGear", "TG001", 0), "not for sale" },
+        { "GearCalls", Gear("ChampionGear", "CG003", 3), "rarity" },
+        { "GearCalls", Gear("ExerciseGear", "EG003", 2), "not for sale" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotAsListed))]
+    public async Task WhatTheListsDoNotSellSoIsRefusedWithAnErrorAndChangesNothing(string eventKey, object request, string said)
+    {
+        await Fund("noor");
+        var before = Show("noor");
+
+        var reply = await TryEvent("noor", eventKey, request);
+
+        Assert.Contains(said, reply.At<string>("error"));
+        foreach (var path in new[] { "balances", "cosmetics", "gear", "frontDesk" })
+        {
+            Assert.Equal(before[path], Show("noor")[path], JToken.DeepEquals);
+        }
+    }
+
+    [Fact]
+    public async Task GearIsSoldUpToTheListsLimitAtItsPrice()
+    {
+        await Fund("noor");
+        var credits = Figure("noor", "balances.gearCredits");
+
+        for (var copy = 0; copy < 6; copy++)
+        {
+            await Event("noor", "GearCalls", Gear("ChampionGear", "CG003", 0));
+        }
+
+        var ninth = await TryEvent("noor", "GearCalls", Gear("ChampionGear", "CG003", 0));
+        Assert.Contains("maximum", ninth.At<string>("error"));
+        Assert.Equal(6, Show("noor").All<string>("gear[*].shortCode").Count(code => code == "CG003"));
+        Assert.Equal(credits - 60, Figure("noor", "balances.gearCredits"));
+        Assert.Equal("clean", Audit("noor"));
+    }
+
+    /// <summary>
+    /// The sale takes the price with the goods, so that a lost reply leaves neither without the other; the app's charge
+    /// after it, and the sale of what can be held once sent again, take nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData("ava", "Suit", "AC002", "gems", 250)]
+    [InlineData("ava", "Pass", "SP001", "gems", 100)]
+    [InlineData("ben", "TeamBoost", "TB001", "gems", 200)]
+    [InlineData("ava", "Gear", "CG008", "gearCredits", 12)]
+    public async Task ASaleChargesWithItsGoodsOnceHoweverOftenItIsSent(string name, string kind, string code, string currency, int price)
+    {
+        var balance = Figure(name, $"balances.{currency}");
+        var tokens = Figure(name, "team.boostTokens");
+        var passes = Figure(name, "streak.passes");
+        Task<JToken> Sell() => kind switch
+        {
+            "Pass" => Action(name, "updateUserProfileFieldByPartialPath", new { partialPath = "streakPasses", newValue = passes + 1 }),
+            "Gear" => TryEvent(name, "GearCalls", Gear("ChampionGear", code, 1)),
+            _ => TryEvent(name, "PurchaseStoreItem", new { type = kind, shortCode = code }),
+        };
+
+        await Sell();
+        Assert.Equal(balance - price, Figure(name, $"balances.{currency}"));
+        if (kind == "TeamBoost")
+        {
+            Assert.Equal(tokens + 250, Figure(name, "team.boostTokens"));
+            await Action(name, "addToATeamsBoostTokens", new { teamId = Show(name).At<string>("team.id"), tokensToAdd = 250 });
+            await Action(name, "addToATeamsBoostTokens", new { teamId = Show(name).At<string>("team.id"), tokensToAdd = 250 });
+            Assert.Equal((tokens + 250, 0), (Figure(name, "team.boostTokens"), Figure(name, "team.boostTokensBoughtNotAdded")));
+        }
+
+        var reason = kind == "Gear" ? "Gear item purchase" : "Cosmetic item purchase";
+        var charge = new { currencyShortCode = currency, currencyAmount = -price, reason };
+        Assert.Equal(balance - price, (await Event(name, "AddCustomCurrency", charge)).At<int>($"Currency.{currency}"));
+        await Event(name, "AddCustomCurrency", charge);
+        if (kind is "Suit" or "Pass")
+        {
+            await Sell();
+        }
+
+        Assert.Equal(balance - price, Figure(name, $"balances.{currency}"));
+        Assert.Equal(kind == "Pass" ? passes + 1 : passes, Figure(name, "streak.passes"));
+        Assert.Equal("clean", Audit(name));
+    }
+
+    /// <summary>Taking a streak tile pays it; the app's grant after it, sent once or again and again, pays nothing more.</summary>
+    [Fact]
+    public async Task AStreakTileIsPaidWhenTakenAndItsGrantIsAnsweredWithWhatWasPaid()
+    {
+        var coins = Figure("ava", "balances.coins");
+        var grant = new { currencyShortCode = "COINS", currencyAmount = 350, reason = "Coin award for streak bonus index: 3" };
+
+        await Event("ava", "AwardStreakBonus", new { indexOfStreakAward = "3" });
+        Assert.Equal(coins + 350, Figure("ava", "balances.coins"));
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Event("ava", "AddCustomCurrency", grant)));
+
+        Assert.All(replies, reply => Assert.Equal(coins + 350, reply.At<int>("Currency.coins")));
+        Assert.Equal(coins + 350, Figure("ava", "balances.coins"));
+        await Refused("ava", "AddCustomCurrency", grant with { reason = "Coin award for streak bonus index: 5" });
+        await Refused("ava", "AddCustomCurrency", new { currencyShortCode = "COINS", currencyAmount = 200, reason = "Coin award for streak bonus index: 30" });
+        Assert.Equal("clean", Audit("ava"));
+
+        var ledger = RunGym("ledger", "ava");
+        Assert.Contains(ledger.Split('\n'), line => line.Contains("coins") && line.Contains("+350") && line.Contains("AwardStreakBonus"));
+    }
+
+    /// <summary>The audit finds what no request of the server does: a change made past it, and a reward paid twice.</summary>
+    [Fact]
+    public async Task TheAuditFindsABalanceChangedPastTheServerAndARewardPaidTwice()
+    {
+        await Event("ava", "AwardStreakBonus", new { indexOfStreakAward = "3" });
+        Assert.Equal("clean", Audit("ava"));
+
+        Execute($"""
+            UPDATE members SET state = json_set(state, '$.balances.coins', -500) WHERE name = 'ava';
+            INSERT INTO ledger (member_id, request, at, cause, payment, what, change, after)
+              SELECT member_id, request + 1000, at, cause, payment, what, change, after FROM ledger
+              WHERE member_id = '{IdOf("ava")}' AND payment LIKE 'reward streak tile 3 %';
+            """);
+
+        using var output = new StringWriter();
+        Assert.NotEqual(0, Gym.Run(Folder, Clock, ["ledger", "ava", "--audit"], TextReader.Null, output));
+        Assert.Contains("coins is -500, and its lines add up to", output.ToString());
+        Assert.Contains("coins is below zero", output.ToString());
+        Assert.Contains("streak tile 3", output.ToString());
+        Assert.Contains("paid by requests", output.ToString());
+    }
+
+    private string Audit(string name) => RunGym("ledger", name, "--audit").Trim();
+
+    /// <summary>Enough of every balance that no sale below is refused for its price.</summary>
+    private async Task Fund(string name)
+    {
+        foreach (var currency in new[] { "COINS", "GEMS", "GEARCREDITS" })
+        {
+            await Event(name, "AddCustomCurrency", new { currencyShortCode = currency, currencyAmount = 100_000 });
+        }
+    }
+
+    private void Execute(string statements)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(Folder, "server", "world.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statements;
+        command.ExecuteNonQuery();
+    }
+}
