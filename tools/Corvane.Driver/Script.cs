@@ -23,10 +23,12 @@ internal static partial class Script
           monkey SEED STEPS [NAME] random taps, drags, typing, keys and waits; the same again for the same seed and --now
           coverage                 per screen, each control the monkeys saw and how often they pressed it
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
-                                   dropped, server-error, error-member, null, reply-dropped, late, cut-off
+                                   dropped, server-error, error-member, null, reply-dropped, late, cut-off;
+          faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
-          audit                    the balances and cards in the app are the server's, and none is negative
+          audit                    the balances and cards in the app are the server's, none is negative, and the
+                                   server's ledger pays each reward once and charges each sale with its goods
           pick FILE.png            the next gallery or camera request answers with that picture
         """;
 
@@ -78,9 +80,11 @@ internal static partial class Script
             ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
             ["monkey", var seed, var steps, var name] =>
                 () => Console.WriteLine(new Monkey(app, Whole(seed), Text(name)).Play(Whole(steps))),
-            ["faults", var rate] => () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (Share(rate), null),
-            ["faults", var rate, var kind] =>
-                () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (Share(rate), Faults.Named(Text(kind))),
+            ["faults", var rate] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (Share(rate), null, null),
+            ["faults", var rate, var kind] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
+                (Share(rate), Faults.Named(Text(kind)), null),
+            ["faults", var rate, var kind, var request] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
+                (Share(rate), Faults.Named(Text(kind)), Text(request)),
             ["hold", var seconds] => () => app.Network.Delay = Number(seconds) is > 0 and var held ? _ => held : null,
             ["home"] => () => new WayHome(app).Find(),
             ["home", var name] => () => new WayHome(app).Find(Text(name)),
