@@ -224,37 +224,86 @@ public sealed class GymTests : ServerTest
         Assert.True(kind == "folder" ? Directory.Exists(path + ".damaged") : File.Exists(path + ".damaged"));
     }
 
-    /// <summary>Damage that the file's header does not show: what was stored is set aside and the gym starts anew.</summary>
+    /// <summary>
+    /// Damage that the file's header does not show: a member's record that no longer reads as one, or pages written
+    /// over. The damaged file is kept; every member whose record can be read keeps it, and only the rest start again.
+    /// </summary>
     [Theory]
     [InlineData("pages")]
     [InlineData("garbage")]
     [InlineData("{}")]
-    public void DamageWithinTheDatabaseIsFoundAtTheStart(string damage)
+    public void DamageWithinTheDatabaseKeepsEveryMemberWhoseRecordCanBeRead(string damage)
     {
         var data = Path.Combine(Folder, "damaged-" + damage.GetHashCode());
-        Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, TextWriter.Null));
+        string Gym(params string[] args)
+        {
+            using var output = new StringWriter();
+            Assert.True(Corvane.Server.Gym.Run(data, Clock, args, TextReader.Null, output) == 0, output.ToString());
+            return output.ToString();
+        }
+
+        Gym("passes", "ava", "3");
+        Gym("passes", "ben", "3");
+        Gym("passes", "cleo", "0");
         var database = Path.Combine(data, "server", "world.db");
         if (damage == "pages")
         {
             using var file = File.OpenWrite(database);
-            file.Seek(4096, SeekOrigin.Begin);
-            file.Write(Enumerable.Repeat((byte)0xA5, 8192).ToArray());
+            file.Seek(40 * 4096, SeekOrigin.Begin);
+            file.Write(Enumerable.Repeat((byte)0xA5, 3 * 8192).ToArray());
         }
         else
         {
-            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "UPDATE members SET state = $state WHERE name = 'ava'";
-            command.Parameters.AddWithValue("$state", damage);
-            command.ExecuteNonQuery();
+            Execute(database, "UPDATE members SET state = $state WHERE name = 'ava'", damage);
         }
 
-        using var output = new StringWriter();
-        Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, output));
-        Assert.Contains("database is damaged", output.ToString());
+        var said = Gym("show", "ben");
+
+        Assert.Contains("database is damaged", said);
         Assert.True(File.Exists(database + ".damaged"));
-        Assert.Contains("\"userName\"", output.ToString());
+        Assert.Equal(3, JObject.Parse(said[said.IndexOf('{')..]).At<int>("streak.passes"));
+        Assert.Equal(0, JObject.Parse(Gym("show", "cleo")).At<int>("streak.passes"));
+        Assert.Equal(damage == "pages" ? 3 : 2, JObject.Parse(Gym("show", "ava")).At<int>("streak.passes"));
+        if (damage != "pages")
+        {
+            Assert.Contains("records of ava could not be read", said);
+        }
+
+        Assert.All(new[] { "ava", "ben", "cleo" }, name => Assert.Equal("clean", Gym("ledger", name, "--audit").Trim()));
+    }
+
+    /// <summary>No request leaves a balance below zero: one that is stands for damage, is said, and is set to zero.</summary>
+    [Fact]
+    public void ABalanceBelowZeroInTheDatabaseIsSaidToBeDamageAndSetToZero()
+    {
+        var data = Path.Combine(Folder, "negative");
+        Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, TextWriter.Null));
+        Execute(
+            Path.Combine(data, "server", "world.db"),
+            "UPDATE members SET state = json_set(state, '$.balances.coins', -500) WHERE name = 'ava'", null);
+
+        using var output = new StringWriter();
+        Assert.Equal(0, Gym.Run(data, Clock, ["ledger", "ava", "--audit"], TextReader.Null, output));
+
+        Assert.Contains("ava's coins stood at -500 in the database", output.ToString());
+        Assert.EndsWith("clean", output.ToString().Trim());
+        using var shown = new StringWriter();
+        Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, shown);
+        Assert.Equal(0, JObject.Parse(shown.ToString()).At<int>("balances.coins"));
+    }
+
+    private static void Execute(string database, string statement, string? state)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        if (state is not null)
+        {
+            command.Parameters.AddWithValue("$state", state);
+        }
+
+        command.ExecuteNonQuery();
     }
 
     [Theory]

@@ -51,7 +51,7 @@ public sealed class StreakJourneys
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACoinRewardWhoseGrantFailsIsPaidOnceWhenThePageOpensAgainOrAtTheNextLogIn(bool restart)
+    public void ACoinRewardIsPaidWithItsTileAndAFailedGrantSentAgainPaysNothingMore(bool restart)
     {
         var (before, reward) = (0, 0);
         Today.Run(
@@ -69,7 +69,7 @@ public sealed class StreakJourneys
                 Page.PressedRewardItem(tile);
                 app.Run(3);
                 Assert.Contains(tile.index, Stored(app)["streak"]!["awarded"]!.Values<int>());
-                Assert.Equal((before, before), (Coins(app), ShownCoins()));
+                Assert.Equal((before + reward, before + reward), (Coins(app), ShownCoins()));
 
                 app.Network.Fails = _ => false;
                 if (!restart)

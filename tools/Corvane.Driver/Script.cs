@@ -16,13 +16,19 @@ internal static partial class Script
           refocus                  restart           a new process on the same data folder
           link "ADDRESS"           gym ARGS          see ./run gym
           shot FILE.png            texts             prints what shows and what can be pressed
+          web texts                what the page in the web view on screen says
+          web tap "TEXT" | SEL     taps the page's element that says it, or a CSS selector (#id, .class, input),
+                                   where it shows in the web view
+          web wait "TEXT"          fails after 30 app seconds      web type "TEXT"  into the page's focused field
           monkey SEED STEPS [NAME] random taps, drags, typing, keys and waits; the same again for the same seed and --now
           coverage                 per screen, each control the monkeys saw and how often they pressed it
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
-                                   dropped, server-error, error-member, null, reply-dropped, late, cut-off
+                                   dropped, server-error, error-member, null, reply-dropped, late, cut-off;
+          faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
-          audit                    the balances and cards in the app are the server's, and none is negative
+          audit                    the balances and cards in the app are the server's, none is negative, and the
+                                   server's ledger pays each reward once and charges each sale with its goods
           pick FILE.png            the next gallery or camera request answers with that picture
         """;
 
@@ -67,12 +73,18 @@ internal static partial class Script
             ["gym", .. var arguments] => () => Console.Write(app.Gym([.. arguments.Select(Text)])),
             ["shot", var path] => () => app.Shot(Text(path)),
             ["texts"] => () => Console.WriteLine(Sight.Describe()),
+            ["web", "texts"] => () => Console.WriteLine(WebSight.Texts(app)),
+            ["web", "tap", var target] => () => WebSight.Tap(app, Text(target)),
+            ["web", "wait", var text] => () => WebSight.WaitFor(app, Text(text)),
+            ["web", "type", var text] => () => app.Type(Text(text)),
             ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
             ["monkey", var seed, var steps, var name] =>
                 () => Console.WriteLine(new Monkey(app, Whole(seed), Text(name)).Play(Whole(steps))),
-            ["faults", var rate] => () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (Share(rate), null),
-            ["faults", var rate, var kind] =>
-                () => (app.Network.Faults.Rate, app.Network.Faults.Only) = (Share(rate), Faults.Named(Text(kind))),
+            ["faults", var rate] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (Share(rate), null, null),
+            ["faults", var rate, var kind] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
+                (Share(rate), Faults.Named(Text(kind)), null),
+            ["faults", var rate, var kind, var request] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
+                (Share(rate), Faults.Named(Text(kind)), Text(request)),
             ["hold", var seconds] => () => app.Network.Delay = Number(seconds) is > 0 and var held ? _ => held : null,
             ["home"] => () => new WayHome(app).Find(),
             ["home", var name] => () => new WayHome(app).Find(Text(name)),

@@ -12,27 +12,63 @@ internal static class DemoWorld
 
     public static IReadOnlyList<string> PlayableMembers => [.. Playable(ReadPlan()).Select(member => member.UserName)];
 
-    /// <summary>Opens the database, and seeds it the first time or on request. A damaged file is set aside.</summary>
+    /// <summary>
+    /// Opens the database, and seeds it the first time or on request. A damaged file is set aside and kept, and the
+    /// new world seeded in its place takes back every row that can still be read of it.
+    /// </summary>
     public static Database Open(ServerFolder folder, TimeProvider clock, Action<string> log, bool reseed = false)
     {
         try
         {
             // SQLite cannot open a folder, and tells only that it cannot open the file.
-            return Directory.Exists(folder.Database) ? throw new DamagedWorldException() : OpenSeeded(folder, clock, reseed);
+            return Directory.Exists(folder.Database) ? throw new DamagedWorldException() : OpenSeeded(folder, clock, reseed, log);
         }
         catch (Exception failure) when (failure is DamagedWorldException
             or SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
         {
             var keptAs = ServerFolder.SetAside(folder.Database);
 
-            // Its journal would otherwise be played into the new file.
-            foreach (var companion in new[] { "-wal", "-shm" }.Select(suffix => folder.Database + suffix))
+            // Its journal goes with it, so that it is read with the damaged file and not played into the new one.
+            foreach (var suffix in new[] { "-wal", "-shm" }.Where(suffix => File.Exists(folder.Database + suffix)))
             {
-                File.Delete(companion);
+                File.Move(folder.Database + suffix, keptAs + suffix, overwrite: true);
             }
 
-            log($"The gym's database is damaged. It is kept as {keptAs}, and the gym starts as new.");
-            return OpenSeeded(folder, clock, reseed);
+            log($"error: The gym's database is damaged. It is kept as {keptAs}, and a new world takes back what can be read of it.");
+            var database = OpenSeeded(folder, clock, reseed: true, log);
+            if (WorldMending.Salvage(keptAs, database, log) is { Count: > 0 } lost)
+            {
+                log($"error: The records of {string.Join(", ", lost)} could not be read: they start again.");
+            }
+
+            return database;
+        }
+    }
+
+    /// <summary>
+    /// No request leaves a balance below zero, so one that is stands for damage: it is said, set to zero, and the
+    /// ledger takes the difference.
+    /// </summary>
+    private static void MendNegativeBalances(World world, Action<string> log)
+    {
+        foreach (var (id, state) in world.Sql.Rows($"SELECT id, state FROM members", row => (row.GetString(0), row.GetString(1))))
+        {
+            var member = Json.Restore<JObject>(state);
+            if (member["balances"] is not JObject balances
+                || balances.Properties().Where(balance => balance.Value is JValue { Value: long and < 0 }).ToList() is not { Count: > 0 } negative)
+            {
+                continue;
+            }
+
+            foreach (var balance in negative)
+            {
+                log(FormattableString.Invariant(
+                    $"error: {member["userName"]}'s {balance.Name} stood at {balance.Value} in the database, which no request can make: it is set to 0."));
+                balance.Value = 0;
+            }
+
+            world.Sql.Execute($"UPDATE members SET state = {Json.Store(member)} WHERE id = {id}");
+            Ledger.Reconcile(world, "mended at the start: a balance below zero", id);
         }
     }
 
@@ -108,7 +144,7 @@ internal static class DemoWorld
         }
     }
 
-    private static Database OpenSeeded(ServerFolder folder, TimeProvider clock, bool reseed)
+    private static Database OpenSeeded(ServerFolder folder, TimeProvider clock, bool reseed, Action<string> log)
     {
         var database = new Database(folder.Database, clock);
         try
@@ -125,6 +161,7 @@ internal static class DemoWorld
                     CheckIsSound(world);
                     Schema.Upgrade(world.Sql);
                     Ledger.Open(world.Sql, world.Now);
+                    MendNegativeBalances(world, log);
                 }
             });
             return database;

@@ -72,7 +72,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
                 <button disabled>Comments · {comments.Count}</button>
               </div>
               {string.Concat(shown.Select(comment => $"<div class=\"comment\"><b>{Text(NameOf(world, comment.UserId))}</b> {Text(comment.Text)}</div>"))}
-              <form onsubmit="return comment(this, {Quote(post.Id)})"><input name="text" placeholder="Write a comment" maxlength="280"><button>Send</button></form>
+              <form onsubmit="comment(this, {Quote(post.Id)}); return false"><input name="text" placeholder="Write a comment" maxlength="280"><button>Send</button></form>
             </div>
             """);
     }

@@ -83,6 +83,32 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
         }
     }
 
+    /// <summary>
+    /// Writes, for each member, a line for whatever the ledger's lines do not add up to, as after a world was mended:
+    /// the ledger then tells from there on what changed.
+    /// </summary>
+    public static void Reconcile(World world, string cause, string? memberId = null)
+    {
+        world.Ledger.Cause = cause;
+        var members = world.Sql.Rows($"SELECT id, state FROM members", row => (Id: row.GetString(0), State: row.GetString(1)))
+            .Where(row => memberId is null || row.Id == memberId);
+        foreach (var (id, state) in members)
+        {
+            var held = Holdings(Json.Restore<Member>(state));
+            var sums = world.Sql.Rows(
+                    $"SELECT what, sum(change) FROM ledger WHERE member_id = {id} GROUP BY what",
+                    row => (What: row.GetString(0), Sum: row.GetInt64(1)))
+                .Where(sum => held.ContainsKey(sum.What) || IsHolding(sum.What))
+                .ToDictionary(sum => sum.What, sum => sum.Sum);
+            world.Ledger.Record(id, sums, held);
+        }
+    }
+
+    /// <summary>Whether a line is of the member's own record, as <see cref="Holdings"/> names them.</summary>
+    private static bool IsHolding(string what) =>
+        new Wallet().ContainsKey(what) || what == "streak passes"
+        || new[] { "cards ", "power-up ", "gear ", "cosmetic ", "front desk ", "unlocked " }.Any(kind => what.StartsWith(kind, StringComparison.Ordinal));
+
     /// <summary>The member's lines, oldest first.</summary>
     public static List<Line> Of(Sql sql, string memberId) => sql.Rows(
         $"SELECT request, at, cause, payment, what, change, after FROM ledger WHERE member_id = {memberId} ORDER BY number",

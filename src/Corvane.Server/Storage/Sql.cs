@@ -37,6 +37,14 @@ internal sealed class Sql(SqliteConnection connection)
     /// <summary>The records that the first column holds as JSON.</summary>
     public List<T> Documents<T>(FormattableString query) => Rows(query, row => Json.Restore<T>(row.GetString(0)));
 
+    /// <summary>A statement whose table and column names come from the schema itself, with its values still parameters.</summary>
+    public SqliteCommand SchemaCommand(string text)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = text;
+        return command;
+    }
+
     private SqliteCommand Prepare(FormattableString statement)
     {
         var command = connection.CreateCommand();

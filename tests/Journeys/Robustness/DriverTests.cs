@@ -25,4 +25,25 @@ public sealed class DriverTests
 
         Assert.Contains("#Contact Us", printed);
     }
+
+    /// <summary>
+    /// The team chat is a page in the web view: a script claims its care points, writes in it and reads its words back,
+    /// and the audit holds the points that the claim paid.
+    /// </summary>
+    [Fact]
+    public void AScriptReadsTapsAndTypesInsideTheWebView()
+    {
+        using var data = new DataFolder();
+        string[] steps =
+        [
+            "login ben", "tap #TeamBlock", "run 2", "tap \"Continue\"", "tap #Chat", "web wait \"Claim 25 care points\"",
+            "web tap \"Claim 25 care points\"", "web wait \"Claimed\"", "web tap \"input\"", "web type \"Thursday works for me\"",
+            "web tap \"Send\"", "web wait \"Thursday works for me\"", "run 3", "audit", "web texts",
+        ];
+
+        var printed = Launch.Drive(data, steps, "--now", "2026-12-15T18:00Z").Finish();
+
+        Assert.Contains("Thursday works for me", printed);
+        Assert.DoesNotContain("Claim 25 care points", printed);
+    }
 }

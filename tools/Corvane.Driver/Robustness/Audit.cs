@@ -5,7 +5,7 @@ using VerrickIntegration;
 
 namespace Corvane.Driver;
 
-/// <summary>Holds the balances and the cards of the member at home against the server's.</summary>
+/// <summary>Holds the balances and the cards of the member at home against the server's, and the server's ledger against itself.</summary>
 public static class Audit
 {
     /// <summary>The app's seconds that uploads and counting labels get to finish.</summary>
@@ -26,11 +26,27 @@ public static class Audit
     public static void Run(AppDriver app)
     {
         app.Run(GraceSeconds);
-        var stored = app.Stored(Whereabouts.Member ?? throw app.Failure("nobody is logged in"));
+        var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
+        var stored = app.Stored(member);
         string[] differences = [.. Balances(stored), .. Displays(stored), .. Cards(stored)];
         if (differences.Length > 0)
         {
             throw app.Failure($"the app and the server differ: {string.Join("; ", differences)}");
+        }
+
+        Ledger(app, member);
+    }
+
+    /// <summary>The server's own account of the member's payments: each reward paid once, each sale charged with its goods.</summary>
+    private static void Ledger(AppDriver app, string member)
+    {
+        try
+        {
+            app.Gym("ledger", member, "--audit");
+        }
+        catch (StepFailedException findings)
+        {
+            throw app.Failure($"the ledger shows: {findings.Message.Trim().ReplaceLineEndings("; ")}");
         }
     }
 

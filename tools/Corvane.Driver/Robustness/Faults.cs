@@ -30,6 +30,9 @@ public sealed class Faults
     /// <summary>The one kind of fault to do, or null for any.</summary>
     public Fault? Only { get; set; }
 
+    /// <summary>The one request, by its name, whose sendings are spoiled, or null for all: the aim of a fault.</summary>
+    public string? Aim { get; set; }
+
     /// <summary>What has been done so far, by the request's name.</summary>
     public ConcurrentQueue<(string Request, Fault Fault)> Spoiled { get; } = [];
 
@@ -69,6 +72,11 @@ public sealed class Faults
 
     internal Fault Draw(string request)
     {
+        if (Aim is { } aim && aim != request)
+        {
+            return Fault.None;
+        }
+
         if (_dice.NextSingle() >= Rate)
         {
             return Fault.None;

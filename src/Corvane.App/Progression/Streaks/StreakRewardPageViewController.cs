@@ -129,6 +129,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             {
                 tile.mainButton.Interactable = true;
                 Log.Error("Couldn't mark the chest awarded");
+                ReadTakenTilesAgain();
                 return;
             }
 
@@ -146,6 +147,23 @@ public sealed class StreakRewardPageViewController : NavigationViewController
 
             SetupStreakItemRewards();
         });
+    }
+
+    /// <summary>
+    /// A mark whose reply was lost may still have taken the tile, and the server pays a tile with its mark: the tiles
+    /// and the balances are read again, so that the page shows what the server holds.
+    /// </summary>
+    private void ReadTakenTilesAgain()
+    {
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        Hub.UpdateUserProfile(false, () =>
+        {
+            Hub.awardedStreakRewards = [.. Hub.currentUserProfile?.streakDetails?.awardedStreakRewards ?? []];
+            if (Object.IsActive)
+            {
+                SetupStreakItemRewards();
+            }
+        }, true);
     }
 
     public void SetNextRewardTimer(double seconds) => lastIndex?.timeObject?.SetTimer(seconds);

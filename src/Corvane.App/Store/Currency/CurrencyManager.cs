@@ -88,19 +88,21 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     }
 
     /// <summary>
-    /// Sends a grant first and applies it to the balance only once the server has taken it, for a grant that is sent
-    /// again until it lands: the balance never shows what the server may not hold.
+    /// Sends a grant that the server has already paid by another request, as a streak tile's coins are paid when the
+    /// tile is taken: the server answers it with its balance and pays nothing twice. With
+    /// <paramref name="takeBalance"/> the reply's balance is shown, for a grant kept from an earlier run of the app,
+    /// whose payment the balances on screen may or may not hold.
     /// </summary>
-    public void AddCurrencyValueOnceTaken(
-        int currencyValue, StoreCurrencyType currencyType, string reason, Action? taken = null, Action<ModelError>? onFail = null)
+    public void SendGrantPaidAlready(
+        int currencyValue, StoreCurrencyType currencyType, string reason, bool takeBalance, Action? taken = null,
+        Action<ModelError>? onFail = null)
     {
-        Log.Info($"AddCurrencyValueOnceTaken: {currencyValue} {currencyType} {reason}");
+        Log.Info($"SendGrantPaidAlready: {currencyValue} {currencyType} {reason}");
         if (FindAccount(currencyType) is not { } account)
         {
             return;
         }
 
-        var reloadsAtSend = _reloadCount;
         APIManager.Required.AddCurrency(account.ServerName, currencyValue, reason, response =>
         {
             if (response.hasError)
@@ -110,14 +112,10 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
                 return;
             }
 
-            // A reload while the grant was on its way may already hold it; the reply's own balance says what the server has.
-            if (_reloadCount != reloadsAtSend && response.Data is { } balances)
+            if (takeBalance && response.Data is { } balances)
             {
                 Change(account, Math.Max((int)account.ReadReply(balances), 0) - account.Balance);
-            }
-            else
-            {
-                Change(account, currencyValue);
+                Switchboard.Instance?.CurrencyUpdated?.Invoke();
             }
 
             taken?.Invoke();

@@ -292,7 +292,7 @@ public sealed class StoreCosmeticSectionController : StoreItemsSectionController
 
             if (code == CardData.TeamBoostTokens250ShortCode)
             {
-                // Bought first, granted after, charged last: a failed step costs nothing and gives nothing.
+                // The sale charges and adds the tokens at once; the token request and the charge that follow only tell of it.
                 var teamId = TeamViewController.Required.GetMyTeamID();
                 Store(StorePurchasableItemType.TeamBoost, code, () => Verrick.AddToATeamsBoostTokens(teamId, TeamBoostTokens, _ =>
                 {
@@ -302,8 +302,9 @@ public sealed class StoreCosmeticSectionController : StoreItemsSectionController
                     Charge();
                 }, _ =>
                 {
-                    Log.Error("250 Team Boost Tokens Failed To Purchase");
-                    Fail();
+                    // The sale added the tokens with its charge; this request only follows it, and is not sent again.
+                    Log.Warning("The team's token request failed after the sale, which added them");
+                    Charge();
                 }));
             }
             else if (code == CardData.TeamHeroicFragments10ShortCode)
@@ -317,23 +318,38 @@ public sealed class StoreCosmeticSectionController : StoreItemsSectionController
             }
         }
 
-        private void Charge() =>
-            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Cosmetic item purchase", _ =>
+        /// <summary>
+        /// The sale took the price with the goods; the charge only tells the server what the balance shows. Should its
+        /// reply be lost, the item is still bought, and the balances are read again.
+        /// </summary>
+        private void Charge()
+        {
+            void Bought()
             {
                 CardData.Required.LogPurchase(cell);
                 StoreData.Instance?.BoughtItemUpdate();
                 confirmation.Initialize(popup, cell.shortCode);
-            }, _ =>
-            {
-                Fail();
-                CurrencyManager.Required.UpdateCurrencyValuesFromServer();
-            });
+            }
 
+            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Cosmetic item purchase", _ => Bought(), _ => Bought());
+        }
+
+        /// <summary>
+        /// A sale takes its price with its goods, so a request whose reply was lost may have sold the item: the
+        /// balances and holdings are read again in place of being guessed, and nothing is sent again.
+        /// </summary>
         private void Fail()
         {
             confirmation.DoneButtonPressed();
             popup.CloseCosmeticItemsPurchasePopup();
             StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+            ReadHoldingsAgain();
+        }
+
+        public static void ReadHoldingsAgain()
+        {
+            CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+            ServerDataManager.SharedInstance?.UpdateUserProfile(false, () => StreakPassController.Instance?.RefreshData(), true);
         }
     }
 }

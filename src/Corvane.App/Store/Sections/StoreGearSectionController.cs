@@ -246,23 +246,23 @@ public sealed class StoreGearSectionController : StoreItemsSectionController
                 confirmation.DoneButtonPressed();
                 popup.CloseGearItemsPurchasePopup();
                 StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+
+                // The sale takes the price with the gear, and its reply may be what was lost: read both again.
+                StoreData.Instance?.BoughtItemUpdate();
                 return;
             }
 
-            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Gear item purchase", _ =>
+            void Bought()
             {
                 CardData.Required.LogPurchase(cell);
                 StoreData.Instance?.BoughtItemUpdate();
                 UpdateCardDataWithItemPurchase(kind, added, gear, cell.rarity);
                 confirmation.Initialize(popup);
-            }, _ =>
-            {
-                // The server refused the charge after granting: say so, and let the balances be read again.
-                popup.CloseGearItemsPurchasePopup();
-                confirmation.DoneButtonPressed();
-                StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
-                CurrencyManager.Required.UpdateCurrencyValuesFromServer();
-            });
+            }
+
+            // The sale took the price with the gear; the charge only tells the server what the balance shows. Should
+            // its reply be lost, the gear is still bought, and the balances are read again.
+            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Gear item purchase", _ => Bought(), _ => Bought());
         });
     }
 

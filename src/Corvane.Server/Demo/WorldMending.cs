@@ -1,0 +1,181 @@
+using Microsoft.Data.Sqlite;
+
+namespace Corvane.Server;
+
+/// <summary>
+/// Mends a damaged world: a new one is seeded, and every row that the damaged file still gives up is put back into
+/// it, so that each member whose record can be read keeps their progress. A member whose record cannot be read starts
+/// again, as seeded or as new; the damaged file stays on disk beside the mended one.
+/// </summary>
+internal static class WorldMending
+{
+    /// <summary>The number of rows in a row after which probing a damaged table gives up.</summary>
+    private const int MissesBeforeTheEnd = 2000;
+
+    private const int RowsAtATime = 500;
+
+    /// <summary>The tables in the order they are put back; a member's record comes before what refers to it.</summary>
+    private static readonly string[] Tables =
+        ["members", "passwords", "tokens", "reset_codes", "teams", "workouts", "pictures", "purchases", "mail", "pushes",
+         "social", "measurements", "world", "ledger"];
+
+    /// <summary>Puts back into the new world what can be read of the damaged file; says what could not be.</summary>
+    /// <returns>The user names of the members who start again.</returns>
+    public static List<string> Salvage(string damagedFile, Database mended, Action<string> log)
+    {
+        List<string> lost = [];
+        try
+        {
+            using var damaged = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = damagedFile, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            damaged.Open();
+            mended.Transact(world =>
+            {
+                world.Sql.Execute($"DELETE FROM ledger");
+                foreach (var table in Tables)
+                {
+                    var (kept, skipped) = Copy(damaged, world, table, lost);
+                    if (skipped > 0)
+                    {
+                        log(FormattableString.Invariant($"error: {skipped} rows of {table} could not be read from the damaged file; {kept} were kept."));
+                    }
+                }
+
+                Ledger.Reconcile(world, "mended after damage: what the ledger could not keep");
+            });
+        }
+        catch (Exception unreadable) when (unreadable is SqliteException or JsonException or InvalidCastException or FormatException)
+        {
+            // Not a database at all, or not one of ours: nothing can be kept, and the new world stands as seeded.
+            log($"error: nothing could be read from the damaged file: {unreadable.Message}");
+        }
+
+        return lost;
+    }
+
+    private static (int Kept, int Skipped) Copy(SqliteConnection damaged, World world, string table, List<string> lost)
+    {
+        var columns = world.Sql.Rows($"SELECT name FROM pragma_table_info({table})", row => row.GetString(0));
+        var (kept, skipped, misses, last) = (0, 0, 0, long.MinValue);
+        while (misses < MissesBeforeTheEnd)
+        {
+            List<(long RowId, object?[] Values)> rows;
+            try
+            {
+                rows = Read(damaged, table, columns, $"rowid > {last} ORDER BY rowid LIMIT {RowsAtATime}");
+                if (rows.Count == 0)
+                {
+                    break;
+                }
+            }
+            catch (SqliteException)
+            {
+                // A damaged page breaks the walk: step over it one row at a time.
+                last = last == long.MinValue ? 0 : last + 1;
+                try
+                {
+                    rows = Read(damaged, table, columns, $"rowid = {last}");
+                }
+                catch (SqliteException)
+                {
+                    rows = [];
+                    skipped++;
+                }
+
+                misses = rows.Count == 0 ? misses + 1 : 0;
+                if (rows.Count == 0)
+                {
+                    continue;
+                }
+            }
+
+            foreach (var (rowId, values) in rows)
+            {
+                last = rowId;
+                if (table == "members" && !IsMember(values, columns))
+                {
+                    skipped++;
+                    StartAgain(world, values, columns, lost);
+                    continue;
+                }
+
+                Put(world, table, columns, values);
+                kept++;
+            }
+        }
+
+        return (kept, skipped);
+    }
+
+    private static List<(long, object?[])> Read(SqliteConnection damaged, string table, List<string> columns, string where)
+    {
+        using var command = damaged.CreateCommand();
+
+        // The names are the schema's own, never outside input.
+        command.CommandText = $"SELECT rowid, {string.Join(", ", columns)} FROM {table} WHERE {where}";
+        using var reader = command.ExecuteReader();
+        List<(long, object?[])> rows = [];
+        while (reader.Read())
+        {
+            var values = new object?[columns.Count];
+            for (var column = 0; column < columns.Count; column++)
+            {
+                values[column] = reader.IsDBNull(column + 1) ? null : reader.GetValue(column + 1);
+            }
+
+            rows.Add((reader.GetInt64(0), values));
+        }
+
+        return rows;
+    }
+
+    private static void Put(World world, string table, List<string> columns, object?[] values)
+    {
+        if (table == "world")
+        {
+            world.Sql.Execute($"DELETE FROM world");
+        }
+
+        var command = world.Sql.SchemaCommand(
+            $"INSERT OR REPLACE INTO {table} ({string.Join(", ", columns)}) VALUES ({string.Join(", ", columns.Select((_, index) => "@v" + index.ToString(CultureInfo.InvariantCulture)))})");
+        using (command)
+        {
+            foreach (var (index, value) in values.Index())
+            {
+                command.Parameters.AddWithValue("@v" + index.ToString(CultureInfo.InvariantCulture), value ?? DBNull.Value);
+            }
+
+            command.ExecuteNonQuery();
+        }
+    }
+
+    private static bool IsMember(object?[] values, List<string> columns)
+    {
+        try
+        {
+            return values[columns.IndexOf("state")] is string state && Json.Restore<Member>(state) is { UserName.Length: > 0 } member
+                && member.Id == values[columns.IndexOf("id")] as string;
+        }
+        catch (Exception unreadable) when (unreadable is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A member whose record cannot be read keeps the seeded one of the same id, or else starts as new.</summary>
+    private static void StartAgain(World world, object?[] values, List<string> columns, List<string> lost)
+    {
+        if (values[columns.IndexOf("id")] is not string id || values[columns.IndexOf("name")] is not string name)
+        {
+            return;
+        }
+
+        lost.Add(name);
+        if (world.Members.Find(id) is not null || values[columns.IndexOf("email")] is not string email)
+        {
+            return;
+        }
+
+        Enrolment.Admit(world, new Member { Id = id, UserName = name, Email = email, JoinedAt = world.Now, Gym = 1 }, gender: "");
+    }
+}

@@ -1,0 +1,127 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+/// <summary>
+/// Each paid action with one of its requests answered too late or its reply lost on the way back, then a restart:
+/// the member is paid or charged exactly once, the app shows what the server holds, and the ledger's audit is clean.
+/// </summary>
+public sealed class PaidOnceJourneys
+{
+    /// <summary>Outside the raid week, when team tokens are on sale.</summary>
+    private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
+
+    /// <summary>What is paid, the request that the fault is aimed at, and how.</summary>
+    public static TheoryData<string, string, Fault> Aimed
+    {
+        get
+        {
+            var data = new TheoryData<string, string, Fault>();
+            foreach (var (action, requests) in new (string, string[])[]
+            {
+                ("streak coins", ["AwardStreakBonus", "AddCustomCurrency"]),
+                ("helmet", ["PurchaseStoreItem", "AddCustomCurrency"]),
+                ("streak pass", ["updateUserProfileFieldByPartialPath", "AddCustomCurrency"]),
+                ("team tokens", ["PurchaseStoreItem", "addToATeamsBoostTokens"]),
+                ("gear", ["GearCalls", "AddCustomCurrency"]),
+            })
+            {
+                foreach (var request in requests)
+                {
+                    data.Add(action, request, Fault.ReplyDropped);
+                    data.Add(action, request, Fault.Late);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Aimed))]
+    public void APaidActionWhoseReplyIsLostOrLateLandsOnceThroughARestart(string action, string request, Fault fault)
+    {
+        JObject? before = null;
+        Today.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                before = app.Stored("ava");
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
+                Act(app, action);
+                // A late reply fails only when the request's time-out has passed: the game-data actions wait longest.
+                app.Run(110);
+                Assert.Contains(app.Network.Faults.Spoiled, spoiled => spoiled.Request == request);
+                app.Network.Faults.Rate = 0;
+                new WayHome(app).Find();
+                Audit.Run(app);
+            },
+            app =>
+            {
+                new WayHome(app).Find("ava");
+                app.Run(5);
+                Audit.Run(app);
+                PaidOnce(app.Stored("ava"), before!, action);
+
+                // Opening the page again sends what is kept once more, and pays nothing more.
+                if (action == "streak coins")
+                {
+                    app.Tap("#StreakBox");
+                    app.Run(5);
+                    Audit.Run(app);
+                    PaidOnce(app.Stored("ava"), before!, action);
+                }
+            });
+    }
+
+    private static void Act(AppDriver app, string action)
+    {
+        if (action == "streak coins")
+        {
+            app.Tap("#StreakBox");
+            app.Tap("Session 4");
+            return;
+        }
+
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var (item, price) = action switch
+        {
+            "helmet" => ("Glacier Helmet", "120 Gems"),
+            "streak pass" => ("Streak Guardian", "100 Gems"),
+            "team tokens" => ("250 Boost Tokens", "200 Gems"),
+            _ => ("Air Ward", "10 Gear Credits"),
+        };
+        app.Tap(item);
+        app.Tap(price);
+    }
+
+    private static void PaidOnce(JObject after, JObject before, string action)
+    {
+        int Figure(JObject state, string path) => state.SelectToken(path)?.Value<int>() ?? 0;
+        int Change(string path) => Figure(after, path) - Figure(before, path);
+        switch (action)
+        {
+            case "streak coins":
+                Assert.Equal(350, Change("balances.coins"));
+                Assert.Contains(3, after["streak"]!["awarded"]!.Values<int>());
+                break;
+            case "helmet":
+                Assert.Equal(-120, Change("balances.gems"));
+                Assert.Contains("AH004", after["cosmetics"]!.Values<string>());
+                break;
+            case "streak pass":
+                Assert.Equal((-100, 1), (Change("balances.gems"), Change("streak.passes")));
+                break;
+            case "team tokens":
+                Assert.Equal((-200, 250, 0), (Change("balances.gems"), Change("team.boostTokens"), Figure(after, "team.boostTokensBoughtNotAdded")));
+                break;
+            default:
+                Assert.Equal(-10, Change("balances.gearCredits"));
+                Assert.Equal(1, after["gear"]!.Count(gear => gear.Value<string>("shortCode") == "CG003")
+                    - before["gear"]!.Count(gear => gear.Value<string>("shortCode") == "CG003"));
+                break;
+        }
+    }
+}
