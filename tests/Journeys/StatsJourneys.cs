@@ -36,6 +36,9 @@ public sealed class StatsJourneys
         Assert.Equal(((int)newest["TotalVolume"]!).ToString("N0", AppDriver.Culture), Detail.upperSectionTotalPoundsLifted.Text);
         Assert.All(Detail.ComparisonRows, row => Assert.True(row.Object.IsActive));
         Assert.Contains(Detail.WorkoutLogRows, row => row.Object.IsActive);
+
+        // Every exercise of the log, the towers' too, has its comparison.
+        Assert.All(Detail.ComparisonRows, row => Assert.StartsWith("Level ", row.levelChangeLabel.PlainText, StringComparison.Ordinal));
         app.Press("Escape");
         app.Run(1);
 

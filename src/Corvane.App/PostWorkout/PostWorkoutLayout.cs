@@ -9,6 +9,8 @@ public static class PostWorkoutLayout
     public const string Category = "PostWorkout";
     public const int Layer = Theme.Layer.Pages + 5;
 
+    private const float ShareMarkSize = 44;
+
     private static readonly TextStyle Header = Theme.Text.Title with { Color = Theme.Colors.Gold };
 
     public static SceneObject Build()
@@ -50,7 +52,10 @@ public static class PostWorkoutLayout
         IconButton("Share", MaterialIconKind.ShareVariant, share, Theme.Colors.Link).OnGlass(Theme.Radius.Round)
             .At(Anchor.TopRight, -Theme.Space.Large, -Theme.Space.Large);
 
-    private static SceneObject Title(string text) => Label(text, Header, Align.Center).FillWidth();
+    /// <summary>The page's title keeps clear of the share mark in the corner, on both sides so that it stays centred.</summary>
+    private static SceneObject Title(string text) =>
+        Row("Title", Label(text, Header, Align.Center).OneLine(minSize: 18).Fill())
+            .Padding(ShareMarkSize + Theme.Space.Small, 0).FillWidth().Height(32);
 
     private static Template Particles(Func<SceneObject> effect) =>
         new(() => effect().At(Anchor.Center).With(new PlaysWhenShown()));

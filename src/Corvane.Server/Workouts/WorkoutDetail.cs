@@ -54,7 +54,8 @@ internal static class WorkoutDetail
             UnitDeckSummary = new { UserUnitDeck = Deck(own), ChalUnitDeck = Deck(challenger) },
             ExDeckSummary = new
             {
-                UserDDDeck = Exercise.Attacks.Select(attack => new { ExerciseName = attack.ExerciseIndex.ToString() }),
+                // Every exercise trained, the towers' too: the comparison with the last session reads them from here.
+                UserDDDeck = workout.Lifts.Select(lift => new { ExerciseName = lift.Exercise.ToString() }),
             },
             PUDeckSummary = new { UserPUDeck = workout.PowerUps, ChalPUDeck = Array.Empty<string>() },
             AchSummary = (workout.Earned ?? []).Select(earned => new

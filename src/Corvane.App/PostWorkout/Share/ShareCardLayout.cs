@@ -25,6 +25,10 @@ public static class ShareCardLayout
             Node("Card",
                     Box("Dim", Theme.Colors.Scrim.WithAlpha(0.55f)).Stretch().With(new Button { ShowsFeedback = false }),
                     frame,
+
+                    // The buttons stand on a bar of their own, so that nothing of the screen below shows between or
+                    // through them: neither a page's Next nor the tab bar's badges.
+                    Box("ButtonBar", Theme.Colors.Night).AlongBottom().Height(56 + (2 * Theme.Space.Wide)).Border(Theme.Colors.Line),
                     Row("Buttons",
                             SecondaryButton("Done", () => card!.UserTappedClose(card.closeButton)).Width(130).OnBack()
                                 .As(out Button close),

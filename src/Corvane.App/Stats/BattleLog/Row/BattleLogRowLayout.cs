@@ -124,7 +124,7 @@ public static class BattleLogRowLayout
         }
 
         column.Containing(
-            Column("Totals", [.. lines.Select(line => line.Object)]).Gap(1).Padding(0, Theme.Space.Tight),
+            Column("Totals", [.. lines.Select(line => line.Object)]).Gap(1).Padding(0, Theme.Space.Tight).FillWidth(),
             Label("", StatsLooks.Line).Hidden().As(out Label reference),
             tile.Place());
         return column.With(new StatsViewBattleLogSessionDeckSubSectionController
@@ -154,7 +154,7 @@ public static class BattleLogRowLayout
         Node($"Line {index}",
                 Box("Best", Theme.Colors.Gold.WithAlpha(0.5f), 4).Stretch().As(out Image best),
                 Label("", StatsLooks.Line, Align.Center).OneLine(minSize: 8).Stretch().As(out Label text))
-            .Height(LineHeight).Add(new StatsBattleLog_ContainText { imageHighlight = best, textStats = text });
+            .Height(LineHeight).FillWidth().Add(new StatsBattleLog_ContainText { imageHighlight = best, textStats = text });
 
     private static SceneObject Deck(string title, int rows, out SceneObject holder) =>
         Column(title,
