@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Net;
 using System.Security.Cryptography;
 
 namespace Corvane.Server.Tests;
@@ -76,6 +77,19 @@ public sealed class DoorTests : ServerTest
 
         Assert.NotEqual(Server.Settings["VerrickUrl"], second.Settings["VerrickUrl"]);
         Assert.Contains("Terms of Use", await Http.GetStringAsync(second.Settings["WebsiteUrl"] + "/terms-of-use/"));
+    }
+
+    /// <summary>The pages ask for the house's faces by name, and no other file of the machine is served in their place.</summary>
+    [Fact]
+    public async Task ThePagesFontsAreServedOnlyByTheirOwnNames()
+    {
+        var site = Server.Settings["WebsiteUrl"];
+        Assert.Contains(site + "/fonts/Roboto-Bold.ttf", await Http.GetStringAsync(site + "/terms-of-use/"));
+        foreach (var name in new[] { "frame.html", "..%2Fweb%2Fterms-of-use.html", "Roboto-Thin.ttf", "%2Fetc%2Fpasswd" })
+        {
+            using var reply = await Http.GetAsync(site + "/fonts/" + name);
+            Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+        }
     }
 
     /// <summary>A port that no socket can have gives way to a free one that is remembered.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using VerrickIntegration;
 
 namespace Corvane.Journeys;
@@ -269,6 +270,31 @@ public sealed class CardPageJourneys
         var row = Assert.Single(ChampionPage.Rows, row => row.IsHighlighted);
         Assert.All(new[] { row.levelCellImage, row.hitPointsCellImage, row.damagePerSecondCellImage },
             cell => Assert.Equal((row.Object.Height, row.highlightedCellSprite), (cell.Object.Height, cell.Color)));
+    });
+
+    /// <summary>The power-up page says how many the member holds and has in the deck; an empty bottom list says why.</summary>
+    [Fact]
+    public void APowerUpsPageCountsItsCardsAndTheSidekicksPageSaysWhyNothingIsOutOfTheDeck() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Settle();
+        app.Tap("View All Sidekicks");
+        app.WaitFor("Your only sidekick is in your deck.");
+        app.Press("Escape");
+        app.Settle();
+
+        app.Tap("View All Power-Ups");
+        app.Settle();
+        Assert.False(Sight.Shows("is in your deck"));
+        var stored = app.Stored("ava");
+        var heal = Scenes.Find<CardPageController>()!.powerUpInfoPageController;
+        app.Tap("HEAL");
+        app.Tap("Info");
+        app.WaitFor("Your cards");
+        Assert.Equal(
+            (((int)stored.SelectToken("powerUps.PA02")!).ToString(CultureInfo.InvariantCulture), "1"),
+            (heal.heldAttribute.valueText.PlainText, heal.inDeckAttribute.valueText.PlainText));
     });
 
     private static ChampionInfoPageController ChampionPage => Scenes.Find<CardPageController>()!.championInfoPageController;

@@ -126,6 +126,10 @@ public sealed class CosmeticsJourneys
             var flag = Switchboard.Instance!.GetAvatar3DModelsController!.Invoke().flagSkin.Object;
             app.Tap("Flag");
             app.Settle();
+
+            // The caption names the flag worn, not the helmet.
+            Assert.Equal(
+                options.options.Single(option => option.checkMark.IsActive).nameText.PlainText, options.descriptionTitle!.PlainText);
             app.Tap("No Flag");
             app.Settle();
             Assert.False(flag.IsActive);

@@ -19,6 +19,8 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
         ["community-chat"] = "Community Chat",
     };
 
+    private static readonly string[] FontFaces = ["Roboto-Regular.ttf", "Roboto-Medium.ttf", "Roboto-Bold.ttf", "Roboto-Black.ttf"];
+
     public Reply Answer(Request request)
     {
         request.Expect(HttpMethods.Get);
@@ -27,6 +29,7 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
             [var page] when Titles.TryGetValue(page, out var title) => Page(title, ContentFile.Text($"{page}.html")),
             ["member", var name] => database.Transact(world => MemberPage(world.Members.FindByName(name))),
             ["replay", var session] => database.Transact(world => ReplayPage(world.Workouts.Find(session))),
+            ["fonts", var file] => Font(file),
             _ => NotFound(),
         };
     }
@@ -59,6 +62,17 @@ internal sealed class WebDoor(Addresses addresses, Database database) : IDoor
             {WebUtility.HtmlEncode(challenger.Name)}, on {workout.StartedAt.UtcDateTime:MMMM d, yyyy}.</p>
             <p>The booth's camera filmed this workout. Its replay plays here once the video has been processed.</p>
             """));
+    }
+
+    /// <summary>
+    /// The house's type, so that the pages read as the app does. Only the faces that the app ships are served, by their
+    /// fixed names: nothing of the request reaches the path.
+    /// </summary>
+    private static Reply Font(string file)
+    {
+        var face = FontFaces.FirstOrDefault(known => known == file);
+        var path = face is null ? null : Path.Combine(AppContext.BaseDirectory, "fonts", face);
+        return path is not null && File.Exists(path) ? Reply.File("font/ttf", File.ReadAllBytes(path)) : Reply.Absent;
     }
 
     private Reply NotFound() =>

@@ -26,7 +26,8 @@ public static class CardPageInventoryLayout
                             .Ref(out var champions),
                         CardPageGridSectionLayout.IconGrid("Hexagons", CardPageIconLayout.Width, CardPageIconLayout.HexagonHeight)
                             .Ref(out var hexagons),
-                        Row("Rectangles").Justified(Align.Center).Ref(out var rectangles))
+                        Row("Rectangles").Justified(Align.Center).Ref(out var rectangles),
+                        Label("", Theme.Text.Muted, Align.Center).FillWidth().As(out Label allInDeck).Hidden())
                     .Gap(Theme.Space.Medium).Group(out var bottomGroup).Ref(out var bottom),
                 Column("NoItem",
                         Icon(MaterialIconKind.PackageVariantRemove, 40, Theme.Colors.Muted),
@@ -95,6 +96,7 @@ public static class CardPageInventoryLayout
             titleText = title,
             ownedText = owned,
             noItemText = noItem,
+            allInDeckText = allInDeck,
             sortButtonText = sortLabel,
             loadingDisplayText = loadingText,
             topContainerRectTransform = top,

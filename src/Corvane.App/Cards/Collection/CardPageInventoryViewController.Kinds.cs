@@ -144,6 +144,27 @@ public sealed partial class CardPageInventoryViewController
         ownedText.Text = Owned(_sidekicksUnlockedShortCodes.Count, SidekickAllCount);
     }
 
+    /// <summary>Every list says in words why it is empty: here, that each card of the kind is in the deck already.</summary>
+    private void ExplainEmptyBottom()
+    {
+        var bottomIcons = _cardPageGridSectionType switch
+        {
+            CardPageGridSectionType.Champions => _championIconControllers.Count,
+            CardPageGridSectionType.DirectAttacks => _directAttackIconControllers.Count,
+            CardPageGridSectionType.PowerUps => _powerUpIconControllers.Count,
+            _ => 0,
+        };
+        allInDeckText.Text = _cardPageGridSectionType switch
+        {
+            CardPageGridSectionType.Champions => "Every champion you have unlocked is in your battle team.",
+            CardPageGridSectionType.DirectAttacks => "Every direct attack you have unlocked is in your deck.",
+            CardPageGridSectionType.Towers => "Both towers always stand in your deck.",
+            CardPageGridSectionType.PowerUps => "Every power-up you hold is in your deck. Buy more in the Store with Coins.",
+            _ => "Your only sidekick is in your deck.",
+        };
+        allInDeckText.Object.SetActive(bottomIcons == 0 && !noItemContainer.IsActive);
+    }
+
     private static string Owned(int owned, int all) => string.Format(CultureInfo.InvariantCulture, "Owned: {0}/{1}", owned, all);
 
     private void Prepare(string title)

@@ -54,6 +54,9 @@ public sealed partial class CardPageInventoryViewController : Component
     public required Label titleText;
     public required Label ownedText;
     public required Label noItemText;
+
+    /// <summary>Says why the bottom inventory is empty when every card of the kind is in the deck.</summary>
+    public required Label allInDeckText;
     public required Label sortButtonText;
     public required Label loadingDisplayText;
     public required SceneObject topContainerRectTransform;
@@ -143,6 +146,7 @@ public sealed partial class CardPageInventoryViewController : Component
             case CardPageGridSectionType.Sidekicks: BuildSidekicks(); break;
         }
 
+        ExplainEmptyBottom();
         CallRefresh();
     }
 

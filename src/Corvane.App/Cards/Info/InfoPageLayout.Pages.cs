@@ -58,8 +58,17 @@ public static partial class InfoPageLayout
         icon.Object.LocalScale = new Vector3(1.35f);
         PowerUpInfoPageController? page = null;
         var root = Page("PowerUpInfoPage", icon.Object, Theme.Colors.Gold, () => page!.Close(), out _, null,
-            Card("About", MaterialIconKind.InformationOutline, Label("", Ink).As(out Label description)));
-        page = root.Add(new PowerUpInfoPageController { equipmentHexagonIconController = icon, descriptionText = description });
+            Card("About", MaterialIconKind.InformationOutline, Label("", Ink).As(out Label description)),
+            Card("Your cards", MaterialIconKind.Cards,
+                Row("Counts", Attribute("Held", out var held), Attribute("InDeck", out var inDeck)),
+                Label("Buy more in the Store with Coins. Put one in your deck with Use on the Power-Ups page.", Ink with { Color = Theme.Colors.InkMuted, Size = 13 })));
+        page = root.Add(new PowerUpInfoPageController
+        {
+            equipmentHexagonIconController = icon,
+            descriptionText = description,
+            heldAttribute = held,
+            inDeckAttribute = inDeck,
+        });
         return page;
     }
 
@@ -69,8 +78,17 @@ public static partial class InfoPageLayout
         icon.Object.LocalScale = new Vector3(1.1f);
         SidekickInfoPageController? page = null;
         var root = Page("SidekickInfoPage", icon.Object, Color.Hex(0xFF7A2F), () => page!.Close(), out _, null,
-            Card("About", MaterialIconKind.InformationOutline, Label("", Ink).As(out Label description)));
-        page = root.Add(new SidekickInfoPageController { equipmentRectangleIconController = icon, descriptionText = description });
+            Card("About", MaterialIconKind.InformationOutline, Label("", Ink).As(out Label description)),
+            Card("Your cards", MaterialIconKind.Cards,
+                Row("Counts", Attribute("Held", out var held), Attribute("InDeck", out var inDeck)),
+                Label("Your sidekick fights beside your champions in every battle.", Ink with { Color = Theme.Colors.InkMuted, Size = 13 })));
+        page = root.Add(new SidekickInfoPageController
+        {
+            equipmentRectangleIconController = icon,
+            descriptionText = description,
+            heldAttribute = held,
+            inDeckAttribute = inDeck,
+        });
         return page;
     }
 

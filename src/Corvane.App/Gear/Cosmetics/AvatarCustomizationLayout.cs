@@ -27,10 +27,13 @@ public static class AvatarCustomizationLayout
                         Label("Drag to turn your Avatar. Pick an outfit, a helmet or a flag below.", Theme.Text.Muted with { Size = 13 }, Align.Center))
                     .Centered().Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Width(260)
                     .OnGlass(Theme.Radius.Control).At(Anchor.Top, y: -Theme.Space.Medium).PassThrough().Ref(out var hint),
+                // On glass, so that the name reads over the zoomed avatar as well as over the backdrop.
                 Column("Description",
                         Label("", Theme.Text.Heading, Align.Center).OneLine(minSize: 12).As(out Label title),
-                        Label("", Theme.Text.Muted with { Size = 13 }, Align.Center).Set<Label>(label => label.MaxLines = 2).As(out Label bulk))
-                    .Gap(2).Padding(Theme.Space.Large, Theme.Space.Small).AlongBottom(Theme.Space.Small).PassThrough())
+                        Label("", Theme.Text.Muted with { Size = 13, Color = Theme.Colors.Text }, Align.Center)
+                            .Set<Label>(label => label.MaxLines = 2).As(out Label bulk))
+                    .Gap(2).Padding(Theme.Space.Large, Theme.Space.Small).Width(311).OnGlass(Theme.Radius.Control)
+                    .At(Anchor.Bottom, y: Theme.Space.Small).PassThrough())
             .Fill().Masked();
         turner.Horizontal = true;
         turner.Vertical = false;
@@ -99,7 +102,9 @@ public static class AvatarCustomizationLayout
     {
         var tile = Column("Option",
                 Node("Picture", Image(null).Size(76).As(out Image picture)).Size(OptionWidth - 12, 80),
-                Label("", Theme.Text.Strong with { Size = 12 }, Align.Center).OneLine(minSize: 9).FillWidth().As(out Label name),
+                // Two lines, so that a long name such as a season flag's reads whole.
+                Label("", Theme.Text.Strong with { Size = 11, LineHeight = 1.15f }, Align.Center).Set<Label>(label => label.MaxLines = 2)
+                    .FillWidth().As(out Label name),
                 Row("Cost", Art("currencies/coins", 14).As(out Image costIcon), Label("", Theme.Text.Badge with { Color = Theme.Colors.Gold }).As(out Label cost))
                     .Centered().Gap(3).Height(16).Ref(out var costRow))
             .Gap(Theme.Space.Tight).Padding(Theme.Space.Tight, Theme.Space.Small).Size(OptionWidth, OptionHeight)

@@ -43,11 +43,17 @@ public sealed partial class CustomizationOptionHandler
         });
     }
 
-    /// <summary>Names an owned helmet on the screen, or gives an owned coach or sportscaster the cosmetics page's caption.</summary>
+    /// <summary>
+    /// Names an owned helmet, suit or flag on the screen, so that each tab's caption names what is worn from it; or gives
+    /// an owned coach or sportscaster the cosmetics page's caption.
+    /// </summary>
     public void SetDescriptionPanel(string shortCode)
     {
         var items = dataController.model?.items;
-        if (items?.avatarCosmetics?.inventory?.helmets?.FirstOrDefault(helmet => helmet.shortCode == shortCode) is { } owned)
+        var worn = items?.avatarCosmetics?.inventory?.helmets?.FirstOrDefault(helmet => helmet.shortCode == shortCode)
+            ?? items?.avatarCosmetics?.inventory?.suits?.FirstOrDefault(suit => suit.shortCode == shortCode)
+            ?? items?.flags?.inventory?.wholeflags?.FirstOrDefault(flag => flag.shortCode == shortCode);
+        if (worn is { } owned)
         {
             descriptionTitle?.Text = owned.title ?? "";
             descriptionBulk?.Text = owned.description ?? "";
