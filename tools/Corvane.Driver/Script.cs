@@ -24,6 +24,7 @@ internal static partial class Script
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
           audit                    the balances and cards in the app are the server's, and none is negative
           pick FILE.png            the next gallery or camera request answers with that picture
+          size 375x667             resizes the window, as a member drags its edge; the canvas keeps its width
         """;
 
     public static void Play(AppDriver app, IReadOnlyList<string> lines)
@@ -67,6 +68,7 @@ internal static partial class Script
             ["gym", .. var arguments] => () => Console.Write(app.Gym([.. arguments.Select(Text)])),
             ["shot", var path] => () => app.Shot(Text(path)),
             ["texts"] => () => Console.WriteLine(Sight.Describe()),
+            ["size", var size] => () => app.Resize(DriveCommand.CanvasHeightOf(size)),
             ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
             ["monkey", var seed, var steps, var name] =>
                 () => Console.WriteLine(new Monkey(app, Whole(seed), Text(name)).Play(Whole(steps))),
