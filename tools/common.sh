@@ -51,8 +51,11 @@ make_when_needed() {
         *"Determining projects to restore"*) echo "  restoring packages" >&2 ;;
         *" -> "*)
           line=${line#"${line%%[![:space:]]*}"}
-          # A publish names its project twice: the build, then the folder.
+          # A publish names its project twice: the build, then the folder. Between the two it compiles ahead of time.
           [ "${line%% -> *}" = "${built:-}" ] || echo "  built ${line%% -> *}" >&2
+          if [ "$verb" = publish ] && [ "${line%% -> *}" = "$name" ] && [ "${built:-}" != "$name" ]; then
+            echo "  compiling $name ahead of time, so that it starts quickly (half a minute or so)" >&2
+          fi
           built=${line%% -> *} ;;
       esac
     done; then

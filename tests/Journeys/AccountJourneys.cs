@@ -118,6 +118,34 @@ public sealed class AccountJourneys
         Assert.True(HasDate(), "turning the wheel chose no date");
     });
 
+    /// <summary>A questionnaire broken off by a restart goes on where it was, with the answers given so far.</summary>
+    [Fact]
+    public void TheQuestionnaireKeepsItsAnswersAcrossARestart() => Journey.Play(
+        app =>
+        {
+            app.LogIn("noor");
+            app.Tap("#Next Goal");
+            app.WaitFor("Build Muscle");
+            app.Settle();
+            app.Tap("#Next");
+            Answer(app, "Beginner");
+            app.Tap("Unstoppable");
+            app.Settle();
+        },
+        app =>
+        {
+            app.WaitFor("Unstoppable");
+            app.Settle();
+            var questionnaire = Scenes.Find<OnboardingScreenViewController>()!;
+            Assert.True(questionnaire.activityLevelViewController.RequiredInfoHasBeenEntered(), "the activity was forgotten");
+            app.Tap("#Back");
+            app.Settle();
+            Assert.True(questionnaire.experienceTypeViewController.RequiredInfoHasBeenEntered(), "the experience was forgotten");
+            app.Tap("#Back");
+            app.WaitFor("Build Muscle");
+            Assert.Equal("Build Muscle", questionnaire.selectGoalViewController.CurrentItemSelectionName());
+        });
+
     [Fact]
     public void ASkippedQuestionnaireReturnsAtTheNextStart() => new Journey { Height = Screen.ShortestCanvas }.Run(
         app =>

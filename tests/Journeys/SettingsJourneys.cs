@@ -56,6 +56,7 @@ public sealed class SettingsJourneys
         app.OpenSettings();
         app.Tap("Delete Account");
         app.WaitFor("Delete your account?");
+        Assert.True(Sight.Shows(DeleteAccountLayout.CannotDelete), "it asks before it says that it cannot");
         app.Tap("Delete");
         app.WaitFor("ask your gym");
         app.Tap("Okay");

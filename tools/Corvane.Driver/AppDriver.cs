@@ -24,7 +24,7 @@ public sealed partial class AppDriver : IDisposable
     private readonly ConcurrentQueue<Exception> _unhandled = [];
     private readonly DriverOptions _options;
     private readonly GlWindow _window;
-    private readonly SKSurface _surface;
+    private SKSurface _surface;
     private readonly AppHost _host;
 
     public AppDriver(DriverOptions options)
@@ -164,6 +164,15 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>A member's state as the server has it.</summary>
     public JObject Stored(string member) => JObject.Parse(Gym("show", member));
+
+    /// <summary>The window takes a new height in canvas units at the same scale, as when a member drags its edge.</summary>
+    public void Resize(float canvasHeight)
+    {
+        Screen.Resize(Screen.Width, Maths.RoundToInt(canvasHeight * Screen.Density));
+        _surface.Dispose();
+        _surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
+        Step();
+    }
 
     public void Shot(string path)
     {

@@ -137,7 +137,7 @@ internal sealed record DriveCommand
         }
     }
 
-    private static float CanvasHeightOf(string size) =>
+    internal static float CanvasHeightOf(string size) =>
         Array.ConvertAll(size.Split('x'), side => float.Parse(side, CultureInfo.InvariantCulture)) is [> 0 and var width, var height]
             ? Math.Clamp(height * Screen.CanvasWidth / width, Screen.ShortestCanvas, Screen.TallestCanvas)
             : throw new FormatException();

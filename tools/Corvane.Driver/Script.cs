@@ -30,6 +30,7 @@ internal static partial class Script
           audit                    the balances and cards in the app are the server's, none is negative, and the
                                    server's ledger pays each reward once and charges each sale with its goods
           pick FILE.png            the next gallery or camera request answers with that picture
+          size 375x667             resizes the window, as a member drags its edge; the canvas keeps its width
         """;
 
     public static void Play(AppDriver app, IReadOnlyList<string> lines)
@@ -77,6 +78,7 @@ internal static partial class Script
             ["web", "tap", var target] => () => WebSight.Tap(app, Text(target)),
             ["web", "wait", var text] => () => WebSight.WaitFor(app, Text(text)),
             ["web", "type", var text] => () => app.Type(Text(text)),
+            ["size", var size] => () => app.Resize(DriveCommand.CanvasHeightOf(size)),
             ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
             ["monkey", var seed, var steps, var name] =>
                 () => Console.WriteLine(new Monkey(app, Whole(seed), Text(name)).Play(Whole(steps))),

@@ -3,6 +3,9 @@ namespace Corvane.MobileApp;
 /// <summary>The account-deletion window.</summary>
 public static class DeleteAccountLayout
 {
+    /// <summary>Said before the member is asked, since no request exists that deletes an account.</summary>
+    public const string CannotDelete = "The app cannot delete accounts: only your gym can. Ask at its front desk to have yours deleted.";
+
     public static SceneObject Build()
     {
         var window = new DeleteAccountController();
@@ -14,6 +17,7 @@ public static class DeleteAccountLayout
                                 Icon(MaterialIconKind.AccountRemove, 52, Theme.Colors.AlertText))
                             .Size(76),
                         Label("Delete your account?", Theme.Text.Title, Align.Center),
+                        Label(CannotDelete, Theme.Text.Body, Align.Center),
                         Label("Your champions, gear, trophies and workout history would be gone for good.", Theme.Text.Muted,
                             Align.Center),
                         Spacer(Theme.Space.Tight),

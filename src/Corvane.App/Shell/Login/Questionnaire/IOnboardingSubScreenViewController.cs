@@ -14,4 +14,9 @@ public interface IOnboardingSubScreenViewController
     void UserPressedNextButton() { }
 
     void ResetForNewUser() { }
+
+    /// <summary>What the member has answered on this page, as a text that <see cref="RestoreAnswer"/> takes back.</summary>
+    string Answer => "";
+
+    void RestoreAnswer(string answer) { }
 }

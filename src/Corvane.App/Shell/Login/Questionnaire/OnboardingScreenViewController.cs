@@ -1,3 +1,6 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
 namespace Corvane.MobileApp;
 
 /// <summary>The questionnaire for a member whose profile has no body weight yet: a row of pages with next, back and skip.</summary>
@@ -32,6 +35,13 @@ public sealed class OnboardingScreenViewController : NavigationViewController
     /// <summary>Set by finishing or skipping, so that a second press during the slide away does neither again.</summary>
     private bool _isOver;
 
+    /// <summary>The answers as last kept, so that the device's preferences are written only when one changes.</summary>
+    private string? _keptDraft;
+    private bool _started;
+
+    /// <summary>The member's answers so far are kept until the questionnaire ends, so that a restart resumes it.</summary>
+    private static string DraftKey => $"QuestionnaireDraft.{ServerDataManager.SharedInstance?.LoggedInUserId}";
+
     public IOnboardingSubScreenViewController CurrentScreenViewController => AllScreenViewControllers[_currentPageIndex];
 
     private IOnboardingSubScreenViewController[] AllScreenViewControllers => field ??=
@@ -61,6 +71,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         if (_currentPageIndex == LastPageIndex)
         {
             _isOver = true;
+            ForgetDraft();
             userFinishedOnboarding?.Invoke();
             return;
         }
@@ -83,6 +94,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         if (!_isOver)
         {
             _isOver = true;
+            ForgetDraft();
             CurrentScreenViewController.ViewWillDisappear(animated: true, fromNavPush: false);
             userPressedSkipOnboarding?.Invoke();
         }
@@ -98,17 +110,28 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         {
             NavigateBackwards(animated: false);
         }
+
+        ResumeDraft();
     }
 
     protected override void OnStart()
     {
         _backButtonStartPos = backButton.Object.AnchoredPosition;
-        backButton.Object.SetActive(false);
+        _started = true;
+        if (_currentPageIndex > 0)
+        {
+            ShowBackButtonAtOnce();
+        }
+        else
+        {
+            backButton.Object.SetActive(false);
+        }
     }
 
     protected override void OnUpdate()
     {
         nextButton.Interactable = CurrentScreenViewController.RequiredInfoHasBeenEntered();
+        KeepDraft();
         if (Input.WasPressed(Key.Enter) && HitTest.IsExposed(nextButton.Object))
         {
             nextButton.ClickIfAllowed();
@@ -134,6 +157,58 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         }
     }
 
+    private string Draft() =>
+        JsonConvert.SerializeObject(new[] { _currentPageIndex.ToString(CultureInfo.InvariantCulture) }
+            .Concat(AllScreenViewControllers.Select(page => page.Answer)));
+
+    private void KeepDraft()
+    {
+        if (_isOver || _keptDraft is null || Draft() is var draft && draft == _keptDraft)
+        {
+            return;
+        }
+
+        _keptDraft = draft;
+        Platform.Preferences.SetString(DraftKey, draft);
+        Platform.Preferences.Save();
+    }
+
+    private void ForgetDraft()
+    {
+        _keptDraft = null;
+        Platform.Preferences.Delete(DraftKey);
+        Platform.Preferences.Save();
+    }
+
+    /// <summary>Puts back the answers and the page of a questionnaire that a restart broke off.</summary>
+    private void ResumeDraft()
+    {
+        var kept = ConfigJson.Read<string[]>(Platform.Preferences.GetString(DraftKey, "[]")) ?? [];
+        if (kept is [var page, .. var answers] && answers.Length == AllScreenViewControllers.Length
+            && int.TryParse(page, CultureInfo.InvariantCulture, out var index))
+        {
+            for (var at = 0; at < answers.Length; at++)
+            {
+                AllScreenViewControllers[at].RestoreAnswer(answers[at]);
+            }
+
+            _currentPageIndex = Math.Clamp(index, 0, LastPageIndex);
+            subPagesSwipeSetController.GoToPageIndex(_currentPageIndex, animated: false);
+            bodyMeasurementsViewController.ShowGoalFigure(selectGoalViewController.CurrentItemPicture());
+            if (_currentPageIndex > 0 && _started)
+            {
+                ShowBackButtonAtOnce();
+            }
+
+            if (_currentPageIndex == LastPageIndex)
+            {
+                PrepareLastPage();
+            }
+        }
+
+        _keptDraft = Draft();
+    }
+
     private void PrepareLastPage()
     {
         nextButtonText.Text = "FINISH UP";
@@ -143,6 +218,13 @@ public sealed class OnboardingScreenViewController : NavigationViewController
             inviteCodeRedeemedViewController.SetGiftFromInviterText(invite.InviterUserName ?? "");
             inviteCodeRedeemedViewController.SetDescriptionText(invite.TimeSpan ?? "");
         }
+    }
+
+    private void ShowBackButtonAtOnce()
+    {
+        backButton.Object.SetActive(true);
+        PrepareBackButton(interactable: true);
+        BackButtonGroup.Alpha = 1;
     }
 
     private void ShowBackButton()

@@ -32,6 +32,10 @@ public sealed class OnboardingSelectGoalViewController : NavigationViewControlle
 
     private List<OnboardingWheelGoalItem> NearestFirst => field ??= [.. wheelGoalItems];
 
+    /// <summary>The wheel's page that a questionnaire broken off by a restart had reached.</summary>
+    private int? _keptPage;
+    private bool _hasStarted;
+
     private float Position => pageSwipeSetForWheel.CurrentPageIndexPercentage();
 
     private OnboardingWheelGoalItem CurrentItem => wheelGoalItems[GoalCount - 1 - (Math.Max(0, (int)(Position - 0.5f)) % GoalCount)];
@@ -52,9 +56,30 @@ public sealed class OnboardingSelectGoalViewController : NavigationViewControlle
 
     public void UserPressedNextButton() => APIManager.Required.UpdatePlayerDetails("MainGoal", CurrentItemSelectionName(), null);
 
-    public void ResetForNewUser() => pageSwipeSetForWheel.GoToPageIndex(StartPage, animated: false);
+    public void ResetForNewUser()
+    {
+        _keptPage = null;
+        pageSwipeSetForWheel.GoToPageIndex(StartPage, animated: false);
+    }
 
-    protected override void OnStart() => ResetForNewUser();
+    /// <summary>Until the page has started, the wheel is where it will start.</summary>
+    public string Answer =>
+        (_hasStarted ? Maths.RoundToInt(Position) : _keptPage ?? StartPage).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void RestoreAnswer(string answer)
+    {
+        if (int.TryParse(answer, System.Globalization.CultureInfo.InvariantCulture, out var page))
+        {
+            _keptPage = page;
+            pageSwipeSetForWheel.GoToPageIndex(page, animated: false);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        pageSwipeSetForWheel.GoToPageIndex(_keptPage ?? StartPage, animated: false);
+        _hasStarted = true;
+    }
 
     protected override void OnEnable()
     {

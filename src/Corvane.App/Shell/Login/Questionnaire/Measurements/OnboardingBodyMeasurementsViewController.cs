@@ -13,6 +13,7 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
 
     /// <summary>Room for a mistyped entry to be seen and refused, rather than cut short into another number.</summary>
     private const int WeightCharacters = 8;
+    private const char AnswerSeparator = '\n';
     private const float Lift = 93;
     private const float LiftSharePerSecond = 60 * 0.2f;
     private const float LiftTolerance = 0.001f;
@@ -72,6 +73,17 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
     }
 
     public void SetActive(bool active) => Object.SetActive(active);
+
+    public string Answer => heightInputField.Entry + AnswerSeparator + weightInputField.Entry;
+
+    public void RestoreAnswer(string answer)
+    {
+        if (answer.Split(AnswerSeparator) is [var height, var weight])
+        {
+            heightInputField.Entry = height;
+            weightInputField.Entry = weight;
+        }
+    }
 
     public void ShowGoalFigure(Picture? figure)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
 /// <summary>A multiple-choice page of the questionnaire. Its answer is sent nowhere.</summary>
@@ -15,6 +17,29 @@ public sealed class OnboardingQuestionSetViewController : NavigationViewControll
     public void SetActive(bool active) => Object.SetActive(active);
 
     public void ResetForNewUser() => Select(null);
+
+    public string Answer => selectedOption is null ? "" : Index(selectedOption).ToString(CultureInfo.InvariantCulture);
+
+    public void RestoreAnswer(string answer)
+    {
+        if (int.TryParse(answer, CultureInfo.InvariantCulture, out var index) && index >= 0 && index < buttonOptions.Count)
+        {
+            Select(buttonOptions[index]);
+        }
+    }
+
+    private int Index(OnboardingButtonOptionController option)
+    {
+        for (var index = 0; index < buttonOptions.Count; index++)
+        {
+            if (buttonOptions[index] == option)
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
 
     /// <summary>Pressing the selected answer again leaves none selected.</summary>
     public void PressedButtonOption(OnboardingButtonOptionController option)
