@@ -12,6 +12,7 @@ internal static class FailureReport
 {
     private const int LogLines = 25;
     private const int JourneyLines = 3;
+    private const int LongestLogLine = 240;
 
     /// <param name="onScreen">False where the failure already says what showed, as the driver's own do.</param>
     public static string Write(Exception failure, AppDriver? app, bool onScreen)
@@ -31,7 +32,7 @@ internal static class FailureReport
         if (app is not null)
         {
             lines.Add($"The app's log, its last {LogLines} lines:");
-            lines.AddRange(app.Logged.TakeLast(LogLines).Select(entry => $"  {entry.Level,-7} {entry.Message}"));
+            lines.AddRange(app.Logged.TakeLast(LogLines).Select(entry => $"  {entry.Level,-7} {Shortened(entry.Message)}"));
         }
 
         return string.Join('\n', lines);
@@ -71,6 +72,8 @@ internal static class FailureReport
             return "";
         }
     }
+
+    private static string Shortened(string line) => line.Length <= LongestLogLine ? line : $"{line[..LongestLogLine]}...";
 
     private static string Safely(Func<string> describe)
     {

@@ -22,7 +22,7 @@ internal static partial class Script
                                    dropped, server-error, error-member, null, reply-dropped, late, cut-off
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
-          audit                    the balances and cards in the app are the server's, and none is negative
+          audit                    the balances, cards and figures that screens show are the server's, none negative
           pick FILE.png            the next gallery or camera request answers with that picture
         """;
 
