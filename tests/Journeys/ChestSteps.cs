@@ -7,35 +7,62 @@ internal static class ChestSteps
 {
     private const string Opening = "#ChestOpening";
 
+    /// <summary>Taps it takes at most: a card a tap, and the summary.</summary>
+    private const int MostTaps = 40;
+
     public static RewardPopUpViewController PopUp => Scenes.FindAll<RewardPopUpViewController>(includeInactive: true).Single();
 
-    /// <summary>Taps through an opening that has begun, and returns the cards in the order in which they showed.</summary>
+    /// <summary>
+    /// Taps through an opening that has begun, and returns the cards in the order in which they showed. The opening may
+    /// run ahead of the taps, two cards for one, and a notice may lie over a card or the summary: so the cards are
+    /// watched frame by frame, and the summary is known by the opening's state rather than by its texts.
+    /// </summary>
     public static List<RevealedCard> TapThroughChest(this AppDriver app)
     {
-        List<RevealedCard> revealed = [];
+        var sequence = Scenes.Find<ChestOpenSequenceController>() ?? throw new StepFailedException("no chest is opening");
+        var revealed = new List<ChestOpenSequenceCardItemController>();
+        var readings = new Dictionary<ChestOpenSequenceCardItemController, RevealedCard>();
+        var sparkled = new HashSet<ChestOpenSequenceCardItemController>();
         app.WaitFor("Tap to open");
         Assert.Empty(ShownItems());
-        for (app.Tap(Opening); ; app.Tap(Opening))
+        for (var taps = 0; sequence.currentOpenState != ChestOpenState.PresentingAllAwardedItems; taps++)
         {
-            app.Run(1.5f);
-            if (Sight.TextsIn("Summary").Count > 0)
+            if (taps == MostTaps)
             {
-                break;
+                Assert.Fail($"the opening never reached its summary in {MostTaps} taps");
             }
 
-            var item = Assert.Single(ShownItems());
-            Assert.True(item.particles.ParticleCount > 0);
-            string progress = item.cardItem.progressBar.outputLabel?.PlainText ?? "";
-            int count = int.Parse(item.cardItem.cardCount.PlainText[1..], AppDriver.Culture);
-            revealed.Add(new RevealedCard(item.cardItem.unitId, count, progress));
+            app.Tap(Opening);
+            for (var frame = 0; frame < 90 && sequence.currentOpenState != ChestOpenState.PresentingAllAwardedItems; frame += 2)
+            {
+                app.Step(2);
+                // In the summary the cards come back together, and are read there no more.
+                foreach (var item in sequence.summaryHeading.IsActiveInHierarchy ? [] : ShownItems())
+                {
+                    if (!readings.ContainsKey(item))
+                    {
+                        revealed.Add(item);
+                    }
+
+                    readings[item] = Reading(item);
+                    _ = item.particles.ParticleCount > 0 && sparkled.Add(item);
+                }
+            }
         }
 
-        Assert.Equal(revealed.Select(card => card.Unit), ShownItems().Select(item => item.cardItem.unitId));
+        Assert.All(revealed, item => Assert.Contains(item, sparkled));
+        app.Run(0.5f);
+        Assert.Equal(revealed.Select(item => item.cardItem.unitId), ShownItems().Select(item => item.cardItem.unitId));
         app.Tap(Opening);
         app.RunUntil(() => !PopUp.IsCurrentlyActive(), "the chest never closed");
         app.Run(2);
-        return revealed;
+        return [.. revealed.Select(item => readings[item])];
     }
+
+    private static RevealedCard Reading(ChestOpenSequenceCardItemController item) => new(
+        item.cardItem.unitId,
+        int.Parse(item.cardItem.cardCount.PlainText[1..], AppDriver.Culture),
+        item.cardItem.progressBar.outputLabel?.PlainText ?? "");
 
     private static List<ChestOpenSequenceCardItemController> ShownItems() => Scenes.FindAll<ChestOpenSequenceCardItemController>()
         .FindAll(item => UICamera.WorldToScreen(item.Object.Position).X < Screen.Width);

@@ -30,16 +30,30 @@ public sealed record Journey
         var method = (MethodInfo?)typeof(Journey).Module.ResolveMethod(ticket.Method);
         var closure = method is { IsStatic: false, DeclaringType: { } type } ? RuntimeHelpers.GetUninitializedObject(type) : null;
         Restore(closure, ticket.Captured);
+        AppDriver? app = null;
         try
         {
-            using var app = new AppDriver(ticket.Options);
-            Watch(() => method?.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [app], null));
-            (ticket with { Options = ticket.Options with { Now = app.Clock.GetUtcNow() }, Captured = Capture(closure) }).Write(arguments[0]);
+            using (app = new AppDriver(ticket.Options))
+            {
+                try
+                {
+                    method?.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [app], null);
+                }
+                catch (Exception failure)
+                {
+                    Console.Error.WriteLine(FailureReport.Write(failure, app, onScreen: failure is not StepFailedException));
+                    return 1;
+                }
+
+                (ticket with { Options = ticket.Options with { Now = app.Clock.GetUtcNow() }, Captured = Capture(closure) }).Write(arguments[0]);
+            }
+
             return 0;
         }
         catch (Exception failure)
         {
-            Console.Error.WriteLine(failure);
+            // The app did not start, or failed as it quit.
+            Console.Error.WriteLine(FailureReport.Write(failure, app, onScreen: false));
             return 1;
         }
     }
@@ -51,10 +65,10 @@ public sealed record Journey
         var options = new DriverOptions(Path.Combine(folder.FullName, "data")) { Height = Height, Now = Now };
         try
         {
-            foreach (var run in runs)
+            foreach (var (index, run) in runs.Index())
             {
                 new Ticket(run.Method.MetadataToken, options, Capture(run.Target)).Write(ticketFile);
-                PlayInChildProcess(ticketFile);
+                PlayInChildProcess(ticketFile, $"{FailureReport.JourneyName(run.Method)}, run {index + 1} of {runs.Length}");
                 var played = Ticket.Read(ticketFile);
                 Restore(run.Target, played.Captured);
                 options = played.Options;
@@ -66,20 +80,7 @@ public sealed record Journey
         }
     }
 
-    private static void Watch(Action run)
-    {
-        try
-        {
-            run();
-        }
-        catch (Exception failure) when (failure is not StepFailedException)
-        {
-            Console.Error.WriteLine($"On screen:\n{Sight.Describe()}");
-            throw;
-        }
-    }
-
-    private static void PlayInChildProcess(string ticketFile)
+    private static void PlayInChildProcess(string ticketFile, string name)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, ticketFile]) { RedirectStandardError = true };
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The journey's process did not start.");
@@ -87,10 +88,10 @@ public sealed record Journey
         if (!process.WaitForExit(LongestRun))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail("The run did not end.");
+            Assert.Fail($"{name} did not end in {LongestRun.TotalMinutes} minutes.\n{report.Result}");
         }
 
-        Assert.True(process.ExitCode == 0, $"The run ended with {process.ExitCode}.\n{report.Result}");
+        Assert.True(process.ExitCode == 0, $"{name} failed (exit code {process.ExitCode}).\n{report.Result}");
     }
 
     private static IEnumerable<FieldInfo> CapturedFields(object? closure) =>

@@ -67,32 +67,47 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
         ITestCaseOrderer orderer, ExceptionAggregator aggregator, CancellationTokenSource cancellation, IDictionary<Type, object> fixtures, Turns turns)
         : XunitTestClassRunner(testClass, @class, cases, diagnostics, bus, orderer, aggregator, cancellation, fixtures)
     {
-        /// <summary>Every case waits for a turn of its own; each gets its own constructor arguments, its output among them.</summary>
         protected override async Task<RunSummary> RunTestMethodsAsync()
         {
-            var runs = TestCases.Select(async testCase =>
-            {
-                using var turn = await turns.Take(testCase);
-                if (CancellationTokenSource.IsCancellationRequested)
-                {
-                    return new RunSummary();
-                }
+            var methods = TestCases.GroupBy(testCase => testCase.TestMethod, TestMethodComparer.Instance).Select(method =>
+                new MethodRunner(method.Key, Class, (IReflectionMethodInfo)method.Key.Method, method, DiagnosticMessageSink, MessageBus,
+                    new ExceptionAggregator(Aggregator), CancellationTokenSource, CreateTestClassConstructorArguments, turns).RunAsync());
+            return Sum(await Task.WhenAll(methods));
+        }
+    }
 
-                var arguments = CreateTestClassConstructorArguments();
-                // The journey blocks its thread while its app plays, so it gets a thread of its own.
-                return await Task.Factory.StartNew(
-                    () => RunTestMethodAsync(testCase.TestMethod, (IReflectionMethodInfo)testCase.TestMethod.Method, [testCase], arguments),
-                    CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
-            });
+    /// <summary>Runs the cases of one method side by side, a theory's rows too, each with constructor arguments of its own.</summary>
+    private sealed class MethodRunner(
+        ITestMethod method, IReflectionTypeInfo @class, IReflectionMethodInfo info, IEnumerable<IXunitTestCase> cases, IMessageSink diagnostics,
+        IMessageBus bus, ExceptionAggregator aggregator, CancellationTokenSource cancellation, Func<object[]> constructorArguments, Turns turns)
+        : XunitTestMethodRunner(method, @class, info, cases, diagnostics, bus, aggregator, cancellation, [])
+    {
+        private readonly IMessageSink _diagnostics = diagnostics;
 
-            var summary = new RunSummary();
-            foreach (var run in await Task.WhenAll(runs))
+        protected override async Task<RunSummary> RunTestCasesAsync() => Sum(await Task.WhenAll(TestCases.Select(async testCase =>
+        {
+            using var turn = await turns.Take(testCase);
+            if (CancellationTokenSource.IsCancellationRequested)
             {
-                summary.Aggregate(run);
+                return new RunSummary();
             }
 
-            return summary;
+            // A journey blocks its thread while its app plays, so it gets a thread of its own.
+            return await Task.Factory.StartNew(
+                () => testCase.RunAsync(_diagnostics, MessageBus, constructorArguments(), new ExceptionAggregator(Aggregator), CancellationTokenSource),
+                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
+        })));
+    }
+
+    private static RunSummary Sum(IEnumerable<RunSummary> runs)
+    {
+        var summary = new RunSummary();
+        foreach (var run in runs)
+        {
+            summary.Aggregate(run);
         }
+
+        return summary;
     }
 
     /// <summary>

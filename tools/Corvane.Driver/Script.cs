@@ -27,8 +27,9 @@ internal static partial class Script
           faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
           home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
-          audit                    the balances and cards in the app are the server's, none is negative, and the
-                                   server's ledger pays each reward once and charges each sale with its goods
+          audit                    the balances, cards and figures that screens show are the server's, none is
+                                   negative, and the server's ledger pays each reward once and charges each sale with
+                                   its goods
           pick FILE.png            the next gallery or camera request answers with that picture
           size 375x667             resizes the window, as a member drags its edge; the canvas keeps its width
         """;

@@ -125,6 +125,16 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Contains("no way back", Assert.Throws<StepFailedException>(() => new WayHome(app).Find()).Message);
     });
 
+    /// <summary>A workout that the app has not heard of leaves home's streak behind the server's.</summary>
+    [Fact]
+    public void AFigureThatHomeShowsBehindTheServerIsFoundOut() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        Audit.Run(app);
+        app.Gym("workout", "ava");
+        Assert.Contains("the streak shows as 12, stored 13", Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+    });
+
     /// <summary>After each round, a workout brings a new chest or lesson, and a restart a launch for the faults to hit.</summary>
     private static IEnumerable<string> Rounds(string member, int seed, string rate, int rounds, int steps) =>
     [

@@ -5,8 +5,11 @@ using VerrickIntegration;
 
 namespace Corvane.Driver;
 
-/// <summary>Holds the balances and the cards of the member at home against the server's, and the server's ledger against itself.</summary>
-public static class Audit
+/// <summary>
+/// Holds the balances, the cards and the figures that the app shows against the server's, and the server's ledger
+/// against itself.
+/// </summary>
+public static partial class Audit
 {
     /// <summary>The app's seconds that uploads and counting labels get to finish.</summary>
     private const float GraceSeconds = 5;
@@ -28,7 +31,7 @@ public static class Audit
         app.Run(GraceSeconds);
         var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
         var stored = app.Stored(member);
-        string[] differences = [.. Balances(stored), .. Displays(stored), .. Cards(stored)];
+        string[] differences = [.. Balances(stored), .. Displays(stored), .. Cards(stored), .. Figures(stored)];
         if (differences.Length > 0)
         {
             throw app.Failure($"the app and the server differ: {string.Join("; ", differences)}");

@@ -1,0 +1,55 @@
+using System.Globalization;
+using Corvane.MobileApp;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Driver;
+
+// The member's and the team's figures, wherever a screen on the stack shows them.
+public static partial class Audit
+{
+    /// <summary>A figure as a screen shows it, and as the server holds it.</summary>
+    private sealed record Figure(string Name, Label Shown, Func<JObject, long?> Stored);
+
+    private static IEnumerable<string> Figures(JObject stored) =>
+        from figure in ShownFigures()
+        let expected = figure.Stored(stored)
+        where expected is not null
+        let shown = Digits(figure.Shown.PlainText)
+        where shown != expected
+        select $"{figure.Name} shows as {figure.Shown.PlainText.Trim()}, stored {expected:N0}";
+
+    private static IEnumerable<Figure> ShownFigures()
+    {
+        foreach (var tag in Scenes.FindAll<PlayerLifetimeXPTag>().Where(Showing))
+        {
+            yield return new Figure("lifetime XP", tag.lifeTimeXPLabel, stored => (long?)stored["lifetimeXp"]);
+        }
+
+        foreach (var tag in Scenes.FindAll<PlayerSeasonalXPTag>().Where(Showing))
+        {
+            yield return new Figure("season XP", tag.seasonalXPLabel, stored => (long?)stored["seasonXp"]);
+        }
+
+        foreach (var box in Scenes.FindAll<HomeScreenInfoBox>().Where(Showing))
+        {
+            if (box.homeScreenInfoBoxType == HomeScreenInfoBoxType.Streak)
+            {
+                yield return new Figure("the streak", box.valueText.Label, stored => (long?)stored["currentStreak"]);
+            }
+        }
+
+        foreach (var team in Scenes.FindAll<HomeScreenTeamSectionDataSection>().Where(Showing))
+        {
+            if (team.gameObjectHasTeam.IsActiveInHierarchy)
+            {
+                yield return new Figure("the team's season raid points", team.textTeamRaidPoints, stored => (long?)stored["team"]?["seasonRaidPoints"]);
+            }
+        }
+    }
+
+    private static bool Showing(Component shown) => shown.Object.IsActiveInHierarchy;
+
+    /// <summary>The whole number in a text such as "10,183,612"; null when it holds none.</summary>
+    private static long? Digits(string text) =>
+        long.TryParse(string.Concat(text.Where(char.IsAsciiDigit)), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+}
