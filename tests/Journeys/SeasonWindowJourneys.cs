@@ -23,7 +23,11 @@ public sealed class SeasonWindowJourneys
         var points = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
         app.RunUntil(() => Season.leftPanel.textTeamBoostTokens.Text == $"Team Raid Points: {points}", "the raid points never showed");
 
-        // The raid's panel of the team: the figures that the team home shows.
+        // The raid's panel of the team: the figures that the team home shows, the care points its members' together.
+        var care = app.Stored("ava")["team"]!["members"]!.Values<string>().Sum(name => (int)app.Stored(name!)["balances"]!["carePoints"]!);
+        var home = TeamHomeView.Required;
+        app.RunUntil(() => home.TeamCarePoints is not null, "the team's care points never added up");
+        Assert.Equal(care.ToString("N0", CultureInfo.CurrentCulture), home.nameSection.text_CarePoints!.Text);
         app.Tap("Team Raid Stats");
         app.WaitFor("ARENA RAID");
         var panel = Scenes.Find<ArenaRaidTeamsView>()!;
@@ -31,7 +35,8 @@ public sealed class SeasonWindowJourneys
         Assert.Equal(("Iron Ravens", "6 / 12 MEMBERS"), (panel.TeamNameText.Text, panel.TeamMembersCountText.Text));
         Assert.Equal(points.ToString("N0", CultureInfo.CurrentCulture), panel.SeasonRaidPointsText.Text);
         Assert.Equal(team.GetTeamFragmentCount().ToString("N0", CultureInfo.CurrentCulture), panel.SeasonFragmentsCollectedText.Text);
-        Assert.Equal(team.carePointsBalance.ToString("N0", CultureInfo.CurrentCulture), panel.SeasonCarePointsText.Text);
+        Assert.Equal(care.ToString("N0", CultureInfo.CurrentCulture), panel.SeasonCarePointsText.Text);
+        Assert.NotEqual(team.carePointsBalance, care);
         app.Tap("About This Season");
         Assert.True(panel.IsAlive(), "a button that only logs closed the panel");
         app.Tap("#Close");

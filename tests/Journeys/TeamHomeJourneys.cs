@@ -107,39 +107,58 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
-    /// Opening the manager only reads: otto asked 70 days ago and nils was invited 65 days ago, and both stay listed and
-    /// stored, on the team's side and on their own, with the Members badge in agreement. Each row goes when answered.
+    /// Opening the manager answers only what is more than 60 days old: otto asked 70 days ago and nils was invited 65 days
+    /// ago, and both are gone on the team's side and on their own, while lina's request and kaia's invitation, days old,
+    /// stay listed with their buttons. The counts and the Members badge then agree with the server; each row goes when
+    /// answered.
     /// </summary>
     [Fact]
-    public void TheInviteManagerChangesNothingByOpeningAndEachRowGoesOnlyWhenAnswered() => Journey.Play(app =>
+    public void TheInviteManagerAnswersOnlyWhatHasExpiredAndEachRowGoesWhenAnswered() => Journey.Play(app =>
     {
         OpenOwnTeam(app);
-        app.Tap("#Manage Requests");
-        app.WaitFor("2 Join Requests");
-        app.WaitFor("2 Pending Invites");
-        var manager = TeamInviteManagerView.Required;
-        app.RunUntil(() => manager.joinRequests.Count == 2 && manager.pendingInvites.Count == 2, "a row never came");
-        app.Run(3);
         Assert.Equal("otto, lina | nils, kaia", Around(app));
-        Assert.Equal("Iron Ravens", (string?)app.Stored("otto")["team"]!["request"]);
-        Assert.Equal(["Iron Ravens"], app.Stored("nils")["team"]!["invitations"]!.Values<string>());
-        Assert.Equal(2, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamInvites));
-
-        var otto = manager.joinRequests.Single(row => row.profile?.username == "otto");
-        otto.OnDecline();
-        var nils = manager.pendingInvites.Single(row => row.profile?.username == "nils");
-        nils.OnCancelInvite();
-        app.RunUntil(() => Around(app) == "lina | kaia", "the declined request or the withdrawn invitation stayed");
-        app.RunUntil(() => otto.IsDestroyed && nils.IsDestroyed, "an answered row was only hidden");
+        var own = TeamViewController.Required.myTeam;
+        var otto = own.teamDetails!.JoinRequests!.Single(request => request.userName == "otto").userId;
+        var nils = own.sentTeamRequests!.Single(request => request.userName == "nils").userId;
+        app.Tap("#Manage Requests");
+        var manager = TeamInviteManagerView.Required;
+        app.RunUntil(() => Around(app) == "lina | kaia", "the expired request or invitation stayed on the team");
         Assert.Null((string?)app.Stored("otto")["team"]!["request"]);
         Assert.Empty(app.Stored("nils")["team"]!["invitations"]!);
+
+        // Their own apps are told the same: otto awaits no answer, and nils holds no invitation.
+        UserTeamDetails? ottos = null, nilss = null;
+        APIManager.Required.GetUserTeamDetails(otto, reply => ottos = reply.Data);
+        APIManager.Required.GetUserTeamDetails(nils, reply => nilss = reply.Data);
+        app.RunUntil(() => ottos is not null && nilss is not null, "otto's or nils's membership never came");
+        Assert.Equal(UserTeamDetails.NotSet, ottos!.awaitingJoinRequest);
+        Assert.Empty(nilss!.recievedTeamRequests ?? []);
+
+        // The fresh ones are listed with their buttons, and every figure is the server's.
+        app.WaitFor("1 Join Request");
+        app.WaitFor("1 Pending Invite");
+        app.RunUntil(() => manager.joinRequests.Count == 1 && manager.pendingInvites.Count == 1, "a fresh row never came");
+        app.Run(3);
+        Assert.Equal("lina | kaia", Around(app));
+        Assert.Equal("lina", manager.joinRequests.Single().profile?.username);
+        Assert.Equal("kaia", manager.pendingInvites.Single().profile?.username);
+        Assert.True(manager.joinRequests.Single().rejectButton.IsActive);
+        Assert.True(manager.pendingInvites.Single().rejectButton.IsActive);
+        Assert.False(manager.nothingHereLabel.IsActive);
+        Assert.Equal(1, Members.currentJoinRequestCount);
+        Assert.Equal(1, Members.currentPendingInvitesCount);
+        Assert.Equal(1, TeamViewController.Required.currentJoinRequestCount);
+        Assert.Equal(1, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamInvites));
 
         app.Tap("#Accept");
         app.WaitFor("added");
         app.WaitFor("0 Join Requests");
         app.RunUntil(() => app.Stored("ava")["team"]!["members"]!.Values<string>().Contains("lina"), "lina never joined");
-        manager.pendingInvites.Single().OnCancelInvite();
+        var kaia = manager.pendingInvites.Single();
+        kaia.OnCancelInvite();
         app.RunUntil(() => Around(app) == " | ", "kaia's invitation stayed");
+        app.RunUntil(() => kaia.IsDestroyed, "a withdrawn row was only hidden");
+        Assert.Empty(app.Stored("kaia")["team"]!["invitations"]!);
 
         // lina's row still says added, so the page is not empty.
         app.Run(2);

@@ -226,6 +226,9 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public UserTeamDetails? GetCurrentUserTeamDetails() => _currentUserTeamDetails;
 
     /// <summary>Adds one member's care points; the sum shows once every member's has come.</summary>
+    /// <summary>The shown team's care points, its members' together; null until every member's have come.</summary>
+    public int? TeamCarePoints => numberOfMembersToAddCarePoints <= 0 ? carePoints : null;
+
     public void IncreaseCarePoints(int amount)
     {
         carePoints += amount;

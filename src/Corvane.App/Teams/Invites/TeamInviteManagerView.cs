@@ -4,7 +4,8 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The captain's page of the people around the team: join requests to accept or decline, and the team's invitations to
-/// withdraw. Opening it only reads: each request and invitation stays listed, however old, until someone answers it.
+/// withdraw. A request or invitation more than 60 days old is declined or withdrawn as the page opens: the team does
+/// not keep a stale answer owing for ever.
 /// </summary>
 public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 {
@@ -27,10 +28,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
     private static TeamMembersView? Members => TeamMembersView.Instance;
 
-    /// <summary>
-    /// True when the request, at Unix seconds, is more than 60 days old; exactly 60 days is not. The page no longer answers
-    /// such a request by itself: a request declined unseen as the captain looked was lost to both sides.
-    /// </summary>
+    /// <summary>True when the request, at Unix seconds, is more than 60 days old; exactly 60 days is not.</summary>
     public static bool IsTeamRequestExpired(long date)
     {
         var requested = DateTimeOffset.FromUnixTimeSeconds(date).UtcDateTime;
@@ -50,13 +48,13 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         {
             foreach (var request in requests.ToList())
             {
-                AddRow(request, joinRequestElementPrefab, joinRequestsRoot);
+                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
             }
         }
 
         foreach (var invitation in userTeamDetails.sentTeamRequests ?? [])
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot);
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
         }
 
         UpdateUI();
@@ -107,7 +105,11 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
     internal void Failed(string message) => prompt.DisplayMessage(message);
 
-    private void AddRow(TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root) =>
+    // A request whose profile cannot be read gets no row, and so is not answered however old it is.
+    private void AddRow(
+        TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root, Action<InviteManagerListElement> expire)
+    {
+        var expired = IsTeamRequestExpired(request.date / 1000);
         Verrick.GetUserProfile(
             request.userId,
             reply =>
@@ -120,7 +122,12 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                 var row = template.Instantiate(root);
                 row.Initialize(this, request.userId, profile);
                 (template == joinRequestElementPrefab ? joinRequests : pendingInvites).Add(row);
+                if (expired)
+                {
+                    expire(row);
+                }
             },
             error => Log.Error("Couldn't init profile tag for " + request.userId + ", " + error),
             useCache: true);
+    }
 }

@@ -62,7 +62,7 @@ public sealed partial class ModalWindowManager
     }
 
     /// <summary>The raid's panel of a team's season, over the screen it is opened from.</summary>
-    public static ArenaRaidTeamsView? ShowArenaRaidTeams(UserTeamDetails team, bool ownTeam, SceneObject? parent)
+    public static ArenaRaidTeamsView? ShowArenaRaidTeams(UserTeamDetails team, int? carePoints, SceneObject? parent)
     {
         if (parent is null)
         {
@@ -71,7 +71,7 @@ public sealed partial class ModalWindowManager
         }
 
         var panel = SeasonWindowsLayout.RaidTeams.Instantiate(parent);
-        panel.SetTeam(team, ownTeam);
+        panel.SetTeam(team, carePoints);
         return panel;
     }
 

@@ -221,7 +221,8 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     {
         if (ShownTeam() is { } team)
         {
-            ModalWindowManager.ShowArenaRaidTeams(team, teamHomeView.IsOwnTeam, GeneralAppUIController.SharedInstance?.mainCanvas.Object);
+            ModalWindowManager.ShowArenaRaidTeams(
+                team, teamHomeView.TeamCarePoints, GeneralAppUIController.SharedInstance?.mainCanvas.Object);
         }
     }
 

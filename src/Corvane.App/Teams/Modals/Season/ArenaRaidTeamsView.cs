@@ -17,10 +17,10 @@ public sealed class ArenaRaidTeamsView : Component
     public required Button SeasonInfoButton;
 
     /// <summary>
-    /// The figures that the team home and the season page show of a team; the care points only for the member's own
-    /// team, whose balance they are.
+    /// The figures that the team home and the season page show of a team. The care points are the team's, its members'
+    /// together as the team home adds them up; null, while that sum is not complete, shows a dash.
     /// </summary>
-    public void SetTeam(UserTeamDetails team, bool ownTeam)
+    public void SetTeam(UserTeamDetails team, int? carePoints)
     {
         var details = team.teamDetails;
         TeamNameText.Text = TeamViewController.RemoveEmojis(details?.teamName ?? "");
@@ -35,7 +35,7 @@ public sealed class ArenaRaidTeamsView : Component
         SeasonRaidPointsText.Text = Figure(team.GetTeamRaidPoints());
         SeasonRaidPointsEarnedText.Text = Figure(month);
         SeasonFragmentsCollectedText.Text = Figure(team.GetTeamFragmentCount());
-        SeasonCarePointsText.Text = ownTeam ? Figure(team.carePointsBalance) : "-";
+        SeasonCarePointsText.Text = carePoints is { } points ? Figure(points) : "—";
     }
 
     protected override void OnCreate()
