@@ -149,9 +149,11 @@ public sealed class GearJourneys
         app.Settle();
         var popup = Scenes.Find<GearItemUpgradePopup>()!;
         Assert.Equal(("100", "19"), (popup.costText.Text, popup.upgradeButtonFragmentCostText.Text));
+        Assert.Equal(CardData.FormatNumber(before.Value<int>("carePoints")), popup.carePointsCurrencyDisplay.currencyText.PlainText);
         app.Tap("Upgrade");
         app.Settle();
         Assert.Equal("LVL 13", popup.currentLevelText.Text);
+        Assert.Equal(CardData.FormatNumber(before.Value<int>("carePoints") - 100), popup.carePointsCurrencyDisplay.currencyText.PlainText);
         Assert.Equal(13, Owned(app, "CG014").Value<int>("level"));
         Assert.Contains(CardsIn(Page.SortableList!.views[0]), card => card.GetCardDataGearItem()!.gearItem is { shortCode: "CG014", level: 13 });
         var after = app.Stored("ava")["balances"]!;

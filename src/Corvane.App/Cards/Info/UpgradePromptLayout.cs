@@ -3,6 +3,8 @@ namespace Corvane.MobileApp;
 /// <summary>The upgrade prompt: the champion, its level and cards toward the next, the cost, and the confirm.</summary>
 public static class UpgradePromptLayout
 {
+    private static readonly Color RingGold = Color.Hex(0xFFE39A);
+
     public static SceneObject Build(out BattleTeamUpgradeView prompt)
     {
         var view = new View { Category = "CardUpgrade", Name = "UpgradePrompt", Transition = ViewTransition.Pop };
@@ -23,8 +25,9 @@ public static class UpgradePromptLayout
                                 ProgressTrack(out var bar, 18).FillWidth().Containing(
                                     Box("Highlight", Theme.Fills.Gold, Theme.Radius.Round).Stretch().As(out Image highlight)
                                         .Set<Image>(image => image.Alpha = 0),
-                                    Box("Ring", Color.Clear, Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f).Stretch().As(out Image ring)
-                                        .Set<Image>(image => image.Alpha = 0),
+                                    // A pale gold that fades in and out over the full bar: fading a clear panel in would
+                                    // turn it black, and the full bar would flash as if empty.
+                                    Box("Ring", RingGold.WithAlpha(0), Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f).Stretch().As(out Image ring),
                                     Label("", Theme.Text.Badge with { Color = Theme.Colors.OnGold }, Align.Center).OneLine().Stretch()
                                         .As(out Label progress)))
                             .Gap(Theme.Space.Small).Size(256, 24),

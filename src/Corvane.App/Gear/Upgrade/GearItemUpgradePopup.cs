@@ -33,6 +33,9 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     public required Template<BonusStatLayoutItem> bonusPrefab;
     public required GearPopupTemplates popups;
 
+    /// <summary>The care points that Upgrade spends, beside the fragments it may spend too.</summary>
+    public required CurrencyDisplay carePointsCurrencyDisplay;
+
     private readonly List<BonusStatLayoutItem> _bonusStatLayoutItems = [];
     private CardDataGearItem? _cardDataGearItem;
     private GearItem? _gearItem;
@@ -97,6 +100,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
 
         fragmentPointsCurrencyDisplay.SetCurrencyType(FragmentCurrency(item.rarity) ?? StoreCurrencyType.Common);
         fragmentPointsCurrencyDisplay.SetValue(CurrencyManager.Required.GetCurrencyValue(fragmentPointsCurrencyDisplay.currencyType));
+        carePointsCurrencyDisplay.SetValue(CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
 
         currentlyEquippedTo.SetActive(item.isEquipped && !string.IsNullOrEmpty(card.whoHasThisEquippedShortCode));
         currentlyEquippedToName.Text = currentlyEquippedTo.IsActive ? GearRequests.HolderName(card) : "";

@@ -33,6 +33,11 @@ public static class GearItemUpgradePopupLayout
                                         Label("", Theme.Text.Muted).OneLine(minSize: 10).FillWidth().As(out Label fragmentName),
                                         Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).OneLine().As(out Label balance))
                                     .Gap(6).With(new CurrencyDisplay { currencyText = balance }, out var balanceDisplay),
+                                Row("Care",
+                                        Art("currencies/care", 22),
+                                        Label("Care Points", Theme.Text.Muted).OneLine(minSize: 10).FillWidth(),
+                                        Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).OneLine().As(out Label careBalance))
+                                    .Gap(6).With(new CurrencyDisplay { currencyType = StoreCurrencyType.Care, currencyText = careBalance }, out var careDisplay),
                                 Pill("EquippedTo",
                                         Icon(MaterialIconKind.ShieldCheck, 16, Theme.Colors.Success),
                                         Label("", Theme.Text.Strong).OneLine(minSize: 10).As(out Label holder))
@@ -64,7 +69,7 @@ public static class GearItemUpgradePopupLayout
                 Column("Normal",
                         Label("Upgrade", Theme.Text.Button with { Color = Theme.Colors.OnGold }, Align.Center).OneLine().As(out Label upgradeLabel),
                         Row("Price",
-                                Icon(MaterialIconKind.HandHeart, 16, Theme.Colors.OnGold),
+                                Art("currencies/care", 16),
                                 Label("", Theme.Text.Strong with { Color = Theme.Colors.OnGold }).OneLine().As(out Label care),
                                 Row("Fragments",
                                         Image(null).Size(16).As(out Image priceFragment),
@@ -120,6 +125,7 @@ public static class GearItemUpgradePopupLayout
             maxLevelUpgradeButton = max,
             bonusPrefab = new Template<BonusStatLayoutItem>(BonusRow),
             popups = popups,
+            carePointsCurrencyDisplay = careDisplay,
         });
         upgradeButton.Clicked += popup.OnClickUpgrade;
         return popup;

@@ -36,8 +36,10 @@ public static class TopBarLayout
                                 Balance(StoreCurrencyType.Gems, () => Bar.OnClickGems(), out var gems)
                                     .Containing(PendingBadge(gems)))
                             .Gap(6).Stretch(),
+                        // The store's look shows each currency that the store takes: gear is sold for gear credits.
                         Row("StoreBalances",
                                 Balance(StoreCurrencyType.Coins, () => Bar.OnClickCoins(), out _),
+                                Balance(StoreCurrencyType.Gear, () => Bar.OnClickGearCredits(), out _),
                                 Balance(StoreCurrencyType.Gems, () => Bar.OnClickGems(), out var storeGems)
                                     .Containing(PendingBadge(storeGems)))
                             .Gap(6).Stretch().Background(Theme.Colors.Night, Theme.Radius.Round).Group(out var storeLook))
