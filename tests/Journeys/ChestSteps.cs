@@ -19,12 +19,12 @@ internal static class ChestSteps
     /// </summary>
     public static List<RevealedCard> TapThroughChest(this AppDriver app)
     {
+        app.WaitFor("Tap to open");
+        Assert.Empty(ShownItems());
         var sequence = Scenes.Find<ChestOpenSequenceController>() ?? throw new StepFailedException("no chest is opening");
         var revealed = new List<ChestOpenSequenceCardItemController>();
         var readings = new Dictionary<ChestOpenSequenceCardItemController, RevealedCard>();
         var sparkled = new HashSet<ChestOpenSequenceCardItemController>();
-        app.WaitFor("Tap to open");
-        Assert.Empty(ShownItems());
         for (var taps = 0; sequence.currentOpenState != ChestOpenState.PresentingAllAwardedItems; taps++)
         {
             if (taps == MostTaps)
