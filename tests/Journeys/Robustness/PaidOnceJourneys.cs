@@ -124,4 +124,51 @@ public sealed class PaidOnceJourneys
                 break;
         }
     }
+
+    /// <summary>
+    /// A chest claimed from the lifetime track or a streak tile, its pop-up closed before "Open": it is the member's,
+    /// offered again at the next start until opened, and its cards arrive once.
+    /// </summary>
+    [Theory]
+    [InlineData("track")]
+    [InlineData("streak")]
+    public void AChestClaimedAndClosedUnopenedIsOfferedAgainAtTheNextStartAndPaysOnce(string from)
+    {
+        var cards = 0;
+        new Journey { Now = new DateTimeOffset(2027, 1, 20, 17, 30, 0, TimeSpan.Zero) }.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                cards = Cards(app);
+                app.Tap(from == "track" ? "#XpTierBox" : "#StreakBox");
+                app.Tap(from == "track" ? "Claim" : "Session 7");
+                app.RunUntil(() => ChestShown() && Sight.Shows("Open"), "the claimed chest never showed");
+                app.Tap("#Close");
+                app.Run(2);
+                Assert.Equal(cards, Cards(app));
+            },
+            app =>
+            {
+                app.RunUntil(() => ChestShown() && Sight.Shows("Open"), "the kept chest was not offered again");
+                app.Tap("Open");
+                Assert.NotEmpty(app.TapThroughChest());
+                app.Run(3);
+                Assert.True(Cards(app) > cards);
+                cards = Cards(app);
+                Audit.Run(app);
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(8);
+                Assert.False(ChestShown());
+                Assert.Equal(cards, Cards(app));
+                Audit.Run(app);
+            });
+    }
+
+    private static bool ChestShown() =>
+        Scenes.FindAll<RewardPopUpViewController>(includeInactive: true).SingleOrDefault() is { } popUp && popUp.IsCurrentlyActive();
+
+    private static int Cards(AppDriver app) => ((JObject)app.Stored("ava")["cards"]!).Properties().Sum(card => (int)card.Value);
 }

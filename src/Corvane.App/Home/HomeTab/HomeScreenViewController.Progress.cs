@@ -116,6 +116,18 @@ public sealed partial class HomeScreenViewController
         {
             yield return Wait.Seconds(ProgressCheckInterval);
             CheckForProgressIfInFront();
+            OfferKeptChestIfInFront();
+        }
+    }
+
+    /// <summary>A chest claimed and never opened is offered again once home is in sight with nothing over it.</summary>
+    private void OfferKeptChestIfInFront()
+    {
+        if (Object.IsActiveInHierarchy && Hub.UserIsLoggedIn() && !_homeScreenAnimateIsInProgress && !ShowsOnboardingHome
+            && Loading is not { showing: true } && HitTest.IsExposed(rewardSectionController.Object)
+            && !AnyInterstitialOrModalPromptIsVisible())
+        {
+            UnopenedChests.OfferOnHome();
         }
     }
 

@@ -134,8 +134,18 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             }
 
             tile.SetupAsAlreadyAwarded();
-            // The pop-up stays in sight, so that a chest that cannot be opened can still be closed.
-            popUp.AnimateIn(chest, () => { }, _ => tile.mainButton.Interactable = true);
+            if (entry.isChest)
+            {
+                // The chest is the member's from here on: it is kept until opened, also through a Close or a kill.
+                UnopenedChests.Claimed(
+                    FormattableString.Invariant($"streak {idx} after the session of {Hub.currentUserProfile?.streakDetails?.lastSessionDate}"), entry.chestRarity);
+            }
+            else
+            {
+                // The pop-up stays in sight, so that a chest that cannot be opened can still be closed.
+                popUp.AnimateIn(chest, () => { }, _ => tile.mainButton.Interactable = true);
+            }
+
             if (entry.coinIncrease >= 1)
             {
                 OwedStreakGrants.Grant(idx, StoreCurrencyType.Coins, entry.coinIncrease, $"Coin award for streak bonus index: {idx}");

@@ -303,7 +303,7 @@ public sealed class StoreCosmeticSectionController : StoreItemsSectionController
                 }, _ =>
                 {
                     // The sale added the tokens with its charge; this request only follows it, and is not sent again.
-                    Log.Warning("The team's token request failed after the sale, which added them");
+                    Log.Error("250 Team Boost Tokens Failed To Purchase");
                     Charge();
                 }));
             }

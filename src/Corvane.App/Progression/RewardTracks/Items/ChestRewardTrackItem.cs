@@ -29,7 +29,7 @@ public sealed class ChestRewardTrackItem : RewardTrackItem
     {
         if (Enum.TryParse<Rarity>(shortCodes[0], out var rarity) && Enum.IsDefined(rarity))
         {
-            RewardPopUpViewController.Instance?.CreateAndOpenChestByRarity(rarity, null);
+            UnopenedChests.Claimed(FormattableString.Invariant($"track {trackType} {triggerValue}"), rarity);
         }
         else
         {

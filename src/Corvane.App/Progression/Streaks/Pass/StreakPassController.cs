@@ -166,6 +166,7 @@ public sealed class StreakPassController : Singleton<StreakPassController>
 
     private static void UserLoggedIn(bool loggedIn)
     {
+        UnopenedChests.LoggedIn(loggedIn);
         if (loggedIn)
         {
             OwedStreakGrants.SendOwed();
