@@ -73,7 +73,9 @@ public sealed class DesktopDeviceTests : IDisposable
         foreach (var width in new[] { 3, 5 })
         {
             var told = sharing.Share(Picture.Paint(width, 2, _ => { }), "screenshot");
-            var file = Assert.Single(Directory.GetFiles(_folder), told.Contains);
+            // The member is told the file's name, never the folder where it happens to live.
+            Assert.DoesNotContain(_folder, told, StringComparison.Ordinal);
+            var file = Assert.Single(Directory.GetFiles(_folder), path => told.Contains(Path.GetFileName(path), StringComparison.Ordinal));
             Assert.Equal(width, Picture.Decode(File.ReadAllBytes(file))?.Width);
         }
 
