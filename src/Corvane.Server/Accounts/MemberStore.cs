@@ -1,7 +1,7 @@
 namespace Corvane.Server;
 
 /// <summary>The members that one transaction has touched. Whatever it changed in them is written back at its end.</summary>
-internal sealed class MemberStore(Sql sql)
+internal sealed class MemberStore(Sql sql, MemberCache cache)
 {
     private readonly Dictionary<string, (Member Member, string? Stored)> _touched = [];
     private readonly Dictionary<string, (Member Member, string? Stored)> _read = [];
@@ -82,6 +82,7 @@ internal sealed class MemberStore(Sql sql)
                 continue;
             }
 
+            cache.Forget(member.Id);
             sql.Execute($"""
                 INSERT INTO members (id, name, email, state)
                 VALUES ({member.Id}, {Key(member.UserName)}, {Key(member.Email)}, {state})
@@ -90,8 +91,17 @@ internal sealed class MemberStore(Sql sql)
         }
     }
 
+    /// <summary>The work was undone: what it did to the members it touched must not outlive it.</summary>
+    public void ForgetChanges()
+    {
+        foreach (var id in _touched.Keys)
+        {
+            cache.Forget(id);
+        }
+    }
+
     private (Member Member, string? Stored)? Load(string id) =>
-        sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is { } stored ? (Json.Restore<Member>(stored), stored) : null;
+        sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is { } stored ? (cache.Restore(id, stored), stored) : null;
 
     /// <summary>Names and addresses match in any letter case.</summary>
     public static string Key(string text) => text.Trim().ToLowerInvariant();
