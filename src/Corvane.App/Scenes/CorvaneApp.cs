@@ -15,7 +15,7 @@ public static class CorvaneApp
         // The order matters: scenes are also loaded and recognised by their index.
         Scenes.Register("Announcement", () => [CoreServices.Configuration(), SocialServices.Links(), StartScreenLayout.Announcement()]);
         Scenes.Register("Start", () => [StartScreenLayout.Gate()]);
-        Scenes.Register(MainScene.Name, MainScene.Build);
+        Scenes.RegisterStaged(MainScene.Name, MainScene.Build);
         Scenes.Register(ReloadScene, () => [StartScreenLayout.Reload()]);
         Scenes.Load(0);
     }

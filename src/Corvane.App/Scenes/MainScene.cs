@@ -5,49 +5,52 @@ public static class MainScene
 {
     public const string Name = "MainScene";
 
-    /// <summary>The trees are created in this order. What covers what is decided by their layers.</summary>
-    public static IReadOnlyList<SceneObject> Build() =>
-    [
-        Services(),
-        UIHelperLayout.Build(),
-        ToolTipLayout.Build(),
-        WaitForProcessLayout.Build(out _),
-        PopUpOverlayLayout.Build(out _),
-        ModalPopUpLayout.Build(out var modals),
-        ActionListLayout.Build(out var actionLists),
-        StackedPagesLayout.Build(out var stackedPages),
-        AppRootLayout.Build(modals, actionLists, stackedPages.Settings).As(out AppUIController appUI),
-        LoadingScreenLayout.Build(),
-        WaitingOverlayLayout.Build(),
-        SmallViewsLayout.Build(),
-        SeasonalRecapLayout.Build(),
-        SeasonPagesLayout.InfoPopup(),
-        NoticeLayouts.DropDown(),
-        BannersAndTitlesLayout.Build(),
-        TeamScreensLayout.Build(),
-        GearScreensLayout.Build(),
-        ModalWindowLayout.Build(),
-        NotificationCentreLayout.Build(),
-        WebPagesLayout.Build(),
-        ShareScreenshotLayout.Build(),
-        PostWorkoutLayout.Build(),
-        FragmentsBoxLayout.Build(appUI),
-        SurveyLayout.Build(),
-        InterstitialsLayout.Build(),
-        ShareCardLayout.Build(),
-        ScheduleWebBasedLayout.Build(),
-        MeasurementEditorLayout.Build(),
-        CameraLayout.Build(),
-        MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen),
-        AchievementsLayout.Build(),
-        QuestRewardLayouts.Build(),
-        GemPageLayout.Build(),
-        SettingsLayout.Build(appUI, mainScreen.userInformationViewController),
-        DeveloperLayout.Build(),
+    /// <summary>
+    /// The trees, in the order in which they are built, a few in each frame behind the start overlay; they enter the
+    /// scene together. What covers what is decided by their layers.
+    /// </summary>
+    public static IEnumerable<SceneObject> Build()
+    {
+        yield return Services();
+        yield return UIHelperLayout.Build();
+        yield return ToolTipLayout.Build();
+        yield return WaitForProcessLayout.Build(out _);
+        yield return PopUpOverlayLayout.Build(out _);
+        yield return ModalPopUpLayout.Build(out var modals);
+        yield return ActionListLayout.Build(out var actionLists);
+        yield return StackedPagesLayout.Build(out var stackedPages);
+        yield return AppRootLayout.Build(modals, actionLists, stackedPages.Settings).As(out AppUIController appUI);
+        yield return LoadingScreenLayout.Build();
+        yield return WaitingOverlayLayout.Build();
+        yield return SmallViewsLayout.Build();
+        yield return SeasonalRecapLayout.Build();
+        yield return SeasonPagesLayout.InfoPopup();
+        yield return NoticeLayouts.DropDown();
+        yield return BannersAndTitlesLayout.Build();
+        yield return TeamScreensLayout.Build();
+        yield return GearScreensLayout.Build();
+        yield return ModalWindowLayout.Build();
+        yield return NotificationCentreLayout.Build();
+        yield return WebPagesLayout.Build();
+        yield return ShareScreenshotLayout.Build();
+        yield return PostWorkoutLayout.Build();
+        yield return FragmentsBoxLayout.Build(appUI);
+        yield return SurveyLayout.Build();
+        yield return InterstitialsLayout.Build();
+        yield return ShareCardLayout.Build();
+        yield return ScheduleWebBasedLayout.Build();
+        yield return MeasurementEditorLayout.Build();
+        yield return CameraLayout.Build();
+        yield return MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen);
+        yield return AchievementsLayout.Build();
+        yield return QuestRewardLayouts.Build();
+        yield return GemPageLayout.Build();
+        yield return SettingsLayout.Build(appUI, mainScreen.userInformationViewController);
+        yield return DeveloperLayout.Build();
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete.
-        Service.Host(new PrefabLoader { parentLoader = true, prefabs = [new Template(() => SplashScreenLayout.Build(modals))] }),
-    ];
+        yield return Service.Host(new PrefabLoader { parentLoader = true, prefabs = [new Template(() => SplashScreenLayout.Build(modals))] });
+    }
 
     /// <summary>The managers, a tree for each feature. They need no screen.</summary>
     public static SceneObject Services() => new SceneObject("Services").AddChildren(

@@ -11,9 +11,13 @@ public enum LoadMode
 /// <summary>Loads and unloads scenes, and searches them. Loads and unloads happen at the start of the next frame.</summary>
 public static class Scenes
 {
-    private static readonly List<(string Name, Func<IReadOnlyList<SceneObject>> Build)> Recipes = [];
+    /// <summary>How long a frame may spend building and planting the trees of a scene that is built in stages.</summary>
+    private static readonly TimeSpan StageBudget = TimeSpan.FromMilliseconds(30);
+
+    private static readonly List<(string Name, Func<IEnumerable<SceneObject>> Build, bool Staged)> Recipes = [];
     private static readonly List<Scene> Open = [];
     private static readonly Queue<Action> Requests = [];
+    private static Staging? _staging;
 
     public static event Action<Scene, LoadMode>? SceneLoaded;
 
@@ -26,7 +30,18 @@ public static class Scenes
     public static Scene Persistent { get; private set; }
 
     /// <summary>Makes a scene known. Its index is the number of scenes registered before it.</summary>
-    public static void Register(string name, Func<IReadOnlyList<SceneObject>> build) => Recipes.Add((name, build));
+    public static void Register(string name, Func<IReadOnlyList<SceneObject>> build) => Recipes.Add((name, build, false));
+
+    /// <summary>
+    /// Makes known a scene whose trees are built one after another, as many in a frame as fit in a short budget, so that
+    /// the building of a large scene does not make one long frame. The trees are built detached and enter the scene
+    /// together once the last is built, so that their hooks run as they would for a scene built at once: a hook may
+    /// count on every tree of its scene. Other loads and unloads wait until then.
+    /// </summary>
+    public static void RegisterStaged(string name, Func<IEnumerable<SceneObject>> build) => Recipes.Add((name, build, true));
+
+    /// <summary>True while a scene registered in stages is still being built.</summary>
+    public static bool IsStaging => _staging is not null;
 
     public static void Load(string name, LoadMode mode = LoadMode.Single, Action<Scene>? loaded = null) =>
         Load(Recipes.FindIndex(recipe => recipe.Name == name), mode, loaded);
@@ -35,7 +50,7 @@ public static class Scenes
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Recipes.Count);
-        Requests.Enqueue(() => Guard.Invoke(loaded, LoadNow(index, mode)));
+        Requests.Enqueue(() => LoadNow(index, mode, loaded));
     }
 
     public static void Unload(Scene scene, Action? unloaded = null) => Requests.Enqueue(() =>
@@ -49,7 +64,8 @@ public static class Scenes
     {
         DestroyEverything();
         Tween.KillAll();
-        LoadNow(0, LoadMode.Single);
+        _staging = null;
+        LoadNow(0, LoadMode.Single, null);
     });
 
     public static Scene? Named(string name) => Open.Find(scene => scene.Name == name);
@@ -93,16 +109,61 @@ public static class Scenes
         Recipes.Clear();
         Open.Clear();
         Requests.Clear();
+        _staging = null;
         SceneLoaded = null;
         Active = Persistent = new Scene("Persistent", -1);
     }
 
     internal static void ApplyRequests()
     {
-        for (var due = Requests.Count; due > 0 && Requests.TryDequeue(out var request); due--)
+        for (var due = Requests.Count; due > 0 && (_staging is null || ContinueStaging()) && Requests.TryDequeue(out var request); due--)
         {
             Guard.Invoke(request);
         }
+
+        if (_staging is not null)
+        {
+            ContinueStaging();
+        }
+    }
+
+    /// <summary>Builds the next trees of the scene being staged, within the frame's budget. True once it is loaded.</summary>
+    private static bool ContinueStaging()
+    {
+        if (_staging is not { } staging)
+        {
+            return true;
+        }
+
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (staging.PlantedThisFrame == Time.Frame)
+        {
+            return false;
+        }
+
+        staging.PlantedThisFrame = Time.Frame;
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(began) < StageBudget)
+        {
+            if (!Open.Contains(staging.Scene))
+            {
+                _staging = null;
+                staging.Trees.Dispose();
+                return true;
+            }
+
+            if (!NextTree(staging.Trees))
+            {
+                _staging = null;
+                staging.Trees.Dispose();
+                SceneObject.Plant(staging.Built, staging.Scene);
+                Announce(staging.Scene, staging.Mode, staging.Done);
+                return true;
+            }
+
+            staging.Built.Add(staging.Trees.Current);
+        }
+
+        return false;
     }
 
     internal static void DestroyEverything() => Close([.. Open, Persistent]);
@@ -110,23 +171,60 @@ public static class Scenes
     private static IEnumerable<SceneObject> ActiveObjects() =>
         AllRoots().SelectMany(root => root.Subtree()).Where(candidate => candidate.IsActiveInHierarchy);
 
-    private static Scene LoadNow(int index, LoadMode mode)
+    private static void LoadNow(int index, LoadMode mode, Action<Scene>? loaded)
     {
         if (mode == LoadMode.Single)
         {
             Close([.. Open]);
         }
 
-        var scene = new Scene(Recipes[index].Name, index);
+        var (name, build, staged) = Recipes[index];
+        var scene = new Scene(name, index);
         Open.Add(scene);
         if (Open.Count == 1)
         {
             Active = scene;
         }
 
-        SceneObject.Plant(Recipes[index].Build(), scene);
+        if (staged)
+        {
+            _staging = new Staging(scene, mode, build().GetEnumerator(), loaded);
+            ContinueStaging();
+            return;
+        }
+
+        SceneObject.Plant([.. build()], scene);
+        Announce(scene, mode, loaded);
+    }
+
+    /// <summary>A tree that fails to build ends the scene's building there: the rest of the app goes on.</summary>
+    private static bool NextTree(IEnumerator<SceneObject> trees)
+    {
+        try
+        {
+            return trees.MoveNext();
+        }
+        catch (Exception exception)
+        {
+            Log.Unhandled(exception);
+            return false;
+        }
+    }
+
+    private static void Announce(Scene scene, LoadMode mode, Action<Scene>? done)
+    {
         Guard.Invoke(() => SceneLoaded?.Invoke(scene, mode));
-        return scene;
+        Guard.Invoke(done, scene);
+    }
+
+    private sealed class Staging(Scene scene, LoadMode mode, IEnumerator<SceneObject> trees, Action<Scene>? done)
+    {
+        public Scene Scene => scene;
+        public LoadMode Mode => mode;
+        public IEnumerator<SceneObject> Trees => trees;
+        public Action<Scene>? Done => done;
+        public List<SceneObject> Built { get; } = [];
+        public int PlantedThisFrame { get; set; } = -1;
     }
 
     private static void Close(Scene[] scenes)

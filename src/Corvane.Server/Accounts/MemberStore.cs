@@ -4,7 +4,7 @@ namespace Corvane.Server;
 /// The members that one transaction has touched. Whatever it changed in them is written back at its end, with the
 /// ledger's lines for what it changed of their balances and holdings.
 /// </summary>
-internal sealed class MemberStore(Sql sql, Ledger ledger)
+internal sealed class MemberStore(Sql sql, Ledger ledger, MemberCache cache)
 {
     private readonly Dictionary<string, Known> _touched = [];
     private readonly Dictionary<string, Known> _read = [];
@@ -77,6 +77,12 @@ internal sealed class MemberStore(Sql sql, Ledger ledger)
 
     public void SaveChanges()
     {
+        // A member only looked at is not compared at the end, so the cache cannot know that it is still as stored.
+        foreach (var id in _read.Keys)
+        {
+            cache.Forget(id);
+        }
+
         foreach (var (member, stored, held) in _touched.Values)
         {
             var state = Json.Store(member);
@@ -85,6 +91,7 @@ internal sealed class MemberStore(Sql sql, Ledger ledger)
                 continue;
             }
 
+            cache.Forget(member.Id);
             ledger.Record(member.Id, held, Ledger.Holdings(member));
 
             sql.Execute($"""
@@ -95,6 +102,15 @@ internal sealed class MemberStore(Sql sql, Ledger ledger)
         }
     }
 
+    /// <summary>The work was undone: what it did to the members it looked at must not outlive it.</summary>
+    public void ForgetChanges()
+    {
+        foreach (var id in _touched.Keys.Concat(_read.Keys))
+        {
+            cache.Forget(id);
+        }
+    }
+
     private Known? Load(string id)
     {
         if (sql.Value<string>($"SELECT state FROM members WHERE id = {id}") is not { } stored)
@@ -102,7 +118,7 @@ internal sealed class MemberStore(Sql sql, Ledger ledger)
             return null;
         }
 
-        var member = Json.Restore<Member>(stored);
+        var member = cache.Restore(id, stored);
         return new Known(member, stored, Ledger.Holdings(member));
     }
 

@@ -97,6 +97,7 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
 
             var path = (http.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries);
             var query = http.Query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString());
+            using var urgency = Urgency.For(http.Headers[Urgency.Header]);
             return entrance.Answer(new Request(http.Method, path, http.Headers, body) { Query = query });
         }
         catch (RefusalException refusal)

@@ -7,7 +7,8 @@ namespace Corvane.Server;
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    private readonly Lock _gate = new();
+    private readonly TurnGate _gate = new();
+    private readonly MemberCache _members = new();
     private readonly SqliteConnection _connection;
     private readonly Sql _sql;
 
@@ -30,17 +31,28 @@ internal sealed class Database : IDisposable
 
     public TimeProvider Clock { get; }
 
-    /// <summary>Runs the work alone and stores all that it changed, or nothing when it throws.</summary>
+    /// <summary>Runs the work alone and stores all that it changed, or nothing when it throws. Urgent work goes first.</summary>
     public T Transact<T>(Func<World, T> work)
     {
-        lock (_gate)
+        _gate.Enter(Urgency.IsUrgent);
+        World? world = null;
+        try
         {
             using var transaction = _connection.BeginTransaction(deferred: false);
-            var world = new World(_sql, Clock.GetUtcNow());
+            world = new World(_sql, Clock.GetUtcNow(), _members);
             var result = work(world);
             world.Members.SaveChanges();
             transaction.Commit();
             return result;
+        }
+        catch
+        {
+            world?.Members.ForgetChanges();
+            throw;
+        }
+        finally
+        {
+            _gate.Leave();
         }
     }
 
@@ -52,9 +64,14 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
+        _gate.Enter(urgent: true);
+        try
         {
             _connection.Dispose();
+        }
+        finally
+        {
+            _gate.Leave();
         }
     }
 }

@@ -99,6 +99,38 @@ public sealed class QueueTests : NetTest
         Assert.Empty(_completed);
     }
 
+    [Fact]
+    public void A_read_asked_again_on_its_way_is_sent_once_unless_a_write_went_out_between()
+    {
+        ReplyWith("{'chests':[]}");
+        string[] asked = ["GetPlayerChests", "GetPlayerChests", "ClaimDailyReward", "GetPlayerChests", "GetPlayerChests"];
+        Array.ForEach(asked, eventKey => Queue(eventKey));
+        Settle();
+
+        Assert.Equal(["GetPlayerChests", "ClaimDailyReward", "GetPlayerChests"], SentEvents);
+        Assert.Equal(asked.Order(), _completed.Select(packet => packet.EventKey).Order());
+        Assert.Equal(5, _completed.Select(packet => packet.callBackData).Distinct().Count());
+    }
+
+    [Fact]
+    public void Only_the_high_ones_tell_the_server_to_answer_them_first()
+    {
+        Queue("GetPlayerChests");
+        Queue("GetAppProfile", NetworkPacketPriority.High);
+        using (NetworkQue.Urgently())
+        {
+            Queue("GetDurationQuests");
+            Queue("GetPlayerChests", NetworkPacketPriority.Log);
+        }
+
+        Stage.Run(3);
+
+        Assert.Equal(
+            ["GetAppProfile", "GetDurationQuests"],
+            Wire.Sent.Where(sent => sent.Headers.ContainsKey(NetworkProcessor.PriorityHeader))
+                .Select(sent => (string?)JObject.Parse(sent.Body ?? "{}")["eventKey"]));
+    }
+
     private QuePacket Queue(string eventKey, NetworkPacketPriority priority = NetworkPacketPriority.Normal) =>
         GSConnectorBase.AddToQueStatic(new JObject { ["eventKey"] = eventKey }, _completed.Add, priority);
 }

@@ -90,6 +90,40 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["First"], Scenes.AllRoots().Select(root => root.Name));
     }
 
+    [Fact]
+    public void A_staged_scene_builds_its_trees_over_frames_plants_them_together_and_holds_later_loads_until_then()
+    {
+        IEnumerable<SceneObject> Slow()
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                // Longer than a frame's budget: one tree a frame.
+                Thread.Sleep(40);
+                yield return Node($"tree {i}").With(Spy($"{i}"));
+            }
+        }
+
+        Scenes.Register("plain", () => [Node("Plain")]);
+        Scenes.RegisterStaged("staged", Slow);
+        var loadedAt = -1;
+        Scenes.Load("staged", loaded: _ => loadedAt = Time.Frame);
+        Scenes.Load("plain", LoadMode.Additive);
+        var (planted, plain, first) = (new List<int>(), new List<bool>(), Time.Frame + 1);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            _world.Step();
+            var roots = Scenes.AllRoots().Select(root => root.Name).ToList();
+            planted.Add(roots.Count(name => name.StartsWith("tree", StringComparison.Ordinal)));
+            plain.Add(roots.Contains("Plain"));
+        }
+
+        // The scene learns that it is complete when it asks for a fifth tree, in the frame after the fourth was built.
+        Assert.Equal([0, 0, 0, 0, 4, 4], planted);
+        Assert.Equal(first + 4, loadedAt);
+        Assert.Equal([false, false, false, false, true, true], plain);
+        Assert.Equal(["0.create", "1.create", "2.create", "3.create", "0.enable"], _heard.Take(5));
+    }
+
     private Probe Spy(string name) => new(name, _heard);
 
     private sealed class EarlyOnly(string name, List<string> heard) : Component

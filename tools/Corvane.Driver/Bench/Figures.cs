@@ -31,9 +31,11 @@ internal static class Figures
         var runs = lab.InRounds(Probes.ReferenceStart, Probes.Start);
         var (reference, app) = (runs[Probes.ReferenceStart].Median(Reading.FirstFrame), runs[Probes.Start]);
         var waits = lab.Once(Probes.FixedWaits).Median(Reading.FixedWaits);
-        yield return new("start to first frame", app.Median(Reading.FirstFrame), "ms", Slower, reference);
+        yield return new("start to first frame", app.Median(Reading.FirstFrame), "ms", 1.3, reference);
         var home = app.Median(Reading.UsableHome) - waits;
-        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 4, reference);
+        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 3.5, reference);
+        yield return new("start to a usable home: longest frame", app[Reading.LongestFrameBeforeHome].Max(), "ms", 100);
+        yield return new("start to a usable home: requests sent, median", app.Median(Reading.RequestsBeforeHome), "", 92);
     }
 
     private static IEnumerable<Figure> Frames(Lab lab)

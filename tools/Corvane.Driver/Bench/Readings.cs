@@ -39,6 +39,12 @@ internal enum Reading
     /// <summary>From the start of the process.</summary>
     UsableHome,
 
+    /// <summary>The longest frame from the first one shown to a usable home.</summary>
+    LongestFrameBeforeHome,
+
+    /// <summary>The HTTP requests that the app sent before home was usable.</summary>
+    RequestsBeforeHome,
+
     /// <summary>The app's own clock at a usable home, when loading takes no time at all.</summary>
     FixedWaits,
     FrameTime,

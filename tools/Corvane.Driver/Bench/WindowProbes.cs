@@ -6,8 +6,20 @@ namespace Corvane.Driver;
 internal sealed class WindowProbes(string dataFolder, Effort effort, Readings readings)
 {
     private int _framesShown;
+    private double _frameEnded = double.NaN;
+    private double _longestFrame;
+    private bool _atHome;
 
-    public void Start() => Watch(Reach());
+    public void Start()
+    {
+        using var requests = new RequestCounter();
+        Watch(Reach().Append(() =>
+        {
+            readings[Reading.RequestsBeforeHome].Add(requests.Count);
+            readings[Reading.LongestFrameBeforeHome].Add(_longestFrame);
+            return true;
+        }));
+    }
 
     public void HomeMemory() => Watch(Reach().Concat(WeighHome()));
 
@@ -32,6 +44,7 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
     private IEnumerable<Func<bool>> Reach()
     {
         yield return () => Scenarios.HomeIsUsable;
+        _atHome = true;
         readings[Reading.UsableHome].Add(Readings.Now);
     }
 
@@ -63,6 +76,7 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
         var (condition, since) = (new Func<bool>(() => true), 0f);
         DesktopApp.Run(new CommandLine(dataFolder), CountFrame, () =>
         {
+            TimeFrame();
             if (condition())
             {
                 (condition, since) = (steps.MoveNext() ? steps.Current : Quit, Time.RealNow);
@@ -78,6 +92,18 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
             World.Quit();
             return false;
         }
+    }
+
+    /// <summary>From the end of the first frame shown to a usable home, the longest step of the loop.</summary>
+    private void TimeFrame()
+    {
+        var now = Readings.Now;
+        if (_framesShown > 0 && !_atHome && !double.IsNaN(_frameEnded))
+        {
+            _longestFrame = Math.Max(_longestFrame, now - _frameEnded);
+        }
+
+        _frameEnded = _framesShown > 0 ? now : double.NaN;
     }
 
     private void CountFrame()

@@ -29,6 +29,23 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
 
     public bool showing { get; private set; }
 
+    /// <summary>
+    /// Holds back what no part of home needs, such as the team directory or the gym portal, until the overlay has gone, so
+    /// that it does not hold home up. It runs at once when no overlay shows. The wait runs on the overlay's own object,
+    /// which stays active, so a caller on a page that is hidden meanwhile is still served.
+    /// </summary>
+    public static void WhenGone(Action work)
+    {
+        if (Instance is { showing: true } overlay)
+        {
+            overlay.StartRoutine(Steps.After(Wait.Until(() => !overlay.showing), work));
+        }
+        else
+        {
+            work();
+        }
+    }
+
     public void AddToLoadingMax(int max) => Count(finished: 0, announced: max);
 
     public void AddToLoadingCurrent(int current) => Count(finished: current, announced: 0);
@@ -59,6 +76,7 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         Guard.Invoke(Switchboard.Instance?.OnShowLoadingScreen);
         (showing, hasShown, isLoaded) = (true, true, false);
         loadingImage.FillAmount = currentPercent;
+        LetsTapsThrough(false);
         uIView.Show();
         StartTips();
         _fallback = StartRoutine(Steps.After(Wait.Seconds(FallbackSeconds), FillAndHide));
@@ -91,6 +109,8 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         return loadingImage.TweenFill(amount, seconds);
     }
 
+    private void LetsTapsThrough(bool through) => uIView.Object.GetOrAdd<CanvasGroup>().BlocksPointer = !through;
+
     private void FillAndHide() => _finalFill = FillTo(1, FinalFillSeconds).OnComplete(HideLoadingScreenCompletely);
 
     private void HideLoadingScreenCompletely()
@@ -99,6 +119,9 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         StopRoutine(_fallback);
         StopRoutine(_cycle);
         Memory.Tidy();
+
+        // Home is ready under the overlay as its fade begins, so the fade must not hold the member's first tap.
+        LetsTapsThrough(true);
         uIView.Hide();
 
         Action<bool>? completion = _finalCompletion;

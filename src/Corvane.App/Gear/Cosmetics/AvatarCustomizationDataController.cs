@@ -81,6 +81,8 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             customizationOptionHandler.SetAvatarOutfit(friendGender);
         }
 
+        // A step of the loading bar, which home waits for.
+        using var urgently = NetworkQue.Urgently();
         Read(idToUse, retries: 0, onRead: () => customizationOptionHandler.SetAvatarOutfit(friendGender), onEnd: _ =>
             LoadingScreenController.Instance?.AddToLoadingCurrent(1));
     }

@@ -15,7 +15,28 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     private const string RegistrationRequest = "RegistrationRequest";
     private const string LogEventRequest = "LogEventRequest";
 
+    /// <summary>
+    /// The reads sent in this frame, by address and body, each with the packets that asked the same in the same frame:
+    /// those are not sent again but answered from the one reply, each reading the text afresh. Requests of one frame
+    /// travel side by side, so the server could have answered them in any order anyway; a read of a later frame, or one
+    /// after a write, always goes to the server, since a write through another door may have come between.
+    /// </summary>
+    private readonly Dictionary<string, List<QuePacket>> _readsOnTheirWay = [];
+    private int _writesSent;
+
     internal static string? LoggedInUserId => ServerDataManager.SharedInstance?.LoggedInUserId;
+
+    /// <summary>Events that change nothing on the server: the "Get" events, and the gear calls that list or describe.</summary>
+    internal static bool IsRead(JObject doc) => doc.Text("eventKey") switch
+    {
+        "GearCalls" => doc.Text("callType") is "0" or "4",
+        { } key => key.StartsWith("Get", StringComparison.Ordinal) && !key.StartsWith("GetOrSet", StringComparison.Ordinal),
+        null => false,
+    };
+
+    protected override void OnDisable() => Forget();
+
+    protected override void Forget() => _readsOnTheirWay.Clear();
 
     public override void BeginProcess(QuePacket packet) => StartRoutine(GameSparksRest(packet, packet.Option(0) switch
     {
@@ -53,9 +74,32 @@ public sealed class GSNetworkProcessor : NetworkProcessor
         }
 
         var url = $"{backEnd.restURL}/{backEnd.defaultCredential}/{backEnd.secret}/{className}";
+        var isRead = className == LogEventRequest && IsRead(packet.doc);
+        var readKey = isRead ? $"{Time.Frame} {_writesSent} {url} {packet.RequestText}" : null;
+        _writesSent += isRead ? 0 : 1;
+        if (readKey is not null && _readsOnTheirWay.TryGetValue(readKey, out var riders))
+        {
+            riders.Add(packet);
+            yield break;
+        }
+
+        if (readKey is not null)
+        {
+            _readsOnTheirWay[readKey] = [];
+        }
+
         var request = HttpRequest.Post(url, packet.RequestText);
         request.Headers["Accept"] = "application/json";
-        Send(packet, request, reply => StartRoutine(ProcessNetwrokData(packet, className, reply)));
+        Send(packet, request, reply =>
+        {
+            List<QuePacket> answered = [packet];
+            if (readKey is not null && _readsOnTheirWay.Remove(readKey, out var sharing))
+            {
+                answered.AddRange(sharing);
+            }
+
+            answered.ForEach(each => StartRoutine(ProcessNetwrokData(each, className, reply)));
+        });
         if (className == LogEventRequest && APIManager.IsVerbose)
         {
             Log.Info($"SENDING {packet.EventKey}: {LogSafe.Text(packet.doc)}");
@@ -66,8 +110,10 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     {
         if (reply.Outcome == HttpOutcome.Replied)
         {
-            var body = ReplyJson.Parse(reply.Text) as JObject;
-            yield return Wait.NextFrame;
+            // Reading the text is plain JSON work, so it is done off the main thread; the reply is applied in a frame.
+            var parsing = World.Context.RunInBackground(() => ReplyJson.Parse(reply.Text) as JObject);
+            yield return Wait.For(parsing);
+            var body = parsing.Result;
             StoreReply(packet, className, reply, body);
             NotifyObserver(packet);
         }

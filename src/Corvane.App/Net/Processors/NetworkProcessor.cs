@@ -22,13 +22,27 @@ public abstract class NetworkProcessor : Component
     public void Stop()
     {
         StopAllRoutines();
+        Forget();
         networkQue = null;
         requests.Cancel();
         requests = new CancellationTokenSource();
     }
 
+    /// <summary>Tells the server which requests a screen is waiting on, so that it may answer them first.</summary>
+    public const string PriorityHeader = "Corvane-Priority";
+
     /// <summary>Calls back in a later frame, unless the processor is stopped or inactive by then.</summary>
-    protected void Send(QuePacket packet, HttpRequest request, Action<HttpReply> ended) => Platform.Http.Send(
+    protected void Send(QuePacket packet, HttpRequest request, Action<HttpReply> ended)
+    {
+        if (packet.Priority == NetworkPacketPriority.High)
+        {
+            request.Headers[PriorityHeader] = "high";
+        }
+
+        Transmit(packet, request, ended);
+    }
+
+    private void Transmit(QuePacket packet, HttpRequest request, Action<HttpReply> ended) => Platform.Http.Send(
         request,
         reply =>
         {
@@ -42,6 +56,11 @@ public abstract class NetworkProcessor : Component
             }
         },
         requests.Token);
+
+    /// <summary>Drops what the processor keeps of the requests on their way, whose replies will not be read.</summary>
+    protected virtual void Forget()
+    {
+    }
 
     protected void Complete(QuePacket packet) => networkQue?.PacketProcessComplete(packet);
 

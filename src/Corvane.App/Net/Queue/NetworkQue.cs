@@ -17,6 +17,8 @@ public sealed class NetworkQue : Singleton<NetworkQue>
     /// <summary>Keeps <see cref="Watcher"/> up to date.</summary>
     public bool debugMode;
 
+    private static int _urgency;
+
     private readonly Dictionary<NetworkPacketPriority, Queue<QuePacket>> que =
         Enum.GetValues<NetworkPacketPriority>().ToDictionary(priority => priority, _ => new Queue<QuePacket>());
 
@@ -29,10 +31,25 @@ public sealed class NetworkQue : Singleton<NetworkQue>
 
     public CallWatcher Watcher { get; } = new();
 
+    /// <summary>
+    /// Until the returned scope ends, what is queued at priority Normal goes at High instead: for the loads that home and
+    /// the loading bar wait on, which are asked for through calls that know nothing of priorities.
+    /// </summary>
+    public static UrgentScope Urgently()
+    {
+        _urgency++;
+        return default;
+    }
+
     public void AddToQue(QuePacket packet, NetworkPacketPriority networkPacketPriority)
     {
         InitializeQue();
-        packet.IsPending = true;
+        if (_urgency > 0 && networkPacketPriority == NetworkPacketPriority.Normal)
+        {
+            networkPacketPriority = NetworkPacketPriority.High;
+        }
+
+        (packet.IsPending, packet.Priority) = (true, networkPacketPriority);
         que[networkPacketPriority].Enqueue(packet);
     }
 
@@ -154,5 +171,10 @@ public sealed class NetworkQue : Singleton<NetworkQue>
         Log.Info($"Network Que Error, no network processor loaded for: {packet.callType}");
         packet.responseCode = QuePacket.NoProcessor;
         PacketProcessComplete(packet);
+    }
+
+    public readonly struct UrgentScope : IDisposable
+    {
+        public void Dispose() => _urgency--;
     }
 }

@@ -64,6 +64,9 @@ public sealed class QuePacket
     /// <summary>True from being queued until the callback has returned or the packet was dropped.</summary>
     public bool IsPending { get; internal set; }
 
+    /// <summary>The list that the packet was queued in.</summary>
+    public NetworkPacketPriority Priority { get; internal set; } = NetworkPacketPriority.Normal;
+
     public string EventKey => doc.Text("eventKey") ?? "";
 
     public string RequestText => doc.ToString(Formatting.None);

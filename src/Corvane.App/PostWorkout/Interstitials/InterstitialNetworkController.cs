@@ -199,6 +199,7 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
         }
 
         LoadingScreenController.Instance?.AddToLoadingMax(1);
+        using var urgently = NetworkQue.Urgently();
         api.GetUserTutorials(reply =>
         {
             if (reply.Data?.CompletedTutorials?.tutorials is { } items)

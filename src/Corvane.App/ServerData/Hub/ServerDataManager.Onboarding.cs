@@ -37,6 +37,9 @@ public sealed partial class ServerDataManager
     {
         ForgetAnotherMembersOnboardingState();
         AddToLoadingScreenMaxIfInstanceExists();
+
+        // Home is entered once these two are in.
+        using var urgently = NetworkQue.Urgently();
         LoadMobileAppProfile();
 
         bool homeWasSignalled = Switchboard.Instance?.GetAppUIController?.Invoke() is { OnboardingStateDidChange: true };

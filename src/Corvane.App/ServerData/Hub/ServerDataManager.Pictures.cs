@@ -3,13 +3,24 @@ namespace Corvane.MobileApp.ServerData;
 // Picture downloads. The callback hears whether a picture came, and the picture.
 public sealed partial class ServerDataManager
 {
+    /// <summary>The callers of each download that is on its way: a picture asked for again meanwhile is fetched once.</summary>
+    private readonly Dictionary<string, Action<Picture?>> _downloadsOnTheirWay = [];
+
     /// <param name="sizeMultiplier">Below 1, the picture is scaled down by it; it is never scaled up.</param>
     public void DownloadTextureAtURL(string imageURL, Action<bool, Picture?>? completionCallback, float sizeMultiplier = 1)
     {
-        StartRoutine(ostrelServerManager.co_PerformHeaderAuthorizedGETTextureRequest(
-            imageURL, Received, raiseErrors: false, includeAuthToken: false));
+        if (_downloadsOnTheirWay.TryGetValue(imageURL, out var waiting))
+        {
+            _downloadsOnTheirWay[imageURL] = waiting + Received;
+            return;
+        }
 
-        void Received(Picture? picture, HttpReply? reply)
+        _downloadsOnTheirWay[imageURL] = Received;
+        StartRoutine(ostrelServerManager.co_PerformHeaderAuthorizedGETTextureRequest(
+            imageURL, (picture, _) => Guard.Invoke(_downloadsOnTheirWay.Remove(imageURL, out var callers) ? callers : null, picture),
+            raiseErrors: false, includeAuthToken: false));
+
+        void Received(Picture? picture)
         {
             if (picture is not null && sizeMultiplier < 1)
             {

@@ -66,6 +66,9 @@ public sealed partial class ServerDataManager
         }
 
         LoginState.IsLoadingNonUserProfileData = true;
+
+        // The loading bar counts these, and home waits for the bar: they go before what only other screens need.
+        using var urgently = NetworkQue.Urgently();
         LoadMobileAppProfile();
         LoadRewardTracks();
         LoadOnboardingState();

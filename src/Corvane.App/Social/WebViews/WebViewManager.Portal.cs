@@ -79,7 +79,15 @@ public sealed partial class WebViewManager
         if (loggedIn && !_hasFirstLoginStarted && !HasValidGymMasterToken())
         {
             _hasFirstLoginStarted = true;
-            LoginToGymMasterStage1();
+
+            // Only the portal's own pages read it, so home does not wait for it.
+            LoadingScreenController.WhenGone(() =>
+            {
+                if (!IsDestroyed)
+                {
+                    LoginToGymMasterStage1();
+                }
+            });
         }
     }
 

@@ -89,7 +89,16 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
 
         // The cards of one member are not another's: a load begun for the one before is not waited for.
         _isGrabbingData = false;
-        RefreshData(false);
+        var load = _load;
+
+        // The directory belongs to the team screens: it is read once home is up, unless a load has begun meanwhile.
+        LoadingScreenController.WhenGone(() =>
+        {
+            if (load == _load && !IsDestroyed)
+            {
+                RefreshData(false);
+            }
+        });
         StopRoutine(_refreshRoutine);
         _refreshRoutine = StartRoutine(RefreshNowAndThen());
     }
