@@ -114,7 +114,7 @@ public static class BattleLogRowLayout
         {
             column.Containing(
                 Deck("CHAMPIONS", 2, out champions), Deck("EXERCISE ATTACKS", 2, out attacks),
-                Row("Extras", Deck("POWER-UPS", 1, out powerUps).Width(96), Deck("SIDE KICK", 1, out sideKick).Width(50)));
+                Row("Extras", Deck("POWER-UPS", 1, out powerUps).Width(88), Deck("SIDE KICK", 1, out sideKick).Width(62)));
         }
         else
         {
@@ -158,7 +158,7 @@ public static class BattleLogRowLayout
 
     private static SceneObject Deck(string title, int rows, out SceneObject holder) =>
         Column(title,
-            Label(title, StatsLooks.Overline with { Size = 8 }, Align.Center).OneLine(minSize: 6).Height(12),
+            Label(title, StatsLooks.Overline with { Size = 11, LetterSpacing = 0.3f }, Align.Center).OneLine(minSize: 11).Height(14),
             Node("Tiles").Height(rows * 64).Ref(out holder));
 
     private static SceneObject Outcome(string name, Gradient fill, out Label label) =>
@@ -190,7 +190,7 @@ public static class BattleLogRowLayout
 
     private static SceneObject Figure(string title, out Label value, out SceneObject box) =>
         Column(title,
-                Label(title, StatsLooks.Overline with { Size = 9 }, Align.Center).OneLine(minSize: 7).Height(14),
+                Label(title, StatsLooks.Overline with { Size = 11, LetterSpacing = 0.3f }, Align.Center).OneLine(minSize: 11).Height(14),
                 Label("", StatsLooks.Figure with { Size = 26 }, Align.Center).OneLine(minSize: 12).Height(34).As(out value))
             .Aligned(Align.Center).Padding(Theme.Space.Small).Size(92, 76).Background(Theme.Colors.LightPage, Theme.Radius.Control)
             .Ref(out box);

@@ -5,6 +5,8 @@ namespace Corvane.MobileApp;
 /// <summary>The mark that a token bar puts at the current value, inside the token that holds it.</summary>
 public sealed class TeamBoostTokenTrackItem_Tick : Component
 {
+    private const float NumberClearance = 22;
+
     public required Label? textValue;
     public required Image? imageIcon;
 
@@ -30,7 +32,23 @@ public sealed class TeamBoostTokenTrackItem_Tick : Component
 
         Object.LocalScale = Vector3.One;
         Object.AnchoredPosition = new Vector2(0, inParent.Height * inPercentage);
+        DodgeTheTokensNumber(inParent.Height * (inPercentage - 0.5f));
         return true;
+    }
+
+    /// <summary>
+    /// A token's own number stands at its middle, beside the mark's place: a mark that comes near it carries its value
+    /// above or below, so that neither covers the other.
+    /// </summary>
+    private void DodgeTheTokensNumber(float fromMiddle)
+    {
+        if (textValue?.Object.Parent is not { } pill)
+        {
+            return;
+        }
+
+        var shift = Math.Abs(fromMiddle) >= NumberClearance ? 0 : (fromMiddle >= 0 ? 1 : -1) * (NumberClearance - Math.Abs(fromMiddle));
+        pill.AnchoredPosition = pill.AnchoredPosition with { Y = shift };
     }
 
     /// <summary>Places the mark at the height of the token's fill, when the token is partly or wholly filled.</summary>
