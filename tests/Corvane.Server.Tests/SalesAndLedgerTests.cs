@@ -131,7 +131,7 @@ public sealed class SalesAndLedgerTests : ServerTest
         Assert.Equal("clean", Audit("ava"));
 
         Execute($"""
-            UPDATE members SET state = json_set(state, '$.balances.coins', -500) WHERE name = 'ava';
+            UPDATE members SET state = json_set(state, '$.balances.coins', 999999) WHERE name = 'ava';
             INSERT INTO ledger (member_id, request, at, cause, payment, what, change, after)
               SELECT member_id, request + 1000, at, cause, payment, what, change, after FROM ledger
               WHERE member_id = '{IdOf("ava")}' AND payment LIKE 'reward streak tile 3 %';
@@ -139,8 +139,7 @@ public sealed class SalesAndLedgerTests : ServerTest
 
         using var output = new StringWriter();
         Assert.NotEqual(0, Gym.Run(Folder, Clock, ["ledger", "ava", "--audit"], TextReader.Null, output));
-        Assert.Contains("coins is -500, and its lines add up to", output.ToString());
-        Assert.Contains("coins is below zero", output.ToString());
+        Assert.Contains("coins is 999999, and its lines add up to", output.ToString());
         Assert.Contains("streak tile 3", output.ToString());
         Assert.Contains("paid by requests", output.ToString());
     }

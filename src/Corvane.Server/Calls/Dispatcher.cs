@@ -41,22 +41,25 @@ internal sealed class Dispatcher(Database database, Addresses addresses, Action<
         }
     }
 
+    /// <summary>
+    /// The members that say what a paying request asked for. Only these are named in the ledger, which must never hold
+    /// a password, a token or a member's own words.
+    /// </summary>
+    private static readonly HashSet<string> Named =
+    [
+        "type", "shortCode", "callType", "reason", "currencyShortCode", "currencyAmount", "indexOfStreakAward", "partialPath",
+        "tokensToAdd", "teamId", "rewardType", "rewardValue", "triggerValue",
+    ];
+
     /// <summary>The request as the ledger names it: its name and the short members that say what it asked for.</summary>
     private static string Cause(string name, Fields body, string playerField)
     {
-        const int MaxShown = 6;
         const int MaxLength = 60;
         var asked = body.Json.Properties()
-            .Where(member => member.Name is not ("eventKey" or "action" or "@class" or "requestId") && member.Name != playerField)
-            .Where(member => !IsSecret(member.Name))
+            .Where(member => Named.Contains(member.Name) && member.Name != playerField)
             .Where(member => member.Value is JValue { Value: string or long or double or bool } value
                 && value.ToString(CultureInfo.InvariantCulture).Length <= MaxLength)
-            .Take(MaxShown)
             .Select(member => $"{member.Name}={((JValue)member.Value).ToString(CultureInfo.InvariantCulture)}");
         return string.Join(' ', [name, .. asked]);
     }
-
-    /// <summary>A member that may carry a password, token or key, which the ledger never keeps.</summary>
-    private static bool IsSecret(string member) =>
-        new[] { "password", "token", "secret", "key" }.Any(word => member.Contains(word, StringComparison.OrdinalIgnoreCase));
 }
