@@ -14,7 +14,11 @@ public sealed record Journey
 {
     private const BindingFlags Everything = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(8);
+    /// <summary>
+    /// Only stops a process that no longer steps: a journey that waits in vain fails by the app's own clock first. On a
+    /// machine shared with other work a long tour beside a dozen others takes several times its usual few minutes.
+    /// </summary>
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(20);
 
     public float Height { get; init; } = Screen.TallestCanvas;
 

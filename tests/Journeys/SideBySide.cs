@@ -151,13 +151,20 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
             return new Held(this, testCase.UniqueID, Stopwatch.StartNew());
         }
 
+        /// <summary>Without a place to keep them, the next run starts in the order of the sources.</summary>
         public void Save()
         {
             var times = _lastTimes.Concat(_times).GroupBy(time => time.Key).Select(group => group.Last());
             var lines = times.Select(time => FormattableString.Invariant($"{time.Key}\t{time.Value:F1}"));
             var temporary = TimesFile + ".new";
-            File.WriteAllLines(temporary, lines);
-            File.Move(temporary, TimesFile, overwrite: true);
+            try
+            {
+                File.WriteAllLines(temporary, lines);
+                File.Move(temporary, TimesFile, overwrite: true);
+            }
+            catch (Exception unwritten) when (unwritten is IOException or UnauthorizedAccessException)
+            {
+            }
         }
 
         private static Dictionary<string, double> Load()
