@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
 /// <summary>The questionnaire for a member whose profile has no body weight yet: a row of pages with next, back and skip.</summary>
@@ -9,6 +11,9 @@ public sealed class OnboardingScreenViewController : NavigationViewController
     private const float RevealedShare = 0.1f;
 
     private const float BackButtonSeconds = 0.3f;
+
+    /// <summary>A reset walks back at most this many pages, whatever the index holds.</summary>
+    private const int MostStepsBack = 99;
 
     private static readonly Vector2 BackButtonTravel = new(100, 0);
 
@@ -32,7 +37,20 @@ public sealed class OnboardingScreenViewController : NavigationViewController
     /// <summary>Set by finishing or skipping, so that a second press during the slide away does neither again.</summary>
     private bool _isOver;
 
-    public IOnboardingSubScreenViewController CurrentScreenViewController => AllScreenViewControllers[_currentPageIndex];
+    /// <summary>The page shown; none, with an error logged, for an index that names no page.</summary>
+    public IOnboardingSubScreenViewController? CurrentScreenViewController
+    {
+        get
+        {
+            if (_currentPageIndex < 0 || _currentPageIndex >= AllScreenViewControllers.Length)
+            {
+                Log.Error("Current page index out of bounds: " + _currentPageIndex.ToString(CultureInfo.InvariantCulture));
+                return null;
+            }
+
+            return AllScreenViewControllers[_currentPageIndex];
+        }
+    }
 
     private IOnboardingSubScreenViewController[] AllScreenViewControllers => field ??=
     [
@@ -55,8 +73,8 @@ public sealed class OnboardingScreenViewController : NavigationViewController
             return;
         }
 
-        CurrentScreenViewController.ViewWillDisappear(animated: true, fromNavPush: true);
-        CurrentScreenViewController.UserPressedNextButton();
+        CurrentScreenViewController?.ViewWillDisappear(animated: true, fromNavPush: true);
+        CurrentScreenViewController?.UserPressedNextButton();
         bodyMeasurementsViewController.ShowGoalFigure(selectGoalViewController.CurrentItemPicture());
         if (_currentPageIndex == LastPageIndex)
         {
@@ -83,7 +101,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         if (!_isOver)
         {
             _isOver = true;
-            CurrentScreenViewController.ViewWillDisappear(animated: true, fromNavPush: false);
+            CurrentScreenViewController?.ViewWillDisappear(animated: true, fromNavPush: false);
             userPressedSkipOnboarding?.Invoke();
         }
     }
@@ -94,7 +112,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         subPagesSwipeSetController.SetupForNumberOfPages(LastPageIndex + 1);
         _isOver = false;
         Array.ForEach(AllScreenViewControllers, page => page.ResetForNewUser());
-        while (_currentPageIndex > 0)
+        for (var steps = 0; _currentPageIndex > 0 && steps < MostStepsBack; steps++)
         {
             NavigateBackwards(animated: false);
         }
@@ -108,7 +126,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
 
     protected override void OnUpdate()
     {
-        nextButton.Interactable = CurrentScreenViewController.RequiredInfoHasBeenEntered();
+        nextButton.Interactable = CurrentScreenViewController?.RequiredInfoHasBeenEntered() == true;
         if (Input.WasPressed(Key.Enter) && HitTest.IsExposed(nextButton.Object))
         {
             nextButton.ClickIfAllowed();
@@ -125,7 +143,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
 
     private void NavigateBackwards(bool animated)
     {
-        CurrentScreenViewController.ViewWillDisappear(animated, fromNavPush: false);
+        CurrentScreenViewController?.ViewWillDisappear(animated, fromNavPush: false);
         subPagesSwipeSetController.GoToPageIndex(--_currentPageIndex, animated);
         nextButtonText.Text = "NEXT";
         if (_currentPageIndex == 0)
