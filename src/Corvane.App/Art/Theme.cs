@@ -105,12 +105,16 @@ public static class Theme
     {
         public static readonly IReadOnlyDictionary<string, Color> OnDark = new Dictionary<string, Color>
         {
-            ["blue"] = Color.Hex(0x5CC8FF), ["red"] = Color.Hex(0xFF7A66), ["purple"] = Color.Hex(0xC9A2FF),
+            ["blue"] = Color.Hex(0x5CC8FF),
+            ["red"] = Color.Hex(0xFF7A66),
+            ["purple"] = Color.Hex(0xC9A2FF),
         };
 
         public static readonly IReadOnlyDictionary<string, Color> OnLight = new Dictionary<string, Color>
         {
-            ["blue"] = Color.Hex(0x0B5FB8), ["red"] = Color.Hex(0xC0281E), ["purple"] = Color.Hex(0x6A2BB0),
+            ["blue"] = Color.Hex(0x0B5FB8),
+            ["red"] = Color.Hex(0xC0281E),
+            ["purple"] = Color.Hex(0x6A2BB0),
         };
     }
 
