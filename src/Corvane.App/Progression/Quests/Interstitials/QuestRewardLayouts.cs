@@ -123,7 +123,7 @@ public static class QuestRewardLayouts
                 QuestsLayout.RewardButtonView(out var reward))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Height(88)
             .Background(Theme.Fills.Panel, Theme.Radius.Panel).Border(Theme.Colors.Gold.WithAlpha(0.5f))
-            .Width(Screen.CanvasWidth - (2 * Theme.Space.Medium)).At(Anchor.Bottom, 0, -QuestProgressModalController.UpY).Pivot(new Vector2(0.5f, 0))
+            .Width(Screen.CanvasWidth - (2 * Theme.Space.Medium)).At(Anchor.Top, 0, QuestProgressModalController.UpY).Pivot(new Vector2(0.5f, 1))
             .Containing(Effects.RevealBurst().At(Anchor.Right, -40, 0).Ref(out var particles))
             .OnTap(() => card?.OnQuestTapped())
             .With(new SwipeUp { swiped = () => controller?.OnSwipeUp() });
@@ -136,14 +136,6 @@ public static class QuestRewardLayouts
             rewardItemButton = reward,
         });
         return Node("QuestDropDownHolder", tree).Stretch()
-            .With(new QuestProgressModalController
-            {
-                questCellViewModal = card,
-
-                // Above the tab bar, rising from below: at the top it hid the balances just as
-                // a purchase changed them, the tabs of Stats and the titles of a chest's reveal.
-                shownY = Theme.Heights.TabBar + Theme.Space.Small,
-                hiddenY = -QuestProgressModalController.UpY,
-            });
+            .With(new QuestProgressModalController { questCellViewModal = card });
     }
 }

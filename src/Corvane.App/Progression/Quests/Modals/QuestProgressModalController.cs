@@ -1,6 +1,6 @@
 namespace Corvane.MobileApp;
 
-/// <summary>Brings a card into view for a quest that a workout or an action moved forward.</summary>
+/// <summary>Drops a card from the top of the screen for a quest that a workout or an action moved forward.</summary>
 public sealed class QuestProgressModalController : Singleton<QuestProgressModalController>
 {
     public const float DownY = -50;
@@ -11,10 +11,6 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     private const float ProgressSeconds = 3;
 
     public required QuestCellViewModal questCellViewModal;
-
-    /// <summary>Where the card stands while it shows and while it waits out of sight; its layout chooses the edge.</summary>
-    public float shownY = DownY;
-    public float hiddenY = UpY;
 
     private Routine? _displayCR;
     private bool _isVisible;
@@ -36,7 +32,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     public void Show(QuestItemDataModel quest)
     {
         questCellViewModal.SetData(quest);
-        questCellViewModal.Object.TweenY(shownY, SlideSeconds);
+        questCellViewModal.Object.TweenY(DownY, SlideSeconds);
         _isVisible = true;
     }
 
@@ -49,7 +45,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         }
 
         _isVisible = false;
-        questCellViewModal.Object.TweenY(hiddenY, SlideSeconds).OnComplete(() =>
+        questCellViewModal.Object.TweenY(UpY, SlideSeconds).OnComplete(() =>
         {
             questCellViewModal.StopParticles();
             callback?.Invoke();
