@@ -100,6 +100,24 @@ public static class Theme
     }
 
     /// <summary>The sorting orders of the canvases, back to front.</summary>
+    /// <summary>How the colour names of the element tags read on a dark page and on a light one.</summary>
+    public static class ElementNames
+    {
+        public static readonly IReadOnlyDictionary<string, Color> OnDark = new Dictionary<string, Color>
+        {
+            ["blue"] = Color.Hex(0x5CC8FF),
+            ["red"] = Color.Hex(0xFF7A66),
+            ["purple"] = Color.Hex(0xC9A2FF),
+        };
+
+        public static readonly IReadOnlyDictionary<string, Color> OnLight = new Dictionary<string, Color>
+        {
+            ["blue"] = Color.Hex(0x0B5FB8),
+            ["red"] = Color.Hex(0xC0281E),
+            ["purple"] = Color.Hex(0x6A2BB0),
+        };
+    }
+
     public static class Layer
     {
         public const int Screens = 0;

@@ -131,7 +131,7 @@ public static class StoreItemsLayout
                     .Size(PictureSize + 10),
                 Label("", Theme.Text.Badge with { Color = Theme.Colors.Gold, Size = 10 }, Align.Center).Height(13).As(out Label level),
                 Label("", CellTitle, Align.Center).Set<Label>(label => label.MaxLines = 2).Height(30).As(out Label title),
-                Label("", CellKind, Align.Center).OneLine(minSize: 7).Height(13).As(out Label kind),
+                Label("", CellKind, Align.Center).OneLine(minSize: 7).Height(13).Set<Label>(label => label.ColorNames = Theme.ElementNames.OnDark).As(out Label kind),
                 PriceRow(out var cost, out var coin, out var gear, out var gem, out var owned, out var purchased),
                 out var locked, out var lockedText, out var button);
         var cell = root.Add(new StoreGearItemController
@@ -253,7 +253,7 @@ public static class StoreItemsLayout
                     Row("Fragments", Image(null).Size(20).As(out Image fragment), Label("", Ink with { Size = 13 }).OneLine(minSize: 9).As(out Label fragmentName))
                         .Gap(4).With(new CurrencyDisplay { currencyText = fragmentName }, out var display).With(new Button(), out Button fragmentsButton))
                 .Gap(Theme.Space.Medium).Centered().Height(36),
-            Label("", Ink with { Size = 14 }).As(out Label description),
+            Label("", Ink with { Size = 14 }).Set<Label>(label => label.ColorNames = Theme.ElementNames.OnLight).As(out Label description),
             Column("Levels",
                     Label("", InkMuted).As(out Label level1), Label("", InkMuted).As(out Label level10),
                     Label("", InkMuted).As(out Label level50), Label("", InkMuted).As(out Label levelMax))
@@ -389,7 +389,8 @@ public static class StoreItemsLayout
                             .Height(170),
                         Label("", InkTitle, Align.Center).Set<Label>(label => label.MaxLines = 2).As(out Label title),
                         Label("", InkMuted with { Weight = FontWeight.Bold }, Align.Center).As(out Label level),
-                        Label("", Ink with { Size = 14 }, Align.Center).As(out Label description),
+                        Label("", Ink with { Size = 14 }, Align.Center).Set<Label>(label => label.ColorNames = Theme.ElementNames.OnLight)
+                            .As(out Label description),
                         equip ?? Node("NoEquip").Height(0),
                         PrimaryButton("Done").Height(Theme.Heights.Button).As(out Button done))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Large).Background(Theme.Colors.LightPage, Theme.Radius.Sheet)

@@ -27,6 +27,9 @@ public sealed partial class Label : Graphic, ILayoutContent
     /// <summary>False shows the text literally, as what a member wrote must be.</summary>
     public bool RichText { get; set => SetAndReshape(ref field, value); } = true;
 
+    /// <summary>Colours for the names that the text's colour tags use, so that a page can have its own red or blue.</summary>
+    public IReadOnlyDictionary<string, Color>? ColorNames { get; set => SetAndReshape(ref field, value); }
+
     /// <summary>Setting it also sets the colour.</summary>
     public TextStyle Style
     {
@@ -148,7 +151,7 @@ public sealed partial class Label : Graphic, ILayoutContent
     private Rect RectOf(TextLine line, Glyph glyph) => new(Origin(line).X + glyph.X, Origin(line).Y - line.Height, glyph.Advance, line.Height);
 
     private List<Glyph> Shape(float shrink) =>
-        TextShaper.Shape(RichText ? Markup.Parse(Text) : [new TextSpan(Text, SpanStyle.Plain)], _style, shrink);
+        TextShaper.Shape(RichText ? Markup.Parse(Text, ColorNames) : [new TextSpan(Text, SpanStyle.Plain)], _style, shrink);
 
     private TextBlock Break(List<Glyph> glyphs, float width) =>
         new(glyphs, _style, Overflow == TextOverflow.Wrap && width > 0 ? width : float.PositiveInfinity, MaxLines);

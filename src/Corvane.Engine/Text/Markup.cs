@@ -26,7 +26,8 @@ public static partial class Markup
     /// <summary>The text as it reads on screen.</summary>
     public static string Strip(string text) => string.Concat(Parse(text).Select(span => span.Text));
 
-    internal static List<TextSpan> Parse(string text)
+    /// <param name="names">What colour names stand for in this text, before the common ones.</param>
+    internal static List<TextSpan> Parse(string text, IReadOnlyDictionary<string, Color>? names = null)
     {
         if (!text.Contains('<'))
         {
@@ -54,7 +55,7 @@ public static partial class Markup
                     open.RemoveAt(index);
                 }
             }
-            else if (Effect(name, tag.Groups["value"].Value.Trim().Trim('"', '\'')) is { } effect)
+            else if (Effect(name, tag.Groups["value"].Value.Trim().Trim('"', '\''), names) is { } effect)
             {
                 Flush();
                 open.Add((name, effect));
@@ -79,8 +80,9 @@ public static partial class Markup
         }
     }
 
-    private static Func<SpanStyle, SpanStyle>? Effect(string name, string value) => name switch
+    private static Func<SpanStyle, SpanStyle>? Effect(string name, string value, IReadOnlyDictionary<string, Color>? names) => name switch
     {
+        "color" when names is not null && names.TryGetValue(value.ToLowerInvariant(), out var named) => style => style with { Color = named },
         "b" => style => style with { Bold = true },
         "i" => style => style with { Italic = true },
         "u" => style => style with { Underline = true },

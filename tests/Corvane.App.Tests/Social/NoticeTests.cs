@@ -39,7 +39,7 @@ public sealed class NoticeTests
         world.Run(1);
         Assert.Equal(("three", 0, DeepLinkManagement.Store), (view.textLabel.Text, view.Object.Y, links.whereToGo));
         world.Run(7);
-        Assert.Equal(("four", NotificationDropDownController.HiddenY), (view.textLabel.Text, view.Object.Y));
+        Assert.Equal(("four", notices.hiddenY), (view.textLabel.Text, view.Object.Y));
     }
 
     [Fact]

@@ -35,6 +35,19 @@ public sealed class TextTests : IDisposable
         Assert.Equal(new SKColor(expected), pixels.GetPixel(50, 50));
     }
 
+    /// <summary>A label can say how the names in its tags read, as a light page does for "red"; other names keep their common colour.</summary>
+    [Theory]
+    [InlineData("<color=\"red\">I", 0xFFC0281E)]
+    [InlineData("<color=RED>I", 0xFFC0281E)]
+    [InlineData("<color=\"blue\">I", 0xFF0000FF)]
+    public void A_labels_own_colour_names_win_over_the_common_ones(string text, uint expected)
+    {
+        _world.Show(Label(text, Style with { Size = 100 }, Align.Center).Size(100).Ref(out var label));
+        label.Require<Label>().ColorNames = new Dictionary<string, Color> { ["red"] = Color.Hex(0xC0281E) };
+        using var pixels = SKBitmap.FromImage(Renderer.Capture(label).ImageFor(100));
+        Assert.Equal(new SKColor(expected), pixels.GetPixel(50, 50));
+    }
+
     [Fact]
     public void Size_tags_scale_their_text_and_links_are_found_under_the_pointer()
     {

@@ -3,7 +3,7 @@ namespace Corvane.MobileApp;
 public sealed record NotificationDropDown(
     string text, Picture? sprite = null, DeepLinkManagement deepLinkManagement = DeepLinkManagement.HomeScreen);
 
-/// <summary>Slides short notices down from the top of the screen, one at a time.</summary>
+/// <summary>Slides short notices into view, one at a time.</summary>
 public sealed class NotificationDropDownController : Singleton<NotificationDropDownController>
 {
     public const float HiddenY = 200;
@@ -11,6 +11,9 @@ public sealed class NotificationDropDownController : Singleton<NotificationDropD
     public required NotificationDropDownView notificationDropDownView;
     public float timeToShowNotification = 3;
     public float dropDownAnimationTime = 0.3f;
+
+    /// <summary>Where the notice waits out of sight; its layout says from which edge it comes.</summary>
+    public float hiddenY = HiddenY;
 
     /// <summary>The first one is on show.</summary>
     private readonly List<NotificationDropDown> notificationDropDowns = [];
@@ -48,7 +51,7 @@ public sealed class NotificationDropDownController : Singleton<NotificationDropD
         });
     }
 
-    public void Hide(Action? callback) => SlideTo(HiddenY).OnComplete(callback);
+    public void Hide(Action? callback) => SlideTo(hiddenY).OnComplete(callback);
 
     public void StopAndRestartNotificationLoop()
     {

@@ -24,12 +24,15 @@ public static class NoticeLayouts
                             .As(out Label text))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium)
                     .Background(Theme.Colors.Raised, Theme.Radius.Panel).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
-                    .AlongTop(Theme.Space.Medium, Theme.Space.Medium).Ref(out var card))
-            .AlongTop(-NotificationDropDownController.HiddenY)
+                    .AlongBottom(Theme.Heights.TabBar + Theme.Space.Medium, Theme.Space.Medium).Ref(out var card))
+            .AlongBottom(-NotificationDropDownController.HiddenY)
             .With(new NotificationDropDownView { icon = icon, textLabel = text }, out var view);
         card.OnTap(view.OnNotificationTapped);
+
+        // Above the tab bar, rising from below: at the top it would hide the balances that have just changed and the
+        // back arrow of the page the member is on.
         return RootCanvas("DropDown", Theme.Layer.Notices, notice)
-            .With(new NotificationDropDownController { notificationDropDownView = view });
+            .With(new NotificationDropDownController { notificationDropDownView = view, hiddenY = -NotificationDropDownController.HiddenY });
     }
 
     public static SceneObject PushPopup()

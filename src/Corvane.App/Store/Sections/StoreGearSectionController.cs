@@ -13,8 +13,8 @@ public sealed class StoreGearSectionController : StoreItemsSectionController
     public const string AtMaximum = "You already own the maximum amount of this item.";
 
     // Blue, red and purple, in the shade that reads on the page they stand on.
-    private static readonly (string Word, string OnDark, string OnLight)[] ElementColours =
-        [("Water", "#5CC8FF", "#0B5FB8"), ("Fire", "#FF7A66", "#C0281E"), ("Air", "#C9A2FF", "#6A2BB0")];
+    // The tags name the colours; each page's labels choose how blue, red and purple read on them (Theme.ElementNames).
+    private static readonly (string Word, string Colour)[] ElementColours = [("Water", "blue"), ("Fire", "red"), ("Air", "purple")];
 
     public required Template<StoreGearItemController> storeItemPrefab;
     public required Template<StoreGearItemPurchasePopup> gearItemPurchasePopup;
@@ -175,7 +175,7 @@ public sealed class StoreGearSectionController : StoreItemsSectionController
     /// <summary>The element's name in a cell's kind line, on the dark page.</summary>
     public static string ColourElements(string text)
     {
-        foreach (var (word, colour, _) in ElementColours)
+        foreach (var (word, colour) in ElementColours)
         {
             text = text.Replace(word.ToUpperInvariant(), Coloured(word.ToUpperInvariant(), colour), StringComparison.Ordinal);
         }
@@ -186,7 +186,7 @@ public sealed class StoreGearSectionController : StoreItemsSectionController
     /// <summary>Each element's name, as written and in capitals, in its colour.</summary>
     public static string AddElementTags(string text)
     {
-        foreach (var (word, _, colour) in ElementColours)
+        foreach (var (word, colour) in ElementColours)
         {
             text = text.Replace(word, Coloured(word, colour), StringComparison.Ordinal);
             text = text.Replace(word.ToUpperInvariant(), Coloured(word.ToUpperInvariant(), colour), StringComparison.Ordinal);
@@ -195,7 +195,7 @@ public sealed class StoreGearSectionController : StoreItemsSectionController
         return text;
     }
 
-    private static string Coloured(string word, string colour) => "<color=" + colour + ">" + word + "</color>";
+    private static string Coloured(string word, string colour) => "<color=\"" + colour + "\">" + word + "</color>";
 
     public string CreateDescriptionText() => DescriptionFor(_shortCodeType, _selectedItemController?.targetType ?? StoreGearItemTargetType.None);
 

@@ -13,6 +13,9 @@ public sealed class OnboardingScreenViewController : NavigationViewController
 
     private const float BackButtonSeconds = 0.3f;
 
+    /// <summary>A reset walks back at most this many pages, whatever the index holds.</summary>
+    private const int MostStepsBack = 99;
+
     private static readonly Vector2 BackButtonTravel = new(100, 0);
 
     public required PageSwipeSetViewController subPagesSwipeSetController;
@@ -42,7 +45,20 @@ public sealed class OnboardingScreenViewController : NavigationViewController
     /// <summary>The member's answers so far are kept until the questionnaire ends, so that a restart resumes it.</summary>
     private static string DraftKey => $"QuestionnaireDraft.{ServerDataManager.SharedInstance?.LoggedInUserId}";
 
-    public IOnboardingSubScreenViewController CurrentScreenViewController => AllScreenViewControllers[_currentPageIndex];
+    /// <summary>The page shown; none, with an error logged, for an index that names no page.</summary>
+    public IOnboardingSubScreenViewController? CurrentScreenViewController
+    {
+        get
+        {
+            if (_currentPageIndex < 0 || _currentPageIndex >= AllScreenViewControllers.Length)
+            {
+                Log.Error("Current page index out of bounds: " + _currentPageIndex.ToString(CultureInfo.InvariantCulture));
+                return null;
+            }
+
+            return AllScreenViewControllers[_currentPageIndex];
+        }
+    }
 
     private IOnboardingSubScreenViewController[] AllScreenViewControllers => field ??=
     [
@@ -65,8 +81,8 @@ public sealed class OnboardingScreenViewController : NavigationViewController
             return;
         }
 
-        CurrentScreenViewController.ViewWillDisappear(animated: true, fromNavPush: true);
-        CurrentScreenViewController.UserPressedNextButton();
+        CurrentScreenViewController?.ViewWillDisappear(animated: true, fromNavPush: true);
+        CurrentScreenViewController?.UserPressedNextButton();
         bodyMeasurementsViewController.ShowGoalFigure(selectGoalViewController.CurrentItemPicture());
         if (_currentPageIndex == LastPageIndex)
         {
@@ -95,7 +111,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         {
             _isOver = true;
             ForgetDraft();
-            CurrentScreenViewController.ViewWillDisappear(animated: true, fromNavPush: false);
+            CurrentScreenViewController?.ViewWillDisappear(animated: true, fromNavPush: false);
             userPressedSkipOnboarding?.Invoke();
         }
     }
@@ -106,7 +122,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
         subPagesSwipeSetController.SetupForNumberOfPages(LastPageIndex + 1);
         _isOver = false;
         Array.ForEach(AllScreenViewControllers, page => page.ResetForNewUser());
-        while (_currentPageIndex > 0)
+        for (var steps = 0; _currentPageIndex > 0 && steps < MostStepsBack; steps++)
         {
             NavigateBackwards(animated: false);
         }
@@ -130,7 +146,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
 
     protected override void OnUpdate()
     {
-        nextButton.Interactable = CurrentScreenViewController.RequiredInfoHasBeenEntered();
+        nextButton.Interactable = CurrentScreenViewController?.RequiredInfoHasBeenEntered() == true;
         KeepDraft();
         if (Input.WasPressed(Key.Enter) && HitTest.IsExposed(nextButton.Object))
         {
@@ -148,7 +164,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
 
     private void NavigateBackwards(bool animated)
     {
-        CurrentScreenViewController.ViewWillDisappear(animated, fromNavPush: false);
+        CurrentScreenViewController?.ViewWillDisappear(animated, fromNavPush: false);
         subPagesSwipeSetController.GoToPageIndex(--_currentPageIndex, animated);
         nextButtonText.Text = "NEXT";
         if (_currentPageIndex == 0)
