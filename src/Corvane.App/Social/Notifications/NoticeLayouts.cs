@@ -24,15 +24,15 @@ public static class NoticeLayouts
                             .As(out Label text))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium)
                     .Background(Theme.Colors.Raised, Theme.Radius.Panel).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
-                    .AlongBottom(Theme.Heights.TabBar + Theme.Space.Medium, Theme.Space.Medium).Ref(out var card))
-            .AlongBottom(-NotificationDropDownController.HiddenY)
+                    .AlongTop(Theme.Space.Medium, Theme.Space.Medium).Ref(out var card))
+            .AlongTop(-NotificationDropDownController.HiddenY)
             .With(new NotificationDropDownView { icon = icon, textLabel = text }, out var view);
         card.OnTap(view.OnNotificationTapped);
 
-        // Above the tab bar, rising from below: at the top it would hide the balances that have just changed and the
-        // back arrow of the page the member is on.
+        // Above the tab bar it covered the log-in's own button and the pages' bottom buttons, so it drops from the top
+        // until it can keep clear of what a member is about to press.
         return RootCanvas("DropDown", Theme.Layer.Notices, notice)
-            .With(new NotificationDropDownController { notificationDropDownView = view, hiddenY = -NotificationDropDownController.HiddenY });
+            .With(new NotificationDropDownController { notificationDropDownView = view });
     }
 
     public static SceneObject PushPopup()
