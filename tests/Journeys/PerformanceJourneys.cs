@@ -114,8 +114,15 @@ public sealed class PerformanceJourneys
         }
 
         app.Tap("#StatsTab");
-        app.WaitFor("TOTAL SESSIONS COMPLETED");
         app.Run(1);
+
+        // The guide's last lesson in Stats opens her first session's detail, which Stats keeps on its stack.
+        if (Sight.Pressables().Any(control => control.Target.Name == "Back"))
+        {
+            app.Tap("#Back");
+            app.Run(1);
+        }
+
         app.Tap("Measurements");
         var page = Scenes.Find<StatsMeasurementsViewController>(includeInactive: true)!;
         app.RunUntil(() => page.statsViewMeasurementsGraphControllers.Count == 8, "the graphs never came");
