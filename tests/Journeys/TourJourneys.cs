@@ -30,7 +30,7 @@ public sealed partial class TourJourneys
         new("Leaderboard", InMenu: true),
         new("My Team", InMenu: true, Item: "#MemberCard|#TeamCard", Look: LookAtTeamHome),
         new("Team Ranks", InMenu: true, Item: "#TeamCard", Look: LookAtLeaderboard),
-        new("Find a Team", InMenu: true, Item: "#TeamCard"),
+        new("Find a Team", InMenu: true),
         new("Friends", InMenu: true),
         new("Social Feed", InMenu: true),
         new("Discord", InMenu: true),
