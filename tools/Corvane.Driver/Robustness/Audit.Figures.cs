@@ -36,6 +36,12 @@ public static partial class Audit
             {
                 yield return new Figure("the streak", box.valueText.Label, stored => (long?)stored["currentStreak"]);
             }
+            else if (box.homeScreenInfoBoxType == HomeScreenInfoBoxType.LifetimeXp)
+            {
+                // Home shows the tier being climbed: the tiers the server counts as reached, and one more.
+                yield return new Figure(
+                    "the XP tier", box.valueText.Label, stored => (stored["tracks"]?["LifetimeXPRewardTracks"]?["reached"] as JObject)?.Count + 1);
+            }
         }
 
         foreach (var team in Scenes.FindAll<HomeScreenTeamSectionDataSection>().Where(Showing))
