@@ -123,6 +123,29 @@ public sealed class SalesAndLedgerTests : ServerTest
         Assert.Contains(ledger.Split('\n'), line => line.Contains("coins") && line.Contains("+350") && line.Contains("AwardStreakBonus"));
     }
 
+    /// <summary>
+    /// A team-chat post's care points, whose grant names the post, are paid by the first grant for that post only:
+    /// the same grant sent again after a lost reply is answered with the balance as it stands, and another post pays.
+    /// </summary>
+    [Fact]
+    public async Task ACarePointGrantThatNamesItsPostPaysOnceHoweverOftenItIsSent()
+    {
+        var points = Figure("ben", "balances.carePoints");
+        var grant = new { currencyShortCode = "CarePoints", currencyAmount = 40, reason = "reward for member activity team post", messageId = "post-1" };
+
+        var replies = new List<JToken>();
+        for (var sent = 0; sent < 3; sent++)
+        {
+            replies.Add(await Event("ben", "AddCustomCurrency", grant));
+        }
+
+        Assert.All(replies, reply => Assert.Equal(points + 40, reply.At<int>("Currency.carePoints")));
+        await Event("ben", "AddCustomCurrency", grant with { messageId = "post-2" });
+        Assert.Equal(points + 80, Figure("ben", "balances.carePoints"));
+        Assert.Equal("clean", Audit("ben"));
+        Assert.Contains("care points of team post post-1", RunGym("ledger", "ben"));
+    }
+
     /// <summary>The audit finds what no request of the server does: a change made past it, and a reward paid twice.</summary>
     [Fact]
     public async Task TheAuditFindsABalanceChangedPastTheServerAndARewardPaidTwice()

@@ -139,7 +139,7 @@ public sealed class SocialJourneys
         app.Stored(member)["notices"]!.Select(notice => (string?)notice["message"] ?? "");
 
     /// <summary>Opens the team chat at its care-point post, and gives the post's id.</summary>
-    private static string OpenTeamChatAtAClaim(AppDriver app)
+    internal static string OpenTeamChatAtAClaim(AppDriver app)
     {
         OpenTeamChat(app);
         WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') != null");
@@ -149,7 +149,7 @@ public sealed class SocialJourneys
         return id;
     }
 
-    private static void OpenTeamChat(AppDriver app)
+    internal static void OpenTeamChat(AppDriver app)
     {
         app.Tap("#TeamBlock");
         app.Run(2);

@@ -89,6 +89,9 @@ internal sealed class Member
     /// <summary>What teammates' workouts earned this member, not yet shown to them. The points are already theirs.</summary>
     public List<TeamCareItem> TeamCareUnseen { get; } = [];
 
+    /// <summary>The team-chat posts whose care points have been paid: each pays the member once.</summary>
+    public HashSet<string> CarePostsPaid { get; } = [];
+
     /// <summary>Whether the booth films the member's workouts for replay pages.</summary>
     public bool RecordsReplays { get; set; }
     public List<Notice> Notices { get; } = [];

@@ -48,7 +48,7 @@ internal sealed class Dispatcher(Database database, Addresses addresses, Action<
     private static readonly HashSet<string> Named =
     [
         "type", "shortCode", "callType", "reason", "currencyShortCode", "currencyAmount", "indexOfStreakAward", "partialPath",
-        "tokensToAdd", "teamId", "rewardType", "rewardValue", "triggerValue",
+        "tokensToAdd", "teamId", "rewardType", "rewardValue", "triggerValue", "messageId",
     ];
 
     /// <summary>The request as the ledger names it: its name and the short members that say what it asked for.</summary>

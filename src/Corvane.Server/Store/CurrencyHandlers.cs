@@ -9,6 +9,11 @@ internal static class CurrencyHandlers
     /// <summary>The reasons of the charges that follow a sale of the store's lists, whose price the sale took already.</summary>
     private static readonly string[] SaleCharges = ["Cosmetic item purchase", "Gear item purchase"];
 
+    private const string TeamPostReason = "reward for member activity team post";
+
+    /// <summary>The member of a care-point grant that names the team-chat post it pays for.</summary>
+    public const string PostMember = "messageId";
+
     /// <summary>
     /// How the app pays for what it sells itself, and pays out what it draws itself. The charge after a sale and the
     /// grant of a streak tile are answered with the balances that their own request left, and change nothing more.
@@ -18,12 +23,36 @@ internal static class CurrencyHandlers
     {
         var (currency, amount) = (call.Body.Text("currencyShortCode"), call.Body.Whole("currencyAmount"));
         var reason = call.Body.Has("reason") ? call.Body.Text("reason") : "";
-        if (!(SaleCharges.Contains(reason) && amount <= 0) && !Streak.TryGrant(call.World, call.Player, reason, currency, amount))
+        if (!(SaleCharges.Contains(reason) && amount <= 0) && !Streak.TryGrant(call.World, call.Player, reason, currency, amount)
+            && !TryGrantForPost(call, reason, currency, amount))
         {
             call.Player.Balances.Change(currency, amount);
         }
 
         return new { Currency = Balances(call) };
+    }
+
+    /// <summary>
+    /// A team-chat post's care points, whose grant names the post: the first grant for it pays, and one sent again after
+    /// a lost reply or a kill is answered with the balances as they stand.
+    /// </summary>
+    /// <returns>False when the grant names no post.</returns>
+    private static bool TryGrantForPost(Call call, string reason, string currency, int amount)
+    {
+        if (reason != TeamPostReason || !string.Equals(currency, Wallet.CarePoints, StringComparison.OrdinalIgnoreCase)
+            || amount <= 0 || !call.Body.Has(PostMember))
+        {
+            return false;
+        }
+
+        var post = call.Body.Text(PostMember);
+        if (call.Player.CarePostsPaid.Add(post))
+        {
+            call.Player.Balances.Change(currency, amount);
+            call.World.Ledger.Payment = Ledger.RewardMark + "care points of team post " + post;
+        }
+
+        return true;
     }
 
     /// <summary>Only a record: the purchase has been paid for by another request.</summary>

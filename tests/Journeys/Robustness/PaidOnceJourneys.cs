@@ -74,6 +74,56 @@ public sealed class PaidOnceJourneys
             });
     }
 
+    /// <summary>
+    /// A team-chat post's care points whose grant's reply is lost or comes too late, after the server paid them: the
+    /// balance shows what the server holds, the claim sent again (or, without one, the next log-in) pays nothing more,
+    /// and the post is recorded as claimed.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped, true)]
+    [InlineData(Fault.Late, false)]
+    public void ACarePointClaimWhoseGrantsReplyIsLostPaysOnceAndIsRecorded(Fault fault, bool claimAgain)
+    {
+        var (before, message) = (0, "");
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                before = CarePoints(app);
+                message = SocialJourneys.OpenTeamChatAtAClaim(app);
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "AddCustomCurrency");
+                WebViewJourneys.TapElement(app, "button.claim");
+                app.Run(40);
+                Assert.Contains(app.Network.Faults.Spoiled, spoiled => spoiled.Request == "AddCustomCurrency");
+                app.Network.Faults.Rate = 0;
+                app.Run(3);
+                Assert.Equal(before + 25, CarePoints(app));
+                if (claimAgain)
+                {
+                    WebViewManager.Required.ProcessAmityMessage(message).Forget();
+                    app.Run(3);
+                    Assert.Equal(before + 25, CarePoints(app));
+                }
+
+                new WayHome(app).Find();
+                Audit.Run(app);
+            },
+            app =>
+            {
+                new WayHome(app).Find("ava");
+                app.Run(3);
+                SocialJourneys.OpenTeamChat(app);
+                WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'");
+                WebViewManager.Required.ProcessAmityMessage(message).Forget();
+                app.Run(3);
+                Assert.Equal(before + 25, CarePoints(app));
+                new WayHome(app).Find();
+                Audit.Run(app);
+            });
+    }
+
+    private static int CarePoints(AppDriver app) => (int)app.Stored("ava")["balances"]!["carePoints"]!;
+
     private static void Act(AppDriver app, string action)
     {
         if (action == "streak coins")

@@ -41,8 +41,11 @@ public sealed partial class APIManager
     public void MarkStreakAsUnlockedForIndex(int index, Action<ModelDataResponse<JObject>>? response) =>
         connectorPlayerData?.MarkStreakAsUnlockedForIndex(index, response);
 
-    public void AddCurrency(string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response) =>
-        connectorPlayerData?.AddCurrency(currencyCode, amount, reason, response);
+    /// <param name="rewardFor">What the grant pays for, where a reward is paid once only: the server answers a grant that
+    /// names what it paid already with the balance as it stands.</param>
+    public void AddCurrency(
+        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null) =>
+        connectorPlayerData?.AddCurrency(currencyCode, amount, reason, response, rewardFor);
 
     public void GetMobileStartupConfigData(Action<ModelDataResponse<MobileStartupConfigData>>? response) =>
         connectorPlayerData?.GetMobileStartupConfigData(response);

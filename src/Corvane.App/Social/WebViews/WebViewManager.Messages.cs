@@ -11,6 +11,8 @@ public sealed partial class WebViewManager
 
     private const string UnrecordedClaimsKey = "UnrecordedCarePointClaims";
 
+    private const string UnsettledGrantsKey = "UnsettledCarePointGrants";
+
     private readonly HashSet<string> _claimsRunning = [];
 
     /// <summary>Only a page of the social web app may raise quests or claim care points.</summary>
@@ -54,7 +56,8 @@ public sealed partial class WebViewManager
     /// Claims a team-chat post's care points once: the balance is credited through the currency manager, and the
     /// claim is recorded on the post only once the grant has succeeded. A second claim while one runs is ignored.
     /// A post whose grant succeeded is kept on the device until its record lands, and counts as claimed meanwhile:
-    /// its record is sent again on the member's next claim and at her next log-in.
+    /// its record is sent again on the member's next claim and at her next log-in. The grant names the post, so the
+    /// server pays it once: one that failed, or whose reply was lost or never came, is kept and sent again then too.
     /// </summary>
     public async Task ProcessAmityMessage(string messageId)
     {
@@ -62,12 +65,20 @@ public sealed partial class WebViewManager
         await Run(messageId, () => Claim(messageId));
     }
 
-    /// <summary>Sends again the records of the member's claims that were paid and not yet recorded.</summary>
+    /// <summary>
+    /// Sends again the records of the member's claims that were paid and not yet recorded, and the grants whose answer
+    /// never came.
+    /// </summary>
     public void RecordUnrecordedClaims(string? except = null)
     {
         foreach (var owed in UnrecordedClaims().Where(owed => owed != except))
         {
             Run(owed, () => Record(owed)).Forget();
+        }
+
+        foreach (var unsettled in UnsettledGrants().Where(unsettled => unsettled.MessageId != except))
+        {
+            Run(unsettled.MessageId, () => Settle(unsettled)).Forget();
         }
     }
 
@@ -118,6 +129,12 @@ public sealed partial class WebViewManager
             return;
         }
 
+        if (UnsettledGrants().Find(unsettled => unsettled.MessageId == messageId) is { } kept)
+        {
+            await Settle(kept);
+            return;
+        }
+
         string userId = Hub?.LoggedInUserId ?? "";
         Testing($"*{userName}* got to ProcessAmityMessage for messageId: {messageId}");
         if (await ReadClaims(messageId) is not { } metadata)
@@ -132,17 +149,39 @@ public sealed partial class WebViewManager
             return;
         }
 
-        if (!await Grant(metadata.carePointsReward))
+        // Kept before it is sent: a grant whose answer is lost, or a kill before it comes, may have paid already.
+        var grant = new UnsettledCareGrant(messageId, metadata.carePointsReward);
+        SetUnsettledGrants([.. UnsettledGrants().Where(unsettled => unsettled.MessageId != messageId), grant]);
+        if (await Paid(grant))
         {
-            Log.Error($"Care points: the grant for message {messageId} failed, so the claim is not recorded.");
-            return;
+            await Record(messageId, metadata);
+        }
+    }
+
+    /// <summary>Sends a grant whose answer never came once more, which the server pays only if the first did not land.</summary>
+    private async Task Settle(UnsettledCareGrant grant)
+    {
+        if (await Paid(grant))
+        {
+            await Record(grant.MessageId);
+        }
+    }
+
+    /// <summary>Sends the grant; once it is answered the post counts as paid, and its record is owed.</summary>
+    private async Task<bool> Paid(UnsettledCareGrant grant)
+    {
+        if (!await Grant(grant.MessageId, grant.Reward))
+        {
+            Log.Error($"Care points: the grant for message {grant.MessageId} failed, so the claim is not recorded yet.");
+            return false;
         }
 
         // Kept before the record is sent: a record that fails, or a kill before it lands, must not let the post pay again.
-        SetUnrecordedClaims([.. UnrecordedClaims().Append(messageId).Distinct()]);
-        Testing($"*{userName}* claimed *{metadata.carePointsReward} CP* from message: {messageId}!");
+        SetUnrecordedClaims([.. UnrecordedClaims().Append(grant.MessageId).Distinct()]);
+        SetUnsettledGrants([.. UnsettledGrants().Where(unsettled => unsettled.MessageId != grant.MessageId)]);
+        Testing($"*{Hub?.UserName() ?? ""}* claimed *{grant.Reward} CP* from message: {grant.MessageId}!");
         HomeScreenController.Instance?.userInformationViewController.UpdateViewController();
-        await Record(messageId, metadata);
+        return true;
     }
 
     /// <summary>The post's metadata as the chat service holds it now, with an empty list of claimants where it has none.</summary>
@@ -214,7 +253,14 @@ public sealed partial class WebViewManager
 
     private static void SetUnrecordedClaims(List<string> owed) => LocalSaveManager.Instance?.SetListFieldNow(UnrecordedClaimsKey, owed);
 
-    private static Task<bool> Grant(int reward)
+    /// <summary>The claims whose grant was sent and not answered: the server may or may not have paid them.</summary>
+    private static List<UnsettledCareGrant> UnsettledGrants() =>
+        LocalSaveManager.Instance?.GetListField<UnsettledCareGrant>(UnsettledGrantsKey) ?? [];
+
+    private static void SetUnsettledGrants(List<UnsettledCareGrant> unsettled) =>
+        LocalSaveManager.Instance?.SetListFieldNow(UnsettledGrantsKey, unsettled);
+
+    private static Task<bool> Grant(string messageId, int reward)
     {
         var granted = new TaskCompletionSource<bool>();
         if (CurrencyManager.Instance is not { } currencies || reward <= 0)
@@ -223,10 +269,12 @@ public sealed partial class WebViewManager
             return granted.Task;
         }
 
-        currencies.AddCurrencyValue(
-            reward, StoreCurrencyType.Care, sendToServer: true, CarePointsReason, _ => granted.TrySetResult(true), _ => granted.TrySetResult(false));
+        currencies.GrantOnce(reward, StoreCurrencyType.Care, CarePointsReason, messageId, paid => granted.TrySetResult(paid));
         return granted.Task;
     }
 
     private static void Testing(string line) => SlackController.Instance?.SendSlackMessage(line, AppSettings.TestingChannel, "CarePoints Feature");
+
+    /// <summary>A care-point grant sent for a post, kept until the server has answered it.</summary>
+    private sealed record UnsettledCareGrant(string MessageId, int Reward);
 }

@@ -122,6 +122,41 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
         });
     }
 
+    /// <summary>
+    /// Sends a grant that the server pays once for <paramref name="rewardFor"/>, however often it comes, and shows the
+    /// balance of its reply. A grant that failed or whose reply was lost may have been paid all the same: the balances
+    /// are then read again, and the caller may send the same grant later without paying twice.
+    /// </summary>
+    public void GrantOnce(int currencyValue, StoreCurrencyType currencyType, string reason, string rewardFor, Action<bool> done)
+    {
+        Log.Info($"GrantOnce: {currencyValue} {currencyType} {reason} for {rewardFor}");
+        if (FindAccount(currencyType) is not { } account)
+        {
+            done(false);
+            return;
+        }
+
+        APIManager.Required.AddCurrency(
+            account.ServerName,
+            currencyValue,
+            reason,
+            response =>
+            {
+                if (response.hasError || response.Data is not { } balances)
+                {
+                    Log.Error($"Failed to add currency. Error: {response.Error}");
+                    UpdateCurrencyValuesFromServer();
+                    done(false);
+                    return;
+                }
+
+                Change(account, Math.Max((int)account.ReadReply(balances), 0) - account.Balance);
+                Switchboard.Instance?.CurrencyUpdated?.Invoke();
+                done(true);
+            },
+            rewardFor);
+    }
+
     /// <summary>Reloads all balances. <paramref name="callback"/> runs after a failure too.</summary>
     public void UpdateCurrencyValuesFromServer(Action? callback = null) => APIManager.Required.GetUserCurrency(response =>
     {

@@ -58,11 +58,18 @@ public sealed partial class GSPlayerDataConnector : GSConnectorBase, IPlayerData
             Event("AwardStreakBonus", new { indexOfStreakAward = index.ToString(CultureInfo.InvariantCulture) }),
             response);
 
-    public void AddCurrency(string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response) =>
-        SendDelayed(
-            Event("AddCustomCurrency", new { currencyShortCode = currencyCode, currencyAmount = amount, reason }),
-            response,
-            "Currency");
+    /// <summary>A grant that names the team-chat post it pays for carries its id, so that the server pays it once.</summary>
+    public void AddCurrency(
+        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null)
+    {
+        var grant = Event("AddCustomCurrency", new { currencyShortCode = currencyCode, currencyAmount = amount, reason });
+        if (rewardFor is not null)
+        {
+            grant["messageId"] = rewardFor;
+        }
+
+        SendDelayed(grant, response, "Currency");
+    }
 
     public void GetMobileStartupConfigData(Action<ModelDataResponse<MobileStartupConfigData>>? response) =>
         SendDelayed(Event("MobileGetConfigAndStartupData", new { @params = "{}" }), response);

@@ -35,7 +35,8 @@ public interface IPlayerDataConnector
 
     void MarkStreakAsUnlockedForIndex(int index, Action<ModelDataResponse<JObject>>? response);
 
-    void AddCurrency(string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response);
+    void AddCurrency(
+        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null);
 
     void GetMobileStartupConfigData(Action<ModelDataResponse<MobileStartupConfigData>>? response);
 
