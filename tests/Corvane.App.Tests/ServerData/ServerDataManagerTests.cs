@@ -74,6 +74,37 @@ public sealed class ServerDataManagerTests : IDisposable
         Assert.Equal(before + 10, CardsStored());
     }
 
+    /// <summary>
+    /// The held profile stands in an earlier league than the server's (kept from before a workout or a restart), and a
+    /// chest's roster is on its way while the profile is read again: the new profile keeps the new cards, and holds a
+    /// roster for its own league, so the next chest can be drawn.
+    /// </summary>
+    [Fact]
+    public void AProfileReadDuringAnUploadFromAnEarlierLeagueStillHoldsARosterForItsOwnLeague()
+    {
+        int league = Hub.UserLeagueIndex();
+        Assert.True(league > 0, "the member must stand past the first league");
+        var (before, inRoster) = (CardsStored(), Profile.GetCurrentRosterInLeague().Sum(record => record.unitCardCount));
+        Profile.leagueDetails!.currentLeague = 0;
+        Profile.characterRoster!.rosterByLeague = [Profile.characterRoster.rosterByLeague![league]];
+
+        bool reloaded = false;
+        _gym.World.Step();
+        _gym.Wire.Hold("getStartingUserData");
+        Hub.UpdateUserProfile(userProfileUpdatedCallback: () => reloaded = true);
+        _gym.RunUntil(() => _gym.Wire.HasHeldAReply);
+        APIManager.Required.GetNextChestOpenAndAwardedContents(Rarity.Common, null);
+        _gym.Wire.Restore("getStartingUserData");
+        _gym.RunUntil(() => reloaded);
+        _gym.Settle();
+
+        Assert.Equal(league, Hub.UserLeagueIndex());
+        Assert.Equal(inRoster + 5, Profile.GetCurrentRosterInLeague().Sum(record => record.unitCardCount));
+        APIManager.Required.GetNextChestOpenAndAwardedContents(Rarity.Common, null);
+        _gym.Settle();
+        Assert.Equal(before + 10, CardsStored());
+    }
+
     [Fact]
     public void AChestThatCannotBeDrawnEndsWithoutContentsAndStaysOnTheServer()
     {

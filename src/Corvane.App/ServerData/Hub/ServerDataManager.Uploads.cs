@@ -53,14 +53,24 @@ public sealed partial class ServerDataManager
 
     /// <summary>
     /// A profile that was read while the roster was being sent may lack the new cards, and the next upload would then
-    /// erase them on the server. Such a profile takes over the roster that the app holds.
+    /// erase them on the server. Such a profile takes over the rosters that the app holds, league by league. It may
+    /// stand in a league that the held profile had not reached (a workout in between, or a profile kept from before a
+    /// restart): that league takes the held league's roster, as a member's cards go along into each new league, so
+    /// that the received profile never lacks the roster of its own league.
     /// </summary>
     private void KeepUploadedRoster(UserProfile? received, int uploadsEndedAtRequest)
     {
         bool overlapped = _rosterUploadsBegun > uploadsEndedAtRequest;
-        if (overlapped && received is not null && currentUserProfile is { } held)
+        if (!overlapped || received?.characterRoster?.rosterByLeague is not { } leagues
+            || currentUserProfile is not { characterRoster.rosterByLeague: { } heldLeagues } held
+            || held.FindCurrentRoster() is not { } heldRoster)
         {
-            received.characterRoster = held.characterRoster;
+            return;
+        }
+
+        for (int league = 0; league < leagues.Length; league++)
+        {
+            leagues[league] = league < heldLeagues.Length && heldLeagues[league] is { } kept ? kept : [.. heldRoster];
         }
     }
 }
