@@ -227,6 +227,8 @@ public sealed class GymTests : ServerTest
     /// <summary>
     /// Damage that the file's header does not show: a member's record that no longer reads as one, or pages written
     /// over. The damaged file is kept; every member whose record can be read keeps it, and only the rest start again.
+    /// The other tables hold what the damaged file held, not the seed's rows: a row the world had dropped stays dropped,
+    /// and where rows could not be read the log says how many of the seed's stand in for them.
     /// </summary>
     [Theory]
     [InlineData("pages")]
@@ -246,6 +248,13 @@ public sealed class GymTests : ServerTest
         Gym("passes", "ben", "3");
         Gym("passes", "cleo", "0");
         var database = Path.Combine(data, "server", "world.db");
+        string[] tables = ["teams", "workouts", "social", "measurements"];
+        foreach (var table in tables)
+        {
+            Execute(database, $"DELETE FROM {table} WHERE rowid IN (SELECT rowid FROM {table} ORDER BY rowid DESC LIMIT 2)", null);
+        }
+
+        var rows = tables.ToDictionary(table => table, table => Count(database, table));
         if (damage == "pages")
         {
             using var file = File.OpenWrite(database);
@@ -269,6 +278,16 @@ public sealed class GymTests : ServerTest
             Assert.Contains("records of ava could not be read", said);
         }
 
+        foreach (var table in tables)
+        {
+            var mended = Count(database, table);
+            if (mended != rows[table])
+            {
+                Assert.Equal("pages", damage);
+                Assert.Matches($"rows of {table} could not be read from the damaged file; [0-9]+ were kept, and [0-9]+ rows of a new seed stand in", said);
+            }
+        }
+
         Assert.All(new[] { "ava", "ben", "cleo" }, name => Assert.Equal("clean", Gym("ledger", name, "--audit").Trim()));
     }
 
@@ -290,6 +309,15 @@ public sealed class GymTests : ServerTest
         using var shown = new StringWriter();
         Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, shown);
         Assert.Equal(0, JObject.Parse(shown.ToString()).At<int>("balances.coins"));
+    }
+
+    private static long Count(string database, string table)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)command.ExecuteScalar()!;
     }
 
     private static void Execute(string database, string statement, string? state)

@@ -5,7 +5,9 @@ namespace Corvane.Server;
 /// <summary>
 /// Mends a damaged world: a new one is seeded, and every row that the damaged file still gives up is put back into
 /// it, so that each member whose record can be read keeps their progress. A member whose record cannot be read starts
-/// again, as seeded or as new; the damaged file stays on disk beside the mended one.
+/// again, as seeded or as new; the damaged file stays on disk beside the mended one. Every other table holds what the
+/// damaged file gives up of it, and nothing of the seed: a row that the world had dropped stays dropped. Only where
+/// rows could not be read do the seed's rows of keys not read back stand in for them, and the log says how many.
 /// </summary>
 internal static class WorldMending
 {
@@ -34,12 +36,23 @@ internal static class WorldMending
                 world.Sql.Execute($"DELETE FROM ledger");
                 foreach (var table in Tables)
                 {
+                    // The members' table keeps its seed: a member whose record cannot be read starts again from it.
+                    bool seedAside = table is not ("members" or "world" or "ledger");
+                    if (seedAside)
+                    {
+                        Schema(world, $"DROP TABLE IF EXISTS temp.seeded; CREATE TEMP TABLE seeded AS SELECT * FROM {table}; DELETE FROM {table}");
+                    }
+
                     var (kept, skipped) = Copy(damaged, world, table, lost);
+                    var standIns = seedAside && skipped > 0 ? Schema(world, $"INSERT OR IGNORE INTO {table} SELECT * FROM temp.seeded") : 0;
                     if (skipped > 0)
                     {
-                        log(FormattableString.Invariant($"error: {skipped} rows of {table} could not be read from the damaged file; {kept} were kept."));
+                        log(FormattableString.Invariant(
+                            $"error: {skipped} rows of {table} could not be read from the damaged file; {kept} were kept, and {standIns} rows of a new seed stand in for what was lost."));
                     }
                 }
+
+                Schema(world, "DROP TABLE IF EXISTS temp.seeded");
 
                 Ledger.Reconcile(world, "mended after damage: what the ledger could not keep");
             });
@@ -105,6 +118,13 @@ internal static class WorldMending
         }
 
         return (kept, skipped);
+    }
+
+    /// <summary>A statement over the schema's own table names, never outside input.</summary>
+    private static int Schema(World world, string statement)
+    {
+        using var command = world.Sql.SchemaCommand(statement);
+        return command.ExecuteNonQuery();
     }
 
     private static List<(long, object?[])> Read(SqliteConnection damaged, string table, List<string> columns, string where)
