@@ -13,6 +13,8 @@ internal sealed record DriveCommand
             Without --data it starts from a fresh world; --log prints the app's log.
         ./drive --gallery DIR [SHEET...]
             Writes contact sheets of the pictures, models and widgets.
+        ./drive --compare BEFORE AFTER
+            Names each picture of BEFORE that AFTER lacks or whose pixels differ; fails if there is one.
 
         One step a line. Texts are matched without case or markup; points are canvas units from the top left.
         """;
@@ -20,6 +22,8 @@ internal sealed record DriveCommand
     private DriverOptions Options { get; init; } = new("");
 
     private string? GalleryFolder { get; init; }
+
+    private string? CompareFolder { get; init; }
 
     private string[] Operands { get; init; } = [];
 
@@ -47,6 +51,11 @@ internal sealed record DriveCommand
 
     public int Run()
     {
+        if (CompareFolder is not null)
+        {
+            return Operands is [var after] ? PictureComparison.Run(CompareFolder, after) : ShowUsage();
+        }
+
         var temporary = Options.DataFolder.Length == 0 ? Directory.CreateTempSubdirectory("corvane-drive-") : null;
         var options = Options with { DataFolder = temporary?.FullName ?? Options.DataFolder };
         try
@@ -157,6 +166,7 @@ internal sealed record DriveCommand
         "--now" => this with { Options = Options with { Now = DateTimeOffset.Parse(next(), CultureInfo.InvariantCulture) } },
         "--log" => this with { Options = Options with { PrintLog = true } },
         "--gallery" => this with { GalleryFolder = next() },
+        "--compare" => this with { CompareFolder = next() },
         "--clock-file" => this with { ClockFile = next() },
         _ => this with { Operands = [.. Operands, word] },
     };

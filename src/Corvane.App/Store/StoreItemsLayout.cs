@@ -26,19 +26,8 @@ public static class StoreItemsLayout
     public static Template<StoreGearSectionController> GearSection() => new(() =>
     {
         var root = Frame("GearItems", out var parts);
-        var section = root.Add(new StoreGearSectionController
+        var section = root.Add(new StoreGearSectionController(parts.Section)
         {
-            sectionTitleText = parts.Title,
-            timeRemainingObject = parts.Line,
-            timeRemainingText = parts.LineText,
-            contentObject = parts.Grid,
-            loadingObject = parts.Loading,
-            loadingError = parts.Error,
-            mainCanvasGroup = parts.Group,
-            collapseButtonRectTransform = parts.Collapse,
-            collapseButtonText = parts.CollapseText,
-            buttonContainer = parts.Buttons,
-            contentRectMask2D = parts.Mask,
             storeItemPrefab = new Template<StoreGearItemController>(GearCell),
             gearItemPurchasePopup = new Template<StoreGearItemPurchasePopup>(GearPopup),
             gearItemPurchaseConfirmationPopup = new Template<StoreGearItemPurchaseConfirmationPopup>(GearConfirmation),
@@ -53,19 +42,8 @@ public static class StoreItemsLayout
     public static Template<StoreCosmeticSectionController> CosmeticSection() => new(() =>
     {
         var root = Frame("CosmeticItems", out var parts);
-        var section = root.Add(new StoreCosmeticSectionController
+        var section = root.Add(new StoreCosmeticSectionController(parts.Section)
         {
-            sectionTitleText = parts.Title,
-            timeRemainingObject = parts.Line,
-            timeRemainingText = parts.LineText,
-            contentObject = parts.Grid,
-            loadingObject = parts.Loading,
-            loadingError = parts.Error,
-            mainCanvasGroup = parts.Group,
-            collapseButtonRectTransform = parts.Collapse,
-            collapseButtonText = parts.CollapseText,
-            buttonContainer = parts.Buttons,
-            contentRectMask2D = parts.Mask,
             storeItemPrefab = new Template<StoreCosmeticItemController>(CosmeticCell),
             cosmeticItemPurchasePopup = new Template<StoreCosmeticItemPurchasePopup>(CosmeticPopup),
             cosmeticItemPurchaseConfirmationPopup = new Template<StoreCosmeticItemPurchaseConfirmationPopup>(CosmeticConfirmation),
@@ -85,9 +63,7 @@ public static class StoreItemsLayout
         return section;
     });
 
-    private sealed record FrameParts(
-        Label Title, SceneObject Line, Label LineText, SceneObject Grid, SceneObject Loading, SceneObject Error, CanvasGroup Group,
-        SceneObject Collapse, Label CollapseText, SceneObject Buttons, Mask Mask, Button Info, Button CollapseButton);
+    private sealed record FrameParts(StoreSectionFrame Section, Button Info, Button CollapseButton);
 
     private static SceneObject Frame(string name, out FrameParts parts)
     {
@@ -114,8 +90,9 @@ public static class StoreItemsLayout
                         SecondaryButton("").Caption(out var collapseText).Width(250).Height(40).At(Anchor.Top, 0, 0).Ref(out var collapse))
                     .Height(50).AlongTop(HeaderHeight + 399 - 30, SideMargin).Ref(out var buttons).Hidden())
             .AlongTop().Height(HeaderHeight + StoreItemsSectionController.RowHeight).Group(out var group);
-        parts = new FrameParts(title, lineRow, line, grid, loading, error, group, collapse, collapseText, buttons,
-            viewport.Require<Mask>(), info, collapse.Require<Button>());
+        parts = new FrameParts(
+            new StoreSectionFrame(title, lineRow, line, grid, loading, error, group, collapse, collapseText, buttons, viewport.Require<Mask>()),
+            info, collapse.Require<Button>());
         return root;
     }
 

@@ -58,10 +58,8 @@ public static partial class InfoPageLayout
         icon.Object.LocalScale = new Vector3(1.35f);
         PowerUpInfoPageController? page = null;
         var root = Page("PowerUpInfoPage", icon.Object, Theme.Colors.Gold, () => page!.Close(), out _, null,
-            Card("About", MaterialIconKind.InformationOutline, Label("", Ink).As(out Label description)),
-            Card("Your cards", MaterialIconKind.Cards,
-                Row("Counts", Attribute("Held", out var held), Attribute("InDeck", out var inDeck)),
-                Label("Buy more in the Store with Coins. Put one in your deck with Use on the Power-Ups page.", Ink with { Color = Theme.Colors.InkMuted, Size = 13 })));
+            HeldCards("Buy more in the Store with Coins. Put one in your deck with Use on the Power-Ups page.",
+                out var description, out var held, out var inDeck));
         page = root.Add(new PowerUpInfoPageController
         {
             equipmentHexagonIconController = icon,
@@ -78,10 +76,7 @@ public static partial class InfoPageLayout
         icon.Object.LocalScale = new Vector3(1.1f);
         SidekickInfoPageController? page = null;
         var root = Page("SidekickInfoPage", icon.Object, Color.Hex(0xFF7A2F), () => page!.Close(), out _, null,
-            Card("About", MaterialIconKind.InformationOutline, Label("", Ink).As(out Label description)),
-            Card("Your cards", MaterialIconKind.Cards,
-                Row("Counts", Attribute("Held", out var held), Attribute("InDeck", out var inDeck)),
-                Label("Your sidekick fights beside your champions in every battle.", Ink with { Color = Theme.Colors.InkMuted, Size = 13 })));
+            HeldCards("Your sidekick fights beside your champions in every battle.", out var description, out var held, out var inDeck));
         page = root.Add(new SidekickInfoPageController
         {
             equipmentRectangleIconController = icon,
@@ -91,6 +86,16 @@ public static partial class InfoPageLayout
         });
         return page;
     }
+
+    /// <summary>The body of a card held by count: what it is about, then how many the member holds and has in the deck.</summary>
+    private static SceneObject[] HeldCards(
+        string hint, out Label description, out ChampionInfoPageAttributeItemController held, out ChampionInfoPageAttributeItemController inDeck) =>
+    [
+        Card("About", MaterialIconKind.InformationOutline, Label("", Ink).As(out description)),
+        Card("Your cards", MaterialIconKind.Cards,
+            Row("Counts", Attribute("Held", out held), Attribute("InDeck", out inDeck)),
+            Label(hint, Ink with { Color = Theme.Colors.InkMuted, Size = 13 })),
+    ];
 
     private static IEnumerable<string> ExampleIds() =>
         CardData.GetDirectDamageShortCodes().Append(CardData.FlameTowerShortCode).Append(CardData.TeslaCoilShortCode);

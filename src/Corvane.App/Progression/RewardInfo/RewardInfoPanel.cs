@@ -1,7 +1,7 @@
 namespace Corvane.MobileApp;
 
 /// <summary>Explains a reward from its short code, and after a cosmetic was claimed offers to equip it.</summary>
-public class RewardInfoPanel : Component
+public class RewardInfoPanel : FadingPanel
 {
     private const string GearCreditCode = "GearCredit";
     private const string CoinsCode = "COINS";
@@ -13,14 +13,10 @@ public class RewardInfoPanel : Component
     public required Label DescriptionText;
     public required Label SubheadingText;
     public required Image RewardImage;
-    public required CanvasGroup CanvasGroup;
     public required EquipNowButton equipNowButton;
     public Image[] allImageToTurnOffForBanner = [];
-    public float tweenDuration = 0.3f;
 
-    private bool _closeOnClick = true;
     private string _shortCode = "";
-    private Action? _actionOnClose;
 
     /// <summary>Fills the panel from the code's letters; the picture of <paramref name="image"/> shows where it fits.</summary>
     public async Task SetUp(string shortCode, Image? image, bool afterClaimed)
@@ -145,32 +141,7 @@ public class RewardInfoPanel : Component
 
     public void SetUp(string title, string description, Picture? sprite) => Fill(title, description, sprite);
 
-    public void Show()
-    {
-        CanvasGroup.Alpha = 0;
-        CanvasGroup.TweenAlpha(1, tweenDuration);
-    }
-
-    public void SetActionOnClose(Action? actionOnWindowClose, bool closeOnClick) =>
-        (_actionOnClose, _closeOnClick) = (actionOnWindowClose, closeOnClick);
-
-    public void Close()
-    {
-        if (_closeOnClick)
-        {
-            DoingClose();
-        }
-        else
-        {
-            _actionOnClose?.Invoke();
-        }
-    }
-
-    public void DoingClose()
-    {
-        CanvasGroup.Interactable = false;
-        CanvasGroup.TweenAlpha(0, tweenDuration).OnComplete(() => Object.Destroy());
-    }
+    public void Show() => FadeIn();
 
     /// <summary>Equips the claimed cosmetic on the avatar and stores the choice.</summary>
     public void OnClickEquipNow()
@@ -194,14 +165,6 @@ public class RewardInfoPanel : Component
             cosmetics?.inventory?.suits,
         ];
         return lists.SelectMany(list => list ?? []).FirstOrDefault(item => item.shortCode == shortCode)?.description ?? "No Description";
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_closeOnClick)
-        {
-            _actionOnClose?.Invoke();
-        }
     }
 
     /// <summary>A currency is named first: its code would otherwise match the letters of other kinds.</summary>

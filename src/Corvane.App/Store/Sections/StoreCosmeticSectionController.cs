@@ -7,7 +7,7 @@ namespace Corvane.MobileApp;
 /// One of the store's blocks of things that are not gear: cosmetics, real-life items or game items. Buying runs the
 /// step that fits the item, then takes the price, then shows what was bought.
 /// </summary>
-public sealed class StoreCosmeticSectionController : StoreItemsSectionController
+public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : StoreItemsSectionController(frame)
 {
     public const string NeedsTeam = "You must be in a team to purchase Team Boost Tokens.";
     public const string RaidWeek = "Team Boost Tokens are not available during Arena Raid Week.";

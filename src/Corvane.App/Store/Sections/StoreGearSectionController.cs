@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.MobileApp;
 
 /// <summary>The store's gear: a grid of this month's items, each bought through a pop-up that tells why it cannot be.</summary>
-public sealed class StoreGearSectionController : StoreItemsSectionController
+public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreItemsSectionController(frame)
 {
     public const string GearCreditsShort =
         "You don't have enough Gear Credits to purchase this item. Earn Gear Credits by earning Season XP.";

@@ -4,9 +4,10 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// What the store's season-list sections share: the header with its optional line, the grid of cells three to a row
-/// in its clipping mask, the loading and failed states, and the button that expands a long section.
+/// in its clipping mask, the loading and failed states, and the button that expands a long section. Every section is
+/// built on one <see cref="StoreSectionFrame"/>, whose parts it takes whole.
 /// </summary>
-public abstract class StoreItemsSectionController : Component
+public abstract class StoreItemsSectionController(StoreSectionFrame frame) : Component
 {
     public const float RowHeight = 266;
     public const float RowItems = 3;
@@ -23,17 +24,17 @@ public abstract class StoreItemsSectionController : Component
     public string timeRemaining = "";
     public SceneObject? popupTargetTransform;
 
-    public required Label sectionTitleText;
-    public required SceneObject timeRemainingObject;
-    public required Label timeRemainingText;
-    public required SceneObject contentObject;
-    public required SceneObject loadingObject;
-    public required SceneObject loadingError;
-    public required CanvasGroup mainCanvasGroup;
-    public required SceneObject collapseButtonRectTransform;
-    public required Label collapseButtonText;
-    public required SceneObject buttonContainer;
-    public required Mask contentRectMask2D;
+    public Label sectionTitleText = frame.Title;
+    public SceneObject timeRemainingObject = frame.Line;
+    public Label timeRemainingText = frame.LineText;
+    public SceneObject contentObject = frame.Grid;
+    public SceneObject loadingObject = frame.Loading;
+    public SceneObject loadingError = frame.Error;
+    public CanvasGroup mainCanvasGroup = frame.Group;
+    public SceneObject collapseButtonRectTransform = frame.Collapse;
+    public Label collapseButtonText = frame.CollapseText;
+    public SceneObject buttonContainer = frame.Buttons;
+    public Mask contentRectMask2D = frame.Mask;
 
     public readonly List<SceneObject> storeGearItems = [];
 
@@ -142,3 +143,8 @@ public abstract class StoreItemsSectionController : Component
 
     protected string CountText(string format) => string.Format(CultureInfo.InvariantCulture, format, storeGearItems.Count);
 }
+
+/// <summary>The parts of a store section's frame that its controller holds.</summary>
+public sealed record StoreSectionFrame(
+    Label Title, SceneObject Line, Label LineText, SceneObject Grid, SceneObject Loading, SceneObject Error, CanvasGroup Group,
+    SceneObject Collapse, Label CollapseText, SceneObject Buttons, Mask Mask);
