@@ -211,7 +211,9 @@ public sealed partial class AppDriver : IDisposable
 
     private void Draw()
     {
+        Meter?.BeginDrawing();
         Renderer.Draw(_surface.Canvas);
+        Meter?.HandOver();
         _window.Gpu.Skia.Flush();
         Meter?.FinishDrawing(_window.Gpu);
     }

@@ -11,6 +11,10 @@ internal static class BenchCommand
             --json   the same figures, as JSON
             --quick  one short round, only to see that it all runs: the figures mean little
             GROUP    start, frames, list, still or memory (default: all)
+
+        ./bench [--json] [--quick] --scenario NAME
+            One scenario's frames against the reference's, split into update, drawing, hand-over and the rasteriser's
+            wait. NAME completes "frame ...", as in the table: "opening the fragments box".
         """;
 
     public static int Run(string[] arguments)
@@ -24,6 +28,18 @@ internal static class BenchCommand
         if (arguments.Contains("--help"))
         {
             Console.WriteLine(Usage);
+            return 0;
+        }
+
+        if (Array.IndexOf(arguments, "--scenario") is var at and >= 0)
+        {
+            var name = arguments.ElementAtOrDefault(at + 1)
+                ?? throw new StartupException("--scenario needs the name of a scenario; see ./bench --help.");
+            _ = Scenarios.Timed.SingleOrDefault(scenario => scenario.Name == name)
+                ?? throw new StartupException($"no scenario is named '{name}'; see ./bench --help.");
+            using var scenarioLab = new Lab(Effort.Of(arguments));
+            var measured = Figures.Scenario(scenarioLab, name).ToList();
+            Console.WriteLine(arguments.Contains("--json") ? Report.Json(measured) : Report.Table(measured));
             return 0;
         }
 

@@ -70,6 +70,33 @@ internal static class Figures
         yield return new("allocation on the idle home, mean a frame", allocated, "KB", 4);
     }
 
+    /// <summary>One scenario against the reference, with its frames split into their parts, as a profile's start.</summary>
+    public static IEnumerable<Figure> Scenario(Lab lab, string name)
+    {
+        var runs = lab.InRounds(Probes.ReferenceFrames, name);
+        var (reference, app) = (runs[Probes.ReferenceFrames], runs[name]);
+        yield return new($"frame {name}: median", app.Median(Reading.FrameTime), "ms", Slower, reference.Median(Reading.FrameTime));
+        yield return new(
+            $"frame {name}: main thread's processor time, median", app.Median(Reading.FrameMainThread), "ms", Slower,
+            reference.Median(Reading.FrameMainThread));
+        yield return new($"frame {name}: 99th percentile", app.Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
+        yield return new($"frame {name}: longest", app[Reading.FrameTime].Max(), "ms", 100);
+        foreach (var (part, reading) in Split)
+        {
+            yield return new($"frame {name}: {part}, mean", app[reading].Average(), "ms", Slower, reference[reading].Average());
+        }
+
+        yield return new("the reference's own 99th percentile (the machine's noise)", reference.Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
+    }
+
+    private static readonly (string Part, Reading Reading)[] Split =
+    [
+        ("update", Reading.FrameUpdate),
+        ("drawing", Reading.FrameDrawing),
+        ("hand-over to the driver", Reading.FrameHandOver),
+        ("wait for the rasteriser", Reading.FrameRasteriserWait),
+    ];
+
     private static IEnumerable<Figure> List(Lab lab)
     {
         var (few, many) = (Scenarios.ShortList.Name, Scenarios.LongestList.Name);

@@ -55,6 +55,12 @@ internal enum Reading
     /// <summary>The processor time of all the process's threads in a frame that drew.</summary>
     FrameAllThreads,
     FrameKilobytes,
+
+    /// <summary>A drawn frame's parts: all before its drawing, the drawing, the hand-over to the driver, the wait for the rasteriser.</summary>
+    FrameUpdate,
+    FrameDrawing,
+    FrameHandOver,
+    FrameRasteriserWait,
     ResidentMegabytes,
     GrowthPercent,
     FramesDrawn,

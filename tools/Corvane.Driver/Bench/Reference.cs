@@ -57,7 +57,9 @@ internal sealed class Reference(Gpu gpu) : IDisposable
         {
             var meter = frame < 0 ? warmUp : timed;
             meter.Begin();
+            meter.BeginDrawing();
             reference.Draw(surface.Canvas);
+            meter.HandOver();
             window.Gpu.Skia.Flush();
             meter.FinishDrawing(window.Gpu);
             meter.End();
