@@ -266,6 +266,10 @@ public sealed class CardPageJourneys
         app.Settle();
         Assert.Equal(0, ChampionPage.scrollContent.AnchoredPosition.Y);
 
+        // 43 of the 60 cards that level 12 takes: the unavailable upgrade says what is missing.
+        Assert.True(Sight.Shows("Upgrade Not Available"));
+        Assert.True(Sight.Shows("17 more cards to reach level 12"));
+
         // The member's row is drawn on its blue, which takes its cells' whole height, under the white figures.
         var row = Assert.Single(ChampionPage.Rows, row => row.IsHighlighted);
         Assert.All(new[] { row.levelCellImage, row.hitPointsCellImage, row.damagePerSecondCellImage },

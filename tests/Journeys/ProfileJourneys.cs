@@ -189,7 +189,7 @@ public sealed partial class ProfileJourneys
         app.Tap(Sight.ToUnits(UICamera.ScreenRect(control).Center));
     }
 
-    [GeneratedRegex(@"^Rank #\d+ of \d+  ·  \S.*\nNext: \S.* at [\d,]+ XP$")]
+    [GeneratedRegex(@"^Lifetime XP title #\d+ of \d+  ·  \S.*\nNext: \S.* at [\d,]+ XP$")]
     private static partial Regex RankLine();
 
     [GeneratedRegex(@"Go to (\S+) to join me!")]

@@ -6,6 +6,10 @@ public static class HitTest
     /// <summary>The object that a press there would reach.</summary>
     public static SceneObject? At(Vector2 pixel) => Topmost(pixel, TakesPointer);
 
+    /// <summary>The object that a press there would reach if <paramref name="ignored"/> and all it holds were not there.</summary>
+    public static SceneObject? Beneath(Vector2 pixel, SceneObject ignored) =>
+        Topmost(pixel, target => TakesPointer(target) && !target.IsWithin(ignored));
+
     /// <summary>The frontmost object over a pixel that <paramref name="counts"/>.</summary>
     public static SceneObject? Topmost(Vector2 pixel, Func<SceneObject, bool> counts) =>
         Topmost(pixel, (target, at) => UICamera.Contains(target, at) && counts(target));

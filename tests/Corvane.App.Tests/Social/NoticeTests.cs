@@ -1,3 +1,5 @@
+using static Corvane.Engine.Elements;
+
 namespace Corvane.App.Tests;
 
 public sealed class NoticeTests
@@ -40,6 +42,35 @@ public sealed class NoticeTests
         Assert.Equal(("three", 0, DeepLinkManagement.Store), (view.textLabel.Text, view.Object.Y, links.whereToGo));
         world.Run(7);
         Assert.Equal(("four", notices.hiddenY), (view.textLabel.Text, view.Object.Y));
+    }
+
+    /// <summary>
+    /// A notice covers no control: it waits while a backdrop takes every press, drops past a page's header to the
+    /// first clear band, and moves when a sheet brings a control under it.
+    /// </summary>
+    [Fact]
+    public void ANoticeTakesTheHighestBandThatCoversNoControl()
+    {
+        using var world = new TestWorld();
+        var notices = world.Add(NoticeLayouts.DropDown()).Require<NotificationDropDownController>();
+        var notice = notices.notificationDropDownView.Object;
+        world.Add(RootCanvas("Page", Theme.Layer.Pages,
+            Node("Header").Size(375, 80).At(Anchor.Top).With(new Button()),
+            Kit.Backdrop().Ref(out var backdrop)));
+        notices.AddNotificationToDropDownQueue("one");
+        world.Run(2);
+        Assert.Equal(notices.hiddenY, notice.Y);
+
+        backdrop.SetActive(false);
+        world.Run(1);
+        var card = notice.Children[0];
+        Assert.Equal(84, -notice.Y - card.Y);
+
+        world.Add(RootCanvas("Sheet", Theme.Layer.Sheets, Node("Rows").Size(375, 300).At(Anchor.Top, 0, -80).With(new Button())));
+        world.Run(1);
+        Assert.Equal(380, -notice.Y - card.Y);
+        world.Run(3);
+        Assert.Equal(notices.hiddenY, notice.Y);
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed partial class ChampionInfoPageController : Component
     public required Button useButton;
     public required Label upgradeButtonCostText;
     public required Label upgradeButtonText;
+
+    /// <summary>Under "Upgrade Not Available": how many cards are still missing, or that the top level is reached.</summary>
+    public required Label upgradeShortfallText;
     public required SceneObject rowLayout;
     public required ChampionIconController championIcon;
     public required ScrollView scrollRect;
@@ -204,7 +207,7 @@ public sealed partial class ChampionInfoPageController : Component
 
         descriptionText.Text = "";
         useButton.Object.SetActive(false);
-        (upgradeButtonCostText.Text, upgradeButtonText.Text) = ("", "");
+        (upgradeButtonCostText.Text, upgradeButtonText.Text, upgradeShortfallText.Text) = ("", "", "");
         upgradeButton.Interactable = false;
         _rows.ForEach(row => row.Object.Destroy());
         _rows.Clear();
@@ -318,12 +321,29 @@ public sealed partial class ChampionInfoPageController : Component
             upgradeButtonCostText.Object.Parent!.SetActive(true);
             upgradeButtonText.Text = Upgrade;
             upgradeButton.Interactable = true;
+            upgradeShortfallText.Object.SetActive(false);
             return;
         }
 
         upgradeButtonCostText.Object.Parent!.SetActive(false);
         upgradeButtonText.Text = UpgradeNotAvailable;
         upgradeButton.Interactable = false;
+        upgradeShortfallText.Text = ShortfallText(card, ChampionIconController.MaximumLevel(rarity));
+        upgradeShortfallText.Object.SetActive(upgradeShortfallText.Text.Length > 0);
+    }
+
+    /// <summary>Why the upgrade is not there, in the member's words; empty when the counts are not known.</summary>
+    public static string ShortfallText(CardDataChampion card, int maximumLevel)
+    {
+        if (card.level >= maximumLevel)
+        {
+            return "Top level reached";
+        }
+
+        var missing = card.upgradeCardsNeededForNextUpgrade - card.upgradeCardsProgressForNextUpgrade;
+        return card.upgradeCardsNeededForNextUpgrade <= 0 || missing <= 0
+            ? ""
+            : string.Create(CultureInfo.InvariantCulture, $"{missing:N0} more card{(missing == 1 ? "" : "s")} to reach level {card.level + 1}");
     }
 
     private void BuildRows(Rarity rarity)

@@ -21,8 +21,12 @@ public static class ChampionInfoPageLayout
         var actions = Row("Actions",
                 PrimaryButton("Use").Width(110).As(out Button use),
                 Row("Upgrade",
-                        Label("", Theme.Text.Button with { Color = Theme.Colors.OnGold, Weight = FontWeight.Black }).OneLine(minSize: 9)
-                            .As(out Label upgradeText),
+                        Column("Texts",
+                                Label("", Theme.Text.Button with { Color = Theme.Colors.OnGold, Weight = FontWeight.Black }).OneLine(minSize: 9)
+                                    .As(out Label upgradeText),
+                                Label("", Theme.Text.Caption with { Color = Theme.Colors.OnGold }).OneLine(minSize: 9).Hidden()
+                                    .As(out Label shortfall))
+                            .Gap(1).Aligned(Align.Center),
                         Row("Cost", Art("currencies/coins", 18), Label("", Theme.Text.Strong with { Color = Theme.Colors.OnGold }).As(out Label cost))
                             .Gap(4))
                     .Centered().Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).Height(Theme.Heights.Button).FillWidth()
@@ -71,6 +75,7 @@ public static class ChampionInfoPageLayout
             useButton = use,
             upgradeButtonCostText = cost,
             upgradeButtonText = upgradeText,
+            upgradeShortfallText = shortfall,
             rowLayout = rows,
             championIcon = icon,
             scrollRect = scroll,

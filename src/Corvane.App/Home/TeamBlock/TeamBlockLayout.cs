@@ -92,12 +92,20 @@ public static class TeamBlockLayout
         return cluster.OnTap(bubbles.OnClick);
     }
 
-    /// <summary>A speech bubble that rises from the block's right side.</summary>
+    /// <summary>
+    /// A speech bubble over the block's own facts line, between the crest and the chat button: above the block it hid
+    /// the reward tiles' buttons. Presses go through it to the block.
+    /// </summary>
     private static SceneObject Bubble(out ProfileImage picture, out Label text) =>
         Row("ChatBubble",
-                ProfileWidgets.Portrait(28, out picture),
-                Label("", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Ink }).Literal().Set<Label>(label => label.MaxLines = 2)
+                ProfileWidgets.Portrait(22, out picture),
+                Label("", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Ink }).Literal().OneLine(minSize: 10)
                     .FillWidth().As(out text))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 6).Width(230).Background(Color.White, Theme.Radius.Control)
-            .Glow(Theme.Colors.Scrim, 12).At(Anchor.TopRight, -Theme.Space.Medium, 44).PassThrough().Group(out _).Hidden();
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 4).Size(BubbleWidth, 30).Background(Color.White, Theme.Radius.Control)
+            .Glow(Theme.Colors.Scrim, 12).At(Anchor.BottomLeft, BubbleLeft, 4).PassThrough().Group(out _).Hidden();
+
+    // The block spans home's width less its margins; the crest's padding, size and gap come before the texts, and
+    // the chat button's size and gap after them.
+    private const float BubbleLeft = Theme.Space.Medium + 44 + 10;
+    private const float BubbleWidth = Screen.CanvasWidth - (2 * Theme.Space.Medium) - BubbleLeft - Theme.Space.Medium - 40 - 10;
 }

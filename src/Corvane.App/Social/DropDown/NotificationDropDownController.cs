@@ -70,10 +70,47 @@ public sealed class NotificationDropDownController : Singleton<NotificationDropD
         if (notificationDropDowns.Count > 0 && _showing is null && !_removing)
         {
             notificationDropDownView.Setup(notificationDropDowns[0]);
-            SlideTo(0);
-            var shown = Wait.Seconds(dropDownAnimationTime + 0.01f + timeToShowNotification);
-            _showing = StartRoutine(Steps.After(shown, HideAndRemoveNotificationFromQueue));
+            _showing = StartRoutine(ShowWhereClear());
         }
+    }
+
+    /// <summary>
+    /// Waits for a band that covers no control, slides the notice into it, and leaves early, or moves, when the page
+    /// under it changes so that it would cover one.
+    /// </summary>
+    private IEnumerator<Wait> ShowWhereClear()
+    {
+        // The text is laid out before the card's height is known.
+        yield return Wait.NextFrame;
+        var notice = notificationDropDownView.Object;
+        var card = notice.Children[0];
+        float? found;
+        while ((found = NoticePlace.Find(notice, card.Height)) is null)
+        {
+            yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+        }
+
+        var top = found.Value;
+        SlideTo(-top - card.Y);
+        yield return Wait.Seconds(dropDownAnimationTime + 0.01f);
+        for (var shown = 0f; shown < timeToShowNotification; shown += NoticePlace.RecheckSeconds)
+        {
+            yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+            if (NoticePlace.IsClear(notice, top, card.Height))
+            {
+                continue;
+            }
+
+            if (NoticePlace.Find(notice, card.Height) is not { } elsewhere)
+            {
+                break;
+            }
+
+            top = elsewhere;
+            SlideTo(-top - card.Y);
+        }
+
+        HideAndRemoveNotificationFromQueue();
     }
 
     private Tween SlideTo(float y) => notificationDropDownView.Object.TweenY(y, dropDownAnimationTime);

@@ -29,12 +29,17 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         StopAndHideQuestDropdowns(() => _displayCR = StartRoutine(Display(quests, numberToShow)));
     }
 
-    public void Show(QuestItemDataModel quest)
+    public void Show(QuestItemDataModel quest) => Show(quest, -DownY);
+
+    /// <summary>Drops the card to that distance below the top of the screen.</summary>
+    private void Show(QuestItemDataModel quest, float top)
     {
         questCellViewModal.SetData(quest);
-        questCellViewModal.Object.TweenY(DownY, SlideSeconds);
+        MoveTo(top);
         _isVisible = true;
     }
+
+    private void MoveTo(float top) => questCellViewModal.Object.TweenY(-top, SlideSeconds);
 
     public void Hide(Action? callback = null)
     {
@@ -77,9 +82,28 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
             if (IsShown(quest))
             {
                 shown++;
-                Show(quest);
+
+                // No higher than the usual drop, and only where the card covers no control: until there is such a
+                // place it waits, and it leaves early when the page under it changes and leaves it none.
+                var card = questCellViewModal.Object;
+                float? top;
+                while ((top = NoticePlace.Find(Object, card.Height, -DownY)) is null)
+                {
+                    yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+                }
+
+                Show(quest, top.Value);
                 yield return Wait.Seconds(SettleSeconds);
-                yield return Wait.Seconds(quest.progressStatusType == QuestStatus.Achieved ? AchievedSeconds : ProgressSeconds);
+                var showFor = quest.progressStatusType == QuestStatus.Achieved ? AchievedSeconds : ProgressSeconds;
+                for (var time = 0f; time < showFor && top is not null; time += NoticePlace.RecheckSeconds)
+                {
+                    yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+                    if (!NoticePlace.IsClear(Object, top.Value, card.Height) && (top = NoticePlace.Find(Object, card.Height, -DownY)) is not null)
+                    {
+                        MoveTo(top.Value);
+                    }
+                }
+
                 Hide();
                 yield return Wait.Seconds(SettleSeconds);
             }
