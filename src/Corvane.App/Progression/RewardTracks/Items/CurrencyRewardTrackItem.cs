@@ -15,6 +15,13 @@ public class CurrencyRewardTrackItem : RewardTrackItem
         RewardToClaim.rewardCount = quantityValues.FirstOrDefault(1);
     }
 
-    public override void ClaimReward() => ClaimOnServer(
-        nameof(CurrencyRewardTrackItem), () => CurrencyManager.Instance?.UpdateCurrencyValuesFromServer());
+    public override void ClaimReward() => ClaimOnServer(nameof(CurrencyRewardTrackItem), () =>
+    {
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        // The wallet is not on the track's page, so the claim says what it paid.
+        if (RewardTokenLook.CurrencyArt(shortCodes.FirstOrDefault() ?? "") is var (_, name))
+        {
+            Toast.Show(MaterialIconKind.CheckCircle, string.Format(CultureInfo.CurrentCulture, "Claimed {0:N0} {1}", quantityValues.FirstOrDefault(), name.ToLowerInvariant()));
+        }
+    });
 }

@@ -64,7 +64,8 @@ public static class RewardTokenLayout
         var item = new CurrencyRewardTrackItem();
         var face = Face(Image(null).Size(FaceArt).Ref(out var art), Column("Texts",
                 Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine().As(out Label amount),
-                Label("", Theme.Text.Caption).OneLine().As(out Label kind)).Gap(2).FillWidth());
+                Label("", Theme.Text.Caption).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 11)).As(out Label kind))
+            .Gap(2).FillWidth());
         item.currencyValue = amount;
         return Token(item, face, info, art.Require<Image>(), kind);
     }
@@ -237,7 +238,11 @@ public static class RewardTokenLayout
         var (rail, slider, stop) = Rail(out var value, out var number, out var check);
         var card = Row("Card",
                 face,
-                RewardButton("Claim").Width(72).Height(40).Ref(out var claim).Hidden())
+                RewardButton("Claim").Width(72).Height(40).Ref(out var claim).Hidden(),
+                Row("Done",
+                        Icon(MaterialIconKind.CheckCircle, 16, Theme.Colors.Energy),
+                        Label("", Theme.Text.Badge with { Color = Theme.Colors.Energy }).OneLine().As(out Label done))
+                    .Gap(4).Centered().Width(72).Height(40).Ref(out var doneMark).Hidden())
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).FillWidth().FillHeight()
             .Background(Plain, Theme.Radius.Panel).Border(Theme.Colors.Line);
         // The tick lands on the token itself, so that a locked token's dimming leaves it bright.
@@ -264,7 +269,11 @@ public static class RewardTokenLayout
         item.chestInwardBurstParticles = new Template(() => Effects.InwardBurst().At(Anchor.Right, -60));
         (item.burstRevealParticlesColor, item.chestInwardBurstParticlesColor) = (Theme.Colors.Gold, Theme.Colors.Energy);
         item.hasClaimButton = item is not (CardRewardTrackItem or TitleRewardTrackItem or GearSlotRewardTrackItem);
-        return root.With(item).With(new RewardTokenLook { item = item, stop = stop.Require<Image>(), number = number, art = art, caption = caption });
+        done.Text = item.hasClaimButton ? "CLAIMED" : "UNLOCKED";
+        return root.With(item).With(new RewardTokenLook
+        {
+            item = item, stop = stop.Require<Image>(), number = number, art = art, caption = caption, doneMark = doneMark,
+        });
     }
 
     private static SceneObject Face(SceneObject art, SceneObject texts) =>

@@ -12,6 +12,9 @@ public sealed class RewardTokenLook : Component
     public Image? art;
     public Label? caption;
 
+    /// <summary>Stands where the claim button stood once the reward is the member's, so a claimed tier never reads as locked.</summary>
+    public SceneObject? doneMark;
+
     private (bool Earned, bool Claimable)? _shown;
 
     protected override void OnStart()
@@ -31,7 +34,10 @@ public sealed class RewardTokenLook : Component
 
     protected override void OnLateUpdate()
     {
-        var state = (item.collectedNotifier?.IsActive ?? false, item.claimButton?.IsActive ?? false);
+        // A claimable reward is earned, and an earned one stays so: the claim hides the button, and this look hides the
+        // item's mark while the button shows, so neither alone can tell a claimed tier from a locked one.
+        var claimableNow = item.claimButton?.IsActive ?? false;
+        var state = ((_shown?.Earned ?? false) || claimableNow || (item.collectedNotifier?.IsActive ?? false), claimableNow);
         if (_shown == state)
         {
             return;
@@ -45,6 +51,7 @@ public sealed class RewardTokenLook : Component
         stop.GlowRadius = earned || claimable ? 10 : 0;
         item.collectedNotifier?.SetActive(earned && !claimable);
         number.Object.SetActive(!earned);
+        doneMark?.SetActive(earned && !claimable);
         item.claimParticleFX?.SetActive(claimable);
     }
 

@@ -7,7 +7,8 @@ namespace Corvane.MobileApp;
 public static class BattleLogRowLayout
 {
     public const float Width = Screen.CanvasWidth - (2 * Theme.Space.Large);
-    public const float FullHeight = 836;
+    /// <summary>The detail page's header: both sides with their decks, five rows of captioned tiles a side.</summary>
+    public const float FullHeight = 836 + (5 * DeckCardCaption.Height);
     public const float ButtonsHeight = 58;
 
     /// <summary>The arena-raid part's height in the list, where it stands as tall as the duel it replaces.</summary>
@@ -130,6 +131,7 @@ public static class BattleLogRowLayout
         return column.With(new StatsViewBattleLogSessionDeckSubSectionController
         {
             cardUnitItemTemplate = tile,
+            captionTemplate = full ? Caption() : null,
             playerNameLabel = name,
             trophyCountLabel = trophies,
             heroCountLabel = level,
@@ -159,7 +161,12 @@ public static class BattleLogRowLayout
     private static SceneObject Deck(string title, int rows, out SceneObject holder) =>
         Column(title,
             Label(title, StatsLooks.Overline with { Size = 11, LetterSpacing = 0.3f }, Align.Center).OneLine(minSize: 11).Height(14),
-            Node("Tiles").Height(rows * 64).Ref(out holder));
+            Node("Tiles").Height(rows * StatsViewBattleLogSessionDeckSubSectionController.TilePitch).Ref(out holder));
+
+    private static Template<DeckCardCaption> Caption() => new(() =>
+        Node("Caption", Label("", StatsLooks.Line with { Weight = FontWeight.Bold }, Align.Center).OneLine().Stretch().As(out Label level))
+            .Height(DeckCardCaption.Height).PassThrough()
+            .With(new DeckCardCaption { cardLevel = level }));
 
     private static SceneObject Outcome(string name, Gradient fill, out Label label) =>
         Node(name, Label("", Theme.Text.Badge with { LetterSpacing = 1 }, Align.Center).Stretch().As(out label))

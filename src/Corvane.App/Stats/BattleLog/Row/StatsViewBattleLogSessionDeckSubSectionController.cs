@@ -10,15 +10,18 @@ public sealed class StatsViewBattleLogSessionDeckSubSectionController : Componen
 {
     public const float TileScale = 0.4f;
 
+    /// <summary>A tile's height with the caption below it.</summary>
+    public const float TilePitch = 64 + DeckCardCaption.Height;
+
     private const float Column = 53.6f;
-    private const float RowPitch = -64;
+    private const float RowPitch = -TilePitch;
     private const float FirstRow = -36;
     private const float PowerUpX = 25.2f;
     private const float NoReal = -3.4028235e38f;
     private const int NoWhole = int.MinValue;
 
-
     public required Template<CardsViewUnitItemController> cardUnitItemTemplate;
+    public Template<DeckCardCaption>? captionTemplate;
     public required Label playerNameLabel;
     public required Label trophyCountLabel;
     public required Label heroCountLabel;
@@ -39,6 +42,7 @@ public sealed class StatsViewBattleLogSessionDeckSubSectionController : Componen
     private readonly List<CardsViewUnitItemController> _directDamageCards = new(6);
     private readonly List<CardsViewUnitItemController> _powerUpCards = new(2);
     private readonly List<CardsViewUnitItemController> _sideKickCards = new(1);
+    private readonly Dictionary<CardsViewUnitItemController, DeckCardCaption> _captions = [];
     private bool _isLeftSide;
     private Color _defeatColor = new(0.4509804f, 0.4509804f, 0.4509804f);
 
@@ -82,10 +86,19 @@ public sealed class StatsViewBattleLogSessionDeckSubSectionController : Componen
     {
         while (tiles.Count < capacity)
         {
+            var (x, y) = (place(tiles.Count).X, place(tiles.Count).Y);
             var tile = cardUnitItemTemplate.Instantiate(holder);
-            tile.Object.At(Anchor.Top, place(tiles.Count).X, place(tiles.Count).Y + (CardTileLayout.Height * TileScale / 2)).Scaled(TileScale);
+            tile.Object.At(Anchor.Top, x, y + (CardTileLayout.Height * TileScale / 2)).Scaled(TileScale);
             (tile.mainButton.Interactable, tile.mainButton.Enabled) = (false, false);
             tile.SetupAsEmptyCard(forPowerUp);
+            if (captionTemplate?.Instantiate(holder) is { } caption)
+            {
+                tile.Object.Find("Captions")?.SetActive(false);
+                caption.Object.At(Anchor.Top, x, y - (CardTileLayout.Height * TileScale / 2) - 2).Width(Column);
+                caption.Show(tile, filled: false);
+                _captions[tile] = caption;
+            }
+
             tiles.Add(tile);
         }
     }
@@ -159,13 +172,16 @@ public sealed class StatsViewBattleLogSessionDeckSubSectionController : Componen
                 card.OverrideLevelValue(levels[tile], forceToVisible: false);
             }
         }
+
+        ShowCaptions();
     }
 
-    private static void Show(List<CardsViewUnitItemController> tiles, List<string?> units, bool forPowerUp)
+    private void Show(List<CardsViewUnitItemController> tiles, List<string?> units, bool forPowerUp)
     {
         foreach (var (index, tile) in tiles.Index())
         {
-            if (index < units.Count && !string.IsNullOrEmpty(units[index]))
+            var filled = index < units.Count && !string.IsNullOrEmpty(units[index]);
+            if (filled)
             {
                 tile.SetupForUnitId(units[index], allowNotFound: false, forceRemoveAllNonLevelSecondaryUI: true);
             }
@@ -173,6 +189,14 @@ public sealed class StatsViewBattleLogSessionDeckSubSectionController : Componen
             {
                 tile.SetupAsEmptyCard(forPowerUp);
             }
+        }
+    }
+
+    private void ShowCaptions()
+    {
+        foreach (var (tile, caption) in _captions)
+        {
+            caption.Show(tile, !string.IsNullOrEmpty(tile.unitId));
         }
     }
 
