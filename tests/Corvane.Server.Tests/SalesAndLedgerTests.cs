@@ -146,6 +146,38 @@ public sealed class SalesAndLedgerTests : ServerTest
         Assert.Contains("care points of team post post-1", RunGym("ledger", "ben"));
     }
 
+    /// <summary>
+    /// A store chest's price goes up with the roster that holds its cards: taken in that request with them, once
+    /// however often the roster is sent again, and a price that cannot be paid keeps the cards back too.
+    /// </summary>
+    [Fact]
+    public async Task AStoreChestsPriceIsTakenWithItsCardsInOneRequestAndOnce()
+    {
+        var (coins, cards) = (Figure("noor", "balances.coins"), Figure("noor", "cards.AA04"));
+        object Roster(int more, params object[] charges) => new
+        {
+            partialPath = "rosterByLeague",
+            index = 0,
+            newValue = new[] { new { unitShortCode = "AA04", unitCardCount = cards + more, unitLevel = 1f } },
+            charges,
+        };
+        var charge = new { paymentId = "opening-1", currencyShortCode = "COINS", currencyAmount = 300 };
+
+        for (var sent = 0; sent < 3; sent++)
+        {
+            await Action("noor", "updateUserProfileArrayElementAtIndex", Roster(4, charge));
+        }
+
+        Assert.Equal((coins - 300, cards + 4), (Figure("noor", "balances.coins"), Figure("noor", "cards.AA04")));
+        var (status, _) = await TryAction("noor", "updateUserProfileArrayElementAtIndex", Roster(8, charge with { paymentId = "opening-2", currencyAmount = coins }));
+        Assert.NotEqual(HttpStatusCode.OK, status);
+        Assert.Equal((coins - 300, cards + 4), (Figure("noor", "balances.coins"), Figure("noor", "cards.AA04")));
+        Assert.Equal("clean", Audit("noor"));
+        var sale = RunGym("ledger", "noor").Split('\n').Where(line => line.Contains("sale chest opening-1")).ToList();
+        Assert.Contains(sale, line => line.Contains("coins") && line.Contains("-300"));
+        Assert.Contains(sale, line => line.Contains("AA04") && line.Contains("+4"));
+    }
+
     /// <summary>The audit finds what no request of the server does: a change made past it, and a reward paid twice.</summary>
     [Fact]
     public async Task TheAuditFindsABalanceChangedPastTheServerAndARewardPaidTwice()

@@ -123,9 +123,11 @@ public sealed class ChestJourneys
         AssertBalance(before);
         Assert.Equal([false, false], attempts);
 
+        // The balance shows the price taken while the chest loads; the server takes it only with the cards.
         var late = new ServerDataLoader<ChestOpenContents>();
         TryToOpen(Price, () => late);
-        AssertBalance(before - Price);
+        app.Run(1.5f);
+        Assert.Equal(before - Price, CurrencyManager.Required.GetCurrencyValue(currency));
         Assert.NotNull(Scenes.Find<LoadingIndicatoriOS>());
         late.ObjectDidLoad(null);
         app.WaitFor("Sorry, unable to open this chest");

@@ -89,8 +89,11 @@ internal sealed class Member
     /// <summary>What teammates' workouts earned this member, not yet shown to them. The points are already theirs.</summary>
     public List<TeamCareItem> TeamCareUnseen { get; } = [];
 
-    /// <summary>The team-chat posts whose care points have been paid: each pays the member once.</summary>
-    public HashSet<string> CarePostsPaid { get; } = [];
+    /// <summary>
+    /// The payments made once only whose request names them: a team-chat post's care points ("post " and its id), a
+    /// store chest's price ("chest " and the app's id of the opening). One named again is answered as it stands.
+    /// </summary>
+    public HashSet<string> PaymentsTaken { get; } = [];
 
     /// <summary>Whether the booth films the member's workouts for replay pages.</summary>
     public bool RecordsReplays { get; set; }

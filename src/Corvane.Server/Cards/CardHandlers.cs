@@ -37,7 +37,8 @@ internal static class CardHandlers
 
     /// <summary>
     /// The app draws the contents of chests and uploads the resulting roster. Counts are running totals, so a lower one
-    /// can only come from a stale copy and is passed over; levels are bought with "LevelUpUnit" alone.
+    /// can only come from a stale copy and is passed over; levels are bought with "LevelUpUnit" alone. The roster of a
+    /// chest bought in the store carries its price, which is taken in this transaction with the cards, once.
     /// </summary>
     [Action("updateUserProfileArrayElementAtIndex")]
     public static object UploadRoster(Call call)
@@ -49,6 +50,10 @@ internal static class CardHandlers
         }
 
         RefusalException.Unless(Standing.IsLeague(call.Body.Whole("index")), "There is no such league.");
+        if (call.Body.Has("charges"))
+        {
+            call.Body.NestedList("charges").ForEach(charge => TakeChestPrice(call.World, member, charge));
+        }
 
         foreach (var record in call.Body.NestedList("newValue"))
         {
@@ -57,6 +62,23 @@ internal static class CardHandlers
         }
 
         return Call.Done;
+    }
+
+    /// <summary>A store chest's price, taken once for the opening that the app names, with the cards that it drew.</summary>
+    private static void TakeChestPrice(World world, Member member, Fields charge)
+    {
+        var opening = charge.Text("paymentId", 64);
+        if (!member.PaymentsTaken.Add("chest " + opening))
+        {
+            return;
+        }
+
+        var (currency, amount) = (charge.Text("currencyShortCode"), charge.Whole("currencyAmount"));
+        RefusalException.Unless(
+            amount > 0 && new[] { Wallet.Coins, Wallet.Gems }.Contains(currency, StringComparer.OrdinalIgnoreCase),
+            "That is not a chest's price.");
+        member.Balances.Change(currency, -amount);
+        world.Ledger.Payment = Ledger.SaleMark + "chest " + opening;
     }
 
     [Event("LevelUpUnit")]

@@ -46,7 +46,7 @@ internal static class CurrencyHandlers
         }
 
         var post = call.Body.Text(PostMember);
-        if (call.Player.CarePostsPaid.Add(post))
+        if (call.Player.PaymentsTaken.Add("post " + post))
         {
             call.Player.Balances.Change(currency, amount);
             call.World.Ledger.Payment = Ledger.RewardMark + "care points of team post " + post;

@@ -49,10 +49,18 @@ public static partial class Verrick
         string? userId, string fieldName, T newValue, Action<JObject?>? onSuccess, Action<string>? onFail) =>
         SendRequest("appendToUserProfileArrayField", new { userId, partialPath = fieldName, newValue }, onSuccess, onFail);
 
+    /// <param name="charges">What the server takes with the new value, in the same transaction: the prices of the store
+    /// chests whose cards a roster holds.</param>
     public static void UpdateUserProfileArrayIndex<T>(
-        string? userId, string fieldName, int index, T newValue, Action<JObject?>? onSuccess, Action<string>? onFail) =>
+        string? userId, string fieldName, int index, T newValue, Action<JObject?>? onSuccess, Action<string>? onFail,
+        IReadOnlyList<object>? charges = null) =>
         SendRequest(
-            "updateUserProfileArrayElementAtIndex", new { userId, partialPath = fieldName, index, newValue }, onSuccess, onFail);
+            "updateUserProfileArrayElementAtIndex",
+            charges is { Count: > 0 }
+                ? new { userId, partialPath = fieldName, index, newValue, charges }
+                : new { userId, partialPath = fieldName, index, newValue },
+            onSuccess,
+            onFail);
 
     /// <summary>The player's cosmetic inventory.</summary>
     public static void GetUserItems(

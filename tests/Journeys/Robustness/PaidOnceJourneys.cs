@@ -122,6 +122,45 @@ public sealed class PaidOnceJourneys
             });
     }
 
+    /// <summary>
+    /// A chest bought in the store, every request after "Open" lost on the way there or on the way back, and the app
+    /// stopped before anything lands: after the restart the price and the cards have both landed, once.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ReplyDropped)]
+    public void AStoreChestIsChargedWithItsCardsOnceWhateverIsLostBeforeARestart(Fault fault)
+    {
+        JObject? before = null;
+        var drawn = 0;
+        Today.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#StoreTab");
+                app.WaitFor("Daily Deals");
+                app.Settle();
+                before = app.Stored("ava");
+                app.Tap("RARE CHEST");
+                app.WaitFor("Cards inside");
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, null);
+                app.Tap("#OpenChest");
+                drawn = app.TapThroughChest().Sum(card => card.Count);
+                app.Run(5);
+            },
+            app =>
+            {
+                new WayHome(app).Find("ava");
+                app.Run(8);
+                Audit.Run(app);
+                var after = app.Stored("ava");
+                Assert.Equal(-6000, after.SelectToken("balances.coins")!.Value<int>() - before!.SelectToken("balances.coins")!.Value<int>());
+                Assert.Equal(drawn, CardsIn(after) - CardsIn(before));
+            });
+
+        static int CardsIn(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
+    }
+
     private static int CarePoints(AppDriver app) => (int)app.Stored("ava")["balances"]!["carePoints"]!;
 
     private static void Act(AppDriver app, string action)
@@ -177,12 +216,16 @@ public sealed class PaidOnceJourneys
 
     /// <summary>
     /// A chest claimed from the lifetime track or a streak tile, its pop-up closed before "Open": it is the member's,
-    /// offered again at the next start until opened, and its cards arrive once.
+    /// offered again at the next start until opened, and its cards arrive once. So too when the claim's reply was lost
+    /// or came too late: the app reads the tier or the tile again, finds it taken, and keeps the chest.
     /// </summary>
     [Theory]
-    [InlineData("track")]
-    [InlineData("streak")]
-    public void AChestClaimedAndClosedUnopenedIsOfferedAgainAtTheNextStartAndPaysOnce(string from)
+    [InlineData("track", Fault.None)]
+    [InlineData("streak", Fault.None)]
+    [InlineData("track", Fault.ReplyDropped)]
+    [InlineData("streak", Fault.ReplyDropped)]
+    [InlineData("streak", Fault.Late)]
+    public void AChestClaimedAndClosedUnopenedIsOfferedAgainAtTheNextStartAndPaysOnce(string from, Fault fault)
     {
         var cards = 0;
         new Journey { Now = new DateTimeOffset(2027, 1, 20, 17, 30, 0, TimeSpan.Zero) }.Run(
@@ -191,8 +234,21 @@ public sealed class PaidOnceJourneys
                 app.LogIn("ava");
                 cards = Cards(app);
                 app.Tap(from == "track" ? "#XpTierBox" : "#StreakBox");
+                if (fault != Fault.None)
+                {
+                    (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
+                        (1, fault, from == "track" ? "handleRewardClaim" : "AwardStreakBonus");
+                }
+
                 app.Tap(from == "track" ? "Claim" : "Session 7");
+                if (fault == Fault.Late)
+                {
+                    // The late reply fails the claim only once its time-out has passed.
+                    app.Run(60);
+                }
+
                 app.RunUntil(() => ChestShown() && Sight.Shows("Open"), "the claimed chest never showed");
+                app.Network.Faults.Rate = 0;
                 app.Tap("#Close");
                 app.Run(2);
                 Assert.Equal(cards, Cards(app));

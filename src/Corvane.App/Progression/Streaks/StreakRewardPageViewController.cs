@@ -129,7 +129,16 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             {
                 tile.mainButton.Interactable = true;
                 Log.Error("Couldn't mark the chest awarded");
-                ReadTakenTilesAgain();
+
+                // A mark whose reply was lost may have taken the tile: then its chest is the member's all the same.
+                var chestKey = ChestKey(idx);
+                ReadTakenTilesAgain(() =>
+                {
+                    if (entry.isChest && Hub.awardedStreakRewards.Contains(idx) && ChestKey(idx) == chestKey)
+                    {
+                        UnopenedChests.Claimed(chestKey, entry.chestRarity);
+                    }
+                });
                 return;
             }
 
@@ -137,8 +146,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             if (entry.isChest)
             {
                 // The chest is the member's from here on: it is kept until opened, also through a Close or a kill.
-                UnopenedChests.Claimed(
-                    FormattableString.Invariant($"streak {idx} after the session of {Hub.currentUserProfile?.streakDetails?.lastSessionDate}"), entry.chestRarity);
+                UnopenedChests.Claimed(ChestKey(idx), entry.chestRarity);
             }
             else
             {
@@ -163,12 +171,17 @@ public sealed class StreakRewardPageViewController : NavigationViewController
     /// A mark whose reply was lost may still have taken the tile, and the server pays a tile with its mark: the tiles
     /// and the balances are read again, so that the page shows what the server holds.
     /// </summary>
-    private void ReadTakenTilesAgain()
+    /// <summary>Names a streak chest's claim: the tile, in the run that the last session belongs to.</summary>
+    private static string ChestKey(int index) =>
+        FormattableString.Invariant($"streak {index} after the session of {Hub.currentUserProfile?.streakDetails?.lastSessionDate}");
+
+    private void ReadTakenTilesAgain(Action? read = null)
     {
         CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
         Hub.UpdateUserProfile(false, () =>
         {
             Hub.awardedStreakRewards = [.. Hub.currentUserProfile?.streakDetails?.awardedStreakRewards ?? []];
+            read?.Invoke();
             if (Object.IsActive)
             {
                 SetupStreakItemRewards();

@@ -16,12 +16,16 @@ public sealed partial class ServerDataManager
         }
     }
 
-    /// <summary>Sends one league's roster whole. One that lands settles an opened chest's cards.</summary>
+    /// <summary>
+    /// Sends one league's roster whole, with the prices of the store chests whose cards it holds and that the server
+    /// has not taken yet. One that lands settles an opened chest's cards, and its prices.
+    /// </summary>
     public void UploadRoster(int league, List<CharacterRosterRecord> roster, Action<bool>? ended = null)
     {
         _rosterUploadsBegun++;
+        List<ChestCharge> charges = [.. ChestRewardJournal.Instance?.OwedCharges() ?? []];
         Verrick.UpdateUserProfileArrayIndex(
-            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Ended(false));
+            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Ended(false), charges);
 
         void Ended(bool succeeded)
         {
@@ -29,7 +33,7 @@ public sealed partial class ServerDataManager
             LogUpload(succeeded);
             if (succeeded)
             {
-                ChestRewardJournal.Instance?.RosterLanded(roster);
+                ChestRewardJournal.Instance?.RosterLanded(roster, charges);
             }
 
             ended?.Invoke(succeeded);

@@ -25,15 +25,36 @@ public sealed class ChestRewardTrackItem : RewardTrackItem
         RewardButtonImage = rewardImage;
     }
 
-    public override void ClaimReward() => ClaimOnServer(nameof(ChestRewardTrackItem), () =>
+    public override void ClaimReward() => ClaimOnServer(nameof(ChestRewardTrackItem), Keep, ReadTrackAgain);
+
+    private string Claim => FormattableString.Invariant($"track {trackType} {triggerValue}");
+
+    private void Keep()
     {
         if (Enum.TryParse<Rarity>(shortCodes[0], out var rarity) && Enum.IsDefined(rarity))
         {
-            UnopenedChests.Claimed(FormattableString.Invariant($"track {trackType} {triggerValue}"), rarity);
+            UnopenedChests.Claimed(Claim, rarity);
         }
         else
         {
             Log.Error($"ChestRewardTrackItem: Error parsing rarity from shortCode: {shortCodes[0]}");
         }
-    });
+    }
+
+    /// <summary>A claim whose reply was lost may have redeemed the tier: then its chest is the member's all the same.</summary>
+    private void ReadTrackAgain()
+    {
+        var (userId, track, trigger) = (ServerDataManager.Required.LoggedInUserId, trackType, triggerValue);
+        RewardTrackManagerV2.DownloadAndCacheUserRewardTrack(userId, track, onSuccess: _ =>
+        {
+            if (RewardTrackManagerV2.IsRewardClaimed(userId, trigger, track, out _))
+            {
+                Keep();
+                if (!Object.IsDestroyed)
+                {
+                    ShowClaimable(false);
+                }
+            }
+        });
+    }
 }

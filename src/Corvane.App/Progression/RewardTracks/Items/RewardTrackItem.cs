@@ -275,7 +275,9 @@ public class RewardTrackItem : Component
     /// <summary>
     /// The claim of the plain kinds: the button goes at once, and comes back with its background when the server refuses.
     /// </summary>
-    protected void ClaimOnServer(string kind, Action onSuccess)
+    /// <param name="onLost">Called after a failed claim, which may have landed all the same: the caller reads what the
+    /// server holds.</param>
+    protected void ClaimOnServer(string kind, Action onSuccess, Action? onLost = null)
     {
         claimParticleFX?.SetActive(true);
         try
@@ -292,6 +294,7 @@ public class RewardTrackItem : Component
                 {
                     Log.Error($"Reward Error: {error}");
                     RestoreClaim();
+                    onLost?.Invoke();
                 },
                 trackType);
         }

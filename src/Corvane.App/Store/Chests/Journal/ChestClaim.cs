@@ -18,4 +18,18 @@ public sealed class OwedChestReward
     public List<CharacterRosterRecord>? roster;
 
     public List<ChestClaim> claims = [];
+
+    /// <summary>The prices of the store chests whose cards the roster holds: they go up with it, and land with it.</summary>
+    public List<ChestCharge> charges = [];
+}
+
+/// <summary>
+/// A store chest's price, sent with the roster that holds its cards, so that the server takes both in one
+/// transaction. The server takes it once for its <see cref="paymentId"/>, however often the roster is sent.
+/// </summary>
+public sealed class ChestCharge
+{
+    public string paymentId = "";
+    public string currencyShortCode = "";
+    public int currencyAmount;
 }

@@ -18,6 +18,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
 
     private OwedChestReward? _owed;
     private ChestClaim _opening;
+    private ChestCharge? _charging;
     private bool _claimInFlight;
     private bool _rosterInFlight;
     private float _nextTry;
@@ -35,7 +36,31 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     /// <summary>Names the chest whose cards the next draw adds, so that its claim is kept with them.</summary>
     public void WillOpen(ChestClaim claim) => _opening = claim;
 
-    /// <summary>The drawn cards are in the roster: keeps it, and the claim of the chest, before anything shows.</summary>
+    /// <summary>
+    /// Names the price of the store chest whose cards the next draw adds: it is kept with them, and goes up with their
+    /// roster, never alone.
+    /// </summary>
+    public void WillCharge(ChestCharge charge) => _charging = charge;
+
+    /// <summary>Forgets a price whose chest was not drawn. False when its cards were drawn, and the price goes with them.</summary>
+    public bool CancelCharge(ChestCharge charge)
+    {
+        if (_charging != charge)
+        {
+            return false;
+        }
+
+        _charging = null;
+        return true;
+    }
+
+    /// <summary>The prices that the next roster sent carries.</summary>
+    public IReadOnlyList<ChestCharge> OwedCharges() => Mine?.charges ?? [];
+
+    /// <summary>
+    /// The drawn cards are in the roster: keeps it, the claim of the chest and its price, in one write, before
+    /// anything shows or is sent.
+    /// </summary>
     public void Drawn(int league, List<CharacterRosterRecord> roster)
     {
         var owed = Mine ?? new OwedChestReward { memberId = Hub.LoggedInUserId };
@@ -45,7 +70,12 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
             owed.claims.Add(_opening);
         }
 
-        _opening = ChestClaim.None;
+        if (_charging is { } charge)
+        {
+            owed.charges.Add(charge);
+        }
+
+        (_opening, _charging) = (ChestClaim.None, null);
         _nextTry = Time.RealNow + RetrySeconds;
         Save();
     }
@@ -60,13 +90,31 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         }
     }
 
-    /// <summary>A sent roster landed; it settles the owed one when nothing changed since.</summary>
-    public void RosterLanded(List<CharacterRosterRecord> sent)
+    /// <summary>
+    /// A sent roster landed, and the server took the prices that it carried; it settles the owed one when nothing
+    /// changed since. The balances are read again once a price is taken, as the screens show them before it was.
+    /// </summary>
+    public void RosterLanded(List<CharacterRosterRecord> sent, IReadOnlyCollection<ChestCharge> charged)
     {
-        if (Mine is { roster: { } owed } reward && Same(owed, sent))
+        if (Mine is not { } reward)
+        {
+            return;
+        }
+
+        var taken = reward.charges.RemoveAll(charge => charged.Any(sentCharge => sentCharge.paymentId == charge.paymentId));
+        if (reward.roster is { } owed && Same(owed, sent))
         {
             reward.roster = null;
+        }
+
+        if (taken > 0 || reward.roster is null)
+        {
             Save();
+        }
+
+        if (taken > 0)
+        {
+            CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
         }
     }
 
@@ -222,7 +270,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
 
     private void Save()
     {
-        if (_owed is { roster: null, claims.Count: 0 })
+        if (_owed is { roster: null, claims.Count: 0, charges.Count: 0 })
         {
             _owed = null;
             Platform.Files.Delete(FileName);

@@ -1,10 +1,13 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The price of opening one chest: its coins, or else its gems.</summary>
+/// <summary>
+/// The price of opening one chest: its coins, or else its gems. The balance shows it taken at once; the server takes
+/// it with the roster that holds the chest's cards, in one transaction, so that a failure or a kill between the two
+/// can leave neither the price without the cards nor the cards without the price.
+/// </summary>
 internal sealed class ChestPayment(ChestInformation chest)
 {
-    private bool _serverTookIt;
-    private bool _refundIsOwed;
+    private ChestCharge? _charge;
 
     public StoreCurrencyType Currency { get; } = chest.coinCostToOpen >= 1 ? StoreCurrencyType.Coins : StoreCurrencyType.Gems;
 
@@ -25,27 +28,24 @@ internal sealed class ChestPayment(ChestInformation chest)
             return false;
         }
 
-        Wallet.AddCurrencyValue(-Amount, Currency, sendToServer: true, callback: _ =>
+        _charge = new ChestCharge
         {
-            _serverTookIt = true;
-            Settle();
-        });
+            paymentId = Guid.NewGuid().ToString("N"),
+            currencyShortCode = Currency == StoreCurrencyType.Coins ? "COINS" : "GEMS",
+            currencyAmount = Amount,
+        };
+        ChestRewardJournal.Required.WillCharge(_charge);
+        Wallet.AddCurrencyValue(-Amount, Currency, sendToServer: false);
         return true;
     }
 
-    /// <summary>Waits for the server to confirm the charge, since one that it refuses is undone anyway.</summary>
+    /// <summary>The chest was not drawn: its price is forgotten, and shows again.</summary>
     public void Refund()
     {
-        _refundIsOwed = true;
-        Settle();
-    }
-
-    private void Settle()
-    {
-        if (_serverTookIt && _refundIsOwed)
+        if (_charge is { } charge && ChestRewardJournal.Required.CancelCharge(charge))
         {
-            _serverTookIt = false;
-            Wallet.AddCurrencyValue(Amount, Currency, sendToServer: true);
+            _charge = null;
+            Wallet.AddCurrencyValue(Amount, Currency, sendToServer: false);
         }
     }
 }
