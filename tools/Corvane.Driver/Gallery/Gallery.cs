@@ -19,6 +19,7 @@ internal static class Gallery
     private const float TitleHeight = 18;
     private const float Gap = 10;
     private const float SettleSeconds = 0.6f;
+    private const int SheetSeed = 43;
 
     private static IEnumerable<Sheet> Sheets() =>
     [
@@ -39,6 +40,7 @@ internal static class Gallery
             foreach (var sheet in sheets.Where(sheet => sheet.Member is null))
             {
                 using var world = new TestWorld();
+                Seed();
                 var page = Page(sheet);
                 world.Show(page);
                 sheet.Pose?.Invoke(world);
@@ -54,12 +56,16 @@ internal static class Gallery
                 // A folder of its own: in a shared one, the next start would find the last one's log-in.
                 using var app = new AppDriver(options with { DataFolder = Path.Combine(options.DataFolder, sheet.Name) });
                 app.LogIn(member);
+                Seed();
                 var page = Page(sheet);
                 Scenes.Active.Add(RootCanvas("Gallery", Theme.Layer.Notices, page));
                 app.Run(SettleSeconds);
                 Save(page);
             }
         }
+
+        // Sparkles and twinkles draw from the world's dice: the same dice each time draw the same sheet.
+        static void Seed() => World.Random = new Random(SheetSeed);
 
         void Save(SceneObject page)
         {

@@ -18,12 +18,9 @@ public static partial class InfoPageLayout
         params ReadOnlySpan<SceneObject> cards)
     {
         var page = Column("Page",
-                Node("Header",
-                        Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Night)).Stretch(),
+                GlowHeader(HeaderHeight, close,
                         Halo(glow.WithAlpha(0.5f), 280).Offset(0, 6),
-                        card,
-                        CloseButton(close).At(Anchor.TopRight, -Theme.Space.Tight, -Theme.Space.Tight))
-                    .Height(HeaderHeight).Masked(),
+                        card),
                 VerticalScroll("Body", Column("Content", cards).Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Large))
                     .Fill().Tuned(out _).As(out scroll),
                 actions?.Padding(Theme.Space.Large, Theme.Space.Medium).Background(Color.White).Border(Theme.Colors.LightLine)

@@ -33,12 +33,9 @@ public static class CardPopUpLayout
         var referral = ReferralBody(out var code, out var codeText, out var share);
 
         var sheet = Column("Sheet",
-                Node("Header",
-                        Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Night)).Stretch(),
+                GlowHeader(HeaderHeight, () => shown?.UserPressedCloseButton(),
                         Halo(Theme.Colors.Action.WithAlpha(0.45f), 260).Offset(0, 0),
-                        Node("Tile").Size(CardTileLayout.Width, CardTileLayout.Height).Scaled(TileScale).Ref(out var tileHolder),
-                        CloseButton(() => shown?.UserPressedCloseButton()).At(Anchor.TopRight, -Theme.Space.Tight, -Theme.Space.Tight))
-                    .Height(HeaderHeight).Masked(),
+                        Node("Tile").Size(CardTileLayout.Width, CardTileLayout.Height).Scaled(TileScale).Ref(out var tileHolder)),
                 VerticalScroll("Body",
                         Column("Content", champion, exercise, description, referral).Gap(Theme.Space.Medium)
                             .Padding(Theme.Space.Medium, Theme.Space.Medium))

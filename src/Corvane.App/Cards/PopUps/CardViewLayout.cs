@@ -82,17 +82,14 @@ public static partial class CardViewLayout
         out ScrollView scroll, params ReadOnlySpan<SceneObject> cards)
     {
         var page = Column(name,
-                Node("Header",
-                        Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Night)).Stretch(),
+                GlowHeader(HeaderHeight, () => view.Object.Require<CardPageView>().Close(),
                         Halo(look.Glow, 260).Offset(0, 20),
                         Image(null).Size(look.ArtSize).Offset(0, 22).As(out art),
                         look.Frame?.Offset(0, 22) ?? Node("NoFrame").Hidden(),
                         Column("Titles",
                                 Label("", Theme.Text.Title, Align.Center).OneLine(minSize: 14).Shadowed().As(out title),
                                 Label("", Theme.Text.Muted, Align.Center).OneLine(minSize: 10).As(out subtitle))
-                            .AlongBottom(Theme.Space.Medium, Theme.Space.Large),
-                        CloseButton(() => view.Object.Require<CardPageView>().Close()).At(Anchor.TopRight, -Theme.Space.Tight, -Theme.Space.Tight))
-                    .Height(HeaderHeight).Masked(),
+                            .AlongBottom(Theme.Space.Medium, Theme.Space.Large)),
                 VerticalScroll("Body", Column("Content", cards).Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Large))
                     .Fill().Tuned(out _).As(out scroll))
             .Background(Theme.Colors.LightPage).Stretch().With(view).Hidden();

@@ -45,6 +45,19 @@ public static partial class Kit
 
     public static SceneObject SectionTitle(string title) => Label(title, Theme.Text.Overline).Height(24);
 
+    /// <summary>
+    /// The dark head of a light page or sheet: the arena's radial ground behind what it shows, clipped to its height,
+    /// with the close button at its top right.
+    /// </summary>
+    public static SceneObject GlowHeader(float height, Action? close, params ReadOnlySpan<SceneObject> children) =>
+        Node("Header",
+                [
+                    Box("Ground", Gradient.Radial(Theme.Colors.Raised, Theme.Colors.Night)).Stretch(),
+                    .. children,
+                    CloseButton(close).At(Anchor.TopRight, -Theme.Space.Tight, -Theme.Space.Tight),
+                ])
+            .Height(height).Masked();
+
     /// <summary>A soft light to put behind art.</summary>
     public static SceneObject Halo(Color color, float size) =>
         Box("Halo", Gradient.Glow(color)).Size(size).Set<Image>(image => image.BlocksPointer = false);
