@@ -112,18 +112,21 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
 
     /// <summary>
     /// Hands out the turns, the longest case of the last run first and new ones before those, and notes how long each
-    /// took, beside the assembly, for the next run.
+    /// took, beside the assembly, for the next run: its id, its seconds and, for a reader, its name.
     /// </summary>
     private sealed class Turns(int atOnce, IReadOnlyList<IXunitTestCase> cases)
     {
         private static readonly string TimesFile = Path.Combine(AppContext.BaseDirectory, "journey-times.tsv");
         private static readonly TimeSpan LongestWaitForAll = TimeSpan.FromSeconds(2);
 
+        private static readonly Dictionary<string, string> LastNames = [];
         private readonly Dictionary<string, double> _lastTimes = Load();
         private readonly ConcurrentDictionary<string, double> _times = [];
         private readonly PriorityQueue<TaskCompletionSource, double> _waiting = new();
         private readonly object _gate = new();
         private readonly int _total = cases.Count;
+        private readonly Dictionary<string, string> _names = cases.DistinctBy(testCase => testCase.UniqueID)
+            .ToDictionary(testCase => testCase.UniqueID, testCase => testCase.DisplayName.ReplaceLineEndings(" ").Replace('\t', ' '));
         private int _asked;
         private int _free = atOnce;
         private bool _open;
@@ -154,8 +157,8 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
         /// <summary>Without a place to keep them, the next run starts in the order of the sources.</summary>
         public void Save()
         {
-            var times = _lastTimes.Concat(_times).GroupBy(time => time.Key).Select(group => group.Last());
-            var lines = times.Select(time => FormattableString.Invariant($"{time.Key}\t{time.Value:F1}"));
+            var times = _lastTimes.Concat(_times).GroupBy(time => time.Key).Select(group => group.Last()).OrderByDescending(time => time.Value);
+            var lines = times.Select(time => FormattableString.Invariant($"{time.Key}\t{time.Value:F1}\t{_names.GetValueOrDefault(time.Key) ?? LastNames.GetValueOrDefault(time.Key)}"));
             var temporary = TimesFile + ".new";
             try
             {
@@ -171,8 +174,13 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
         {
             try
             {
-                return File.ReadLines(TimesFile).Select(line => line.Split('\t')).Where(parts => parts.Length == 2)
-                    .ToDictionary(parts => parts[0], parts => double.Parse(parts[1], CultureInfo.InvariantCulture));
+                var lines = File.ReadLines(TimesFile).Select(line => line.Split('\t')).Where(parts => parts.Length >= 2).ToList();
+                foreach (var parts in lines.Where(parts => parts.Length > 2))
+                {
+                    LastNames[parts[0]] = parts[2];
+                }
+
+                return lines.ToDictionary(parts => parts[0], parts => double.Parse(parts[1], CultureInfo.InvariantCulture));
             }
             catch (Exception unread) when (unread is IOException or FormatException or ArgumentException)
             {

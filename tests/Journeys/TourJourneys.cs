@@ -65,20 +65,38 @@ public sealed partial class TourJourneys
 
     /// <summary>
     /// After ava logs out on the device, cleo's tour shows what it shows on a device that nobody else has used: no name,
-    /// balance, badge, notice, message, portal page or team of ava's.
+    /// balance, badge, notice, message, portal page or team of ava's. The two devices play side by side.
     /// </summary>
     [Fact]
-    public void TheNextMemberOnTheDeviceSeesNothingOfTheLastOnAnyScreen()
+    public async Task TheNextMemberOnTheDeviceSeesNothingOfTheLastOnAnyScreen()
     {
-        Dictionary<string, List<string>> alone = [];
+        var alone = Task.Run(CleoOnAFreshDevice);
+        var after = CleoAfterAva();
+        var seen = await alone;
+        Assert.Equal(seen.Keys, after.Keys);
+        Assert.All(seen, place => Assert.True(
+            place.Value.SequenceEqual(after[place.Key]),
+            $"{place.Key} differs after ava: {string.Join(" | ", after[place.Key].Except(place.Value))}"
+            + $" instead of {string.Join(" | ", place.Value.Except(after[place.Key]))}"));
+    }
+
+    /// <summary>Each device's journey keeps what it saw in a variable of its own, as two journeys play at once.</summary>
+    private static Dictionary<string, List<string>> CleoOnAFreshDevice()
+    {
+        Dictionary<string, List<string>> seen = [];
         Journey.Play(app =>
         {
             app.LogIn("cleo");
             var tour = new Tour(app, "cleo");
             tour.Play();
-            alone = tour.Seen;
+            seen = tour.Seen;
         });
+        return seen;
+    }
 
+    private static Dictionary<string, List<string>> CleoAfterAva()
+    {
+        Dictionary<string, List<string>> seen = [];
         Journey.Play(app =>
         {
             app.LogIn("ava");
@@ -87,14 +105,11 @@ public sealed partial class TourJourneys
             app.LogIn("cleo");
             var tour = new Tour(app, "cleo");
             tour.Play();
-            Assert.Equal(alone.Keys, tour.Seen.Keys);
-            Assert.All(alone, place => Assert.True(
-                place.Value.SequenceEqual(tour.Seen[place.Key]),
-                $"{place.Key} differs after ava: {string.Join(" | ", tour.Seen[place.Key].Except(place.Value))}"
-                + $" instead of {string.Join(" | ", place.Value.Except(tour.Seen[place.Key]))}"));
+            seen = tour.Seen;
             AssertNoErrorLogged(app);
             Audit.Run(app);
         });
+        return seen;
     }
 
     /// <summary>
