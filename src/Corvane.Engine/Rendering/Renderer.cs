@@ -25,17 +25,19 @@ public static class Renderer
     public static void Draw(SKCanvas canvas)
     {
         PictureCount++;
-        canvas.Clear(Background.ToSkia());
         var origin = canvas.TotalMatrix;
         var layers = DrawOrder.Canvases();
         Occlusion.Update(layers);
-        for (var i = 0; i < layers.Count; i++)
+        for (var i = Underlay.Draw(canvas, layers, Occlusion.ShadeLayer, origin, Background); i < layers.Count; i++)
         {
-            DrawTree(canvas, layers[i].Object, origin, DrawOrder.AlphaOf(layers[i].Object.Parent));
+            DrawLayer(canvas, layers[i], origin);
         }
 
         canvas.SetMatrix(origin);
     }
+
+    internal static void DrawLayer(SKCanvas canvas, Canvas layer, in SKMatrix view) =>
+        DrawTree(canvas, layer.Object, view, DrawOrder.AlphaOf(layer.Object.Parent));
 
     public static Picture CaptureScreen() => Capture(Screen.Width, Screen.Height, Draw);
 
