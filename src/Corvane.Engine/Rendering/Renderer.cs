@@ -18,6 +18,9 @@ public static class Renderer
 
     public static Color FocusRing { get; set; } = Color.White;
 
+    /// <summary>Set while a picture is taken rather than a frame drawn: what it shows must be exact.</summary>
+    internal static bool Capturing { get; private set; }
+
     /// <summary>How often the whole screen has been drawn.</summary>
     internal static int PictureCount { get; private set; }
 
@@ -83,7 +86,16 @@ public static class Renderer
     private static Picture Capture(int width, int height, Action<SKCanvas> draw)
     {
         using var surface = Gpu.CreateSurface(width, height);
-        draw(surface.Canvas);
+        Capturing = true;
+        try
+        {
+            draw(surface.Canvas);
+        }
+        finally
+        {
+            Capturing = false;
+        }
+
         var snapshot = surface.Snapshot();
         var pixels = snapshot.ToRasterImage(ensurePixelData: true);
         if (pixels != snapshot)

@@ -16,6 +16,7 @@ internal sealed class ModelTexture(int sizeStep = 64)
     private uint _name;
     private (Matrix4x4 Projection, SKRectI Area) _rendered;
     private Matrix4x4 _lastProjection;
+    private int _lastPicture = -1;
 
     /// <summary>The rendering lies in its upper left corner.</summary>
     public SKImage? Image { get; private set; }
@@ -59,8 +60,9 @@ internal sealed class ModelTexture(int sizeStep = 64)
     /// <returns>Where the rendering's upper left corner goes, and how many of its pixels show.</returns>
     public SKRectI RenderOrMove(Gpu gpu, DrawList list, in Matrix4x4 projection, SKRectI area, Color background)
     {
-        var moving = projection != _lastProjection;
-        _lastProjection = projection;
+        // Only from one frame to the next: a picture taken, or one kept across frames, is rendered exactly.
+        var moving = projection != _lastProjection && _lastPicture == Renderer.PictureCount - 1 && !Renderer.Capturing;
+        (_lastProjection, _lastPicture) = (projection, Renderer.PictureCount);
         if (moving && !list.IsMoving && !RasterCache.Keeping && _gpu == gpu && Image is not null && background == _frame.Background
             && MovedBy(projection, _rendered.Projection) is { } shift && HoldsNearly(list))
         {
