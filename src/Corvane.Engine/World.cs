@@ -59,7 +59,10 @@ public static class World
         Platform.Preferences.SaveWhenDue();
     }
 
-    public static void RequestRedraw() => NeedsRedraw = true;
+    public static void RequestRedraw() => (NeedsRedraw, RedrawRequests) = (true, RedrawRequests + 1);
+
+    /// <summary>Counts the requests, so that the drawing can tell what asks for a frame while it is drawn.</summary>
+    internal static int RedrawRequests { get; private set; }
 
     /// <summary>
     /// The real seconds, from the start of this frame, until a routine's wait for time ends; null while none waits for

@@ -21,6 +21,9 @@ public sealed class Canvas : Component, ISelfSizing
         }
     }
 
+    /// <summary>Whether it was drawn behind a shade in the last picture, and so is kept in the <see cref="Underlay"/>.</summary>
+    internal bool LiesUnderShade { get; set; }
+
     bool ISelfSizing.SizeSelf() => FitScreen();
 
     protected override void OnCreate() => FitScreen();

@@ -33,8 +33,8 @@ public sealed class ModelView : Graphic
         var area = list.Coverage(projection, context.Canvas.DeviceClipBounds);
         if (!area.IsEmpty)
         {
-            _texture.Render(gpu, list, projection, area, Color.Clear);
-            _texture.Show(context, SKRectI.Create(area.Size), area.Location, Alpha);
+            var shown = _texture.RenderOrMove(gpu, list, projection, area, Color.Clear);
+            _texture.Show(context, SKRectI.Create(shown.Size), shown.Location, Alpha);
         }
     }
 

@@ -27,14 +27,20 @@ internal static class Occlusion
 
     private static readonly List<Rect> Covers = [];
     private static bool _coverFound;
+    private static int _layer;
+
+    /// <summary>The frontmost canvas that holds a shade over the whole screen, in front of everything else that shows; -1 for none.</summary>
+    public static int ShadeLayer { get; private set; }
 
     public static void Update(List<Canvas> backToFront)
     {
         (_coverFound, var screen) = (false, new Rect(Vector2.Zero, Screen.Size));
         Covers.Clear();
+        ShadeLayer = -1;
         for (var i = backToFront.Count - 1; i >= 0; i--)
         {
             var root = backToFront[i].Object;
+            _layer = i;
             Mark(root, mayCover: DrawOrder.AlphaOf(root.Parent) >= 1, screen, hidden: false);
         }
 
@@ -79,6 +85,12 @@ internal static class Occlusion
         }
 
         target.Exposure = _coverFound ? Exposure.HoldsExposed : Exposure.Exposed;
+        if (ShadeLayer < 0 && !_coverFound && target.GetEnabled<Image>() is { IsShade: true } && IsFlat(target)
+            && FillsScreen(UICamera.ScreenRect(target)) && FillsScreen(clip))
+        {
+            ShadeLayer = _layer;
+        }
+
         if (mayCover && target.GetEnabled<Image>() is { IsSolid: true } && IsFlat(target))
         {
             var area = UICamera.ScreenRect(target);

@@ -31,6 +31,9 @@ public sealed class RasterCache : Component
 
     internal static int LiveCount { get; private set; }
 
+    /// <summary>Set while a picture that is kept across frames is made: what it holds must be exact, not moved.</summary>
+    internal static bool Keeping { get; set; }
+
     internal bool IsRendering { get; private set; }
 
     internal void MarkStale()
@@ -110,20 +113,24 @@ public sealed class RasterCache : Component
         var offscreen = _surface.Canvas;
         offscreen.Clear();
         offscreen.ResetMatrix();
-        (Incomplete, IsRendering) = (false, true);
+        var (outerIncomplete, outerKeeping) = (Incomplete, Keeping);
+        (Incomplete, IsRendering, Keeping) = (false, true, true);
         try
         {
             Renderer.DrawContent(offscreen, Object, SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(view));
         }
         finally
         {
-            IsRendering = false;
+            (IsRendering, Keeping) = (false, outerKeeping);
         }
 
         offscreen.ResetMatrix();
         _picture?.Dispose();
         _picture = _surface.Snapshot();
         (_offset, _drawnScale, _stale) = (new SKPoint(area.Left - corner.X, area.Top - corner.Y), scale, Incomplete);
+
+        // A picture that holds this one lacks what this one lacks.
+        Incomplete |= outerIncomplete;
     }
 
     private void Release()

@@ -18,6 +18,9 @@ public static class Renderer
 
     public static Color FocusRing { get; set; } = Color.White;
 
+    /// <summary>Set while a picture is taken rather than a frame drawn: what it shows must be exact.</summary>
+    internal static bool Capturing { get; private set; }
+
     /// <summary>How often the whole screen has been drawn.</summary>
     internal static int PictureCount { get; private set; }
 
@@ -25,17 +28,19 @@ public static class Renderer
     public static void Draw(SKCanvas canvas)
     {
         PictureCount++;
-        canvas.Clear(Background.ToSkia());
         var origin = canvas.TotalMatrix;
         var layers = DrawOrder.Canvases();
         Occlusion.Update(layers);
-        for (var i = 0; i < layers.Count; i++)
+        for (var i = Underlay.Draw(canvas, layers, Occlusion.ShadeLayer, origin, Background); i < layers.Count; i++)
         {
-            DrawTree(canvas, layers[i].Object, origin, DrawOrder.AlphaOf(layers[i].Object.Parent));
+            DrawLayer(canvas, layers[i], origin);
         }
 
         canvas.SetMatrix(origin);
     }
+
+    internal static void DrawLayer(SKCanvas canvas, Canvas layer, in SKMatrix view) =>
+        DrawTree(canvas, layer.Object, view, DrawOrder.AlphaOf(layer.Object.Parent));
 
     public static Picture CaptureScreen() => Capture(Screen.Width, Screen.Height, Draw);
 
@@ -81,7 +86,16 @@ public static class Renderer
     private static Picture Capture(int width, int height, Action<SKCanvas> draw)
     {
         using var surface = Gpu.CreateSurface(width, height);
-        draw(surface.Canvas);
+        Capturing = true;
+        try
+        {
+            draw(surface.Canvas);
+        }
+        finally
+        {
+            Capturing = false;
+        }
+
         var snapshot = surface.Snapshot();
         var pixels = snapshot.ToRasterImage(ensurePixelData: true);
         if (pixels != snapshot)

@@ -133,14 +133,28 @@ public sealed partial class SceneObject
     /// <summary>Tells the pictures that hold this object that they show it as it was.</summary>
     internal void MarkCachesStale()
     {
-        if (RasterCache.LiveCount == 0)
+        if (RasterCache.LiveCount == 0 && !Underlay.IsKept)
         {
             return;
         }
 
+        // What is covered, or faded out, leaves the picture under a shade as it is.
+        var shows = Underlay.IsKept && IsActiveInHierarchy && Exposure != Exposure.Covered && CanShow();
+        var onCanvas = false;
         for (var node = this; node is not null; node = node.Parent)
         {
             node.EnabledCache?.MarkStale();
+            if (shows && node.EnabledCanvas is { } canvas)
+            {
+                Underlay.Changed(canvas);
+                onCanvas = true;
+            }
+        }
+
+        // A 3D set of its own shows through the views that watch it, wherever they are drawn.
+        if (shows && !onCanvas)
+        {
+            Underlay.Changed(null);
         }
     }
 

@@ -94,6 +94,9 @@ public class Image : Graphic
     /// <summary>Whether not a trace of what lies behind its rectangle is left.</summary>
     internal bool IsSolid => IsSolidPanel && CornerRadius == 0 && FillMode == FillMode.None;
 
+    /// <summary>Whether it is a plain fill that hides most of what lies behind it, as a pop-up's scrim does.</summary>
+    internal bool IsShade => Picture is null && IsPanel && Alpha >= 0.5f && (Gradient?.IsSolid ?? true) && FillMode == FillMode.None;
+
     protected internal override float Overhang => GlowRadius * 2;
 
     private bool IsSolidPanel => Picture is null && IsPanel && Alpha >= 1 && (Gradient?.IsSolid ?? true);

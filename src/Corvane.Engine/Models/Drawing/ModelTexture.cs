@@ -14,6 +14,9 @@ internal sealed class ModelTexture(int sizeStep = 64)
     private (Matrix4x4 Projection, SKSizeI Size, Color Background) _frame;
     private Gpu? _gpu;
     private uint _name;
+    private (Matrix4x4 Projection, SKRectI Area) _rendered;
+    private Matrix4x4 _lastProjection;
+    private int _lastPicture = -1;
 
     /// <summary>The rendering lies in its upper left corner.</summary>
     public SKImage? Image { get; private set; }
@@ -48,6 +51,40 @@ internal sealed class ModelTexture(int sizeStep = 64)
         list.LightColors.CopyTo(_lightColors, 0);
     }
 
+    /// <summary>
+    /// As <see cref="Render"/>, but while the view only moves across the screen, as in a scroll, the last rendering is
+    /// moved by whole pixels instead. Once the view holds still it is rendered where it stands, so that what rests on
+    /// the screen is exact.
+    /// </summary>
+    /// <param name="projection">From the eye to the canvas's pixels, before any crop.</param>
+    /// <returns>Where the rendering's upper left corner goes, and how many of its pixels show.</returns>
+    public SKRectI RenderOrMove(Gpu gpu, DrawList list, in Matrix4x4 projection, SKRectI area, Color background)
+    {
+        // Only from one frame to the next: a picture taken, or one kept across frames, is rendered exactly.
+        var moving = projection != _lastProjection && _lastPicture == Renderer.PictureCount - 1 && !Renderer.Capturing;
+        (_lastProjection, _lastPicture) = (projection, Renderer.PictureCount);
+        if (moving && !list.IsMoving && !RasterCache.Keeping && _gpu == gpu && Image is not null && background == _frame.Background
+            && MovedBy(projection, _rendered.Projection) is { } shift && HoldsNearly(list))
+        {
+            var moved = _rendered.Area;
+            moved.Offset((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
+            if (Inside(area, moved))
+            {
+                // Moved by part of a pixel, or posed a trace apart: the frame after the move renders it exactly.
+                if (shift.X % 1 != 0 || shift.Y % 1 != 0 || !Holds(list))
+                {
+                    World.RequestRedraw();
+                }
+
+                return moved;
+            }
+        }
+
+        Render(gpu, list, projection, area, background);
+        _rendered = (projection, area);
+        return area;
+    }
+
     /// <summary>Copies some of its pixels to a pixel of the canvas.</summary>
     public void Show(in DrawContext context, SKRectI part, SKPoint at, float alpha)
     {
@@ -67,6 +104,52 @@ internal sealed class ModelTexture(int sizeStep = 64)
         CollectionsMarshal.AsSpan(_items).SequenceEqual(CollectionsMarshal.AsSpan(list.Items))
         && _lightDirections.AsSpan().SequenceEqual(list.LightDirections)
         && _lightColors.AsSpan().SequenceEqual(list.LightColors);
+
+    /// <summary>The pixels by which a projection moves everything that another projects, when that is all it does.</summary>
+    private static Vector2? MovedBy(in Matrix4x4 now, in Matrix4x4 then) =>
+        now with { M31 = then.M31, M32 = then.M32 } == then ? new Vector2(now.M31 - then.M31, now.M32 - then.M32) : null;
+
+    /// <summary>Whether a rectangle, widened by a pixel for rounding, holds another.</summary>
+    private static bool Inside(SKRectI inner, SKRectI outer) =>
+        inner.Left >= outer.Left - 1 && inner.Top >= outer.Top - 1 && inner.Right <= outer.Right + 1 && inner.Bottom <= outer.Bottom + 1;
+
+    /// <summary>The same meshes, tints, textures and lights, and each placed as it was to within a hair's breadth of the eye's space.</summary>
+    private bool HoldsNearly(DrawList list)
+    {
+        if (list.Items.Count != _items.Count || !_lightDirections.AsSpan().SequenceEqual(list.LightDirections)
+            || !_lightColors.AsSpan().SequenceEqual(list.LightColors))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _items.Count; i++)
+        {
+            var (was, now) = (_items[i], list.Items[i]);
+            if (was.Mesh != now.Mesh || was.Tint != now.Tint || was.Texture != now.Texture || !Nearly(was.ToEye, now.ToEye))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Nearly(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        const float Hair = 1e-4f;
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                if (MathF.Abs(a[row, column] - b[row, column]) > Hair * (1 + MathF.Abs(a[row, column])))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     private int RoundUp(int length) => (length + sizeStep - 1) / sizeStep * sizeStep;
 
