@@ -45,6 +45,12 @@ public abstract class Picture
     /// <summary>Begins to make, in the background, what <see cref="ImageFor"/> will be asked for.</summary>
     internal virtual void Prepare(float pixelWidth) { }
 
+    /// <summary>
+    /// Reads and draws it in the background, ahead of a showing about <paramref name="pixelWidth"/> wide that no frame can
+    /// foresee yet, such as that of a hidden view that is about to show.
+    /// </summary>
+    public virtual void GetReady(float pixelWidth) { }
+
     /// <summary>Whether its centre and its four corners are all opaque white.</summary>
     public bool LooksBlank()
     {

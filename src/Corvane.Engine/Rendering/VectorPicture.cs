@@ -49,6 +49,13 @@ public sealed class VectorPicture : Picture
         }
     }
 
+    /// <remarks>On the thread pool rather than behind the preloader's queue, which is long while a scene is being built.</remarks>
+    public override void GetReady(float pixelWidth)
+    {
+        var raster = RasterFor(pixelWidth, out _);
+        Task.Run(() => _ = raster.Value).Forget();
+    }
+
     private static SKPicture Read(string path)
     {
         lock (Reading)

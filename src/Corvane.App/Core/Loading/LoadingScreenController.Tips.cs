@@ -17,6 +17,10 @@ public sealed partial class LoadingScreenController
     public float timeToChange = 5;
 
     private Picture? _lastImage;
+
+    /// <summary>Chosen a change ahead, so that it is read and drawn in the background before it shows.</summary>
+    private Picture? _nextImage;
+    private bool _backgroundSeen;
     private Routine? _cycle;
 
     private static T? AnyOf<T>(IReadOnlyList<T> choices) =>
@@ -26,7 +30,14 @@ public sealed partial class LoadingScreenController
     {
         backgroundImage.Show();
         StopRoutine(_cycle);
-        ChangeBackground();
+
+        // The background chosen when the scene was complete has not been seen yet, and is the one made ready.
+        if (_backgroundSeen || _lastImage is null)
+        {
+            ChangeBackground();
+        }
+
+        _backgroundSeen = true;
         ChooseTip();
 
         // The last show may have ended in the middle of a fade.
@@ -58,8 +69,17 @@ public sealed partial class LoadingScreenController
 
     private void ChangeBackground()
     {
-        _lastImage = AnyOf([.. images.Where(image => image != _lastImage)]) ?? _lastImage;
+        _lastImage = _nextImage ?? AnyOf([.. images.Where(image => image != _lastImage)]) ?? _lastImage;
         backgroundImage.Object.Require<Image>().Picture = _lastImage;
+        _backgroundSeen = showing;
+        ChooseNextBackground();
+    }
+
+    /// <summary>The backgrounds are as tall as the tallest screen, so covering the screen they show as wide as it.</summary>
+    private void ChooseNextBackground()
+    {
+        _nextImage = AnyOf([.. images.Where(image => image != _lastImage)]);
+        _nextImage?.GetReady(Screen.Width);
     }
 
     private void ChooseTip()

@@ -91,7 +91,11 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         currentPercent = 0;
     }
 
-    protected override void OnCreate() => Switchboard.Instance?.AllObjectLoadedForMainScene += ChangeBackground;
+    protected override void OnCreate()
+    {
+        Switchboard.Instance?.AllObjectLoadedForMainScene += ChangeBackground;
+        ChooseNextBackground();
+    }
 
     protected override void OnDestroy() => Switchboard.Instance?.AllObjectLoadedForMainScene -= ChangeBackground;
 
