@@ -185,8 +185,9 @@ public sealed partial class ProfileJourneys
             app.Wheel(new Vector2(187, 400), 1);
         }
 
+        // A control half off the screen is pressed where it shows, not at its middle.
         app.RunUntil(() => Sight.Pressables().Any(pressable => pressable.Target == control), "the control cannot be pressed");
-        app.Tap(Sight.ToUnits(UICamera.ScreenRect(control).Center));
+        app.Tap(Sight.ToUnits(Sight.Pressables().First(pressable => pressable.Target == control).Pixel));
     }
 
     [GeneratedRegex(@"^Lifetime XP title #\d+ of \d+  ·  \S.*\nNext: \S.* at [\d,]+ XP$")]

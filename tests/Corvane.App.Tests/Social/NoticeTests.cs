@@ -46,16 +46,19 @@ public sealed class NoticeTests
 
     /// <summary>
     /// A notice covers no control: it waits while a backdrop takes every press, drops past a page's header to the
-    /// first clear band, and moves when a sheet brings a control under it.
+    /// first clear place, narrows between the controls beside it, and moves when a sheet brings a control under it.
     /// </summary>
     [Fact]
-    public void ANoticeTakesTheHighestBandThatCoversNoControl()
+    public void ANoticeTakesTheHighestPlaceThatCoversNoControl()
     {
         using var world = new TestWorld();
         var notices = world.Add(NoticeLayouts.DropDown()).Require<NotificationDropDownController>();
         var notice = notices.notificationDropDownView.Object;
+        var card = notice.Children[0];
         world.Add(RootCanvas("Page", Theme.Layer.Pages,
             Node("Header").Size(375, 80).At(Anchor.Top).With(new Button()),
+            Node("LeftBox").Size(80, 300).At(Anchor.TopLeft, 0, -80).With(new Button()),
+            Node("RightBox").Size(80, 300).At(Anchor.TopRight, 0, -80).With(new Button()),
             Kit.Backdrop().Ref(out var backdrop)));
         notices.AddNotificationToDropDownQueue("one");
         world.Run(2);
@@ -63,12 +66,11 @@ public sealed class NoticeTests
 
         backdrop.SetActive(false);
         world.Run(1);
-        var card = notice.Children[0];
-        Assert.Equal(84, -notice.Y - card.Y);
+        Assert.Equal((84f, 88f, 199f), (MathF.Round(-notice.Y - card.Y), MathF.Round(card.OffsetMin.X), MathF.Round(card.Width)));
 
-        world.Add(RootCanvas("Sheet", Theme.Layer.Sheets, Node("Rows").Size(375, 300).At(Anchor.Top, 0, -80).With(new Button())));
+        world.Add(RootCanvas("Sheet", Theme.Layer.Sheets, Node("Rows").Size(375, 320).At(Anchor.Top, 0, -80).With(new Button())));
         world.Run(1);
-        Assert.Equal(380, -notice.Y - card.Y);
+        Assert.Equal((404f, 351f), (MathF.Round(-notice.Y - card.Y), MathF.Round(card.Width)));
         world.Run(3);
         Assert.Equal(notices.hiddenY, notice.Y);
     }

@@ -10,7 +10,7 @@ public static class AvatarCustomizationLayout
     public const float OptionHeight = 128;
 
     private const float OutfitY = 0;
-    private const float HelmetY = -250;
+    private const float HelmetShare = -0.61f;
     private const float StripHeight = OptionHeight + (2 * Theme.Space.Medium);
 
     public static SceneObject Build()
@@ -78,7 +78,7 @@ public static class AvatarCustomizationLayout
                 DescriptionBulk = bulk,
                 DescriptionPanel = hint,
                 OutfitY = OutfitY,
-                HelmetY = HelmetY,
+                HelmetShare = HelmetShare,
             },
         });
         return host;

@@ -134,6 +134,9 @@ public sealed partial class CustomizationOptionHandler
     public void ChooseHelmet(CustomizationTypeOptionButton buttonToDisable)
     {
         ChooseTab(buttonToDisable);
+
+        // The window's height sets the stage's, and the avatar's with it: a fixed drop lost the head off a tall stage.
+        helmetY = avatarRender is { } render && _helmetShare != 0 ? _helmetShare * render.Height : helmetY;
         Zoom(HelmetScale, helmetY, 1.5f, backgroundScale: 1.5f, backgroundDelay: 0, backgroundSeconds: 0.5f);
         SpawnHelmetOptions();
     }

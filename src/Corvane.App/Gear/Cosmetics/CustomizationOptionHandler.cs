@@ -36,6 +36,8 @@ public sealed partial class CustomizationOptionHandler : Component
     public bool doNotSpawnLocked;
     public float outfitY;
     public float helmetY;
+
+    private float _helmetShare;
     public Color greyedColor = Theme.Colors.Muted;
     public Color activeColor = Theme.Colors.Text;
 
@@ -68,7 +70,7 @@ public sealed partial class CustomizationOptionHandler : Component
             (views.SuitPurchaseView, views.TypeButtons, views.AvatarRender, views.Background);
         (optionButtonPrefab, optionParent, optionScroll) = (views.ButtonTemplate, views.Parent, views.Scroll);
         (descriptionTitle, descriptionBulk, descriptionPanel) = (views.DescriptionTitle, views.DescriptionBulk, views.DescriptionPanel);
-        (outfitY, helmetY) = (views.OutfitY, views.HelmetY);
+        (outfitY, _helmetShare) = (views.OutfitY, views.HelmetShare);
     }
 
     /// <summary>The cosmetics page's handler takes the prices that the screen's handler has loaded.</summary>
@@ -95,5 +97,6 @@ public sealed record CustomizationOptionViews(
     public Label? DescriptionBulk { get; init; }
     public SceneObject? DescriptionPanel { get; init; }
     public float OutfitY { get; init; }
-    public float HelmetY { get; init; }
+    /// <summary>The helmet tab's drop as a share of the render's height: the avatar is drawn as tall as the stage.</summary>
+    public float HelmetShare { get; init; }
 }

@@ -8,6 +8,9 @@ public sealed class NotificationDropDownController : Singleton<NotificationDropD
 {
     public const float HiddenY = 200;
 
+    /// <summary>The narrowest card whose words still read: between home's arena boxes, for one.</summary>
+    private const float MinWidth = 180;
+
     public required NotificationDropDownView notificationDropDownView;
     public float timeToShowNotification = 3;
     public float dropDownAnimationTime = 0.3f;
@@ -75,42 +78,61 @@ public sealed class NotificationDropDownController : Singleton<NotificationDropD
     }
 
     /// <summary>
-    /// Waits for a band that covers no control, slides the notice into it, and leaves early, or moves, when the page
+    /// Waits for a place that covers no control, slides the notice into it, and leaves early, or moves, when the page
     /// under it changes so that it would cover one.
     /// </summary>
     private IEnumerator<Wait> ShowWhereClear()
     {
-        // The text is laid out before the card's height is known.
-        yield return Wait.NextFrame;
         var notice = notificationDropDownView.Object;
         var card = notice.Children[0];
-        float? found;
-        while ((found = NoticePlace.Find(notice, card.Height)) is null)
+        Fit(card, new NoticeSpot(0, Theme.Space.Medium, NoticePlace.FullWidth));
+
+        // The text is laid out before the card's height is known; a narrower card is taller, and is looked at again.
+        yield return Wait.NextFrame;
+        NoticeSpot? spot = null;
+        while (spot is null)
         {
-            yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+            spot = NoticePlace.Find(notice, card.Height, MinWidth);
+            if (spot is { } found && found.Width != card.Width)
+            {
+                Fit(card, found);
+                yield return Wait.NextFrame;
+                spot = NoticePlace.IsClear(notice, found, card.Height) ? found : null;
+            }
+
+            if (spot is null)
+            {
+                yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+            }
         }
 
-        var top = found.Value;
-        SlideTo(-top - card.Y);
+        SlideTo(-spot.Value.Top - card.Y);
         yield return Wait.Seconds(dropDownAnimationTime + 0.01f);
         for (var shown = 0f; shown < timeToShowNotification; shown += NoticePlace.RecheckSeconds)
         {
             yield return Wait.Seconds(NoticePlace.RecheckSeconds);
-            if (NoticePlace.IsClear(notice, top, card.Height))
+            if (NoticePlace.IsClear(notice, spot.Value, card.Height))
             {
                 continue;
             }
 
-            if (NoticePlace.Find(notice, card.Height) is not { } elsewhere)
+            if ((spot = NoticePlace.Find(notice, card.Height, MinWidth)) is not { } elsewhere)
             {
                 break;
             }
 
-            top = elsewhere;
-            SlideTo(-top - card.Y);
+            Fit(card, elsewhere);
+            SlideTo(-elsewhere.Top - card.Y);
         }
 
         HideAndRemoveNotificationFromQueue();
+    }
+
+    /// <summary>Gives the card the place's width, between the controls beside it.</summary>
+    private static void Fit(SceneObject card, NoticeSpot spot)
+    {
+        card.OffsetMin = card.OffsetMin with { X = spot.Left };
+        card.OffsetMax = card.OffsetMax with { X = spot.Left + spot.Width - Screen.CanvasWidth };
     }
 
     private Tween SlideTo(float y) => notificationDropDownView.Object.TweenY(y, dropDownAnimationTime);

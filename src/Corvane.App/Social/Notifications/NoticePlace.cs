@@ -1,9 +1,12 @@
 namespace Corvane.MobileApp;
 
+/// <summary>A place for a notice, in canvas units from the top left.</summary>
+public readonly record struct NoticeSpot(float Top, float Left, float Width);
+
 /// <summary>
-/// Where a notice may show: the highest band across the screen that covers no control of what lies under it. A
-/// backdrop takes every press, so while a sheet, a pop-up, a reveal or a lesson is up there is no such band and the
-/// notice waits. The same rule holds on every screen, the log-in's too.
+/// Where a notice may show: the highest place across the screen that covers no control of what lies under it, as
+/// wide as the controls beside it leave. A backdrop takes every press, so while a sheet, a pop-up, a reveal or a
+/// lesson is up there is no such place and the notice waits. The same rule holds on every screen, the log-in's too.
 /// </summary>
 public static class NoticePlace
 {
@@ -12,34 +15,59 @@ public static class NoticePlace
 
     private const float Step = 8;
 
-    /// <summary>The distance from the canvas top of the highest clear band of that height, or null while there is none.</summary>
-    public static float? Find(SceneObject notice, float height, float margin = Theme.Space.Medium)
+    /// <summary>The whole width between the side margins.</summary>
+    public static float FullWidth => Screen.CanvasWidth - (2 * Theme.Space.Medium);
+
+    /// <summary>
+    /// The highest clear place of that height and at least that width, no higher than <paramref name="highest"/>;
+    /// null while there is none.
+    /// </summary>
+    public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium)
     {
         var controls = Controls(notice);
-        for (var top = margin; top + height <= Screen.CanvasSize.Y - margin; top += Step)
+        for (var top = highest; top + height <= Screen.CanvasSize.Y - Theme.Space.Medium; top += Step)
         {
-            if (IsClear(controls, top, height))
+            if (WidestGap(controls, top, height) is { } gap && gap.Width >= minWidth)
             {
-                return top;
+                return new NoticeSpot(top, gap.Left, gap.Width);
             }
         }
 
         return null;
     }
 
-    /// <summary>Whether the band still covers no control: the page under a notice may have changed while it showed.</summary>
-    public static bool IsClear(SceneObject notice, float top, float height) => IsClear(Controls(notice), top, height);
+    /// <summary>Whether the place still covers no control: the page under a notice may have changed while it showed.</summary>
+    public static bool IsClear(SceneObject notice, NoticeSpot spot, float height) => !Controls(notice).Exists(control =>
+        control.Top < spot.Top + height && control.Bottom > spot.Top && control.Left < spot.Left + spot.Width && control.Right > spot.Left);
 
-    private static bool IsClear(List<(float Top, float Bottom)> controls, float top, float height) =>
-        !controls.Exists(control => control.Top < top + height && control.Bottom > top);
+    /// <summary>The widest run between the side margins that no control crosses at the band's height.</summary>
+    private static (float Left, float Width)? WidestGap(List<Span> controls, float top, float height)
+    {
+        var across = controls.Where(control => control.Top < top + height && control.Bottom > top).OrderBy(control => control.Left);
+        (float Left, float Width)? widest = null;
+        var left = Theme.Space.Medium;
+        foreach (var control in across.Append(new Span(top, top + height, Screen.CanvasWidth - Theme.Space.Medium, Screen.CanvasWidth)))
+        {
+            // A notice keeps a margin from the controls beside it, as from the screen's sides.
+            var right = control.Left - (control.Left < Screen.CanvasWidth - Theme.Space.Medium ? Theme.Space.Small : 0);
+            if (right - left > (widest?.Width ?? 0))
+            {
+                widest = (left, right - left);
+            }
+
+            left = Math.Max(left, control.Right + Theme.Space.Small);
+        }
+
+        return widest;
+    }
 
     /// <summary>
-    /// The controls that show and that a press would reach, the notice aside, as spans in canvas units from the top.
-    /// A control that cannot be pressed just now counts too: a member may be waiting for it.
+    /// The controls that show and that a press would reach, the notice aside, in canvas units from the top left. A
+    /// control that cannot be pressed just now counts too: a member may be waiting for it.
     /// </summary>
-    private static List<(float Top, float Bottom)> Controls(SceneObject notice)
+    private static List<Span> Controls(SceneObject notice)
     {
-        var spans = new List<(float Top, float Bottom)>();
+        var spans = new List<Span>();
         foreach (var target in DrawOrder.Objects())
         {
             if (target.IsWithin(notice) || !target.Components.Any(component => component.IsRunning && component is IPressHandler)
@@ -49,9 +77,12 @@ public static class NoticePlace
                 continue;
             }
 
-            spans.Add(((Screen.Height - rect.Top) / Screen.Density, (Screen.Height - rect.Bottom) / Screen.Density));
+            var density = Screen.Density;
+            spans.Add(new Span((Screen.Height - rect.Top) / density, (Screen.Height - rect.Bottom) / density, rect.Left / density, rect.Right / density));
         }
 
         return spans;
     }
+
+    private readonly record struct Span(float Top, float Bottom, float Left, float Right);
 }

@@ -72,6 +72,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         && quest.currentCount / (float)target <= 1
         && !QuestDurationRewardTypeKeys.IsQuestDurationProgressQuest(quest.shortCode);
 
+    /// <summary>The card keeps its whole width: its bar and its reward need it.</summary>
+    private NoticeSpot? Place(SceneObject card) => NoticePlace.Find(Object, card.Height, NoticePlace.FullWidth, -DownY);
+
     private IEnumerator<Wait> Display(List<QuestItemDataModel> quests, int numberToShow)
     {
         yield return Wait.NextFrame;
@@ -86,21 +89,21 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
                 // No higher than the usual drop, and only where the card covers no control: until there is such a
                 // place it waits, and it leaves early when the page under it changes and leaves it none.
                 var card = questCellViewModal.Object;
-                float? top;
-                while ((top = NoticePlace.Find(Object, card.Height, -DownY)) is null)
+                NoticeSpot? spot;
+                while ((spot = Place(card)) is null)
                 {
                     yield return Wait.Seconds(NoticePlace.RecheckSeconds);
                 }
 
-                Show(quest, top.Value);
+                Show(quest, spot.Value.Top);
                 yield return Wait.Seconds(SettleSeconds);
                 var showFor = quest.progressStatusType == QuestStatus.Achieved ? AchievedSeconds : ProgressSeconds;
-                for (var time = 0f; time < showFor && top is not null; time += NoticePlace.RecheckSeconds)
+                for (var time = 0f; time < showFor && spot is not null; time += NoticePlace.RecheckSeconds)
                 {
                     yield return Wait.Seconds(NoticePlace.RecheckSeconds);
-                    if (!NoticePlace.IsClear(Object, top.Value, card.Height) && (top = NoticePlace.Find(Object, card.Height, -DownY)) is not null)
+                    if (!NoticePlace.IsClear(Object, spot.Value, card.Height) && (spot = Place(card)) is not null)
                     {
-                        MoveTo(top.Value);
+                        MoveTo(spot.Value.Top);
                     }
                 }
 
