@@ -67,7 +67,7 @@ public sealed class RewardTrackTests : ServerTest
         Clock.Now += TimeSpan.FromDays(30);
         var messages = (await Recap()).At<JArray>("SeasonRecapDetails.seasonRecapMessages");
         Assert.Equal(["results", "nextSeason", "trophies"], messages.All<string>("[*].messageType"));
-        Assert.Equal(["Workouts", "Wins", "Trophies won", "Season XP"], messages.All<string>("[0].titles[*]"));
+        Assert.Equal(["Workouts", "Wins", "Trophies won", "Season XP", "Season XP tiers", "Trophy tiers"], messages.All<string>("[0].titles[*]"));
         Assert.Equal("2", messages.At<string>("[0].titleValues[0]"));
         Assert.Equal(Figure("noor", "trophies").ToString("N0", System.Globalization.CultureInfo.InvariantCulture), messages.At<string>("[2].titleValues[1]"));
 

@@ -161,6 +161,7 @@ public sealed class PostWorkoutJourneys
 
         var (teamPoints, raidLayout) = ("", false);
         var (seasonGap, cardFoot) = (float.NaN, float.NaN);
+        (string, string) lifetime = default;
         var shown = app.TapThroughResults(page =>
         {
             if (page == "BattleLog")
@@ -183,6 +184,9 @@ public sealed class PostWorkoutJourneys
             if (page == "Lifetime")
             {
                 raidLayout = Scenes.Find<PostBattleLifeTimeView>()!.rectTransform_ArenaRaid.IsActive;
+                app.Run(3);
+                lifetime = Scenes.FindAll<RollupXpFigures>().Single(figures => figures.Object.IsActiveInHierarchy) is var shownFigures
+                    ? (shownFigures.lifetime.PlainText, shownFigures.toGo.PlainText) : default;
             }
         });
 
@@ -195,6 +199,10 @@ public sealed class PostWorkoutJourneys
         Assert.InRange(cardFoot, -5, 20); // the date line may reach into the card's rounded foot
         var team = app.Stored("ben")["team"]!["seasonRaidPoints"]!.Value<int>();
         Assert.EndsWith(team.ToString("N0", AppDriver.Culture), teamPoints);
+        // The raid's lifetime page gives the member's lifetime XP and what is left to the next reward, as the server has them.
+        var xp = app.Stored("ben")["lifetimeXp"]!.Value<int>();
+        var next = RewardTrackDataManager.Instance!.tracksDataModel!.lifetimeXPRewardTracks!.triggerValues!.First(trigger => trigger > xp);
+        Assert.Equal((xp.ToString("N0", AppDriver.Culture), (next - xp).ToString("N0", AppDriver.Culture)), lifetime);
         app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
     });
 

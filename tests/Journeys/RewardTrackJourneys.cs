@@ -35,9 +35,13 @@ public sealed class RewardTrackJourneys
                 var before = app.Stored("ava")["balances"]![balance]!.Value<int>();
                 trigger = token.triggerValue;
                 TapClaim(app, token);
+                var name = RewardTokenLook.CurrencyArt(token.shortCodes[0])!.Value.Name.ToLowerInvariant();
+                app.WaitFor($"Claimed {count.ToString("N0", AppDriver.Culture)} {name}");
                 app.Run(2);
 
                 Assert.False(token.claimButton!.IsActiveInHierarchy);
+                Assert.True(token.collectedNotifier!.IsActiveInHierarchy, "the claimed tier went back to looking locked");
+                Assert.True(token.Object.Get<RewardTokenLook>()!.doneMark!.IsActiveInHierarchy);
                 Assert.Equal(before + count, app.Stored("ava")["balances"]![balance]!.Value<int>());
                 Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.SeasonXp));
             },
@@ -50,6 +54,7 @@ public sealed class RewardTrackJourneys
                 var token = Scenes.FindAll<CurrencyRewardTrackItem>().Single(item => item.triggerValue == trigger);
                 Assert.False(token.claimButton!.IsActiveInHierarchy);
                 Assert.True(token.collectedNotifier!.IsActiveInHierarchy);
+                Assert.True(token.Object.Get<RewardTokenLook>()!.doneMark!.IsActiveInHierarchy);
             });
     }
 
@@ -151,6 +156,11 @@ public sealed class RewardTrackJourneys
             app.WaitForEntry(keepRecap: true);
             app.WaitFor("Season 21 Results");
             Assert.Contains(Sight.Texts(), text => text.Equals("Workouts", StringComparison.OrdinalIgnoreCase));
+            // What the season won: the tiers that its tracks reached, as the server holds them.
+            var tracks = app.Stored("ava")["tracks"]!;
+            var stats = Scenes.FindAll<SeasonalStatItem>().ToDictionary(item => item.header.PlainText, item => item.value.PlainText);
+            Assert.Equal(((JObject)tracks["SeasonalXPRewardTracks 21"]!["reached"]!).Count.ToString("N0", AppDriver.Culture), stats["Season XP tiers"]);
+            Assert.Equal(((JObject)tracks["SeasonalTrophiesRewardTracks 21"]!["reached"]!).Count.ToString("N0", AppDriver.Culture), stats["Trophy tiers"]);
             app.Tap("Next");
             app.WaitFor("Season 22 Is Here");
             app.Run(1);

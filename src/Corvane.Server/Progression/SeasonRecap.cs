@@ -32,6 +32,9 @@ internal static class SeasonRecap
         var (last, next) = (SeasonView.At(seasonEnd.AddDays(-1), call.Addresses), SeasonView.At(now, call.Addresses));
         var xpKey = FormattableString.Invariant($"{Track.SeasonXp.LegacyName} {last.Season}");
         var xp = member.Tracks.GetValueOrDefault(xpKey)?.Value ?? 0;
+        // What the season won: the tiers its two tracks reached, each a reward of that season's tracks.
+        var xpTiers = member.Tracks.GetValueOrDefault(xpKey)?.Reached.Count ?? 0;
+        var trophyTiers = member.Tracks.GetValueOrDefault(FormattableString.Invariant($"{Track.Trophies.LegacyName} {last.Season}"))?.Reached.Count ?? 0;
         var trophiesAtEnd = workouts.OrderBy(workout => workout.StartedAt).Last().Member.TrophiesAfter;
         var wins = workouts.Count(workout => workout.Member.Score > workout.Challenger.Score);
         var gained = workouts.Sum(workout => Math.Max(0, workout.Member.TrophiesAfter - workout.Member.TrophiesBefore));
@@ -40,7 +43,7 @@ internal static class SeasonRecap
         [
             Message("results", $"Season {last.Season} Results", last.BannerLink, $"{last.Name}: what you won", [
                 ("Workouts", Count(workouts.Count)), ("Wins", Count(wins)), ("Trophies won", Count(gained)),
-                ("Season XP", Count(xp)),
+                ("Season XP", Count(xp)), ("Season XP tiers", Count(xpTiers)), ("Trophy tiers", Count(trophyTiers)),
             ]),
             Message("nextSeason", $"Season {next.Season} Is Here", next.BannerLink, next.Name ?? "", [
                 ("Dates", $"{Day(next.StartTimestamp, 0)} - {Day(next.EndTimestamp, -1)}"),

@@ -9,7 +9,7 @@ public static class LifetimeLayout
     public static SceneObject SubScreen(string name, bool raid, out LifeTimeRollup_SubScreen screen)
     {
         var trophies = raid ? null : Trophies(out var trophiesSide).With(trophiesSide);
-        var xp = Xp(out var xpSide);
+        var xp = Xp(raid, out var xpSide);
         var sides = raid ? Row("Sides", xp.FillWidth()) : Row("Sides", trophies!.FillWidth(), xp.FillWidth());
         var root = Column(name,
                 raid ? Label("Arena raids win XP for you and points for your team.", Theme.Text.Muted, Align.Center).FillWidth() : Spacer(0),
@@ -46,7 +46,7 @@ public static class LifetimeLayout
         return column.Gap(Theme.Space.Tight).Padding(Theme.Space.Small, Theme.Space.Medium).OnPanel();
     }
 
-    private static SceneObject Xp(out LifeTimeRollup_XPSide side)
+    private static SceneObject Xp(bool alone, out LifeTimeRollup_XPSide side)
     {
         var column = Column("Xp",
             Label("NEXT REWARD", Theme.Text.Overline, Align.Center).FillWidth(),
@@ -55,7 +55,9 @@ public static class LifetimeLayout
             Row("Goal", Art("icons/xp", 16), Node("Points", Label("", Theme.Text.Caption).Stretch().As(out Label points)).Height(18).Ref(out var pointsBox))
                 .Centered().Gap(4).Height(18),
             Spacer(24),
-            Track(Theme.Colors.Energy, out var bar, out _, out var tickCount, out _, out var delta, out var maxed, out var vfx));
+            // Alone, the bar leaves room below it for the threshold at its foot.
+            Track(Theme.Colors.Energy, out var bar, out _, out var tickCount, out _, out var delta, out var maxed, out var vfx,
+                alone ? BarHeight - 30 : BarHeight).Ref(out var track));
         side = new LifeTimeRollup_XPSide
         {
             imageNextReward = picture,
@@ -74,6 +76,21 @@ public static class LifetimeLayout
             inviteCodeImage = Pictures.Find("currencies/gems"),
             musicPlayerImage = Pictures.Find("icons/star"),
         };
+        if (alone)
+        {
+            track.Containing(
+                Label("", Theme.Text.Caption, Align.Start).OneLine().Size(120, 16).At(new Vector2(0, 1), 12, 20).As(out Label top),
+                Label("", Theme.Text.Caption, Align.Start).OneLine().Size(120, 16).At(Vector2.Zero, 12, -20).As(out Label bottom),
+                Column("Figures",
+                        Label("LIFETIME XP", Theme.Text.Overline, Align.End).FillWidth(),
+                        Label("", Theme.Text.Figure, Align.End).OneLine(minSize: 16).FillWidth().As(out Label lifetime),
+                        Spacer(Theme.Space.Medium),
+                        Label("TO THE NEXT REWARD", Theme.Text.Overline, Align.End).FillWidth(),
+                        Label("", Theme.Text.Figure with { Color = Theme.Colors.Energy }, Align.End).OneLine(minSize: 16).FillWidth().As(out Label toGo))
+                    .Gap(2).Width(150).At(Anchor.Right, -Theme.Space.Medium, 0));
+            column.Containing(Spacer(14)).With(new RollupXpFigures { side = side, railTop = top, railBottom = bottom, lifetime = lifetime, toGo = toGo });
+        }
+
         return column.With(side).Gap(Theme.Space.Tight).Padding(Theme.Space.Small, Theme.Space.Medium).OnPanel();
     }
 
@@ -86,10 +103,10 @@ public static class LifetimeLayout
     /// <summary>The vertical bar that fills from the bottom, with the tick riding on the fill's top.</summary>
     private static SceneObject Track(
         Color colour, out ProgressTickAndBar bar, out SceneObject tick, out Label count, out Label footer, out Label delta,
-        out SceneObject maxed, out SceneObject vfx)
+        out SceneObject maxed, out SceneObject vfx, float height = BarHeight)
     {
         var fill = Box("Fill", Gradient.Vertical(colour, colour.Faded(0.35f)), Theme.Radius.Round)
-            .Anchors(Vector2.Zero, new Vector2(1, 0)).Pivot(new Vector2(0.5f, 1)).Height(BarHeight);
+            .Anchors(Vector2.Zero, new Vector2(1, 0)).Pivot(new Vector2(0.5f, 1)).Height(height);
         var box = Node("TickBox",
                 Column("Tick",
                         Label("", Theme.Text.Strong, Align.Center).OneLine(minSize: 9).FillWidth().As(out Label tickCount),
@@ -105,8 +122,8 @@ public static class LifetimeLayout
                         Node("Maxed").Stretch().Ref(out var maxedOut))
                     .Width(14).Anchors(new Vector2(0, 0), new Vector2(0, 1)).Pivot(new Vector2(0, 0.5f)).Offset(24, 0),
                 box)
-            .Height(BarHeight).FillWidth();
-        bar = new ProgressTickAndBar { rectTransformProgressBar = fill, rectTransformProgressTickBox = box, maxHeight = BarHeight };
+            .Height(height).FillWidth();
+        bar = new ProgressTickAndBar { rectTransformProgressBar = fill, rectTransformProgressTickBox = box, maxHeight = height };
         track.Add(bar);
         (tick, count, footer, delta, maxed, vfx) = (box, tickCount, tickFooter, tickDelta, maxedOut, effects);
         return track;

@@ -160,7 +160,7 @@ public static class StreakLayout
                         Label("for the next minion upgrade", Theme.Text.Caption).Ref(out forNext),
                         Label("Every minion unlocked!", Theme.Text.Strong with { Color = Theme.Colors.Gold }).Hidden().Ref(out allUnlocked))
                     .Gap(6).Centered().Height(20),
-                Grid("Stats", 2, 52, Theme.Space.Small,
+                Grid("Stats", 2, 58, Theme.Space.Small,
                     StatBox(stats, Minion_Stat_Type.Health, "Health", MaterialIconKind.Heart),
                     StatBox(stats, Minion_Stat_Type.DPS, "DPS", MaterialIconKind.Sword),
                     StatBox(stats, Minion_Stat_Type.Range, "Range", MaterialIconKind.Target),
@@ -173,13 +173,16 @@ public static class StreakLayout
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium).OnPanel();
     }
 
+    private static void Lines(Label label) => label.MaxLines = 3;
+
     private static SceneObject StatBox(MinionStatHolder stats, Minion_Stat_Type type, string caption, MaterialIconKind icon) =>
         Row(caption,
                 Icon(icon, 20, Theme.Colors.Action),
                 Column("Texts",
                         Label(caption, Theme.Text.Caption with { Color = Theme.Colors.InkMuted }).As(out Label title),
-                        Label("", Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Ink }).OneLine(minSize: 7).As(out Label description),
-                        Label("", Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Ink }).OneLine(minSize: 7).Hidden().As(out Label baseValue))
+                        // A list of targets stands one a line, as the page writes it, rather than be cut to one.
+                        Label("", Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Ink }).Set<Label>(Lines).As(out Label description),
+                        Label("", Theme.Text.Strong with { Size = 13, Color = Theme.Colors.Ink }).Set<Label>(Lines).Hidden().As(out Label baseValue))
                     .Gap(1).FillWidth())
             .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 4).Background(Theme.Colors.LightPage, Theme.Radius.Small)
             .With(new MinionStatBox

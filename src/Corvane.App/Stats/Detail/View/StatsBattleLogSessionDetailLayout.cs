@@ -4,8 +4,8 @@ namespace Corvane.MobileApp;
 public static class StatsBattleLogSessionDetailLayout
 {
     private const float Width = BattleLogRowLayout.Width;
-    private const float ComparisonRowHeight = 74;
-    private const float LogRowHeight = 132;
+    private const float ComparisonRowHeight = 88;
+    private const float LogRowHeight = 146;
     private const float PieSize = 132;
 
     /// <summary>The pie's colours, one a muscle group in their order.</summary>
@@ -39,7 +39,7 @@ public static class StatsBattleLogSessionDetailLayout
                         Row("Usage", Usage("High", 1, out var high), Usage("Medium", 0.5f, out var medium), Usage("Low", 0.15f, out var low))
                             .Gap(Theme.Space.Large).Justified(Align.Center).Height(20),
                         Row("Volume",
-                                Node("Pie", Node("Slices", slice.Place()).Stretch(), Node("Hole", Label("VOLUME", StatsLooks.Overline with { Size = 9 }, Align.Center).Stretch())
+                                Node("Pie", Node("Slices", slice.Place()).Stretch(), Node("Hole", Label("VOLUME", StatsLooks.Overline with { Size = 11 }, Align.Center).Stretch())
                                         .Size(PieSize * 0.46f).Background(Color.White, Theme.Radius.Round))
                                     .Size(PieSize).Background(Theme.Colors.LightPage, Theme.Radius.Round),
                                 Column("Legend", [.. legend.Select(row => row.Row)]).Gap(1).FillWidth())
@@ -102,7 +102,7 @@ public static class StatsBattleLogSessionDetailLayout
     private static SceneObject Figure(string title, out Label value) =>
         Column(title,
                 Label("", StatsLooks.Figure, Align.Center).OneLine(minSize: 11).Height(26).As(out value),
-                Label(title, StatsLooks.Overline with { Size = 9 }, Align.Center).OneLine(minSize: 7).Height(14))
+                Label(title, StatsLooks.Overline with { Size = 11 }, Align.Center).OneLine(minSize: 11).Height(14))
             .Aligned(Align.Center).Width((Width - 40) / 3);
 
     private static SceneObject Title(string title, out Button info) =>
@@ -128,8 +128,8 @@ public static class StatsBattleLogSessionDetailLayout
     private static (SceneObject Row, Image? Swatch) LegendRow(int group, out Image swatch) =>
         (Row($"Group {group}",
                 Box("Swatch", Swatches[group], 3).Size(10).As(out swatch),
-                Label("", StatsLooks.Caption with { Color = Theme.Colors.Ink }).OneLine(minSize: 8).FillWidth())
-            .Gap(Theme.Space.Small).Height(11), null);
+                Label("", StatsLooks.Caption with { Color = Theme.Colors.Ink }).OneLine(minSize: 11).FillWidth())
+            .Gap(Theme.Space.Small).Height(14), null);
 
     private static SceneObject Achievements(out StatsBattleLogSessionDetailAchievementsItemController block)
     {
@@ -169,14 +169,15 @@ public static class StatsBattleLogSessionDetailLayout
         Row("Exercise",
                 Node("Icon", Image(null).Size(30).As(out Image icon)).Size(40).Background(Theme.Colors.LightPage, Theme.Radius.Control),
                 Column("Texts",
-                        Label("", StatsLooks.Strong with { Size = 12 }).OneLine(minSize: 8).Height(16).As(out Label title),
+                        // A long tower name with its exercise takes a second line rather than shrink past reading.
+                        Label("", StatsLooks.Strong with { Size = 12 }).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 11)).As(out Label title),
                         Label("", StatsLooks.Caption).Height(14).As(out Label level),
-                        Label("", StatsLooks.Caption).OneLine(minSize: 7).Height(14).As(out Label volume),
-                        Label("", StatsLooks.Caption).OneLine(minSize: 7).Height(14).As(out Label work))
+                        Label("", StatsLooks.Caption).OneLine(minSize: 11).Height(14).As(out Label volume),
+                        Label("", StatsLooks.Caption).OneLine(minSize: 11).Height(14).As(out Label work))
                     .Gap(1).FillWidth(),
                 Column("Orm",
-                        Label("", StatsLooks.Body, Align.End).OneLine(minSize: 8).Height(16).As(out Label orm),
-                        Label("", StatsLooks.Caption, Align.End).OneLine(minSize: 7).Height(14).As(out Label ormChange))
+                        Label("", StatsLooks.Body, Align.End).OneLine(minSize: 11).Height(16).As(out Label orm),
+                        Label("", StatsLooks.Caption, Align.End).OneLine(minSize: 11).Height(14).As(out Label ormChange))
                     .Width(104),
                 Label("", StatsLooks.Strong).Hidden().As(out Label bold))
             .Gap(Theme.Space.Small).Width(Width - 32).Height(ComparisonRowHeight).At(Anchor.Top)
@@ -202,12 +203,12 @@ public static class StatsBattleLogSessionDetailLayout
                     .Aligned(Align.Center).Gap(2).Width(64),
                 Column("Texts",
                         Label("", StatsLooks.Strong with { Size = 12 }).As(out Label title),
-                        Label("", StatsLooks.Line with { Size = 10 }).As(out Label description))
+                        Label("", StatsLooks.Line).As(out Label description))
                     .Gap(2).FillWidth(),
                 Column("Times",
                         Row("Clock", Icon(MaterialIconKind.TimerOutline, 13, Theme.Colors.Action).As(out Icon clock),
                             Label("", StatsLooks.Strong with { Size = 12 }).As(out Label time)).Gap(2),
-                        Label("", StatsLooks.Caption with { Size = 9 }, Align.End).As(out Label rest))
+                        Label("", StatsLooks.Caption with { Size = 11 }, Align.End).As(out Label rest))
                     .Aligned(Align.End).Gap(2).Width(76))
             .Gap(Theme.Space.Small).Aligned(Align.Start).Width(Width - 32).Height(LogRowHeight).At(Anchor.Top)
             .Add(new StatsBattleLogSessionDetailWorkoutLogItemController

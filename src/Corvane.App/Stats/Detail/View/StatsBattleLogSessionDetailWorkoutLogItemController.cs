@@ -45,6 +45,8 @@ public sealed class StatsBattleLogSessionDetailWorkoutLogItemController : Compon
         {
             cardItemView = cardTemplate.Instantiate(cardHolder);
             cardItemView.Object.At(Anchor.Center).Scaled(StatsViewBattleLogSessionDeckSubSectionController.TileScale * 1.4f);
+            // The row's title names the card at a size that reads; the tile's own captions would be drawn too small.
+            cardItemView.Object.Find("Captions")?.SetActive(false);
         }
 
         var unitId = workoutLogInfo.unitId;
