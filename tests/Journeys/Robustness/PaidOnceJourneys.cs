@@ -161,6 +161,41 @@ public sealed class PaidOnceJourneys
         static int CardsIn(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
     }
 
+    /// <summary>
+    /// A list of owed streak grants grown to 20,000 entries, of tiles never taken and of one paid already: the start
+    /// does not wait on it, it goes out once a tile, and the server pays none of it.
+    /// </summary>
+    [Fact]
+    public void AHugeListOfOwedStreakGrantsIsSentOnceATileAndPaysNothingThatIsNotOwed()
+    {
+        JObject? before = null;
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                before = app.Stored("ava");
+                var taken = before["streak"]!["awarded"]!.Values<int>().First();
+                List<JObject> owed = [.. Enumerable.Range(0, 20_000).Select(entry => entry % 5 == 0 ? taken : 40 + (entry % 7))
+                    .Select(index => new JObject
+                    {
+                        ["Index"] = index,
+                        ["Currency"] = (int)VerrickIntegration.StoreCurrencyType.Coins,
+                        ["Amount"] = 350,
+                        ["Reason"] = $"Coin award for streak bonus index: {index}",
+                    })];
+                LocalSaveManager.Required.SetListFieldNow("OwedStreakGrants", owed);
+            },
+            app =>
+            {
+                new WayHome(app).Find("ava");
+                app.Run(5);
+                Assert.InRange(app.Served.Count(request => request.Contains("AddCustomCurrency", StringComparison.Ordinal)), 1, 8);
+                Assert.Equal(before!.SelectToken("balances.coins")!.Value<int>(), app.Stored("ava").SelectToken("balances.coins")!.Value<int>());
+                Assert.InRange(LocalSaveManager.Required.GetListField<JObject>("OwedStreakGrants").Count, 0, 7);
+                Audit.Run(app);
+            });
+    }
+
     private static int CarePoints(AppDriver app) => (int)app.Stored("ava")["balances"]!["carePoints"]!;
 
     private static void Act(AppDriver app, string action)
