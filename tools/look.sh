@@ -4,9 +4,10 @@
 #   tools/look.sh save DIR [NAME...]    renders them into DIR
 #   tools/look.sh check DIR [NAME...]   renders them again into DIR.now and names each that differs from DIR
 # A NAME is the start of a gallery sheet's name (widgets-seasons) or a script of tools/look (readme, forms); without one,
-# all of them. The sheets are drawn from a still world, so the same code draws the same pixels, and a sheet that differs
-# fails the check. The screens come from the running app, whose stars, models and replies move from run to run: those
-# that differ are named with a NAME.diff.png beside them, the changed pixels in red, to be looked at.
+# all of them. The sheets are drawn with the same dice at the same moment, so the same code draws the same pixels, and a
+# sheet that differs fails the check. The screens come from the running app, whose stars, models, glowing tiles and
+# replies move from run to run, as do the live home screens of the sheet widgets-member: those that differ are named
+# with a NAME.diff.png beside them, the changed pixels in red, to be looked at.
 set -euo pipefail
 ROOT=$(cd "$(dirname "$0")/.." && pwd)
 NOW=2026-03-10T18:00Z
@@ -30,6 +31,10 @@ mkdir -p "$out/screens"
 if [ $# -eq 0 ] || [ ${#sheets[@]} -gt 0 ]; then
   "$ROOT/drive" --scale 2 --now "$NOW" --gallery "$out" "${sheets[@]}" >/dev/null
 fi
+# Its cells hold the live home, whose tiles glow and flicker: it is held against the saved one as a screen.
+for moving in widgets-member; do
+  [ ! -f "$out/$moving.png" ] || mv "$out/$moving.png" "$out/screens/"
+done
 for script in "${scripts[@]}"; do
   (cd "$out/screens" && "$ROOT/drive" --scale 2 --now "$NOW" "$ROOT/tools/look/$script.drive" >/dev/null)
 done
