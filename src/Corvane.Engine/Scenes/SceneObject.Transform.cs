@@ -144,7 +144,9 @@ public sealed partial class SceneObject
         for (var node = this; node is not null; node = node.Parent)
         {
             node.EnabledCache?.MarkStale();
-            if (shows && node.EnabledCanvas is { } canvas)
+
+            // Only the nearest canvas draws the object: those further up leave its subtree to it.
+            if (shows && !onCanvas && node.EnabledCanvas is { } canvas)
             {
                 Underlay.Changed(canvas);
                 onCanvas = true;

@@ -51,6 +51,24 @@ public sealed class UnderlayTests : IDisposable
     }
 
     [Fact]
+    public void A_pop_up_laid_in_the_page_s_own_tree_leaves_the_page_under_its_shade_as_it_was()
+    {
+        var popUp = Node("PopUp", Box("Scrim", Color.Black.WithAlpha(0.9f)).Stretch(), Box("Glow", Color.White).Size(20).As(out Image glow))
+            .Stretch().With(new Canvas { SortingOrder = 3 });
+        _page.Object.AddChildren(popUp);
+        StepAndDraw().Dispose();
+        StepAndDraw().Dispose();
+        var draws = _page.Draws;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            glow.Color = frame % 2 == 0 ? Color.Blue : Color.Green;
+            StepAndDraw().Dispose();
+        }
+
+        Assert.Equal(draws, _page.Draws);
+    }
+
+    [Fact]
     public void A_page_that_asks_for_frames_as_it_draws_is_drawn_under_the_shade_in_every_frame()
     {
         var restless = new Counter { AsksForFrames = true };

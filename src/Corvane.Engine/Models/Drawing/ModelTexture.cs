@@ -8,13 +8,15 @@ namespace Corvane.Engine;
 /// <param name="sizeStep">Its sides are multiples of this, so that a moving model seldom needs a new one.</param>
 internal sealed class ModelTexture(int sizeStep = 64)
 {
+    private static readonly SKRectI Unbounded = new(-(1 << 24), -(1 << 24), 1 << 24, 1 << 24);
+
     private readonly List<DrawItem> _items = [];
     private readonly Vector3[] _lightDirections = new Vector3[DrawList.MostLights];
     private readonly Vector3[] _lightColors = new Vector3[DrawList.MostLights];
     private (Matrix4x4 Projection, SKSizeI Size, Color Background) _frame;
     private Gpu? _gpu;
     private uint _name;
-    private (Matrix4x4 Projection, SKRectI Area) _rendered;
+    private (Matrix4x4 Projection, SKRectI Area, bool Whole) _rendered;
     private Matrix4x4 _lastProjection;
     private int _lastPicture = -1;
 
@@ -68,7 +70,7 @@ internal sealed class ModelTexture(int sizeStep = 64)
         {
             var moved = _rendered.Area;
             moved.Offset((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
-            if (Inside(area, moved))
+            if (_rendered.Whole || Inside(area, moved))
             {
                 // Moved by part of a pixel, or posed a trace apart: the frame after the move renders it exactly.
                 if (shift.X % 1 != 0 || shift.Y % 1 != 0 || !Holds(list))
@@ -81,7 +83,9 @@ internal sealed class ModelTexture(int sizeStep = 64)
         }
 
         Render(gpu, list, projection, area, background);
-        _rendered = (projection, area);
+
+        // A rendering that no clip cut holds the whole view, which the canvas's clip then cuts wherever it moves.
+        _rendered = (projection, area, list.Coverage(projection, Unbounded) == area);
         return area;
     }
 
@@ -109,9 +113,8 @@ internal sealed class ModelTexture(int sizeStep = 64)
     private static Vector2? MovedBy(in Matrix4x4 now, in Matrix4x4 then) =>
         now with { M31 = then.M31, M32 = then.M32 } == then ? new Vector2(now.M31 - then.M31, now.M32 - then.M32) : null;
 
-    /// <summary>Whether a rectangle, widened by a pixel for rounding, holds another.</summary>
     private static bool Inside(SKRectI inner, SKRectI outer) =>
-        inner.Left >= outer.Left - 1 && inner.Top >= outer.Top - 1 && inner.Right <= outer.Right + 1 && inner.Bottom <= outer.Bottom + 1;
+        inner.Left >= outer.Left && inner.Top >= outer.Top && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 
     /// <summary>The same meshes, tints, textures and lights, and each placed as it was to within a hair's breadth of the eye's space.</summary>
     private bool HoldsNearly(DrawList list)
