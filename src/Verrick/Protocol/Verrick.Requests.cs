@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Newtonsoft.Json.Linq;
 
@@ -10,8 +11,27 @@ public static partial class Verrick
 
     private static int generation;
 
+    /// <summary>
+    /// Reads that change nothing and answer the same to every caller. One asked again while the same is on its way is not
+    /// sent again: it takes the same reply text, which each caller reads afresh.
+    /// </summary>
+    private static readonly HashSet<string> SharedReads =
+    [
+        "getUserProfile", "getStartingUserData", "getAllMessagesThatApplyToAUser", "getUserRewardTrack", "getAllUserItems",
+        "getGameStartingConfig", "getTeamData", "getMembersOfATeamData",
+    ];
+
+    private static readonly ConcurrentDictionary<string, Task<(bool Succeeded, string Text)>> ReadsOnTheirWay = new();
+
+    /// <summary>The actions sent and answered that may change something. A read joins another only while both stand still.</summary>
+    private static int writesSent;
+    private static int writesAnswered;
+
     /// <summary>Sends an action whose reply nobody reads.</summary>
     private static void SendRequest(string action, object data) => SendRequest<string>(action, data, onSuccess: null);
+
+    /// <summary>How many actions that may change the server have been sent, and answered: another door's reads compare them.</summary>
+    public static (int Sent, int Answered) Writes => (Volatile.Read(ref writesSent), Volatile.Read(ref writesAnswered));
 
     /// <summary>Drops the answers to all the requests sent so far: neither of their callbacks will be called.</summary>
     public static void AbandonRequests() => Interlocked.Increment(ref generation);
@@ -28,6 +48,79 @@ public static partial class Verrick
         // The base context posts to the thread pool.
         var context = (ensureMainThreadResponse ? SynchronizationContext.Current : null) ?? new SynchronizationContext();
         _ = ensureMainThreadResponse ? request.RunAsync(context) : Task.Run(() => request.RunAsync(context));
+    }
+
+    /// <summary>
+    /// A read asked again while the same one is on its way, in the same log-in, with nothing that may change the server
+    /// sent or answered since, joins it: a write answered in between could have come after the server read the first.
+    /// </summary>
+    /// <param name="context">Hears of the joining read's wait as of no answer outstanding of its own: the one that it waits on
+    /// is counted, and a host that steps its clock may have to step for that one to be answered.</param>
+    private static async Task<(bool Succeeded, string Text)> Exchange(
+        string action, HttpClient client, VerrickEndpoint endpoint, string json, SynchronizationContext context)
+    {
+        if (!SharedReads.Contains(action))
+        {
+            var changes = !action.StartsWith("get", StringComparison.Ordinal);
+            if (changes)
+            {
+                Interlocked.Increment(ref writesSent);
+            }
+
+            try
+            {
+                return await Post(client, endpoint, json).ConfigureAwait(false);
+            }
+            finally
+            {
+                if (changes)
+                {
+                    Interlocked.Increment(ref writesAnswered);
+                }
+            }
+        }
+
+        var key = $"{Volatile.Read(ref generation)} {Volatile.Read(ref writesSent)} {Volatile.Read(ref writesAnswered)} {endpoint.Uri} {json}";
+        var mine = new TaskCompletionSource<(bool, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var shared = ReadsOnTheirWay.GetOrAdd(key, mine.Task);
+        if (shared != mine.Task)
+        {
+            context.OperationCompleted();
+            try
+            {
+                return await shared.ConfigureAwait(false);
+            }
+            finally
+            {
+                context.OperationStarted();
+            }
+        }
+
+        try
+        {
+            var answer = await Post(client, endpoint, json).ConfigureAwait(false);
+            ReadsOnTheirWay.TryRemove(new(key, mine.Task));
+            mine.SetResult(answer);
+            return answer;
+        }
+        catch (Exception exception)
+        {
+            ReadsOnTheirWay.TryRemove(new(key, mine.Task));
+            mine.SetException(exception);
+            _ = mine.Task.Exception;
+            throw;
+        }
+    }
+
+    private static async Task<(bool Succeeded, string Text)> Post(HttpClient client, VerrickEndpoint endpoint, string json)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, endpoint.Uri)
+        {
+            Content = new StringContent(json, Encoding.UTF8),
+            Headers = { { APIKEY_KEY, endpoint.ApiKey } },
+        };
+        using var response = await client.SendAsync(message).ConfigureAwait(false);
+        return (response.IsSuccessStatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
     }
 
     /// <summary>One action: fetched and read in the background, then reported on the caller's context.</summary>
@@ -50,7 +143,7 @@ public static partial class Verrick
             context.OperationStarted();
             try
             {
-                await ExchangeAsync().ConfigureAwait(false);
+                await ExchangeAsync(context).ConfigureAwait(false);
                 context.Post(_ => Report(), null);
             }
             finally
@@ -59,16 +152,20 @@ public static partial class Verrick
             }
         }
 
-        private async Task ExchangeAsync()
+        private async Task ExchangeAsync(SynchronizationContext context)
         {
             try
             {
                 var settings = options ?? throw new InvalidOperationException("The library has not been configured.");
-                using var message = BuildMessage(devMode ? settings.Development : settings.Production);
-                using var response = await settings.Client.SendAsync(message).ConfigureAwait(false);
-                replyText = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+                var endpoint = devMode ? settings.Development : settings.Production;
+                var body = data is null ? [] : JObject.FromObject(data);
+                body.Add(ACTION_KEY, action);
+                var json = VerrickJson.Write(body);
+                log?.Invoke($"Sending {HttpMethod.Post} to {endpoint.Uri}\nContent: {(SendsSecret ? "" : json)}");
 
-                if (!response.IsSuccessStatusCode)
+                var (succeeded, text) = await Exchange(action, settings.Client, endpoint, json, context).ConfigureAwait(false);
+                replyText = text;
+                if (!succeeded)
                 {
                     failure = $"Request for {action} failed: {replyText}";
                 }
@@ -81,20 +178,6 @@ public static partial class Verrick
             {
                 failure = CriticalError(exception);
             }
-        }
-
-        private HttpRequestMessage BuildMessage(VerrickEndpoint endpoint)
-        {
-            var body = data is null ? [] : JObject.FromObject(data);
-            body.Add(ACTION_KEY, action);
-            var json = VerrickJson.Write(body);
-
-            log?.Invoke($"Sending {HttpMethod.Post} to {endpoint.Uri}\nContent: {(SendsSecret ? "" : json)}");
-            return new HttpRequestMessage(HttpMethod.Post, endpoint.Uri)
-            {
-                Content = new StringContent(json, Encoding.UTF8),
-                Headers = { { APIKEY_KEY, endpoint.ApiKey } },
-            };
         }
 
         private bool TryRead(string json)

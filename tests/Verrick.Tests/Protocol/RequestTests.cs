@@ -128,4 +128,41 @@ public class RequestTests
         Assert.NotEmpty(endpoint.Lines);
         Assert.All(endpoint.Lines, line => Assert.DoesNotMatch("SECRET|live-key", line));
     }
+
+    [Fact]
+    public void AReadAskedAgainOnItsWayIsSentOnceUntilAWriteIsSentOrAnsweredBetween()
+    {
+        using var endpoint = new FakeEndpoint();
+        var replies = new List<TaskCompletionSource<HttpResponseMessage>>();
+        endpoint.Reply = () =>
+        {
+            replies.Add(new TaskCompletionSource<HttpResponseMessage>());
+            return replies[^1].Task;
+        };
+        var names = new List<string?>();
+        void AskName() => Verrick.GetUserProfileFields("ann", ["userName"], reply => names.Add(reply?.playerName), null);
+        void Answer(int request) => replies[request].SetResult(FakeEndpoint.Response("{}"));
+
+        AskName();
+        AskName();
+        Verrick.UpdateUserWeight("ann", 140, null, null);
+        AskName();
+        Assert.Equal(3, endpoint.Requests.Count);
+
+        // The write is answered while the third read is out: a read asked now might not see it in that read's reply.
+        var answered = Verrick.Writes.Answered;
+        Answer(1);
+        Assert.True(SpinWait.SpinUntil(() => Verrick.Writes.Answered > answered, TimeSpan.FromSeconds(10)));
+        AskName();
+        Assert.Equal(4, endpoint.Requests.Count);
+
+        replies.ForEach(reply => reply.TrySetResult(FakeEndpoint.Response("""{"playerName":"Ann"}""")));
+        endpoint.Pump();
+        endpoint.Reply = () => Task.FromResult(FakeEndpoint.Response("""{"playerName":"Ann"}"""));
+        AskName();
+        endpoint.Pump();
+
+        Assert.Equal(5, endpoint.Requests.Count);
+        Assert.Equal(Enumerable.Repeat("Ann", 5), names);
+    }
 }

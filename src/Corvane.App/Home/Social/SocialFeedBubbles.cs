@@ -13,10 +13,34 @@ public sealed class SocialFeedBubbles : Component
 
     private readonly List<string> _userIds = [];
     private float _pollingTimer;
+    private bool _readingWaits;
 
     public IReadOnlyList<string> UserIds => _userIds;
 
-    public void Initialize() => InitializeAsync().Forget();
+    /// <summary>
+    /// Under the start overlay the reading waits until it has gone, so that home's own loads go first; the bubbles fill
+    /// in when it comes. Calls meanwhile would only repeat it.
+    /// </summary>
+    public void Initialize()
+    {
+        if (_readingWaits)
+        {
+            return;
+        }
+
+        if (LoadingScreenController.Instance is not { showing: true })
+        {
+            InitializeAsync().Forget();
+            return;
+        }
+
+        _readingWaits = true;
+        LoadingScreenController.WhenGone(() =>
+        {
+            _readingWaits = false;
+            InitializeAsync().Forget();
+        });
+    }
 
     public void OnClick() => WebViewManager.Required.OpenFeedView();
 

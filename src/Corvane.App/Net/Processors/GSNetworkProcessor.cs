@@ -16,13 +16,14 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     private const string LogEventRequest = "LogEventRequest";
 
     /// <summary>
-    /// The reads sent in this frame, by address and body, each with the packets that asked the same in the same frame:
-    /// those are not sent again but answered from the one reply, each reading the text afresh. Requests of one frame
-    /// travel side by side, so the server could have answered them in any order anyway; a read of a later frame, or one
-    /// after a write, always goes to the server, since a write through another door may have come between.
+    /// The reads on their way, by address and body, each with the packets that asked the same meanwhile: those are not
+    /// sent again but answered from the one reply, each reading the text afresh. A read goes to the server again once
+    /// anything that may change it has been sent or answered since, through this door or the game data's, since the
+    /// server may have read the first before that write.
     /// </summary>
     private readonly Dictionary<string, List<QuePacket>> _readsOnTheirWay = [];
     private int _writesSent;
+    private int _writesAnswered;
 
     internal static string? LoggedInUserId => ServerDataManager.SharedInstance?.LoggedInUserId;
 
@@ -75,7 +76,7 @@ public sealed class GSNetworkProcessor : NetworkProcessor
 
         var url = $"{backEnd.restURL}/{backEnd.defaultCredential}/{backEnd.secret}/{className}";
         var isRead = className == LogEventRequest && IsRead(packet.doc);
-        var readKey = isRead ? $"{Time.Frame} {_writesSent} {url} {packet.RequestText}" : null;
+        var readKey = isRead ? $"{_writesSent} {_writesAnswered} {Verrick.Writes} {url} {packet.RequestText}" : null;
         _writesSent += isRead ? 0 : 1;
         if (readKey is not null && _readsOnTheirWay.TryGetValue(readKey, out var riders))
         {
@@ -92,6 +93,7 @@ public sealed class GSNetworkProcessor : NetworkProcessor
         request.Headers["Accept"] = "application/json";
         Send(packet, request, reply =>
         {
+            _writesAnswered += isRead ? 0 : 1;
             List<QuePacket> answered = [packet];
             if (readKey is not null && _readsOnTheirWay.Remove(readKey, out var sharing))
             {

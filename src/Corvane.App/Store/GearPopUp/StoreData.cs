@@ -31,6 +31,7 @@ public sealed class StoreData : Singleton<StoreData>
     private readonly HashSet<string> _gotInventories = [];
     private int _getGearItemsRetryCount;
     private int _getUserGearItemsRetryCount;
+    private bool _gearLoadWaiting;
 
     protected override void OnCreate() => Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
 
@@ -43,6 +44,19 @@ public sealed class StoreData : Singleton<StoreData>
             return;
         }
 
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+
+        // Only the store shows the gear, and it cannot open under the start overlay: home's loads go first.
+        if (!_gearLoadWaiting)
+        {
+            _gearLoadWaiting = true;
+            LoadingScreenController.WhenGone(LoadGear);
+        }
+    }
+
+    private void LoadGear()
+    {
+        _gearLoadWaiting = false;
         _getGearItemsRetryCount = 0;
         _getUserGearItemsRetryCount = 0;
         ClearOwned();
@@ -55,8 +69,6 @@ public sealed class StoreData : Singleton<StoreData>
         {
             GetUserGearItems(kind);
         }
-
-        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
     }
 
     public void GetGearItems(string itemType) =>

@@ -62,6 +62,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private float _loadingTimer = LoadingDelay;
     private int _currentItemIndex;
     private bool _initialized;
+    private bool _initializeWaiting;
     private int _load;
     private Tween? _promptTween;
     private long _shownSeconds = -1;
@@ -73,8 +74,21 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
     public void Initialize()
     {
-        if (_initialized)
+        if (_initialized || _initializeWaiting)
         {
+            return;
+        }
+
+        // The team record is set while the start overlay shows: home's rank can follow it, and the team pictures that the
+        // answer brings, while the loads that home waits for go first. Calls meanwhile would only repeat this one.
+        if (LoadingScreenController.Instance is { showing: true })
+        {
+            _initializeWaiting = true;
+            LoadingScreenController.WhenGone(() =>
+            {
+                _initializeWaiting = false;
+                Initialize();
+            });
             return;
         }
 
