@@ -203,7 +203,7 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
             <style>.slots { list-style: none; padding: 0; }
               .slots li { display: flex; align-items: center; justify-content: space-between; gap: 12px; padding: 10px 0; border-bottom: 1px solid #DDE1EE; }
               .slots button, form button { flex: none; font: inherit; font-weight: 700; color: #FFF; background: #3380FF; border: 0; border-radius: 10px; padding: 6px 14px; }
-              .slots button:disabled { background: #93A0C8; } input { width: 100%; font: inherit; padding: 10px; border: 1px solid #DDE1EE; border-radius: 10px; }
+              .slots button:disabled { color: #4A5578; background: #E1E6F2; } input { width: 100%; font: inherit; padding: 10px; border: 1px solid #DDE1EE; border-radius: 10px; }
               </style>
             """;
         var html = ContentFile.Text("frame.html")

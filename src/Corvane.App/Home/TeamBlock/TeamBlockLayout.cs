@@ -93,16 +93,16 @@ public static class TeamBlockLayout
     }
 
     /// <summary>
-    /// A speech bubble over the block's own facts line, between the crest and the chat button: above the block it hid
-    /// the reward tiles' buttons. Presses go through it to the block.
+    /// A speech bubble over the block's name line, between the crest and the chat button, leaving the team's figures in
+    /// sight: above the block it hid the reward tiles' buttons. Presses go through it to the block.
     /// </summary>
     private static SceneObject Bubble(out ProfileImage picture, out Label text) =>
         Row("ChatBubble",
-                ProfileWidgets.Portrait(22, out picture),
+                ProfileWidgets.Portrait(20, out picture),
                 Label("", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Ink }).Literal().OneLine(minSize: 10)
                     .FillWidth().As(out text))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 4).Size(BubbleWidth, 30).Background(Color.White, Theme.Radius.Control)
-            .Glow(Theme.Colors.Scrim, 12).At(Anchor.BottomLeft, BubbleLeft, 4).PassThrough().Group(out _).Hidden();
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 2).Size(BubbleWidth, 24).Background(Color.White, Theme.Radius.Control)
+            .Glow(Theme.Colors.Scrim, 12).At(Anchor.TopLeft, BubbleLeft, -6).PassThrough().Group(out _).Hidden();
 
     // The block spans home's width less its margins; the crest's padding, size and gap come before the texts, and
     // the chat button's size and gap after them.
