@@ -272,7 +272,12 @@ public static class RewardTokenLayout
         done.Text = item.hasClaimButton ? "CLAIMED" : "UNLOCKED";
         return root.With(item).With(new RewardTokenLook
         {
-            item = item, stop = stop.Require<Image>(), number = number, art = art, caption = caption, doneMark = doneMark,
+            item = item,
+            stop = stop.Require<Image>(),
+            number = number,
+            art = art,
+            caption = caption,
+            doneMark = doneMark,
         });
     }
 

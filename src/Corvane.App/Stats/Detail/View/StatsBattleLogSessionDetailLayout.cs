@@ -29,7 +29,7 @@ public static class StatsBattleLogSessionDetailLayout
                 Node("Header", headers.Place()).Height(BattleLogRowLayout.FullHeight - BattleLogRowLayout.ButtonsHeight).Ref(out var headerHolder),
                 StatsLooks.Card("Totals",
                         Row("Figures",
-                                Figure("LBS. LIFTED", out var pounds), Figure("PUNCHES/SLICES", out var slices), Figure("CALORIES", out var calories))
+                                Figure("LBS. LIFTED", out var pounds), Figure("PUNCHES / SLICES", out var slices), Figure("CALORIES", out var calories))
                             .Justified(Align.Stretch))
                     .Padding(Theme.Space.Medium),
                 StatsLooks.Card("Muscles",
@@ -102,7 +102,7 @@ public static class StatsBattleLogSessionDetailLayout
     private static SceneObject Figure(string title, out Label value) =>
         Column(title,
                 Label("", StatsLooks.Figure, Align.Center).OneLine(minSize: 11).Height(26).As(out value),
-                Label(title, StatsLooks.Overline with { Size = 11 }, Align.Center).OneLine(minSize: 11).Height(14))
+                Label(title, StatsLooks.Overline with { Size = 11 }, Align.Center).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 11)).Height(28))
             .Aligned(Align.Center).Width((Width - 40) / 3);
 
     private static SceneObject Title(string title, out Button info) =>
