@@ -19,7 +19,11 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>Drawing is most of a frame's cost; now and then is enough to catch what it throws.</summary>
     private const int FramesPerDrawing = 30;
 
-    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// Real time, in which a load must end: on a machine whose cores a dozen other processes share, a minute has been
+    /// seen to pass in a start's loads alone. The journey's own stop comes later still.
+    /// </summary>
+    private static readonly TimeSpan LongestRealWait = TimeSpan.FromMinutes(5);
 
     private readonly ConcurrentQueue<Exception> _unhandled = [];
     private readonly DriverOptions _options;

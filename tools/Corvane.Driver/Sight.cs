@@ -74,6 +74,10 @@ public static class Sight
     private static bool Contains(Label label, string text) => Reading(label).Contains(text, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Whether the label's lines show where they are drawn, with no opaque panel in front of their middle.</summary>
+    /// <summary>Whether a text is drawn where the screen and its masks leave room, even under a screen above its own.</summary>
+    internal static bool IsDrawn(Label label) =>
+        label.Object.IsActiveInHierarchy && label.Alpha * DrawOrder.AlphaOf(label.Object) > Faint && Shown(label.Object) is { Width: > 1, Height: > 1 };
+
     private static bool IsVisible(Label label) =>
         label.Alpha * DrawOrder.AlphaOf(label.Object) > Faint
         && Shown(label.Object) is { Width: > 1, Height: > 1 } rect

@@ -303,6 +303,8 @@ public static class Gym
             shown["requests"] = new JArray(own.Requests.Keys.Select(NameOf));
             shown["invitations sent"] = new JArray(own.Invitations.Keys.Select(NameOf));
             shown["seasonRaidPoints"] = own.SeasonRaidPoints(season);
+            // The place on the season's board of all gyms, as the app's team screens and home count it.
+            shown["seasonRank"] = 1 + TeamRankings.InOrder(teams, team => team.SeasonRaidPoints(season)).FindIndex(row => row.Team.Id == own.Id);
             shown["memberSeasonRaidPoints"] = own.RaidPoints.GetValueOrDefault(member.Id)?.GetValueOrDefault(season) ?? 0;
             shown["memberMonthRaidPoints"] = world.Workouts.Raids(member.Id, own.Id)
                 .Where(workout => workout.Raid!.Season == season && workout.Raid.Month == RaidBattles.MonthOfSeason(world.Now))

@@ -48,10 +48,14 @@ internal static class TeamRankings
             .Take(Followed).Select(mate => Result(call, mate)).ToList();
     }
 
+    /// <summary>The leaderboard's order: most points first, and teams of equal points by name.</summary>
+    public static List<(Team Team, int Points)> InOrder(IEnumerable<Team> teams, Func<Team, int> points) =>
+        [.. teams.Select(team => (Team: team, Points: points(team)))
+            .OrderByDescending(row => row.Points).ThenBy(row => row.Team.Name, StringComparer.OrdinalIgnoreCase)];
+
     private static List<object> Ranked(Call call, List<Team> teams, Func<Team, int> points)
     {
-        var ranked = teams.Select(team => (Team: team, Points: points(team)))
-            .OrderByDescending(row => row.Points).ThenBy(row => row.Team.Name, StringComparer.OrdinalIgnoreCase).ToList();
+        var ranked = InOrder(teams, points);
         return ranked.ConvertAll(row =>
         {
             var captain = call.World.Members.Read(row.Team.CaptainId);

@@ -125,14 +125,30 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Contains("no way back", Assert.Throws<StepFailedException>(() => new WayHome(app).Find()).Message);
     });
 
-    /// <summary>A workout that the app has not heard of leaves home's streak behind the server's.</summary>
+    /// <summary>A workout that the app has not heard of leaves home's streak and trophies behind the server's.</summary>
     [Fact]
     public void AFigureThatHomeShowsBehindTheServerIsFoundOut() => Journey.Play(app =>
     {
         app.LogIn("ava");
         Audit.Run(app);
+        var trophies = (int)app.Stored("ava")["trophies"]!;
         app.Gym("workout", "ava");
-        Assert.Contains("the streak shows as 12, stored 13", Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the streak shows as 12, stored 13", found);
+        Assert.Contains($"the trophies show as {trophies}, stored {app.Stored("ava")["trophies"]}", found);
+    });
+
+    /// <summary>A badge whose count the app lost, where a screen shows it, differs from the server's count of unread notices.</summary>
+    [Fact]
+    public void ABadgeThatDiffersFromTheServersCountIsFoundOut() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        Audit.Run(app);
+        var unread = app.Stored("ava")["notices"]!.Count(notice => (bool?)notice["viewed"] != true);
+        NotificationAmountRegister.Required.SetNotificationAmountForObject(unread + 1, NotificationArea.Notifications);
+        Assert.Contains($"the Notifications badge shows {unread + 1}, stored {unread}", Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
 
     /// <summary>After each round, a workout brings a new chest or lesson, and a restart a launch for the faults to hit.</summary>
