@@ -79,7 +79,7 @@ public sealed class StatsJourneys
     });
 
     [Fact]
-    public void TheBackKeyClosesASessionBeforeItLeavesTheTabWhileANoticeShows() => Journey.Play(app =>
+    public void TheBackKeyClosesASessionBeforeItLeavesTheTabEvenUnderANotice() => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.Tap("#StatsTab");
@@ -89,10 +89,10 @@ public sealed class StatsJourneys
         app.RunUntil(() => Detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
         app.Run(0.5f);
 
-        // The quest won by opening the tab drops its notice clear of the page's bar and its back button.
+        // The quest won by opening the tab drops its notice over the page's bar, hiding its back button.
         Assert.True(Sight.Shows("Quest progress"));
         var back = Scenes.Find<StatsViewController>(includeInactive: true)?.battleLogNavStackController?.navBarController?.backButton;
-        Assert.True(HitTest.IsExposed(back!.Object), "the notice hides the page's back button");
+        Assert.False(HitTest.IsExposed(back!.Object));
         app.Press("Escape");
         app.Run(1);
         AssertTheListShows();

@@ -15,6 +15,11 @@ public static class NoticePlace
 
     private const float Step = 8;
 
+    // A control counts where any of these shows: a screen-wide "tap to go on" whose middle a panel covers still
+    // takes the taps around it.
+    private static readonly Vector2[] Probes =
+        [new(0.5f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.1f), new(0.1f, 0.9f), new(0.9f, 0.9f), new(0.5f, 0.1f), new(0.5f, 0.9f)];
+
     /// <summary>The whole width between the side margins.</summary>
     public static float FullWidth => Screen.CanvasWidth - (2 * Theme.Space.Medium);
 
@@ -62,7 +67,7 @@ public static class NoticePlace
     }
 
     /// <summary>
-    /// The controls that show and that a press would reach, the notice aside, in canvas units from the top left. A
+    /// The controls that show and that a press would reach somewhere, the notice aside, in canvas units from the top left. A
     /// control that cannot be pressed just now counts too: a member may be waiting for it.
     /// </summary>
     private static List<Span> Controls(SceneObject notice)
@@ -72,7 +77,7 @@ public static class NoticePlace
         {
             if (target.IsWithin(notice) || !target.Components.Any(component => component.IsRunning && component is IPressHandler)
                 || DrawOrder.AlphaOf(target) <= 0.1f || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect
-                || HitTest.Beneath(rect.Center, notice)?.IsWithin(target) != true)
+                || !Array.Exists(Probes, probe => HitTest.Beneath(rect.Min + (rect.Size * probe), notice)?.IsWithin(target) == true))
             {
                 continue;
             }

@@ -29,17 +29,12 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         StopAndHideQuestDropdowns(() => _displayCR = StartRoutine(Display(quests, numberToShow)));
     }
 
-    public void Show(QuestItemDataModel quest) => Show(quest, -DownY);
-
-    /// <summary>Drops the card to that distance below the top of the screen.</summary>
-    private void Show(QuestItemDataModel quest, float top)
+    public void Show(QuestItemDataModel quest)
     {
         questCellViewModal.SetData(quest);
-        MoveTo(top);
+        questCellViewModal.Object.TweenY(DownY, SlideSeconds);
         _isVisible = true;
     }
-
-    private void MoveTo(float top) => questCellViewModal.Object.TweenY(-top, SlideSeconds);
 
     public void Hide(Action? callback = null)
     {
@@ -72,9 +67,6 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         && quest.currentCount / (float)target <= 1
         && !QuestDurationRewardTypeKeys.IsQuestDurationProgressQuest(quest.shortCode);
 
-    /// <summary>The card keeps its whole width: its bar and its reward need it.</summary>
-    private NoticeSpot? Place(SceneObject card) => NoticePlace.Find(Object, card.Height, NoticePlace.FullWidth, -DownY);
-
     private IEnumerator<Wait> Display(List<QuestItemDataModel> quests, int numberToShow)
     {
         yield return Wait.NextFrame;
@@ -85,28 +77,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
             if (IsShown(quest))
             {
                 shown++;
-
-                // No higher than the usual drop, and only where the card covers no control: until there is such a
-                // place it waits, and it leaves early when the page under it changes and leaves it none.
-                var card = questCellViewModal.Object;
-                NoticeSpot? spot;
-                while ((spot = Place(card)) is null)
-                {
-                    yield return Wait.Seconds(NoticePlace.RecheckSeconds);
-                }
-
-                Show(quest, spot.Value.Top);
+                Show(quest);
                 yield return Wait.Seconds(SettleSeconds);
-                var showFor = quest.progressStatusType == QuestStatus.Achieved ? AchievedSeconds : ProgressSeconds;
-                for (var time = 0f; time < showFor && spot is not null; time += NoticePlace.RecheckSeconds)
-                {
-                    yield return Wait.Seconds(NoticePlace.RecheckSeconds);
-                    if (!NoticePlace.IsClear(Object, spot.Value, card.Height) && (spot = Place(card)) is not null)
-                    {
-                        MoveTo(spot.Value.Top);
-                    }
-                }
-
+                yield return Wait.Seconds(quest.progressStatusType == QuestStatus.Achieved ? AchievedSeconds : ProgressSeconds);
                 Hide();
                 yield return Wait.Seconds(SettleSeconds);
             }
