@@ -13,6 +13,14 @@ public sealed class StoreJourneys
         .OfType<StoreSubSectionController>().First(section => section.addedStoreItems.Any(item => item.itemType == StorePurchasableItemType.PowerUp))
         .addedStoreItems;
 
+    private static IEnumerable<SceneObject> Ancestors(SceneObject? target)
+    {
+        for (; target is not null; target = target.Parent)
+        {
+            yield return target;
+        }
+    }
+
     private static int Coins(AppDriver app, string member) => app.Stored(member).SelectToken("balances.coins")!.Value<int>();
 
     [Fact]
@@ -29,6 +37,13 @@ public sealed class StoreJourneys
             Page.Sections.Select(section => section.Get<StoreSubSectionController>()?.storeTitleLabel.PlainText).OfType<string>());
 
         var deals = Page.Sections[0].Require<StoreSubSectionController>();
+
+        // The cell takes the press in place of its card, which must not draw as a disabled one: its name and count
+        // over the art would fade into it.
+        Assert.All(deals.addedStoreItems, cell => Assert.DoesNotContain(
+            Ancestors(cell.cardItem!.unitName.Object).SelectMany(ancestor => ancestor.Components.OfType<Control>()),
+            control => control.IsRunning && control.ShowsFeedback && control.DimsWhenDisabled && !control.Interactable));
+
         var collapsed = deals.GetHeight();
         Assert.True(deals.GetCollapsedState());
         app.Tap("View All 7 Daily Deals");

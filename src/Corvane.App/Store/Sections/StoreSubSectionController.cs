@@ -135,6 +135,9 @@ public sealed class StoreSubSectionController : Component
         tile.HideHexagonCharacterTitle();
         tile.Object.AnchoredPosition = Vector2.Zero;
         tile.mainButton.Interactable = false;
+
+        // The cell takes the press; the card is not a disabled one and keeps its colours, its captions their contrast.
+        tile.mainButton.DimsWhenDisabled = false;
         tile.Object.GetOrAdd<CanvasGroup>().BlocksPointer = false;
         tile.Object.SetActive(true);
         cell.cardItem = tile;
