@@ -37,6 +37,11 @@ public sealed class RewardTrackJourneys
                 TapClaim(app, token);
                 var name = RewardTokenLook.CurrencyArt(token.shortCodes[0])!.Value.Name.ToLowerInvariant();
                 app.WaitFor($"Claimed {count.ToString("N0", AppDriver.Culture)} {name}");
+                var note = DrawOrder.Objects().First(target => target.Get<View>()?.Category == nameof(Toast));
+                var (place, density) = (DrawOrder.UnmaskedRect(note), Screen.Density);
+                Assert.True(place.Intersect(DrawOrder.UnmaskedRect(token.Object)).IsEmpty, "the claim's notice covers the tier just claimed");
+                Assert.True(NoticePlace.IsClear(note, new NoticeSpot((Screen.Height - place.Top) / density, place.Left / density, place.Width / density),
+                    place.Height / density), "the claim's notice covers a tier of the track");
                 app.Run(2);
 
                 Assert.False(token.claimButton!.IsActiveInHierarchy);

@@ -13,6 +13,7 @@ public static class StatsPerformanceSectionLayout
 
     private const float CardScale = 0.7f;
     private const float InfoHeight = CardTileLayout.Height * CardScale;
+    private const float LevelCaptionHeight = 18;
     private const float AchievementCellHeight = 150;
     private const float AchievementGap = StatsPerformanceViewController.AchievementRowHeight - AchievementCellHeight;
 
@@ -27,7 +28,11 @@ public static class StatsPerformanceSectionLayout
         var card = StatsLooks.Card("ExerciseSection",
                 Label("", Title).Height(42).FillWidth().As(out Label title),
                 Row("Info",
-                        Node("Card").Size(CardTileLayout.Width * CardScale, InfoHeight).Ref(out var cardHolder),
+                        Column("CardColumn",
+                                Node("Card").Size(CardTileLayout.Width * CardScale, InfoHeight).Ref(out var cardHolder),
+                                Label("", StatsLooks.Line with { Size = 12, Weight = FontWeight.Bold }, Align.Center)
+                                    .OneLine(minSize: 11).Height(LevelCaptionHeight).FillWidth().As(out Label cardLevel))
+                            .Width(CardTileLayout.Width * CardScale).Height(InfoHeight + LevelCaptionHeight),
                         Column("Figures",
                                 Label("", Info).OneLine(minSize: 9).Height(18).FillWidth().As(out Label current),
                                 Label("", Info).OneLine(minSize: 9).Height(18).FillWidth().As(out Label best),
@@ -40,8 +45,8 @@ public static class StatsPerformanceSectionLayout
                                         Label("", Info).OneLine(minSize: 9).Stretch().As(out Label element),
                                         Image(null).Size(18).At(Anchor.Left, 84, 0).As(out Image elementIcon))
                                     .Height(20).FillWidth())
-                            .Gap(Theme.Space.Tight).Justified(Align.Center).FillWidth().Height(InfoHeight))
-                    .Gap(Theme.Space.Medium).Height(InfoHeight).FillWidth(),
+                            .Gap(Theme.Space.Tight).Justified(Align.Center).FillWidth().Height(InfoHeight + LevelCaptionHeight))
+                    .Gap(Theme.Space.Medium).Height(InfoHeight + LevelCaptionHeight).FillWidth(),
                 GraphBlock(statItem, out var graph).FillWidth(),
                 Achievements(out var panel).FillWidth())
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium).Width(Width);
@@ -59,6 +64,7 @@ public static class StatsPerformanceSectionLayout
             graphController = graph,
             cardUnitItemTemplate = new Template<CardsViewUnitItemController>(() => CardTileLayout.Build(out _).Scaled(CardScale).At(Anchor.Center)),
             cardViewItemHolder = cardHolder,
+            cardLevelCaption = cardLevel,
             achievementsPanelController = panel,
             maxLevelToolTipButton = maxButton,
             maxLevelToolTipView = tip,

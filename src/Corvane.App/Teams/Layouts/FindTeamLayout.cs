@@ -8,7 +8,8 @@ public static class FindTeamLayout
         var chooser = new Template<FindTeamLocationsController>(Chooser);
         var stateCard = new Template<FindTeamTeamCardController>(StateCard);
         var notice = new Template<FindTeamMultiModalController>(Notice);
-        var cards = new Template<LeaderboardsTeamCard>(TeamCardLayout.Card);
+        // A member choosing a team reads what it is about, so the search shows each description whole.
+        var cards = new Template<LeaderboardsTeamCard>(() => TeamCardLayout.Card(descriptionLines: 0));
         FindTeamController? screen = null;
         FindTeamController Screen() => screen!;
 

@@ -6,7 +6,10 @@ public static class TeamCardLayout
     private static readonly TextStyle Rank = Theme.Text.Figure with { Size = 18 };
     private static readonly TextStyle Points = Theme.Text.Figure with { Color = Theme.Colors.Gold };
 
-    public static LeaderboardsTeamCard Card()
+    public static LeaderboardsTeamCard Card() => Card(descriptionLines: 2);
+
+    /// <param name="descriptionLines">The description's lines before it ends in an ellipsis; 0 shows it whole.</param>
+    public static LeaderboardsTeamCard Card(int descriptionLines)
     {
         var card = Column("TeamCard",
                 Row("Top",
@@ -14,7 +17,7 @@ public static class TeamCardLayout
                         Badge(56, out var icon, out var color),
                         Column("Names",
                                 Label("", Theme.Text.Heading).Literal().OneLine(minSize: 12).As(out Label name),
-                                Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 2)
+                                Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = descriptionLines)
                                     .As(out Label description))
                             .Gap(2).FillWidth(),
                         Column("Points",

@@ -5,19 +5,38 @@ public static class Toast
 {
     private const float ShownSeconds = 3.5f;
 
-    /// <summary>Replaces the note that is up, if there is one.</summary>
-    public static void Show(MaterialIconKind icon, string text)
+    /// <summary>
+    /// Replaces the note that is up, if there is one. With <paramref name="clearOfControls"/> it stands where notices
+    /// may, covering nothing that can be pressed, so that what the member just pressed stays in sight; above the tab
+    /// bar when there is no such place.
+    /// </summary>
+    public static void Show(MaterialIconKind icon, string text, bool clearOfControls = false)
     {
         View.HideCategory(nameof(Toast));
         var view = new View { Category = nameof(Toast), Transition = ViewTransition.Pop };
-        var root = RootCanvas(nameof(Toast), Theme.Layer.Notices,
-            Row("Note", Icon(icon, 22, Theme.Colors.Energy), Label(text, Theme.Text.Strong).Literal().FillWidth())
-                .Gap(Theme.Space.Medium).Padding(Theme.Space.Large)
-                .Background(Theme.Colors.Raised, Theme.Radius.Control).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
-                .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).Hidden());
+        var note = Row("Note", Icon(icon, 22, Theme.Colors.Energy), Label(text, Theme.Text.Strong).Literal().FillWidth())
+            .Gap(Theme.Space.Medium).Padding(Theme.Space.Large)
+            .Background(Theme.Colors.Raised, Theme.Radius.Control).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
+            .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).Hidden();
+        var root = RootCanvas(nameof(Toast), Theme.Layer.Notices, note);
         view.Hidden += () => root.Destroy();
         Scenes.Active.Add(root);
+        if (clearOfControls)
+        {
+            PlaceClear(note);
+        }
+
         view.Show();
         view.StartRoutine(Steps.After(Wait.Seconds(ShownSeconds), () => view.Hide()));
+    }
+
+    private static void PlaceClear(SceneObject note)
+    {
+        var width = Screen.CanvasWidth - (2 * Theme.Space.Large);
+        var height = note.Require<StackLayout>().MeasureHeight(width);
+        if (NoticePlace.Find(note, height, width) is { } spot)
+        {
+            note.AlongTop(spot.Top, Theme.Space.Large);
+        }
     }
 }

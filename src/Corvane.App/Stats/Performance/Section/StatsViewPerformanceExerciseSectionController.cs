@@ -21,6 +21,9 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
     public required StatsViewPerformanceExerciseGraphController graphController;
     public required Template<CardsViewUnitItemController> cardUnitItemTemplate;
     public required SceneObject cardViewItemHolder;
+
+    /// <summary>The card's level below the tile, whose own captions are too small to read at its scale.</summary>
+    public Label? cardLevelCaption;
     public required StatsAchievementsPanelSectionController achievementsPanelController;
     public required Button maxLevelToolTipButton;
     public required CanvasGroup maxLevelToolTipView;
@@ -156,9 +159,16 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
             _cardViewItem = cardUnitItemTemplate.Instantiate(cardViewItemHolder);
             _cardViewItem.Object.AnchoredPosition = Vector2.Zero;
             (_cardViewItem.mainButton.Interactable, _cardViewItem.mainButton.Enabled) = (false, false);
+
+            // The title above already names the card and its exercise; only the level needs a line of its own.
+            if (cardLevelCaption is not null)
+            {
+                _cardViewItem.Object.Find("Captions")?.SetActive(false);
+            }
         }
 
         _cardViewItem.SetupForUnitId(id, levels.AllowNotFound, forceRemoveAllNonLevelSecondaryUI: false);
+        cardLevelCaption?.Text = _cardViewItem.unitLevelHolder.IsActive ? _cardViewItem.unitLevel.PlainText : "";
 
         graphController.toolTipValueFormatString = "N1";
         graphController.toolTipValueSuffix = " lbs\nORM";
