@@ -51,16 +51,19 @@ public static partial class Verrick
 
     /// <param name="charges">What the server takes with the new value, in the same transaction: the prices of the store
     /// chests whose cards a roster holds.</param>
+    /// <param name="onRefused">Hears the server's refusal of the new value or of a charge, when set; otherwise
+    /// <paramref name="onFail"/> does.</param>
     public static void UpdateUserProfileArrayIndex<T>(
         string? userId, string fieldName, int index, T newValue, Action<JObject?>? onSuccess, Action<string>? onFail,
-        IReadOnlyList<object>? charges = null) =>
+        IReadOnlyList<object>? charges = null, Action<string>? onRefused = null) =>
         SendRequest(
             "updateUserProfileArrayElementAtIndex",
             charges is { Count: > 0 }
                 ? new { userId, partialPath = fieldName, index, newValue, charges }
                 : new { userId, partialPath = fieldName, index, newValue },
             onSuccess,
-            onFail);
+            onFail,
+            onRefused: onRefused);
 
     /// <summary>The player's cosmetic inventory.</summary>
     public static void GetUserItems(

@@ -21,7 +21,7 @@ public static partial class Verrick
         "getGameStartingConfig", "getTeamData", "getMembersOfATeamData",
     ];
 
-    private static readonly ConcurrentDictionary<string, Task<(bool Succeeded, string Text)>> ReadsOnTheirWay = new();
+    private static readonly ConcurrentDictionary<string, Task<(int Status, string Text)>> ReadsOnTheirWay = new();
 
     /// <summary>The actions sent and answered that may change something. A read joins another only while both stand still.</summary>
     private static int writesSent;
@@ -40,10 +40,14 @@ public static partial class Verrick
     /// Sends the members of <paramref name="data"/> (an anonymous object or a dictionary) in order, then the action's name.
     /// <paramref name="complete"/> may finish the reply, off the main thread; if it throws, the request has failed.
     /// </summary>
+    /// <param name="onRefused">Called instead of <paramref name="onFail"/> when the server answered that it will not do
+    /// this (an error reply to a request that it read), which sending it again cannot change; a lost reply or a network
+    /// failure still goes to <paramref name="onFail"/>.</param>
     private static void SendRequest<T>(
-        string action, object? data, Action<T?>? onSuccess, Action<string>? onFail = null, Action<T>? complete = null)
+        string action, object? data, Action<T?>? onSuccess, Action<string>? onFail = null, Action<T>? complete = null,
+        Action<string>? onRefused = null)
     {
-        var request = new Request<T>(action, data, onSuccess, onFail, complete);
+        var request = new Request<T>(action, data, onSuccess, onFail, complete, onRefused);
 
         // The base context posts to the thread pool.
         var context = (ensureMainThreadResponse ? SynchronizationContext.Current : null) ?? new SynchronizationContext();
@@ -56,7 +60,7 @@ public static partial class Verrick
     /// </summary>
     /// <param name="context">Hears of the joining read's wait as of no answer outstanding of its own: the one that it waits on
     /// is counted, and a host that steps its clock may have to step for that one to be answered.</param>
-    private static async Task<(bool Succeeded, string Text)> Exchange(
+    private static async Task<(int Status, string Text)> Exchange(
         string action, HttpClient client, VerrickEndpoint endpoint, string json, SynchronizationContext context)
     {
         if (!SharedReads.Contains(action))
@@ -81,7 +85,7 @@ public static partial class Verrick
         }
 
         var key = $"{Volatile.Read(ref generation)} {Volatile.Read(ref writesSent)} {Volatile.Read(ref writesAnswered)} {endpoint.Uri} {json}";
-        var mine = new TaskCompletionSource<(bool, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var mine = new TaskCompletionSource<(int, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
         var shared = ReadsOnTheirWay.GetOrAdd(key, mine.Task);
         if (shared != mine.Task)
         {
@@ -112,7 +116,7 @@ public static partial class Verrick
         }
     }
 
-    private static async Task<(bool Succeeded, string Text)> Post(HttpClient client, VerrickEndpoint endpoint, string json)
+    private static async Task<(int Status, string Text)> Post(HttpClient client, VerrickEndpoint endpoint, string json)
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, endpoint.Uri)
         {
@@ -120,14 +124,16 @@ public static partial class Verrick
             Headers = { { APIKEY_KEY, endpoint.ApiKey } },
         };
         using var response = await client.SendAsync(message).ConfigureAwait(false);
-        return (response.IsSuccessStatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
+        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
     }
 
     /// <summary>One action: fetched and read in the background, then reported on the caller's context.</summary>
     private sealed class Request<T>(
-        string action, object? data, Action<T?>? onSuccess, Action<string>? onFail, Action<T>? complete)
+        string action, object? data, Action<T?>? onSuccess, Action<string>? onFail, Action<T>? complete,
+        Action<string>? onRefused)
     {
         private readonly int sentIn = generation;
+        private bool refused;
         private string? replyText;
         private string? strictFailure;
         private string? failure;
@@ -163,11 +169,12 @@ public static partial class Verrick
                 var json = VerrickJson.Write(body);
                 log?.Invoke($"Sending {HttpMethod.Post} to {endpoint.Uri}\nContent: {(SendsSecret ? "" : json)}");
 
-                var (succeeded, text) = await Exchange(action, settings.Client, endpoint, json, context).ConfigureAwait(false);
+                var (status, text) = await Exchange(action, settings.Client, endpoint, json, context).ConfigureAwait(false);
                 replyText = text;
-                if (!succeeded)
+                if (status is < 200 or > 299)
                 {
                     failure = $"Request for {action} failed: {replyText}";
+                    refused = IsRefusal(status, text);
                 }
                 else if (onSuccess is not null && TryRead(replyText) && result is not null)
                 {
@@ -214,7 +221,14 @@ public static partial class Verrick
                 }
 
                 error?.Invoke(failure);
-                onFail?.Invoke(failure);
+                if (refused && onRefused is not null)
+                {
+                    onRefused(failure);
+                }
+                else
+                {
+                    onFail?.Invoke(failure);
+                }
             }
             catch (Exception exception)
             {
@@ -246,6 +260,27 @@ public static partial class Verrick
             catch (Exception exception)
             {
                 failure = CriticalError(exception);
+            }
+        }
+
+        /// <summary>
+        /// The server's own error reply to a request that it read and turned down. A time-out, a throttle or a failure of
+        /// the server itself may pass, and a refused key or log-in says nothing of the request.
+        /// </summary>
+        private static bool IsRefusal(int status, string text)
+        {
+            if (status is < 400 or > 499 or 401 or 403 or 407 or 408 or 429)
+            {
+                return false;
+            }
+
+            try
+            {
+                return JToken.Parse(text) is JObject reply && reply["error"] is { Type: not JTokenType.Null };
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                return false;
             }
         }
 

@@ -132,6 +132,49 @@ public sealed class ServerDataManagerTests : IDisposable
         Assert.Same(friend, Hub.GetCurrentViewedProfile());
     }
 
+    /// <summary>
+    /// A store chest's price that the server no longer holds (spent on another device since the app checked it): the
+    /// refusal ends the opening. Nothing is sent again, the drawn cards and the price are dropped, and the profile and
+    /// the balance read as the server's. A sending lost on the way is no refusal: it stays owed and goes again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoreChestsPriceThatTheServerRefusesEndsTheOpeningAndIsNotSentAgain(bool firstSendingLost)
+    {
+        const string Upload = "updateUserProfileArrayElementAtIndex";
+        _gym.World.Enter();
+        var wallet = CurrencyManager.Required;
+        var (coins, cards) = ((int)_gym.Stored("ava").SelectToken("balances.coins")!, CardsStored());
+        var inRoster = Profile.GetCurrentRosterInLeague().Sum(record => record.unitCardCount);
+        var price = coins + 100;
+
+        ChestRewardJournal.Required.WillCharge(new ChestCharge { paymentId = "opening-1", currencyShortCode = "COINS", currencyAmount = price });
+        wallet.AddCurrencyValue(-price, StoreCurrencyType.Coins, sendToServer: false);
+        if (firstSendingLost)
+        {
+            _gym.Wire.Fail(Upload);
+        }
+
+        APIManager.Required.GetNextChestOpenAndAwardedContents(Rarity.Rare, null);
+        _gym.World.Run(1);
+        if (firstSendingLost)
+        {
+            Assert.Single(ChestRewardJournal.Required.OwedCharges());
+            _gym.Wire.Restore(Upload);
+        }
+
+        _gym.World.Run(5);
+        var sent = _gym.Wire.Sent(Upload).Count;
+        _gym.World.Run(15);
+
+        Assert.Equal(sent, _gym.Wire.Sent(Upload).Count);
+        Assert.Empty(ChestRewardJournal.Required.OwedCharges());
+        Assert.Equal((coins, cards), ((int)_gym.Stored("ava").SelectToken("balances.coins")!, CardsStored()));
+        Assert.Equal((coins, inRoster), (wallet.GetCurrencyValue(StoreCurrencyType.Coins), Profile.GetCurrentRosterInLeague().Sum(record => record.unitCardCount)));
+        Assert.False(Platform.Files.Exists(ChestRewardJournal.FileName));
+    }
+
     [Fact]
     public void TheWorkoutChestOpensOnceAndItsCardsReachTheServer()
     {

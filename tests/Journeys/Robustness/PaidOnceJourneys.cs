@@ -196,6 +196,58 @@ public sealed class PaidOnceJourneys
             });
     }
 
+    /// <summary>
+    /// A chest bought in the store whose price was spent on another device after the app checked the balance: the
+    /// server refuses it, the member is told once, and the app stops sending it, drops the drawn cards and shows the
+    /// balance that the server holds.
+    /// </summary>
+    [Fact]
+    public void AStoreChestWhosePriceWasSpentElsewhereIsRefusedOnceAndTheAppShowsWhatTheServerHolds()
+    {
+        const string Upload = "updateUserProfileArrayElementAtIndex";
+        Today.Run(app =>
+        {
+            app.LogIn("ava");
+            app.Tap("#StoreTab");
+            app.WaitFor("Daily Deals");
+            app.Settle();
+            app.Tap("RARE CHEST");
+            app.WaitFor("Cards inside");
+
+            // Another device buys a card with all but 10 coins, past this app.
+            var before = app.Stored("ava");
+            var (coins, card) = ((int)before.SelectToken("balances.coins")!, (int)before.SelectToken("cards.AA04")!);
+            var inRoster = InRoster();
+            VerrickIntegration.Verrick.UpdateUserProfileArrayIndex(
+                ServerDataManager.Required.LoggedInUserId, "rosterByLeague", 0,
+                new[] { new { unitShortCode = "AA04", unitCardCount = card + 1, unitLevel = 1f } }, null, null,
+                [new ChestCharge { paymentId = "another-device", currencyShortCode = "COINS", currencyAmount = coins - 10 }]);
+            app.Run(1);
+            var spent = app.Stored("ava");
+            Assert.Equal(10, (int)spent.SelectToken("balances.coins")!);
+
+            app.Tap("#OpenChest");
+            app.WaitFor(ChestRewardJournal.CouldNotBePaidText);
+            app.TapThroughChest();
+            app.Run(5);
+            var sent = app.Served.Count(request => request.Contains(Upload, StringComparison.Ordinal));
+            app.Run(15);
+
+            Assert.Equal(sent, app.Served.Count(request => request.Contains(Upload, StringComparison.Ordinal)));
+            var after = app.Stored("ava");
+            Assert.Equal((10, CardsIn(spent)), ((int)after.SelectToken("balances.coins")!, CardsIn(after)));
+            Assert.Equal(10, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Coins));
+            Assert.Equal((inRoster + 1, card + 1), (InRoster(), InRoster("AA04")));
+            Audit.Run(app);
+        });
+
+        static int CardsIn(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
+
+        // The cards that the app holds, of one champion or of all.
+        static int InRoster(string? unit = null) => ServerDataManager.Required.currentUserProfile!.GetCurrentRosterInLeague()
+            .Where(record => unit is null || record.unitShortCode == unit).Sum(record => (int)record.unitCardCount);
+    }
+
     private static int CarePoints(AppDriver app) => (int)app.Stored("ava")["balances"]!["carePoints"]!;
 
     private static void Act(AppDriver app, string action)

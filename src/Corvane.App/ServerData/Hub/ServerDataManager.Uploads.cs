@@ -18,14 +18,23 @@ public sealed partial class ServerDataManager
 
     /// <summary>
     /// Sends one league's roster whole, with the prices of the store chests whose cards it holds and that the server
-    /// has not taken yet. One that lands settles an opened chest's cards, and its prices.
+    /// has not taken yet. One that lands settles an opened chest's cards, and its prices; one that the server refuses
+    /// gives them up.
     /// </summary>
     public void UploadRoster(int league, List<CharacterRosterRecord> roster, Action<bool>? ended = null)
     {
         _rosterUploadsBegun++;
         List<ChestCharge> charges = [.. ChestRewardJournal.Instance?.OwedCharges() ?? []];
         Verrick.UpdateUserProfileArrayIndex(
-            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Ended(false), charges);
+            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Ended(false), charges, _ => Refused());
+
+        // Sending it again would be turned down again: the opening whose cards it carries is given up. It ends first, so
+        // that the profile read again is not taken for one read while it was on its way.
+        void Refused()
+        {
+            Ended(false);
+            ChestRewardJournal.Instance?.RosterRefused(roster, charges);
+        }
 
         void Ended(bool succeeded)
         {

@@ -14,6 +14,9 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
 
     private const float RetrySeconds = 3;
 
+    /// <summary>Told when the server would not take a store chest's price: its cards are not the member's.</summary>
+    public const string CouldNotBePaidText = "This chest could not be paid for, so its cards were not added.";
+
     private static readonly JsonSerializerSettings FileFormat = new() { NullValueHandling = NullValueHandling.Ignore };
 
     private OwedChestReward? _owed;
@@ -115,6 +118,41 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         if (taken > 0)
         {
             CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        }
+    }
+
+    /// <summary>
+    /// The server refused a sent roster, or a price that it carried (the balance no longer pays it, as when it was
+    /// spent on another device): sending them again would be refused again. The prices sent, and the owed roster when
+    /// it is the one sent or holds a price's cards, are given up, so that nothing the server does not hold is kept or
+    /// sent. The profile and the balances are read again, and the member is told.
+    /// </summary>
+    public void RosterRefused(List<CharacterRosterRecord> sent, IReadOnlyCollection<ChestCharge> charged)
+    {
+        if (Mine is not { } reward)
+        {
+            return;
+        }
+
+        var dropped = reward.charges.RemoveAll(charge => charged.Any(sentCharge => sentCharge.paymentId == charge.paymentId));
+        var rosterDropped = reward.roster is { } owed && (dropped > 0 || Same(owed, sent));
+        if (rosterDropped)
+        {
+            reward.roster = null;
+        }
+
+        if (dropped == 0 && !rosterDropped)
+        {
+            return;
+        }
+
+        Log.Warning($"The server refused a chest's cards{(dropped > 0 ? " and price" : "")}: they are given up.");
+        Save();
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        Hub.UpdateUserProfile(false, () => CardViewDataManager.Required.ReloadCharacterCardCountsAndLevels());
+        if (dropped > 0)
+        {
+            Toast.Show(MaterialIconKind.AlertCircleOutline, CouldNotBePaidText);
         }
     }
 
