@@ -1,5 +1,6 @@
 using SkiaSharp;
 using static Corvane.Engine.Elements;
+using static Corvane.Engine.Tests.ScreenPixels;
 
 namespace Corvane.Engine.Tests;
 
@@ -23,17 +24,17 @@ public sealed class RasterCacheTests : IDisposable
     [Fact]
     public void The_subtree_is_drawn_once_while_only_its_place_changes_and_again_after_a_change_inside()
     {
-        Assert.Equal(new SKColor(0xFFFF0000), CentreOfItem());
+        Assert.Equal(new SKColor(0xFFFF0000), CentreOf(_swatch));
         Assert.Equal(1, _inside.Draws);
 
         _item.Parent!.Y += 7.5f;
-        Assert.Equal((new SKColor(0xFFFF0000), 1), (CentreOfItem(), _inside.Draws));
+        Assert.Equal((new SKColor(0xFFFF0000), 1), (CentreOf(_swatch), _inside.Draws));
 
         _swatch.Color = Color.Blue;
-        Assert.Equal((new SKColor(0xFF0000FF), 2), (CentreOfItem(), _inside.Draws));
+        Assert.Equal((new SKColor(0xFF0000FF), 2), (CentreOf(_swatch), _inside.Draws));
 
         _swatch.Object.SetActive(false);
-        Assert.Equal(Renderer.Background.ToSkia(), CentreOfItem());
+        Assert.Equal(Renderer.Background.ToSkia(), CentreOf(_swatch));
     }
 
     [Fact]
@@ -66,21 +67,6 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal((0, 0), (near.Draws, far.Draws));
         Assert.True(near.Prepares > 0);
         Assert.Equal(0, far.Prepares);
-    }
-
-    private SKColor CentreOfItem()
-    {
-        using var pixels = StepAndDraw();
-        var centre = UICamera.ScreenRect(_swatch.Object).Center;
-        return pixels.GetPixel((int)centre.X, (int)(Screen.Height - centre.Y));
-    }
-
-    private static SKBitmap StepAndDraw()
-    {
-        using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
-        World.Step(() => Renderer.Draw(surface.Canvas));
-        using var image = surface.Snapshot();
-        return SKBitmap.FromImage(image);
     }
 
     private sealed class Counter : Graphic

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using static Corvane.Engine.Elements;
+using static Corvane.Engine.Tests.ScreenPixels;
 
 namespace Corvane.Engine.Tests;
 
@@ -93,21 +94,6 @@ public sealed class UnderlayTests : IDisposable
         _spark.Color = Color.Blue;
         StepAndDraw().Dispose();
         Assert.Equal(draws + 1, _page.Draws);
-    }
-
-    private static SKColor CentreOf(Image image)
-    {
-        using var pixels = StepAndDraw();
-        var centre = UICamera.ScreenRect(image.Object).Center;
-        return pixels.GetPixel((int)centre.X, (int)(Screen.Height - centre.Y));
-    }
-
-    private static SKBitmap StepAndDraw()
-    {
-        using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
-        World.Step(() => Renderer.Draw(surface.Canvas));
-        using var image = surface.Snapshot();
-        return SKBitmap.FromImage(image);
     }
 
     private sealed class Counter : Graphic
