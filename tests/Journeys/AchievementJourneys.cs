@@ -18,19 +18,22 @@ public sealed class AchievementJourneys
 
         app.Tap("Redeem All");
 
-        // The quest that counts achievement rewards drops down from the top; a swipe up sends it away.
+        // The quest that counts achievement rewards waits while the chest covers the page, so that it hides neither the
+        // chest's title nor the achievements that it shows; then it drops where it covers no control, and a swipe up
+        // sends it away.
         var dropDown = QuestProgressModalController.Required;
-        app.RunUntil(() => dropDown.IsVisible, "the quest drop-down never came");
-        Assert.Equal("Well Earned", dropDown.questCellViewModal.headerProgressTitleLabel.Text);
-        dropDown.OnSwipeUp();
-        app.Run(0.5f);
-        Assert.False(dropDown.IsVisible);
+        app.Run(2);
         var sequence = Scenes.Find<ChestOpenSequenceController>()!;
         Assert.Contains("ACHIEVEMENTS", sequence.MainTitle().Text, StringComparison.Ordinal);
         var drops = sequence.chestContentsLoader!.loadedObject!.CardDrops!;
         Assert.All(drops, drop => Assert.Equal(drop.achievementItemInfo!.rewardType == AchievementRewardType.Gems, drop.isDropOfGems));
-        var bonusLines = OpenTheChest(app);
+        var bonusLines = OpenTheChest(app, () => Assert.False(dropDown.IsVisible, "the quest's card came over the chest"));
         Assert.Contains(bonusLines, line => line.StartsWith("Bonus Gems Earned", StringComparison.Ordinal));
+        app.AwaitQuestCardClearOfControls();
+        Assert.Equal("Well Earned", dropDown.questCellViewModal.headerProgressTitleLabel.Text);
+        dropDown.OnSwipeUp();
+        app.Run(0.5f);
+        Assert.False(dropDown.IsVisible);
 
         Assert.Equal(gems + ready.Where(item => item.rewardType == AchievementRewardType.Gems).Sum(item => item.rewardQuantity), Balance(app, "gems"));
         Assert.Equal(coins + ready.Where(item => item.rewardType == AchievementRewardType.Coins).Sum(item => item.rewardQuantity), Balance(app, "coins"));
@@ -82,13 +85,17 @@ public sealed class AchievementJourneys
     }
 
     /// <summary>Taps through the chest; the bonus lines of the achievement cards it showed, each of which names the currency that its icon shows.</summary>
-    private static HashSet<string> OpenTheChest(AppDriver app)
+    private static HashSet<string> OpenTheChest(AppDriver app, Action? whileOpen = null)
     {
         HashSet<string> bonusLines = [];
         for (var tap = 0; tap < 12 && Scenes.Find<ChestOpenSequenceController>() is { } sequence; tap++)
         {
             sequence.UserPressedMainBigButton();
             app.Run(1.5f);
+            if (Scenes.Find<ChestOpenSequenceController>() is not null)
+            {
+                whileOpen?.Invoke();
+            }
             foreach (var card in Scenes.FindAll<ChestOpenSequenceCardItemController>().Where(card => card.coinAchievementLabel.Object.IsActive))
             {
                 var line = card.coinAchievementLabel.PlainText;

@@ -313,11 +313,11 @@ public sealed class CardPageJourneys
         OpenSpearnado(app);
         var cards = Scenes.Find<CardPageController>()!;
 
-        // A quest's notice drops over the header, hiding the close buttons of the page and of the inventory under it.
+        // A quest's notice drops below the header, clear of the close buttons of the page and of the inventory under it.
         QuestProgressModalController.Required.Show(new QuestItemDataModel { title = "Upgrade a champion card" });
         app.Run(1);
         Assert.True(Sight.Shows("Quest progress"));
-        Assert.False(HitTest.IsExposed(DrawOrder.Objects().Single(target => target.Name == "Close" && target.IsWithin(ChampionPage.Object) && target.IsActiveInHierarchy)));
+        Assert.True(HitTest.IsExposed(DrawOrder.Objects().Single(target => target.Name == "Close" && target.IsWithin(ChampionPage.Object) && target.IsActiveInHierarchy)));
 
         app.Press("Escape");
         app.Run(1);

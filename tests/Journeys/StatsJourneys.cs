@@ -83,16 +83,22 @@ public sealed class StatsJourneys
     {
         app.LogIn("ava");
         app.Tap("#StatsTab");
-        app.WaitFor("TOTAL SESSIONS COMPLETED");
+
+        // The quest won by opening the tab drops its notice clear of the balances and the tabs under them.
+        app.RunUntil(() => QuestCardSteps.Card.IsVisible, "the quest's notice never came");
+        app.Run(0.5f);
+        var pressable = Sight.Pressables().Select(control => control.Target.Name).ToList();
+        Assert.All(["CoinsBalance", "CareBalance", "GearBalance", "GemsBalance", "Performance", "Battle Log", "Measurements"],
+            control => Assert.Contains(control, pressable));
         app.Tap("Battle Log");
         app.Tap("Details");
         app.RunUntil(() => Detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
         app.Run(0.5f);
 
-        // The quest won by opening the tab drops its notice over the page's bar, hiding its back button.
+        // As the page changes under it, it keeps clear of the detail's back button.
         Assert.True(Sight.Shows("Quest progress"));
         var back = Scenes.Find<StatsViewController>(includeInactive: true)?.battleLogNavStackController?.navBarController?.backButton;
-        Assert.False(HitTest.IsExposed(back!.Object));
+        Assert.True(HitTest.IsExposed(back!.Object));
         app.Press("Escape");
         app.Run(1);
         AssertTheListShows();

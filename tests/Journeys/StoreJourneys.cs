@@ -78,11 +78,22 @@ public sealed class StoreJourneys
         app.Run(1.5f);
         app.Tap("Tap to continue");
         app.Run(3);
+
+        // The quest that a first purchase completes waits while the store's balances and cells fill the screen.
+        Assert.False(QuestCardSteps.Card.IsVisible, "the quest's card came over the store");
+        Assert.Contains("CoinsBalance", Sight.Pressables().Select(control => control.Target.Name));
         Assert.Equal(coins - cost, Coins(app, "ava"));
         Assert.Equal(cards + quantity, app.Stored("ava").SelectToken($"cards.{code}")!.Value<int>());
         var bought = Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems.Single(cell => cell.shortCode == code);
         Assert.True(bought.purchasedLabel.IsActive);
         Assert.False(bought.mainButton.Interactable);
+
+        // Home has room for it.
+        app.Tap("#HomeTab");
+        app.AwaitQuestCardClearOfControls();
+        Assert.Equal("Window Shopping No More", QuestCardSteps.Card.questCellViewModal.headerProgressTitleLabel.Text);
+        app.Tap("#StoreTab");
+        app.Settle();
 
         // The server refuses: the coins are as before, and the text says so.
         app.Network.Fails = request => request == "PurchaseStoreItem";
@@ -121,6 +132,10 @@ public sealed class StoreJourneys
         app.Run(1.5f);
         app.Tap("Tap to continue");
         app.Run(3);
+
+        // The quest that a first purchase completes waits while the store's balances and cells fill the screen.
+        Assert.False(QuestCardSteps.Card.IsVisible, "the quest's card came over the store");
+        Assert.Contains("CoinsBalance", Sight.Pressables().Select(control => control.Target.Name));
         Assert.Equal(coins - cost, Coins(app, "ava"));
         Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
         Assert.Equal(stack + 1, app.Stored("ava").SelectToken($"powerUps.{code}")!.Value<int>());

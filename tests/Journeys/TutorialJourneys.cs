@@ -103,8 +103,9 @@ public sealed class TutorialJourneys
         });
 
     /// <summary>
-    /// The quest that the first visit to the stats completes drops its banner over the performance tab, so the lesson
-    /// that points there waits; a member who goes home meanwhile finds home free, and the lesson again on coming back.
+    /// A link from outside the app takes the member from the stats, where a lesson points at the performance tab, to home
+    /// and the page that the link names; the lesson waits while its tab is not on show. Home is free once that page is
+    /// closed, and the lesson shows again on coming back to the stats.
     /// </summary>
     [Fact]
     public void ALessonWaitsWhileTheMemberIsAwayFromItsScreenAndGoesOnOnTheirReturn() => Journey.Play(
@@ -120,13 +121,14 @@ public sealed class TutorialJourneys
             Listen(app, "What a first battle, noor!", "locked me in this cage", "stronger than you know");
             AwaitPointingAt(app, "See for yourself", "StatsTab");
             app.Tap("#StatsTab");
-            app.WaitFor("Know Your Numbers");
-            for (var presses = 0; presses < 4 && !IsOnFreeHome(); presses++)
-            {
-                app.Press("Escape");
-                app.Run(1);
-            }
+            Await(app, "follows your strength in every exercise");
 
+            app.OpenLink("crvnapp://app/schedule");
+            app.Run(2);
+            // A member without a plan is offered one before a booking.
+            Assert.Equal("Membership", WebViewManager.Instance?.CurrentFrame?.titleText.Text);
+            Assert.False(Sight.Shows("follows your strength"), "the lesson stays over the page that the link opened");
+            app.Tap("#Close");
             app.Run(3);
             Assert.True(IsOnFreeHome(), "home is not free to use");
             Assert.False(Tutorial.focusEffectTemplate.Object.IsActiveInHierarchy, "the lesson fences off home");
@@ -134,7 +136,7 @@ public sealed class TutorialJourneys
             // The farewell that going home called for comes next, and the tour goes on after it.
             app.Tap("#StatsTab");
             Await(app, "follows your strength in every exercise");
-            app.Tap(Sight.ToUnits(UICamera.ScreenRect(Tutorial.focusEffectTemplate.Object).Center));
+            app.Tap("#Performance");
             AwaitPointingAt(app, "One more battle", "ScheduleTab");
             app.Tap("Later");
             Listen(app, "the most you can lift");

@@ -85,7 +85,7 @@ public sealed class NotificationDropDownController : Singleton<NotificationDropD
     {
         var notice = notificationDropDownView.Object;
         var card = notice.Children[0];
-        Fit(card, new NoticeSpot(0, Theme.Space.Medium, NoticePlace.FullWidth));
+        NoticePlace.Fit(card, new NoticeSpot(0, Theme.Space.Medium, NoticePlace.FullWidth));
 
         // The text is laid out before the card's height is known; a narrower card is taller, and is looked at again.
         yield return Wait.NextFrame;
@@ -95,7 +95,7 @@ public sealed class NotificationDropDownController : Singleton<NotificationDropD
             spot = NoticePlace.Find(notice, card.Height, MinWidth);
             if (spot is { } found && found.Width != card.Width)
             {
-                Fit(card, found);
+                NoticePlace.Fit(card, found);
                 yield return Wait.NextFrame;
                 spot = NoticePlace.IsClear(notice, found, card.Height) ? found : null;
             }
@@ -121,18 +121,11 @@ public sealed class NotificationDropDownController : Singleton<NotificationDropD
                 break;
             }
 
-            Fit(card, elsewhere);
+            NoticePlace.Fit(card, elsewhere);
             SlideTo(-elsewhere.Top - card.Y);
         }
 
         HideAndRemoveNotificationFromQueue();
-    }
-
-    /// <summary>Gives the card the place's width, between the controls beside it.</summary>
-    private static void Fit(SceneObject card, NoticeSpot spot)
-    {
-        card.OffsetMin = card.OffsetMin with { X = spot.Left };
-        card.OffsetMax = card.OffsetMax with { X = spot.Left + spot.Width - Screen.CanvasWidth };
     }
 
     private Tween SlideTo(float y) => notificationDropDownView.Object.TweenY(y, dropDownAnimationTime);

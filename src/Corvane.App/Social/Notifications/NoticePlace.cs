@@ -41,6 +41,13 @@ public static class NoticePlace
         return null;
     }
 
+    /// <summary>Gives a card that spans its parent's width the place's width, between the controls beside it.</summary>
+    public static void Fit(SceneObject card, NoticeSpot spot)
+    {
+        card.OffsetMin = card.OffsetMin with { X = spot.Left };
+        card.OffsetMax = card.OffsetMax with { X = spot.Left + spot.Width - Screen.CanvasWidth };
+    }
+
     /// <summary>Whether the place still covers no control: the page under a notice may have changed while it showed.</summary>
     public static bool IsClear(SceneObject notice, NoticeSpot spot, float height) => !Controls(notice).Exists(control =>
         control.Top < spot.Top + height && control.Bottom > spot.Top && control.Left < spot.Left + spot.Width && control.Right > spot.Left);
@@ -67,8 +74,9 @@ public static class NoticePlace
     }
 
     /// <summary>
-    /// The controls that show and that a press would reach somewhere, the notice aside, in canvas units from the top left. A
-    /// control that cannot be pressed just now counts too: a member may be waiting for it.
+    /// The controls that a press would reach somewhere, the notice aside, in canvas units from the top left. A control
+    /// that cannot be pressed just now counts too: a member may be waiting for it. So does one faded out that still takes
+    /// presses: it is a page or pop-up on its way in or out, and the controls it hides are about to show.
     /// </summary>
     private static List<Span> Controls(SceneObject notice)
     {
@@ -76,7 +84,7 @@ public static class NoticePlace
         foreach (var target in DrawOrder.Objects())
         {
             if (target.IsWithin(notice) || !target.Components.Any(component => component.IsRunning && component is IPressHandler)
-                || DrawOrder.AlphaOf(target) <= 0.1f || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect
+                || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect
                 || !Array.Exists(Probes, probe => HitTest.Beneath(rect.Min + (rect.Size * probe), notice)?.IsWithin(target) == true))
             {
                 continue;

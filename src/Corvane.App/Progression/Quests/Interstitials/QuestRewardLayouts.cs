@@ -123,7 +123,7 @@ public static class QuestRewardLayouts
                 QuestsLayout.RewardButtonView(out var reward))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Height(88)
             .Background(Theme.Fills.Panel, Theme.Radius.Panel).Border(Theme.Colors.Gold.WithAlpha(0.5f))
-            .Width(Screen.CanvasWidth - (2 * Theme.Space.Medium)).At(Anchor.Top, 0, QuestProgressModalController.UpY).Pivot(new Vector2(0.5f, 1))
+            .AlongTop(-QuestProgressModalController.UpY, Theme.Space.Medium)
             .Containing(Effects.RevealBurst().At(Anchor.Right, -40, 0).Ref(out var particles))
             .OnTap(() => card?.OnQuestTapped())
             .With(new SwipeUp { swiped = () => controller?.OnSwipeUp() });

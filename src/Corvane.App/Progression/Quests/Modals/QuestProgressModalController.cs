@@ -1,10 +1,20 @@
 namespace Corvane.MobileApp;
 
-/// <summary>Drops a card from the top of the screen for a quest that a workout or an action moved forward.</summary>
+/// <summary>
+/// Drops a card from the top of the screen for a quest that a workout or an action moved forward. It drops 50 units,
+/// or lower, to the highest place that covers no control of the page under it: it would otherwise hide the balances
+/// that a purchase has just changed, the tabs and back buttons under the top bar, or the element a lesson points at.
+/// While a backdrop takes every press (a chest being opened, a pop-up, a lesson) or the page's controls fill the screen
+/// (the store) there is no such place, and the card waits for one: it is seen on the next page that has room.
+/// </summary>
 public sealed class QuestProgressModalController : Singleton<QuestProgressModalController>
 {
     public const float DownY = -50;
     public const float UpY = 200;
+
+    /// <summary>The narrowest card whose title, bar and reward still read side by side.</summary>
+    private const float MinWidth = 260;
+
     private const float SlideSeconds = 0.3f;
     private const float SettleSeconds = 0.31f;
     private const float AchievedSeconds = 10;
@@ -14,6 +24,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
     private Routine? _displayCR;
     private bool _isVisible;
+    private NoticeSpot? _spot;
 
     public bool IsVisible => _isVisible;
 
@@ -32,7 +43,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     public void Show(QuestItemDataModel quest)
     {
         questCellViewModal.SetData(quest);
-        questCellViewModal.Object.TweenY(DownY, SlideSeconds);
+
+        // Asked for where nothing is clear, it takes the drop's own place.
+        DropTo(ClearPlace() ?? new NoticeSpot(-DownY, Theme.Space.Medium, NoticePlace.FullWidth));
         _isVisible = true;
     }
 
@@ -61,6 +74,18 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
     public void OnSwipeUp() => StopAndHideQuestDropdowns();
 
+    private SceneObject Card => questCellViewModal.Object;
+
+    private NoticeSpot? ClearPlace() => NoticePlace.Find(Card, Card.Height, MinWidth, -DownY);
+
+    private void DropTo(NoticeSpot spot)
+    {
+        Card.KillTweens();
+        _spot = spot;
+        NoticePlace.Fit(Card, spot);
+        Card.TweenY(-spot.Top, SlideSeconds);
+    }
+
     /// <summary>A quest without a target is left out: there is no bar to show for it.</summary>
     private static bool IsShown(QuestItemDataModel quest) =>
         quest.triggerValues is [> 0 and var target, ..]
@@ -77,9 +102,38 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
             if (IsShown(quest))
             {
                 shown++;
+                while (ClearPlace() is null)
+                {
+                    yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+                }
+
                 Show(quest);
                 yield return Wait.Seconds(SettleSeconds);
-                yield return Wait.Seconds(quest.progressStatusType == QuestStatus.Achieved ? AchievedSeconds : ProgressSeconds);
+
+                // The page under it may change while it shows: it moves, or steps aside until a place is clear again,
+                // and its time runs only while it shows.
+                var seconds = quest.progressStatusType == QuestStatus.Achieved ? AchievedSeconds : ProgressSeconds;
+                for (var held = 0f; held < seconds;)
+                {
+                    var step = Math.Min(NoticePlace.RecheckSeconds, seconds - held);
+                    yield return Wait.Seconds(step);
+                    held += _isVisible ? step : 0;
+                    if (_isVisible && _spot is { } spot && NoticePlace.IsClear(Card, spot, Card.Height))
+                    {
+                        continue;
+                    }
+
+                    if (ClearPlace() is { } elsewhere)
+                    {
+                        DropTo(elsewhere);
+                        _isVisible = true;
+                    }
+                    else
+                    {
+                        Hide();
+                    }
+                }
+
                 Hide();
                 yield return Wait.Seconds(SettleSeconds);
             }
