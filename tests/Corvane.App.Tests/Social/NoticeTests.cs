@@ -75,6 +75,39 @@ public sealed class NoticeTests
         Assert.Equal(notices.hiddenY, notice.Y);
     }
 
+    /// <summary>
+    /// The quest's card drops no higher than 50 units and covers no control: it waits behind a pop-up that is fading out
+    /// but still takes presses, steps aside while a sheet fills the screen, and shows for its whole time.
+    /// </summary>
+    [Fact]
+    public void TheQuestCardWaitsForAClearPlaceAndShowsForItsWholeTime()
+    {
+        using var world = new TestWorld();
+        var cards = world.Add(QuestRewardLayouts.Build()).GetInChildren<QuestProgressModalController>()!;
+        var card = cards.questCellViewModal.Object;
+        world.Add(RootCanvas("Page", Theme.Layer.Pages,
+            Node("Header").Size(375, 100).At(Anchor.Top).With(new Button()),
+            Node("Fading", Kit.Backdrop()).Stretch().Group(out var fading)));
+        fading.Alpha = 0.05f;
+        cards.DisplayQuestProgressModals([new QuestItemDataModel { title = "Well Earned", triggerValues = [1], currentCount = 1 }]);
+        world.Run(2);
+        Assert.False(cards.IsVisible);
+
+        fading.Object.SetActive(false);
+        world.Run(1);
+        Assert.True(cards.IsVisible);
+        Assert.Equal(106f, MathF.Round(-card.Y));
+
+        var sheet = world.Add(RootCanvas("Sheet", Theme.Layer.Sheets, Node("Rows").Stretch().With(new Button())));
+        world.Run(4);
+        Assert.False(cards.IsVisible);
+        sheet.Destroy();
+        world.Run(1.5f);
+        Assert.True(cards.IsVisible);
+        world.Run(2);
+        Assert.False(cards.IsVisible);
+    }
+
     [Fact]
     public void ADisabledBadgeForgetsItsCountButKeepsALaterOne()
     {
