@@ -114,9 +114,10 @@ public static class QuestRewardLayouts
         QuestProgressModalController? controller = null;
         QuestCellViewModal? card = null;
         var tree = Row("QuestDropDown",
-                Node("Badge", Halo(Theme.Colors.Gold.WithAlpha(0.4f), 90), Icon(MaterialIconKind.ScriptText, 26, Theme.Colors.Gold)).Size(44),
+                Node("Badge", Halo(Theme.Colors.Gold.WithAlpha(0.4f), 90), Icon(MaterialIconKind.ScriptText, 26, Theme.Colors.Gold)).Size(44)
+                    .Ref(out var badge),
                 Column("Texts",
-                        Label("Quest progress", Theme.Text.Overline with { Color = Theme.Colors.Gold }),
+                        Label("Quest progress", Theme.Text.Overline with { Color = Theme.Colors.Gold }).Ref(out var caption),
                         Label("", Theme.Text.Strong).OneLine(minSize: 11).As(out Label title),
                         Row("Bar", Bar(out var fill, 8).FillWidth(), Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }).As(out Label count)).Gap(6))
                     .Gap(3).FillWidth(),
@@ -134,6 +135,8 @@ public static class QuestRewardLayouts
             headerProgressTextLabel = count,
             rewardParticles = particles.Require<ParticleEmitter>(),
             rewardItemButton = reward,
+            badge = badge,
+            caption = caption,
         });
         return Node("QuestDropDownHolder", tree).Stretch()
             .With(new QuestProgressModalController { questCellViewModal = card });

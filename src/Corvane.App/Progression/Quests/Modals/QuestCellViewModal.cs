@@ -13,6 +13,13 @@ public sealed class QuestCellViewModal : Component
     public required ParticleEmitter rewardParticles;
     public required RewardItemButton rewardItemButton;
 
+    /// <summary>Below this width the badge and the caption give their room to the title, which may then take two lines.</summary>
+    public const float RoomForBadge = 300;
+
+    /// <summary>The badge beside the title, and the caption above it.</summary>
+    public SceneObject? badge;
+    public SceneObject? caption;
+
     private Color _colorCache;
     private QuestCellRowData? _rowData;
     private bool _isDurationCompletionQuest;
@@ -83,6 +90,20 @@ public sealed class QuestCellViewModal : Component
         };
         rewardItemButton.SetupButton(state, kind);
         rewardItemButton.SetRewardAmount(row.potentialRewardAmount);
+    }
+
+    /// <summary>Fits the card to the width of the place it drops to, between the controls beside it.</summary>
+    public void FitTo(float width)
+    {
+        var roomy = width >= RoomForBadge;
+        badge?.SetActive(roomy);
+        caption?.SetActive(roomy);
+        headerProgressTitleLabel.MaxLines = roomy ? 1 : 2;
+        if (Object.Get<StackLayout>() is { } row)
+        {
+            var space = roomy ? Theme.Space.Medium : Theme.Space.Small;
+            (row.Gap, row.Padding) = (space, new Insets(space, Theme.Space.Small));
+        }
     }
 
     public void OnQuestTapped()

@@ -12,8 +12,8 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     public const float DownY = -50;
     public const float UpY = 200;
 
-    /// <summary>The narrowest card whose title, bar and reward still read side by side.</summary>
-    private const float MinWidth = 260;
+    /// <summary>The narrowest card whose title, bar and reward still read side by side: between home's arena boxes.</summary>
+    private const float MinWidth = 180;
 
     private const float SlideSeconds = 0.3f;
     private const float SettleSeconds = 0.31f;
@@ -83,6 +83,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         Card.KillTweens();
         _spot = spot;
         NoticePlace.Fit(Card, spot);
+        questCellViewModal.FitTo(spot.Width);
         Card.TweenY(-spot.Top, SlideSeconds);
     }
 
