@@ -260,8 +260,7 @@ public sealed partial class ChampionInfoPageController : Component
 
     private void SetStats(SubUnitDetails? first)
     {
-        var stats = CardStatHelper.Required;
-        healthStat.Initialize(ChampionInfoPageStatItemType.Health, stats.GetCharacterMaxHP(_shortCode, _characterLevel).ToString("N0", CultureInfo.InvariantCulture), "", false);
+        healthStat.Initialize(ChampionInfoPageStatItemType.Health, HitPoints(_characterLevel).ToString("N0", CultureInfo.InvariantCulture), "", false);
         if (first is null)
         {
             Log.Error("First Sub Unit Details is null");
@@ -292,8 +291,26 @@ public sealed partial class ChampionInfoPageController : Component
             TargetDescriptions[(int)(lookup?.championInfoPageTargets ?? ChampionInfoPageTargets.None)], "", false);
     }
 
+    /// <summary>The hit points rest on the unit's first sub-unit and on its rarity's rank details; 0 while one is missing.</summary>
+    private int HitPoints(int level)
+    {
+        if (UnitDefinitions.FirstSubUnit(_shortCode) is null)
+        {
+            Log.Error("SubUnitDetails and/or CharacterRankAndLevelDetails is null");
+            return 0;
+        }
+
+        return CardStatHelper.Required.GetCharacterMaxHP(_shortCode, level);
+    }
+
     private int DamagePerSecond(int level)
     {
+        if (UnitDefinitions.FirstSubUnit(_shortCode) is null || _gameSettingsInfo is null)
+        {
+            Log.Error("SubUnitDetails, CharacterRankAndLevelDetails, and/or GameSettingsInfo is null");
+            return 0;
+        }
+
         var result = 0;
         CardStatHelper.Required.GetDPS(_shortCode, level, value => result = value);
         return result;
@@ -351,7 +368,7 @@ public sealed partial class ChampionInfoPageController : Component
         for (var level = 1; level <= ChampionIconController.MaximumLevel(rarity); level++)
         {
             var row = championInfoPageRowPrefab.Instantiate(rowLayout);
-            row.Initialize(level, CardStatHelper.Required.GetCharacterMaxHP(_shortCode, level), DamagePerSecond(level), level == _characterLevel);
+            row.Initialize(level, HitPoints(level), DamagePerSecond(level), level == _characterLevel);
             _rows.Add(row);
         }
     }
