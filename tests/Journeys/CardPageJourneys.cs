@@ -308,7 +308,7 @@ public sealed class CardPageJourneys
     private static int Coins(AppDriver app) => (int)app.Stored("ava")["balances"]!["coins"]!;
 
     [Fact]
-    public void TheBackKeyClosesTheCardPagesBeforeItLeavesTheTabEvenUnderANotice() => Journey.Play(app =>
+    public void TheBackKeyClosesTheCardPagesBeforeItLeavesTheTabWhileANoticeShowsClearOfThem() => Journey.Play(app =>
     {
         OpenSpearnado(app);
         var cards = Scenes.Find<CardPageController>()!;

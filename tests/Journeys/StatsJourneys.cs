@@ -79,7 +79,7 @@ public sealed class StatsJourneys
     });
 
     [Fact]
-    public void TheBackKeyClosesASessionBeforeItLeavesTheTabEvenUnderANotice() => Journey.Play(app =>
+    public void TheBackKeyClosesASessionBeforeItLeavesTheTabWhileANoticeShowsClearOfIt() => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.Tap("#StatsTab");
