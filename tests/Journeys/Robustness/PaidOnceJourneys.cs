@@ -303,19 +303,22 @@ public sealed class PaidOnceJourneys
 
     /// <summary>
     /// A chest claimed from the lifetime track or a streak tile, its pop-up closed before "Open": it is the member's,
-    /// offered again at the next start until opened, and its cards arrive once. So too when the claim's reply was lost
-    /// or came too late: the app reads the tier or the tile again, finds it taken, and keeps the chest.
+    /// held by the server, offered again at the next start until opened, and its cards arrive once. So too when the
+    /// claim's reply was lost or came too late (the app reads the tier or the tile again, finds it taken, and keeps the
+    /// chest), and on another phone, or after the app's data was wiped, where only the server knows of it.
     /// </summary>
     [Theory]
-    [InlineData("track", Fault.None)]
-    [InlineData("streak", Fault.None)]
-    [InlineData("track", Fault.ReplyDropped)]
-    [InlineData("streak", Fault.ReplyDropped)]
-    [InlineData("streak", Fault.Late)]
-    public void AChestClaimedAndClosedUnopenedIsOfferedAgainAtTheNextStartAndPaysOnce(string from, Fault fault)
+    [InlineData("track", Fault.None, false)]
+    [InlineData("streak", Fault.None, false)]
+    [InlineData("track", Fault.ReplyDropped, false)]
+    [InlineData("streak", Fault.ReplyDropped, false)]
+    [InlineData("streak", Fault.Late, false)]
+    [InlineData("track", Fault.None, true)]
+    [InlineData("streak", Fault.ReplyDropped, true)]
+    public void AChestClaimedAndClosedUnopenedIsOfferedAgainAtTheNextStartAndPaysOnce(string from, Fault fault, bool newPhone)
     {
         var cards = 0;
-        new Journey { Now = new DateTimeOffset(2027, 1, 20, 17, 30, 0, TimeSpan.Zero) }.Run(
+        new Journey { Now = new DateTimeOffset(2027, 1, 20, 17, 30, 0, TimeSpan.Zero), OnANewPhone = newPhone ? [2] : [] }.Run(
             app =>
             {
                 app.LogIn("ava");
@@ -339,15 +342,23 @@ public sealed class PaidOnceJourneys
                 app.Tap("#Close");
                 app.Run(2);
                 Assert.Equal(cards, Cards(app));
+                Assert.Single(app.Stored("ava")["unopenedChests"]!);
             },
             app =>
             {
+                if (newPhone)
+                {
+                    app.LogIn("ava");
+                }
+
                 app.RunUntil(() => ChestShown() && Sight.Shows("Open"), "the kept chest was not offered again");
                 app.Tap("Open");
                 Assert.NotEmpty(app.TapThroughChest());
                 app.Run(3);
                 Assert.True(Cards(app) > cards);
                 cards = Cards(app);
+                Assert.Empty(app.Stored("ava")["unopenedChests"] ?? new JArray());
+                Assert.Contains("reward chest of " + (from == "track" ? "track LifetimeXpRewardTracksV2 9800000" : "streak 6"), app.Gym("ledger", "ava"));
                 Audit.Run(app);
             },
             app =>
