@@ -9,16 +9,24 @@ namespace Corvane.Server;
 /// alike, so the first that the name finds is the one opened.</param>
 internal sealed record ClaimedChest(string Claim, Rarity Rarity, DateTimeOffset ClaimedAt)
 {
+    private const string MusicPlayerPrefix = "PMP";
+
     public static string OfTier(Track track, int trigger) => FormattableString.Invariant($"track {track.Kind} {trigger}");
 
     public static string OfStreakTile(int index) => FormattableString.Invariant($"streak {index}");
 
-    /// <summary>Keeps the chest of a tier just claimed; a tier of any other kind is paid in the claim itself.</summary>
+    /// <summary>
+    /// Keeps the chest of a tier just claimed: a chest's own, or the uncommon chest that comes with the music player.
+    /// A tier of any other kind is paid in the claim itself.
+    /// </summary>
     public static void KeepIfChest(Member member, Track track, Tier tier, DateTimeOffset now)
     {
-        if (tier.Type == "chest" && Enum.TryParse<Rarity>(tier.Value, ignoreCase: true, out var rarity))
+        Rarity? chest = tier.Type == "chest" && Enum.TryParse<Rarity>(tier.Value, ignoreCase: true, out var rarity) ? rarity
+            : tier.Value.StartsWith(MusicPlayerPrefix, StringComparison.Ordinal) ? Rarity.Uncommon
+            : null;
+        if (chest is { } kept)
         {
-            member.UnopenedChests.Add(new ClaimedChest(OfTier(track, tier.Trigger), rarity, now));
+            member.UnopenedChests.Add(new ClaimedChest(OfTier(track, tier.Trigger), kept, now));
         }
     }
 
