@@ -222,7 +222,9 @@ public sealed partial class AppDriver : IDisposable
     {
         if (!SpinWait.SpinUntil(static () => !World.Context.IsBusy, LongestRealWait))
         {
-            throw Failure("a request or a load never ended");
+            // A load off the main thread (a clip's decoding, a web page's command) is outstanding when no request is.
+            var requests = Network.OnTheirWay;
+            throw Failure($"a request or a load never ended; requests on their way: {(requests.Count > 0 ? string.Join(", ", requests) : "none")}");
         }
     }
 
