@@ -178,6 +178,49 @@ public sealed class SalesAndLedgerTests : ServerTest
         Assert.Contains(sale, line => line.Contains("AA04") && line.Contains("+4"));
     }
 
+    /// <summary>
+    /// A chest claimed from a track or a streak tile is held, and listed with the member's chests, until the roster
+    /// that holds its cards names its opening: taken off then, in that request, once however often the roster is sent
+    /// again; a new opening of a chest no longer held is refused with its cards.
+    /// </summary>
+    [Fact]
+    public async Task AClaimedChestIsHeldUntilTheRosterThatHoldsItsCardsOpensItOnce()
+    {
+        for (var workout = 0; workout < 3; workout++)
+        {
+            RunGym("workout", "noor");
+        }
+
+        await Action("noor", "creditXpToUser", new { xpAmount = 400_000 });
+        await Action("noor", "handleRewardClaim", new { trackName = "SeasonalXpRewardTracksV2", reward = new { triggerValue = 300_000, rewardValue = "Common" } });
+        await Event("noor", "AwardStreakBonus", new { indexOfStreakAward = "2" });
+        Assert.Equal(
+            ["track SeasonalXpRewardTracksV2 300000", "streak 2"],
+            (await Event("noor", "GetPlayerChests", new { })).All<string>("Chests.claimedChests[*].claim"));
+
+        var cards = Figure("noor", "cards.AA04");
+        object Roster(int more, string opening) => new
+        {
+            partialPath = "rosterByLeague",
+            index = 0,
+            newValue = new[] { new { unitShortCode = "AA04", unitCardCount = cards + more, unitLevel = 1f } },
+            openedChests = new[] { new { openingId = opening, claim = "streak 2" } },
+        };
+        for (var sent = 0; sent < 3; sent++)
+        {
+            await Action("noor", "updateUserProfileArrayElementAtIndex", Roster(3, "opening-1"));
+        }
+
+        Assert.Equal(cards + 3, Figure("noor", "cards.AA04"));
+        Assert.Equal(
+            ["track SeasonalXpRewardTracksV2 300000"],
+            (await Event("noor", "GetPlayerChests", new { })).All<string>("Chests.claimedChests[*].claim"));
+        Assert.NotEqual(HttpStatusCode.OK, (await TryAction("noor", "updateUserProfileArrayElementAtIndex", Roster(6, "opening-2"))).Status);
+        Assert.Equal(cards + 3, Figure("noor", "cards.AA04"));
+        Assert.Equal("clean", Audit("noor"));
+        Assert.Contains(RunGym("ledger", "noor").Split('\n'), line => line.Contains("reward chest of streak 2") && line.Contains("AA04") && line.Contains("+3"));
+    }
+
     /// <summary>The audit finds what no request of the server does: a change made past it, and a reward paid twice.</summary>
     [Fact]
     public async Task TheAuditFindsABalanceChangedPastTheServerAndARewardPaidTwice()

@@ -64,6 +64,6 @@ internal static class ChestSteps
         int.Parse(item.cardItem.cardCount.PlainText[1..], AppDriver.Culture),
         item.cardItem.progressBar.outputLabel?.PlainText ?? "");
 
-    private static List<ChestOpenSequenceCardItemController> ShownItems() => Scenes.FindAll<ChestOpenSequenceCardItemController>()
+    internal static List<ChestOpenSequenceCardItemController> ShownItems() => Scenes.FindAll<ChestOpenSequenceCardItemController>()
         .FindAll(item => UICamera.WorldToScreen(item.Object.Position).X < Screen.Width);
 }

@@ -24,6 +24,9 @@ public sealed record Journey
 
     public DateTimeOffset Now { get; init; } = new(2026, 3, 10, 18, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The runs, counted from 1, that start as on another phone: the app's own data is gone, the server's stays.</summary>
+    public IReadOnlyList<int> OnANewPhone { get; init; } = [];
+
     public static void Play(params Action<AppDriver>[] runs) => new Journey().Run(runs);
 
     /// <summary>The child process: plays the run that a ticket file describes, and writes its results back into it.</summary>
@@ -71,6 +74,7 @@ public sealed record Journey
         {
             foreach (var (index, run) in runs.Index())
             {
+                options = options with { NewPhone = OnANewPhone.Contains(index + 1) };
                 new Ticket(run.Method.MetadataToken, options, Capture(run.Target)).Write(ticketFile);
                 PlayInChildProcess(ticketFile, $"{FailureReport.JourneyName(run.Method)}, run {index + 1} of {runs.Length}");
                 var played = Ticket.Read(ticketFile);

@@ -110,6 +110,11 @@ public sealed class RewardTrackJourneys
                 app.Tap("#OpenChest");
                 Assert.NotEmpty(app.TapThroughChest());
                 Assert.True(Redeemed(app));
+
+                // The server held its chest from the claim, until the roster that holds its cards opened it.
+                app.Run(3);
+                Assert.Empty(app.Stored("ava")["unopenedChests"] ?? new JArray());
+                Audit.Run(app);
             },
             app =>
             {

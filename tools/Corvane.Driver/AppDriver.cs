@@ -35,6 +35,11 @@ public sealed partial class AppDriver : IDisposable
     {
         _options = options;
         PrivateFolder(options.DataFolder);
+        if (options.NewPhone)
+        {
+            WipePhone(options.DataFolder);
+        }
+
         Clock = new SteppedClock(options.Now);
         Log.Written += Record;
         var server = AppHost.StartServer(options.DataFolder, Clock);
@@ -44,6 +49,14 @@ public sealed partial class AppDriver : IDisposable
         server.GetAwaiter().GetResult().Served += Served.Enqueue;
         Browser = new RemovableBrowser(AppHost.CreateBrowser(options.DataFolder));
         _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device, Device, Browser);
+    }
+
+    private static void WipePhone(string folder)
+    {
+        foreach (var own in new[] { "app", "secure", "shared" }.Select(name => Path.Combine(folder, name)).Where(Directory.Exists))
+        {
+            Directory.Delete(own, recursive: true);
+        }
     }
 
     /// <summary>Only its owner may read a data folder, as for ./run: it holds log-ins and the server's keys.</summary>
@@ -209,7 +222,9 @@ public sealed partial class AppDriver : IDisposable
     {
         if (!SpinWait.SpinUntil(static () => !World.Context.IsBusy, LongestRealWait))
         {
-            throw Failure("a request or a load never ended");
+            // A load off the main thread (a clip's decoding, a web page's command) is outstanding when no request is.
+            var requests = Network.OnTheirWay;
+            throw Failure($"a request or a load never ended; requests on their way: {(requests.Count > 0 ? string.Join(", ", requests) : "none")}");
         }
     }
 

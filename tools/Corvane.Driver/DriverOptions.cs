@@ -11,4 +11,7 @@ public sealed record DriverOptions(string DataFolder)
     public DateTimeOffset Now { get; init; } = DateTimeOffset.UtcNow;
 
     public bool PrintLog { get; init; }
+
+    /// <summary>The app starts as on another phone, or after its data was wiped: its own folders are emptied, the server's world stays.</summary>
+    public bool NewPhone { get; init; }
 }

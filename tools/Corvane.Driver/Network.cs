@@ -10,7 +10,7 @@ namespace Corvane.Driver;
 /// </summary>
 public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(transport)
 {
-    private readonly List<(float Due, Action Release)> _held = [];
+    private readonly List<(float Due, Action Release, string Name)> _held = [];
 
     public bool IsDown { get; set; }
 
@@ -24,6 +24,29 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
+
+    private readonly ConcurrentDictionary<long, string> _onTheirWay = [];
+    private long _sent;
+
+    /// <summary>
+    /// The requests sent and not yet answered, by name, oldest first, but those held back for the app's clock: they
+    /// do not keep it waiting.
+    /// </summary>
+    public IReadOnlyList<string> OnTheirWay
+    {
+        get
+        {
+            List<string> held;
+            lock (_held)
+            {
+                held = [.. _held.Select(request => request.Name)];
+            }
+
+            List<string> sent = [.. _onTheirWay.OrderBy(request => request.Key).Select(request => request.Value)];
+            held.ForEach(name => sent.Remove(name));
+            return sent;
+        }
+    }
 
     /// <summary>Lets the oldest request that is due go on. False when there is none.</summary>
     internal bool ReleaseNextRequest()
@@ -48,6 +71,20 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         var body = await BodyOf(request, cancellationToken).ConfigureAwait(false);
         var name = (string?)(body["eventKey"] ?? body["action"]) ?? PathName(request.RequestUri?.AbsolutePath ?? "");
         Requested.Enqueue(name);
+        var number = Interlocked.Increment(ref _sent);
+        _onTheirWay[number] = name;
+        try
+        {
+            return await Cross(request, name, body, cancellationToken).ConfigureAwait(false);
+        }
+        finally
+        {
+            _onTheirWay.TryRemove(number, out _);
+        }
+    }
+
+    private async Task<HttpResponseMessage> Cross(HttpRequestMessage request, string name, JObject body, CancellationToken cancellationToken)
+    {
         await Hold(name, Delay?.Invoke(name) ?? 0, cancellationToken).ConfigureAwait(false);
         if (IsDown || Fails(name))
         {
@@ -90,7 +127,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_held)
         {
-            _held.Add((Time.RealNow + seconds, Release));
+            _held.Add((Time.RealNow + seconds, Release, name));
             context.OperationCompleted();
         }
 

@@ -56,6 +56,9 @@ internal sealed class Member
     public Dictionary<ExerciseDefinitionRSS, float> ExerciseLevels { get; } = [];
     public Streak Streak { get; } = new();
     public Rarity? WorkoutChest { get; set; }
+
+    /// <summary>The chests claimed from a track or a streak tile and not opened yet, oldest first.</summary>
+    public List<ClaimedChest> UnopenedChests { get; } = [];
     public string? WorkoutAwaitingSurvey { get; set; }
     public DailyGift DailyGift { get; } = new();
     public DailyDeals? DailyDeals { get; set; }

@@ -38,7 +38,8 @@ internal static class CardHandlers
     /// <summary>
     /// The app draws the contents of chests and uploads the resulting roster. Counts are running totals, so a lower one
     /// can only come from a stale copy and is passed over; levels are bought with "LevelUpUnit" alone. The roster of a
-    /// chest bought in the store carries its price, which is taken in this transaction with the cards, once.
+    /// chest bought in the store carries its price, which is taken in this transaction with the cards, once; the roster
+    /// of a chest claimed from a track or a streak tile names it, and it is no longer held as unopened.
     /// </summary>
     [Action("updateUserProfileArrayElementAtIndex")]
     public static object UploadRoster(Call call)
@@ -53,6 +54,11 @@ internal static class CardHandlers
         if (call.Body.Has("charges"))
         {
             call.Body.NestedList("charges").ForEach(charge => TakeChestPrice(call.World, member, charge));
+        }
+
+        if (call.Body.Has("openedChests"))
+        {
+            call.Body.NestedList("openedChests").ForEach(opened => ClaimedChest.Open(call.World, member, opened));
         }
 
         foreach (var record in call.Body.NestedList("newValue"))

@@ -22,7 +22,8 @@ internal static class LegacyTrackHandlers
     [Event("RedeemXPReward")]
     public static object Claim(Call call)
     {
-        Track.Named(call.Body.Text("rewardTrack")).Claim(call.Player, call.Body.Whole("triggerValue"), call.Now);
+        var track = Track.Named(call.Body.Text("rewardTrack"));
+        ClaimedChest.KeepIfChest(call.Player, track, track.Claim(call.Player, call.Body.Whole("triggerValue"), call.Now), call.Now);
         return new { Result = Call.Done };
     }
 

@@ -56,6 +56,11 @@ internal sealed partial class Streak
         RefusalException.Unless(index >= 0 && index < streak.LengthAt(call.Now), "The streak has not reached that reward.");
         RefusalException.Unless(streak.Awarded.Add(index), "The reward has already been claimed.");
         streak.Pay(call.World, call.Player, index);
+        if (ChestAt(index) is { } rarity)
+        {
+            call.Player.UnopenedChests.Add(new ClaimedChest(ClaimedChest.OfStreakTile(index), rarity, call.Now));
+        }
+
         return Call.Done;
     }
 
@@ -144,6 +149,10 @@ internal sealed partial class Streak
             : null;
     }
 
+    /// <summary>The chest of a tile, if it holds one.</summary>
+    private static Rarity? ChestAt(int index) =>
+        index < Rewards.Length && Rewards[index].Chest is [var rarity, ..] && Enum.IsDefined((Rarity)rarity) ? (Rarity)rarity : null;
+
     private void Pay(World world, Member member, int index)
     {
         if (RewardAt(index) is var (currency, amount) && Paid.Add(index))
@@ -157,5 +166,5 @@ internal sealed partial class Streak
     [GeneratedRegex(@"^(Coin|Gem) award for streak bonus index: (\d+)$")]
     private static partial Regex GrantReason();
 
-    private sealed record Reward(float MinionBonus, Dictionary<string, int>? Currencry);
+    private sealed record Reward(float MinionBonus, Dictionary<string, int>? Currencry, int[]? Chest);
 }

@@ -29,7 +29,7 @@ internal static class TrackHandlers
         RefusalException.Unless(
             tier is not null && (!reward.Has("rewardValue") || reward.Text("rewardValue") == tier.Value),
             "The track has no such reward.");
-        track.Claim(call.Player, tier!.Trigger, now);
+        ClaimedChest.KeepIfChest(call.Player, track, track.Claim(call.Player, tier!.Trigger, now), now);
         return true;
     }
 

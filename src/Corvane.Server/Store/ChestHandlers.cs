@@ -10,9 +10,16 @@ internal static class ChestHandlers
 
     private static readonly TimeSpan GiftNeedsWorkoutWithin = TimeSpan.FromDays(10);
 
+    /// <summary>The workout chest, and the chests claimed from a track or a streak tile that are still unopened.</summary>
     [Event("GetPlayerChests")]
-    public static object GetChests(Call call) =>
-        new { Chests = new { sessionEndChest = call.Player.WorkoutChest is { } rarity ? new { count = 1, rarity } : null } };
+    public static object GetChests(Call call) => new
+    {
+        Chests = new
+        {
+            sessionEndChest = call.Player.WorkoutChest is { } rarity ? new { count = 1, rarity } : null,
+            claimedChests = call.Player.UnopenedChests.Select(chest => new { claim = chest.Claim, rarity = (int)chest.Rarity }),
+        },
+    };
 
     [Event("ClearSessionChest")]
     public static object ClearWorkoutChest(Call call)

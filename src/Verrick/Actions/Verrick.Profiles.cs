@@ -51,19 +51,27 @@ public static partial class Verrick
 
     /// <param name="charges">What the server takes with the new value, in the same transaction: the prices of the store
     /// chests whose cards a roster holds.</param>
-    /// <param name="onRefused">Hears the server's refusal of the new value or of a charge, when set; otherwise
-    /// <paramref name="onFail"/> does.</param>
+    /// <param name="onRefused">Hears the server's refusal of the new value, of a charge or of an opening, when set;
+    /// otherwise <paramref name="onFail"/> does.</param>
+    /// <param name="openedChests">The chests claimed from a track or a streak tile whose cards a roster holds: the
+    /// server holds them unopened no more, in the same transaction.</param>
     public static void UpdateUserProfileArrayIndex<T>(
         string? userId, string fieldName, int index, T newValue, Action<JObject?>? onSuccess, Action<string>? onFail,
-        IReadOnlyList<object>? charges = null, Action<string>? onRefused = null) =>
-        SendRequest(
-            "updateUserProfileArrayElementAtIndex",
-            charges is { Count: > 0 }
-                ? new { userId, partialPath = fieldName, index, newValue, charges }
-                : new { userId, partialPath = fieldName, index, newValue },
-            onSuccess,
-            onFail,
-            onRefused: onRefused);
+        IReadOnlyList<object>? charges = null, Action<string>? onRefused = null, IReadOnlyList<object>? openedChests = null)
+    {
+        var request = new Dictionary<string, object?> { ["userId"] = userId, ["partialPath"] = fieldName, ["index"] = index, ["newValue"] = newValue };
+        if (charges is { Count: > 0 })
+        {
+            request["charges"] = charges;
+        }
+
+        if (openedChests is { Count: > 0 })
+        {
+            request["openedChests"] = openedChests;
+        }
+
+        SendRequest("updateUserProfileArrayElementAtIndex", request, onSuccess, onFail, onRefused: onRefused);
+    }
 
     /// <summary>The player's cosmetic inventory.</summary>
     public static void GetUserItems(

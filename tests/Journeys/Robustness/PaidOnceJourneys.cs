@@ -124,7 +124,8 @@ public sealed class PaidOnceJourneys
 
     /// <summary>
     /// A chest bought in the store, every request after "Open" lost on the way there or on the way back, and the app
-    /// stopped before anything lands: after the restart the price and the cards have both landed, once.
+    /// stopped before anything lands: after the restart the price and the cards have both landed, once, and the chest
+    /// counts once as bought.
     /// </summary>
     [Theory]
     [InlineData(Fault.Dropped)]
@@ -156,6 +157,9 @@ public sealed class PaidOnceJourneys
                 var after = app.Stored("ava");
                 Assert.Equal(-6000, after.SelectToken("balances.coins")!.Value<int>() - before!.SelectToken("balances.coins")!.Value<int>());
                 Assert.Equal(drawn, CardsIn(after) - CardsIn(before));
+
+                // Bought once it was paid for: the quest of a purchase in the store counts it then, once.
+                Assert.Equal(1, (after["counters"]?["SpendCoinsStore"]?.Value<int>() ?? 0) - (before["counters"]?["SpendCoinsStore"]?.Value<int>() ?? 0));
             });
 
         static int CardsIn(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
@@ -198,7 +202,8 @@ public sealed class PaidOnceJourneys
 
     /// <summary>
     /// A chest bought in the store whose price was spent on another device after the app checked the balance: the
-    /// server refuses it, the member is told once, and the app stops sending it, drops the drawn cards and shows the
+    /// server refuses it, the opening stops at once and says so, no card shows as won, the drawn cards leave the roster
+    /// that the app holds at that moment, the chest counts toward no quest, and the app stops sending it and shows the
     /// balance that the server holds.
     /// </summary>
     [Fact]
@@ -226,9 +231,29 @@ public sealed class PaidOnceJourneys
             var spent = app.Stored("ava");
             Assert.Equal(10, (int)spent.SelectToken("balances.coins")!);
 
+            var (shopped, drawnAtMost) = (Counter(spent, "SpendCoinsStore"), inRoster + 1);
             app.Tap("#OpenChest");
-            app.WaitFor(ChestRewardJournal.CouldNotBePaidText);
-            app.TapThroughChest();
+            var shown = 0;
+            app.RunUntil(
+                () =>
+                {
+                    shown += ChestSteps.ShownItems().Count;
+                    return Sight.Shows(ChestRewardJournal.CouldNotBePaidText);
+                },
+                $"\"{ChestRewardJournal.CouldNotBePaidText}\" never showed");
+
+            // The other device's card comes with the profile read again; the refused ones are gone before it.
+            Assert.InRange(InRoster(), inRoster, drawnAtMost);
+            Assert.True(Scenes.Find<ChestOpenSequenceController>() is not { currentOpenState: not ChestOpenState.ClosingOut });
+            for (var frame = 0; frame < 180; frame += 2)
+            {
+                app.Step(2);
+                shown += ChestSteps.ShownItems().Count;
+            }
+
+            Assert.Equal(0, shown);
+            Assert.False(Sight.Shows("Tap to open"));
+            new WayHome(app).Find();
             app.Run(5);
             var sent = app.Served.Count(request => request.Contains(Upload, StringComparison.Ordinal));
             app.Run(15);
@@ -238,8 +263,11 @@ public sealed class PaidOnceJourneys
             Assert.Equal((10, CardsIn(spent)), ((int)after.SelectToken("balances.coins")!, CardsIn(after)));
             Assert.Equal(10, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Coins));
             Assert.Equal((inRoster + 1, card + 1), (InRoster(), InRoster("AA04")));
+            Assert.Equal(shopped, Counter(app.Stored("ava"), "SpendCoinsStore"));
             Audit.Run(app);
         });
+
+        static int Counter(JObject state, string name) => state["counters"]?[name]?.Value<int>() ?? 0;
 
         static int CardsIn(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
 
@@ -303,19 +331,22 @@ public sealed class PaidOnceJourneys
 
     /// <summary>
     /// A chest claimed from the lifetime track or a streak tile, its pop-up closed before "Open": it is the member's,
-    /// offered again at the next start until opened, and its cards arrive once. So too when the claim's reply was lost
-    /// or came too late: the app reads the tier or the tile again, finds it taken, and keeps the chest.
+    /// held by the server, offered again at the next start until opened, and its cards arrive once. So too when the
+    /// claim's reply was lost or came too late (the app reads the tier or the tile again, finds it taken, and keeps the
+    /// chest), and on another phone, or after the app's data was wiped, where only the server knows of it.
     /// </summary>
     [Theory]
-    [InlineData("track", Fault.None)]
-    [InlineData("streak", Fault.None)]
-    [InlineData("track", Fault.ReplyDropped)]
-    [InlineData("streak", Fault.ReplyDropped)]
-    [InlineData("streak", Fault.Late)]
-    public void AChestClaimedAndClosedUnopenedIsOfferedAgainAtTheNextStartAndPaysOnce(string from, Fault fault)
+    [InlineData("track", Fault.None, false)]
+    [InlineData("streak", Fault.None, false)]
+    [InlineData("track", Fault.ReplyDropped, false)]
+    [InlineData("streak", Fault.ReplyDropped, false)]
+    [InlineData("streak", Fault.Late, false)]
+    [InlineData("track", Fault.None, true)]
+    [InlineData("streak", Fault.ReplyDropped, true)]
+    public void AChestClaimedAndClosedUnopenedIsOfferedAgainAtTheNextStartAndPaysOnce(string from, Fault fault, bool newPhone)
     {
         var cards = 0;
-        new Journey { Now = new DateTimeOffset(2027, 1, 20, 17, 30, 0, TimeSpan.Zero) }.Run(
+        new Journey { Now = new DateTimeOffset(2027, 1, 20, 17, 30, 0, TimeSpan.Zero), OnANewPhone = newPhone ? [2] : [] }.Run(
             app =>
             {
                 app.LogIn("ava");
@@ -339,15 +370,23 @@ public sealed class PaidOnceJourneys
                 app.Tap("#Close");
                 app.Run(2);
                 Assert.Equal(cards, Cards(app));
+                Assert.Single(app.Stored("ava")["unopenedChests"]!);
             },
             app =>
             {
+                if (newPhone)
+                {
+                    app.LogIn("ava");
+                }
+
                 app.RunUntil(() => ChestShown() && Sight.Shows("Open"), "the kept chest was not offered again");
                 app.Tap("Open");
                 Assert.NotEmpty(app.TapThroughChest());
                 app.Run(3);
                 Assert.True(Cards(app) > cards);
                 cards = Cards(app);
+                Assert.Empty(app.Stored("ava")["unopenedChests"] ?? new JArray());
+                Assert.Contains("reward chest of " + (from == "track" ? "track LifetimeXpRewardTracksV2 9800000" : "streak 6"), app.Gym("ledger", "ava"));
                 Audit.Run(app);
             },
             app =>

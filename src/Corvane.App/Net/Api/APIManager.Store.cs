@@ -34,10 +34,15 @@ public sealed partial class APIManager
     public void GetGearProperty(GearRequestModel param, Action<ModelDataResponse<Dictionary<string, GearItem>>>? response) =>
         connectorStore?.GetGearProperty(param, response);
 
-    /// <summary>Buys an item; only a purchase that succeeds counts toward quests.</summary>
+    /// <summary>
+    /// Buys an item; only a purchase that succeeds counts toward quests. A chest with a price is drawn on the phone
+    /// and paid with the roster that holds its cards: it counts once the server has taken that price.
+    /// </summary>
     public void PurchaseStorePurchasableItem(
         StorePurchasableItemType purchaseSectionType, string shortCode, Action<ModelDataResponse<ContentsOfChestInfo>>? response)
     {
+        var paidWithItsCards = purchaseSectionType is StorePurchasableItemType.Chest or StorePurchasableItemType.Box
+            && ChestRewardJournal.Instance?.ChargeAwaitsDraw == true;
         Platform.Analytics.Send("purchase_item", new Dictionary<string, object?>
         {
             ["purchase_type"] = purchaseSectionType.ToString(),
@@ -45,7 +50,7 @@ public sealed partial class APIManager
         });
         connectorStore?.PurchaseStorePurchasableItem(purchaseSectionType, shortCode, result =>
         {
-            if (!result.hasError)
+            if (!result.hasError && !paidWithItsCards)
             {
                 MetricTracking(new JObject { ["SpendCoinsStore"] = 1, ["PurchaseItemStoreCoins"] = 1 });
             }

@@ -131,12 +131,11 @@ public sealed class StreakRewardPageViewController : NavigationViewController
                 Log.Error("Couldn't mark the chest awarded");
 
                 // A mark whose reply was lost may have taken the tile: then its chest is the member's all the same.
-                var chestKey = ChestKey(idx);
                 ReadTakenTilesAgain(() =>
                 {
-                    if (entry.isChest && Hub.awardedStreakRewards.Contains(idx) && ChestKey(idx) == chestKey)
+                    if (entry.isChest && Hub.awardedStreakRewards.Contains(idx))
                     {
-                        UnopenedChests.Claimed(chestKey, entry.chestRarity);
+                        UnopenedChests.Claimed(ChestKey(idx), entry.chestRarity);
                     }
                 });
                 return;
@@ -171,9 +170,8 @@ public sealed class StreakRewardPageViewController : NavigationViewController
     /// A mark whose reply was lost may still have taken the tile, and the server pays a tile with its mark: the tiles
     /// and the balances are read again, so that the page shows what the server holds.
     /// </summary>
-    /// <summary>Names a streak chest's claim: the tile, in the run that the last session belongs to.</summary>
-    private static string ChestKey(int index) =>
-        FormattableString.Invariant($"streak {index} after the session of {Hub.currentUserProfile?.streakDetails?.lastSessionDate}");
+    /// <summary>Names a streak chest's claim as the server does: its tile. Two of one tile, of two runs, are alike.</summary>
+    private static string ChestKey(int index) => FormattableString.Invariant($"streak {index}");
 
     private void ReadTakenTilesAgain(Action? read = null)
     {

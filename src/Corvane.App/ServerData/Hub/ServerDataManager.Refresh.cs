@@ -127,6 +127,11 @@ public sealed partial class ServerDataManager
                 return;
             }
 
+            if (response.Data.claimedChests is { } claimed)
+            {
+                UnopenedChests.Held(claimed);
+            }
+
             bool hadChest = nextSessionEndChest?.chestObject is not null;
             nextSessionEndChest = null;
             if (response.Data.sessionEndChest is { } chest)

@@ -202,6 +202,11 @@ public sealed partial class ServerDataManager
         Api.GetUserCurrentChests(response =>
         {
             EndCountedLoad();
+            if (response is { hasError: false, Data.claimedChests: { } claimed })
+            {
+                UnopenedChests.Held(claimed);
+            }
+
             if (response.Data?.sessionEndChest is { } chest)
             {
                 CreateNextSessionEndChest(chest);

@@ -17,23 +17,24 @@ public sealed partial class ServerDataManager
     }
 
     /// <summary>
-    /// Sends one league's roster whole, with the prices of the store chests whose cards it holds and that the server
-    /// has not taken yet. One that lands settles an opened chest's cards, and its prices; one that the server refuses
-    /// gives them up.
+    /// Sends one league's roster whole, with the prices of the store chests whose cards it holds and the openings of
+    /// the claimed chests whose cards it holds, that the server has not taken yet. One that lands settles an opened
+    /// chest's cards, its price or opening; one that the server refuses gives them up.
     /// </summary>
     public void UploadRoster(int league, List<CharacterRosterRecord> roster, Action<bool>? ended = null)
     {
         _rosterUploadsBegun++;
         List<ChestCharge> charges = [.. ChestRewardJournal.Instance?.OwedCharges() ?? []];
+        List<ClaimedChestOpening> opened = [.. ChestRewardJournal.Instance?.OwedOpenings() ?? []];
         Verrick.UpdateUserProfileArrayIndex(
-            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Ended(false), charges, _ => Refused());
+            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Ended(false), charges, _ => Refused(), opened);
 
         // Sending it again would be turned down again: the opening whose cards it carries is given up. It ends first, so
         // that the profile read again is not taken for one read while it was on its way.
         void Refused()
         {
             Ended(false);
-            ChestRewardJournal.Instance?.RosterRefused(roster, charges);
+            ChestRewardJournal.Instance?.RosterRefused(roster, charges, opened);
         }
 
         void Ended(bool succeeded)
@@ -42,7 +43,7 @@ public sealed partial class ServerDataManager
             LogUpload(succeeded);
             if (succeeded)
             {
-                ChestRewardJournal.Instance?.RosterLanded(roster, charges);
+                ChestRewardJournal.Instance?.RosterLanded(roster, charges, opened);
             }
 
             ended?.Invoke(succeeded);

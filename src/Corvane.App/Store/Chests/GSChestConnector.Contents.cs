@@ -110,13 +110,13 @@ public sealed partial class GSChestConnector
             ?? throw new InvalidOperationException("A chest cannot be opened before the member's profile is loaded.");
 
         var roster = profile.GetCurrentRosterInLeague();
-        var drawn = (chestContents.chosenCards ?? []).Select(card => card.shortCode).OfType<string>();
-        foreach (var (shortCode, count) in CreateCardCounts(drawn))
+        var drawn = CreateCardCounts((chestContents.chosenCards ?? []).Select(card => card.shortCode).OfType<string>());
+        foreach (var (shortCode, count) in drawn)
         {
             AddCards(roster, shortCode, count);
         }
 
-        ChestRewardJournal.Instance?.Drawn(hub.UserLeagueIndex(), roster);
+        ChestRewardJournal.Instance?.Drawn(hub.UserLeagueIndex(), roster, drawn);
         hub.UploadCurrentRoster();
     }
 

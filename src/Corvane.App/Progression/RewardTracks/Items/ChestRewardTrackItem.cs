@@ -27,13 +27,11 @@ public sealed class ChestRewardTrackItem : RewardTrackItem
 
     public override void ClaimReward() => ClaimOnServer(nameof(ChestRewardTrackItem), Keep, ReadTrackAgain);
 
-    private string Claim => FormattableString.Invariant($"track {trackType} {triggerValue}");
-
     private void Keep()
     {
         if (Enum.TryParse<Rarity>(shortCodes[0], out var rarity) && Enum.IsDefined(rarity))
         {
-            UnopenedChests.Claimed(Claim, rarity);
+            UnopenedChests.Claimed(ClaimedChestName, rarity);
         }
         else
         {

@@ -2,7 +2,7 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The right to bring one's own music into the arena. The server records the claim before the uncommon chest that
-/// comes with it opens, so that reopening the track does not offer it again.
+/// comes with it opens, so that reopening the track does not offer it again, and holds the chest until it is opened.
 /// </summary>
 public sealed class PersonalMusicPlayerRewardItem : RewardTrackItem
 {
@@ -18,7 +18,7 @@ public sealed class PersonalMusicPlayerRewardItem : RewardTrackItem
 
     public override void ClaimReward() => ClaimOnServer(nameof(PersonalMusicPlayerRewardItem), () =>
     {
-        RewardPopUpViewController.Instance?.CreateAndOpenChestByRarity(Rarity.Uncommon, null);
+        UnopenedChests.Claimed(ClaimedChestName, Rarity.Uncommon);
         StartRoutine(ReloadTracks());
     });
 

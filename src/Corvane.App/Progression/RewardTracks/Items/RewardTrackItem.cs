@@ -70,6 +70,9 @@ public class RewardTrackItem : Component
 
     public int TargetXp => triggerValue;
 
+    /// <summary>Names a chest that this tier's claim gives, as the server holds it until it is opened.</summary>
+    protected string ClaimedChestName => FormattableString.Invariant($"track {trackType} {triggerValue}");
+
     /// <summary>What a track token is made from: one tier, its neighbours and whose track it is.</summary>
     public readonly record struct InitData(
         int progressValue, int rewardCount, int triggerValue, int lastTriggerValue, int nextTriggerValue,

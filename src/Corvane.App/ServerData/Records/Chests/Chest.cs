@@ -61,4 +61,14 @@ public sealed class AvailableChests
 {
     /// <summary>Earned by the last workout.</summary>
     public Chest? sessionEndChest;
+
+    /// <summary>Claimed from a reward track or a streak tile and not opened yet, oldest first.</summary>
+    public List<ClaimedChestRecord>? claimedChests;
+}
+
+/// <summary>A chest claimed and not opened yet, named by its tier or tile.</summary>
+public sealed class ClaimedChestRecord
+{
+    public string? claim;
+    public Rarity rarity;
 }

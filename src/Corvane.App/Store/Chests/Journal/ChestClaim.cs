@@ -21,6 +21,27 @@ public sealed class OwedChestReward
 
     /// <summary>The prices of the store chests whose cards the roster holds: they go up with it, and land with it.</summary>
     public List<ChestCharge> charges = [];
+
+    /// <summary>The claimed chests whose cards the roster holds: they go up with it, and the server holds them no more.</summary>
+    public List<ClaimedChestOpening> openedChests = [];
+
+    /// <summary>
+    /// The cards drawn for each priced or claimed chest, by the id of its payment or opening, so that a chest that the
+    /// server refuses takes back exactly its own cards.
+    /// </summary>
+    public Dictionary<string, Dictionary<string, int>> drawnCards = [];
+}
+
+/// <summary>
+/// The opening of a chest that a track or a streak tile gave, sent with the roster that holds its cards, so that the
+/// server gives up the unopened chest in that roster's transaction, once for its <see cref="openingId"/>.
+/// </summary>
+public sealed class ClaimedChestOpening
+{
+    public string openingId = "";
+
+    /// <summary>The tier or tile that the chest came from, as the server names it.</summary>
+    public string claim = "";
 }
 
 /// <summary>

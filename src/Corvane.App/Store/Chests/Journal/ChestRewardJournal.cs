@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.MobileApp;
 
@@ -22,12 +23,19 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     private OwedChestReward? _owed;
     private ChestClaim _opening;
     private ChestCharge? _charging;
+    private ClaimedChestOpening? _openingClaimed;
     private bool _claimInFlight;
     private bool _rosterInFlight;
     private float _nextTry;
 
     /// <summary>Raised when an owed claim has landed, so that the tiles can show the server's state again.</summary>
     public event Action? ClaimSettled;
+
+    /// <summary>
+    /// Raised when the server refused the price or the opening of chests whose cards were drawn: the opening that
+    /// shows one of them stops, and says so. Without a listener that tells the member, a notice does.
+    /// </summary>
+    public event Action<ChestRefusal>? OpeningRefused;
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 
@@ -57,14 +65,30 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         return true;
     }
 
+    /// <summary>Names the claimed chest whose cards the next draw adds: the roster that holds them names it.</summary>
+    public void WillOpenClaimed(string claim) =>
+        _openingClaimed = new ClaimedChestOpening { openingId = Guid.NewGuid().ToString("N"), claim = claim };
+
+    /// <summary>The id of the price or the opening of the chest drawn last, when it had one.</summary>
+    public string? LastDrawn { get; private set; }
+
+    /// <summary>The claimed chest named to be opened was not drawn.</summary>
+    public void CancelClaimedOpening() => _openingClaimed = null;
+
+    /// <summary>Whether a price is named for the next draw: the chest counts as bought only once the server takes it.</summary>
+    public bool ChargeAwaitsDraw => _charging is not null;
+
     /// <summary>The prices that the next roster sent carries.</summary>
     public IReadOnlyList<ChestCharge> OwedCharges() => Mine?.charges ?? [];
 
+    /// <summary>The claimed chests whose opening the next roster sent carries.</summary>
+    public IReadOnlyList<ClaimedChestOpening> OwedOpenings() => Mine?.openedChests ?? [];
+
     /// <summary>
-    /// The drawn cards are in the roster: keeps it, the claim of the chest and its price, in one write, before
-    /// anything shows or is sent.
+    /// The drawn cards are in the roster: keeps it, the claim of the chest, its price or its opening and the cards
+    /// drawn, in one write, before anything shows or is sent.
     /// </summary>
-    public void Drawn(int league, List<CharacterRosterRecord> roster)
+    public void Drawn(int league, List<CharacterRosterRecord> roster, IReadOnlyDictionary<string, int> cards)
     {
         var owed = Mine ?? new OwedChestReward { memberId = Hub.LoggedInUserId };
         (owed.league, owed.roster, _owed) = (league, Copy(roster), owed);
@@ -76,9 +100,17 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         if (_charging is { } charge)
         {
             owed.charges.Add(charge);
+            owed.drawnCards[charge.paymentId] = new Dictionary<string, int>(cards);
         }
 
-        (_opening, _charging) = (ChestClaim.None, null);
+        if (_openingClaimed is { } opened)
+        {
+            owed.openedChests.Add(opened);
+            owed.drawnCards[opened.openingId] = new Dictionary<string, int>(cards);
+        }
+
+        LastDrawn = _charging?.paymentId ?? _openingClaimed?.openingId;
+        (_opening, _charging, _openingClaimed) = (ChestClaim.None, null, null);
         _nextTry = Time.RealNow + RetrySeconds;
         Save();
     }
@@ -94,10 +126,12 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     }
 
     /// <summary>
-    /// A sent roster landed, and the server took the prices that it carried; it settles the owed one when nothing
-    /// changed since. The balances are read again once a price is taken, as the screens show them before it was.
+    /// A sent roster landed, and the server took the prices and the openings that it carried; it settles the owed one
+    /// when nothing changed since. The balances are read again once a price is taken, as the screens show them before
+    /// it was, and a chest counts as bought in the store only from then on.
     /// </summary>
-    public void RosterLanded(List<CharacterRosterRecord> sent, IReadOnlyCollection<ChestCharge> charged)
+    public void RosterLanded(
+        List<CharacterRosterRecord> sent, IReadOnlyCollection<ChestCharge> charged, IReadOnlyCollection<ClaimedChestOpening> opened)
     {
         if (Mine is not { } reward)
         {
@@ -105,12 +139,14 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         }
 
         var taken = reward.charges.RemoveAll(charge => charged.Any(sentCharge => sentCharge.paymentId == charge.paymentId));
+        var openings = reward.openedChests.RemoveAll(opening => opened.Any(sentOpening => sentOpening.openingId == opening.openingId));
+        ForgetDrawn(reward, charged.Select(charge => charge.paymentId).Concat(opened.Select(opening => opening.openingId)));
         if (reward.roster is { } owed && Same(owed, sent))
         {
             reward.roster = null;
         }
 
-        if (taken > 0 || reward.roster is null)
+        if (taken > 0 || openings > 0 || reward.roster is null)
         {
             Save();
         }
@@ -118,41 +154,55 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         if (taken > 0)
         {
             CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+            APIManager.Instance?.MetricTracking(new JObject { ["SpendCoinsStore"] = taken, ["PurchaseItemStoreCoins"] = taken });
         }
     }
 
     /// <summary>
-    /// The server refused a sent roster, or a price that it carried (the balance no longer pays it, as when it was
-    /// spent on another device): sending them again would be refused again. The prices sent, and the owed roster when
-    /// it is the one sent or holds a price's cards, are given up, so that nothing the server does not hold is kept or
-    /// sent. The profile and the balances are read again, and the member is told.
+    /// The server refused a sent roster, or a price or an opening that it carried (the balance no longer pays it, as
+    /// when it was spent on another device; the chest was opened on another). Sending them again would be refused
+    /// again: the prices and openings sent are given up, and their drawn cards leave the roster that the app holds and
+    /// the one it owes, at once, so that no later upload carries them. A roster refused for itself is given up whole.
+    /// The profile and the balances are read again, and the member is told.
     /// </summary>
-    public void RosterRefused(List<CharacterRosterRecord> sent, IReadOnlyCollection<ChestCharge> charged)
+    public void RosterRefused(
+        List<CharacterRosterRecord> sent, IReadOnlyCollection<ChestCharge> charged, IReadOnlyCollection<ClaimedChestOpening> opened)
     {
         if (Mine is not { } reward)
         {
             return;
         }
 
-        var dropped = reward.charges.RemoveAll(charge => charged.Any(sentCharge => sentCharge.paymentId == charge.paymentId));
-        var rosterDropped = reward.roster is { } owed && (dropped > 0 || Same(owed, sent));
+        List<string> refused = [.. reward.charges.Where(charge => charged.Any(sentCharge => sentCharge.paymentId == charge.paymentId))
+            .Select(charge => charge.paymentId)
+            .Concat(reward.openedChests.Where(opening => opened.Any(sentOpening => sentOpening.openingId == opening.openingId))
+                .Select(opening => opening.openingId))];
+        reward.charges.RemoveAll(charge => refused.Contains(charge.paymentId));
+        reward.openedChests.RemoveAll(opening => refused.Contains(opening.openingId));
+        var takenBack = TakeBackDrawn(reward, refused);
+        var rosterDropped = reward.roster is { } owed && ((refused.Count > 0 && !takenBack) || (refused.Count == 0 && Same(owed, sent)));
         if (rosterDropped)
         {
             reward.roster = null;
         }
 
-        if (dropped == 0 && !rosterDropped)
+        if (refused.Count == 0 && !rosterDropped)
         {
             return;
         }
 
-        Log.Warning($"The server refused a chest's cards{(dropped > 0 ? " and price" : "")}: they are given up.");
+        Log.Warning($"The server refused a chest's cards{(refused.Count > 0 ? " and its price or opening" : "")}: they are given up.");
         Save();
         CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
         Hub.UpdateUserProfile(false, () => CardViewDataManager.Required.ReloadCharacterCardCountsAndLevels());
-        if (dropped > 0)
+        if (refused.Count > 0)
         {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, CouldNotBePaidText);
+            var refusal = new ChestRefusal(refused);
+            OpeningRefused?.Invoke(refusal);
+            if (!refusal.Told)
+            {
+                Toast.Show(MaterialIconKind.AlertCircleOutline, CouldNotBePaidText);
+            }
         }
     }
 
@@ -238,6 +288,45 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         }
     }
 
+    private static void ForgetDrawn(OwedChestReward reward, IEnumerable<string> ids)
+    {
+        foreach (var id in ids)
+        {
+            reward.drawnCards.Remove(id);
+        }
+    }
+
+    /// <summary>
+    /// Takes the refused chests' cards out of the owed roster and the held one. False when the cards of one of them
+    /// are not known (a file kept before they were), and the owed roster then cannot be sent without them.
+    /// </summary>
+    private static bool TakeBackDrawn(OwedChestReward reward, IReadOnlyCollection<string> refused)
+    {
+        var allKnown = true;
+        var held = Hub.currentUserProfile?.characterRoster?.rosterByLeague?.ElementAtOrDefault(reward.league);
+        foreach (var id in refused)
+        {
+            if (!reward.drawnCards.Remove(id, out var cards))
+            {
+                allKnown = false;
+                continue;
+            }
+
+            foreach (var roster in new[] { reward.roster, held }.OfType<List<CharacterRosterRecord>>().Distinct())
+            {
+                foreach (var (shortCode, count) in cards)
+                {
+                    if (roster.Find(record => record.unitShortCode == shortCode) is { } record)
+                    {
+                        record.unitCardCount = Math.Max(0, record.unitCardCount - count);
+                    }
+                }
+            }
+        }
+
+        return allKnown;
+    }
+
     private static List<CharacterRosterRecord> Copy(List<CharacterRosterRecord> roster) =>
         JsonConvert.DeserializeObject<List<CharacterRosterRecord>>(JsonConvert.SerializeObject(roster)) ?? [];
 
@@ -308,7 +397,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
 
     private void Save()
     {
-        if (_owed is { roster: null, claims.Count: 0, charges.Count: 0 })
+        if (_owed is { roster: null, claims.Count: 0, charges.Count: 0, openedChests.Count: 0 })
         {
             _owed = null;
             Platform.Files.Delete(FileName);
@@ -317,4 +406,12 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
 
         Platform.Files.WriteText(FileName, JsonConvert.SerializeObject(_owed, FileFormat));
     }
+}
+
+/// <summary>The payments and openings that the server refused, by id; a listener that tells the member sets <see cref="Told"/>.</summary>
+public sealed class ChestRefusal(IReadOnlyCollection<string> ids)
+{
+    public IReadOnlyCollection<string> Ids { get; } = ids;
+
+    public bool Told { get; set; }
 }

@@ -2,8 +2,11 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// Chests that a claim has made the member's, from a reward track or a streak tile, until they are opened. The server
-/// marks the claim before the chest shows, so a pop-up closed before "Open", or a kill, would lose the chest: it is kept
-/// in the member's preferences from the claim's answer on, and offered again on home at her next log-in.
+/// holds them from the claim's transaction until the roster that holds their cards names them, and lists them with
+/// the member's chests; the app keeps them as well, in her preferences from the claim's answer on, so that a pop-up
+/// closed before "Open", or a kill, loses nothing even before that list is read. Each log-in takes the server's list,
+/// so that another phone, or a phone whose data was wiped, offers them too; they are offered again on home once after
+/// each log-in.
 /// </summary>
 public static class UnopenedChests
 {
@@ -12,7 +15,7 @@ public static class UnopenedChests
     private static bool _offeredSinceLogIn;
 
     /// <summary>Keeps the chest that the claim named, and shows it to be opened.</summary>
-    /// <param name="claim">Names the claim, so that one chest is kept once however often it shows.</param>
+    /// <param name="claim">Names the tier or tile as the server does, so that one claim is kept once however often it shows.</param>
     public static void Claimed(string claim, Rarity rarity)
     {
         var kept = Read();
@@ -23,6 +26,30 @@ public static class UnopenedChests
         }
 
         Show(new Kept(claim, rarity));
+    }
+
+    /// <summary>The chests that the server holds unopened, as read at a log-in: they are the ones kept from then on.</summary>
+    /// <remarks>One whose opening is still on its way to the server is not offered again.</remarks>
+    public static void Held(IEnumerable<ClaimedChestRecord> held)
+    {
+        List<ClaimedChestOpening> owed = [.. ChestRewardJournal.Instance?.OwedOpenings() ?? []];
+        List<Kept> kept = [];
+        foreach (var chest in held.Where(chest => chest is { claim.Length: > 0 } && Enum.IsDefined(chest.rarity)))
+        {
+            if (owed.Find(opening => opening.claim == chest.claim) is { } opening)
+            {
+                owed.Remove(opening);
+                continue;
+            }
+
+            kept.Add(new Kept(chest.claim!, chest.rarity));
+        }
+
+        if (!kept.SequenceEqual(Read()))
+        {
+            Log.Info($"The server holds {kept.Count} claimed chests unopened");
+            Store(kept);
+        }
     }
 
     /// <summary>On home, once after each log-in: the first chest still kept is offered again.</summary>
@@ -49,13 +76,14 @@ public static class UnopenedChests
             {
                 Opened(chest.Claim);
             }
-        });
+        }, chest.Claim);
 
     private static void Opened(string claim)
     {
         var kept = Read();
-        if (kept.RemoveAll(chest => chest.Claim == claim) > 0)
+        if (kept.FindIndex(chest => chest.Claim == claim) is >= 0 and var index)
         {
+            kept.RemoveAt(index);
             Store(kept);
         }
     }

@@ -197,16 +197,43 @@ public sealed partial class ChestOpenSequenceController : Component
         }
     }
 
+    /// <summary>
+    /// The server would not take the chest's price or opening, so its cards are not the member's: the opening stops
+    /// wherever it stands, its cards go out of sight, and the member reads why.
+    /// </summary>
+    public void Refused(string why)
+    {
+        if (currentOpenState == ChestOpenState.ClosingOut)
+        {
+            return;
+        }
+
+        _routines.ForEach(routine => routine.Stop());
+        _routines.Clear();
+        foreach (var item in _addedChestItems)
+        {
+            item.Object.KillTweens();
+            item.Object.SetActive(false);
+        }
+
+        summaryHeading.SetActive(false);
+        moreItemsLabel.Object.SetActive(false);
+        revealsRemainingCounter.SetActive(false);
+        loadingIndicator.SetActive(false);
+        Tell(why);
+    }
+
     private void GiveUp()
     {
         ContentsFailed?.Invoke();
+        Tell("Sorry, unable to open this chest at this time. Please try again later.");
+    }
+
+    private void Tell(string why)
+    {
         CloseOut();
         UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(
-            new ModalPopUpInstanceProperties("Sorry, unable to open this chest at this time. Please try again later.", null, null)
-            {
-                cameraClosenessPercentage = 0.5f,
-                fontSize = 14,
-            });
+            new ModalPopUpInstanceProperties(why, null, null) { cameraClosenessPercentage = 0.5f, fontSize = 14 });
     }
 
     private void CloseOut()

@@ -9,14 +9,24 @@ public sealed partial class RewardPopUpViewController
 
     private ChestOpenSequenceController? _currentChestOpenSequence;
 
+    /// <summary>Stops the opening on screen when the server refuses its chest's price or opening.</summary>
+    private Action<ChestRefusal>? _refusalListener;
+
     /// <summary>Draws and awards a chest of that rarity on the phone. The loader is complete when it is returned.</summary>
-    public static ServerDataLoader<ChestOpenContents> DrawContents(Rarity rarity)
+    /// <param name="claim">The tier or tile whose claimed chest this is: the roster that holds its cards names it.</param>
+    public static ServerDataLoader<ChestOpenContents> DrawContents(Rarity rarity, string? claim = null)
     {
         var loader = new ServerDataLoader<ChestOpenContents>();
+        if (claim is not null)
+        {
+            ChestRewardJournal.Instance?.WillOpenClaimed(claim);
+        }
+
         APIManager.Required.GetNextChestOpenAndAwardedContents(rarity, reply =>
         {
             if (reply is not { hasError: false, Data.chosenCards: { } cards })
             {
+                ChestRewardJournal.Instance?.CancelClaimedOpening();
                 loader.ObjectDidLoad(null);
                 return;
             }
@@ -38,7 +48,8 @@ public sealed partial class RewardPopUpViewController
         }
     }
 
-    public void CreateAndOpenChestByRarity(Rarity rarity, Action<bool>? callback)
+    /// <param name="claim">Names the tier or tile when the chest is one that a claim gave.</param>
+    public void CreateAndOpenChestByRarity(Rarity rarity, Action<bool>? callback, string? claim = null)
     {
         if (Hub.GetEstimatedChestContentsForRarity(rarity) is not { } estimate)
         {
@@ -46,7 +57,7 @@ public sealed partial class RewardPopUpViewController
             return;
         }
 
-        AnimateIn(estimate, null, Opened, () => DrawContents(rarity));
+        AnimateIn(estimate, null, Opened, () => DrawContents(rarity, claim));
 
         void Opened(bool began)
         {
@@ -90,12 +101,31 @@ public sealed partial class RewardPopUpViewController
     {
         var sequence = chestOpenSequenceTemplate.Instantiate(Object, active: false);
         sequence.CaptureCurrentUserState();
+        var journal = ChestRewardJournal.Required;
+        var drawnBefore = journal.LastDrawn;
         if ((showing.GetContents is { } open ? open() : Hub.OpenChestAndGetContents(showing.Chest)) is not { } loader)
         {
             Log.Error("Chest open results are null");
             sequence.Object.Destroy();
             payment.Refund();
             return false;
+        }
+
+        // The draw is made at once; the server may still refuse its price or its opening once the roster reaches it.
+        if (journal.LastDrawn is { } drawn && drawn != drawnBefore)
+        {
+            StopListeningForRefusal();
+            journal.OpeningRefused += StopWhenRefused;
+            _refusalListener = StopWhenRefused;
+        }
+
+        void StopWhenRefused(ChestRefusal refusal)
+        {
+            if (refusal.Ids.Contains(drawn) && _currentChestOpenSequence == sequence)
+            {
+                refusal.Told = true;
+                sequence.Refused(ChestRewardJournal.CouldNotBePaidText);
+            }
         }
 
         _currentChestOpenSequence = sequence;
@@ -111,8 +141,19 @@ public sealed partial class RewardPopUpViewController
         return true;
     }
 
+    private void StopListeningForRefusal()
+    {
+        if (_refusalListener is { } listener)
+        {
+            ChestRewardJournal.Instance?.OpeningRefused -= listener;
+            _refusalListener = null;
+        }
+    }
+
     private void SequenceFinished(Showing showing)
     {
+        StopListeningForRefusal();
+
         // The fade starts first, so that a listener which shows the next chest can call it off.
         MainPanel.SetActive(false);
         FadeAway(FinishSeconds);

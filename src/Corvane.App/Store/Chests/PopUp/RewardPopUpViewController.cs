@@ -142,6 +142,7 @@ public sealed partial class RewardPopUpViewController : NavigationViewController
         _currentChest?.Object.KillTweens();
         _currentChest?.Object.Destroy();
         _currentChestOpenSequence?.Object.Destroy();
+        StopListeningForRefusal();
         (_currentCardViewItem, _currentChest, _currentChestOpenSequence) = (null, null, null);
     }
 
