@@ -87,29 +87,41 @@ public static class BossArt
             body.Append(Invariant($"<ellipse cx=\"{Middle}\" cy=\"{Height - 6}\" rx=\"{Width * 0.36f}\" ry=\"8\" fill=\"url(#shadow)\"/>"));
         }
 
+        var (metal, cloth) = BossFigures.Palettes.GetValueOrDefault(figure.Key, (armour, glow));
         foreach (var part in figure.Parts)
         {
             var colour = part.Role switch
             {
                 BossRole.Skin => figure.Skin,
-                BossRole.Armour => armour,
+                BossRole.Armour => metal,
                 BossRole.Glow => figure.Eyes,
                 BossRole.Dark => 0x141A3Cu,
-                _ => glow,
+                _ => cloth,
             };
             body.Append(plates.Plate(part.Points, colour, lit: true, part.Role == BossRole.Glow));
             if (!part.Alone)
             {
                 body.Append(plates.Plate(Mirrored(part.Points), colour, lit: false, part.Role == BossRole.Glow));
             }
+
+            // The tier's trim: a thin line of its colour along the edge of each plate of metal.
+            if (part.Role == BossRole.Armour && Span(part.Points) >= 8)
+            {
+                body.Append(Trim(part.Points, armour));
+                if (!part.Alone)
+                {
+                    body.Append(Trim(Mirrored(part.Points), armour));
+                }
+            }
         }
 
         foreach (var part in figure.Parts.Where(part => part.Role == BossRole.Glow && Span(part.Points) < 30))
         {
-            body.Append(Halo(part.Points));
+            var eye = IsEye(figure, part);
+            body.Append(eye ? Eye(part.Points, figure.Eyes, lookingRight: true) : Halo(part.Points));
             if (!part.Alone)
             {
-                body.Append(Halo(Mirrored(part.Points)));
+                body.Append(eye ? Eye(Mirrored(part.Points), figure.Eyes, lookingRight: true) : Halo(Mirrored(part.Points)));
             }
         }
 
@@ -119,7 +131,13 @@ public static class BossArt
         text.Append(Invariant($"<radialGradient id=\"rays\" gradientUnits=\"userSpaceOnUse\" cx=\"{cx}\" cy=\"{cy}\" r=\"{radius}\"><stop offset=\".2\" stop-color=\"{Hex(glow)}\" stop-opacity=\".16\"/><stop offset=\"1\" stop-color=\"{Hex(glow)}\" stop-opacity=\"0\"/></radialGradient>"));
         text.Append(Invariant($"<radialGradient id=\"halo\"><stop offset=\"0\" stop-color=\"#ffffff\" stop-opacity=\".9\"/><stop offset=\".35\" stop-color=\"{Hex(figure.Eyes)}\" stop-opacity=\".6\"/><stop offset=\"1\" stop-color=\"{Hex(figure.Eyes)}\" stop-opacity=\"0\"/></radialGradient>"));
         text.Append("<radialGradient id=\"shadow\"><stop offset=\"0\" stop-color=\"#05070f\" stop-opacity=\".7\"/><stop offset=\"1\" stop-color=\"#05070f\" stop-opacity=\"0\"/></radialGradient>");
-        if (head)
+        if (!head)
+        {
+            // The figure stands on no floor of the picture: its lower body fades out before the picture's edge.
+            text.Append(Invariant($"<linearGradient id=\"legs\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\".72\" stop-color=\"#fff\"/><stop offset=\".97\" stop-color=\"#fff\" stop-opacity=\"0\"/></linearGradient>"));
+            text.Append(Invariant($"<mask id=\"fade\" maskUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"{Width}\" height=\"{Height}\"><rect x=\"0\" y=\"0\" width=\"{Width}\" height=\"{Height}\" fill=\"url(#legs)\"/></mask>"));
+        }
+        else
         {
             // The crop cuts through the shoulders: they fade out before the picture's edge.
             text.Append("<radialGradient id=\"crop\" cx=\".5\" cy=\".38\" r=\".62\"><stop offset=\".62\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#fff\" stop-opacity=\"0\"/></radialGradient>");
@@ -129,7 +147,7 @@ public static class BossArt
         text.Append(plates.Definitions()).Append("</defs>");
         text.Append(Invariant($"<circle cx=\"{cx}\" cy=\"{cy}\" r=\"{radius}\" fill=\"url(#glow)\"/>"));
         text.Append(Rays(cx, cy, radius));
-        text.Append(head ? "<g mask=\"url(#fade)\">" : "<g>").Append(body).Append("</g>");
+        text.Append("<g mask=\"url(#fade)\">").Append(body).Append("</g>");
         return text.Append("</svg>").ToString();
     }
 
@@ -229,6 +247,34 @@ public static class BossArt
         private static string Line(Vector2 from, Vector2 to, uint colour, float opacity, float width) =>
             Invariant($"<line x1=\"{from.X:0.#}\" y1=\"{from.Y:0.#}\" x2=\"{to.X:0.#}\" y2=\"{to.Y:0.#}\" stroke=\"{Hex(colour)}\" stroke-opacity=\"{opacity:0.##}\" stroke-width=\"{width:0.#}\" stroke-linecap=\"round\"/>");
     }
+
+    // A small glowing part in the upper half of the head is an eye.
+    private static bool IsEye(BossFigure figure, BossPart part)
+    {
+        var centre = part.Points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / part.Points.Length;
+        return Span(part.Points) < 14 && !part.Alone && centre.X < Middle - 2
+            && centre.Y > figure.Head.Y && centre.Y < figure.Head.Y + (figure.Head.Height * 0.75f);
+    }
+
+    /// <summary>An eye drawn over its facet: the white, an iris of the boss's own colour, the pupil and a spark of light.</summary>
+    private static string Eye(Vector2[] points, uint iris, bool lookingRight)
+    {
+        var (left, right) = (points.Min(point => point.X), points.Max(point => point.X));
+        var (top, bottom) = (points.Min(point => point.Y), points.Max(point => point.Y));
+        var centre = new Vector2((left + right) / 2, (top + bottom) / 2);
+        var (rx, ry) = (Math.Max(2.2f, (right - left) / 2), Math.Max(1.6f, (bottom - top) / 2));
+        var r = Math.Min(rx, ry * 1.25f) * 0.85f;
+        var look = new Vector2((lookingRight ? 0.25f : -0.25f) * rx, 0.1f * ry);
+        var pupil = centre + look;
+        return Invariant($"<circle cx=\"{centre.X:0.##}\" cy=\"{centre.Y:0.##}\" r=\"{Math.Max(rx, ry) * 1.9f:0.##}\" fill=\"url(#halo)\" opacity=\".35\"/>")
+            + Invariant($"<ellipse cx=\"{centre.X:0.##}\" cy=\"{centre.Y:0.##}\" rx=\"{rx:0.##}\" ry=\"{ry:0.##}\" fill=\"#f4f1ea\" stroke=\"#0a0620\" stroke-opacity=\".6\" stroke-width=\".5\"/>")
+            + Invariant($"<circle cx=\"{pupil.X:0.##}\" cy=\"{pupil.Y:0.##}\" r=\"{r:0.##}\" fill=\"{Hex(iris)}\"/>")
+            + Invariant($"<circle cx=\"{pupil.X:0.##}\" cy=\"{pupil.Y:0.##}\" r=\"{r * 0.5f:0.##}\" fill=\"#0a0620\"/>")
+            + Invariant($"<circle cx=\"{pupil.X - (r * 0.35f):0.##}\" cy=\"{pupil.Y - (r * 0.4f):0.##}\" r=\"{Math.Max(0.35f, r * 0.28f):0.##}\" fill=\"#ffffff\"/>");
+    }
+
+    private static string Trim(Vector2[] points, uint colour) =>
+        Invariant($"<polygon points=\"{Points(points)}\" fill=\"none\" stroke=\"{Hex(Shade(colour, 1.15f))}\" stroke-opacity=\".8\" stroke-width=\".9\" stroke-linejoin=\"round\"/>");
 
     private static string Halo(Vector2[] points)
     {

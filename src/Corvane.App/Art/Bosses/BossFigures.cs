@@ -204,6 +204,24 @@ internal static class BossFigures
         ]),
     ];
 
+    /// <summary>
+    /// Each boss's own metal and cloth, so that no two stand in the same colours: the league's tier shows only in the
+    /// rims, the trim and the glow behind.
+    /// </summary>
+    public static readonly Dictionary<string, (uint Metal, uint Cloth)> Palettes = new()
+    {
+        ["gravelmaw"] = (0x8C6D4F, 0xD98A3A),
+        ["lantern-sage"] = (0x3E5C8A, 0xE8D7A8),
+        ["thornqueen"] = (0x7FA8D8, 0x3A8F6A),
+        ["sekhmetra"] = (0xC9963A, 0xE8E0C8),
+        ["nova-prime"] = (0x5A4A9A, 0xC8D0E8),
+        ["stormcaller"] = (0x3A4A7A, 0x9AB8E8),
+        ["mossheart"] = (0x5A7A3A, 0xB89A5A),
+        ["kage-shiro"] = (0x3A3A4A, 0xB83A4A),
+        ["duneking"] = (0xD8A84A, 0x3A5A9A),
+        ["iron-regent"] = (0x6A7080, 0x8A2A2A),
+    };
+
     private static BossPart P(BossRole role, string points, bool alone = false) => new(role,
         [
             .. points.Split(' ').Select(pair => pair.Split(','))
