@@ -42,13 +42,13 @@ public static class RewardTokenLayout
     public static Template<TeamBoostTokenTrackItem_Tick> Tick() => new(() =>
         Node("Tick",
                 Box("Dot", Theme.Colors.Energy, Theme.Radius.Round).Size(14).Border(Color.White, 2).Glow(Theme.Colors.Energy, 10)
-                    .At(Anchor.Left, BarX - 7),
+                    .At(Anchor.Left, BarX - 7).Ref(out var dot),
                 Row("Value",
                         Icon(MaterialIconKind.ChevronRight, 14, Theme.Colors.Night).Ref(out var icon),
                         Label("", Theme.Text.Badge with { Color = Theme.Colors.Night }).OneLine().As(out Label value))
                     .Padding(6, 0).Height(20).Background(Theme.Colors.Energy, Theme.Radius.Round).At(Anchor.Right, -(RailWidth - BarX + 12)))
             .Anchors(Vector2.Zero, Vector2.Zero).Pivot(new Vector2(0, 0.5f)).Size(RailWidth, 22).PassThrough()
-            .With(new TeamBoostTokenTrackItem_Tick { textValue = value, imageIcon = icon.Get<Image>() }));
+            .With(new TeamBoostTokenTrackItem_Tick { textValue = value, imageIcon = icon.Get<Image>(), dot = dot }));
 
     /// <summary>A season raid reward at its threshold: fragments, an item or the season's own version of one.</summary>
     public static SceneObject RaidWeek(Template<RewardInfoPanel> info)
