@@ -115,6 +115,11 @@ public static class BossArt
             }
         }
 
+        if (BossFigures.Mouths.TryGetValue(figure.Key, out var mouth))
+        {
+            body.Append(Mouth(mouth.Centre, mouth.HalfWidth, mouth.Bend, figure.Skin));
+        }
+
         foreach (var part in figure.Parts.Where(part => part.Role == BossRole.Glow && Span(part.Points) < 30))
         {
             var eye = IsEye(figure, part);
@@ -271,6 +276,15 @@ public static class BossArt
             + Invariant($"<circle cx=\"{pupil.X:0.##}\" cy=\"{pupil.Y:0.##}\" r=\"{r:0.##}\" fill=\"{Hex(iris)}\"/>")
             + Invariant($"<circle cx=\"{pupil.X:0.##}\" cy=\"{pupil.Y:0.##}\" r=\"{r * 0.5f:0.##}\" fill=\"#0a0620\"/>")
             + Invariant($"<circle cx=\"{pupil.X - (r * 0.35f):0.##}\" cy=\"{pupil.Y - (r * 0.4f):0.##}\" r=\"{Math.Max(0.35f, r * 0.28f):0.##}\" fill=\"#ffffff\"/>");
+    }
+
+    /// <summary>A mouth: a dark bent line, its corners turned the way it bends, over a light lip of the face's own colour.</summary>
+    private static string Mouth(Vector2 centre, float halfWidth, float bend, uint skin)
+    {
+        var (left, right) = (centre.X - halfWidth, centre.X + halfWidth);
+        var (corners, middle) = (centre.Y - (bend / 2), centre.Y + (bend / 2));
+        return Invariant($"<path d=\"M{left:0.#},{corners + 1.2f:0.#} Q{centre.X:0.#},{middle + 2.4f:0.#} {right:0.#},{corners + 1.2f:0.#}\" fill=\"none\" stroke=\"{Hex(Shade(skin, 1.3f))}\" stroke-opacity=\".7\" stroke-width=\"1\" stroke-linecap=\"round\"/>")
+            + Invariant($"<path d=\"M{left:0.#},{corners:0.#} Q{centre.X:0.#},{middle + bend:0.#} {right:0.#},{corners:0.#}\" fill=\"none\" stroke=\"#2a0c14\" stroke-width=\"1.6\" stroke-linecap=\"round\"/>");
     }
 
     private static string Trim(Vector2[] points, uint colour) =>

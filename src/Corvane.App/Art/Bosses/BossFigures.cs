@@ -213,13 +213,23 @@ internal static class BossFigures
         ["gravelmaw"] = (0x8C6D4F, 0xD98A3A),
         ["lantern-sage"] = (0x3E5C8A, 0xE8D7A8),
         ["thornqueen"] = (0x7FA8D8, 0x3A8F6A),
-        ["sekhmetra"] = (0xC9963A, 0xE8E0C8),
+        ["sekhmetra"] = (0x2E6E8E, 0xE8E0C8),
         ["nova-prime"] = (0x5A4A9A, 0xC8D0E8),
         ["stormcaller"] = (0x3A4A7A, 0x9AB8E8),
         ["mossheart"] = (0x5A7A3A, 0xB89A5A),
         ["kage-shiro"] = (0x3A3A4A, 0xB83A4A),
         ["duneking"] = (0xD8A84A, 0x3A5A9A),
         ["iron-regent"] = (0x6A7080, 0x8A2A2A),
+    };
+
+    /// <summary>
+    /// The mouths of the faces that have none among their facets: where it stands, half its width, and how it bends,
+    /// up for a smile and down for a scowl, in the 200 by 240 box.
+    /// </summary>
+    public static readonly Dictionary<string, (Vector2 Centre, float HalfWidth, float Bend)> Mouths = new()
+    {
+        ["lantern-sage"] = (new Vector2(100, 83), 5.5f, 1.8f),
+        ["mossheart"] = (new Vector2(100, 76), 7, -3.2f),
     };
 
     private static BossPart P(BossRole role, string points, bool alone = false) => new(role,
