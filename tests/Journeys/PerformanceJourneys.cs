@@ -18,6 +18,16 @@ public sealed class PerformanceJourneys
         Assert.Equal(["FIRE LEVEL", "WATER LEVEL", "AIR LEVEL"], new[] { "FIRE", "WATER", "AIR" }.Select(element =>
             Sight.Texts().First(text => text == element + " LEVEL")));
 
+        // Every section's tile, the towers' too, stands at the server's level of its exercise.
+        var levels = app.Stored("ava")["exerciseLevels"]!.ToObject<Dictionary<string, double>>()!;
+        var level = new Dictionary<string, double>(levels, StringComparer.OrdinalIgnoreCase);
+        foreach (var section in Page.Sections)
+        {
+            var expected = (int)level[CardData.GetDirectAttackString(section.directAttackId)];
+            Assert.Equal($"LEVEL {expected}", section.cardLevelCaption!.Text);
+            Assert.StartsWith($"Next Level: {expected + 1} (", section.nextLevelORMLabel.Text);
+        }
+
         var history = History(app);
         foreach (var section in Page.Sections)
         {

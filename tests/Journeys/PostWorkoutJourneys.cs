@@ -365,6 +365,12 @@ public sealed class PostWorkoutJourneys
         {
             app.Tap("#Shutter");
             app.Run(2);
+
+            // The gold frame stands around the whole photo that is shared, as it shows shrunk behind the card.
+            var (framed, shown) = (UICamera.ScreenRect(Scenes.Find<InterstitalScreenShotController>()!.borderHolderRectTransform),
+                UICamera.ScreenRect(Scenes.Find<CameraARViewController>()!.parentView));
+            Assert.True(Vector2.Distance(framed.Center, shown.Center) < 2 && Vector2.Distance(framed.Size, shown.Size) < 2,
+                $"the frame {framed} stands apart from the photo {shown}");
             app.Tap("#ShareCardButton");
             app.Run(2);
             app.Tap("Done");

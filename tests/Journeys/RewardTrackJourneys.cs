@@ -30,6 +30,11 @@ public sealed class RewardTrackJourneys
                 app.Run(2);
                 Assert.Contains(Sight.Texts(), text => text.StartsWith("From ", StringComparison.Ordinal));
 
+                // The mark of ava's value lies just below a tier's stop: its dot leaves the stop's number in sight.
+                var dot = Scenes.Find<TeamBoostTokenTrackItem_Tick>()!.dot!;
+                Assert.DoesNotContain(Scenes.FindAll<RewardTokenLook>(), look => look.number.Object.IsActiveInHierarchy && dot.IsActiveInHierarchy
+                    && !DrawOrder.UnmaskedRect(dot).Intersect(DrawOrder.UnmaskedRect(look.number.Object)).IsEmpty);
+
                 var token = Claimable<CurrencyRewardTrackItem>().First(item => Wallet.ContainsKey(item.shortCodes[0]));
                 var (balance, count) = (Wallet[token.shortCodes[0]], token.quantityValues[0]);
                 var before = app.Stored("ava")["balances"]![balance]!.Value<int>();

@@ -43,6 +43,12 @@ public sealed class PointGraphTests : WidgetTest
     {
         Draw([new(400, 50), new(500, 250)], Vector2.One, spacing: new Vector2(50));
         Assert.Equal([new(300, 50), new(300, 50)], _graph.lineRenderer.Points);
+        Assert.False(_graph.lonePointMarker.IsActive, "a point marked where none lies in the window");
+
+        // One reading in the window and others before it: the line has no length, and the marker shows the reading.
+        Draw([new(-40, 20), new(-5, 10), new(120, 80)], Vector2.One, spacing: new Vector2(50));
+        Assert.Equal([new(120, 80), new(120, 80), new(120, 80)], _graph.lineRenderer.Points);
+        Assert.Equal((true, new Vector2(120, 80)), (_graph.lonePointMarker.IsActive, _graph.lonePointMarker.AnchoredPosition));
 
         Draw([new(-5, 10), new(20, 30), new(40, 60), new(310, 0)], Vector2.One, spacing: new Vector2(50));
         Assert.Equal([new(20, 30), new(20, 30), new(40, 60), new(40, 60)], _graph.lineRenderer.Points);

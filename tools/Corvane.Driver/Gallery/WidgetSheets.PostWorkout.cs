@@ -12,6 +12,7 @@ internal static partial class WidgetSheets
         ("challenge complete, 40 to 65 of 100", ChallengePopUp()),
         .. BossArt.Tiers.Select(tier => ($"bosses, {tier}", Bosses(tier, head: false))),
         ("bosses, heads in Diamond", Bosses(CardTier.Diamond, head: true)),
+        .. BossArt.GameNames.Select((name, boss) => ($"{name} in Gold, large", Large(boss))),
     ];
 
     private static SceneObject ChallengePopUp() => InterstitialsLayout.Challenge(out var popup).Posed(() =>
@@ -25,4 +26,8 @@ internal static partial class WidgetSheets
             [.. Enumerable.Range(0, BossArt.Figures.Count).Select(boss =>
                 Image(BossArt.Picture(boss, tier, head)).Size(head ? 70 : 70, head ? 70 : 84))])
             .Width(370).At(Anchor.Center);
+
+    /// <summary>Large enough to judge the shading and the outlines.</summary>
+    private static SceneObject Large(int boss) =>
+        Image(BossArt.Picture(boss, CardTier.Gold, head: false)).Size(340, 408).At(Anchor.Center);
 }

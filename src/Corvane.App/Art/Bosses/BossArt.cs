@@ -69,85 +69,226 @@ public static class BossArt
     }
 
     /// <summary>
-    /// Each part is cut into facets around its centre, every facet shaded by how its outer edge faces the light from
-    /// the upper left, so that the left half stands lit and its mirror in shade. The glow fades out inside the box:
-    /// no edge of the picture shows. Eyes and other glowing parts carry a halo of their own.
+    /// Each part stands on a soft shadow of its own and is drawn as a plate: a bevelled rim whose facets are shaded by
+    /// how they face the light from the upper left, a face shaded across by a gradient, a light edge where the light
+    /// strikes it, a rim of the tier's glow on the edges turned from it, and a thin dark outline. The left half stands
+    /// lit and its mirror in shade. The glow and its rays fade out inside the box, and a head's crop fades out at its
+    /// lower edge and sides: no edge of the picture shows. Eyes and other glowing parts carry a halo of their own.
     /// </summary>
     public static string Svg(BossFigure figure, CardTier tier, bool head)
     {
         var (armour, glow) = TierColours[tier];
         var box = head ? figure.Head : new Rect(0, 0, Width, Height);
         var (cx, cy, radius) = (box.X + (box.Width / 2), box.Y + (box.Height * 0.46f), Math.Min(box.Width, box.Height) / 2);
-        var text = new StringBuilder();
-        text.Append(Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{box.X} {box.Y} {box.Width} {box.Height}\">"));
-        text.Append(Invariant($"<defs><radialGradient id=\"glow\"><stop offset=\"0\" stop-color=\"{Hex(glow)}\" stop-opacity=\".85\"/><stop offset=\".45\" stop-color=\"{Hex(armour)}\" stop-opacity=\".4\"/><stop offset=\"1\" stop-color=\"{Hex(armour)}\" stop-opacity=\"0\"/></radialGradient>"));
-        text.Append(Invariant($"<radialGradient id=\"halo\"><stop offset=\"0\" stop-color=\"#ffffff\" stop-opacity=\".9\"/><stop offset=\".35\" stop-color=\"{Hex(figure.Eyes)}\" stop-opacity=\".6\"/><stop offset=\"1\" stop-color=\"{Hex(figure.Eyes)}\" stop-opacity=\"0\"/></radialGradient>"));
-        text.Append("<radialGradient id=\"shadow\"><stop offset=\"0\" stop-color=\"#05070f\" stop-opacity=\".7\"/><stop offset=\"1\" stop-color=\"#05070f\" stop-opacity=\"0\"/></radialGradient></defs>");
-        text.Append(Invariant($"<circle cx=\"{cx}\" cy=\"{cy}\" r=\"{radius}\" fill=\"url(#glow)\"/>"));
-        text.Append(Rays(cx, cy, radius, glow));
+        var plates = new Plates(glow);
+        var body = new StringBuilder();
         if (!head)
         {
-            text.Append(Invariant($"<ellipse cx=\"{Middle}\" cy=\"{Height - 6}\" rx=\"{Width * 0.36f}\" ry=\"8\" fill=\"url(#shadow)\"/>"));
+            body.Append(Invariant($"<ellipse cx=\"{Middle}\" cy=\"{Height - 6}\" rx=\"{Width * 0.36f}\" ry=\"8\" fill=\"url(#shadow)\"/>"));
         }
 
+        var (metal, cloth) = BossFigures.Palettes.GetValueOrDefault(figure.Key, (armour, glow));
         foreach (var part in figure.Parts)
         {
             var colour = part.Role switch
             {
                 BossRole.Skin => figure.Skin,
-                BossRole.Armour => armour,
+                BossRole.Armour => metal,
                 BossRole.Glow => figure.Eyes,
                 BossRole.Dark => 0x141A3Cu,
-                _ => glow,
+                _ => cloth,
             };
-            text.Append(Facets(part.Points, colour, lit: true));
+            body.Append(plates.Plate(part.Points, colour, lit: true, part.Role == BossRole.Glow));
             if (!part.Alone)
             {
-                text.Append(Facets([.. part.Points.Select(point => new Vector2((2 * Middle) - point.X, point.Y))], colour, lit: false));
+                body.Append(plates.Plate(Mirrored(part.Points), colour, lit: false, part.Role == BossRole.Glow));
             }
+
+            // The tier's trim: a thin line of its colour along the edge of each plate of metal.
+            if (part.Role == BossRole.Armour && Span(part.Points) >= 8)
+            {
+                body.Append(Trim(part.Points, armour));
+                if (!part.Alone)
+                {
+                    body.Append(Trim(Mirrored(part.Points), armour));
+                }
+            }
+        }
+
+        if (BossFigures.Mouths.TryGetValue(figure.Key, out var mouth))
+        {
+            body.Append(Mouth(mouth.Centre, mouth.HalfWidth, mouth.Bend, figure.Skin));
         }
 
         foreach (var part in figure.Parts.Where(part => part.Role == BossRole.Glow && Span(part.Points) < 30))
         {
-            text.Append(Halo(part.Points));
+            var eye = IsEye(figure, part);
+            body.Append(eye ? Eye(part.Points, figure.Eyes, lookingRight: true) : Halo(part.Points));
             if (!part.Alone)
             {
-                text.Append(Halo([.. part.Points.Select(point => new Vector2((2 * Middle) - point.X, point.Y))]));
+                body.Append(eye ? Eye(Mirrored(part.Points), figure.Eyes, lookingRight: true) : Halo(Mirrored(part.Points)));
             }
         }
 
+        var text = new StringBuilder();
+        text.Append(Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{box.X} {box.Y} {box.Width} {box.Height}\">"));
+        text.Append(Invariant($"<defs><radialGradient id=\"glow\"><stop offset=\"0\" stop-color=\"{Hex(glow)}\" stop-opacity=\".85\"/><stop offset=\".45\" stop-color=\"{Hex(armour)}\" stop-opacity=\".4\"/><stop offset=\"1\" stop-color=\"{Hex(armour)}\" stop-opacity=\"0\"/></radialGradient>"));
+        text.Append(Invariant($"<radialGradient id=\"rays\" gradientUnits=\"userSpaceOnUse\" cx=\"{cx}\" cy=\"{cy}\" r=\"{radius}\"><stop offset=\".2\" stop-color=\"{Hex(glow)}\" stop-opacity=\".16\"/><stop offset=\"1\" stop-color=\"{Hex(glow)}\" stop-opacity=\"0\"/></radialGradient>"));
+        text.Append(Invariant($"<radialGradient id=\"halo\"><stop offset=\"0\" stop-color=\"#ffffff\" stop-opacity=\".9\"/><stop offset=\".35\" stop-color=\"{Hex(figure.Eyes)}\" stop-opacity=\".6\"/><stop offset=\"1\" stop-color=\"{Hex(figure.Eyes)}\" stop-opacity=\"0\"/></radialGradient>"));
+        text.Append("<radialGradient id=\"shadow\"><stop offset=\"0\" stop-color=\"#05070f\" stop-opacity=\".7\"/><stop offset=\"1\" stop-color=\"#05070f\" stop-opacity=\"0\"/></radialGradient>");
+        if (!head)
+        {
+            // The figure stands on no floor of the picture: its lower body fades out before the picture's edge.
+            text.Append(Invariant($"<linearGradient id=\"legs\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\".72\" stop-color=\"#fff\"/><stop offset=\".97\" stop-color=\"#fff\" stop-opacity=\"0\"/></linearGradient>"));
+            text.Append(Invariant($"<mask id=\"fade\" maskUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"{Width}\" height=\"{Height}\"><rect x=\"0\" y=\"0\" width=\"{Width}\" height=\"{Height}\" fill=\"url(#legs)\"/></mask>"));
+        }
+        else
+        {
+            // The crop cuts through the shoulders: they fade out before the picture's edge.
+            text.Append("<radialGradient id=\"crop\" cx=\".5\" cy=\".38\" r=\".62\"><stop offset=\".62\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#fff\" stop-opacity=\"0\"/></radialGradient>");
+            text.Append(Invariant($"<mask id=\"fade\" maskUnits=\"userSpaceOnUse\" x=\"{box.X}\" y=\"{box.Y}\" width=\"{box.Width}\" height=\"{box.Height}\"><rect x=\"{box.X}\" y=\"{box.Y}\" width=\"{box.Width}\" height=\"{box.Height}\" fill=\"url(#crop)\"/></mask>"));
+        }
+
+        text.Append(plates.Definitions()).Append("</defs>");
+        text.Append(Invariant($"<circle cx=\"{cx}\" cy=\"{cy}\" r=\"{radius}\" fill=\"url(#glow)\"/>"));
+        text.Append(Rays(cx, cy, radius));
+        text.Append("<g mask=\"url(#fade)\">").Append(body).Append("</g>");
         return text.Append("</svg>").ToString();
     }
 
     private static readonly Vector2 Light = Vector2.Normalize(new Vector2(-0.55f, -0.83f));
 
-    /// <summary>A fan of triangles from the part's centre: each is lighter the more its outer edge faces the light.</summary>
-    private static string Facets(Vector2[] points, uint colour, bool lit)
+    private static Vector2[] Mirrored(Vector2[] points) => [.. points.Select(point => new Vector2((2 * Middle) - point.X, point.Y))];
+
+    /// <summary>The plates of one picture, and the gradients they share: one for each colour and side.</summary>
+    private sealed class Plates(uint rim)
     {
-        var centre = points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Length;
-        var text = new StringBuilder();
-        for (var index = 0; index < points.Length; index++)
+        /// <summary>How far a plate's bevel reaches in from its edge, in the 200 by 240 box.</summary>
+        private const float Bevel = 2.6f;
+
+        private readonly Dictionary<(uint, bool), string> gradients = [];
+
+        public string Definitions() => string.Concat(gradients.Select(entry =>
         {
-            var (from, to) = (points[index], points[(index + 1) % points.Length]);
-            var along = to - from;
-            if (along.LengthSquared() < 0.01f)
+            var ((colour, lit), id) = (entry.Key, entry.Value);
+            var (top, bottom) = lit ? (1.16f, 0.8f) : (0.84f, 0.56f);
+            return Invariant($"<linearGradient id=\"{id}\" x1=\"0\" y1=\"0\" x2=\".55\" y2=\"1\"><stop offset=\"0\" stop-color=\"{Hex(Shade(colour, top))}\"/><stop offset=\"1\" stop-color=\"{Hex(Shade(colour, bottom))}\"/></linearGradient>");
+        }));
+
+        public string Plate(Vector2[] points, uint colour, bool lit, bool glows)
+        {
+            var centre = points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Length;
+            var span = Span(points);
+            var text = new StringBuilder();
+            if (span >= 8)
             {
-                continue;
+                var shadow = points.Select(point => point + new Vector2(0.8f, 2.2f));
+                text.Append(Invariant($"<polygon points=\"{Points(shadow)}\" fill=\"#0a0620\" opacity=\".24\"/>"));
             }
 
-            var normal = Vector2.Normalize(new Vector2(along.Y, -along.X));
-            if (Vector2.Dot(normal, ((from + to) / 2) - centre) < 0)
+            text.Append(Invariant($"<polygon points=\"{Points(points)}\" fill=\"url(#{Gradient(colour, lit)})\"/>"));
+            var reach = points.Average(point => Vector2.Distance(point, centre));
+            var inset = span < 8 || reach < 1 ? 1 : Math.Max(0.5f, 1 - (Bevel / reach));
+            var inner = points.Select(point => centre + ((point - centre) * inset)).ToArray();
+            for (var index = 0; inset < 1 && index < points.Length; index++)
             {
-                normal = -normal;
+                var next = (index + 1) % points.Length;
+                var (from, to) = (points[index], points[next]);
+                if ((to - from).LengthSquared() < 0.01f)
+                {
+                    continue;
+                }
+
+                var facing = Vector2.Dot(Outward(from, to, centre), Light);
+                var fill = Hex(Shade(colour, (lit ? 1.0f : 0.7f) + (0.34f * facing)));
+                text.Append(Invariant($"<polygon points=\"{Point(from)} {Point(to)} {Point(inner[next])} {Point(inner[index])}\" fill=\"{fill}\" stroke=\"{fill}\" stroke-width=\".4\" stroke-linejoin=\"round\"/>"));
             }
 
-            var factor = (lit ? 1.02f : 0.7f) + (0.26f * Vector2.Dot(normal, Light));
-            var fill = Hex(Shade(colour, factor));
-            text.Append(Invariant($"<polygon points=\"{Point(centre)} {Point(from)} {Point(to)}\" fill=\"{fill}\" stroke=\"{fill}\" stroke-width=\".6\" stroke-linejoin=\"round\"/>"));
+            if (inset < 1)
+            {
+                text.Append(Invariant($"<polygon points=\"{Points(inner)}\" fill=\"url(#{Gradient(colour, lit)})\"/>"));
+            }
+
+            for (var index = 0; index < points.Length && span >= 8; index++)
+            {
+                var (from, to) = (points[index], points[(index + 1) % points.Length]);
+                if ((to - from).LengthSquared() < 4)
+                {
+                    continue;
+                }
+
+                var facing = Vector2.Dot(Outward(from, to, centre), Light);
+                if (facing > 0.4f)
+                {
+                    text.Append(Line(from, to, 0xFFFFFF, (lit ? 0.6f : 0.3f) * facing, 0.8f));
+                }
+                else if (facing < -0.45f)
+                {
+                    text.Append(Line(from, to, glows ? 0xFFFFFF : rim, 0.5f * -facing, 1));
+                }
+            }
+
+            text.Append(Invariant($"<polygon points=\"{Points(points)}\" fill=\"none\" stroke=\"#0a0620\" stroke-opacity=\".45\" stroke-width=\".7\" stroke-linejoin=\"round\"/>"));
+            return text.ToString();
         }
 
-        return text.ToString();
+        private string Gradient(uint colour, bool lit)
+        {
+            if (!gradients.TryGetValue((colour, lit), out var id))
+            {
+                gradients[(colour, lit)] = id = "plate" + gradients.Count.ToString(CultureInfo.InvariantCulture);
+            }
+
+            return id;
+        }
+
+        private static Vector2 Outward(Vector2 from, Vector2 to, Vector2 centre)
+        {
+            var along = to - from;
+            var normal = Vector2.Normalize(new Vector2(along.Y, -along.X));
+            return Vector2.Dot(normal, ((from + to) / 2) - centre) < 0 ? -normal : normal;
+        }
+
+        private static string Line(Vector2 from, Vector2 to, uint colour, float opacity, float width) =>
+            Invariant($"<line x1=\"{from.X:0.#}\" y1=\"{from.Y:0.#}\" x2=\"{to.X:0.#}\" y2=\"{to.Y:0.#}\" stroke=\"{Hex(colour)}\" stroke-opacity=\"{opacity:0.##}\" stroke-width=\"{width:0.#}\" stroke-linecap=\"round\"/>");
     }
+
+    // A small glowing part in the upper half of the head is an eye.
+    private static bool IsEye(BossFigure figure, BossPart part)
+    {
+        var centre = part.Points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / part.Points.Length;
+        return Span(part.Points) < 14 && !part.Alone && centre.X < Middle - 2
+            && centre.Y > figure.Head.Y && centre.Y < figure.Head.Y + (figure.Head.Height * 0.75f);
+    }
+
+    /// <summary>An eye drawn over its facet: the white, an iris of the boss's own colour, the pupil and a spark of light.</summary>
+    private static string Eye(Vector2[] points, uint iris, bool lookingRight)
+    {
+        var (left, right) = (points.Min(point => point.X), points.Max(point => point.X));
+        var (top, bottom) = (points.Min(point => point.Y), points.Max(point => point.Y));
+        var centre = new Vector2((left + right) / 2, (top + bottom) / 2);
+        var (rx, ry) = (Math.Max(2.2f, (right - left) / 2), Math.Max(1.6f, (bottom - top) / 2));
+        var r = Math.Min(rx, ry * 1.25f) * 0.85f;
+        var look = new Vector2((lookingRight ? 0.25f : -0.25f) * rx, 0.1f * ry);
+        var pupil = centre + look;
+        return Invariant($"<circle cx=\"{centre.X:0.##}\" cy=\"{centre.Y:0.##}\" r=\"{Math.Max(rx, ry) * 1.9f:0.##}\" fill=\"url(#halo)\" opacity=\".35\"/>")
+            + Invariant($"<ellipse cx=\"{centre.X:0.##}\" cy=\"{centre.Y:0.##}\" rx=\"{rx:0.##}\" ry=\"{ry:0.##}\" fill=\"#f4f1ea\" stroke=\"#0a0620\" stroke-opacity=\".6\" stroke-width=\".5\"/>")
+            + Invariant($"<circle cx=\"{pupil.X:0.##}\" cy=\"{pupil.Y:0.##}\" r=\"{r:0.##}\" fill=\"{Hex(iris)}\"/>")
+            + Invariant($"<circle cx=\"{pupil.X:0.##}\" cy=\"{pupil.Y:0.##}\" r=\"{r * 0.5f:0.##}\" fill=\"#0a0620\"/>")
+            + Invariant($"<circle cx=\"{pupil.X - (r * 0.35f):0.##}\" cy=\"{pupil.Y - (r * 0.4f):0.##}\" r=\"{Math.Max(0.35f, r * 0.28f):0.##}\" fill=\"#ffffff\"/>");
+    }
+
+    /// <summary>A mouth: a dark bent line, its corners turned the way it bends, over a light lip of the face's own colour.</summary>
+    private static string Mouth(Vector2 centre, float halfWidth, float bend, uint skin)
+    {
+        var (left, right) = (centre.X - halfWidth, centre.X + halfWidth);
+        var (corners, middle) = (centre.Y - (bend / 2), centre.Y + (bend / 2));
+        return Invariant($"<path d=\"M{left:0.#},{corners + 1.2f:0.#} Q{centre.X:0.#},{middle + 2.4f:0.#} {right:0.#},{corners + 1.2f:0.#}\" fill=\"none\" stroke=\"{Hex(Shade(skin, 1.3f))}\" stroke-opacity=\".7\" stroke-width=\"1\" stroke-linecap=\"round\"/>")
+            + Invariant($"<path d=\"M{left:0.#},{corners:0.#} Q{centre.X:0.#},{middle + bend:0.#} {right:0.#},{corners:0.#}\" fill=\"none\" stroke=\"#2a0c14\" stroke-width=\"1.6\" stroke-linecap=\"round\"/>");
+    }
+
+    private static string Trim(Vector2[] points, uint colour) =>
+        Invariant($"<polygon points=\"{Points(points)}\" fill=\"none\" stroke=\"{Hex(Shade(colour, 1.15f))}\" stroke-opacity=\".8\" stroke-width=\".9\" stroke-linejoin=\"round\"/>");
 
     private static string Halo(Vector2[] points)
     {
@@ -156,20 +297,20 @@ public static class BossArt
         return Invariant($"<circle cx=\"{centre.X:0.#}\" cy=\"{centre.Y:0.#}\" r=\"{reach:0.#}\" fill=\"url(#halo)\" opacity=\".6\"/>");
     }
 
-    /// <summary>Soft rays from behind the figure, as the champions' cards have, fading with the glow.</summary>
-    private static string Rays(float cx, float cy, float radius, uint colour)
+    /// <summary>Soft rays from behind the figure, as the champions' cards have, fading out before the glow's edge.</summary>
+    private static string Rays(float cx, float cy, float radius)
     {
-        var text = new StringBuilder();
+        var text = new StringBuilder("<g fill=\"url(#rays)\">");
         const int Count = 12;
         for (var ray = 0; ray < Count; ray++)
         {
             var (start, end) = ((ray - 0.18f) * MathF.Tau / Count, (ray + 0.18f) * MathF.Tau / Count);
             var a = new Vector2(cx + (radius * MathF.Cos(start)), cy + (radius * MathF.Sin(start)));
             var b = new Vector2(cx + (radius * MathF.Cos(end)), cy + (radius * MathF.Sin(end)));
-            text.Append(Invariant($"<polygon points=\"{cx:0.#},{cy:0.#} {Point(a)} {Point(b)}\" fill=\"{Hex(colour)}\" opacity=\".08\"/>"));
+            text.Append(Invariant($"<polygon points=\"{cx:0.#},{cy:0.#} {Point(a)} {Point(b)}\"/>"));
         }
 
-        return text.ToString();
+        return text.Append("</g>").ToString();
     }
 
     private static float Span(Vector2[] points) =>
@@ -177,8 +318,7 @@ public static class BossArt
 
     private static string Point(Vector2 point) => Invariant($"{point.X:0.#},{point.Y:0.#}");
 
-    private static string Polygon(IEnumerable<Vector2> points, uint colour) =>
-        Invariant($"<polygon points=\"{string.Join(' ', points.Select(point => Invariant($"{point.X:0.#},{point.Y:0.#}")))}\" fill=\"{Hex(colour)}\"/>");
+    private static string Points(IEnumerable<Vector2> points) => string.Join(' ', points.Select(Point));
 
     private static uint Shade(uint colour, float factor)
     {

@@ -31,7 +31,12 @@ internal static class BossFigures
             P(BossRole.Dark, "95,69 85,68 85,70 95,71"),
             P(BossRole.Light, "100,88 86,86 92,118 100,125"),
             P(BossRole.Armour, "100,95 70,95 40,235 100,235"),
+            P(BossRole.Dark, "78,160 66,232 70,232 80,162"),
+            P(BossRole.Light, "100,138 64,136 62,148 100,150"),
+            P(BossRole.Dark, "100,226 42,226 41,235 100,235"),
             P(BossRole.Armour, "72,100 40,110 30,160 55,165 70,130"),
+            P(BossRole.Dark, "54,150 30,150 30,160 55,165"),
+            P(BossRole.Skin, "34,160 50,164 46,176 32,172"),
             P(BossRole.Skin, "28,150 23,150 20,235 26,235", alone: true),
             P(BossRole.Glow, "36,138 14,138 9,158 24,174 39,158", alone: true),
         ]),
@@ -68,13 +73,24 @@ internal static class BossFigures
         [
             P(BossRole.Skin, "70,30 60,6 84,24"),
             P(BossRole.Armour, "100,22 62,30 44,98 60,104 78,46 100,40"),
+            P(BossRole.Dark, "70,46 58,92 61,93 73,48"),
+            P(BossRole.Light, "100,22 90,24 92,32 100,31"),
             P(BossRole.Skin, "100,40 80,45 78,80 88,98 100,100"),
             P(BossRole.Glow, "93,58 83,57 85,63 93,63"),
             P(BossRole.Dark, "94,54 82,53 82,55 94,57"),
             P(BossRole.Dark, "100,80 93,80 100,88"),
             P(BossRole.Dark, "100,91 94,92 100,95"),
-            P(BossRole.Skin, "100,104 64,110 44,170 60,235 100,235"),
+            P(BossRole.Skin, "58,126 44,130 32,172 46,174"),
+            P(BossRole.Skin, "32,170 46,174 42,202 28,200"),
+            P(BossRole.Armour, "32,180 45,182 44,189 31,187"),
+            P(BossRole.Dark, "100,104 68,112 56,170 62,235 100,235"),
+            P(BossRole.Skin, "100,104 70,112 60,170 66,235 100,235"),
+            P(BossRole.Armour, "100,158 62,158 62,168 100,171"),
+            P(BossRole.Light, "100,171 86,171 82,235 100,235"),
+            P(BossRole.Dark, "80,180 72,232 75,232 82,181"),
             P(BossRole.Armour, "100,104 62,108 58,126 100,130"),
+            P(BossRole.Armour, "68,106 46,112 40,130 58,132 68,118"),
+            P(BossRole.Glow, "100,131 94,138 100,145"),
             P(BossRole.Armour, "30,42 24,42 21,235 27,235", alone: true),
             P(BossRole.Glow, "38,28 16,28 27,46", alone: true),
         ]),
@@ -87,10 +103,16 @@ internal static class BossFigures
             P(BossRole.Dark, "100,72 88,72 88,82 100,82"),
             P(BossRole.Skin, "100,82 50,82 45,140 100,150"),
             P(BossRole.Glow, "100,100 88,104 100,120"),
+            P(BossRole.Dark, "80,92 56,92 56,96 80,96"),
+            P(BossRole.Dark, "80,100 56,100 56,104 80,104"),
+            P(BossRole.Armour, "100,136 48,134 47,144 100,148"),
+            P(BossRole.Glow, "42,88 30,88 30,94 42,94"),
             P(BossRole.Armour, "50,78 20,82 18,112 48,110"),
             P(BossRole.Skin, "20,112 12,170 28,172 36,112"),
             P(BossRole.Armour, "10,170 4,194 16,186 22,198 30,172"),
             P(BossRole.Skin, "100,150 60,145 55,235 85,235 92,160"),
+            P(BossRole.Armour, "86,184 58,184 57,200 86,200"),
+            P(BossRole.Dark, "86,226 56,226 55,235 85,235"),
         ]),
         new("stormcaller", 0x6A7FB0, 0xFFF06A, new Rect(44, 0, 112, 112),
         [
@@ -100,6 +122,13 @@ internal static class BossFigures
             P(BossRole.Glow, "95,52 86,52 87,57 95,57"),
             P(BossRole.Armour, "100,66 84,66 90,100 100,108"),
             P(BossRole.Skin, "100,78 80,78 70,170 100,175"),
+            P(BossRole.Light, "100,84 82,84 80,116 100,124"),
+            P(BossRole.Dark, "100,104 84,104 84,107 100,109"),
+            P(BossRole.Armour, "100,150 72,150 71,161 100,163"),
+            P(BossRole.Glow, "100,152 95,156 100,160"),
+            P(BossRole.Skin, "82,82 64,90 56,148 68,150 76,104"),
+            P(BossRole.Armour, "58,126 70,128 69,136 57,134"),
+            P(BossRole.Skin, "55,146 69,148 69,162 55,160"),
             P(BossRole.Skin, "100,175 72,170 66,235 96,235"),
             P(BossRole.Glow, "36,120 20,150 30,150 14,190 42,140 32,140 46,118", alone: true),
         ]),
@@ -174,6 +203,34 @@ internal static class BossFigures
             P(BossRole.Armour, "44,104 16,104 16,110 44,110", alone: true),
         ]),
     ];
+
+    /// <summary>
+    /// Each boss's own metal and cloth, so that no two stand in the same colours: the league's tier shows only in the
+    /// rims, the trim and the glow behind.
+    /// </summary>
+    public static readonly Dictionary<string, (uint Metal, uint Cloth)> Palettes = new()
+    {
+        ["gravelmaw"] = (0x8C6D4F, 0xD98A3A),
+        ["lantern-sage"] = (0x3E5C8A, 0xE8D7A8),
+        ["thornqueen"] = (0x7FA8D8, 0x3A8F6A),
+        ["sekhmetra"] = (0x2E6E8E, 0xE8E0C8),
+        ["nova-prime"] = (0x5A4A9A, 0xC8D0E8),
+        ["stormcaller"] = (0x3A4A7A, 0x9AB8E8),
+        ["mossheart"] = (0x5A7A3A, 0xB89A5A),
+        ["kage-shiro"] = (0x3A3A4A, 0xB83A4A),
+        ["duneking"] = (0xD8A84A, 0x3A5A9A),
+        ["iron-regent"] = (0x6A7080, 0x8A2A2A),
+    };
+
+    /// <summary>
+    /// The mouths of the faces that have none among their facets: where it stands, half its width, and how it bends,
+    /// up for a smile and down for a scowl, in the 200 by 240 box.
+    /// </summary>
+    public static readonly Dictionary<string, (Vector2 Centre, float HalfWidth, float Bend)> Mouths = new()
+    {
+        ["lantern-sage"] = (new Vector2(100, 83), 5.5f, 1.8f),
+        ["mossheart"] = (new Vector2(100, 76), 7, -3.2f),
+    };
 
     private static BossPart P(BossRole role, string points, bool alone = false) => new(role,
         [

@@ -15,8 +15,9 @@ public static class ShareCardLayout
                 Border("Bottom", Anchor.Bottom, horizontal: true).As(out Image bottom),
                 Border("Left", Anchor.Left, horizontal: false).As(out Image left),
                 Border("Right", Anchor.Right, horizontal: false).As(out Image right),
+                // At the top right: the framed cards put their titles at the left or in the middle.
                 Node("Logo", Halo(Theme.Colors.Action.WithAlpha(0.5f), 70), Art("logo", 34)).Size(40)
-                    .At(Anchor.TopLeft, Theme.Space.Medium, -Theme.Space.Medium).Ref(out var logo),
+                    .At(Anchor.TopRight, -Theme.Space.Medium, -Theme.Space.Medium).Ref(out var logo),
                 Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold, Size = 12 }, Align.End).OneLine(minSize: 8)
                     .Shadowed().Size(200, 20).At(Anchor.BottomRight, -Theme.Space.Medium, Theme.Space.Small).As(out Label name))
             .Size(Screen.CanvasWidth, Screen.TallestCanvas).At(Anchor.Center).PassThrough().Ref(out var holder);

@@ -24,6 +24,9 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
     public float parentAnimationSpeed = 0.25f;
     public float parentAnimationStart = -10;
     public Ease easeType = Ease.InOutCirc;
+    /// <summary>How large the photo stands behind the share card, against the whole screen.</summary>
+    public const float PhotoScale = 0.88f;
+
     public float snapShotOffsetTop;
     public float snapShotOffsetBottom;
 
@@ -169,7 +172,7 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
         snapImage.Object.SetActive(true);
         Device.Stop();
         cameraImage.Object.SetActive(false);
-        parentView.Scale = 0.88f;
+        parentView.Scale = PhotoScale;
         photoShareMode = true;
         currentOverlay?.Object.SetActive(false);
         if (Switchboard.Instance?.GetScreenShotController?.Invoke() is { } card)

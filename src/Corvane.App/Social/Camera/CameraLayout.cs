@@ -19,7 +19,11 @@ public static class CameraLayout
                             overlay1,
                             overlay2)
                         .Stretch().Ref(out var parent),
-                    Node("Target").Size(300, 500).At(Anchor.Center).Ref(out var target),
+                    // The frame of the share card encloses the photo as it stands shrunk behind the card: the whole of
+                    // what is shared, and nothing else.
+                    Node("Target").Stretch()
+                        .Anchors(new Vector2((1 - CameraARViewController.PhotoScale) / 2), new Vector2((1 + CameraARViewController.PhotoScale) / 2))
+                        .Ref(out var target),
                     IconButton("Exit", MaterialIconKind.Close, () => camera!.Exit(), Color.White).At(Anchor.TopRight, 72.4f, -Theme.Space.Wide)
                         .Background(Theme.Colors.Glass, Theme.Radius.Round).Ref(out var exit),
                     IconButton("Flip", MaterialIconKind.CameraFlipOutline, () => camera!.FlipCamera(), Color.White)

@@ -11,6 +11,7 @@ public static class RewardTokenLayout
     private const float TokenHeight = 118;
     private const float StopSize = 30;
     private const float FaceArt = 62;
+    private const float NarrowArt = 44;
 
     public static readonly Gradient Plain = Theme.Fills.Panel;
     public static readonly Gradient Claimable = Gradient.Vertical(Color.Hex(0x4A3A12), Color.Hex(0x2A2110));
@@ -41,22 +42,23 @@ public static class RewardTokenLayout
     public static Template<TeamBoostTokenTrackItem_Tick> Tick() => new(() =>
         Node("Tick",
                 Box("Dot", Theme.Colors.Energy, Theme.Radius.Round).Size(14).Border(Color.White, 2).Glow(Theme.Colors.Energy, 10)
-                    .At(Anchor.Left, BarX - 7),
+                    .At(Anchor.Left, BarX - 7).Ref(out var dot),
                 Row("Value",
                         Icon(MaterialIconKind.ChevronRight, 14, Theme.Colors.Night).Ref(out var icon),
                         Label("", Theme.Text.Badge with { Color = Theme.Colors.Night }).OneLine().As(out Label value))
                     .Padding(6, 0).Height(20).Background(Theme.Colors.Energy, Theme.Radius.Round).At(Anchor.Right, -(RailWidth - BarX + 12)))
             .Anchors(Vector2.Zero, Vector2.Zero).Pivot(new Vector2(0, 0.5f)).Size(RailWidth, 22).PassThrough()
-            .With(new TeamBoostTokenTrackItem_Tick { textValue = value, imageIcon = icon.Get<Image>() }));
+            .With(new TeamBoostTokenTrackItem_Tick { textValue = value, imageIcon = icon.Get<Image>(), dot = dot }));
 
     /// <summary>A season raid reward at its threshold: fragments, an item or the season's own version of one.</summary>
     public static SceneObject RaidWeek(Template<RewardInfoPanel> info)
     {
-        var face = Face(Image(null).Size(FaceArt).Ref(out var art), Column("Texts",
-                Label("", Theme.Text.Strong).Set<Label>(label => label.MaxLines = 2).FillWidth().As(out Label name),
-                Label("Season raid reward", Theme.Text.Caption).OneLine(minSize: 8)).Gap(2).FillWidth());
+        // The season page gives a token a card of some 200 units: its claim stands under the name, not beside it.
+        var face = Face(Image(null).Size(NarrowArt).Ref(out var art), Column("Texts",
+                Label("", Theme.Text.Strong).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 11)).FillWidth().As(out Label name),
+                Label("Season raid reward", Theme.Text.Caption).OneLine(minSize: 11)).Gap(2).FillWidth(), NarrowArt);
         var item = new RewardTrackItem_RaidWeek { imageIcon = art.Require<Image>(), textName = name };
-        return Token(item, face, info, art.Require<Image>());
+        return Token(item, face, info, art.Require<Image>(), narrow: true);
     }
 
     private static SceneObject Currency(Template<RewardInfoPanel> info)
@@ -233,18 +235,20 @@ public static class RewardTokenLayout
     }
 
     private static SceneObject Token(
-        RewardTrackItem item, SceneObject face, Template<RewardInfoPanel> info, Image? art = null, Label? caption = null)
+        RewardTrackItem item, SceneObject face, Template<RewardInfoPanel> info, Image? art = null, Label? caption = null,
+        bool narrow = false)
     {
         var (rail, slider, stop) = Rail(out var value, out var number, out var check);
-        var card = Row("Card",
-                face,
-                RewardButton("Claim").Width(72).Height(40).Ref(out var claim).Hidden(),
-                Row("Done",
-                        Icon(MaterialIconKind.CheckCircle, 16, Theme.Colors.Energy),
-                        Label("", Theme.Text.Badge with { Color = Theme.Colors.Energy }).OneLine().As(out Label done))
-                    .Gap(4).Centered().Width(72).Height(40).Ref(out var doneMark).Hidden())
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).FillWidth().FillHeight()
-            .Background(Plain, Theme.Radius.Panel).Border(Theme.Colors.Line);
+        var claim = RewardButton("Claim").Width(72).Height(narrow ? 32 : 40).Hidden();
+        var doneMark = Row("Done",
+                Icon(MaterialIconKind.CheckCircle, 16, Theme.Colors.Energy),
+                Label("", Theme.Text.Badge with { Color = Theme.Colors.Energy }).OneLine().As(out Label done))
+            .Gap(4).Centered().Width(72).Height(narrow ? 32 : 40).Hidden();
+        var card = (narrow
+                ? Column("Card", face, Row("Actions", Spacer(), claim, doneMark).Height(32).FillWidth())
+                    .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small)
+                : Row("Card", face, claim, doneMark).Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0))
+            .FillWidth().FillHeight().Background(Plain, Theme.Radius.Panel).Border(Theme.Colors.Line);
         // The tick lands on the token itself, so that a locked token's dimming leaves it bright.
         var root = Node(item.GetType().Name,
                 Row("Body", rail, card).Padding(new Insets(0, 6, Theme.Space.Large, 6)).Stretch().Group(out var group))
@@ -281,8 +285,8 @@ public static class RewardTokenLayout
         });
     }
 
-    private static SceneObject Face(SceneObject art, SceneObject texts) =>
-        Row("Face", Node("Art", Halo(Theme.Colors.Action.WithAlpha(0.35f), 110), art).Size(FaceArt + 6), texts)
+    private static SceneObject Face(SceneObject art, SceneObject texts, float size = FaceArt) =>
+        Row("Face", Node("Art", Halo(Theme.Colors.Action.WithAlpha(0.35f), size + 48), art).Size(size + 6), texts)
             .Gap(Theme.Space.Medium).FillWidth();
 
     private static SceneObject Texts(out Label name, out Label caption, string kind) =>

@@ -10,6 +10,9 @@ public sealed class TeamBoostTokenTrackItem_Tick : Component
     public required Label? textValue;
     public required Image? imageIcon;
 
+    /// <summary>The dot on the bar; the token's numbered stop stands over the same place near its middle.</summary>
+    public SceneObject? dot;
+
     public void SetEnableIcon(bool enable) => imageIcon?.Object.SetActive(enable);
 
     public void SetIconSprite(Picture? sprite) => imageIcon?.Picture = sprite;
@@ -38,7 +41,7 @@ public sealed class TeamBoostTokenTrackItem_Tick : Component
 
     /// <summary>
     /// A token's own number stands at its middle, beside the mark's place: a mark that comes near it carries its value
-    /// above or below, so that neither covers the other.
+    /// above or below, so that neither covers the other, and leaves its dot off the numbered stop.
     /// </summary>
     private void DodgeTheTokensNumber(float fromMiddle)
     {
@@ -47,6 +50,7 @@ public sealed class TeamBoostTokenTrackItem_Tick : Component
             return;
         }
 
+        dot?.SetActive(Math.Abs(fromMiddle) >= NumberClearance);
         var shift = Math.Abs(fromMiddle) >= NumberClearance ? 0 : (fromMiddle >= 0 ? 1 : -1) * (NumberClearance - Math.Abs(fromMiddle));
         pill.AnchoredPosition = pill.AnchoredPosition with { Y = shift };
     }

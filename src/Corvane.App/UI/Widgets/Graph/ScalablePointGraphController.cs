@@ -14,7 +14,7 @@ public sealed class ScalablePointGraphController : Component
     public required ScalablePointGraphAxisLabelsController xAxisController;
     public required ScalablePointGraphAxisLabelsController yAxisController;
 
-    /// <summary>Marks a line that is only one point, and so has no length to be seen by.</summary>
+    /// <summary>Marks a line that is only one point in the window, and so has no length to be seen by.</summary>
     public required SceneObject lonePointMarker;
 
     /// <summary>Placed in the window.</summary>
@@ -152,7 +152,8 @@ public sealed class ScalablePointGraphController : Component
         }
 
         emptyStateMessage?.SetActive(initialDataPoints.Count == 0);
-        lonePointMarker.SetActive(anyVisible && _line.Count == 1);
+        // One point in the window leaves the line without length, however many lie outside it.
+        lonePointMarker.SetActive(anyVisible && _line.TrueForAll(point => point == firstVisible));
         lonePointMarker.AnchoredPosition = firstVisible;
         if (!_line.SequenceEqual(lineRenderer.Points))
         {
