@@ -7,8 +7,9 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Journeys;
 
 /// <summary>
-/// Plays runs of the app, each in a process of its own and all on one fresh data folder: the app restarts between
-/// two runs. A run may capture plain values, such as a test's arguments, and change them for the runs after it.
+/// Plays runs of the app, each in a process of its own and all on one fresh data folder, which starts with the world
+/// as seeded at the journey's moment (<see cref="SeededWorld"/>): the app restarts between two runs. A run may capture
+/// plain values, such as a test's arguments, and change them for the runs after it.
 /// </summary>
 public sealed record Journey
 {
@@ -72,6 +73,7 @@ public sealed record Journey
         var options = new DriverOptions(Path.Combine(folder.FullName, "data")) { Height = Height, Now = Now };
         try
         {
+            SeededWorld.CopyTo(options.DataFolder, Now);
             foreach (var (index, run) in runs.Index())
             {
                 options = options with { NewPhone = OnANewPhone.Contains(index + 1) };

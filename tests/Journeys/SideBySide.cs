@@ -33,12 +33,8 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
         {
             var cases = testCases.ToList();
             var turns = new Turns(AtOnce, cases);
-            using (var runner = new AssemblyRunner(TestAssembly, cases, DiagnosticMessageSink, executionMessageSink, executionOptions, turns))
-            {
-                await runner.RunAsync();
-            }
-
-            turns.Save();
+            using var runner = new AssemblyRunner(TestAssembly, cases, DiagnosticMessageSink, executionMessageSink, executionOptions, turns);
+            await runner.RunAsync();
         }
     }
 
@@ -46,6 +42,13 @@ public sealed class SideBySide(IMessageSink diagnosticMessageSink) : XunitTestFr
         ITestAssembly assembly, IEnumerable<IXunitTestCase> cases, IMessageSink diagnostics, IMessageSink execution, ITestFrameworkExecutionOptions options, Turns turns)
         : XunitTestAssemblyRunner(assembly, cases, diagnostics, execution, options)
     {
+        /// <summary>The times are kept before the run is reported finished: the process may end as soon as it is.</summary>
+        protected override async Task BeforeTestAssemblyFinishedAsync()
+        {
+            turns.Save();
+            await base.BeforeTestAssemblyFinishedAsync();
+        }
+
         protected override Task<RunSummary> RunTestCollectionAsync(
             IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource) =>
             new CollectionRunner(testCollection, testCases, DiagnosticMessageSink, messageBus, TestCaseOrderer, new ExceptionAggregator(Aggregator), cancellationTokenSource, turns)

@@ -179,7 +179,10 @@ public sealed class TeamHomeJourneys
         return string.Join(", ", team["requests"]!.Values<string>()) + " | " + string.Join(", ", team["invitations sent"]!.Values<string>());
     }
 
-    /// <summary>A raid battle raises the team's season points on the server, and home's team block follows after the results.</summary>
+    /// <summary>
+    /// A raid battle raises the team's season points on the server, and home's team block follows after the results;
+    /// the audit then finds every figure on home the server's.
+    /// </summary>
     [Fact]
     public void HomesTeamBlockTakesTheTeamsNewPointsAfterTheResults() => new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
@@ -192,6 +195,7 @@ public sealed class TeamHomeJourneys
         app.TapThroughResults();
         Assert.NotEqual(before, SeasonPoints(app));
         app.RunUntil(() => block.textTeamRaidPoints.Text == SeasonPoints(app), "home kept the team's old points");
+        Audit.Run(app);
     });
 
     private static string SeasonPoints(AppDriver app) =>

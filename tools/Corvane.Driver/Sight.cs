@@ -73,15 +73,16 @@ public static class Sight
 
     private static bool Contains(Label label, string text) => Reading(label).Contains(text, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Whether the label's lines show where they are drawn, with no opaque panel in front of their middle.</summary>
     /// <summary>Whether a text is drawn where the screen and its masks leave room, even under a screen above its own.</summary>
     internal static bool IsDrawn(Label label) =>
         label.Object.IsActiveInHierarchy && label.Alpha * DrawOrder.AlphaOf(label.Object) > Faint && Shown(label.Object) is { Width: > 1, Height: > 1 };
 
+    /// <summary>Whether the label's lines show where they are drawn, with no opaque panel in front of their middle.</summary>
+    /// <remarks>Whether an object is an opaque panel is asked before where it lies, which costs more to work out.</remarks>
     private static bool IsVisible(Label label) =>
         label.Alpha * DrawOrder.AlphaOf(label.Object) > Faint
         && Shown(label.Object) is { Width: > 1, Height: > 1 } rect
-        && HitTest.Topmost(rect.Center, (other, pixel) => other == label.Object || (UICamera.Contains(other, pixel) && Covers(other))) == label.Object;
+        && HitTest.Topmost(rect.Center, (other, pixel) => other == label.Object || (Covers(other) && UICamera.Contains(other, pixel))) == label.Object;
 
     /// <summary>
     /// The pixels of an object that its masks and the screen leave: for a label, those of its lines as they are drawn,

@@ -4,15 +4,35 @@ namespace Corvane.Engine;
 public static class HitTest
 {
     /// <summary>The object that a press there would reach.</summary>
-    public static SceneObject? At(Vector2 pixel) => Topmost(pixel, TakesPointer);
+    /// <remarks>
+    /// As <see cref="Topmost(Vector2, Func{SceneObject, bool})"/> with <see cref="TakesPointer"/>, but each object learns
+    /// from its parent whether a group lets presses through, instead of asking all its ancestors again.
+    /// </remarks>
+    public static SceneObject? At(Vector2 pixel)
+    {
+        var layers = DrawOrder.Canvases();
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            var root = layers[i].Object;
+            if (SearchPointer(root, pixel, IsPassedThrough(root.Parent)) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The object that a press there would reach if <paramref name="ignored"/> and all it holds were not there.</summary>
     public static SceneObject? Beneath(Vector2 pixel, SceneObject ignored) =>
         Topmost(pixel, target => TakesPointer(target) && !target.IsWithin(ignored));
 
-    /// <summary>The frontmost object over a pixel that <paramref name="counts"/>.</summary>
+    /// <summary>
+    /// The frontmost object over a pixel that <paramref name="counts"/>, which must be free of side effects: it is asked
+    /// first, as projecting an object onto the screen costs more than most tests, and most objects do not count.
+    /// </summary>
     public static SceneObject? Topmost(Vector2 pixel, Func<SceneObject, bool> counts) =>
-        Topmost(pixel, (target, at) => UICamera.Contains(target, at) && counts(target));
+        Topmost(pixel, (target, at) => counts(target) && UICamera.Contains(target, at));
 
     /// <summary>The frontmost object that <paramref name="hits"/> a pixel, where the masks above it leave that pixel.</summary>
     public static SceneObject? Topmost(Vector2 pixel, Func<SceneObject, Vector2, bool> hits)
@@ -47,12 +67,34 @@ public static class HitTest
         }
     }
 
-    private static bool TakesPointer(SceneObject target) =>
-        target.ComponentList.Exists(static component => component.Enabled && component is IPointerTarget or Graphic { BlocksPointer: true })
-        && !IsPassedThrough(target);
+    private static bool TakesPointer(SceneObject target) => HasPointerPart(target) && !IsPassedThrough(target);
+
+    private static bool HasPointerPart(SceneObject target) =>
+        target.ComponentList.Exists(static component => component.Enabled && component is IPointerTarget or Graphic { BlocksPointer: true });
 
     private static bool IsPassedThrough(SceneObject? target) =>
         target is not null && (target.EnabledGroup is { BlocksPointer: false } || IsPassedThrough(target.Parent));
+
+    /// <param name="passedAbove">Whether a group above the object lets presses through.</param>
+    private static SceneObject? SearchPointer(SceneObject target, Vector2 pixel, bool passedAbove)
+    {
+        if (target.EnabledMask?.Contains(pixel) == false)
+        {
+            return null;
+        }
+
+        var passed = passedAbove || target.EnabledGroup is { BlocksPointer: false };
+        var children = target.ChildList;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (DrawOrder.FollowsParent(children[i]) && SearchPointer(children[i], pixel, passed) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return !passed && HasPointerPart(target) && UICamera.Contains(target, pixel) ? target : null;
+    }
 
     private static SceneObject? Search(SceneObject target, Vector2 pixel, Func<SceneObject, Vector2, bool> hits)
     {

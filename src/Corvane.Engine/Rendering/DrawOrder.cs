@@ -46,13 +46,26 @@ public static class DrawOrder
         World.RequestRedraw();
     }
 
+    /// <remarks>
+    /// Distinct canvases never compare as equal, so their order is one and the same however it is reached; it seldom
+    /// changes, and hit tests ask for it many times a frame, so it is only sorted when it is out of order.
+    /// </remarks>
     internal static List<Canvas> Canvases()
     {
-        Running.Sort(static (a, b) => a.SortingOrder != b.SortingOrder
-            ? a.SortingOrder.CompareTo(b.SortingOrder)
-            : CompareInTree(a.Object, b.Object));
+        for (var i = 1; i < Running.Count; i++)
+        {
+            if (Compare(Running[i - 1], Running[i]) > 0)
+            {
+                Running.Sort(Compare);
+                break;
+            }
+        }
+
         return Running;
     }
+
+    private static int Compare(Canvas a, Canvas b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : CompareInTree(a.Object, b.Object);
 
     /// <summary>True for an active object that is drawn in its parent's turn, not as a canvas of its own.</summary>
     internal static bool FollowsParent(SceneObject child) => child.IsActive && child.EnabledCanvas is null;

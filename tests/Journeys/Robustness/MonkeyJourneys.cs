@@ -11,6 +11,8 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
 {
     private static readonly string[] OnAFixedDay = ["--now", "2026-03-10T18:00Z"];
 
+    private static readonly DateTimeOffset InTheRaidWeek = new(2026, 3, 26, 18, 0, 0, TimeSpan.Zero);
+
     internal static bool IsSoak => Environment.GetEnvironmentVariable("CORVANE_SOAK") is not null;
 
     [Fact]
@@ -137,6 +139,27 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Contains("the streak shows as 12, stored 13", found);
         Assert.Contains($"the trophies show as {trophies}, stored {app.Stored("ava")["trophies"]}", found);
     });
+
+    /// <summary>
+    /// A raid battle that the app has not heard of leaves the team's season points on home behind the server's, as a
+    /// block that kept the team's old total once did.
+    /// </summary>
+    [Fact]
+    public void TheTeamsPointsThatHomeShowsBehindTheServerAreFoundOut() => new Journey { Now = InTheRaidWeek }.Run(app =>
+    {
+        app.LogIn("ava");
+        var block = Scenes.Find<HomeScreenTeamSectionDataSection>()!;
+        var before = TeamPoints(app);
+        app.RunUntil(() => block.textTeamRaidPoints.PlainText == $"{before:N0}", "home never showed the team's points");
+        Audit.Run(app);
+        app.Gym("workout", "ava", "--raid", "--result", "loss");
+        var after = TeamPoints(app);
+        Assert.NotEqual(before, after);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"the team's season raid points shows as {before:N0}, stored {after:N0}", found);
+    });
+
+    private static int TeamPoints(AppDriver app) => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
 
     /// <summary>A badge whose count the app lost, where a screen shows it, differs from the server's count of unread notices.</summary>
     [Fact]
