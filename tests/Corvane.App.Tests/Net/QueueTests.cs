@@ -113,6 +113,29 @@ public sealed class QueueTests : NetTest
     }
 
     [Fact]
+    public void A_read_lately_answered_is_answered_from_its_reply_until_a_write_two_seconds_or_a_return_to_the_front()
+    {
+        ReplyWith("{'chests':[]}");
+        int SentAfterAsking(string eventKey)
+        {
+            Queue(eventKey);
+            Settle();
+            return SentEvents.Count();
+        }
+
+        Assert.Equal(1, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(1, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(2, SentAfterAsking("ClaimDailyReward"));
+        Assert.Equal(3, SentAfterAsking("GetPlayerChests"));
+        Stage.Run(2);
+        Assert.Equal(4, SentAfterAsking("GetPlayerChests"));
+        World.SetFocus(false);
+        World.SetFocus(true);
+        Assert.Equal(5, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(5, _completed.Count(packet => packet.EventKey == "GetPlayerChests" && packet.callBackData is not null));
+    }
+
+    [Fact]
     public void Only_the_high_ones_tell_the_server_to_answer_them_first()
     {
         Queue("GetPlayerChests");
