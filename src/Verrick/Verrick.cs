@@ -25,7 +25,7 @@ public static partial class Verrick
         devMode = false;
         ensureMainThreadResponse = true;
         userProfileCache.Clear();
-        ForgetAnswers();
+        KeepAnswers = false;
     }
 
     public static void SetLogCallback(Action<string>? log) => Verrick.log = log;

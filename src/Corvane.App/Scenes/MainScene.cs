@@ -12,6 +12,7 @@ public static class MainScene
     public static IEnumerable<SceneObject?> Build()
     {
         LocalSaveManager.ReadAhead();
+        LocalFileCachingSystemController.ReadAhead();
         foreach (var step in ServicesInSteps())
         {
             yield return step;

@@ -36,8 +36,9 @@ public static class Scenes
     /// Makes known a scene whose trees are built one after another, as many in a frame as fit in a short budget, so that
     /// the building of a large scene does not make one long frame. The trees are built detached and enter the scene
     /// together once the last is built, so that their hooks run as they would for a scene built at once: a hook may
-    /// count on every tree of its scene. Other loads and unloads wait until then. A null in the sequence is a step of
-    /// building that adds no tree: a large tree's building is cut into such steps, so that it can go on in the next frame.
+    /// count on every tree of its scene; their first-frame hooks come in the next frame. Other loads and unloads wait
+    /// until then. A null in the sequence is a step of building that adds no tree: a large tree's building is cut into
+    /// such steps, so that it can go on in the next frame.
     /// </summary>
     public static void RegisterStaged(string name, Func<IEnumerable<SceneObject?>> build) => Recipes.Add((name, build, true));
 
@@ -157,6 +158,7 @@ public static class Scenes
                 _staging = null;
                 staging.Trees.Dispose();
                 SceneObject.Plant(staging.Built, staging.Scene);
+                Lifecycle.HoldStartsThisFrame();
                 Announce(staging.Scene, staging.Mode, staging.Done);
                 return true;
             }

@@ -38,6 +38,8 @@ public static partial class Verrick
     /// <summary>Counts the calls of <see cref="ForgetAnswers"/>: a reply to a read asked before one is kept for none after.</summary>
     private static int answersForgotten;
 
+    private static volatile bool keepAnswers;
+
     /// <summary>The actions sent and answered that may change something. A read joins another only while both stand still.</summary>
     private static int writesSent;
     private static int writesAnswered;
@@ -47,6 +49,23 @@ public static partial class Verrick
 
     /// <summary>How many actions that may change the server have been sent, and answered: another door's reads compare them.</summary>
     public static (int Sent, int Answered) Writes => (Volatile.Read(ref writesSent), Volatile.Read(ref writesAnswered));
+
+    /// <summary>
+    /// Whether replies are kept for reads asked again (see <see cref="Answers"/>): the host keeps them while it starts,
+    /// when the same reads come one after another. Turning it off forgets them.
+    /// </summary>
+    public static bool KeepAnswers
+    {
+        get => keepAnswers;
+        set
+        {
+            keepAnswers = value;
+            if (!value)
+            {
+                ForgetAnswers();
+            }
+        }
+    }
 
     /// <summary>
     /// Forgets the replies kept for reads asked again. The host calls it when something that this library does not see
@@ -113,7 +132,7 @@ public static partial class Verrick
         var key = $"{Volatile.Read(ref generation)} {Volatile.Read(ref answersForgotten)} {Volatile.Read(ref writesSent)} " +
             $"{Volatile.Read(ref writesAnswered)} {endpoint.Uri} {json}";
         var clock = options?.Clock ?? TimeProvider.System;
-        var keeps = action != StartingUserDataAction;
+        var keeps = keepAnswers && action != StartingUserDataAction;
         if (keeps && Answers.TryGetValue(key, out var kept) && clock.GetUtcNow() - kept.At < AnswerLife)
         {
             return (kept.Status, kept.Text);

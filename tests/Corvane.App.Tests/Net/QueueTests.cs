@@ -113,8 +113,9 @@ public sealed class QueueTests : NetTest
     }
 
     [Fact]
-    public void A_read_lately_answered_is_answered_from_its_reply_until_a_write_two_seconds_or_a_return_to_the_front()
+    public void While_the_start_overlay_shows_a_read_lately_answered_takes_its_reply_until_a_write_two_seconds_or_a_return_to_the_front()
     {
+        var overlay = Stage.Add(LoadingScreenLayout.Build()).Require<LoadingScreenController>();
         ReplyWith("{'chests':[]}");
         int SentAfterAsking(string eventKey)
         {
@@ -132,7 +133,13 @@ public sealed class QueueTests : NetTest
         World.SetFocus(false);
         World.SetFocus(true);
         Assert.Equal(5, SentAfterAsking("GetPlayerChests"));
-        Assert.Equal(5, _completed.Count(packet => packet.EventKey == "GetPlayerChests" && packet.callBackData is not null));
+
+        // Once the overlay has gone, each asking goes to the server.
+        overlay.HideLoadScreen(_ => { });
+        Stage.RunUntil(() => overlay.isLoaded);
+        Assert.Equal(6, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(7, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(7, _completed.Count(packet => packet.EventKey == "GetPlayerChests" && packet.callBackData is not null));
     }
 
     [Fact]

@@ -139,15 +139,18 @@ public sealed class LifecycleTests : IDisposable
 
         Scenes.RegisterStaged("steps", Steps);
         Scenes.Load("steps");
-        var planted = new List<int>();
+        var (planted, started) = (new List<int>(), new List<bool>());
         for (var frame = 0; frame < 4; frame++)
         {
             _world.Step();
             planted.Add(Scenes.AllRoots().Count(root => root.Name == "tree"));
+            started.Add(_heard.Contains("tree.start"));
         }
 
+        // The scene's first-frame hooks wait for the frame after the one in which it entered.
         Assert.Equal([0, 0, 1, 1], planted);
-        Assert.Equal("tree.create", _heard[0]);
+        Assert.Equal([false, false, false, true], started);
+        Assert.Equal(["tree.create", "tree.enable", "tree.start", "tree.update"], _heard.Take(4));
     }
 
     [Fact]

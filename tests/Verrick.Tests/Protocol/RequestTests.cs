@@ -134,6 +134,7 @@ public class RequestTests
     {
         var clock = new StoppedClock();
         using var endpoint = new FakeEndpoint(clock: clock);
+        Verrick.KeepAnswers = true;
         var replies = new List<TaskCompletionSource<HttpResponseMessage>>();
         endpoint.Reply = () =>
         {
@@ -161,8 +162,8 @@ public class RequestTests
         endpoint.Pump();
         endpoint.Reply = () => Task.FromResult(FakeEndpoint.Response("""{"playerName":"Ann"}"""));
 
-        // Answered lately, with nothing written since: the same reply. Then once the answer is two seconds old, and once
-        // the host has said that the server may have changed, it goes again.
+        // Answered lately, with nothing written since: the same reply. Then once the answer is two seconds old, once the
+        // host has said that the server may have changed, and once it keeps no answers, it goes again.
         int RequestsAfterAsking()
         {
             AskName();
@@ -176,7 +177,9 @@ public class RequestTests
         Assert.Equal(5, RequestsAfterAsking());
         Verrick.ForgetAnswers();
         Assert.Equal(6, RequestsAfterAsking());
-        Assert.Equal(Enumerable.Repeat("Ann", 8), names);
+        Verrick.KeepAnswers = false;
+        Assert.Equal(7, RequestsAfterAsking());
+        Assert.Equal(Enumerable.Repeat("Ann", 9), names);
     }
 
     private sealed class StoppedClock : TimeProvider

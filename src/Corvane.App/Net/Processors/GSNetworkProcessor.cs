@@ -26,11 +26,12 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     private readonly Dictionary<string, List<QuePacket>> _readsOnTheirWay = [];
 
     /// <summary>
-    /// The replies to reads lately answered, by the same keys: a read asked again within <see cref="AnswerLife"/>, with
-    /// nothing that may change the server sent or answered since, takes the same reply. The start asks some reads several
-    /// times over, each after the last was answered, as one screen after another fills in. Regaining focus, when the app
-    /// asks again because the world may have moved on, forgets them, here and in the game data's door, as does a write
-    /// through this door.
+    /// The replies to reads lately answered, by the same keys, while the start overlay shows: a read asked again within
+    /// <see cref="AnswerLife"/>, with nothing that may change the server sent or answered since, takes the same reply.
+    /// The start asks some reads several times over, each after the last was answered, as one screen after another fills
+    /// in; later, a read asked again is the member's or a timer's wish to see the server anew. Regaining focus, when the
+    /// app asks again because the world may have moved on, forgets them, here and in the game data's door, as does a
+    /// write through this door.
     /// </summary>
     private readonly Dictionary<string, (HttpReply Reply, double At)> _answers = [];
     private int _answersForgotten;
@@ -48,6 +49,17 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     };
 
     protected override void OnDisable() => Forget();
+
+    private static bool Starting => LoadingScreenController.Instance is { isLoaded: false };
+
+    protected override void OnLateUpdate()
+    {
+        if (Verrick.KeepAnswers != Starting)
+        {
+            Verrick.KeepAnswers = Starting;
+            _answers.Clear();
+        }
+    }
 
     protected override void OnFocusChanged(bool focused)
     {
@@ -120,7 +132,7 @@ public sealed class GSNetworkProcessor : NetworkProcessor
             yield break;
         }
 
-        if (readKey is not null && _answers.TryGetValue(readKey, out var answer) && Time.RealNow - answer.At < AnswerLife)
+        if (readKey is not null && Starting && _answers.TryGetValue(readKey, out var answer) && Time.RealNow - answer.At < AnswerLife)
         {
             StartRoutine(ProcessNetwrokData(packet, className, answer.Reply));
             yield break;
@@ -140,7 +152,7 @@ public sealed class GSNetworkProcessor : NetworkProcessor
                 _writesAnswered++;
                 ForgetAnswers();
             }
-            else if (readKey is not null && reply is { Outcome: HttpOutcome.Replied, Status: GameSparksReply.Ok })
+            else if (readKey is not null && Starting && reply is { Outcome: HttpOutcome.Replied, Status: GameSparksReply.Ok })
             {
                 Keep(readKey, reply);
             }
