@@ -40,6 +40,7 @@ public static class World
     {
         Time.Advance();
         Scenes.ApplyRequests();
+        Lifecycle.StartHeld();
         Input.Dispatch();
         Ambient.Advance();
         Context.Pump();

@@ -25,6 +25,7 @@ public static partial class Verrick
         devMode = false;
         ensureMainThreadResponse = true;
         userProfileCache.Clear();
+        KeepAnswers = false;
     }
 
     public static void SetLogCallback(Action<string>? log) => Verrick.log = log;

@@ -124,12 +124,14 @@ public sealed class StatsJourneys
     public void AFailedLoadShowsItsStateAndTheNextShowingLoads() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        app.Network.Faults.Rate = 1;
+
+        // A fault that fails at once: a late reply is given up only at the client's time-out, after the wait below.
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
         app.Tap("#StatsTab");
         app.WaitFor("Your battle log could not be loaded.");
         Assert.False(Sight.Shows("Loading Session Statistics..."));
 
-        app.Network.Faults.Rate = 0;
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
         app.Tap("#HomeTab");
         app.Run(1);
         app.Tap("#StatsTab");

@@ -12,7 +12,7 @@ internal sealed class FakeEndpoint : HttpMessageHandler
     private readonly MainThread mainThread = new();
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
 
-    public FakeEndpoint(string reply = "null", HttpStatusCode status = HttpStatusCode.OK)
+    public FakeEndpoint(string reply = "null", HttpStatusCode status = HttpStatusCode.OK, TimeProvider? clock = null)
     {
         Reply = () => Task.FromResult(Response(reply, status));
         SynchronizationContext.SetSynchronizationContext(mainThread);
@@ -21,6 +21,7 @@ internal sealed class FakeEndpoint : HttpMessageHandler
             Production = new(new Uri("https://live.example/prod/Verrick"), "live-key"),
             Development = new(new Uri("https://dev.example/prod/Verrick"), "dev-key"),
             Client = new HttpClient(this),
+            Clock = clock ?? TimeProvider.System,
             ReportChannelId = "reports",
             Log = Lines.Add,
             Warning = Lines.Add,

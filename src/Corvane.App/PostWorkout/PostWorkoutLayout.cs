@@ -13,17 +13,28 @@ public static class PostWorkoutLayout
 
     private static readonly TextStyle Header = Theme.Text.Title with { Color = Theme.Colors.Gold };
 
-    public static SceneObject Build()
+    public static SceneObject Build() => BuildSteps.Whole(BuildInSteps());
+
+    /// <summary>The same, a few views a step.</summary>
+    public static IEnumerable<SceneObject?> BuildInSteps()
     {
-        var manager = default(PostBattleInterstitialManager);
-        PostBattleLogRollupView[] views =
+        Func<PostBattleLogRollupView>[][] steps =
         [
-            BattleLog(), Coins(), BossChallenge(), BossDefeated(), CardLevelUp(), RaidPoints(), Fragments(), TeamQuests(),
-            NotOnTeam(), Lifetime(), Quests("WeeklyQuests"), Quests("MonthlyQuests"), Achievements(), Photo(),
+            [BattleLog, Coins, BossChallenge, BossDefeated],
+            [CardLevelUp, RaidPoints, Fragments, TeamQuests],
+            [NotOnTeam, Lifetime, () => Quests("WeeklyQuests"), () => Quests("MonthlyQuests")],
+            [Achievements, Photo],
         ];
+        var views = new List<PostBattleLogRollupView>();
+        foreach (var step in steps)
+        {
+            views.AddRange(step.Select(view => view()));
+            yield return null;
+        }
+
         var root = RootCanvas("PostWorkout", Layer, [.. views.Select(view => view.Object)]).Stretch();
-        manager = new PostBattleInterstitialManager { ourCanvas = root.Require<Canvas>(), postBattleLogRollupViews = [.. views] };
-        return root.With(manager).With(new ArenaBossAndIcons { possibleModels = BossArt.Models(BossArt.GameNames) });
+        var manager = new PostBattleInterstitialManager { ourCanvas = root.Require<Canvas>(), postBattleLogRollupViews = [.. views] };
+        yield return root.With(manager).With(new ArenaBossAndIcons { possibleModels = BossArt.Models(BossArt.GameNames) });
     }
 
     /// <summary>The view's turn-taker holds its page; the page shows only when the view shows.</summary>

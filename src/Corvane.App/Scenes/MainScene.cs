@@ -7,11 +7,17 @@ public static class MainScene
 
     /// <summary>
     /// The trees, in the order in which they are built, a few in each frame behind the start overlay; they enter the
-    /// scene together. What covers what is decided by their layers.
+    /// scene together. What covers what is decided by their layers. A null ends a step within a large tree.
     /// </summary>
-    public static IEnumerable<SceneObject> Build()
+    public static IEnumerable<SceneObject?> Build()
     {
-        yield return Services();
+        LocalSaveManager.ReadAhead();
+        LocalFileCachingSystemController.ReadAhead();
+        foreach (var step in ServicesInSteps())
+        {
+            yield return step;
+        }
+
         yield return UIHelperLayout.Build();
         yield return ToolTipLayout.Build();
         yield return WaitForProcessLayout.Build(out _);
@@ -27,13 +33,21 @@ public static class MainScene
         yield return SeasonPagesLayout.InfoPopup();
         yield return NoticeLayouts.DropDown();
         yield return BannersAndTitlesLayout.Build();
-        yield return TeamScreensLayout.Build();
+        foreach (var step in TeamScreensLayout.Build())
+        {
+            yield return step;
+        }
+
         yield return GearScreensLayout.Build();
         yield return ModalWindowLayout.Build();
         yield return NotificationCentreLayout.Build();
         yield return WebPagesLayout.Build();
         yield return ShareScreenshotLayout.Build();
-        yield return PostWorkoutLayout.Build();
+        foreach (var step in PostWorkoutLayout.BuildInSteps())
+        {
+            yield return step;
+        }
+
         yield return FragmentsBoxLayout.Build(appUI);
         yield return SurveyLayout.Build();
         yield return InterstitialsLayout.Build();
@@ -41,30 +55,52 @@ public static class MainScene
         yield return ScheduleWebBasedLayout.Build();
         yield return MeasurementEditorLayout.Build();
         yield return CameraLayout.Build();
-        yield return MainScreen.Build(stackedPages).As(out HomeScreenController mainScreen);
+        HomeScreenController? mainScreen = null;
+        foreach (var step in MainScreen.Build(stackedPages, hub => mainScreen = hub))
+        {
+            yield return step;
+        }
+
         yield return AchievementsLayout.Build();
         yield return QuestRewardLayouts.Build();
         yield return GemPageLayout.Build();
-        yield return SettingsLayout.Build(appUI, mainScreen.userInformationViewController);
+        yield return SettingsLayout.Build(appUI, mainScreen!.userInformationViewController);
         yield return DeveloperLayout.Build();
 
-        // Last: it adds its own trees a few frames later, and then announces that the scene is complete.
-        yield return Service.Host(new PrefabLoader { parentLoader = true, prefabs = [new Template(() => SplashScreenLayout.Build(modals))] });
+        // Last: it adds its own trees a few frames later, and then announces that the scene is complete. The splash
+        // screen is built here, in a step of its own, so that the frame in which the loader places it stays short.
+        var splash = new Template(() => SplashScreenLayout.Build(modals));
+        splash.BuildAhead();
+        yield return null;
+        yield return Service.Host(new PrefabLoader { parentLoader = true, prefabs = [splash] });
     }
 
     /// <summary>The managers, a tree for each feature. They need no screen.</summary>
-    public static SceneObject Services() => new SceneObject("Services").AddChildren(
-    [
-        CoreServices.Build(),
-        HubServices.Build(NetServices.Build()),
-        StoreServices.Build(),
-        ProgressionServices.Build(),
-        TeamServices.Build(),
-        GearServices.Build(),
-        Stage.Build(),
-        CardServices.Build(),
-        Service.Host(new CRVNDevicePluginInterface()),
-        SocialServices.Build(),
-        ToolkitServices.Build(),
-    ]);
+    public static SceneObject Services() => BuildSteps.Whole(ServicesInSteps());
+
+    private static IEnumerable<SceneObject?> ServicesInSteps()
+    {
+        Func<SceneObject>[] features =
+        [
+            CoreServices.Build,
+            () => HubServices.Build(NetServices.Build()),
+            StoreServices.Build,
+            ProgressionServices.Build,
+            TeamServices.Build,
+            GearServices.Build,
+            Stage.Build,
+            CardServices.Build,
+            () => Service.Host(new CRVNDevicePluginInterface()),
+            SocialServices.Build,
+            ToolkitServices.Build,
+        ];
+        var built = new List<SceneObject>();
+        foreach (var feature in features)
+        {
+            built.Add(feature());
+            yield return null;
+        }
+
+        yield return new SceneObject("Services").AddChildren([.. built]);
+    }
 }

@@ -3,11 +3,14 @@ namespace Corvane.MobileApp;
 /// <summary>What a member sees once logged in: the four tab sections between the two bars, and what opens over them.</summary>
 public static class MainScreen
 {
-    public static SceneObject Build(StackedPages stackedPages)
+    /// <summary>Built in steps of about a frame's budget each; <paramref name="built"/> hears of the controller before the tree comes.</summary>
+    public static IEnumerable<SceneObject?> Build(StackedPages stackedPages, Action<HomeScreenController> built)
     {
         var chestPopUpView = RewardPopUpLayout.Build(out var chestPopUp);
         var statsSection = StatsLayout.Build(out var stats);
+        yield return null;
         var home = HomeTabLayout.Build(chestPopUp, stats, stackedPages);
+        yield return null;
         var storePurchaseView = StoreItemPurchasePopupLayout.Build(out var storePurchase);
         var storeCardView = CardPopUpLayout.Build(out var storeCardPopUp);
         var cardPurchaseView = ChampionPowerUpPurchasePageLayout.Build(out var cardPurchasePage);
@@ -35,15 +38,18 @@ public static class MainScreen
             }, out var tabs);
 
         (store.mainStoreViewController.cardPopUp, store.mainStoreViewController.championPowerUpPurchasePage) = (storeCardPopUp, cardPurchasePage);
-        return RootCanvas("Main", Theme.Layer.Screens,
+        var moreMenuView = MoreMenuLayout.Build(out var moreMenu);
+        var cardView = CardViewLayout.Build();
+        yield return null;
+        var root = RootCanvas("Main", Theme.Layer.Screens,
                 tabsView,
-                MoreMenuLayout.Build(out var moreMenu),
+                moreMenuView,
                 home.Overlays,
                 chestPopUpView,
                 storePurchaseView,
                 storeCardView,
                 cardPurchaseView,
-                CardViewLayout.Build(),
+                cardView,
                 UnlockPopupLayout.Build(out var unlockPopup),
                 TutorialLayout.Build(Lessons.All(), home.Section, chestPopUp))
             .With(new HomeScreenController
@@ -63,5 +69,7 @@ public static class MainScreen
             }, out var onboarding)
             .With(new MainScreenRoutes { Hub = hub, Tabs = tabs, Onboarding = onboarding }, out var routes)
             .With(ScreenEvents.Listener(routes));
+        built(hub);
+        yield return root;
     }
 }

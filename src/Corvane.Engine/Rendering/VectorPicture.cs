@@ -23,6 +23,9 @@ public sealed class VectorPicture : Picture
     /// <summary>A picture that code draws as SVG text.</summary>
     public static VectorPicture FromSvg(string name, string svg) => new(() => ReadText(name, svg)) { Name = name };
 
+    /// <summary>A picture that code draws as SVG text, written only when the picture is first read, on any thread.</summary>
+    public static VectorPicture FromSvg(string name, Func<string> svg) => new(() => ReadText(name, svg())) { Name = name };
+
     public override int Width => (int)_art.Value.CullRect.Width;
 
     public override int Height => (int)_art.Value.CullRect.Height;

@@ -30,9 +30,11 @@ internal static class Lifecycle
     private static readonly List<Component> Updating = [];
     private static readonly List<Component> LateUpdating = [];
     private static readonly List<(SceneObject Target, double Due)> Doomed = [];
+    private static int _startsHeldIn = -1;
 
     public static void Reset()
     {
+        _startsHeldIn = -1;
         ByType.Clear();
         TypesToSweep.Clear();
         Starting.Clear();
@@ -107,6 +109,23 @@ internal static class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Leaves the first-frame hooks owed now to the start of the next frame, before its input and posted work: a large
+    /// scene that enters at once then spends one frame on its creation and enabling and the next on its first frames,
+    /// rather than one frame on both. Each still comes before that component's first frame hook.
+    /// </summary>
+    public static void HoldStartsThisFrame() => _startsHeldIn = Time.Frame;
+
+    /// <summary>Runs the first-frame hooks held in an earlier frame.</summary>
+    public static void StartHeld()
+    {
+        if (_startsHeldIn >= 0 && _startsHeldIn != Time.Frame)
+        {
+            _startsHeldIn = -1;
+            StartWaiting();
+        }
+    }
+
     public static void Update() => Tick(Hook.Update, Updating);
 
     public static void LateUpdate() => Tick(Hook.LateUpdate, LateUpdating);
@@ -146,14 +165,22 @@ internal static class Lifecycle
 
     private static void Tick(Hook hook, List<Component> ticking)
     {
-        while (Starting.TryDequeue(out var component))
+        if (_startsHeldIn != Time.Frame)
         {
-            component.Start();
+            StartWaiting();
         }
 
         for (var i = 0; i < ticking.Count; i++)
         {
             ticking[i].Tick(hook);
+        }
+    }
+
+    private static void StartWaiting()
+    {
+        while (Starting.TryDequeue(out var component))
+        {
+            component.Start();
         }
     }
 

@@ -14,7 +14,7 @@ public static class Scenes
     /// <summary>How long a frame may spend building and planting the trees of a scene that is built in stages.</summary>
     private static readonly TimeSpan StageBudget = TimeSpan.FromMilliseconds(30);
 
-    private static readonly List<(string Name, Func<IEnumerable<SceneObject>> Build, bool Staged)> Recipes = [];
+    private static readonly List<(string Name, Func<IEnumerable<SceneObject?>> Build, bool Staged)> Recipes = [];
     private static readonly List<Scene> Open = [];
     private static readonly Queue<Action> Requests = [];
     private static Staging? _staging;
@@ -36,9 +36,11 @@ public static class Scenes
     /// Makes known a scene whose trees are built one after another, as many in a frame as fit in a short budget, so that
     /// the building of a large scene does not make one long frame. The trees are built detached and enter the scene
     /// together once the last is built, so that their hooks run as they would for a scene built at once: a hook may
-    /// count on every tree of its scene. Other loads and unloads wait until then.
+    /// count on every tree of its scene; their first-frame hooks come in the next frame. Other loads and unloads wait
+    /// until then. A null in the sequence is a step of building that adds no tree: a large tree's building is cut into
+    /// such steps, so that it can go on in the next frame.
     /// </summary>
-    public static void RegisterStaged(string name, Func<IEnumerable<SceneObject>> build) => Recipes.Add((name, build, true));
+    public static void RegisterStaged(string name, Func<IEnumerable<SceneObject?>> build) => Recipes.Add((name, build, true));
 
     /// <summary>True while a scene registered in stages is still being built.</summary>
     public static bool IsStaging => _staging is not null;
@@ -156,11 +158,15 @@ public static class Scenes
                 _staging = null;
                 staging.Trees.Dispose();
                 SceneObject.Plant(staging.Built, staging.Scene);
+                Lifecycle.HoldStartsThisFrame();
                 Announce(staging.Scene, staging.Mode, staging.Done);
                 return true;
             }
 
-            staging.Built.Add(staging.Trees.Current);
+            if (staging.Trees.Current is { } tree)
+            {
+                staging.Built.Add(tree);
+            }
         }
 
         return false;
@@ -193,12 +199,12 @@ public static class Scenes
             return;
         }
 
-        SceneObject.Plant([.. build()], scene);
+        SceneObject.Plant([.. build().OfType<SceneObject>()], scene);
         Announce(scene, mode, loaded);
     }
 
     /// <summary>A tree that fails to build ends the scene's building there: the rest of the app goes on.</summary>
-    private static bool NextTree(IEnumerator<SceneObject> trees)
+    private static bool NextTree(IEnumerator<SceneObject?> trees)
     {
         try
         {
@@ -217,11 +223,11 @@ public static class Scenes
         Guard.Invoke(done, scene);
     }
 
-    private sealed class Staging(Scene scene, LoadMode mode, IEnumerator<SceneObject> trees, Action<Scene>? done)
+    private sealed class Staging(Scene scene, LoadMode mode, IEnumerator<SceneObject?> trees, Action<Scene>? done)
     {
         public Scene Scene => scene;
         public LoadMode Mode => mode;
-        public IEnumerator<SceneObject> Trees => trees;
+        public IEnumerator<SceneObject?> Trees => trees;
         public Action<Scene>? Done => done;
         public List<SceneObject> Built { get; } = [];
         public int PlantedThisFrame { get; set; } = -1;

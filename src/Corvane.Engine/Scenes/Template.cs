@@ -3,8 +3,16 @@ namespace Corvane.Engine;
 /// <summary>A recipe for a tree. Every copy is built anew, so its references and handlers point into the copy.</summary>
 public class Template(Func<SceneObject> build)
 {
+    private SceneObject? _ahead;
+
     /// <summary>The hidden copy that <see cref="Place"/> made.</summary>
     public SceneObject? PrototypeObject { get; private set; }
+
+    /// <summary>
+    /// Builds the next copy now, detached, for the next <see cref="InstantiateObject"/> to take: a large tree can be
+    /// built in a frame of its own, ahead of the frame that places it.
+    /// </summary>
+    public void BuildAhead() => _ahead ??= build();
 
     /// <summary>Builds a hidden copy for a layout to hold: code can read it, and later copies go under its parent.</summary>
     public SceneObject Place()
@@ -17,7 +25,8 @@ public class Template(Func<SceneObject> build)
     /// <summary>Builds a copy under the given parent, else beside the placed one, else at the active scene's top level.</summary>
     public SceneObject InstantiateObject(SceneObject? parent = null, bool active = true)
     {
-        var copy = build();
+        var copy = _ahead ?? build();
+        _ahead = null;
         copy.SetActive(active);
         if ((parent ?? PrototypeObject?.Parent) is { } holder)
         {

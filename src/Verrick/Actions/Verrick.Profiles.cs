@@ -21,7 +21,7 @@ public static partial class Verrick
             return;
         }
 
-        SendRequest<UserProfileResponse>("getStartingUserData", new { userId }, Receive, onFail);
+        SendRequest<UserProfileResponse>(StartingUserDataAction, new { userId }, Receive, onFail);
 
         void Receive(UserProfileResponse? response)
         {

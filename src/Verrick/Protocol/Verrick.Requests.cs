@@ -17,11 +17,28 @@ public static partial class Verrick
     /// </summary>
     private static readonly HashSet<string> SharedReads =
     [
-        "getUserProfile", "getStartingUserData", "getAllMessagesThatApplyToAUser", "getUserRewardTrack", "getAllUserItems",
+        "getUserProfile", StartingUserDataAction, "getAllMessagesThatApplyToAUser", "getUserRewardTrack", "getAllUserItems",
         "getGameStartingConfig", "getTeamData", "getMembersOfATeamData",
     ];
 
     private static readonly ConcurrentDictionary<string, Task<(int Status, string Text)>> ReadsOnTheirWay = new();
+
+    /// <summary>
+    /// The replies to shared reads lately answered, by the same keys: one asked again within <see cref="AnswerLife"/>,
+    /// with nothing that may change the server sent or answered since, takes the same reply text. The app's start asks
+    /// some reads several times over, each after the last was answered, as one screen after another fills in.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, (int Status, string Text, DateTimeOffset At)> Answers = new();
+
+    private static readonly TimeSpan AnswerLife = TimeSpan.FromSeconds(2);
+
+    /// <summary>The member's profile has a cache of its own, whose rules say when it is asked again: each time without it.</summary>
+    private const string StartingUserDataAction = "getStartingUserData";
+
+    /// <summary>Counts the calls of <see cref="ForgetAnswers"/>: a reply to a read asked before one is kept for none after.</summary>
+    private static int answersForgotten;
+
+    private static volatile bool keepAnswers;
 
     /// <summary>The actions sent and answered that may change something. A read joins another only while both stand still.</summary>
     private static int writesSent;
@@ -32,6 +49,33 @@ public static partial class Verrick
 
     /// <summary>How many actions that may change the server have been sent, and answered: another door's reads compare them.</summary>
     public static (int Sent, int Answered) Writes => (Volatile.Read(ref writesSent), Volatile.Read(ref writesAnswered));
+
+    /// <summary>
+    /// Whether replies are kept for reads asked again (see <see cref="Answers"/>): the host keeps them while it starts,
+    /// when the same reads come one after another. Turning it off forgets them.
+    /// </summary>
+    public static bool KeepAnswers
+    {
+        get => keepAnswers;
+        set
+        {
+            keepAnswers = value;
+            if (!value)
+            {
+                ForgetAnswers();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Forgets the replies kept for reads asked again. The host calls it when something that this library does not see
+    /// may have changed the server: a write through another door, or the app coming back to the front.
+    /// </summary>
+    public static void ForgetAnswers()
+    {
+        Interlocked.Increment(ref answersForgotten);
+        Answers.Clear();
+    }
 
     /// <summary>Drops the answers to all the requests sent so far: neither of their callbacks will be called.</summary>
     public static void AbandonRequests() => Interlocked.Increment(ref generation);
@@ -69,6 +113,7 @@ public static partial class Verrick
             if (changes)
             {
                 Interlocked.Increment(ref writesSent);
+                Answers.Clear();
             }
 
             try
@@ -84,7 +129,15 @@ public static partial class Verrick
             }
         }
 
-        var key = $"{Volatile.Read(ref generation)} {Volatile.Read(ref writesSent)} {Volatile.Read(ref writesAnswered)} {endpoint.Uri} {json}";
+        var key = $"{Volatile.Read(ref generation)} {Volatile.Read(ref answersForgotten)} {Volatile.Read(ref writesSent)} " +
+            $"{Volatile.Read(ref writesAnswered)} {endpoint.Uri} {json}";
+        var clock = options?.Clock ?? TimeProvider.System;
+        var keeps = keepAnswers && action != StartingUserDataAction;
+        if (keeps && Answers.TryGetValue(key, out var kept) && clock.GetUtcNow() - kept.At < AnswerLife)
+        {
+            return (kept.Status, kept.Text);
+        }
+
         var mine = new TaskCompletionSource<(int, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
         var shared = ReadsOnTheirWay.GetOrAdd(key, mine.Task);
         if (shared != mine.Task)
@@ -103,6 +156,11 @@ public static partial class Verrick
         try
         {
             var answer = await Post(client, endpoint, json).ConfigureAwait(false);
+            if (keeps && answer.Status is >= 200 and <= 299)
+            {
+                Keep(key, answer, clock.GetUtcNow());
+            }
+
             ReadsOnTheirWay.TryRemove(new(key, mine.Task));
             mine.SetResult(answer);
             return answer;
@@ -114,6 +172,19 @@ public static partial class Verrick
             _ = mine.Task.Exception;
             throw;
         }
+    }
+
+    private static void Keep(string key, (int Status, string Text) answer, DateTimeOffset now)
+    {
+        foreach (var (old, kept) in Answers)
+        {
+            if (now - kept.At >= AnswerLife)
+            {
+                Answers.TryRemove(old, out _);
+            }
+        }
+
+        Answers[key] = (answer.Status, answer.Text, now);
     }
 
     private static async Task<(int Status, string Text)> Post(HttpClient client, VerrickEndpoint endpoint, string json)

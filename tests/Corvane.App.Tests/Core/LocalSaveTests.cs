@@ -71,6 +71,21 @@ public sealed class LocalSaveTests : CoreTest
         Assert.Equal(22, Hub.onboardingStateInfo.onboardingState);
     }
 
+    [Fact]
+    public void A_document_read_ahead_gives_way_to_a_text_stored_after_it()
+    {
+        SaveAvaWithoutAchievements();
+        DataStorageManager.SaveString(DataStorageManager.kNonBioLoginResponse, """{"userId": "ava"}""", encrypted: true);
+        LocalSaveManager.ReadAhead();
+        Thread.Sleep(200);
+        Platform.Preferences.SetString("ava_UserProfile", DataStorageManager.EncryptText("""{"username": "Ava Moss"}""")!);
+
+        StartAs("ava");
+
+        Assert.Equal("Ava Moss", Hub.currentUserProfile?.username);
+        Assert.Equal([2, 4], Hub.characterCardCountsAndLevels?.cardCountToLevelArray);
+    }
+
     private void SaveAvaWithoutAchievements()
     {
         StartAs("ava");

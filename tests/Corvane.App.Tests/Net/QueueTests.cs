@@ -113,6 +113,36 @@ public sealed class QueueTests : NetTest
     }
 
     [Fact]
+    public void While_the_start_overlay_shows_a_read_lately_answered_takes_its_reply_until_a_write_two_seconds_or_a_return_to_the_front()
+    {
+        var overlay = Stage.Add(LoadingScreenLayout.Build()).Require<LoadingScreenController>();
+        ReplyWith("{'chests':[]}");
+        int SentAfterAsking(string eventKey)
+        {
+            Queue(eventKey);
+            Settle();
+            return SentEvents.Count();
+        }
+
+        Assert.Equal(1, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(1, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(2, SentAfterAsking("ClaimDailyReward"));
+        Assert.Equal(3, SentAfterAsking("GetPlayerChests"));
+        Stage.Run(2);
+        Assert.Equal(4, SentAfterAsking("GetPlayerChests"));
+        World.SetFocus(false);
+        World.SetFocus(true);
+        Assert.Equal(5, SentAfterAsking("GetPlayerChests"));
+
+        // Once the overlay has gone, each asking goes to the server.
+        overlay.HideLoadScreen(_ => { });
+        Stage.RunUntil(() => overlay.isLoaded);
+        Assert.Equal(6, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(7, SentAfterAsking("GetPlayerChests"));
+        Assert.Equal(7, _completed.Count(packet => packet.EventKey == "GetPlayerChests" && packet.callBackData is not null));
+    }
+
+    [Fact]
     public void Only_the_high_ones_tell_the_server_to_answer_them_first()
     {
         Queue("GetPlayerChests");

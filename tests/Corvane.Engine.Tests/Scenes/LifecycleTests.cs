@@ -124,6 +124,48 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["0.create", "1.create", "2.create", "3.create", "0.enable"], _heard.Take(5));
     }
 
+    [Fact]
+    public void A_null_in_a_staged_scene_is_a_step_of_building_that_plants_nothing()
+    {
+        IEnumerable<SceneObject?> Steps()
+        {
+            // Each longer than a frame's budget: one step a frame.
+            Thread.Sleep(40);
+            yield return null;
+            Thread.Sleep(40);
+            yield return null;
+            yield return Node("tree").With(Spy("tree"));
+        }
+
+        Scenes.RegisterStaged("steps", Steps);
+        Scenes.Load("steps");
+        var (planted, started) = (new List<int>(), new List<bool>());
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _world.Step();
+            planted.Add(Scenes.AllRoots().Count(root => root.Name == "tree"));
+            started.Add(_heard.Contains("tree.start"));
+        }
+
+        // The scene's first-frame hooks wait for the frame after the one in which it entered.
+        Assert.Equal([0, 0, 1, 1], planted);
+        Assert.Equal([false, false, false, true], started);
+        Assert.Equal(["tree.create", "tree.enable", "tree.start", "tree.update"], _heard.Take(4));
+    }
+
+    [Fact]
+    public void A_copy_built_ahead_is_the_next_one_placed_and_the_one_after_is_built_anew()
+    {
+        var built = 0;
+        var template = new Template(() => Node($"copy {++built}"));
+        template.BuildAhead();
+        template.BuildAhead();
+        Assert.Equal(1, built);
+
+        Assert.Equal("copy 1", template.InstantiateObject().Name);
+        Assert.Equal("copy 2", template.InstantiateObject().Name);
+    }
+
     private Probe Spy(string name) => new(name, _heard);
 
     private sealed class EarlyOnly(string name, List<string> heard) : Component

@@ -130,9 +130,11 @@ public class RequestTests
     }
 
     [Fact]
-    public void AReadAskedAgainOnItsWayIsSentOnceUntilAWriteIsSentOrAnsweredBetween()
+    public void AReadAskedAgainOnItsWayOrLatelyAnsweredIsSentOnceUntilAWriteIsSentOrAnsweredBetween()
     {
-        using var endpoint = new FakeEndpoint();
+        var clock = new StoppedClock();
+        using var endpoint = new FakeEndpoint(clock: clock);
+        Verrick.KeepAnswers = true;
         var replies = new List<TaskCompletionSource<HttpResponseMessage>>();
         endpoint.Reply = () =>
         {
@@ -159,10 +161,31 @@ public class RequestTests
         replies.ForEach(reply => reply.TrySetResult(FakeEndpoint.Response("""{"playerName":"Ann"}""")));
         endpoint.Pump();
         endpoint.Reply = () => Task.FromResult(FakeEndpoint.Response("""{"playerName":"Ann"}"""));
-        AskName();
-        endpoint.Pump();
 
-        Assert.Equal(5, endpoint.Requests.Count);
-        Assert.Equal(Enumerable.Repeat("Ann", 5), names);
+        // Answered lately, with nothing written since: the same reply. Then once the answer is two seconds old, once the
+        // host has said that the server may have changed, and once it keeps no answers, it goes again.
+        int RequestsAfterAsking()
+        {
+            AskName();
+            endpoint.Pump();
+            return endpoint.Requests.Count;
+        }
+
+        Assert.Equal(4, RequestsAfterAsking());
+        clock.Now += TimeSpan.FromSeconds(2);
+        Assert.Equal(5, RequestsAfterAsking());
+        Assert.Equal(5, RequestsAfterAsking());
+        Verrick.ForgetAnswers();
+        Assert.Equal(6, RequestsAfterAsking());
+        Verrick.KeepAnswers = false;
+        Assert.Equal(7, RequestsAfterAsking());
+        Assert.Equal(Enumerable.Repeat("Ann", 9), names);
+    }
+
+    private sealed class StoppedClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch;
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

@@ -61,7 +61,7 @@ public static class BossArt
         if (!Drawn.TryGetValue((boss, tier, head), out var picture))
         {
             var figure = Figures[boss];
-            picture = VectorPicture.FromSvg($"bosses/{figure.Key}/{tier}{(head ? "-head" : "")}", Svg(figure, tier, head));
+            picture = VectorPicture.FromSvg($"bosses/{figure.Key}/{tier}{(head ? "-head" : "")}", () => Svg(figure, tier, head));
             Drawn[(boss, tier, head)] = picture;
         }
 

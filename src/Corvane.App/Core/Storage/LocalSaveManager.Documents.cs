@@ -8,6 +8,8 @@ public sealed partial class LocalSaveManager
 {
     public const string keyUserTeamDetails = "UserTeamDetails";
 
+    private static readonly Dictionary<string, (string Text, Task<object?> Record)> ReadAheadRecords = [];
+
     private static readonly Document<UserProfile> Profile = new("UserProfile", Encrypted: true);
     private static readonly Document<UserTeamDetails> Team = new(keyUserTeamDetails, Encrypted: true);
     private static readonly Document<AchievementsData> Achievements = new("AchievementsData");
@@ -67,7 +69,57 @@ public sealed partial class LocalSaveManager
         Platform.Preferences.Save();
     }
 
-    private void Load<T>(Document<T> document, Action<T> handOver) => GuardLoad(() =>
+    /// <summary>
+    /// Starts reading the last member's stored documents into records on the thread pool, for the hub to take when it
+    /// loads them in the frame in which the main scene enters. The first reading of each kind of record is slow (20 ms
+    /// for a profile), and the frame would otherwise pay for them all.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        ReadAheadRecords.Clear();
+        if (StoredLogIn.ReadResponse()?.userId is not { Length: > 0 } userId)
+        {
+            return;
+        }
+
+        ReadAhead(userId, Profile);
+        ReadAhead(userId, Team);
+        ReadAhead(userId, Achievements);
+        ReadAhead(userId, StartupConfig);
+        ReadAhead(userId, CardCounts);
+        RewardTrackManagerV2.ReadAhead(key => $"{userId}_{key}");
+    }
+
+    /// <summary>Reads a stored JSON text into a record, or takes the record read ahead from that very text.</summary>
+    /// <param name="key">The key without the member's id.</param>
+    public T? ReadJson<T>(string key) where T : class
+    {
+        string stored = GetStringField(key);
+        return TakeReadAhead<T>(GetKey(key), stored) ?? JsonConvert.DeserializeObject<T>(stored);
+    }
+
+    /// <summary>Starts reading a stored JSON text into a record on the thread pool.</summary>
+    /// <param name="key">The whole key, with the member's id.</param>
+    internal static void ReadAhead<T>(string key, Func<string, string>? decode = null)
+    {
+        if (Platform.Preferences.Has(key))
+        {
+            string stored = Platform.Preferences.GetString(key);
+            string json = decode?.Invoke(stored) ?? stored;
+            ReadAheadRecords[key] = (stored, Task.Run(() => (object?)JsonConvert.DeserializeObject<T>(json)));
+        }
+    }
+
+    private static void ReadAhead<T>(string userId, Document<T> document) =>
+        ReadAhead<T>($"{userId}_{document.Key}", document.Encrypted ? DataStorageManager.DecryptText : null);
+
+    /// <summary>A record is taken once, and only if it was read from the text that is stored now and is ready.</summary>
+    private static T? TakeReadAhead<T>(string key, string stored) where T : class =>
+        ReadAheadRecords.Remove(key, out var ahead) && ahead.Text == stored && ahead.Record.IsCompletedSuccessfully
+            ? ahead.Record.Result as T
+            : null;
+
+    private void Load<T>(Document<T> document, Action<T> handOver) where T : class => GuardLoad(() =>
     {
         if (!HasKey(document.Key))
         {
@@ -77,8 +129,14 @@ public sealed partial class LocalSaveManager
 
         Trace($"Load{document.Step}");
         string stored = GetStringField(document.Key);
-        string json = document.Encrypted ? DataStorageManager.DecryptText(stored) : stored;
-        handOver(JsonConvert.DeserializeObject<T>(json) ?? throw new JsonException($"The stored {document.Key} is empty."));
+        T? record = TakeReadAhead<T>(GetKey(document.Key), stored);
+        if (record is null)
+        {
+            string json = document.Encrypted ? DataStorageManager.DecryptText(stored) : stored;
+            record = JsonConvert.DeserializeObject<T>(json);
+        }
+
+        handOver(record ?? throw new JsonException($"The stored {document.Key} is empty."));
     });
 
     private void Save<T>(Document<T> document, T? value) => GuardSave(() =>

@@ -15,6 +15,8 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     private const string RegistrationRequest = "RegistrationRequest";
     private const string LogEventRequest = "LogEventRequest";
 
+    private const double AnswerLife = 2;
+
     /// <summary>
     /// The reads on their way, by address and body, each with the packets that asked the same meanwhile: those are not
     /// sent again but answered from the one reply, each reading the text afresh. A read goes to the server again once
@@ -22,6 +24,17 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     /// server may have read the first before that write.
     /// </summary>
     private readonly Dictionary<string, List<QuePacket>> _readsOnTheirWay = [];
+
+    /// <summary>
+    /// The replies to reads lately answered, by the same keys, while the start overlay shows: a read asked again within
+    /// <see cref="AnswerLife"/>, with nothing that may change the server sent or answered since, takes the same reply.
+    /// The start asks some reads several times over, each after the last was answered, as one screen after another fills
+    /// in; later, a read asked again is the member's or a timer's wish to see the server anew. Regaining focus, when the
+    /// app asks again because the world may have moved on, forgets them, here and in the game data's door, as does a
+    /// write through this door.
+    /// </summary>
+    private readonly Dictionary<string, (HttpReply Reply, double At)> _answers = [];
+    private int _answersForgotten;
     private int _writesSent;
     private int _writesAnswered;
 
@@ -37,7 +50,37 @@ public sealed class GSNetworkProcessor : NetworkProcessor
 
     protected override void OnDisable() => Forget();
 
-    protected override void Forget() => _readsOnTheirWay.Clear();
+    private static bool Starting => LoadingScreenController.Instance is { isLoaded: false };
+
+    protected override void OnLateUpdate()
+    {
+        if (Verrick.KeepAnswers != Starting)
+        {
+            Verrick.KeepAnswers = Starting;
+            _answers.Clear();
+        }
+    }
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (focused)
+        {
+            ForgetAnswers();
+        }
+    }
+
+    protected override void Forget()
+    {
+        _readsOnTheirWay.Clear();
+        ForgetAnswers();
+    }
+
+    private void ForgetAnswers()
+    {
+        _answersForgotten++;
+        _answers.Clear();
+        Verrick.ForgetAnswers();
+    }
 
     public override void BeginProcess(QuePacket packet) => StartRoutine(GameSparksRest(packet, packet.Option(0) switch
     {
@@ -76,11 +119,22 @@ public sealed class GSNetworkProcessor : NetworkProcessor
 
         var url = $"{backEnd.restURL}/{backEnd.defaultCredential}/{backEnd.secret}/{className}";
         var isRead = className == LogEventRequest && IsRead(packet.doc);
-        var readKey = isRead ? $"{_writesSent} {_writesAnswered} {Verrick.Writes} {url} {packet.RequestText}" : null;
-        _writesSent += isRead ? 0 : 1;
+        var readKey = isRead ? $"{_answersForgotten} {_writesSent} {_writesAnswered} {Verrick.Writes} {url} {packet.RequestText}" : null;
+        if (!isRead)
+        {
+            _writesSent++;
+            ForgetAnswers();
+        }
+
         if (readKey is not null && _readsOnTheirWay.TryGetValue(readKey, out var riders))
         {
             riders.Add(packet);
+            yield break;
+        }
+
+        if (readKey is not null && Starting && _answers.TryGetValue(readKey, out var answer) && Time.RealNow - answer.At < AnswerLife)
+        {
+            StartRoutine(ProcessNetwrokData(packet, className, answer.Reply));
             yield break;
         }
 
@@ -93,7 +147,16 @@ public sealed class GSNetworkProcessor : NetworkProcessor
         request.Headers["Accept"] = "application/json";
         Send(packet, request, reply =>
         {
-            _writesAnswered += isRead ? 0 : 1;
+            if (!isRead)
+            {
+                _writesAnswered++;
+                ForgetAnswers();
+            }
+            else if (readKey is not null && Starting && reply is { Outcome: HttpOutcome.Replied, Status: GameSparksReply.Ok })
+            {
+                Keep(readKey, reply);
+            }
+
             List<QuePacket> answered = [packet];
             if (readKey is not null && _readsOnTheirWay.Remove(readKey, out var sharing))
             {
@@ -106,6 +169,19 @@ public sealed class GSNetworkProcessor : NetworkProcessor
         {
             Log.Info($"SENDING {packet.EventKey}: {LogSafe.Text(packet.doc)}");
         }
+    }
+
+    private void Keep(string readKey, HttpReply reply)
+    {
+        foreach (var (key, answer) in _answers)
+        {
+            if (Time.RealNow - answer.At >= AnswerLife)
+            {
+                _answers.Remove(key);
+            }
+        }
+
+        _answers[readKey] = (reply, Time.RealNow);
     }
 
     private IEnumerator<Wait> ProcessNetwrokData(QuePacket packet, string className, HttpReply reply)

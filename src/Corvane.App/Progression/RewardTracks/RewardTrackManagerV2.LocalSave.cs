@@ -30,6 +30,16 @@ public sealed partial class RewardTrackManagerV2
         }
     }
 
+    /// <summary>Has the stored tracks read into records on the thread pool, before <see cref="LoadRewardTrackData"/> needs them.</summary>
+    /// <param name="keyOf">The whole key of a stored entry.</param>
+    internal static void ReadAhead(Func<string, string> keyOf)
+    {
+        LocalSaveManager.ReadAhead<Dictionary<string, Dictionary<RewardTrackType, UserTrack>>>(keyOf(nameof(UserTracksByUserId)));
+        LocalSaveManager.ReadAhead<Dictionary<RewardTrackType, TrackConfig>>(keyOf(nameof(TrackConfigs)));
+        LocalSaveManager.ReadAhead<SeasonDetails>(keyOf(nameof(SeasonDetails)));
+        LocalSaveManager.ReadAhead<Dictionary<RewardTrackType, int>>(keyOf(nameof(SeenRewardCounts)));
+    }
+
     public static void SaveRewardTrackData()
     {
         LogDebug("Saving Reward Track Data");
@@ -57,7 +67,7 @@ public sealed partial class RewardTrackManagerV2
         }
 
         LogDebug($"Loaded {key}");
-        return JsonConvert.DeserializeObject<T>(save.GetStringField(key));
+        return save.ReadJson<T>(key);
     }
 
     private static void RestoreReplies()

@@ -3,12 +3,18 @@ namespace Corvane.MobileApp;
 /// <summary>The canvas of the team screens: the leaderboards, the find-team screen over them, and the message line.</summary>
 public static class TeamScreensLayout
 {
-    public static SceneObject Build()
+    /// <summary>A screen a step.</summary>
+    public static IEnumerable<SceneObject?> Build()
     {
         var root = LeaderboardsLayout.Build(out _, out _);
-        return root.Containing(
-            FindTeamLayout.Build(),
-            TeamHomeLayout.Build(),
+        yield return null;
+        var findTeam = FindTeamLayout.Build();
+        yield return null;
+        var teamHome = TeamHomeLayout.Build();
+        yield return null;
+        yield return root.Containing(
+            findTeam,
+            teamHome,
             TeamInvitesLayout.Build(),
             TeamWidgetsLayout.Intro().Hidden(),
             CarePointsLayout.Build(),

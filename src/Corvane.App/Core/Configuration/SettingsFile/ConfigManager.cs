@@ -24,8 +24,10 @@ public sealed class ConfigManager : Singleton<ConfigManager>
 
     private IEnumerator<Wait> StartDownloadFromUrl()
     {
-        // The remote configuration decides the environment, and this polling is what keeps its retries going.
-        yield return Wait.Until(() => RemoteConfigHandler.Poll() is not null && AppSettings.IsReady);
+        // The remote configuration decides the environment, and this polling is what keeps its retries going. Its
+        // address may be the local server's, which is read only once the server has started: asked for earlier, it
+        // would hold the first frame until then.
+        yield return Wait.Until(() => AppSettings.IsReady && RemoteConfigHandler.Poll() is not null);
         bool isDev = debugForceToDev
             || RemoteConfigHandler.data?.GamesparksConfig.apiGatewayURL.EndsWith("/dev", StringComparison.Ordinal) == true;
         yield return Wait.For(LoadJsonFromURL($"{AppSettings.SettingsStorageUrl}/{(isDev ? "dev" : "prod")}/config.json"));

@@ -18,6 +18,8 @@ public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachin
     private readonly ImageShelf<LocalFileCachingFileManifestProfileImageEntry> _profileImages;
     private readonly ImageShelf<LocalFileCachingFileManifestTeamImagesEntry> _teamImages;
     private readonly ImageShelf<LocalFileCachingFileManifestSeasonBannerImagesEntry> _seasonImages;
+    private static (string Text, Task<LocalFileCachingFileManifest?> Manifest)? _readAhead;
+
     private LocalFileCachingFileManifest _manifest = new();
 
     public LocalFileCachingSystemController()
@@ -76,10 +78,24 @@ public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachin
         }
     }
 
+    /// <summary>
+    /// Starts reading the manifest into its record on the thread pool, for the cache to take when it is created in the
+    /// frame in which the main scene enters, if the file still holds the same text.
+    /// </summary>
+    public static void ReadAhead() =>
+        _readAhead = Platform.Files.ReadText(LocalFileCachingFileManifestFileName) is { } json
+            ? (json, Task.Run(() => ConfigJson.Read<LocalFileCachingFileManifest>(json)))
+            : null;
+
     private static LocalFileCachingFileManifest ReadManifestFile()
     {
         string json = Platform.Files.ReadText(LocalFileCachingFileManifestFileName) ?? "{}";
-        if (ConfigJson.Read<LocalFileCachingFileManifest>(json) is { } manifest)
+        var ahead = _readAhead;
+        _readAhead = null;
+        var read = ahead is { } early && early.Text == json && early.Manifest.IsCompletedSuccessfully
+            ? early.Manifest.Result
+            : ConfigJson.Read<LocalFileCachingFileManifest>(json);
+        if (read is { } manifest)
         {
             return manifest;
         }
