@@ -188,7 +188,9 @@ public sealed class GearJourneys
         {
             OpenGear(app, "ava");
             Manage(app, "Avatar Gear");
-            app.Network.Faults.Rate = 1;
+
+            // Every answer is lost after the server has acted: a late one would only be given up after the wait below.
+            (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
             app.Tap("FROST CIRCLET");
             app.Tap("Equip");
             app.WaitFor(GearRequests.FailedText);

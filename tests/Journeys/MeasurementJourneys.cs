@@ -91,7 +91,8 @@ public sealed class MeasurementJourneys
         {
             Open(app, "ava");
             var shown = StatsMeasurementsDataCollection.Instance.allMeasurementEntries.Count;
-            app.Network.Faults.Rate = 1;
+            // The request is lost on its way: a late answer would only be given up after the wait below.
+            (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
             Add(app, "#Waist", "31");
             app.WaitFor("Your measurement could not be saved.");
             Assert.Equal(shown, StatsMeasurementsDataCollection.Instance.allMeasurementEntries.Count);

@@ -5,12 +5,15 @@ public sealed class CardTileTests : IDisposable
     private const string Champion = "AA06";
 
     private readonly GymFixture _gym = new();
-    private readonly CardsViewUnitItemController _tile;
     private readonly List<CardViewInteractionType> _taps = [];
+    private CardsViewUnitItemController _tile = null!;
 
-    public CardTileTests()
+    public CardTileTests() => LogIn("ava");
+
+    /// <summary>Shows a fresh tile to <paramref name="member"/>, whose earned rewards decide what is locked.</summary>
+    private void LogIn(string member)
     {
-        _gym.LogIn("ava");
+        _gym.LogIn(member);
         _gym.World.Show(CardTileLayout.Build(out _tile));
         _tile.userTappedButtonCallback = (_, tap) => _taps.Add(tap);
     }
@@ -29,7 +32,7 @@ public sealed class CardTileTests : IDisposable
         (string Code, string[] Texts)[] cases =
         [
             (Champion, champion),
-            ("BE02", ["TESLA COIL", "(BICEP CURL)", "LOCKED"]),
+            (CardData.TeslaCoilShortCode, ["TESLA COIL", "(BICEP CURL)", $"LEVEL {CardData.Required.GetCardDataChampion(CardData.TeslaCoilShortCode)?.level}"]),
             ("PA01", ["FREEZE"]),
             ("REFERAL_CODE_CONSUMED", ["EXCLUSIVE INVITE", "REDEEMED"]),
             ("REFERAL_CODE_UNUSED", ["EXCLUSIVE INVITE"]),
@@ -54,6 +57,16 @@ public sealed class CardTileTests : IDisposable
     }
 
     [Fact]
+    public void ATowerNotYetEarnedOnTheLifetimeTrackShowsLockedAndTakesNoTap()
+    {
+        LogIn("noor");
+        _tile.SetupForUnitId(CardData.TeslaCoilShortCode);
+        Assert.Equal(["TESLA COIL", "(BICEP CURL)", "LOCKED"], Texts);
+        Tap(_tile.mainButton);
+        Assert.Empty(_taps);
+    }
+
+    [Fact]
     public void AFullBarPulsesUntilItIsNoLongerFull()
     {
         var pulses = 0;
@@ -73,8 +86,6 @@ public sealed class CardTileTests : IDisposable
     public void TapsReachTheOwnerUnlessTheSlotIsEmptyOrTheCardLocked()
     {
         _tile.SetupAsEmptyCard(forPowerUp: false);
-        Tap(_tile.mainButton);
-        _tile.SetupForUnitId("BE02");
         Tap(_tile.mainButton);
         Assert.Empty(_taps);
 
