@@ -70,13 +70,14 @@ public sealed class StoreUnitItemController : Component
 
     /// <summary>
     /// The cover over a cell that is not unlocked yet. Its own shade marks the cell as closed: dimming the cell as well
-    /// would fade the caption that tells when it opens.
+    /// would fade the caption that tells when it opens. The price bar, which has no price to show, says it is locked.
     /// </summary>
     public void ShowLocked(string text)
     {
         mainButton.DimsWhenDisabled = false;
         cardUnavailbleImage.SetActive(true);
         cardUnavailableText.Text = text;
+        itemCostLabel.Text = "LOCKED";
     }
 
     private void ShowCurrencyIcon(StoreCurrencyType currency)
