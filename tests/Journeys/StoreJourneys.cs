@@ -112,6 +112,32 @@ public sealed class StoreJourneys
     });
 
     [Fact]
+    public void ALockedPowerUpReadsItsUnlockItsNameAndThatItIsLocked() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        var locked = PowerUpCells().Where(cell => cell.cardUnavailbleImage.IsActive).ToList();
+        Assert.NotEmpty(locked);
+        Assert.All(locked, cell =>
+        {
+            Assert.Contains("UNLOCKS AT", cell.cardUnavailableText.Text, StringComparison.Ordinal);
+
+            // The cover's own shade tells that the cell is closed: a dimmed cell would fade its gold caption too.
+            Assert.DoesNotContain(
+                Ancestors(cell.cardUnavailableText.Object).SelectMany(ancestor => ancestor.Components.OfType<Control>()),
+                control => control.IsRunning && control.ShowsFeedback && control.DimsWhenDisabled && !control.Interactable);
+
+            // The name below the art stays clear of the shade, and the price bar says why there is no price.
+            var cover = UICamera.ScreenRect(cell.cardUnavailbleImage);
+            Assert.True(cover.Intersect(UICamera.ScreenRect(cell.itemTitleLabel.Object)).IsEmpty, $"the cover shades {cell.itemTitleLabel.Text}");
+            Assert.Equal("LOCKED", cell.itemCostLabel.Text);
+            Assert.False(cell.mainButton.Interactable);
+        });
+    });
+
+    [Fact]
     public void APowerUpIsBoughtOnItsPageOnceAndItsCoinsComeBackWhenThePurchaseFails() => Journey.Play(app =>
     {
         app.LogIn("ava");

@@ -20,6 +20,9 @@ public static class StoreLayout
     private const float PackHeight = 170;
     private const float LockedTextScale = 0.62f;
 
+    // The locked cover shades the art alone: the item's name and kind below it stay readable.
+    private const float LockedCoverHeight = 168;
+
     // The cover's card sits below the page's own loading line, which must show through the shade on short screens too.
     private const float BlockerCardTop = 200;
 
@@ -163,7 +166,7 @@ public static class StoreLayout
                         Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.Center)
                             .Size(CellWidth / LockedTextScale, 200).Scaled(LockedTextScale).At(Anchor.Top, 0, -70)
                             .As(out Label lockedText))
-                    .Stretch().Ref(out var locked).Hidden())
+                    .AlongTop().Height(LockedCoverHeight).Ref(out var locked).Hidden())
             .Size(CellWidth, CellHeight)
             .With(new Button(), out var button)
             .Group(out var group);

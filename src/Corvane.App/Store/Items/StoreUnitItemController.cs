@@ -68,11 +68,16 @@ public sealed class StoreUnitItemController : Component
         itemCostLabel.Object.SetActive(false);
     }
 
-    /// <summary>The cover over a cell that is not unlocked yet.</summary>
+    /// <summary>
+    /// The cover over a cell that is not unlocked yet. Its own shade marks the cell as closed: dimming the cell as well
+    /// would fade the caption that tells when it opens. The price bar, which has no price to show, says it is locked.
+    /// </summary>
     public void ShowLocked(string text)
     {
+        mainButton.DimsWhenDisabled = false;
         cardUnavailbleImage.SetActive(true);
         cardUnavailableText.Text = text;
+        itemCostLabel.Text = "LOCKED";
     }
 
     private void ShowCurrencyIcon(StoreCurrencyType currency)
