@@ -243,6 +243,7 @@ internal static class BossFigures
         ["mossheart"] = (new Vector2(100, 76), 7, -3.2f),
         ["stormcaller"] = (new Vector2(100, 64.5f), 5, -2.4f),
         ["kage-shiro"] = (new Vector2(100, 63), 5, -1.6f),
+        ["duneking"] = (new Vector2(100, 76), 4, -1.4f),
     };
 
     /// <summary>
