@@ -88,8 +88,10 @@ public static class BossArt
         }
 
         var (metal, cloth) = BossFigures.Palettes.GetValueOrDefault(figure.Key, (armour, glow));
+        var pose = BossFigures.Poses.GetValueOrDefault(figure.Key, []);
         foreach (var part in figure.Parts)
         {
+            var (left, right) = (Posed(pose, part.Points, part.Points, mirror: false), Posed(pose, part.Points, Mirrored(part.Points), mirror: true));
             var colour = part.Role switch
             {
                 BossRole.Skin => figure.Skin,
@@ -98,19 +100,19 @@ public static class BossArt
                 BossRole.Dark => 0x141A3Cu,
                 _ => cloth,
             };
-            body.Append(plates.Plate(part.Points, colour, lit: true, part.Role == BossRole.Glow));
+            body.Append(plates.Plate(left, colour, lit: true, part.Role == BossRole.Glow));
             if (!part.Alone)
             {
-                body.Append(plates.Plate(Mirrored(part.Points), colour, lit: false, part.Role == BossRole.Glow));
+                body.Append(plates.Plate(right, colour, lit: false, part.Role == BossRole.Glow));
             }
 
             // The tier's trim: a thin line of its colour along the edge of each plate of metal.
             if (part.Role == BossRole.Armour && Span(part.Points) >= 8)
             {
-                body.Append(Trim(part.Points, armour));
+                body.Append(Trim(left, armour));
                 if (!part.Alone)
                 {
-                    body.Append(Trim(Mirrored(part.Points), armour));
+                    body.Append(Trim(right, armour));
                 }
             }
         }
@@ -120,13 +122,16 @@ public static class BossArt
             body.Append(Mouth(mouth.Centre, mouth.HalfWidth, mouth.Bend, figure.Skin));
         }
 
+        var looking = BossFigures.Looks.GetValueOrDefault(figure.Key, 1);
         foreach (var part in figure.Parts.Where(part => part.Role == BossRole.Glow && Span(part.Points) < 30))
         {
             var eye = IsEye(figure, part);
-            body.Append(eye ? Eye(part.Points, figure.Eyes, lookingRight: true) : Halo(part.Points));
+            var left = Posed(pose, part.Points, part.Points, mirror: false);
+            body.Append(eye ? Eye(left, figure.Eyes, looking) : Halo(left));
             if (!part.Alone)
             {
-                body.Append(eye ? Eye(Mirrored(part.Points), figure.Eyes, lookingRight: true) : Halo(Mirrored(part.Points)));
+                var right = Posed(pose, part.Points, Mirrored(part.Points), mirror: true);
+                body.Append(eye ? Eye(right, figure.Eyes, looking) : Halo(right));
             }
         }
 
@@ -157,6 +162,22 @@ public static class BossArt
     }
 
     private static readonly Vector2 Light = Vector2.Normalize(new Vector2(-0.55f, -0.83f));
+
+    /// <summary>
+    /// A part turned as the boss's pose asks: each turn takes the parts whose centre, as the figure's data gives it,
+    /// lies in its box, on its side, and turns them about its pivot, so that an arm is raised or a cape sweeps out.
+    /// </summary>
+    private static Vector2[] Posed(IReadOnlyList<BossTurn> pose, Vector2[] data, Vector2[] points, bool mirror)
+    {
+        var centre = data.Aggregate(Vector2.Zero, (sum, point) => sum + point) / data.Length;
+        foreach (var turn in pose.Where(turn => turn.Mirror == mirror && turn.Parts.Contains(centre)))
+        {
+            var rotation = Matrix3x2.CreateRotation(turn.Degrees * MathF.PI / 180, turn.Pivot);
+            points = [.. points.Select(point => Vector2.Transform(point, rotation))];
+        }
+
+        return points;
+    }
 
     private static Vector2[] Mirrored(Vector2[] points) => [.. points.Select(point => new Vector2((2 * Middle) - point.X, point.Y))];
 
@@ -209,6 +230,11 @@ public static class BossArt
                 text.Append(Invariant($"<polygon points=\"{Points(inner)}\" fill=\"url(#{Gradient(colour, lit)})\"/>"));
             }
 
+            if (span >= 20 && !glows)
+            {
+                text.Append(Facets(inner, centre, reach));
+            }
+
             for (var index = 0; index < points.Length && span >= 8; index++)
             {
                 var (from, to) = (points[index], points[(index + 1) % points.Length]);
@@ -230,6 +256,53 @@ public static class BossArt
 
             text.Append(Invariant($"<polygon points=\"{Points(points)}\" fill=\"none\" stroke=\"#0a0620\" stroke-opacity=\".45\" stroke-width=\".7\" stroke-linejoin=\"round\"/>"));
             return text.ToString();
+        }
+
+        /// <summary>
+        /// A large plate cut into facets as a cut stone is: the part turned from the light in shade, a corner turned to
+        /// it in light. Each plate's cut leans its own way, by where it stands, so that neighbours do not line up.
+        /// </summary>
+        private static string Facets(Vector2[] points, Vector2 centre, float reach)
+        {
+            var lean = ((MathF.Abs((centre.X * 0.37f) + (centre.Y * 0.61f)) % 1) - 0.5f) * 1.1f;
+            var (sin, cos) = MathF.SinCos(lean);
+            var towards = new Vector2((Light.X * cos) - (Light.Y * sin), (Light.X * sin) + (Light.Y * cos));
+            var shade = Clip(points, point => Vector2.Dot(point - centre, -towards) - (reach * 0.08f));
+            var shine = Clip(points, point => Vector2.Dot(point - centre, towards) - (reach * 0.5f));
+            var text = new StringBuilder();
+            if (shade.Length >= 3)
+            {
+                text.Append(Invariant($"<polygon points=\"{Points(shade)}\" fill=\"#0a0620\" opacity=\".17\"/>"));
+            }
+
+            if (shine.Length >= 3)
+            {
+                text.Append(Invariant($"<polygon points=\"{Points(shine)}\" fill=\"#ffffff\" opacity=\".1\"/>"));
+            }
+
+            return text.ToString();
+        }
+
+        /// <summary>The part of a polygon where the measure is not below nought.</summary>
+        private static Vector2[] Clip(Vector2[] points, Func<Vector2, float> measure)
+        {
+            var kept = new List<Vector2>();
+            for (var index = 0; index < points.Length; index++)
+            {
+                var (from, to) = (points[index], points[(index + 1) % points.Length]);
+                var (a, b) = (measure(from), measure(to));
+                if (a >= 0)
+                {
+                    kept.Add(from);
+                }
+
+                if ((a >= 0) != (b >= 0))
+                {
+                    kept.Add(from + ((to - from) * (a / (a - b))));
+                }
+            }
+
+            return [.. kept];
         }
 
         private string Gradient(uint colour, bool lit)
@@ -262,14 +335,14 @@ public static class BossArt
     }
 
     /// <summary>An eye drawn over its facet: the white, an iris of the boss's own colour, the pupil and a spark of light.</summary>
-    private static string Eye(Vector2[] points, uint iris, bool lookingRight)
+    private static string Eye(Vector2[] points, uint iris, float looking)
     {
         var (left, right) = (points.Min(point => point.X), points.Max(point => point.X));
         var (top, bottom) = (points.Min(point => point.Y), points.Max(point => point.Y));
         var centre = new Vector2((left + right) / 2, (top + bottom) / 2);
         var (rx, ry) = (Math.Max(2.2f, (right - left) / 2), Math.Max(1.6f, (bottom - top) / 2));
         var r = Math.Min(rx, ry * 1.25f) * 0.85f;
-        var look = new Vector2((lookingRight ? 0.25f : -0.25f) * rx, 0.1f * ry);
+        var look = new Vector2(0.25f * looking * rx, 0.1f * ry);
         var pupil = centre + look;
         return Invariant($"<circle cx=\"{centre.X:0.##}\" cy=\"{centre.Y:0.##}\" r=\"{Math.Max(rx, ry) * 1.9f:0.##}\" fill=\"url(#halo)\" opacity=\".35\"/>")
             + Invariant($"<ellipse cx=\"{centre.X:0.##}\" cy=\"{centre.Y:0.##}\" rx=\"{rx:0.##}\" ry=\"{ry:0.##}\" fill=\"#f4f1ea\" stroke=\"#0a0620\" stroke-opacity=\".6\" stroke-width=\".5\"/>")
@@ -335,6 +408,9 @@ public enum BossRole { Skin, Armour, Glow, Dark, Light }
 
 /// <summary>One facet: its corners in a 200 by 240 box, y down.</summary>
 public sealed record BossPart(BossRole Role, Vector2[] Points, bool Alone = false);
+
+/// <summary>One turn of a boss's pose: the parts whose centre lies in the box, on the mirrored side or the drawn one, turned about the pivot.</summary>
+public sealed record BossTurn(Rect Parts, Vector2 Pivot, float Degrees, bool Mirror = true);
 
 /// <summary>A boss's figure: its colours, the box around its head, and its facets.</summary>
 public sealed record BossFigure(string Key, uint Skin, uint Eyes, Rect Head, BossPart[] Parts);

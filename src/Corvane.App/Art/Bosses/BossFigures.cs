@@ -16,6 +16,7 @@ internal static class BossFigures
             P(BossRole.Skin, "100,40 80,45 75,70 100,78"),
             P(BossRole.Armour, "100,47 77,50 76,58 100,56"),
             P(BossRole.Glow, "93,60 84,60 86,65 93,64"),
+            P(BossRole.Dark, "97,58.5 82,55 82,57.5 97,61"),
             P(BossRole.Dark, "100,70 88,69 90,73 100,74"),
             P(BossRole.Skin, "100,180 70,175 60,235 95,235 100,200"),
             P(BossRole.Armour, "100,163 50,156 55,175 100,182"),
@@ -30,6 +31,8 @@ internal static class BossFigures
             P(BossRole.Glow, "94,72 86,72 88,76 94,76"),
             P(BossRole.Dark, "95,69 85,68 85,70 95,71"),
             P(BossRole.Light, "100,88 86,86 92,118 100,125"),
+            P(BossRole.Skin, "95,93 94,113 95.2,114 96.4,93"),
+            P(BossRole.Skin, "90.5,90 91.5,104 92.5,104 92,90"),
             P(BossRole.Armour, "100,95 70,95 40,235 100,235"),
             P(BossRole.Dark, "78,160 66,232 70,232 80,162"),
             P(BossRole.Light, "100,138 64,136 62,148 100,150"),
@@ -44,6 +47,7 @@ internal static class BossFigures
         [
             P(BossRole.Dark, "84,84 44,94 12,235 64,235"),
             P(BossRole.Light, "82,44 68,50 60,118 72,112 80,100"),
+            P(BossRole.Dark, "77,54 67,102 68.6,102 78.6,54"),
             P(BossRole.Armour, "100,124 80,120 24,235 100,235"),
             P(BossRole.Light, "100,128 90,128 78,235 100,235"),
             P(BossRole.Dark, "66,150 56,176 62,178 50,212 56,214 70,178 64,176 72,152"),
@@ -120,6 +124,7 @@ internal static class BossFigures
             P(BossRole.Armour, "84,78 30,80 0,230 60,215 80,110"),
             P(BossRole.Skin, "100,36 84,40 82,70 100,76"),
             P(BossRole.Glow, "95,52 86,52 87,57 95,57"),
+            P(BossRole.Dark, "97,51 84,47 84,49.5 97,53.5"),
             P(BossRole.Armour, "100,66 84,66 90,100 100,108"),
             P(BossRole.Skin, "100,78 80,78 70,170 100,175"),
             P(BossRole.Light, "100,84 82,84 80,116 100,124"),
@@ -138,6 +143,7 @@ internal static class BossFigures
             P(BossRole.Glow, "90,30 50,38 40,58 70,56"),
             P(BossRole.Skin, "100,40 80,48 82,80 100,86"),
             P(BossRole.Glow, "94,60 86,60 88,66 95,66"),
+            P(BossRole.Dark, "97,59 83,54.5 83,57 97,61.5"),
             P(BossRole.Skin, "100,86 72,90 60,180 78,235 100,235"),
             P(BossRole.Glow, "76,88 36,92 30,118 64,120"),
             P(BossRole.Skin, "40,110 20,160 8,200 24,170 40,150 56,118"),
@@ -151,6 +157,7 @@ internal static class BossFigures
             P(BossRole.Skin, "100,28 82,32 78,64 100,70"),
             P(BossRole.Armour, "100,46 80,46 80,56 100,56"),
             P(BossRole.Glow, "94,49 86,49 87,53 94,53"),
+            P(BossRole.Dark, "96,48.5 84,45.5 84,47.5 96,50.5"),
             P(BossRole.Armour, "80,60 50,70 30,92 60,78 82,68", alone: true),
             P(BossRole.Skin, "100,70 80,72 76,140 100,145"),
             P(BossRole.Skin, "80,74 62,90 58,130 68,132 76,96"),
@@ -182,6 +189,7 @@ internal static class BossFigures
             P(BossRole.Dark, "96,58 84,57 84,60 96,61"),
             P(BossRole.Glow, "94,62 85,62 86,67 94,67"),
             P(BossRole.Dark, "100,78 86,80 100,118"),
+            P(BossRole.Light, "95,84 97,108 98.2,108 96.4,84"),
         ]),
         new("iron-regent", 0x59607A, 0xFF3B1F, new Rect(50, 0, 100, 100),
         [
@@ -195,6 +203,9 @@ internal static class BossFigures
             P(BossRole.Dark, "100,73 86,73 87,75 100,75"),
             P(BossRole.Armour, "72,86 20,70 36,90 10,96 40,104 60,110"),
             P(BossRole.Skin, "100,86 64,92 58,160 100,168"),
+            P(BossRole.Skin, "64,100 48,98 34,94 32,104 50,112 62,114"),
+            P(BossRole.Dark, "32,82 28,82 28,104 32,104", alone: true),
+            P(BossRole.Skin, "38,92 24,92 23,102 38,103"),
             P(BossRole.Armour, "100,100 86,112 100,130"),
             P(BossRole.Glow, "100,110 94,117 100,124"),
             P(BossRole.Light, "100,160 70,158 66,235 100,235"),
@@ -230,6 +241,49 @@ internal static class BossFigures
     {
         ["lantern-sage"] = (new Vector2(100, 83), 5.5f, 1.8f),
         ["mossheart"] = (new Vector2(100, 76), 7, -3.2f),
+        ["stormcaller"] = (new Vector2(100, 64.5f), 5, -2.4f),
+        ["kage-shiro"] = (new Vector2(100, 63), 5, -1.6f),
+        ["duneking"] = (new Vector2(100, 76), 4, -1.4f),
+    };
+
+    /// <summary>
+    /// Each boss's pose: which parts turn, about what pivot, and how far (degrees, positive with the clock), so that no
+    /// boss stands straight and even: a fist or a hand raised, a prop lifted, a hat tilted, a cape swept out.
+    /// </summary>
+    public static readonly Dictionary<string, BossTurn[]> Poses = new()
+    {
+        ["gravelmaw"] = [new(new Rect(0, 115, 45, 95), new Vector2(175, 120), -174)],
+        ["lantern-sage"] =
+        [
+            new(new Rect(25, 98, 50, 80), new Vector2(130, 102), -28),
+            new(new Rect(0, 0, 101, 62), new Vector2(100, 60), -5, Mirror: false),
+            new(new Rect(0, 0, 101, 62), new Vector2(100, 60), -5),
+        ],
+        ["thornqueen"] = [new(new Rect(44, 95, 40, 65), new Vector2(120, 92), -110)],
+        ["sekhmetra"] = [new(new Rect(25, 168, 25, 40), new Vector2(161, 172), -150)],
+        ["nova-prime"] = [new(new Rect(0, 111, 40, 95), new Vector2(172, 112), -172)],
+        ["stormcaller"] =
+        [
+            new(new Rect(52, 100, 33, 65), new Vector2(122, 86), -140),
+            new(new Rect(45, 138, 8, 10), new Vector2(116, 78), 4),
+        ],
+        ["mossheart"] = [new(new Rect(10, 120, 40, 60), new Vector2(150, 112), -140)],
+        ["kage-shiro"] = [new(new Rect(55, 80, 30, 55), new Vector2(120, 78), -130)],
+        ["duneking"] = [new(new Rect(25, 115, 30, 60), new Vector2(147, 110), -130)],
+        ["iron-regent"] = [new(new Rect(20, 96, 45, 20), new Vector2(140, 104), 62)],
+    };
+
+    /// <summary>Where each boss's eyes look: -1 to its right of the picture's left, 1 the other way.</summary>
+    public static readonly Dictionary<string, float> Looks = new()
+    {
+        ["gravelmaw"] = 1,
+        ["lantern-sage"] = -0.8f,
+        ["thornqueen"] = 1,
+        ["sekhmetra"] = -1,
+        ["stormcaller"] = 1.2f,
+        ["mossheart"] = 0.6f,
+        ["kage-shiro"] = 1.2f,
+        ["duneking"] = -0.9f,
     };
 
     private static BossPart P(BossRole role, string points, bool alone = false) => new(role,
