@@ -13,11 +13,13 @@ public static partial class Verrick
 
     /// <summary>
     /// Reads that change nothing and answer the same to every caller. One asked again while the same is on its way is not
-    /// sent again: it takes the same reply text, which each caller reads afresh.
+    /// sent again: it takes the same reply text, which each caller reads afresh. The member's profile is not one of them:
+    /// its cache has rules of its own, which send every call that the cache does not answer, even one asked again while
+    /// the first is on its way.
     /// </summary>
     private static readonly HashSet<string> SharedReads =
     [
-        "getUserProfile", StartingUserDataAction, "getAllMessagesThatApplyToAUser", "getUserRewardTrack", "getAllUserItems",
+        "getUserProfile", "getAllMessagesThatApplyToAUser", "getUserRewardTrack", "getAllUserItems",
         "getGameStartingConfig", "getTeamData", "getMembersOfATeamData",
     ];
 
@@ -32,7 +34,6 @@ public static partial class Verrick
 
     private static readonly TimeSpan AnswerLife = TimeSpan.FromSeconds(2);
 
-    /// <summary>The member's profile has a cache of its own, whose rules say when it is asked again: each time without it.</summary>
     private const string StartingUserDataAction = "getStartingUserData";
 
     /// <summary>Counts the calls of <see cref="ForgetAnswers"/>: a reply to a read asked before one is kept for none after.</summary>
@@ -132,7 +133,7 @@ public static partial class Verrick
         var key = $"{Volatile.Read(ref generation)} {Volatile.Read(ref answersForgotten)} {Volatile.Read(ref writesSent)} " +
             $"{Volatile.Read(ref writesAnswered)} {endpoint.Uri} {json}";
         var clock = options?.Clock ?? TimeProvider.System;
-        var keeps = keepAnswers && action != StartingUserDataAction;
+        var keeps = keepAnswers;
         if (keeps && Answers.TryGetValue(key, out var kept) && clock.GetUtcNow() - kept.At < AnswerLife)
         {
             return (kept.Status, kept.Text);

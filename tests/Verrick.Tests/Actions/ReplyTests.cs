@@ -24,6 +24,31 @@ public class ReplyTests
     }
 
     [Fact]
+    public void ACachedProfileAskedAgainOnItsWayIsSentAgainAndTheLaterReplyIsKept()
+    {
+        using var endpoint = new FakeEndpoint();
+        var replies = new List<TaskCompletionSource<HttpResponseMessage>>();
+        endpoint.Reply = () =>
+        {
+            replies.Add(new TaskCompletionSource<HttpResponseMessage>());
+            return replies[^1].Task;
+        };
+
+        GetUserProfile("u", null, null, useCache: true);
+        GetUserProfile("u", null, null, useCache: true);
+        Assert.True(SpinWait.SpinUntil(() => replies.Count == 2, TimeSpan.FromSeconds(10)));
+
+        replies[0].SetResult(FakeEndpoint.Response("{'userProfile':{'username':'first'}}"));
+        Assert.True(SpinWait.SpinUntil(() => endpoint.Outstanding == 1, TimeSpan.FromSeconds(10)));
+        replies[1].SetResult(FakeEndpoint.Response("{'userProfile':{'username':'second'}}"));
+        endpoint.Pump();
+
+        string? cached = null;
+        GetUserProfile("u", reply => cached = reply?.userProfile?.username, null, useCache: true);
+        Assert.Equal(("second", 2), (cached, endpoint.Requests.Count));
+    }
+
+    [Fact]
     public void TheLeaderboardAndTheSettingsReportFailure()
     {
         using var endpoint = new FakeEndpoint("down", HttpStatusCode.InternalServerError);
