@@ -117,6 +117,17 @@ public static class BossArt
             }
         }
 
+        // A turned limb meets the piece it turns from at a joint: an elbow or a shoulder of the boss's metal over the pivot.
+        // An elbow is carried along by the turn of the shoulder after it.
+        foreach (var (turn, index) in pose.Select((turn, index) => (turn, index)).Where(entry => entry.turn.Joint > 0))
+        {
+            var joint = Enumerable.Range(0, 8).Select(corner => turn.Pivot
+                + new Vector2(turn.Joint * MathF.Cos((corner + 0.5f) * MathF.Tau / 8), turn.Joint * 0.9f * MathF.Sin((corner + 0.5f) * MathF.Tau / 8))).ToArray();
+            var data = turn.Mirror ? Mirrored([turn.Pivot]) : [turn.Pivot];
+            joint = Posed([.. pose.Skip(index + 1)], data, joint, turn.Mirror);
+            body.Append(plates.Plate(joint, metal, lit: !turn.Mirror, glows: false)).Append(Trim(joint, armour));
+        }
+
         if (BossFigures.Mouths.TryGetValue(figure.Key, out var mouth))
         {
             body.Append(Mouth(mouth.Centre, mouth.HalfWidth, mouth.Bend, figure.Skin));
@@ -409,8 +420,11 @@ public enum BossRole { Skin, Armour, Glow, Dark, Light }
 /// <summary>One facet: its corners in a 200 by 240 box, y down.</summary>
 public sealed record BossPart(BossRole Role, Vector2[] Points, bool Alone = false);
 
-/// <summary>One turn of a boss's pose: the parts whose centre lies in the box, on the mirrored side or the drawn one, turned about the pivot.</summary>
-public sealed record BossTurn(Rect Parts, Vector2 Pivot, float Degrees, bool Mirror = true);
+/// <summary>
+/// One turn of a boss's pose: the parts whose centre lies in the box, on the mirrored side or the drawn one, turned about
+/// the pivot; a joint of that radius, when it has one, covers the pivot so that the turned part meets the one it turns from.
+/// </summary>
+public sealed record BossTurn(Rect Parts, Vector2 Pivot, float Degrees, bool Mirror = true, float Joint = 0);
 
 /// <summary>A boss's figure: its colours, the box around its head, and its facets.</summary>
 public sealed record BossFigure(string Key, uint Skin, uint Eyes, Rect Head, BossPart[] Parts);

@@ -57,7 +57,8 @@ internal static class BossFigures
             P(BossRole.Light, "100,116 81,113 80,120 100,124"),
             P(BossRole.Glow, "100,90 93,99 100,110"),
             P(BossRole.Light, "86,82 48,68 70,96"),
-            P(BossRole.Skin, "82,90 66,98 56,140 64,144 76,106"),
+            P(BossRole.Skin, "82,90 66,98 61,122 71,124 76,106"),
+            P(BossRole.Skin, "61,120 56,140 64,144 71,122"),
             P(BossRole.Light, "36,70 24,70 20,232 26,232", alone: true),
             P(BossRole.Glow, "42,52 18,52 30,76", alone: true),
             P(BossRole.Skin, "56,138 48,152 58,158 66,144"),
@@ -252,24 +253,28 @@ internal static class BossFigures
     /// </summary>
     public static readonly Dictionary<string, BossTurn[]> Poses = new()
     {
-        ["gravelmaw"] = [new(new Rect(0, 115, 45, 95), new Vector2(175, 120), -174)],
+        ["gravelmaw"] = [new(new Rect(0, 115, 45, 95), new Vector2(174, 118), 62, Joint: 11)],
         ["lantern-sage"] =
         [
             new(new Rect(25, 98, 50, 80), new Vector2(130, 102), -28),
             new(new Rect(0, 0, 101, 62), new Vector2(100, 60), -5, Mirror: false),
             new(new Rect(0, 0, 101, 62), new Vector2(100, 60), -5),
         ],
-        ["thornqueen"] = [new(new Rect(44, 95, 40, 65), new Vector2(120, 92), -110)],
-        ["sekhmetra"] = [new(new Rect(25, 168, 25, 40), new Vector2(161, 172), -150)],
-        ["nova-prime"] = [new(new Rect(0, 111, 40, 95), new Vector2(172, 112), -172)],
+        ["thornqueen"] =
+        [
+            new(new Rect(52, 125, 22, 25), new Vector2(134, 122), -40, Joint: 4.5f),
+            new(new Rect(44, 95, 40, 65), new Vector2(120, 92), -100, Joint: 7),
+        ],
+        ["sekhmetra"] = [new(new Rect(25, 168, 25, 40), new Vector2(161, 172), -150, Joint: 5.5f)],
+        ["nova-prime"] = [new(new Rect(0, 111, 40, 95), new Vector2(172, 112), -172, Joint: 8)],
         ["stormcaller"] =
         [
-            new(new Rect(52, 100, 33, 65), new Vector2(122, 86), -140),
+            new(new Rect(52, 100, 33, 65), new Vector2(122, 86), -140, Joint: 7),
             new(new Rect(45, 138, 8, 10), new Vector2(116, 78), 4),
         ],
-        ["mossheart"] = [new(new Rect(10, 120, 40, 60), new Vector2(150, 112), -140)],
-        ["kage-shiro"] = [new(new Rect(55, 80, 30, 55), new Vector2(120, 78), -130)],
-        ["duneking"] = [new(new Rect(25, 115, 30, 60), new Vector2(147, 110), -130)],
+        ["mossheart"] = [new(new Rect(10, 120, 40, 60), new Vector2(150, 112), -140, Joint: 8)],
+        ["kage-shiro"] = [new(new Rect(55, 80, 30, 55), new Vector2(120, 78), -130, Joint: 6)],
+        ["duneking"] = [new(new Rect(25, 115, 30, 60), new Vector2(147, 110), -130, Joint: 7)],
         ["iron-regent"] = [new(new Rect(20, 96, 45, 20), new Vector2(140, 104), 62)],
     };
 
