@@ -337,11 +337,14 @@ public static class BossArt
             Invariant($"<line x1=\"{from.X:0.#}\" y1=\"{from.Y:0.#}\" x2=\"{to.X:0.#}\" y2=\"{to.Y:0.#}\" stroke=\"{Hex(colour)}\" stroke-opacity=\"{opacity:0.##}\" stroke-width=\"{width:0.#}\" stroke-linecap=\"round\"/>");
     }
 
-    // A small glowing part in the upper half of the head is an eye.
+    // A small glowing part in the upper half of the head, on a face, is an eye: a gem of a crown above the face is not.
     private static bool IsEye(BossFigure figure, BossPart part)
     {
         var centre = part.Points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / part.Points.Length;
-        return Span(part.Points) < 14 && !part.Alone && centre.X < Middle - 2
+        var onFace = figure.Parts.Any(face => face.Role == BossRole.Skin && Span(face.Points) >= 14
+            && centre.X > face.Points.Min(point => point.X) && centre.X < face.Points.Max(point => point.X)
+            && centre.Y > face.Points.Min(point => point.Y) && centre.Y < face.Points.Max(point => point.Y));
+        return Span(part.Points) < 14 && !part.Alone && centre.X < Middle - 2 && onFace
             && centre.Y > figure.Head.Y && centre.Y < figure.Head.Y + (figure.Head.Height * 0.75f);
     }
 
@@ -362,12 +365,19 @@ public static class BossArt
             + Invariant($"<circle cx=\"{pupil.X - (r * 0.35f):0.##}\" cy=\"{pupil.Y - (r * 0.4f):0.##}\" r=\"{Math.Max(0.35f, r * 0.28f):0.##}\" fill=\"#ffffff\"/>");
     }
 
-    /// <summary>A mouth: a dark bent line, its corners turned the way it bends, over a light lip of the face's own colour.</summary>
+    /// <summary>
+    /// A mouth: a lower lip of the face's colour warmed towards red, lit along its top, under a dark bent line whose
+    /// corners turn the way it bends, and a light edge of the face's own colour below.
+    /// </summary>
     private static string Mouth(Vector2 centre, float halfWidth, float bend, uint skin)
     {
         var (left, right) = (centre.X - halfWidth, centre.X + halfWidth);
         var (corners, middle) = (centre.Y - (bend / 2), centre.Y + (bend / 2));
-        return Invariant($"<path d=\"M{left:0.#},{corners + 1.2f:0.#} Q{centre.X:0.#},{middle + 2.4f:0.#} {right:0.#},{corners + 1.2f:0.#}\" fill=\"none\" stroke=\"{Hex(Shade(skin, 1.3f))}\" stroke-opacity=\".7\" stroke-width=\"1\" stroke-linecap=\"round\"/>")
+        var lip = Blend(skin, 0xB0404A, 0.45f);
+        var (inner, outer) = (halfWidth * 0.7f, middle + bend + 2.6f);
+        return Invariant($"<path d=\"M{centre.X - inner:0.#},{corners + (bend * 0.4f) + 0.4f:0.#} Q{centre.X:0.#},{outer:0.#} {centre.X + inner:0.#},{corners + (bend * 0.4f) + 0.4f:0.#} Z\" fill=\"{Hex(lip)}\" stroke=\"{Hex(Shade(lip, 0.7f))}\" stroke-width=\".4\"/>")
+            + Invariant($"<path d=\"M{centre.X - (inner * 0.5f):0.#},{middle + bend + 1.1f:0.#} L{centre.X + (inner * 0.3f):0.#},{middle + bend + 1.1f:0.#}\" stroke=\"#ffffff\" stroke-opacity=\".45\" stroke-width=\".6\" stroke-linecap=\"round\"/>")
+            + Invariant($"<path d=\"M{left:0.#},{corners + 1.2f:0.#} Q{centre.X:0.#},{middle + 2.4f:0.#} {right:0.#},{corners + 1.2f:0.#}\" fill=\"none\" stroke=\"{Hex(Shade(skin, 1.3f))}\" stroke-opacity=\".7\" stroke-width=\"1\" stroke-linecap=\"round\"/>")
             + Invariant($"<path d=\"M{left:0.#},{corners:0.#} Q{centre.X:0.#},{middle + bend:0.#} {right:0.#},{corners:0.#}\" fill=\"none\" stroke=\"#2a0c14\" stroke-width=\"1.6\" stroke-linecap=\"round\"/>");
     }
 
@@ -407,6 +417,12 @@ public static class BossArt
     private static uint Shade(uint colour, float factor)
     {
         uint Channel(int shift) => (uint)Math.Clamp(((colour >> shift) & 0xFF) * factor, 0, 255);
+        return (Channel(16) << 16) | (Channel(8) << 8) | Channel(0);
+    }
+
+    private static uint Blend(uint from, uint to, float amount)
+    {
+        uint Channel(int shift) => (uint)((((from >> shift) & 0xFF) * (1 - amount)) + (((to >> shift) & 0xFF) * amount));
         return (Channel(16) << 16) | (Channel(8) << 8) | Channel(0);
     }
 

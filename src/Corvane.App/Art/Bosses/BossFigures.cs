@@ -5,7 +5,29 @@ namespace Corvane.MobileApp;
 /// <summary>The figures of the ten arena bosses, by the left halves of their facets.</summary>
 internal static class BossFigures
 {
-    public static readonly BossFigure[] All =
+    /// <summary>
+    /// The heads drawn larger than their figures first gave them, as the champions' are: the parts whose centres lie in
+    /// the boxes are scaled about the anchor, the top of the head, so that the face grows down over the collar.
+    /// </summary>
+    private static readonly Dictionary<string, (Rect[] Parts, Vector2 Anchor, float Scale)> Heads = new()
+    {
+        ["thornqueen"] = ([new Rect(74, 0, 27, 80)], new Vector2(100, 6), 1.2f),
+        ["duneking"] = ([new Rect(56, 0, 45, 91), new Rect(89, 91, 12, 10)], new Vector2(100, 4), 1.2f),
+    };
+
+    private static BossFigure Grown(BossFigure figure, (Rect[] Parts, Vector2 Anchor, float Scale) head)
+    {
+        Vector2 Scaled(Vector2 point) => head.Anchor + ((point - head.Anchor) * head.Scale);
+        var parts = figure.Parts.Select(part =>
+        {
+            var centre = part.Points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / part.Points.Length;
+            return head.Parts.Any(box => box.Contains(centre)) ? part with { Points = [.. part.Points.Select(Scaled)] } : part;
+        });
+        var (from, to) = (Scaled(new Vector2(figure.Head.X, figure.Head.Y)), Scaled(new Vector2(figure.Head.X + figure.Head.Width, figure.Head.Y + figure.Head.Height)));
+        return figure with { Head = new Rect(from.X, Math.Max(0, from.Y), to.X - from.X, to.Y - Math.Max(0, from.Y)), Parts = [.. parts] };
+    }
+
+    private static readonly BossFigure[] Drawn =
     [
         new("gravelmaw", 0x7A6A5A, 0xFF8A2A, new Rect(55, 22, 90, 72),
         [
@@ -64,7 +86,8 @@ internal static class BossFigures
             P(BossRole.Skin, "56,138 48,152 58,158 66,144"),
             P(BossRole.Armour, "86,82 66,86 62,98 80,96"),
             P(BossRole.Skin, "100,42 82,46 84,72 100,78"),
-            P(BossRole.Dark, "100,67 94,67 96,69 100,70"),
+            P(BossRole.Skin, "83,58 85,71 93,74 90,61"),
+            P(BossRole.Skin, "100,70 95,71 97,76 100,77"),
             P(BossRole.Light, "100,58 97,58 98,64 100,65"),
             P(BossRole.Dark, "96,51 85,50 84,53 96,54"),
             P(BossRole.Glow, "95,56 87,55 88,60 95,60"),
@@ -186,11 +209,15 @@ internal static class BossFigures
             P(BossRole.Light, "100,4 90,14 100,18"),
             P(BossRole.Glow, "100,22 94,28 100,34"),
             P(BossRole.Skin, "100,50 80,52 82,80 100,88"),
+            P(BossRole.Skin, "82,64 84,78 92,82 90,67"),
             P(BossRole.Light, "100,64 97,64 98,73 100,74"),
             P(BossRole.Dark, "96,58 84,57 84,60 96,61"),
             P(BossRole.Glow, "94,62 85,62 86,67 94,67"),
             P(BossRole.Dark, "100,78 86,80 100,118"),
+            P(BossRole.Dark, "88,80 80,86 84,100 90,88"),
             P(BossRole.Light, "95,84 97,108 98.2,108 96.4,84"),
+            P(BossRole.Light, "89.5,84 88.5,98 89.6,98 90.8,85"),
+            P(BossRole.Dark, "98,74 86,75 82,82 90,79 100,78"),
         ]),
         new("iron-regent", 0x59607A, 0xFF3B1F, new Rect(50, 0, 100, 100),
         [
@@ -215,6 +242,9 @@ internal static class BossFigures
             P(BossRole.Armour, "44,104 16,104 16,110 44,110", alone: true),
         ]),
     ];
+
+    // Declared after the figures and heads it is made of, so that they stand before it is.
+    public static readonly BossFigure[] All = [.. Drawn.Select(figure => Heads.TryGetValue(figure.Key, out var head) ? Grown(figure, head) : figure)];
 
     /// <summary>
     /// Each boss's own metal and cloth, so that no two stand in the same colours: the league's tier shows only in the
@@ -244,7 +274,8 @@ internal static class BossFigures
         ["mossheart"] = (new Vector2(100, 76), 7, -3.2f),
         ["stormcaller"] = (new Vector2(100, 64.5f), 5, -2.4f),
         ["kage-shiro"] = (new Vector2(100, 63), 5, -1.6f),
-        ["duneking"] = (new Vector2(100, 76), 4, -1.4f),
+        ["duneking"] = (new Vector2(100, 94), 5, -1.6f),
+        ["thornqueen"] = (new Vector2(100, 79.5f), 5, 1.4f),
     };
 
     /// <summary>
