@@ -11,7 +11,15 @@ internal static class BossFigures
     /// </summary>
     private static readonly Dictionary<string, (Rect[] Parts, Vector2 Anchor, float Scale)> Heads = new()
     {
+        ["gravelmaw"] = ([new Rect(70, 35, 31, 42)], new Vector2(100, 40), 1.25f),
+        ["lantern-sage"] = ([new Rect(80, 60, 21, 70)], new Vector2(100, 60), 1.2f),
         ["thornqueen"] = ([new Rect(74, 0, 27, 80)], new Vector2(100, 6), 1.2f),
+        ["sekhmetra"] = ([new Rect(40, 0, 61, 100)], new Vector2(100, 6), 1.15f),
+        ["nova-prime"] = ([new Rect(40, 0, 61, 71)], new Vector2(100, 2), 1.15f),
+        ["stormcaller"] = ([new Rect(55, 0, 46, 90)], new Vector2(100, 4), 1.2f),
+        ["mossheart"] = ([new Rect(38, 0, 63, 86)], new Vector2(100, 4), 1.2f),
+        ["kage-shiro"] = ([new Rect(76, 20, 25, 52)], new Vector2(100, 28), 1.2f),
+        ["iron-regent"] = ([new Rect(60, 0, 41, 86)], new Vector2(100, 4), 1.15f),
         ["duneking"] = ([new Rect(56, 0, 45, 91), new Rect(89, 91, 12, 10)], new Vector2(100, 4), 1.2f),
     };
 
@@ -52,13 +60,14 @@ internal static class BossFigures
             P(BossRole.Skin, "100,63 82,64 85,88 100,92"),
             P(BossRole.Glow, "94,72 86,72 88,76 94,76"),
             P(BossRole.Dark, "95,69 85,68 85,70 95,71"),
-            P(BossRole.Light, "100,88 86,86 92,118 100,125"),
-            P(BossRole.Skin, "95,93 94,113 95.2,114 96.4,93"),
-            P(BossRole.Skin, "90.5,90 91.5,104 92.5,104 92,90"),
             P(BossRole.Armour, "100,95 70,95 40,235 100,235"),
             P(BossRole.Dark, "78,160 66,232 70,232 80,162"),
             P(BossRole.Light, "100,138 64,136 62,148 100,150"),
             P(BossRole.Dark, "100,226 42,226 41,235 100,235"),
+            // The beard falls over the robe's collar.
+            P(BossRole.Light, "100,88 86,86 92,118 100,125"),
+            P(BossRole.Skin, "95,93 94,113 95.2,114 96.4,93"),
+            P(BossRole.Skin, "90.5,90 91.5,104 92.5,104 92,90"),
             P(BossRole.Armour, "72,100 40,110 30,160 55,165 70,130"),
             P(BossRole.Dark, "54,150 30,150 30,160 55,165"),
             P(BossRole.Skin, "34,160 50,164 46,176 32,172"),
@@ -270,10 +279,10 @@ internal static class BossFigures
     /// </summary>
     public static readonly Dictionary<string, (Vector2 Centre, float HalfWidth, float Bend)> Mouths = new()
     {
-        ["lantern-sage"] = (new Vector2(100, 83), 5.5f, 1.8f),
-        ["mossheart"] = (new Vector2(100, 76), 7, -3.2f),
-        ["stormcaller"] = (new Vector2(100, 64.5f), 5, -2.4f),
-        ["kage-shiro"] = (new Vector2(100, 63), 5, -1.6f),
+        ["lantern-sage"] = (new Vector2(100, 87.6f), 5.5f, 1.8f),
+        ["mossheart"] = (new Vector2(100, 90.4f), 7, -3.2f),
+        ["stormcaller"] = (new Vector2(100, 76.6f), 5, -2.4f),
+        ["kage-shiro"] = (new Vector2(100, 70), 5, -1.6f),
         ["duneking"] = (new Vector2(100, 94), 5, -1.6f),
         ["thornqueen"] = (new Vector2(100, 79.5f), 5, 1.4f),
     };
