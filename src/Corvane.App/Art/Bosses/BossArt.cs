@@ -138,11 +138,11 @@ public static class BossArt
         {
             var eye = IsEye(figure, part);
             var left = Posed(pose, part.Points, part.Points, mirror: false);
-            body.Append(eye ? Eye(left, figure.Eyes, looking) : Halo(left));
+            body.Append(eye ? Eye(left, figure.Eyes, looking) : Halo(left) + Spark(left));
             if (!part.Alone)
             {
                 var right = Posed(pose, part.Points, Mirrored(part.Points), mirror: true);
-                body.Append(eye ? Eye(right, figure.Eyes, looking) : Halo(right));
+                body.Append(eye ? Eye(right, figure.Eyes, looking) : Halo(right) + Spark(right));
             }
         }
 
@@ -383,6 +383,16 @@ public static class BossArt
 
     private static string Trim(Vector2[] points, uint colour) =>
         Invariant($"<polygon points=\"{Points(points)}\" fill=\"none\" stroke=\"{Hex(Shade(colour, 1.15f))}\" stroke-opacity=\".8\" stroke-width=\".9\" stroke-linejoin=\"round\"/>");
+
+    /// <summary>A gem's spark of light: a small white gleam on its corner turned to the light.</summary>
+    private static string Spark(Vector2[] points)
+    {
+        var centre = points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Length;
+        var corner = points.MaxBy(point => Vector2.Dot(point - centre, Light));
+        var at = centre + ((corner - centre) * 0.45f);
+        var size = Math.Clamp(Span(points) * 0.12f, 0.6f, 2.2f);
+        return Invariant($"<ellipse cx=\"{at.X:0.##}\" cy=\"{at.Y:0.##}\" rx=\"{size:0.##}\" ry=\"{size * 0.7f:0.##}\" fill=\"#ffffff\" opacity=\".85\"/>");
+    }
 
     private static string Halo(Vector2[] points)
     {

@@ -79,6 +79,8 @@ internal static class BossFigures
             P(BossRole.Dark, "84,84 44,94 12,235 64,235"),
             P(BossRole.Light, "82,44 68,50 60,118 72,112 80,100"),
             P(BossRole.Dark, "77,54 67,102 68.6,102 78.6,54"),
+            P(BossRole.Light, "72,50 63,92 59,116 66,98 70,74"),
+            P(BossRole.Light, "80,58 73,96 72,110 77,98 81,78"),
             P(BossRole.Armour, "100,124 80,120 24,235 100,235"),
             P(BossRole.Light, "100,128 90,128 78,235 100,235"),
             P(BossRole.Dark, "66,150 56,176 62,178 50,212 56,214 70,178 64,176 72,152"),
