@@ -21,6 +21,17 @@ public sealed partial class BossArtTests
         });
     }
 
+    /// <summary>A face has two eyes, or a visor in their place: the gems of a crown above it are no eyes.</summary>
+    [Fact]
+    public void EachFaceDrawsTwoEyesAtMost()
+    {
+        var whites = BossArt.Figures.ToDictionary(figure => figure.Key,
+            figure => Regex.Count(BossArt.Svg(figure, CardTier.Gold, head: false), "fill=\"#f4f1ea\""));
+        Assert.All(whites, entry => Assert.True(entry.Value is 0 or 2, $"{entry.Key} draws {entry.Value} eyes"));
+        Assert.Equal(2, whites["thornqueen"]);
+        Assert.Equal(2, whites["duneking"]);
+    }
+
     [GeneratedRegex("<polygon points=\"([^\"]+)\"")]
     private static partial Regex Polygons();
 }

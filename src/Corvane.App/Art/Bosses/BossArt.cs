@@ -117,6 +117,17 @@ public static class BossArt
             }
         }
 
+        // A turned limb meets the piece it turns from at a joint: an elbow or a shoulder of the boss's metal over the pivot.
+        // An elbow is carried along by the turn of the shoulder after it.
+        foreach (var (turn, index) in pose.Select((turn, index) => (turn, index)).Where(entry => entry.turn.Joint > 0))
+        {
+            var joint = Enumerable.Range(0, 8).Select(corner => turn.Pivot
+                + new Vector2(turn.Joint * MathF.Cos((corner + 0.5f) * MathF.Tau / 8), turn.Joint * 0.9f * MathF.Sin((corner + 0.5f) * MathF.Tau / 8))).ToArray();
+            var data = turn.Mirror ? Mirrored([turn.Pivot]) : [turn.Pivot];
+            joint = Posed([.. pose.Skip(index + 1)], data, joint, turn.Mirror);
+            body.Append(plates.Plate(joint, metal, lit: !turn.Mirror, glows: false)).Append(Trim(joint, armour));
+        }
+
         if (BossFigures.Mouths.TryGetValue(figure.Key, out var mouth))
         {
             body.Append(Mouth(mouth.Centre, mouth.HalfWidth, mouth.Bend, figure.Skin));
@@ -127,11 +138,11 @@ public static class BossArt
         {
             var eye = IsEye(figure, part);
             var left = Posed(pose, part.Points, part.Points, mirror: false);
-            body.Append(eye ? Eye(left, figure.Eyes, looking) : Halo(left));
+            body.Append(eye ? Eye(left, figure.Eyes, looking) : Halo(left) + Spark(left));
             if (!part.Alone)
             {
                 var right = Posed(pose, part.Points, Mirrored(part.Points), mirror: true);
-                body.Append(eye ? Eye(right, figure.Eyes, looking) : Halo(right));
+                body.Append(eye ? Eye(right, figure.Eyes, looking) : Halo(right) + Spark(right));
             }
         }
 
@@ -326,11 +337,14 @@ public static class BossArt
             Invariant($"<line x1=\"{from.X:0.#}\" y1=\"{from.Y:0.#}\" x2=\"{to.X:0.#}\" y2=\"{to.Y:0.#}\" stroke=\"{Hex(colour)}\" stroke-opacity=\"{opacity:0.##}\" stroke-width=\"{width:0.#}\" stroke-linecap=\"round\"/>");
     }
 
-    // A small glowing part in the upper half of the head is an eye.
+    // A small glowing part in the upper half of the head, on a face, is an eye: a gem of a crown above the face is not.
     private static bool IsEye(BossFigure figure, BossPart part)
     {
         var centre = part.Points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / part.Points.Length;
-        return Span(part.Points) < 14 && !part.Alone && centre.X < Middle - 2
+        var onFace = figure.Parts.Any(face => face.Role == BossRole.Skin && Span(face.Points) >= 14
+            && centre.X > face.Points.Min(point => point.X) && centre.X < face.Points.Max(point => point.X)
+            && centre.Y > face.Points.Min(point => point.Y) && centre.Y < face.Points.Max(point => point.Y));
+        return Span(part.Points) < 14 && !part.Alone && centre.X < Middle - 2 && onFace
             && centre.Y > figure.Head.Y && centre.Y < figure.Head.Y + (figure.Head.Height * 0.75f);
     }
 
@@ -351,17 +365,34 @@ public static class BossArt
             + Invariant($"<circle cx=\"{pupil.X - (r * 0.35f):0.##}\" cy=\"{pupil.Y - (r * 0.4f):0.##}\" r=\"{Math.Max(0.35f, r * 0.28f):0.##}\" fill=\"#ffffff\"/>");
     }
 
-    /// <summary>A mouth: a dark bent line, its corners turned the way it bends, over a light lip of the face's own colour.</summary>
+    /// <summary>
+    /// A mouth: a lower lip of the face's colour warmed towards red, lit along its top, under a dark bent line whose
+    /// corners turn the way it bends, and a light edge of the face's own colour below.
+    /// </summary>
     private static string Mouth(Vector2 centre, float halfWidth, float bend, uint skin)
     {
         var (left, right) = (centre.X - halfWidth, centre.X + halfWidth);
         var (corners, middle) = (centre.Y - (bend / 2), centre.Y + (bend / 2));
-        return Invariant($"<path d=\"M{left:0.#},{corners + 1.2f:0.#} Q{centre.X:0.#},{middle + 2.4f:0.#} {right:0.#},{corners + 1.2f:0.#}\" fill=\"none\" stroke=\"{Hex(Shade(skin, 1.3f))}\" stroke-opacity=\".7\" stroke-width=\"1\" stroke-linecap=\"round\"/>")
+        var lip = Blend(skin, 0xB0404A, 0.45f);
+        var (inner, outer) = (halfWidth * 0.7f, middle + bend + 2.6f);
+        return Invariant($"<path d=\"M{centre.X - inner:0.#},{corners + (bend * 0.4f) + 0.4f:0.#} Q{centre.X:0.#},{outer:0.#} {centre.X + inner:0.#},{corners + (bend * 0.4f) + 0.4f:0.#} Z\" fill=\"{Hex(lip)}\" stroke=\"{Hex(Shade(lip, 0.7f))}\" stroke-width=\".4\"/>")
+            + Invariant($"<path d=\"M{centre.X - (inner * 0.5f):0.#},{middle + bend + 1.1f:0.#} L{centre.X + (inner * 0.3f):0.#},{middle + bend + 1.1f:0.#}\" stroke=\"#ffffff\" stroke-opacity=\".45\" stroke-width=\".6\" stroke-linecap=\"round\"/>")
+            + Invariant($"<path d=\"M{left:0.#},{corners + 1.2f:0.#} Q{centre.X:0.#},{middle + 2.4f:0.#} {right:0.#},{corners + 1.2f:0.#}\" fill=\"none\" stroke=\"{Hex(Shade(skin, 1.3f))}\" stroke-opacity=\".7\" stroke-width=\"1\" stroke-linecap=\"round\"/>")
             + Invariant($"<path d=\"M{left:0.#},{corners:0.#} Q{centre.X:0.#},{middle + bend:0.#} {right:0.#},{corners:0.#}\" fill=\"none\" stroke=\"#2a0c14\" stroke-width=\"1.6\" stroke-linecap=\"round\"/>");
     }
 
     private static string Trim(Vector2[] points, uint colour) =>
         Invariant($"<polygon points=\"{Points(points)}\" fill=\"none\" stroke=\"{Hex(Shade(colour, 1.15f))}\" stroke-opacity=\".8\" stroke-width=\".9\" stroke-linejoin=\"round\"/>");
+
+    /// <summary>A gem's spark of light: a small white gleam on its corner turned to the light.</summary>
+    private static string Spark(Vector2[] points)
+    {
+        var centre = points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Length;
+        var corner = points.MaxBy(point => Vector2.Dot(point - centre, Light));
+        var at = centre + ((corner - centre) * 0.45f);
+        var size = Math.Clamp(Span(points) * 0.12f, 0.6f, 2.2f);
+        return Invariant($"<ellipse cx=\"{at.X:0.##}\" cy=\"{at.Y:0.##}\" rx=\"{size:0.##}\" ry=\"{size * 0.7f:0.##}\" fill=\"#ffffff\" opacity=\".85\"/>");
+    }
 
     private static string Halo(Vector2[] points)
     {
@@ -399,6 +430,12 @@ public static class BossArt
         return (Channel(16) << 16) | (Channel(8) << 8) | Channel(0);
     }
 
+    private static uint Blend(uint from, uint to, float amount)
+    {
+        uint Channel(int shift) => (uint)((((from >> shift) & 0xFF) * (1 - amount)) + (((to >> shift) & 0xFF) * amount));
+        return (Channel(16) << 16) | (Channel(8) << 8) | Channel(0);
+    }
+
     private static string Hex(uint colour) => "#" + colour.ToString("x6", CultureInfo.InvariantCulture);
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
@@ -409,8 +446,11 @@ public enum BossRole { Skin, Armour, Glow, Dark, Light }
 /// <summary>One facet: its corners in a 200 by 240 box, y down.</summary>
 public sealed record BossPart(BossRole Role, Vector2[] Points, bool Alone = false);
 
-/// <summary>One turn of a boss's pose: the parts whose centre lies in the box, on the mirrored side or the drawn one, turned about the pivot.</summary>
-public sealed record BossTurn(Rect Parts, Vector2 Pivot, float Degrees, bool Mirror = true);
+/// <summary>
+/// One turn of a boss's pose: the parts whose centre lies in the box, on the mirrored side or the drawn one, turned about
+/// the pivot; a joint of that radius, when it has one, covers the pivot so that the turned part meets the one it turns from.
+/// </summary>
+public sealed record BossTurn(Rect Parts, Vector2 Pivot, float Degrees, bool Mirror = true, float Joint = 0);
 
 /// <summary>A boss's figure: its colours, the box around its head, and its facets.</summary>
 public sealed record BossFigure(string Key, uint Skin, uint Eyes, Rect Head, BossPart[] Parts);

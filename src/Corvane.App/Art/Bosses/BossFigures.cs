@@ -5,7 +5,37 @@ namespace Corvane.MobileApp;
 /// <summary>The figures of the ten arena bosses, by the left halves of their facets.</summary>
 internal static class BossFigures
 {
-    public static readonly BossFigure[] All =
+    /// <summary>
+    /// The heads drawn larger than their figures first gave them, as the champions' are: the parts whose centres lie in
+    /// the boxes are scaled about the anchor, the top of the head, so that the face grows down over the collar.
+    /// </summary>
+    private static readonly Dictionary<string, (Rect[] Parts, Vector2 Anchor, float Scale)> Heads = new()
+    {
+        ["gravelmaw"] = ([new Rect(70, 35, 31, 42)], new Vector2(100, 40), 1.25f),
+        ["lantern-sage"] = ([new Rect(80, 60, 21, 70)], new Vector2(100, 60), 1.2f),
+        ["thornqueen"] = ([new Rect(74, 0, 27, 80)], new Vector2(100, 6), 1.2f),
+        ["sekhmetra"] = ([new Rect(40, 0, 61, 100)], new Vector2(100, 6), 1.15f),
+        ["nova-prime"] = ([new Rect(40, 0, 61, 71)], new Vector2(100, 2), 1.15f),
+        ["stormcaller"] = ([new Rect(55, 0, 46, 90)], new Vector2(100, 4), 1.2f),
+        ["mossheart"] = ([new Rect(38, 0, 63, 86)], new Vector2(100, 4), 1.2f),
+        ["kage-shiro"] = ([new Rect(76, 20, 25, 52)], new Vector2(100, 28), 1.2f),
+        ["iron-regent"] = ([new Rect(60, 0, 41, 86)], new Vector2(100, 4), 1.15f),
+        ["duneking"] = ([new Rect(56, 0, 45, 91), new Rect(89, 91, 12, 10)], new Vector2(100, 4), 1.2f),
+    };
+
+    private static BossFigure Grown(BossFigure figure, (Rect[] Parts, Vector2 Anchor, float Scale) head)
+    {
+        Vector2 Scaled(Vector2 point) => head.Anchor + ((point - head.Anchor) * head.Scale);
+        var parts = figure.Parts.Select(part =>
+        {
+            var centre = part.Points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / part.Points.Length;
+            return head.Parts.Any(box => box.Contains(centre)) ? part with { Points = [.. part.Points.Select(Scaled)] } : part;
+        });
+        var (from, to) = (Scaled(new Vector2(figure.Head.X, figure.Head.Y)), Scaled(new Vector2(figure.Head.X + figure.Head.Width, figure.Head.Y + figure.Head.Height)));
+        return figure with { Head = new Rect(from.X, Math.Max(0, from.Y), to.X - from.X, to.Y - Math.Max(0, from.Y)), Parts = [.. parts] };
+    }
+
+    private static readonly BossFigure[] Drawn =
     [
         new("gravelmaw", 0x7A6A5A, 0xFF8A2A, new Rect(55, 22, 90, 72),
         [
@@ -14,6 +44,8 @@ internal static class BossFigures
             P(BossRole.Skin, "15,115 8,165 30,175 40,135"),
             P(BossRole.Armour, "2,160 0,195 25,205 42,180 30,165"),
             P(BossRole.Skin, "100,40 80,45 75,70 100,78"),
+            P(BossRole.Skin, "78,60 80,70 88,73 86,63"),
+            P(BossRole.Skin, "100,60 95,61 96,68 100,69"),
             P(BossRole.Armour, "100,47 77,50 76,58 100,56"),
             P(BossRole.Glow, "93,60 84,60 86,65 93,64"),
             P(BossRole.Dark, "97,58.5 82,55 82,57.5 97,61"),
@@ -30,13 +62,14 @@ internal static class BossFigures
             P(BossRole.Skin, "100,63 82,64 85,88 100,92"),
             P(BossRole.Glow, "94,72 86,72 88,76 94,76"),
             P(BossRole.Dark, "95,69 85,68 85,70 95,71"),
-            P(BossRole.Light, "100,88 86,86 92,118 100,125"),
-            P(BossRole.Skin, "95,93 94,113 95.2,114 96.4,93"),
-            P(BossRole.Skin, "90.5,90 91.5,104 92.5,104 92,90"),
             P(BossRole.Armour, "100,95 70,95 40,235 100,235"),
             P(BossRole.Dark, "78,160 66,232 70,232 80,162"),
             P(BossRole.Light, "100,138 64,136 62,148 100,150"),
             P(BossRole.Dark, "100,226 42,226 41,235 100,235"),
+            // The beard falls over the robe's collar.
+            P(BossRole.Light, "100,88 86,86 92,118 100,125"),
+            P(BossRole.Skin, "95,93 94,113 95.2,114 96.4,93"),
+            P(BossRole.Skin, "90.5,90 91.5,104 92.5,104 92,90"),
             P(BossRole.Armour, "72,100 40,110 30,160 55,165 70,130"),
             P(BossRole.Dark, "54,150 30,150 30,160 55,165"),
             P(BossRole.Skin, "34,160 50,164 46,176 32,172"),
@@ -48,6 +81,8 @@ internal static class BossFigures
             P(BossRole.Dark, "84,84 44,94 12,235 64,235"),
             P(BossRole.Light, "82,44 68,50 60,118 72,112 80,100"),
             P(BossRole.Dark, "77,54 67,102 68.6,102 78.6,54"),
+            P(BossRole.Light, "72,50 63,92 59,116 66,98 70,74"),
+            P(BossRole.Light, "80,58 73,96 72,110 77,98 81,78"),
             P(BossRole.Armour, "100,124 80,120 24,235 100,235"),
             P(BossRole.Light, "100,128 90,128 78,235 100,235"),
             P(BossRole.Dark, "66,150 56,176 62,178 50,212 56,214 70,178 64,176 72,152"),
@@ -57,13 +92,15 @@ internal static class BossFigures
             P(BossRole.Light, "100,116 81,113 80,120 100,124"),
             P(BossRole.Glow, "100,90 93,99 100,110"),
             P(BossRole.Light, "86,82 48,68 70,96"),
-            P(BossRole.Skin, "82,90 66,98 56,140 64,144 76,106"),
+            P(BossRole.Skin, "82,90 66,98 61,122 71,124 76,106"),
+            P(BossRole.Skin, "61,120 56,140 64,144 71,122"),
             P(BossRole.Light, "36,70 24,70 20,232 26,232", alone: true),
             P(BossRole.Glow, "42,52 18,52 30,76", alone: true),
             P(BossRole.Skin, "56,138 48,152 58,158 66,144"),
             P(BossRole.Armour, "86,82 66,86 62,98 80,96"),
             P(BossRole.Skin, "100,42 82,46 84,72 100,78"),
-            P(BossRole.Dark, "100,67 94,67 96,69 100,70"),
+            P(BossRole.Skin, "83,58 85,71 93,74 90,61"),
+            P(BossRole.Skin, "100,70 95,71 97,76 100,77"),
             P(BossRole.Light, "100,58 97,58 98,64 100,65"),
             P(BossRole.Dark, "96,51 85,50 84,53 96,54"),
             P(BossRole.Glow, "95,56 87,55 88,60 95,60"),
@@ -80,6 +117,7 @@ internal static class BossFigures
             P(BossRole.Dark, "70,46 58,92 61,93 73,48"),
             P(BossRole.Light, "100,22 90,24 92,32 100,31"),
             P(BossRole.Skin, "100,40 80,45 78,80 88,98 100,100"),
+            P(BossRole.Skin, "80,62 81,78 89,86 88,68"),
             P(BossRole.Glow, "93,58 83,57 85,63 93,63"),
             P(BossRole.Dark, "94,54 82,53 82,55 94,57"),
             P(BossRole.Dark, "100,80 93,80 100,88"),
@@ -123,6 +161,7 @@ internal static class BossFigures
             P(BossRole.Light, "86,40 70,10 76,26 62,4 66,30 80,46"),
             P(BossRole.Armour, "84,78 30,80 0,230 60,215 80,110"),
             P(BossRole.Skin, "100,36 84,40 82,70 100,76"),
+            P(BossRole.Skin, "84,54 85,66 92,69 90,58"),
             P(BossRole.Glow, "95,52 86,52 87,57 95,57"),
             P(BossRole.Dark, "97,51 84,47 84,49.5 97,53.5"),
             P(BossRole.Armour, "100,66 84,66 90,100 100,108"),
@@ -142,6 +181,8 @@ internal static class BossFigures
             P(BossRole.Skin, "92,40 80,4 84,28 66,12 76,34 54,22 72,46"),
             P(BossRole.Glow, "90,30 50,38 40,58 70,56"),
             P(BossRole.Skin, "100,40 80,48 82,80 100,86"),
+            P(BossRole.Skin, "82,62 84,76 91,80 89,66"),
+            P(BossRole.Skin, "100,62 96,63 97,71 100,72"),
             P(BossRole.Glow, "94,60 86,60 88,66 95,66"),
             P(BossRole.Dark, "97,59 83,54.5 83,57 97,61.5"),
             P(BossRole.Skin, "100,86 72,90 60,180 78,235 100,235"),
@@ -185,11 +226,15 @@ internal static class BossFigures
             P(BossRole.Light, "100,4 90,14 100,18"),
             P(BossRole.Glow, "100,22 94,28 100,34"),
             P(BossRole.Skin, "100,50 80,52 82,80 100,88"),
+            P(BossRole.Skin, "82,64 84,78 92,82 90,67"),
             P(BossRole.Light, "100,64 97,64 98,73 100,74"),
             P(BossRole.Dark, "96,58 84,57 84,60 96,61"),
             P(BossRole.Glow, "94,62 85,62 86,67 94,67"),
             P(BossRole.Dark, "100,78 86,80 100,118"),
+            P(BossRole.Dark, "88,80 80,86 84,100 90,88"),
             P(BossRole.Light, "95,84 97,108 98.2,108 96.4,84"),
+            P(BossRole.Light, "89.5,84 88.5,98 89.6,98 90.8,85"),
+            P(BossRole.Dark, "98,74 86,75 82,82 90,79 100,78"),
         ]),
         new("iron-regent", 0x59607A, 0xFF3B1F, new Rect(50, 0, 100, 100),
         [
@@ -215,6 +260,9 @@ internal static class BossFigures
         ]),
     ];
 
+    // Declared after the figures and heads it is made of, so that they stand before it is.
+    public static readonly BossFigure[] All = [.. Drawn.Select(figure => Heads.TryGetValue(figure.Key, out var head) ? Grown(figure, head) : figure)];
+
     /// <summary>
     /// Each boss's own metal and cloth, so that no two stand in the same colours: the league's tier shows only in the
     /// rims, the trim and the glow behind.
@@ -239,11 +287,12 @@ internal static class BossFigures
     /// </summary>
     public static readonly Dictionary<string, (Vector2 Centre, float HalfWidth, float Bend)> Mouths = new()
     {
-        ["lantern-sage"] = (new Vector2(100, 83), 5.5f, 1.8f),
-        ["mossheart"] = (new Vector2(100, 76), 7, -3.2f),
-        ["stormcaller"] = (new Vector2(100, 64.5f), 5, -2.4f),
-        ["kage-shiro"] = (new Vector2(100, 63), 5, -1.6f),
-        ["duneking"] = (new Vector2(100, 76), 4, -1.4f),
+        ["lantern-sage"] = (new Vector2(100, 87.6f), 5.5f, 1.8f),
+        ["mossheart"] = (new Vector2(100, 90.4f), 7, -3.2f),
+        ["stormcaller"] = (new Vector2(100, 76.6f), 5, -2.4f),
+        ["kage-shiro"] = (new Vector2(100, 70), 5, -1.6f),
+        ["duneking"] = (new Vector2(100, 94), 5, -1.6f),
+        ["thornqueen"] = (new Vector2(100, 79.5f), 5, 1.4f),
     };
 
     /// <summary>
@@ -252,24 +301,28 @@ internal static class BossFigures
     /// </summary>
     public static readonly Dictionary<string, BossTurn[]> Poses = new()
     {
-        ["gravelmaw"] = [new(new Rect(0, 115, 45, 95), new Vector2(175, 120), -174)],
+        ["gravelmaw"] = [new(new Rect(0, 115, 45, 95), new Vector2(174, 118), 62, Joint: 11)],
         ["lantern-sage"] =
         [
             new(new Rect(25, 98, 50, 80), new Vector2(130, 102), -28),
             new(new Rect(0, 0, 101, 62), new Vector2(100, 60), -5, Mirror: false),
             new(new Rect(0, 0, 101, 62), new Vector2(100, 60), -5),
         ],
-        ["thornqueen"] = [new(new Rect(44, 95, 40, 65), new Vector2(120, 92), -110)],
-        ["sekhmetra"] = [new(new Rect(25, 168, 25, 40), new Vector2(161, 172), -150)],
-        ["nova-prime"] = [new(new Rect(0, 111, 40, 95), new Vector2(172, 112), -172)],
+        ["thornqueen"] =
+        [
+            new(new Rect(52, 125, 22, 25), new Vector2(134, 122), -40, Joint: 4.5f),
+            new(new Rect(44, 95, 40, 65), new Vector2(120, 92), -100, Joint: 7),
+        ],
+        ["sekhmetra"] = [new(new Rect(25, 168, 25, 40), new Vector2(161, 172), -150, Joint: 5.5f)],
+        ["nova-prime"] = [new(new Rect(0, 111, 40, 95), new Vector2(172, 112), -172, Joint: 8)],
         ["stormcaller"] =
         [
-            new(new Rect(52, 100, 33, 65), new Vector2(122, 86), -140),
+            new(new Rect(52, 100, 33, 65), new Vector2(122, 86), -140, Joint: 7),
             new(new Rect(45, 138, 8, 10), new Vector2(116, 78), 4),
         ],
-        ["mossheart"] = [new(new Rect(10, 120, 40, 60), new Vector2(150, 112), -140)],
-        ["kage-shiro"] = [new(new Rect(55, 80, 30, 55), new Vector2(120, 78), -130)],
-        ["duneking"] = [new(new Rect(25, 115, 30, 60), new Vector2(147, 110), -130)],
+        ["mossheart"] = [new(new Rect(10, 120, 40, 60), new Vector2(150, 112), -140, Joint: 8)],
+        ["kage-shiro"] = [new(new Rect(55, 80, 30, 55), new Vector2(120, 78), -130, Joint: 6)],
+        ["duneking"] = [new(new Rect(25, 115, 30, 60), new Vector2(147, 110), -130, Joint: 7)],
         ["iron-regent"] = [new(new Rect(20, 96, 45, 20), new Vector2(140, 104), 62)],
     };
 
