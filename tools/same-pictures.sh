@@ -4,8 +4,8 @@
 #   tools/same-pictures.sh BEFORE [AFTER]
 # BEFORE and AFTER are revisions (main, HEAD~3, a commit); without AFTER, the working tree as it stands. Each
 # revision is exported on its own, built there and rendered by this tree's tools/look.sh and tools/look, so both
-# sides draw the same list of pictures. The pictures of a commit are kept in artifacts/same-pictures/COMMIT and drawn
-# once; those of the working tree are drawn each time.
+# sides draw the same list of pictures. The pictures of a commit are kept in artifacts/same-pictures/COMMIT.LOOK, LOOK
+# naming that list, and drawn once; those of the working tree are drawn each time.
 # It names each sheet that differs and fails if there is one. The screens come from the running app, whose stars,
 # models and glowing tiles move from run to run: those that differ are named, with a NAME.diff.png beside them, the
 # changed pixels in red, to be looked at, and do not fail it.
@@ -17,7 +17,7 @@ KEPT=$ROOT/artifacts/same-pictures
 
 # Renders a revision's pictures into a folder of KEPT, and prints that folder.
 render() {
-  local revision=$1 commit tree
+  local revision=$1 commit tree kept
   if [ -z "$revision" ]; then
     rm -rf "$KEPT/working-tree"
     "$ROOT/tools/look.sh" save "$KEPT/working-tree" >&2
@@ -25,18 +25,19 @@ render() {
     return
   fi
   commit=$(git -C "$ROOT" rev-parse --verify "$revision^{commit}")
-  if [ ! -f "$KEPT/$commit/done" ]; then
+  kept=$KEPT/$commit.$(cat "$ROOT/tools/look.sh" "$ROOT"/tools/look/*.drive | sha1sum | cut -c1-8)
+  if [ ! -f "$kept/done" ]; then
     tree=$(mktemp -d)
     echo "Exporting and building $revision ($commit), which takes a few minutes..." >&2
     git -C "$ROOT" archive "$commit" | tar -x -C "$tree"
     rm -rf "$tree/tools/look" "$tree/tools/look.sh"
     cp -r "$ROOT/tools/look" "$ROOT/tools/look.sh" "$tree/tools/"
-    rm -rf "$KEPT/$commit"
-    "$tree/tools/look.sh" save "$KEPT/$commit" >&2
+    rm -rf "$kept"
+    "$tree/tools/look.sh" save "$kept" >&2
     rm -rf "$tree"
-    touch "$KEPT/$commit/done"
+    touch "$kept/done"
   fi
-  echo "$KEPT/$commit"
+  echo "$kept"
 }
 
 before=$(render "$1")
