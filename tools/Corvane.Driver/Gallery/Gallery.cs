@@ -44,6 +44,7 @@ internal static class Gallery
                 var page = Page(sheet);
                 world.Show(page);
                 sheet.Pose?.Invoke(world);
+                ReadPictures(page);
                 world.Step();
                 Save(page);
             }
@@ -61,6 +62,16 @@ internal static class Gallery
                 Scenes.Active.Add(RootCanvas("Gallery", Theme.Layer.Notices, page));
                 app.Run(SettleSeconds);
                 Save(page);
+            }
+        }
+
+        // A picture is rasterised at the sizes that it is asked for once its file has been read, and files are read in
+        // the background: reading every one first keeps the sheet from depending on how busy the machine is.
+        static void ReadPictures(SceneObject page)
+        {
+            foreach (var image in page.GetAllInChildren<Image>(includeInactive: true))
+            {
+                _ = image.Picture?.Width;
             }
         }
 

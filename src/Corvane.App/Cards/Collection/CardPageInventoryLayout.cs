@@ -36,12 +36,7 @@ public static class CardPageInventoryLayout
             .Gap(Theme.Space.Large).Padding(Theme.Space.Large, Theme.Space.Medium).Group(out var contentGroup);
 
         var page = Page("Content",
-                Node("Bar",
-                        Label("", Theme.Text.Heading, Align.Center).OneLine(minSize: 13).Stretch(new Insets(Theme.Heights.Header, 0))
-                            .As(out Label title),
-                        CloseButton().At(Anchor.Right, -Theme.Space.Tight).As(out Button close),
-                        Divider().AlongBottom())
-                    .Height(Theme.Heights.Header).Background(Theme.Colors.Bar),
+                ClosingHeader("Bar", HeaderTitle("").As(out Label title), out var close).Background(Theme.Colors.Bar),
                 VerticalScroll("Scroll", content).Fill().Tuned(out _).As(out ScrollView scroll))
             .Containing(
                 Row("Swap",

@@ -17,12 +17,7 @@ public static class GearInventoryLayout
     {
         var body = Body(popups, out var parts);
         var root = Kit.Page("GearInventory",
-                Node("Bar",
-                        Label("", Theme.Text.Heading, Align.Center).OneLine(minSize: 12).Stretch(new Insets(Theme.Heights.Header, 0))
-                            .As(out Label header),
-                        CloseButton().At(Anchor.Right, -Theme.Space.Tight).As(out Button close),
-                        Divider().AlongBottom())
-                    .Height(Theme.Heights.Header).Background(Theme.Colors.Bar),
+                ClosingHeader("Bar", HeaderTitle("", minSize: 12).As(out Label header), out var close).Background(Theme.Colors.Bar),
                 VerticalScroll("Scroll", body.Background(Theme.Colors.LightPage)).Fill().Background(Theme.Colors.LightPage).Tuned(out _))
             .Group(out var group);
         var inventory = root.Add(parts.Make(header, group, popups));

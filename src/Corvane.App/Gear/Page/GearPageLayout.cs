@@ -43,7 +43,7 @@ public static class GearPageLayout
 
         var root = Kit.Page("GearPage",
                 Node("Bar",
-                        Label("Gear & Cosmetics", Theme.Text.Heading, Align.Center).OneLine(minSize: 12).Stretch(new Insets(Theme.Heights.Header, 0)),
+                        HeaderTitle("Gear & Cosmetics", minSize: 12),
                         IconButton("Back", MaterialIconKind.ArrowLeft, () => page!.GoBack()).At(Anchor.Left, Theme.Space.Tight).Ref(out var back),
                         IconButton("Close", MaterialIconKind.Close, () => page!.CloseMainPage(), Theme.Colors.Muted).At(Anchor.Right, -Theme.Space.Tight),
                         Divider().AlongBottom())

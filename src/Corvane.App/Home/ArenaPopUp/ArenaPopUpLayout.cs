@@ -7,11 +7,7 @@ public static class ArenaPopUpLayout
     {
         var sections = new Template<HomeScreenArenaPopUpSectionController>(Section);
         var page = Page("ArenaPopUp",
-                Node("Header",
-                        Label("Arenas", Theme.Text.Heading),
-                        CloseButton().At(Anchor.Right, -Theme.Space.Tight).Ref(out var close),
-                        Divider().AlongBottom())
-                    .Height(Theme.Heights.Header),
+                ClosingHeader("Header", Label("Arenas", Theme.Text.Heading), out var close),
                 VerticalScroll("Arenas", Node("Sections", sections.Place())).Fill().Tuned(out var scroll),
                 LoadingState().At(Anchor.Center).Ref(out var loading).Hidden())
             .Sorted(Theme.Layer.Pages).Hidden()
@@ -22,7 +18,7 @@ public static class ArenaPopUpLayout
                 loadingIndicator = loading,
                 arenaPreviewSpriteImages = [.. Pictures.Numbered("previews", first: 1)],
             }, out popUp);
-        close.OnTap(popUp.UserPressedCloseButton);
+        close.Object.OnTap(popUp.UserPressedCloseButton);
         return page;
     }
 

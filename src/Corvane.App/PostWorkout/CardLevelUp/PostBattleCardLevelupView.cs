@@ -69,10 +69,7 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
         var level = cards.CurrentCardLevelForUnitId(unitIDtoUse);
         var hasRepMax = !unitIDtoUse.Contains(CardData.ChampionShortCodePrefix, StringComparison.Ordinal);
         repMaxShareText.Object.SetActive(hasRepMax);
-        foreach (var part in new[] { RepMax.label.Object, RepMax.icon.Object, RepMax.value.Object, RepMax.add.Object })
-        {
-            part.SetActive(hasRepMax);
-        }
+        stats.ShowRepMax(hasRepMax);
 
         cardImage.Picture = cards.ArtImageForUnitId(unitIDtoUse);
         var name = cards.NameForUnitId(unitIDtoUse);
@@ -82,11 +79,7 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
         FillMiniDescriptionText("(" + cards.ExerciseNameForDirectAttackUnitId(unitIDtoUse).ToUpperInvariant() + ")");
         levelText.Text = "LEVEL " + level;
 
-        for (var intensity = 0; intensity < 3; intensity++)
-        {
-            var (before, after) = (Dps(level - 1, intensity), Dps(level, intensity));
-            stats[intensity].Show(before, after - before);
-        }
+        stats.ShowLevel(level, Dps);
 
         var (ormBefore, ormAfter) = (Orm(unitIDtoUse, level - 1), Orm(unitIDtoUse, level));
         RepMax.Show(ormBefore, ormAfter - ormBefore);
@@ -100,21 +93,9 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
 
     public void FillMiniDescriptionText(string miniDescriptionToUse) => miniDescriptionText.Text = miniDescriptionToUse;
 
-    public void FillDPSTexts(int dpsToUse)
-    {
-        for (var intensity = 0; intensity < 3; intensity++)
-        {
-            stats[intensity].value.Text = (dpsToUse << intensity).ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void FillDPSTexts(int dpsToUse) => stats.ShowValues(intensity => dpsToUse << intensity);
 
-    public void FillDPSAddTexts(int dpsAddToUse)
-    {
-        for (var intensity = 0; intensity < 3; intensity++)
-        {
-            stats[intensity].add.Text = "+" + (dpsAddToUse << intensity).ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void FillDPSAddTexts(int dpsAddToUse) => stats.ShowIncreases(intensity => dpsAddToUse << intensity);
 
     public void PressedShare()
     {
@@ -141,13 +122,7 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
         return true;
     }
 
-    protected override void OnCreate()
-    {
-        foreach (var stat in stats)
-        {
-            stat.restX = stat.add.Object.X;
-        }
-    }
+    protected override void OnCreate() => stats.KeepRestPositions();
 
     private static int Orm(string unitId, int level) => (int)CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(unitId, level);
 
@@ -158,15 +133,6 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
     private void StartAnimation()
     {
         StopAllRoutines();
-        foreach (var stat in stats)
-        {
-            stat.Reset();
-        }
-
-        foreach (var (index, stat) in stats.Index())
-        {
-            stat.CountIn(this, delay_StartTextCountdown[index], delay_Countdown_MoveLeft,
-                stat == RepMax ? number => repMaxShareText.Text = $"New One Rep Max: {number:N0} lbs." : null);
-        }
+        stats.CountIn(this, delay_StartTextCountdown, delay_Countdown_MoveLeft, repMaxShareText);
     }
 }

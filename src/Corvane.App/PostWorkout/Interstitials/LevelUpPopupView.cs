@@ -122,10 +122,8 @@ public sealed class LevelUpPopupView : BaseInterstitialView
         (_idToHold, _levelToHold) = (unitIDtoUse, levelToUse);
         var cards = CardViewDataManager.Required;
         var hasRepMax = !unitIDtoUse.Contains(CardData.ChampionShortCodePrefix, StringComparison.Ordinal);
-        foreach (var part in new[] { repMaxShareText.Object, RepMax.label.Object, RepMax.icon.Object, RepMax.value.Object, RepMax.add.Object })
-        {
-            part.SetActive(hasRepMax);
-        }
+        repMaxShareText.Object.SetActive(hasRepMax);
+        stats.ShowRepMax(hasRepMax);
 
         cardImage.Picture = cards.ArtImageForUnitId(unitIDtoUse);
         var name = cards.NameForUnitId(unitIDtoUse);
@@ -135,11 +133,7 @@ public sealed class LevelUpPopupView : BaseInterstitialView
         miniDescriptionText.Text = "(" + cards.ExerciseNameForDirectAttackUnitId(unitIDtoUse).ToUpperInvariant() + ")";
         FillLevelText(levelToUse);
 
-        for (var intensity = 0; intensity < 3; intensity++)
-        {
-            var (before, after) = (Dps(levelToUse - 1, intensity), Dps(levelToUse, intensity));
-            stats[intensity].Show(before, after - before);
-        }
+        stats.ShowLevel(levelToUse, Dps);
 
         var current = cards.CurrentCardLevelForUnitId(unitIDtoUse);
         RepMax.value.Text = Orm(unitIDtoUse, current - 1) + " lbs.";
@@ -160,21 +154,9 @@ public sealed class LevelUpPopupView : BaseInterstitialView
     public void FillMaxRepShareText(int weight) =>
         repMaxShareText.Text = "New One Rep Max: " + weight.ToString(CultureInfo.InvariantCulture) + " lbs.";
 
-    public void FillDPSTextForDA(int level)
-    {
-        for (var intensity = 0; intensity < 3; intensity++)
-        {
-            stats[intensity].value.Text = Dps(level, intensity).ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void FillDPSTextForDA(int level) => stats.ShowValues(intensity => Dps(level, intensity));
 
-    public void FillDPSAddTextsForDA(int level)
-    {
-        for (var intensity = 0; intensity < 3; intensity++)
-        {
-            stats[intensity].add.Text = "+" + (Dps(level, intensity) - Dps(level - 1, intensity)).ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void FillDPSAddTextsForDA(int level) => stats.ShowIncreases(intensity => Dps(level, intensity) - Dps(level - 1, intensity));
 
     public void FillCardSprite(Picture? sprite) => cardImage.Picture = sprite;
 
@@ -182,21 +164,9 @@ public sealed class LevelUpPopupView : BaseInterstitialView
 
     public void FillMiniDescriptionText(string text) => miniDescriptionText.Text = text;
 
-    public void FillDPSTexts(int dps)
-    {
-        for (var intensity = 0; intensity < 3; intensity++)
-        {
-            stats[intensity].value.Text = (dps << intensity).ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void FillDPSTexts(int dps) => stats.ShowValues(intensity => dps << intensity);
 
-    public void FillDPSAddTexts(int dps)
-    {
-        for (var intensity = 0; intensity < 3; intensity++)
-        {
-            stats[intensity].add.Text = "+" + (dps << intensity).ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void FillDPSAddTexts(int dps) => stats.ShowIncreases(intensity => dps << intensity);
 
     public void CloseView()
     {
@@ -239,13 +209,7 @@ public sealed class LevelUpPopupView : BaseInterstitialView
     }
 
     /// <summary>The increases rest where the layout put them.</summary>
-    protected override void OnCreate()
-    {
-        foreach (var stat in stats)
-        {
-            stat.restX = stat.add.Object.X;
-        }
-    }
+    protected override void OnCreate() => stats.KeepRestPositions();
 
     private static int Orm(string unitId, int level) => (int)CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(unitId, level);
 
@@ -271,16 +235,7 @@ public sealed class LevelUpPopupView : BaseInterstitialView
         }
 
         uiView.Show();
-        foreach (var stat in stats)
-        {
-            stat.Reset();
-        }
-
-        foreach (var (index, stat) in stats.Index())
-        {
-            stat.CountIn(this, CountDelays[index], 0,
-                stat == RepMax ? number => repMaxShareText.Text = $"New One Rep Max: {number:N0} lbs." : null);
-        }
+        stats.CountIn(this, CountDelays, 0, repMaxShareText);
 
         uiView.Show();
     }

@@ -10,8 +10,7 @@ public static class WebPagesLayout
     private static SceneObject Frame() =>
         Page("WebPage",
                 Node("Bar",
-                        Label("", Theme.Text.Heading, Align.Center).OneLine(minSize: 13).Stretch(new Insets(Theme.Heights.Header, 0))
-                            .As(out Label title),
+                        HeaderTitle("").As(out Label title),
                         CloseButton().At(Anchor.Left, Theme.Space.Tight).Ref(out var close),
                         Divider().AlongBottom())
                     .Height(Theme.Heights.Header),

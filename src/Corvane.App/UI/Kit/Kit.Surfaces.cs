@@ -9,10 +9,18 @@ public static partial class Kit
     /// <summary>A page's top bar, with a back button and a title.</summary>
     public static SceneObject Header(string title, Action onBack) =>
         Node("Header",
-                Label(title, Theme.Text.Heading, Align.Center).OneLine(minSize: 13).Stretch(new Insets(Theme.Heights.Header, 0)),
+                HeaderTitle(title),
                 BackButton(onBack).At(Anchor.Left, Theme.Space.Tight),
                 Divider().AlongBottom())
             .Height(Theme.Heights.Header);
+
+    /// <summary>The top bar of a page or sheet that closes rather than goes back: its title, the close button at the right, the line below.</summary>
+    public static SceneObject ClosingHeader(string name, SceneObject title, out Button close, float margin = Theme.Space.Tight) =>
+        Node(name, title, CloseButton().At(Anchor.Right, -margin).As(out close), Divider().AlongBottom()).Height(Theme.Heights.Header);
+
+    /// <summary>A top bar's centred title, clear of the buttons at either end.</summary>
+    public static SceneObject HeaderTitle(string title, float minSize = 13) =>
+        Label(title, Theme.Text.Heading, Align.Center).OneLine(minSize).Stretch(new Insets(Theme.Heights.Header, 0));
 
     /// <summary>The scrolling body of a page: a column with the page's margins.</summary>
     public static SceneObject Body(params ReadOnlySpan<SceneObject> children) =>

@@ -26,7 +26,7 @@ public static class RewardTrackLayout
         var isSeasonal = track != RewardTrackType.LifetimeXpRewardTracksV2;
 
         var header = Node("Header",
-                Label(title, Theme.Text.Heading, Align.Center).OneLine().Stretch(new Insets(Theme.Heights.Header, 0)),
+                HeaderTitle(title, minSize: 0),
                 CloseButton(() => view!.PlayHideAnimation(0.3f)).At(Anchor.Left, Theme.Space.Tight),
                 IconButton("Info", MaterialIconKind.InformationOutline, () => view!.OnClickInfo(), Theme.Colors.Link)
                     .At(Anchor.Right, -Theme.Space.Tight).Ref(out var infoButton))

@@ -26,11 +26,8 @@ public static class SignUpScreenLayout
         var sheet = Sheet("SignUp", "backgrounds/splash",
             VerticalScroll("Form", content).Stretch(new Insets(0, Theme.Heights.Header, 0, 0)).As(out ScrollView scroll)
                 .Containing(ScrollTrack(out var handle)),
-            Node("Header",
-                    Label("Join Corvane", Theme.Text.Heading, Align.Center).Stretch(),
-                    CloseButton().At(Anchor.Right, -Theme.Space.Small).As(out Button close),
-                    Divider().AlongBottom())
-                .Background(Theme.Colors.Glass).Height(Theme.Heights.Header).AlongTop(),
+            ClosingHeader("Header", Label("Join Corvane", Theme.Text.Heading, Align.Center).Stretch(), out var close, Theme.Space.Small)
+                .Background(Theme.Colors.Glass).AlongTop(),
             UIPickerLayout.Build(out var picker));
 
         var form = sheet.Add(new SignUpScreenViewController(QuestionnaireInputFieldLayout.Template(), fields)
