@@ -27,7 +27,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Lets go of the reach of this object and of every ancestor whose reach held it.</summary>
-    private void ForgetReach()
+    internal void ForgetReach()
     {
         _reachKnown = false;
 
