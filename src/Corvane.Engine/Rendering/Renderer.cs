@@ -156,9 +156,10 @@ public static class Renderer
 
     private static void DrawChildren(SKCanvas canvas, SceneObject parent, in SKMatrix view, float alpha)
     {
+        var clip = canvas.DeviceClipBounds;
         foreach (var child in parent.ChildList)
         {
-            if (DrawOrder.FollowsParent(child) && !IsFarOutOfSight(canvas, child, view))
+            if (DrawOrder.FollowsParent(child) && !IsFarOutOfSight(clip, child, view))
             {
                 DrawTree(canvas, child, view, alpha);
             }
@@ -169,7 +170,7 @@ public static class Renderer
     /// Whether nothing in a subtree can show or needs getting ready: its whole reach lies further than
     /// <see cref="LookAhead"/> outside the clip. A long page then costs nothing for what lies far off its view.
     /// </summary>
-    private static bool IsFarOutOfSight(SKCanvas canvas, SceneObject subtree, in SKMatrix view)
+    private static bool IsFarOutOfSight(SKRectI clip, SceneObject subtree, in SKMatrix view)
     {
         if (subtree.Reach is not { } reach)
         {
@@ -184,7 +185,7 @@ public static class Renderer
 
         var ahead = LookAhead * ScaleOf(toDevice);
         var near = SKRect.Inflate(toDevice.MapRect(reach.ToSkia()), ahead, ahead);
-        return !canvas.DeviceClipBounds.IntersectsWith(SKRectI.Ceiling(near));
+        return !clip.IntersectsWith(SKRectI.Ceiling(near));
     }
 
     private static DrawContext ContextFor(SKCanvas canvas, SceneObject target, in SKMatrix view, float alpha)
