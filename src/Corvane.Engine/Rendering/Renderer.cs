@@ -185,7 +185,7 @@ public static class Renderer
 
         var ahead = LookAhead * ScaleOf(toDevice);
         var near = SKRect.Inflate(toDevice.MapRect(reach.ToSkia()), ahead, ahead);
-        return !clip.IntersectsWith(SKRectI.Ceiling(near));
+        return near.Right < clip.Left || near.Left > clip.Right || near.Bottom < clip.Top || near.Top > clip.Bottom;
     }
 
     private static DrawContext ContextFor(SKCanvas canvas, SceneObject target, in SKMatrix view, float alpha)
