@@ -26,11 +26,35 @@ public sealed partial class ParticleEmitter : Graphic
     public Color? OtherStartColor { get; set; }
 
     /// <summary>Away from the pivot, or along <see cref="Direction"/>; a negative speed draws particles in.</summary>
-    public float StartSpeed { get; set; } = 1;
+    public float StartSpeed
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetReach();
+        }
+    } = 1;
 
-    public float StartLifetime { get; set; } = 1;
+    public float StartLifetime
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetReach();
+        }
+    } = 1;
 
-    public float StartSize { get; set; } = 0.2f;
+    public float StartSize
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetReach();
+        }
+    } = 0.2f;
 
     /// <summary>Particles a second while it plays.</summary>
     public float Rate { get; set; }
@@ -47,7 +71,15 @@ public sealed partial class ParticleEmitter : Graphic
     public Picture? Picture { get; init; }
 
     /// <summary>The half axes of the ellipse in which particles are born.</summary>
-    public Vector2 Area { get; set; }
+    public Vector2 Area
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetReach();
+        }
+    }
 
     /// <summary>The share of <see cref="Area"/>, from the middle, that stays empty: 1 for its rim only.</summary>
     public float Hollow { get; init; }

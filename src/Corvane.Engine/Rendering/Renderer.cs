@@ -156,13 +156,36 @@ public static class Renderer
 
     private static void DrawChildren(SKCanvas canvas, SceneObject parent, in SKMatrix view, float alpha)
     {
+        var clip = canvas.DeviceClipBounds;
         foreach (var child in parent.ChildList)
         {
-            if (DrawOrder.FollowsParent(child))
+            if (DrawOrder.FollowsParent(child) && !IsFarOutOfSight(clip, child, view))
             {
                 DrawTree(canvas, child, view, alpha);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether nothing in a subtree can show or needs getting ready: its whole reach lies further than
+    /// <see cref="LookAhead"/> outside the clip. A long page then costs nothing for what lies far off its view.
+    /// </summary>
+    private static bool IsFarOutOfSight(SKRectI clip, SceneObject subtree, in SKMatrix view)
+    {
+        if (subtree.Reach is not { } reach)
+        {
+            return false;
+        }
+
+        var toDevice = view.PreConcat(UICamera.Projection(subtree));
+        if (toDevice is not { Persp0: 0, Persp1: 0 })
+        {
+            return false;
+        }
+
+        var ahead = LookAhead * ScaleOf(toDevice);
+        var near = SKRect.Inflate(toDevice.MapRect(reach.ToSkia()), ahead, ahead);
+        return near.Right < clip.Left || near.Left > clip.Right || near.Bottom < clip.Top || near.Top > clip.Bottom;
     }
 
     private static DrawContext ContextFor(SKCanvas canvas, SceneObject target, in SKMatrix view, float alpha)

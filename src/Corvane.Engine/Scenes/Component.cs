@@ -92,6 +92,9 @@ public abstract class Component
 
     protected void Relayout() => _object?.InvalidateLayout();
 
+    /// <summary>Says that the graphic's overhang changed, for a change that needs no new picture by itself.</summary>
+    private protected void ForgetReach() => _object?.ForgetReach();
+
     internal void AttachTo(SceneObject owner) =>
         _object = _object is null ? owner : throw new InvalidOperationException($"{GetType().Name} is on an object already.");
 

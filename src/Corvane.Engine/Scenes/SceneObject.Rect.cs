@@ -210,6 +210,7 @@ public sealed partial class SceneObject
     private void InvalidateRect()
     {
         _sizeStale = _matrixStale = NeedsLayout = true;
+        _reachKnown = false;
         foreach (var child in _children)
         {
             child.InvalidateRect();

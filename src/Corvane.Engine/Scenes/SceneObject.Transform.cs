@@ -133,6 +133,7 @@ public sealed partial class SceneObject
     /// <summary>Tells the pictures that hold this object that they show it as it was.</summary>
     internal void MarkCachesStale()
     {
+        ForgetReach();
         if (RasterCache.LiveCount == 0 && !Underlay.IsKept)
         {
             return;
