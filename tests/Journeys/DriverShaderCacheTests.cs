@@ -27,26 +27,27 @@ public sealed partial class DriverShaderCacheTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    [Theory]
-    [InlineData(null)]
-    [InlineData("/where/the/member/said")]
-    public void TheDriverReadsTheAppsFolderOrTheOneAlreadySet(string? alreadySet)
+    /// <remarks>One test for both cases: the process has one environment, and the journeys' tests run side by side.</remarks>
+    [Fact]
+    public void TheDriverReadsTheAppsFolderOrTheOneAlreadySet()
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        _ = alreadySet is null ? UnsetNative(Setting) : SetNative(Setting, alreadySet, 1);
-        Environment.SetEnvironmentVariable(Setting, alreadySet);
         var folder = Path.Combine(_folder, "shaders");
+        foreach (var alreadySet in new[] { null, "/where/the/member/said" })
+        {
+            _ = alreadySet is null ? UnsetNative(Setting) : SetNative(Setting, alreadySet, 1);
+            Environment.SetEnvironmentVariable(Setting, alreadySet);
 
-        DriverShaderCache.KeepIn(folder);
+            DriverShaderCache.KeepIn(folder);
 
-        // The driver reads the process's own environment, which the runtime's copy does not reach.
-        Assert.Equal(alreadySet ?? folder, ReadNative(Setting));
-        Assert.Equal(alreadySet ?? folder, Environment.GetEnvironmentVariable(Setting));
-        Assert.True(Directory.Exists(folder));
+            // The driver reads the process's own environment, which the runtime's copy does not reach.
+            Assert.Equal(alreadySet ?? folder, ReadNative(Setting));
+            Assert.Equal(alreadySet ?? folder, Environment.GetEnvironmentVariable(Setting));
+        }
     }
 
     private static string? ReadNative(string name) => Marshal.PtrToStringUTF8(GetNative(name));

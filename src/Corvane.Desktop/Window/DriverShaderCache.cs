@@ -13,7 +13,8 @@ public static partial class DriverShaderCache
 
     /// <summary>
     /// Points the driver at a folder of the app's data, unless the environment already names one. Must come before the
-    /// first OpenGL context, when the driver reads its settings.
+    /// first OpenGL context, when the driver reads its settings. The driver makes the folder, and where it cannot, it
+    /// compiles as before, so a cache never stops the start.
     /// </summary>
     public static void KeepIn(string folder)
     {
@@ -22,7 +23,6 @@ public static partial class DriverShaderCache
             return;
         }
 
-        Directory.CreateDirectory(folder);
         foreach (var setting in Settings)
         {
             // The runtime keeps its own copy of the environment; the driver reads the process's, through libc.
