@@ -29,6 +29,7 @@ public static class DesktopApp
         logo.Preload();
         Preloader.WarmUp();
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
+        DriverShaderCache.KeepIn(Path.Combine(options.DataFolder, "shaders"));
         using var window = new PhoneWindow();
         var links = new DesktopLinks(options.Link);
         using var browser = AppHost.CreateBrowser(options.DataFolder);
