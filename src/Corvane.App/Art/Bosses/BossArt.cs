@@ -25,6 +25,9 @@ public static class BossArt
 
     private static readonly Dictionary<(int, CardTier, bool), Picture> Drawn = [];
 
+    /// <summary>The white of an eye: only eyes are drawn in it.</summary>
+    public const string EyeWhite = "#f4f1ea";
+
     public static IReadOnlyList<CardTier> Tiers { get; } =
         [CardTier.Bronze, CardTier.Silver, CardTier.Gold, CardTier.Platinum, CardTier.Diamond];
 
@@ -82,11 +85,11 @@ public static class BossArt
     {
         var (armour, glow) = TierColours[tier];
         var (body, centre) = BossPainter.Paint(figure, armour, glow);
-        var side = figure.Build.Head * 4.6f;
+        var side = figure.Build.Head * BossPainter.HeadScale * 4.4f;
         var box = head
             ? new Rect(Math.Clamp(centre.X - (side / 2), 0, Width - side), Math.Clamp(centre.Y - (side * 0.42f), 0, Height - side), side, side)
             : new Rect(0, 0, Width, Height);
-        var (cx, cy, radius) = (box.X + (box.Width / 2), box.Y + (box.Height * (head ? 0.46f : 0.4f)), Math.Min(box.Width, box.Height) / 2);
+        var (cx, cy, radius) = (box.X + (box.Width / 2), box.Y + (box.Height * 0.46f), Math.Min(box.Width, box.Height) / 2);
         var text = new StringBuilder();
         text.Append(Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{box.X:0.#} {box.Y:0.#} {box.Width:0.#} {box.Height:0.#}\">"));
         text.Append(Invariant($"<defs><radialGradient id=\"glow\"><stop offset=\"0\" stop-color=\"{Hex(glow)}\" stop-opacity=\".85\"/><stop offset=\".45\" stop-color=\"{Hex(armour)}\" stop-opacity=\".4\"/><stop offset=\"1\" stop-color=\"{Hex(armour)}\" stop-opacity=\"0\"/></radialGradient>"));

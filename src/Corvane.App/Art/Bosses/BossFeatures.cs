@@ -8,9 +8,6 @@ namespace Corvane.MobileApp;
 /// </summary>
 internal static class BossFeatures
 {
-    /// <summary>The colour of an eye's white, by which a test counts the eyes drawn.</summary>
-    public const string White = "#f4f1ea";
-
     public static void Draw(BossPainter painter)
     {
         var (face, radius) = (painter.Figure.Face, painter.Figure.Build.Head);
@@ -39,7 +36,7 @@ internal static class BossFeatures
             }
 
             var lid = new[] { At(-1, 0.1f * tall), At(-0.55f, -0.8f * tall), At(0.35f, -1 * tall), At(1, -0.2f * tall), At(0.6f, 0.75f * tall), At(-0.4f, 0.8f * tall) };
-            painter.Add(z, Invariant($"<polygon points=\"{Join(lid)}\" fill=\"{White}\" stroke=\"#2a1420\" stroke-opacity=\".7\" stroke-width=\".5\" stroke-linejoin=\"round\"/>"));
+            painter.Add(z, Invariant($"<polygon points=\"{Join(lid)}\" fill=\"{BossArt.EyeWhite}\" stroke=\"#2a1420\" stroke-opacity=\".7\" stroke-width=\".5\" stroke-linejoin=\"round\"/>"));
             var look = At(face.Look * 0.28f, 0.05f * tall);
             var r = Math.Min(tall * 0.85f, w * 0.62f);
             painter.Add(z, Invariant($"<circle cx=\"{look.X:0.##}\" cy=\"{look.Y:0.##}\" r=\"{r:0.##}\" fill=\"{Hex(iris)}\"/>")

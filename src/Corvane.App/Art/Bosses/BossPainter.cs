@@ -10,6 +10,11 @@ namespace Corvane.MobileApp;
 /// </summary>
 internal sealed class BossPainter
 {
+    private const float Height = 240;
+
+    /// <summary>Heads, and all they wear, are drawn larger than the body's measures give them, as the champions' are.</summary>
+    public const float HeadScale = 1.25f;
+
     private static readonly Vector2 Light = Vector2.Normalize(new Vector2(-0.55f, -0.83f));
 
     private readonly BossFigure _figure;
@@ -55,9 +60,9 @@ internal sealed class BossPainter
 
         var tilt = (pose.Lean + pose.Tilt) * MathF.PI / 180;
         var headDown = new Vector2(-MathF.Sin(tilt), MathF.Cos(tilt));
-        HeadCentre = neck - (down * Build.Neck) - (headDown * Build.Head * 0.8f);
+        HeadCentre = neck - (down * Build.Neck) - (headDown * Build.Head * HeadScale * 0.8f);
         var headTurn = MathF.Sin(pose.Turn * MathF.PI / 180);
-        _bones["head"] = new Frame(HeadCentre, new Vector2(headDown.Y, -headDown.X), headDown, 40, 1, Turned(Build.Head, headTurn));
+        _bones["head"] = new Frame(HeadCentre, new Vector2(headDown.Y, -headDown.X) * HeadScale, headDown * HeadScale, 40, 1, Turned(Build.Head, headTurn));
 
         foreach (var side in new[] { _near, -_near })
         {
@@ -66,8 +71,11 @@ internal sealed class BossPainter
             var reach = near ? 1 : 1 - (0.3f * MathF.Abs(bodyTurn));
             var shoulder = neck + (across * side * Build.Shoulders * reach * 0.9f) + (down * 6);
             Limb(side, suffix, dim, near ? 50 : 10, shoulder, near ? pose.NearArm : pose.FarArm, Build.Arm, ("upper", "fore", "hand"));
+            // The feet stand inside the picture, whatever the legs' lengths: under the fade at its lower edge.
             var hip = hips + (across * side * Build.HipWidth * reach * 0.62f);
-            Limb(side, suffix, dim, near ? 25 : 20, hip, near ? pose.NearLeg : pose.FarLeg, Build.Leg, ("thigh", "shin", "foot"));
+            var fit = Math.Min(1, (Height - 20 - hip.Y) / (Build.Leg[0] + Build.Leg[1]));
+            float[] leg = [Build.Leg[0] * fit, Build.Leg[1] * fit, .. Build.Leg[2..]];
+            Limb(side, suffix, dim, near ? 25 : 20, hip, near ? pose.NearLeg : pose.FarLeg, leg, ("thigh", "shin", "foot"));
         }
 
         Tapered(neck + (down * 4), HeadCentre, Build.Head * 0.42f, Build.Head * 0.36f, Colour(Wears("neck", "skin")), 1, 38);
@@ -101,10 +109,11 @@ internal sealed class BossPainter
         Tapered(from, joint, sizes[2], sizes[3] * 1.05f, Colour(Wears(upper, "skin")), dim, z);
         Tapered(joint, end, sizes[3], sizes[4], Colour(Wears(lower, "skin")), dim, z + 1);
         var size = tip == "hand" ? Build.Hand : sizes[4] * 1.2f;
+        var wear = Wears(tip, tip == "hand" ? "skin" : "dark");
         var shape = tip == "hand"
             ? Of((-0.7f, -0.2f), (0.1f, -0.5f), (0.85f, -0.1f), (1, 0.7f), (0.6f, 1.3f), (-0.3f, 1.45f), (-0.95f, 0.9f))
             : Of((-0.9f, -0.2f), (0.9f, -0.4f), (2.4f, 0.5f), (2.6f, 1), (-1, 1));
-        Shape(_bones[tip + suffix], [.. shape.Select(point => point * size)], Wears(tip, "skin"));
+        Shape(_bones[tip + suffix], [.. shape.Select(point => point * size)], wear);
     }
 
     /// <summary>Puts on the figure's pieces, each on its bone, mirrored when the piece asks.</summary>
