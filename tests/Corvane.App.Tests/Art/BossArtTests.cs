@@ -39,8 +39,8 @@ public sealed partial class BossArtTests
     [Fact]
     public void EveryPieceNamesAColourAndABoneOfItsBoss()
     {
-        Assert.Equal(BossArt.GameNames.Count, BossArt.Figures.Count);
-        Assert.Equal(BossArt.Figures.Count, BossArt.Figures.Select(figure => figure.Key).Distinct().Count());
+        Assert.Equal(BossArt.Keys, BossArt.Figures.Select(figure => figure.Key));
+        Assert.Equal(BossArt.GameNames.Count, BossArt.Keys.Distinct().Count());
         string[] bones = ["head", "torso", "hips", "upper", "fore", "hand", "thigh", "shin", "foot"];
         Assert.All(BossArt.Figures, figure =>
         {

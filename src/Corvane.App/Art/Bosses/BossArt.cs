@@ -38,7 +38,17 @@ public static class BossArt
         "Kage Shiro", "Duneking Osric", "The Iron Regent",
     ];
 
-    /// <summary>In arena order: entry n - 1 guards arena n. The table of figures is shipped data.</summary>
+    /// <summary>The bosses' pictures' names, in arena order: entry n - 1 guards arena n.</summary>
+    public static IReadOnlyList<string> Keys { get; } =
+    [
+        "gravelmaw", "lantern-sage", "thornqueen", "sekhmetra", "nova-prime", "stormcaller", "mossheart", "kage-shiro",
+        "duneking", "iron-regent",
+    ];
+
+    /// <summary>
+    /// The figures, in the order of <see cref="Keys"/>, from the shipped table. It is read only when a picture is first
+    /// drawn, on the thread that draws it, so that building a screen that shows bosses waits for no file.
+    /// </summary>
     public static IReadOnlyList<BossFigure> Figures => Table.Value;
 
     private static readonly Lazy<BossFigure[]> Table = new(() =>
@@ -48,10 +58,10 @@ public static class BossArt
     /// <summary>The picture models of every boss, for the boss table.</summary>
     public static List<ArenaBossIconModel> Models(IReadOnlyList<string> names) =>
     [
-        .. Figures.Select((figure, index) => new ArenaBossIconModel
+        .. Keys.Select((key, index) => new ArenaBossIconModel
         {
-            name = figure.Key,
-            gameName = names.ElementAtOrDefault(index) ?? figure.Key,
+            name = key,
+            gameName = names.ElementAtOrDefault(index) ?? key,
             tieredModels =
             [
                 .. Tiers.Select(tier => new TieredModel
@@ -68,8 +78,7 @@ public static class BossArt
     {
         if (!Drawn.TryGetValue((boss, tier, head), out var picture))
         {
-            var figure = Figures[boss];
-            picture = VectorPicture.FromSvg($"bosses/{figure.Key}/{tier}{(head ? "-head" : "")}", () => Svg(figure, tier, head));
+            picture = VectorPicture.FromSvg($"bosses/{Keys[boss]}/{tier}{(head ? "-head" : "")}", () => Svg(Figures[boss], tier, head));
             Drawn[(boss, tier, head)] = picture;
         }
 
