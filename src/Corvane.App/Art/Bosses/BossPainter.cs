@@ -87,8 +87,10 @@ internal sealed class BossPainter
         if (_figure.Face.Skull)
         {
             var jaw = Build.Jaw;
-            Shape(_bones["head"], [.. Symmetric((0, -1.08f), (0.6f, -0.96f), (0.95f, -0.5f), (1, 0), (0.93f, 0.4f), (jaw, 0.78f),
-                (0.34f, 1.02f), (0, 1.07f)).Select(point => point * Build.Head)], "skin");
+            // The skull's facets meet at the nose, where the turn has put it, so that the face reads as turned.
+            var head = _bones["head"];
+            Shape(head, [.. Symmetric((0, -1.08f), (0.6f, -0.96f), (0.95f, -0.5f), (1, 0), (0.93f, 0.4f), (jaw, 0.78f),
+                (0.34f, 1.02f), (0, 1.07f)).Select(point => point * Build.Head)], "skin", head.Map(new Vector2(0, Build.Head * 0.2f)));
         }
 
         BossFeatures.Draw(this);
@@ -165,7 +167,7 @@ internal sealed class BossPainter
     internal void Add(int z, string svg) => _layers.Add((z, _layers.Count, svg));
 
     /// <summary>A polygon in a bone's frame, cut into facets; a glowing one shines instead, with a halo.</summary>
-    internal void Shape(Frame frame, Vector2[] local, string role)
+    internal void Shape(Frame frame, Vector2[] local, string role, Vector2? apex = null)
     {
         var points = local.Select(frame.Map).ToArray();
         var colour = Colour(role);
@@ -176,7 +178,7 @@ internal sealed class BossPainter
             Add(frame.Z, Invariant($"<circle cx=\"{centre.X:0.#}\" cy=\"{centre.Y:0.#}\" r=\"{reach:0.#}\" fill=\"url(#halo)\" opacity=\".55\"/>"));
         }
 
-        Add(frame.Z, Gem(points, colour, role == "glow" ? 1.15f : frame.Dim, role == "glow"));
+        Add(frame.Z, Gem(points, colour, role == "glow" ? 1.15f : frame.Dim, role == "glow", apex));
         if (role == "metal" && Span(points) >= 8)
         {
             Add(frame.Z, Invariant($"<polygon points=\"{Join(points)}\" fill=\"none\" stroke=\"{Hex(Shade(_trim, 1.1f))}\" stroke-opacity=\".75\" stroke-width=\".8\" stroke-linejoin=\"round\"/>"));
@@ -237,12 +239,12 @@ internal sealed class BossPainter
     /// nearer facing the viewer, shaded less; a small one is a fan; all with a lit edge, a rim of the tier's glow on the
     /// edges in shade and a thin outline.
     /// </summary>
-    private string Gem(Vector2[] points, uint colour, float dim, bool glows)
+    private string Gem(Vector2[] points, uint colour, float dim, bool glows, Vector2? peak = null)
     {
         var text = new StringBuilder();
         var centre = Centre(points);
         var span = Span(points);
-        var apex = centre + (Light * span * 0.08f);
+        var apex = peak ?? centre + (Light * span * 0.08f);
         text.Append(Invariant($"<polygon points=\"{Join(points)}\" fill=\"{Hex(Shade(colour, dim))}\"/>"));
         var inner = points.Select(point => apex + ((point - apex) * (span >= 14 ? 0.55f : 0))).ToArray();
         for (var index = 0; index < points.Length; index++)
