@@ -23,7 +23,7 @@ internal static partial class WidgetSheets
 
     private static SceneObject Bosses(CardTier tier, bool head) =>
         Grid("Bosses", 5, head ? 72 : 86, 4,
-            [.. Enumerable.Range(0, BossArt.Figures.Count).Select(boss =>
+            [.. Enumerable.Range(0, BossArt.Keys.Count).Select(boss =>
                 Image(BossArt.Picture(boss, tier, head)).Size(head ? 70 : 70, head ? 70 : 84))])
             .Width(370).At(Anchor.Center);
 

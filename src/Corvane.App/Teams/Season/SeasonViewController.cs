@@ -631,7 +631,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         bossDescriptionText.Text = "See if you have what it takes in this Arena Raid as this Season's Boss, " + _bossName
             + ", sends all of his Challengers your way. Beat Challengers, earn Arena Raid Rewards!";
         bubbleText.Text = _bossTaunt;
-        var figures = BossArt.Figures.Count;
+        var figures = BossArt.Keys.Count;
         bossImage.Picture = BossArt.Picture(((Math.Max(details.ArenaID, 1) - 1) % figures + figures) % figures, CardTier.Gold, head: false);
 
         tabGroupTeamSeasonView.SetActive(false);
