@@ -113,6 +113,20 @@ public sealed class QueueTests : NetTest
     }
 
     [Fact]
+    public void A_get_or_set_counts_as_a_write_until_answered_and_then_only_reads()
+    {
+        ReplyWith("{'onboardingState':-1}");
+        string[] round = ["GetPlayerChests", "GetOrSetInitialOnboardingState", "GetPlayerChests"];
+        Array.ForEach(round, eventKey => Queue(eventKey));
+        Settle();
+        Array.ForEach(round, eventKey => Queue(eventKey));
+        Settle();
+
+        Assert.Equal([.. round, "GetPlayerChests", "GetOrSetInitialOnboardingState"], SentEvents);
+        Assert.Equal(6, _completed.Count(packet => packet.callBackData is not null));
+    }
+
+    [Fact]
     public void While_the_start_overlay_shows_a_read_lately_answered_takes_its_reply_until_a_write_two_seconds_or_a_return_to_the_front()
     {
         var overlay = Stage.Add(LoadingScreenLayout.Build()).Require<LoadingScreenController>();

@@ -29,16 +29,19 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
 
     public bool showing { get; private set; }
 
+    private bool IsGone => !showing && !uIView.Object.IsActive;
+
     /// <summary>
-    /// Holds back what no part of home needs, such as the team directory or the gym portal, until the overlay has gone, so
-    /// that it does not hold home up. It runs at once when no overlay shows. The wait runs on the overlay's own object,
-    /// which stays active, so a caller on a page that is hidden meanwhile is still served.
+    /// Holds back what no part of home needs, such as the team directory or the gym portal, until the overlay has gone,
+    /// its fade too, so that it neither holds home up nor loads the first frames in which home takes taps. It runs at
+    /// once when no overlay shows. The wait runs on the overlay's own object, which stays active, so a caller on a page
+    /// that is hidden meanwhile is still served.
     /// </summary>
     public static void WhenGone(Action work)
     {
-        if (Instance is { showing: true } overlay)
+        if (Instance is { } overlay && !overlay.IsGone)
         {
-            overlay.StartRoutine(Steps.After(Wait.Until(() => !overlay.showing), work));
+            overlay.StartRoutine(Steps.After(Wait.Until(() => overlay.IsGone), work));
         }
         else
         {
@@ -122,11 +125,13 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         (showing, isLoaded) = (false, true);
         StopRoutine(_fallback);
         StopRoutine(_cycle);
-        Memory.Tidy();
 
         // Home is ready under the overlay as its fade begins, so the fade must not hold the member's first tap.
         LetsTapsThrough(true);
         uIView.Hide();
+
+        // The start's leftovers are handed back once the fade has ended and nothing moves, not in home's first frame.
+        StartRoutine(Steps.After(Wait.Until(() => IsGone), Memory.Tidy));
 
         Action<bool>? completion = _finalCompletion;
         _finalCompletion = null;

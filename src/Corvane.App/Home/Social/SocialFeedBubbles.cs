@@ -51,7 +51,8 @@ public sealed class SocialFeedBubbles : Component
 
     protected override void OnStart()
     {
-        if (ServerDataManager.SharedInstance?.LoggedInUserId is { Length: > 0 })
+        // A stored member is known before the start's log-in has answered; that log-in reads the feed once it is done.
+        if (ServerDataManager.SharedInstance?.LoggedInUserId is { Length: > 0 } && LoadingScreenController.Instance is not { isLoaded: false })
         {
             Initialize();
         }

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.MobileApp.ServerData;
@@ -32,7 +33,10 @@ public abstract class GSConnectorBase : ConnectorBase
         return result;
     }
 
-    /// <summary>Spreads the work: converts the packet in the next frame and calls back in the one after.</summary>
+    /// <summary>
+    /// Spreads the work: reads the reply into its record on the thread pool from the next frame, and calls back in a
+    /// frame after that, once it has been read. A reply that reports a failure is answered as one two frames on.
+    /// </summary>
     public void ProcessPacketDirectCallback<TModel>(
         QuePacket packet, Action<ModelDataResponse<TModel>>? callback, string dataKey = "")
     {
@@ -41,10 +45,38 @@ public abstract class GSConnectorBase : ConnectorBase
         IEnumerator<Wait> Convert()
         {
             yield return Wait.NextFrame;
-            var result = GameSparksReply.Convert<TModel>(packet, dataKey);
-            yield return Wait.NextFrame;
+            var result = GameSparksReply.CheckForErrors<TModel>(packet);
+            if (result is null)
+            {
+                // The records are plain data, so reading them is JSON work that needs nothing of the frame; its answer
+                // comes in a later frame, and a failure is logged there, where the log's listeners live.
+                var data = dataKey.Length == 0 ? packet.callBackData : packet.callBackData.Member(dataKey);
+                var reading = World.Context.RunInBackground(() => ReadOrFail<TModel>(data));
+                yield return Wait.For(reading);
+                var (model, failure) = reading.Result;
+                result = GameSparksReply.Read(() => failure is null ? model : throw failure);
+            }
+            else
+            {
+                yield return Wait.NextFrame;
+            }
+
             GameSparksReply.LogIfVerbose(packet, result);
             callback?.Invoke(result);
+        }
+    }
+
+    private static (TModel Model, Exception? Failure) ReadOrFail<TModel>(JToken? data)
+    {
+        try
+        {
+            return data is not null && data.ToObject<TModel>() is { } model
+                ? (model, null)
+                : (default!, new JsonSerializationException("The reply lacks the expected data."));
+        }
+        catch (Exception exception)
+        {
+            return (default!, exception);
         }
     }
 

@@ -34,6 +34,12 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     /// write through this door.
     /// </summary>
     private readonly Dictionary<string, (HttpReply Reply, double At)> _answers = [];
+
+    /// <summary>
+    /// The get-or-set events answered in this log-in, by address and body. The first sets what the member lacked, such as
+    /// an initial onboarding state, and no event of the app takes it away again, so the same one asked again only reads.
+    /// </summary>
+    private readonly HashSet<string> _settled = [];
     private int _answersForgotten;
     private int _writesSent;
     private int _writesAnswered;
@@ -47,6 +53,8 @@ public sealed class GSNetworkProcessor : NetworkProcessor
         { } key => key.StartsWith("Get", StringComparison.Ordinal) && !key.StartsWith("GetOrSet", StringComparison.Ordinal),
         null => false,
     };
+
+    private static bool IsGetOrSet(JObject doc) => doc.Text("eventKey")?.StartsWith("GetOrSet", StringComparison.Ordinal) == true;
 
     protected override void OnDisable() => Forget();
 
@@ -72,6 +80,7 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     protected override void Forget()
     {
         _readsOnTheirWay.Clear();
+        _settled.Clear();
         ForgetAnswers();
     }
 
@@ -118,7 +127,8 @@ public sealed class GSNetworkProcessor : NetworkProcessor
         }
 
         var url = $"{backEnd.restURL}/{backEnd.defaultCredential}/{backEnd.secret}/{className}";
-        var isRead = className == LogEventRequest && IsRead(packet.doc);
+        var settling = className == LogEventRequest && IsGetOrSet(packet.doc) ? $"{url} {packet.RequestText}" : null;
+        var isRead = className == LogEventRequest && (IsRead(packet.doc) || (settling is not null && _settled.Contains(settling)));
         var readKey = isRead ? $"{_answersForgotten} {_writesSent} {_writesAnswered} {Verrick.Writes} {url} {packet.RequestText}" : null;
         if (!isRead)
         {
@@ -147,6 +157,11 @@ public sealed class GSNetworkProcessor : NetworkProcessor
         request.Headers["Accept"] = "application/json";
         Send(packet, request, reply =>
         {
+            if (settling is not null && reply is { Outcome: HttpOutcome.Replied, Status: GameSparksReply.Ok })
+            {
+                _settled.Add(settling);
+            }
+
             if (!isRead)
             {
                 _writesAnswered++;

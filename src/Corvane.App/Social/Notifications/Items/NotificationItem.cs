@@ -56,7 +56,13 @@ public partial class NotificationItem : Component
             bool fromMember = !string.IsNullOrWhiteSpace(entry.sourceUserId);
             if (fromMember)
             {
-                profileImage.Initialize(entry.sourceUserId);
+                LoadingScreenController.WhenGone(() =>
+                {
+                    if (profileImage.IsAlive())
+                    {
+                        profileImage.Initialize(entry.sourceUserId);
+                    }
+                });
             }
 
             userIconObject.SetActive(fromMember);
@@ -67,8 +73,16 @@ public partial class NotificationItem : Component
         var link = NotificationDeepLink.Classify(entry.notificationDeepLink);
         (deeplinkType, deeplinkInformation) = (link.Type, link.Information);
         int filling = ++_filling;
-        AddCosmeticAppealAsync(filling).Forget();
-        SetupSocialShortcuts(filling).Forget();
+
+        // The tray is filled at log-in, under the start overlay; what its rows ask of the feed can wait for home.
+        LoadingScreenController.WhenGone(() =>
+        {
+            if (filling == _filling && Object.IsAlive())
+            {
+                AddCosmeticAppealAsync(filling).Forget();
+                SetupSocialShortcuts(filling).Forget();
+            }
+        });
         timeText.Text = GetRelativeDateTime();
         unreadTint.SetActive(!entry.viewed);
         initialized = true;
