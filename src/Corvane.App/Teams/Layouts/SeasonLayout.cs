@@ -270,20 +270,23 @@ public static class SeasonLayout
         Label ScheduleText, Button Schedule, Label Season, Label BossName, Label Description, Label Bubble, Image Boss, Image BossIcon,
         Image Banner, Button Teams);
 
+    /// <summary>How far the boss stands below the middle of its stage, so that the taunt's bubble clears the crown.</summary>
+    private const float BossDrop = 24;
+
     private static SceneObject RaidWeek(out RaidParts parts)
     {
         var view = Column("ArenaRaidWeek",
                 Image(null).FillWidth().Height(120).Set<Image>(image => image.CornerRadius = Theme.Radius.Control)
                     .With(new AspectFitter { Mode = AspectMode.HeightFollowsWidth, Ratio = 2.5f }).Hidden().As(out Image banner),
                 Node("Boss",
-                        Halo(Theme.Colors.Alert, 220).At(Anchor.Center),
-                        Image(null).Size(180).At(Anchor.Center, 0, -8).As(out Image boss),
+                        Halo(Theme.Colors.Alert, 220).At(Anchor.Center, 0, -BossDrop),
+                        Image(null).Size(180).At(Anchor.Center, 0, -BossDrop).As(out Image boss),
                         Column("Bubble",
                                 Label("", Theme.Text.Strong with { Color = Theme.Colors.Ink }).Literal().FillWidth().As(out Label bubble))
                             .Padding(Theme.Space.Small, Theme.Space.Tight).Width(150).Background(Color.White, 12).At(Anchor.TopRight, -4, -6),
                         Image(null).Size(40).Set<Image>(image => image.CornerRadius = 20).Border(Color.White, 2)
                             .At(Anchor.TopRight, -150, -2).Hidden().As(out Image icon))
-                    .Height(200).FillWidth(),
+                    .Height(230).FillWidth(),
                 Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out Label season),
                 Label("", Theme.Text.Title).Literal().OneLine(minSize: 14).FillWidth().As(out Label name),
                 Label("", Theme.Text.Muted).FillWidth().As(out Label description),
