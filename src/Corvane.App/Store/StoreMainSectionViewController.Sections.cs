@@ -184,6 +184,40 @@ public sealed partial class StoreMainSectionViewController
         section.popupTargetTransform = popupsParent ?? inactiveHoldingParentTransform;
         section.Init();
         _allSections.Add(section.Object);
+
+        // The gear's catalogue is read once the start overlay has gone: a store opened before it has come shows the
+        // section loading, and fills it when it comes, or says that nothing could be found if it cannot be read.
+        if (StoreData.Instance is { GaveUp: false } store && !store.ReadyToUse())
+        {
+            void Settled(bool read)
+            {
+                (store.OnReadyToUse, store.OnGaveUp) = (store.OnReadyToUse - Filled, store.OnGaveUp - GaveUp);
+                if (section.IsAlive() && section.storeGearItems.Count == 0)
+                {
+                    if (read)
+                    {
+                        FillGear(section);
+                    }
+                    else
+                    {
+                        FinishList(section, found: false);
+                    }
+
+                    CalculateHeightsAndAnchors();
+                }
+            }
+
+            void Filled() => Settled(read: true);
+            void GaveUp() => Settled(read: false);
+            (store.OnReadyToUse, store.OnGaveUp) = (store.OnReadyToUse + Filled, store.OnGaveUp + GaveUp);
+            return;
+        }
+
+        FillGear(section);
+    }
+
+    private static void FillGear(StoreGearSectionController section)
+    {
         var list = ReadList<StoreGearItemsJson>(ConfigManager.Instance?.GetConfigData()?.StoreSections.gearItems);
         var month = list is null ? null : MonthOf(list.seasonListGearItemsArray, entry => (entry.seasonNumber, entry.monthNumber));
         foreach (var item in month?.seasonGearItems ?? [])

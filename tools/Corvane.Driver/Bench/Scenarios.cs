@@ -216,6 +216,11 @@ internal static class Scenarios
     private static void OpenStoreItems(AppDriver app)
     {
         Open(app, "#StoreTab");
+
+        // The gear is read once the start overlay has gone, so its section may still be loading when the store opens:
+        // flicking before it has filled would pass the place where it comes.
+        app.RunUntil(() => StoreData.Instance?.ReadyToUse() == true, "the store's gear never loaded");
+        app.Settle();
         const string Expand = "View All 7 Gear Items";
         for (var flick = 0; flick < 12 && Sight.PressablePoint(Expand) is null; flick++)
         {

@@ -26,6 +26,12 @@ public sealed class StoreData : Singleton<StoreData>
 
     public Action? OnReadyToUse;
 
+    /// <summary>Called when a read of the gear has failed and its retries are spent, so that a list waiting for it can say so.</summary>
+    public Action? OnGaveUp;
+
+    /// <summary>Whether the last read of the gear failed for good; a new log-in or purchase reads it again.</summary>
+    public bool GaveUp { get; private set; }
+
     // The exercise catalogue has no flag of its own: the store is ready without it.
     private readonly HashSet<string> _gotCatalogues = [];
     private readonly HashSet<string> _gotInventories = [];
@@ -56,7 +62,7 @@ public sealed class StoreData : Singleton<StoreData>
 
     private void LoadGear()
     {
-        _gearLoadWaiting = false;
+        (_gearLoadWaiting, GaveUp) = (false, false);
         _getGearItemsRetryCount = 0;
         _getUserGearItemsRetryCount = 0;
         ClearOwned();
@@ -80,6 +86,11 @@ public sealed class StoreData : Singleton<StoreData>
                 {
                     _getGearItemsRetryCount++;
                     GetGearItems(itemType);
+                }
+                else
+                {
+                    GaveUp = true;
+                    OnGaveUp?.Invoke();
                 }
 
                 return;
@@ -107,6 +118,11 @@ public sealed class StoreData : Singleton<StoreData>
                 {
                     _getUserGearItemsRetryCount++;
                     GetUserGearItems(itemType);
+                }
+                else
+                {
+                    GaveUp = true;
+                    OnGaveUp?.Invoke();
                 }
 
                 return;
@@ -137,7 +153,7 @@ public sealed class StoreData : Singleton<StoreData>
     public void BoughtItemUpdate()
     {
         ClearOwned();
-        _getUserGearItemsRetryCount = 0;
+        (_getUserGearItemsRetryCount, GaveUp) = (0, false);
         foreach (var kind in Kinds)
         {
             GetUserGearItems(kind);

@@ -12,6 +12,9 @@ public abstract class StoreItemsSectionController(StoreSectionFrame frame) : Com
     public const float RowHeight = 266;
     public const float RowItems = 3;
     public const float ErrorHeight = 307.5f;
+
+    /// <summary>Below the header while its items are on their way: the loading state and its margins.</summary>
+    private const float LoadingRoom = 160;
     public const int MostItemsExpanded = 6;
 
     private const float CollapsedGridHeight = 399;
@@ -128,6 +131,11 @@ public abstract class StoreItemsSectionController(StoreSectionFrame frame) : Com
         if (_collapsed)
         {
             return header + CollapsedGridHeight + 20;
+        }
+
+        if (loadingObject.IsActive)
+        {
+            return header + LoadingRoom;
         }
 
         return loadingError.IsActive ? ErrorHeight : header + (Rows * RowHeight) + ExpandedFoot + (buttonContainer.IsActive ? 50 : 0);
