@@ -47,6 +47,28 @@ public sealed class StoreItemJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The gear's catalogue is read once the start overlay has gone; a store opened before it has come shows its gear
+    /// loading, not an empty month, and fills the section when it comes.
+    /// </summary>
+    [Fact]
+    public void AStoreOpenedBeforeTheGearHasComeShowsItLoadingAndThenTheGear() => Journey.Play(app =>
+    {
+        app.Network.Delay = name => name == "GearCalls" ? 20 : 0;
+        app.LogIn("ava");
+        OpenStore(app);
+        var gear = Scenes.FindAll<StoreGearSectionController>().Single();
+        Assert.True(gear.loadingObject.IsActive);
+        Assert.False(gear.loadingError.IsActive);
+        Assert.False(Sight.Shows("Nothing for sale here this month"));
+
+        app.Network.Delay = null;
+        app.Tap("View All 7 Gear Items");
+        Assert.False(gear.loadingObject.IsActive);
+        Assert.False(gear.loadingError.IsActive);
+        app.WaitFor("Captain's Band");
+    });
+
     [Fact]
     public void AHelmetForGemsIsPutOnAndReadsOwnedAfterARestart() => Journey.Play(
         app =>
