@@ -23,7 +23,7 @@ public static partial class Verrick
         "getGameStartingConfig", "getTeamData", "getMembersOfATeamData",
     ];
 
-    private static readonly ConcurrentDictionary<string, Task<(int Status, string Text)>> ReadsOnTheirWay = new();
+    private static readonly ConcurrentDictionary<string, SharedRead> ReadsOnTheirWay = new();
 
     /// <summary>
     /// The replies to shared reads lately answered, by the same keys: one asked again within <see cref="AnswerLife"/>,
@@ -139,19 +139,11 @@ public static partial class Verrick
             return (kept.Status, kept.Text);
         }
 
-        var mine = new TaskCompletionSource<(int, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var shared = ReadsOnTheirWay.GetOrAdd(key, mine.Task);
-        if (shared != mine.Task)
+        var mine = new SharedRead();
+        var shared = ReadsOnTheirWay.GetOrAdd(key, mine);
+        if (shared != mine)
         {
-            context.OperationCompleted();
-            try
-            {
-                return await shared.ConfigureAwait(false);
-            }
-            finally
-            {
-                context.OperationStarted();
-            }
+            return await shared.Join(context).ConfigureAwait(false);
         }
 
         try
@@ -162,15 +154,14 @@ public static partial class Verrick
                 Keep(key, answer, clock.GetUtcNow());
             }
 
-            ReadsOnTheirWay.TryRemove(new(key, mine.Task));
-            mine.SetResult(answer);
+            ReadsOnTheirWay.TryRemove(new(key, mine));
+            mine.Answer(answer);
             return answer;
         }
         catch (Exception exception)
         {
-            ReadsOnTheirWay.TryRemove(new(key, mine.Task));
-            mine.SetException(exception);
-            _ = mine.Task.Exception;
+            ReadsOnTheirWay.TryRemove(new(key, mine));
+            mine.Fail(exception);
             throw;
         }
     }
@@ -197,6 +188,56 @@ public static partial class Verrick
         };
         using var response = await client.SendAsync(message).ConfigureAwait(false);
         return ((int)response.StatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
+    }
+
+    /// <summary>
+    /// A shared read on its way, and the contexts of the reads that joined it. A joining read's wait is not counted as an
+    /// answer outstanding on its context; it is counted again before the answer is given, so that a host waiting for no
+    /// answer outstanding never sees none between the first read's report and the joining one's.
+    /// </summary>
+    private sealed class SharedRead
+    {
+        private readonly TaskCompletionSource<(int Status, string Text)> answer =
+            new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        private readonly List<SynchronizationContext> waiting = [];
+        private bool done;
+
+        public Task<(int Status, string Text)> Join(SynchronizationContext context)
+        {
+            lock (waiting)
+            {
+                if (!done)
+                {
+                    waiting.Add(context);
+                    context.OperationCompleted();
+                }
+            }
+
+            return answer.Task;
+        }
+
+        public void Answer((int Status, string Text) reply)
+        {
+            Finish();
+            answer.SetResult(reply);
+        }
+
+        public void Fail(Exception exception)
+        {
+            Finish();
+            answer.SetException(exception);
+            _ = answer.Task.Exception;
+        }
+
+        private void Finish()
+        {
+            lock (waiting)
+            {
+                done = true;
+                waiting.ForEach(context => context.OperationStarted());
+            }
+        }
     }
 
     /// <summary>One action: fetched and read in the background, then reported on the caller's context.</summary>
