@@ -71,7 +71,14 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IAsyncDisposable
     async Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context)
     {
         var entrance = await _entrance.Task;
-        var reply = Answer(entrance, context.Request, await ReadBodyAsync(context.Request));
+        var body = await ReadBodyAsync(context.Request);
+
+        // A request waits for its turn at the database by blocking its thread. On the thread pool a crowd of them would
+        // hold every worker, and the replies already written, the app's own work on the pool among them, would wait
+        // until the pool grew; so each is answered on a thread of its own.
+        var reply = await Task.Factory.StartNew(
+            () => Answer(entrance, context.Request, body), CancellationToken.None, TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
         if (reply.Problem is { } problem)
         {
             _log($"error: {problem.ReplaceLineEndings(" ")}");

@@ -1,16 +1,18 @@
 namespace Corvane.Server;
 
 /// <summary>
-/// Lets one piece of work in at a time. While urgent work waits, the rest waits behind it, so that the replies which a
-/// screen is held for do not queue behind a crowd of requests that only fill what is out of sight. The thread inside may
-/// enter again.
+/// Lets one piece of work in at a time, urgent work before the rest and each kind in the order in which it came. While
+/// urgent work waits, the rest waits behind it, so that the replies which a screen is held for do not queue behind a
+/// crowd of requests that only fill what is out of sight; and of the urgent ones, the first asked is the first answered,
+/// as the app asks first for what the rest depends on. The thread inside may enter again.
 /// </summary>
 internal sealed class TurnGate
 {
     private readonly object _lock = new();
+    private readonly Queue<object> _urgent = new();
+    private readonly Queue<object> _others = new();
     private Thread? _inside;
     private int _depth;
-    private int _urgentWaiting;
 
     public void Enter(bool urgent)
     {
@@ -22,13 +24,25 @@ internal sealed class TurnGate
                 return;
             }
 
-            _urgentWaiting += urgent ? 1 : 0;
-            while (_inside is not null || (!urgent && _urgentWaiting > 0))
+            var turn = new object();
+            var line = urgent ? _urgent : _others;
+            line.Enqueue(turn);
+            try
             {
-                Monitor.Wait(_lock);
+                while (_inside is not null || !IsNext(turn, line))
+                {
+                    Monitor.Wait(_lock);
+                }
+            }
+            catch
+            {
+                // A waiter that gives up must not hold the line for those behind it.
+                Remove(line, turn);
+                Monitor.PulseAll(_lock);
+                throw;
             }
 
-            _urgentWaiting -= urgent ? 1 : 0;
+            line.Dequeue();
             (_inside, _depth) = (Thread.CurrentThread, 1);
         }
     }
@@ -43,5 +57,15 @@ internal sealed class TurnGate
                 Monitor.PulseAll(_lock);
             }
         }
+    }
+
+    private bool IsNext(object turn, Queue<object> line) =>
+        line.Peek() == turn && (line == _urgent || _urgent.Count == 0);
+
+    private static void Remove(Queue<object> line, object turn)
+    {
+        var rest = line.Where(waiting => waiting != turn).ToList();
+        line.Clear();
+        rest.ForEach(line.Enqueue);
     }
 }
