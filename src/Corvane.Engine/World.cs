@@ -40,10 +40,22 @@ public static class World
     {
         Time.Advance();
         Scenes.ApplyRequests();
-        Lifecycle.StartHeld();
-        Input.Dispatch();
+        var started = Lifecycle.StartHeld();
+
+        // Input and posted work wait while a scene enters, so that they meet its trees whole. The frame of its first-frame
+        // hooks, and of its first updates, leaves posted work, such as the replies that came meanwhile, to the next.
+        var entering = Scenes.Entering is not null;
+        if (!entering)
+        {
+            Input.Dispatch();
+        }
+
         Ambient.Advance();
-        Context.Pump();
+        if (!entering && !started)
+        {
+            Context.Pump();
+        }
+
         Lifecycle.Update();
         Scheduler.Resume();
         Tween.AdvanceAll();
@@ -91,6 +103,7 @@ public static class World
     {
         Lifecycle.Broadcast(Hook.Quit);
         Scenes.DestroyEverything();
+        Underlay.Release();
         Platform.Http.AbortAll();
         Platform.Preferences.Save();
     }

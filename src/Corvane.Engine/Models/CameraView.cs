@@ -50,13 +50,12 @@ public sealed class CameraView : Graphic
         }
 
         var projection = Camera.ProjectionOnto(new Vector2(shown.MidX, shown.MidY), shown.Height) * Lens.From(toPixels);
-        var area = list.Coverage(projection, SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Round(toPixels.MapRect(shown))));
+        var area = texture.RenderOrMove(gpu, list, projection, canvas.DeviceClipBounds, SKRectI.Round(toPixels.MapRect(shown)), Color.Clear);
         if (area.IsEmpty)
         {
             return;
         }
 
-        texture.Render(gpu, list, projection, area, Color.Clear);
         var bands = Distortion > 0 ? DistortionBands : 1;
         for (var band = 0; band < bands; band++)
         {

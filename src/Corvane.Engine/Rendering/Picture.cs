@@ -39,6 +39,18 @@ public abstract class Picture
     /// <summary>Pixels that suit being drawn about <paramref name="pixelWidth"/> wide. The picture keeps them: do not dispose.</summary>
     public abstract SKImage? ImageFor(float pixelWidth);
 
+    /// <summary>
+    /// Pixels for a showing about <paramref name="pixelWidth"/> wide. One that has kept its size since the frame before
+    /// (<paramref name="settled"/>) gets pixels made for that size, so that what a still screen shows never hangs on the
+    /// sizes that an animation happened to pass through; <paramref name="approximate"/> says when they are pixels of
+    /// another size, which a settled showing will replace.
+    /// </summary>
+    internal virtual SKImage? ImageFor(float pixelWidth, bool settled, out bool approximate)
+    {
+        approximate = false;
+        return ImageFor(pixelWidth);
+    }
+
     /// <summary>Begins to read it in the background, so that its first showing need not.</summary>
     public virtual void Preload() { }
 

@@ -30,6 +30,12 @@ public static class Renderer
         PictureCount++;
         var origin = canvas.TotalMatrix;
         var layers = DrawOrder.Canvases();
+        if (Scenes.Entering is { } entering)
+        {
+            // A scene shows once all its trees have entered.
+            layers = layers.FindAll(layer => layer.Object.Scene != entering);
+        }
+
         Occlusion.Update(layers);
         for (var i = Underlay.Draw(canvas, layers, Occlusion.ShadeLayer, origin, Background); i < layers.Count; i++)
         {
@@ -37,6 +43,16 @@ public static class Renderer
         }
 
         canvas.SetMatrix(origin);
+        FinishModels();
+    }
+
+    /// <summary>Completes the 3D renderings of the frame, before Skia reads them as the frame is handed over.</summary>
+    private static void FinishModels()
+    {
+        if (Gpu.Current is { } gpu && ModelRasterizer.ResolvePending(gpu))
+        {
+            gpu.Skia.ResetContext();
+        }
     }
 
     internal static void DrawLayer(SKCanvas canvas, Canvas layer, in SKMatrix view) =>
@@ -94,6 +110,7 @@ public static class Renderer
         finally
         {
             Capturing = false;
+            FinishModels();
         }
 
         var snapshot = surface.Snapshot();
@@ -204,7 +221,12 @@ public static class Renderer
             var reach = graphic.Overhang;
             if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !canvas.QuickReject(SKRect.Inflate(context.Bounds, reach, reach))))
             {
+                var asked = World.RedrawRequests;
                 graphic.Draw(context);
+                if (World.RedrawRequests != asked && Underlay.IsDrawing)
+                {
+                    Underlay.Moves(canvas, PaintedBy(graphic, view, context.Bounds, reach), World.RedrawRequests - asked);
+                }
             }
             else if (IsNearlyInSight(context))
             {
@@ -216,6 +238,18 @@ public static class Renderer
             canvas.RestoreToCount(saved);
             Log.Unhandled(exception);
         }
+    }
+
+    /// <summary>Where a graphic may paint, in the pixels of the canvas it draws on; null when that is not known.</summary>
+    private static SKRectI? PaintedBy(Graphic graphic, in SKMatrix view, SKRect bounds, float reach)
+    {
+        if (float.IsInfinity(reach))
+        {
+            return graphic.Painted;
+        }
+
+        var toPixels = view.PreConcat(UICamera.Projection(graphic.Object));
+        return toPixels is { Persp0: 0, Persp1: 0 } ? SKRectI.Ceiling(toPixels.MapRect(SKRect.Inflate(bounds, reach, reach))) : null;
     }
 
     private static void DrawMasked(SKCanvas canvas, Mask mask, in SKMatrix view, float alpha)

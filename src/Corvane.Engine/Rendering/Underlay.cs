@@ -5,11 +5,26 @@ namespace Corvane.Engine;
 /// <summary>
 /// Keeps the canvases behind a shade that fills the screen (a pop-up's scrim, an overlay's backdrop) as one picture of
 /// the screen, drawn again only after something in them changed. The page under a pop-up then costs one copy a frame
-/// while the pop-up plays. Canvases that change frame after frame are drawn directly until they settle.
+/// while the pop-up plays. Where all that moves on them is graphics that ask for the next frame as they draw (a swarm
+/// of particles, a 3D clip), only the places of those graphics are drawn again, cut to them. Canvases that change in
+/// other ways frame after frame are drawn directly until they settle.
 /// </summary>
 internal static class Underlay
 {
+    /// <summary>Pixels added around each moving graphic, for its smoothed edges.</summary>
+    private const int Margin = 2;
+
+    /// <summary>Beyond this many objects changed in a frame, the picture is made again whole.</summary>
+    private const int MostTouched = 32;
+
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
+    /// <summary>The objects under the shade changed since the last picture.</summary>
+    private static readonly HashSet<SceneObject> Touched = [];
+
+    /// <summary>Where the objects changed before the last picture lay in it, in the screen's pixels; null where unbounded.</summary>
+    private static Dictionary<SceneObject, SKRectI?> _placed = [];
+    private static Dictionary<SceneObject, SKRectI?> _placing = [];
     private static readonly List<(Canvas Canvas, int Order, float Alpha, Matrix4x4 Place)> Drawn = [];
     private static readonly List<(Canvas Canvas, int Order, float Alpha, Matrix4x4 Place)> Now = [];
 
@@ -20,17 +35,57 @@ internal static class Underlay
     private static bool _changedBefore;
     private static bool _animates;
 
+    /// <summary>Where the graphics that asked for the next frame drew, in the screen's pixels; null when unknown.</summary>
+    private static SKRectI? _moving;
+
+    /// <summary>The canvas that the layers under the shade are being drawn on, and where its pixels lie on the screen.</summary>
+    private static (SKCanvas? Canvas, SKPointI Offset) _target;
+
+    private static int _asksPlaced;
+
     /// <summary>Whether a change in a canvas must be told, since it may lie under a shade.</summary>
     public static bool IsKept { get; private set; }
 
-    /// <summary>A change to an object on <paramref name="canvas"/>, or under it in the tree; null for one on no canvas.</summary>
-    public static void Changed(Canvas? canvas)
+    /// <summary>
+    /// A change to <paramref name="changed"/>, an object on <paramref name="canvas"/> or under it in the tree; null for
+    /// one on no canvas. Where the object is known, only its place, before and after, is drawn again.
+    /// </summary>
+    public static void Changed(Canvas? canvas, SceneObject? changed = null)
     {
-        if (canvas is not { LiesUnderShade: false })
+        if (canvas is { LiesUnderShade: false })
+        {
+            return;
+        }
+
+        if (canvas is null || changed is null || (!Touched.Contains(changed) && Touched.Count >= MostTouched))
         {
             _changed = true;
         }
+        else
+        {
+            Touched.Add(changed);
+        }
     }
+
+    /// <summary>
+    /// Told of a graphic that asked <paramref name="asks"/> times for the next frame as it drew on
+    /// <paramref name="canvas"/>, and of where it may paint, in that canvas's pixels.
+    /// </summary>
+    public static void Moves(SKCanvas canvas, SKRectI? painted, int asks)
+    {
+        if (_target.Canvas != canvas || painted is not { } pixels)
+        {
+            return;
+        }
+
+        var place = SKRectI.Inflate(pixels, Margin, Margin);
+        place.Offset(_target.Offset);
+        _moving = _asksPlaced == 0 || _moving is not { } before ? place : SKRectI.Union(before, place);
+        _asksPlaced += asks;
+    }
+
+    /// <summary>Whether a graphic asking for the next frame should say where it drew.</summary>
+    public static bool IsDrawing => _target.Canvas is not null;
 
     /// <summary>
     /// Clears the screen and draws the canvases behind <paramref name="shade"/>, from the picture when nothing in them
@@ -59,7 +114,12 @@ internal static class Underlay
 
         IsKept = true;
         var frame = (canvas.DeviceClipBounds, origin, background);
-        var changed = _changed || _animates || frame != _frame || !Now.SequenceEqual(Drawn);
+
+        // Where only objects and moving graphics whose places are known changed, those places are drawn again on the
+        // picture, and nothing else: an object where it lay in the last picture and where it lies now.
+        var touched = TouchedPlaces(origin);
+        var changed = _changed || frame != _frame || !Now.SequenceEqual(Drawn) || (_animates && _moving is null) || touched is null;
+        var mend = _animates ? Union(_moving, touched) : touched;
         var restless = changed && _changedBefore;
         (_changed, _changedBefore, _frame) = (false, changed, frame);
         Drawn.Clear();
@@ -73,13 +133,17 @@ internal static class Underlay
         if (_picture is null && restless)
         {
             canvas.Clear(background.ToSkia());
-            _animates = DrawLayers(canvas, layers, shade, origin);
+            DrawLayers(canvas, default, layers, shade, origin);
             return shade;
         }
 
         if (_picture is null)
         {
             Make(layers, shade, frame.DeviceClipBounds, origin, background);
+        }
+        else if (mend is { IsEmpty: false } place)
+        {
+            Mend(layers, shade, place, frame.DeviceClipBounds, origin, background);
         }
 
         var saved = canvas.Save();
@@ -88,6 +152,46 @@ internal static class Underlay
         canvas.RestoreToCount(saved);
         return shade;
     }
+
+    /// <summary>
+    /// The places of the objects changed since the last picture, then and now, and remembers where they lie now; an
+    /// empty rectangle for none, and null when one of them cannot be placed, or was not placed in the last picture.
+    /// </summary>
+    private static SKRectI? TouchedPlaces(in SKMatrix origin)
+    {
+        SKRectI? places = SKRectI.Empty;
+        foreach (var changed in Touched)
+        {
+            var now = changed.IsActiveInHierarchy ? PlaceOf(changed, origin) : SKRectI.Empty;
+            if (!changed.IsDestroyed)
+            {
+                // A destroyed object changes no more, and is not held on to.
+                _placing[changed] = now;
+            }
+
+            places = _placed.TryGetValue(changed, out var before) ? Union(places, Union(before, now)) : null;
+        }
+
+        Touched.Clear();
+        (_placed, _placing) = (_placing, _placed);
+        _placing.Clear();
+        return places;
+    }
+
+    /// <summary>Where a subtree may paint on the screen, in pixels; null where that is not bounded.</summary>
+    private static SKRectI? PlaceOf(SceneObject subtree, in SKMatrix origin)
+    {
+        var toPixels = origin.PreConcat(UICamera.Projection(subtree));
+        return subtree.Reach is { } reach && toPixels is { Persp0: 0, Persp1: 0 }
+            ? SKRectI.Inflate(SKRectI.Ceiling(toPixels.MapRect(reach.ToSkia())), Margin, Margin)
+            : null;
+    }
+
+    private static SKRectI? Union(SKRectI? one, SKRectI? other) =>
+        one is not { } a || other is not { } b ? null
+        : a.IsEmpty ? b
+        : b.IsEmpty ? a
+        : SKRectI.Union(a, b);
 
     private static void Make(List<Canvas> layers, int shade, SKRectI clip, in SKMatrix origin, Color background)
     {
@@ -100,13 +204,41 @@ internal static class Underlay
         var offscreen = _surface.Canvas;
         offscreen.ResetMatrix();
         offscreen.Clear(background.ToSkia());
+        Keep(layers, shade, clip, origin);
+    }
+
+    /// <summary>Draws the picture again inside <paramref name="moving"/> only, where the moving graphics drew last.</summary>
+    private static void Mend(List<Canvas> layers, int shade, SKRectI moving, SKRectI clip, in SKMatrix origin, Color background)
+    {
+        // Let go of the picture first, so that the surface is drawn on in place rather than copied.
+        _picture!.Dispose();
+        _picture = null;
+        moving.Offset(-clip.Left, -clip.Top);
+        var offscreen = _surface!.Canvas;
+        offscreen.ResetMatrix();
+        var saved = offscreen.Save();
+        offscreen.ClipRect(moving);
+        offscreen.Clear(background.ToSkia());
+        try
+        {
+            Keep(layers, shade, clip, origin);
+        }
+        finally
+        {
+            offscreen.RestoreToCount(saved);
+        }
+    }
+
+    private static void Keep(List<Canvas> layers, int shade, SKRectI clip, in SKMatrix origin)
+    {
+        var offscreen = _surface!.Canvas;
         var view = SKMatrix.CreateTranslation(-clip.Left, -clip.Top).PreConcat(origin);
         offscreen.SetMatrix(view);
         RasterCache.Incomplete = false;
         RasterCache.Keeping = true;
         try
         {
-            _animates = DrawLayers(offscreen, layers, shade, view);
+            DrawLayers(offscreen, new SKPointI(clip.Left, clip.Top), layers, shade, view);
         }
         finally
         {
@@ -116,33 +248,50 @@ internal static class Underlay
         offscreen.ResetMatrix();
         _picture = _surface.Snapshot();
 
-        // A picture that something was missing from, or that a clip or a swarm will change in the next frame, is made again.
-        if (RasterCache.Incomplete || _animates)
+        // A picture that something was missing from is made again.
+        if (RasterCache.Incomplete)
         {
             _changed = true;
         }
     }
 
-    /// <summary>Whether something drawn asked for the next frame, as a moving clip or a swarm of particles does.</summary>
-    private static bool DrawLayers(SKCanvas canvas, List<Canvas> layers, int shade, in SKMatrix view)
+    /// <summary>Draws the layers, and learns whether something drawn asked for the next frame, and where it lies.</summary>
+    private static void DrawLayers(SKCanvas canvas, SKPointI offset, List<Canvas> layers, int shade, in SKMatrix view)
     {
         var asked = World.RedrawRequests;
-        for (var i = 0; i < shade; i++)
+        (_target, _asksPlaced, _moving) = ((canvas, offset), 0, null);
+        try
         {
-            Renderer.DrawLayer(canvas, layers[i], view);
+            for (var i = 0; i < shade; i++)
+            {
+                Renderer.DrawLayer(canvas, layers[i], view);
+            }
+        }
+        finally
+        {
+            _target = default;
         }
 
-        return World.RedrawRequests != asked;
+        // Every ask must have come from a graphic that said where it drew; any other leaves the places unknown.
+        var asks = World.RedrawRequests - asked;
+        _animates = asks != 0;
+        if (asks != _asksPlaced)
+        {
+            _moving = null;
+        }
     }
 
-    private static void Release()
+    /// <summary>Lets go of the picture and of all that was learnt about the canvases under the shade.</summary>
+    public static void Release()
     {
         if (IsKept)
         {
             _picture?.Dispose();
             _surface?.Dispose();
-            (_picture, _surface, IsKept, _animates, _changedBefore) = (null, null, false, false, false);
+            (_picture, _surface, IsKept, _animates, _changedBefore, _moving) = (null, null, false, false, false, null);
             Drawn.Clear();
+            Touched.Clear();
+            _placed.Clear();
         }
     }
 }

@@ -3,10 +3,13 @@ using Svg.Skia;
 
 namespace Corvane.Engine;
 
-/// <summary>An SVG file. It is read once, and rasterised once for each size at which it shows, if possible ahead of need.</summary>
+/// <summary>
+/// An SVG file. It is read once, and rasterised once for each size at which it shows, if possible ahead of need. While a
+/// showing changes size, a raster of a size near enough serves; once it keeps its size, one of just that size.
+/// </summary>
 public sealed class VectorPicture : Picture
 {
-    private const int MostSizes = 4;
+    private const int MostSizes = 8;
     private const int LongestSide = 4096;
 
     /// <summary>The SVG library does not promise that two files can be read at once.</summary>
@@ -41,23 +44,40 @@ public sealed class VectorPicture : Picture
         }
     }
 
-    public override SKImage ImageFor(float pixelWidth) => RasterFor(pixelWidth, out _).Value;
+    public override SKImage ImageFor(float pixelWidth) => ExactRaster(WidthFor(pixelWidth)).Value;
+
+    internal override SKImage ImageFor(float pixelWidth, bool settled, out bool approximate)
+    {
+        if (settled)
+        {
+            approximate = false;
+            return ImageFor(pixelWidth);
+        }
+
+        var wanted = WidthFor(pixelWidth);
+        var raster = RasterFor(wanted);
+        approximate = raster.Width != wanted;
+        return raster.Image.Value;
+    }
 
     internal override void Prepare(float pixelWidth)
     {
         // Never at the cost of a raster that may be on screen.
-        if (_rasters.Count < MostSizes && RasterFor(pixelWidth, out var isNew) is var raster && isNew)
+        var wanted = WidthFor(pixelWidth);
+        if (_rasters.Count < MostSizes && !_rasters.Exists(kept => kept.Width == wanted))
         {
-            Preloader.Request(raster);
+            Preloader.Request(AddRaster(wanted));
         }
     }
 
     /// <remarks>On the thread pool rather than behind the preloader's queue, which is long while a scene is being built.</remarks>
     public override void GetReady(float pixelWidth)
     {
-        var raster = RasterFor(pixelWidth, out _);
+        var raster = ExactRaster(WidthFor(pixelWidth));
         Task.Run(() => _ = raster.Value).Forget();
     }
+
+    private static int WidthFor(float pixelWidth) => Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 16, LongestSide);
 
     private static SKPicture Read(string path)
     {
@@ -76,22 +96,22 @@ public sealed class VectorPicture : Picture
         }
     }
 
-    private Lazy<SKImage> RasterFor(float pixelWidth, out bool isNew)
+    private Lazy<SKImage> ExactRaster(int width) => _rasters.Find(kept => kept.Width == width).Image ?? AddRaster(width);
+
+    /// <summary>A raster up to half as large again still scales down sharply, so a size animation reuses a few of them.</summary>
+    private (int Width, Lazy<SKImage> Image) RasterFor(int wanted)
     {
-        // A raster up to half as large again still scales down sharply, so a size animation reuses a few of them.
-        var wanted = Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 16, LongestSide);
-        isNew = false;
         foreach (var raster in _rasters)
         {
             if (raster.Width >= wanted && raster.Width <= wanted * 1.5f)
             {
-                return raster.Image;
+                return raster;
             }
         }
 
         var growing = _rasters.Count > 0 && wanted > _rasters[^1].Width && wanted < _rasters[^1].Width * 1.25f;
-        isNew = true;
-        return AddRaster(growing ? (int)(wanted * 1.25f) : wanted);
+        var width = growing ? (int)(wanted * 1.25f) : wanted;
+        return (width, AddRaster(width));
     }
 
     private Lazy<SKImage> AddRaster(int width)

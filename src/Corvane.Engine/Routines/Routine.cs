@@ -16,6 +16,7 @@ public sealed class Routine
     internal Routine(Component host, IEnumerator<Wait> steps)
     {
         Host = host;
+        BegunWhileEntering = Scenes.Entering is not null;
         _deactivations = host.Object.Deactivations;
         _steps.Push(steps);
     }
@@ -24,6 +25,14 @@ public sealed class Routine
         !_stopped && !Host.IsDestroyed && Host.Object.IsActiveInHierarchy && Host.Object.Deactivations == _deactivations;
 
     internal Component Host { get; }
+
+    /// <summary>
+    /// Begun while a scene entered over several frames: it goes on from the frame after the one in which the scene has
+    /// entered, as if it had begun in that one.
+    /// </summary>
+    internal bool BegunWhileEntering { get; }
+
+    internal bool IsHeld => BegunWhileEntering && (Scenes.Entering is not null || Scenes.EnteredInFrame == Time.Frame);
 
     internal bool WaitsForEndOfFrame => _wait.Kind == WaitKind.EndOfFrame;
 

@@ -56,7 +56,7 @@ internal static class Scheduler
     {
         for (var i = 0; i < Running.Count; i++)
         {
-            if (Running[i] is { IsRunning: true, WaitsForEndOfFrame: false, WaitsSinceEarlierFrame: true } routine)
+            if (Running[i] is { IsRunning: true, WaitsForEndOfFrame: false, WaitsSinceEarlierFrame: true, IsHeld: false } routine)
             {
                 routine.Resume();
             }
@@ -68,7 +68,7 @@ internal static class Scheduler
         // Routines started from here on wait for the end of the next frame.
         for (int i = 0, count = Running.Count; i < count; i++)
         {
-            if (Running[i] is { IsRunning: true, WaitsForEndOfFrame: true } routine)
+            if (Running[i] is { IsRunning: true, WaitsForEndOfFrame: true, IsHeld: false } routine)
             {
                 routine.Resume();
             }

@@ -116,14 +116,17 @@ internal static class Lifecycle
     /// </summary>
     public static void HoldStartsThisFrame() => _startsHeldIn = Time.Frame;
 
-    /// <summary>Runs the first-frame hooks held in an earlier frame.</summary>
-    public static void StartHeld()
+    /// <summary>Runs the first-frame hooks held in an earlier frame. True when there were some.</summary>
+    public static bool StartHeld()
     {
         if (_startsHeldIn >= 0 && _startsHeldIn != Time.Frame)
         {
             _startsHeldIn = -1;
             StartWaiting();
+            return true;
         }
+
+        return false;
     }
 
     public static void Update() => Tick(Hook.Update, Updating);
@@ -176,8 +179,26 @@ internal static class Lifecycle
         }
     }
 
+    /// <summary>The components of a scene that is entering over several frames wait until it has entered.</summary>
     private static void StartWaiting()
     {
+        if (Scenes.Entering is { } entering)
+        {
+            for (var due = Starting.Count; due > 0 && Starting.TryDequeue(out var component); due--)
+            {
+                if (component.Object.Scene == entering)
+                {
+                    Starting.Enqueue(component);
+                }
+                else
+                {
+                    component.Start();
+                }
+            }
+
+            return;
+        }
+
         while (Starting.TryDequeue(out var component))
         {
             component.Start();

@@ -149,7 +149,7 @@ public sealed partial class SceneObject
             // Only the nearest canvas draws the object: those further up leave its subtree to it.
             if (shows && !onCanvas && node.EnabledCanvas is { } canvas)
             {
-                Underlay.Changed(canvas);
+                Underlay.Changed(canvas, this);
                 onCanvas = true;
             }
         }

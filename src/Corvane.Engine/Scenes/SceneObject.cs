@@ -162,15 +162,39 @@ public sealed partial class SceneObject(string name = "")
     /// <summary>Makes trees the top level of a scene. All are searchable before the first hook runs.</summary>
     internal static void Plant(IReadOnlyList<SceneObject> roots, Scene scene)
     {
+        foreach (var _ in PlantInSteps(roots, scene))
+        {
+        }
+    }
+
+    /// <summary>
+    /// Plants the trees as <see cref="Plant"/> does, a step for each hook: every tree is searchable before the first hook,
+    /// and every creation hook comes before the first enabling hook, whether the steps are taken in one frame or several.
+    /// </summary>
+    internal static IEnumerable<Component?> PlantInSteps(IReadOnlyList<SceneObject> roots, Scene scene)
+    {
+        var affected = new List<Component>();
         foreach (var root in roots)
         {
             root.Unlink();
             root.Parent = null;
             scene.RootList.Add(root);
             root.InvalidateRect();
+            root.Inherit(scene, parentActive: true, affected);
         }
 
-        Settle(roots, scene);
+        yield return null;
+        foreach (var component in affected)
+        {
+            component.Create();
+            yield return component;
+        }
+
+        foreach (var component in affected)
+        {
+            component.Reconcile();
+            yield return component;
+        }
     }
 
     private static void Settle(IReadOnlyList<SceneObject> roots, Scene? scene)

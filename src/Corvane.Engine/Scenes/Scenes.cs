@@ -14,10 +14,19 @@ public static class Scenes
     /// <summary>How long a frame may spend building and planting the trees of a scene that is built in stages.</summary>
     private static readonly TimeSpan StageBudget = TimeSpan.FromMilliseconds(30);
 
+    /// <summary>
+    /// The same for a scene built ahead, while other scenes run: short enough that their frames keep their pace, since
+    /// what they wait for (a reply, a fade) goes on only from one frame to the next.
+    /// </summary>
+    private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(10);
+
     private static readonly List<(string Name, Func<IEnumerable<SceneObject?>> Build, bool Staged)> Recipes = [];
     private static readonly List<Scene> Open = [];
     private static readonly Queue<Action> Requests = [];
     private static Staging? _staging;
+
+    /// <summary>A staged scene whose building began before it was asked to load.</summary>
+    private static Staging? _ahead;
 
     public static event Action<Scene, LoadMode>? SceneLoaded;
 
@@ -39,11 +48,54 @@ public static class Scenes
     /// count on every tree of its scene; their first-frame hooks come in the next frame. Other loads and unloads wait
     /// until then. A null in the sequence is a step of building that adds no tree: a large tree's building is cut into
     /// such steps, so that it can go on in the next frame.
+    /// <para>
+    /// Their creation and enabling hooks, too, are spread over frames within the budget, from the frame after the last
+    /// tree is built. While the scene enters, the rest of the world lives on (its updates, routines, tweens and drawing),
+    /// but the entering scene is not drawn, input and posted work wait, and the routines and tweens begun meanwhile wait
+    /// too: to the entering trees it is as if they entered in one frame.
+    /// </para>
     /// </summary>
     public static void RegisterStaged(string name, Func<IEnumerable<SceneObject?>> build) => Recipes.Add((name, build, true));
 
+    /// <summary>Whether a scene of that name has been registered.</summary>
+    public static bool IsKnown(string name) => Recipes.Exists(recipe => recipe.Name == name);
+
     /// <summary>True while a scene registered in stages is still being built.</summary>
     public static bool IsStaging => _staging is not null;
+
+    /// <summary>
+    /// Begins to build a scene registered in stages before it is loaded, in the frames' budgets, while other scenes
+    /// come and go: its trees wait, detached and with no hook run, until <see cref="Load(string, LoadMode, Action{Scene})"/>
+    /// asks for it, which goes on from there. Nothing happens while the same scene is built ahead already.
+    /// </summary>
+    public static void BuildAhead(string name)
+    {
+        var index = Recipes.FindIndex(recipe => recipe.Name == name);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        if (!Recipes[index].Staged)
+        {
+            throw new ArgumentException($"The scene {name} is not built in stages.", nameof(name));
+        }
+
+        if (_ahead?.Index != index)
+        {
+            DropBuiltAhead();
+            _ahead = new Staging(index, Recipes[index].Build().GetEnumerator());
+        }
+    }
+
+    /// <summary>Forgets what was built ahead, so that the next load builds the scene anew.</summary>
+    public static void DropBuiltAhead()
+    {
+        _ahead?.Trees.Dispose();
+        _ahead = null;
+    }
+
+    /// <summary>The scene whose trees are running their creation and enabling hooks over several frames, if any.</summary>
+    internal static Scene? Entering => _staging is { Entering: not null } staging ? staging.Scene : null;
+
+    /// <summary>The frame in which the last scene to enter over several frames finished entering.</summary>
+    internal static int EnteredInFrame { get; private set; } = -1;
 
     public static void Load(string name, LoadMode mode = LoadMode.Single, Action<Scene>? loaded = null) =>
         Load(Recipes.FindIndex(recipe => recipe.Name == name), mode, loaded);
@@ -67,6 +119,7 @@ public static class Scenes
         DestroyEverything();
         Tween.KillAll();
         _staging = null;
+        DropBuiltAhead();
         LoadNow(0, LoadMode.Single, null);
     });
 
@@ -112,6 +165,8 @@ public static class Scenes
         Open.Clear();
         Requests.Clear();
         _staging = null;
+        _ahead = null;
+        EnteredInFrame = -1;
         SceneLoaded = null;
         Active = Persistent = new Scene("Persistent", -1);
     }
@@ -127,39 +182,93 @@ public static class Scenes
         {
             ContinueStaging();
         }
+        else if (_ahead is { } ahead)
+        {
+            BuildWithinBudget(ahead, AheadBudget);
+        }
     }
 
-    /// <summary>Builds the next trees of the scene being staged, within the frame's budget. True once it is loaded.</summary>
+    /// <summary>
+    /// Builds the next trees of the scene being staged, within the frame's budget, and then lets them enter, their hooks
+    /// within the budgets of the frames after the last is built. True once it is loaded.
+    /// </summary>
     private static bool ContinueStaging()
     {
-        if (_staging is not { } staging)
+        if (_staging is not { Scene: { } scene } staging)
         {
             return true;
         }
 
-        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!Open.Contains(scene))
+        {
+            _staging = null;
+            staging.Trees.Dispose();
+            staging.Entering?.Dispose();
+            return true;
+        }
+
+        if (staging.Entering is not { } entering)
+        {
+            var builtAhead = staging.Complete;
+            if (!BuildWithinBudget(staging, StageBudget))
+            {
+                return false;
+            }
+
+            // The trees enter from the next frame on, which has its whole budget for their hooks; trees built ahead
+            // enter at once, since their building took nothing of this frame.
+            staging.Entering = entering = SceneObject.PlantInSteps(staging.Built, scene).GetEnumerator();
+            if (!builtAhead)
+            {
+                staging.PlantedThisFrame = Time.Frame;
+                return false;
+            }
+        }
+
         if (staging.PlantedThisFrame == Time.Frame)
         {
             return false;
         }
 
         staging.PlantedThisFrame = Time.Frame;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
         while (System.Diagnostics.Stopwatch.GetElapsedTime(began) < StageBudget)
         {
-            if (!Open.Contains(staging.Scene))
+            if (!entering.MoveNext())
             {
                 _staging = null;
-                staging.Trees.Dispose();
+                entering.Dispose();
+                EnteredInFrame = Time.Frame;
+                Lifecycle.HoldStartsThisFrame();
+                Announce(scene, staging.Mode, staging.Done);
                 return true;
             }
+        }
 
+        return false;
+    }
+
+    /// <summary>Builds trees until the budget is spent, once a frame. True once the last is built.</summary>
+    private static bool BuildWithinBudget(Staging staging, TimeSpan budget)
+    {
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (staging.Complete)
+        {
+            return true;
+        }
+
+        if (staging.PlantedThisFrame == Time.Frame)
+        {
+            return false;
+        }
+
+        staging.PlantedThisFrame = Time.Frame;
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(began) < budget)
+        {
             if (!NextTree(staging.Trees))
             {
-                _staging = null;
                 staging.Trees.Dispose();
-                SceneObject.Plant(staging.Built, staging.Scene);
-                Lifecycle.HoldStartsThisFrame();
-                Announce(staging.Scene, staging.Mode, staging.Done);
+                staging.Complete = true;
                 return true;
             }
 
@@ -194,7 +303,9 @@ public static class Scenes
 
         if (staged)
         {
-            _staging = new Staging(scene, mode, build().GetEnumerator(), loaded);
+            _staging = _ahead?.Index == index ? _ahead : new Staging(index, build().GetEnumerator());
+            _ahead = null;
+            (_staging.Scene, _staging.Mode, _staging.Done) = (scene, mode, loaded);
             ContinueStaging();
             return;
         }
@@ -223,14 +334,18 @@ public static class Scenes
         Guard.Invoke(done, scene);
     }
 
-    private sealed class Staging(Scene scene, LoadMode mode, IEnumerator<SceneObject?> trees, Action<Scene>? done)
+    /// <summary>A scene's trees on their way: built before it is loaded, until a load gives them their scene.</summary>
+    private sealed class Staging(int index, IEnumerator<SceneObject?> trees)
     {
-        public Scene Scene => scene;
-        public LoadMode Mode => mode;
+        public int Index => index;
         public IEnumerator<SceneObject?> Trees => trees;
-        public Action<Scene>? Done => done;
+        public Scene? Scene { get; set; }
+        public LoadMode Mode { get; set; }
+        public Action<Scene>? Done { get; set; }
         public List<SceneObject> Built { get; } = [];
+        public IEnumerator<Component?>? Entering { get; set; }
         public int PlantedThisFrame { get; set; } = -1;
+        public bool Complete { get; set; }
     }
 
     private static void Close(Scene[] scenes)

@@ -21,9 +21,13 @@ public sealed class Tween
     private bool _yoyo;
     private bool _realTime;
 
+    /// <summary>Made while a scene entered over several frames: it first moves once the scene has entered.</summary>
+    private readonly bool _begunWhileEntering;
+
     private Tween(object? target, float duration, Func<Action<float>> begin)
     {
         (_target, _duration, _begin) = (target, duration, begin);
+        _begunWhileEntering = Scenes.Entering is not null;
         Playing.Add(this);
     }
 
@@ -99,9 +103,13 @@ public sealed class Tween
     internal static void AdvanceAll()
     {
         // Tweens made by the callbacks of this step begin in the next frame.
+        var entering = Scenes.Entering is not null;
         for (int i = 0, count = Playing.Count; i < count; i++)
         {
-            Playing[i].Advance();
+            if (!(entering && Playing[i]._begunWhileEntering))
+            {
+                Playing[i].Advance();
+            }
         }
 
         Playing.RemoveAll(static tween => !tween.IsActive);

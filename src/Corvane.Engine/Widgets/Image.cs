@@ -36,6 +36,9 @@ public class Image : Graphic
     private Cached<Gradient, SKVertices> _gradientMesh;
     private Cached<(Vector2 Size, float Radius, float Sigma, bool Hollow), SKVertices> _glowMesh;
 
+    /// <summary>The widths at which the picture was last drawn, in pixels: one kept since shows pixels of just that size.</summary>
+    private (float Last, float Before) _drawnWidths = (float.NaN, float.NaN);
+
     public Image() => BlocksPointer = true;
 
     public Picture? Picture
@@ -229,7 +232,18 @@ public class Image : Graphic
     {
         var (canvas, bounds, size) = (context.Canvas, context.Bounds, SizeOf(picture));
         var pixelWidth = size.X * context.PixelsPerUnit;
-        if (picture.ImageFor(pixelWidth) is not { } image)
+        // Two widths, for a view drawn both live and into a kept picture at another scale.
+        var settled = pixelWidth == _drawnWidths.Last || pixelWidth == _drawnWidths.Before;
+        _drawnWidths = (pixelWidth, _drawnWidths.Last);
+        var image = picture.ImageFor(pixelWidth, settled, out var approximate);
+        if (approximate)
+        {
+            // The next frame, with the size kept, draws it from pixels of that size.
+            RasterCache.Incomplete = true;
+            World.RequestRedraw();
+        }
+
+        if (image is null)
         {
             RasterCache.Incomplete = true;
             return;

@@ -86,6 +86,56 @@ public sealed class UnderlayTests : IDisposable
     }
 
     [Fact]
+    public void A_swarm_under_the_shade_is_drawn_again_only_where_it_flies_and_leaves_no_trace()
+    {
+        var swarm = new Swarm();
+        _world.Show(Node("Swarm").Size(20).Offset(0, -200).With(swarm));
+        _shade.Require<Canvas>().SortingOrder = 2;
+        StepAndDraw().Dispose();
+        StepAndDraw().Dispose();
+        var (draws, swatch) = (_page.Draws, CentreOf(_swatch));
+        var (left, right) = (SwarmPoint(swarm, -30), SwarmPoint(swarm, 30));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            using var pixels = StepAndDraw();
+            var (at, away) = swarm.AtLeft ? (left, right) : (right, left);
+            Assert.Equal((Lit, Dark), (pixels.GetPixel(at.X, at.Y), pixels.GetPixel(away.X, away.Y)));
+            Assert.Equal(swatch, CentreOf(_swatch));
+        }
+
+        // The page's other graphics lie away from the swarm, and were kept in the picture.
+        Assert.Equal(draws, _page.Draws);
+
+        // Once it lands, its last place is drawn again too.
+        swarm.Flying = false;
+        using var landed = StepAndDraw();
+        Assert.Equal((Dark, Dark), (landed.GetPixel(left.X, left.Y), landed.GetPixel(right.X, right.Y)));
+    }
+
+    [Fact]
+    public void An_object_that_moves_under_the_shade_is_drawn_again_where_it_was_and_where_it_is_only()
+    {
+        _world.Show(Box("Mover", Color.White).Size(20).Offset(-100, -200).As(out Image moving));
+        var mover = moving.Object;
+        _shade.Require<Canvas>().SortingOrder = 2;
+        StepAndDraw().Dispose();
+        var (draws, centre) = (0, PointAt(_swatch.Object, 0));
+        var places = new[] { -100f, -40f };
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            // The first move is drawn directly, the second makes the picture again, since where the object lay was not
+            // yet known; from then on each move is drawn only where it was and where it is.
+            draws = frame == 3 ? _page.Draws : draws;
+            mover.X = places[frame % 2];
+            using var pixels = StepAndDraw();
+            var (at, away) = (PointAt(mover, 0), PointAt(mover, places[(frame + 1) % 2] - places[frame % 2]));
+            Assert.Equal((Lit, Dark, new SKColor(0xFF7F0000)), (pixels.GetPixel(at.X, at.Y), pixels.GetPixel(away.X, away.Y), pixels.GetPixel(centre.X, centre.Y)));
+        }
+
+        Assert.Equal(draws, _page.Draws);
+    }
+
+    [Fact]
     public void A_shade_that_lets_most_of_the_page_through_keeps_no_picture()
     {
         _scrim.Alpha = 0.3f;
@@ -94,6 +144,41 @@ public sealed class UnderlayTests : IDisposable
         _spark.Color = Color.Blue;
         StepAndDraw().Dispose();
         Assert.Equal(draws + 1, _page.Draws);
+    }
+
+    /// <summary>White under the half black shade, and the black ground under it.</summary>
+    private static readonly SKColor Lit = new(0xFF7F7F7F), Dark = SKColors.Black;
+
+    private static SKPointI SwarmPoint(Swarm swarm, float offset) => PointAt(swarm.Object, offset);
+
+    /// <summary>The pixel <paramref name="offset"/> units right of an object's centre.</summary>
+    private static SKPointI PointAt(SceneObject target, float offset)
+    {
+        var centre = UICamera.ScreenRect(target).Center;
+        return new SKPointI((int)(centre.X + offset), (int)(Screen.Height - centre.Y));
+    }
+
+    /// <summary>A spark that hops from side to side as it draws, asking for the next frame while it flies.</summary>
+    private sealed class Swarm : Graphic
+    {
+        public bool Flying { get; set; } = true;
+
+        public bool AtLeft { get; private set; }
+
+        protected override float Overhang => 40;
+
+        protected override void Draw(in DrawContext context)
+        {
+            if (!Flying)
+            {
+                return;
+            }
+
+            World.RequestRedraw();
+            AtLeft = !AtLeft;
+            var centre = new SKPoint(context.Bounds.MidX + (AtLeft ? -30 : 30), context.Bounds.MidY);
+            context.Canvas.DrawRect(SKRect.Create(centre.X - 5, centre.Y - 5, 10, 10), context.Paint(Color.White));
+        }
     }
 
     private sealed class Counter : Graphic

@@ -109,7 +109,7 @@ public sealed class LifecycleTests : IDisposable
         Scenes.Load("staged", loaded: _ => loadedAt = Time.Frame);
         Scenes.Load("plain", LoadMode.Additive);
         var (planted, plain, first) = (new List<int>(), new List<bool>(), Time.Frame + 1);
-        for (var frame = 0; frame < 6; frame++)
+        for (var frame = 0; frame < 7; frame++)
         {
             _world.Step();
             var roots = Scenes.AllRoots().Select(root => root.Name).ToList();
@@ -117,11 +117,60 @@ public sealed class LifecycleTests : IDisposable
             plain.Add(roots.Contains("Plain"));
         }
 
-        // The scene learns that it is complete when it asks for a fifth tree, in the frame after the fourth was built.
-        Assert.Equal([0, 0, 0, 0, 4, 4], planted);
-        Assert.Equal(first + 4, loadedAt);
-        Assert.Equal([false, false, false, false, true, true], plain);
+        // The scene learns that it is complete when it asks for a fifth tree, in the frame after the fourth was built;
+        // its trees enter in the next.
+        Assert.Equal([0, 0, 0, 0, 0, 4, 4], planted);
+        Assert.Equal(first + 5, loadedAt);
+        Assert.Equal([false, false, false, false, false, true, true], plain);
         Assert.Equal(["0.create", "1.create", "2.create", "3.create", "0.enable"], _heard.Take(5));
+    }
+
+    [Fact]
+    public void A_staged_scene_built_ahead_runs_no_hook_and_holds_no_load_until_it_is_loaded_and_then_enters_at_once()
+    {
+        var built = 0;
+        IEnumerable<SceneObject> Slow()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                Thread.Sleep(40);
+                built++;
+                yield return Node($"tree {i}").With(Spy($"{i}"));
+            }
+        }
+
+        Scenes.Register("gate", () => [Node("Gate")]);
+        Scenes.RegisterStaged("staged", Slow);
+        Scenes.BuildAhead("staged");
+        Scenes.Load("gate");
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _world.Step();
+        }
+
+        // Built in the frames' budgets while the gate came, and only once although asked for again.
+        Scenes.BuildAhead("staged");
+        Assert.Equal(3, built);
+        Assert.Equal(["Gate"], Scenes.AllRoots().Select(root => root.Name));
+        Assert.Empty(_heard);
+
+        Scenes.Load("staged", LoadMode.Additive);
+        _world.Step();
+        Assert.Equal(["Gate", "tree 0", "tree 1", "tree 2"], Scenes.AllRoots().Select(root => root.Name));
+        Assert.Equal(["0.create", "1.create", "2.create", "0.enable", "1.enable", "2.enable"], _heard);
+
+        // A restart forgets what was built ahead: the next load builds anew.
+        Scenes.BuildAhead("staged");
+        _world.Step();
+        Scenes.Restart();
+        _world.Step();
+        Scenes.Load("staged");
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _world.Step();
+        }
+
+        Assert.Equal(7, built);
     }
 
     [Fact]
@@ -140,7 +189,7 @@ public sealed class LifecycleTests : IDisposable
         Scenes.RegisterStaged("steps", Steps);
         Scenes.Load("steps");
         var (planted, started) = (new List<int>(), new List<bool>());
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 5; frame++)
         {
             _world.Step();
             planted.Add(Scenes.AllRoots().Count(root => root.Name == "tree"));
@@ -148,9 +197,65 @@ public sealed class LifecycleTests : IDisposable
         }
 
         // The scene's first-frame hooks wait for the frame after the one in which it entered.
-        Assert.Equal([0, 0, 1, 1], planted);
-        Assert.Equal([false, false, false, true], started);
+        Assert.Equal([0, 0, 0, 1, 1], planted);
+        Assert.Equal([false, false, false, false, true], started);
         Assert.Equal(["tree.create", "tree.enable", "tree.start", "tree.update"], _heard.Take(4));
+    }
+
+    [Fact]
+    public void A_staged_scene_whose_hooks_outlast_a_frame_enters_over_frames_as_if_in_one()
+    {
+        var live = _world.Add(Node("live").With(new EarlyOnly("live", _heard))).Get<EarlyOnly>()!;
+        var found = new List<int>();
+        Probe Slow(string name) => new(name, _heard)
+        {
+            Created = () =>
+            {
+                found.Add(Scenes.FindAll<Probe>().Count);
+                if (name == "0")
+                {
+                    World.Context.Post(() => _heard.Add("posted"));
+                    live.StartRoutine(Later("routine"));
+                    Tween.Value(0, 1, 0, _ => _heard.Add("tween"));
+                }
+
+                // Longer than a frame's budget: one hook a frame.
+                Thread.Sleep(40);
+            },
+        };
+
+        Scenes.RegisterStaged("slow", () => Enumerable.Range(0, 3).Select(i => Node($"tree {i}").With(Slow($"{i}"))));
+        Scenes.Load("slow");
+        for (var frame = 0; frame < 7; frame++)
+        {
+            _world.Step();
+            if (_heard.Contains("2.enable") && !_heard.Contains("0.start"))
+            {
+                // A reply that comes just before the frame of the first-frame hooks.
+                World.Context.Post(() => _heard.Add("reply"));
+            }
+        }
+
+        // Each hook found every tree, and the object that was live already went on between them. What the hooks set
+        // going came when it would have, had they all run in the last of those frames: posted work and tweens in that
+        // frame, the first-frame hooks and a routine's next step in the frame after.
+        Assert.Equal([3, 3, 3], found);
+        Assert.Equal(
+            [
+                "0.create", "live.update", "1.create", "live.update", "2.create", "live.update",
+                "0.enable", "1.enable", "2.enable", "posted", "live.update", "tween",
+                "0.start", "1.start", "2.start", "live.update", "0.update", "1.update", "2.update", "routine",
+            ],
+            _heard.SkipWhile(heard => heard != "0.create").Take(20));
+
+        // That frame leaves posted work to the next.
+        Assert.Equal(["0.late", "1.late", "2.late", "reply", "live.update"], _heard.SkipWhile(heard => heard != "routine").Skip(1).Take(5));
+    }
+
+    private IEnumerator<Wait> Later(string name)
+    {
+        yield return Wait.NextFrame;
+        _heard.Add(name);
     }
 
     [Fact]

@@ -27,6 +27,9 @@ internal sealed unsafe class ModelRasterizer
     private readonly uint _output;
     private SKSizeI _scratchSize;
 
+    /// <summary>The drawing in the multisampled buffer that is still to be copied into its texture.</summary>
+    private (SKSizeI Size, uint Texture)? _unresolved;
+
     private ModelRasterizer(Gpu gpu)
     {
         (_gpu, _gl) = (gpu, gpu.Gl);
@@ -37,9 +40,15 @@ internal sealed unsafe class ModelRasterizer
 
     public static ModelRasterizer For(Gpu gpu) => _current?._gpu == gpu ? _current : _current = new ModelRasterizer(gpu);
 
-    /// <summary>Fills the first rows and columns of a texture. Skia's idea of the context's state is wrong afterwards.</summary>
-    public void Draw(DrawList list, in Matrix4x4 projection, SKSizeI size, Color background, uint texture)
+    /// <summary>
+    /// Fills the first rows and columns of a texture. Skia's idea of the context's state is wrong afterwards.
+    /// </summary>
+    /// <param name="resolveLater">Leaves the copy into the texture to <see cref="ResolvePending"/>, which the frame
+    /// calls before Skia reads anything: copying the multisampled buffer waits for the rasteriser's threads, which
+    /// meanwhile render the models while the frame's 2D drawing goes on.</param>
+    public void Draw(DrawList list, in Matrix4x4 projection, SKSizeI size, Color background, uint texture, bool resolveLater = false)
     {
+        Resolve();
         BindScratch(size);
         ResetState(size);
         _gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
@@ -51,13 +60,42 @@ internal sealed unsafe class ModelRasterizer
         _gl.DepthMask(false);
         DrawPass(list, projection, translucent: true);
 
+        _gl.BindVertexArray(0);
+        _unresolved = (size, texture);
+        if (resolveLater)
+        {
+            // Sets the rasteriser's threads to work now, rather than when the copy asks for their result.
+            _gl.Flush();
+        }
+        else
+        {
+            Resolve();
+        }
+    }
+
+    /// <summary>
+    /// Copies the last drawing left unresolved into its texture, on the context of <paramref name="gpu"/>. Skia's idea of
+    /// the context's state is wrong afterwards; true when there was one.
+    /// </summary>
+    public static bool ResolvePending(Gpu gpu) => _current is { _unresolved: not null } current && current._gpu == gpu && current.Resolve();
+
+    private bool Resolve()
+    {
+        if (_unresolved is not var (size, texture))
+        {
+            return false;
+        }
+
+        _unresolved = null;
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _scratch);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _output);
         _gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer,
             FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
         _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
         _gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width,
             size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        _gl.BindVertexArray(0);
+        return true;
     }
 
     /// <summary>A bound texture of premultiplied pixels, whose content is undefined when <paramref name="pixels"/> is 0.</summary>

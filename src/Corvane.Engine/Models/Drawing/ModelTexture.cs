@@ -8,7 +8,8 @@ namespace Corvane.Engine;
 /// <param name="sizeStep">Its sides are multiples of this, so that a moving model seldom needs a new one.</param>
 internal sealed class ModelTexture(int sizeStep = 64)
 {
-    private static readonly SKRectI Unbounded = new(-(1 << 24), -(1 << 24), 1 << 24, 1 << 24);
+    /// <summary>The limit of a view whose models show wherever they reach.</summary>
+    public static readonly SKRectI Unbounded = new(-(1 << 24), -(1 << 24), 1 << 24, 1 << 24);
 
     private readonly List<DrawItem> _items = [];
     private readonly Vector3[] _lightDirections = new Vector3[DrawList.MostLights];
@@ -16,7 +17,7 @@ internal sealed class ModelTexture(int sizeStep = 64)
     private (Matrix4x4 Projection, SKSizeI Size, Color Background) _frame;
     private Gpu? _gpu;
     private uint _name;
-    private (Matrix4x4 Projection, SKRectI Area, bool Whole) _rendered;
+    private (Matrix4x4 Projection, SKRectI Area) _rendered;
     private Matrix4x4 _lastProjection;
     private int _lastPicture = -1;
 
@@ -26,7 +27,9 @@ internal sealed class ModelTexture(int sizeStep = 64)
     /// <summary>
     /// Renders the pixels <paramref name="area"/> of a projection, and asks for another frame while a clip moves.
     /// </summary>
-    public void Render(Gpu gpu, DrawList list, in Matrix4x4 projection, SKRectI area, Color background)
+    /// <param name="inFrame">Whether the rendering is only drawn in the frame being drawn, whose end copies it into
+    /// the texture; otherwise the texture holds it on return.</param>
+    public void Render(Gpu gpu, DrawList list, in Matrix4x4 projection, SKRectI area, Color background, bool inFrame = false)
     {
         if (list.IsMoving)
         {
@@ -39,12 +42,14 @@ internal sealed class ModelTexture(int sizeStep = 64)
             return;
         }
 
+        // A texture is given up only once nothing is still to be copied into it.
+        ModelRasterizer.ResolvePending(gpu);
         if (_gpu != gpu || Image is null || Image.Width < area.Width || Image.Height < area.Height)
         {
             Allocate(gpu, RoundUp(Math.Max(area.Width, Image?.Width ?? 0)), RoundUp(Math.Max(area.Height, Image?.Height ?? 0)));
         }
 
-        ModelRasterizer.For(gpu).Draw(list, frame.Projection, area.Size, background, _name);
+        ModelRasterizer.For(gpu).Draw(list, frame.Projection, area.Size, background, _name, resolveLater: inFrame);
         gpu.Skia.ResetContext();
         _frame = frame;
         _items.Clear();
@@ -54,38 +59,68 @@ internal sealed class ModelTexture(int sizeStep = 64)
     }
 
     /// <summary>
-    /// As <see cref="Render"/>, but while the view only moves across the screen, as in a scroll, the last rendering is
-    /// moved by whole pixels instead. Once the view holds still it is rendered where it stands, so that what rests on
-    /// the screen is exact.
+    /// As <see cref="Render"/>, for a view on the canvas. A rendering is kept until the view's meshes, pose, lights or
+    /// lens change; while the view only moves across the screen, as in a scroll, the kept rendering moves with it by
+    /// whole pixels. Once the view holds still it is rendered where it stands, so that what rests on the screen is exact.
+    /// A view that is still and fits on the screen is rendered whole, also where a clip cuts it, so that it can then move
+    /// under the clip without being rendered again.
     /// </summary>
     /// <param name="projection">From the eye to the canvas's pixels, before any crop.</param>
-    /// <returns>Where the rendering's upper left corner goes, and how many of its pixels show.</returns>
-    public SKRectI RenderOrMove(Gpu gpu, DrawList list, in Matrix4x4 projection, SKRectI area, Color background)
+    /// <param name="clip">The canvas's pixels that are drawn.</param>
+    /// <param name="limit">The pixels outside which the view shows nothing.</param>
+    /// <returns>Where the rendering's upper left corner goes, and how many of its pixels to show; empty when none shows.</returns>
+    public SKRectI RenderOrMove(Gpu gpu, DrawList list, in Matrix4x4 projection, SKRectI clip, SKRectI limit, Color background)
     {
-        // Only from one frame to the next: a picture taken, or one kept across frames, is rendered exactly.
-        var moving = projection != _lastProjection && _lastPicture == Renderer.PictureCount - 1 && !Renderer.Capturing;
-        (_lastProjection, _lastPicture) = (projection, Renderer.PictureCount);
-        if (moving && !list.IsMoving && !RasterCache.Keeping && _gpu == gpu && Image is not null && background == _frame.Background
-            && MovedBy(projection, _rendered.Projection) is { } shift && HoldsNearly(list))
+        var shown = list.Coverage(projection, SKRectI.Intersect(clip, limit));
+        if (shown.IsEmpty)
         {
-            var moved = _rendered.Area;
-            moved.Offset((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
-            if (_rendered.Whole || Inside(area, moved))
+            return shown;
+        }
+
+        // Only from one frame to the next: a picture taken, or one kept across frames, is rendered exactly.
+        var exact = Renderer.Capturing || RasterCache.Keeping;
+        var moving = projection != _lastProjection && _lastPicture == Renderer.PictureCount - 1 && !exact;
+        (_lastProjection, _lastPicture) = (projection, Renderer.PictureCount);
+        if (_gpu == gpu && Image is not null && background == _frame.Background)
+        {
+            if (projection == _rendered.Projection && Inside(shown, _rendered.Area) && Holds(list))
             {
-                // Moved by part of a pixel, or posed a trace apart: the frame after the move renders it exactly.
-                if (shift.X % 1 != 0 || shift.Y % 1 != 0 || !Holds(list))
+                if (list.IsMoving)
                 {
                     World.RequestRedraw();
                 }
 
-                return moved;
+                return _rendered.Area;
+            }
+
+            if (moving && !list.IsMoving && MovedBy(projection, _rendered.Projection) is { } shift && HoldsNearly(list))
+            {
+                var moved = _rendered.Area;
+                moved.Offset((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
+                if (Inside(shown, moved))
+                {
+                    if (shift.X % 1 == 0 && shift.Y % 1 == 0 && Holds(list))
+                    {
+                        // Moved by whole pixels, the rendering is the one that it would be here.
+                        _rendered = (projection, moved);
+                    }
+                    else
+                    {
+                        // Moved by part of a pixel, or posed a trace apart: the frame after the move renders it exactly.
+                        World.RequestRedraw();
+                    }
+
+                    return moved;
+                }
             }
         }
 
-        Render(gpu, list, projection, area, background);
-
-        // A rendering that no clip cut holds the whole view, which the canvas's clip then cuts wherever it moves.
-        _rendered = (projection, area, list.Coverage(projection, Unbounded) == area);
+        // A posed clip changes in every frame, and a view larger than the screen is cut wherever it stands. A pixel more
+        // on each side lets the rendering hold the view wherever the move's rounding puts the edges of its box.
+        var whole = exact || list.IsMoving ? shown : SKRectI.Intersect(SKRectI.Inflate(list.Coverage(projection, limit), 1, 1), limit);
+        var area = whole.Width <= Screen.Width && whole.Height <= Screen.Height ? whole : shown;
+        Render(gpu, list, projection, area, background, inFrame: true);
+        _rendered = (projection, area);
         return area;
     }
 
@@ -109,9 +144,25 @@ internal sealed class ModelTexture(int sizeStep = 64)
         && _lightDirections.AsSpan().SequenceEqual(list.LightDirections)
         && _lightColors.AsSpan().SequenceEqual(list.LightColors);
 
-    /// <summary>The pixels by which a projection moves everything that another projects, when that is all it does.</summary>
-    private static Vector2? MovedBy(in Matrix4x4 now, in Matrix4x4 then) =>
-        now with { M31 = then.M31, M32 = then.M32 } == then ? new Vector2(now.M31 - then.M31, now.M32 - then.M32) : null;
+    /// <summary>
+    /// The pixels by which a projection moves everything that another projects, when that is all it does: a move adds
+    /// to the x and y before the divide as much times w, which a perspective takes from the depth and a flat lens from 1.
+    /// </summary>
+    private static Vector2? MovedBy(in Matrix4x4 now, in Matrix4x4 then)
+    {
+        if (now with { M31 = then.M31, M32 = then.M32, M41 = then.M41, M42 = then.M42 } != then)
+        {
+            return null;
+        }
+
+        var (byDepth, byOne) = (new Vector2(now.M31 - then.M31, now.M32 - then.M32), new Vector2(now.M41 - then.M41, now.M42 - then.M42));
+        return (then.M34, then.M44) switch
+        {
+            (1, 0) when byOne == Vector2.Zero => byDepth,
+            (0, 1) when byDepth == Vector2.Zero => byOne,
+            _ => null,
+        };
+    }
 
     private static bool Inside(SKRectI inner, SKRectI outer) =>
         inner.Left >= outer.Left && inner.Top >= outer.Top && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;

@@ -1,0 +1,52 @@
+using SkiaSharp;
+using static Corvane.Engine.Elements;
+using static Corvane.Engine.Tests.ScreenPixels;
+
+namespace Corvane.Engine.Tests;
+
+public sealed class VectorPictureTests : IDisposable
+{
+    // Fine stripes: pixels scaled down from a larger raster differ from pixels drawn for the size.
+    private const string Stripes = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="64">
+          <rect width="64" height="64" fill="white"/>
+          <path d="M0 0h64v3H0zM0 7h64v3H0zM0 14h64v3H0zM0 21h64v3H0zM0 28h64v3H0zM0 35h64v3H0zM0 42h64v3H0zM0 49h64v3H0zM0 56h64v3H0z" fill="black"/>
+        </svg>
+        """;
+
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_picture_that_keeps_its_size_after_growing_shows_the_pixels_of_one_drawn_at_that_size_from_the_start()
+    {
+        var (grown, fresh) = (VectorPicture.FromSvg("grown", Stripes), VectorPicture.FromSvg("fresh", Stripes));
+        var (holder, beside) = (Node("Holder", Image(grown).Size(40)).Size(60), Node("Beside", Image(fresh).Size(40)).Size(60));
+        _world.Show(Row("Content", holder, beside).Size(300));
+
+        holder.Scale = 1.3f;
+        StepAndDraw().Dispose();
+        holder.Scale = 1;
+        StepAndDraw().Dispose();
+
+        // The frame after the size stopped changing is asked for, and draws the grown picture as the fresh one.
+        Assert.True(World.NeedsRedraw);
+        using var pixels = StepAndDraw();
+        Assert.False(World.NeedsRedraw);
+        var (left, right) = (Area(holder.Children[0]), Area(beside.Children[0]));
+        for (var y = 0; y < left.Height; y++)
+        {
+            for (var x = 0; x < left.Width; x++)
+            {
+                Assert.Equal(pixels.GetPixel(right.Left + x, right.Top + y), pixels.GetPixel(left.Left + x, left.Top + y));
+            }
+        }
+    }
+
+    private static SKRectI Area(SceneObject shown)
+    {
+        var rect = UICamera.ScreenRect(shown);
+        return SKRectI.Create((int)rect.X, (int)(Screen.Height - rect.Y - rect.Height), (int)rect.Width, (int)rect.Height);
+    }
+}
