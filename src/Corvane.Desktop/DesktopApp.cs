@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Corvane.Core.General;
 using Corvane.MobileApp.UI;
 using Corvane.Server;
 
@@ -28,9 +29,11 @@ public static class DesktopApp
         var logo = Pictures.Get("logo");
         logo.Preload();
         Preloader.WarmUp();
+        AppSettings.ReadAhead();
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         DriverShaderCache.KeepIn(Path.Combine(options.DataFolder, "shaders"));
         using var window = new PhoneWindow();
+        using var warmUp = window.WarmUpShaders();
         var links = new DesktopLinks(options.Link);
         using var browser = AppHost.CreateBrowser(options.DataFolder);
         using var camera = new DesktopLiveCamera();
@@ -47,14 +50,17 @@ public static class DesktopApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         server.ContinueWith(_ => PrintDemoMembers(), TaskScheduler.Default).Forget();
-        window.SetIcon(logo.Resize(IconSide, IconSide));
 
+        // The icon is rasterised on the main thread, which the first frame need not wait for.
+        Action? afterFirstFrame = () => window.SetIcon(logo.Resize(IconSide, IconSide));
         var draw = window.Draw + frameShown;
         while (!World.QuitRequested)
         {
             window.PumpEvents();
             host.Step(draw);
             frameEnded?.Invoke();
+            afterFirstFrame?.Invoke();
+            afterFirstFrame = null;
             window.WaitForNextFrame();
         }
 

@@ -3,6 +3,11 @@ using Corvane.Server;
 
 try
 {
+    if (args is [ShaderWarmUp.Option, .. var warmUp])
+    {
+        return ShaderWarmUp.RunHere(warmUp);
+    }
+
     var options = CommandLine.Parse(args);
     if (options.ShowHelp)
     {

@@ -1,4 +1,5 @@
 using SDL;
+using Silk.NET.OpenGL;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -12,7 +13,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     private readonly SDL_GLContextState* _context;
 
-    private GlWindow(SDL_WindowFlags flags)
+    private GlWindow(SDL_WindowFlags flags, bool recordLooks = false)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -22,7 +23,8 @@ public sealed unsafe class GlWindow : IDisposable
         flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         Handle = SDL_CreateWindow("Corvane", (int)Screen.CanvasWidth, (int)Screen.TallestCanvas, flags);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
-        Gpu = (_context is null ? null : Gpu.Attach(name => SDL_GL_GetProcAddress(name)))
+        Func<string, nint> find = name => SDL_GL_GetProcAddress(name);
+        Gpu = (_context is null ? null : Gpu.Attach(recordLooks ? LookRecorder.Wrap(find) : find))
             ?? throw new StartupException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
     }
 
@@ -31,7 +33,8 @@ public sealed unsafe class GlWindow : IDisposable
     internal SDL_Window* Handle { get; }
 
     /// <summary>A context without anything to show it on, for the driver.</summary>
-    public static GlWindow OffScreen()
+    /// <param name="recordLooks">Whether <see cref="LookRecorder"/> notes what is drawn.</param>
+    public static GlWindow OffScreen(bool recordLooks = false)
     {
         if (OperatingSystem.IsLinux())
         {
@@ -39,7 +42,7 @@ public sealed unsafe class GlWindow : IDisposable
         }
 
         StartVideo();
-        return new GlWindow(0);
+        return new GlWindow(0, recordLooks);
     }
 
     /// <summary>A window on the desktop, hidden until it is shown.</summary>
@@ -56,6 +59,24 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>What the window's own buffers hold. Read before anything else is drawn.</summary>
+    public WindowFormat Format()
+    {
+        var gl = Gpu.Gl;
+        int Bits(GLEnum attachment, GLEnum what)
+        {
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, attachment, what, out int value);
+            return value;
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        var format = new WindowFormat(
+            Bits(GLEnum.BackLeft, GLEnum.FramebufferAttachmentAlphaSize) > 0, gl.GetInteger(GLEnum.Samples),
+            Bits(GLEnum.Depth, GLEnum.FramebufferAttachmentDepthSize), Bits(GLEnum.Stencil, GLEnum.FramebufferAttachmentStencilSize));
+        Gpu.Skia.ResetContext();
+        return format;
+    }
 
     /// <summary>A surface on the window's own pixels, until it is resized.</summary>
     public SKSurface CreateSurface(int width, int height)

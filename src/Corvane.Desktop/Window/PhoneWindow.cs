@@ -48,6 +48,9 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
 
     private SDL_Window* Handle => _window.Handle;
 
+    /// <summary>Readies the screens' shaders in processes of their own; null where it cannot.</summary>
+    public ShaderWarmUp? WarmUpShaders() => ShaderWarmUp.Start(_window, LookBook.Shipped, onWindow: true);
+
     public void Raise() => SDL_RaiseWindow(Handle);
 
     public void SetIcon(Picture icon)
