@@ -1,3 +1,5 @@
+using VerrickIntegration;
+
 namespace Corvane.Journeys;
 
 /// <summary>The cards tab: the collection with its inventory pages and swaps, and the older screen with its deck editor.</summary>
@@ -205,6 +207,30 @@ public sealed class CardJourneys
         app.Tap("View All Power-Ups");
         app.Settle();
         Assert.True(Sight.Shows("You do not currently have any Powerups!"));
+    });
+
+    /// <summary>A card view reloads the owned gear of champions and towers, and its three slots show what the card wears.</summary>
+    [Fact]
+    public void ACardViewLoadsTheGearThatItsChampionOrTowerWears() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Settle();
+        var cards = CardData.Required;
+        var view = CardViewPopupController.Required;
+
+        view.OnClickPopUp("AA04", false, LaneSide.None);
+        app.Run(1);
+        var champion = Scenes.Find<ChampionGearController>(includeInactive: true)!;
+        Assert.Equal(["CG001", "CG002", "CG004"], new[] { champion.GearSlot1, champion.GearSlot2, champion.GearSlot3 }.Select(slot => slot.currentGear?.shortCode));
+        Assert.Equal(cards.championUnlockedGearItems.Count, GearViewController.inventoryChampionGear.Count);
+        Assert.Equal("AA04", GearViewController.inventoryChampionGear.Single(item => item.shortCode == "CG002").championEquipped);
+
+        view.OnClickPopUp("BE01", false, LaneSide.None);
+        app.Run(1);
+        var tower = Scenes.Find<TowerGearController>(includeInactive: true)!;
+        Assert.Equal(["TG008", null, null], new[] { tower.GearSlot1, tower.GearSlot2, tower.GearSlot3 }.Select(slot => slot.currentGear?.shortCode));
+        Assert.Equal(cards.towerUnlockedGearItems.Count, GearViewController.inventoryTowerGear.Count);
+        Assert.Equal("BE01", GearViewController.inventoryTowerGear.Single(item => item.shortCode == "TG008").championEquipped);
     });
 
     private static CardPageController CardPage => Scenes.Find<CardPageController>()!;

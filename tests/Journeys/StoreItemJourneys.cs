@@ -69,6 +69,36 @@ public sealed class StoreItemJourneys
         app.WaitFor("Captain's Band");
     });
 
+    /// <summary>
+    /// A failed read of the owned gear is sent again at once, twenty times at the most across its five kinds; then the
+    /// store says the gear has failed, and the next read starts the count again.
+    /// </summary>
+    [Fact]
+    public void TheOwnedGearIsReadAgainTwentyTimesThenGivenUpUntilTheNextRead() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(3);
+        var store = StoreData.Required;
+        Assert.True(store.ReadyToUse());
+        var gaveUp = 0;
+        store.OnGaveUp += () => gaveUp++;
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ServerError, "GearCalls");
+        store.BoughtItemUpdate();
+        app.Run(5);
+        Assert.Equal(StoreData.Kinds.Length + StoreData.MaxRetryCount, app.Network.Faults.Spoiled.Count(spoiled => spoiled.Request == "GearCalls"));
+        Assert.True(store.GaveUp);
+        Assert.Equal(StoreData.Kinds.Length, gaveUp);
+        Assert.Empty(store.userInventoryGearItems);
+
+        app.Network.Faults.Rate = 0;
+        store.BoughtItemUpdate();
+        Assert.False(store.GaveUp);
+        app.Run(3);
+        Assert.NotEmpty(store.userInventoryGearItems);
+        Assert.Equal(StoreData.Kinds.Length, gaveUp);
+    });
+
     [Fact]
     public void AHelmetForGemsIsPutOnAndReadsOwnedAfterARestart() => Journey.Play(
         app =>

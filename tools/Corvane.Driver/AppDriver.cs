@@ -28,6 +28,7 @@ public sealed partial class AppDriver : IDisposable
     private readonly ConcurrentQueue<Exception> _unhandled = [];
     private readonly DriverOptions _options;
     private readonly GlWindow _window;
+    private readonly ShaderWarmUp? _warmUp;
     private SKSurface _surface;
     private readonly AppHost _host;
 
@@ -43,13 +44,17 @@ public sealed partial class AppDriver : IDisposable
         Clock = new SteppedClock(options.Now);
         Log.Written += Record;
         var server = AppHost.StartServer(options.DataFolder, Clock);
-        _window = GlWindow.OffScreen();
+        _window = GlWindow.OffScreen(recordLooks: options.RecordLooksTo is not null);
+        _warmUp = options.WarmUpShaders ? WarmUpShaders() : null;
         Screen.Resize(Maths.RoundToInt(Screen.CanvasWidth * options.Scale), Maths.RoundToInt(options.Height * options.Scale));
         _surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
         server.GetAwaiter().GetResult().Served += Served.Enqueue;
         Browser = new RemovableBrowser(AppHost.CreateBrowser(options.DataFolder));
         _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device, Device, Browser);
     }
+
+    /// <summary>Starts readying the shipped looks' shaders, as a window does; the caller stops it.</summary>
+    public ShaderWarmUp? WarmUpShaders() => ShaderWarmUp.Start(_window, LookBook.Shipped, onWindow: false);
 
     private static void WipePhone(string folder)
     {
@@ -203,6 +208,12 @@ public sealed partial class AppDriver : IDisposable
         _host.Dispose();
         Browser.Dispose();
         _surface.Dispose();
+        _warmUp?.Dispose();
+        if (_options.RecordLooksTo is { } book)
+        {
+            LookRecorder.AddTo(book);
+        }
+
         _window.Dispose();
         Log.Written -= Record;
         if (_unhandled.TryDequeue(out var exception))

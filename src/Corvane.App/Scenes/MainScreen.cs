@@ -7,9 +7,7 @@ public static class MainScreen
     public static IEnumerable<SceneObject?> Build(StackedPages stackedPages, Action<HomeScreenController> built)
     {
         var chestPopUpView = RewardPopUpLayout.Build(out var chestPopUp);
-        var statsSection = StatsLayout.Build(out var stats);
-        yield return null;
-        var home = HomeTabLayout.Build(chestPopUp, stats, stackedPages);
+        var home = HomeTabLayout.Build(chestPopUp, stackedPages);
         yield return null;
         var storePurchaseView = StoreItemPurchasePopupLayout.Build(out var storePurchase);
         var storeCardView = CardPopUpLayout.Build(out var storeCardPopUp);
@@ -18,9 +16,7 @@ public static class MainScreen
         var tabsView = Node("Tabs",
                 Node("Sections",
                         StoreLayout.Build(storePurchase, out var store),
-                        CardsTabLayout.Build(out var cards),
-                        home.Section.Object,
-                        statsSection)
+                        home.Section.Object)
                     .Stretch().Ref(out var sections),
                 TopBarLayout.Build(out var topBar),
                 TabBarLayout.Build(out var tabBar))
@@ -31,9 +27,9 @@ public static class MainScreen
                 sectionDetails =
                 [
                     new() { sectionName = "Store", navController = store },
-                    new() { sectionName = "Cards", navController = cards },
+                    new() { sectionName = "Cards", sectionPrefabNavController = new Template<NavigationViewController>(() => CardsTabLayout.Build(out _)) },
                     new() { sectionName = "Home", navController = home.Section },
-                    new() { sectionName = "Stats", navController = stats },
+                    new() { sectionName = "Stats", sectionPrefabNavController = new Template<NavigationViewController>(() => StatsLayout.Build(out _)) },
                 ],
             }, out var tabs);
 

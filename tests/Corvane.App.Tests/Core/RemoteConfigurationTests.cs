@@ -99,6 +99,29 @@ public sealed class RemoteConfigurationTests : CoreTest
     }
 
     [Fact]
+    public void A_starting_local_server_is_asked_for_both_documents_once_each_as_soon_as_it_has_started()
+    {
+        Answer = url => url.EndsWith("/prod/config.json", StringComparison.Ordinal)
+            ? """{"GymLocationInfo": [{"id": 14, "name": "Boise"}]}"""
+            : Document;
+        var server = new TaskCompletionSource<IReadOnlyDictionary<string, string>>();
+        AppSettings.Use(new Dictionary<string, string>(), server.Task);
+        Assert.Empty(Requests);
+
+        // No frame runs here: the server's start alone sends them.
+        server.SetResult(new Dictionary<string, string> { ["RemoteConfigUrl"] = Host, ["SettingsStorageUrl"] = Host });
+        Assert.True(SpinWait.SpinUntil(() => Requests.Count == 2, TimeSpan.FromSeconds(10)));
+        Assert.Equal([$"{Host}/app_config_22.json", $"{Host}/prod/config.json"], Requests.Select(request => request.Url));
+
+        ConfigManager manager = World.Add(new ConfigManager());
+        World.RunUntil(manager.IsReady);
+
+        Assert.Equal(14, manager.GetConfigData()?.GetGymLocationID("Boise"));
+        Assert.Equal("7", RemoteConfigHandler.data?.ConfigVersion);
+        Assert.Equal(2, Requests.Count);
+    }
+
+    [Fact]
     public void Loose_values_are_read_only_as_their_own_type()
     {
         Answer = _ => """{"whole": 5, "half": 2.5}""";

@@ -56,7 +56,7 @@ internal static class Operations
             "'eventKey':'GetMeasurementsCollection'"),
         ["ClaimDailyReward"] = Later((api, p) => api.ClaimDailyReward(p.Got), "'eventKey':'ClaimDailyReward'"),
         ["GetDailyReward"] = Later((api, p) => api.GetDailyReward(-7, p.Got), "'eventKey':'GetDailyReward','GymLocation':7.0"),
-        ["GetUserCurrentChests"] = Now(
+        ["GetUserCurrentChests"] = ReadAside(
             (api, p) => api.GetUserCurrentChests(p.Got),
             "'eventKey':'GetPlayerChests'",
             "{'Chests':{}}"),
@@ -138,7 +138,7 @@ internal static class Operations
         ["SetAllTutuorialsComplete"] = Now(
             (api, p) => api.connectorPlayerData?.SetAllTutuorialsComplete(p.Got),
             "'eventKey':'SetAllTutorialsViewed','userId':'me'"),
-        ["GetUserTutorials"] = Now((api, p) => api.GetUserTutorials(p.Got), "'eventKey':'GetCompletedTutorials','userId':'me'"),
+        ["GetUserTutorials"] = ReadAside((api, p) => api.GetUserTutorials(p.Got), "'eventKey':'GetCompletedTutorials','userId':'me'"),
         ["SetUserTutorialCompleted"] = Now(
             (api, p) => api.SetUserTutorialCompleted([new TutorialItem("n", 9, true, InterstitialCategory.Arena)], p.Got),
             "'eventKey':'SetTutorialCompleted','TutorialNumber':[{'ourCategory':2,'tutorialNumber':'n','dateCompleted':9,"
@@ -260,7 +260,7 @@ internal static class Operations
         ["CheckForCosmetics"] = Now(
             (api, p) => api.connectorStore?.CheckForCosmetics(p.Got),
             "'eventKey':'CheckCosmeticsActive'"),
-        ["GetRewardTrack"] = Now(
+        ["GetRewardTrack"] = ReadAside(
             (api, p) => api.connectorStore?.GetRewardTrack("u", -1, p.Got),
             "'eventKey':'GetUserRewardTracks','trackName':{'forcedTimestamp':-1}",
             "{'RewardTracks':{}}"),
@@ -268,23 +268,23 @@ internal static class Operations
             (api, p) => api.RedeemXPReward(50, RewardTrackType.RaidRewardsTrackV2, p.Got),
             "'eventKey':'RedeemXPReward','triggerValue':50,'rewardTrack':'RaidRewardsTrack'",
             "{'Result':{}}"),
-        ["GetGear"] = Now(
+        ["GetGear"] = ReadAside(
             (api, p) => api.GetGear(Gear, p.Got),
             "'eventKey':'GearCalls',<gear>,'callType':'0'",
             "{'Result':[{}]}"),
-        ["GetChampionGear"] = Now(
+        ["GetChampionGear"] = ReadAside(
             (api, p) => api.GetChampionGear(Gear, p.Got),
             "'eventKey':'GearCalls',<gear>,'callType':'0'",
             "{'Result':[{}]}"),
-        ["GetTowerGear"] = Now(
+        ["GetTowerGear"] = ReadAside(
             (api, p) => api.GetTowerGear(Gear, p.Got),
             "'eventKey':'GearCalls',<gear>,'callType':'0'",
             "{'Result':[{}]}"),
-        ["GetGateGear"] = Now(
+        ["GetGateGear"] = ReadAside(
             (api, p) => api.GetGateGear(Gear, p.Got),
             "'eventKey':'GearCalls',<gear>,'callType':'0'",
             "{'Result':[{}]}"),
-        ["GetExerciseGear"] = Now(
+        ["GetExerciseGear"] = ReadAside(
             (api, p) => api.GetExerciseGear(Gear, p.Got),
             "'eventKey':'GearCalls',<gear>,'callType':'0'",
             "{'Result':[{}]}"),
@@ -294,7 +294,7 @@ internal static class Operations
             (api, p) => api.AddGear(Gear, p.Got),
             "'eventKey':'GearCalls',<gear>,'callType':'3'",
             "{'Result':{'gear':{}}}"),
-        ["GetGearProperty"] = Now(
+        ["GetGearProperty"] = ReadAside(
             (api, p) => api.GetGearProperty(Gear, p.Got),
             "'eventKey':'GearCalls',<gear>,'callType':'4'",
             "{'Result':{'Head':{'G':{}}}}"),
@@ -330,6 +330,10 @@ internal static class Operations
 
     private static Operation Later(Action<APIManager, Probe> call, string members, string reply = "{}") =>
         new(call, Expand(members), reply, Delay: 2);
+
+    /// <summary>Read on the thread pool from the frame in which the packet completes: answered in the next.</summary>
+    private static Operation ReadAside(Action<APIManager, Probe> call, string members, string reply = "{}") =>
+        new(call, Expand(members), reply, Delay: 1);
 
     private static string Expand(string members) => members
         .Replace("<gear>", GearMembers)

@@ -148,11 +148,41 @@ public sealed class NavigationTests : IDisposable
             ],
         });
         tabs.InitializeNavControllerSections();
+        Assert.Null(tabs.SectionMadeAt(1));
         tabs.SwitchToStats();
         tabs.SwitchToStats();
         tabs.SwitchToHome();
         Assert.Equal(["stats appears False False", "home appears False False", "stats disappears False"], _hooks);
-        Assert.NotNull(tabs.GetNavigationViewController("stats"));
+
+        // Each is made when first selected, and takes its place in the list's order.
+        var (home, stats) = (tabs.GetNavigationViewController("home")!, tabs.GetNavigationViewController("stats")!);
+        Assert.True(home.Object.SiblingIndex < stats.Object.SiblingIndex);
+    }
+
+    [Fact]
+    public void SectionsNotOpenedYetAreMadeOneAFrameOnceHomeIsUpAndHearNothingUntilShown()
+    {
+        var home = NewPage("home");
+        home.Object.SetParent(_stack.Object);
+        TabNavigationController tabs = _world.Add(new TabNavigationController
+        {
+            tabMainSectionsParent = _stack.Object,
+            sectionDetails =
+            [
+                new() { sectionName = "Cards", sectionPrefabNavController = new(() => NewPage("cards")) },
+                new() { sectionName = "Home", navController = home },
+                new() { sectionName = "Stats", sectionPrefabNavController = new(() => NewPage("stats")) },
+            ],
+        });
+        tabs.MakeOtherSectionsOnceHomeIsUp();
+        Assert.Null(tabs.SectionMadeAt(0));
+        _world.Step();
+        Assert.NotNull(tabs.SectionMadeAt(0));
+        Assert.Null(tabs.SectionMadeAt(2));
+        _world.Step();
+        Assert.False(tabs.SectionMadeAt(2)!.Object.IsActive);
+        Assert.True(tabs.SectionMadeAt(0)!.Object.SiblingIndex < tabs.SectionMadeAt(1)!.Object.SiblingIndex);
+        Assert.Empty(_hooks);
     }
 
     [Fact]

@@ -166,8 +166,7 @@ public sealed class TutorialTests
         gym.LogIn("noor");
         RewardPopUpLayout.Build(out var chestPopUp);
         StackedPagesLayout.Build(out var pages);
-        StatsLayout.Build(out var stats);
-        var home = HomeTabLayout.Build(chestPopUp, stats, pages).Section;
+        var home = HomeTabLayout.Build(chestPopUp, pages).Section;
         gym.World.Add(Elements.RootCanvas("Screen", 0, TutorialLayout.Build(lessons, home, chestPopUp)));
         return gym;
     }

@@ -10,18 +10,41 @@ internal static class BenchCommand
             Measures the app against a bare reference, each figure in fresh processes, and prints a table.
             --json   the same figures, as JSON
             --quick  one short round, only to see that it all runs: the figures mean little
-            GROUP    start, frames, list, still or memory (default: all)
+            GROUP    start, frames, new (the new machine's row, scenario by scenario), list, still or memory
+                     (default: all but new, which the frames include)
 
         ./bench [--json] [--quick] --scenario NAME
             One scenario's frames against the reference's, split into update, drawing, hand-over and the rasteriser's
-            wait. NAME completes "frame ...", as in the table: "opening the fragments box".
+            wait, and its longest frame on a new machine. NAME completes "frame ...", as in the table: "opening the fragments box".
+
+        ./bench --record-looks FILE
+            Plays every scenario once and writes the book of the looks drawn, which the app draws ahead on threads of
+            its own so that the graphics driver has compiled them before a screen needs them. The app ships
+            assets/shaders/looks.json.gz.
         """;
 
     public static int Run(string[] arguments)
     {
         if (arguments is [Probes.Option, var probe, var dataFolder, .. var rest])
         {
-            Probes.RunHere(probe, dataFolder, Effort.Of(rest));
+            Probes.RunHere(probe, dataFolder, Effort.Of(rest), rest.SkipWhile(word => word != Probes.RecordLooks).ElementAtOrDefault(1));
+            return 0;
+        }
+
+        if (arguments is [Probes.RecordLooks, var book, ..])
+        {
+            // Each scenario on a fresh cache, so that every look is drawn as on a new machine, the start's among them.
+            using var recordingLab = new Lab(Effort.Of(arguments));
+            File.Delete(book);
+            foreach (var scenario in Scenarios.Timed)
+            {
+                recordingLab.Once(scenario.Name, newMachine: true, recordLooks: Path.GetFullPath(book));
+            }
+
+            var recorded = LookBook.Read(book);
+            Console.WriteLine($"{recorded.Looks.Count} looks of {recorded.Programs.Count} programs, {new FileInfo(book).Length / 1024} KB: {book}");
+            var alone = recordingLab.Once(Probes.WarmUpAlone, newMachine: true).Median(Reading.WarmUp);
+            Console.WriteLine($"The shipped book's warm-up on its own, on a new machine: {alone:F0} ms");
             return 0;
         }
 
@@ -50,7 +73,7 @@ internal static class BenchCommand
         }
 
         using var lab = new Lab(Effort.Of(arguments));
-        var figures = Figures.Groups.Where(group => wanted.Count == 0 || wanted.Contains(group.Key))
+        var figures = Figures.Groups.Where(group => wanted.Count == 0 ? group.Key != "new" : wanted.Contains(group.Key))
             .SelectMany(group => group.Value(lab)).ToList();
         Console.WriteLine(arguments.Contains("--json") ? Report.Json(figures) : Report.Table(figures));
         return 0;

@@ -21,6 +21,7 @@ internal static class Figures
     {
         ["start"] = Start,
         ["frames"] = Frames,
+        ["new"] = NewMachine,
         ["list"] = List,
         ["still"] = Still,
         ["memory"] = Memory,
@@ -40,7 +41,7 @@ internal static class Figures
 
     private static IEnumerable<Figure> Frames(Lab lab)
     {
-        var firstEver = Scenarios.Timed.Max(scenario => lab.Once(scenario.Name, newMachine: true)[Reading.FrameTime].Max());
+        var firstEver = NewMachine(lab).Last().Value;
 
         // The rounds measure a machine that has run the app before: the driver has kept the shaders of a first run.
         foreach (var scenario in Scenarios.Timed)
@@ -65,10 +66,29 @@ internal static class Figures
             yield return new($"frame {name}: longest", runs[name][Reading.FrameTime].Max(), "ms", 100);
         }
 
-        yield return new("longest of those frames on a new machine, which compiles shaders", firstEver, "ms", 100);
+        yield return new(NewMachineRow, firstEver, "ms", 100);
         yield return new("the reference's own 99th percentile (the machine's noise)", noise, "ms", FrameBudget);
         yield return new("allocation on the idle home, mean a frame", allocated, "KB", 4);
     }
+
+    private const string NewMachineRow = "longest of those frames on a new machine, which compiles shaders";
+
+    /// <summary>Each scenario's longest frame in a first run on a new machine, then the longest of them.</summary>
+    private static IEnumerable<Figure> NewMachine(Lab lab)
+    {
+        var longest = 0.0;
+        foreach (var (name, _, _) in Scenarios.Timed)
+        {
+            var frame = NewMachineFrame(lab, name);
+            longest = Math.Max(longest, frame.Value);
+            yield return frame;
+        }
+
+        yield return new(NewMachineRow, longest, "ms", 100);
+    }
+
+    private static Figure NewMachineFrame(Lab lab, string name) =>
+        new($"frame {name} on a new machine: longest", lab.Once(name, newMachine: true)[Reading.FrameTime].Max(), "ms", 100);
 
     /// <summary>One scenario against the reference, with its frames split into their parts, as a profile's start.</summary>
     public static IEnumerable<Figure> Scenario(Lab lab, string name)
@@ -81,6 +101,7 @@ internal static class Figures
             reference.Median(Reading.FrameMainThread));
         yield return new($"frame {name}: 99th percentile", app.Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
         yield return new($"frame {name}: longest", app[Reading.FrameTime].Max(), "ms", 100);
+        yield return NewMachineFrame(lab, name);
         foreach (var (part, reading) in Split)
         {
             yield return new($"frame {name}: {part}, mean", app[reading].Average(), "ms", Slower, reference[reading].Average());

@@ -37,8 +37,9 @@ internal sealed class Lab : IDisposable
     }
 
     /// <param name="probe">What to measure.</param>
-    /// <param name="newMachine">Whether the graphics driver compiles every shader afresh, as on a machine that never ran the app.</param>
-    public Readings Once(string probe, bool newMachine = false)
+    /// <param name="newMachine">Whether the graphics driver starts from an empty cache of compiled shaders, as on a machine that never ran the app.</param>
+    /// <param name="recordLooks">A book to which the looks that the probe draws are added, or null.</param>
+    public Readings Once(string probe, bool newMachine = false, string? recordLooks = null)
     {
         var copy = Path.Combine(_folder.FullName, Path.GetRandomFileName());
         foreach (var file in Directory.EnumerateFiles(Installed, "*", SearchOption.AllDirectories))
@@ -48,29 +49,33 @@ internal sealed class Lab : IDisposable
             File.Copy(file, target.FullName);
         }
 
-        return Run(probe, copy, newMachine);
+        return Run(probe, copy, newMachine, recordLooks);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    private Readings Run(string probe, string dataFolder, bool newMachine = false)
+    private Readings Run(string probe, string dataFolder, bool newMachine = false, string? recordLooks = null)
     {
-        string[] arguments = [typeof(Lab).Assembly.Location, "--bench", Probes.Option, probe, dataFolder, .. Effort.Arguments];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
-        start.Environment["MESA_SHADER_CACHE_DIR"] = ShaderCache;
-        if (newMachine)
-        {
-            // A fresh folder would not do: the first log-in, and each probe before, fill it.
-            start.Environment["MESA_SHADER_CACHE_DISABLE"] = "true";
-        }
+        string[] arguments =
+        [
+            typeof(Lab).Assembly.Location, "--bench", Probes.Option, probe, dataFolder, .. Effort.Arguments,
+            .. recordLooks is null ? Array.Empty<string>() : [Probes.RecordLooks, recordLooks],
+        ];
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
 
+        // A new machine's driver keeps its cache as any other's, but empty: the probe itself fills it, as a first start does.
+        start.Environment["MESA_SHADER_CACHE_DIR"] = newMachine ? Path.Combine(_folder.FullName, Path.GetRandomFileName()) : ShaderCache;
         var started = Readings.Now;
         using var process = Process.Start(start) ?? throw new StepFailedException("The bench could not start a process.");
+        var errors = process.StandardError.ReadToEndAsync();
         var lastLine = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
         process.WaitForExit();
-        if (process.ExitCode != 0 || JsonConvert.DeserializeObject<Readings>(lastLine) is not { } readings)
+        var readings = process.ExitCode == 0 && lastLine.StartsWith('{') ? JsonConvert.DeserializeObject<Readings>(lastLine) : null;
+        if (readings is null)
         {
-            throw new StepFailedException($"The probe '{probe}' failed.");
+            // A fault in native code leaves only its exit code (128 and the signal's number) and whatever it printed.
+            throw new StepFailedException(
+                $"The probe '{probe}' failed with exit code {process.ExitCode}. Its last output: {lastLine}\nIts errors:\n{errors.Result[^Math.Min(errors.Result.Length, 4000)..]}");
         }
 
         foreach (var moment in new[] { Reading.FirstFrame, Reading.UsableHome })

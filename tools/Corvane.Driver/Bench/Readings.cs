@@ -65,4 +65,7 @@ internal enum Reading
     GrowthPercent,
     FramesDrawn,
     CorePercent,
+
+    /// <summary>From the start of the shaders' warm-up to its last look drawn.</summary>
+    WarmUp,
 }

@@ -1,7 +1,8 @@
 namespace Corvane.Driver;
 
 /// <summary>What is measured under the driver, where frames follow one another without a pause.</summary>
-internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings readings)
+/// <param name="recordLooks">A book to which the app adds the looks it draws, or null to ready shaders as in a window.</param>
+internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings readings, string? recordLooks)
 {
     public void FirstLogIn()
     {
@@ -56,6 +57,7 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
     private AppDriver Launch()
     {
         AppDriver.UseCulture();
-        return new AppDriver(new DriverOptions(dataFolder)) { Meter = new FrameMeter(new Readings()) };
+        var options = new DriverOptions(dataFolder) { WarmUpShaders = recordLooks is null, RecordLooksTo = recordLooks };
+        return new AppDriver(options) { Meter = new FrameMeter(new Readings()) };
     }
 }

@@ -43,18 +43,11 @@ public sealed class ExerciseInfoPageController : InfoPageBase
         Clear();
         if (!SetUp(shortCode))
         {
-            Log.Error("Variables are not setup.");
+            Log.Error(NotSetUp);
             return;
         }
 
-        var card = _cardDataChampion!;
-        championIcon.Initialize(shortCode, CardPageGridButtonState.MainOffInfoOffUseOff, LaneSide.None);
-        championIcon.elixirIcon.SetActive(false);
-        championIcon.layoutContainer.SetActive(false);
-        for (var index = 0; index < championIcon.gearSlots.Length && index < gearSlotControllers.Count; index++)
-        {
-            gearSlotControllers[index].Initialize(index, card, championIcon.gearSlots[index].GetCardDataGearItem());
-        }
+        ShowIconAndGear(championIcon, gearSlotControllers, shortCode, _cardDataChampion!);
 
         var isTower = _burnerModel is not null;
         if (_burnerModel is { } tower)

@@ -12,19 +12,9 @@ public sealed class GateInfoPageController : InfoPageBase
     {
         (ShortCodeShown, _cardDataChampion) = (shortCode, null);
         gearSlotControllers.ForEach(row => row.ClearData());
-        if (shortCode.Length == 0 || (_cardDataChampion = CardData.Required.GetCardDataChampion(shortCode, LaneSide.None)) is null)
+        if (SetUp(shortCode, code => CardData.Required.GetCardDataChampion(code, LaneSide.None), "Card Data Champion is null", out _cardDataChampion))
         {
-            Log.Error(shortCode.Length == 0 ? "Short Code is empty" : "Card Data Champion is null");
-            Log.Error("Variables are not setup.");
-            return;
-        }
-
-        championIcon.Initialize(shortCode, CardPageGridButtonState.MainOffInfoOffUseOff, LaneSide.None);
-        championIcon.elixirIcon.SetActive(false);
-        championIcon.layoutContainer.SetActive(false);
-        for (var index = 0; index < gearSlotControllers.Count && index < championIcon.gearSlots.Length; index++)
-        {
-            gearSlotControllers[index].Initialize(index, _cardDataChampion, championIcon.gearSlots[index].GetCardDataGearItem());
+            ShowIconAndGear(championIcon, gearSlotControllers, shortCode, _cardDataChampion);
         }
     }
 }

@@ -3,35 +3,29 @@ using System.Globalization;
 namespace Corvane.MobileApp;
 
 /// <summary>A power-up's page: its hexagon, without a count, its description, and how many the member holds and has in the deck.</summary>
-public sealed class PowerUpInfoPageController : InfoPageBase
+public sealed class PowerUpInfoPageController : HeldCardInfoPage<CardDataPowerUp>
 {
     public required EquipmentHexagonIconController equipmentHexagonIconController;
-    public required Label descriptionText;
-    public required ChampionInfoPageAttributeItemController heldAttribute;
-    public required ChampionInfoPageAttributeItemController inDeckAttribute;
 
     private CardDataPowerUp? _cardDataPowerUp;
 
-    public override void Initialize(string shortCode)
-    {
-        (ShortCodeShown, _cardDataPowerUp, descriptionText.Text) = (shortCode, null, "");
-        equipmentHexagonIconController.ClearData();
-        heldAttribute.ClearData();
-        inDeckAttribute.ClearData();
-        if (shortCode.Length == 0 || (_cardDataPowerUp = CardData.Required.GetCardDataPowerUp(shortCode)) is null)
-        {
-            Log.Error(shortCode.Length == 0 ? "Short Code is empty" : "Card Data Power Up is null");
-            Log.Error("Variables are not setup.");
-            return;
-        }
+    protected override string Missing => "Card Data Power Up is null";
 
+    protected override void Clear()
+    {
+        _cardDataPowerUp = null;
+        equipmentHexagonIconController.ClearData();
+    }
+
+    protected override CardDataPowerUp? LookUp(string shortCode) => _cardDataPowerUp = CardData.Required.GetCardDataPowerUp(shortCode);
+
+    protected override (string? Description, string Held, string InDeck) Show(string shortCode, CardDataPowerUp powerUp)
+    {
         equipmentHexagonIconController.Initialize(shortCode, CardPageGridButtonState.MainOffInfoOffUseOff, 1);
-        descriptionText.Text = _cardDataPowerUp.powerUpsDetailSetItem.description ?? "";
         var hub = ServerDataManager.Required;
         var held = hub.currentUserProfile?.powerUpInventory?
             .Where(record => string.Equals(record.puShortCode, shortCode, StringComparison.OrdinalIgnoreCase)).Sum(record => record.puCount) ?? 0;
         var inDeck = hub.UserProfileActiveSelectedPowerUpUnits().Count(code => string.Equals(code, shortCode, StringComparison.OrdinalIgnoreCase));
-        heldAttribute.Initialize("Held", held.ToString(CultureInfo.InvariantCulture));
-        inDeckAttribute.Initialize("In your deck", inDeck.ToString(CultureInfo.InvariantCulture));
+        return (powerUp.powerUpsDetailSetItem.description, held.ToString(CultureInfo.InvariantCulture), inDeck.ToString(CultureInfo.InvariantCulture));
     }
 }

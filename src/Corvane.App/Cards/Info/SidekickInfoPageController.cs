@@ -1,33 +1,27 @@
 namespace Corvane.MobileApp;
 
 /// <summary>The sidekick's page: its wide card, its description, and that the member holds it in the deck.</summary>
-public sealed class SidekickInfoPageController : InfoPageBase
+public sealed class SidekickInfoPageController : HeldCardInfoPage<SideKickDetailSetItem>
 {
     public required EquipmentRectangleIconController equipmentRectangleIconController;
-    public required Label descriptionText;
-    public required ChampionInfoPageAttributeItemController heldAttribute;
-    public required ChampionInfoPageAttributeItemController inDeckAttribute;
 
     private SideKickDetailSetItem? _sideKickDetailSetItem;
 
-    public override void Initialize(string shortCode)
+    protected override string Missing => "Sidekick Detail Set Item is null";
+
+    protected override void Clear()
     {
-        (ShortCodeShown, _sideKickDetailSetItem, descriptionText.Text) = (shortCode, null, "");
+        _sideKickDetailSetItem = null;
         equipmentRectangleIconController.ClearData();
-        heldAttribute.ClearData();
-        inDeckAttribute.ClearData();
-        if (shortCode.Length == 0 || (_sideKickDetailSetItem = CardData.Required.GetSideKickDetailSettItemWithShortCode(shortCode)) is null)
-        {
-            Log.Error(shortCode.Length == 0 ? "Short Code is empty" : "Sidekick Detail Set Item is null");
-            Log.Error("Variables are not setup.");
-            return;
-        }
+    }
 
+    protected override SideKickDetailSetItem? LookUp(string shortCode) =>
+        _sideKickDetailSetItem = CardData.Required.GetSideKickDetailSettItemWithShortCode(shortCode);
+
+    // Every member holds the one sidekick, and it is always in the deck.
+    protected override (string? Description, string Held, string InDeck) Show(string shortCode, SideKickDetailSetItem sidekick)
+    {
         equipmentRectangleIconController.Initialize(shortCode, CardPageGridButtonState.MainOffInfoOffUseOff);
-        descriptionText.Text = _sideKickDetailSetItem.description ?? "";
-
-        // Every member holds the one sidekick, and it is always in the deck.
-        heldAttribute.Initialize("Held", "1");
-        inDeckAttribute.Initialize("In your deck", "Yes");
+        return (sidekick.description, "1", "Yes");
     }
 }

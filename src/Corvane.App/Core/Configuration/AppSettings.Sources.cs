@@ -23,6 +23,12 @@ public static partial class AppSettings
     public static bool IsReady { get; private set; } = true;
 
     /// <summary>
+    /// Reads the shipped values on the thread pool, which is the run's first JSON work, while the window opens: the
+    /// first <see cref="Load"/> then finds them read, or waits for them.
+    /// </summary>
+    public static void ReadAhead() => Task.Run(() => Shipped.Count).Forget();
+
+    /// <summary>
     /// Reads the data folder's settings file and the environment, over what the local server will supply.
     /// Call it once the world has started.
     /// </summary>
@@ -49,6 +55,25 @@ public static partial class AppSettings
         _localServer = localServer is null ? Task.FromResult(None) : OrNone(localServer, World.Context);
         RemoteConfigHandler.Reset();
         ConfigureWhenKnown(_localServer).Forget();
+        if (!_localServer.IsCompleted)
+        {
+            _localServer.ContinueWith(LoadConfigurationAhead, TaskScheduler.Default).Forget();
+        }
+    }
+
+    /// <summary>
+    /// The remote configuration and then the settings document are the start's first reads, and their address is the
+    /// local server's: they are asked for the moment the server has started, and the second the moment the first has
+    /// come, on the thread pool, rather than in the first frames that notice, which come only once the first picture
+    /// has been drawn. A new world first clears the device's files, the configuration's copy among them, in a frame, so
+    /// then the frames ask.
+    /// </summary>
+    private static void LoadConfigurationAhead(Task<SettingValues> started)
+    {
+        if (started == _localServer && DeviceWorld.Keeps(WorldId))
+        {
+            RemoteConfigHandler.LoadAhead(ConfigManager.LoadAhead);
+        }
     }
 
     /// <summary>

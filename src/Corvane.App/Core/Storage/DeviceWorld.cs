@@ -13,10 +13,15 @@ public static class DeviceWorld
     /// <summary>Raised once the files and preferences are gone, for those that read them before.</summary>
     public static event Action? Forgotten;
 
+    /// <summary>Whether <see cref="Recognise"/> will leave the device's files as they are. Safe on any thread.</summary>
+    public static bool Keeps(string worldId) => worldId.Length == 0 || Known == worldId;
+
+    private static string Known => Platform.Files.ReadText(WorldIdFile)?.Trim() ?? "";
+
     /// <summary>Takes note of the back end's world; a back end that names none (a remote one) changes nothing.</summary>
     public static void Recognise(string worldId)
     {
-        string known = Platform.Files.ReadText(WorldIdFile)?.Trim() ?? "";
+        string known = Known;
         if (worldId.Length == 0 || known == worldId)
         {
             return;

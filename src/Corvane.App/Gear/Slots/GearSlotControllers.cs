@@ -1,45 +1,51 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The gear slots of the champion on the card view.</summary>
-public sealed class ChampionGearController : Component
+/// <summary>Three gear slots of a card view, which reload from one of the member's lists of owned gear.</summary>
+public abstract class ThreeGearSlotsController : Component
 {
-    public static ChampionGearController? Instance { get; private set; }
-
     public required GearSlotItem GearSlot1;
     public required GearSlotItem GearSlot2;
     public required GearSlotItem GearSlot3;
 
+    /// <summary>Empties its list of owned gear, fills it again from the cards, then loads the three slots in order.</summary>
     public void RefreshGearSlots()
     {
-        GearViewController.inventoryChampionGear = [.. CardData.Required.championUnlockedGearItems.Select(card =>
-            GearSlotCopies.Of<GearItem.ChampionGearItem>(card, (copy, holder) => copy.championEquipped = holder))];
+        ReloadOwnedGear();
         foreach (var slot in new[] { GearSlot1, GearSlot2, GearSlot3 })
         {
-            slot.RefreshChampionGearData();
+            Load(slot);
         }
     }
+
+    protected abstract void ReloadOwnedGear();
+
+    protected abstract void Load(GearSlotItem slot);
+}
+
+/// <summary>The gear slots of the champion on the card view.</summary>
+public sealed class ChampionGearController : ThreeGearSlotsController
+{
+    public static ChampionGearController? Instance { get; private set; }
+
+    protected override void ReloadOwnedGear() =>
+        GearViewController.inventoryChampionGear = [.. CardData.Required.championUnlockedGearItems.Select(card =>
+            GearSlotCopies.Of<GearItem.ChampionGearItem>(card, (copy, holder) => copy.championEquipped = holder))];
+
+    protected override void Load(GearSlotItem slot) => slot.RefreshChampionGearData();
 
     protected override void OnCreate() => Instance = this;
 }
 
 /// <summary>The gear slots of the tower on the card view.</summary>
-public sealed class TowerGearController : Component
+public sealed class TowerGearController : ThreeGearSlotsController
 {
     public static TowerGearController? Instance { get; private set; }
 
-    public required GearSlotItem GearSlot1;
-    public required GearSlotItem GearSlot2;
-    public required GearSlotItem GearSlot3;
-
-    public void RefreshGearSlots()
-    {
+    protected override void ReloadOwnedGear() =>
         GearViewController.inventoryTowerGear = [.. CardData.Required.towerUnlockedGearItems.Select(card =>
             GearSlotCopies.Of<GearItem.TowerGearItem>(card, (copy, holder) => copy.championEquipped = holder))];
-        foreach (var slot in new[] { GearSlot1, GearSlot2, GearSlot3 })
-        {
-            slot.RefreshTowerGearData();
-        }
-    }
+
+    protected override void Load(GearSlotItem slot) => slot.RefreshTowerGearData();
 
     protected override void OnCreate() => Instance = this;
 }

@@ -11,7 +11,6 @@ public sealed partial class HomeScreenViewController
         "This version of the Corvane is no longer supported. Please update to the latest version in the app store."
         + "Please update to the latest version in the app store.";
 
-    public required StatsViewController statsViewController;
     public required SettingsViewController settingsViewController;
     public required NewsViewController newsViewController;
     public required NotificationsViewController notificationsViewController;
@@ -22,7 +21,7 @@ public sealed partial class HomeScreenViewController
     public void ShowHeroView()
     {
         HomeScreenController.Instance?.BPMTab = BPMTab.Performance;
-        statsViewController.ShowPerformanceTab();
+        TabNavigationController.Instance?.MakeSectionAt<StatsViewController>(TabNavigationController.StatsIndex)?.ShowPerformanceTab();
         GameEvents.Send(ScreenEvents.ShowStats);
     }
 

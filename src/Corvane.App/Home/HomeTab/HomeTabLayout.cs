@@ -15,7 +15,7 @@ public static class HomeTabLayout
     private const float RewardsY = TeamY + TeamHeight + Gap;
     private const float StageY = RewardsY + RewardTileFace.Height + Gap + (LeagueHeight / 2);
 
-    public static HomeTab Build(RewardPopUpViewController chestPopUp, StatsViewController stats, StackedPages pages)
+    public static HomeTab Build(RewardPopUpViewController chestPopUp, StackedPages pages)
     {
         var overlays = Node("HomeOverlays",
                 StreakPage(out var streakPage),
@@ -61,7 +61,6 @@ public static class HomeTabLayout
             rewardPopUpViewViewController = chestPopUp,
             leaguePresentationInterstitialController = leagueInterstitial,
             homeScreenTeamSection = team,
-            statsViewController = stats,
             settingsViewController = pages.Settings,
             newsViewController = pages.News,
             notificationsViewController = pages.Notifications,

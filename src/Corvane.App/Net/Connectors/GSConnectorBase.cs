@@ -38,32 +38,46 @@ public abstract class GSConnectorBase : ConnectorBase
     /// frame after that, once it has been read. A reply that reports a failure is answered as one two frames on.
     /// </summary>
     public void ProcessPacketDirectCallback<TModel>(
-        QuePacket packet, Action<ModelDataResponse<TModel>>? callback, string dataKey = "")
-    {
-        StartRoutine(Convert());
+        QuePacket packet, Action<ModelDataResponse<TModel>>? callback, string dataKey = "") =>
+        StartRoutine(ReadOnPool(packet, callback, dataKey, fromNextFrame: true));
 
-        IEnumerator<Wait> Convert()
+    /// <summary>
+    /// Queues an event whose reply is long to read: it is read into its record on the thread pool as soon as the queue
+    /// completes it, and the caller is answered in a frame after that. A reply that reports a failure is answered at once.
+    /// </summary>
+    protected void SendReadOnPool<TModel>(JObject doc, Action<ModelDataResponse<TModel>>? response, string dataKey = "") =>
+        AddToQue(doc, packet => ReadOnPool(packet, response, dataKey));
+
+    /// <summary>Reads a completed packet's reply on the thread pool, and answers in a later frame; a failure at once.</summary>
+    protected void ReadOnPool<TModel>(QuePacket packet, Action<ModelDataResponse<TModel>>? response, string dataKey) =>
+        StartRoutine(ReadOnPool(packet, response, dataKey, fromNextFrame: false));
+
+    private static IEnumerator<Wait> ReadOnPool<TModel>(
+        QuePacket packet, Action<ModelDataResponse<TModel>>? callback, string dataKey, bool fromNextFrame)
+    {
+        if (fromNextFrame)
         {
             yield return Wait.NextFrame;
-            var result = GameSparksReply.CheckForErrors<TModel>(packet);
-            if (result is null)
-            {
-                // The records are plain data, so reading them is JSON work that needs nothing of the frame; its answer
-                // comes in a later frame, and a failure is logged there, where the log's listeners live.
-                var data = dataKey.Length == 0 ? packet.callBackData : packet.callBackData.Member(dataKey);
-                var reading = World.Context.RunInBackground(() => ReadOrFail<TModel>(data));
-                yield return Wait.For(reading);
-                var (model, failure) = reading.Result;
-                result = GameSparksReply.Read(() => failure is null ? model : throw failure);
-            }
-            else
-            {
-                yield return Wait.NextFrame;
-            }
-
-            GameSparksReply.LogIfVerbose(packet, result);
-            callback?.Invoke(result);
         }
+
+        var result = GameSparksReply.CheckForErrors<TModel>(packet);
+        if (result is null)
+        {
+            // The records are plain data, so reading them is JSON work that needs nothing of the frame; its answer
+            // comes in a later frame, and a failure is logged there, where the log's listeners live.
+            var data = dataKey.Length == 0 ? packet.callBackData : packet.callBackData.Member(dataKey);
+            var reading = World.Context.RunInBackground(() => ReadOrFail<TModel>(data));
+            yield return Wait.For(reading);
+            var (model, failure) = reading.Result;
+            result = GameSparksReply.Read(() => failure is null ? model : throw failure);
+        }
+        else if (fromNextFrame)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        GameSparksReply.LogIfVerbose(packet, result);
+        callback?.Invoke(result);
     }
 
     private static (TModel Model, Exception? Failure) ReadOrFail<TModel>(JToken? data)

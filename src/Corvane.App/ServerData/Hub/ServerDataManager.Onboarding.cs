@@ -214,6 +214,9 @@ public sealed partial class ServerDataManager
         }
 
         onboardingStateInfo = received;
+
+        // Home and the tutorial wait for the state to be written back, the second link of home's chain.
+        using var urgently = NetworkQue.Urgently();
         UpdateOnboardingState(received, _ => applied());
     }
 

@@ -67,18 +67,26 @@ public sealed partial class ServerDataManager
 
         LoginState.IsLoadingNonUserProfileData = true;
 
-        // The loading bar counts these, and home waits for the bar: they go before what only other screens need.
-        using var urgently = NetworkQue.Urgently();
-        LoadMobileAppProfile();
-        LoadRewardTracks();
-        LoadOnboardingState();
+        // The loading bar counts these answers, and home waits for the bar: they go before what only other screens need.
+        using (NetworkQue.Urgently())
+        {
+            LoadMobileAppProfile();
+            LoadRewardTracks();
+            LoadOnboardingState();
+        }
+
+        // The bar counts the quests' step as they are asked, not as they are answered, so they need not go first; their
+        // reading is among the server's longest, and the urgent answers would wait behind it.
         RunLoadingStepWhen(
             () => QuestsListController.Instance is not null,
             () => QuestsListController.Required.GetAllQuestsViaNetworkCall(false));
-        LoadCurrentChests();
-        LoadAchievements();
-        LoadCardCounts();
-        LoadStartupConfig();
+        using (NetworkQue.Urgently())
+        {
+            LoadCurrentChests();
+            LoadAchievements();
+            LoadCardCounts();
+            LoadStartupConfig();
+        }
     }
 
     /// <summary>Calls back once the profile and the required objects are all in. A later call replaces an earlier one.</summary>

@@ -61,22 +61,41 @@ public sealed partial class SplashScreenViewController
         LoadingScreenController.Instance?.ShowLoadingScreen();
         BeginLoadingStep();
         SetupForShowingLoadingIndicator();
-        if ((stored ?? (LoginState.IsLoggedIn ? LoginState.AuthResponse : null)) is { } response)
+
+        // The log-in's work, which tells every manager of the member, takes much of a frame, and so does the graphics
+        // driver's making of the programs for what shows as the cover fades in this frame and the overlay fades in in the
+        // next: the log-in goes on in the frame after those two, on the way chosen now. A stored session asks at once for
+        // the onboarding state and the app profile, which home waits for, so that the server answers them meanwhile; no
+        // reply can come before the log-in goes on, since a request leaves two frames after it is dispatched.
+        var response = stored ?? (LoginState.IsLoggedIn ? LoginState.AuthResponse : null);
+        if (response is not null)
         {
             ResumeSession(response);
         }
-        else
-        {
-            StoredLogIn.ReadCredentials(LogInWithStoredPassword, missing: () =>
-            {
-                Log.Error("Unable to get stored Username/password");
-                ShowPromptForLackOfTokens();
-            });
-        }
 
-        EndLoadingStep();
+        StartRoutine(Steps.After(Steps.Frames(2), () =>
+        {
+            LogInStored(response);
+            EndLoadingStep();
+        }));
     }
 
+    private void LogInStored(Verrick.LoginResponse? response)
+    {
+        if (response is not null)
+        {
+            FinalizeLogin();
+            return;
+        }
+
+        StoredLogIn.ReadCredentials(LogInWithStoredPassword, missing: () =>
+        {
+            Log.Error("Unable to get stored Username/password");
+            ShowPromptForLackOfTokens();
+        });
+    }
+
+    /// <summary>Takes up the stored session and asks for what home waits for; the log-in's own work follows.</summary>
     private void ResumeSession(Verrick.LoginResponse response)
     {
         LoginState.AuthResponse = response;
@@ -84,7 +103,6 @@ public sealed partial class SplashScreenViewController
         Hub.ostrelServerManager.jwtAuthToken = response.token;
         Hub.ostrelServerManager.amityAuthToken = response.amityToken;
         Hub.GetOnboardingStateInfo();
-        FinalizeLogin();
     }
 
     private void LogInWithStoredPassword(string userName, string password)

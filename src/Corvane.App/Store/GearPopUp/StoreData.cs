@@ -82,17 +82,7 @@ public sealed class StoreData : Singleton<StoreData>
         {
             if (response.hasError)
             {
-                if (_getGearItemsRetryCount < MaxRetryCount)
-                {
-                    _getGearItemsRetryCount++;
-                    GetGearItems(itemType);
-                }
-                else
-                {
-                    GaveUp = true;
-                    OnGaveUp?.Invoke();
-                }
-
+                RetryOrGiveUp(ref _getGearItemsRetryCount, () => GetGearItems(itemType));
                 return;
             }
 
@@ -114,17 +104,7 @@ public sealed class StoreData : Singleton<StoreData>
         {
             if (response.hasError)
             {
-                if (_getUserGearItemsRetryCount < MaxRetryCount)
-                {
-                    _getUserGearItemsRetryCount++;
-                    GetUserGearItems(itemType);
-                }
-                else
-                {
-                    GaveUp = true;
-                    OnGaveUp?.Invoke();
-                }
-
+                RetryOrGiveUp(ref _getUserGearItemsRetryCount, () => GetUserGearItems(itemType));
                 return;
             }
 
@@ -148,6 +128,21 @@ public sealed class StoreData : Singleton<StoreData>
 
             CheckReadyToUse();
         });
+
+    /// <summary>Sends a failed read again at once, until its kind's retries are spent; then the gear has failed for good.</summary>
+    private void RetryOrGiveUp(ref int retries, Action again)
+    {
+        if (retries < MaxRetryCount)
+        {
+            retries++;
+            again();
+        }
+        else
+        {
+            GaveUp = true;
+            OnGaveUp?.Invoke();
+        }
+    }
 
     /// <summary>After a purchase: the owned gear and the balances, read again.</summary>
     public void BoughtItemUpdate()

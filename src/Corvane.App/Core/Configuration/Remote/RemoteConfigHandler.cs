@@ -17,6 +17,9 @@ public static class RemoteConfigHandler
     /// <summary>Echoes the steps of a load, and the document without its secrets.</summary>
     public static bool _showDebugMessagesInConsole;
 
+    /// <summary>Guards the fields below, which <see cref="LoadAhead"/> may set from the thread pool.</summary>
+    private static readonly Lock Loads = new();
+
     private static string? _localName;
     private static RemoteConfig? _config;
     private static Task<RemoteConfig>? _loading;
@@ -30,19 +33,32 @@ public static class RemoteConfigHandler
     {
         get
         {
-            if (_config is null || _loading is { IsCompleted: true })
+            Task<RemoteConfig>? awaited = null;
+            lock (Loads)
             {
-                Task<RemoteConfig> load = _loading ?? StartLoad();
-                _loading = null;
-                _config = load.GetAwaiter().GetResult();
+                if (_config is null || _loading is { IsCompleted: true })
+                {
+                    awaited = _loading ??= StartLoad();
+                }
             }
 
-            if (_config.GetAllData() is null && Time.RealNow - _lastAttempt >= RetrySeconds)
+            // Waited for outside the lock, which a load ahead takes; it stays the one on its way until it has ended.
+            RemoteConfig current = awaited?.GetAwaiter().GetResult() ?? _config!;
+            lock (Loads)
             {
-                _loading ??= StartLoad();
+                if (awaited is not null && _loading == awaited)
+                {
+                    _loading = null;
+                }
+
+                _config = current;
+                if (_config.GetAllData() is null && Time.RealNow - _lastAttempt >= RetrySeconds)
+                {
+                    _loading ??= StartLoad();
+                }
             }
 
-            return _config;
+            return current;
         }
     }
 
@@ -52,14 +68,51 @@ public static class RemoteConfigHandler
     private static string LocalFolder => Platform.Files.PathOf("local-config");
 
     /// <summary>Like <see cref="data"/>, but it never waits: it starts the first download and answers null meanwhile.</summary>
-    public static RemoteConfigData? Poll() => _config is null && !(_loading ??= StartLoad()).IsCompleted ? null : data;
+    public static RemoteConfigData? Poll()
+    {
+        lock (Loads)
+        {
+            if (_config is null && !(_loading ??= StartLoad()).IsCompleted)
+            {
+                return null;
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// Begins the first download at once, on any thread, unless one has begun: for the moment the local server has
+    /// started, which a frame would notice only after the first picture has been drawn.
+    /// </summary>
+    /// <param name="followedBy">Given the download once it is begun, before any frame can see it.</param>
+    internal static void LoadAhead(Action<Task<RemoteConfig>> followedBy)
+    {
+        lock (Loads)
+        {
+            if (_config is null && _loading is null && _localName is null && !useLocalConfig)
+            {
+                followedBy(_loading = StartLoad());
+            }
+        }
+    }
 
     /// <summary>Replaces the configuration by the development or the production one of the local folder.</summary>
     public static void ChangeToLocalConfig(bool isDev)
     {
-        _localName = $"{(isDev ? DEV_CONFIG_NAME : PROD_CONFIG_NAME)}.{CONFIG_EXTENSION}";
-        _loading = null;
-        _config = StartLoad().GetAwaiter().GetResult();
+        Task<RemoteConfig> load;
+        lock (Loads)
+        {
+            _localName = $"{(isDev ? DEV_CONFIG_NAME : PROD_CONFIG_NAME)}.{CONFIG_EXTENSION}";
+            _loading = null;
+            load = StartLoad();
+        }
+
+        RemoteConfig loaded = load.GetAwaiter().GetResult();
+        lock (Loads)
+        {
+            _config = loaded;
+        }
     }
 
     /// <summary>Points the live event address at a developer's sandbox of the selected one.</summary>
@@ -77,7 +130,13 @@ public static class RemoteConfigHandler
         RemoteConfig.CreateFileTemplate($"config template.{CONFIG_EXTENSION}", LocalFolder, new RemoteConfigData());
 
     /// <summary>Forgets the configuration, because the settings now name another host.</summary>
-    internal static void Reset() => (_config, _loading, _localName, EndpointSettings.URL) = (null, null, null, null);
+    internal static void Reset()
+    {
+        lock (Loads)
+        {
+            (_config, _loading, _localName, EndpointSettings.URL) = (null, null, null, null);
+        }
+    }
 
     private static Task<RemoteConfig> StartLoad()
     {

@@ -25,7 +25,7 @@ public sealed partial class GSChestConnector : GSConnectorBase, IChestConnector
     }
 
     public void GetUserCurrentChests(Action<ModelDataResponse<AvailableChests>>? response) =>
-        Send(Event("GetPlayerChests"), response, "Chests");
+        SendReadOnPool(Event("GetPlayerChests"), response, "Chests");
 
     public void ClearSessionEndWorkoutChest(Action<ModelDataResponse<JObject>>? response) =>
         SendDelayed(Event("ClearSessionChest"), response);

@@ -96,7 +96,7 @@ public sealed partial class GSPlayerDataConnector : GSConnectorBase, IPlayerData
         Send(Event("SetAllTutorialsViewed", new { userId = LoggedInUserId }), response);
 
     public void GetUserTutorials(Action<ModelDataResponse<UserCompletedTutorialsModel>>? response) =>
-        Send(Event("GetCompletedTutorials", new { userId = LoggedInUserId }), response);
+        SendReadOnPool(Event("GetCompletedTutorials", new { userId = LoggedInUserId }), response);
 
     public void SetUserTutorialCompleted(
         List<TutorialItem> tutorial, Action<ModelDataResponse<UserCompletedTutorialsModel>>? response) =>

@@ -12,19 +12,19 @@ public sealed partial class GSStoreConnector
     private const string PropertyCall = "4";
 
     public void GetGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem>>>? response) =>
-        Send(GearEvent(param, ListCall), response, "Result");
+        SendReadOnPool(GearEvent(param, ListCall), response, "Result");
 
     public void GetChampionGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem.ChampionGearItem>>>? response) =>
-        Send(GearEvent(param, ListCall), response, "Result");
+        SendReadOnPool(GearEvent(param, ListCall), response, "Result");
 
     public void GetTowerGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem.TowerGearItem>>>? response) =>
-        Send(GearEvent(param, ListCall), response, "Result");
+        SendReadOnPool(GearEvent(param, ListCall), response, "Result");
 
     public void GetGateGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem.GateGearItem>>>? response) =>
-        Send(GearEvent(param, ListCall), response, "Result");
+        SendReadOnPool(GearEvent(param, ListCall), response, "Result");
 
     public void GetExerciseGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem.ExerciseGearItem>>>? response) =>
-        Send(GearEvent(param, ListCall), response, "Result");
+        SendReadOnPool(GearEvent(param, ListCall), response, "Result");
 
     public void UpgradeGear(GearRequestModel param, Action<ModelDataResponse<JObject>>? response) =>
         SendGearWrite(GearEvent(param, UpgradeCall), response);
@@ -48,8 +48,7 @@ public sealed partial class GSStoreConnector
             }
 
             packet.callBackData = packet.callBackData.Member("Result");
-            var result = ProcessPacket<Dictionary<string, GearItem>>(packet, group);
-            response?.Invoke(result);
+            ReadOnPool(packet, response, group);
         });
 
     private static JObject GearEvent(GearRequestModel param, string callType) =>

@@ -34,7 +34,7 @@ public sealed partial class GSStoreConnector : GSConnectorBase, IStoreConnector
         Send(Event("CheckCosmeticsActive"), response);
 
     public void GetRewardTrack(string? userId, long forcedTimestamp, Action<ModelDataResponse<RewardTrackModel>>? response) =>
-        Send(Event("GetUserRewardTracks", new { trackName = new { forcedTimestamp } }), response, "RewardTracks");
+        SendReadOnPool(Event("GetUserRewardTracks", new { trackName = new { forcedTimestamp } }), response, "RewardTracks");
 
     public void RedeemXPReward(int triggerValue, RewardTrackType rewardTrack, Action<ModelDataResponse<JObject>>? response)
     {

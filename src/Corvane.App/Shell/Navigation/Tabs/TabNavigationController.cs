@@ -18,21 +18,21 @@ public sealed class TabNavigationController : Singleton<TabNavigationController>
     public List<TabNavigationSectionInfo> sectionDetails = [];
     public required SceneObject tabMainSectionsParent;
 
-    /// <summary>Makes the sections that are only templates so far. They start inactive.</summary>
-    public void InitializeNavControllerSections()
-    {
-        foreach (var section in sectionDetails)
-        {
-            section.navController ??= section.sectionPrefabNavController?.Instantiate(tabMainSectionsParent, active: false);
-        }
-
-        (GeneralAppUIController.SharedInstance as AppUIController)?.InitStatsViewController();
-    }
+    /// <summary>
+    /// Readies the sections. One that is only a template so far is made, inactive, when it is first selected, or once
+    /// home has come and its overlay has gone, one a frame, so that home does not wait for the other tabs' pages.
+    /// </summary>
+    public void InitializeNavControllerSections() => (GeneralAppUIController.SharedInstance as AppUIController)?.InitStatsViewController();
 
     /// <summary>The sections that change are told in list order, each before it is switched.</summary>
     public void SetToTabIndex(int tabIndex)
     {
         Log.Info($"SetToTabIndex: {tabIndex}");
+        if (tabIndex >= 0 && tabIndex < sectionDetails.Count)
+        {
+            MakeSection(tabIndex);
+        }
+
         for (var index = 0; index < sectionDetails.Count; index++)
         {
             if (sectionDetails[index].navController is { } section)
@@ -97,6 +97,53 @@ public sealed class TabNavigationController : Singleton<TabNavigationController>
     }
 
     public int SectionDetailsCount() => sectionDetails.Count;
+
+    /// <summary>The section at the index, made now if it has not been yet, when it is a <typeparamref name="T"/>.</summary>
+    public T? MakeSectionAt<T>(int index) where T : NavigationViewController
+    {
+        MakeSection(index);
+        return sectionDetails[index].navController as T;
+    }
+
+    /// <summary>The section at the index, if it has been made; it logs nothing.</summary>
+    public NavigationViewController? SectionMadeAt(int index) => sectionDetails[index].navController;
+
+    /// <summary>Makes the sections not made yet once home has come and its overlay has gone, one a frame.</summary>
+    public void MakeOtherSectionsOnceHomeIsUp() => StartRoutine(MakeSectionsOnceHomeIsUp());
+
+    /// <summary>Makes a section from its template, if it has not been made yet, in its place among the others.</summary>
+    private void MakeSection(int index)
+    {
+        var info = sectionDetails[index];
+        if (info.navController is not null || info.sectionPrefabNavController is not { } template)
+        {
+            return;
+        }
+
+        var section = info.navController = template.Instantiate(tabMainSectionsParent, active: false);
+        var later = sectionDetails.Skip(index + 1)
+            .Select(other => other.navController?.Object)
+            .FirstOrDefault(other => other is not null && other.Parent == tabMainSectionsParent);
+        if (later is not null)
+        {
+            section.Object.SiblingIndex = later.SiblingIndex;
+        }
+
+        (GeneralAppUIController.SharedInstance as AppUIController)?.SectionMade(section);
+    }
+
+    private IEnumerator<Wait> MakeSectionsOnceHomeIsUp()
+    {
+        yield return Wait.Until(() => LoadingScreenController.Instance is not { showing: true });
+        for (var index = 0; index < sectionDetails.Count; index++)
+        {
+            if (sectionDetails[index] is { navController: null, sectionPrefabNavController: not null })
+            {
+                yield return Wait.NextFrame;
+                MakeSection(index);
+            }
+        }
+    }
 
     private static void Switch(NavigationViewController section, bool selected)
     {

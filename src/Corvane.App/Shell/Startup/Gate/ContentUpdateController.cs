@@ -96,7 +96,17 @@ public sealed class ContentUpdateController : Component
         }
     }
 
-    protected override void OnStart() => StartRoutine(Init());
+    protected override void OnStart()
+    {
+        StartRoutine(Init());
+
+        // The main scene's trees are built while the gate's reads are out. Until the local server has started, its
+        // settings would hold the building. A host that shows the gate alone has no main scene.
+        if (Scenes.IsKnown(MainScene.Name))
+        {
+            StartRoutine(Steps.After(Wait.Until(() => AppSettings.IsReady), () => Scenes.BuildAhead(MainScene.Name)));
+        }
+    }
 
     protected override void OnPauseChanged(bool paused)
     {

@@ -8,6 +8,9 @@ public sealed partial class AppUIController
 
     private bool _userLoggedIn;
 
+    /// <summary>True from the sections' hearing of the log-in until the log-out.</summary>
+    public bool HomeEntered { get; private set; }
+
     /// <summary>True from the first onboarding-state signal on.</summary>
     public bool OnboardingStateDidChange { get; private set; }
 
@@ -118,9 +121,11 @@ public sealed partial class AppUIController
         }
 
         LoadingScreenController.Instance?.AddToLoadingMax(1);
+        HomeEntered = true;
         TellSections(section => section.UserDidLogIn());
         mainTabNavController.SetToTabIndex(TabNavigationController.HomeIndex);
         mainTabNavController.Object.SetActive(true);
+        mainTabNavController.MakeOtherSectionsOnceHomeIsUp();
         Hub.tutorialOnboardingActive = TutorialOnboardingState.Active;
         ResumeTutorialAtHome(TakeStateForTutorial());
         AnimateInHome();

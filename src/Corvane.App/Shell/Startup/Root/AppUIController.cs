@@ -3,8 +3,6 @@ namespace Corvane.MobileApp;
 /// <summary>Leads the member from the splash screen to the home tab and back, and tells every tab section about it.</summary>
 public sealed partial class AppUIController : GeneralAppUIController
 {
-    private List<AppMainSectionController>? _allAppSectionControllers;
-
     /// <summary>The view in which the member chooses where a new profile picture comes from.</summary>
     public View? uploadPictureView => View.Find("Profile", "UploadPicture");
 
@@ -30,13 +28,30 @@ public sealed partial class AppUIController : GeneralAppUIController
 
     public void InitStatsViewController() => StartRoutine(DelayedInitStatsViewController());
 
-    /// <summary>The sections in tab order, as they were when this was first asked.</summary>
-    public IReadOnlyList<AppMainSectionController> AllAppSectionControllers() => _allAppSectionControllers ??=
+    /// <summary>The sections made so far, in tab order.</summary>
+    public IReadOnlyList<AppMainSectionController> AllAppSectionControllers() =>
     [
         .. Enumerable.Range(0, mainTabNavController.SectionDetailsCount())
-            .Select(Section<AppMainSectionController>)
+            .Select(mainTabNavController.SectionMadeAt)
             .OfType<AppMainSectionController>(),
     ];
+
+    /// <summary>
+    /// A section made once a member has logged in is set up for her then, and one made after the sections heard of the
+    /// log-in hears of it then.
+    /// </summary>
+    public void SectionMade(NavigationViewController section)
+    {
+        if (section is StatsViewController stats && Hub.LoggedInUserId.Length > 0)
+        {
+            SetUpStats(stats);
+        }
+
+        if (HomeEntered && section is AppMainSectionController made)
+        {
+            Guard.Invoke(made.UserDidLogIn);
+        }
+    }
 
     public void ApplicationFocusChanged(bool hasFocus)
     {
@@ -58,6 +73,7 @@ public sealed partial class AppUIController : GeneralAppUIController
         }
 
         Hub.ClearLoginVariablesAndAttempts(resetForNewUser);
+        HomeEntered = false;
         TellSections(section => section.UserDidLogOut());
         TutorialOnboardingManager.SharedInstance?.UserDidLogOut();
         NotificationsController.Instance?.UserDidLogOut();
@@ -105,17 +121,17 @@ public sealed partial class AppUIController : GeneralAppUIController
     private static IEnumerator<Wait> DelayedInitStatsViewController()
     {
         yield return Wait.Until(() => Hub.LoggedInUserId.Length > 0);
-        if (Section<StatsViewController>(TabNavigationController.StatsIndex) is { } stats)
+
+        // A stats tab that is not made yet is set up as it is made.
+        if (mainTabNavController.SectionMadeAt(TabNavigationController.StatsIndex) is StatsViewController stats)
         {
-            stats.SetupWithStatsDataManager(
-                Hub.NewStatsDataManagerWithUserId(Hub.LoggedInUserId), null, null,
-                AchievementsMainListViewController.Instance, mainTabNavController);
-        }
-        else
-        {
-            Log.Error("StatsViewController is null.");
+            SetUpStats(stats);
         }
     }
+
+    private static void SetUpStats(StatsViewController stats) =>
+        stats.SetupWithStatsDataManager(
+            Hub.NewStatsDataManagerWithUserId(Hub.LoggedInUserId), null, null, AchievementsMainListViewController.Instance, mainTabNavController);
 
     private AppUIController GetSelf() => this;
 
