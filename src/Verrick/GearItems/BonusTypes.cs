@@ -1,5 +1,6 @@
 namespace VerrickIntegration.GearItems;
 
+/// <summary>What an avatar bonus does. The values 1 and 2 have no name but do occur in bonus data.</summary>
 public enum AvatarBonusTypes
 {
     MinionCriticalChance = 0,

@@ -51,8 +51,13 @@ public sealed class RaidData
 public sealed class RaidSessionData
 {
     public int points;
+
+    /// <summary>The points that this session added.</summary>
     public int pointsDelta;
+
+    /// <summary>Unix seconds.</summary>
     public long sessionDate;
+
     public string? sessionId;
     public int monthNumber;
     public int battleNumber;

@@ -43,7 +43,7 @@ public sealed partial class UserTeamDetails
 
     /// <summary>The id of every raid session; null, not empty, when the team has no raid data.</summary>
     public List<string>? GetListOfSessionID() =>
-        raidData?.teamRaidData is { Count: > 0 } ? [.. Sessions().Select(session => session.sessionId)] : null;
+        raidData?.teamRaidData is { Count: > 0 } ? [.. Sessions().Select(session => session.sessionId ?? "")] : null;
 
     /// <summary>
     /// Replaces the content of <paramref name="toFill"/> with one member's sessions, or with everyone's when no id is

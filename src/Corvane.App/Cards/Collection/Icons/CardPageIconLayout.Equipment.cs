@@ -39,10 +39,7 @@ public static partial class CardPageIconLayout
             mainCanvasGroup = group,
             countText = count,
         });
-        main.Clicked += icon.OnEquipmentIconSelected;
-        info.Clicked += icon.OnInfoButtonSelected;
-        use.Clicked += icon.OnUseButtonSelected;
-        return icon;
+        return icon.Answering(icon.OnEquipmentIconSelected, info, use);
     }
 
     public static EquipmentRectangleIconController BuildRectangle()
@@ -79,11 +76,8 @@ public static partial class CardPageIconLayout
             mainCanvasGroup = group,
             selectionToggle = toggle,
         });
-        main.Clicked += icon.OnEquipmentIconSelected;
         toggle.Changed += icon.OnEquipmentRectangleIconToggleSelected;
-        info.Clicked += icon.OnInfoButtonSelected;
-        use.Clicked += icon.OnUseButtonSelected;
-        return icon;
+        return icon.Answering(icon.OnEquipmentIconSelected, info, use);
     }
 
     public static EmptyIconController BuildEmpty(bool hexagon, bool wide)
@@ -110,6 +104,16 @@ public static partial class CardPageIconLayout
                 SmallButton(PrimaryButton("Info")),
                 SmallButton(RewardButton("Use")))
             .Gap(6).Centered().Height(height).Background(Theme.Colors.Scrim, Corner).AlongTop().Hidden();
+
+    /// <summary>The icon's main, info and use buttons answer through it.</summary>
+    private static TIcon Answering<TIcon>(this TIcon icon, Action main, Button info, Button use)
+        where TIcon : CardPageGridIcon<TIcon>
+    {
+        icon.mainButton.Clicked += main;
+        info.Clicked += icon.OnInfoButtonSelected;
+        use.Clicked += icon.OnUseButtonSelected;
+        return icon;
+    }
 
     private static SceneObject Ref(this SceneObject buttons, out SceneObject container, out Button info, out Button use)
     {

@@ -6,11 +6,8 @@ namespace Corvane.MobileApp;
 /// The icon of a champion, a tower, the gate or an exercise attack: art, name, level, cost, element, card progress and
 /// gear slots, with a main button and a container of info and use buttons.
 /// </summary>
-public partial class ChampionIconController : Component
+public partial class ChampionIconController : CardPageGridIcon<ChampionIconController>
 {
-    public string shortCode = "";
-    public int gridSlotIndex;
-
     public required Image championImage;
     public required Label championNameText;
     public Label? championNameSubText;
@@ -27,15 +24,10 @@ public partial class ChampionIconController : Component
     public required SceneObject fireIcon;
     public required SceneObject waterIcon;
     public required SceneObject airIcon;
-    public required Button mainButton;
     public required Toggle selectionToggle;
-    public required SceneObject buttonContainer;
-    public required SceneObject infoButton;
-    public required SceneObject useButton;
     public required SceneObject gearContainer;
     public required SceneObject progressBarContainer;
     public required SceneObject upgradeContainer;
-    public required CanvasGroup mainCanvasGroup;
     public required SceneObject layoutContainer;
     public required SceneObject iconContainer;
 
@@ -50,16 +42,6 @@ public partial class ChampionIconController : Component
     private LaneSide _laneSide = LaneSide.None;
 
     public event Action<ChampionIconController>? ChampionIconToggleSelected;
-
-    public event Action<ChampionIconController>? MainButtonSelected;
-
-    public event Action<ChampionIconController>? InfoButtonSelected;
-
-    public event Action<ChampionIconController>? UseButtonSelected;
-
-    public event Action<string>? ErrorOccurred;
-
-    public SceneObject rectTransform => Object;
 
     private static CardData Cards => CardData.Required;
 
@@ -89,7 +71,7 @@ public partial class ChampionIconController : Component
             }
             else
             {
-                ErrorOccurred?.Invoke($"Sprite Lookup is null for short code: {code}");
+                ReportError($"Sprite Lookup is null for short code: {code}");
             }
 
             return;
@@ -115,16 +97,10 @@ public partial class ChampionIconController : Component
     public void SetButtonState(CardPageGridButtonState cardPageGridButtonState)
     {
         _cardPageGridButtonState = cardPageGridButtonState;
-        if (ButtonStateLook.Of(cardPageGridButtonState) is not { } look)
+        if (ShowButtons(cardPageGridButtonState) is { } look)
         {
-            Log.Error($"Unknown CardPageGridButtonState: {cardPageGridButtonState}");
-            return;
+            selectionToggle.Object.SetActive(look.ToggleShown);
         }
-
-        mainButton.Interactable = look.MainInteractable;
-        selectionToggle.Object.SetActive(look.ToggleShown);
-        infoButton.SetActive(look.InfoShown);
-        useButton.SetActive(look.UseShown);
     }
 
     public void Reload() => Initialize(shortCode, _cardPageGridButtonState, LaneSide.None);
@@ -152,11 +128,7 @@ public partial class ChampionIconController : Component
         }
     }
 
-    public void OnChampionIconSelected()
-    {
-        MainButtonSelected?.Invoke(this);
-        buttonContainer.SetActive(!buttonContainer.IsActive);
-    }
+    public void OnChampionIconSelected() => SelectMain();
 
     public void OnChampionIconToggleSelected(bool isOn)
     {
@@ -165,10 +137,6 @@ public partial class ChampionIconController : Component
             ChampionIconToggleSelected?.Invoke(this);
         }
     }
-
-    public void OnInfoButtonSelected() => InfoButtonSelected?.Invoke(this);
-
-    public void OnUseButtonSelected() => UseButtonSelected?.Invoke(this);
 
     private static ChampionIconType TypeOf(string code) => code switch
     {

@@ -1,33 +1,15 @@
 namespace Corvane.MobileApp;
 
 /// <summary>The hexagonal icon of a power-up, with how many of it there are.</summary>
-public sealed class EquipmentHexagonIconController : Component
+public sealed class EquipmentHexagonIconController : CardPageGridIcon<EquipmentHexagonIconController>
 {
-    public string shortCode = "";
-    public int gridSlotIndex;
-
     public required Image characterImage;
     public required Label characterNameText;
-    public required Button mainButton;
-    public required SceneObject buttonContainer;
-    public required SceneObject infoButton;
-    public required SceneObject useButton;
-    public required CanvasGroup mainCanvasGroup;
     public required Label countText;
 
     private CardDataPowerUp? _cardDataPowerUp;
     private CardPageGridButtonState _cardPageGridButtonState = CardPageGridButtonState.MainOffInfoOffUseOff;
     private int _count;
-
-    public event Action<EquipmentHexagonIconController>? MainButtonSelected;
-
-    public event Action<EquipmentHexagonIconController>? InfoButtonSelected;
-
-    public event Action<EquipmentHexagonIconController>? UseButtonSelected;
-
-    public event Action<string>? ErrorOccurred;
-
-    public SceneObject rectTransform => Object;
 
     public void Initialize(string code, CardPageGridButtonState cardPageGridButtonState, int count)
     {
@@ -37,7 +19,7 @@ public sealed class EquipmentHexagonIconController : Component
         _cardDataPowerUp = CardData.Required.GetCardDataPowerUp(code);
         if (_cardDataPowerUp is not { } powerUp)
         {
-            ErrorOccurred?.Invoke($"CardDataPowerUp is null for shortCode: {code}");
+            ReportError($"CardDataPowerUp is null for shortCode: {code}");
             return;
         }
 
@@ -54,16 +36,8 @@ public sealed class EquipmentHexagonIconController : Component
     public void SetButtonState(CardPageGridButtonState cardPageGridButtonState)
     {
         _cardPageGridButtonState = cardPageGridButtonState;
-        if (cardPageGridButtonState is CardPageGridButtonState.MainOffToggleOn or CardPageGridButtonState.MainOffToggleOff
-            || ButtonStateLook.Of(cardPageGridButtonState) is not { } look)
-        {
-            Log.Error($"Unknown CardPageGridButtonState: {cardPageGridButtonState}");
-            return;
-        }
-
-        mainButton.Interactable = look.MainInteractable;
-        infoButton.SetActive(look.InfoShown);
-        useButton.SetActive(look.UseShown);
+        ShowButtons(cardPageGridButtonState,
+            refused: cardPageGridButtonState is CardPageGridButtonState.MainOffToggleOn or CardPageGridButtonState.MainOffToggleOff);
     }
 
     public void SetCount(int count)
@@ -88,15 +62,7 @@ public sealed class EquipmentHexagonIconController : Component
         characterNameText.Text = "";
     }
 
-    public void OnEquipmentIconSelected()
-    {
-        MainButtonSelected?.Invoke(this);
-        buttonContainer.SetActive(!buttonContainer.IsActive);
-    }
-
-    public void OnInfoButtonSelected() => InfoButtonSelected?.Invoke(this);
-
-    public void OnUseButtonSelected() => UseButtonSelected?.Invoke(this);
+    public void OnEquipmentIconSelected() => SelectMain();
 
     protected override void OnCreate() => buttonContainer.SetActive(false);
 }

@@ -1,7 +1,7 @@
 namespace Corvane.MobileApp;
 
 /// <summary>The rectangular icon of a sidekick, with its level line.</summary>
-public sealed class EquipmentRectangleIconController : Component
+public sealed class EquipmentRectangleIconController : CardPageGridIcon<EquipmentRectangleIconController>
 {
     public enum EquipmentType
     {
@@ -9,19 +9,11 @@ public sealed class EquipmentRectangleIconController : Component
         SideKick,
     }
 
-    public string shortCode = "";
-    public int gridSlotIndex;
-
     public required Image characterImage;
     public required Label levelText;
     public required Label characterNameText;
     public required Label characterSubDetailsText;
     public required SceneObject levelBackground;
-    public required Button mainButton;
-    public required SceneObject buttonContainer;
-    public required SceneObject infoButton;
-    public required SceneObject useButton;
-    public required CanvasGroup mainCanvasGroup;
     public required Toggle selectionToggle;
 
     /// <summary>Set by the scene: nothing in the app locks a sidekick yet.</summary>
@@ -32,16 +24,6 @@ public sealed class EquipmentRectangleIconController : Component
     private CardPageGridButtonState _cardPageGridButtonState = CardPageGridButtonState.MainOffInfoOffUseOff;
 
     public event Action<EquipmentRectangleIconController>? EquipmentRectangleIconToggleSelected;
-
-    public event Action<EquipmentRectangleIconController>? MainButtonSelected;
-
-    public event Action<EquipmentRectangleIconController>? InfoButtonSelected;
-
-    public event Action<EquipmentRectangleIconController>? UseButtonSelected;
-
-    public event Action<string>? ErrorOccurred;
-
-    public SceneObject rectTransform => Object;
 
     public void Initialize(string code, CardPageGridButtonState cardPageGridButtonState)
     {
@@ -60,7 +42,7 @@ public sealed class EquipmentRectangleIconController : Component
 
         if (Array.Find(CardData.Required.spriteLookupTable, lookup => lookup.shortCode == code) is not { sprite: { } sprite })
         {
-            ErrorOccurred?.Invoke($"Sprite not found for short code: {code}");
+            ReportError($"Sprite not found for short code: {code}");
             return;
         }
 
@@ -78,20 +60,11 @@ public sealed class EquipmentRectangleIconController : Component
     public void SetButtonState(CardPageGridButtonState cardPageGridButtonState)
     {
         _cardPageGridButtonState = cardPageGridButtonState;
-        if (ButtonStateLook.Of(cardPageGridButtonState) is not { } look)
-        {
-            Log.Error($"Unknown CardPageGridButtonState: {cardPageGridButtonState}");
-            return;
-        }
-
-        mainButton.Interactable = look.MainInteractable;
-        if (cardPageGridButtonState != CardPageGridButtonState.MainOffInfoOffUseOff)
+        if (ShowButtons(cardPageGridButtonState) is { } look
+            && cardPageGridButtonState != CardPageGridButtonState.MainOffInfoOffUseOff)
         {
             selectionToggle.Object.SetActive(look.ToggleShown);
         }
-
-        infoButton.SetActive(look.InfoShown);
-        useButton.SetActive(look.UseShown);
     }
 
     public CardPageGridButtonState GetButtonState() => _cardPageGridButtonState;
@@ -106,15 +79,7 @@ public sealed class EquipmentRectangleIconController : Component
         characterNameText.Text = "";
     }
 
-    public void OnEquipmentIconSelected()
-    {
-        MainButtonSelected?.Invoke(this);
-        buttonContainer.SetActive(!buttonContainer.IsActive);
-    }
-
-    public void OnInfoButtonSelected() => InfoButtonSelected?.Invoke(this);
-
-    public void OnUseButtonSelected() => UseButtonSelected?.Invoke(this);
+    public void OnEquipmentIconSelected() => SelectMain();
 
     public void OnEquipmentRectangleIconToggleSelected(bool isOn)
     {
