@@ -63,12 +63,14 @@ public sealed class SteppedClock(DateTimeOffset start) : TimeProvider
         }
     }
 
-    private void Schedule(SteppedTimer timer, bool on)
+    /// <summary>Sets when a timer comes due, or takes it off the list for a null time; periodic ones come due again.</summary>
+    private void Schedule(SteppedTimer timer, long? due, long period)
     {
         lock (_timers)
         {
             _timers.Remove(timer);
-            if (on)
+            (timer.Due, timer.Period) = (due ?? long.MaxValue, period);
+            if (due is not null)
             {
                 _timers.Add(timer);
             }
@@ -79,38 +81,29 @@ public sealed class SteppedClock(DateTimeOffset start) : TimeProvider
     {
         public long Made => made;
 
-        public long Due { get; private set; }
+        public long Due { get; set; }
 
-        private long _period;
+        public long Period { get; set; }
 
         public bool Change(TimeSpan dueTime, TimeSpan period)
         {
-            lock (this)
-            {
-                var on = dueTime != Timeout.InfiniteTimeSpan;
-                Due = on ? clock.GetTimestamp() + Math.Max(dueTime.Ticks, 0) : long.MaxValue;
-                _period = period == Timeout.InfiniteTimeSpan || period <= TimeSpan.Zero ? 0 : period.Ticks;
-                clock.Schedule(this, on);
-                return true;
-            }
+            long? due = dueTime == Timeout.InfiniteTimeSpan ? null : clock.GetTimestamp() + Math.Max(dueTime.Ticks, 0);
+            clock.Schedule(this, due, period == Timeout.InfiniteTimeSpan || period <= TimeSpan.Zero ? 0 : period.Ticks);
+            return true;
         }
 
-        /// <summary>Calls back, and comes due again when periodic.</summary>
+        /// <summary>Calls back, once it has come due again if it is periodic.</summary>
         public void Fire()
         {
-            lock (this)
+            if (Period > 0)
             {
-                if (_period > 0)
-                {
-                    Due += _period;
-                    clock.Schedule(this, on: true);
-                }
+                clock.Schedule(this, Due + Period, Period);
             }
 
             callback(state);
         }
 
-        public void Dispose() => clock.Schedule(this, on: false);
+        public void Dispose() => clock.Schedule(this, null, 0);
 
         public ValueTask DisposeAsync()
         {
