@@ -34,6 +34,9 @@ internal sealed class FakeEndpoint : HttpMessageHandler
     public List<string> Lines { get; } = [];
     public int Outstanding => mainThread.Outstanding;
 
+    /// <summary>Runs on the posting thread before each post: a test can stall one there, as a busy machine does.</summary>
+    public Action? Posting { set => mainThread.Posting = value; }
+
     public static HttpResponseMessage Response(string body, HttpStatusCode status = HttpStatusCode.OK) =>
         new(status) { Content = new StringContent(body) };
 
@@ -71,7 +74,9 @@ internal sealed class FakeEndpoint : HttpMessageHandler
         Requests.Add((
             $"{request.Method} {request.RequestUri}", request.Headers.GetValues("x-api-key").Single(),
             content.Headers.ContentType?.ToString(), body.ReadToEnd()));
-        return Reply();
+
+        // A transport gives up when its caller does.
+        return Reply().WaitAsync(cancellationToken);
     }
 
     protected override void Dispose(bool disposing)
@@ -86,8 +91,13 @@ internal sealed class FakeEndpoint : HttpMessageHandler
 
         public ConcurrentQueue<Action> Posted { get; } = [];
         public int Outstanding => Volatile.Read(ref outstanding);
+        public Action? Posting { get; set; }
 
-        public override void Post(SendOrPostCallback d, object? state) => Posted.Enqueue(() => d(state));
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Posting?.Invoke();
+            Posted.Enqueue(() => d(state));
+        }
 
         public override void OperationStarted() => Interlocked.Increment(ref outstanding);
 

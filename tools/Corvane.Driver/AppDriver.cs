@@ -110,7 +110,7 @@ public sealed partial class AppDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             WaitUntilIdle();
-            Clock.Advance(SteppedClock.FrameLength);
+            Clock.Advance(SteppedClock.FrameLength, afterEach: WaitUntilIdle);
             while (Network.ReleaseNextRequest())
             {
                 WaitUntilIdle();

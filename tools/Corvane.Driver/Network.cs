@@ -10,7 +10,7 @@ namespace Corvane.Driver;
 /// </summary>
 public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(transport)
 {
-    private readonly List<(float Due, Action Release, string Name)> _held = [];
+    private readonly List<HeldRequest> _held = [];
 
     public bool IsDown { get; set; }
 
@@ -48,7 +48,10 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         }
     }
 
-    /// <summary>Lets the oldest request that is due go on. False when there is none.</summary>
+    /// <summary>
+    /// Lets the oldest request that is due go on. False when there is none. A request whose client gave up on it (its
+    /// time-out, a log-out) is due at once, and goes on in its turn too, so that two given up together cannot cross.
+    /// </summary>
     internal bool ReleaseNextRequest()
     {
         // A request that queued for a held one's connection would count as outstanding, and stop the clock.
@@ -86,6 +89,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     private async Task<HttpResponseMessage> Cross(HttpRequestMessage request, string name, JObject body, CancellationToken cancellationToken)
     {
         await Hold(name, Delay?.Invoke(name) ?? 0, cancellationToken).ConfigureAwait(false);
+
+        // One given up on before it crossed never reaches the server, nor takes a fault of the draw.
+        cancellationToken.ThrowIfCancellationRequested();
         if (IsDown || Fails(name))
         {
             throw new HttpRequestException("Connection refused");
@@ -97,10 +103,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         {
             reply.Dispose();
 
-            // The clients' time-outs run on the real clock, so here they are played out on the app's.
-            var patience = body.ContainsKey("action") ? Platform.Http.Client.Timeout : HttpRequest.Get("").Timeout;
-            await Hold(name, (float)patience.TotalSeconds, cancellationToken).ConfigureAwait(false);
-            throw new TaskCanceledException("The request timed out.", new TimeoutException());
+            // The reply never comes: the request waits until its client's time-out, which runs on the app's clock, gives up.
+            await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);
+            throw new OperationCanceledException(cancellationToken);
         }
 
         return reply;
@@ -125,13 +130,20 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
         var (context, released) = (World.Context, 0);
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var held = new HeldRequest(Time.RealNow + seconds, Release, name);
         lock (_held)
         {
-            _held.Add((Time.RealNow + seconds, Release, name));
+            _held.Add(held);
             context.OperationCompleted();
         }
 
-        cancel.Register(Release);
+        cancel.Register(() =>
+        {
+            lock (_held)
+            {
+                held.Due = float.NegativeInfinity;
+            }
+        });
         return gate.Task;
 
         void Release()
@@ -146,4 +158,13 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
     /// <summary>A request without a named event is known by the last two steps of its path, such as "v1/login".</summary>
     private static string PathName(string path) => string.Join('/', path.Split('/', StringSplitOptions.RemoveEmptyEntries).TakeLast(2));
+
+    private sealed class HeldRequest(float due, Action release, string name)
+    {
+        public float Due { get; set; } = due;
+
+        public Action Release => release;
+
+        public string Name => name;
+    }
 }

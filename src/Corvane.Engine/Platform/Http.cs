@@ -12,8 +12,11 @@ public sealed class Http(HttpMessageHandler transport)
     /// <summary>Requests beyond this many to one server wait their turn, within their own time-out.</summary>
     public int MaxConnectionsPerServer { get; set; } = int.MaxValue;
 
-    /// <summary>For libraries that bring their own request code.</summary>
-    public HttpClient Client { get; } = new(transport, disposeHandler: false);
+    /// <summary>
+    /// For libraries that bring their own request code. It has no time-out of its own, which would run on the real clock:
+    /// a caller measures its own on the app's.
+    /// </summary>
+    public HttpClient Client { get; } = new(transport, disposeHandler: false) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     /// <summary>Calls back on the main thread in a later frame, unless the request was aborted meanwhile.</summary>
     public void Send(HttpRequest request, Action<HttpReply>? done = null, CancellationToken abort = default)
@@ -81,8 +84,10 @@ public sealed class Http(HttpMessageHandler transport)
 
     private async Task<HttpReply> Exchange(HttpRequest request, CancellationToken generation, CancellationToken abort)
     {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(generation, abort);
-        limit.CancelAfter(request.Timeout);
+        // The time-out runs on the app's clock, as all its time does, so that a request runs out of time at the same
+        // moment of the app however slow the machine is.
+        using var patience = new CancellationTokenSource(request.Timeout, Time.Provider);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(generation, abort, patience.Token);
         try
         {
             using var message = ToMessage(request);

@@ -11,7 +11,10 @@ public enum LoadMode
 /// <summary>Loads and unloads scenes, and searches them. Loads and unloads happen at the start of the next frame.</summary>
 public static class Scenes
 {
-    /// <summary>How long a frame may spend building and planting the trees of a scene that is built in stages.</summary>
+    /// <summary>
+    /// How long a frame may spend building and planting the trees of a scene that is built in stages, on the app's clock:
+    /// one that stands still within a frame builds it all in one, the same on any machine.
+    /// </summary>
     private static readonly TimeSpan StageBudget = TimeSpan.FromMilliseconds(30);
 
     /// <summary>
@@ -231,8 +234,8 @@ public static class Scenes
         }
 
         staging.PlantedThisFrame = Time.Frame;
-        var began = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(began) < StageBudget)
+        var began = Time.Provider.GetTimestamp();
+        while (Time.Provider.GetElapsedTime(began) < StageBudget)
         {
             if (!entering.MoveNext())
             {
@@ -251,7 +254,7 @@ public static class Scenes
     /// <summary>Builds trees until the budget is spent, once a frame. True once the last is built.</summary>
     private static bool BuildWithinBudget(Staging staging, TimeSpan budget)
     {
-        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        var began = Time.Provider.GetTimestamp();
         if (staging.Complete)
         {
             return true;
@@ -263,7 +266,7 @@ public static class Scenes
         }
 
         staging.PlantedThisFrame = Time.Frame;
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(began) < budget)
+        while (Time.Provider.GetElapsedTime(began) < budget)
         {
             if (!NextTree(staging.Trees))
             {

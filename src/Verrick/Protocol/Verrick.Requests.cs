@@ -105,8 +105,11 @@ public static partial class Verrick
     /// </summary>
     /// <param name="context">Hears of the joining read's wait as of no answer outstanding of its own: the one that it waits on
     /// is counted, and a host that steps its clock may have to step for that one to be answered.</param>
+    /// <param name="takeTurn">Hears, for a shared read, the turn in which its caller reports, before the reply comes: the
+    /// callers of one shared read report in the order in which they asked, whichever of them has read it first.</param>
     private static async Task<(int Status, string Text)> Exchange(
-        string action, HttpClient client, VerrickEndpoint endpoint, string json, SynchronizationContext context)
+        string action, HttpClient client, VerrickEndpoint endpoint, string json, SynchronizationContext context,
+        Action<ReportTurn> takeTurn)
     {
         if (!SharedReads.Contains(action))
         {
@@ -143,9 +146,12 @@ public static partial class Verrick
         var shared = ReadsOnTheirWay.GetOrAdd(key, mine);
         if (shared != mine)
         {
-            return await shared.Join(context).ConfigureAwait(false);
+            var (answer, turn) = shared.Join(context);
+            takeTurn(turn);
+            return await answer.ConfigureAwait(false);
         }
 
+        takeTurn(mine.FirstTurn);
         try
         {
             var answer = await Post(client, endpoint, json).ConfigureAwait(false);
@@ -186,8 +192,17 @@ public static partial class Verrick
             Content = new StringContent(json, Encoding.UTF8),
             Headers = { { APIKEY_KEY, endpoint.ApiKey } },
         };
-        using var response = await client.SendAsync(message).ConfigureAwait(false);
-        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
+        var timeout = options?.Timeout ?? System.Threading.Timeout.InfiniteTimeSpan;
+        using var patience = new CancellationTokenSource(timeout, Clock);
+        try
+        {
+            using var response = await client.SendAsync(message, patience.Token).ConfigureAwait(false);
+            return ((int)response.StatusCode, await response.Content.ReadAsStringAsync(patience.Token).ConfigureAwait(false));
+        }
+        catch (OperationCanceledException) when (patience.IsCancellationRequested)
+        {
+            throw new TimeoutException($"The request timed out after {timeout.TotalSeconds:0} s.");
+        }
     }
 
     /// <summary>
@@ -202,8 +217,14 @@ public static partial class Verrick
 
         private readonly List<SynchronizationContext> waiting = [];
         private bool done;
+        private ReportTurn last;
 
-        public Task<(int Status, string Text)> Join(SynchronizationContext context)
+        public SharedRead() => FirstTurn = last = new ReportTurn(Task.CompletedTask);
+
+        /// <summary>The turn of the read that was sent.</summary>
+        public ReportTurn FirstTurn { get; }
+
+        public (Task<(int Status, string Text)> Answer, ReportTurn Turn) Join(SynchronizationContext context)
         {
             lock (waiting)
             {
@@ -212,9 +233,10 @@ public static partial class Verrick
                     waiting.Add(context);
                     context.OperationCompleted();
                 }
-            }
 
-            return answer.Task;
+                last = new ReportTurn(last.Passed);
+                return (answer.Task, last);
+            }
         }
 
         public void Answer((int Status, string Text) reply)
@@ -246,6 +268,7 @@ public static partial class Verrick
         Action<string>? onRefused)
     {
         private readonly int sentIn = generation;
+        private ReportTurn? turn;
         private bool refused;
         private string? replyText;
         private string? strictFailure;
@@ -263,10 +286,16 @@ public static partial class Verrick
             try
             {
                 await ExchangeAsync(context).ConfigureAwait(false);
+                if (turn is not null)
+                {
+                    await turn.Before.ConfigureAwait(false);
+                }
+
                 context.Post(_ => Report(), null);
             }
             finally
             {
+                turn?.Pass();
                 context.OperationCompleted();
             }
         }
@@ -282,7 +311,8 @@ public static partial class Verrick
                 var json = VerrickJson.Write(body);
                 log?.Invoke($"Sending {HttpMethod.Post} to {endpoint.Uri}\nContent: {(SendsSecret ? "" : json)}");
 
-                var (status, text) = await Exchange(action, settings.Client, endpoint, json, context).ConfigureAwait(false);
+                var (status, text) = await Exchange(action, settings.Client, endpoint, json, context, taken => turn = taken)
+                    .ConfigureAwait(false);
                 replyText = text;
                 if (status is < 200 or > 299)
                 {
@@ -398,5 +428,17 @@ public static partial class Verrick
         }
 
         private string CriticalError(Exception exception) => $"Critical error during Verrick call {action}. {exception.Message}";
+    }
+
+    /// <summary>One caller's place among those of a shared read: it reports once the one before it has.</summary>
+    private sealed class ReportTurn(Task before)
+    {
+        private readonly TaskCompletionSource passed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task Before => before;
+
+        public Task Passed => passed.Task;
+
+        public void Pass() => passed.TrySetResult();
     }
 }

@@ -6,9 +6,12 @@ public sealed class VerrickOptions
     public required VerrickEndpoint Production { get; init; }
     public required VerrickEndpoint Development { get; init; }
 
-    /// <summary>Sends every request. Its time-out is the only one.</summary>
+    /// <summary>Sends every request.</summary>
     public required HttpClient Client { get; init; }
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>How long a request may take, on <see cref="Clock"/>: the client's own time-out runs on the real clock.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(100);
 
     /// <summary>The team-chat channel that post-game reports go to.</summary>
     public string ReportChannelId { get; init; } = "";

@@ -98,7 +98,7 @@ public sealed class LifecycleTests : IDisposable
             for (var i = 0; i < 4; i++)
             {
                 // Longer than a frame's budget: one tree a frame.
-                Thread.Sleep(40);
+                _world.Clock.Advance(TimeSpan.FromMilliseconds(40));
                 yield return Node($"tree {i}").With(Spy($"{i}"));
             }
         }
@@ -133,7 +133,7 @@ public sealed class LifecycleTests : IDisposable
         {
             for (var i = 0; i < 3; i++)
             {
-                Thread.Sleep(40);
+                _world.Clock.Advance(TimeSpan.FromMilliseconds(40));
                 built++;
                 yield return Node($"tree {i}").With(Spy($"{i}"));
             }
@@ -179,9 +179,9 @@ public sealed class LifecycleTests : IDisposable
         IEnumerable<SceneObject?> Steps()
         {
             // Each longer than a frame's budget: one step a frame.
-            Thread.Sleep(40);
+            _world.Clock.Advance(TimeSpan.FromMilliseconds(40));
             yield return null;
-            Thread.Sleep(40);
+            _world.Clock.Advance(TimeSpan.FromMilliseconds(40));
             yield return null;
             yield return Node("tree").With(Spy("tree"));
         }
@@ -220,7 +220,7 @@ public sealed class LifecycleTests : IDisposable
                 }
 
                 // Longer than a frame's budget: one hook a frame.
-                Thread.Sleep(40);
+                _world.Clock.Advance(TimeSpan.FromMilliseconds(40));
             },
         };
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Corvane.Server;
 using Newtonsoft.Json.Linq;
 using Xunit.Abstractions;
@@ -102,17 +103,38 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         (Environment.GetEnvironmentVariable("CORVANE_SOAK_SEEDS") ?? "1,2,3").Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(seed => int.Parse(seed, CultureInfo.InvariantCulture));
 
+    /// <summary>
+    /// The same moves and faults, at the same moments of the app, and the same cards at the end; else it says where the
+    /// plays part, from the moves and faults that the app's log gives with their times.
+    /// </summary>
     [Fact]
     public void ASeedPlaysTheSameAgainFaultsIncluded()
     {
-        string first = Outcome();
-        Assert.DoesNotContain(" 0 faults", first, StringComparison.Ordinal);
-        Assert.Equal(first, Outcome());
+        var (first, second) = (Outcome(), Outcome());
+        Assert.DoesNotContain(" 0 faults", first.Ending, StringComparison.Ordinal);
+        var parting = first.Trail.Zip(second.Trail).TakeWhile(pair => pair.First == pair.Second).Count();
+        Assert.True(
+            first.Ending == second.Ending && first.Trail.SequenceEqual(second.Trail),
+            $"""
+            The plays part after {parting} moves and faults, at:
+              {first.Trail.ElementAtOrDefault(parting) ?? "the end"}
+              {second.Trail.ElementAtOrDefault(parting) ?? "the end"}
+            after:
+              {string.Join("\n  ", first.Trail.Take(parting).TakeLast(5))}
+            They ended with:
+            {first.Ending}
+            {second.Ending}
+            """);
 
-        static string Outcome()
+        static (string[] Trail, string Ending) Outcome()
         {
-            string[] printed = Play(["login ava", "faults 0.2", "monkey 7 300", "gym show ava"]).Split('\n', 2);
-            return $"{printed[0]}\n{JObject.Parse(printed[1])["cards"]}";
+            string[] printed = Play(["login ava", "faults 0.2", "monkey 7 300", "gym show ava"], "--log").Split('\n');
+            var end = Array.FindIndex(printed, line => line.Contains(" steps, ", StringComparison.Ordinal));
+            // The analytics' address holds the install's own random name.
+            string[] trail = [.. printed[..end]
+                .Where(line => line.Contains(" [monkey] ", StringComparison.Ordinal) || line.Contains(" [faults] ", StringComparison.Ordinal))
+                .Select(line => Regex.Replace(line, "[A-Za-z0-9]{20,}/analytics", "…/analytics"))];
+            return (trail, $"{printed[end]}\n{JObject.Parse(string.Join('\n', printed[(end + 1)..]))["cards"]}");
         }
     }
 
@@ -187,9 +209,9 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         "audit",
     ];
 
-    private static string Play(IEnumerable<string> script)
+    private static string Play(IEnumerable<string> script, params string[] options)
     {
         using var data = new DataFolder();
-        return Launch.Drive(data, script, OnAFixedDay).Finish();
+        return Launch.Drive(data, script, [.. OnAFixedDay, .. options]).Finish();
     }
 }

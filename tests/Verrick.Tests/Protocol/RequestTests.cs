@@ -182,10 +182,93 @@ public class RequestTests
         Assert.Equal(Enumerable.Repeat("Ann", 9), names);
     }
 
+    [Fact]
+    public void ARequestRunsOutOfTimeOnTheHostsClock()
+    {
+        var clock = new StoppedClock();
+        using var endpoint = new FakeEndpoint(clock: clock);
+        endpoint.Reply = () => new TaskCompletionSource<HttpResponseMessage>().Task;
+        var failures = new List<string>();
+        Verrick.CheckDuplicateUserName("ann", null, failures.Add);
+        clock.Pass(TimeSpan.FromSeconds(99));
+        Assert.Equal(1, endpoint.Outstanding);
+
+        clock.Pass(TimeSpan.FromSeconds(1));
+        endpoint.Pump();
+        Assert.Equal(["Critical error during Verrick call checkDuplicateUserName. The request timed out after 100 s."], failures);
+    }
+
+    [Fact]
+    public void TheCallersOfASharedReadHearInTheOrderTheyAsked()
+    {
+        using var endpoint = new FakeEndpoint();
+
+        // The reply is read on the thread that answers it, which stalls before it reports; the read that joined it still
+        // hears second.
+        var reply = new TaskCompletionSource<HttpResponseMessage>();
+        endpoint.Reply = () => reply.Task;
+        var heard = new List<string>();
+        Verrick.GetUserProfileFields("ann", ["userName"], _ => heard.Add("first"), null);
+        Verrick.GetUserProfileFields("ann", ["userName"], _ => heard.Add("second"), null);
+        Assert.Single(endpoint.Requests);
+        var answering = Environment.CurrentManagedThreadId;
+        endpoint.Posting = () =>
+        {
+            if (Environment.CurrentManagedThreadId == answering)
+            {
+                Thread.Sleep(200);
+            }
+        };
+        reply.SetResult(FakeEndpoint.Response("""{"playerName":"Ann"}"""));
+        endpoint.Pump();
+        Assert.Equal(["first", "second"], heard);
+    }
+
     private sealed class StoppedClock : TimeProvider
     {
+        private readonly List<(DateTimeOffset Due, TimerCallback Callback, object? State)> timers = [];
+
         public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch;
 
         public override DateTimeOffset GetUtcNow() => Now;
+
+        /// <summary>Moves on, and fires the timers that came due.</summary>
+        public void Pass(TimeSpan span)
+        {
+            Now += span;
+            List<(DateTimeOffset Due, TimerCallback Callback, object? State)> due;
+            lock (timers)
+            {
+                due = timers.FindAll(timer => timer.Due <= Now);
+                timers.RemoveAll(timer => timer.Due <= Now);
+            }
+
+            due.ForEach(timer => timer.Callback(timer.State));
+        }
+
+        /// <summary>A one-shot timer, as a time-out's; changing it is not needed here.</summary>
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            if (dueTime != Timeout.InfiniteTimeSpan)
+            {
+                lock (timers)
+                {
+                    timers.Add((Now + dueTime, callback, state));
+                }
+            }
+
+            return new NoTimer();
+        }
+
+        private sealed class NoTimer : ITimer
+        {
+            public bool Change(TimeSpan dueTime, TimeSpan period) => false;
+
+            public void Dispose()
+            {
+            }
+
+            public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+        }
     }
 }

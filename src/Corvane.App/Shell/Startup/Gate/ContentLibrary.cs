@@ -59,7 +59,7 @@ public static class ContentLibrary
 
     private static async Task<byte[]> Fetch(ContentBundle bundle, Action<int> received)
     {
-        using var silence = new CancellationTokenSource(LongestSilence);
+        using var silence = new CancellationTokenSource(LongestSilence, Time.Provider);
         var opening = Platform.Http.Client.GetStreamAsync(WebAddress.Secure(bundle.Url), silence.Token);
         await using Stream body = await World.Context.Track(opening);
         using var whole = new MemoryStream();
