@@ -37,7 +37,9 @@ public static class Renderer
         }
 
         Occlusion.Update(layers);
-        for (var i = Underlay.Draw(canvas, layers, Occlusion.ShadeLayer, origin, Background); i < layers.Count; i++)
+        // Behind a shade the canvases under it are kept; without one, the whole screen.
+        var underShade = Occlusion.ShadeLayer >= 0;
+        for (var i = Underlay.Draw(canvas, layers, underShade ? Occlusion.ShadeLayer : layers.Count, underShade, origin, Background); i < layers.Count; i++)
         {
             DrawLayer(canvas, layers[i], origin);
         }
@@ -221,11 +223,11 @@ public static class Renderer
             var reach = graphic.Overhang;
             if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !canvas.QuickReject(SKRect.Inflate(context.Bounds, reach, reach))))
             {
-                var asked = World.RedrawRequests;
+                var (asked, toPixels) = (World.RedrawRequests, canvas.TotalMatrix);
                 graphic.Draw(context);
                 if (World.RedrawRequests != asked && Underlay.IsDrawing)
                 {
-                    Underlay.Moves(canvas, PaintedBy(graphic, view, context.Bounds, reach), World.RedrawRequests - asked);
+                    Underlay.Moves(canvas, graphic, toPixels, PaintedBy(graphic, view, context.Bounds, reach), World.RedrawRequests - asked);
                 }
             }
             else if (IsNearlyInSight(context))
@@ -243,9 +245,14 @@ public static class Renderer
     /// <summary>Where a graphic may paint, in the pixels of the canvas it draws on; null when that is not known.</summary>
     private static SKRectI? PaintedBy(Graphic graphic, in SKMatrix view, SKRect bounds, float reach)
     {
+        if (graphic.Painted is { } painted)
+        {
+            return painted;
+        }
+
         if (float.IsInfinity(reach))
         {
-            return graphic.Painted;
+            return null;
         }
 
         var toPixels = view.PreConcat(UICamera.Projection(graphic.Object));
