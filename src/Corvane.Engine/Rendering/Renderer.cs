@@ -221,7 +221,7 @@ public static class Renderer
         try
         {
             var reach = graphic.Overhang;
-            if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !canvas.QuickReject(SKRect.Inflate(context.Bounds, reach, reach))))
+            if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !IsOutside(canvas, context, reach)))
             {
                 var (asked, toPixels) = (World.RedrawRequests, canvas.TotalMatrix);
                 graphic.Draw(context);
@@ -240,6 +240,13 @@ public static class Renderer
             canvas.RestoreToCount(saved);
             Log.Unhandled(exception);
         }
+    }
+
+    /// <summary>Whether a graphic lies wholly outside what the canvas draws, or the places of the picture being mended.</summary>
+    private static bool IsOutside(SKCanvas canvas, in DrawContext context, float reach)
+    {
+        var area = SKRect.Inflate(context.Bounds, reach, reach);
+        return canvas.QuickReject(area) || Underlay.LiesOutsideMend(canvas, canvas.TotalMatrix, area);
     }
 
     /// <summary>Where a graphic may paint, in the pixels of the canvas it draws on; null when that is not known.</summary>

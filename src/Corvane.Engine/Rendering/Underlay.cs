@@ -53,6 +53,9 @@ internal static class Underlay
 
     private static int _asksPlaced;
 
+    /// <summary>Set while the picture is drawn again inside <see cref="Mending"/> only.</summary>
+    private static bool _mending;
+
     /// <summary>Whether a change in a canvas must be told, since it may lie in the picture.</summary>
     public static bool IsKept { get; private set; }
 
@@ -123,6 +126,15 @@ internal static class Underlay
 
         return true;
     }
+
+    /// <summary>
+    /// Whether <paramref name="area"/>, in the units that <paramref name="toPixels"/> takes to the pixels of
+    /// <paramref name="canvas"/>, lies outside the places of the picture being mended, which then need not be drawn:
+    /// what lies between places far apart is passed over rather than cut away.
+    /// </summary>
+    public static bool LiesOutsideMend(SKCanvas canvas, in SKMatrix toPixels, SKRect area) =>
+        _mending && _target.Canvas == canvas && toPixels is { Persp0: 0, Persp1: 0 }
+        && !Mending.Intersects(SKRectI.Inflate(SKRectI.Ceiling(toPixels.MapRect(area)), 1, 1));
 
     /// <summary>Whether a graphic asking for the next frame should say where it drew.</summary>
     public static bool IsDrawing => _target.Canvas is not null;
@@ -280,12 +292,14 @@ internal static class Underlay
         var saved = offscreen.Save();
         offscreen.ClipRegion(Mending);
         offscreen.Clear(background.ToSkia());
+        _mending = true;
         try
         {
             Keep(layers, kept, clip, origin);
         }
         finally
         {
+            _mending = false;
             offscreen.RestoreToCount(saved);
         }
     }

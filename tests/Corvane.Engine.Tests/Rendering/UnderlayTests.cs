@@ -154,7 +154,7 @@ public sealed class UnderlayTests : IDisposable
     {
         _shade.SetActive(false);
         var sparks = new Sparks();
-        _world.Show(Node("Sparks").Size(300).Offset(0, -200).With(sparks));
+        _world.Show(Node("Sparks").Size(300).With(sparks));
         StepAndDraw().Dispose();
         StepAndDraw().Dispose();
         var (draws, swatch) = (_page.Draws, CentreOf(_swatch));
