@@ -186,9 +186,10 @@ internal static class Underlay
             Mending.Op(Moving, SKRegionOperation.Union);
             foreach (var (graphic, toScreen) in Movers)
             {
-                if (graphic is { Enabled: true, Object.IsActiveInHierarchy: true })
+                // One that can no longer tell where it stands leaves the picture to be made again whole.
+                if (graphic is { Enabled: true, Object.IsActiveInHierarchy: true } && !AddSpots(Mending, graphic, toScreen))
                 {
-                    AddSpots(Mending, graphic, toScreen);
+                    changed = true;
                 }
             }
         }

@@ -188,8 +188,14 @@ public sealed class UnderlayTests : IDisposable
         _shade.SetActive(false);
         var emitter = new ParticleEmitter
         {
-            Shapes = [ParticleShape.Dot, ParticleShape.Streak, ParticleShape.Ray], Rate = 40, Area = new Vector2(2, 1),
-            StartSpeed = 3, StartLifetime = 0.5f, StartSize = 0.3f, Spin = 90, StartColor = Color.White,
+            Shapes = [ParticleShape.Dot, ParticleShape.Streak, ParticleShape.Ray],
+            Rate = 40,
+            Area = new Vector2(2, 1),
+            StartSpeed = 3,
+            StartLifetime = 0.5f,
+            StartSize = 0.3f,
+            Spin = 90,
+            StartColor = Color.White,
         };
         var layer = _world.Show(Node("Emitter").Offset(0, -150).Rotated(20).With(emitter)).Require<Canvas>();
         emitter.Play();
