@@ -43,16 +43,14 @@ public sealed class Animator(params Clip[] clips) : Component
     /// <summary>Jumps to a share of a clip. Events before that moment are not raised.</summary>
     public void Play(string clip, float normalizedTime = 0)
     {
-        Current = Array.Find(clips, candidate => candidate.Name == clip)
-            ?? throw new ArgumentException($"'{Object}' has no clip '{clip}'.", nameof(clip));
-        (_time, _fadeLeft, _held, _settling) = (normalizedTime * Current.Length, 0, false, false);
+        Start(clip, normalizedTime);
         Redraw();
     }
 
     /// <summary>Starts a clip and blends into it from the present pose, over a share of the new clip's length.</summary>
     public void CrossFade(string clip, float normalizedDuration)
     {
-        FadeTo(clip);
+        FadeTo(clip, IsMoving);
         _fadeLength = _fadeLeft = normalizedDuration * Current.Length;
     }
 
@@ -96,7 +94,7 @@ public sealed class Animator(params Clip[] clips) : Component
         RaiseEvents(clip, before, before + step);
         if (ReferenceEquals(Current, clip) && clip is { Loops: false, Next: { } next } && _time >= clip.Length)
         {
-            FadeTo(next);
+            FadeTo(next, moving: true);
             _fadeLength = _fadeLeft = HandOverSeconds;
         }
     }
@@ -106,7 +104,7 @@ public sealed class Animator(params Clip[] clips) : Component
     {
         if (!_settling)
         {
-            FadeTo(Current.Name);
+            FadeTo(Current.Name, moving: true);
             (_fadeLength, _fadeLeft, _settling) = (SettleSeconds, SettleSeconds, true);
         }
 
@@ -114,11 +112,26 @@ public sealed class Animator(params Clip[] clips) : Component
         (_held, _settling) = _fadeLeft <= 0 ? (true, false) : (false, true);
     }
 
-    private void FadeTo(string clip)
+    /// <summary>
+    /// Blends into a clip from the present pose. While the model is <paramref name="moving"/>, the views that draw it ask for
+    /// the next frame and say where they paint, so the blend, which starts where the model stands, is no change of its own.
+    /// </summary>
+    private void FadeTo(string clip, bool moving)
     {
         BonePose[] present = [.. Enumerable.Range(0, Bones.Length).Select(Sample)];
-        Play(clip);
+        Start(clip, 0);
         _fadeFrom = present;
+        if (!moving)
+        {
+            Redraw();
+        }
+    }
+
+    private void Start(string clip, float normalizedTime)
+    {
+        Current = Array.Find(clips, candidate => candidate.Name == clip)
+            ?? throw new ArgumentException($"'{Object}' has no clip '{clip}'.", nameof(clip));
+        (_time, _fadeLeft, _held, _settling) = (normalizedTime * Current.Length, 0, false, false);
     }
 
     private BonePose Sample(int bone)
