@@ -8,8 +8,9 @@ public sealed class ShaderWarmUpTests
 
     /// <summary>
     /// Under the driver nothing is warmed up unless asked, since the journeys play many apps at once. Asked, the shipped
-    /// book draws whole, each look accepted by the graphics library (a book out of step with the renderers or with the
-    /// player that draws it fails here), and a later start finds it drawn into that cache and draws nothing.
+    /// book draws whole but for the start's looks in a window, which off screen has none, each look accepted by the
+    /// graphics library (a book out of step with the renderers or with the player that draws it fails here), and a later
+    /// start finds it drawn into that cache and draws nothing.
     /// </summary>
     [Fact]
     public void TheShippedLooksDrawWholeOnceAndOnlyWhenAsked() => Journey.Play(app =>
@@ -26,7 +27,8 @@ public sealed class ShaderWarmUpTests
             {
                 Assert.Equal(2, WarmingUp());
                 Assert.True(warmUp.Finished.Wait(TimeSpan.FromMinutes(3)), "The warm-up did not end.");
-                Assert.Equal((LookBook.Read(LookBook.Shipped).Looks.Count, 0), (warmUp.Drawn, warmUp.Refused));
+                var shipped = LookBook.Read(LookBook.Shipped);
+                Assert.Equal((shipped.Looks.Count - shipped.StartLooks, 0), (warmUp.Drawn, warmUp.Refused));
             }
 
             Assert.Null(app.WarmUpShaders());
