@@ -40,7 +40,10 @@ public sealed class ShaderWarmUpTests
         }
     });
 
-    /// <summary>Books from several runs merge into one: a program shared keeps one place, and a look drawn twice is kept once.</summary>
+    /// <summary>
+    /// Books from several runs merge into one: a program shared keeps one place, a look drawn twice is kept once, and the
+    /// start's looks stay first.
+    /// </summary>
     [Fact]
     public void BooksMergeByProgramAndLookAndSurviveTheDisk()
     {
@@ -48,7 +51,7 @@ public sealed class ShaderWarmUpTests
         Look Draw(int program, int mode) => new(
             LookKind.Draw, program, new LookTarget(0x8058, 0, 0, 0, Screen: true), null, mode, 0, [0x0BE2], [1, 771, 1, 771, 32774, 32774],
             15, [], [], [], [], [new LookAttribute(0, 2, 0x1406, false, false, 8, 0, 0, 0)], []);
-        var first = new LookBook { Programs = [Program("a"), Program("b")], Looks = [Draw(0, 4), Draw(1, 4)] };
+        var first = new LookBook { Programs = [Program("a"), Program("b")], Looks = [Draw(0, 4), Draw(1, 4)], StartLooks = 2 };
         var second = new LookBook { Programs = [Program("c"), Program("b")], Looks = [Draw(1, 4), Draw(0, 4), Draw(1, 5)] };
 
         first.Add(second);
@@ -59,6 +62,7 @@ public sealed class ShaderWarmUpTests
 
         Assert.Equal(["a", "b", "c"], read.Programs.Select(program => program.Shaders[0].Source));
         Assert.Equal([(0, 4), (1, 4), (2, 4), (1, 5)], read.Looks.Select(look => (look.Program, look.Mode)));
+        Assert.Equal(2, read.StartLooks);
     }
 
     /// <summary>The processes that this one started to warm shaders up, and that still run.</summary>
