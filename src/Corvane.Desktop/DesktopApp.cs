@@ -14,7 +14,8 @@ public static class DesktopApp
     /// <param name="options">The command line.</param>
     /// <param name="frameShown">Called after each picture that went to the screen.</param>
     /// <param name="frameEnded">Called after every frame, drawn or not.</param>
-    public static int Run(CommandLine options, Action? frameShown = null, Action? frameEnded = null)
+    /// <param name="recordLooks">A book to which the looks that the window draws are added once the app quits, or null.</param>
+    public static int Run(CommandLine options, Action? frameShown = null, Action? frameEnded = null, string? recordLooks = null)
     {
         using var instance = SingleInstance.Claim(options.DataFolder, options.Link);
         if (instance is null)
@@ -32,7 +33,7 @@ public static class DesktopApp
         AppSettings.ReadAhead();
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         DriverShaderCache.KeepIn(Path.Combine(options.DataFolder, "shaders"));
-        using var window = new PhoneWindow();
+        using var window = new PhoneWindow(recordLooks is not null);
         using var warmUp = window.WarmUpShaders();
         var links = new DesktopLinks(options.Link);
         using var browser = AppHost.CreateBrowser(options.DataFolder);
@@ -62,6 +63,11 @@ public static class DesktopApp
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
             window.WaitForNextFrame();
+        }
+
+        if (recordLooks is not null)
+        {
+            LookRecorder.AddTo(recordLooks);
         }
 
         return 0;

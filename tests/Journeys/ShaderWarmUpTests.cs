@@ -8,8 +8,9 @@ public sealed class ShaderWarmUpTests
 
     /// <summary>
     /// Under the driver nothing is warmed up unless asked, since the journeys play many apps at once. Asked, the shipped
-    /// book draws whole, each look accepted by the graphics library (a book out of step with the renderers or with the
-    /// player that draws it fails here), and a later start finds it drawn into that cache and draws nothing.
+    /// book draws whole but for the start's looks in a window, which off screen has none, each look accepted by the
+    /// graphics library (a book out of step with the renderers or with the player that draws it fails here), and a later
+    /// start finds it drawn into that cache and draws nothing.
     /// </summary>
     [Fact]
     public void TheShippedLooksDrawWholeOnceAndOnlyWhenAsked() => Journey.Play(app =>
@@ -26,7 +27,8 @@ public sealed class ShaderWarmUpTests
             {
                 Assert.Equal(2, WarmingUp());
                 Assert.True(warmUp.Finished.Wait(TimeSpan.FromMinutes(3)), "The warm-up did not end.");
-                Assert.Equal((LookBook.Read(LookBook.Shipped).Looks.Count, 0), (warmUp.Drawn, warmUp.Refused));
+                var shipped = LookBook.Read(LookBook.Shipped);
+                Assert.Equal((shipped.Looks.Count - shipped.StartLooks, 0), (warmUp.Drawn, warmUp.Refused));
             }
 
             Assert.Null(app.WarmUpShaders());
@@ -38,7 +40,10 @@ public sealed class ShaderWarmUpTests
         }
     });
 
-    /// <summary>Books from several runs merge into one: a program shared keeps one place, and a look drawn twice is kept once.</summary>
+    /// <summary>
+    /// Books from several runs merge into one: a program shared keeps one place, a look drawn twice is kept once, and the
+    /// start's looks stay first.
+    /// </summary>
     [Fact]
     public void BooksMergeByProgramAndLookAndSurviveTheDisk()
     {
@@ -46,7 +51,7 @@ public sealed class ShaderWarmUpTests
         Look Draw(int program, int mode) => new(
             LookKind.Draw, program, new LookTarget(0x8058, 0, 0, 0, Screen: true), null, mode, 0, [0x0BE2], [1, 771, 1, 771, 32774, 32774],
             15, [], [], [], [], [new LookAttribute(0, 2, 0x1406, false, false, 8, 0, 0, 0)], []);
-        var first = new LookBook { Programs = [Program("a"), Program("b")], Looks = [Draw(0, 4), Draw(1, 4)] };
+        var first = new LookBook { Programs = [Program("a"), Program("b")], Looks = [Draw(0, 4), Draw(1, 4)], StartLooks = 2 };
         var second = new LookBook { Programs = [Program("c"), Program("b")], Looks = [Draw(1, 4), Draw(0, 4), Draw(1, 5)] };
 
         first.Add(second);
@@ -57,6 +62,7 @@ public sealed class ShaderWarmUpTests
 
         Assert.Equal(["a", "b", "c"], read.Programs.Select(program => program.Shaders[0].Source));
         Assert.Equal([(0, 4), (1, 4), (2, 4), (1, 5)], read.Looks.Select(look => (look.Program, look.Mode)));
+        Assert.Equal(2, read.StartLooks);
     }
 
     /// <summary>The processes that this one started to warm shaders up, and that still run.</summary>

@@ -46,7 +46,8 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>A window on the desktop, hidden until it is shown.</summary>
-    public static GlWindow OnScreen()
+    /// <param name="recordLooks">Whether <see cref="LookRecorder"/> notes what is drawn.</param>
+    public static GlWindow OnScreen(bool recordLooks = false)
     {
         if (OperatingSystem.IsLinux())
         {
@@ -55,7 +56,7 @@ public sealed unsafe class GlWindow : IDisposable
         }
 
         StartVideo();
-        return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, recordLooks);
     }
 
     public void Show() => SDL_ShowWindow(Handle);

@@ -17,7 +17,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan DozingFrame = TimeSpan.FromSeconds(0.1);
 
-    private readonly GlWindow _window = GlWindow.OnScreen();
+    private readonly GlWindow _window;
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
     private readonly TimeSpan _refreshInterval;
     private SKSurface? _surface;
@@ -28,8 +28,10 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private int _framesUndrawn;
     private volatile bool _dozing;
 
-    public PhoneWindow()
+    /// <param name="recordLooks">Whether <see cref="LookRecorder"/> notes what is drawn.</param>
+    public PhoneWindow(bool recordLooks = false)
     {
+        _window = GlWindow.OnScreen(recordLooks);
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect desktop;
         SDL_GetDisplayUsableBounds(display, &desktop);

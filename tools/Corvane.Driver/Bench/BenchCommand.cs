@@ -18,9 +18,9 @@ internal static class BenchCommand
             wait, and its longest frame on a new machine. NAME completes "frame ...", as in the table: "opening the fragments box".
 
         ./bench --record-looks FILE
-            Plays every scenario once and writes the book of the looks drawn, which the app draws ahead on threads of
-            its own so that the graphics driver has compiled them before a screen needs them. The app ships
-            assets/shaders/looks.json.gz.
+            Plays the start in a window, then every scenario, once each, and writes the book of the looks drawn, which
+            the app draws ahead in processes of its own so that the graphics driver has compiled them before a screen
+            needs them. The app ships assets/shaders/looks.json.gz.
         """;
 
     public static int Run(string[] arguments)
@@ -33,15 +33,20 @@ internal static class BenchCommand
 
         if (arguments is [Probes.RecordLooks, var book, ..])
         {
-            // Each scenario on a fresh cache, so that every look is drawn as on a new machine, the start's among them.
+            // Each scenario on a fresh cache, so that every look is drawn as on a new machine; first the start in its window.
             using var recordingLab = new Lab(Effort.Of(arguments));
-            File.Delete(book);
+            var path = Path.GetFullPath(book);
+            File.Delete(path);
+            recordingLab.Once(Probes.Start, newMachine: true, recordLooks: path);
+            var start = LookBook.Read(path).Looks.Count;
             foreach (var scenario in Scenarios.Timed)
             {
-                recordingLab.Once(scenario.Name, newMachine: true, recordLooks: Path.GetFullPath(book));
+                recordingLab.Once(scenario.Name, newMachine: true, recordLooks: path);
             }
 
-            var recorded = LookBook.Read(book);
+            var recorded = LookBook.Read(path);
+            recorded.StartLooks = start;
+            recorded.Write(path);
             Console.WriteLine($"{recorded.Looks.Count} looks of {recorded.Programs.Count} programs, {new FileInfo(book).Length / 1024} KB: {book}");
             var alone = recordingLab.Once(Probes.WarmUpAlone, newMachine: true).Median(Reading.WarmUp);
             Console.WriteLine($"The shipped book's warm-up on its own, on a new machine: {alone:F0} ms");

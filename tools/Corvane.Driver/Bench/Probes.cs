@@ -27,7 +27,7 @@ internal static class Probes
     public static void RunHere(string probe, string dataFolder, Effort effort, string? recordLooks)
     {
         var readings = new Readings();
-        var (window, stepped) = (new WindowProbes(dataFolder, effort, readings), new SteppedProbes(dataFolder, effort, readings, recordLooks));
+        var (window, stepped) = (new WindowProbes(dataFolder, effort, readings, recordLooks), new SteppedProbes(dataFolder, effort, readings, recordLooks));
         Action run = probe switch
         {
             FirstLogIn => stepped.FirstLogIn,

@@ -3,7 +3,8 @@ using Corvane.Desktop;
 namespace Corvane.Driver;
 
 /// <summary>What is measured on the app as ./run starts it: in its window, on the real clock.</summary>
-internal sealed class WindowProbes(string dataFolder, Effort effort, Readings readings)
+/// <param name="recordLooks">A book to which the looks that the window draws are added, or null.</param>
+internal sealed class WindowProbes(string dataFolder, Effort effort, Readings readings, string? recordLooks)
 {
     private int _framesShown;
     private double _frameEnded = double.NaN;
@@ -74,7 +75,7 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
     {
         using var steps = story.GetEnumerator();
         var (condition, since) = (new Func<bool>(() => true), 0f);
-        DesktopApp.Run(new CommandLine(dataFolder), CountFrame, () =>
+        DesktopApp.Run(new CommandLine(dataFolder), CountFrame, recordLooks: recordLooks, frameEnded: () =>
         {
             TimeFrame();
             if (condition())

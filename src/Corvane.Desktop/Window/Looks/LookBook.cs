@@ -17,6 +17,12 @@ public sealed class LookBook
     /// <summary>In the order in which they were first drawn.</summary>
     public List<Look> Looks { get; init; } = [];
 
+    /// <summary>
+    /// How many of the first looks the start drew in a window, up to a usable home: the earliest needed, and drawn onto a
+    /// window's own buffers, which the driver compiles for apart from any texture.
+    /// </summary>
+    public int StartLooks { get; set; }
+
     public static LookBook Read(string path)
     {
         using var file = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);

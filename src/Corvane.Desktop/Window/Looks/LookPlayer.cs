@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Silk.NET.OpenGL;
 using static Corvane.Desktop.LookState;
@@ -5,13 +6,31 @@ using static Corvane.Desktop.LookState;
 namespace Corvane.Desktop;
 
 /// <summary>The window's own buffers, as the graphics library reports them.</summary>
-public sealed record WindowFormat(bool Alpha, int Samples, int DepthBits, int StencilBits);
+public sealed record WindowFormat(bool Alpha, int Samples, int DepthBits, int StencilBits)
+{
+    /// <summary>As a command line carries it: four numbers.</summary>
+    public string Text => string.Create(CultureInfo.InvariantCulture, $"{(Alpha ? 1 : 0)},{Samples},{DepthBits},{StencilBits}");
+
+    /// <summary>Null for text that is not four numbers.</summary>
+    public static WindowFormat? Parse(string text) =>
+        text.Split(',') is [var alpha, var samples, var depth, var stencil]
+        && int.TryParse(samples, CultureInfo.InvariantCulture, out var sampleCount)
+        && int.TryParse(depth, CultureInfo.InvariantCulture, out var depthBits)
+        && int.TryParse(stencil, CultureInfo.InvariantCulture, out var stencilBits)
+            ? new WindowFormat(alpha == "1", sampleCount, depthBits, stencilBits)
+            : null;
+}
 
 /// <summary>
 /// Draws looks of a book, each once and tiny, onto targets of the formats they were drawn onto, so that the graphics driver
 /// compiles them and keeps them in its cache on disk. Its context must be current on the calling thread.
 /// </summary>
-internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? window) : IDisposable
+/// <param name="window">The format of the window whose screen's looks are drawn, or null for drawing off screen.</param>
+/// <param name="onOwnBuffer">
+/// Whether the context's own buffers are a window's of that format, made as the app's is: the looks of the screen are then
+/// drawn onto them, since the driver compiles for the window's own buffers apart from any texture of a like format.
+/// </param>
+internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? window, bool onOwnBuffer = false) : IDisposable
 {
     private const int Side = 16;
     private const int BufferBytes = 1 << 16;
@@ -41,14 +60,14 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
         {
             Play(look, null);
         }
-        else if (look.Target.Color != 0 || window is null)
+        else if (look.Target.Color != 0 || !look.Target.Screen || window is null)
         {
             Play(look, look.Target);
         }
 
         if (look.Target.Screen && window is not null)
         {
-            Play(look, WindowTarget(window));
+            Play(look, OwnBuffer);
         }
 
         gl.Flush();
@@ -89,6 +108,9 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
         gl.DeleteVertexArray(_vertexArray);
         gl.Finish();
     }
+
+    /// <summary>A window's own buffers, as the looks drawn onto them note them.</summary>
+    private static readonly LookTarget OwnBuffer = new(0, 0, 0, 0, Screen: true);
 
     /// <summary>The recorded target, with the window's colour format and its own depth and stencil.</summary>
     private static LookTarget WindowTarget(WindowFormat window) => new(
@@ -338,9 +360,22 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
         return _programs[index] = linked == 0 ? null : program;
     }
 
-    /// <summary>A colour format below 0 is the window's, whose channels lie in the order blue, green, red.</summary>
+    /// <summary>
+    /// A colour format below 0 is the window's, whose channels lie in the order blue, green, red; a colour format of 0 is a
+    /// window's own buffers, which stand for the screen where the context has none of that kind.
+    /// </summary>
     private uint? Target(LookTarget target)
     {
+        if (target.Color == 0)
+        {
+            if (onOwnBuffer && window is not null)
+            {
+                return 0;
+            }
+
+            target = window is null ? target with { Color = Rgba8 } : WindowTarget(window);
+        }
+
         var key = JsonConvert.SerializeObject(target with { Screen = false });
         if (_targets.TryGetValue(key, out var made))
         {

@@ -57,7 +57,8 @@ public sealed partial class ShaderWarmUp : IDisposable
             return null;
         }
 
-        var format = onWindow ? JsonConvert.SerializeObject(window.Format()) : "";
+        // Plain text rather than JSON, whose first use would cost the first frame its loading.
+        var format = onWindow ? window.Format().Text : "";
         var stamp = Stamp.For(window, book, format);
         if (stamp?.IsWritten == true)
         {
@@ -90,22 +91,38 @@ public sealed partial class ShaderWarmUp : IDisposable
             return 2;
         }
 
-        // Every thread that the driver starts from here on takes the lowest priority too.
-        if (OperatingSystem.IsLinux())
+        var (part, parts) = (int.Parse(partText, CultureInfo.InvariantCulture), int.Parse(partsText, CultureInfo.InvariantCulture));
+        var format = WindowFormat.Parse(formatText);
+        var looks = LookBook.Read(book);
+
+        // The start's looks, drawn onto the window's own buffers, are wanted within its first seconds, when the lowest
+        // priority would leave them to a busy machine's leftovers: they are drawn at the app's, and the rest at the lowest.
+        // Off screen there is no window, and the start's looks drawn off screen are the scenarios'.
+        var start = format is null ? 0 : looks.StartLooks;
+        if (start == 0)
         {
-            _ = SetPriority(0, GetThreadId(), Lowest);
+            TakeLowestPriority();
         }
 
-        var (part, parts) = (int.Parse(partText, CultureInfo.InvariantCulture), int.Parse(partsText, CultureInfo.InvariantCulture));
-        var format = formatText.Length == 0 ? null : JsonConvert.DeserializeObject<WindowFormat>(formatText);
-        var looks = LookBook.Read(book);
-        using var window = GlWindow.OffScreen();
-        var player = new LookPlayer(window.Gpu.Gl, looks, format);
+        // The window is never shown: its own buffers are of the kind of the app's window, which no texture matches.
+        using var window = format is null ? GlWindow.OffScreen() : GlWindow.OnScreen();
+        var player = new LookPlayer(window.Gpu.Gl, looks, format, onOwnBuffer: format is not null);
         var drawn = 0;
 
         // Each part takes the looks of its share of the programs, so that no program is linked twice.
-        foreach (var look in looks.Looks.Where(look => Math.Max(0, look.Program) % parts == part))
+        var index = format is null ? looks.StartLooks : 0;
+        foreach (var look in looks.Looks.Skip(index))
         {
+            if (index++ == start && start > 0)
+            {
+                TakeLowestPriority();
+            }
+
+            if (Math.Max(0, look.Program) % parts != part)
+            {
+                continue;
+            }
+
             player.Play(look);
             drawn++;
         }
@@ -149,8 +166,22 @@ public sealed partial class ShaderWarmUp : IDisposable
             : throw new InvalidOperationException($"A shader warm-up ended with exit code {process.ExitCode}: {await errors.ConfigureAwait(false)}");
     }
 
-    [LibraryImport("libc", EntryPoint = "gettid")]
-    private static partial int GetThreadId();
+    /// <summary>Every thread of the process, and those that it starts from here on, at the lowest priority.</summary>
+    private static void TakeLowestPriority()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        foreach (var thread in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            if (int.TryParse(Path.GetFileName(thread), CultureInfo.InvariantCulture, out var id))
+            {
+                _ = SetPriority(0, id, Lowest);
+            }
+        }
+    }
 
     [LibraryImport("libc", EntryPoint = "setpriority")]
     private static partial int SetPriority(int which, int who, int priority);
