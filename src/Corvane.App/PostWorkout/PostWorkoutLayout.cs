@@ -211,35 +211,12 @@ public static class PostWorkoutLayout
     private static PostBattleCardLevelupView CardLevelUp()
     {
         var view = default(PostBattleCardLevelupView);
-        var figure = Theme.Text.Figure;
-        var stats = new[]
-        {
-            Stat("Damage per second", MaterialIconKind.Sword, Theme.Colors.Link, figure),
-            Stat("Supercharged", MaterialIconKind.LightningBolt, Theme.Colors.Gold, figure),
-            Stat("Hysterical", MaterialIconKind.Fire, Theme.Colors.Alert, figure),
-            Stat("One rep max", MaterialIconKind.Dumbbell, Theme.Colors.Energy, figure, isWeight: true),
-        };
+        var measures = new InterstitialsLayout.LevelUpMeasures(Header with { Size = 20 }, ArtWidth: 150, ArtHeight: 180, ArtRoom: 180,
+            RowHeight: 34, ValueWidth: 90, AddWidth: 64);
+        var face = InterstitialsLayout.LevelUpFace(measures, stats => stats.OnPanel(), out var parts);
         return Turn("CardLevelUp",
             Parts(Body(
-                Node("Frame",
-                        Column("Card",
-                                Node("Headers",
-                                        Label("", Header with { Size = 20 }, Align.Center).Stretch(new Insets(44, 0)).As(out Label header),
-                                        Label("", Header with { Size = 20 }, Align.Center).Stretch(new Insets(44, 0))
-                                            .Set<Label>(label => label.Alpha = 0).As(out Label shareHeader))
-                                    .Height(56).FillWidth(),
-                                Node("Art", Halo(Theme.Colors.Action.WithAlpha(0.5f), 240), Image(null).Size(150, 180).Rounded(Theme.Radius.Panel)
-                                        .As(out Image art))
-                                    .Height(180).FillWidth(),
-                                Label("", Theme.Text.Heading, Align.Center).FillWidth().As(out Label name),
-                                Label("", Theme.Text.Overline, Align.Center).FillWidth().As(out Label exercise),
-                                Pill("Level", Label("", Theme.Text.Strong with { Color = Theme.Colors.OnGold }).As(out Label level))
-                                    .Background(Theme.Fills.Gold, Theme.Radius.Round),
-                                Column("Stats", [.. stats.Select(stat => stat.Row)]).Gap(Theme.Space.Tight).FillWidth()
-                                    .Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(),
-                                Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.Center).FillWidth()
-                                    .Set<Label>(label => label.Alpha = 0).As(out Label shareRepMax))
-                            .Gap(Theme.Space.Small).Centered().Stretch())
+                Node("Frame", Column("Card", face).Gap(Theme.Space.Small).Centered().Stretch())
                     .Height(560).FillWidth().Ref(out var frame),
                 Spacer(),
                 Next(() => view)),
@@ -247,29 +224,16 @@ public static class PostWorkoutLayout
             shown => view = new PostBattleCardLevelupView
             {
                 view = shown,
-                headerShareText = shareHeader,
-                repMaxShareText = shareRepMax,
-                headerText = header,
-                cardNameText = name,
-                miniDescriptionText = exercise,
-                levelText = level,
-                cardImage = art,
-                stats = [.. stats.Select(stat => stat.Stat)],
+                headerShareText = parts.ShareHeader,
+                repMaxShareText = parts.ShareRepMax,
+                headerText = parts.Header,
+                cardNameText = parts.Name,
+                miniDescriptionText = parts.Exercise,
+                levelText = parts.Level,
+                cardImage = parts.Art,
+                stats = parts.Stats,
                 screenShotTrans = frame,
             });
-    }
-
-    private static (SceneObject Row, LevelUpStat Stat) Stat(
-        string title, MaterialIconKind kind, Color colour, TextStyle figure, bool isWeight = false)
-    {
-        var row = Row(title,
-                Icon(kind, 22, colour).As(out Graphic icon),
-                Label(title, Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label label),
-                Label("", figure, Align.End).Width(90).As(out Label value),
-                Node("Add", Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).At(Anchor.Left).Size(64, 24).As(out Label add))
-                    .Size(64, 24))
-            .Gap(Theme.Space.Small).Height(34).FillWidth();
-        return (row, new LevelUpStat { value = value, add = add, label = label, icon = icon, isWeight = isWeight });
     }
 
     private static PostBattleRaidPointView RaidPoints()

@@ -24,36 +24,13 @@ public static class InterstitialsLayout
     private static LevelUpPopupView LevelUp()
     {
         var popup = default(LevelUpPopupView);
-        LevelUpRow[] rows =
-        [
-            new("Damage per second", MaterialIconKind.Sword, Theme.Colors.Link, false),
-            new("Supercharged", MaterialIconKind.LightningBolt, Theme.Colors.Gold, false),
-            new("Hysterical", MaterialIconKind.Fire, Theme.Colors.Alert, false),
-            new("One rep max", MaterialIconKind.Dumbbell, Theme.Colors.Energy, true),
-        ];
-        var built = rows.Select(row => row.Build()).ToArray();
+        var measures = new LevelUpMeasures(Header, ArtWidth: 140, ArtHeight: 168, ArtRoom: 170, RowHeight: 32, ValueWidth: 86, AddWidth: 60);
+        var face = LevelUpFace(measures, stats => stats.OnGlass(Theme.Radius.Panel), out var parts,
+            Effects.Shine().At(Anchor.Center).With(new PlaysWhenShown()));
         var page = Node("LevelUpPopup",
                 Box("Dim", Theme.Colors.Scrim).Stretch().With(new Button { ShowsFeedback = false }),
                 Effects.FloatingDots(360, 600).At(Anchor.Center),
-                Column("Card",
-                        Node("Headers",
-                                Label("", Header, Align.Center).Stretch(new Insets(44, 0)).As(out Label header),
-                                Label("", Header, Align.Center).Stretch(new Insets(44, 0)).Set<Label>(label => label.Alpha = 0)
-                                    .As(out Label shareHeader))
-                            .Height(56).FillWidth(),
-                        Node("Art", Halo(Theme.Colors.Action.WithAlpha(0.5f), 240), Effects.Shine().At(Anchor.Center).With(new PlaysWhenShown()),
-                                Image(null).Size(140, 168).Rounded(Theme.Radius.Panel).As(out Image art))
-                            .Height(170).FillWidth(),
-                        Label("", Theme.Text.Heading, Align.Center).FillWidth().As(out Label name),
-                        Label("", Theme.Text.Overline, Align.Center).FillWidth().As(out Label exercise),
-                        Pill("Level", Label("", Theme.Text.Strong with { Color = Theme.Colors.OnGold }).As(out Label level))
-                            .Background(Theme.Fills.Gold, Theme.Radius.Round),
-                        Column("Stats", [.. built.Select(row => row.Row)]).Gap(Theme.Space.Tight).FillWidth()
-                            .Padding(Theme.Space.Medium, Theme.Space.Small).OnGlass(Theme.Radius.Panel),
-                        Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.Center).FillWidth()
-                            .Set<Label>(label => label.Alpha = 0).As(out Label shareRepMax),
-                        Spacer(),
-                        RewardButton("Continue", () => popup!.CloseView()).FillWidth().OnBack())
+                Column("Card", [.. face, Spacer(), RewardButton("Continue", () => popup!.CloseView()).FillWidth().OnBack()])
                     .Gap(Theme.Space.Small).Centered().Padding(Theme.Space.Large, Theme.Space.Wide)
                     .Background(Theme.Fills.Panel, Theme.Radius.Panel).Border(Theme.Colors.Line)
                     .Size(343, 600).At(Anchor.Center).Ref(out var card),
@@ -64,14 +41,14 @@ public static class InterstitialsLayout
         {
             ourCategory = InterstitialCategory.LevelUp,
             uiView = view,
-            headerText = header,
-            headerShareText = shareHeader,
-            cardNameText = name,
-            miniDescriptionText = exercise,
-            levelText = level,
-            cardImage = art,
-            stats = [.. built.Select(row => row.Stat)],
-            repMaxShareText = shareRepMax,
+            headerText = parts.Header,
+            headerShareText = parts.ShareHeader,
+            cardNameText = parts.Name,
+            miniDescriptionText = parts.Exercise,
+            levelText = parts.Level,
+            cardImage = parts.Art,
+            stats = parts.Stats,
+            repMaxShareText = parts.ShareRepMax,
             targetRect = card,
         };
         Node("LevelUpHolder", page).Stretch().With(popup);
@@ -99,18 +76,63 @@ public static class InterstitialsLayout
         return Node("ChallengeHolder", root).Stretch().With(popup);
     }
 
-    private sealed record LevelUpRow(string Title, MaterialIconKind Kind, Color Colour, bool IsWeight)
+    /// <summary>How large a levelled-up card's face is drawn where it is shown.</summary>
+    internal sealed record LevelUpMeasures(
+        TextStyle Header, float ArtWidth, float ArtHeight, float ArtRoom, float RowHeight, float ValueWidth, float AddWidth);
+
+    internal sealed record LevelUpFaceParts(
+        Label Header, Label ShareHeader, Image Art, Label Name, Label Exercise, Label Level, LevelUpStat[] Stats, Label ShareRepMax);
+
+    /// <summary>
+    /// The face of a card that levelled up, as the level-up pop-up and the page after a workout show it: the header
+    /// and the one that only a shared picture shows, the card's art over its halo (with <paramref name="artExtras"/>
+    /// between them), its name, exercise and level, its four stats on the ground that <paramref name="statsGround"/>
+    /// gives, and the rep max that only a shared picture shows.
+    /// </summary>
+    internal static SceneObject[] LevelUpFace(LevelUpMeasures measures, Func<SceneObject, SceneObject> statsGround, out LevelUpFaceParts parts,
+        params SceneObject[] artExtras)
     {
-        public (SceneObject Row, LevelUpStat Stat) Build()
+        var stats = new[]
         {
-            var row = Row(Title,
-                    Icon(Kind, 22, Colour).As(out Graphic icon),
-                    Label(Title, Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label label),
-                    Label("", Theme.Text.Figure, Align.End).Width(86).As(out Label value),
-                    Node("Add", Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).At(Anchor.Left).Size(60, 24).As(out Label add))
-                        .Size(60, 24))
-                .Gap(Theme.Space.Small).Height(32).FillWidth();
-            return (row, new LevelUpStat { value = value, add = add, label = label, icon = icon, isWeight = IsWeight });
-        }
+            LevelUpStatRow("Damage per second", MaterialIconKind.Sword, Theme.Colors.Link, measures),
+            LevelUpStatRow("Supercharged", MaterialIconKind.LightningBolt, Theme.Colors.Gold, measures),
+            LevelUpStatRow("Hysterical", MaterialIconKind.Fire, Theme.Colors.Alert, measures),
+            LevelUpStatRow("One rep max", MaterialIconKind.Dumbbell, Theme.Colors.Energy, measures, isWeight: true),
+        };
+        SceneObject[] face =
+        [
+            Node("Headers",
+                    Label("", measures.Header, Align.Center).Stretch(new Insets(44, 0)).As(out Label header),
+                    Label("", measures.Header, Align.Center).Stretch(new Insets(44, 0)).Set<Label>(label => label.Alpha = 0).As(out Label shareHeader))
+                .Height(56).FillWidth(),
+            Node("Art",
+                    [
+                        Halo(Theme.Colors.Action.WithAlpha(0.5f), 240),
+                        .. artExtras,
+                        Image(null).Size(measures.ArtWidth, measures.ArtHeight).Rounded(Theme.Radius.Panel).As(out Image art),
+                    ])
+                .Height(measures.ArtRoom).FillWidth(),
+            Label("", Theme.Text.Heading, Align.Center).FillWidth().As(out Label name),
+            Label("", Theme.Text.Overline, Align.Center).FillWidth().As(out Label exercise),
+            Pill("Level", Label("", Theme.Text.Strong with { Color = Theme.Colors.OnGold }).As(out Label level)).Background(Theme.Fills.Gold, Theme.Radius.Round),
+            statsGround(Column("Stats", [.. stats.Select(stat => stat.Row)]).Gap(Theme.Space.Tight).FillWidth().Padding(Theme.Space.Medium, Theme.Space.Small)),
+            Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.Center).FillWidth().Set<Label>(label => label.Alpha = 0)
+                .As(out Label shareRepMax),
+        ];
+        parts = new LevelUpFaceParts(header, shareHeader, art, name, exercise, level, [.. stats.Select(stat => stat.Stat)], shareRepMax);
+        return face;
+    }
+
+    private static (SceneObject Row, LevelUpStat Stat) LevelUpStatRow(
+        string title, MaterialIconKind kind, Color colour, LevelUpMeasures measures, bool isWeight = false)
+    {
+        var row = Row(title,
+                Icon(kind, 22, colour).As(out Graphic icon),
+                Label(title, Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label label),
+                Label("", Theme.Text.Figure, Align.End).Width(measures.ValueWidth).As(out Label value),
+                Node("Add", Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).At(Anchor.Left).Size(measures.AddWidth, 24).As(out Label add))
+                    .Size(measures.AddWidth, 24))
+            .Gap(Theme.Space.Small).Height(measures.RowHeight).FillWidth();
+        return (row, new LevelUpStat { value = value, add = add, label = label, icon = icon, isWeight = isWeight });
     }
 }

@@ -170,20 +170,41 @@ public static class ProfileSettingsLayout
     private static SceneObject VipInvite(Func<ProfileSettingsView?> screen, out View popup, out SidekickCardView card)
     {
         var view = popup = new View { Category = "Profile", Name = "VipInvite" };
-        var root = Node("VipInvite",
-                Backdrop(() => view.Hide()),
+        var root = VipInviteCard("VipInvite", () => view.Hide(), () => screen()?.OnClickVIPCardShare(), out var parts)
+            .OnBack(() => view.Hide()).With(view).Hidden();
+        card = root.Add(new SidekickCardView
+        {
+            uiv = view,
+            title = parts.Title,
+            description = parts.Description,
+            icon = parts.Icon,
+            textInviteCodeValue = parts.Code,
+        });
+        return root;
+    }
+
+    internal sealed record VipInviteParts(Label Title, Image Icon, Label Code, Label Description);
+
+    /// <summary>
+    /// A VIP invite's card over the backdrop, as the profile and the gems page show it: the code to share with a friend,
+    /// and what it gives them. The backdrop and the close button both run <paramref name="close"/>.
+    /// </summary>
+    internal static SceneObject VipInviteCard(string name, Action close, Action share, out VipInviteParts parts)
+    {
+        var root = Node(name,
+                Backdrop(close),
                 Column("Card",
-                        Row("Top", Label("Your VIP Invite", Theme.Text.Title).As(out Label title).FillWidth(), CloseButton(() => view.Hide())),
+                        Row("Top", Label("Your VIP Invite", Theme.Text.Title).As(out Label title).FillWidth(), CloseButton(close)),
                         Node("Art", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 180), Art("rewards/invitation", 110).As(out Image icon)).Height(140),
                         Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label code),
                         Label("A friend who signs up with this code gets a 4-week free trial, and joins your inner circle.",
                                 Theme.Text.Muted, Align.Center)
                             .As(out Label description),
-                        PrimaryButton("Share", () => screen()?.OnClickVIPCardShare()).Height(Theme.Heights.Button))
+                        PrimaryButton("Share", share).Height(Theme.Heights.Button))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Large).Width(Screen.CanvasWidth - (2 * Theme.Space.Large))
                     .Centered().OnPanel(Theme.Radius.Sheet).Glow(Theme.Colors.Gold.WithAlpha(0.3f), 24))
-            .Stretch().OnBack(() => view.Hide()).With(view).Hidden();
-        card = root.Add(new SidekickCardView { uiv = view, title = title, description = description, icon = icon, textInviteCodeValue = code });
+            .Stretch();
+        parts = new VipInviteParts(title, icon, code, description);
         return root;
     }
 

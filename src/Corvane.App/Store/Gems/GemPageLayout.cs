@@ -150,18 +150,10 @@ public static class GemPageLayout
     private static SceneObject InviteCard(Action share, out Label code)
     {
         View? view = null;
-        var root = Node("InviteCard",
-                Backdrop(() => view?.Hide()),
-                Column("Card",
-                        Row("Top", Label("Your VIP Invite", Theme.Text.Title).FillWidth(), CloseButton(() => view?.Hide())),
-                        Node("Art", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 180), Art("rewards/invitation", 110)).Height(140),
-                        Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out code),
-                        Label("A friend who signs up with this code gets a 4-week free trial, and joins your inner circle.", Theme.Text.Muted, Align.Center),
-                        PrimaryButton("Share", share).Height(Theme.Heights.Button))
-                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Large).Width(Screen.CanvasWidth - 2 * Theme.Space.Large)
-                    .Centered().OnPanel(Theme.Radius.Sheet).Glow(Theme.Colors.Gold.WithAlpha(0.3f), 24))
-            .Stretch().With(new View { Category = "Store", Name = "InviteCard" }, out var shown).Hidden();
+        var root = ProfileSettingsLayout.VipInviteCard("InviteCard", () => view?.Hide(), share, out var parts)
+            .With(new View { Category = "Store", Name = "InviteCard" }, out var shown).Hidden();
         view = shown;
+        code = parts.Code;
         return root;
     }
 
@@ -171,30 +163,18 @@ public static class GemPageLayout
         var loading = new Template<TeamRewardLoadingScreen>(CarePointsLayout.LoadingScreen);
         GemPointsCollectionPopup? popup = null;
         var heads = Theme.Text.Overline with { Size = 10 };
-        var root = Node("GemPoints",
-                Box("Scrim", Theme.Colors.Scrim).Stretch(),
-                Node("Page",
-                        Column("Card",
-                                Node("Gem", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 170), Art("currencies/gems", 64)).Size(90),
-                                Label("GEMS EARNED", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label flavor1),
-                                Label("Milestones reached by your inner circle", Theme.Text.Muted, Align.Center).As(out Label flavor2),
-                                ProfileWidgets.NameTag(out var top, height: 64).FillWidth(),
-                                Row("Columns", Label("DATE", heads).Width(78), Label("AWARD", heads, Align.Center).FillWidth(),
-                                        Label("GEMS", heads, Align.End).FillWidth())
-                                    .Padding(Theme.Space.Medium, 0).FillWidth(),
-                                Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
-                                Label("0 ZIDIR OZIZ!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label total),
-                                Label("INVITED BY", Theme.Text.Overline with { Size = 9 }, Align.Center),
-                                ProfileWidgets.NameTag(out var inviter, height: 56).FillWidth(),
-                                Spinner(24).Ref(out var spinner).Hidden(),
-                                Label("Tap to continue", Theme.Text.Caption, Align.Center))
-                            .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Wide).Width(335)
-                            .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Violet.WithAlpha(0.6f), 1.5f)
-                            .Glow(Theme.Colors.Violet.WithAlpha(0.35f), 24).At(Anchor.Center))
-                    .Stretch().With(new View { Category = "Store", Name = "GemPointsPage" }, out var page).Hidden(),
-                Node("Tap").Stretch().With(new Button { ShowsFeedback = false }, out var tap))
-            .Stretch().With(new View { Category = "Store", Name = "GemPoints" }, out var view).Hidden()
-            .OnBack(() => popup!.Close());
+        var root = CarePointsLayout.PointsPage("GemPoints", "Store", Theme.Colors.Violet, () => popup!, out var page, out var view, out var tap,
+            Node("Gem", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 170), Art("currencies/gems", 64)).Size(90),
+            Label("GEMS EARNED", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label flavor1),
+            Label("Milestones reached by your inner circle", Theme.Text.Muted, Align.Center).As(out Label flavor2),
+            ProfileWidgets.NameTag(out var top, height: 64).FillWidth(),
+            Row("Columns", Label("DATE", heads).Width(78), Label("AWARD", heads, Align.Center).FillWidth(), Label("GEMS", heads, Align.End).FillWidth())
+                .Padding(Theme.Space.Medium, 0).FillWidth(),
+            Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
+            Label("0 ZIDIR OZIZ!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label total),
+            Label("INVITED BY", Theme.Text.Overline with { Size = 9 }, Align.Center),
+            ProfileWidgets.NameTag(out var inviter, height: 56).FillWidth(),
+            Spinner(24).Ref(out var spinner).Hidden());
         popup = root.Add(new GemPointsCollectionPopup
         {
             cellTemaplate = cells,
@@ -210,13 +190,6 @@ public static class GemPageLayout
             flavorText2 = flavor2,
             spinner = spinner,
         });
-        tap.Clicked += () =>
-        {
-            if (tap.Interactable)
-            {
-                popup.ShowNextUserCarePoints();
-            }
-        };
         return root.Containing(cells.Place(), loading.Place());
     }
 }

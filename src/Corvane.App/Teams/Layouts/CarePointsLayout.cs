@@ -11,30 +11,17 @@ public static class CarePointsLayout
         var cells = new Template<TeamCarePointCell>(CareRow);
         var loading = new Template<TeamRewardLoadingScreen>(LoadingScreen);
         CarePointsCollectionPopup? popup = null;
-        var root = Node("CarePoints",
-                Box("Scrim", Theme.Colors.Scrim).Stretch(),
-                Node("Page",
-                        Column("Card",
-                                Node("Heart", Halo(Theme.Colors.Pink.WithAlpha(0.5f), 190), Icon(MaterialIconKind.HeartPulse, 64, Theme.Colors.Pink))
-                                    .Size(96),
-                                Label("TEAM REWARD", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center),
-                                Label("Your teammates' workouts earned you care points", Theme.Text.Muted, Align.Center),
-                                ProfileWidgets.NameTag(out var tag, height: 76).FillWidth(),
-                                Row("Columns",
-                                        Label("DATE", Heads).Width(78), Label("STREAK", Heads, Align.Center).FillWidth(),
-                                        Label("BASE", Heads, Align.Center).FillWidth(), Label("TOTAL", Heads, Align.End).FillWidth())
-                                    .Padding(Theme.Space.Medium, 0).FillWidth(),
-                                Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
-                                Label("0 CARE POINTS!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center)
-                                    .OneLine(minSize: 14).Shadowed().As(out Label total),
-                                Label("Tap to continue", Theme.Text.Caption, Align.Center))
-                            .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Wide).Width(335)
-                            .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Pink.WithAlpha(0.6f), 1.5f)
-                            .Glow(Theme.Colors.Pink.WithAlpha(0.35f), 24).At(Anchor.Center))
-                    .Stretch().With(new View { Category = "Teams", Name = "CarePointsPage" }, out var page).Hidden(),
-                Node("Tap").Stretch().With(new Button { ShowsFeedback = false }, out var tap))
-            .Stretch().With(new View { Category = "Teams", Name = "CarePoints" }, out var view).Hidden()
-            .OnBack(() => popup!.Close());
+        var root = PointsPage("CarePoints", "Teams", Theme.Colors.Pink, () => popup!, out var page, out var view, out var tap,
+            Node("Heart", Halo(Theme.Colors.Pink.WithAlpha(0.5f), 190), Icon(MaterialIconKind.HeartPulse, 64, Theme.Colors.Pink)).Size(96),
+            Label("TEAM REWARD", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center),
+            Label("Your teammates' workouts earned you care points", Theme.Text.Muted, Align.Center),
+            ProfileWidgets.NameTag(out var tag, height: 76).FillWidth(),
+            Row("Columns",
+                    Label("DATE", Heads).Width(78), Label("STREAK", Heads, Align.Center).FillWidth(),
+                    Label("BASE", Heads, Align.Center).FillWidth(), Label("TOTAL", Heads, Align.End).FillWidth())
+                .Padding(Theme.Space.Medium, 0).FillWidth(),
+            Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
+            Label("0 CARE POINTS!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).Shadowed().As(out Label total));
         popup = root.Add(new CarePointsCollectionPopup
         {
             cellTemaplate = cells,
@@ -46,14 +33,36 @@ public static class CarePointsLayout
             tapButton = tap,
             teamRewardLoadingScreenPrefab = loading,
         });
-        tap.Clicked += () =>
+        return root.Containing(cells.Place(), loading.Place());
+    }
+
+    /// <summary>
+    /// A page of points, a member at a time, as the team chest and the gems box show them: the card's children over
+    /// the scrim, framed in the accent, and a tap anywhere that moves on to the next member.
+    /// </summary>
+    internal static SceneObject PointsPage(string name, string category, Color accent, Func<TeamCarePointsInterstitialView> popup,
+        out View page, out View view, out Button tap, params ReadOnlySpan<SceneObject> card)
+    {
+        var root = Node(name,
+                Box("Scrim", Theme.Colors.Scrim).Stretch(),
+                Node("Page",
+                        Column("Card", [.. card, Label("Tap to continue", Theme.Text.Caption, Align.Center)])
+                            .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Wide).Width(335)
+                            .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(accent.WithAlpha(0.6f), 1.5f)
+                            .Glow(accent.WithAlpha(0.35f), 24).At(Anchor.Center))
+                    .Stretch().With(new View { Category = category, Name = name + "Page" }, out page).Hidden(),
+                Node("Tap").Stretch().With(new Button { ShowsFeedback = false }, out var button))
+            .Stretch().With(new View { Category = category, Name = name }, out view).Hidden()
+            .OnBack(() => popup().Close());
+        button.Clicked += () =>
         {
-            if (tap.Interactable)
+            if (button.Interactable)
             {
-                popup.ShowNextUserCarePoints();
+                popup().ShowNextUserCarePoints();
             }
         };
-        return root.Containing(cells.Place(), loading.Place());
+        tap = button;
+        return root;
     }
 
     internal static TeamCarePointCell CareRow()

@@ -108,15 +108,10 @@ public static class FindTeamLayout
     public static FindTeamMultiModalController Notice()
     {
         FindTeamMultiModalController? notice = null;
-        var modal = Node("TeamNotice",
-                Backdrop(() => notice!.OnCloseButtonPressed()),
-                Column("Card",
-                        Icon(MaterialIconKind.ShieldAlertOutline, 40, Theme.Colors.Gold),
-                        Label("", Theme.Text.Body, Align.Center).As(out Label text),
-                        PrimaryButton("Close", () => notice!.OnCloseButtonPressed()))
-                    .Aligned(Align.Center).Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Width(311).OnPanel(Theme.Radius.Sheet)
-                    .At(Anchor.Center))
-            .Stretch();
+        var modal = Dialog("TeamNotice", () => notice!.OnCloseButtonPressed(),
+            Icon(MaterialIconKind.ShieldAlertOutline, 40, Theme.Colors.Gold),
+            Label("", Theme.Text.Body, Align.Center).As(out Label text),
+            PrimaryButton("Close", () => notice!.OnCloseButtonPressed()));
         return notice = modal.Add(new FindTeamMultiModalController { descriptionText = text });
     }
 

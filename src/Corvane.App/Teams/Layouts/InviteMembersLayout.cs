@@ -117,17 +117,11 @@ public static class InviteMembersLayout
     private static SceneObject GymInfo()
     {
         SceneObject? modal = null;
-        modal = Node("TeamGymInfo",
-                Backdrop(() => modal!.Destroy()),
-                Column("Card",
-                        Icon(MaterialIconKind.MapMarkerRadius, 36, Theme.Colors.Link),
-                        Label("One gym, one team", Theme.Text.Heading, Align.Center),
-                        Label("A team trains at its captain's home gym. Only members of that gym can be invited or ask to join.",
-                            Theme.Text.Muted, Align.Center),
-                        PrimaryButton("Got It", () => modal!.Destroy()))
-                    .Aligned(Align.Center).Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Width(311).OnPanel(Theme.Radius.Sheet)
-                    .At(Anchor.Center))
-            .Stretch();
+        modal = Dialog("TeamGymInfo", () => modal!.Destroy(),
+            Icon(MaterialIconKind.MapMarkerRadius, 36, Theme.Colors.Link),
+            Label("One gym, one team", Theme.Text.Heading, Align.Center),
+            Label("A team trains at its captain's home gym. Only members of that gym can be invited or ask to join.", Theme.Text.Muted, Align.Center),
+            PrimaryButton("Got It", () => modal!.Destroy()));
         return modal;
     }
 }

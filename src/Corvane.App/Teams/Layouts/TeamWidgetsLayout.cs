@@ -71,17 +71,12 @@ public static class TeamWidgetsLayout
     public static FindTeamJoinModalController JoinModal()
     {
         FindTeamJoinModalController? modal = null;
-        var card = Node("JoinRequest",
-                Backdrop(() => modal!.OnCloseButtonPressed()),
-                Column("Card",
-                        Icon(MaterialIconKind.ClockOutline, 40, Theme.Colors.Gold),
-                        Label("Request pending", Theme.Text.Heading, Align.Center),
-                        Label("The captain has not answered yet. You can withdraw your request.", Theme.Text.Muted, Align.Center),
-                        DangerButton("Withdraw Request", () => modal!.OnCancelRequestButtonPressed()),
-                        SecondaryButton("Close", () => modal!.OnCloseButtonPressed()))
-                    .Aligned(Align.Center).Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Width(311).OnPanel(Theme.Radius.Sheet)
-                    .At(Anchor.Center))
-            .Stretch();
+        var card = Dialog("JoinRequest", () => modal!.OnCloseButtonPressed(),
+            Icon(MaterialIconKind.ClockOutline, 40, Theme.Colors.Gold),
+            Label("Request pending", Theme.Text.Heading, Align.Center),
+            Label("The captain has not answered yet. You can withdraw your request.", Theme.Text.Muted, Align.Center),
+            DangerButton("Withdraw Request", () => modal!.OnCancelRequestButtonPressed()),
+            SecondaryButton("Close", () => modal!.OnCloseButtonPressed()));
         return modal = card.Add(new FindTeamJoinModalController());
     }
 

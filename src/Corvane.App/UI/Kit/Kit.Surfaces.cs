@@ -66,6 +66,21 @@ public static partial class Kit
                 ])
             .Height(height).Masked();
 
+    /// <summary>The width of a <see cref="Dialog"/>'s card.</summary>
+    public const float DialogWidth = 311;
+
+    /// <summary>
+    /// A small pop-up that fills the screen: its card in the middle, on the backdrop, which runs
+    /// <paramref name="onBackdrop"/> when tapped. The card's children stand one under another, centred across it.
+    /// </summary>
+    public static SceneObject Dialog(string name, Action? onBackdrop, params ReadOnlySpan<SceneObject> children) =>
+        Node(name,
+                Backdrop(onBackdrop),
+                Column("Card", children)
+                    .Aligned(Align.Center).Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Width(DialogWidth).OnPanel(Theme.Radius.Sheet)
+                    .At(Anchor.Center))
+            .Stretch();
+
     /// <summary>A soft light to put behind art.</summary>
     public static SceneObject Halo(Color color, float size) =>
         Box("Halo", Gradient.Glow(color)).Size(size).Set<Image>(image => image.BlocksPointer = false);
