@@ -21,8 +21,8 @@ public sealed class Canvas : Component, ISelfSizing
         }
     }
 
-    /// <summary>Whether it was drawn into the <see cref="Underlay"/>'s picture in the last frame, and so is kept there.</summary>
-    internal bool InUnderlay { get; set; }
+    /// <summary>Whether it was drawn behind a shade in the last picture, and so is kept in the <see cref="Underlay"/>.</summary>
+    internal bool LiesUnderShade { get; set; }
 
     bool ISelfSizing.SizeSelf() => FitScreen();
 

@@ -17,15 +17,9 @@ public sealed class CameraView : Graphic
     /// <summary>How far the picture tears sideways, like a bad signal: 0 for not at all, up to 1.</summary>
     public float Distortion { get; set => SetAndRedraw(ref field, value); }
 
-    /// <summary>Where the models of a posed clip may paint in this frame; null while none plays.</summary>
-    private SKRectI? _painted;
-
-    protected internal override SKRectI? Painted => _painted;
-
     protected internal override void Draw(in DrawContext context)
     {
         var toPixels = context.Canvas.TotalMatrix;
-        _painted = null;
         DrawLayer(context, toPixels, ModelLayers.Backdrop, _backdrop);
         DrawLayer(context, toPixels, ModelLayers.Foreground, _foreground);
     }
@@ -56,14 +50,7 @@ public sealed class CameraView : Graphic
         }
 
         var projection = Camera.ProjectionOnto(new Vector2(shown.MidX, shown.MidY), shown.Height) * Lens.From(toPixels);
-        var limit = SKRectI.Round(toPixels.MapRect(shown));
-        if (list.IsMoving && Distortion == 0)
-        {
-            var reach = list.Coverage(projection, limit);
-            _painted = _painted is { } other ? SKRectI.Union(other, reach) : reach;
-        }
-
-        var area = texture.RenderOrMove(gpu, list, projection, canvas.DeviceClipBounds, limit, Color.Clear);
+        var area = texture.RenderOrMove(gpu, list, projection, canvas.DeviceClipBounds, SKRectI.Round(toPixels.MapRect(shown)), Color.Clear);
         if (area.IsEmpty)
         {
             return;

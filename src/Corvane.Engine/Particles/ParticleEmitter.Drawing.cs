@@ -8,9 +8,6 @@ public sealed partial class ParticleEmitter
     private const float FadeOut = 0.45f;
     private const float StreakSeconds = 0.07f;
 
-    /// <summary>Beyond this many particles, the emitter's whole reach stands for where they paint.</summary>
-    private const int MostSpots = 64;
-
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     protected internal override float Overhang =>
@@ -53,7 +50,10 @@ public sealed partial class ParticleEmitter
             var strength =
                 Math.Min(Maths.InverseLerp(-0.01f, FadeIn, particle.Age), Maths.InverseLerp(1, 1 - FadeOut, particle.Age));
             paint.Color = (particle.Color * Color).Faded(strength * context.Alpha).ToSkia();
-            canvas.SetMatrix(toPixels.PreConcat(PlaceOf(particle, out var extent)));
+            var (angle, extent) = Outline(particle);
+            var place = SKMatrix.CreateRotationDegrees(-angle);
+            (place.TransX, place.TransY) = (particle.Position.X * CanvasUnits, -particle.Position.Y * CanvasUnits);
+            canvas.SetMatrix(toPixels.PreConcat(place));
             if (Picture is null && shape == ParticleShape.Ray)
             {
                 canvas.Scale(extent.Right, extent.Bottom);
@@ -64,30 +64,6 @@ public sealed partial class ParticleEmitter
                 canvas.DrawImage(image, extent, Smooth, paint);
             }
         }
-    }
-
-    protected internal override bool Spots(List<SKRectI> spots, in SKMatrix toPixels)
-    {
-        if (_particles.Count > MostSpots || toPixels is not { Persp0: 0, Persp1: 0 })
-        {
-            return false;
-        }
-
-        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
-        {
-            spots.Add(SKRectI.Ceiling(toPixels.PreConcat(PlaceOf(particle, out var extent)).MapRect(extent)));
-        }
-
-        return true;
-    }
-
-    /// <summary>From a particle's own units to the emitter's, and the rectangle that it spans in its own.</summary>
-    private SKMatrix PlaceOf(in Particle particle, out SKRect extent)
-    {
-        (var angle, extent) = Outline(particle);
-        var place = SKMatrix.CreateRotationDegrees(-angle);
-        (place.TransX, place.TransY) = (particle.Position.X * CanvasUnits, -particle.Position.Y * CanvasUnits);
-        return place;
     }
 
     /// <summary>How a particle is turned, and the rectangle that it then spans around its position.</summary>

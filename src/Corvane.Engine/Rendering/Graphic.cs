@@ -30,17 +30,10 @@ public abstract class Graphic : Component
     protected internal abstract void Draw(in DrawContext context);
 
     /// <summary>
-    /// Where its last drawing may have painted, and may paint next, in the pixels of the canvas it drew on, whatever that
-    /// canvas's clip; null when it does not know, which for a graphic of bounded <see cref="Overhang"/> means its
-    /// rectangle and overhang.
+    /// For a graphic of unbounded <see cref="Overhang"/>: where its last drawing may have painted, and may paint next,
+    /// in the pixels of the canvas it drew on, whatever that canvas's clip; null when it does not know.
     /// </summary>
     protected internal virtual SKRectI? Painted => null;
-
-    /// <summary>
-    /// Adds where it paints as it stands now, piece by piece, in the pixels that <paramref name="toPixels"/> takes its
-    /// units to, for a graphic whose few small pieces lie far apart; false when it does not tell.
-    /// </summary>
-    protected internal virtual bool Spots(List<SKRectI> spots, in SKMatrix toPixels) => false;
 
     /// <summary>Called in place of drawing while it lies just out of sight, so that it can get ready to scroll in.</summary>
     protected internal virtual void Prepare(float pixelsPerUnit) { }

@@ -29,12 +29,6 @@ public sealed class RasterCache : Component
     /// <summary>Set while a picture is being made, when something in it was not ready to show.</summary>
     internal static bool Incomplete { get; set; }
 
-    /// <summary>
-    /// Set when something could not be drawn at all, rather than drawn from pixels of another size while it asks for
-    /// the next frame: a picture that holds it must be made again whole.
-    /// </summary>
-    internal static bool Missing { get; set; }
-
     internal static int LiveCount { get; private set; }
 
     /// <summary>Set while a picture that is kept across frames is made: what it holds must be exact, not moved.</summary>

@@ -37,9 +37,7 @@ public static class Renderer
         }
 
         Occlusion.Update(layers);
-        // Behind a shade the canvases under it are kept; without one, the whole screen.
-        var underShade = Occlusion.ShadeLayer >= 0;
-        for (var i = Underlay.Draw(canvas, layers, underShade ? Occlusion.ShadeLayer : layers.Count, underShade, origin, Background); i < layers.Count; i++)
+        for (var i = Underlay.Draw(canvas, layers, Occlusion.ShadeLayer, origin, Background); i < layers.Count; i++)
         {
             DrawLayer(canvas, layers[i], origin);
         }
@@ -221,13 +219,13 @@ public static class Renderer
         try
         {
             var reach = graphic.Overhang;
-            if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !IsOutside(canvas, context, reach)))
+            if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !canvas.QuickReject(SKRect.Inflate(context.Bounds, reach, reach))))
             {
-                var (asked, toPixels) = (World.RedrawRequests, canvas.TotalMatrix);
+                var asked = World.RedrawRequests;
                 graphic.Draw(context);
                 if (World.RedrawRequests != asked && Underlay.IsDrawing)
                 {
-                    Underlay.Moves(canvas, graphic, toPixels, PaintedBy(graphic, view, context.Bounds, reach), World.RedrawRequests - asked);
+                    Underlay.Moves(canvas, PaintedBy(graphic, view, context.Bounds, reach), World.RedrawRequests - asked);
                 }
             }
             else if (IsNearlyInSight(context))
@@ -242,24 +240,12 @@ public static class Renderer
         }
     }
 
-    /// <summary>Whether a graphic lies wholly outside what the canvas draws, or the places of the picture being mended.</summary>
-    private static bool IsOutside(SKCanvas canvas, in DrawContext context, float reach)
-    {
-        var area = SKRect.Inflate(context.Bounds, reach, reach);
-        return canvas.QuickReject(area) || Underlay.LiesOutsideMend(canvas, canvas.TotalMatrix, area);
-    }
-
     /// <summary>Where a graphic may paint, in the pixels of the canvas it draws on; null when that is not known.</summary>
     private static SKRectI? PaintedBy(Graphic graphic, in SKMatrix view, SKRect bounds, float reach)
     {
-        if (graphic.Painted is { } painted)
-        {
-            return painted;
-        }
-
         if (float.IsInfinity(reach))
         {
-            return null;
+            return graphic.Painted;
         }
 
         var toPixels = view.PreConcat(UICamera.Projection(graphic.Object));

@@ -3,12 +3,11 @@ using SkiaSharp;
 namespace Corvane.Engine;
 
 /// <summary>
-/// Keeps what lies still on the screen as one picture, drawn again only where something in it changed: the canvases
-/// behind a shade that fills the screen (a pop-up's scrim, an overlay's backdrop), or, where there is no shade, the
-/// whole screen while only its flourishes play. The page under a pop-up then costs one copy a frame while the pop-up
-/// plays. Where all that moves is graphics that ask for the next frame as they draw (a swarm of particles, a 3D clip),
-/// only the places of those graphics are drawn again, cut to them. What changes in other ways frame after frame is
-/// drawn directly until it settles.
+/// Keeps the canvases behind a shade that fills the screen (a pop-up's scrim, an overlay's backdrop) as one picture of
+/// the screen, drawn again only after something in them changed. The page under a pop-up then costs one copy a frame
+/// while the pop-up plays. Where all that moves on them is graphics that ask for the next frame as they draw (a swarm
+/// of particles, a 3D clip), only the places of those graphics are drawn again, cut to them. Canvases that change in
+/// other ways frame after frame are drawn directly until they settle.
 /// </summary>
 internal static class Underlay
 {
@@ -20,7 +19,7 @@ internal static class Underlay
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    /// <summary>The objects in the picture changed since it was last drawn.</summary>
+    /// <summary>The objects under the shade changed since the last picture.</summary>
     private static readonly HashSet<SceneObject> Touched = [];
 
     /// <summary>Where the objects changed before the last picture lay in it, in the screen's pixels; null where unbounded.</summary>
@@ -29,15 +28,6 @@ internal static class Underlay
     private static readonly List<(Canvas Canvas, int Order, float Alpha, Matrix4x4 Place)> Drawn = [];
     private static readonly List<(Canvas Canvas, int Order, float Alpha, Matrix4x4 Place)> Now = [];
 
-    /// <summary>Where the graphics that asked for the next frame drew, in the screen's pixels.</summary>
-    private static readonly SKRegion Moving = new();
-
-    /// <summary>The graphics that said piece by piece where they drew, and what took their units to the screen's pixels.</summary>
-    private static readonly List<(Graphic Graphic, SKMatrix ToScreen)> Movers = [];
-
-    private static readonly List<SKRectI> Spots = [];
-    private static readonly SKRegion Mending = new();
-
     private static SKSurface? _surface;
     private static SKImage? _picture;
     private static (SKRectI Clip, SKMatrix Origin, Color Background) _frame;
@@ -45,18 +35,15 @@ internal static class Underlay
     private static bool _changedBefore;
     private static bool _animates;
 
-    /// <summary>Whether every graphic that asked for the next frame said where it drew.</summary>
-    private static bool _movingKnown;
+    /// <summary>Where the graphics that asked for the next frame drew, in the screen's pixels; null when unknown.</summary>
+    private static SKRectI? _moving;
 
-    /// <summary>The canvas that the kept layers are being drawn on, and where its pixels lie on the screen.</summary>
+    /// <summary>The canvas that the layers under the shade are being drawn on, and where its pixels lie on the screen.</summary>
     private static (SKCanvas? Canvas, SKPointI Offset) _target;
 
     private static int _asksPlaced;
 
-    /// <summary>Set while the picture is drawn again inside <see cref="Mending"/> only.</summary>
-    private static bool _mending;
-
-    /// <summary>Whether a change in a canvas must be told, since it may lie in the picture.</summary>
+    /// <summary>Whether a change in a canvas must be told, since it may lie under a shade.</summary>
     public static bool IsKept { get; private set; }
 
     /// <summary>
@@ -65,7 +52,7 @@ internal static class Underlay
     /// </summary>
     public static void Changed(Canvas? canvas, SceneObject? changed = null)
     {
-        if (canvas is { InUnderlay: false })
+        if (canvas is { LiesUnderShade: false })
         {
             return;
         }
@@ -82,85 +69,43 @@ internal static class Underlay
 
     /// <summary>
     /// Told of a graphic that asked <paramref name="asks"/> times for the next frame as it drew on
-    /// <paramref name="canvas"/>, through <paramref name="toPixels"/>, and of where it may paint, in that canvas's pixels.
+    /// <paramref name="canvas"/>, and of where it may paint, in that canvas's pixels.
     /// </summary>
-    public static void Moves(SKCanvas canvas, Graphic graphic, in SKMatrix toPixels, SKRectI? painted, int asks)
+    public static void Moves(SKCanvas canvas, SKRectI? painted, int asks)
     {
-        if (_target.Canvas != canvas)
+        if (_target.Canvas != canvas || painted is not { } pixels)
         {
             return;
         }
 
-        var toScreen = SKMatrix.CreateTranslation(_target.Offset.X, _target.Offset.Y).PreConcat(toPixels);
-        if (AddSpots(Moving, graphic, toScreen))
-        {
-            Movers.Add((graphic, toScreen));
-        }
-        else if (painted is { } pixels)
-        {
-            var place = SKRectI.Inflate(pixels, Margin, Margin);
-            place.Offset(_target.Offset);
-            Moving.Op(place, SKRegionOperation.Union);
-        }
-        else
-        {
-            return;
-        }
-
+        var place = SKRectI.Inflate(pixels, Margin, Margin);
+        place.Offset(_target.Offset);
+        _moving = _asksPlaced == 0 || _moving is not { } before ? place : SKRectI.Union(before, place);
         _asksPlaced += asks;
     }
-
-    /// <summary>Adds where a graphic paints as it stands now, piece by piece, when it can tell.</summary>
-    private static bool AddSpots(SKRegion places, Graphic graphic, in SKMatrix toScreen)
-    {
-        Spots.Clear();
-        if (!graphic.Spots(Spots, toScreen))
-        {
-            return false;
-        }
-
-        foreach (var spot in Spots)
-        {
-            places.Op(SKRectI.Inflate(spot, Margin, Margin), SKRegionOperation.Union);
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// Whether <paramref name="area"/>, in the units that <paramref name="toPixels"/> takes to the pixels of
-    /// <paramref name="canvas"/>, lies outside the places of the picture being mended, which then need not be drawn:
-    /// what lies between places far apart is passed over rather than cut away.
-    /// </summary>
-    public static bool LiesOutsideMend(SKCanvas canvas, in SKMatrix toPixels, SKRect area) =>
-        _mending && _target.Canvas == canvas && toPixels is { Persp0: 0, Persp1: 0 }
-        && !Mending.Intersects(SKRectI.Inflate(SKRectI.Ceiling(toPixels.MapRect(area)), 1, 1));
 
     /// <summary>Whether a graphic asking for the next frame should say where it drew.</summary>
     public static bool IsDrawing => _target.Canvas is not null;
 
     /// <summary>
-    /// Clears the screen and draws the first <paramref name="kept"/> canvases, from the picture when nothing in them has
-    /// changed but where it is known. Nothing is drawn, and the picture is let go, when none is kept.
+    /// Clears the screen and draws the canvases behind <paramref name="shade"/>, from the picture when nothing in them
+    /// has changed. Nothing is drawn, and the picture is let go, when there is no shade.
     /// </summary>
-    /// <param name="underShade">Whether the kept canvases lie behind a shade: there a picture is made at their first
-    /// change. Elsewhere it is made only while graphics ask for the next frame as they draw and all that changes is
-    /// known by its place, as when only a screen's flourishes play.</param>
     /// <returns>The first canvas still to be drawn.</returns>
-    public static int Draw(SKCanvas canvas, List<Canvas> layers, int kept, bool underShade, in SKMatrix origin, Color background)
+    public static int Draw(SKCanvas canvas, List<Canvas> layers, int shade, in SKMatrix origin, Color background)
     {
         Now.Clear();
         for (var i = 0; i < layers.Count; i++)
         {
-            layers[i].InUnderlay = i < kept;
-            if (i < kept)
+            layers[i].LiesUnderShade = i < shade;
+            if (i < shade)
             {
                 var root = layers[i].Object;
                 Now.Add((layers[i], layers[i].SortingOrder, DrawOrder.AlphaOf(root.Parent), root.LocalToWorld));
             }
         }
 
-        if (kept <= 0)
+        if (shade <= 0)
         {
             Release();
             canvas.Clear(background.ToSkia());
@@ -171,30 +116,11 @@ internal static class Underlay
         var frame = (canvas.DeviceClipBounds, origin, background);
 
         // Where only objects and moving graphics whose places are known changed, those places are drawn again on the
-        // picture, and nothing else: an object where it lay in the last picture and where it lies now, and a graphic
-        // where it drew in the last picture and, where it can tell, where it stands now.
+        // picture, and nothing else: an object where it lay in the last picture and where it lies now.
         var touched = TouchedPlaces(origin);
-        var changed = _changed || frame != _frame || !Now.SequenceEqual(Drawn) || (_animates && !_movingKnown) || touched is null;
-        Mending.SetEmpty();
-        if (touched is { IsEmpty: false } objects)
-        {
-            Mending.Op(objects, SKRegionOperation.Union);
-        }
-
-        if (_animates && !changed)
-        {
-            Mending.Op(Moving, SKRegionOperation.Union);
-            foreach (var (graphic, toScreen) in Movers)
-            {
-                // One that can no longer tell where it stands leaves the picture to be made again whole.
-                if (graphic is { Enabled: true, Object.IsActiveInHierarchy: true } && !AddSpots(Mending, graphic, toScreen))
-                {
-                    changed = true;
-                }
-            }
-        }
-
-        var direct = underShade ? changed && _changedBefore : changed || !_animates;
+        var changed = _changed || frame != _frame || !Now.SequenceEqual(Drawn) || (_animates && _moving is null) || touched is null;
+        var mend = _animates ? Union(_moving, touched) : touched;
+        var restless = changed && _changedBefore;
         (_changed, _changedBefore, _frame) = (false, changed, frame);
         Drawn.Clear();
         Drawn.AddRange(Now);
@@ -204,27 +130,27 @@ internal static class Underlay
             _picture = null;
         }
 
-        if (_picture is null && direct)
+        if (_picture is null && restless)
         {
             canvas.Clear(background.ToSkia());
-            DrawLayers(canvas, default, layers, kept, origin);
-            return kept;
+            DrawLayers(canvas, default, layers, shade, origin);
+            return shade;
         }
 
         if (_picture is null)
         {
-            Make(layers, kept, frame.DeviceClipBounds, origin, background);
+            Make(layers, shade, frame.DeviceClipBounds, origin, background);
         }
-        else if (!Mending.IsEmpty)
+        else if (mend is { IsEmpty: false } place)
         {
-            Mend(layers, kept, frame.DeviceClipBounds, origin, background);
+            Mend(layers, shade, place, frame.DeviceClipBounds, origin, background);
         }
 
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(_picture, frame.DeviceClipBounds.Left, frame.DeviceClipBounds.Top, SKSamplingOptions.Default, Copy);
         canvas.RestoreToCount(saved);
-        return kept;
+        return shade;
     }
 
     /// <summary>
@@ -267,7 +193,7 @@ internal static class Underlay
         : b.IsEmpty ? a
         : SKRectI.Union(a, b);
 
-    private static void Make(List<Canvas> layers, int kept, SKRectI clip, in SKMatrix origin, Color background)
+    private static void Make(List<Canvas> layers, int shade, SKRectI clip, in SKMatrix origin, Color background)
     {
         if (_surface is null || _surface.Canvas.DeviceClipBounds.Size != clip.Size)
         {
@@ -278,42 +204,41 @@ internal static class Underlay
         var offscreen = _surface.Canvas;
         offscreen.ResetMatrix();
         offscreen.Clear(background.ToSkia());
-        Keep(layers, kept, clip, origin);
+        Keep(layers, shade, clip, origin);
     }
 
-    /// <summary>Draws the picture again inside <see cref="Mending"/> only, where things changed or moved.</summary>
-    private static void Mend(List<Canvas> layers, int kept, SKRectI clip, in SKMatrix origin, Color background)
+    /// <summary>Draws the picture again inside <paramref name="moving"/> only, where the moving graphics drew last.</summary>
+    private static void Mend(List<Canvas> layers, int shade, SKRectI moving, SKRectI clip, in SKMatrix origin, Color background)
     {
         // Let go of the picture first, so that the surface is drawn on in place rather than copied.
         _picture!.Dispose();
         _picture = null;
-        Mending.Translate(-clip.Left, -clip.Top);
+        moving.Offset(-clip.Left, -clip.Top);
         var offscreen = _surface!.Canvas;
         offscreen.ResetMatrix();
         var saved = offscreen.Save();
-        offscreen.ClipRegion(Mending);
+        offscreen.ClipRect(moving);
         offscreen.Clear(background.ToSkia());
-        _mending = true;
         try
         {
-            Keep(layers, kept, clip, origin);
+            Keep(layers, shade, clip, origin);
         }
         finally
         {
-            _mending = false;
             offscreen.RestoreToCount(saved);
         }
     }
 
-    private static void Keep(List<Canvas> layers, int kept, SKRectI clip, in SKMatrix origin)
+    private static void Keep(List<Canvas> layers, int shade, SKRectI clip, in SKMatrix origin)
     {
         var offscreen = _surface!.Canvas;
         var view = SKMatrix.CreateTranslation(-clip.Left, -clip.Top).PreConcat(origin);
         offscreen.SetMatrix(view);
-        (RasterCache.Incomplete, RasterCache.Missing, RasterCache.Keeping) = (false, false, true);
+        RasterCache.Incomplete = false;
+        RasterCache.Keeping = true;
         try
         {
-            DrawLayers(offscreen, new SKPointI(clip.Left, clip.Top), layers, kept, view);
+            DrawLayers(offscreen, new SKPointI(clip.Left, clip.Top), layers, shade, view);
         }
         finally
         {
@@ -323,24 +248,21 @@ internal static class Underlay
         offscreen.ResetMatrix();
         _picture = _surface.Snapshot();
 
-        // A picture that something was missing from is made again. What was drawn from pixels of another size asked
-        // for the next frame, which draws its place again, or the whole picture where that place is not known.
-        if (RasterCache.Missing)
+        // A picture that something was missing from is made again.
+        if (RasterCache.Incomplete)
         {
             _changed = true;
         }
     }
 
     /// <summary>Draws the layers, and learns whether something drawn asked for the next frame, and where it lies.</summary>
-    private static void DrawLayers(SKCanvas canvas, SKPointI offset, List<Canvas> layers, int kept, in SKMatrix view)
+    private static void DrawLayers(SKCanvas canvas, SKPointI offset, List<Canvas> layers, int shade, in SKMatrix view)
     {
         var asked = World.RedrawRequests;
-        (_target, _asksPlaced) = ((canvas, offset), 0);
-        Moving.SetEmpty();
-        Movers.Clear();
+        (_target, _asksPlaced, _moving) = ((canvas, offset), 0, null);
         try
         {
-            for (var i = 0; i < kept; i++)
+            for (var i = 0; i < shade; i++)
             {
                 Renderer.DrawLayer(canvas, layers[i], view);
             }
@@ -352,19 +274,21 @@ internal static class Underlay
 
         // Every ask must have come from a graphic that said where it drew; any other leaves the places unknown.
         var asks = World.RedrawRequests - asked;
-        (_animates, _movingKnown) = (asks != 0, asks == _asksPlaced);
+        _animates = asks != 0;
+        if (asks != _asksPlaced)
+        {
+            _moving = null;
+        }
     }
 
-    /// <summary>Lets go of the picture and of all that was learnt about the canvases kept in it.</summary>
+    /// <summary>Lets go of the picture and of all that was learnt about the canvases under the shade.</summary>
     public static void Release()
     {
         if (IsKept)
         {
             _picture?.Dispose();
             _surface?.Dispose();
-            (_picture, _surface, IsKept, _animates, _changedBefore, _movingKnown) = (null, null, false, false, false, false);
-            Moving.SetEmpty();
-            Movers.Clear();
+            (_picture, _surface, IsKept, _animates, _changedBefore, _moving) = (null, null, false, false, false, null);
             Drawn.Clear();
             Touched.Clear();
             _placed.Clear();

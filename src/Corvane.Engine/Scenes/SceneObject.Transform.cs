@@ -139,9 +139,8 @@ public sealed partial class SceneObject
             return;
         }
 
-        // What is covered, or faded out, leaves the kept picture as it is; so does a bone posed while its model draws,
-        // since the graphic drawing it says where it paints.
-        var shows = Underlay.IsKept && !_quiet && IsActiveInHierarchy && Exposure != Exposure.Covered && CanShow();
+        // What is covered, or faded out, leaves the picture under a shade as it is.
+        var shows = Underlay.IsKept && IsActiveInHierarchy && Exposure != Exposure.Covered && CanShow();
         var onCanvas = false;
         for (var node = this; node is not null; node = node.Parent)
         {

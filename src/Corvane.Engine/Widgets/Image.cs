@@ -245,7 +245,7 @@ public class Image : Graphic
 
         if (image is null)
         {
-            (RasterCache.Incomplete, RasterCache.Missing) = (true, true);
+            RasterCache.Incomplete = true;
             return;
         }
 

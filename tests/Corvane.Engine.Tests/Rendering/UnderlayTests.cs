@@ -47,11 +47,8 @@ public sealed class UnderlayTests : IDisposable
         _spark.Color = Color.White;
         Assert.Equal((blue, draws + 1), (CentreOf(_swatch), _page.Draws));
 
-        // Once the shade goes, the page still lying as it was is shown from its picture, until it changes.
         _shade.SetActive(false);
-        Assert.Equal((new SKColor(0xFF0000FF), draws + 1), (CentreOf(_swatch), _page.Draws));
-        _swatch.Color = Color.Green;
-        Assert.Equal((new SKColor(0xFF00FF00), draws + 2), (CentreOf(_swatch), _page.Draws));
+        Assert.Equal((new SKColor(0xFF0000FF), draws + 2), (CentreOf(_swatch), _page.Draws));
     }
 
     [Fact]
@@ -149,74 +146,6 @@ public sealed class UnderlayTests : IDisposable
         Assert.Equal(draws + 1, _page.Draws);
     }
 
-    [Fact]
-    public void Without_a_shade_a_screen_whose_flourishes_alone_play_is_drawn_again_only_where_they_paint()
-    {
-        _shade.SetActive(false);
-        var sparks = new Sparks();
-        _world.Show(Node("Sparks").Size(300).With(sparks));
-        StepAndDraw().Dispose();
-        StepAndDraw().Dispose();
-        var (draws, swatch) = (_page.Draws, CentreOf(_swatch));
-        var (left, right) = (PointAt(sparks.Object, -100), PointAt(sparks.Object, 100));
-        for (var frame = 0; frame < 4; frame++)
-        {
-            // Each hop lands far from where the spark was, so that its new place is shown in the frame it is taken.
-            sparks.Places = frame % 2 == 0 ? [-100] : [100];
-            using var pixels = StepAndDraw();
-            var (at, away) = frame % 2 == 0 ? (left, right) : (right, left);
-            Assert.Equal((SKColors.White, Dark), (pixels.GetPixel(at.X, at.Y), pixels.GetPixel(away.X, away.Y)));
-            Assert.Equal(swatch, CentreOf(_swatch));
-        }
-
-        // Between sparks far apart lies the page's other graphic, which is not drawn again.
-        sparks.Places = [-100, 100];
-        StepAndDraw().Dispose();
-        Assert.Equal(draws, _page.Draws);
-
-        // A change of the page is drawn where it lies; once the sparks are out, their last places too.
-        _swatch.Color = Color.Blue;
-        sparks.Places = [];
-        using var landed = StepAndDraw();
-        var centre = PointAt(_swatch.Object, 0);
-        Assert.Equal((Dark, Dark, new SKColor(0xFF0000FF)), (landed.GetPixel(left.X, left.Y), landed.GetPixel(right.X, right.Y), landed.GetPixel(centre.X, centre.Y)));
-    }
-
-    [Fact]
-    public void A_swarm_of_particles_drawn_again_only_where_they_fly_shows_as_it_would_drawn_whole()
-    {
-        _shade.SetActive(false);
-        var emitter = new ParticleEmitter
-        {
-            Shapes = [ParticleShape.Dot, ParticleShape.Streak, ParticleShape.Ray],
-            Rate = 40,
-            Area = new Vector2(2, 1),
-            StartSpeed = 3,
-            StartLifetime = 0.5f,
-            StartSize = 0.3f,
-            Spin = 90,
-            StartColor = Color.White,
-        };
-        var layer = _world.Show(Node("Emitter").Offset(0, -150).Rotated(20).With(emitter)).Require<Canvas>();
-        emitter.Play();
-        SKBitmap? mended = null;
-        for (var frame = 0; frame < 20; frame++)
-        {
-            mended?.Dispose();
-            _world.Clock.Advance(SteppedClock.FrameLength);
-            mended = StepAndDraw();
-        }
-
-        // A canvas put in another order, with the swarm still on top, has the same frame drawn whole.
-        var draws = _page.Draws;
-        layer.SortingOrder = 5;
-        using var whole = StepAndDraw();
-        Assert.Equal(draws + 1, _page.Draws);
-        Assert.True(emitter.ParticleCount > 5);
-        Assert.Equal(whole.Bytes, mended!.Bytes);
-        mended.Dispose();
-    }
-
     /// <summary>White under the half black shade, and the black ground under it.</summary>
     private static readonly SKColor Lit = new(0xFF7F7F7F), Dark = SKColors.Black;
 
@@ -250,38 +179,6 @@ public sealed class UnderlayTests : IDisposable
             var centre = new SKPoint(context.Bounds.MidX + (AtLeft ? -30 : 30), context.Bounds.MidY);
             context.Canvas.DrawRect(SKRect.Create(centre.X - 5, centre.Y - 5, 10, 10), context.Paint(Color.White));
         }
-    }
-
-    /// <summary>Small squares that ask for the next frame as they draw, and name the spot of each.</summary>
-    private sealed class Sparks : Graphic
-    {
-        public float[] Places { get; set; } = [-100];
-
-        protected override void Draw(in DrawContext context)
-        {
-            if (Places.Length == 0)
-            {
-                return;
-            }
-
-            World.RequestRedraw();
-            foreach (var place in Places)
-            {
-                context.Canvas.DrawRect(Square(place), context.Paint(Color.White));
-            }
-        }
-
-        protected override bool Spots(List<SKRectI> spots, in SKMatrix toPixels)
-        {
-            foreach (var place in Places)
-            {
-                spots.Add(SKRectI.Ceiling(toPixels.MapRect(Square(place))));
-            }
-
-            return true;
-        }
-
-        private static SKRect Square(float x) => SKRect.Create(x - 5, -5, 10, 10);
     }
 
     private sealed class Counter : Graphic

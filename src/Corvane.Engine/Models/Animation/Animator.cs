@@ -43,14 +43,16 @@ public sealed class Animator(params Clip[] clips) : Component
     /// <summary>Jumps to a share of a clip. Events before that moment are not raised.</summary>
     public void Play(string clip, float normalizedTime = 0)
     {
-        Start(clip, normalizedTime);
+        Current = Array.Find(clips, candidate => candidate.Name == clip)
+            ?? throw new ArgumentException($"'{Object}' has no clip '{clip}'.", nameof(clip));
+        (_time, _fadeLeft, _held, _settling) = (normalizedTime * Current.Length, 0, false, false);
         Redraw();
     }
 
     /// <summary>Starts a clip and blends into it from the present pose, over a share of the new clip's length.</summary>
     public void CrossFade(string clip, float normalizedDuration)
     {
-        FadeTo(clip, IsMoving);
+        FadeTo(clip);
         _fadeLength = _fadeLeft = normalizedDuration * Current.Length;
     }
 
@@ -94,7 +96,7 @@ public sealed class Animator(params Clip[] clips) : Component
         RaiseEvents(clip, before, before + step);
         if (ReferenceEquals(Current, clip) && clip is { Loops: false, Next: { } next } && _time >= clip.Length)
         {
-            FadeTo(next, moving: true);
+            FadeTo(next);
             _fadeLength = _fadeLeft = HandOverSeconds;
         }
     }
@@ -104,7 +106,7 @@ public sealed class Animator(params Clip[] clips) : Component
     {
         if (!_settling)
         {
-            FadeTo(Current.Name, moving: true);
+            FadeTo(Current.Name);
             (_fadeLength, _fadeLeft, _settling) = (SettleSeconds, SettleSeconds, true);
         }
 
@@ -112,26 +114,11 @@ public sealed class Animator(params Clip[] clips) : Component
         (_held, _settling) = _fadeLeft <= 0 ? (true, false) : (false, true);
     }
 
-    /// <summary>
-    /// Blends into a clip from the present pose. While the model is <paramref name="moving"/>, the views that draw it ask for
-    /// the next frame and say where they paint, so the blend, which starts where the model stands, is no change of its own.
-    /// </summary>
-    private void FadeTo(string clip, bool moving)
+    private void FadeTo(string clip)
     {
         BonePose[] present = [.. Enumerable.Range(0, Bones.Length).Select(Sample)];
-        Start(clip, 0);
+        Play(clip);
         _fadeFrom = present;
-        if (!moving)
-        {
-            Redraw();
-        }
-    }
-
-    private void Start(string clip, float normalizedTime)
-    {
-        Current = Array.Find(clips, candidate => candidate.Name == clip)
-            ?? throw new ArgumentException($"'{Object}' has no clip '{clip}'.", nameof(clip));
-        (_time, _fadeLeft, _held, _settling) = (normalizedTime * Current.Length, 0, false, false);
     }
 
     private BonePose Sample(int bone)
