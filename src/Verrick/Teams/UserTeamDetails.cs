@@ -30,17 +30,7 @@ public sealed class UserTeamDetails
     /// The player's first entry, with the fragments and points of their later entries added.
     /// Once found it is kept, whatever becomes of <see cref="raidData"/>.
     /// </summary>
-    public RaidData? GetPlayerRaidData()
-    {
-        if (playerRaidData is null && Raids(entry => entry.playerId == userId).ToList() is [var first, ..] own)
-        {
-            playerRaidData = first.Clone();
-            playerRaidData.fragmentsContributed = own.Sum(raid => raid.fragmentsContributed);
-            playerRaidData.raidPointsContributed = own.Sum(raid => raid.raidPointsContributed);
-        }
-
-        return playerRaidData;
-    }
+    public RaidData? GetPlayerRaidData() => playerRaidData ??= raidData?.PlayerTotals(userId);
 
     public int GetPlayerFragmentCount() => GetPlayerRaidData()?.fragmentsContributed ?? 0;
 
@@ -75,24 +65,10 @@ public sealed class UserTeamDetails
     }
 
     /// <summary>The points gained in the season numbered <paramref name="session"/> and in one of its months.</summary>
-    public void GetRaidPoint_MonthSession(int month, int session, out int outMonthCount, out int outSeasonCount, string? userID)
-    {
-        var season = Sessions(userID).Where(raid => raid.seasonNumber == session).ToList();
-        outSeasonCount = season.Sum(raid => raid.pointsDelta);
-        outMonthCount = season.Where(raid => raid.monthNumber == month).Sum(raid => raid.pointsDelta);
-    }
+    public void GetRaidPoint_MonthSession(int month, int session, out int outMonthCount, out int outSeasonCount, string? userID) =>
+        (outMonthCount, outSeasonCount) = raidData?.Points(month, session, userID) ?? (0, 0);
 
-    // OfType drops the nulls that a document may hold at any level.
-    private IEnumerable<RaidData> Raids(Func<RaidDataEntry, bool>? filter = null) =>
-        (raidData?.teamRaidData ?? [])
-        .SelectMany(group => group ?? [])
-        .OfType<RaidDataEntry>()
-        .Where(entry => filter is null || filter(entry))
-        .Select(entry => entry.raidData)
-        .OfType<RaidData>();
+    private IEnumerable<RaidData> Raids() => raidData?.Raids() ?? [];
 
-    private IEnumerable<RaidSessionData> Sessions(string? playerId = null) =>
-        Raids(entry => string.IsNullOrEmpty(playerId) || entry.playerId == playerId)
-            .SelectMany(raid => raid.sessions ?? [])
-            .OfType<RaidSessionData>();
+    private IEnumerable<RaidSessionData> Sessions(string? playerId = null) => raidData?.Sessions(playerId) ?? [];
 }

@@ -121,7 +121,7 @@ public sealed class TeamHomeTests
     }
 
     private static SpecificRaid Raid(int season, int points) =>
-        new() { seasonNumber = season, raidData = new Corvane.MobileApp.RaidData { raidPointsContributed = points } };
+        new() { seasonNumber = season, raidData = new RaidData { raidPointsContributed = points } };
 
     private static Message Message(string userId, DateTimeOffset at, string text, params string[] tags) =>
         new() { userId = userId, createdAt = at, data = new Data { text = text }, tags = tags };

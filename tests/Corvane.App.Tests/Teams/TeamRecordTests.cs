@@ -1,6 +1,4 @@
 using Newtonsoft.Json.Linq;
-using RaidData = Corvane.MobileApp.RaidData;
-using RaidDataEntry = Corvane.MobileApp.RaidDataEntry;
 using RaidHistory = Corvane.MobileApp.RaidHistory;
 using TeamData = Corvane.MobileApp.TeamData;
 using UserTeamDetails = Corvane.MobileApp.UserTeamDetails;

@@ -62,4 +62,17 @@ public class TeamTests
         Assert.Equal("New", details?.teamName);
         Assert.Null(history.GetRaidSessionData("other"));
     }
+
+    [Fact]
+    public void ARaidLookUpAndItsDebugRowPassOverWhatADocumentLeftOut()
+    {
+        var entry = Read<RaidDataEntry>("""
+            {'playerId':'ann','raidData':{'raidTokens':12,'lastRaidDate':9,'sessions':[null,{'sessionId':'s','points':3}]}}
+            """);
+
+        Assert.Equal(3, entry.raidData?.GetRaidSessionData("s")?.points);
+        Assert.Null(entry.raidData?.GetRaidSessionData("t"));
+        Assert.Equal("ann   12  0   0   9", entry.DebugOutput(5, 3, 3, 3, 1));
+        Assert.Equal("eve" + new string(' ', 8), new RaidDataEntry { playerId = "eve" }.DebugOutput(3, 1, 1, 1, 1));
+    }
 }

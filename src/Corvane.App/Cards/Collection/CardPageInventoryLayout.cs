@@ -114,16 +114,12 @@ public static class CardPageInventoryLayout
 
     private static CardPageSwapFailedModalController SwapFailedModal()
     {
-        var root = Node("SwapFailed",
-                Backdrop(),
-                Column("Card",
-                        Node("Emblem", Icon(MaterialIconKind.ExclamationThick, 30, Theme.Colors.AlertText)).Size(60)
-                            .Background(Theme.Colors.Night, Theme.Radius.Round).Border(Theme.Colors.AlertText, 2),
-                        Label("Your deck could not be saved. It is as it was before.", Theme.Text.Body, Align.Center)
-                            .As(out Label text),
-                        PrimaryButton("Done").Width(180).As(out Button done).OnBack())
-                    .Centered().Gap(Theme.Space.Large).Padding(Theme.Space.Wide, Theme.Space.Wide).Width(300).OnPanel(Theme.Radius.Sheet))
-            .Stretch().Sorted(Theme.Layer.Modals);
+        var root = Dialog("SwapFailed", null, 300, Theme.Space.Large,
+                Node("Emblem", Icon(MaterialIconKind.ExclamationThick, 30, Theme.Colors.AlertText)).Size(60)
+                    .Background(Theme.Colors.Night, Theme.Radius.Round).Border(Theme.Colors.AlertText, 2),
+                Label("Your deck could not be saved. It is as it was before.", Theme.Text.Body, Align.Center).As(out Label text),
+                PrimaryButton("Done").Width(180).As(out Button done).OnBack())
+            .Sorted(Theme.Layer.Modals);
         var modal = root.Add(new CardPageSwapFailedModalController { descriptiveText = text });
         done.Clicked += modal.OnDoneSelected;
         return modal;

@@ -137,7 +137,7 @@ public static class AvatarCustomizationLayout
     private static SceneObject PurchaseView(out SuitPurchaseView purchase)
     {
         SuitPurchaseView? built = null;
-        var card = Column("Offer",
+        var root = Dialog("SuitPurchaseView", () => built!.HideView(),
                 Node("Art", Halo(Theme.Colors.Action.WithAlpha(0.35f), 220), Image(null).Size(160).As(out Image picture)).Size(200, 170),
                 Label("", Theme.Text.Title, Align.Center).OneLine(minSize: 14).FillWidth().As(out Label name),
                 Label("", Theme.Text.Body, Align.Center).Set<Label>(label => label.MaxLines = 4).FillWidth().As(out Label description),
@@ -146,8 +146,6 @@ public static class AvatarCustomizationLayout
                 Label("Not in the store this month.", Theme.Text.Muted, Align.Center).FillWidth().Ref(out var unsold).Hidden(),
                 PrimaryButton("Visit the Store", () => built!.VisitStore()).FillWidth().Ref(out var visit),
                 SecondaryButton("Not Now", () => built!.HideView()).FillWidth())
-            .Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Wide).Width(311).OnPanel(Theme.Radius.Sheet);
-        var root = Node("SuitPurchaseView", Kit.Backdrop(() => built!.HideView()), card.At(Anchor.Center))
             .OnBack(() => built!.HideView())
             .With(new View { Transition = ViewTransition.Pop }, out var view).Hidden();
         purchase = built = root.Add(new SuitPurchaseView

@@ -1,30 +1,14 @@
 namespace Corvane.MobileApp;
 
-// Sums and look-ups over the raid results.
+// Sums and look-ups over the raid results. The walks over the groups are the game-data library's TeamRaidData's, which
+// its own team record uses too.
 public sealed partial class UserTeamDetails
 {
     /// <summary>
     /// The member's own raid totals: the server's, or else built once from the member's entries. Later entries add
     /// only their fragments and points to the first.
     /// </summary>
-    public RaidData? GetPlayerRaidData()
-    {
-        if (playerRaidData is not null)
-        {
-            return playerRaidData;
-        }
-
-        var own = Results(entry => entry.playerId == userId).ToList();
-        if (own.Count == 0)
-        {
-            return null;
-        }
-
-        playerRaidData = own[0].DeepClone();
-        playerRaidData.fragmentsContributed = own.Sum(result => result.fragmentsContributed);
-        playerRaidData.raidPointsContributed = own.Sum(result => result.raidPointsContributed);
-        return playerRaidData;
-    }
+    public RaidData? GetPlayerRaidData() => playerRaidData ??= raidData?.PlayerTotals(userId);
 
     public int GetPlayerRaidTokens() => GetPlayerRaidData()?.raidTokens ?? 0;
 
@@ -63,23 +47,10 @@ public sealed partial class UserTeamDetails
 
     /// <summary>The raid points gained in the season numbered <paramref name="session"/>, and in one month of it.</summary>
     public void GetRaidPoint_MonthSession(
-        int month, int session, out int outMonthCount, out int outSeasonCount, string? userID = null)
-    {
-        var inSeason = Sessions(userID).Where(raid => raid.seasonNumber == session).ToList();
-        outSeasonCount = inSeason.Sum(raid => raid.pointsDelta);
-        outMonthCount = inSeason.Where(raid => raid.monthNumber == month).Sum(raid => raid.pointsDelta);
-    }
+        int month, int session, out int outMonthCount, out int outSeasonCount, string? userID = null) =>
+        (outMonthCount, outSeasonCount) = raidData?.Points(month, session, userID) ?? (0, 0);
 
-    // The server may send null at any level of the nested lists.
-    private IEnumerable<RaidData> Results(Func<RaidDataEntry, bool>? filter = null) =>
-        (raidData?.teamRaidData ?? [])
-            .SelectMany(group => group ?? [])
-            .Where(entry => entry is not null && (filter is null || filter(entry)))
-            .Select(entry => entry.raidData)
-            .OfType<RaidData>();
+    private IEnumerable<RaidData> Results() => raidData?.Raids() ?? [];
 
-    private IEnumerable<RaidSessionData> Sessions(string? playerId = null) =>
-        Results(entry => string.IsNullOrEmpty(playerId) || entry.playerId == playerId)
-            .SelectMany(result => result.sessions ?? [])
-            .OfType<RaidSessionData>();
+    private IEnumerable<RaidSessionData> Sessions(string? playerId = null) => raidData?.Sessions(playerId) ?? [];
 }

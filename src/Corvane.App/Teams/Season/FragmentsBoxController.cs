@@ -112,7 +112,9 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
                 continue;
             }
 
-            if (raid.sessions is not { Count: > 0 } || entry.playerId == me)
+            // An entry that names nobody is kept under the blank id, as one that the server sent with "".
+            var player = entry.playerId ?? "";
+            if (raid.sessions is not { Count: > 0 } || player == me)
             {
                 continue;
             }
@@ -125,7 +127,7 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
                     continue;
                 }
 
-                var pair = byMember.TryGetValue(entry.playerId, out var known) ? known : byMember[entry.playerId] = new(entry.playerId);
+                var pair = byMember.TryGetValue(player, out var known) ? known : byMember[player] = new(player);
                 pair.battleCount++;
                 pair.outstandingBattles++;
                 int[] counts = [session.commonFragments, session.uncommonFragments, session.rareFragments, session.heroicFragments];

@@ -74,10 +74,15 @@ public static partial class Kit
     /// <paramref name="onBackdrop"/> when tapped. The card's children stand one under another, centred across it.
     /// </summary>
     public static SceneObject Dialog(string name, Action? onBackdrop, params ReadOnlySpan<SceneObject> children) =>
+        Dialog(name, onBackdrop, DialogWidth, Theme.Space.Medium, children);
+
+    /// <summary>A <see cref="Dialog"/> whose card is <paramref name="width"/> wide, its children <paramref name="gap"/> apart.</summary>
+    public static SceneObject Dialog(
+        string name, Action? onBackdrop, float width, float gap, params ReadOnlySpan<SceneObject> children) =>
         Node(name,
                 Backdrop(onBackdrop),
                 Column("Card", children)
-                    .Aligned(Align.Center).Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Width(DialogWidth).OnPanel(Theme.Radius.Sheet)
+                    .Aligned(Align.Center).Gap(gap).Padding(Theme.Space.Wide).Width(width).OnPanel(Theme.Radius.Sheet)
                     .At(Anchor.Center))
             .Stretch();
 
