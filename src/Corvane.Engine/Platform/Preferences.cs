@@ -29,6 +29,12 @@ public sealed class Preferences
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
+    /// <summary>
+    /// Loads and readies the reader of the file, whose first use the world's start would otherwise pay on the main
+    /// thread before the first frame.
+    /// </summary>
+    internal static void WarmUp() => _ = JsonSerializer.Deserialize("{}", PreferencesJson.Default.Values);
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) ?? fallback;

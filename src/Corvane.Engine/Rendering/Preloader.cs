@@ -20,11 +20,15 @@ public static class Preloader
         }
     }
 
-    /// <summary>Loads the icons and the fonts side by side, for a host to call while it opens its window.</summary>
+    /// <summary>
+    /// Loads the icons and the fonts side by side, and readies the preferences' reader, for a host to call while it opens
+    /// its window.
+    /// </summary>
     public static void WarmUp()
     {
         Task.Run(Icon.Preload).Forget();
         Task.Run(Fonts.Preload).Forget();
+        Task.Run(Preferences.WarmUp).Forget();
     }
 
     private static void Work()

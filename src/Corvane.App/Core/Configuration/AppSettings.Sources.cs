@@ -13,6 +13,10 @@ public static partial class AppSettings
     private static readonly SettingValues Shipped =
         ReadFile(Path.Combine(Platform.AssetsFolder, "config", "default-settings.json"));
 
+    /// <summary>The settings' names and their variables', whose first listing (reflection, a regular expression) is slow.</summary>
+    private static readonly Lazy<(string Key, string Variable)[]> Keys =
+        new(() => [.. typeof(AppSettings).GetProperties().Select(property => (property.Name, VariableName(property.Name)))]);
+
     private static SettingValues _chosen = None;
     private static Task<SettingValues> _localServer = Task.FromResult(None);
 
@@ -23,10 +27,10 @@ public static partial class AppSettings
     public static bool IsReady { get; private set; } = true;
 
     /// <summary>
-    /// Reads the shipped values on the thread pool, which is the run's first JSON work, while the window opens: the
-    /// first <see cref="Load"/> then finds them read, or waits for them.
+    /// Reads the shipped values and lists the settings' names on the thread pool, the values being the run's first JSON
+    /// work, while the window opens: the first <see cref="Load"/> then finds them read, or waits for them.
     /// </summary>
-    public static void ReadAhead() => Task.Run(() => Shipped.Count).Forget();
+    public static void ReadAhead() => Task.Run(() => Shipped.Count + Keys.Value.Length).Forget();
 
     /// <summary>
     /// Reads the data folder's settings file and the environment, over what the local server will supply.
@@ -36,9 +40,9 @@ public static partial class AppSettings
     {
         var chosen = new Dictionary<string, string>(
             ReadFile(Path.Combine(dataFolder, FileName)), StringComparer.OrdinalIgnoreCase);
-        foreach (string key in typeof(AppSettings).GetProperties().Select(property => property.Name))
+        foreach (var (key, variable) in Keys.Value)
         {
-            if (Environment.GetEnvironmentVariable(VariableName(key)) is { Length: > 0 } value)
+            if (Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value)
             {
                 chosen[key] = value;
             }
