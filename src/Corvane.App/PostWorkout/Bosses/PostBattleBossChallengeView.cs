@@ -20,6 +20,15 @@ public sealed class PostBattleBossChallengeView : PostBattleLogRollupView
     public override void PostShow(PostBattleInterstitialManager manager) =>
         PopulateView((int)LastBossWon() + 1, ServerDataManager.Required.UserLeagueIndex());
 
+    /// <summary>The boss's picture, drawn from code and read on first use, takes longer to read than a frame lasts.</summary>
+    public override void GetReady(PostBattleInterstitialManager manager)
+    {
+        if (CheckForWhatToDo(manager) == ActionState.Show)
+        {
+            BossPicture((int)LastBossWon() + 1, ServerDataManager.Required.UserLeagueIndex())?.Preload();
+        }
+    }
+
     public void PopulateView(int arenaInLeagueToUse, int leagueToUse)
     {
         StopAllRoutines();
@@ -47,9 +56,14 @@ public sealed class PostBattleBossChallengeView : PostBattleLogRollupView
             bossQuoteText.Text = entry.bossQuote ?? "";
             bossDescriptionText.Text = entry.bossDescription ?? "";
 
-            // A league past the last tier takes the last tier's picture.
-            var tiers = ArenaBossAndIcons.Required.GetArenaBossIcon(entry.arenaLevel).tieredModels;
-            bossImage.Picture = tiers.Count == 0 ? null : tiers[Math.Clamp(league - 1, 0, tiers.Count - 1)].ourTexture;
+            bossImage.Picture = BossPicture(entry.arenaLevel, league);
         }
+    }
+
+    /// <summary>A league past the last tier takes the last tier's picture.</summary>
+    private static Picture? BossPicture(int arena, int league)
+    {
+        var tiers = ArenaBossAndIcons.Required.GetArenaBossIcon(arena).tieredModels;
+        return tiers.Count == 0 ? null : tiers[Math.Clamp(league - 1, 0, tiers.Count - 1)].ourTexture;
     }
 }

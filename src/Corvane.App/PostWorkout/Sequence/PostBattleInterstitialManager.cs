@@ -239,6 +239,10 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
         if (currentViewIndex == 0)
         {
             eventEnable?.Invoke(true);
+            foreach (var later in postBattleLogRollupViews.Skip(1))
+            {
+                later.GetReady(this);
+            }
         }
 
         var view = currentView = postBattleLogRollupViews[currentViewIndex];

@@ -14,6 +14,12 @@ public abstract class PostBattleLogRollupView : BaseMonoBehavior
 
     public virtual void PostShow(PostBattleInterstitialManager manager) { }
 
+    /// <summary>
+    /// Called for every later view as the first takes its turn, so that art which is slow to read is read in the
+    /// background before the frame that first shows it.
+    /// </summary>
+    public virtual void GetReady(PostBattleInterstitialManager manager) { }
+
     public virtual void ShowView() => view.Show(instantly: true);
 
     /// <summary>What the view's continue control calls.</summary>
