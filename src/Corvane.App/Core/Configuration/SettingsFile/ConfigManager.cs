@@ -89,7 +89,12 @@ public sealed class ConfigManager : Singleton<ConfigManager>
             Task<HttpReply> download = ahead ?? Platform.Http.SendAsync(HttpRequest.Get(url));
             ahead = null;
             yield return Wait.For(download);
-            if ((configData = Read(download.Result)) is not null)
+
+            // The document is the gate's longest reading: it is read on the pool, and its failure told in the frame.
+            var reply = download.Result;
+            var reading = World.Context.RunInBackground(() => reply.IsSuccess ? ConfigJson.Read<ConfigData>(reply.Text) : null);
+            yield return Wait.For(reading);
+            if ((configData = Checked(reply, reading.Result)) is not null)
             {
                 ServerReach.Reached();
                 break;
@@ -105,7 +110,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         _isReady = true;
     }
 
-    private static ConfigData? Read(HttpReply reply)
+    private static ConfigData? Checked(HttpReply reply, ConfigData? document)
     {
         const string Failed = "Failed to load JSON file (try again):\n";
         if (!reply.IsSuccess)
@@ -114,7 +119,6 @@ public sealed class ConfigManager : Singleton<ConfigManager>
             return null;
         }
 
-        ConfigData? document = ConfigJson.Read<ConfigData>(reply.Text);
         if (document is null)
         {
             Log.Error(Failed + "The reply is not a settings document.");
