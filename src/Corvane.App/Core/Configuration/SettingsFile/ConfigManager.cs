@@ -89,12 +89,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
             Task<HttpReply> download = ahead ?? Platform.Http.SendAsync(HttpRequest.Get(url));
             ahead = null;
             yield return Wait.For(download);
-
-            // The document is the gate's longest reading: it is read on the pool, and its failure told in the frame.
-            var reply = download.Result;
-            var reading = World.Context.RunInBackground(() => reply.IsSuccess ? ConfigJson.Read<ConfigData>(reply.Text) : null);
-            yield return Wait.For(reading);
-            if ((configData = Checked(reply, reading.Result)) is not null)
+            if ((configData = Read(download.Result)) is not null)
             {
                 ServerReach.Reached();
                 break;
@@ -110,7 +105,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         _isReady = true;
     }
 
-    private static ConfigData? Checked(HttpReply reply, ConfigData? document)
+    private static ConfigData? Read(HttpReply reply)
     {
         const string Failed = "Failed to load JSON file (try again):\n";
         if (!reply.IsSuccess)
@@ -119,6 +114,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
             return null;
         }
 
+        ConfigData? document = ConfigJson.Read<ConfigData>(reply.Text);
         if (document is null)
         {
             Log.Error(Failed + "The reply is not a settings document.");
