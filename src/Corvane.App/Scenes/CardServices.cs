@@ -3,12 +3,22 @@ namespace Corvane.MobileApp;
 /// <summary>The card catalogue and the managers that answer for units, with their shipped tables.</summary>
 public static class CardServices
 {
-    public static SceneObject Build()
+    public static SceneObject Build() => BuildSteps.Whole(BuildInSteps(Task.FromResult(ShippedCards.Load())));
+
+    /// <summary>
+    /// The tree in three steps, the catalogue, the units' answers and the rest, from the shipped tables read elsewhere
+    /// (on the thread pool, while the trees before it are built): together they are longer than a frame's budget.
+    /// </summary>
+    internal static IEnumerable<SceneObject?> BuildInSteps(Task<ShippedCards> shipped)
     {
-        var cards = ShippedCards.Load();
-        return new SceneObject("Cards").AddChildren(
-            Service.Host(Catalogue(cards)),
-            Service.Host(UnitAnswers(cards)),
+        var cards = shipped.GetAwaiter().GetResult();
+        var catalogue = Catalogue(cards);
+        yield return null;
+        var unitAnswers = UnitAnswers(cards);
+        yield return null;
+        yield return new SceneObject("Cards").AddChildren(
+            Service.Host(catalogue),
+            Service.Host(unitAnswers),
             Service.Host(new ChampionRosterCacheSystemController()),
             Service.Host(new CardStatHelper()),
             Service.Host(new InterstitialDataController()),

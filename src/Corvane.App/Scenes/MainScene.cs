@@ -80,27 +80,41 @@ public static class MainScene
 
     private static IEnumerable<SceneObject?> ServicesInSteps()
     {
-        Func<SceneObject>[] features =
+        // The shipped card tables are plain data: they are read on the pool while the features before them are built.
+        var shippedCards = Task.Run(ShippedCards.Load);
+        IEnumerable<SceneObject?>[] features =
         [
-            CoreServices.Build,
-            () => HubServices.Build(NetServices.Build()),
-            StoreServices.Build,
-            ProgressionServices.Build,
-            TeamServices.Build,
-            GearServices.Build,
-            Stage.Build,
-            CardServices.Build,
-            () => Service.Host(new CRVNDevicePluginInterface()),
-            SocialServices.Build,
-            ToolkitServices.Build,
+            Step(CoreServices.Build),
+            Step(() => HubServices.Build(NetServices.Build())),
+            Step(StoreServices.Build),
+            Step(ProgressionServices.Build),
+            Step(TeamServices.Build),
+            Step(GearServices.Build),
+            Step(Stage.Build),
+            CardServices.BuildInSteps(shippedCards),
+            Step(() => Service.Host(new CRVNDevicePluginInterface())),
+            Step(SocialServices.Build),
+            Step(ToolkitServices.Build),
         ];
         var built = new List<SceneObject>();
-        foreach (var feature in features)
+        foreach (var steps in features)
         {
-            built.Add(feature());
-            yield return null;
+            foreach (var step in steps)
+            {
+                if (step is not null)
+                {
+                    built.Add(step);
+                }
+
+                yield return null;
+            }
         }
 
         yield return new SceneObject("Services").AddChildren([.. built]);
+
+        static IEnumerable<SceneObject?> Step(Func<SceneObject> build)
+        {
+            yield return build();
+        }
     }
 }

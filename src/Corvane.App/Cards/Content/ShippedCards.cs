@@ -24,11 +24,15 @@ internal sealed record ShippedCards(ShippedCards.Unit[] Units, ShippedCards.Gear
         Cosmetics, item => new StoreCosmeticItemSpriteLookup(item.ShortCode, item.Title, item.MalePicture, item.FemalePicture));
 
     /// <summary>The assets of one deck. The gate shares the champions' prefix but is in no deck.</summary>
+    /// <remarks>Only the deck's items look up their pictures: each lookup of a cosmetic tries several folders.</remarks>
     public List<CardViewDataAsset> DeckAssets(string prefix) =>
     [
-        .. Units.Select(unit => unit.ToAsset()).Concat(Cosmetics.Select(item => item.ToAsset()))
-            .Where(asset => asset.unitId.HasPrefix(prefix) && !asset.unitId.HasPrefix(CardData.GateGearShortCode)),
+        .. Units.Where(unit => InDeck(unit.ShortCode, prefix)).Select(unit => unit.ToAsset())
+            .Concat(Cosmetics.Where(item => InDeck(item.ShortCode, prefix)).Select(item => item.ToAsset())),
     ];
+
+    private static bool InDeck(string shortCode, string prefix) =>
+        shortCode.HasPrefix(prefix) && !shortCode.HasPrefix(CardData.GateGearShortCode);
 
     public sealed record Unit(string ShortCode, string Name, int SlamPatternComplexity)
     {
