@@ -87,11 +87,15 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
 
     public void Reload() => Load(-1);
 
+    /// <summary>
+    /// Asks once the start overlay has gone: only this page shows the reply, and its reading is among the server's
+    /// longest, which home's own loads would wait behind. Opening the page asks again in any case.
+    /// </summary>
     public void LoadStartingData(bool isLoggedIn)
     {
         if (isLoggedIn)
         {
-            Load(-1);
+            LoadingScreenController.WhenGone(() => Load(-1));
         }
     }
 

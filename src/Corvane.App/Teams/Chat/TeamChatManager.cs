@@ -36,8 +36,11 @@ public sealed partial class TeamChatManager : Component
     /// <summary>The social service's API key, with which a member's session is opened.</summary>
     public static string Key => AppSettings.AmityKey;
 
-    /// <summary>Counts at once, whether or not the member and the team have loaded.</summary>
-    public void Initialize() => Count().Forget();
+    /// <summary>
+    /// Counts whether or not the member and the team have loaded: at once, or, while the start overlay shows, once it has
+    /// gone, since the count's read would otherwise hold up the server while home's own loads wait behind it.
+    /// </summary>
+    public void Initialize() => LoadingScreenController.WhenGone(() => Count().Forget());
 
     public static string StripEmojis(string text) => Emojis().Replace(text, "");
 
