@@ -64,6 +64,7 @@ public sealed class DescriptionDocumentTests
             sideKickText = () => "{ not json",
         });
 
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref reads) == 1, TimeSpan.FromSeconds(10)));
         documents.Initialize();
         Assert.Equal(("read 1", 1), (documents.ChampionDescription("AA05"), reads));
         documents.Initialize();
