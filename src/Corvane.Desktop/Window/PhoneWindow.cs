@@ -11,7 +11,10 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private const float ShareOfDesktop = 0.9f;
     private const float LargestStartScale = 1.2f;
 
-    /// <summary>Frames with nothing to draw before the loop dozes: it then steps ten times a second, and at once on input.</summary>
+    /// <summary>
+    /// Frames with nothing to draw before the loop dozes, unless a tween plays: it then steps ten times a second, and at
+    /// once on input.
+    /// </summary>
     private const int FramesBeforeDozing = 30;
 
     private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
@@ -89,7 +92,8 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     public void WaitForNextFrame()
     {
         _framesUndrawn = _drew ? 0 : _framesUndrawn + 1;
-        var dozing = _framesUndrawn > FramesBeforeDozing;
+        // A tween may change nothing drawn for a while, as a timer or a delay does, yet its end is due on time.
+        var dozing = _framesUndrawn > FramesBeforeDozing && !Tween.AnyEnding;
         var rest = (_drew ? _refreshInterval : dozing ? Doze() : StillFrame) - _sinceFrame.Elapsed;
         if (rest.TotalMilliseconds >= 2 && dozing)
         {

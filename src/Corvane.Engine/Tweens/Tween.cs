@@ -52,6 +52,9 @@ public sealed class Tween
     /// <summary>Calls an action after a time; killed with the other tweens, unlike a routine.</summary>
     public static Tween After(float seconds, Action action) => Value(0, 1, seconds, static _ => { }).OnComplete(action);
 
+    /// <summary>Whether a tween that is due to end plays: one looped for ever does not count.</summary>
+    public static bool AnyEnding => Playing.Exists(static tween => tween is { IsActive: true, _loops: > 0 });
+
     public static bool IsAnimating(object target) => Playing.Exists(tween => tween.IsActive && tween._target == target);
 
     /// <summary>Stops a target's tweens where they are, or, with <paramref name="complete"/>, at their end.</summary>

@@ -52,4 +52,28 @@ public sealed class DescriptionDocumentTests
         Assert.Empty(documents.powerupDataModel.PowerUps);
         Assert.Empty(documents.directAttackDataModel.directDamage);
     }
+
+    [Fact]
+    public void TheDocumentsReadAheadAreTakenOnceAndOnlyIfTheyAreStillTheOnesNamed()
+    {
+        using var world = new TestWorld();
+        int reads = 0;
+        var documents = world.Add(new InterstitialDataController
+        {
+            battleTeamText = () => $$$"""{"units":[{"unitID":"AA05","description":"read {{{++reads}}}"}]}""",
+            sideKickText = () => "{ not json",
+        });
+
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref reads) == 1, TimeSpan.FromSeconds(10)));
+        documents.Initialize();
+        Assert.Equal(("read 1", 1), (documents.ChampionDescription("AA05"), reads));
+        documents.Initialize();
+        Assert.Equal(("read 2", 2), (documents.ChampionDescription("AA05"), reads));
+
+        // Named after the reading ahead began, a document is read when the data is set up.
+        var renamed = world.Add(new InterstitialDataController());
+        renamed.battleTeamText = () => """{"units":[{"unitID":"AA05","description":"renamed"}]}""";
+        renamed.Initialize();
+        Assert.Equal("renamed", renamed.ChampionDescription("AA05"));
+    }
 }

@@ -90,6 +90,26 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_that_will_end_counts_as_ending_until_it_ends_or_is_killed_and_one_looped_for_ever_never()
+    {
+        var target = _world.Add(Node("target"));
+        target.TweenX(5, 10).WithLoops(-1);
+        _world.Step();
+        Assert.False(Tween.AnyEnding);
+
+        // A timer changes nothing drawn, yet it ends.
+        Tween.After(0.5f, () => { });
+        Assert.True(Tween.AnyEnding);
+        _world.Run(0.6f);
+        Assert.False(Tween.AnyEnding);
+
+        Tween.After(0.5f, () => { }).WithDelay(1);
+        Assert.True(Tween.AnyEnding);
+        Tween.KillAll();
+        Assert.False(Tween.AnyEnding);
+    }
+
+    [Fact]
     public void A_delayed_tween_starts_from_the_value_it_finds_and_a_yoyo_returns_to_it()
     {
         var target = _world.Add(Node("target"));

@@ -26,22 +26,23 @@ public sealed class InterstitialDataController : Singleton<InterstitialDataContr
     public ArenaDataGSModel? arenaDataModel;
 
     private bool _loading;
+    private (Func<string>[] Texts, Task<Documents> Reading)? _readAhead;
 
     /// <summary>True once the arena bosses have arrived.</summary>
     public bool IsInitialized => arenaDataModel?.ArenaData is not null;
 
     /// <summary>
     /// Reads the documents anew and asks for the arena bosses unless they are there or on their way; a failure lets
-    /// the next call ask again.
+    /// the next call ask again. The first call takes the documents read on the pool since the controller was created.
     /// </summary>
     public void Initialize()
     {
-        (btjsonToRun, skjsonToRun, pujsonToRun, dajsonToRun) = (battleTeamText(), sideKickText(), powerupText(), directAttackText());
+        var documents = TakeReadAhead() ?? Read(Texts());
+        (btjsonToRun, skjsonToRun, pujsonToRun, dajsonToRun) = (documents.BattleTeam, documents.SideKick, documents.Powerup, documents.DirectAttack);
         AskForArenaBosses();
-        battleTeamDataModel = Parse<BattleTeamDataModel>(btjsonToRun);
-        sideKickDataModel = Parse<SideKickDataModel>(skjsonToRun);
-        powerupDataModel = Parse<PowerupDataModel>(pujsonToRun);
-        directAttackDataModel = Parse<DirectAttackDataModel>(dajsonToRun);
+        (battleTeamDataModel, sideKickDataModel, powerupDataModel, directAttackDataModel) =
+            (documents.BattleTeamModel, documents.SideKickModel, documents.PowerupModel, documents.DirectAttackModel);
+        documents.Failures.ForEach(failure => Log.Error(failure));
     }
 
     /// <summary>The description of a champion: that of the first unit whose id is the same, letter case included.</summary>
@@ -50,7 +51,9 @@ public sealed class InterstitialDataController : Singleton<InterstitialDataContr
         if (btjsonToRun.Length == 0)
         {
             btjsonToRun = battleTeamText();
-            battleTeamDataModel = Parse<BattleTeamDataModel>(btjsonToRun);
+            List<string> failures = [];
+            battleTeamDataModel = Parse<BattleTeamDataModel>(btjsonToRun, failures);
+            failures.ForEach(failure => Log.Error(failure));
         }
 
         return battleTeamDataModel.units.FirstOrDefault(unit => unit.unitID == unitId)?.description ?? "";
@@ -77,7 +80,35 @@ public sealed class InterstitialDataController : Singleton<InterstitialDataContr
         });
     }
 
-    private static T Parse<T>(string text) where T : new()
+    protected override void OnCreate()
+    {
+        var texts = Texts();
+        _readAhead = (texts, Task.Run(() => Read(texts)));
+    }
+
+    private Func<string>[] Texts() => [battleTeamText, sideKickText, powerupText, directAttackText];
+
+    /// <summary>What was read ahead, if it was read from the documents named now; a failure to read is thrown here.</summary>
+    private Documents? TakeReadAhead()
+    {
+        var readAhead = _readAhead;
+        _readAhead = null;
+        return readAhead is var (texts, reading) && texts.SequenceEqual(Texts()) ? reading.GetAwaiter().GetResult() : null;
+    }
+
+    /// <summary>Reads and parses the four documents; it may run on the pool, so failures are returned to be logged.</summary>
+    private static Documents Read(Func<string>[] texts)
+    {
+        string[] read = Array.ConvertAll(texts, text => text());
+        List<string> failures = [];
+        return new Documents(
+            read[0], read[1], read[2], read[3],
+            Parse<BattleTeamDataModel>(read[0], failures), Parse<SideKickDataModel>(read[1], failures),
+            Parse<PowerupDataModel>(read[2], failures), Parse<DirectAttackDataModel>(read[3], failures),
+            failures);
+    }
+
+    private static T Parse<T>(string text, List<string> failures) where T : new()
     {
         try
         {
@@ -85,8 +116,13 @@ public sealed class InterstitialDataController : Singleton<InterstitialDataContr
         }
         catch (JsonException failure)
         {
-            Log.Error($"Could not read the {typeof(T).Name} document: {failure.Message}");
+            failures.Add($"Could not read the {typeof(T).Name} document: {failure.Message}");
             return new T();
         }
     }
+
+    private sealed record Documents(
+        string BattleTeam, string SideKick, string Powerup, string DirectAttack,
+        BattleTeamDataModel BattleTeamModel, SideKickDataModel SideKickModel, PowerupDataModel PowerupModel,
+        DirectAttackDataModel DirectAttackModel, List<string> Failures);
 }

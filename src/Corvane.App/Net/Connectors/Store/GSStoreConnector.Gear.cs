@@ -11,6 +11,12 @@ public sealed partial class GSStoreConnector
     private const string AddCall = "3";
     private const string PropertyCall = "4";
 
+    /// <summary>
+    /// The log-in asks for gear at once, and the first gear event's document is slow to build (4 to 17 ms, its types'
+    /// first serialisation): it is built once on the pool beforehand.
+    /// </summary>
+    protected override void OnCreate() => Task.Run(() => GearEvent(new GearRequestModel(), PropertyCall)).Forget();
+
     public void GetGear(GearRequestModel param, Action<ModelDataResponse<List<GearItem>>>? response) =>
         SendReadOnPool(GearEvent(param, ListCall), response, "Result");
 
