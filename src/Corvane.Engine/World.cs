@@ -83,7 +83,12 @@ public static class World
     /// </summary>
     /// <param name="shortest">Leaves out waits shorter than this, which poll rather than time a step: the host's seldom
     /// steps serve them.</param>
-    public static double? SecondsToNextWake(float shortest = 0) => Scheduler.SecondsToNextWake(shortest);
+    public static double? SecondsToNextWake(float shortest = 0) =>
+        (Scheduler.SecondsToNextWake(shortest), Tween.SecondsToNextWake()) switch
+        {
+            ({ } routine, { } tween) => Math.Min(routine, tween),
+            var (routine, tween) => routine ?? tween,
+        };
 
     public static void SetFocus(bool focused)
     {

@@ -11,10 +11,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private const float ShareOfDesktop = 0.9f;
     private const float LargestStartScale = 1.2f;
 
-    /// <summary>
-    /// Frames with nothing to draw before the loop dozes, unless a tween plays: it then steps ten times a second, and at
-    /// once on input.
-    /// </summary>
+    /// <summary>Frames with nothing to draw before the loop dozes: it then steps ten times a second, and at once on input.</summary>
     private const int FramesBeforeDozing = 30;
 
     private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
@@ -92,8 +89,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     public void WaitForNextFrame()
     {
         _framesUndrawn = _drew ? 0 : _framesUndrawn + 1;
-        // A tween may change nothing drawn for a while, as a timer or a delay does, yet its end is due on time.
-        var dozing = _framesUndrawn > FramesBeforeDozing && !Tween.AnyEnding;
+        var dozing = _framesUndrawn > FramesBeforeDozing;
         var rest = (_drew ? _refreshInterval : dozing ? Doze() : StillFrame) - _sinceFrame.Elapsed;
         if (rest.TotalMilliseconds >= 2 && dozing)
         {
@@ -111,7 +107,10 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         _sinceFrame.Restart();
     }
 
-    /// <summary>A doze lasts until a routine that waits for time is due, and no longer than the dozing frame.</summary>
+    /// <summary>
+    /// A doze lasts until a routine that waits for time is due, or a tween starts to move or ends, and no longer than the
+    /// dozing frame: a tween may change nothing drawn for a while, as a timer or a delay does, yet its end is due on time.
+    /// </summary>
     private static TimeSpan Doze() => World.SecondsToNextWake((float)DozingFrame.TotalSeconds) is { } wake
         ? TimeSpan.FromSeconds(Math.Clamp(wake, StillFrame.TotalSeconds, DozingFrame.TotalSeconds))
         : DozingFrame;

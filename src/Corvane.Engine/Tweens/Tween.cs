@@ -52,8 +52,23 @@ public sealed class Tween
     /// <summary>Calls an action after a time; killed with the other tweens, unlike a routine.</summary>
     public static Tween After(float seconds, Action action) => Value(0, 1, seconds, static _ => { }).OnComplete(action);
 
-    /// <summary>Whether a tween that is due to end plays: one looped for ever does not count.</summary>
-    public static bool AnyEnding => Playing.Exists(static tween => tween is { IsActive: true, _loops: > 0 });
+    /// <summary>
+    /// The real seconds, from this frame, until the first tween that is due to end starts to move after its delay, or
+    /// ends; null if none plays. One looped for ever is left out, and so is one whose clock is stopped.
+    /// </summary>
+    internal static double? SecondsToNextWake()
+    {
+        double? soonest = null;
+        foreach (var tween in Playing)
+        {
+            if (tween is { IsActive: true, _loops: > 0 } && tween.SecondsLeft is { } left && (soonest is null || left < soonest))
+            {
+                soonest = left;
+            }
+        }
+
+        return soonest;
+    }
 
     public static bool IsAnimating(object target) => Playing.Exists(tween => tween.IsActive && tween._target == target);
 
@@ -116,6 +131,16 @@ public sealed class Tween
         }
 
         Playing.RemoveAll(static tween => !tween.IsActive);
+    }
+
+    /// <summary>The real seconds until this tween's delay or its last loop ends.</summary>
+    private double? SecondsLeft
+    {
+        get
+        {
+            var left = _elapsed < _delay ? _delay - _elapsed : _delay + ((double)_duration * _loops) - _elapsed;
+            return _realTime ? left : Time.Scale > 0 ? left / Time.Scale : null;
+        }
     }
 
     private Tween Configure<T>(ref T setting, T value)

@@ -90,23 +90,29 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_that_will_end_counts_as_ending_until_it_ends_or_is_killed_and_one_looped_for_ever_never()
+    public void A_tween_that_will_end_wakes_the_loop_when_its_delay_or_it_ends_and_one_looped_for_ever_never()
     {
         var target = _world.Add(Node("target"));
         target.TweenX(5, 10).WithLoops(-1);
         _world.Step();
-        Assert.False(Tween.AnyEnding);
+        Assert.Null(World.SecondsToNextWake());
 
-        // A timer changes nothing drawn, yet it ends.
+        // A timer changes nothing drawn, yet it ends on time.
         Tween.After(0.5f, () => { });
-        Assert.True(Tween.AnyEnding);
+        Assert.Equal(0.5, World.SecondsToNextWake().GetValueOrDefault(), 0.05);
         _world.Run(0.6f);
-        Assert.False(Tween.AnyEnding);
+        Assert.Null(World.SecondsToNextWake());
 
-        Tween.After(0.5f, () => { }).WithDelay(1);
-        Assert.True(Tween.AnyEnding);
-        Tween.KillAll();
-        Assert.False(Tween.AnyEnding);
+        // A delayed tween wakes the loop as it starts to move, and then at its end.
+        var delayed = target.TweenX(0, 2).WithDelay(1);
+        Assert.Equal(1, World.SecondsToNextWake().GetValueOrDefault(), 0.05);
+        _world.Run(1.5f);
+        Assert.Equal(1.5, World.SecondsToNextWake().GetValueOrDefault(), 0.05);
+        Time.Scale = 0;
+        Assert.Null(World.SecondsToNextWake());
+        Time.Scale = 1;
+        delayed.Kill();
+        Assert.Null(World.SecondsToNextWake());
     }
 
     [Fact]
