@@ -27,10 +27,19 @@ public static class DesktopApp
         }
 
         using var log = new LogFile(options.DataFolder, options.Verbose);
-        var logo = Pictures.Get("logo");
-        logo.Preload();
-        Preloader.WarmUp();
-        AppSettings.ReadAhead();
+        GlWindow.LoadDriverAhead();
+        ShaderWarmUp.ReadAhead(LookBook.Shipped);
+        var logo = Task.Run(() =>
+        {
+            var picture = Pictures.Get("logo");
+            picture.Preload();
+            return picture;
+        });
+        Task.Run(() =>
+        {
+            Preloader.WarmUp();
+            AppSettings.ReadAhead();
+        }).Forget();
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         DriverShaderCache.KeepIn(Path.Combine(options.DataFolder, "shaders"));
         using var window = new PhoneWindow(recordLooks is not null);
@@ -53,7 +62,7 @@ public static class DesktopApp
         server.ContinueWith(_ => PrintDemoMembers(), TaskScheduler.Default).Forget();
 
         // The icon is rasterised on the main thread, which the first frame need not wait for.
-        Action? afterFirstFrame = () => window.SetIcon(logo.Resize(IconSide, IconSide));
+        Action? afterFirstFrame = () => window.SetIcon(logo.Result.Resize(IconSide, IconSide));
         var draw = window.Draw + frameShown;
         while (!World.QuitRequested)
         {

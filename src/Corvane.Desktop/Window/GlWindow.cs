@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -57,6 +58,38 @@ public sealed unsafe class GlWindow : IDisposable
 
         StartVideo();
         return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, recordLooks);
+    }
+
+    /// <summary>
+    /// Loads the OpenGL libraries on the thread pool, for a host to call first: the window then finds them loaded, where it
+    /// would load them itself. The software rasteriser's driver alone takes tens of milliseconds to load; a graphics
+    /// card's driver is left for the window to find.
+    /// </summary>
+    public static void LoadDriverAhead()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Task.Run(() =>
+        {
+            if (NativeLibrary.TryLoad("libGL.so.1", out _) && NativeLibrary.TryLoad("libGLX_mesa.so.0", out _)
+                && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true")
+            {
+                var folders = Environment.GetEnvironmentVariable("LIBGL_DRIVERS_PATH")?.Split(':') ?? [MesaFolder() is { } mesa ? Path.Combine(mesa, "dri") : ""];
+                foreach (var folder in folders.Where(folder => folder.Length > 0))
+                {
+                    NativeLibrary.TryLoad(Path.Combine(folder, "swrast_dri.so"), out _);
+                }
+            }
+        }).Forget();
+
+        // Where the library that loads the driver lies: the driver's folder is beside it.
+        static string? MesaFolder() => File.ReadLines("/proc/self/maps")
+            .Select(line => line[(line.IndexOf('/', StringComparison.Ordinal) is var at and >= 0 ? at : line.Length)..])
+            .FirstOrDefault(path => Path.GetFileName(path).StartsWith("libGLX_mesa.so", StringComparison.Ordinal)) is { } library
+            ? Path.GetDirectoryName(library) : null;
     }
 
     public void Show() => SDL_ShowWindow(Handle);
