@@ -27,19 +27,19 @@ public static class DesktopApp
         }
 
         using var log = new LogFile(options.DataFolder, options.Verbose);
-        GlWindow.LoadDriverAhead();
-        ShaderWarmUp.ReadAhead(LookBook.Shipped);
+
+        // What the first frame needs is readied on the thread pool while the window opens: the main thread only starts
+        // it, since even the classes' first use costs it milliseconds.
         var logo = Task.Run(() =>
         {
+            GlWindow.LoadDriverAhead();
+            ShaderWarmUp.ReadAhead(LookBook.Shipped);
+            Preloader.WarmUp();
+            AppSettings.ReadAhead();
             var picture = Pictures.Get("logo");
             picture.Preload();
             return picture;
         });
-        Task.Run(() =>
-        {
-            Preloader.WarmUp();
-            AppSettings.ReadAhead();
-        }).Forget();
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         DriverShaderCache.KeepIn(Path.Combine(options.DataFolder, "shaders"));
         using var window = new PhoneWindow(recordLooks is not null);

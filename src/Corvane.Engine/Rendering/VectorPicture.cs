@@ -81,7 +81,8 @@ public sealed class VectorPicture : Picture
 
     /// <summary>
     /// Where an SVG file's picture is kept as drawn, beside it. A picture that shows on the first frame ships so, since the
-    /// SVG library's first reading, whatever the file, takes a quarter of a second; <see cref="Record"/> makes it.
+    /// SVG library's first reading, whatever the file, takes a quarter of a second; <see cref="Record"/> makes it, and
+    /// the app's tests say when one no longer draws as its SVG.
     /// </summary>
     public static string RecordingOf(string path) => Path.ChangeExtension(path, ".skp");
 

@@ -4,15 +4,29 @@ namespace Corvane.App.Tests.Art;
 
 public sealed class RecordedPictureTests
 {
+    /// <summary>Set, the test first records again every recorded picture of the sources from its SVG.</summary>
+    private const string RecordAgain = "CORVANE_RECORD_PICTURES";
+
     /// <summary>
     /// A picture kept recorded beside its SVG is read in its place, so it must draw the SVG's pixels at every size: one
-    /// that no longer does was recorded before the SVG changed, and <see cref="VectorPicture.Record"/> makes it again.
+    /// that no longer does was recorded before the SVG changed, and a run with CORVANE_RECORD_PICTURES=1 records it again.
     /// </summary>
     [Fact]
     public void EveryRecordedPictureDrawsAsItsSvg()
     {
-        var art = Path.Combine(Platform.AssetsFolder, "art");
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Corvane.slnx")))
+        {
+            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the sources.");
+        }
+
+        var art = Path.Combine(root.FullName, "assets", "art");
         var recorded = Directory.EnumerateFiles(art, "*.skp", SearchOption.AllDirectories).ToList();
+        if (Environment.GetEnvironmentVariable(RecordAgain) is { Length: > 0 })
+        {
+            recorded.ForEach(recording => VectorPicture.Record(Path.ChangeExtension(recording, ".svg")));
+        }
+
         Assert.Contains(Path.Combine(art, "logo.skp"), recorded);
         Assert.All(recorded, recording =>
         {
