@@ -195,13 +195,13 @@ public sealed partial class ShaderWarmUp : IDisposable
     [LibraryImport("libc", EntryPoint = "setpriority")]
     private static partial int SetPriority(int which, int who, int priority);
 
+    private static Task<string> Fingerprint(string book) => Fingerprints.GetOrAdd(
+        book, path => Task.Run(() => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(path)))));
+
     /// <summary>
     /// Left in the driver's cache once a book has been drawn whole into it, for the driver and the window that it was drawn
     /// for, so that later starts find every look there and draw none. A cache emptied since only costs the first frames.
     /// </summary>
-    private static Task<string> Fingerprint(string book) => Fingerprints.GetOrAdd(
-        book, path => Task.Run(() => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(path)))));
-
     private sealed record Stamp(string Path, string Content)
     {
         public bool IsWritten => File.Exists(Path) && File.ReadAllText(Path) == Content;
