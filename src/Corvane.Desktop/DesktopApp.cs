@@ -27,10 +27,18 @@ public static class DesktopApp
         }
 
         using var log = new LogFile(options.DataFolder, options.Verbose);
-        var logo = Pictures.Get("logo");
-        logo.Preload();
-        Preloader.WarmUp();
-        AppSettings.ReadAhead();
+
+        // What the first frame needs is readied on the thread pool while the window opens: the main thread only starts
+        // it, since even the classes' first use costs it milliseconds.
+        var logo = Task.Run(() =>
+        {
+            ShaderWarmUp.ReadAhead(LookBook.Shipped);
+            Preloader.WarmUp();
+            AppSettings.ReadAhead();
+            var picture = Pictures.Get("logo");
+            picture.Preload();
+            return picture;
+        });
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
         DriverShaderCache.KeepIn(Path.Combine(options.DataFolder, "shaders"));
         using var window = new PhoneWindow(recordLooks is not null);
@@ -53,7 +61,7 @@ public static class DesktopApp
         server.ContinueWith(_ => PrintDemoMembers(), TaskScheduler.Default).Forget();
 
         // The icon is rasterised on the main thread, which the first frame need not wait for.
-        Action? afterFirstFrame = () => window.SetIcon(logo.Resize(IconSide, IconSide));
+        Action? afterFirstFrame = () => window.SetIcon(logo.Result.Resize(IconSide, IconSide));
         var draw = window.Draw + frameShown;
         while (!World.QuitRequested)
         {

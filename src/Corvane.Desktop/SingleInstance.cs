@@ -12,22 +12,21 @@ internal sealed class SingleInstance : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly FileStream _lock;
-    private readonly string _pipeName;
+    private readonly string _folder;
     private readonly CancellationTokenSource _closing = new();
 
-    private SingleInstance(FileStream held, string pipeName) => (_lock, _pipeName) = (held, pipeName);
+    private SingleInstance(FileStream held, string folder) => (_lock, _folder) = (held, folder);
 
     /// <summary>Null when another process has the folder and was told of this start.</summary>
     public static SingleInstance? Claim(string dataFolder, string? link)
     {
         var folder = Path.TrimEndingDirectorySeparator(CreateFolder(dataFolder));
-        var pipeName = "corvane-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
 
         // Only a folder that takes new files can have a lock that someone else holds.
         ProveWritable(folder);
         try
         {
-            return new SingleInstance(File.Open(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), pipeName);
+            return new SingleInstance(File.Open(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), folder);
         }
         catch (UnauthorizedAccessException failure)
         {
@@ -35,7 +34,7 @@ internal sealed class SingleInstance : IDisposable
         }
         catch (IOException)
         {
-            HandOver(pipeName, link ?? "");
+            HandOver(PipeName(folder), link ?? "");
             return null;
         }
     }
@@ -44,7 +43,7 @@ internal sealed class SingleInstance : IDisposable
     public void Listen(Action<string?> started) => Task.Run(async () =>
     {
         // One pipe serves all starts: closing it between two would drop those that are waiting their turn.
-        using var pipe = new NamedPipeServerStream(_pipeName, PipeDirection.In, 1, PipeTransmissionMode.Byte, OwnUserOnly);
+        using var pipe = new NamedPipeServerStream(PipeName(_folder), PipeDirection.In, 1, PipeTransmissionMode.Byte, OwnUserOnly);
         while (!_closing.IsCancellationRequested)
         {
             await pipe.WaitForConnectionAsync(_closing.Token);
@@ -60,6 +59,13 @@ internal sealed class SingleInstance : IDisposable
         _closing.Cancel();
         _lock.Dispose();
     }
+
+    /// <summary>
+    /// The pipe that a later start on the same folder hands its link to. It is named only when it is needed: hashing is the
+    /// process's first use of the cryptography library, which a start that goes on to open its window need not wait for.
+    /// </summary>
+    private static string PipeName(string folder) =>
+        "corvane-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
 
     private static string CreateFolder(string dataFolder)
     {

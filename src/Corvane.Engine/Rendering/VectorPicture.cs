@@ -79,12 +79,43 @@ public sealed class VectorPicture : Picture
 
     private static int WidthFor(float pixelWidth) => Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 16, LongestSide);
 
-    private static SKPicture Read(string path)
+    /// <summary>
+    /// Where an SVG file's picture is kept as drawn, beside it. A picture that shows on the first frame ships so, since the
+    /// SVG library's first reading, whatever the file, takes a quarter of a second; <see cref="Record"/> makes it, and
+    /// the app's tests say when one no longer draws as its SVG.
+    /// </summary>
+    public static string RecordingOf(string path) => Path.ChangeExtension(path, ".skp");
+
+    /// <summary>Keeps the picture of an SVG file beside it, where it is then read in place of the SVG.</summary>
+    public static void Record(string path)
+    {
+        using var picture = ReadSvg(path);
+        using var data = picture.Serialize();
+        File.WriteAllBytes(RecordingOf(path), data.ToArray());
+    }
+
+    /// <summary>The picture of an SVG file, read with the SVG library, whether or not it is kept recorded too.</summary>
+    public static SKPicture ReadSvg(string path)
     {
         lock (Reading)
         {
             return new SKSvg().Load(path) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not an SVG picture.");
         }
+    }
+
+    private static SKPicture Read(string path)
+    {
+        var recording = RecordingOf(path);
+        if (File.Exists(recording))
+        {
+            using var stream = File.OpenRead(recording);
+            if (SKPicture.Deserialize(stream) is { } picture)
+            {
+                return picture;
+            }
+        }
+
+        return ReadSvg(path);
     }
 
     private static SKPicture ReadText(string name, string svg)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -19,6 +20,8 @@ public sealed partial class ShaderWarmUp : IDisposable
 
     private const int Processes = 2;
     private const int Lowest = 19;
+
+    private static readonly ConcurrentDictionary<string, Task<string>> Fingerprints = new();
 
     private readonly List<Process> _processes;
     private readonly Task<Drawing[]> _drawn;
@@ -47,6 +50,12 @@ public sealed partial class ShaderWarmUp : IDisposable
 
     /// <summary>Of those, the ones that the graphics library refused.</summary>
     public int Refused => _drawn.IsCompletedSuccessfully ? _drawn.Result.Sum(drawing => drawing.Refused) : 0;
+
+    /// <summary>
+    /// Fingerprints a book on the thread pool, for a host to call before it opens its window: the fingerprint is the
+    /// process's first use of the cryptography library, which would otherwise hold up the first frame.
+    /// </summary>
+    public static void ReadAhead(string book) => Fingerprint(book);
 
     /// <summary>Starts drawing, unless there is no book.</summary>
     /// <param name="onWindow">Whether the screen is the window's own buffer, whose format the looks of the screen take.</param>
@@ -186,6 +195,9 @@ public sealed partial class ShaderWarmUp : IDisposable
     [LibraryImport("libc", EntryPoint = "setpriority")]
     private static partial int SetPriority(int which, int who, int priority);
 
+    private static Task<string> Fingerprint(string book) => Fingerprints.GetOrAdd(
+        book, path => Task.Run(() => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(path)))));
+
     /// <summary>
     /// Left in the driver's cache once a book has been drawn whole into it, for the driver and the window that it was drawn
     /// for, so that later starts find every look there and draw none. A cache emptied since only costs the first frames.
@@ -203,7 +215,7 @@ public sealed partial class ShaderWarmUp : IDisposable
             }
 
             var gl = window.Gpu.Gl;
-            var drawnFor = $"{Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(book)))}\n"
+            var drawnFor = $"{Fingerprint(book).GetAwaiter().GetResult()}\n"
                 + $"{gl.GetStringS(Silk.NET.OpenGL.StringName.Renderer)}\n{gl.GetStringS(Silk.NET.OpenGL.StringName.Version)}\n{format}";
             // A window draws the screen in another format than the driver does off screen, into the same folder at times.
             return new Stamp(System.IO.Path.Combine(cache, format.Length == 0 ? "corvane-looks-drawn" : "corvane-looks-drawn-for-window"), drawnFor);
