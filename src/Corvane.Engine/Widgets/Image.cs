@@ -106,6 +106,18 @@ public class Image : Graphic
 
     public Tween TweenFill(float end, float duration) => Tween.To(this, () => FillAmount, value => FillAmount = value, end, duration);
 
+    /// <summary>
+    /// Gets the picture ready off the main thread at the size it will show at once it is <paramref name="scale"/> times
+    /// as large as when last drawn, as before it zooms: one raster of that size then serves the whole zoom.
+    /// </summary>
+    public void GetReadyToGrow(float scale)
+    {
+        if (Picture is { IsLoaded: true } picture && float.IsFinite(_drawnWidths.Last) && scale > 1)
+        {
+            picture.GetReady(_drawnWidths.Last * scale);
+        }
+    }
+
     protected internal override void Draw(in DrawContext context)
     {
         var (canvas, bounds) = (context.Canvas, context.Bounds);

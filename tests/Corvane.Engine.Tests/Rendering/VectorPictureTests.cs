@@ -44,6 +44,26 @@ public sealed class VectorPictureTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_picture_readied_to_grow_ends_its_zoom_drawn_from_a_raster_of_its_own_size()
+    {
+        var picture = VectorPicture.FromSvg("grown", Stripes);
+        var holder = Node("Holder", Image(picture).Size(40).As(out Image zoomed)).Size(60);
+        _world.Show(holder);
+        StepAndDraw().Dispose();
+        StepAndDraw().Dispose();
+
+        zoomed.GetReadyToGrow(1.5f);
+        foreach (var scale in new[] { 1.1f, 1.2f, 1.3f, 1.4f, 1.5f })
+        {
+            holder.Scale = scale;
+            StepAndDraw().Dispose();
+        }
+
+        // Without it, the zoom outgrows the rasters made on its way, and its last step asks for a frame to sharpen it.
+        Assert.False(World.NeedsRedraw);
+    }
+
     private static SKRectI Area(SceneObject shown)
     {
         var rect = UICamera.ScreenRect(shown);

@@ -286,6 +286,7 @@ public sealed partial class CustomizationOptionHandler
         if (backGround is { } ground)
         {
             ground.KillTweens();
+            ground.Get<Image>()?.GetReadyToGrow(backgroundScale / ground.Scale);
             ground.TweenScale(backgroundScale, backgroundSeconds).WithDelay(backgroundDelay);
         }
     }
