@@ -3,6 +3,8 @@ using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
 
+using Draft = Corvane.Desktop.ProgramDraft;
+
 namespace Corvane.Desktop;
 
 /// <summary>
@@ -118,29 +120,29 @@ internal static unsafe class ProgramShelf
     [UnmanagedCallersOnly]
     private static void AttachShader(uint program, uint shader)
     {
-        ((delegate* unmanaged<uint, uint, void>)Real["glAttachShader"])(program, shader);
         DraftOf(program).Shaders.Add(Shaders.GetValueOrDefault(shader) ?? new ShaderText(0, ""));
+        ((delegate* unmanaged<uint, uint, void>)Real["glAttachShader"])(program, shader);
     }
 
     [UnmanagedCallersOnly]
     private static void BindAttribLocation(uint program, uint index, byte* name)
     {
+        DraftOf(program).BindAttribute(index, name);
         ((delegate* unmanaged<uint, uint, byte*, void>)Real["glBindAttribLocation"])(program, index, name);
-        DraftOf(program).Attributes.Add(new BoundName(Marshal.PtrToStringUTF8((nint)name) ?? "", (int)index));
     }
 
     [UnmanagedCallersOnly]
     private static void BindFragDataLocation(uint program, uint color, byte* name)
     {
+        DraftOf(program).BindOutput(color, 0, name);
         ((delegate* unmanaged<uint, uint, byte*, void>)Real["glBindFragDataLocation"])(program, color, name);
-        DraftOf(program).Outputs.Add(new BoundName(Marshal.PtrToStringUTF8((nint)name) ?? "", (int)color));
     }
 
     [UnmanagedCallersOnly]
     private static void BindFragDataLocationIndexed(uint program, uint color, uint index, byte* name)
     {
+        DraftOf(program).BindOutput(color, index, name);
         ((delegate* unmanaged<uint, uint, uint, byte*, void>)Real["glBindFragDataLocationIndexed"])(program, color, index, name);
-        DraftOf(program).Outputs.Add(new BoundName(Marshal.PtrToStringUTF8((nint)name) ?? "", (int)color, (int)index));
     }
 
     /// <summary>
@@ -240,13 +242,4 @@ internal static unsafe class ProgramShelf
             Name(program), index, size, length, count, type, name);
 
     private const uint LinkStatus = 0x8B82;
-
-    private sealed class Draft
-    {
-        public List<ShaderText> Shaders { get; } = [];
-
-        public List<BoundName> Attributes { get; } = [];
-
-        public List<BoundName> Outputs { get; } = [];
-    }
 }
