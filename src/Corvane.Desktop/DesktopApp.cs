@@ -43,6 +43,7 @@ public static class DesktopApp
         DriverShaderCache.KeepIn(Path.Combine(options.DataFolder, "shaders"));
         using var window = new PhoneWindow(recordLooks is not null);
         using var warmUp = window.WarmUpShaders();
+        using var looksAhead = window.DrawLooksAhead(warmUp);
         var links = new DesktopLinks(options.Link);
         using var browser = AppHost.CreateBrowser(options.DataFolder);
         using var camera = new DesktopLiveCamera();
@@ -70,7 +71,8 @@ public static class DesktopApp
             frameEnded?.Invoke();
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
-            window.WaitForNextFrame();
+            var busy = looksAhead is { Done: false } && looksAhead.Step(window.SpareTime);
+            window.WaitForNextFrame(busy);
         }
 
         if (recordLooks is not null)

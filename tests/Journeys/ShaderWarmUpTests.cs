@@ -9,8 +9,8 @@ public sealed class ShaderWarmUpTests
     /// <summary>
     /// Under the driver nothing is warmed up unless asked, since the journeys play many apps at once. Asked, the shipped
     /// book draws whole but for the start's looks in a window, which off screen has none, each look accepted by the
-    /// graphics library (a book out of step with the renderers or with the player that draws it fails here), and a later
-    /// start finds it drawn into that cache and draws nothing.
+    /// graphics library (a book out of step with the renderers or with the player that draws it fails here), then again in
+    /// the app's own context from home on, and a later start finds it drawn into that cache and draws nothing.
     /// </summary>
     [Fact]
     public void TheShippedLooksDrawWholeOnceAndOnlyWhenAsked() => Journey.Play(app =>
@@ -29,6 +29,12 @@ public sealed class ShaderWarmUpTests
                 Assert.True(warmUp.Finished.Wait(TimeSpan.FromMinutes(3)), "The warm-up did not end.");
                 var shipped = LookBook.Read(LookBook.Shipped);
                 Assert.Equal((shipped.Looks.Count - shipped.StartLooks, 0), (warmUp.Drawn, warmUp.Refused));
+
+                // In the app's own context too, where the renderers take over the programs linked ahead and go on drawing.
+                app.LogIn("ava");
+                Assert.Equal((shipped.Looks.Count - shipped.StartLooks, 0), app.DrawLooksAhead(warmUp));
+                app.Tap("#StoreTab");
+                app.Run(2);
             }
 
             Assert.Null(app.WarmUpShaders());

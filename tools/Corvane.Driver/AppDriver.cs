@@ -29,6 +29,7 @@ public sealed partial class AppDriver : IDisposable
     private readonly DriverOptions _options;
     private readonly GlWindow _window;
     private readonly ShaderWarmUp? _warmUp;
+    private LooksAhead? _looksAhead;
     private SKSurface _surface;
     private readonly AppHost _host;
 
@@ -46,11 +47,24 @@ public sealed partial class AppDriver : IDisposable
         var server = AppHost.StartServer(options.DataFolder, Clock);
         _window = GlWindow.OffScreen(recordLooks: options.RecordLooksTo is not null);
         _warmUp = options.WarmUpShaders ? WarmUpShaders() : null;
+        _looksAhead = options.WarmUpShaders ? LooksAhead.Start(_window, LookBook.Shipped, format: null, _warmUp) : null;
         Screen.Resize(Maths.RoundToInt(Screen.CanvasWidth * options.Scale), Maths.RoundToInt(options.Height * options.Scale));
         _surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
         server.GetAwaiter().GetResult().Served += Served.Enqueue;
         Browser = new RemovableBrowser(AppHost.CreateBrowser(options.DataFolder));
         _host = new AppHost(options.DataFolder, Clock, server, Network, Device, Device, Device, Browser);
+    }
+
+    /// <summary>
+    /// Draws the shipped looks in the app's own context, as a window does in frames to spare once <paramref name="warmUp"/>
+    /// has ended, stepping frames until they are drawn; the looks drawn, and how many of them were refused.
+    /// </summary>
+    public (int Drawn, int Refused) DrawLooksAhead(ShaderWarmUp? warmUp)
+    {
+        _looksAhead?.Dispose();
+        var looks = _looksAhead = LooksAhead.Start(_window, LookBook.Shipped, format: null, warmUp) ?? throw Failure("there is no book of looks");
+        RunUntil(() => looks.Done, "the looks were never drawn ahead");
+        return (looks.Drawn, looks.Refused);
     }
 
     /// <summary>Starts readying the shipped looks' shaders, as a window does; the caller stops it.</summary>
@@ -118,6 +132,10 @@ public sealed partial class AppDriver : IDisposable
 
             Meter?.Begin();
             _host.Step(Meter is not null || Time.Frame % FramesPerDrawing == 0 ? Draw : null);
+
+            // Frames follow one another without a pause, so each is taken to have a window's spare time, and is charged for it.
+            _looksAhead?.Step(LooksAhead.Budget);
+
             Meter?.End();
             if (_unhandled.TryDequeue(out var exception))
             {
@@ -208,6 +226,7 @@ public sealed partial class AppDriver : IDisposable
         _host.Dispose();
         Browser.Dispose();
         _surface.Dispose();
+        _looksAhead?.Dispose();
         _warmUp?.Dispose();
         if (_options.RecordLooksTo is { } book)
         {

@@ -24,11 +24,15 @@ public sealed unsafe class GlWindow : IDisposable
         Handle = SDL_CreateWindow("Corvane", (int)Screen.CanvasWidth, (int)Screen.TallestCanvas, flags);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         Func<string, nint> find = name => SDL_GL_GetProcAddress(name);
-        Gpu = (_context is null ? null : Gpu.Attach(recordLooks ? LookRecorder.Wrap(find) : find))
+        Gpu = (_context is null ? null : Gpu.Attach(recordLooks ? LookRecorder.Wrap(find) : ProgramShelf.Wrap(find)))
             ?? throw new StartupException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
+        Library = GL.GetApi(find);
     }
 
     public Gpu Gpu { get; }
+
+    /// <summary>The graphics library itself, past <see cref="ProgramShelf"/>, for what fills the shelf.</summary>
+    internal GL Library { get; }
 
     internal SDL_Window* Handle { get; }
 

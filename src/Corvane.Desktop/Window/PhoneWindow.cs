@@ -16,6 +16,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
 
     private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan DozingFrame = TimeSpan.FromSeconds(0.1);
+    private static readonly TimeSpan SwapMargin = TimeSpan.FromMilliseconds(4);
 
     private readonly GlWindow _window;
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
@@ -27,11 +28,14 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private bool _drew;
     private int _framesUndrawn;
     private volatile bool _dozing;
+    private readonly bool _recordingLooks;
+    private TimeSpan _drawingTook;
 
     /// <param name="recordLooks">Whether <see cref="LookRecorder"/> notes what is drawn.</param>
     public PhoneWindow(bool recordLooks = false)
     {
         _window = GlWindow.OnScreen(recordLooks);
+        _recordingLooks = recordLooks;
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect desktop;
         SDL_GetDisplayUsableBounds(display, &desktop);
@@ -52,6 +56,16 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
 
     /// <summary>Readies the screens' shaders in processes of their own; null where it cannot.</summary>
     public ShaderWarmUp? WarmUpShaders() => ShaderWarmUp.Start(_window, LookBook.Shipped, onWindow: true);
+
+    /// <summary>Readies the screens' shaders in this process too, in frames that draw nothing, once the others are done.</summary>
+    public LooksAhead? DrawLooksAhead(ShaderWarmUp? warmUp) =>
+        _recordingLooks ? null : LooksAhead.Start(_window, LookBook.Shipped, _window.Format(), warmUp);
+
+    /// <summary>
+    /// What a frame can spare for work that shows nothing: what the drawing of this one left of a refresh, bar a margin, as
+    /// the swap may have waited for the display; a frame that drew nothing has the budget of such work whole.
+    /// </summary>
+    public TimeSpan SpareTime => _drew ? _refreshInterval - _drawingTook - SwapMargin : LooksAhead.Budget;
 
     public void Raise() => SDL_RaiseWindow(Handle);
 
@@ -81,14 +95,16 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         canvas.Translate(_screen.Left, _screen.Top);
         Renderer.Draw(canvas);
         canvas.Restore();
+        _drawingTook = _sinceFrame.Elapsed;
         _window.Present();
         _drew = true;
     }
 
     /// <summary>Sleeps out the frame. After a swap that waited for the display there is nothing left of it.</summary>
-    public void WaitForNextFrame()
+    /// <param name="busy">Whether work is left for the frames that draw nothing, which keeps the loop from dozing.</param>
+    public void WaitForNextFrame(bool busy = false)
     {
-        _framesUndrawn = _drew ? 0 : _framesUndrawn + 1;
+        _framesUndrawn = _drew || busy ? 0 : _framesUndrawn + 1;
         var dozing = _framesUndrawn > FramesBeforeDozing;
         var rest = (_drew ? _refreshInterval : dozing ? Doze() : StillFrame) - _sinceFrame.Elapsed;
         if (rest.TotalMilliseconds >= 2 && dozing)

@@ -30,7 +30,12 @@ public sealed record WindowFormat(bool Alpha, int Samples, int DepthBits, int St
 /// Whether the context's own buffers are a window's of that format, made as the app's is: the looks of the screen are then
 /// drawn onto them, since the driver compiles for the window's own buffers apart from any texture of a like format.
 /// </param>
-internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? window, bool onOwnBuffer = false) : IDisposable
+/// <param name="shelf">
+/// Whether the programs come from <see cref="ProgramShelf"/>, and go onto it: those the renderers linked are drawn with,
+/// and those linked here are left there for them.
+/// </param>
+internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? window, bool onOwnBuffer = false, bool shelf = false)
+    : IDisposable
 {
     private const int Side = 16;
     private const int BufferBytes = 1 << 16;
@@ -73,9 +78,50 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
         gl.Flush();
     }
 
+    /// <summary>
+    /// Puts back the library's initial state of what the looks set, and binds nothing of the player's, for renderers that
+    /// share the context: Skia is then told to forget what it knew of the state.
+    /// </summary>
+    public void Leave()
+    {
+        foreach (var capability in Capabilities)
+        {
+            if (capability is Dither or Multisample)
+            {
+                gl.Enable((EnableCap)capability);
+            }
+            else
+            {
+                gl.Disable((EnableCap)capability);
+            }
+        }
+
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.Zero);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.ColorMask(true, true, true, true);
+        gl.StencilFunc(StencilFunction.Always, 0, uint.MaxValue);
+        gl.StencilMask(uint.MaxValue);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        gl.DepthFunc(DepthFunction.Less);
+        gl.DepthMask(true);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+        foreach (var unit in _samplers.Keys)
+        {
+            gl.BindSampler((uint)unit, 0);
+        }
+
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.UseProgram(0);
+        gl.BindVertexArray(0);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
     public void Dispose()
     {
-        foreach (var program in _programs.Values.OfType<uint>())
+        foreach (var program in shelf ? [] : _programs.Values.OfType<uint>())
         {
             gl.DeleteProgram(program);
         }
@@ -266,7 +312,8 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
             gl.SamplerParameter(sampler, GLEnum.TextureMinLod, lod[0]);
             gl.SamplerParameter(sampler, GLEnum.TextureMaxLod, lod[1]);
             gl.SamplerParameter(sampler, GLEnum.TextureLodBias, lod[2]);
-            if (texture.Sampler >= 0 && texture.Sampler < samplers.Length)
+            // A renderer's program keeps the units that it gave its samplers, which the look recorded.
+            if (texture.Sampler >= 0 && texture.Sampler < samplers.Length && _programs.ContainsValue(program))
             {
                 gl.Uniform1(gl.GetUniformLocation(program, samplers[texture.Sampler].Name), texture.Unit);
             }
@@ -324,7 +371,13 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
 
     private uint? Program(int index)
     {
-        if (_programs.TryGetValue(index, out var made))
+        if (shelf && ProgramShelf.Find(book.Programs[index]) is not 0 and var onShelf)
+        {
+            return onShelf;
+        }
+
+        // On the shelf, a program of the player's own that a renderer has since deleted is linked again.
+        if (_programs.TryGetValue(index, out var made) && (made is null || !shelf))
         {
             return made;
         }
@@ -355,6 +408,11 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
         if (linked == 0)
         {
             gl.DeleteProgram(program);
+        }
+
+        if (shelf && linked != 0)
+        {
+            ProgramShelf.Put(recorded, program);
         }
 
         return _programs[index] = linked == 0 ? null : program;

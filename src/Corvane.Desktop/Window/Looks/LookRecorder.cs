@@ -3,6 +3,8 @@ using Newtonsoft.Json;
 using Silk.NET.OpenGL;
 using static Corvane.Desktop.LookState;
 
+using Draft = Corvane.Desktop.ProgramDraft;
+
 namespace Corvane.Desktop;
 
 /// <summary>
@@ -124,21 +126,21 @@ public static unsafe class LookRecorder
     private static void BindAttribLocation(uint program, uint index, byte* name)
     {
         ((delegate* unmanaged<uint, uint, byte*, void>)Real["glBindAttribLocation"])(program, index, name);
-        DraftOf(program).Attributes.Add(new BoundName(Marshal.PtrToStringUTF8((nint)name) ?? "", (int)index));
+        DraftOf(program).BindAttribute(index, name);
     }
 
     [UnmanagedCallersOnly]
     private static void BindFragDataLocation(uint program, uint color, byte* name)
     {
         ((delegate* unmanaged<uint, uint, byte*, void>)Real["glBindFragDataLocation"])(program, color, name);
-        DraftOf(program).Outputs.Add(new BoundName(Marshal.PtrToStringUTF8((nint)name) ?? "", (int)color));
+        DraftOf(program).BindOutput(color, 0, name);
     }
 
     [UnmanagedCallersOnly]
     private static void BindFragDataLocationIndexed(uint program, uint color, uint index, byte* name)
     {
         ((delegate* unmanaged<uint, uint, uint, byte*, void>)Real["glBindFragDataLocationIndexed"])(program, color, index, name);
-        DraftOf(program).Outputs.Add(new BoundName(Marshal.PtrToStringUTF8((nint)name) ?? "", (int)color, (int)index));
+        DraftOf(program).BindOutput(color, index, name);
     }
 
     [UnmanagedCallersOnly]
@@ -546,14 +548,6 @@ public static unsafe class LookRecorder
         ];
     }
 
-    private sealed class Draft
-    {
-        public List<ShaderText> Shaders { get; } = [];
-
-        public List<BoundName> Attributes { get; } = [];
-
-        public List<BoundName> Outputs { get; } = [];
-    }
 
     /// <param name="Index">Into the book's programs.</param>
     /// <param name="Samplers">The locations of the program's samplers.</param>

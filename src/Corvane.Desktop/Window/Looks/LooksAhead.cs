@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Corvane.Core.General;
+using Silk.NET.OpenGL;
+
+namespace Corvane.Desktop;
+
+/// <summary>
+/// Draws the book's looks in the app's own context, a few in each frame that has time to spare, from a usable home on:
+/// the driver's cache on disk spares compiling, but reading it and loading the code it holds is done again in each process,
+/// for each program object, on the thread that draws. The programs linked here go onto <see cref="ProgramShelf"/>, where
+/// the renderers find them when a screen first needs them. Off screen the surface is a tiny texture; in a window it is
+/// the window's back buffer, which nothing shows before the next frame draws the whole screen over it. On the main thread:
+/// the software rasteriser faults when two threads draw at once.
+/// </summary>
+public sealed class LooksAhead : IDisposable
+{
+    /// <summary>What one frame spends at most, bar the look under way.</summary>
+    public static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(4);
+
+    private readonly Gpu _gpu;
+    private readonly GL _gl;
+    private readonly Task<LookBook> _book;
+    private readonly Task _cacheFilled;
+    private readonly WindowFormat? _format;
+    private readonly Stopwatch _spent = new();
+    private LookPlayer? _player;
+    private int _next = -1;
+
+    private LooksAhead(GlWindow window, string book, WindowFormat? format, Task cacheFilled)
+    {
+        (_gpu, _gl, _format, _cacheFilled) = (window.Gpu, window.Library, format, cacheFilled);
+        // Reading the book is left to a pool thread: the first use of JSON costs tens of milliseconds.
+        _book = Task.Run(() => LookBook.Read(book));
+    }
+
+    /// <summary>Whether every look has been drawn, or there was none to draw.</summary>
+    public bool Done { get; private set; }
+
+    /// <summary>The looks drawn so far.</summary>
+    public int Drawn { get; private set; }
+
+    /// <summary>Of those, the ones that the graphics library refused.</summary>
+    public int Refused { get; private set; }
+
+    /// <summary>
+    /// Begins after the looks have been drawn into the driver's cache in other processes, where <paramref name="warmUp"/>
+    /// still draws them; without it the cache is taken as filled. Null without a book.
+    /// </summary>
+    /// <param name="format">The window's, whose back buffer the screen's looks are drawn onto; null off screen.</param>
+    public static LooksAhead? Start(GlWindow window, string book, WindowFormat? format, ShaderWarmUp? warmUp) =>
+        File.Exists(book) ? new LooksAhead(window, book, format, warmUp?.Finished ?? Task.CompletedTask) : null;
+
+    /// <summary>Draws looks for a part of the frame, once home is usable. Whether it drew, and some are left for later frames.</summary>
+    /// <param name="spare">What the frame has left, of which it takes at most <see cref="Budget"/>.</param>
+    public bool Step(TimeSpan spare)
+    {
+        if (Done || spare <= TimeSpan.Zero || !_cacheFilled.IsCompleted || !_book.IsCompleted || LoadingScreenController.Instance is not { isLoaded: true })
+        {
+            return false;
+        }
+
+        if (!_book.IsCompletedSuccessfully)
+        {
+            Log.Info($"The looks were not drawn ahead: {_book.Exception?.GetBaseException().Message}");
+            Finish();
+            return false;
+        }
+
+        var book = _book.Result;
+        if (_player is null)
+        {
+            // The start's looks were drawn by the start itself.
+            _player = new LookPlayer(_gl, book, _format, onOwnBuffer: _format is not null, shelf: true);
+            _next = book.StartLooks;
+        }
+
+        _spent.Restart();
+        var budget = spare < Budget ? spare : Budget;
+        while (_next < book.Looks.Count && _spent.Elapsed < budget)
+        {
+            _player.Play(book.Looks[_next++]);
+            Drawn++;
+        }
+
+        _player.Leave();
+        _gpu.Skia.ResetContext();
+        if (_next >= book.Looks.Count)
+        {
+            Refused = _player.Refused;
+            Log.Info($"Looks drawn ahead in the app: {Drawn}, {Refused} of them refused");
+            Finish();
+        }
+
+        return !Done;
+    }
+
+    public void Dispose() => Finish();
+
+    private void Finish()
+    {
+        Done = true;
+        if (_player is not null)
+        {
+            // The programs stay on the shelf; the player's targets, textures and buffers go.
+            _player.Dispose();
+            _player = null;
+            _gpu.Skia.ResetContext();
+        }
+    }
+}
