@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Globalization;
 using Corvane.Desktop;
 using Corvane.Engine.Testing;
@@ -132,11 +133,8 @@ public sealed partial class AppDriver : IDisposable
 
             Meter?.Begin();
             _host.Step(Meter is not null || Time.Frame % FramesPerDrawing == 0 ? Draw : null);
-
-            // Frames follow one another without a pause, so each is taken to have a window's spare time, and is charged for it.
-            _looksAhead?.Step(LooksAhead.Budget);
-
-            Meter?.End();
+            var overrun = StepLooksAhead();
+            Meter?.End(overrun);
             if (_unhandled.TryDequeue(out var exception))
             {
                 throw Failure($"unhandled {exception}");
@@ -256,6 +254,29 @@ public sealed partial class AppDriver : IDisposable
             var requests = Network.OnTheirWay;
             throw Failure($"a request or a load never ended; requests on their way: {(requests.Count > 0 ? string.Join(", ", requests) : "none")}");
         }
+    }
+
+    /// <summary>
+    /// Draws looks in what the frame leaves of its length, as a window does; what they took past that. A frame that is
+    /// not measured gives them their whole budget, so that they end even on a machine whose cores are all taken.
+    /// </summary>
+    private TimeSpan StepLooksAhead()
+    {
+        if (_looksAhead is not { Done: false } looks)
+        {
+            return TimeSpan.Zero;
+        }
+
+        var spare = Meter is { } meter ? LooksAhead.SpareTime(SteppedClock.FrameLength, meter.EndWork()) : LooksAhead.Budget;
+        if (spare <= TimeSpan.Zero)
+        {
+            return TimeSpan.Zero;
+        }
+
+        var began = Stopwatch.GetTimestamp();
+        looks.Step(spare);
+        var took = Stopwatch.GetElapsedTime(began);
+        return took > spare ? took - spare : TimeSpan.Zero;
     }
 
     private void Draw()

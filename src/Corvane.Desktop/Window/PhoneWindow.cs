@@ -16,7 +16,6 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
 
     private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan DozingFrame = TimeSpan.FromSeconds(0.1);
-    private static readonly TimeSpan SwapMargin = TimeSpan.FromMilliseconds(4);
 
     private readonly GlWindow _window;
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
@@ -65,7 +64,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     /// What a frame can spare for work that shows nothing: what the drawing of this one left of a refresh, bar a margin, as
     /// the swap may have waited for the display; a frame that drew nothing has the budget of such work whole.
     /// </summary>
-    public TimeSpan SpareTime => _drew ? _refreshInterval - _drawingTook - SwapMargin : LooksAhead.Budget;
+    public TimeSpan SpareTime => _drew ? LooksAhead.SpareTime(_refreshInterval, _drawingTook) : LooksAhead.Budget;
 
     public void Raise() => SDL_RaiseWindow(Handle);
 

@@ -3,7 +3,8 @@ namespace Corvane.Driver;
 /// <summary>
 /// Times the frames that draw, up to their last pixel, and counts what all threads allocate in them and the processor
 /// time that they use: that of the main thread, and that of all, with the rasteriser's. Neither grows while other
-/// programs hold the cores.
+/// programs hold the cores. A frame's time is its update, its drawing, the hand-over and the wait for the rasteriser, and
+/// what the work done in its spare time took past that time, which would have held up the next refresh in a window.
 /// </summary>
 internal sealed class FrameMeter(Readings readings)
 {
@@ -15,10 +16,15 @@ internal sealed class FrameMeter(Readings readings)
     private double _drawing;
     private double _handing;
     private double _waiting;
+    private double? _worked;
+    private double? _busyWorking;
+    private TimeSpan _usedWorking;
+    private long _allocatedWorking;
+    private double _overrun;
 
     public void Begin() =>
-        (_drew, _allocated, _used, _busy, _began) =
-        (false, GC.GetTotalAllocatedBytes(precise: true), Environment.CpuUsage.TotalTime, ThreadClock.Now, Readings.Now);
+        (_drew, _worked, _allocated, _used, _busy, _began) =
+        (false, null, GC.GetTotalAllocatedBytes(precise: true), Environment.CpuUsage.TotalTime, ThreadClock.Now, Readings.Now);
 
     /// <summary>Marks the end of the frame's update, at the start of its drawing.</summary>
     public void BeginDrawing() => _drawing = Readings.Now;
@@ -33,19 +39,39 @@ internal sealed class FrameMeter(Readings readings)
         _drew = true;
     }
 
-    public void End()
+    /// <summary>Marks the end of the frame's own work, before what it does in its spare time; how long the work took.</summary>
+    public TimeSpan EndWork()
     {
+        (_worked, _busyWorking, _usedWorking, _allocatedWorking) =
+            (Readings.Now, ThreadClock.Now, Environment.CpuUsage.TotalTime, GC.GetTotalAllocatedBytes(precise: true));
+        return TimeSpan.FromMilliseconds(_worked.Value - _began);
+    }
+
+    /// <param name="overrun">
+    /// What the work in the frame's spare time took past it. A frame that drew nothing hands its overrun to the next frame,
+    /// whose start it would have held up in a window.
+    /// </param>
+    public void End(TimeSpan overrun = default)
+    {
+        if (_worked is null)
+        {
+            EndWork();
+        }
+
+        var late = _overrun + overrun.TotalMilliseconds;
+        _overrun = _drew ? 0 : overrun.TotalMilliseconds;
         if (_drew)
         {
-            var (time, bytes) = (Readings.Now - _began, GC.GetTotalAllocatedBytes(precise: true) - _allocated);
-            readings[Reading.FrameTime].Add(time);
-            readings[Reading.FrameKilobytes].Add(bytes / 1024.0);
-            readings[Reading.FrameAllThreads].Add((Environment.CpuUsage.TotalTime - _used).TotalMilliseconds);
+            var worked = _worked!.Value;
+            readings[Reading.FrameTime].Add(worked - _began + late);
+            readings[Reading.FrameKilobytes].Add((_allocatedWorking - _allocated) / 1024.0);
+            readings[Reading.FrameAllThreads].Add((_usedWorking - _used).TotalMilliseconds);
             readings[Reading.FrameUpdate].Add(_drawing - _began);
             readings[Reading.FrameDrawing].Add(_handing - _drawing);
             readings[Reading.FrameHandOver].Add(_waiting - _handing);
-            readings[Reading.FrameRasteriserWait].Add(Readings.Now - _waiting);
-            if (ThreadClock.Now - _busy is { } busy)
+            readings[Reading.FrameRasteriserWait].Add(worked - _waiting);
+            readings[Reading.FrameSpareTimeOverrun].Add(late);
+            if (_busyWorking - _busy is { } busy)
             {
                 readings[Reading.FrameMainThread].Add(busy);
             }

@@ -61,6 +61,9 @@ internal enum Reading
     FrameDrawing,
     FrameHandOver,
     FrameRasteriserWait,
+
+    /// <summary>What the work done in a drawn frame's spare time, or the frame's before it, took past that time.</summary>
+    FrameSpareTimeOverrun,
     ResidentMegabytes,
     GrowthPercent,
     FramesDrawn,

@@ -17,6 +17,12 @@ public sealed class LooksAhead : IDisposable
     /// <summary>What one frame spends at most, bar the look under way.</summary>
     public static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(4);
 
+    /// <summary>What a frame that drew keeps of a refresh, bar its own work: the swap may wait for the display.</summary>
+    private static readonly TimeSpan SwapMargin = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>What a frame that drew, and whose work took <paramref name="took"/>, leaves of a refresh for the looks.</summary>
+    public static TimeSpan SpareTime(TimeSpan refresh, TimeSpan took) => refresh - took - SwapMargin;
+
     private readonly Gpu _gpu;
     private readonly GL _gl;
     private readonly Task<LookBook> _book;

@@ -42,7 +42,31 @@ internal static unsafe class ProgramShelf
         ["glGetActiveAttrib"] = (nint)(delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)&GetActiveAttrib,
     };
 
-    private static readonly Dictionary<string, nint> Real = [];
+    // The graphics library's own functions, looked up once: the renderers call some of them many times a frame.
+    private static delegate* unmanaged<uint, uint> _createShader;
+    private static delegate* unmanaged<uint, void> _deleteShader;
+    private static delegate* unmanaged<uint, int, byte**, int*, void> _shaderSource;
+    private static delegate* unmanaged<uint> _createProgram;
+    private static delegate* unmanaged<uint, uint, void> _attachShader;
+    private static delegate* unmanaged<uint, uint, byte*, void> _bindAttribLocation;
+    private static delegate* unmanaged<uint, uint, byte*, void> _bindFragDataLocation;
+    private static delegate* unmanaged<uint, uint, uint, byte*, void> _bindFragDataLocationIndexed;
+    private static delegate* unmanaged<uint, void> _linkProgram;
+    private static delegate* unmanaged<uint, void> _deleteProgram;
+    private static delegate* unmanaged<uint, void> _useProgram;
+    private static delegate* unmanaged<uint, void> _validateProgram;
+    private static delegate* unmanaged<uint, uint, int*, void> _getProgramiv;
+    private static delegate* unmanaged<uint, int, int*, byte*, void> _getProgramInfoLog;
+    private static delegate* unmanaged<uint, int, int*, uint*, void*, void> _getProgramBinary;
+    private static delegate* unmanaged<uint, byte*, int> _getUniformLocation;
+    private static delegate* unmanaged<uint, byte*, int> _getAttribLocation;
+    private static delegate* unmanaged<uint, byte*, int> _getFragDataLocation;
+    private static delegate* unmanaged<uint, byte*, int> _getFragDataIndex;
+    private static delegate* unmanaged<uint, byte*, uint> _getUniformBlockIndex;
+    private static delegate* unmanaged<uint, uint, uint, void> _uniformBlockBinding;
+    private static delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void> _getActiveUniform;
+    private static delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void> _getActiveAttrib;
+
     private static readonly Dictionary<uint, ShaderText> Shaders = [];
     private static readonly Dictionary<uint, Draft> Drafts = [];
 
@@ -56,12 +80,31 @@ internal static unsafe class ProgramShelf
     /// <summary>Looks up the graphics library's functions for the renderers, through the shelf.</summary>
     public static Func<string, nint> Wrap(Func<string, nint> find)
     {
-        foreach (var name in Hooks.Keys)
-        {
-            Real[name] = find(name);
-        }
-
-        return name => Hooks.TryGetValue(name, out var hook) ? (Real[name] == 0 ? 0 : hook) : find(name);
+        var real = Hooks.Keys.ToDictionary(name => name, find);
+        _createShader = (delegate* unmanaged<uint, uint>)real["glCreateShader"];
+        _deleteShader = (delegate* unmanaged<uint, void>)real["glDeleteShader"];
+        _shaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)real["glShaderSource"];
+        _createProgram = (delegate* unmanaged<uint>)real["glCreateProgram"];
+        _attachShader = (delegate* unmanaged<uint, uint, void>)real["glAttachShader"];
+        _bindAttribLocation = (delegate* unmanaged<uint, uint, byte*, void>)real["glBindAttribLocation"];
+        _bindFragDataLocation = (delegate* unmanaged<uint, uint, byte*, void>)real["glBindFragDataLocation"];
+        _bindFragDataLocationIndexed = (delegate* unmanaged<uint, uint, uint, byte*, void>)real["glBindFragDataLocationIndexed"];
+        _linkProgram = (delegate* unmanaged<uint, void>)real["glLinkProgram"];
+        _deleteProgram = (delegate* unmanaged<uint, void>)real["glDeleteProgram"];
+        _useProgram = (delegate* unmanaged<uint, void>)real["glUseProgram"];
+        _validateProgram = (delegate* unmanaged<uint, void>)real["glValidateProgram"];
+        _getProgramiv = (delegate* unmanaged<uint, uint, int*, void>)real["glGetProgramiv"];
+        _getProgramInfoLog = (delegate* unmanaged<uint, int, int*, byte*, void>)real["glGetProgramInfoLog"];
+        _getProgramBinary = (delegate* unmanaged<uint, int, int*, uint*, void*, void>)real["glGetProgramBinary"];
+        _getUniformLocation = (delegate* unmanaged<uint, byte*, int>)real["glGetUniformLocation"];
+        _getAttribLocation = (delegate* unmanaged<uint, byte*, int>)real["glGetAttribLocation"];
+        _getFragDataLocation = (delegate* unmanaged<uint, byte*, int>)real["glGetFragDataLocation"];
+        _getFragDataIndex = (delegate* unmanaged<uint, byte*, int>)real["glGetFragDataIndex"];
+        _getUniformBlockIndex = (delegate* unmanaged<uint, byte*, uint>)real["glGetUniformBlockIndex"];
+        _uniformBlockBinding = (delegate* unmanaged<uint, uint, uint, void>)real["glUniformBlockBinding"];
+        _getActiveUniform = (delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)real["glGetActiveUniform"];
+        _getActiveAttrib = (delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)real["glGetActiveAttrib"];
+        return name => Hooks.TryGetValue(name, out var hook) ? (real[name] == 0 ? 0 : hook) : find(name);
     }
 
     /// <summary>What is linked for these sources and names, by a renderer or ahead; 0 for none.</summary>
@@ -87,7 +130,7 @@ internal static unsafe class ProgramShelf
     [UnmanagedCallersOnly]
     private static uint CreateShader(uint type)
     {
-        var shader = ((delegate* unmanaged<uint, uint>)Real["glCreateShader"])(type);
+        var shader = _createShader(type);
         Shaders[shader] = new ShaderText((int)type, "");
         return shader;
     }
@@ -95,14 +138,14 @@ internal static unsafe class ProgramShelf
     [UnmanagedCallersOnly]
     private static void DeleteShader(uint shader)
     {
-        ((delegate* unmanaged<uint, void>)Real["glDeleteShader"])(shader);
+        _deleteShader(shader);
         Shaders.Remove(shader);
     }
 
     [UnmanagedCallersOnly]
     private static void ShaderSource(uint shader, int count, byte** strings, int* lengths)
     {
-        ((delegate* unmanaged<uint, int, byte**, int*, void>)Real["glShaderSource"])(shader, count, strings, lengths);
+        _shaderSource(shader, count, strings, lengths);
         var parts = Enumerable.Range(0, count).Select(i => lengths is null || lengths[i] < 0
             ? Marshal.PtrToStringUTF8((nint)strings[i])
             : Marshal.PtrToStringUTF8((nint)strings[i], lengths[i]));
@@ -112,7 +155,7 @@ internal static unsafe class ProgramShelf
     [UnmanagedCallersOnly]
     private static uint CreateProgram()
     {
-        var program = ((delegate* unmanaged<uint>)Real["glCreateProgram"])();
+        var program = _createProgram();
         Drafts[program] = new Draft();
         return program;
     }
@@ -121,28 +164,28 @@ internal static unsafe class ProgramShelf
     private static void AttachShader(uint program, uint shader)
     {
         DraftOf(program).Shaders.Add(Shaders.GetValueOrDefault(shader) ?? new ShaderText(0, ""));
-        ((delegate* unmanaged<uint, uint, void>)Real["glAttachShader"])(program, shader);
+        _attachShader(program, shader);
     }
 
     [UnmanagedCallersOnly]
     private static void BindAttribLocation(uint program, uint index, byte* name)
     {
         DraftOf(program).BindAttribute(index, name);
-        ((delegate* unmanaged<uint, uint, byte*, void>)Real["glBindAttribLocation"])(program, index, name);
+        _bindAttribLocation(program, index, name);
     }
 
     [UnmanagedCallersOnly]
     private static void BindFragDataLocation(uint program, uint color, byte* name)
     {
         DraftOf(program).BindOutput(color, 0, name);
-        ((delegate* unmanaged<uint, uint, byte*, void>)Real["glBindFragDataLocation"])(program, color, name);
+        _bindFragDataLocation(program, color, name);
     }
 
     [UnmanagedCallersOnly]
     private static void BindFragDataLocationIndexed(uint program, uint color, uint index, byte* name)
     {
         DraftOf(program).BindOutput(color, index, name);
-        ((delegate* unmanaged<uint, uint, uint, byte*, void>)Real["glBindFragDataLocationIndexed"])(program, color, index, name);
+        _bindFragDataLocationIndexed(program, color, index, name);
     }
 
     /// <summary>
@@ -161,9 +204,9 @@ internal static unsafe class ProgramShelf
             return;
         }
 
-        ((delegate* unmanaged<uint, void>)Real["glLinkProgram"])(program);
+        _linkProgram(program);
         int linked;
-        ((delegate* unmanaged<uint, uint, int*, void>)Real["glGetProgramiv"])(program, LinkStatus, &linked);
+        _getProgramiv(program, LinkStatus, &linked);
         if (linked != 0)
         {
             Linked.TryAdd(key, program);
@@ -173,10 +216,9 @@ internal static unsafe class ProgramShelf
     [UnmanagedCallersOnly]
     private static void DeleteProgram(uint program)
     {
-        var delete = (delegate* unmanaged<uint, void>)Real["glDeleteProgram"];
         if (StandIns.Remove(program, out var standIn))
         {
-            delete(standIn);
+            _deleteProgram(standIn);
         }
 
         var gone = standIn == 0 ? program : standIn;
@@ -186,59 +228,59 @@ internal static unsafe class ProgramShelf
         }
 
         Drafts.Remove(program);
-        delete(program);
+        _deleteProgram(program);
     }
 
     [UnmanagedCallersOnly]
-    private static void UseProgram(uint program) => ((delegate* unmanaged<uint, void>)Real["glUseProgram"])(Name(program));
+    private static void UseProgram(uint program) => _useProgram(Name(program));
 
     [UnmanagedCallersOnly]
-    private static void ValidateProgram(uint program) => ((delegate* unmanaged<uint, void>)Real["glValidateProgram"])(Name(program));
+    private static void ValidateProgram(uint program) => _validateProgram(Name(program));
 
     [UnmanagedCallersOnly]
     private static void GetProgram(uint program, uint what, int* value) =>
-        ((delegate* unmanaged<uint, uint, int*, void>)Real["glGetProgramiv"])(Name(program), what, value);
+        _getProgramiv(Name(program), what, value);
 
     [UnmanagedCallersOnly]
     private static void GetProgramInfoLog(uint program, int size, int* length, byte* log) =>
-        ((delegate* unmanaged<uint, int, int*, byte*, void>)Real["glGetProgramInfoLog"])(Name(program), size, length, log);
+        _getProgramInfoLog(Name(program), size, length, log);
 
     [UnmanagedCallersOnly]
     private static void GetProgramBinary(uint program, int size, int* length, uint* format, void* binary) =>
-        ((delegate* unmanaged<uint, int, int*, uint*, void*, void>)Real["glGetProgramBinary"])(Name(program), size, length, format, binary);
+        _getProgramBinary(Name(program), size, length, format, binary);
 
     [UnmanagedCallersOnly]
     private static int GetUniformLocation(uint program, byte* name) =>
-        ((delegate* unmanaged<uint, byte*, int>)Real["glGetUniformLocation"])(Name(program), name);
+        _getUniformLocation(Name(program), name);
 
     [UnmanagedCallersOnly]
     private static int GetAttribLocation(uint program, byte* name) =>
-        ((delegate* unmanaged<uint, byte*, int>)Real["glGetAttribLocation"])(Name(program), name);
+        _getAttribLocation(Name(program), name);
 
     [UnmanagedCallersOnly]
     private static int GetFragDataLocation(uint program, byte* name) =>
-        ((delegate* unmanaged<uint, byte*, int>)Real["glGetFragDataLocation"])(Name(program), name);
+        _getFragDataLocation(Name(program), name);
 
     [UnmanagedCallersOnly]
     private static int GetFragDataIndex(uint program, byte* name) =>
-        ((delegate* unmanaged<uint, byte*, int>)Real["glGetFragDataIndex"])(Name(program), name);
+        _getFragDataIndex(Name(program), name);
 
     [UnmanagedCallersOnly]
     private static uint GetUniformBlockIndex(uint program, byte* name) =>
-        ((delegate* unmanaged<uint, byte*, uint>)Real["glGetUniformBlockIndex"])(Name(program), name);
+        _getUniformBlockIndex(Name(program), name);
 
     [UnmanagedCallersOnly]
     private static void UniformBlockBinding(uint program, uint block, uint binding) =>
-        ((delegate* unmanaged<uint, uint, uint, void>)Real["glUniformBlockBinding"])(Name(program), block, binding);
+        _uniformBlockBinding(Name(program), block, binding);
 
     [UnmanagedCallersOnly]
     private static void GetActiveUniform(uint program, uint index, int size, int* length, int* count, uint* type, byte* name) =>
-        ((delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)Real["glGetActiveUniform"])(
+        _getActiveUniform(
             Name(program), index, size, length, count, type, name);
 
     [UnmanagedCallersOnly]
     private static void GetActiveAttrib(uint program, uint index, int size, int* length, int* count, uint* type, byte* name) =>
-        ((delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)Real["glGetActiveAttrib"])(
+        _getActiveAttrib(
             Name(program), index, size, length, count, type, name);
 
     private const uint LinkStatus = 0x8B82;
