@@ -34,7 +34,7 @@ internal sealed class Database : IDisposable
     /// <summary>Runs the work alone and stores all that it changed, or nothing when it throws. Urgent work goes first.</summary>
     public T Transact<T>(Func<World, T> work)
     {
-        _gate.Enter(Urgency.IsUrgent);
+        _gate.Enter(Urgency.Current);
         World? world = null;
         try
         {
@@ -64,7 +64,7 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        _gate.Enter(urgent: true);
+        _gate.Enter(Turn.First);
         try
         {
             _connection.Dispose();

@@ -1,20 +1,20 @@
 namespace Corvane.Server;
 
 /// <summary>
-/// Lets one piece of work in at a time, urgent work before the rest and each kind in the order in which it came. While
-/// urgent work waits, the rest waits behind it, so that the replies which a screen is held for do not queue behind a
+/// Lets one piece of work in at a time, the most urgent line first and each line in the order in which it came. While
+/// more urgent work waits, the rest waits behind it, so that the replies which a screen is held for do not queue behind a
 /// crowd of requests that only fill what is out of sight; and of the urgent ones, the first asked is the first answered,
-/// as the app asks first for what the rest depends on. The thread inside may enter again.
+/// as the app asks first for what the rest depends on. Home's own chain goes before the other urgent loads, which only the
+/// loading bar's last fill waits for, after home's intro. The thread inside may enter again.
 /// </summary>
 internal sealed class TurnGate
 {
     private readonly object _lock = new();
-    private readonly Queue<object> _urgent = new();
-    private readonly Queue<object> _others = new();
+    private readonly Queue<object>[] _lines = [.. Enum.GetValues<Turn>().Select(_ => new Queue<object>())];
     private Thread? _inside;
     private int _depth;
 
-    public void Enter(bool urgent)
+    public void Enter(Turn turnOf)
     {
         lock (_lock)
         {
@@ -25,11 +25,11 @@ internal sealed class TurnGate
             }
 
             var turn = new object();
-            var line = urgent ? _urgent : _others;
+            var line = _lines[(int)turnOf];
             line.Enqueue(turn);
             try
             {
-                while (_inside is not null || !IsNext(turn, line))
+                while (_inside is not null || !IsNext(turn, turnOf))
                 {
                     Monitor.Wait(_lock);
                 }
@@ -59,8 +59,8 @@ internal sealed class TurnGate
         }
     }
 
-    private bool IsNext(object turn, Queue<object> line) =>
-        line.Peek() == turn && (line == _urgent || _urgent.Count == 0);
+    private bool IsNext(object turn, Turn turnOf) =>
+        _lines[(int)turnOf].Peek() == turn && _lines.Skip((int)turnOf + 1).All(line => line.Count == 0);
 
     private static void Remove(Queue<object> line, object turn)
     {

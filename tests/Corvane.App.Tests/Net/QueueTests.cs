@@ -157,7 +157,7 @@ public sealed class QueueTests : NetTest
     }
 
     [Fact]
-    public void Only_the_high_ones_tell_the_server_to_answer_them_first()
+    public void Only_the_high_ones_tell_the_server_to_answer_them_first_and_homes_chain_before_the_rest()
     {
         Queue("GetPlayerChests");
         Queue("GetAppProfile", NetworkPacketPriority.High);
@@ -167,12 +167,19 @@ public sealed class QueueTests : NetTest
             Queue("GetPlayerChests", NetworkPacketPriority.Log);
         }
 
+        using (NetworkQue.ForHomesEntry())
+        {
+            Queue("GetOrSetInitialOnboardingState");
+            Queue("GetUserRewardTracks", NetworkPacketPriority.Log);
+        }
+
+        Queue("GetMobileStartupConfig");
         Stage.Run(3);
 
         Assert.Equal(
-            ["GetAppProfile", "GetDurationQuests"],
+            [("GetAppProfile", "high"), ("GetDurationQuests", "high"), ("GetOrSetInitialOnboardingState", "first")],
             Wire.Sent.Where(sent => sent.Headers.ContainsKey(NetworkProcessor.PriorityHeader))
-                .Select(sent => (string?)JObject.Parse(sent.Body ?? "{}")["eventKey"]));
+                .Select(sent => ((string?)JObject.Parse(sent.Body ?? "{}")["eventKey"], sent.Headers[NetworkProcessor.PriorityHeader])));
     }
 
     private QuePacket Queue(string eventKey, NetworkPacketPriority priority = NetworkPacketPriority.Normal) =>

@@ -64,10 +64,14 @@ public abstract class GSConnectorBase : ConnectorBase
         if (result is null)
         {
             // The records are plain data, so reading them is JSON work that needs nothing of the frame; its answer
-            // comes in a later frame, and a failure is logged there, where the log's listeners live.
+            // comes in a later frame, and a failure is logged there, where the log's listeners live. A link of home's
+            // chain is short: it is read here and answered in the next frame, as the pool, kept busy by the start,
+            // could hold it for frames more.
             var data = dataKey.Length == 0 ? packet.callBackData : packet.callBackData.Member(dataKey);
-            var reading = World.Context.RunInBackground(() => ReadOrFail<TModel>(data));
-            yield return Wait.For(reading);
+            var reading = packet.LeadsHomesEntry && fromNextFrame
+                ? Task.FromResult(ReadOrFail<TModel>(data))
+                : World.Context.RunInBackground(() => ReadOrFail<TModel>(data));
+            yield return reading.IsCompleted ? Wait.NextFrame : Wait.For(reading);
             var (model, failure) = reading.Result;
             result = GameSparksReply.Read(() => failure is null ? model : throw failure);
         }

@@ -204,8 +204,11 @@ public sealed class GSNetworkProcessor : NetworkProcessor
         if (reply.Outcome == HttpOutcome.Replied)
         {
             // Reading the text is plain JSON work, so it is done off the main thread; the reply is applied in a frame.
-            var parsing = World.Context.RunInBackground(() => ReplyJson.Parse(reply.Text) as JObject);
-            yield return Wait.For(parsing);
+            // A link of home's chain is short, and is read at once, so that a busy pool cannot hold it.
+            var parsing = packet.LeadsHomesEntry
+                ? Task.FromResult(ReplyJson.Parse(reply.Text) as JObject)
+                : World.Context.RunInBackground(() => ReplyJson.Parse(reply.Text) as JObject);
+            yield return parsing.IsCompleted ? Wait.NextFrame : Wait.For(parsing);
             var body = parsing.Result;
             StoreReply(packet, className, reply, body);
             NotifyObserver(packet);

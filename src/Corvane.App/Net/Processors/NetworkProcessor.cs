@@ -28,7 +28,10 @@ public abstract class NetworkProcessor : Component
         requests = new CancellationTokenSource();
     }
 
-    /// <summary>Tells the server which requests a screen is waiting on, so that it may answer them first.</summary>
+    /// <summary>
+    /// Tells the server which requests a screen is waiting on, so that it may answer them first: "first" on those of
+    /// home's own chain, "high" on the other urgent ones.
+    /// </summary>
     public const string PriorityHeader = "Corvane-Priority";
 
     /// <summary>Calls back in a later frame, unless the processor is stopped or inactive by then.</summary>
@@ -36,7 +39,7 @@ public abstract class NetworkProcessor : Component
     {
         if (packet.Priority == NetworkPacketPriority.High)
         {
-            request.Headers[PriorityHeader] = "high";
+            request.Headers[PriorityHeader] = packet.LeadsHomesEntry ? "first" : "high";
         }
 
         Transmit(packet, request, ended);

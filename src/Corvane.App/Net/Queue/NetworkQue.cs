@@ -18,6 +18,7 @@ public sealed class NetworkQue : Singleton<NetworkQue>
     public bool debugMode;
 
     private static int _urgency;
+    private static int _leading;
 
     private readonly Dictionary<NetworkPacketPriority, Queue<QuePacket>> que =
         Enum.GetValues<NetworkPacketPriority>().ToDictionary(priority => priority, _ => new Queue<QuePacket>());
@@ -41,6 +42,18 @@ public sealed class NetworkQue : Singleton<NetworkQue>
         return default;
     }
 
+    /// <summary>
+    /// As <see cref="Urgently"/>, for the links of home's own chain, which home's entry waits on one after another: the
+    /// server is asked to answer them before the other urgent loads, which only the loading bar's last fill waits for,
+    /// after home's intro.
+    /// </summary>
+    public static UrgentScope ForHomesEntry()
+    {
+        _urgency++;
+        _leading++;
+        return new UrgentScope(leads: true);
+    }
+
     public void AddToQue(QuePacket packet, NetworkPacketPriority networkPacketPriority)
     {
         InitializeQue();
@@ -50,6 +63,7 @@ public sealed class NetworkQue : Singleton<NetworkQue>
         }
 
         (packet.IsPending, packet.Priority) = (true, networkPacketPriority);
+        packet.LeadsHomesEntry = _leading > 0 && networkPacketPriority == NetworkPacketPriority.High;
         que[networkPacketPriority].Enqueue(packet);
     }
 
@@ -173,8 +187,15 @@ public sealed class NetworkQue : Singleton<NetworkQue>
         PacketProcessComplete(packet);
     }
 
-    public readonly struct UrgentScope : IDisposable
+    public readonly struct UrgentScope(bool leads) : IDisposable
     {
-        public void Dispose() => _urgency--;
+        public void Dispose()
+        {
+            _urgency--;
+            if (leads)
+            {
+                _leading--;
+            }
+        }
     }
 }

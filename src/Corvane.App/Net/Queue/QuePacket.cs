@@ -67,6 +67,9 @@ public sealed class QuePacket
     /// <summary>The list that the packet was queued in.</summary>
     public NetworkPacketPriority Priority { get; internal set; } = NetworkPacketPriority.Normal;
 
+    /// <summary>Whether home's entry waits on this packet, which the server then answers before other urgent ones.</summary>
+    public bool LeadsHomesEntry { get; internal set; }
+
     public string EventKey => doc.Text("eventKey") ?? "";
 
     public string RequestText => doc.ToString(Formatting.None);

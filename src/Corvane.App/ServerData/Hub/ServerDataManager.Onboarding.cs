@@ -39,7 +39,7 @@ public sealed partial class ServerDataManager
         AddToLoadingScreenMaxIfInstanceExists();
 
         // Home is entered once these two are in.
-        using var urgently = NetworkQue.Urgently();
+        using var urgently = NetworkQue.ForHomesEntry();
         LoadMobileAppProfile();
 
         bool homeWasSignalled = Switchboard.Instance?.GetAppUIController?.Invoke() is { OnboardingStateDidChange: true };
@@ -216,7 +216,7 @@ public sealed partial class ServerDataManager
         onboardingStateInfo = received;
 
         // Home and the tutorial wait for the state to be written back, the second link of home's chain.
-        using var urgently = NetworkQue.Urgently();
+        using var urgently = NetworkQue.ForHomesEntry();
         UpdateOnboardingState(received, _ => applied());
     }
 
