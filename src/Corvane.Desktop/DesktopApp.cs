@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Corvane.Core.General;
+using Corvane.MobileApp;
 using Corvane.MobileApp.UI;
 using Corvane.Server;
 
@@ -37,6 +38,7 @@ public static class DesktopApp
             AppSettings.ReadAhead();
             var picture = Pictures.Get("logo");
             picture.Preload();
+            Task.Run(StoredLogIn.WarmUp).Forget();
             return picture;
         });
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);

@@ -13,6 +13,7 @@ public static class MainScene
     {
         LocalSaveManager.ReadAhead();
         LocalFileCachingSystemController.ReadAhead();
+        RequestShapes.ReadyAhead();
         foreach (var step in ServicesInSteps())
         {
             yield return step;

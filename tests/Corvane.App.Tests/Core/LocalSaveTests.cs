@@ -59,6 +59,26 @@ public sealed class LocalSaveTests : CoreTest
         Assert.Contains("Error loading local data: ", AllLogged);
     }
 
+    [Theory]
+    [InlineData("AAAAAAAAAAA=")]
+    [InlineData("""{"username": "Ava""")]
+    public void A_damaged_entry_read_ahead_is_read_and_reported_as_one_that_was_not(string damaged)
+    {
+        SaveAvaWithoutAchievements();
+        Platform.Preferences.SetString("ava_UserProfile", damaged);
+        DataStorageManager.SaveString(DataStorageManager.kNonBioLoginResponse, """{"userId": "ava"}""", encrypted: true);
+        StartAs("ava");
+        var reported = DecipheringFailures();
+
+        LocalSaveManager.ReadAhead();
+        Thread.Sleep(200);
+        StartAs("ava");
+
+        Assert.Null(Hub.currentUserProfile);
+        Assert.Equal([2, 4], Hub.characterCardCountsAndLevels?.cardCountToLevelArray);
+        Assert.Equal(2 * reported, DecipheringFailures());
+    }
+
     [Fact]
     public void A_stored_onboarding_state_does_not_replace_a_fresh_one()
     {
@@ -93,6 +113,14 @@ public sealed class LocalSaveTests : CoreTest
         Hub.characterCardCountsAndLevels = new CharacterCardCountsAndLevels { cardCountToLevelArray = [2, 4] };
         Saves.SetField("Unseen", 3);
         World.Restart();
+    }
+
+    private int DecipheringFailures()
+    {
+        lock (World.Logged)
+        {
+            return World.Logged.Count(entry => entry.Message.StartsWith("Encountered error decrypting text: ", StringComparison.Ordinal));
+        }
     }
 
     private void StartAs(string userId)

@@ -58,16 +58,31 @@ public static class DataStorageManager
     [return: NotNullIfNotNull(nameof(base64))]
     public static string? DecryptText(string? base64)
     {
+        var (plain, failure) = Decrypted(base64);
+        if (failure is null)
+        {
+            return plain;
+        }
+
+        Log.Error($"Encountered error decrypting text: {failure}");
+        return base64;
+    }
+
+    /// <summary>The plain text, or null after a failure, which is left for <see cref="DecryptText"/> to report.</summary>
+    /// <remarks>Each call makes its own cipher, so that it may run on the thread pool.</remarks>
+    public static string? TryDecryptText(string? base64) => Decrypted(base64) is (var plain, null) ? plain : null;
+
+    private static (string? Plain, Exception? Failure) Decrypted(string? base64)
+    {
         try
         {
             ArgumentNullException.ThrowIfNull(base64);
             using SymmetricAlgorithm cipher = CreateCipher();
-            return Encoding.Unicode.GetString(cipher.DecryptCbc(Convert.FromBase64String(base64), cipher.IV));
+            return (Encoding.Unicode.GetString(cipher.DecryptCbc(Convert.FromBase64String(base64), cipher.IV)), null);
         }
         catch (Exception failure) when (IsCipherFailure(failure))
         {
-            Log.Error($"Encountered error decrypting text: {failure}");
-            return base64;
+            return (null, failure);
         }
     }
 

@@ -98,20 +98,21 @@ public sealed partial class LocalSaveManager
         return TakeReadAhead<T>(GetKey(key), stored) ?? JsonConvert.DeserializeObject<T>(stored);
     }
 
-    /// <summary>Starts reading a stored JSON text into a record on the thread pool.</summary>
+    /// <summary>Starts reading a stored JSON text into a record on the thread pool, deciphering it there first.</summary>
     /// <param name="key">The whole key, with the member's id.</param>
-    internal static void ReadAhead<T>(string key, Func<string, string>? decode = null)
+    /// <param name="decode">Gives the JSON text, or null for a text that it cannot read, which is then read as before.</param>
+    internal static void ReadAhead<T>(string key, Func<string, string?>? decode = null)
     {
         if (Platform.Preferences.Has(key))
         {
             string stored = Platform.Preferences.GetString(key);
-            string json = decode?.Invoke(stored) ?? stored;
-            ReadAheadRecords[key] = (stored, Task.Run(() => (object?)JsonConvert.DeserializeObject<T>(json)));
+            ReadAheadRecords[key] = (stored, Task.Run(() =>
+                (decode is null ? stored : decode(stored)) is { } json ? (object?)JsonConvert.DeserializeObject<T>(json) : null));
         }
     }
 
     private static void ReadAhead<T>(string userId, Document<T> document) =>
-        ReadAhead<T>($"{userId}_{document.Key}", document.Encrypted ? DataStorageManager.DecryptText : null);
+        ReadAhead<T>($"{userId}_{document.Key}", document.Encrypted ? DataStorageManager.TryDecryptText : null);
 
     /// <summary>A record is taken once, and only if it was read from the text that is stored now and is ready.</summary>
     private static T? TakeReadAhead<T>(string key, string stored) where T : class =>

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -26,6 +28,16 @@ public static class StoredLogIn
         Log.Error("The stored log-in is damaged, and is forgotten.");
         DataStorageManager.RemoveItemForKey(ResponseKey);
         return null;
+    }
+
+    /// <summary>
+    /// Pays on the calling thread what the first reading costs the main thread as the main scene begins (20 to 57 ms):
+    /// the cipher's first use and the response's first reading. It touches no stored value.
+    /// </summary>
+    public static void WarmUp()
+    {
+        string written = JsonConvert.SerializeObject(new Verrick.LoginResponse());
+        ConfigJson.Read<Verrick.LoginResponse>(DataStorageManager.TryDecryptText(DataStorageManager.EncryptText(written)) ?? written);
     }
 
     /// <summary>Asks the secure store for the password, without a biometric prompt.</summary>
