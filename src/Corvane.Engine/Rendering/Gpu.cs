@@ -20,8 +20,14 @@ public sealed class Gpu : IDisposable
     {
         // Some loaders answer every name, which makes Skia call EGL functions that are not there.
         var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        return Current = functions is not null && GRContext.CreateGl(functions) is { } skia ? new Gpu(GL.GetApi(findFunction), skia) : null;
+        return Current = functions is not null && GRContext.CreateGl(functions, Options) is { } skia ? new Gpu(GL.GetApi(findFunction), skia) : null;
     }
+
+    /// <summary>
+    /// Mipmaps are drawn by Skia with programs of its own rather than by the driver, whose first one in a process
+    /// costs a frame well over 100 ms that no warm-up can spare; the looks drawn ahead then carry those programs.
+    /// </summary>
+    private static GRContextOptions Options => new() { DoManualMipmapping = true };
 
     /// <summary>A transparent surface to draw on: a texture where there is a context, else memory.</summary>
     public static SKSurface CreateSurface(int width, int height)
