@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Corvane.Server;
 
 /// <summary>The profile screen's own fields: e-mail, gender, height and weight, and the day the member joined.</summary>
-internal static partial class DemographicHandlers
+internal static class DemographicHandlers
 {
     public const int ShortestHeight = 36;
     public const int TallestHeight = 83;
@@ -27,7 +27,7 @@ internal static partial class DemographicHandlers
     public static object UpdateEmail(Call call)
     {
         var email = call.Body.Text("newEmail").Trim();
-        RefusalException.Unless(Address().IsMatch(email), "That is not an e-mail address.");
+        RefusalException.Unless(EmailAddress.Pattern.IsMatch(email), "That is not an e-mail address.");
         RefusalException.Unless(
             call.World.Members.FindByEmail(email) is not { } other || other.Id == call.Player.Id, "Another member has that e-mail address.");
         call.Player.Email = email;
@@ -61,6 +61,10 @@ internal static partial class DemographicHandlers
         return true;
     }
 
-    [GeneratedRegex(@"^[^@\s]+@[^@\s]+\.[^@\s]+$", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 100)]
-    private static partial Regex Address();
+    // Made on the first change of an address. Matched in time linear in the text, so it needs no time limit, which a
+    // loaded machine could reach with a sound address.
+    private static class EmailAddress
+    {
+        public static readonly Regex Pattern = new(@"^[^@\s]+@[^@\s]+\.[^@\s]+$", RegexOptions.NonBacktracking);
+    }
 }

@@ -46,14 +46,7 @@ public sealed partial class ManageableItem : Component
             return false;
         }
 
-        try
-        {
-            return Address().IsMatch(text);
-        }
-        catch (RegexMatchTimeoutException)
-        {
-            return false;
-        }
+        return EmailAddress.Pattern.IsMatch(text);
     }
 
     /// <summary>The picker's form, such as 5' 11": 71 inches.</summary>
@@ -204,6 +197,10 @@ public sealed partial class ManageableItem : Component
         inputField.Select(inputField.Text.Length, inputField.Text.Length);
     }
 
-    [GeneratedRegex(@"^[^@\s]+@[^@\s]+\.[^@\s]+$", RegexOptions.IgnoreCase, matchTimeoutMilliseconds: 250)]
-    private static partial Regex Address();
+    // Made on the first check, not with the form. Matched in time linear in the text, so it needs no time limit, which a
+    // loaded machine could reach with a sound address.
+    private static class EmailAddress
+    {
+        public static readonly Regex Pattern = new(@"^[^@\s]+@[^@\s]+\.[^@\s]+$", RegexOptions.NonBacktracking);
+    }
 }
