@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Corvane.Server;
 
 /// <summary>The profile screen's own fields: e-mail, gender, height and weight, and the day the member joined.</summary>
@@ -27,7 +25,7 @@ internal static class DemographicHandlers
     public static object UpdateEmail(Call call)
     {
         var email = call.Body.Text("newEmail").Trim();
-        RefusalException.Unless(EmailAddress.Pattern.IsMatch(email), "That is not an e-mail address.");
+        RefusalException.Unless(EmailAddress.IsWellFormed(email), "That is not an e-mail address.");
         RefusalException.Unless(
             call.World.Members.FindByEmail(email) is not { } other || other.Id == call.Player.Id, "Another member has that e-mail address.");
         call.Player.Email = email;
@@ -59,12 +57,5 @@ internal static class DemographicHandlers
         RefusalException.Unless(pounds is >= LightestWeight and <= HeaviestWeight, $"A weight is between {LightestWeight} and {HeaviestWeight} pounds.");
         call.Player.WeightPounds = (float)pounds;
         return true;
-    }
-
-    // Made on the first change of an address. Matched in time linear in the text, so it needs no time limit, which a
-    // loaded machine could reach with a sound address.
-    private static class EmailAddress
-    {
-        public static readonly Regex Pattern = new(@"^[^@\s]+@[^@\s]+\.[^@\s]+$", RegexOptions.NonBacktracking);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Corvane.MobileApp;
 
@@ -46,7 +45,7 @@ public sealed partial class ManageableItem : Component
             return false;
         }
 
-        return EmailAddress.Pattern.IsMatch(text);
+        return EmailAddress.IsWellFormed(text);
     }
 
     /// <summary>The picker's form, such as 5' 11": 71 inches.</summary>
@@ -195,12 +194,5 @@ public sealed partial class ManageableItem : Component
         yield return Wait.NextFrame;
         inputField.BeginEditing();
         inputField.Select(inputField.Text.Length, inputField.Text.Length);
-    }
-
-    // Made on the first check, not with the form. Matched in time linear in the text, so it needs no time limit, which a
-    // loaded machine could reach with a sound address.
-    private static class EmailAddress
-    {
-        public static readonly Regex Pattern = new(@"^[^@\s]+@[^@\s]+\.[^@\s]+$", RegexOptions.NonBacktracking);
     }
 }
