@@ -117,7 +117,12 @@ public sealed partial class GSChestConnector
         }
 
         ChestRewardJournal.Instance?.Drawn(hub.UserLeagueIndex(), roster, drawn);
-        hub.UploadCurrentRoster();
+
+        // The journal has just kept this very roster, so it is sent as it stands rather than kept a second time.
+        if (roster.Count > 0)
+        {
+            hub.UploadRoster(hub.UserLeagueIndex(), roster);
+        }
     }
 
     private static void AddCards(List<CharacterRosterRecord> roster, string shortCode, int count)

@@ -252,6 +252,26 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         Instance = this;
         _owed = Read();
         DeviceWorld.Forgotten += ForgetOwed;
+        Task.Run(ReadyFileFormat).Forget();
+    }
+
+    /// <summary>
+    /// The serialiser builds each type's contract the first time it writes or reads one, and the journal's first write is
+    /// made in the frame of the tap that opens a chest: one journal of every part is written and read back on the pool
+    /// as the journal is made, so that the tap finds the contracts built.
+    /// </summary>
+    private static void ReadyFileFormat()
+    {
+        var sample = new OwedChestReward
+        {
+            roster = [new CharacterRosterRecord()],
+            claims = [ChestClaim.WorkoutChest],
+            charges = [new ChestCharge()],
+            openedChests = [new ClaimedChestOpening()],
+            drawnCards = { [""] = new() { [""] = 1 } },
+        };
+        JsonConvert.DeserializeObject<OwedChestReward>(JsonConvert.SerializeObject(sample, FileFormat), FileFormat);
+        _ = Copy(sample.roster);
     }
 
     protected override void OnDestroy() => DeviceWorld.Forgotten -= ForgetOwed;
