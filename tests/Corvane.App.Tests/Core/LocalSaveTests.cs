@@ -106,6 +106,26 @@ public sealed class LocalSaveTests : CoreTest
         Assert.Equal([2, 4], Hub.characterCardCountsAndLevels?.cardCountToLevelArray);
     }
 
+    [Fact]
+    public void The_cosmetics_read_ahead_give_way_to_a_text_stored_after_them()
+    {
+        StartAs("ava");
+        Saves.SetField("AvatarCustomizationModel", """{"items": {}}""");
+        DataStorageManager.SaveString(DataStorageManager.kNonBioLoginResponse, """{"userId": "ava"}""", encrypted: true);
+        var cosmetics = AvatarCustomizationDataController.Required;
+
+        LocalSaveManager.ReadAhead();
+        Thread.Sleep(200);
+        Saves.LoadAvatarCustomizationData();
+        Assert.NotNull(cosmetics.model?.items);
+
+        LocalSaveManager.ReadAhead();
+        Thread.Sleep(200);
+        Saves.SetField("AvatarCustomizationModel", "{}");
+        Saves.LoadAvatarCustomizationData();
+        Assert.Null(cosmetics.model?.items);
+    }
+
     private void SaveAvaWithoutAchievements()
     {
         StartAs("ava");

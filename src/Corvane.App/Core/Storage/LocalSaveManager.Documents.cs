@@ -70,9 +70,10 @@ public sealed partial class LocalSaveManager
     }
 
     /// <summary>
-    /// Starts reading the last member's stored documents into records on the thread pool, for the hub to take when it
-    /// loads them in the frame in which the main scene enters. The first reading of each kind of record is slow (20 ms
-    /// for a profile), and the frame would otherwise pay for them all.
+    /// Starts reading the last member's stored documents into records on the thread pool, for their owners to take when
+    /// they load them: the hub in the frame in which the main scene enters, the cosmetics once the onboarding state is
+    /// known. The first reading of each kind of record is slow (20 ms for a profile, 25 to 120 for the cosmetics), and
+    /// those frames would otherwise pay for them.
     /// </summary>
     public static void ReadAhead()
     {
@@ -87,6 +88,7 @@ public sealed partial class LocalSaveManager
         ReadAhead(userId, Achievements);
         ReadAhead(userId, StartupConfig);
         ReadAhead(userId, CardCounts);
+        ReadAhead(userId, Cosmetics);
         RewardTrackManagerV2.ReadAhead(key => $"{userId}_{key}");
     }
 
