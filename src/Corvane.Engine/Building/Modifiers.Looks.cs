@@ -22,6 +22,8 @@ public static partial class Modifiers
 
         public SceneObject Masked(float cornerRadius = 0) => target.With(new Mask { CornerRadius = cornerRadius });
 
+        public SceneObject Masked(MaskShape shape) => target.With(new Mask { Shape = shape });
+
         /// <summary>Keeps a label on one line: it shrinks down to <paramref name="minSize"/>, if given, then ends in an ellipsis.</summary>
         public SceneObject OneLine(float minSize = 0) => target.Set<Label>(label => (label.MaxLines, label.MinFontSize) = (1, minSize));
 

@@ -1,11 +1,19 @@
 namespace Corvane.Engine;
 
-/// <summary>Hides the parts of its children that lie outside its rectangle, from sight and from taps.</summary>
+/// <summary>Hides the parts of its children that lie outside its rectangle, or its shape, from sight and from taps.</summary>
 public sealed class Mask : Component
 {
     /// <summary>A radius that makes a square round and an oblong a capsule.</summary>
     public const float Round = 10_000;
 
+    /// <summary>The rectangle, or the hexagon within it.</summary>
+    public MaskShape Shape
+    {
+        get;
+        set => SetAndRedraw(ref field, value);
+    }
+
+    /// <summary>Rounds the corners of a <see cref="MaskShape.Rectangle"/>.</summary>
     public float CornerRadius
     {
         get;
@@ -48,6 +56,13 @@ public sealed class Mask : Component
         }
 
         var clip = ClipRect;
+        if (Shape == MaskShape.Hexagon)
+        {
+            // Each slanted side runs from a point to the end of an upright side, a quarter of the height down.
+            var off = Vector2.Abs(local - clip.Center);
+            return off.X <= clip.Width / 2 && off.Y <= (clip.Height / 2) - (off.X * clip.Height / (2 * clip.Width));
+        }
+
         var beyondCore = Vector2.Abs(local - clip.Center) - (clip.Size / 2) + new Vector2(Radius);
         return Vector2.Max(beyondCore, Vector2.Zero).Length() <= Radius;
     }

@@ -72,7 +72,7 @@ internal static class Occlusion
         {
             clip = clip.Intersect(UICamera.ScreenRect(target, mask.ClipRect));
             hidden = IsHidden(clip);
-            childrenMayCover = mayCover && mask.CornerRadius == 0 && mask.Softness == Vector2.Zero;
+            childrenMayCover = mayCover && mask.Shape == MaskShape.Rectangle && mask.CornerRadius == 0 && mask.Softness == Vector2.Zero;
         }
 
         var children = target.ChildList;

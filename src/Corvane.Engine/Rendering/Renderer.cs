@@ -12,6 +12,7 @@ public static class Renderer
     private const float LookAhead = 600;
 
     private static readonly SKRoundRect ClipShape = new();
+    private static readonly SKPathBuilder Outline = new();
 
     /// <summary>What shows where nothing is drawn.</summary>
     public static Color Background { get; set; } = Color.Black;
@@ -267,8 +268,16 @@ public static class Renderer
         }
 
         var saved = canvas.Save();
-        ClipShape.SetRect(bounds, mask.Radius, mask.Radius);
-        canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: mask.Radius > 0);
+        if (mask.Shape == MaskShape.Hexagon)
+        {
+            ClipHexagon(canvas, bounds);
+        }
+        else
+        {
+            ClipShape.SetRect(bounds, mask.Radius, mask.Radius);
+            canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: mask.Radius > 0);
+        }
+
         var soft = mask.Softness != Vector2.Zero;
         if (soft)
         {
@@ -284,6 +293,23 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Six straight edges, which the GPU cuts edge by edge under any turn; a rounded rectangle under a turn, as each of
+    /// three turned bands would be, takes a mask of its own drawn aside and resolved in every frame.
+    /// </summary>
+    private static void ClipHexagon(SKCanvas canvas, SKRect bounds)
+    {
+        var quarter = bounds.Height / 4;
+        ReadOnlySpan<SKPoint> corners =
+        [
+            new(bounds.MidX, bounds.Top), new(bounds.Right, bounds.Top + quarter), new(bounds.Right, bounds.Bottom - quarter),
+            new(bounds.MidX, bounds.Bottom), new(bounds.Left, bounds.Bottom - quarter), new(bounds.Left, bounds.Top + quarter),
+        ];
+        Outline.AddPoly(corners, close: true);
+        using var hexagon = Outline.Detach();
+        canvas.ClipPath(hexagon, SKClipOperation.Intersect, antialias: true);
     }
 
     private static bool IsNearlyInSight(in DrawContext context) =>

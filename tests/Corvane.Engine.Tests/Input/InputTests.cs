@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Corvane.Engine.Tests;
 
 public sealed class InputTests : IDisposable
@@ -20,6 +22,28 @@ public sealed class InputTests : IDisposable
         _world.Show(Node("mask", Button("button").Size(300)).Size(100).Masked(radius));
         Drag(Middle + new Vector2(x, y));
         Assert.Equal(reaches, _pressed.Count == 1);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(44, 0, true)]
+    [InlineData(0, -52, true)]
+    [InlineData(-20, 40, true)]
+    [InlineData(56, 0, false)]
+    [InlineData(30, -46, false)]
+    [InlineData(-44, 40, false)]
+    public void A_hexagonal_mask_shows_and_takes_taps_only_inside_its_hexagon(float x, float y, bool inside)
+    {
+        var ground = Box("ground", Color.White).Size(300);
+        _world.Show(Node("mask", ground, Button("button").Size(300)).Size(100, 200 / MathF.Sqrt(3)).Masked(MaskShape.Hexagon));
+        var at = Middle + new Vector2(x, y);
+        using (var pixels = ScreenPixels.StepAndDraw())
+        {
+            Assert.Equal(inside, pixels.GetPixel((int)at.X, (int)at.Y) == SKColors.White);
+        }
+
+        Drag(at);
+        Assert.Equal(inside, _pressed.Count == 1);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public sealed class OcclusionTests : IDisposable
         ["rounded"] = page => page.Rounded(8),
         ["turned"] = page => page.LocalEulerAngles = new(0, 0, 20),
         ["masked"] = page => page.Parent?.Masked(cornerRadius: 8),
+        ["cut to a hexagon"] = page => page.Parent?.Masked(MaskShape.Hexagon),
         ["sorted behind"] = page => page.Add(new Canvas { SortingOrder = -1 }),
         ["hidden"] = page => page.SetActive(false),
     };

@@ -22,15 +22,11 @@ public static partial class CardTileLayout
         return face.Stretch().Hidden();
     }
 
-    /// <summary>
-    /// Cuts content to a hexagon that stands on a point: the overlap of three bands, each turned a third further.
-    /// </summary>
+    /// <summary>Cuts content to a regular hexagon that stands on a point.</summary>
     internal static SceneObject Hexagonal(float width, SceneObject content)
     {
         var height = width * 2 / MathF.Sqrt(3);
-        return Band(Band(Band(content.Size(width, height).Rotated(-180))));
-
-        SceneObject Band(SceneObject inner) => Node("Band", inner).Size(width, height * 2).Rotated(60).Masked(cornerRadius: 1);
+        return Node("Hexagonal", content.Size(width, height)).Size(width, height).Masked(MaskShape.Hexagon);
     }
 
     private sealed record HexagonParts(GradientImage Glow, Image Ground, Image Art, Label Title, Label Level);
