@@ -76,7 +76,7 @@ public sealed class LocalServerTests : IDisposable
         Assert.True(survey.IsValid());
         Assert.NotNull(Ask<JObject>(done => Api.GetSessionsStatsDetailsString(survey.sessionID ?? "", done))["setSummaries"]);
         Assert.True(Ask<RewardGetModel>(done => Api.GetDailyReward(-7, done)).Claimable);
-        Assert.Equal(7, Ask<QuestsDataModel>(Api.GetDurationQuests).durationQuests.Count);
+        Assert.Equal(7, Ask<TwoReadings<QuestsDataModel>>(Api.GetDurationQuests).Working.durationQuests.Count);
         Assert.Equal(8, Ask<TeamQuestsDataModel>(done => Api.GetTeamQuests(done, -1)).quests.Count);
         Assert.Equal(10, Ask<ArenaTierTrophyCounts>(Api.GetArenaTrophyCountLevels).arenaNames?.Count);
         Assert.Equal("ben", Ask<InviteCodeCheckResponse>(done => Api.CheckInviteCode("ben-invite", done)).InviterUserName);

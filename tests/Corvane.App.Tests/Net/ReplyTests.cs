@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.App.Tests.Net;
 
 public sealed class ReplyTests : NetTest
@@ -125,6 +127,21 @@ public sealed class ReplyTests : NetTest
         // One asked for while another awaits its reply is refused at once, so that its button does not spin for ever.
         Assert.True(Assert.Single(refused.Calls).HasError);
         Assert.False(Probe.Only.HasError);
+    }
+
+    [Fact]
+    public void The_quests_are_read_twice_into_records_that_share_nothing()
+    {
+        var quests = Data<TwoReadings<QuestsDataModel>>("GetDurationQuests", """
+            {'durationQuests':[{'durationType':2,'expirationDuration':5.5,
+              'currentQuests':[{'title':'Run','completionDate':'2024-03-07T10:00:00Z','progressPercentage':0.25}]}]}
+            """);
+
+        Assert.Equal(JsonConvert.SerializeObject(quests.Working), JsonConvert.SerializeObject(quests.Untouched));
+        quests.Working.durationQuests[0].currentQuests[0].title = "Swim";
+        quests.Working.durationQuests[0].currentQuests.Clear();
+        Assert.Equal("Run", Assert.Single(quests.Untouched.durationQuests[0].currentQuests).title);
+        Assert.True(Run("GetDurationQuests", "null").HasError);
     }
 
     private T Data<T>(string operation, string reply) => Assert.IsType<T>(Run(operation, reply).Data);

@@ -11,7 +11,7 @@ public sealed partial class APIManager
         List<string> shortCodes, List<int> triggerIndexes, Action<ModelDataResponse<JObject>>? response) =>
         connectorAchievement?.RedeemAchievementRewards(shortCodes, triggerIndexes, response);
 
-    public void GetDurationQuests(Action<ModelDataResponse<QuestsDataModel>>? response) =>
+    public void GetDurationQuests(Action<ModelDataResponse<TwoReadings<QuestsDataModel>>>? response) =>
         connectorAchievement?.GetDurationQuests(response);
 
     public void GetTeamBoostRewardTrack(Action<ModelDataResponse<TeamBoostsDataModel>>? response, long forcedTimestamp) =>

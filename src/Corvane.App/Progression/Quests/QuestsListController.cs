@@ -60,11 +60,12 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
             }
             else
             {
-                questsDataModel = response.Data;
-                cachedQuestsDataModel = response.Data.DeepClone();
+                // The reply comes read twice, on the pool: the list takes quests out of the one it is built from.
+                questsDataModel = response.Data.Working;
+                cachedQuestsDataModel = response.Data.Untouched;
                 questsRecyclingScrollerController?.SetScrollerVisible(true);
                 networkInfoPanel?.SetActive(false);
-                SetupData(response.Data, questDurationTypes, questButtonDurationType, shouldLoadList);
+                SetupData(response.Data.Working, questDurationTypes, questButtonDurationType, shouldLoadList);
             }
 
             Switchboard.Instance?.OnQuestsRefreshed?.Invoke();

@@ -22,7 +22,7 @@ public sealed class GSAchievementConnector : GSConnectorBase, IAchievementConnec
         List<string> shortCodes, List<int> triggerIndexes, Action<ModelDataResponse<JObject>>? response) =>
         Send(Event("RedeemAchievementRewards", new { shortCodes, triggerIndexes }), response);
 
-    public void GetDurationQuests(Action<ModelDataResponse<QuestsDataModel>>? response) =>
+    public void GetDurationQuests(Action<ModelDataResponse<TwoReadings<QuestsDataModel>>>? response) =>
         SendDelayed(Event("GetDurationQuests"), response);
 
     public void GetTeamQuests(

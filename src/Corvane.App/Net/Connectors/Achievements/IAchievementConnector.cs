@@ -10,7 +10,8 @@ public interface IAchievementConnector
     void RedeemAchievementRewards(
         List<string> shortCodes, List<int> triggerIndexes, Action<ModelDataResponse<JObject>>? response);
 
-    void GetDurationQuests(Action<ModelDataResponse<QuestsDataModel>>? response);
+    /// <summary>The quests, read twice: a list is built from one, and the other is kept as the server sent it.</summary>
+    void GetDurationQuests(Action<ModelDataResponse<TwoReadings<QuestsDataModel>>>? response);
 
     void GetTeamQuests(Action<ModelDataResponse<TeamQuestsDataModel>>? response, long forcedTimestamp, string playerID = "");
 
