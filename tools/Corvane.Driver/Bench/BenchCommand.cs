@@ -15,7 +15,8 @@ internal static class BenchCommand
 
         ./bench [--json] [--quick] --scenario NAME
             One scenario's frames against the reference's, split into update, drawing, hand-over and the rasteriser's
-            wait, and its longest frame on a new machine. NAME completes "frame ...", as in the table: "opening the fragments box".
+            wait, the frames that the looks drawn ahead made late and by how much at most, and its longest frame on a
+            new machine. NAME completes "frame ...", as in the table: "opening the fragments box".
 
         ./bench --record-looks FILE
             Plays the start in a window, then every scenario, once each, and writes the book of the looks drawn, which

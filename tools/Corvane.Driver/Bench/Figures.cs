@@ -107,6 +107,11 @@ internal static class Figures
             yield return new($"frame {name}: {part}, mean", app[reading].Average(), "ms", Slower, reference[reading].Average());
         }
 
+        // The rest of a frame's time, past its split: what the looks drawn ahead took past the time the frame left them.
+        var overruns = app[Reading.FrameSpareTimeOverrun];
+        yield return new($"frame {name}: frames made late by the looks drawn ahead", overruns.Count(late => late > 0), "", 0);
+        yield return new($"frame {name}: the looks drawn ahead, longest past their time", overruns.DefaultIfEmpty().Max(), "ms", FrameBudget);
+
         yield return new("the reference's own 99th percentile (the machine's noise)", reference.Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
     }
 
