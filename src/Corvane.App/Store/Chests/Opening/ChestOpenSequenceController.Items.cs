@@ -58,10 +58,47 @@ public sealed partial class ChestOpenSequenceController
         }
     }
 
+    /// <summary>The contents whose drops, from the first, are already turned into items, ahead or in the contents' frame.</summary>
+    private (ChestOpenContents? Of, int Count) _dropsTaken;
+
     private void CreateAllCardContentsItems(ChestOpenContents contents)
     {
-        foreach (ChestCardDropContents drop in contents.CardDrops ?? [])
+        while (TakeNextDrops(contents))
         {
+        }
+    }
+
+    /// <summary>
+    /// Builds the items while the chest flies in, one a frame, when the contents are there by then, as those drawn on the
+    /// phone are at the tap; the frame that presents them then only finishes what is left. They stay hidden until revealed.
+    /// </summary>
+    private IEnumerator<Wait> ReadyItems(ServerDataLoader<ChestOpenContents> loader)
+    {
+        // The tap's frame and the next, which sends the chest on its way, have work enough.
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        if (loader is { hasLoaded: true, loadedObject: { } contents, webRequestErrorOccured: false })
+        {
+            while (TakeNextDrops(contents))
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    /// <summary>Takes the drops that follow those taken, up to and including the next that needs an item of its own.</summary>
+    /// <returns>Whether any drops are left.</returns>
+    private bool TakeNextDrops(ChestOpenContents contents)
+    {
+        var drops = contents.CardDrops ?? [];
+        if (_dropsTaken.Of != contents)
+        {
+            _dropsTaken = (contents, 0);
+        }
+
+        while (_dropsTaken.Count < drops.Count)
+        {
+            var drop = drops[_dropsTaken.Count++];
             if (string.IsNullOrEmpty(drop.name) && !string.IsNullOrEmpty(drop.shortCode))
             {
                 drop.name = Units.NameForUnitId(drop.shortCode);
@@ -79,10 +116,17 @@ public sealed partial class ChestOpenSequenceController
                 Log.Error("No support for multiple cards of coins or gems");
             }
 
+            var created = item is null;
             item ??= CreateItem(drop, drop.name, contents);
             int count = IsCurrency(drop) ? Math.Max(1, (int)(drop.amountOfCoinsOrGems ?? 0)) : 1;
             item.IncrementContainsCount(count, contents.isTutorialPreCreatedContent && !IsCurrency(drop));
+            if (created)
+            {
+                break;
+            }
         }
+
+        return _dropsTaken.Count < drops.Count;
     }
 
     private ChestOpenSequenceCardItemController? ItemOfSameCard(ChestCardDropContents drop) => drop.isDropOfAchievement

@@ -77,6 +77,7 @@ public sealed partial class ChestOpenSequenceController : Component
         mainTitle.Text = TitleOf(chest) ?? mainTitle.Text;
         TakeColorsOf(chest);
         Run(AnimateIn(chestContentsLoaderIn));
+        Run(ReadyItems(chestContentsLoaderIn));
     }
 
     public void UserPressedMainBigButton()
