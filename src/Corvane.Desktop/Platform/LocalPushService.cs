@@ -95,6 +95,12 @@ internal sealed class LocalPushService(Task<LocalServer> server, string dataFold
                 Deliver(push);
             }
         }
+        catch
+        {
+            // The pushes stay with the server, and the next poll asks again.
+            _signalled = true;
+            throw;
+        }
         finally
         {
             _asking = false;
