@@ -74,6 +74,7 @@ public sealed class AppHost : IDisposable
     public void Dispose()
     {
         World.Stop();
+        _pushes.Dispose();
         if (_server.IsCompletedSuccessfully)
         {
             Task.Run(() => _server.Result.DisposeAsync().AsTask()).Wait();

@@ -10,9 +10,10 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly HttpHost _host;
     private Task _warmUp = Task.CompletedTask;
 
-    private LocalServer(Database database, HttpHost host, Addresses addresses)
+    private LocalServer(Database database, HttpHost host, Addresses addresses, string pushSignal)
     {
         _database = database;
+        PushSignal = pushSignal;
         _host = host;
         Settings = new Dictionary<string, string>(addresses.ToAppSettings())
         {
@@ -40,6 +41,9 @@ public sealed class LocalServer : IAsyncDisposable
     public static Task<LocalServer> StartAsync(string dataFolder, TimeProvider clock, Action<string> log) =>
         Task.Run(() => LaunchAsync(new ServerFolder(dataFolder, log), clock, log));
 
+    /// <summary>The file that <c>gym push</c> writes anew, from this process or another, once it has stored a push.</summary>
+    public string PushSignal { get; }
+
     /// <summary>Hands out, once each, the notifications that <c>gym push</c> says a member tapped.</summary>
     public IReadOnlyList<TappedPush> TakeTappedPushes() => _database.Transact(Pushes.Take);
 
@@ -64,7 +68,7 @@ public sealed class LocalServer : IAsyncDisposable
             installation = installation.RememberPort(host.Port, folder);
 
             var addresses = new Addresses(installation);
-            var server = new LocalServer(database, host, addresses);
+            var server = new LocalServer(database, host, addresses, folder.PushSignal);
             var dispatcher = new Dispatcher(database, addresses, name => server.Served?.Invoke(name));
             host.Open(new Router(installation, addresses, folder, database, dispatcher));
             server._warmUp = Task.Run(() => WarmUp(database, log));

@@ -142,9 +142,17 @@ public sealed class GymTests : ServerTest
     }
 
     [Fact]
-    public void APushIsHandedOutOnce()
+    public void APushIsHandedOutOnceAndSignalledOnlyOnceStored()
     {
+        RunGym("chat", "ben", "Hello");
+        Assert.False(File.Exists(Server.PushSignal));
+
+        // A push that the gym refuses stores nothing and signals nothing.
+        Assert.Equal(1, Gym.Run(Folder, Clock, ["push", "ben", "Nonsense", "%%?="], TextReader.Null, TextWriter.Null));
+        Assert.False(File.Exists(Server.PushSignal));
+
         RunGym("push", "ben", "New quests!", "quests=weekly");
+        Assert.True(File.Exists(Server.PushSignal));
 
         Assert.Equal([new TappedPush(IdOf("ben"), "ben", "New quests!", "quests=weekly")], Server.TakeTappedPushes());
         Assert.Empty(Server.TakeTappedPushes());

@@ -96,12 +96,19 @@ public static class Gym
 
         try
         {
-            using var database = DemoWorld.Open(new ServerFolder(dataFolder, output.WriteLine), clock, output.WriteLine);
-            return Report(output, database.Transact(world =>
+            var folder = new ServerFolder(dataFolder, output.WriteLine);
+            using var database = DemoWorld.Open(folder, clock, output.WriteLine);
+            var done = database.Transact(world =>
             {
                 world.Ledger.Cause = string.Join(' ', ["gym", .. args]);
                 return command(world);
-            }), Success);
+            });
+            if (args is ["push", ..])
+            {
+                folder.SignalPush();
+            }
+
+            return Report(output, done, Success);
         }
         catch (RefusalException refusal)
         {

@@ -27,6 +27,17 @@ internal sealed class ServerFolder
     public string Diagnostics => Path.Combine(_path, "diagnostics.log");
     public string ChampionVideos => Path.Combine(_path, ClipStore.Bucket);
 
+    /// <summary>Written anew once a push has been stored, so that a running app can watch for pushes rather than ask.</summary>
+    public string PushSignal => Path.Combine(_path, "pushes.signal");
+
+    /// <summary>Tells a running app, in this process or another, that a push waits for it.</summary>
+    public void SignalPush()
+    {
+        var written = PushSignal + ".new";
+        File.WriteAllText(written, "");
+        File.Move(written, PushSignal, overwrite: true);
+    }
+
     /// <summary>Reads a JSON file; one that is missing or garbled gives null.</summary>
     public static T? Read<T>(string file) where T : class
     {
