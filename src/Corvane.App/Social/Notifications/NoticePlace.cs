@@ -108,11 +108,13 @@ public static class NoticePlace
         return spans;
     }
 
+    /// <summary>By index: an enumerator of the read-only list would be made anew for each of the screen's objects.</summary>
     private static bool TakesPresses(SceneObject target)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is IPressHandler && component.IsRunning)
+            if (components[i] is IPressHandler && components[i].IsRunning)
             {
                 return true;
             }
