@@ -93,12 +93,15 @@ public static class NoticePlace
         var density = Screen.Density;
         foreach (var target in DrawOrder.Objects())
         {
-            if (!TakesPresses(target) || target.IsWithin(notice) || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect)
+            // What the masks leave lies within the whole rectangle, so a control whose whole rectangle misses the area
+            // needs no walk up its masks.
+            if (!TakesPresses(target) || target.IsWithin(notice) || !SpanOf(UICamera.ScreenRect(target), density).Crosses(area)
+                || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect)
             {
                 continue;
             }
 
-            var span = new Span((Screen.Height - rect.Top) / density, (Screen.Height - rect.Bottom) / density, rect.Left / density, rect.Right / density);
+            var span = SpanOf(rect, density);
             if (span.Crosses(area) && Array.Exists(Probes, probe => HitTest.Beneath(rect.Min + (rect.Size * probe), notice)?.IsWithin(target) == true))
             {
                 spans.Add(span);
@@ -107,6 +110,10 @@ public static class NoticePlace
 
         return spans;
     }
+
+    /// <summary>A rectangle in pixels from the lower left, in canvas units from the top left.</summary>
+    private static Span SpanOf(Rect pixels, float density) =>
+        new((Screen.Height - pixels.Top) / density, (Screen.Height - pixels.Bottom) / density, pixels.Left / density, pixels.Right / density);
 
     /// <summary>By index: an enumerator of the read-only list would be made anew for each of the screen's objects.</summary>
     private static bool TakesPresses(SceneObject target)
