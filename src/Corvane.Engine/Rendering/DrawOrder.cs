@@ -73,9 +73,12 @@ public static class DrawOrder
     private static void Collect(SceneObject target, List<SceneObject> all)
     {
         all.Add(target);
-        foreach (var child in target.ChildList.Where(FollowsParent))
+        foreach (var child in target.ChildList)
         {
-            Collect(child, all);
+            if (FollowsParent(child))
+            {
+                Collect(child, all);
+            }
         }
     }
 

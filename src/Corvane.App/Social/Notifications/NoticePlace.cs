@@ -29,8 +29,9 @@ public static class NoticePlace
     /// </summary>
     public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium)
     {
-        var controls = Controls(notice);
-        for (var top = highest; top + height <= Screen.CanvasSize.Y - Theme.Space.Medium; top += Step)
+        var lowest = Screen.CanvasSize.Y - Theme.Space.Medium;
+        var controls = Controls(notice, new Span(highest, lowest, 0, Screen.CanvasWidth));
+        for (var top = highest; top + height <= lowest; top += Step)
         {
             if (WidestGap(controls, top, height) is { } gap && gap.Width >= minWidth)
             {
@@ -49,8 +50,11 @@ public static class NoticePlace
     }
 
     /// <summary>Whether the place still covers no control: the page under a notice may have changed while it showed.</summary>
-    public static bool IsClear(SceneObject notice, NoticeSpot spot, float height) => !Controls(notice).Exists(control =>
-        control.Top < spot.Top + height && control.Bottom > spot.Top && control.Left < spot.Left + spot.Width && control.Right > spot.Left);
+    public static bool IsClear(SceneObject notice, NoticeSpot spot, float height)
+    {
+        var place = new Span(spot.Top, spot.Top + height, spot.Left, spot.Left + spot.Width);
+        return Controls(notice, place).Count == 0;
+    }
 
     /// <summary>The widest run between the side margins that no control crosses at the band's height.</summary>
     private static (float Left, float Width)? WidestGap(List<Span> controls, float top, float height)
@@ -74,28 +78,60 @@ public static class NoticePlace
     }
 
     /// <summary>
-    /// The controls that a press would reach somewhere, the notice aside, in canvas units from the top left. A control
-    /// that cannot be pressed just now counts too: a member may be waiting for it. So does one faded out that still takes
-    /// presses: it is a page or pop-up on its way in or out, and the controls it hides are about to show.
+    /// The controls that a press would reach somewhere, the notice aside, in canvas units from the top left, of those
+    /// that cross <paramref name="area"/>. A control that cannot be pressed just now counts too: a member may be waiting
+    /// for it. So does one faded out that still takes presses: it is a page or pop-up on its way in or out, and the
+    /// controls it hides are about to show.
     /// </summary>
-    private static List<Span> Controls(SceneObject notice)
+    /// <remarks>
+    /// Each probe searches every canvas, and a notice asks again four times a second while it shows: only the controls
+    /// in the area are probed, as those outside it cannot change the answer.
+    /// </remarks>
+    private static List<Span> Controls(SceneObject notice, Span area)
     {
         var spans = new List<Span>();
+        var density = Screen.Density;
         foreach (var target in DrawOrder.Objects())
         {
-            if (target.IsWithin(notice) || !target.Components.Any(component => component.IsRunning && component is IPressHandler)
-                || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect
-                || !Array.Exists(Probes, probe => HitTest.Beneath(rect.Min + (rect.Size * probe), notice)?.IsWithin(target) == true))
+            // What the masks leave lies within the whole rectangle, so a control whose whole rectangle misses the area
+            // needs no walk up its masks.
+            if (!TakesPresses(target) || target.IsWithin(notice) || !SpanOf(UICamera.ScreenRect(target), density).Crosses(area)
+                || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect)
             {
                 continue;
             }
 
-            var density = Screen.Density;
-            spans.Add(new Span((Screen.Height - rect.Top) / density, (Screen.Height - rect.Bottom) / density, rect.Left / density, rect.Right / density));
+            var span = SpanOf(rect, density);
+            if (span.Crosses(area) && Array.Exists(Probes, probe => HitTest.Beneath(rect.Min + (rect.Size * probe), notice)?.IsWithin(target) == true))
+            {
+                spans.Add(span);
+            }
         }
 
         return spans;
     }
 
-    private readonly record struct Span(float Top, float Bottom, float Left, float Right);
+    /// <summary>A rectangle in pixels from the lower left, in canvas units from the top left.</summary>
+    private static Span SpanOf(Rect pixels, float density) =>
+        new((Screen.Height - pixels.Top) / density, (Screen.Height - pixels.Bottom) / density, pixels.Left / density, pixels.Right / density);
+
+    /// <summary>By index: an enumerator of the read-only list would be made anew for each of the screen's objects.</summary>
+    private static bool TakesPresses(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPressHandler && components[i].IsRunning)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private readonly record struct Span(float Top, float Bottom, float Left, float Right)
+    {
+        public bool Crosses(Span other) => Top < other.Bottom && Bottom > other.Top && Left < other.Right && Right > other.Left;
+    }
 }
