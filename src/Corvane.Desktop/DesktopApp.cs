@@ -27,6 +27,7 @@ public static class DesktopApp
             return 0;
         }
 
+        StartupProfile.KeepIn(options.DataFolder);
         using var log = new LogFile(options.DataFolder, options.Verbose);
 
         // What the first frame needs is readied on the thread pool while the window opens: the main thread only starts

@@ -3,6 +3,9 @@ namespace Corvane.Driver;
 /// <summary>A line of the table. With a reference, the limit is on the ratio to it; else on the value itself.</summary>
 internal sealed record Figure(string Name, double Value, string Unit, double Limit, double? Reference = null)
 {
+    /// <summary>The limit of a figure that has no target, shown for what it says of another's cause.</summary>
+    public const double Unbounded = double.PositiveInfinity;
+
     public double? Ratio => Value / Reference;
 
     /// <summary>A ratio may reach its limit, and so may a count of nothing; other values stay under theirs.</summary>
@@ -29,6 +32,8 @@ internal static class Figures
 
     private static IEnumerable<Figure> Start(Lab lab)
     {
+        // The rounds measure a member's later starts: each readies what the start before it compiled.
+        lab.Once(Probes.Start);
         var runs = lab.InRounds(Probes.ReferenceStart, Probes.Start);
         var (reference, app) = (runs[Probes.ReferenceStart].Median(Reading.FirstFrame), runs[Probes.Start]);
         var waits = lab.Once(Probes.FixedWaits).Median(Reading.FixedWaits);
@@ -37,6 +42,10 @@ internal static class Figures
         yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 3.5, reference);
         yield return new("start to a usable home: longest frame", app[Reading.LongestFrameBeforeHome].Max(), "ms", 100);
         yield return new("start to a usable home: requests sent, median", app.Median(Reading.RequestsBeforeHome), "", 92);
+        yield return new("start to a usable home: methods compiled on the main thread, median", app.Median(Reading.MethodsCompiledBeforeHome), "",
+            Figure.Unbounded);
+        yield return new("start to a usable home: main thread's time compiling, median", app.Median(Reading.CompilingBeforeHome), "ms",
+            Figure.Unbounded);
     }
 
     private static IEnumerable<Figure> Frames(Lab lab)

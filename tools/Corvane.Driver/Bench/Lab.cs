@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Desktop;
 using Newtonsoft.Json;
 
 namespace Corvane.Driver;
@@ -20,6 +21,9 @@ internal sealed class Lab : IDisposable
 
     /// <summary>The graphics driver keeps compiled shaders here, so that no figure depends on earlier runs.</summary>
     private string ShaderCache => Path.Combine(_folder.FullName, "shaders");
+
+    /// <summary>The methods that the last start in a window compiled, which the next one readies: each start is a later one.</summary>
+    private string StartProfile => Path.Combine(_folder.FullName, StartupProfile.FileName);
 
     /// <summary>Runs the probes in turn, round after round, and pools the readings of each.</summary>
     public Dictionary<string, Readings> InRounds(params IEnumerable<string> probes)
@@ -49,7 +53,21 @@ internal sealed class Lab : IDisposable
             File.Copy(file, target.FullName);
         }
 
-        return Run(probe, copy, newMachine, recordLooks);
+        // A new machine has no record of an earlier start either.
+        var profile = Path.Combine(copy, StartupProfile.Folder, StartupProfile.FileName);
+        if (!newMachine && File.Exists(StartProfile))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+            File.Copy(StartProfile, profile, overwrite: true);
+        }
+
+        var readings = Run(probe, copy, newMachine, recordLooks);
+        if (!newMachine && File.Exists(profile))
+        {
+            File.Copy(profile, StartProfile, overwrite: true);
+        }
+
+        return readings;
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

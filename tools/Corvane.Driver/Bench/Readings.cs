@@ -45,6 +45,10 @@ internal enum Reading
     /// <summary>The HTTP requests that the app sent before home was usable.</summary>
     RequestsBeforeHome,
 
+    /// <summary>The methods that the main thread had the runtime compile before home was usable, and its time doing so.</summary>
+    MethodsCompiledBeforeHome,
+    CompilingBeforeHome,
+
     /// <summary>The app's own clock at a usable home, when loading takes no time at all.</summary>
     FixedWaits,
     FrameTime,

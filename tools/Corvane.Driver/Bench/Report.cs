@@ -39,11 +39,12 @@ internal static class Report
         Amount(figure.Ratio, "x"),
         figure switch
         {
+            { Limit: Figure.Unbounded } => "",
             { Reference: not null } => $"at most {Amount(figure.Limit, "x")}",
             { Limit: 0 } => "none",
             _ => $"under {Amount(figure.Limit, figure.Unit)}",
         },
-        figure.Met ? "met" : "MISSED",
+        figure.Limit is Figure.Unbounded ? "" : figure.Met ? "met" : "MISSED",
     ];
 
     private static string Amount(double? value, string unit) => value is { } number

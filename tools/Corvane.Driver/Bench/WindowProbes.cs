@@ -1,3 +1,4 @@
+using System.Runtime;
 using Corvane.Desktop;
 
 namespace Corvane.Driver;
@@ -18,6 +19,8 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
         {
             readings[Reading.RequestsBeforeHome].Add(requests.Count);
             readings[Reading.LongestFrameBeforeHome].Add(_longestFrame);
+            readings[Reading.MethodsCompiledBeforeHome].Add(JitInfo.GetCompiledMethodCount(currentThread: true));
+            readings[Reading.CompilingBeforeHome].Add(JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
             return true;
         }));
     }
