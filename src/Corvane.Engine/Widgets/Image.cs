@@ -118,6 +118,26 @@ public class Image : Graphic
         }
     }
 
+    /// <summary>
+    /// Reads <paramref name="picture"/> and draws it off the main thread at the size at which this image will show it,
+    /// unscaled, for a hidden view that is about to show it here: the frame that first shows it then need not. It is a
+    /// routine's steps, for a component that is active to run, since the size is known only once the picture is read.
+    /// </summary>
+    public IEnumerator<Wait> GetReadyToShow(Picture picture)
+    {
+        if (!picture.IsLoaded)
+        {
+            var reading = Task.Run(() => _ = picture.Width);
+            reading.Forget();
+            yield return Wait.For(reading);
+        }
+
+        if (picture.IsLoaded && !IsDestroyed)
+        {
+            picture.GetReady(SizeOf(picture).X * Screen.Density);
+        }
+    }
+
     protected internal override void Draw(in DrawContext context)
     {
         var (canvas, bounds) = (context.Canvas, context.Bounds);

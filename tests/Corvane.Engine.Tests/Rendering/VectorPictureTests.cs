@@ -64,6 +64,34 @@ public sealed class VectorPictureTests : IDisposable
         Assert.False(World.NeedsRedraw);
     }
 
+    [Fact]
+    public void A_picture_readied_to_show_is_read_off_the_main_thread_and_its_hidden_image_shows_it_whole_in_its_first_frame()
+    {
+        var readOn = Environment.CurrentManagedThreadId;
+        var picture = VectorPicture.FromSvg("later", () =>
+        {
+            readOn = Environment.CurrentManagedThreadId;
+            return Stripes;
+        });
+        var page = Node("Page", Image(null).Size(40).As(out Image later)).Size(60);
+        page.SetActive(false);
+        _world.Show(page);
+
+        var readying = _world.Add(new CanvasGroup()).StartRoutine(later.GetReadyToShow(picture));
+        for (var frame = 0; frame < 300 && readying.IsRunning; frame++)
+        {
+            Thread.Sleep(10);
+            _world.Step();
+        }
+
+        Assert.False(readying.IsRunning);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, readOn);
+        later.Picture = picture;
+        page.SetActive(true);
+        StepAndDraw().Dispose();
+        Assert.False(World.NeedsRedraw);
+    }
+
     private static SKRectI Area(SceneObject shown)
     {
         var rect = UICamera.ScreenRect(shown);

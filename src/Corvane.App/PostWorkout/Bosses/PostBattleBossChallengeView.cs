@@ -20,12 +20,16 @@ public sealed class PostBattleBossChallengeView : PostBattleLogRollupView
     public override void PostShow(PostBattleInterstitialManager manager) =>
         PopulateView((int)LastBossWon() + 1, ServerDataManager.Required.UserLeagueIndex());
 
-    /// <summary>The boss's picture, drawn from code and read on first use, takes longer to read than a frame lasts.</summary>
+    /// <summary>
+    /// The boss's picture, drawn from code and read on first use, takes longer to read than a frame lasts, and as long
+    /// again to draw at its size.
+    /// </summary>
     public override void GetReady(PostBattleInterstitialManager manager)
     {
-        if (CheckForWhatToDo(manager) == ActionState.Show)
+        if (CheckForWhatToDo(manager) == ActionState.Show
+            && BossPicture((int)LastBossWon() + 1, ServerDataManager.Required.UserLeagueIndex()) is { } picture)
         {
-            BossPicture((int)LastBossWon() + 1, ServerDataManager.Required.UserLeagueIndex())?.Preload();
+            manager.StartRoutine(bossImage.GetReadyToShow(picture));
         }
     }
 

@@ -47,20 +47,38 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
         manager.cardsToShow.RemoveAt(0);
     }
 
-    /// <summary>The server's card id names the exercise by its digits; the first digit found in the table's order wins.</summary>
+    /// <summary>The art of every card still to show, drawn in the background at its size here, which takes several ms.</summary>
+    public override void GetReady(PostBattleInterstitialManager manager)
+    {
+        var cards = CardViewDataManager.Required;
+        foreach (var unit in manager.cardsToShow.Select(card => AttackFor(card.cardID).Code).Distinct())
+        {
+            if (cards.ArtImageForUnitId(unit) is { } art)
+            {
+                manager.StartRoutine(cardImage.GetReadyToShow(art));
+            }
+        }
+    }
+
     public void PopulateView(string id)
     {
-        _currentDdid = CardData.LatPullDownShortCode;
+        (_currentDdid, var factor) = AttackFor(id);
+        ddAoEFactor = factor ?? ddAoEFactor;
+        UpdateCardWithIDandLevel(_currentDdid);
+    }
+
+    /// <summary>The server's card id names the exercise by its digits; the first digit found in the table's order wins.</summary>
+    private static (string Code, float? Factor) AttackFor(string id)
+    {
         foreach (var (digit, code, factor) in AttackByDigit)
         {
             if (id.Contains(digit, StringComparison.Ordinal))
             {
-                (_currentDdid, ddAoEFactor) = (code, factor ?? ddAoEFactor);
-                break;
+                return (code, factor);
             }
         }
 
-        UpdateCardWithIDandLevel(_currentDdid);
+        return (CardData.LatPullDownShortCode, null);
     }
 
     public void UpdateCardWithIDandLevel(string unitIDtoUse)
