@@ -25,7 +25,8 @@ public sealed class LookBook
 
     /// <summary>
     /// The looks, after the start's, that home and the chest draw first: a member meets them a tap from a usable home, and
-    /// the chest plays from that tap on, with no still frame before it to draw them in.
+    /// the chest plays from that tap on, with no still frame before it to draw them in. They are drawn first, and, until
+    /// the first touch, even where they run past a frame's spare time.
     /// </summary>
     public List<int> Near { get; set; } = [];
 

@@ -19,8 +19,9 @@ public enum LookNovelty
 
 /// <summary>
 /// Which of the looks drawn ahead a frame may start, by how soon a screen needs the look. A look that home or a screen
-/// that plays as soon as it is tapped from home needs (<see cref="LookBook.Near"/>) starts in whatever a frame leaves,
-/// even where it may run past it: a screen would pay as much at its first use, and likely in a frame of its own opening.
+/// that plays as soon as it is tapped from home needs (<see cref="LookBook.Near"/>) starts, while home is still the
+/// screen shown, in whatever a frame leaves, even where it may run past it: a screen would pay as much at its first use,
+/// and likely in a frame of its own opening.
 /// Any other look starts only where it is expected to end within what the frame left, or in a frame after others that
 /// drew nothing, where it holds up no picture that was due; a screen further off is a few taps away, so its looks can
 /// wait for such frames. Until a look of its novelty has been timed it is taken to fit, but for a new kind.

@@ -33,6 +33,7 @@ public sealed class LooksAhead : IDisposable
     private readonly LookPace _pace = new();
     private readonly List<int> _left = [];
     private readonly HashSet<int> _near = [];
+    private float _began;
     private LookPlayer? _player;
 
     private LooksAhead(GlWindow window, string book, WindowFormat? format, Task cacheFilled)
@@ -87,6 +88,14 @@ public sealed class LooksAhead : IDisposable
             _player = new LookPlayer(_gl, book, _format, onOwnBuffer: _format is not null, shelf: true);
             _left.AddRange(LookPace.Order(book));
             _near.UnionWith(book.Near);
+            _began = Time.RealNow;
+        }
+
+        // Near is a tap from home: once the member has touched the app, another screen may be shown, whose own looks the
+        // book does not tell, so the near ones wait their turn as any other.
+        if (_near.Count > 0 && Input.IdleSeconds < Time.RealNow - _began)
+        {
+            _near.Clear();
         }
 
         // A look that may not start yet leaves its place to later ones.
