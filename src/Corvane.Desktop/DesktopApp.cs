@@ -74,7 +74,7 @@ public static class DesktopApp
             frameEnded?.Invoke();
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
-            var busy = looksAhead is { Done: false } && looksAhead.Step(window.SpareTime);
+            var busy = looksAhead is { Done: false } && looksAhead.Step(window.SpareTime, window.Drew);
             window.WaitForNextFrame(busy);
         }
 

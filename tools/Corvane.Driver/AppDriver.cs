@@ -31,6 +31,7 @@ public sealed partial class AppDriver : IDisposable
     private readonly GlWindow _window;
     private readonly ShaderWarmUp? _warmUp;
     private LooksAhead? _looksAhead;
+    private bool _drew;
     private SKSurface _surface;
     private readonly AppHost _host;
 
@@ -262,25 +263,23 @@ public sealed partial class AppDriver : IDisposable
     /// </summary>
     private TimeSpan StepLooksAhead()
     {
+        var drew = _drew;
+        _drew = false;
         if (_looksAhead is not { Done: false } looks)
         {
             return TimeSpan.Zero;
         }
 
         var spare = Meter is { } meter ? LooksAhead.SpareTime(SteppedClock.FrameLength, meter.EndWork()) : LooksAhead.Budget;
-        if (spare <= TimeSpan.Zero)
-        {
-            return TimeSpan.Zero;
-        }
-
         var began = Stopwatch.GetTimestamp();
-        looks.Step(spare);
+        looks.Step(spare, drew);
         var took = Stopwatch.GetElapsedTime(began);
-        return took > spare ? took - spare : TimeSpan.Zero;
+        return spare > TimeSpan.Zero && took > spare ? took - spare : TimeSpan.Zero;
     }
 
     private void Draw()
     {
+        _drew = true;
         Meter?.BeginDrawing();
         Renderer.Draw(_surface.Canvas);
         Meter?.HandOver();

@@ -66,6 +66,9 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     /// </summary>
     public TimeSpan SpareTime => _drew ? LooksAhead.SpareTime(_refreshInterval, _drawingTook) : LooksAhead.Budget;
 
+    /// <summary>Whether this frame drew, until it has been waited out.</summary>
+    public bool Drew => _drew;
+
     public void Raise() => SDL_RaiseWindow(Handle);
 
     public void SetIcon(Picture icon)

@@ -40,13 +40,16 @@ internal static class BenchCommand
             File.Delete(path);
             recordingLab.Once(Probes.Start, newMachine: true, recordLooks: path);
             var start = LookBook.Read(path).Looks.Count;
+            var near = start;
             foreach (var scenario in Scenarios.Timed)
             {
                 recordingLab.Once(scenario.Name, newMachine: true, recordLooks: path);
+                near = Scenarios.Near.Contains(scenario) ? LookBook.Read(path).Looks.Count : near;
             }
 
             var recorded = LookBook.Read(path);
             recorded.StartLooks = start;
+            recorded.Near = [.. Enumerable.Range(start, near - start)];
             recorded.Write(path);
             Console.WriteLine($"{recorded.Looks.Count} looks of {recorded.Programs.Count} programs, {new FileInfo(book).Length / 1024} KB: {book}");
             var alone = recordingLab.Once(Probes.WarmUpAlone, newMachine: true).Median(Reading.WarmUp);

@@ -15,6 +15,10 @@ internal static class Scenarios
     public const string Member = "ava";
 
     public static readonly Scenario Home = new("on home", (app, seconds) => app.Run(seconds), app => app.Settle());
+    public static readonly Scenario Chest = new("opening a chest", OpenChest, app => app.Settle());
+
+    /// <summary>Recorded first, straight after the start: the looks that they add are drawn ahead before any other's.</summary>
+    public static readonly Scenario[] Near = [Home, Chest];
     public static readonly Scenario ShortList = new("100 rows", Scroll, app => LongList.Show(rows: 100));
     public static readonly Scenario LongestList = new("10,000 rows", Scroll, app => LongList.Show(rows: 10_000));
 
@@ -22,7 +26,7 @@ internal static class Scenarios
     public static readonly Scenario[] Timed =
     [
         Home,
-        new("opening a chest", OpenChest, app => app.Settle()),
+        Chest,
         new("scrolling the arenas", Scroll, app => Open(app, "#LeaguePill")),
         new("scrolling the battle log", Scroll, app => Open(app, "#StatsTab")),
         new("scrolling the lifetime track", Scroll, app => Open(app, "#XpTierBox")),

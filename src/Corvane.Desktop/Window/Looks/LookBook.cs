@@ -23,6 +23,13 @@ public sealed class LookBook
     /// </summary>
     public int StartLooks { get; set; }
 
+    /// <summary>
+    /// The looks, after the start's, that home and the chest draw first: a member meets them a tap from a usable home, and
+    /// the chest plays from that tap on, with no still frame before it to draw them in. They are drawn first, and, until
+    /// the first touch, even where they run past a frame's spare time.
+    /// </summary>
+    public List<int> Near { get; set; } = [];
+
     public static LookBook Read(string path)
     {
         using var file = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
@@ -42,12 +49,19 @@ public sealed class LookBook
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>Adds the looks of another book that this one lacks, after its own.</summary>
+    /// <summary>Adds the looks of another book that this one lacks, after its own; a look near in either is near.</summary>
     public void Add(LookBook other)
     {
         var programs = Programs.Select(Key).ToList();
-        var looks = Looks.Select(Key).ToHashSet();
-        foreach (var look in other.Looks)
+        var looks = new Dictionary<string, int>();
+        foreach (var (look, at) in Looks.Select((look, at) => (look, at)))
+        {
+            looks.TryAdd(Key(look), at);
+        }
+
+        var near = Near.ToHashSet();
+        var nearThere = other.Near.ToHashSet();
+        foreach (var (look, there) in other.Looks.Select((look, at) => (look, at)))
         {
             var program = look.Program < 0 ? -1 : programs.IndexOf(Key(other.Programs[look.Program]));
             if (program < 0 && look.Program >= 0)
@@ -58,9 +72,16 @@ public sealed class LookBook
             }
 
             var mine = look with { Program = program };
-            if (looks.Add(Key(mine)))
+            var key = Key(mine);
+            if (!looks.TryGetValue(key, out var at))
             {
+                looks[key] = at = Looks.Count;
                 Looks.Add(mine);
+            }
+
+            if (nearThere.Contains(there) && near.Add(at))
+            {
+                Near.Add(at);
             }
         }
     }

@@ -47,6 +47,8 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
     private const int UnsignedByte = 0x1401;
 
     private readonly Dictionary<int, uint?> _programs = [];
+    private readonly Dictionary<int, string> _keys = [];
+    private readonly HashSet<LookKind> _kindsPlayed = [];
     private readonly Dictionary<string, uint?> _targets = [];
     private readonly Dictionary<string, uint> _textures = [];
     private readonly Dictionary<int, uint> _samplers = [];
@@ -61,6 +63,7 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
     /// <summary>Draws one look, and onto the window's format too where it was drawn onto the screen.</summary>
     public void Play(Look look)
     {
+        _kindsPlayed.Add(look.Kind);
         if (look.Kind is LookKind.Upload or LookKind.Mipmap)
         {
             Play(look, null);
@@ -367,17 +370,36 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
         return buffer;
     }
 
+    private string ShelfKey(int index) => _keys.TryGetValue(index, out var key) ? key : _keys[index] = ProgramShelf.KeyOf(book.Programs[index]);
+
     private uint Sampler(int unit) => _samplers.TryGetValue(unit, out var sampler) ? sampler : _samplers[unit] = gl.GenSampler();
 
-    private uint? Program(int index)
+    /// <summary>
+    /// What drawing a look makes besides: its program's code, at the first look of it; the driver's own programs, at the
+    /// first look of a kind drawn without one of the book's.
+    /// </summary>
+    public LookNovelty NoveltyOf(Look look) => look.Kind switch
     {
-        if (shelf && ProgramShelf.Find(book.Programs[index]) is not 0 and var onShelf)
+        LookKind.Draw => look.Program >= 0 && !Linked(look.Program, out _) ? LookNovelty.Program : LookNovelty.None,
+        _ => _kindsPlayed.Contains(look.Kind) ? LookNovelty.None : LookNovelty.Kind,
+    };
+
+    /// <summary>Whether a program has been linked before, by the player or on the shelf; null for one that failed.</summary>
+    private bool Linked(int index, out uint? made)
+    {
+        if (shelf && ProgramShelf.Find(ShelfKey(index)) is not 0 and var onShelf)
         {
-            return onShelf;
+            made = onShelf;
+            return true;
         }
 
         // On the shelf, a program of the player's own that a renderer has since deleted is linked again.
-        if (_programs.TryGetValue(index, out var made) && (made is null || !shelf))
+        return _programs.TryGetValue(index, out made) && (made is null || !shelf);
+    }
+
+    private uint? Program(int index)
+    {
+        if (Linked(index, out var made))
         {
             return made;
         }
@@ -412,7 +434,7 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
 
         if (shelf && linked != 0)
         {
-            ProgramShelf.Put(recorded, program);
+            ProgramShelf.Put(ShelfKey(index), program);
         }
 
         return _programs[index] = linked == 0 ? null : program;

@@ -5,7 +5,8 @@ using Silk.NET.OpenGL;
 namespace Corvane.Desktop;
 
 /// <summary>
-/// Draws the book's looks in the app's own context, a few in each frame that has time to spare, from a usable home on:
+/// Draws the book's looks in the app's own context, a few in each frame that has time to spare (which may start, by how
+/// soon a screen needs them, is <see cref="LookPace"/>'s to say), from a usable home on:
 /// the driver's cache on disk spares compiling, but reading it and loading the code it holds is done again in each process,
 /// for each program object, on the thread that draws. The programs linked here go onto <see cref="ProgramShelf"/>, where
 /// the renderers find them when a screen first needs them. Off screen the surface is a tiny texture; in a window it is
@@ -29,8 +30,11 @@ public sealed class LooksAhead : IDisposable
     private readonly Task _cacheFilled;
     private readonly WindowFormat? _format;
     private readonly Stopwatch _spent = new();
+    private readonly LookPace _pace = new();
+    private readonly List<int> _left = [];
+    private readonly HashSet<int> _near = [];
+    private float _began;
     private LookPlayer? _player;
-    private int _next = -1;
 
     private LooksAhead(GlWindow window, string book, WindowFormat? format, Task cacheFilled)
     {
@@ -56,10 +60,15 @@ public sealed class LooksAhead : IDisposable
     public static LooksAhead? Start(GlWindow window, string book, WindowFormat? format, ShaderWarmUp? warmUp) =>
         File.Exists(book) ? new LooksAhead(window, book, format, warmUp?.Finished ?? Task.CompletedTask) : null;
 
-    /// <summary>Draws looks for a part of the frame, once home is usable. Whether it drew, and some are left for later frames.</summary>
-    /// <param name="spare">What the frame has left, of which it takes at most <see cref="Budget"/>.</param>
-    public bool Step(TimeSpan spare)
+    /// <summary>
+    /// Draws looks for a part of the frame, once home is usable; called once a frame. Whether it drew, and some are left
+    /// for later frames.
+    /// </summary>
+    /// <param name="spare">What the frame has left, which <see cref="LookPace"/> shares out.</param>
+    /// <param name="drew">Whether the frame drew: a look that cannot be known to fit waits for frames that draw nothing.</param>
+    public bool Step(TimeSpan spare, bool drew)
     {
+        _pace.Frame(drew);
         if (Done || spare <= TimeSpan.Zero || !_cacheFilled.IsCompleted || !_book.IsCompleted || LoadingScreenController.Instance is not { isLoaded: true })
         {
             return false;
@@ -77,20 +86,45 @@ public sealed class LooksAhead : IDisposable
         {
             // The start's looks were drawn by the start itself.
             _player = new LookPlayer(_gl, book, _format, onOwnBuffer: _format is not null, shelf: true);
-            _next = book.StartLooks;
+            _left.AddRange(LookPace.Order(book));
+            _near.UnionWith(book.Near);
+            _began = Time.RealNow;
         }
 
-        _spent.Restart();
-        var budget = spare < Budget ? spare : Budget;
-        while (_next < book.Looks.Count && _spent.Elapsed < budget)
+        // Near is a tap from home: once the member has touched the app, another screen may be shown, whose own looks the
+        // book does not tell, so the near ones wait their turn as any other.
+        if (_near.Count > 0 && Input.IdleSeconds < Time.RealNow - _began)
         {
-            _player.Play(book.Looks[_next++]);
+            _near.Clear();
+        }
+
+        // A look that may not start yet leaves its place to later ones.
+        _spent.Restart();
+        var drawn = Drawn;
+        for (var at = 0; at < _left.Count && _spent.Elapsed < Budget && _spent.Elapsed < spare;)
+        {
+            var look = book.Looks[_left[at]];
+            var novelty = _player.NoveltyOf(look);
+            var before = _spent.Elapsed;
+            if (!_pace.MayStart(novelty, _near.Contains(_left[at]), before, spare))
+            {
+                at++;
+                continue;
+            }
+
+            _player.Play(look);
+            _pace.Took(novelty, _spent.Elapsed - before);
+            _left.RemoveAt(at);
             Drawn++;
         }
 
-        _player.Leave();
-        _gpu.Skia.ResetContext();
-        if (_next >= book.Looks.Count)
+        if (Drawn > drawn)
+        {
+            _player.Leave();
+            _gpu.Skia.ResetContext();
+        }
+
+        if (_left.Count == 0)
         {
             Refused = _player.Refused;
             Log.Info($"Looks drawn ahead in the app: {Drawn}, {Refused} of them refused");

@@ -107,13 +107,15 @@ internal static unsafe class ProgramShelf
         return name => Hooks.TryGetValue(name, out var hook) ? (real[name] == 0 ? 0 : hook) : find(name);
     }
 
-    /// <summary>What is linked for these sources and names, by a renderer or ahead; 0 for none.</summary>
-    public static uint Find(LookProgram program) => Linked.GetValueOrDefault(Key(program.Shaders, program.Attributes, program.Outputs));
+    /// <summary>What the shelf knows a recorded program by: its sources and names.</summary>
+    public static string KeyOf(LookProgram program) => Key(program.Shaders, program.Attributes, program.Outputs);
+
+    /// <summary>What is linked for a program of this key, by a renderer or ahead; 0 for none.</summary>
+    public static uint Find(string key) => Linked.GetValueOrDefault(key);
 
     /// <summary>Puts a program linked ahead on the shelf, for the first renderer that links its like.</summary>
-    public static void Put(LookProgram program, uint linked)
+    public static void Put(string key, uint linked)
     {
-        var key = Key(program.Shaders, program.Attributes, program.Outputs);
         if (Linked.TryAdd(key, linked))
         {
             OnShelf[key] = linked;
