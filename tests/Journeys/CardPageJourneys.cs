@@ -50,6 +50,14 @@ public sealed class CardPageJourneys
         Assert.Equal(metrics + 1, Metrics(app));
         Assert.Equal(1, Quest(app));
         Assert.Equal(5, ChampionPage.Rows.Count(row => row.IsHighlighted) == 1 ? ChampionPage.Rows.ToList().FindIndex(row => row.IsHighlighted) + 1 : 0);
+
+        // The pages beneath show the new level too, once the overlay has gone.
+        var inventory = Scenes.Find<CardPageInventoryViewController>()!;
+        var cards = Scenes.Find<CardPageController>()!;
+        var shown = inventory.BottomChampionIcons.Concat(inventory.cardPageGridSectionController.ChampionIcons)
+            .Concat(cards.championSectionController.ChampionIcons).Where(icon => icon.IsAlive() && icon.shortCode == Spearnado).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, icon => Assert.Equal("5", icon.levelText.Text));
     });
 
     [Fact]

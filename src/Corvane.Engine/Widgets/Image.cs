@@ -108,14 +108,23 @@ public class Image : Graphic
 
     /// <summary>
     /// Gets the picture ready off the main thread at the size it will show at once it is <paramref name="scale"/> times
-    /// as large as when last drawn, as before it zooms: one raster of that size then serves the whole zoom.
+    /// as large as when last drawn, as before it zooms: one raster of that size then serves the whole zoom. It says
+    /// whether that is done with: false while the picture has not yet been read and drawn here.
     /// </summary>
-    public void GetReadyToGrow(float scale)
+    public bool GetReadyToGrow(float scale)
     {
-        if (Picture is { IsLoaded: true } picture && float.IsFinite(_drawnWidths.Last) && scale > 1)
+        if (scale <= 1)
+        {
+            return true;
+        }
+
+        if (Picture is { IsLoaded: true } picture && float.IsFinite(_drawnWidths.Last))
         {
             picture.GetReady(_drawnWidths.Last * scale);
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>

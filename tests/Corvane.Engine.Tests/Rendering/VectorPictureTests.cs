@@ -50,10 +50,13 @@ public sealed class VectorPictureTests : IDisposable
         var picture = VectorPicture.FromSvg("grown", Stripes);
         var holder = Node("Holder", Image(picture).Size(40).As(out Image zoomed)).Size(60);
         _world.Show(holder);
+
+        // Not yet drawn, it cannot say the size to make, and says it is not done, to be asked again.
+        Assert.False(zoomed.GetReadyToGrow(1.5f));
         StepAndDraw().Dispose();
         StepAndDraw().Dispose();
 
-        zoomed.GetReadyToGrow(1.5f);
+        Assert.True(zoomed.GetReadyToGrow(1.5f));
         foreach (var scale in new[] { 1.1f, 1.2f, 1.3f, 1.4f, 1.5f })
         {
             holder.Scale = scale;

@@ -54,6 +54,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
     private ServerDataLoader<string>? _updatedCardCountLoader;
     private ParticleEmitter? _floatingGradientDotParticles;
     private ParticleEmitter? _burstParticles;
+    private int _pagesLeftToReload;
 
     public UpgradeAnimationState State => _currentAnimationState;
 
@@ -165,6 +166,12 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
     protected override void OnDisable()
     {
+        // An overlay put away before its routine has reached the pages beneath still leaves them at the new level.
+        while (_pagesLeftToReload > 0)
+        {
+            ReloadNextPage();
+        }
+
         PutTileBack();
         cardHolder.DestroyChildren();
         _burstParticles?.Stop();
@@ -299,16 +306,35 @@ public sealed class CardsViewUpgradeCardViewController : Component
             card.level++;
             icon.Reload();
             _shownOn?.Reload();
-            foreach (var page in new Component?[] { Scenes.Find<CardPageInventoryViewController>(), Scenes.Find<CardPageController>() })
-            {
-                if (page is { Object.IsActiveInHierarchy: true })
-                {
-                    (page as CardPageInventoryViewController)?.Reload();
-                    (page as CardPageController)?.Reload();
-                }
-            }
+            _pagesLeftToReload = 2;
         }
 
+        ShowLines();
+
+        // The pages beneath lie under the dark ground: each is rebuilt for the new level in a frame of its own after
+        // the burst's, long before the overlay can be tapped away.
+        while (_pagesLeftToReload > 0)
+        {
+            yield return Wait.NextFrame;
+            ReloadNextPage();
+        }
+
+        yield return Wait.Seconds(1);
+        _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
+    }
+
+    private void ReloadNextPage()
+    {
+        Component? page = _pagesLeftToReload-- == 2 ? Scenes.Find<CardPageInventoryViewController>() : Scenes.Find<CardPageController>();
+        if (page is { Object.IsActiveInHierarchy: true })
+        {
+            (page as CardPageInventoryViewController)?.Reload();
+            (page as CardPageController)?.Reload();
+        }
+    }
+
+    private void ShowLines()
+    {
         for (var i = 0; i < activeStatItems.Count; i++)
         {
             var line = activeStatItems[i].Object;
@@ -319,9 +345,6 @@ public sealed class CardsViewUpgradeCardViewController : Component
             line.TweenAnchoredPosition(new Vector2(0, -LinePitch * i), 0.3f).WithDelay(0.15f * i);
             activeStatItems[i].canvasGroup.TweenAlpha(1, 0.3f).WithDelay(0.15f * i);
         }
-
-        yield return Wait.Seconds(1);
-        _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
     }
 
     private void ShowPurchasedBanner()

@@ -13,6 +13,7 @@ public sealed class AvatarCustomizationViewController : Singleton<AvatarCustomiz
     /// <summary>The camera that the performance page also borrows, which draws only into part of its view.</summary>
     private Camera? renderCamera;
     private Rect _viewportBefore;
+    private bool _helmetZoomReady;
 
     public CustomizationOptionHandler customizationOptionHandler => AvatarCustomizationDataController.Required.customizationOptionHandler;
 
@@ -38,6 +39,7 @@ public sealed class AvatarCustomizationViewController : Singleton<AvatarCustomiz
 
         app3DRenderingLightingController?.SetAvatarRendererEnabled(true);
         avatarScroller.Content.X = 0;
+        _helmetZoomReady = false;
         if (views.TypeButtons is [var outfits, ..])
         {
             customizationOptionHandler.ChooseOutfit(outfits);
@@ -74,6 +76,7 @@ public sealed class AvatarCustomizationViewController : Singleton<AvatarCustomiz
         if (uiView.IsShown)
         {
             avatarModelsController?.UpdateAvatarRotationForAC(avatarScroller);
+            _helmetZoomReady = _helmetZoomReady || customizationOptionHandler.GetHelmetZoomReady();
         }
     }
 }

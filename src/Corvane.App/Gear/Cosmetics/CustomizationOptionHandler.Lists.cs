@@ -9,6 +9,7 @@ public sealed partial class CustomizationOptionHandler
     private const string DefaultGloves = "HS001";
     private const float OutfitScale = 0.85f;
     private const float HelmetScale = 2.75f;
+    private const float HelmetBackgroundScale = 1.5f;
     private const float PanelAway = 1000;
 
     /// <summary>Counts list builds, so that a flag list that is still loading pictures stops once a newer list replaced it.</summary>
@@ -137,9 +138,16 @@ public sealed partial class CustomizationOptionHandler
 
         // The window's height sets the stage's, and the avatar's with it: a fixed drop lost the head off a tall stage.
         helmetY = avatarRender is { } render && _helmetShare != 0 ? _helmetShare * render.Height : helmetY;
-        Zoom(HelmetScale, helmetY, 1.5f, backgroundScale: 1.5f, backgroundDelay: 0, backgroundSeconds: 0.5f);
+        Zoom(HelmetScale, helmetY, 1.5f, backgroundScale: HelmetBackgroundScale, backgroundDelay: 0, backgroundSeconds: 0.5f);
         SpawnHelmetOptions();
     }
+
+    /// <summary>
+    /// Draws the backdrop ahead at the size at which the helmet's zoom ends, once it has shown: that zoom starts with its
+    /// tab, and its first frame would otherwise wait for the raster. It says whether that is done with.
+    /// </summary>
+    public bool GetHelmetZoomReady() =>
+        backGround is not { } ground || ground.Get<Image>() is not { } image || image.GetReadyToGrow(HelmetBackgroundScale / ground.Scale);
 
     public void ChooseFlag(CustomizationTypeOptionButton buttonToDisable)
     {
