@@ -9,7 +9,7 @@ public sealed class RecordAccessorsTests
 {
     private static readonly Type[] StartTypes =
     [
-        typeof(ChampionRosterCache), typeof(MobileAppProfile), typeof(List<ContentBundle>), typeof(InterstitialIdentifierModel),
+        typeof(ChampionRosterCache), typeof(MobileAppProfile), typeof(ContentBundle[]), typeof(InterstitialIdentifierModel),
     ];
 
     public static TheoryData<Type, string> Readings => new()
@@ -18,8 +18,8 @@ public sealed class RecordAccessorsTests
         { typeof(ChampionRosterCache), "{'champions':null}" },
         { typeof(MobileAppProfile), "{'lastAppSeenHeroLevel':4,'lastAchievementPresentationDate':'2024-03-07T10:00:00Z'}" },
         { typeof(MobileAppProfile), "{'lastAppSeenHeroLevel':'many'}" },
-        { typeof(List<ContentBundle>), "[{'Name':'n','Labels':['x'],'Size':12,'Sha256':'s','Url':'u'},{}]" },
-        { typeof(List<ContentBundle>), "{'Name':'n'}" },
+        { typeof(ContentBundle[]), "[{'Name':'n','Labels':['x'],'Size':12,'Sha256':'s','Url':'u'},{}]" },
+        { typeof(ContentBundle[]), "{'Name':'n'}" },
         { typeof(InterstitialIdentifierModel), "{'interstitialCategory':2,'value':7,'date':1700000000000}" },
         { typeof(InterstitialIdentifierModel), "{'interstitialCategory':'Coin','unitShortCode':null}" },
     };
