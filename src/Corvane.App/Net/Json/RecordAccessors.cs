@@ -84,7 +84,8 @@ public static class RecordAccessors
         }
     }
 
-    // The member's getter on the empty record, and its setter with the value that the getter gave.
+    // The member's getter on the empty record, and its setter with the value that the getter gave (null for a member
+    // that is only written).
     private static void Touch(JsonProperty member, object? instance)
     {
         if (instance is null || member.ValueProvider is not { } accessor || member.Ignored)
@@ -95,7 +96,7 @@ public static class RecordAccessors
         try
         {
             object? value = member.Readable ? accessor.GetValue(instance) : null;
-            if (member.Writable && (value is not null || member.Readable))
+            if (member.Writable)
             {
                 accessor.SetValue(instance, value);
             }
