@@ -40,6 +40,7 @@ public static class DesktopApp
             var picture = Pictures.Get("logo");
             picture.Preload();
             Task.Run(StoredLogIn.WarmUp).Forget();
+            Task.Run(StartRecords.Ready).Forget();
             return picture;
         });
         var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);

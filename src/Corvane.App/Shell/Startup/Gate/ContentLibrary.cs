@@ -114,5 +114,5 @@ public static class ContentLibrary
         }
     }
 
-    private sealed record Catalogue(ContentBundle?[]? Bundles);
+    internal sealed record Catalogue(ContentBundle?[]? Bundles);
 }
