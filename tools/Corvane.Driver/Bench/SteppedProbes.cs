@@ -85,10 +85,15 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
         ForgetWhatTheDriverKept(app);
         app.Meter = new FrameMeter(new Readings());
 
-        // As long as the home row waits, on the app's clock and on the real one, whichever is slower here.
-        var due = Readings.Now + (effort.Seconds * 1000);
-        app.Run(effort.Seconds);
-        app.RunUntil(() => Readings.Now >= due);
+        // As long as the home row waits, each frame paced to its length as in a window: unpaced, a still home runs the
+        // app's clock many times faster than the real one.
+        for (var due = Readings.Now + (effort.Seconds * 1000); Readings.Now < due;)
+        {
+            var next = Readings.Now + SteppedClock.FrameLength.TotalMilliseconds;
+            app.Step();
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, next - Readings.Now)));
+        }
+
         readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
     }
 
