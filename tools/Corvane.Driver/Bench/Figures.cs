@@ -158,5 +158,7 @@ internal static class Figures
         yield return new(
             $"its growth from log-in {lab.Effort.FirstLogIn} to {lab.Effort.LastLogIn}",
             lab.Once(Probes.LogInAgain).Median(Reading.GrowthPercent), "%", 5);
+        var toured = lab.Once(Probes.TourMemory).Median(Reading.ResidentMegabytes);
+        yield return new("resident memory after a tour of every screen", toured, "MB", 2.5, reference);
     }
 }

@@ -18,6 +18,7 @@ internal static class Probes
     public const string Start = "start";
     public const string FixedWaits = "fixed waits";
     public const string HomeMemory = "home memory";
+    public const string TourMemory = "memory after a tour";
     /// <summary>Followed by the name of one of <see cref="Scenarios.StillScreens"/>.</summary>
     public const string StillScreen = "still screen on ";
     public const string LogInAgain = "log in again";
@@ -37,6 +38,7 @@ internal static class Probes
             Start => window.Start,
             FixedWaits => stepped.FixedWaits,
             HomeMemory => window.HomeMemory,
+            TourMemory => stepped.TourMemory,
             _ when probe.StartsWith(StillScreen, StringComparison.Ordinal) =>
                 () => window.StillScreen(Scenarios.StillScreens[probe[StillScreen.Length..]]),
             LogInAgain => stepped.LogInAgain,

@@ -17,6 +17,9 @@ internal static class Scenarios
     public static readonly Scenario Home = new("on home", (app, seconds) => app.Run(seconds), app => app.Settle());
     public static readonly Scenario Chest = new("opening a chest", OpenChest, app => app.Settle());
 
+    public static readonly Scenario SeasonPage = new("scrolling the season page", Scroll, OpenSeason);
+    public static readonly Scenario TeamMembers = new("scrolling a team's members", Scroll, OpenMembers);
+
     /// <summary>Recorded first, straight after the start: the looks that they add are drawn ahead before any other's.</summary>
     public static readonly Scenario[] Near = [Home, Chest];
     public static readonly Scenario ShortList = new("100 rows", Scroll, app => LongList.Show(rows: 100));
@@ -40,12 +43,18 @@ internal static class Scenarios
         new("scrolling the champion gear", Scroll, app => Open(app, "#MoreTab", "#Gear", "All Gear", "Champion Gear")),
         new("playing a workout's results", PlayResults, FinishWorkout),
         new("dressing the avatar", Dress, app => Open(app, "Customise")),
-        new("scrolling the season page", Scroll, OpenSeason),
-        new("scrolling a team's members", Scroll, OpenMembers),
+        SeasonPage,
+        TeamMembers,
         new("opening the fragments box", OpenFragments, OpenSeason),
         new("upgrading a champion", UpgradeChampion, OpenChampionPage),
         new("playing a champion's preview", PlayPreview, OpenChampionPage),
     ];
+
+    /// <summary>
+    /// The timed scenarios in an order that one process can play. Visited after the season page's scroll and the team's
+    /// members, the fragments box's way found the members tab showing and no box to tap: those two come last.
+    /// </summary>
+    public static IEnumerable<Scenario> InOneProcess => Timed.Except([SeasonPage, TeamMembers]).Concat([SeasonPage, TeamMembers]);
 
     /// <summary>The ways to the screens that must hold still: each tab, and a page of the more menu.</summary>
     public static readonly OrderedDictionary<string, string[]> StillScreens = new()
@@ -57,6 +66,13 @@ internal static class Scenarios
         ["the stats"] = ["#StatsTab"],
         ["the more menu"] = ["#MoreTab"],
         ["the settings"] = ["#MoreTab", "Settings"],
+    };
+
+    /// <summary>The control by which a member leaves a still screen that has one of its own, before the way home.</summary>
+    public static readonly Dictionary<string, string> StillScreenExits = new()
+    {
+        ["the schedule"] = "#Close",
+        ["the settings"] = "#Back",
     };
 
     public static bool HomeIsUsable =>

@@ -40,16 +40,88 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
             app.LogIn(Scenarios.Member);
             app.Meter = new FrameMeter(new Readings());
             app.Step(10);
-
-            // What the driver keeps for its tests is not the app's.
-            app.Logged.Clear();
-            app.Served.Clear();
-            app.Network.Requested.Clear();
+            ForgetWhatTheDriverKept(app);
             readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
             first = logIn == effort.FirstLogIn ? Readings.ResidentMegabytes : first;
         }
 
         readings[Reading.GrowthPercent].Add(((Readings.ResidentMegabytes / first) - 1) * 100);
+    }
+
+    /// <summary>
+    /// Every screen that the scenarios reach, each by its way there, played briefly and left for home, then home for a
+    /// while. The ways step the app under the driver and cannot be played in a window on the real clock; the driver's app
+    /// has a window and its GL context as the window's has, draws every frame that changed, and draws the looks ahead in
+    /// frames to spare, so it holds what the window would: home alone reads there within about 20 MB of the window's.
+    /// </summary>
+    public void TourMemory()
+    {
+        using var app = Launch();
+        WaitForHome(app);
+        var visit = Math.Min(1, effort.Seconds);
+        foreach (var scenario in Scenarios.InOneProcess)
+        {
+            Visit(app, scenario.Name, () =>
+            {
+                scenario.Reach?.Invoke(app);
+                scenario.Play(app, visit);
+            });
+        }
+
+        foreach (var (screen, way) in Scenarios.StillScreens)
+        {
+            Visit(app, screen, () =>
+            {
+                Array.ForEach(way, app.Tap);
+                app.Settle();
+                app.Run(visit);
+                if (Scenarios.StillScreenExits.TryGetValue(screen, out var exit))
+                {
+                    app.Tap(exit);
+                }
+            });
+        }
+
+        ForgetWhatTheDriverKept(app);
+        app.Meter = new FrameMeter(new Readings());
+
+        // As long as the home row waits, each frame paced to its length as in a window: unpaced, a still home runs the
+        // app's clock many times faster than the real one.
+        for (var due = Readings.Now + (effort.Seconds * 1000); Readings.Now < due;)
+        {
+            var next = Readings.Now + SteppedClock.FrameLength.TotalMilliseconds;
+            app.Step();
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, next - Readings.Now)));
+        }
+
+        readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
+    }
+
+    /// <summary>Plays a visit, then finds the way back to home as a member would; either failing fails the probe.</summary>
+    private static void Visit(AppDriver app, string screen, Action play)
+    {
+        try
+        {
+            play();
+            new WayHome(app).Find();
+        }
+        catch (StepFailedException failure)
+        {
+            throw new StepFailedException($"The tour could not visit {screen}: {failure.Message}");
+        }
+
+        if (!Whereabouts.IsAtHome)
+        {
+            throw app.Failure($"the tour did not come back to home from {screen}");
+        }
+    }
+
+    /// <summary>What the driver keeps for its tests is not the app's.</summary>
+    private static void ForgetWhatTheDriverKept(AppDriver app)
+    {
+        app.Logged.Clear();
+        app.Served.Clear();
+        app.Network.Requested.Clear();
     }
 
     private static void WaitForHome(AppDriver app) => app.RunUntil(() => Scenarios.HomeIsUsable, "home never became usable");
