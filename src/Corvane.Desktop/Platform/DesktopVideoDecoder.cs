@@ -19,18 +19,22 @@ public sealed class DesktopVideoDecoder : IVideoDecoder
                 return null;
             }
 
-            using var pixels = new MemoryStream();
+            // Each frame is read from the pipe straight into an array of its own. Gathering the whole output first took a
+            // buffer that grew by doubling (128 MB for a clip of 88 MB, each size before it left to the collector) and
+            // then a copy of every frame out of it.
+            var frames = new List<byte[]>();
+            var frameBytes = width * height * 4;
             var result = await FFMpegArguments
                 .FromFileInput(input)
-                .OutputToPipe(new StreamPipeSink(pixels), options => options.WithCustomArgument("-an -f rawvideo -pix_fmt rgba"))
+                .OutputToPipe(
+                    new StreamPipeSink((pipe, token) => ReadFrames(pipe, frameBytes, frames, token)),
+                    options => options.WithCustomArgument("-an -f rawvideo -pix_fmt rgba"))
                 .ProcessAsynchronously(throwOnError: false, cancellationToken: cancellation).ConfigureAwait(false);
             if (!result.Success)
             {
                 Log.Warning($"ffmpeg could not decode the video: {string.Join(" / ", result.StandardError.TakeLast(3))}");
                 return null;
             }
-
-            var frames = Split(pixels, width * height * 4);
 
             // A file cut short still decodes, to the frames that came; it is not the clip that was sent.
             var expected = (int)Math.Round(video.Duration.TotalSeconds * rate);
@@ -52,15 +56,18 @@ public sealed class DesktopVideoDecoder : IVideoDecoder
         }
     }
 
-    private static List<byte[]> Split(MemoryStream pixels, int frameBytes)
+    /// <summary>Reads whole frames until the pipe ends; a last frame cut short is left out.</summary>
+    private static async Task ReadFrames(Stream pipe, int frameBytes, List<byte[]> frames, CancellationToken cancellation)
     {
-        var frames = new List<byte[]>();
-        var all = pixels.GetBuffer().AsSpan(0, (int)pixels.Length);
-        for (var at = 0; at + frameBytes <= all.Length; at += frameBytes)
+        while (true)
         {
-            frames.Add(all.Slice(at, frameBytes).ToArray());
-        }
+            var frame = GC.AllocateUninitializedArray<byte>(frameBytes);
+            if (await pipe.ReadAtLeastAsync(frame, frameBytes, throwOnEndOfStream: false, cancellation).ConfigureAwait(false) < frameBytes)
+            {
+                return;
+            }
 
-        return frames;
+            frames.Add(frame);
+        }
     }
 }
