@@ -1,19 +1,50 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Corvane.Engine;
 
 /// <summary>The process's hold on the machine's memory.</summary>
 public static partial class Memory
 {
+    /// <summary>Skia's textures and buffers left unused this long are freed: a screen visited again soon finds them.</summary>
+    public static readonly TimeSpan KeptUnused = TimeSpan.FromSeconds(5);
+
+    private static int _compactionAsked;
+    private static int _trimming;
+
     /// <summary>
-    /// Hands back to the system what loading has left behind. It takes a few frames' time, so call it where nothing moves.
+    /// Asks for one compacting collection of what loading has left behind, made where the loop next goes still: it takes a
+    /// few frames' time, which a frame that draws cannot spare.
     /// </summary>
-    public static void Tidy()
+    public static void Tidy() => Interlocked.Exchange(ref _compactionAsked, 1);
+
+    /// <summary>Frees Skia's resources that no frame has used for <see cref="KeptUnused"/>. Cheap: it only walks the cache.</summary>
+    public static void FreeUnused(GRContext skia) => skia.PurgeUnusedResources((long)KeptUnused.TotalMilliseconds);
+
+    /// <summary>
+    /// Hands back to the system what a burst of work left behind, once it has ended and nothing draws: Skia's unused
+    /// resources, the managed heap once after loading, then the C heap's free pages, off this thread.
+    /// </summary>
+    public static void GiveBack(GRContext? skia)
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (OperatingSystem.IsLinux())
+        if (skia is not null)
         {
-            TrimNativeHeap();
+            FreeUnused(skia);
+        }
+
+        if (Interlocked.Exchange(ref _compactionAsked, 0) == 1)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
+        if (OperatingSystem.IsLinux() && Interlocked.Exchange(ref _trimming, 1) == 0)
+        {
+            // Trimming walks the whole heap under its lock, some milliseconds that the main thread need not wait for.
+            ThreadPool.UnsafeQueueUserWorkItem(_ =>
+            {
+                TrimNativeHeap();
+                Volatile.Write(ref _trimming, 0);
+            }, null);
         }
     }
 
@@ -26,6 +57,9 @@ public static partial class Memory
         catch (EntryPointNotFoundException)
         {
             // Only some C libraries hold on to freed memory, and only they have the call.
+        }
+        catch (DllNotFoundException)
+        {
         }
     }
 
