@@ -11,12 +11,29 @@ public static partial class Memory
 
     private static int _compactionAsked;
     private static int _trimming;
+    private static volatile bool _givenBackWhenStill;
 
     /// <summary>
-    /// Asks for one compacting collection of what loading has left behind, made where the loop next goes still: it takes a
-    /// few frames' time, which a frame that draws cannot spare.
+    /// Hands back to the system what loading has left behind: a compacting collection, which takes a few frames' time that
+    /// a frame that draws cannot spare, so it waits for the loop to go still where the loop says it does.
     /// </summary>
-    public static void Tidy() => Interlocked.Exchange(ref _compactionAsked, 1);
+    public static void Tidy()
+    {
+        if (_givenBackWhenStill)
+        {
+            Interlocked.Exchange(ref _compactionAsked, 1);
+            return;
+        }
+
+        Compact();
+        if (OperatingSystem.IsLinux())
+        {
+            TrimNativeHeap();
+        }
+    }
+
+    /// <summary>Said by a frame loop that calls <see cref="GiveBack"/> whenever it goes still after a burst of work.</summary>
+    public static void GiveBackWhenStill() => _givenBackWhenStill = true;
 
     /// <summary>Frees Skia's resources that no frame has used for <see cref="KeptUnused"/>. Cheap: it only walks the cache.</summary>
     public static void FreeUnused(GRContext skia) => skia.PurgeUnusedResources((long)KeptUnused.TotalMilliseconds);
@@ -34,7 +51,7 @@ public static partial class Memory
 
         if (Interlocked.Exchange(ref _compactionAsked, 0) == 1)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Compact();
         }
 
         if (OperatingSystem.IsLinux() && Interlocked.Exchange(ref _trimming, 1) == 0)
@@ -47,6 +64,8 @@ public static partial class Memory
             }, null);
         }
     }
+
+    private static void Compact() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static void TrimNativeHeap()
     {

@@ -39,6 +39,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     public PhoneWindow(bool recordLooks = false)
     {
         _window = GlWindow.OnScreen(recordLooks);
+        Memory.GiveBackWhenStill();
         _recordingLooks = recordLooks;
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect desktop;
