@@ -35,7 +35,7 @@ public static partial class Memory
     /// <summary>Said by a frame loop that calls <see cref="GiveBack"/> whenever it goes still after a burst of work.</summary>
     public static void GiveBackWhenStill() => _givenBackWhenStill = true;
 
-    /// <summary>Frees Skia's resources that no frame has used for <see cref="KeptUnused"/>. Cheap: it only walks the cache.</summary>
+    /// <summary>Frees Skia's resources that no frame has used for <see cref="KeptUnused"/>. It walks the cache: not every frame.</summary>
     public static void FreeUnused(GRContext skia) => skia.PurgeUnusedResources((long)KeptUnused.TotalMilliseconds);
 
     /// <summary>
@@ -73,12 +73,9 @@ public static partial class Memory
         {
             _ = malloc_trim(0);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             // Only some C libraries hold on to freed memory, and only they have the call.
-        }
-        catch (DllNotFoundException)
-        {
         }
     }
 

@@ -110,7 +110,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
 
     /// <summary>Sleeps out the frame. After a swap that waited for the display there is nothing left of it.</summary>
     /// <param name="busy">Whether work is left for the frames that draw nothing, which keeps the loop from dozing.</param>
-    /// <param name="settled">Whether work that draws nothing may still come, which holds back the end of the burst.</param>
+    /// <param name="settled">Whether the work of the frames that draw nothing is all done: until then no burst ends.</param>
     public void WaitForNextFrame(bool busy = false, bool settled = true)
     {
         _framesUndrawn = _drew || busy ? 0 : _framesUndrawn + 1;
