@@ -76,7 +76,7 @@ public static class DesktopApp
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
             var busy = looksAhead is { Done: false } && looksAhead.Step(window.SpareTime, window.Drew);
-            window.WaitForNextFrame(busy);
+            window.WaitForNextFrame(busy, settled: looksAhead is not { Done: false });
         }
 
         if (recordLooks is not null)

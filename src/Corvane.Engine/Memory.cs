@@ -1,21 +1,71 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Corvane.Engine;
 
 /// <summary>The process's hold on the machine's memory.</summary>
 public static partial class Memory
 {
+    /// <summary>Skia's textures and buffers left unused this long are freed: a screen visited again soon finds them.</summary>
+    public static readonly TimeSpan KeptUnused = TimeSpan.FromSeconds(5);
+
+    private static int _compactionAsked;
+    private static int _trimming;
+    private static volatile bool _givenBackWhenStill;
+
     /// <summary>
-    /// Hands back to the system what loading has left behind. It takes a few frames' time, so call it where nothing moves.
+    /// Hands back to the system what loading has left behind: a compacting collection, which takes a few frames' time that
+    /// a frame that draws cannot spare, so it waits for the loop to go still where the loop says it does.
     /// </summary>
     public static void Tidy()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (_givenBackWhenStill)
+        {
+            Interlocked.Exchange(ref _compactionAsked, 1);
+            return;
+        }
+
+        Compact();
         if (OperatingSystem.IsLinux())
         {
             TrimNativeHeap();
         }
     }
+
+    /// <summary>Said by a frame loop that calls <see cref="GiveBack"/> whenever it goes still after a burst of work.</summary>
+    public static void GiveBackWhenStill() => _givenBackWhenStill = true;
+
+    /// <summary>Frees Skia's resources that no frame has used for <see cref="KeptUnused"/>. It walks the cache: not every frame.</summary>
+    public static void FreeUnused(GRContext skia) => skia.PurgeUnusedResources((long)KeptUnused.TotalMilliseconds);
+
+    /// <summary>
+    /// Hands back to the system what a burst of work left behind, once it has ended and nothing draws: Skia's unused
+    /// resources, the managed heap once after loading, then the C heap's free pages, off this thread.
+    /// </summary>
+    public static void GiveBack(GRContext? skia)
+    {
+        if (skia is not null)
+        {
+            FreeUnused(skia);
+        }
+
+        if (Interlocked.Exchange(ref _compactionAsked, 0) == 1)
+        {
+            Compact();
+        }
+
+        if (OperatingSystem.IsLinux() && Interlocked.Exchange(ref _trimming, 1) == 0)
+        {
+            // Trimming walks the whole heap under its lock, some milliseconds that the main thread need not wait for.
+            ThreadPool.UnsafeQueueUserWorkItem(_ =>
+            {
+                TrimNativeHeap();
+                Volatile.Write(ref _trimming, 0);
+            }, null);
+        }
+    }
+
+    private static void Compact() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static void TrimNativeHeap()
     {
@@ -23,7 +73,7 @@ public static partial class Memory
         {
             _ = malloc_trim(0);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             // Only some C libraries hold on to freed memory, and only they have the call.
         }

@@ -17,8 +17,13 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan DozingFrame = TimeSpan.FromSeconds(0.1);
 
+    /// <summary>How often frames that draw free Skia's unused resources: a walk of its cache, too dear for every frame.</summary>
+    private static readonly TimeSpan FreeUnusedEvery = TimeSpan.FromSeconds(1);
+
     private readonly GlWindow _window;
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
+    private readonly Stopwatch _running = Stopwatch.StartNew();
+    private readonly MemoryUpkeep _upkeep = new(FreeUnusedEvery);
     private readonly TimeSpan _refreshInterval;
     private SKSurface? _surface;
     private SKSizeI _size;
@@ -34,6 +39,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     public PhoneWindow(bool recordLooks = false)
     {
         _window = GlWindow.OnScreen(recordLooks);
+        Memory.GiveBackWhenStill();
         _recordingLooks = recordLooks;
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect desktop;
@@ -104,10 +110,12 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
 
     /// <summary>Sleeps out the frame. After a swap that waited for the display there is nothing left of it.</summary>
     /// <param name="busy">Whether work is left for the frames that draw nothing, which keeps the loop from dozing.</param>
-    public void WaitForNextFrame(bool busy = false)
+    /// <param name="settled">Whether the work of the frames that draw nothing is all done: until then no burst ends.</param>
+    public void WaitForNextFrame(bool busy = false, bool settled = true)
     {
         _framesUndrawn = _drew || busy ? 0 : _framesUndrawn + 1;
         var dozing = _framesUndrawn > FramesBeforeDozing;
+        KeepUp(_upkeep.After(_running.Elapsed, _drew || busy, dozing && settled));
         var rest = (_drew ? _refreshInterval : dozing ? Doze() : StillFrame) - _sinceFrame.Elapsed;
         if (rest.TotalMilliseconds >= 2 && dozing)
         {
@@ -123,6 +131,19 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
 
         _drew = false;
         _sinceFrame.Restart();
+    }
+
+    /// <summary>Hands back memory that the frames no longer use, in the frame's own rest, which the time it takes shortens.</summary>
+    private void KeepUp(Upkeep upkeep)
+    {
+        if (upkeep == Upkeep.Unused)
+        {
+            Memory.FreeUnused(_window.Gpu.Skia);
+        }
+        else if (upkeep == Upkeep.BurstEnded)
+        {
+            Memory.GiveBack(_window.Gpu.Skia);
+        }
     }
 
     /// <summary>

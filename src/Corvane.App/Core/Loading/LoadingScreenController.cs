@@ -130,7 +130,7 @@ public sealed partial class LoadingScreenController : Singleton<LoadingScreenCon
         LetsTapsThrough(true);
         uIView.Hide();
 
-        // The start's leftovers are handed back once the fade has ended and nothing moves, not in home's first frame.
+        // The start's leftovers are handed back after the fade, once the loop goes still, not in home's first frame.
         StartRoutine(Steps.After(Wait.Until(() => IsGone), Memory.Tidy));
 
         Action<bool>? completion = _finalCompletion;
