@@ -9,6 +9,9 @@ public static partial class Memory
     /// <summary>Skia's textures and buffers left unused this long are freed: a screen visited again soon finds them.</summary>
     public static readonly TimeSpan KeptUnused = TimeSpan.FromSeconds(5);
 
+    /// <summary>How often frames that draw free Skia's unused resources: a walk of its cache, too dear for every frame.</summary>
+    public static readonly TimeSpan FreeUnusedEvery = TimeSpan.FromSeconds(1);
+
     private static int _compactionAsked;
     private static int _trimming;
     private static volatile bool _givenBackWhenStill;

@@ -32,6 +32,10 @@ public sealed partial class AppDriver : IDisposable
     private readonly ShaderWarmUp? _warmUp;
     private LooksAhead? _looksAhead;
     private bool _drew;
+
+    /// <summary>Frees Skia's unused resources as the window's loop does while frames draw, on the same real clock as Skia's.</summary>
+    private readonly MemoryUpkeep _upkeep = new(Memory.FreeUnusedEvery);
+    private readonly Stopwatch _running = Stopwatch.StartNew();
     private SKSurface _surface;
     private readonly AppHost _host;
 
@@ -134,6 +138,11 @@ public sealed partial class AppDriver : IDisposable
 
             Meter?.Begin();
             _host.Step(Meter is not null || Time.Frame % FramesPerDrawing == 0 ? Draw : null);
+            if (_upkeep.After(_running.Elapsed, _drew, still: false) == Upkeep.Unused)
+            {
+                Memory.FreeUnused(_window.Gpu.Skia);
+            }
+
             var overrun = StepLooksAhead();
             Meter?.End(overrun);
             if (_unhandled.TryDequeue(out var exception))

@@ -17,13 +17,10 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     private static readonly TimeSpan StillFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan DozingFrame = TimeSpan.FromSeconds(0.1);
 
-    /// <summary>How often frames that draw free Skia's unused resources: a walk of its cache, too dear for every frame.</summary>
-    private static readonly TimeSpan FreeUnusedEvery = TimeSpan.FromSeconds(1);
-
     private readonly GlWindow _window;
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
     private readonly Stopwatch _running = Stopwatch.StartNew();
-    private readonly MemoryUpkeep _upkeep = new(FreeUnusedEvery);
+    private readonly MemoryUpkeep _upkeep = new(Memory.FreeUnusedEvery);
     private readonly TimeSpan _refreshInterval;
     private SKSurface? _surface;
     private SKSizeI _size;
