@@ -206,6 +206,26 @@ public sealed class CardPageJourneys
     });
 
     [Fact]
+    public void AClosedPageLetsItsClipGoAndReadiesItAgainWhenItOpens() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var preview = ChampionPage.previewVideo;
+        app.RunUntil(() => !preview.errorImage.Enabled, "the clip never became ready");
+        ChampionPage.Close();
+        app.Run(0.5f);
+        Assert.False(preview.videoPlayer.isPrepared);
+
+        app.Tap("Info");
+        app.Settle();
+        Assert.True(preview.errorImage.Enabled || preview.videoPlayer.isPrepared);
+        app.RunUntil(() => !preview.errorImage.Enabled, "the clip never became ready again");
+        app.Tap("#PreviewVideo");
+        app.Run(1);
+        Assert.True(preview.videoPlayer.isPlaying);
+        Assert.InRange(preview.videoPlayer.frame, 18, 30);
+    });
+
+    [Fact]
     public void APreviewThatCannotBeFetchedShowsTheErrorTextOnATap() => Journey.Play(app =>
     {
         // The storage answers with an error in place of the clip.

@@ -142,6 +142,7 @@ public sealed partial class ChampionInfoPageController : Component
             previewVideo.SwitchToRegularScreen();
         }
 
+        previewVideo.ReleaseClip();
         Object.SetActive(false);
         TutorialOnboardingManager.SharedInstance?.ResponseEventDidOccur(OnboardingResponseEventType.UserClosedCardCharacterUnitStats);
     }

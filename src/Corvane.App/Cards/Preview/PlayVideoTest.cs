@@ -59,6 +59,12 @@ public sealed class PlayVideoTest : Component
         videoPlayer.loopPointReached += ClipEnded;
     }
 
+    /// <summary>
+    /// Lets the clip go as its page closes: its frames are kept decoded, about 90 MB, and the page readies the clip again
+    /// behind the loading picture when it next opens.
+    /// </summary>
+    public void ReleaseClip() => videoPlayer.url = "";
+
     /// <summary>The video's own tap: play, pause, or say that there is nothing to play.</summary>
     public void MovieClicked()
     {
