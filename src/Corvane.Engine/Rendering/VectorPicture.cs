@@ -11,6 +11,7 @@ public sealed class VectorPicture : Picture
 {
     private const int MostSizes = 8;
     private const int LongestSide = 4096;
+    private const int ScreenfulsAtMost = 2;
 
     /// <summary>The SVG library does not promise that two files can be read at once.</summary>
     private static readonly Lock Reading = new();
@@ -63,7 +64,7 @@ public sealed class VectorPicture : Picture
     internal override void Prepare(float pixelWidth)
     {
         // Never at the cost of a raster that may be on screen.
-        var wanted = WidthFor(pixelWidth);
+        var wanted = WidthFor(pixelWidth, mayRead: false);
         if (_rasters.Count < MostSizes && !_rasters.Exists(kept => kept.Width == wanted))
         {
             Preloader.Request(AddRaster(wanted));
@@ -73,11 +74,25 @@ public sealed class VectorPicture : Picture
     /// <remarks>On the thread pool rather than behind the preloader's queue, which is long while a scene is being built.</remarks>
     public override void GetReady(float pixelWidth)
     {
-        var raster = ExactRaster(WidthFor(pixelWidth));
+        var raster = ExactRaster(WidthFor(pixelWidth, mayRead: false));
         Task.Run(() => _ = raster.Value).Forget();
     }
 
-    private static int WidthFor(float pixelWidth) => Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 16, LongestSide);
+    /// <summary>
+    /// The raster's width for a showing about <paramref name="pixelWidth"/> wide. Neither side grows past twice the
+    /// screen's longer side: a picture shown larger than that, as a card is in the flight of its upgrade, shows only a
+    /// part of itself, and a raster of all of it would take a hundred megabytes or more in memory and as a texture.
+    /// Until the file has been read its height is not known, and only the width is held.
+    /// </summary>
+    /// <param name="mayRead">Whether the file may be read here for its height, as it is when the raster is made at once.</param>
+    private int WidthFor(float pixelWidth, bool mayRead = true) =>
+        Math.Clamp((int)MathF.Ceiling(Math.Min(pixelWidth, LongestSide) - 0.01f), 16, Widest(mayRead));
+
+    private int Widest(bool mayRead = true)
+    {
+        var longest = Math.Min(LongestSide, ScreenfulsAtMost * Math.Max(Screen.Width, Screen.Height));
+        return Math.Max(16, (mayRead || IsLoaded) && Height > Width ? (int)((long)longest * Width / Height) : longest);
+    }
 
     /// <summary>
     /// Where an SVG file's picture is kept as drawn, beside it. A picture that shows on the first frame ships so, since the
@@ -141,7 +156,7 @@ public sealed class VectorPicture : Picture
         }
 
         var growing = _rasters.Count > 0 && wanted > _rasters[^1].Width && wanted < _rasters[^1].Width * 1.25f;
-        var width = growing ? (int)(wanted * 1.25f) : wanted;
+        var width = growing ? Math.Max(wanted, Math.Min((int)(wanted * 1.25f), Widest())) : wanted;
         return (width, AddRaster(width));
     }
 

@@ -18,6 +18,21 @@ public sealed class VectorPictureTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    [Theory]
+    [InlineData(64, 128)]
+    [InlineData(128, 64)]
+    public void A_picture_shown_many_screens_large_gets_a_raster_no_side_of_which_passes_two_screens(int width, int height)
+    {
+        var picture = VectorPicture.FromSvg("tall", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}"><rect width="{width}" height="{height}" fill="red"/></svg>""");
+        var longest = 2 * Math.Max(Screen.Width, Screen.Height);
+
+        var image = picture.ImageFor(40 * Screen.Width);
+
+        Assert.Equal(longest, Math.Max(image.Width, image.Height), tolerance: 1);
+        Assert.Equal((float)width / height, (float)image.Width / image.Height, tolerance: 0.01f);
+        Assert.Equal(100, picture.ImageFor(100).Width);
+    }
+
     [Fact]
     public void A_picture_that_keeps_its_size_after_growing_shows_the_pixels_of_one_drawn_at_that_size_from_the_start()
     {
