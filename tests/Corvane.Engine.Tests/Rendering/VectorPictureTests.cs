@@ -18,6 +18,24 @@ public sealed class VectorPictureTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    [Fact]
+    public void Sizes_unused_for_a_while_are_let_go_and_the_last_one_shown_is_kept()
+    {
+        var picture = VectorPicture.FromSvg("sizes", Stripes);
+        var (small, large) = (picture.ImageFor(100), picture.ImageFor(200));
+
+        VectorPicture.ForgetSizesUnused(TimeSpan.FromMinutes(1));
+        Assert.Same(small, picture.ImageFor(100));
+        Thread.Sleep(5);
+        _ = picture.ImageFor(200);
+
+        Thread.Sleep(20);
+        VectorPicture.ForgetSizesUnused(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(IntPtr.Zero, small.Handle);
+        Assert.Same(large, picture.ImageFor(200));
+        Assert.NotSame(small, picture.ImageFor(100));
+    }
+
     [Theory]
     [InlineData(64, 128)]
     [InlineData(128, 64)]
