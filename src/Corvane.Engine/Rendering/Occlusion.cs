@@ -25,6 +25,9 @@ internal static class Occlusion
     /// <summary>A panel smaller than this share of the screen is not worth the checks that it would cost everything behind it.</summary>
     private const float LeastCover = 0.25f;
 
+    /// <summary>How far inside a rounded cover's edge, in units (a pixel or more), the screen's corners must lie.</summary>
+    private const float EdgeClearance = 1;
+
     private static readonly List<Rect> Covers = [];
     private static bool _coverFound;
     private static int _layer;
@@ -91,15 +94,30 @@ internal static class Occlusion
             ShadeLayer = _layer;
         }
 
-        if (mayCover && target.GetEnabled<Image>() is { IsSolid: true } && IsFlat(target))
+        if (mayCover && target.GetEnabled<Image>() is { SolidCornerRadius: { } radius } && IsFlat(target))
         {
-            var area = UICamera.ScreenRect(target);
+            Cover(target, radius, clip);
+        }
+    }
+
+    /// <summary>Notes a solid panel in front as the cover of the whole screen, or of the masked lists that lie inside it.</summary>
+    private static void Cover(SceneObject target, float radius, Rect clip)
+    {
+        var area = UICamera.ScreenRect(target);
+        if (radius == 0)
+        {
             _coverFound = FillsScreen(area) && FillsScreen(clip);
             area = area.Intersect(clip);
             if (!_coverFound && area.Width * area.Height >= LeastCover * Screen.Width * Screen.Height)
             {
                 Covers.Add(area);
             }
+        }
+        else if (target.Rect is { Width: > 0, Height: > 0 } own)
+        {
+            // A disc or rounded panel grown past the screen's corners hides all behind it, as a rectangle does.
+            var radii = radius * new Vector2(area.Width / own.Width, area.Height / own.Height);
+            _coverFound = HoldsScreen(area, radii) && FillsScreen(clip);
         }
     }
 
@@ -133,6 +151,34 @@ internal static class Occlusion
 
     private static bool FillsScreen(Rect rect) =>
         rect is { Left: <= Slack, Bottom: <= Slack } && rect.Right >= Screen.Width - Slack && rect.Top >= Screen.Height - Slack;
+
+    /// <summary>
+    /// Whether each corner of the screen lies inside a rounded rectangle of these corner radii, and clear of its smoothed
+    /// edge, so that the rectangle paints every pixel of the screen whole.
+    /// </summary>
+    private static bool HoldsScreen(Rect area, Vector2 radii)
+    {
+        var (low, high) = (new Vector2(area.Left, area.Bottom) + new Vector2(EdgeClearance), new Vector2(area.Right, area.Top) - new Vector2(EdgeClearance));
+        radii = Vector2.Max(radii - new Vector2(EdgeClearance), Vector2.Zero);
+        ReadOnlySpan<Vector2> corners = [Vector2.Zero, new(Screen.Width, 0), new(0, Screen.Height), Screen.Size];
+        foreach (var corner in corners)
+        {
+            if (Vector2.Clamp(corner, low, high) != corner)
+            {
+                return false;
+            }
+
+            // Beyond the straight edges, a corner must lie inside the ellipse that rounds that corner of the rectangle.
+            var centre = Vector2.Clamp(corner, low + radii, Vector2.Max(low + radii, high - radii));
+            var off = radii.X > 0 && radii.Y > 0 ? (corner - centre) / radii : Vector2.Zero;
+            if (off.LengthSquared() > 1)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static bool IsHidden(Rect clip)
     {

@@ -94,8 +94,12 @@ public class Image : Graphic
     public bool IsOpaque => Alpha > 0.9f && FillMode == FillMode.None
         && (Picture is null ? IsPanel && (Gradient?.IsOpaque ?? true) : Fit == PictureFit.Cover);
 
-    /// <summary>Whether not a trace of what lies behind its rectangle is left.</summary>
-    internal bool IsSolid => IsSolidPanel && CornerRadius == 0 && FillMode == FillMode.None;
+    /// <summary>
+    /// For a panel that leaves not a trace of what lies behind its shape, the radius of its corners: 0 for a rectangle.
+    /// Null for anything else.
+    /// </summary>
+    internal float? SolidCornerRadius =>
+        IsSolidPanel && FillMode == FillMode.None ? Math.Min(CornerRadius, Math.Min(Object.Rect.Width, Object.Rect.Height) / 2) : null;
 
     /// <summary>Whether it is a plain fill that hides most of what lies behind it, as a pop-up's scrim does.</summary>
     internal bool IsShade => Picture is null && IsPanel && Alpha >= 0.5f && (Gradient?.IsSolid ?? true) && FillMode == FillMode.None;

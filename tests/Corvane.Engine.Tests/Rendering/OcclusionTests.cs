@@ -74,6 +74,24 @@ public sealed class OcclusionTests : IDisposable
         Assert.Equal((true, 1), (StepAndDraw(), _behind.Draws));
     }
 
+    /// <param name="beyond">By how many units the disc's radius reaches past the screen's corners, as it shows.</param>
+    [Theory]
+    [InlineData(2, 0, 1, true)]
+    [InlineData(2, 0, 0.5f, true)]
+    [InlineData(0.5f, 0, 1, false)]
+    [InlineData(-1, 0, 1, false)]
+    [InlineData(2, 3, 1, false)]
+    public void A_solid_disc_covers_what_is_behind_it_once_the_screen_lies_wholly_inside_it(float beyond, float offset, float scale, bool covers)
+    {
+        var diameter = (Screen.Size.Length() + (2 * beyond)) / scale;
+        var disc = Box("Disc", Color.Black).Size(diameter).Rounded(diameter / 2).Offset(offset, 0).Scaled(scale);
+        _world.Show(Node("Behind").Size(50).With(_behind), disc);
+        StepAndDraw();
+        var before = _behind.Draws;
+        _behind.Object.X = 20;
+        Assert.Equal(covers ? (false, before) : (true, before + 1), (StepAndDraw(), _behind.Draws));
+    }
+
     private static bool StepAndDraw()
     {
         using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
