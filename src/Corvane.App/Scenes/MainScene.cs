@@ -7,13 +7,16 @@ public static class MainScene
 
     /// <summary>
     /// The trees, in the order in which they are built, a few in each frame behind the start overlay; they enter the
-    /// scene together. What covers what is decided by their layers. A null ends a step within a large tree.
+    /// scene together. What covers what is decided by their layers. A null ends a step within a large tree. The screens
+    /// that neither the start nor home shows are left for later (<see cref="ScreensLater"/>), in the same order.
     /// </summary>
     public static IEnumerable<SceneObject?> Build()
     {
         LocalSaveManager.ReadAhead();
         LocalFileCachingSystemController.ReadAhead();
         RequestShapes.ReadyAhead();
+        var later = new ScreensLater();
+        yield return Service.Host(later);
         foreach (var step in ServicesInSteps())
         {
             yield return step;
@@ -40,32 +43,29 @@ public static class MainScene
         }
 
         yield return GearScreensLayout.Build();
-        yield return ModalWindowLayout.Build();
+        later.Add(ModalWindowLayout.Build);
         yield return NotificationCentreLayout.Build();
         yield return WebPagesLayout.Build();
-        yield return ShareScreenshotLayout.Build();
-        foreach (var step in PostWorkoutLayout.BuildInSteps())
-        {
-            yield return step;
-        }
-
+        later.Add(ShareScreenshotLayout.Build);
+        later.Add(PostWorkoutLayout.BuildInSteps);
         yield return FragmentsBoxLayout.Build(appUI);
-        yield return SurveyLayout.Build();
+        later.Add(SurveyLayout.Build);
         yield return InterstitialsLayout.Build();
-        yield return ShareCardLayout.Build();
-        yield return ScheduleWebBasedLayout.Build();
-        yield return MeasurementEditorLayout.Build();
-        yield return CameraLayout.Build();
+        later.Add(ShareCardLayout.Build);
+        later.Add(ScheduleWebBasedLayout.Build);
+        later.Add(MeasurementEditorLayout.Build);
+        later.Add(CameraLayout.Build);
         HomeScreenController? mainScreen = null;
         foreach (var step in MainScreen.Build(stackedPages, hub => mainScreen = hub))
         {
             yield return step;
         }
 
-        yield return AchievementsLayout.Build();
-        yield return QuestRewardLayouts.Build();
+        later.Add(AchievementsLayout.Build);
+        later.Add(QuestRewardLayouts.Build);
         yield return GemPageLayout.Build();
-        yield return SettingsLayout.Build(appUI, mainScreen!.userInformationViewController);
+        var topBar = mainScreen!.userInformationViewController;
+        later.Add(() => SettingsLayout.Build(appUI, topBar));
         yield return DeveloperLayout.Build();
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete. The splash

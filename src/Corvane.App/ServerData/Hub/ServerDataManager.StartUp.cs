@@ -169,8 +169,8 @@ public sealed partial class ServerDataManager
         currentlyViewedProfile = profile;
         currentUserProfile = profile;
         awardedStreakRewards = [.. profile.streakDetails?.awardedStreakRewards ?? []];
-        WaitOnBoolMethodToPerformAction(
-            () => PostBattleInterstitialManager.Instance is not null, () => CheckForSurveyToComplete());
+        // The results' screens, which a survey opens, are built when it asks for them.
+        CheckForSurveyToComplete();
     }
 
     private void LoadRewardTracks()

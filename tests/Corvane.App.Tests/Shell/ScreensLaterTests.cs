@@ -1,0 +1,119 @@
+using static Corvane.Engine.Elements;
+
+namespace Corvane.App.Tests;
+
+public sealed class ScreensLaterTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly List<string> _heard = [];
+    private readonly ScreensLater _later = new();
+
+    public ScreensLaterTests()
+    {
+        _later.Add(TwoSteps);
+        _later.Add(() => Screen("B").With(new Sought()));
+        _later.Add(() => Screen("C"));
+        _world.Add(_later);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void OnceReadyEachScreenTakesAStepOfBuildingAFrameAndEntersInAFrameOfItsOwn()
+    {
+        var ready = false;
+        _later.BuildWhen(() => ready);
+        _world.Step(3);
+        Assert.Empty(_heard);
+
+        ready = true;
+        var frames = new List<string>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            _world.Step();
+            frames.Add(string.Join(' ', _heard));
+            _heard.Clear();
+        }
+
+        Assert.Equal(["", "A built in part", "A built", "A enters", "B built", "B enters", "C built", "C enters"], frames);
+        Assert.True(_later.AllIn);
+    }
+
+    [Fact]
+    public void ASearchBeforehandBuildsThemInOrderUpToTheOneThatHoldsWhatItSeeksAndTheRestComeLater()
+    {
+        Assert.NotNull(Scenes.Find<Sought>());
+        Assert.Equal(["A built in part", "A built", "A enters", "B built", "B enters"], _heard);
+
+        _heard.Clear();
+        _later.BuildWhen(() => true);
+        _world.Step(4);
+        Assert.Equal(["C built", "C enters"], _heard);
+    }
+
+    [Fact]
+    public void ATreeThatGoesBuildsNothingMoreForTheSearchesOfItsPartingHooks()
+    {
+        var later = new ScreensLater();
+        later.Add(() => Screen("D").With(new Sought()));
+        var tree = _world.Add(Node("Scene", new SceneObject("Later").Add(later).Object, Node("Parting").With(new SeeksWhenGone())));
+        _world.Step();
+        tree.Destroy();
+        _world.Step();
+
+        Assert.True(tree.IsDestroyed);
+        Assert.Empty(_heard);
+    }
+
+    /// <summary>A hide asked before such a screen is built does nothing, so each must come with its views hidden.</summary>
+    [Fact]
+    public void TheScreensLeftForLaterComeWithTheirViewsHidden()
+    {
+        SceneObject[] screens =
+        [
+            ModalWindowLayout.Build(), ShareScreenshotLayout.Build(), PostWorkoutLayout.Build(), SurveyLayout.Build(),
+            ShareCardLayout.Build(), ScheduleWebBasedLayout.Build(), MeasurementEditorLayout.Build(), CameraLayout.Build(),
+            AchievementsLayout.Build(), QuestRewardLayouts.Build(),
+        ];
+        var views = screens.SelectMany(screen => screen.GetAllInChildren<View>(includeInactive: true)).ToList();
+        Assert.NotEmpty(views);
+        Assert.All(views, view => Assert.False(view.Object.IsActive && Ancestors(view.Object).All(parent => parent.IsActive), view.Name));
+
+        static IEnumerable<SceneObject> Ancestors(SceneObject part)
+        {
+            for (var parent = part.Parent; parent is not null; parent = parent.Parent)
+            {
+                yield return parent;
+            }
+        }
+    }
+
+    private IEnumerable<SceneObject?> TwoSteps()
+    {
+        _heard.Add("A built in part");
+        yield return null;
+        yield return Screen("A");
+    }
+
+    private SceneObject Screen(string name)
+    {
+        if (name.Length == 1)
+        {
+            _heard.Add($"{name} built");
+        }
+
+        return Node(name).With(new Heard(() => _heard.Add($"{name} enters")));
+    }
+
+    private sealed class Heard(Action created) : Component
+    {
+        protected override void OnCreate() => created();
+    }
+
+    private sealed class Sought : Component;
+
+    private sealed class SeeksWhenGone : Component
+    {
+        protected override void OnDisable() => Scenes.Find<Sought>();
+    }
+}
