@@ -64,8 +64,7 @@ public static class MainScene
         later.Add(AchievementsLayout.Build);
         later.Add(QuestRewardLayouts.Build);
         yield return GemPageLayout.Build();
-        var topBar = mainScreen!.userInformationViewController;
-        later.Add(() => SettingsLayout.Build(appUI, topBar));
+        yield return SettingsLayout.Build(appUI, mainScreen!.userInformationViewController);
         yield return DeveloperLayout.Build();
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete. The splash
