@@ -8,7 +8,8 @@ public static class MainScene
     /// <summary>
     /// The trees, in the order in which they are built, a few in each frame behind the start overlay; they enter the
     /// scene together. What covers what is decided by their layers. A null ends a step within a large tree. The screens
-    /// that neither the start nor home shows are left for later (<see cref="ScreensLater"/>), in the same order.
+    /// that neither the start nor home shows are left for later (<see cref="ScreensLater"/>), in the same order, each
+    /// keeping its place among the trees.
     /// </summary>
     public static IEnumerable<SceneObject?> Build()
     {
@@ -43,28 +44,29 @@ public static class MainScene
         }
 
         yield return GearScreensLayout.Build();
-        later.Add(ModalWindowLayout.Build);
+        yield return later.Add(ModalWindowLayout.Build);
         yield return NotificationCentreLayout.Build();
         yield return WebPagesLayout.Build();
-        later.Add(ShareScreenshotLayout.Build);
-        later.Add(PostWorkoutLayout.BuildInSteps);
+        yield return later.Add(ShareScreenshotLayout.Build);
+        yield return later.Add(PostWorkoutLayout.BuildInSteps);
         yield return FragmentsBoxLayout.Build(appUI);
-        later.Add(SurveyLayout.Build);
+        yield return later.Add(SurveyLayout.Build);
         yield return InterstitialsLayout.Build();
-        later.Add(ShareCardLayout.Build);
-        later.Add(ScheduleWebBasedLayout.Build);
-        later.Add(MeasurementEditorLayout.Build);
-        later.Add(CameraLayout.Build);
+        yield return later.Add(ShareCardLayout.Build);
+        yield return later.Add(ScheduleWebBasedLayout.Build);
+        yield return later.Add(MeasurementEditorLayout.Build);
+        yield return later.Add(CameraLayout.Build);
         HomeScreenController? mainScreen = null;
         foreach (var step in MainScreen.Build(stackedPages, hub => mainScreen = hub))
         {
             yield return step;
         }
 
-        later.Add(AchievementsLayout.Build);
-        later.Add(QuestRewardLayouts.Build);
+        yield return later.Add(AchievementsLayout.Build);
+        yield return later.Add(QuestRewardLayouts.Build);
         yield return GemPageLayout.Build();
-        yield return SettingsLayout.Build(appUI, mainScreen!.userInformationViewController);
+        var topBar = mainScreen!.userInformationViewController;
+        yield return later.Add(() => SettingsLayout.Build(appUI, topBar));
         yield return DeveloperLayout.Build();
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete. The splash

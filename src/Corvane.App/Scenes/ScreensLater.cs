@@ -7,12 +7,14 @@ namespace Corvane.MobileApp;
 /// </summary>
 /// <remarks>
 /// A screen left for later enters after the log-in: what it shows it reads as it enters, from the managers that heard
-/// the log-in, and it listens to no announcement of the log-in or of the scene's completion.
+/// the log-in. It listens to no announcement of the log-in or of the scene's completion, and hears the profile's
+/// arrival only through <see cref="ServerDataManager.HearUserProfileLoaded"/>, which answers one that has come already.
 /// </remarks>
 public sealed class ScreensLater : Singleton<ScreensLater>
 {
-    private readonly Queue<Func<IEnumerable<SceneObject?>>> _waiting = [];
+    private readonly Queue<(Func<IEnumerable<SceneObject?>> Steps, SceneObject Place)> _waiting = [];
     private IEnumerator<SceneObject?>? _underWay;
+    private SceneObject? _place;
     private SceneObject? _built;
     private bool _building;
     private bool _started;
@@ -20,11 +22,19 @@ public sealed class ScreensLater : Singleton<ScreensLater>
     /// <summary>True once every screen is in the scene.</summary>
     public bool AllIn => _underWay is null && _built is null && _waiting.Count == 0;
 
-    /// <summary>Adds a screen built in steps: a null after each step, then the tree.</summary>
-    public void Add(Func<IEnumerable<SceneObject?>> steps) => _waiting.Enqueue(steps);
+    /// <summary>
+    /// Adds a screen built in steps: a null after each step, then the tree. It answers the empty tree that keeps the
+    /// screen's place among the scene's trees, which decides what it covers within its layer: the screen takes it.
+    /// </summary>
+    public SceneObject Add(Func<IEnumerable<SceneObject?>> steps)
+    {
+        var place = new SceneObject("Screen to come");
+        _waiting.Enqueue((steps, place));
+        return place;
+    }
 
     /// <summary>Adds a screen built in one step.</summary>
-    public void Add(Func<SceneObject> build) => Add(() => [build()]);
+    public SceneObject Add(Func<SceneObject> build) => Add(() => [build()]);
 
     /// <summary>Builds what is left, a step a frame, from the frame after <paramref name="ready"/> holds; once.</summary>
     public void BuildWhen(Func<bool> ready)
@@ -74,12 +84,13 @@ public sealed class ScreensLater : Singleton<ScreensLater>
                     return;
                 }
 
-                _underWay = next().GetEnumerator();
+                _place = next.Place;
+                _underWay = next.Steps().GetEnumerator();
             }
 
             if (!_underWay.MoveNext())
             {
-                EndUnderWay();
+                GiveUp();
             }
             else if (_underWay.Current is { } tree)
             {
@@ -90,7 +101,7 @@ public sealed class ScreensLater : Singleton<ScreensLater>
         catch (Exception exception)
         {
             Log.Unhandled(exception);
-            EndUnderWay();
+            GiveUp();
         }
         finally
         {
@@ -122,18 +133,35 @@ public sealed class ScreensLater : Singleton<ScreensLater>
 
     private void Enter(SceneObject tree)
     {
-        _built = null;
+        var place = _place;
+        (_built, _place) = (null, null);
         if (AllIn)
         {
             Scenes.TreesToCome(null);
         }
 
-        Object.Scene?.Add(tree);
+        if (place is { Scene: { } scene })
+        {
+            scene.Insert(tree, place);
+            place.Destroy();
+        }
+        else
+        {
+            Object.Scene?.Add(tree);
+        }
     }
 
     private void EndUnderWay()
     {
         _underWay?.Dispose();
         _underWay = null;
+    }
+
+    /// <summary>Ends a screen that brought no tree, and the place kept for it.</summary>
+    private void GiveUp()
+    {
+        EndUnderWay();
+        _place?.Destroy();
+        _place = null;
     }
 }

@@ -10,10 +10,10 @@ public sealed class ScreensLaterTests : IDisposable
 
     public ScreensLaterTests()
     {
-        _later.Add(TwoSteps);
-        _later.Add(() => Screen("B").With(new Sought()));
-        _later.Add(() => Screen("C"));
+        SceneObject[] places =
+            [_later.Add(TwoSteps), _later.Add(() => Screen("B").With(new Sought())), _later.Add(() => Screen("C"))];
         _world.Add(_later);
+        Array.ForEach([places[0], Node("Kept"), places[1], places[2]], place => _world.Add(place));
     }
 
     public void Dispose() => _world.Dispose();
@@ -51,6 +51,21 @@ public sealed class ScreensLaterTests : IDisposable
         Assert.Equal(["C built", "C enters"], _heard);
     }
 
+    /// <summary>Canvases of one layer draw in the order of their trees, so a screen that comes later keeps its place.</summary>
+    [Fact]
+    public void EachScreenTakesThePlaceKeptForItAmongTheTreesWhateverCameToTheFrontMeanwhile()
+    {
+        var front = _world.Add(Node("Front"));
+        _world.Add(Node("Last"));
+        front.BringToFront();
+        Assert.NotNull(Scenes.Find<Sought>());
+        _later.BuildWhen(() => true);
+        _world.Step(4);
+
+        string[] names = ["A", "Kept", "B", "C", "Last", "Front", "Screen to come"];
+        Assert.Equal(names[..^1], Scenes.Active.Roots.Select(root => root.Name).Where(names.Contains));
+    }
+
     [Fact]
     public void ATreeThatGoesBuildsNothingMoreForTheSearchesOfItsPartingHooks()
     {
@@ -73,7 +88,7 @@ public sealed class ScreensLaterTests : IDisposable
         [
             ModalWindowLayout.Build(), ShareScreenshotLayout.Build(), PostWorkoutLayout.Build(), SurveyLayout.Build(),
             ShareCardLayout.Build(), ScheduleWebBasedLayout.Build(), MeasurementEditorLayout.Build(), CameraLayout.Build(),
-            AchievementsLayout.Build(), QuestRewardLayouts.Build(),
+            AchievementsLayout.Build(), QuestRewardLayouts.Build(), SettingsLayout.Build(null!, null!),
         ];
         var views = screens.SelectMany(screen => screen.GetAllInChildren<View>(includeInactive: true)).ToList();
         Assert.NotEmpty(views);

@@ -97,7 +97,7 @@ public sealed class NotificationsSettingViewController : Component
     protected override void OnCreate()
     {
         _defaults = Switches.ToDictionary(entry => entry.Key, entry => entry.Toggle.IsOn);
-        Hub.UserProfileLoaded += Initialize;
+        Hub.HearUserProfileLoaded(Initialize);
     }
 
     protected override void OnDestroy() => ServerDataManager.SharedInstance?.UserProfileLoaded -= Initialize;
