@@ -75,8 +75,10 @@ public static class DesktopApp
             frameEnded?.Invoke();
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
-            var busy = looksAhead is { Done: false } && looksAhead.Step(window.SpareTime, window.Drew);
-            window.WaitForNextFrame(busy, settled: looksAhead is not { Done: false });
+            var spare = window.SpareTime;
+            spare -= SpareTime.Use(spare);
+            var busy = (looksAhead is { Done: false } && looksAhead.Step(spare, window.Drew)) | SpareTime.Pending;
+            window.WaitForNextFrame(busy, settled: looksAhead is not { Done: false } && !SpareTime.Pending);
         }
 
         if (recordLooks is not null)

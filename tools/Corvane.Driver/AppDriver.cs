@@ -143,7 +143,7 @@ public sealed partial class AppDriver : IDisposable
                 Memory.FreeUnused(_window.Gpu.Skia);
             }
 
-            var overrun = StepLooksAhead();
+            var overrun = UseSpareTime();
             Meter?.End(overrun);
             if (_unhandled.TryDequeue(out var exception))
             {
@@ -267,21 +267,24 @@ public sealed partial class AppDriver : IDisposable
     }
 
     /// <summary>
-    /// Draws looks in what the frame leaves of its length, as a window does; what they took past that. A frame that is
-    /// not measured gives them their whole budget, so that they end even on a machine whose cores are all taken.
+    /// Does the app's work that shows nothing, then draws looks, in what the frame leaves of its length, as a window does;
+    /// what they took past that. A frame that is not measured gives them the looks' whole budget, so that they end even on
+    /// a machine whose cores are all taken.
     /// </summary>
-    private TimeSpan StepLooksAhead()
+    private TimeSpan UseSpareTime()
     {
         var drew = _drew;
         _drew = false;
-        if (_looksAhead is not { Done: false } looks)
+        var looks = _looksAhead is { Done: false } ahead ? ahead : null;
+        if (looks is null && !SpareTime.Pending)
         {
             return TimeSpan.Zero;
         }
 
         var spare = Meter is { } meter ? LooksAhead.SpareTime(SteppedClock.FrameLength, meter.EndWork()) : LooksAhead.Budget;
         var began = Stopwatch.GetTimestamp();
-        looks.Step(spare, drew);
+        var left = spare - SpareTime.Use(spare);
+        looks?.Step(left, drew);
         var took = Stopwatch.GetElapsedTime(began);
         return spare > TimeSpan.Zero && took > spare ? took - spare : TimeSpan.Zero;
     }

@@ -2,8 +2,9 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The screens that home and the start do not show, left out of the main scene's building: they are built once home is
-/// usable, a step of building a frame and each entering in a frame of its own, in the order given. A search that looks
-/// for what one of them holds before then builds them at once, in that order, up to the one that holds it.
+/// usable, in the spare time of frames that drew nothing, a step of building or a screen's entry in each, in the order
+/// given, so that home's flourishes keep their frames. A search that looks for what one of them holds before then
+/// builds them at once, in that order, up to the one that holds it.
 /// </summary>
 /// <remarks>
 /// A screen left for later enters after the log-in: what it shows it reads as it enters, from the managers that heard
@@ -18,6 +19,8 @@ public sealed class ScreensLater : Singleton<ScreensLater>
     private SceneObject? _built;
     private bool _building;
     private bool _started;
+    private bool _ready;
+    private bool _given;
 
     /// <summary>True once every screen is in the scene.</summary>
     public bool AllIn => _underWay is null && _built is null && _waiting.Count == 0;
@@ -36,30 +39,58 @@ public sealed class ScreensLater : Singleton<ScreensLater>
     /// <summary>Adds a screen built in one step.</summary>
     public SceneObject Add(Func<SceneObject> build) => Add(() => [build()]);
 
-    /// <summary>Builds what is left, a step a frame, from the frame after <paramref name="ready"/> holds; once.</summary>
+    /// <summary>Builds what is left in the spare time of the frames that have room, once <paramref name="ready"/> holds; once.</summary>
     public void BuildWhen(Func<bool> ready)
     {
         if (!_started)
         {
             _started = true;
-            StartRoutine(InFramesOfTheirOwn(ready));
+            StartRoutine(OnceReady(ready));
         }
     }
 
     // Registered at creation, ahead of the enabling hooks, since the trees built with this one may search at theirs.
     protected override void OnCreate() => Scenes.TreesToCome(BringInNext);
 
-    protected override void OnEnable() => Scenes.TreesToCome(AllIn ? null : BringInNext);
+    protected override void OnEnable()
+    {
+        Scenes.TreesToCome(AllIn ? null : BringInNext);
+        GiveSpareTimeWork();
+    }
 
     // Disabled first as the scene goes, so that the parting hooks' searches build nothing.
     protected override void OnDisable() => Scenes.TreesToCome(null);
 
-    private IEnumerator<Wait> InFramesOfTheirOwn(Func<bool> ready)
+    private IEnumerator<Wait> OnceReady(Func<bool> ready)
     {
         yield return Wait.Until(ready);
-        while (!AllIn)
+        _ready = true;
+        GiveSpareTimeWork();
+    }
+
+    private void GiveSpareTimeWork()
+    {
+        if (_ready && !_given && !AllIn)
         {
-            yield return Wait.NextFrame;
+            _given = true;
+            SpareTime.Give(InSpareTime);
+        }
+    }
+
+    /// <summary>
+    /// A step of building, or a screen's entry, after a frame with room for it: neither can be split, and a step of the
+    /// largest screens takes several frames' worth, which a frame that drew has not to spare. Whether work is left.
+    /// </summary>
+    private bool InSpareTime(SpareFrame frame)
+    {
+        if (!IsRunning || AllIn)
+        {
+            _given = false;
+            return false;
+        }
+
+        if (frame.HasRoomForAWholeStep)
+        {
             if (_built is { } tree)
             {
                 Enter(tree);
@@ -69,6 +100,9 @@ public sealed class ScreensLater : Singleton<ScreensLater>
                 Step();
             }
         }
+
+        _given = !AllIn;
+        return _given;
     }
 
     /// <summary>Takes one step of the screen under way, or begins the next.</summary>

@@ -27,16 +27,26 @@ public sealed class ScreensLaterTests : IDisposable
         Assert.Empty(_heard);
 
         ready = true;
-        var frames = new List<string>();
-        for (var frame = 0; frame < 8; frame++)
-        {
-            _world.Step();
-            frames.Add(string.Join(' ', _heard));
-            _heard.Clear();
-        }
-
-        Assert.Equal(["", "A built in part", "A built", "A enters", "B built", "B enters", "C built", "C enters"], frames);
+        Assert.Equal(["A built in part", "A built", "A enters", "B built", "B enters", "C built", "C enters", ""], HeardInEachOf(8));
         Assert.True(_later.AllIn);
+        Assert.False(SpareTime.Pending);
+    }
+
+    /// <summary>Home's flourishes draw in each frame of its first second: the building waits for frames that draw nothing.</summary>
+    [Fact]
+    public void NothingIsBuiltAfterFramesThatDrewButWhatIsSoughtIsBuiltAtOnce()
+    {
+        var flourish = _world.Add(Node("Flourish").With(new Flourish()));
+        _world.Drawing = true;
+        _later.BuildWhen(() => true);
+        Assert.Equal(["", "", ""], HeardInEachOf(3));
+
+        Assert.NotNull(Scenes.Find<Sought>());
+        Assert.Equal(["A built in part", "A built", "A enters", "B built", "B enters"], _heard);
+
+        _heard.Clear();
+        flourish.Destroy();
+        Assert.Equal(["", "C built", "C enters", ""], HeardInEachOf(4));
     }
 
     [Fact]
@@ -103,6 +113,19 @@ public sealed class ScreensLaterTests : IDisposable
         }
     }
 
+    private List<string> HeardInEachOf(int frames)
+    {
+        var heard = new List<string>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            _world.Step();
+            heard.Add(string.Join(' ', _heard));
+            _heard.Clear();
+        }
+
+        return heard;
+    }
+
     private IEnumerable<SceneObject?> TwoSteps()
     {
         _heard.Add("A built in part");
@@ -126,6 +149,11 @@ public sealed class ScreensLaterTests : IDisposable
     }
 
     private sealed class Sought : Component;
+
+    private sealed class Flourish : Component
+    {
+        protected override void OnUpdate() => World.RequestRedraw();
+    }
 
     private sealed class SeeksWhenGone : Component
     {
