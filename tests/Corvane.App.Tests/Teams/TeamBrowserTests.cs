@@ -82,7 +82,7 @@ public sealed class TeamBrowserTests
         window.Close();
         Assert.Equal((false, 1), (window.IsOpen, closed));
 
-        Assert.Same(window.CreateATeamIconSprite[5], window.GetCreatATeamIconSprite(99, 5));
+        Assert.Same(window.GetAllCreateATeamIconSprite()[5], window.GetCreatATeamIconSprite(99, 5));
         Assert.Null(window.GetCreatATeamIconSprite(99, 0));
     }
 
@@ -155,12 +155,11 @@ public sealed class TeamBrowserTests
     public void AnIconAddressThatIsNoWebAddressIsNeverFetched(string address, int preset)
     {
         using var world = new TestWorld();
-        var window = world.Add(ModalWindowLayout.Build()).Require<ModalWindowManager>();
         var icon = world.Add(new SceneObject("Icon")).Add(new Image());
 
-        // No server data hub exists: a download would fail the test.
+        // No server data hub exists: a download would fail the test. The presets need no modal window either.
         new TeamCustomIcons().SetTeamIcon(address, icon, "t1", null);
-        Assert.Same(window.CreateATeamIconSprite[preset], icon.Picture);
+        Assert.Same(Pictures.Numbered("teams")[preset], icon.Picture);
     }
 
     [Theory]

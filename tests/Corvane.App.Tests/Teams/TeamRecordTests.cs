@@ -49,9 +49,8 @@ public sealed class TeamRecordTests
     public void AnotherTeamNeverWearsOurUploadedIcon()
     {
         using var world = new TestWorld();
-        var presets = Pictures.In("currencies");
+        var presets = Pictures.Numbered("teams");
         var ours = Pictures.Get("logo");
-        world.Add(ModalWindowLayout.Build()).Require<ModalWindowManager>().CreateATeamIconSprite = presets;
         world.Add(new TeamViewController { myTeam = new() { teamDetails = new() { teamId = "ours", customIcon = ours } } });
         var uploaded = new TeamData { badgeIcon = "-1" };
 

@@ -43,7 +43,6 @@ public static class ModalWindowLayout
             teamHelpView = new Template<ModalWindowView_TeamHelp>(TeamHelp),
             sharedQuestsRulesView = new Template(Rules),
             createATeamView = new Template<ModalWindowView_CreateATeam>(CreateATeamLayout.Build),
-            CreateATeamIconSprite = Pictures.Numbered("teams"),
             room = () => Screen.CanvasSize.Y - (2 * Theme.Space.Wide) - 40,
         });
         return root;

@@ -1,8 +1,8 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// The titled modal window of the team screens: one view at a time, the ones it covers stacked behind it. It also holds
-/// the preset team icons.
+/// The titled modal window of the team screens: one view at a time, the ones it covers stacked behind it. It offers the
+/// preset team icons, which <see cref="TeamIcons"/> holds.
 /// </summary>
 public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
 {
@@ -17,7 +17,6 @@ public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
     public required Template<ModalWindowView_TeamHelp> teamHelpView;
     public required Template sharedQuestsRulesView;
     public required Template<ModalWindowView_CreateATeam> createATeamView;
-    public required Picture[] CreateATeamIconSprite;
 
     /// <summary>How tall the window may be; the layout sets it from the screen.</summary>
     public Func<float> room = () => Screen.CanvasSize.Y * 0.8f;
@@ -101,34 +100,9 @@ public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
     /// <summary>Hides the window without closing it, while a step of its view shows elsewhere.</summary>
     public void SetCanvasVisible(bool visible) => mainCanvas.SetActive(visible && _isOpen);
 
-    public Picture? GetCreatATeamIconSprite(int spriteIndex, int defaultToIndex)
-    {
-        if (spriteIndex == TeamIcons.UploadedIndex)
-        {
-            if (TeamViewController.Instance is not { } teams)
-            {
-                Log.Error("Missing userTeamDetails");
-                return null;
-            }
+    public Picture? GetCreatATeamIconSprite(int spriteIndex, int defaultToIndex) => TeamIcons.AtIndex(spriteIndex, defaultToIndex);
 
-            return teams.myTeam.GetCustomSprite();
-        }
-
-        if (spriteIndex >= 0 && spriteIndex < CreateATeamIconSprite.Length)
-        {
-            return CreateATeamIconSprite[spriteIndex];
-        }
-
-        if (defaultToIndex > 0 && defaultToIndex < CreateATeamIconSprite.Length)
-        {
-            return CreateATeamIconSprite[defaultToIndex];
-        }
-
-        Log.Error("Array is empty");
-        return null;
-    }
-
-    public Picture[] GetAllCreateATeamIconSprite() => CreateATeamIconSprite;
+    public Picture[] GetAllCreateATeamIconSprite() => TeamIcons.Presets;
 
     public static void Test_ShowEmpty() => Instance?.ShowTitleOnly("Title Only");
 

@@ -6,7 +6,39 @@ internal static class TeamIcons
     public const int UploadedIndex = -1;
     public const int DefaultIndex = 5;
 
-    public static Picture? AtIndex(int index) => ModalWindowManager.Instance?.GetCreatATeamIconSprite(index, DefaultIndex);
+    private static Picture[]? _presets;
+
+    /// <summary>The preset icons, which the team screens' modal window offers to choose from.</summary>
+    public static Picture[] Presets => _presets ??= Pictures.Numbered("teams");
+
+    /// <summary>The preset at the index, else the one at <paramref name="defaultIndex"/>; the team's own picture for <see cref="UploadedIndex"/>.</summary>
+    public static Picture? AtIndex(int index, int defaultIndex = DefaultIndex)
+    {
+        if (index == UploadedIndex)
+        {
+            if (TeamViewController.Instance is not { } teams)
+            {
+                Log.Error("Missing userTeamDetails");
+                return null;
+            }
+
+            return teams.myTeam.GetCustomSprite();
+        }
+
+        var presets = Presets;
+        if (index >= 0 && index < presets.Length)
+        {
+            return presets[index];
+        }
+
+        if (defaultIndex > 0 && defaultIndex < presets.Length)
+        {
+            return presets[defaultIndex];
+        }
+
+        Log.Error("Array is empty");
+        return null;
+    }
 
     public static Picture? Cached(string? teamId) =>
         string.IsNullOrEmpty(teamId) ? null : LocalFileCachingSystemController.Instance?.GetTeamImageFromCache(teamId);
