@@ -14,9 +14,9 @@ public static class DesktopApp
     /// <summary>Runs until the app quits.</summary>
     /// <param name="options">The command line.</param>
     /// <param name="frameShown">Called after each picture that went to the screen.</param>
-    /// <param name="frameEnded">Called after every frame, drawn or not.</param>
+    /// <param name="frameEnded">Called after every frame, drawn or not, with how long the loop slept before it.</param>
     /// <param name="recordLooks">A book to which the looks that the window draws are added once the app quits, or null.</param>
-    public static int Run(CommandLine options, Action? frameShown = null, Action? frameEnded = null, string? recordLooks = null)
+    public static int Run(CommandLine options, Action? frameShown = null, Action<TimeSpan>? frameEnded = null, string? recordLooks = null)
     {
         using var instance = SingleInstance.Claim(options.DataFolder, options.Link);
         if (instance is null)
@@ -72,7 +72,7 @@ public static class DesktopApp
         {
             window.PumpEvents();
             host.Step(draw);
-            frameEnded?.Invoke();
+            frameEnded?.Invoke(window.Rested);
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
             var spare = window.SpareTime;

@@ -72,6 +72,9 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     /// <summary>Whether this frame drew, until it has been waited out.</summary>
     public bool Drew => _drew;
 
+    /// <summary>How long the last wait for the next frame slept: the rest of a drawn frame's refresh, or a doze.</summary>
+    public TimeSpan Rested { get; private set; }
+
     public void Raise() => SDL_RaiseWindow(Handle);
 
     public void SetIcon(Picture icon)
@@ -114,6 +117,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         var dozing = _framesUndrawn > FramesBeforeDozing;
         KeepUp(_upkeep.After(_running.Elapsed, _drew || busy, dozing && settled));
         var rest = (_drew ? _refreshInterval : dozing ? Doze() : StillFrame) - _sinceFrame.Elapsed;
+        var resting = Stopwatch.GetTimestamp();
         if (rest.TotalMilliseconds >= 2 && dozing)
         {
             // Waiting on the event queue rather than the clock lets a touch, or work posted to the main thread, end the doze.
@@ -126,6 +130,7 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
             Thread.Sleep(rest);
         }
 
+        Rested = Stopwatch.GetElapsedTime(resting);
         _drew = false;
         _sinceFrame.Restart();
     }

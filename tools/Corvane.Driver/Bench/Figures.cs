@@ -41,6 +41,8 @@ internal static class Figures
         var home = app.Median(Reading.UsableHome) - waits;
         yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 3.5, reference);
         yield return new("start to a usable home: longest frame", app[Reading.LongestFrameBeforeHome].Max(), "ms", 100);
+        yield return new("start to a usable home: longest frame with the loop's sleep before it", app[Reading.LongestGapBeforeHome].Max(), "ms",
+            Figure.Unbounded);
         yield return new("start to a usable home: requests sent, median", app.Median(Reading.RequestsBeforeHome), "", 92);
         yield return new("start to a usable home: methods compiled on the main thread, median", app.Median(Reading.MethodsCompiledBeforeHome), "",
             Figure.Unbounded);

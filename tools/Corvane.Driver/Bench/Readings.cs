@@ -39,8 +39,11 @@ internal enum Reading
     /// <summary>From the start of the process.</summary>
     UsableHome,
 
-    /// <summary>The longest frame from the first one shown to a usable home.</summary>
+    /// <summary>The longest frame from the first one shown to a usable home, less the time the loop slept in it.</summary>
     LongestFrameBeforeHome,
+
+    /// <summary>The same with the loop's sleep: the longest time from one frame's end to the next's.</summary>
+    LongestGapBeforeHome,
 
     /// <summary>The HTTP requests that the app sent before home was usable.</summary>
     RequestsBeforeHome,

@@ -10,6 +10,7 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
     private int _framesShown;
     private double _frameEnded = double.NaN;
     private double _longestFrame;
+    private double _longestGap;
     private bool _atHome;
 
     public void Start()
@@ -19,6 +20,7 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
         {
             readings[Reading.RequestsBeforeHome].Add(requests.Count);
             readings[Reading.LongestFrameBeforeHome].Add(_longestFrame);
+            readings[Reading.LongestGapBeforeHome].Add(_longestGap);
             readings[Reading.MethodsCompiledBeforeHome].Add(JitInfo.GetCompiledMethodCount(currentThread: true));
             readings[Reading.CompilingBeforeHome].Add(JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
             return true;
@@ -78,9 +80,9 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
     {
         using var steps = story.GetEnumerator();
         var (condition, since) = (new Func<bool>(() => true), 0f);
-        DesktopApp.Run(new CommandLine(dataFolder), CountFrame, recordLooks: recordLooks, frameEnded: () =>
+        DesktopApp.Run(new CommandLine(dataFolder), CountFrame, recordLooks: recordLooks, frameEnded: rested =>
         {
-            TimeFrame();
+            TimeFrame(rested);
             if (condition())
             {
                 (condition, since) = (steps.MoveNext() ? steps.Current : Quit, Time.RealNow);
@@ -98,13 +100,18 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
         }
     }
 
-    /// <summary>From the end of the first frame shown to a usable home, the longest step of the loop.</summary>
-    private void TimeFrame()
+    /// <summary>
+    /// From the end of the first frame shown to a usable home, the longest step of the loop, less what the loop slept in
+    /// it: a doze while nothing is due, which a touch or a reply ends at once, holds nothing up. The longest step with its
+    /// sleep is kept beside it.
+    /// </summary>
+    private void TimeFrame(TimeSpan rested)
     {
         var now = Readings.Now;
         if (_framesShown > 0 && !_atHome && !double.IsNaN(_frameEnded))
         {
-            _longestFrame = Math.Max(_longestFrame, now - _frameEnded);
+            _longestGap = Math.Max(_longestGap, now - _frameEnded);
+            _longestFrame = Math.Max(_longestFrame, now - _frameEnded - rested.TotalMilliseconds);
         }
 
         _frameEnded = _framesShown > 0 ? now : double.NaN;
