@@ -7,7 +7,13 @@ public static class MainScreen
     public static IEnumerable<SceneObject?> Build(StackedPages stackedPages, Action<HomeScreenController> built)
     {
         var chestPopUpView = RewardPopUpLayout.Build(out var chestPopUp);
-        var home = HomeTabLayout.Build(chestPopUp, stackedPages);
+        HomeTab? homeTab = null;
+        foreach (var step in HomeTabLayout.BuildInSteps(chestPopUp, stackedPages, built => homeTab = built))
+        {
+            yield return step;
+        }
+
+        var home = homeTab!;
         yield return null;
         var storePurchaseView = StoreItemPurchasePopupLayout.Build(out var storePurchase);
         var storeCardView = CardPopUpLayout.Build(out var storeCardPopUp);

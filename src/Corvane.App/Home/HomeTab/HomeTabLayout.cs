@@ -17,11 +17,23 @@ public static class HomeTabLayout
 
     public static HomeTab Build(RewardPopUpViewController chestPopUp, StackedPages pages)
     {
+        HomeTab? tab = null;
+        foreach (var _ in BuildInSteps(chestPopUp, pages, built => tab = built))
+        {
+        }
+
+        return tab!;
+    }
+
+    /// <summary>The same in two steps, the pages over the whole screen first: a null after each; then it hears of the tab.</summary>
+    public static IEnumerable<SceneObject?> BuildInSteps(RewardPopUpViewController chestPopUp, StackedPages pages, Action<HomeTab> built)
+    {
         var overlays = Node("HomeOverlays",
                 StreakPage(out var streakPage),
                 ArenaPopUpLayout.Build(out var arenaPopUp),
                 LeagueInterstitialLayout.Build(out var leagueInterstitial))
             .Stretch();
+        yield return null;
 
         // The top bar shows the name; this label remains for the section to write and place.
         var olderName = Node("OlderName", Label("", Theme.Text.Heading).Literal().As(out Label name).Group(out var nameGroup))
@@ -68,7 +80,7 @@ public static class HomeTabLayout
             onboardingObject = training,
             onboCharacterTransitionEffectController = characters,
         });
-        return new HomeTab(section, infoBoxes, tiles, overlays);
+        built(new HomeTab(section, infoBoxes, tiles, overlays));
     }
 
     /// <summary>The way to the arena pop-up. It shows what the arena and trophy stat items are told.</summary>
