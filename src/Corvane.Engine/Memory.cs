@@ -42,11 +42,13 @@ public static partial class Memory
     public static void FreeUnused(GRContext skia) => skia.PurgeUnusedResources((long)KeptUnused.TotalMilliseconds);
 
     /// <summary>
-    /// Hands back to the system what a burst of work left behind, once it has ended and nothing draws: Skia's unused
-    /// resources, the managed heap once after loading, then the C heap's free pages, off this thread.
+    /// Hands back to the system what a burst of work left behind, once it has ended and nothing draws: the sizes of vector
+    /// pictures that no showing asks for any longer, Skia's unused resources, the managed heap once after loading, then
+    /// the C heap's free pages, off this thread.
     /// </summary>
     public static void GiveBack(GRContext? skia)
     {
+        VectorPicture.ForgetSizesUnused(KeptUnused);
         if (skia is not null)
         {
             FreeUnused(skia);

@@ -33,8 +33,12 @@ public sealed partial class AppDriver : IDisposable
     private LooksAhead? _looksAhead;
     private bool _drew;
 
-    /// <summary>Frees Skia's unused resources as the window's loop does while frames draw, on the same real clock as Skia's.</summary>
+    /// <summary>Hands memory back as the window's loop does, on the same real clock as Skia's.</summary>
     private readonly MemoryUpkeep _upkeep = new(Memory.FreeUnusedEvery);
+    private int _framesUnchanged;
+
+    /// <summary>As many frames as a window's loop draws nothing before it dozes.</summary>
+    private const int FramesBeforeStill = 30;
     private readonly Stopwatch _running = Stopwatch.StartNew();
     private SKSurface _surface;
     private readonly AppHost _host;
@@ -138,10 +142,7 @@ public sealed partial class AppDriver : IDisposable
 
             Meter?.Begin();
             _host.Step(Meter is not null || Time.Frame % FramesPerDrawing == 0 ? Draw : null);
-            if (_upkeep.After(_running.Elapsed, _drew, still: false) == Upkeep.Unused)
-            {
-                Memory.FreeUnused(_window.Gpu.Skia);
-            }
+            KeepUp();
 
             var overrun = UseSpareTime();
             Meter?.End(overrun);
@@ -263,6 +264,26 @@ public sealed partial class AppDriver : IDisposable
             // A load off the main thread (a clip's decoding, a web page's command) is outstanding when no request is.
             var requests = Network.OnTheirWay;
             throw Failure($"a request or a load never ended; requests on their way: {(requests.Count > 0 ? string.Join(", ", requests) : "none")}");
+        }
+    }
+
+    /// <summary>
+    /// Frees Skia's unused resources now and then while frames change, and hands everything back once they have stopped
+    /// changing for as long as a window's loop takes to doze, with no looks left to draw ahead, as the window does.
+    /// </summary>
+    private void KeepUp()
+    {
+        var changed = _drew || World.NeedsRedraw;
+        _framesUnchanged = changed ? 0 : _framesUnchanged + 1;
+        var still = _framesUnchanged > FramesBeforeStill && _looksAhead is not { Done: false } && !SpareTime.Pending;
+        var upkeep = _upkeep.After(_running.Elapsed, changed, still);
+        if (upkeep == Upkeep.Unused)
+        {
+            Memory.FreeUnused(_window.Gpu.Skia);
+        }
+        else if (upkeep == Upkeep.BurstEnded)
+        {
+            Memory.GiveBack(_window.Gpu.Skia);
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class RasterCache : Component
     /// <summary>After this many frames in a row with a change, the subtree is drawn directly.</summary>
     private const int RestlessFrames = 2;
 
+    /// <summary>The most screenfuls of pixels that one picture may hold.</summary>
+    private const float ScreensAtMost = 2;
+
     private static readonly SKPaint Paint = new();
 
     private SKSurface? _surface;
@@ -25,6 +28,7 @@ public sealed class RasterCache : Component
     private int _lastStaleFrame = -1;
     private SKPoint _offset;
     private float _drawnScale;
+    private float _seenScale;
 
     /// <summary>Set while a picture is being made, when something in it was not ready to show.</summary>
     internal static bool Incomplete { get; set; }
@@ -36,17 +40,20 @@ public sealed class RasterCache : Component
 
     internal bool IsRendering { get; private set; }
 
-    internal void MarkStale()
+    internal void MarkStale() => MarkStaleSince(Renderer.PictureCount);
+
+    /// <param name="picture">The last picture of the screen drawn before the change.</param>
+    private void MarkStaleSince(int picture)
     {
         if (IsRendering)
         {
             return;
         }
 
-        if (_lastStaleFrame != Renderer.PictureCount)
+        if (_lastStaleFrame != picture)
         {
-            _changedFrames = _lastStaleFrame == Renderer.PictureCount - 1 ? _changedFrames + 1 : 1;
-            _lastStaleFrame = Renderer.PictureCount;
+            _changedFrames = _lastStaleFrame == picture - 1 ? _changedFrames + 1 : 1;
+            _lastStaleFrame = picture;
         }
 
         _stale = true;
@@ -60,6 +67,17 @@ public sealed class RasterCache : Component
             return false;
         }
 
+        // A change of scale is a change of the picture: one that grows or shrinks frame after frame is drawn directly.
+        if (toDevice.ScaleX != _seenScale)
+        {
+            _seenScale = toDevice.ScaleX;
+            if (_picture is not null)
+            {
+                // Seen as the screen's picture is drawn: a change since the one before.
+                MarkStaleSince(Renderer.PictureCount - 1);
+            }
+        }
+
         // Changed for this picture and the one before: a picture made now would not last.
         if (_stale && _changedFrames >= RestlessFrames && _lastStaleFrame == Renderer.PictureCount - 1)
         {
@@ -68,6 +86,13 @@ public sealed class RasterCache : Component
 
         var area = toDevice.MapRect(SKRect.Inflate(Object.Rect.ToSkia(), Margin, Margin));
         var deviceClip = canvas.DeviceClipBounds;
+
+        // Most of a picture larger than the screen would never show, yet it would hold its pixels and a texture.
+        if (area.Width * area.Height > ScreensAtMost * Screen.Width * Screen.Height)
+        {
+            Release();
+            return false;
+        }
         if (!deviceClip.IntersectsWith(SKRectI.Ceiling(area)))
         {
             // Its pictures are made ahead as it comes near, as they are for a subtree drawn directly.

@@ -11,12 +11,16 @@ public sealed class VectorPicture : Picture
 {
     private const int MostSizes = 8;
     private const int LongestSide = 4096;
+    private const int ScreenfulsAtMost = 2;
 
     /// <summary>The SVG library does not promise that two files can be read at once.</summary>
     private static readonly Lock Reading = new();
 
     private readonly Lazy<SKPicture> _art;
-    private readonly List<(int Width, Lazy<SKImage> Image)> _rasters = [];
+    /// <summary>The pictures that hold rasters of more than one size, which <see cref="ForgetSizesUnused"/> looks through.</summary>
+    private static readonly HashSet<VectorPicture> OfSeveralSizes = [];
+
+    private readonly List<Raster> _rasters = [];
     private bool _preloading;
 
     public VectorPicture(string path) => _art = new(() => Read(path));
@@ -44,7 +48,7 @@ public sealed class VectorPicture : Picture
         }
     }
 
-    public override SKImage ImageFor(float pixelWidth) => ExactRaster(WidthFor(pixelWidth)).Value;
+    public override SKImage ImageFor(float pixelWidth) => ExactRaster(WidthFor(pixelWidth)).Use();
 
     internal override SKImage ImageFor(float pixelWidth, bool settled, out bool approximate)
     {
@@ -57,27 +61,54 @@ public sealed class VectorPicture : Picture
         var wanted = WidthFor(pixelWidth);
         var raster = RasterFor(wanted);
         approximate = raster.Width != wanted;
-        return raster.Image.Value;
+        return raster.Use();
+    }
+
+    /// <summary>
+    /// Lets go of the rasters of sizes that no showing has asked for in <paramref name="unused"/>, as those that a size
+    /// animation passed through, keeping each picture's last one. Called where nothing draws, as a burst of work ends.
+    /// </summary>
+    public static void ForgetSizesUnused(TimeSpan unused)
+    {
+        var before = Environment.TickCount64 - (long)unused.TotalMilliseconds;
+        lock (OfSeveralSizes)
+        {
+            OfSeveralSizes.RemoveWhere(picture => picture.ForgetSizesUsedBefore(before) <= 1);
+        }
     }
 
     internal override void Prepare(float pixelWidth)
     {
         // Never at the cost of a raster that may be on screen.
-        var wanted = WidthFor(pixelWidth);
+        var wanted = WidthFor(pixelWidth, mayRead: false);
         if (_rasters.Count < MostSizes && !_rasters.Exists(kept => kept.Width == wanted))
         {
-            Preloader.Request(AddRaster(wanted));
+            Preloader.Request(AddRaster(wanted).Image);
         }
     }
 
     /// <remarks>On the thread pool rather than behind the preloader's queue, which is long while a scene is being built.</remarks>
     public override void GetReady(float pixelWidth)
     {
-        var raster = ExactRaster(WidthFor(pixelWidth));
+        var raster = ExactRaster(WidthFor(pixelWidth, mayRead: false)).Image;
         Task.Run(() => _ = raster.Value).Forget();
     }
 
-    private static int WidthFor(float pixelWidth) => Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 16, LongestSide);
+    /// <summary>
+    /// The raster's width for a showing about <paramref name="pixelWidth"/> wide. Neither side grows past twice the
+    /// screen's longer side: a picture shown larger than that, as a card is in the flight of its upgrade, shows only a
+    /// part of itself, and a raster of all of it would take a hundred megabytes or more in memory and as a texture.
+    /// Until the file has been read its height is not known, and only the width is held.
+    /// </summary>
+    /// <param name="mayRead">Whether the file may be read here for its height, as it is when the raster is made at once.</param>
+    private int WidthFor(float pixelWidth, bool mayRead = true) =>
+        Math.Clamp((int)MathF.Ceiling(Math.Min(pixelWidth, LongestSide) - 0.01f), 16, Widest(mayRead));
+
+    private int Widest(bool mayRead = true)
+    {
+        var longest = Math.Min(LongestSide, ScreenfulsAtMost * Math.Max(Screen.Width, Screen.Height));
+        return Math.Max(16, (mayRead || IsLoaded) && Height > Width ? (int)((long)longest * Width / Height) : longest);
+    }
 
     /// <summary>
     /// Where an SVG file's picture is kept as drawn, beside it. A picture that shows on the first frame ships so, since the
@@ -127,10 +158,10 @@ public sealed class VectorPicture : Picture
         }
     }
 
-    private Lazy<SKImage> ExactRaster(int width) => _rasters.Find(kept => kept.Width == width).Image ?? AddRaster(width);
+    private Raster ExactRaster(int width) => _rasters.Find(kept => kept.Width == width) ?? AddRaster(width);
 
     /// <summary>A raster up to half as large again still scales down sharply, so a size animation reuses a few of them.</summary>
-    private (int Width, Lazy<SKImage> Image) RasterFor(int wanted)
+    private Raster RasterFor(int wanted)
     {
         foreach (var raster in _rasters)
         {
@@ -141,24 +172,42 @@ public sealed class VectorPicture : Picture
         }
 
         var growing = _rasters.Count > 0 && wanted > _rasters[^1].Width && wanted < _rasters[^1].Width * 1.25f;
-        var width = growing ? (int)(wanted * 1.25f) : wanted;
-        return (width, AddRaster(width));
+        var width = growing ? Math.Max(wanted, Math.Min((int)(wanted * 1.25f), Widest())) : wanted;
+        return AddRaster(width);
     }
 
-    private Lazy<SKImage> AddRaster(int width)
+    private Raster AddRaster(int width)
     {
         if (_rasters.Count == MostSizes)
         {
-            if (_rasters[0].Image.IsValueCreated)
-            {
-                _rasters[0].Image.Value.Dispose();
-            }
-
+            _rasters[0].Dispose();
             _rasters.RemoveAt(0);
         }
 
-        _rasters.Add((width, new Lazy<SKImage>(() => Render(width))));
-        return _rasters[^1].Image;
+        var raster = new Raster(width, new Lazy<SKImage>(() => Render(width)));
+        _rasters.Add(raster);
+        if (_rasters.Count == 2)
+        {
+            lock (OfSeveralSizes)
+            {
+                OfSeveralSizes.Add(this);
+            }
+        }
+
+        return raster;
+    }
+
+    /// <returns>How many rasters are left.</returns>
+    private int ForgetSizesUsedBefore(long time)
+    {
+        var last = _rasters.MaxBy(raster => raster.UsedAt);
+        foreach (var raster in _rasters.Where(raster => raster != last && raster.UsedAt < time))
+        {
+            raster.Dispose();
+        }
+
+        _rasters.RemoveAll(raster => raster != last && raster.UsedAt < time);
+        return _rasters.Count;
     }
 
     private SKImage Render(int width)
@@ -169,5 +218,29 @@ public sealed class VectorPicture : Picture
             canvas.Scale((float)width / Width, (float)height / Height);
             canvas.DrawPicture(_art.Value);
         });
+    }
+
+    /// <summary>The picture drawn at one width, and when a showing last asked for it, in the system's milliseconds.</summary>
+    private sealed class Raster(int width, Lazy<SKImage> image) : IDisposable
+    {
+        public int Width { get; } = width;
+
+        public Lazy<SKImage> Image { get; } = image;
+
+        public long UsedAt { get; private set; } = Environment.TickCount64;
+
+        public SKImage Use()
+        {
+            UsedAt = Environment.TickCount64;
+            return Image.Value;
+        }
+
+        public void Dispose()
+        {
+            if (Image.IsValueCreated)
+            {
+                Image.Value.Dispose();
+            }
+        }
     }
 }

@@ -204,10 +204,18 @@ public sealed class VideoPlayer : Component
     {
         _fetch?.Cancel();
         _fetch = null;
+        var held = _clip is not null;
         (_clip, _shownFrame, isPlaying, _playWhenPrepared, failed) = (null, -1, false, false, false);
         var previous = texture;
         texture = null;
         frameReady?.Invoke(this);
         (previous as RasterPicture)?.Release();
+
+        // A clip's frames are tens of megabytes of arrays in the large object heap, which the collector may leave
+        // standing long after the clip has gone: they are handed back once the frames go still.
+        if (held)
+        {
+            Memory.Tidy();
+        }
     }
 }

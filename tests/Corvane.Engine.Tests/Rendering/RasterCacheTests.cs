@@ -56,6 +56,46 @@ public sealed class RasterCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_subtree_that_grows_with_its_parent_frame_after_frame_is_drawn_directly_until_it_keeps_its_size()
+    {
+        StepAndDraw();
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            _item.Parent!.Scale = 1 + (frame * 0.2f);
+            StepAndDraw();
+        }
+
+        // Drawn directly while it grew: the first frame at the kept size makes its picture, which the next ones show.
+        var direct = _inside.Draws;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            World.RequestRedraw();
+            StepAndDraw();
+        }
+
+        Assert.Equal(direct + 1, _inside.Draws);
+    }
+
+    [Fact]
+    public void A_subtree_larger_than_two_screens_is_drawn_directly_and_keeps_no_picture()
+    {
+        _item.Scale = 12;
+        StepAndDraw();
+        var before = _inside.Draws;
+        World.RequestRedraw();
+        StepAndDraw();
+        Assert.Equal(before + 1, _inside.Draws);
+
+        _item.Scale = 1;
+        StepAndDraw();
+        StepAndDraw();
+        before = _inside.Draws;
+        World.RequestRedraw();
+        StepAndDraw();
+        Assert.Equal(before, _inside.Draws);
+    }
+
+    [Fact]
     public void A_subtree_out_of_sight_gets_its_graphics_ready_while_it_is_near_and_not_while_it_is_far()
     {
         var (near, far) = (new Counter(), new Counter());

@@ -19,6 +19,39 @@ public sealed class VectorPictureTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
+    public void Sizes_unused_for_a_while_are_let_go_and_the_last_one_shown_is_kept()
+    {
+        var picture = VectorPicture.FromSvg("sizes", Stripes);
+        var (small, large) = (picture.ImageFor(100), picture.ImageFor(200));
+
+        VectorPicture.ForgetSizesUnused(TimeSpan.FromMinutes(1));
+        Assert.Same(small, picture.ImageFor(100));
+        Thread.Sleep(5);
+        _ = picture.ImageFor(200);
+
+        Thread.Sleep(20);
+        VectorPicture.ForgetSizesUnused(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(IntPtr.Zero, small.Handle);
+        Assert.Same(large, picture.ImageFor(200));
+        Assert.NotSame(small, picture.ImageFor(100));
+    }
+
+    [Theory]
+    [InlineData(64, 128)]
+    [InlineData(128, 64)]
+    public void A_picture_shown_many_screens_large_gets_a_raster_no_side_of_which_passes_two_screens(int width, int height)
+    {
+        var picture = VectorPicture.FromSvg("tall", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}"><rect width="{width}" height="{height}" fill="red"/></svg>""");
+        var longest = 2 * Math.Max(Screen.Width, Screen.Height);
+
+        var image = picture.ImageFor(40 * Screen.Width);
+
+        Assert.Equal(longest, Math.Max(image.Width, image.Height), tolerance: 1);
+        Assert.Equal((float)width / height, (float)image.Width / image.Height, tolerance: 0.01f);
+        Assert.Equal(100, picture.ImageFor(100).Width);
+    }
+
+    [Fact]
     public void A_picture_that_keeps_its_size_after_growing_shows_the_pixels_of_one_drawn_at_that_size_from_the_start()
     {
         var (grown, fresh) = (VectorPicture.FromSvg("grown", Stripes), VectorPicture.FromSvg("fresh", Stripes));
