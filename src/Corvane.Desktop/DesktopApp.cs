@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Corvane.Core.General;
 using Corvane.MobileApp;
@@ -76,8 +77,17 @@ public static class DesktopApp
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
             var spare = window.SpareTime;
-            spare -= SpareTime.Use(spare);
-            var busy = (looksAhead is { Done: false } && looksAhead.Step(spare, window.Drew)) | SpareTime.Pending;
+            var began = Stopwatch.GetTimestamp();
+            var busy = looksAhead is { Done: false } && looksAhead.Step(spare, window.Drew);
+
+            // The work that shows nothing waits for the looks: a look may run past the spare time, and the frame that a
+            // tree entering makes draw again would carry that.
+            if (looksAhead is not { Done: false })
+            {
+                SpareTime.Use(spare - Stopwatch.GetElapsedTime(began));
+            }
+
+            busy |= SpareTime.Pending;
             window.WaitForNextFrame(busy, settled: looksAhead is not { Done: false } && !SpareTime.Pending);
         }
 

@@ -4,8 +4,9 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// Work that shows nothing, done after a frame in what the frame left of its refresh, so that what moves on the screen
-/// keeps its frames. The host hands out that time after each frame, before work of its own; each piece of work decides
-/// what fits, in the order it was given.
+/// keeps its frames. The host hands out that time after each frame, once the looks it draws ahead are done: one of those
+/// may run past a frame's time, and the frame that this work's trees make draw again would carry it. Each piece of work
+/// decides what fits, in the order it was given.
 /// </summary>
 public static class SpareTime
 {

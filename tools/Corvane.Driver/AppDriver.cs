@@ -288,9 +288,9 @@ public sealed partial class AppDriver : IDisposable
     }
 
     /// <summary>
-    /// Does the app's work that shows nothing, then draws looks, in what the frame leaves of its length, as a window does;
-    /// what they took past that. A frame that is not measured gives them the looks' whole budget, so that they end even on
-    /// a machine whose cores are all taken.
+    /// Draws looks, or once they are done does the app's work that shows nothing, in what the frame leaves of its length,
+    /// as a window does; what they took past that. A frame that is not measured gives them the looks' whole budget, so
+    /// that they end even on a machine whose cores are all taken.
     /// </summary>
     private TimeSpan UseSpareTime()
     {
@@ -304,8 +304,12 @@ public sealed partial class AppDriver : IDisposable
 
         var spare = Meter is { } meter ? LooksAhead.SpareTime(SteppedClock.FrameLength, meter.EndWork()) : LooksAhead.Budget;
         var began = Stopwatch.GetTimestamp();
-        var left = spare - SpareTime.Use(spare);
-        looks?.Step(left, drew);
+        looks?.Step(spare, drew);
+        if (_looksAhead is not { Done: false })
+        {
+            SpareTime.Use(spare - Stopwatch.GetElapsedTime(began));
+        }
+
         var took = Stopwatch.GetElapsedTime(began);
         return spare > TimeSpan.Zero && took > spare ? took - spare : TimeSpan.Zero;
     }

@@ -66,7 +66,7 @@ public static class MainScene
         yield return later.Add(QuestRewardLayouts.Build);
         yield return GemPageLayout.Build();
         var topBar = mainScreen!.userInformationViewController;
-        yield return later.Add(() => SettingsLayout.Build(appUI, topBar));
+        yield return later.Add(() => SettingsLayout.BuildInSteps(appUI, topBar));
         yield return DeveloperLayout.Build();
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete. The splash

@@ -5,7 +5,11 @@ public static class SettingsLayout
 {
     private const float HeroHeight = 108;
 
-    public static SceneObject Build(AppUIController appUI, TopUserViewController topBar)
+    public static SceneObject Build(AppUIController appUI, TopUserViewController topBar) =>
+        BuildSteps.Whole(BuildInSteps(appUI, topBar));
+
+    /// <summary>The same, the panel and each page over it a step.</summary>
+    public static IEnumerable<SceneObject?> BuildInSteps(AppUIController appUI, TopUserViewController topBar)
     {
         var hero = Hero(out var name, out var portrait);
         var developer = Column("Developer").Gap(Theme.Space.Tight).Hidden();
@@ -59,11 +63,17 @@ public static class SettingsLayout
         panel.Showing += () => olderCards.SetWithoutNotify(CardsViewController.OlderCardsTab);
         panel.Showing += settings.UpdateViewController;
         panel.Showing += settings.ResetContentPosition;
+        var settingsPanel = Page("SettingsPanel", Header("Settings", settings.Close), body).With(panel).Hidden();
+        yield return null;
+        var publicProfile = PublicProfileLayout.Build();
+        yield return null;
+        var notifications = NotificationPreferencesLayout.Build();
+        yield return null;
         var web = WebViewLayout.Build(withSpinner: false);
-        return RootCanvas("Settings", Theme.Layer.Pages,
-                Page("SettingsPanel", Header("Settings", settings.Close), body).With(panel).Hidden(),
-                PublicProfileLayout.Build(),
-                NotificationPreferencesLayout.Build(),
+        yield return RootCanvas("Settings", Theme.Layer.Pages,
+                settingsPanel,
+                publicProfile,
+                notifications,
                 WebFrame(SettingsViews.WebTerms, "Terms of Service", web, settings.CloseWebView),
                 WebFrame(SettingsViews.WebPrivacy, "Privacy Policy", web, settings.CloseWebView),
                 Node("WebArea", web.Object).Stretch(new Insets(0, Theme.Heights.Header, 0, 0))
