@@ -63,7 +63,9 @@ public static class MainScene
         }
 
         yield return later.Add(AchievementsLayout.Build);
-        yield return later.Add(QuestRewardLayouts.Build);
+        // Built with the scene: its drop-down card waits, drawn, above the screen's top, and its first drawing would
+        // make a long frame on home.
+        yield return QuestRewardLayouts.Build();
         yield return GemPageLayout.Build();
         var topBar = mainScreen!.userInformationViewController;
         yield return later.Add(() => SettingsLayout.BuildInSteps(appUI, topBar));

@@ -98,7 +98,7 @@ public sealed class ScreensLaterTests : IDisposable
         [
             ModalWindowLayout.Build(), ShareScreenshotLayout.Build(), PostWorkoutLayout.Build(), SurveyLayout.Build(),
             ShareCardLayout.Build(), ScheduleWebBasedLayout.Build(), MeasurementEditorLayout.Build(), CameraLayout.Build(),
-            AchievementsLayout.Build(), QuestRewardLayouts.Build(), SettingsLayout.Build(null!, null!),
+            AchievementsLayout.Build(), SettingsLayout.Build(null!, null!),
         ];
         var views = screens.SelectMany(screen => screen.GetAllInChildren<View>(includeInactive: true)).ToList();
         Assert.NotEmpty(views);
