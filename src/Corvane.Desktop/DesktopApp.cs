@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Corvane.Core.General;
 using Corvane.MobileApp;
@@ -75,8 +76,19 @@ public static class DesktopApp
             frameEnded?.Invoke(window.Rested);
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
-            var busy = looksAhead is { Done: false } && looksAhead.Step(window.SpareTime, window.Drew);
-            window.WaitForNextFrame(busy, settled: looksAhead is not { Done: false });
+            var spare = window.SpareTime;
+            var began = Stopwatch.GetTimestamp();
+            var busy = looksAhead is { Done: false } && looksAhead.Step(spare, window.Drew);
+
+            // The work that shows nothing waits for the looks: a look may run past the spare time, and the frame that a
+            // tree entering makes draw again would carry that.
+            if (looksAhead is not { Done: false })
+            {
+                SpareTime.Use(spare - Stopwatch.GetElapsedTime(began));
+            }
+
+            busy |= SpareTime.Pending;
+            window.WaitForNextFrame(busy, settled: looksAhead is not { Done: false } && !SpareTime.Pending);
         }
 
         if (recordLooks is not null)

@@ -6,6 +6,9 @@ public static class World
     /// <summary>Whether anything that shows has changed since the last drawn frame.</summary>
     public static bool NeedsRedraw { get; private set; }
 
+    /// <summary>Whether the last frame drew.</summary>
+    public static bool Drew { get; private set; }
+
     /// <summary>Set by <see cref="Quit"/>; the host answers it with <see cref="Stop"/>.</summary>
     public static bool QuitRequested { get; private set; }
 
@@ -30,6 +33,7 @@ public static class World
         Input.Reset();
         Ambient.Reset();
         DrawOrder.Reset();
+        SpareTime.Reset();
         QuitRequested = false;
         HasFocus = true;
         NeedsRedraw = true;
@@ -62,9 +66,10 @@ public static class World
         Lifecycle.LateUpdate();
         Lifecycle.Sweep();
         LayoutPass.Run();
+        Drew = false;
         if (NeedsRedraw && draw is not null)
         {
-            NeedsRedraw = false;
+            (NeedsRedraw, Drew) = (false, true);
             draw();
         }
 

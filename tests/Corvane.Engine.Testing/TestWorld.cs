@@ -56,6 +56,12 @@ public sealed class TestWorld : IDisposable
         return canvas;
     }
 
+    /// <summary>What each frame leaves for the work that shows nothing.</summary>
+    public static readonly TimeSpan SpareAfterAFrame = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>While it is set, each frame in which something has changed draws, as an animated screen's do.</summary>
+    public bool Drawing { get; set; }
+
     /// <summary>Runs frames of a sixtieth of a second, each after the outstanding requests have ended.</summary>
     public void Step(int frames = 1)
     {
@@ -68,7 +74,8 @@ public sealed class TestWorld : IDisposable
             }
 
             Clock.Advance(SteppedClock.FrameLength);
-            World.Step();
+            World.Step(Drawing ? DrawNothing : null);
+            SpareTime.Use(SpareAfterAFrame);
         }
     }
 
@@ -154,5 +161,9 @@ public sealed class TestWorld : IDisposable
                 Unhandled.Add(entry.Exception);
             }
         }
+    }
+
+    private static void DrawNothing()
+    {
     }
 }

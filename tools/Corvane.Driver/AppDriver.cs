@@ -144,7 +144,7 @@ public sealed partial class AppDriver : IDisposable
             _host.Step(Meter is not null || Time.Frame % FramesPerDrawing == 0 ? Draw : null);
             KeepUp();
 
-            var overrun = StepLooksAhead();
+            var overrun = UseSpareTime();
             Meter?.End(overrun);
             if (_unhandled.TryDequeue(out var exception))
             {
@@ -275,7 +275,7 @@ public sealed partial class AppDriver : IDisposable
     {
         var changed = _drew || World.NeedsRedraw;
         _framesUnchanged = changed ? 0 : _framesUnchanged + 1;
-        var still = _framesUnchanged > FramesBeforeStill && _looksAhead is not { Done: false };
+        var still = _framesUnchanged > FramesBeforeStill && _looksAhead is not { Done: false } && !SpareTime.Pending;
         var upkeep = _upkeep.After(_running.Elapsed, changed, still);
         if (upkeep == Upkeep.Unused)
         {
@@ -288,21 +288,28 @@ public sealed partial class AppDriver : IDisposable
     }
 
     /// <summary>
-    /// Draws looks in what the frame leaves of its length, as a window does; what they took past that. A frame that is
-    /// not measured gives them their whole budget, so that they end even on a machine whose cores are all taken.
+    /// Draws looks, or once they are done does the app's work that shows nothing, in what the frame leaves of its length,
+    /// as a window does; what they took past that. A frame that is not measured gives them the looks' whole budget, so
+    /// that they end even on a machine whose cores are all taken.
     /// </summary>
-    private TimeSpan StepLooksAhead()
+    private TimeSpan UseSpareTime()
     {
         var drew = _drew;
         _drew = false;
-        if (_looksAhead is not { Done: false } looks)
+        var looks = _looksAhead is { Done: false } ahead ? ahead : null;
+        if (looks is null && !SpareTime.Pending)
         {
             return TimeSpan.Zero;
         }
 
         var spare = Meter is { } meter ? LooksAhead.SpareTime(SteppedClock.FrameLength, meter.EndWork()) : LooksAhead.Budget;
         var began = Stopwatch.GetTimestamp();
-        looks.Step(spare, drew);
+        looks?.Step(spare, drew);
+        if (_looksAhead is not { Done: false })
+        {
+            SpareTime.Use(spare - Stopwatch.GetElapsedTime(began));
+        }
+
         var took = Stopwatch.GetElapsedTime(began);
         return spare > TimeSpan.Zero && took > spare ? took - spare : TimeSpan.Zero;
     }

@@ -15,14 +15,17 @@ public static class PostWorkoutLayout
 
     public static SceneObject Build() => BuildSteps.Whole(BuildInSteps());
 
-    /// <summary>The same, a few views a step.</summary>
+    /// <summary>The same, two views a step, then the bosses' models.</summary>
     public static IEnumerable<SceneObject?> BuildInSteps()
     {
         Func<PostBattleLogRollupView>[][] steps =
         [
-            [BattleLog, Coins, BossChallenge, BossDefeated],
-            [CardLevelUp, RaidPoints, Fragments, TeamQuests],
-            [NotOnTeam, Lifetime, () => Quests("WeeklyQuests"), () => Quests("MonthlyQuests")],
+            [BattleLog, Coins],
+            [BossChallenge, BossDefeated],
+            [CardLevelUp, RaidPoints],
+            [Fragments, TeamQuests],
+            [NotOnTeam, Lifetime],
+            [() => Quests("WeeklyQuests"), () => Quests("MonthlyQuests")],
             [Achievements, Photo],
         ];
         var views = new List<PostBattleLogRollupView>();
@@ -32,9 +35,11 @@ public static class PostWorkoutLayout
             yield return null;
         }
 
+        var bosses = BossArt.Models(BossArt.GameNames);
+        yield return null;
         var root = RootCanvas("PostWorkout", Layer, [.. views.Select(view => view.Object)]).Stretch();
         var manager = new PostBattleInterstitialManager { ourCanvas = root.Require<Canvas>(), postBattleLogRollupViews = [.. views] };
-        yield return root.With(manager).With(new ArenaBossAndIcons { possibleModels = BossArt.Models(BossArt.GameNames) });
+        yield return root.With(manager).With(new ArenaBossAndIcons { possibleModels = bosses });
     }
 
     /// <summary>The view's turn-taker holds its page; the page shows only when the view shows.</summary>

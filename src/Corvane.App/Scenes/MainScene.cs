@@ -7,13 +7,17 @@ public static class MainScene
 
     /// <summary>
     /// The trees, in the order in which they are built, a few in each frame behind the start overlay; they enter the
-    /// scene together. What covers what is decided by their layers. A null ends a step within a large tree.
+    /// scene together. What covers what is decided by their layers. A null ends a step within a large tree. The screens
+    /// that neither the start nor home shows are left for later (<see cref="ScreensLater"/>), in the same order, each
+    /// keeping its place among the trees.
     /// </summary>
     public static IEnumerable<SceneObject?> Build()
     {
         LocalSaveManager.ReadAhead();
         LocalFileCachingSystemController.ReadAhead();
         RequestShapes.ReadyAhead();
+        var later = new ScreensLater();
+        yield return Service.Host(later);
         foreach (var step in ServicesInSteps())
         {
             yield return step;
@@ -40,32 +44,31 @@ public static class MainScene
         }
 
         yield return GearScreensLayout.Build();
-        yield return ModalWindowLayout.Build();
+        yield return later.Add(ModalWindowLayout.Build);
         yield return NotificationCentreLayout.Build();
         yield return WebPagesLayout.Build();
-        yield return ShareScreenshotLayout.Build();
-        foreach (var step in PostWorkoutLayout.BuildInSteps())
-        {
-            yield return step;
-        }
-
+        yield return later.Add(ShareScreenshotLayout.Build);
+        yield return later.Add(PostWorkoutLayout.BuildInSteps);
         yield return FragmentsBoxLayout.Build(appUI);
-        yield return SurveyLayout.Build();
+        yield return later.Add(SurveyLayout.Build);
         yield return InterstitialsLayout.Build();
-        yield return ShareCardLayout.Build();
-        yield return ScheduleWebBasedLayout.Build();
-        yield return MeasurementEditorLayout.Build();
-        yield return CameraLayout.Build();
+        yield return later.Add(ShareCardLayout.Build);
+        yield return later.Add(ScheduleWebBasedLayout.Build);
+        yield return later.Add(MeasurementEditorLayout.Build);
+        yield return later.Add(CameraLayout.Build);
         HomeScreenController? mainScreen = null;
         foreach (var step in MainScreen.Build(stackedPages, hub => mainScreen = hub))
         {
             yield return step;
         }
 
-        yield return AchievementsLayout.Build();
+        yield return later.Add(AchievementsLayout.Build);
+        // Built with the scene: its drop-down card waits, drawn, above the screen's top, and its first drawing would
+        // make a long frame on home.
         yield return QuestRewardLayouts.Build();
         yield return GemPageLayout.Build();
-        yield return SettingsLayout.Build(appUI, mainScreen!.userInformationViewController);
+        var topBar = mainScreen!.userInformationViewController;
+        yield return later.Add(() => SettingsLayout.BuildInSteps(appUI, topBar));
         yield return DeveloperLayout.Build();
 
         // Last: it adds its own trees a few frames later, and then announces that the scene is complete. The splash

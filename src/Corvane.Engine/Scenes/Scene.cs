@@ -20,4 +20,14 @@ public sealed class Scene
         SceneObject.Plant([root], this);
         return root;
     }
+
+    /// <summary>
+    /// As <see cref="Add"/>, but in the place among this scene's trees of <paramref name="before"/>, which then follows
+    /// it: canvases of one layer are drawn, and hit, in the order of their trees.
+    /// </summary>
+    public SceneObject Insert(SceneObject root, SceneObject before)
+    {
+        SceneObject.Plant([root], this, before);
+        return root;
+    }
 }

@@ -159,10 +159,13 @@ public sealed partial class SceneObject(string name = "")
         World.RequestRedraw();
     }
 
-    /// <summary>Makes trees the top level of a scene. All are searchable before the first hook runs.</summary>
-    internal static void Plant(IReadOnlyList<SceneObject> roots, Scene scene)
+    /// <summary>
+    /// Makes trees the top level of a scene, after its others or, if one of them is given, before that one. All are
+    /// searchable before the first hook runs.
+    /// </summary>
+    internal static void Plant(IReadOnlyList<SceneObject> roots, Scene scene, SceneObject? before = null)
     {
-        foreach (var _ in PlantInSteps(roots, scene))
+        foreach (var _ in PlantInSteps(roots, scene, before))
         {
         }
     }
@@ -171,14 +174,16 @@ public sealed partial class SceneObject(string name = "")
     /// Plants the trees as <see cref="Plant"/> does, a step for each hook: every tree is searchable before the first hook,
     /// and every creation hook comes before the first enabling hook, whether the steps are taken in one frame or several.
     /// </summary>
-    internal static IEnumerable<Component?> PlantInSteps(IReadOnlyList<SceneObject> roots, Scene scene)
+    internal static IEnumerable<Component?> PlantInSteps(
+        IReadOnlyList<SceneObject> roots, Scene scene, SceneObject? before = null)
     {
         var affected = new List<Component>();
         foreach (var root in roots)
         {
             root.Unlink();
             root.Parent = null;
-            scene.RootList.Add(root);
+            var place = before is null ? -1 : scene.RootList.IndexOf(before);
+            scene.RootList.Insert(place < 0 ? scene.RootList.Count : place, root);
             root.InvalidateRect();
             root.Inherit(scene, parentActive: true, affected);
         }

@@ -31,6 +31,9 @@ public static class Scenes
     /// <summary>A staged scene whose building began before it was asked to load.</summary>
     private static Staging? _ahead;
 
+    /// <summary>Brings in the next of the trees that a live scene has left for later; false when none is left.</summary>
+    private static Func<bool>? _nextTreeToCome;
+
     public static event Action<Scene, LoadMode>? SceneLoaded;
 
     /// <summary>The scene that receives new top-level objects.</summary>
@@ -59,6 +62,14 @@ public static class Scenes
     /// </para>
     /// </summary>
     public static void RegisterStaged(string name, Func<IEnumerable<SceneObject?>> build) => Recipes.Add((name, build, true));
+
+    /// <summary>
+    /// Names where the trees that a live scene leaves for later come from: <paramref name="bringInNext"/> adds the next
+    /// of them to its scene now, and answers false when none is left. Until then a search that finds nothing at all,
+    /// inactive or not, brings them in one at a time until it finds what it looks for, so that a search never misses
+    /// what a tree left for later holds. Null forgets it.
+    /// </summary>
+    public static void TreesToCome(Func<bool>? bringInNext) => _nextTreeToCome = bringInNext;
 
     /// <summary>Whether a scene of that name has been registered.</summary>
     public static bool IsKnown(string name) => Recipes.Exists(recipe => recipe.Name == name);
@@ -130,18 +141,44 @@ public static class Scenes
 
     public static void KeepAcrossLoads(SceneObject root) => Persistent.Add(root);
 
-    public static T? Find<T>(bool includeInactive = false) where T : class => Lifecycle.Find<T>(includeInactive, null);
+    public static T? Find<T>(bool includeInactive = false) where T : class =>
+        Lifecycle.Find<T>(includeInactive, null) ?? (BroughtIn<T>() ? Lifecycle.Find<T>(includeInactive, null) : null);
+
+    /// <summary>As <see cref="Find{T}"/>, among the trees there now: it brings in none of those to come.</summary>
+    public static T? FindPresent<T>(bool includeInactive = false) where T : class => Lifecycle.Find<T>(includeInactive, null);
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var all = new List<T>();
         Lifecycle.Find(includeInactive, all);
+        if (all.Count == 0 && BroughtIn<T>())
+        {
+            Lifecycle.Find(includeInactive, all);
+        }
+
         return all;
     }
 
-    public static SceneObject? FindByName(string name) => ActiveObjects().FirstOrDefault(candidate => candidate.Name == name);
+    public static SceneObject? FindByName(string name) => FindObject(candidate => candidate.Name == name);
 
-    public static SceneObject? FindByTag(string tag) => ActiveObjects().FirstOrDefault(candidate => candidate.Tag == tag);
+    public static SceneObject? FindByTag(string tag) => FindObject(candidate => candidate.Tag == tag);
+
+    /// <summary>
+    /// Brings in the trees left for later one at a time, until <paramref name="found"/> holds. False when it still does
+    /// not hold once none is left.
+    /// </summary>
+    internal static bool BringInUntil(Func<bool> found)
+    {
+        while (_nextTreeToCome is { } next && next())
+        {
+            if (found())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The top-level objects of all scenes, the persistent ones last.</summary>
     public static List<SceneObject> AllRoots()
@@ -169,6 +206,7 @@ public static class Scenes
         Requests.Clear();
         _staging = null;
         _ahead = null;
+        _nextTreeToCome = null;
         EnteredInFrame = -1;
         SceneLoaded = null;
         Active = Persistent = new Scene("Persistent", -1);
@@ -286,8 +324,18 @@ public static class Scenes
 
     internal static void DestroyEverything() => Close([.. Open, Persistent]);
 
-    private static IEnumerable<SceneObject> ActiveObjects() =>
-        AllRoots().SelectMany(root => root.Subtree()).Where(candidate => candidate.IsActiveInHierarchy);
+    private static IEnumerable<SceneObject> AllObjects() => AllRoots().SelectMany(root => root.Subtree());
+
+    private static SceneObject? FindObject(Func<SceneObject, bool> matches) =>
+        AllObjects().FirstOrDefault(candidate => candidate.IsActiveInHierarchy && matches(candidate))
+        ?? (_nextTreeToCome is not null && !AllObjects().Any(matches) && BringInUntil(() => AllObjects().Any(matches))
+            ? AllObjects().FirstOrDefault(candidate => candidate.IsActiveInHierarchy && matches(candidate))
+            : null);
+
+    /// <summary>Whether a search for a <typeparamref name="T"/> that found nothing at all brought in a tree that holds one.</summary>
+    private static bool BroughtIn<T>() where T : class =>
+        _nextTreeToCome is not null && Lifecycle.Find<T>(includeInactive: true, null) is null
+        && BringInUntil(() => Lifecycle.Find<T>(includeInactive: true, null) is not null);
 
     private static void LoadNow(int index, LoadMode mode, Action<Scene>? loaded)
     {

@@ -45,11 +45,15 @@ public class View : Component
 
     public float Visibility { get; private set; }
 
-    public static View? Find(string category, string name) => All(category).FirstOrDefault(view => view.Name == name);
+    public static View? Find(string category, string name) =>
+        All(category).FirstOrDefault(view => view.Name == name)
+        ?? (Scenes.BringInUntil(() => All(category).Any(view => view.Name == name)) ? All(category).First(view => view.Name == name) : null);
 
     public static void Show(string category, string name, bool instantly = false) => Find(category, name)?.Show(instantly);
 
-    public static void Hide(string category, string name, bool instantly = false) => Find(category, name)?.Hide(instantly);
+    /// <summary>A view of a tree left for later is built hidden, so there is nothing to hide until it is there.</summary>
+    public static void Hide(string category, string name, bool instantly = false) =>
+        All(category).FirstOrDefault(view => view.Name == name)?.Hide(instantly);
 
     public static void HideCategory(string category, bool instantly = false)
     {

@@ -54,4 +54,28 @@ public sealed class PreferenceTests : ManagerTest
         Assert.Equal(["notifications", "playerPrefs"], saves.Select(save => (string?)save["partialPath"]));
         Assert.False((bool?)saves[1]["newValue"]?["notifications"]?["News_Push"]);
     }
+
+    /// <summary>The settings panel is built after home, long after the profile came: its pages read it as they enter.</summary>
+    [Fact]
+    public void PagesBuiltAfterTheProfileCameReadItAsTheyEnterAndThoseBuiltBeforeReadItAsItComesOnceEach()
+    {
+        BackEnd.Answer("getStartingUserData", _ => new { userProfile = new { username = Ava } });
+        World.Enter();
+        Hub.GetStartingUserInformation(null);
+        Settle();
+        var defaults = NotificationSaves();
+        Assert.Equal(2, defaults.Count);
+        Assert.True((bool?)defaults[0]["newValue"]?["GemSystem_Push"]);
+
+        var late = World.Show(NotificationPreferencesLayout.Build(), PublicProfileLayout.Build());
+        Settle();
+        Assert.Equal(3, NotificationSaves().Count);
+        var switches = late.Children[0].Require<NotificationsSettingViewController>().togglesDictionary;
+        Assert.True(switches[NotificationsSettingCategory.GemSystem].push.IsOn);
+        var link = late.Children[1].Require<PublicProfileSettingsViewController>().currentUserProfileLinkText;
+        Assert.EndsWith("/member/ava", link.Text);
+
+        List<JObject> NotificationSaves() =>
+            [.. BackEnd.Received(Save).Where(save => (string?)save["partialPath"] == "notifications")];
+    }
 }

@@ -271,7 +271,56 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("copy 2", template.InstantiateObject().Name);
     }
 
+    [Fact]
+    public void A_search_that_finds_nothing_at_all_brings_in_the_trees_to_come_in_order_until_it_finds()
+    {
+        _world.Add(Node("here").With(Spy("here")));
+        _world.Add(Node("hidden").With(new Marked()).Hidden());
+        var toCome = new Queue<SceneObject>(
+        [
+            Node("one").With(new Marked()),
+            Node("two").With(new Sought()),
+            Node("three", Node("named")),
+            Node("four").With(new View { Category = "pages", Name = "page" }).Hidden(),
+            Node("five"),
+        ]);
+        var came = new List<string>();
+        Scenes.TreesToCome(() =>
+        {
+            if (!toCome.TryDequeue(out var tree))
+            {
+                return false;
+            }
+
+            came.Add(tree.Name);
+            _world.Add(tree);
+            return true;
+        });
+
+        // What is there, if only inactive, is no reason to build more.
+        Assert.NotNull(Scenes.Find<Probe>());
+        Assert.Null(Scenes.Find<Marked>());
+        Assert.Empty(came);
+
+        Assert.Single(Scenes.FindAll<Sought>());
+        Assert.Equal(["one", "two"], came);
+        Assert.NotNull(Scenes.FindByName("named"));
+        Assert.NotNull(View.Find("pages", "page"));
+        Assert.Equal(["one", "two", "three", "four"], came);
+
+        // What none holds brings in the rest, and is still not found.
+        Assert.Null(Scenes.Find<Never>());
+        Assert.Equal(["one", "two", "three", "four", "five"], came);
+        Assert.Null(View.Find("pages", "none"));
+    }
+
     private Probe Spy(string name) => new(name, _heard);
+
+    private sealed class Marked : Component;
+
+    private sealed class Sought : Component;
+
+    private sealed class Never : Component;
 
     private sealed class EarlyOnly(string name, List<string> heard) : Component
     {

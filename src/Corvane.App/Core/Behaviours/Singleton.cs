@@ -12,6 +12,12 @@ public abstract class Singleton<T> : Component where T : Component
 
     /// <summary>For callers that cannot work without it: its absence is a wiring mistake.</summary>
     public static T Required => SceneLookup<T>.Require();
+
+    /// <summary>
+    /// The one in the scene if its tree is there, or null: a screen left for later is not built for it. For a question
+    /// that its absence answers too, such as whether it is busy.
+    /// </summary>
+    public static T? Present => SceneLookup<T>.FindPresent();
 }
 
 /// <summary>A <see cref="Singleton{T}"/> that also has the delayed actions of <see cref="BaseMonoBehavior"/>.</summary>
@@ -33,6 +39,8 @@ internal static class SceneLookup<T> where T : Component
     public static T? Cached { get; set; }
 
     public static T? Find() => Cached.IsAlive() ? Cached : Cached = Search();
+
+    public static T? FindPresent() => Cached.IsAlive() ? Cached : Scenes.FindPresent<T>();
 
     public static T Require() => Find() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in the scene.");
 

@@ -10,7 +10,7 @@ public sealed partial class HomeScreenViewController
 
     public bool AnyInterstitialOrModalPromptIsVisible() =>
         leaguePresentationInterstitialController.IsCurrentlyActive()
-        || AchievementsMainListViewController.Instance?.IsCurrentlyActive() == true
+        || AchievementsMainListViewController.Present?.IsCurrentlyActive() == true
         || modalPopUpManager.AnyModalIsVisible()
         || Tutorial.AnyTutorialSetIsInProgress()
         || rewardPopUpViewViewController.IsCurrentlyActive();

@@ -63,7 +63,7 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
         }
 
         GameEvents.Send(ScreenEvents.UserDataRefreshed);
-        if (AchievementsMainListViewController.Instance is { } achievements && achievements.IsCurrentlyActive())
+        if (AchievementsMainListViewController.Present is { } achievements && achievements.IsCurrentlyActive())
         {
             achievements.CheckForUpdatedData();
         }

@@ -102,10 +102,10 @@ public sealed partial class PopupMenuViewController : Singleton<PopupMenuViewCon
         }
     }
 
-    protected override void OnEnable() => PostBattleInterstitialManager.Instance?.AddListener_Enable(OnPostBattleLogOpenClose);
+    protected override void OnEnable() => PostBattleInterstitialManager.AddListener_Enable(OnPostBattleLogOpenClose);
 
     protected override void OnDisable() =>
-        PostBattleInterstitialManager.Instance?.RemoveListener_Enable(OnPostBattleLogOpenClose);
+        PostBattleInterstitialManager.RemoveListener_Enable(OnPostBattleLogOpenClose);
 
     private static void ReturnToLastTab() => HomeScreenMenuViewController.Required.NoMoreSelected();
 

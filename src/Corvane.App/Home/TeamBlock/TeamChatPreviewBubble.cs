@@ -58,7 +58,7 @@ public sealed class TeamChatPreviewBubble : Component
         StartRoutine(IPlayAnimation());
     }
 
-    private static bool RollingOut => PostBattleInterstitialManager.Instance?.rollOutStarted == true;
+    private static bool RollingOut => PostBattleInterstitialManager.Present?.rollOutStarted == true;
 
     private IEnumerator<Wait> IPlayAnimation()
     {

@@ -170,8 +170,8 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
             && HomeScreenController.Instance?.bottomBoxesViewController.Object is { } tiles && HitTest.IsExposed(tiles)
             && hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive
             && hub.surveyChecked && hub.GetSurveyInfo() is null
-            && TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() != true && PostBattleInterstitialManager.Instance?.rollOutStarted != true
-            && RateYourWorkoutListener.Instance?.rateYourWorkoutModalViewController.Object.IsActive != true
+            && TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() != true && PostBattleInterstitialManager.Present?.rollOutStarted != true
+            && RateYourWorkoutListener.Present?.rateYourWorkoutModalViewController.Object.IsActive != true
             && !home.AnyInterstitialOrModalPromptIsVisible();
     }
 

@@ -38,18 +38,21 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
     /// <summary>Never reset: over the manager's life at most five failed updates are retried.</summary>
     public int updateTeamDetailsAttemptCount;
 
-    /// <summary>True when the results begin to show, false when the survey closes.</summary>
-    public event Action<bool>? eventEnable;
+    /// <summary>
+    /// True when the results begin to show, false when the survey closes. Heard from outside the results' own screens,
+    /// which are built after home, so it is kept apart from any one manager.
+    /// </summary>
+    private static event Action<bool>? eventEnable;
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 
-    public void AddListener_Enable(Action<bool> listener)
+    public static void AddListener_Enable(Action<bool> listener)
     {
         eventEnable -= listener;
         eventEnable += listener;
     }
 
-    public void RemoveListener_Enable(Action<bool> listener) => eventEnable -= listener;
+    public static void RemoveListener_Enable(Action<bool> listener) => eventEnable -= listener;
 
     public ModelDataResponse<JObject>? GetSessionData() => sessionData;
 

@@ -43,15 +43,24 @@ public static class NotificationPreferencesLayout
         ]),
     ];
 
-    public static SceneObject Build()
+    public static SceneObject Build() => BuildSteps.Whole(BuildInSteps());
+
+    /// <summary>The same, a group of kinds a step.</summary>
+    public static IEnumerable<SceneObject?> BuildInSteps()
     {
         var switches = new Dictionary<NotificationsSettingCategory, NotificationTogglePair>();
+        var groups = new List<SceneObject>();
+        foreach (var group in Groups)
+        {
+            groups.Add(Column(group.Title, ColumnTitles(group.Title),
+                RowGroup("Kinds", [.. group.Kinds.Select(kind => KindRow(kind, switches))])));
+            yield return null;
+        }
+
         var page = SettingsViews.Notifications.SlidingPage("Notifications", Body(
         [
             Label("Choose how Corvane reaches you. Those with a padlock are always on.", Theme.Text.Muted),
-            .. Groups.Select(group =>
-                Column(group.Title, ColumnTitles(group.Title),
-                    RowGroup("Kinds", [.. group.Kinds.Select(kind => KindRow(kind, switches))]))),
+            .. groups,
         ]));
 
         var controller = Node("NotificationPreferences", page).Stretch()
@@ -69,7 +78,7 @@ public static class NotificationPreferencesLayout
             toggle.Changed += _ => controller.ToggleNotificationSettingCategory(toggle);
         }
 
-        return controller.Object;
+        yield return controller.Object;
     }
 
     private static SceneObject ColumnTitles(string title) =>

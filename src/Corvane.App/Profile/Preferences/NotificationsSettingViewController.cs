@@ -7,6 +7,8 @@ public sealed class NotificationsSettingViewController : Component
     public static readonly IReadOnlyList<string> AlwaysOn =
         ["Onboarding_Push", "Onboarding_InApp", "JoiningATeam_Push", "JoiningATeam_InApp"];
 
+    private static readonly NotificationsSettingCategory[] Categories = Enum.GetValues<NotificationsSettingCategory>();
+
     /// <summary>The switches' states as laid out are the defaults.</summary>
     public required IReadOnlyDictionary<NotificationsSettingCategory, NotificationTogglePair> togglesDictionary;
 
@@ -19,8 +21,26 @@ public sealed class NotificationsSettingViewController : Component
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 
-    private IEnumerable<(string Key, Toggle Toggle)> Switches =>
-        togglesDictionary.OrderBy(entry => entry.Key).SelectMany(entry => entry.Value.Keyed(entry.Key));
+    /// <summary>
+    /// Every switch with its key, by category in the enumeration's order. A plain walk: sorting and projecting the map
+    /// compiled for several milliseconds on the main thread as the page entered.
+    /// </summary>
+    private IEnumerable<(string Key, Toggle Toggle)> Switches
+    {
+        get
+        {
+            foreach (var category in Categories)
+            {
+                if (togglesDictionary.TryGetValue(category, out var pair))
+                {
+                    foreach (var entry in pair.Keyed(category))
+                    {
+                        yield return entry;
+                    }
+                }
+            }
+        }
+    }
 
     public void Initialize()
     {
@@ -45,9 +65,12 @@ public sealed class NotificationsSettingViewController : Component
             SetDefaultValuesToNotifications();
         }
 
-        foreach (var (key, _) in Switches)
+        if (_preferences.notifications is { } notifications)
         {
-            _preferences.notifications?[key] = AlwaysOn.Contains(key) || _preferences.notifications.GetValueOrDefault(key, true);
+            foreach (var (key, _) in Switches)
+            {
+                notifications[key] = AlwaysOn.Contains(key) || !notifications.TryGetValue(key, out var on) || on;
+            }
         }
 
         SaveNotificationsSettings();
@@ -96,8 +119,13 @@ public sealed class NotificationsSettingViewController : Component
 
     protected override void OnCreate()
     {
-        _defaults = Switches.ToDictionary(entry => entry.Key, entry => entry.Toggle.IsOn);
-        Hub.UserProfileLoaded += Initialize;
+        _defaults = [];
+        foreach (var (key, toggle) in Switches)
+        {
+            _defaults[key] = toggle.IsOn;
+        }
+
+        Hub.HearUserProfileLoaded(Initialize);
     }
 
     protected override void OnDestroy() => ServerDataManager.SharedInstance?.UserProfileLoaded -= Initialize;

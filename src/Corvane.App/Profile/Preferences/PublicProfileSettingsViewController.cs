@@ -77,7 +77,7 @@ public sealed class PublicProfileSettingsViewController : Component
 
     public void OnClickProfileLink() => Platform.Links.Open(fullProfileLink);
 
-    protected override void OnCreate() => Hub.UserProfileLoaded += Initialize;
+    protected override void OnCreate() => Hub.HearUserProfileLoaded(Initialize);
 
     protected override void OnDestroy() => ServerDataManager.SharedInstance?.UserProfileLoaded -= Initialize;
 

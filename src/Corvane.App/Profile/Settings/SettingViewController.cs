@@ -15,7 +15,12 @@ public sealed class SettingViewController : HomeViewController
     public required IReadOnlyList<SceneObject> developerOptions;
     public required Template ConfirmDeleteAccountModal;
 
-    public static SettingViewController? Instance { get => field.OrNull(); private set; }
+    /// <summary>The panel, built for the asking if it has been left for later.</summary>
+    public static SettingViewController? Instance
+    {
+        get => field.OrNull() ?? Scenes.Find<SettingViewController>(includeInactive: true);
+        private set;
+    }
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 

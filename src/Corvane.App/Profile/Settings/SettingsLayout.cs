@@ -5,7 +5,11 @@ public static class SettingsLayout
 {
     private const float HeroHeight = 108;
 
-    public static SceneObject Build(AppUIController appUI, TopUserViewController topBar)
+    public static SceneObject Build(AppUIController appUI, TopUserViewController topBar) =>
+        BuildSteps.Whole(BuildInSteps(appUI, topBar));
+
+    /// <summary>The same, in steps of a few milliseconds: the panel in three, and each page over it.</summary>
+    public static IEnumerable<SceneObject?> BuildInSteps(AppUIController appUI, TopUserViewController topBar)
     {
         var hero = Hero(out var name, out var portrait);
         var developer = Column("Developer").Gap(Theme.Space.Tight).Hidden();
@@ -25,8 +29,9 @@ public static class SettingsLayout
             ConfirmDeleteAccountModal = new Template(DeleteAccountLayout.Build),
         };
 
-        settings.contentTransform.Containing(
-            hero,
+        yield return null;
+        SceneObject[] sections =
+        [
             Section("Preferences",
                 ListRow(MaterialIconKind.BellRing, "Notifications").OnTap(settings.ShowNotification),
                 ListRow(MaterialIconKind.AccountEye, "Public Profile").OnTap(settings.ShowPublicProfileOptions)),
@@ -38,32 +43,51 @@ public static class SettingsLayout
                 ListRow(MaterialIconKind.ShieldLock, "Privacy Policy").OnTap(settings.ShowPrivacyPolicy),
                 ListRow(MaterialIconKind.Forum, "Contact Us", Icon(MaterialIconKind.OpenInNew, 18, Theme.Colors.Muted))
                     .OnTap(settings.ContactUs)),
-            developer.Containing(Section("Developer",
-                ListRow(MaterialIconKind.Bug, "Debug Panel").OnTap(() => SettingsViews.DebugPanel.Show()),
-                ListRow(MaterialIconKind.Api, "Server Debugger").OnTap(() => SettingsViews.DataDebugger.Show()),
-                ListRow(MaterialIconKind.HumanMale, "Use the Male Avatar").OnTap(() => settings.SelectAvatar(male: true)),
-                ListRow(MaterialIconKind.HumanFemale, "Use the Female Avatar").OnTap(() => settings.SelectAvatar(male: false)),
-                ListRow(MaterialIconKind.Power, "Test Clean Shut-Down").OnTap(settings.QuitTest),
-                ListRow(MaterialIconKind.CalendarClock, "Web Scheduler").OnTap(() => ScheduleWebBasedPage.Open()),
-                ListRow(MaterialIconKind.ShareVariant, "Share Screenshot").OnTap(() => ShareScreenshotImageManager.Required.ShowForCurrentScreen()),
-                ListRow(MaterialIconKind.CardsOutline, "Older cards tab", Switch("OlderCardsTab", out var olderCards)))),
-            Section("Your data",
-                Alarming(ListRow(MaterialIconKind.Broom, "Delete Downloaded Data")).OnTap(settings.DeleteDownloadedDataPrompt),
-                Alarming(ListRow(MaterialIconKind.AccountRemove, "Delete Account")).OnTap(settings.OnDeleteAccountClick)),
-            Spacer(Theme.Space.Tight),
-            SecondaryButton("Log Out", settings.LogOut),
-            about.Padding(0, Theme.Space.Medium));
+        ];
+        yield return null;
+        var developerSection = developer.Containing(Section("Developer",
+            ListRow(MaterialIconKind.Bug, "Debug Panel").OnTap(() => SettingsViews.DebugPanel.Show()),
+            ListRow(MaterialIconKind.Api, "Server Debugger").OnTap(() => SettingsViews.DataDebugger.Show()),
+            ListRow(MaterialIconKind.HumanMale, "Use the Male Avatar").OnTap(() => settings.SelectAvatar(male: true)),
+            ListRow(MaterialIconKind.HumanFemale, "Use the Female Avatar").OnTap(() => settings.SelectAvatar(male: false)),
+            ListRow(MaterialIconKind.Power, "Test Clean Shut-Down").OnTap(settings.QuitTest),
+            ListRow(MaterialIconKind.CalendarClock, "Web Scheduler").OnTap(() => ScheduleWebBasedPage.Open()),
+            ListRow(MaterialIconKind.ShareVariant, "Share Screenshot").OnTap(() => ShareScreenshotImageManager.Required.ShowForCurrentScreen()),
+            ListRow(MaterialIconKind.CardsOutline, "Older cards tab", Switch("OlderCardsTab", out var olderCards))));
+        settings.contentTransform.Containing(
+            [
+                hero,
+                .. sections,
+                developerSection,
+                Section("Your data",
+                    Alarming(ListRow(MaterialIconKind.Broom, "Delete Downloaded Data")).OnTap(settings.DeleteDownloadedDataPrompt),
+                    Alarming(ListRow(MaterialIconKind.AccountRemove, "Delete Account")).OnTap(settings.OnDeleteAccountClick)),
+                Spacer(Theme.Space.Tight),
+                SecondaryButton("Log Out", settings.LogOut),
+                about.Padding(0, Theme.Space.Medium),
+            ]);
 
         olderCards.Changed += on => CardsViewController.OlderCardsTab = on;
         var panel = MainViews.Settings.Create(ViewTransition.SlideFromRight);
         panel.Showing += () => olderCards.SetWithoutNotify(CardsViewController.OlderCardsTab);
         panel.Showing += settings.UpdateViewController;
         panel.Showing += settings.ResetContentPosition;
+        var settingsPanel = Page("SettingsPanel", Header("Settings", settings.Close), body).With(panel).Hidden();
+        yield return null;
+        var publicProfile = PublicProfileLayout.Build();
+        yield return null;
+        SceneObject? notifications = null;
+        foreach (var step in NotificationPreferencesLayout.BuildInSteps())
+        {
+            notifications = step ?? notifications;
+            yield return null;
+        }
+
         var web = WebViewLayout.Build(withSpinner: false);
-        return RootCanvas("Settings", Theme.Layer.Pages,
-                Page("SettingsPanel", Header("Settings", settings.Close), body).With(panel).Hidden(),
-                PublicProfileLayout.Build(),
-                NotificationPreferencesLayout.Build(),
+        yield return RootCanvas("Settings", Theme.Layer.Pages,
+                settingsPanel,
+                publicProfile,
+                notifications!,
                 WebFrame(SettingsViews.WebTerms, "Terms of Service", web, settings.CloseWebView),
                 WebFrame(SettingsViews.WebPrivacy, "Privacy Policy", web, settings.CloseWebView),
                 Node("WebArea", web.Object).Stretch(new Insets(0, Theme.Heights.Header, 0, 0))

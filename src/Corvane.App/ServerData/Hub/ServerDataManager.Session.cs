@@ -79,6 +79,7 @@ public sealed partial class ServerDataManager
         didGainFocusCountForUserSession = 0;
         visualOnlyCoinDeltasById.Clear();
         currentUserProfile = null;
+        UserProfileHasLoaded = false;
         ForgetMobileAppProfile();
         achievementData = null;
         startupConfigData = null;

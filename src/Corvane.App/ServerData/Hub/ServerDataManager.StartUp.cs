@@ -14,6 +14,22 @@ public sealed partial class ServerDataManager
     /// <summary>Raised when the starting profile has arrived.</summary>
     public event Action? UserProfileLoaded;
 
+    /// <summary>Whether the starting profile of this log-in has arrived and been announced.</summary>
+    public bool UserProfileHasLoaded { get; private set; }
+
+    /// <summary>
+    /// Hears every arrival of the starting profile from now on, and at once the one that has already come: a screen
+    /// built after the log-in still reads the profile as it enters, once.
+    /// </summary>
+    public void HearUserProfileLoaded(Action listener)
+    {
+        UserProfileLoaded += listener;
+        if (UserProfileHasLoaded)
+        {
+            listener();
+        }
+    }
+
     public void AddToLoadingScreenMaxIfInstanceExists() => LoadingScreenController.Instance?.AddToLoadingMax(1);
 
     public void AddToLoadingScreenProgressIfInstanceExists() => LoadingScreenController.Instance?.AddToLoadingCurrent(1);
@@ -30,6 +46,7 @@ public sealed partial class ServerDataManager
             {
                 currentUserProfile = profile;
                 AdoptHomeGym(profile);
+                UserProfileHasLoaded = true;
                 UserProfileLoaded?.Invoke();
                 AddToLoadingScreenProgressIfInstanceExists();
                 StartingDataProfileResponse(profile, allInformationRetreivedCallback);
@@ -169,8 +186,8 @@ public sealed partial class ServerDataManager
         currentlyViewedProfile = profile;
         currentUserProfile = profile;
         awardedStreakRewards = [.. profile.streakDetails?.awardedStreakRewards ?? []];
-        WaitOnBoolMethodToPerformAction(
-            () => PostBattleInterstitialManager.Instance is not null, () => CheckForSurveyToComplete());
+        // The results' screens, which a survey opens, are built when it asks for them.
+        CheckForSurveyToComplete();
     }
 
     private void LoadRewardTracks()

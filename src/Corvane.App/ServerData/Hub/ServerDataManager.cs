@@ -47,10 +47,8 @@ public sealed partial class ServerDataManager : BaseMonoBehavior
     {
         if (focused)
         {
-            WaitOnBoolMethodToPerformAction(
-                () => PostBattleInterstitialManager.Instance is not null
-                    && tutorialOnboardingActive == TutorialOnboardingState.NotActive,
-                RefreshChestAndSurveyData);
+            // The results' screens, which a survey opens, are built when it asks for them.
+            WaitOnBoolMethodToPerformAction(() => tutorialOnboardingActive == TutorialOnboardingState.NotActive, RefreshChestAndSurveyData);
         }
     }
 

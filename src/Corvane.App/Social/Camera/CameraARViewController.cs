@@ -53,7 +53,7 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
             }
 
             _open = true;
-            PostBattleInterstitialManager.Instance?.AddListener_Enable(PostWorkoutShown);
+            PostBattleInterstitialManager.AddListener_Enable(PostWorkoutShown);
             cameraRoot.SetActive(true);
             parentView.SetActive(false);
             StartCamera();
@@ -214,7 +214,7 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
 
     private void CleanUp()
     {
-        PostBattleInterstitialManager.Instance?.RemoveListener_Enable(PostWorkoutShown);
+        PostBattleInterstitialManager.RemoveListener_Enable(PostWorkoutShown);
         Device.Stop();
         currentOverlay?.Object.SetActive(false);
         photoShareMode = false;

@@ -108,6 +108,9 @@ public sealed class TabNavigationController : Singleton<TabNavigationController>
     /// <summary>The section at the index, if it has been made; it logs nothing.</summary>
     public NavigationViewController? SectionMadeAt(int index) => sectionDetails[index].navController;
 
+    /// <summary>True once no section is only a template.</summary>
+    public bool AllSectionsMade() => sectionDetails.TrueForAll(section => section.navController is not null || section.sectionPrefabNavController is null);
+
     /// <summary>Makes the sections not made yet once home has come and its overlay has gone, one a frame.</summary>
     public void MakeOtherSectionsOnceHomeIsUp() => StartRoutine(MakeSectionsOnceHomeIsUp());
 

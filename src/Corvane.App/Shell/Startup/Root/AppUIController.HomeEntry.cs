@@ -126,6 +126,7 @@ public sealed partial class AppUIController
         mainTabNavController.SetToTabIndex(TabNavigationController.HomeIndex);
         mainTabNavController.Object.SetActive(true);
         mainTabNavController.MakeOtherSectionsOnceHomeIsUp();
+        LoadingScreenController.WhenGone(() => ScreensLater.Instance?.BuildWhen(mainTabNavController.AllSectionsMade));
         Hub.tutorialOnboardingActive = TutorialOnboardingState.Active;
         ResumeTutorialAtHome(TakeStateForTutorial());
         AnimateInHome();

@@ -131,7 +131,7 @@ public sealed partial class AppUIController : GeneralAppUIController
 
     private static void SetUpStats(StatsViewController stats) =>
         stats.SetupWithStatsDataManager(
-            Hub.NewStatsDataManagerWithUserId(Hub.LoggedInUserId), null, null, AchievementsMainListViewController.Instance, mainTabNavController);
+            Hub.NewStatsDataManagerWithUserId(Hub.LoggedInUserId), null, null, AchievementsMainListViewController.Present, mainTabNavController);
 
     private AppUIController GetSelf() => this;
 

@@ -54,7 +54,7 @@ public sealed class StatsMeasurementEditItem : Component
 
     private void Tapped()
     {
-        if (StatsMeasurmentEditView.StatsMeasurmentEditViewInstance is not { } editor)
+        if (StatsMeasurmentEditView.Current is not { } editor)
         {
             return;
         }

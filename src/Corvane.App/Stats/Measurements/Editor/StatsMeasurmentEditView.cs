@@ -29,6 +29,10 @@ public sealed class StatsMeasurmentEditView : Component
 
     public static StatsMeasurmentEditView? StatsMeasurmentEditViewInstance { get; private set; }
 
+    /// <summary>The editor, built for the asking if it has been left for later.</summary>
+    public static StatsMeasurmentEditView? Current =>
+        StatsMeasurmentEditViewInstance.OrNull() ?? Scenes.Find<StatsMeasurmentEditView>(includeInactive: true);
+
     public DateTime EntryTime
     {
         get => entryTime;

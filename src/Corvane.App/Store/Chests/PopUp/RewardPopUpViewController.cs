@@ -107,12 +107,12 @@ public sealed partial class RewardPopUpViewController : NavigationViewController
         }
     }
 
-    protected override void OnEnable() => PostBattleInterstitialManager.Instance?.AddListener_Enable(ShowHide);
+    protected override void OnEnable() => PostBattleInterstitialManager.AddListener_Enable(ShowHide);
 
     protected override void OnDisable()
     {
         Show();
-        PostBattleInterstitialManager.Instance?.RemoveListener_Enable(ShowHide);
+        PostBattleInterstitialManager.RemoveListener_Enable(ShowHide);
     }
 
     private void Hide()
