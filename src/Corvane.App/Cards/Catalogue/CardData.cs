@@ -40,12 +40,27 @@ public sealed partial class CardData : Singleton<CardData>
     public Routine RunCoroutine(IEnumerator<Wait> routine)
     {
         StopRoutine(_hostedRoutines.GetValueOrDefault(routine));
+        ForgetEndedCoroutines();
+        return _hostedRoutines[routine] = StartRoutine(routine);
+    }
+
+    /// <summary>Stops routines that a closing screen had hosted here, and lets go of every routine that has ended.</summary>
+    public void StopCoroutines(IEnumerable<Routine> routines)
+    {
+        foreach (var routine in routines)
+        {
+            routine.Stop();
+        }
+
+        ForgetEndedCoroutines();
+    }
+
+    private void ForgetEndedCoroutines()
+    {
         foreach (var ended in _hostedRoutines.Where(entry => !entry.Value.IsRunning).ToList())
         {
             _hostedRoutines.Remove(ended.Key);
         }
-
-        return _hostedRoutines[routine] = StartRoutine(routine);
     }
 
     /// <summary>The code that the app knows for a server's code, which may hold extra characters; else empty.</summary>

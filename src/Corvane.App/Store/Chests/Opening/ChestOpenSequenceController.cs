@@ -100,7 +100,16 @@ public sealed partial class ChestOpenSequenceController : Component
     protected override void OnDestroy()
     {
         Switchboard.Instance?.OnCloseOutPostBattleAchievement -= CloseOutPostBattleAchievement;
-        _routines.ForEach(routine => routine.Stop());
+        if (CardData.Instance is { } cards)
+        {
+            cards.StopCoroutines(_routines);
+        }
+        else
+        {
+            _routines.ForEach(routine => routine.Stop());
+        }
+
+        _routines.Clear();
     }
 
     private static string? TitleOf(Chest chest) =>
