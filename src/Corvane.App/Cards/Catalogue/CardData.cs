@@ -44,18 +44,8 @@ public sealed partial class CardData : Singleton<CardData>
         return _hostedRoutines[routine] = StartRoutine(routine);
     }
 
-    /// <summary>Stops routines that a closing screen had hosted here, and lets go of every routine that has ended.</summary>
-    public void StopCoroutines(IEnumerable<Routine> routines)
-    {
-        foreach (var routine in routines)
-        {
-            routine.Stop();
-        }
-
-        ForgetEndedCoroutines();
-    }
-
-    private void ForgetEndedCoroutines()
+    /// <summary>Lets go of the routines that have ended, which would otherwise keep a closed screen until the next one.</summary>
+    public void ForgetEndedCoroutines()
     {
         foreach (var ended in _hostedRoutines.Where(entry => !entry.Value.IsRunning).ToList())
         {

@@ -100,16 +100,9 @@ public sealed partial class ChestOpenSequenceController : Component
     protected override void OnDestroy()
     {
         Switchboard.Instance?.OnCloseOutPostBattleAchievement -= CloseOutPostBattleAchievement;
-        if (CardData.Instance is { } cards)
-        {
-            cards.StopCoroutines(_routines);
-        }
-        else
-        {
-            _routines.ForEach(routine => routine.Stop());
-        }
-
+        _routines.ForEach(routine => routine.Stop());
         _routines.Clear();
+        CardData.Instance?.ForgetEndedCoroutines();
     }
 
     private static string? TitleOf(Chest chest) =>
