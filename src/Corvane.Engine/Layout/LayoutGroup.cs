@@ -28,6 +28,13 @@ public abstract class LayoutGroup : Component, ILayoutContent
 
     internal abstract void Arrange();
 
+    /// <summary>Arranges, then empties the list of members, which would otherwise keep children since destroyed.</summary>
+    internal void ArrangeMembers()
+    {
+        Arrange();
+        _members.Clear();
+    }
+
     /// <summary>How far something starts into a space that leaves <paramref name="spare"/> room.</summary>
     protected static float Offset(Align align, float spare) => align switch
     {

@@ -67,7 +67,7 @@ internal static class LayoutPass
         }
 
         var group = target.GetEnabled<LayoutGroup>();
-        group?.Arrange();
+        group?.ArrangeMembers();
         var children = target.ChildList;
         for (var i = 0; i < children.Count; i++)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvane.Engine.Tests;
 
 public sealed class LayoutTests : IDisposable
@@ -83,6 +85,33 @@ public sealed class LayoutTests : IDisposable
         label.Text = "two";
         World.Step(() => drawn++);
         Assert.Equal(2, drawn);
+    }
+
+    [Fact]
+    public void A_group_lets_go_of_children_destroyed_while_it_is_hidden()
+    {
+        var column = Column("column").AlongTop();
+        var page = Node("page", column).Stretch();
+        _world.Show(page);
+        var gone = FillAndEmpty(column, page);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.DoesNotContain(gone, child => child.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> FillAndEmpty(SceneObject column, SceneObject page)
+    {
+        var cards = Enumerable.Range(0, 3).Select(_ => Node("card").Size(100, 20)).ToArray();
+        column.AddChildren(cards);
+        _world.Step();
+        AssertAt(cards[2], 137.5f, 40, 100, 20);
+
+        // Hidden, the page is not laid out again, so nothing refreshes what its column last arranged.
+        page.SetActive(false);
+        Array.ForEach(cards, card => card.Destroy());
+        _world.Step();
+        return [.. cards.Select(card => new WeakReference(card))];
     }
 
     private static void AssertAt(SceneObject target, float left, float top, float width, float height)

@@ -40,12 +40,17 @@ public sealed partial class CardData : Singleton<CardData>
     public Routine RunCoroutine(IEnumerator<Wait> routine)
     {
         StopRoutine(_hostedRoutines.GetValueOrDefault(routine));
+        ForgetEndedCoroutines();
+        return _hostedRoutines[routine] = StartRoutine(routine);
+    }
+
+    /// <summary>Lets go of the routines that have ended, which would otherwise keep a closed screen until the next one.</summary>
+    public void ForgetEndedCoroutines()
+    {
         foreach (var ended in _hostedRoutines.Where(entry => !entry.Value.IsRunning).ToList())
         {
             _hostedRoutines.Remove(ended.Key);
         }
-
-        return _hostedRoutines[routine] = StartRoutine(routine);
     }
 
     /// <summary>The code that the app knows for a server's code, which may hold extra characters; else empty.</summary>

@@ -54,6 +54,15 @@ public sealed partial class CardPageController
         _mainButtonPressProcessing = false;
     }
 
+    /// <summary>A closed inventory page is let go, so that its tree is not kept until the next one opens.</summary>
+    public void ForgetInventory(CardPageInventoryViewController closed)
+    {
+        if (_cardPageInventoryViewController == closed)
+        {
+            _cardPageInventoryViewController = null;
+        }
+    }
+
     public void SetMainButtonsInteractable(bool interactable)
     {
         championSectionController.mainButton.Interactable = interactable;

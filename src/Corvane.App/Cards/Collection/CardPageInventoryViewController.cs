@@ -284,6 +284,7 @@ public sealed partial class CardPageInventoryViewController : Component
             cards.OnCardDataReloaded -= Reload;
         }
 
+        _cardPageController?.ForgetInventory(this);
         Clear();
     }
 

@@ -174,6 +174,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
         PutTileBack();
         cardHolder.DestroyChildren();
+        (_championIconController, _shownOn) = (null, null);
         _burstParticles?.Stop();
         _burstParticles?.Object.Destroy();
         _burstParticles = null;

@@ -101,6 +101,8 @@ public sealed partial class ChestOpenSequenceController : Component
     {
         Switchboard.Instance?.OnCloseOutPostBattleAchievement -= CloseOutPostBattleAchievement;
         _routines.ForEach(routine => routine.Stop());
+        _routines.Clear();
+        CardData.Instance?.ForgetEndedCoroutines();
     }
 
     private static string? TitleOf(Chest chest) =>
