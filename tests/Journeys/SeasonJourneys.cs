@@ -326,12 +326,20 @@ public sealed class SeasonJourneys
         app.Run(2);
     }
 
-    [Fact]
-    public void WithEveryRequestFailingThePageKeepsWhatItShowed() => QuestWeek.Run(app =>
+    /// <remarks>
+    /// Each in a way that answers: the page asks again once the team's details have come or failed, which a reply that
+    /// never comes would hold back.
+    /// </remarks>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Null)]
+    [InlineData(Fault.CutOff)]
+    public void WithEveryRequestFailingThePageKeepsWhatItShowed(Fault fault) => QuestWeek.Run(app =>
     {
         OpenSeason(app);
         app.RunUntil(() => Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading..." && Cards.Count > 0, "the quests never came");
         var shown = Cards.Select(card => card.Quest!.title).ToList();
+        app.Network.Faults.Only = fault;
         app.Network.Faults.Rate = 1;
         app.Refocus();
         app.Run(5);
