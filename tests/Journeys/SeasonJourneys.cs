@@ -327,13 +327,14 @@ public sealed class SeasonJourneys
     }
 
     /// <remarks>
-    /// Each in a way that answers: the page asks again once the team's details have come or failed, which a reply that
-    /// never comes would hold back.
+    /// The page asks again once the team's details have come or failed: a reply that never comes holds it back until the
+    /// request's time-out of 30 s gives up on it.
     /// </remarks>
     [Theory]
     [InlineData(Fault.Dropped)]
     [InlineData(Fault.Null)]
     [InlineData(Fault.CutOff)]
+    [InlineData(Fault.Late)]
     public void WithEveryRequestFailingThePageKeepsWhatItShowed(Fault fault) => QuestWeek.Run(app =>
     {
         OpenSeason(app);
@@ -342,7 +343,7 @@ public sealed class SeasonJourneys
         app.Network.Faults.Only = fault;
         app.Network.Faults.Rate = 1;
         app.Refocus();
-        app.Run(5);
+        app.Run(fault == Fault.Late ? 35 : 5);
         Assert.Equal(shown, Cards.Select(card => card.Quest!.title));
         Assert.Equal("Loading...", Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
         Assert.False(Season.questsLoading.IsActive);
