@@ -93,7 +93,7 @@ public sealed class ScreensLater : Singleton<ScreensLater>
         {
             if (_built is { } tree)
             {
-                Enter(tree);
+                Enter(tree, settled: true);
             }
             else
             {
@@ -161,11 +161,16 @@ public sealed class ScreensLater : Singleton<ScreensLater>
             return false;
         }
 
-        Enter(tree);
+        Enter(tree, settled: false);
         return true;
     }
 
-    private void Enter(SceneObject tree)
+    /// <summary>
+    /// Lets a screen take its place. <paramref name="settled"/> in a frame's spare time: its first-frame hooks and its
+    /// layout come then too, and the empty place goes at once, so that the next frame owes it nothing. A screen that a
+    /// search brings in mid-frame enters as any tree does.
+    /// </summary>
+    private void Enter(SceneObject tree, bool settled)
     {
         var place = _place;
         (_built, _place) = (null, null);
@@ -176,8 +181,16 @@ public sealed class ScreensLater : Singleton<ScreensLater>
 
         if (place is { Scene: { } scene })
         {
-            scene.Insert(tree, place);
-            place.Destroy();
+            if (settled)
+            {
+                scene.InsertSettled(tree, place);
+                place.DestroyNow();
+            }
+            else
+            {
+                scene.Insert(tree, place);
+                place.Destroy();
+            }
         }
         else
         {

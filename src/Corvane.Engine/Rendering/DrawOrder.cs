@@ -37,13 +37,13 @@ public static class DrawOrder
     internal static void Add(Canvas canvas)
     {
         Running.Add(canvas);
-        World.RequestRedraw();
+        canvas.Object.RequestRedrawUnlessEntering();
     }
 
     internal static void Remove(Canvas canvas)
     {
         Running.Remove(canvas);
-        World.RequestRedraw();
+        canvas.Object.RequestRedrawUnlessEntering();
     }
 
     /// <remarks>

@@ -81,7 +81,7 @@ public sealed class VectorPicture : Picture
     {
         // Never at the cost of a raster that may be on screen.
         var wanted = WidthFor(pixelWidth, mayRead: false);
-        if (_rasters.Count < MostSizes && !_rasters.Exists(kept => kept.Width == wanted))
+        if (_rasters.Count < MostSizes && Kept(wanted) is null)
         {
             Preloader.Request(AddRaster(wanted).Image);
         }
@@ -158,7 +158,21 @@ public sealed class VectorPicture : Picture
         }
     }
 
-    private Raster ExactRaster(int width) => _rasters.Find(kept => kept.Width == width) ?? AddRaster(width);
+    private Raster ExactRaster(int width) => Kept(width) ?? AddRaster(width);
+
+    /// <remarks>A loop rather than a search with a lambda, whose closure each drawing would allocate.</remarks>
+    private Raster? Kept(int width)
+    {
+        foreach (var raster in _rasters)
+        {
+            if (raster.Width == width)
+            {
+                return raster;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A raster up to half as large again still scales down sharply, so a size animation reuses a few of them.</summary>
     private Raster RasterFor(int wanted)

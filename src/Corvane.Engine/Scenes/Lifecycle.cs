@@ -129,6 +129,22 @@ internal static class Lifecycle
         return false;
     }
 
+    /// <summary>Runs now the first-frame hooks that the components under <paramref name="root"/> owe, in their order.</summary>
+    public static void StartWithin(SceneObject root)
+    {
+        for (var due = Starting.Count; due > 0 && Starting.TryDequeue(out var component); due--)
+        {
+            if (component.Object.IsWithin(root))
+            {
+                component.Start();
+            }
+            else
+            {
+                Starting.Enqueue(component);
+            }
+        }
+    }
+
     public static void Update() => Tick(Hook.Update, Updating);
 
     public static void LateUpdate() => Tick(Hook.LateUpdate, LateUpdating);

@@ -30,4 +30,14 @@ public sealed class Scene
         SceneObject.Plant([root], this, before);
         return root;
     }
+
+    /// <summary>
+    /// As <see cref="Insert"/>, and the tree's first-frame hooks and its layout come at once rather than in the next
+    /// frame: for a tree that enters between frames, in time that the frames leave, so that the next frame owes it nothing.
+    /// </summary>
+    public SceneObject InsertSettled(SceneObject root, SceneObject before)
+    {
+        SceneObject.Plant([root], this, before, settle: true);
+        return root;
+    }
 }

@@ -124,7 +124,8 @@ public sealed partial class SceneObject
     internal void RequestRedraw()
     {
         MarkCachesStale();
-        if (!_quiet && IsActiveInHierarchy && !World.NeedsRedraw && Exposure != Exposure.Covered && CanShow())
+        if (!_quiet && IsActiveInHierarchy && !World.NeedsRedraw && Exposure != Exposure.Covered && CanShow()
+            && (Entering.Count == 0 || !IsEntering()))
         {
             World.RequestRedraw();
         }

@@ -142,6 +142,9 @@ public sealed partial class SceneObject(string name = "")
     {
         var objects = roots.SelectMany(root => root.Subtree()).Where(member => !member._destroying).ToList();
         var components = objects.SelectMany(member => member._components).ToList();
+
+        // What showed nothing, such as an empty place kept for a tree, leaves the picture as it was.
+        var showed = roots.Any(static root => root.ShowsAnything());
         objects.ForEach(static member => member._destroying = true);
         components.ForEach(static component => component.Disable());
         components.ForEach(static component => component.Retire());
@@ -156,17 +159,9 @@ public sealed partial class SceneObject(string name = "")
             (member.IsDestroyed, member.IsActiveInHierarchy, member.Scene) = (true, false, null);
         }
 
-        World.RequestRedraw();
-    }
-
-    /// <summary>
-    /// Makes trees the top level of a scene, after its others or, if one of them is given, before that one. All are
-    /// searchable before the first hook runs.
-    /// </summary>
-    internal static void Plant(IReadOnlyList<SceneObject> roots, Scene scene, SceneObject? before = null)
-    {
-        foreach (var _ in PlantInSteps(roots, scene, before))
+        if (showed)
         {
+            World.RequestRedraw();
         }
     }
 
@@ -237,7 +232,7 @@ public sealed partial class SceneObject(string name = "")
             Deactivations += active ? 0 : 1;
             affected.AddRange(_components);
             Parent?.MarkCachesStale();
-            if (Parent is null || CanShow())
+            if ((Parent is null || CanShow()) && (Entering.Count == 0 || !IsEntering()))
             {
                 World.RequestRedraw();
             }

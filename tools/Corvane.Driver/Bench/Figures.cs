@@ -17,6 +17,11 @@ internal static class Figures
 {
     private const double FrameBudget = 16.7;
 
+    /// <summary>What the idle home's frames may allocate, a frame, in kilobytes.</summary>
+    private const double IdleAllocation = 4;
+
+    private const string IdleAllocationRow = "allocation on the idle home, mean a frame";
+
     /// <summary>The most that a frame, or the start, may take against the reference's.</summary>
     private const double Slower = 1.5;
 
@@ -79,7 +84,7 @@ internal static class Figures
 
         yield return new(NewMachineRow, firstEver, "ms", 100);
         yield return new("the reference's own 99th percentile (the machine's noise)", noise, "ms", FrameBudget);
-        yield return new("allocation on the idle home, mean a frame", allocated, "KB", 4);
+        yield return new(IdleAllocationRow, allocated, "KB", IdleAllocation);
     }
 
     private const string NewMachineRow = "longest of those frames on a new machine, which compiles shaders";
@@ -124,6 +129,10 @@ internal static class Figures
         yield return new($"frame {name}: the looks drawn ahead, longest past their time", overruns.DefaultIfEmpty().Max(), "ms", FrameBudget);
 
         yield return new("the reference's own 99th percentile (the machine's noise)", reference.Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
+        if (name == Scenarios.Home.Name)
+        {
+            yield return new(IdleAllocationRow, app[Reading.FrameKilobytes].Average(), "KB", IdleAllocation);
+        }
     }
 
     private static readonly (string Part, Reading Reading)[] Split =
