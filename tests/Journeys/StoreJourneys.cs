@@ -27,6 +27,11 @@ public sealed class StoreJourneys
     public void TheStoreShowsItsSectionsAndClearsItsBadge() => Journey.Play(app =>
     {
         app.LogIn("ava");
+
+        // Home counts the new deals on the store's tab from the log-in: the store's page is made only when it is
+        // opened, or once home is up.
+        app.RunUntil(() => NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.Store) == 7,
+            "home never counted the store's seven new deals");
         app.Tap("#StoreTab");
         app.WaitFor("Daily Deals");
         app.Settle();

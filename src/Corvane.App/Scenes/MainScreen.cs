@@ -19,11 +19,17 @@ public static class MainScreen
         var storeCardView = CardPopUpLayout.Build(out var storeCardPopUp);
         var cardPurchaseView = ChampionPowerUpPurchasePageLayout.Build(out var cardPurchasePage);
 
+        // The store's page waits for its first opening, or for home; the sheets that it opens are built now, with the
+        // screens over the tabs.
+        SceneObject Store()
+        {
+            var section = StoreLayout.Build(storePurchase, out var store);
+            (store.mainStoreViewController.cardPopUp, store.mainStoreViewController.championPowerUpPurchasePage) = (storeCardPopUp, cardPurchasePage);
+            return section;
+        }
+
         var tabsView = Node("Tabs",
-                Node("Sections",
-                        StoreLayout.Build(storePurchase, out var store),
-                        home.Section.Object)
-                    .Stretch().Ref(out var sections),
+                Node("Sections", home.Section.Object).Stretch().Ref(out var sections),
                 TopBarLayout.Build(out var topBar),
                 TabBarLayout.Build(out var tabBar))
             .Stretch()
@@ -32,14 +38,13 @@ public static class MainScreen
                 tabMainSectionsParent = sections,
                 sectionDetails =
                 [
-                    new() { sectionName = "Store", navController = store },
+                    new() { sectionName = "Store", sectionPrefabNavController = new Template<NavigationViewController>(Store) },
                     new() { sectionName = "Cards", sectionPrefabNavController = new Template<NavigationViewController>(() => CardsTabLayout.Build(out _)) },
                     new() { sectionName = "Home", navController = home.Section },
                     new() { sectionName = "Stats", sectionPrefabNavController = new Template<NavigationViewController>(() => StatsLayout.Build(out _)) },
                 ],
             }, out var tabs);
 
-        (store.mainStoreViewController.cardPopUp, store.mainStoreViewController.championPowerUpPurchasePage) = (storeCardPopUp, cardPurchasePage);
         var moreMenuView = MoreMenuLayout.Build(out var moreMenu);
         var cardView = CardViewLayout.Build();
         yield return null;
