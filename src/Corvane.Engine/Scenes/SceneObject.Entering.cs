@@ -49,7 +49,7 @@ public sealed partial class SceneObject
     /// <summary>Asks for a frame, whether or not this object shows, unless it lies in a tree that is entering now.</summary>
     internal void RequestRedrawUnlessEntering()
     {
-        if (Entering.Count == 0 || !IsEntering())
+        if (!IsEntering())
         {
             World.RequestRedraw();
         }

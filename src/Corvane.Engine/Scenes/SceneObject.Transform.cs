@@ -125,7 +125,7 @@ public sealed partial class SceneObject
     {
         MarkCachesStale();
         if (!_quiet && IsActiveInHierarchy && !World.NeedsRedraw && Exposure != Exposure.Covered && CanShow()
-            && (Entering.Count == 0 || !IsEntering()))
+            && !IsEntering())
         {
             World.RequestRedraw();
         }

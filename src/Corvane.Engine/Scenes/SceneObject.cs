@@ -232,7 +232,7 @@ public sealed partial class SceneObject(string name = "")
             Deactivations += active ? 0 : 1;
             affected.AddRange(_components);
             Parent?.MarkCachesStale();
-            if ((Parent is null || CanShow()) && (Entering.Count == 0 || !IsEntering()))
+            if ((Parent is null || CanShow()) && !IsEntering())
             {
                 World.RequestRedraw();
             }
