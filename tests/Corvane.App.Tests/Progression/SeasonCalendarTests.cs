@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.App.Tests.Progression;
 
 public sealed class SeasonCalendarTests
@@ -25,5 +27,22 @@ public sealed class SeasonCalendarTests
         var season = new SeasonConfig { Month1StartTimestamp = 1000, Month2StartTimestamp = 2000, Month3StartTimestamp = 3000 };
 
         Assert.Equal(month, season.GetOurCurrentMonth());
+    }
+
+    [Theory]
+    [InlineData("2026-04-01 00:00", "2026-03-10 18:00", 21)]
+    [InlineData("2026-04-01 00:00", "2026-03-10 00:00", 21)]
+    [InlineData("2026-04-01 00:00", "2026-03-31 23:59", 0)]
+    [InlineData("2026-04-01 00:00", "2026-04-01 00:00", -1)]
+    [InlineData("2027-01-01 07:00", "2027-01-01 06:45", 0)]
+    [InlineData("2027-01-01 07:00", "2026-12-30 03:00", 2)]
+    [InlineData("2027-01-01 07:00", "2027-01-01 07:30", -1)]
+    public void DaysLeftAfterTodayCountBackFromTheSeasonsEnd(string end, string now, int days)
+    {
+        static DateTimeOffset Utc(string text) => new(DateTime.Parse(text, CultureInfo.InvariantCulture), TimeSpan.Zero);
+        using var world = new TestWorld(now: Utc(now));
+        var season = new SeasonDetails { EndTimestamp = Utc(end).ToUnixTimeSeconds() };
+
+        Assert.Equal(days, new TimeManager().GetDaysUntilLastDayOfSeason(season));
     }
 }

@@ -22,9 +22,12 @@ public sealed partial class TimeManager
         return $"{prefix}{GetSeasonStartDateString(season, timeFormat)} - {GetSeasonEndDateString(season, timeFormat)}";
     }
 
-    /// <summary>0 on the last day, negative after it.</summary>
+    /// <summary>
+    /// 0 on the last day, negative after it. The days are counted back from the end itself, not between UTC dates: a
+    /// season that ends at the gyms' midnight, hours after UTC's, would otherwise read as over on its last evening.
+    /// </summary>
     public int GetDaysUntilLastDayOfSeason(SeasonDetails? seasonConfig = null) =>
-        (GetSeasonDateTimeEnd(OrCurrent(seasonConfig)).Date - Time.UtcNow.Date).Days - 1;
+        (int)Math.Ceiling((GetSeasonDateTimeEnd(OrCurrent(seasonConfig)) - Time.UtcNow).TotalDays) - 1;
 
     public int GetCurrentSeasonNumber(SeasonDetails? seasonConfig = null) => OrCurrent(seasonConfig).Season;
 
