@@ -11,7 +11,6 @@ public static class Renderer
     /// <summary>How many units out of sight a graphic is told to get ready.</summary>
     private const float LookAhead = 600;
 
-    private static readonly SKRoundRect ClipShape = new();
     private static readonly SKPathBuilder Outline = new();
 
     /// <summary>What shows where nothing is drawn.</summary>
@@ -274,8 +273,7 @@ public static class Renderer
         }
         else
         {
-            ClipShape.SetRect(bounds, mask.Radius, mask.Radius);
-            canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: mask.Radius > 0);
+            RoundedClip.Apply(canvas, bounds, mask.Radius);
         }
 
         var soft = mask.Softness != Vector2.Zero;
