@@ -15,15 +15,15 @@ internal static class RoundedClip
 
     private static readonly SKRoundRect Shape = new();
 
-    /// <summary>A radius of 0 clips to the rectangle, hard-edged.</summary>
-    public static void Apply(SKCanvas canvas, SKRect bounds, float radius)
+    /// <summary>A radius of 0 clips to the rectangle, hard-edged unless <paramref name="smoothEdges"/>.</summary>
+    public static void Apply(SKCanvas canvas, SKRect bounds, float radius, bool smoothEdges = false)
     {
         Shape.SetRect(bounds, radius, radius);
         var matrix = canvas.TotalMatrix;
         if (Shape.Type is not (SKRoundRectType.Simple or SKRoundRectType.Oval)
             || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
         {
-            canvas.ClipRoundRect(Shape, SKClipOperation.Intersect, antialias: radius > 0);
+            canvas.ClipRoundRect(Shape, SKClipOperation.Intersect, antialias: smoothEdges || radius > 0);
             return;
         }
 

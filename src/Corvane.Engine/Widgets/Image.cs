@@ -29,7 +29,6 @@ public class Image : Graphic
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-    private static readonly SKRoundRect ClipShape = new();
 
     private Cached<(Gradient Gradient, SKRect Bounds), SKShader> _gradientShader;
     private Cached<(Color Tint, bool Grey), SKColorFilter> _filter;
@@ -296,8 +295,7 @@ public class Image : Graphic
 
         if (radius > 0 || Fit == PictureFit.Cover)
         {
-            ClipShape.SetRect(bounds, radius, radius);
-            canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: radius > 0);
+            RoundedClip.Apply(canvas, bounds, radius);
         }
 
         if (Slices != default)
@@ -387,7 +385,6 @@ public class Image : Graphic
             FillMode.FromTop => new SKPoint(0, -bounds.Height * missing),
             _ => new SKPoint(0, bounds.Height * missing),
         });
-        ClipShape.SetRect(bounds, radius, radius);
-        canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: true);
+        RoundedClip.Apply(canvas, bounds, radius, smoothEdges: true);
     }
 }
