@@ -21,8 +21,15 @@ public sealed class Icon : Graphic
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
+    /// <summary>
+    /// The outlines of the glyphs that the app draws, from the short list shipped with it, by the glyph's number. The
+    /// icon set's own look-up holds every one of its thirteen thousand glyphs in one method, and its first call keeps
+    /// about 13 MB for good; it is asked only for a glyph that the list lacks.
+    /// </summary>
+    private static readonly Lazy<Dictionary<int, string>> Shipped = new(() => ReadOutlines(OutlinesFile));
+
     /// <summary>The first look-up is slow, as it loads the whole set, and no other may run beside it.</summary>
-    private static readonly Lazy<Func<MaterialIconKind, string>> PathData = new(() =>
+    private static readonly Lazy<Func<MaterialIconKind, string>> WholeSet = new(() =>
     {
         _ = MaterialIconDataProvider.GetData(default);
         return MaterialIconDataProvider.GetData;
@@ -30,7 +37,45 @@ public sealed class Icon : Graphic
 
     public MaterialIconKind Kind { get; set => SetAndRedraw(ref field, value); }
 
-    internal static void Preload() => _ = PathData.Value;
+    /// <summary>One glyph a line: its number, its name, and its outline as SVG path data, apart by spaces.</summary>
+    private static string OutlinesFile => Path.Combine(Platform.AssetsFolder, "icons", "outlines.txt");
+
+    internal static void Preload() => _ = Shipped.Value;
+
+    /// <summary>A glyph's outline, as SVG path data in a 24-unit square.</summary>
+    public static string OutlineData(MaterialIconKind kind)
+    {
+        if (Shipped.Value.TryGetValue((int)kind, out var data))
+        {
+            return data;
+        }
+
+        if (!WholeSet.IsValueCreated)
+        {
+            Log.Warning($"The icon {kind} is not among the shipped outlines, so the whole set is loaded for it.");
+        }
+
+        return WholeSet.Value(kind);
+    }
+
+    /// <summary>The outlines listed in a file, none where there is no file.</summary>
+    public static Dictionary<int, string> ReadOutlines(string file)
+    {
+        var outlines = new Dictionary<int, string>();
+        if (File.Exists(file))
+        {
+            foreach (var line in File.ReadLines(file))
+            {
+                var fields = line.Split(' ', 3);
+                if (fields.Length == 3 && int.TryParse(fields[0], out var number))
+                {
+                    outlines[number] = fields[2];
+                }
+            }
+        }
+
+        return outlines;
+    }
 
     protected internal override void Draw(in DrawContext context)
     {
@@ -55,7 +100,7 @@ public sealed class Icon : Graphic
     {
         if (!Outlines.TryGetValue(kind, out var outline))
         {
-            Outlines[kind] = outline = SKPath.ParseSvgPathData(PathData.Value(kind));
+            Outlines[kind] = outline = SKPath.ParseSvgPathData(OutlineData(kind));
         }
 
         return outline;

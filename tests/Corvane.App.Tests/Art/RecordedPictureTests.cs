@@ -14,13 +14,7 @@ public sealed class RecordedPictureTests
     [Fact]
     public void EveryRecordedPictureDrawsAsItsSvg()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Corvane.slnx")))
-        {
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the sources.");
-        }
-
-        var art = Path.Combine(root.FullName, "assets", "art");
+        var art = Path.Combine(SourceTree.Root, "assets", "art");
         var recorded = Directory.EnumerateFiles(art, "*.skp", SearchOption.AllDirectories).ToList();
         if (Environment.GetEnvironmentVariable(RecordAgain) is { Length: > 0 })
         {

@@ -91,7 +91,7 @@ public static class PreviewVideoLayout
     private static Picture ButtonArt(string name, MaterialIconKind kind) => VectorPicture.FromSvg($"preview/{name}", $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
         <circle cx="32" cy="32" r="30" fill="#0A0E1F" fill-opacity="0.62" stroke="#FFFFFF" stroke-opacity="0.9" stroke-width="2"/>
-        <path transform="translate(14 14) scale(1.5)" d="{Material.Icons.MaterialIconDataProvider.GetData(kind)}" fill="#FFFFFF"/>
+        <path transform="translate(14 14) scale(1.5)" d="{Corvane.Engine.Icon.OutlineData(kind)}" fill="#FFFFFF"/>
         </svg>
         """);
 }
