@@ -12,7 +12,14 @@ public static partial class Memory
     /// <summary>How often frames that draw free Skia's unused resources: a walk of its cache, too dear for every frame.</summary>
     public static readonly TimeSpan FreeUnusedEvery = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// Growth of the managed heap's committed memory since the last compaction past which the end of a burst compacts it
+    /// again: the garbage of screens built and left lies in regions that the collector keeps until a compaction.
+    /// </summary>
+    public const long GrowthCompacted = 16L << 20;
+
     private static int _compactionAsked;
+    private static long _committedAfterCompaction;
     private static int _trimming;
     private static volatile bool _givenBackWhenStill;
 
@@ -43,8 +50,8 @@ public static partial class Memory
 
     /// <summary>
     /// Hands back to the system what a burst of work left behind, once it has ended and nothing draws: the sizes of vector
-    /// pictures that no showing asks for any longer, Skia's unused resources, the managed heap once after loading, then
-    /// the C heap's free pages, off this thread.
+    /// pictures that no showing asks for any longer, Skia's unused resources, the managed heap once after loading and
+    /// whenever it has grown by <see cref="GrowthCompacted"/> since, then the C heap's free pages, off this thread.
     /// </summary>
     public static void GiveBack(GRContext? skia)
     {
@@ -54,7 +61,8 @@ public static partial class Memory
             FreeUnused(skia);
         }
 
-        if (Interlocked.Exchange(ref _compactionAsked, 0) == 1)
+        if (Interlocked.Exchange(ref _compactionAsked, 0) == 1
+            || GC.GetGCMemoryInfo().TotalCommittedBytes - _committedAfterCompaction > GrowthCompacted)
         {
             Compact();
         }
@@ -70,7 +78,11 @@ public static partial class Memory
         }
     }
 
-    private static void Compact() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private static void Compact()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _committedAfterCompaction = GC.GetGCMemoryInfo().TotalCommittedBytes;
+    }
 
     private static void TrimNativeHeap()
     {
