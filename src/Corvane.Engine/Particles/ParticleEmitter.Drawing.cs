@@ -57,7 +57,7 @@ public sealed partial class ParticleEmitter
             if (Picture is null && shape == ParticleShape.Ray)
             {
                 canvas.Scale(extent.Right, extent.Bottom);
-                canvas.DrawVertices(ParticleShapes.Ray, SKBlendMode.Modulate, paint);
+                ShadeMesh.Draw(canvas, ParticleShapes.Ray, paint);
             }
             else
             {

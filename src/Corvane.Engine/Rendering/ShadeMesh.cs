@@ -11,6 +11,12 @@ internal static class ShadeMesh
     private const int CornerPoints = 4;
     private const int GlowRings = 7;
 
+    /// <summary>
+    /// A perspective's lean that no point on a screen shows: its divisor stays 1 to a float's precision. The canvas
+    /// takes a matrix whose only perspective is a divisor other than 1 for a plain one, so the lean is down the screen.
+    /// </summary>
+    private const float Lean = 1e-12f;
+
     /// <summary>In standard deviations: how far from an edge a blur is still felt.</summary>
     private const float BlurReach = 2.5f;
 
@@ -73,7 +79,27 @@ internal static class ShadeMesh
 
     /// <summary>Draws a mesh, with its colours multiplied by a tint.</summary>
     public static void DrawMesh(this in DrawContext context, SKVertices mesh, Color tint) =>
-        context.Canvas.DrawVertices(mesh, SKBlendMode.Modulate, context.Paint(tint));
+        Draw(context.Canvas, mesh, context.Paint(tint));
+
+    /// <summary>
+    /// Draws a mesh with its colours multiplied by the paint's. The GPU links a program of its own for a mesh under each
+    /// kind of matrix (none, a scale and a move, a turn, a perspective), and again for each under a rounded clip; so every
+    /// mesh is drawn under a perspective, one of a <see cref="Lean"/> that shows nowhere, and they all share a program.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, SKVertices mesh, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (matrix is { Persp0: 0, Persp1: 0, Persp2: 1 })
+        {
+            canvas.SetMatrix(matrix with { Persp1 = Lean });
+            canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+            canvas.SetMatrix(matrix);
+        }
+        else
+        {
+            canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+        }
+    }
 
     /// <summary>What is left of a blurred band of some thickness, so far beyond its edge.</summary>
     private static float Blurred(float beyond, float thickness, float sigma) =>
