@@ -56,21 +56,38 @@ public sealed class Gradient
 
     internal SKShader CreateShader(SKRect bounds)
     {
-        var colors = Array.ConvertAll(_colors, color => color.ToSkia());
+        var colors = Stops();
         var fromUnitSquare = SKMatrix.CreateScaleTranslation(bounds.Width, bounds.Height, bounds.Left, bounds.Top);
         var centre = new SKPoint(0.5f, 0.5f);
         switch (_kind)
         {
             case GradientKind.Radial:
-                return SKShader.CreateRadialGradient(centre, 0.5f, colors, null, SKShaderTileMode.Clamp, fromUnitSquare);
+                return SKShader.CreateRadialGradient(centre, 0.5f, colors, null, null, SKShaderTileMode.Clamp, fromUnitSquare);
             case GradientKind.Linear:
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(_angle));
                 var length = (MathF.Abs(sin) + MathF.Abs(cos)) / 2;
                 var half = new SKPoint(cos * length, -sin * length);
-                return SKShader.CreateLinearGradient(centre - half, centre + half, colors, null, SKShaderTileMode.Clamp, fromUnitSquare);
+                return SKShader.CreateLinearGradient(centre - half, centre + half, colors, null, null, SKShaderTileMode.Clamp, fromUnitSquare);
             default:
-                return StretchedPixels(colors, fromUnitSquare);
+                return StretchedPixels(Array.ConvertAll(_colors, color => color.ToSkia()), fromUnitSquare);
         }
+    }
+
+    /// <summary>
+    /// The colours for the GPU, two of them given as three with the third halfway: it links a program for each kind of
+    /// spread of colours, and again for each kind of shape that it fills, and the gradients here have both two and three.
+    /// Halfway in floats, the two halves run exactly as the whole would.
+    /// </summary>
+    private SKColorF[] Stops()
+    {
+        var colors = Array.ConvertAll(_colors, color => (SKColorF)color.ToSkia());
+        if (colors.Length != 2)
+        {
+            return colors;
+        }
+
+        var (from, to) = (colors[0], colors[1]);
+        return [from, new SKColorF((from.Red + to.Red) / 2, (from.Green + to.Green) / 2, (from.Blue + to.Blue) / 2, (from.Alpha + to.Alpha) / 2), to];
     }
 
     /// <summary>A ring for each colour, and one more on the square's edge.</summary>
