@@ -56,7 +56,10 @@ internal sealed partial class ChromiumPage
         for (var waited = TimeSpan.Zero; waited < LongestRepaint && (seen != _framesShown || seen == 0); waited += Stillness)
         {
             seen = _framesShown;
+            // The browser paints in real time, in a process of its own, so its stillness is waited for in real time.
+#pragma warning disable RS0030
             await Task.Delay(Stillness);
+#pragma warning restore RS0030
         }
     }
 

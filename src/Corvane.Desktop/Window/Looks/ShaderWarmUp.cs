@@ -137,7 +137,10 @@ public sealed partial class ShaderWarmUp : IDisposable
         }
 
         player.Dispose();
+        // How long this helper process lived, by the system's clock: the process's start time is local time.
+#pragma warning disable RS0030
         var took = DateTime.Now - Process.GetCurrentProcess().StartTime;
+#pragma warning restore RS0030
         Console.WriteLine(JsonConvert.SerializeObject(new Drawing(drawn, player.Refused, (int)took.TotalMilliseconds)));
         return 0;
     }
