@@ -153,9 +153,14 @@ public sealed partial class TeamViewController
                         if (pending is not null)
                         {
                             teamPacket?.teamDetails?.JoinRequests?.Remove(pending);
+                            FindTeamData.Instance?.AnnounceChange();
                         }
 
-                        teamPrompt?.DisplayMessage("Your request could not be sent. Please try again.");
+                        teamPrompt?.DisplayMessage(Refusal(reply.Error, "Your request could not be sent. Please try again."));
+                    }
+                    else
+                    {
+                        UpdateMyTeamDetails(null);
                     }
 
                     actionUpdateAfterSendJoinRequest?.Invoke();
@@ -184,11 +189,14 @@ public sealed partial class TeamViewController
                     if (reply.hasError)
                     {
                         myTeam.recievedTeamRequests = [.. myTeam.recievedTeamRequests ?? [], .. removed];
-                        teamPrompt?.DisplayMessage("Joining the team failed. Please try again.");
+                        teamPrompt?.DisplayMessage(Refusal(reply.Error, "Joining the team failed. Please try again."));
+                        UpdateMyTeamDetails(null);
                     }
                     else
                     {
                         teamPrompt?.DisplayMessage("You've just joined " + teamDetails.teamName + "!");
+                        FindTeamData.Instance?.AddUserToTeam(UserId, teamDetails.teamId);
+                        UpdateMyTeamDetails(null);
                     }
 
                     actionAfterRespondToTeamInvite?.Invoke();
@@ -211,8 +219,15 @@ public sealed partial class TeamViewController
             date = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds(),
         };
         (details.JoinRequests ??= []).Add(pending);
+        FindTeamData.Instance?.AnnounceChange();
         return pending;
     }
+
+    /// <summary>The server's reason for refusing, which the member reads; the fallback when the reply was lost.</summary>
+    public static string Refusal(ModelError error, string fallback) =>
+        error.Name?.StartsWith("Error ", StringComparison.Ordinal) == true && !string.IsNullOrWhiteSpace(error.Message)
+            ? error.Message
+            : fallback;
 
     private void RefreshAfter(ModelDataResponse<JObject> reply, Action<bool>? callback)
     {

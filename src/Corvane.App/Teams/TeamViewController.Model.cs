@@ -26,6 +26,7 @@ public sealed partial class TeamViewController
 
     public void SetMyTeamUserTeamDetails(UserTeamDetails model, Action<bool>? callback)
     {
+        var left = GetMyTeamID();
         myTeam = model;
         if (model.teamDetails is { } team)
         {
@@ -34,7 +35,48 @@ public sealed partial class TeamViewController
         }
 
         onMyTeamDetailsUpdated_NoImageYet?.Invoke(myTeam);
+        var membership = Membership(model);
+        if (membership != _membership)
+        {
+            _membership = membership;
+            MembershipChanged(left);
+        }
+
         ResolveCustomIcon(model, callback);
+    }
+
+    /// <summary>
+    /// Who is on the member's team, and the invitations and requests between the member and teams: a new model that
+    /// changes any of it changes what every team screen offers, so the cache of all teams follows it.
+    /// </summary>
+    private static string Membership(UserTeamDetails model) => string.Join('|',
+        model.GetCurrentTeam(),
+        model.teamDetails?.ownerId,
+        string.Join(',', model.teamDetails?.members ?? []),
+        string.Join(',', model.teamDetails?.JoinRequests?.Select(request => request.userId) ?? []),
+        string.Join(',', model.recievedTeamRequests?.Select(invitation => invitation.teamId) ?? []),
+        model.awaitingJoinRequest);
+
+    /// <summary>
+    /// The server's own record of the member's team is newer than the cache of all teams: the cache takes it at once,
+    /// drops the member from a team that she is no longer on, and reloads; then the screens hear of it.
+    /// </summary>
+    private void MembershipChanged(string left)
+    {
+        var data = FindTeamData.Instance;
+        var now = GetMyTeamID();
+        if (left.Length > 0 && left != now && data?.GetFindTeamDataEntry(left)?.teamPacket.members.Contains(UserId) == true)
+        {
+            data.RemoveUserFromTeam(UserId, left);
+        }
+
+        if (myTeam.teamDetails is { } own && now.Length > 0)
+        {
+            data?.TakeTeam(own);
+        }
+
+        data?.Reload();
+        onMyTeamMembershipChanged?.Invoke(myTeam);
     }
 
     private void ResolveCustomIcon(UserTeamDetails model, Action<bool>? callback)

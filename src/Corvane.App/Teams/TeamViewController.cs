@@ -27,6 +27,14 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
     /// <summary>A new model is in place; its uploaded icon may still be loading.</summary>
     public static event Action<UserTeamDetails>? onMyTeamDetailsUpdated_NoImageYet;
 
+    /// <summary>
+    /// A new model is in place that changes who is on the member's team or the invitations and requests around it:
+    /// a join, a departure (hers or another's), an answer, a request. Raised after the cache of all teams took it.
+    /// </summary>
+    public static event Action<UserTeamDetails>? onMyTeamMembershipChanged;
+
+    private string _membership = "";
+
     public TeamLeaderboardsView? leaderboardsView => TeamLeaderboardsView.Instance;
 
     public TeamHomeView? teamHomeView => TeamHomeView.Instance;
@@ -87,6 +95,7 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
         // A new member must never see, or act on, the team of the one before.
         myTeam = new UserTeamDetails();
+        _membership = Membership(myTeam);
         currentJoinRequestCountInitialized = false;
         currentJoinRequestCount = 0;
         LocalSaveManager.Instance?.LoadUserTeamDetails();

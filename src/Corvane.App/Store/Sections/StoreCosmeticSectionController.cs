@@ -299,6 +299,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                     Log.Info("Team Boost Tokens Updated (+250)");
                     Verrick.GetTeamData(teamId, team => Log.Info("Team's updated Boost Tokens count: " + team?.currentSeasonBoostTokens),
                         _ => Log.Info("Failed to get Team Data via Verrick call."));
+                    TeamHomeView.Instance?.views_Season?.ShowBoughtBoostTokens();
                     Charge();
                 }, _ =>
                 {

@@ -14,12 +14,36 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
     public override void OnButtonClick_LeaderBoardSearch_JoinButton(string teamId, string teamName, LeaderboardsTeamCard leaderBoardsTeamCard) =>
         LoadInTeamDetails(teamId, teamName, team => JoinWithDuplicateCheck(team, leaderBoardsTeamCard), onFailed: null);
 
+    /// <summary>As on a list card, a request pending elsewhere is replaced only once the member says so.</summary>
     public override void OnButtonClick_TeamHomeView_JoinButton(FindTeamDataEntry findTeamDataEntry, TeamHomeView teamHomeView)
     {
-        teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.UserHadRequestToJoin);
-        SendJoinRequest(
-            findTeamDataEntry.teamPacket.teamDetails?.teamId ?? "",
-            () => teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.CanRequestToJoin));
+        var teamId = findTeamDataEntry.teamPacket.teamDetails?.teamId ?? "";
+        void Send()
+        {
+            teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.UserHadRequestToJoin);
+            SendJoinRequest(teamId, () => teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.CanRequestToJoin));
+        }
+
+        var data = FindTeamData.Required;
+        if (data.FindTeamIdWithActiveRequestForUserId(SignedInId) is not { } earlier || earlier == teamId)
+        {
+            Send();
+            return;
+        }
+
+        _duplicateRequestPopup.OrNull()?.Object.Destroy();
+        _duplicateRequestPopup = AskToConfirm(
+            "Duplicate Join Team Request",
+            "Would you like to cancel your current join request to " + data.GetTeamName(earlier)
+                + " and send a new join request to " + findTeamDataEntry.teamPacket.teamName + "?",
+            () =>
+            {
+                TeamViewController.Required.RespondToJoinRequest(
+                    SignedInId, earlier, false, _ => TeamViewController.Required.UpdateMyTeamDetails(null));
+                data.RemoveRequestFromTeam(earlier, SignedInId);
+                teamHomeView.DisplayMessage("New join request sent");
+                Send();
+            });
     }
 
     public override void OnButtonClick_TeamCreatedMemberCard_JoinButton(TeamCreatedMemberCard teamCreatedMember)

@@ -10,6 +10,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     private const int EmptyDescription = 1;
     private const int NoLogo = 2;
     private const int NameTaken = 3;
+    private const int OnlyEmoji = 4;
 
     public required TextField inputField_TeamName;
     public required TextField inputFieldTeamDescription;
@@ -128,10 +129,13 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     {
         var (name, description) = (inputField_TeamName.Text.Trim(), inputFieldTeamDescription.Text.Trim());
         errorMessage[NameTaken].SetActive(false);
+        // The app takes emoji out of every team name it shows, so a name of nothing else would show as none.
+        var onlyEmoji = name.Length > 0 && TeamViewController.RemoveEmojis(name).Trim().Length == 0;
         errorMessage[EmptyName].SetActive(name.Length == 0);
+        errorMessage[OnlyEmoji].SetActive(onlyEmoji);
         errorMessage[EmptyDescription].SetActive(description.Length == 0);
         errorMessage[NoLogo].SetActive(image_TeamIcon.Picture is null);
-        var invalid = name.Length == 0 || description.Length == 0 || image_TeamIcon.Picture is null;
+        var invalid = name.Length == 0 || onlyEmoji || description.Length == 0 || image_TeamIcon.Picture is null;
         errorMessageFullBox.SetActive(invalid);
         ModalWindowManager.Instance?.FinalizedPrefabView();
         if (invalid)

@@ -150,8 +150,14 @@ public sealed partial class FindTeamData
         ActionGettingDataFinish?.Invoke();
     }
 
-    public void RemoveRequestFromTeam(string teamId, string userId) =>
+    public void RemoveRequestFromTeam(string teamId, string userId)
+    {
         RemoveRequest(GetFindTeamDataEntry(teamId)?.teamPacket.teamDetails, userId);
+        ActionGettingDataFinish?.Invoke();
+    }
+
+    /// <summary>Tells the team screens that a cached team changed here, between two loads, so that they show it.</summary>
+    public void AnnounceChange() => ActionGettingDataFinish?.Invoke();
 
     public void AddUserToTeam(string userId, string teamId)
     {

@@ -26,6 +26,8 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
     private bool _isReady;
     private Routine? _refreshRoutine;
     private int _load;
+    private bool _firstLoadWaits;
+    private bool _reloadAfterThis;
 
     public event Action? ActionGettingDataFirstInitialize;
     public event Action? ActionGettingDataStart;
@@ -48,6 +50,47 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
         var load = ++_load;
         ActionGettingDataStart?.Invoke();
         APIManager.Required.QueryTeamsByNameAlternate("", 0, 10000, reply => QueryTeamsByNameResponse(reply, load));
+    }
+
+    /// <summary>
+    /// Reads the teams again, since the member's team changed: at once, or after the load under way, whose answer may
+    /// have been read before the change. Before the first load of a log-in, that load is enough.
+    /// </summary>
+    public void Reload()
+    {
+        if (_firstLoadWaits)
+        {
+            return;
+        }
+
+        if (_isGrabbingData)
+        {
+            _reloadAfterThis = true;
+            return;
+        }
+
+        RefreshData(false);
+    }
+
+    /// <summary>The server's record of the member's own team, newer than the cached one: its members and requests.</summary>
+    public void TakeTeam(TeamDetails own)
+    {
+        if (GetFindTeamDataEntry(own.teamId) is not { } entry)
+        {
+            return;
+        }
+
+        var packet = entry.teamPacket;
+        packet.members = own.members ?? packet.members;
+        packet.owner = own.ownerId ?? packet.owner;
+        if (packet.teamDetails is { } cached)
+        {
+            cached.JoinRequests = own.JoinRequests is null ? cached.JoinRequests : [.. own.JoinRequests];
+            cached.members = packet.members;
+            cached.ownerId = packet.owner;
+        }
+
+        ActionGettingDataFinish?.Invoke();
     }
 
     public FindTeamDataEntry? GetFindTeamDataEntry(string? teamId) =>
@@ -89,11 +132,14 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
 
         // The cards of one member are not another's: a load begun for the one before is not waited for.
         _isGrabbingData = false;
+        _reloadAfterThis = false;
+        _firstLoadWaits = true;
         var load = _load;
 
         // The directory belongs to the team screens: it is read once home is up, unless a load has begun meanwhile.
         LoadingScreenController.WhenGone(() =>
         {
+            _firstLoadWaits = false;
             if (load == _load && !IsDestroyed)
             {
                 RefreshData(false);
@@ -134,6 +180,7 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
         {
             Log.Error($"{reply.Error.Name} {reply.Error.Message}");
             EndLoad();
+            ReloadIfAsked();
             return;
         }
 
@@ -202,12 +249,22 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
 
         _isReady = true;
         ActionGettingDataFinish?.Invoke();
+        ReloadIfAsked();
     }
 
     private void EndLoad()
     {
         _isGrabbingData = false;
         _lastRefreshTime = Time.RealNow;
+    }
+
+    private void ReloadIfAsked()
+    {
+        if (_reloadAfterThis)
+        {
+            _reloadAfterThis = false;
+            RefreshData(false);
+        }
     }
 
     private static void RemoveEmojis(TeamPacket packet)

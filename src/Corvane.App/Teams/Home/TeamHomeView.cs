@@ -53,6 +53,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private bool _teamMemberCardLeaderLoaded;
     private int _startTab = MembersTab;
     private Routine? _loadingTimeout;
+    private bool _shownAsOwn;
+    private string _carePointsOf = "";
 
     /// <summary>The team on show.</summary>
     public TeamDetails? teamDetails => _currentTeam;
@@ -310,9 +312,82 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     {
         uiView.Showing += Listen;
         uiView.Hidden += StopListening;
+        TeamViewController.onMyTeamMembershipChanged += Follow;
+        Switchboard.Instance?.CurrencyUpdated += BalancesChanged;
     }
 
-    protected override void OnDestroy() => StopListening();
+    protected override void OnDestroy()
+    {
+        StopListening();
+        TeamViewController.onMyTeamMembershipChanged -= Follow;
+        Switchboard.Instance?.CurrencyUpdated -= BalancesChanged;
+    }
+
+    /// <summary>
+    /// The member joined, left or was removed, or an invitation or request changed: the open page becomes her own
+    /// team's, or the team as a visitor sees it, or says again what it offers her.
+    /// </summary>
+    private void Follow(UserTeamDetails model)
+    {
+        if (!uiView.IsShown || _currentTeam is not { } shown)
+        {
+            return;
+        }
+
+        var ownNow = TeamViewController.Required.IsMyTeam(shown.teamId);
+        if (ownNow && !_shownAsOwn && model.teamDetails is { } joined)
+        {
+            Init(joined);
+            return;
+        }
+
+        if (!ownNow && _shownAsOwn)
+        {
+            if (FindTeamData.Required.GetFindTeamDataEntry(shown.teamId)?.teamPacket.teamDetails is { } left && left.GetMembers().Length > 0)
+            {
+                Init(left);
+            }
+            else
+            {
+                TeamViewController.Required.ShowLeaderboardsView();
+            }
+
+            return;
+        }
+
+        ShowOffers();
+    }
+
+    /// <summary>The member's own balances changed, care points among them: a team that she is on adds them up again.</summary>
+    private void BalancesChanged()
+    {
+        if (uiView.IsShown && _currentTeam is { } team && team.GetMembers().Contains(ServerDataManager.SharedInstance?.LoggedInUserId))
+        {
+            AddUpCarePoints(team, keepShown: true);
+        }
+    }
+
+    /// <summary>What the page offers the member, each from the one card state: the top buttons, the season page's.</summary>
+    private void ShowOffers()
+    {
+        if (_currentTeam is not { } team)
+        {
+            return;
+        }
+
+        nameSection.UpdateUI(team);
+        acceptInviteSection?.Initialize(team);
+        views_Season?.membersSection.SetWithTeamDetails(team);
+        if (FindTeamData.Required.ReadyToUse())
+        {
+            CalculateUIStateAndSet();
+        }
+
+        if (string.Join(',', team.GetMembers()) != _carePointsOf)
+        {
+            AddUpCarePoints(team, keepShown: true);
+        }
+    }
 
     private void Listen()
     {
@@ -334,6 +409,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private void InitSetUp(UserTeamDetails userTeamDetails, TeamDetails team, bool isSameTeam)
     {
         _currentUserTeamDetails = userTeamDetails;
+        _shownAsOwn = isSameTeam;
         if (string.IsNullOrEmpty(team.teamName) && userTeamDetails.teamDetails is { } details)
         {
             team.teamName = details.teamName;
@@ -368,12 +444,17 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// The team's care points are its members' together, for any team: each member's profile adds its own. Until all
     /// have come, or when one cannot be read, the figure shows a dash rather than a partial sum.
     /// </summary>
-    private void AddUpCarePoints(TeamDetails team)
+    private void AddUpCarePoints(TeamDetails team, bool keepShown = false)
     {
         var members = team.GetMembers();
         var round = ++_carePointsRound;
+        _carePointsOf = string.Join(',', members);
         (carePoints, numberOfMembersToAddCarePoints) = (0, members.Length);
-        nameSection.SetValue_CarePoints(members.Length == 0 ? 0 : null);
+        if (!keepShown || members.Length == 0)
+        {
+            nameSection.SetValue_CarePoints(members.Length == 0 ? 0 : null);
+        }
+
         foreach (var member in members)
         {
             Verrick.GetUserProfile(
@@ -515,7 +596,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void RefreshFinished()
     {
-        CalculateUIStateAndSet();
+        ShowOffers();
         if (_teamCardState == TeamCardState.InvitedByOther)
         {
             teamButton.Interactable = teamButton2.Interactable = true;

@@ -53,7 +53,8 @@ public static class CreateATeamLayout
                         Error("Give your team a name."),
                         Error("Tell others what your team is about."),
                         Error("Choose a logo for your team."),
-                        Error("Another team already has that name."))
+                        Error("Another team already has that name."),
+                        Error("A team's name needs letters or numbers: emoji alone are not shown."))
                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium).Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control)
                     .Border(Theme.Colors.AlertText.WithAlpha(0.6f)).Hidden().Ref(out var errors),
                 PrimaryButton("Create", () => form!.ButtonCreateTeam_OnClick()).Caption(out var label))

@@ -69,6 +69,7 @@ public static class SeasonLayout
                 RaidWeek(out var raid).Hidden().Ref(out var raidWeek),
                 TeamRaidPointAndRank().Hidden().Ref(out var raidStanding),
                 Footer(out var footer, out var footerButton),
+                Label("", Theme.Text.Caption).FillWidth().Hidden().As(out Label bought),
                 Boosts(previews, out var boosts, out var boostIcons, out var noBoost, out var boostsButton),
                 RaidPoints(out var raidPoints),
                 RaidRewards(),
@@ -108,6 +109,7 @@ public static class SeasonLayout
             membersSection = members,
             headerInScrollSection = headerInScroll,
             gameObjectsRaidWeekToTurnOn = [raidStanding],
+            textBoughtBoostTokens = bought,
         });
         help.OnTap(controller.OnButtonPressCallback_SeasonQuestionMark);
 

@@ -145,8 +145,8 @@ public sealed partial class TeamLeaderboardsView
 
     private void SetupUserTeam()
     {
-        var team = TeamViewController.Instance?.myTeam.teamDetails;
-        UserOnATeam = team is { teamName.Length: > 0, teamId.Length: > 0 };
+        // On a team by its id, not its name: a name of only emoji is empty once they are taken out.
+        UserOnATeam = TeamViewController.Instance?.CurrentlyOnATeam() == true;
         teamsAdvertisingSection.SetActive(!UserOnATeam);
         linkingButtons[0].SetActive(true);
         linkingButtons[1].SetActive(!UserOnATeam);

@@ -63,6 +63,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private int _currentItemIndex;
     private bool _initialized;
     private bool _initializeWaiting;
+    private bool _setUp;
     private int _load;
     private Tween? _promptTween;
     private long _shownSeconds = -1;
@@ -74,14 +75,14 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
     public void Initialize()
     {
-        if (_initialized || _initializeWaiting)
+        if (_setUp || _initializeWaiting)
         {
             return;
         }
 
         // The team record is set while the start overlay shows: home's rank can follow it, and the team pictures that the
         // answer brings, while the loads that home waits for go first. Calls meanwhile would only repeat this one.
-        if (LoadingScreenController.Instance is { showing: true })
+        if (LoadingScreenController.Instance is { showing: true } && !uiView.IsShown)
         {
             _initializeWaiting = true;
             LoadingScreenController.WhenGone(() =>
@@ -92,6 +93,16 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             return;
         }
 
+        SetUp();
+    }
+
+    /// <summary>
+    /// The periods, the gyms and the first load, once a run: before the page first shows, or as it shows when a member
+    /// opens it sooner. A load begun elsewhere before this does not count as it.
+    /// </summary>
+    private void SetUp()
+    {
+        _setUp = true;
         var startOnAllTime = DisplayNoRaidDataMessage();
         _currentlyViewingRaidPointsType = startOnAllTime ? RaidPointsType.totalRaidPoints : RaidPointsType.seasonRaidPoints;
         (startOnAllTime ? allTimeToggle : currentSeasonToggle).SetWithoutNotify(true);
@@ -163,7 +174,11 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
         {
             // While it shows, the cards follow the cache of all teams, which then reloads now and then.
             FindTeamData.Instance?.ActionGettingDataFinish += RefreshCards;
-            Initialize();
+            if (!_setUp)
+            {
+                SetUp();
+            }
+
             SetupUserTeam();
             uiView.Show();
             UpdateData();
@@ -286,6 +301,23 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     }
 
     protected override void OnDisable() => ClearCards();
+
+    protected override void OnCreate() => TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
+
+    protected override void OnDestroy() => TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
+
+    /// <summary>
+    /// The member joined or left a team, or its members changed: the buttons that depend on it follow at once, and the
+    /// teams' member counts with the next answer.
+    /// </summary>
+    private void MembershipChanged(UserTeamDetails model)
+    {
+        SetupUserTeam();
+        if (_setUp && LoadingScreenController.Instance is not { showing: true })
+        {
+            LoadData();
+        }
+    }
 
     /// <summary>Every card shown says again what its team offers the member now.</summary>
     private void RefreshCards()

@@ -17,6 +17,9 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     private const int RaidLadderTop = 1000;
 
     public required TeamHomeView teamHomeView;
+
+    /// <summary>The tokens that members bought for the team in the store this season, which the quests' count leaves out.</summary>
+    public Label? textBoughtBoostTokens;
     public required SceneObject teamQuestCellParent;
     public required Template<TeamQuestCell> teamQuestCellTemplate;
     public required SeasonView_FooterPanelLeft leftPanel;
@@ -272,6 +275,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         api.GetTeamBoostRewardTrack(GetBoostRewardTrackFinish, date);
         BoostForArenaRaids_Clear();
         api.GetUnlockedTeamBoosts(GetUnlockedBoostsFinish, date, _playerID);
+        ShowBoughtBoostTokens();
         teamSeasonQuestTimer.Init();
         GetArenaRaidState(teamSeasonQuestTimer.ArenaRaidState);
     }
@@ -664,6 +668,37 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
             Log.Error("The arena details could not be read: " + exception.Message);
             return new();
         }
+    }
+
+    /// <summary>
+    /// The team's bought tokens, from the team's own record: the footer counts what the quests earned, so a member who
+    /// bought some finds them here, named as bought.
+    /// </summary>
+    public void ShowBoughtBoostTokens()
+    {
+        if (textBoughtBoostTokens is not { } line)
+        {
+            return;
+        }
+
+        var teamId = teamHomeView.teamDetails?.teamId ?? ShownTeam()?.teamDetails?.teamId;
+        if (string.IsNullOrEmpty(teamId))
+        {
+            line.Object.SetActive(false);
+            return;
+        }
+
+        Verrick.GetTeamData(teamId, team =>
+        {
+            if (teamHomeView.teamDetails?.teamId is { } shown && shown != teamId)
+            {
+                return;
+            }
+
+            var tokens = team?.currentSeasonBoostTokens ?? 0;
+            line.Text = string.Create(CultureInfo.InvariantCulture, $"Boost Tokens bought in the store this season: {tokens:N0} (the count above is what quests earned)");
+            line.Object.SetActive(tokens > 0);
+        }, failure => Log.Warning("The team's bought boost tokens could not be read: " + failure));
     }
 
     private void SetFooterLeft(FooterState type, int currentPoints, int nextLevelPoints, float barPercentage)
