@@ -187,14 +187,14 @@ public sealed class TeamHomeJourneys
     public void HomesTeamBlockTakesTheTeamsNewPointsAfterTheResults() => new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
         app.LogIn("ava");
-        var block = Scenes.Find<HomeScreenTeamSectionDataSection>()!;
-        app.RunUntil(() => block.textTeamRaidPoints.Text == SeasonPoints(app), "the block never showed the team's points");
+        var block = Scenes.Find<HomeScreenTitle_TeamSection>()!;
+        app.RunUntil(() => block.teamTrophyCount.Text == SeasonPoints(app), "the block never showed the team's points");
         var before = SeasonPoints(app);
         app.Gym("workout", "ava", "--raid", "--result", "loss");
         app.Refocus();
         app.TapThroughResults();
         Assert.NotEqual(before, SeasonPoints(app));
-        app.RunUntil(() => block.textTeamRaidPoints.Text == SeasonPoints(app), "home kept the team's old points");
+        app.RunUntil(() => block.teamTrophyCount.Text == SeasonPoints(app), "home kept the team's old points");
         Audit.Run(app);
     });
 

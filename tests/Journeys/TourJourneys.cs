@@ -327,7 +327,7 @@ public sealed partial class TourJourneys
             Assert.Contains(stored.Value<int>("trophies").ToString(CultureInfo.InvariantCulture), Sight.TextsIn("LeaguePill"));
             if (stored["team"]?["seasonRaidPoints"] is { } points)
             {
-                Assert.Equal(Figure((int)points), Scenes.Find<HomeScreenTeamSectionDataSection>()?.textTeamRaidPoints.PlainText);
+                Assert.Equal(Figure((int)points), Scenes.Find<HomeScreenTitle_TeamSection>()?.teamTrophyCount.PlainText);
             }
         }
     }

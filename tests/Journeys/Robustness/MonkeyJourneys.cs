@@ -170,9 +170,9 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
     public void TheTeamsPointsThatHomeShowsBehindTheServerAreFoundOut() => new Journey { Now = InTheRaidWeek }.Run(app =>
     {
         app.LogIn("ava");
-        var block = Scenes.Find<HomeScreenTeamSectionDataSection>()!;
+        var block = Scenes.Find<HomeScreenTitle_TeamSection>()!;
         var before = TeamPoints(app);
-        app.RunUntil(() => block.textTeamRaidPoints.PlainText == $"{before:N0}", "home never showed the team's points");
+        app.RunUntil(() => block.teamTrophyCount.PlainText == $"{before:N0}", "home never showed the team's points");
         Audit.Run(app);
         app.Gym("workout", "ava", "--raid", "--result", "loss");
         var after = TeamPoints(app);

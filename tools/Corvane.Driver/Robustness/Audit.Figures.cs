@@ -44,11 +44,11 @@ public static partial class Audit
             }
         }
 
-        foreach (var team in Scenes.FindAll<HomeScreenTeamSectionDataSection>().Where(Showing))
+        foreach (var team in Scenes.FindAll<HomeScreenTitle_TeamSection>().Where(Showing))
         {
-            if (team.gameObjectHasTeam.IsActiveInHierarchy)
+            if (team.teamDetailsGroup.Alpha > 0)
             {
-                yield return new Figure("the team's season raid points", team.textTeamRaidPoints, stored => (long?)stored["team"]?["seasonRaidPoints"]);
+                yield return new Figure("the team's season raid points", team.teamTrophyCount, stored => (long?)stored["team"]?["seasonRaidPoints"]);
             }
         }
     }

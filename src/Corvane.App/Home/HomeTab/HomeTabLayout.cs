@@ -8,12 +8,15 @@ public sealed record HomeTab(
 /// <summary>The avatar in its arena between the info boxes, over the league, the reward tiles and the team.</summary>
 public static class HomeTabLayout
 {
-    private const float TeamHeight = 64;
+    private const float TeamHeight = TeamBlockLayout.Height;
     private const float LeagueHeight = 30;
     private const float Gap = Theme.Space.Small;
     private const float TeamY = Theme.Heights.TabBar + Gap + 2;
     private const float RewardsY = TeamY + TeamHeight + Gap;
     private const float StageY = RewardsY + RewardTileFace.Height + Gap + (LeagueHeight / 2);
+
+    // Beside the right column of info boxes rather than under it: on the shortest screen the boxes reach down to it.
+    private const float CustomiseRight = Theme.Space.Medium + InfoBoxesLayout.BoxWidth + Theme.Space.Small;
 
     public static HomeTab Build(RewardPopUpViewController chestPopUp, StackedPages pages)
     {
@@ -44,7 +47,7 @@ public static class HomeTabLayout
                         ArenaLayout.Build(nameGroup, out var topLight, out var characters)
                             .With(new OnboardingStage { effect = characters }),
                         InfoBoxesLayout.Build(out var infoBoxes, out var statItems),
-                        CustomiseButton().At(new Vector2(1, 0), -Theme.Space.Medium, Theme.Space.Wide))
+                        CustomiseButton().At(new Vector2(1, 0), -CustomiseRight, Theme.Space.Wide))
                     .Stretch(new Insets(0, TopBarLayout.Height, 0, StageY)),
                 Box("TopShade", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.85f), Theme.Colors.Night.WithAlpha(0)))
                     .Height(TopBarLayout.Height + 20).AlongTop().PassThrough(),

@@ -6,6 +6,7 @@ namespace Corvane.MobileApp;
 /// </summary>
 public static class InfoBoxesLayout
 {
+    public const float BoxWidth = 76;
     private const float RowOffset = 46;
     private const float IconSize = 32;
 
@@ -54,7 +55,7 @@ public static class InfoBoxesLayout
     private static SceneObject InfoBox(string name, Color accent, out HomeScreenInfoBox box,
         out IconTextItemUIController statItem)
     {
-        var frame = IconTextItemLayout.Build(name, null, out statItem).Size(76, 82)
+        var frame = IconTextItemLayout.Build(name, null, out statItem).Size(BoxWidth, 82)
             .Background(Glass, Theme.Radius.Control).Border(Color.White.WithAlpha(0.16f));
         foreach (var part in frame.Children)
         {

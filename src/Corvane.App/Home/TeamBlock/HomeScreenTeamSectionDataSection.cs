@@ -8,7 +8,8 @@ public sealed class HomeScreenTeamSectionDataSection : Component
     public required SceneObject gameObjectHasTeam;
     public required Image imageTeamIcon;
     public required Label textTeamName;
-    public required Label textTeamRaidPoints;
+    /// <summary>The season's points as the ranks count them; home leaves them to the team's record, which shows them once.</summary>
+    public Label? textTeamRaidPoints;
     public required Label textTeamRank;
     public SceneObject? gameObjectButtonForNormalWeek;
     public SceneObject? gameObjectButtonForRaidWeek;
@@ -64,7 +65,7 @@ public sealed class HomeScreenTeamSectionDataSection : Component
         var teamId = TeamViewController.Instance?.myTeam.teamDetails?.teamId ?? "";
         var (points, rank) = (0, 0);
         TeamLeaderboardsView.Instance?.GetRankAndScore(teamId, out points, out rank, "currentSeason");
-        textTeamRaidPoints.Text = points.ToString("N0", CultureInfo.InvariantCulture);
+        textTeamRaidPoints?.Text = points.ToString("N0", CultureInfo.InvariantCulture);
         textTeamRank.Text = "Rank: " + (rank < 1 ? "---" : GetNumberWithPostfix(rank));
     }
 

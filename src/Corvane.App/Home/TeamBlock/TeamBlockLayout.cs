@@ -6,51 +6,80 @@ namespace Corvane.MobileApp;
 /// </summary>
 public static class TeamBlockLayout
 {
-    public const float Height = 64;
+    public const float Height = 108;
+
+    private const float CrestSize = 40;
+    private const float ChatSize = 40;
+    private const float ChipHeight = 26;
 
     public static SceneObject Build()
     {
         var block = Node("TeamBlock",
-                Row("NoTeam",
-                        Node("Crest", Halo(Theme.Colors.Action.WithAlpha(0.4f), 64), Art("icons/shield", 42)).Size(44),
-                        Column("Texts",
-                                Label("Teams", Theme.Text.Heading with { Size = 16 }),
-                                Label("Join a team at your gym for raids, quests and chat", Theme.Text.Muted with { Size = 12.5f })
-                                    .OneLine(minSize: 9))
-                            .FillWidth(),
-                        Icon(MaterialIconKind.ChevronRight, 22, Theme.Colors.Muted))
-                    .Gap(10).Padding(Theme.Space.Medium, 0).Stretch().Group(out var noTeam).Ref(out var noTeamObject),
-                Row("HasTeam",
-                        Node("Crest",
-                                Halo(Theme.Colors.Gold.WithAlpha(0.35f), 70),
-                                Box("Disc", Theme.Colors.Raised, Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f).Stretch().As(out Image disc),
-                                Node("Face", Image(null).Stretch().As(out Image badge)).Masked(Mask.Round).Stretch(5))
-                            .Size(44),
-                        Column("Texts",
-                                Row("Top",
-                                        Label("", Theme.Text.Heading with { Size = 15 }).Literal().OneLine(minSize: 10).FillWidth().As(out Label name),
-                                        Pill("Season", Label("SEASON", Theme.Text.Badge with { Color = Theme.Colors.OnGold }).OneLine().As(out Label season))
-                                            .Padding(6, 0).Height(16).Background(Theme.Fills.Gold, Theme.Radius.Round))
-                                    .Gap(Theme.Space.Tight),
-                                Row("Facts",
+                Column("NoTeam",
+                        Row("Invitation",
+                                Node("Crest", Halo(Theme.Colors.Action.WithAlpha(0.4f), 64), Art("icons/shield", 40)).Size(CrestSize + 4),
+                                Column("Texts",
+                                        Label("Teams", Theme.Text.Heading with { Size = 16 }),
+                                        Label("Join a team at your gym for raids, quests and chat", Theme.Text.Muted with { Size = 12.5f })
+                                            .OneLine(minSize: 9))
+                                    .FillWidth(),
+                                Icon(MaterialIconKind.ChevronRight, 22, Theme.Colors.Muted))
+                            .Gap(10).Height(48),
+                        Spacer(0).FillHeight(),
+                        Row("Ways",
+                                Chip("TeamRanks", MaterialIconKind.Podium, "Team Ranks", out var ranksWithoutTeam),
+                                GemsChip(out var gemsWithoutTeam))
+                            .Gap(Theme.Space.Small).Height(ChipHeight))
+                    .Padding(Theme.Space.Medium, 10).Stretch().Group(out var noTeam).Ref(out var noTeamObject),
+                Column("HasTeam",
+                        Row("Top",
+                                Node("Crest",
+                                        Halo(Theme.Colors.Gold.WithAlpha(0.35f), 64),
+                                        Box("Disc", Theme.Colors.Raised, Theme.Radius.Round).Border(Theme.Colors.Gold, 1.5f).Stretch().As(out Image disc),
+                                        Node("Face", Image(null).Stretch().As(out Image badge)).Masked(Mask.Round).Stretch(5))
+                                    .Size(CrestSize),
+                                Column("Texts",
+                                        Row("Name",
+                                                Label("", Theme.Text.Heading with { Size = 15 }).Literal().OneLine(minSize: 10).FillWidth().As(out Label name),
+                                                Pill("Season", Label("SEASON", Theme.Text.Badge with { Color = Theme.Colors.OnGold }).OneLine().As(out Label season))
+                                                    .Padding(6, 0).Height(16).Background(Theme.Fills.Gold, Theme.Radius.Round))
+                                            .Gap(Theme.Space.Tight),
+                                        Row("Dates",
+                                                Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label dates),
+                                                Label("\u00b7", Theme.Text.Caption),
+                                                Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label daysLeft),
+                                                Spacer(0).FillWidth())
+                                            .Gap(4))
+                                    .Gap(3).FillWidth(),
+                                Node("Chat",
+                                        Node("Disc", Icon(MaterialIconKind.ChatProcessingOutline, 20, Theme.Colors.Link)).Size(36)
+                                            .Background(Theme.Colors.Action.WithAlpha(0.16f), Theme.Radius.Round).At(Anchor.Center),
+                                        NoticeLayouts.CountBadge(NotificationArea.TeamChats, out _).At(Anchor.TopRight, 4, 2))
+                                    .Size(ChatSize).Ref(out var chat))
+                            .Gap(10).Height(CrestSize),
+                        Column("Raid",
+                                Row("Figures",
                                         Icon(MaterialIconKind.Sword, 13, Theme.Colors.Gold),
                                         Label("0", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Gold }).OneLine(minSize: 9).As(out Label points),
-                                        Label("Rank: ---", Theme.Text.Strong with { Size = 12.5f }).OneLine(minSize: 9).As(out Label rank),
+                                        Label("raid points this season", Theme.Text.Caption).OneLine(minSize: 8),
                                         Spacer(0).FillWidth(),
-                                        Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label daysLeft))
-                                    .Gap(5),
+                                        Art("icons/gift", 13),
+                                        Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }).Literal().OneLine(minSize: 8).As(out Label rewardLabel))
+                                    .Gap(4).Height(15),
                                 Node("Progress", Bar(out var fill, 4).Stretch()).Height(4).Ref(out var bar))
-                            .Gap(3).FillWidth(),
-                        Node("Chat",
-                                Node("Disc", Icon(MaterialIconKind.ChatProcessingOutline, 20, Theme.Colors.Link)).Size(36)
-                                    .Background(Theme.Colors.Action.WithAlpha(0.16f), Theme.Radius.Round).At(Anchor.Center),
-                                NoticeLayouts.CountBadge(NotificationArea.TeamChats, out _).At(Anchor.TopRight, 4, 2))
-                            .Size(40))
-                    .Gap(10).Padding(Theme.Space.Medium, 0).Stretch().Group(out var hasTeam).Ref(out var hasTeamObject),
+                            .Gap(3),
+                        Row("Ways",
+                                RankChip(out var ranks, out var rank),
+                                Chip("TeamQuests", MaterialIconKind.FlagCheckered, "Quests", out var normalWeek).Ref(out var normalWeekObject),
+                                Chip("ArenaRaid", MaterialIconKind.Sword, "Raid", out var raidWeek).Ref(out var raidWeekObject).Hidden(),
+                                Chip("Invite", MaterialIconKind.AccountPlus, "Invite", out var invite),
+                                GemsChip(out var gems))
+                            .Gap(Theme.Space.Tight).Height(ChipHeight))
+                    .Gap(6).Padding(Theme.Space.Medium, 9).Stretch().Group(out var hasTeam).Ref(out var hasTeamObject),
                 Bubble(out var picture, out var text))
             .Height(Height).OnPanel();
 
-        var reward = block.Add(new HomeScreenTeamSectionGymReward());
+        var reward = block.Add(new HomeScreenTeamSectionGymReward { rewardText = rewardLabel });
         var title = block.Add(new HomeScreenTitle_TeamSection
         {
             teamDetailsGroup = hasTeam,
@@ -63,17 +92,30 @@ public static class TeamBlockLayout
             imageProgressBar = fill,
             gymReward = reward,
         });
+
+        // The raid points show once, as the team's record holds them; the panel writes only the rank, from the ranks.
         block.Add(new HomeScreenTeamSectionDataSection
         {
             gameObjectHasTeam = hasTeamObject,
             imageTeamIcon = badge,
             textTeamName = name,
-            textTeamRaidPoints = points,
             textTeamRank = rank,
+            gameObjectButtonForNormalWeek = normalWeekObject,
+            gameObjectButtonForRaidWeek = raidWeekObject,
             gameObjectNotOnTeam = noTeamObject,
         });
-        block.Add(new HomeScreenTeamSectionSeasonNumberSection { textCopy = [season], textDaysLeft = daysLeft });
+        block.Add(new HomeScreenTeamSectionSeasonNumberSection { textCopy = [season], textDate = dates, textDaysLeft = daysLeft });
         block.Add(new TeamChatPreviewBubble { previewBubble = block.Children[^1], profileImage = picture, textField = text });
+
+        var chatButton = chat.Add(new ButtonToOpenTeamChat());
+        chat.OnTap(chatButton.OnClick);
+        Wire<ButtonToTeamLeaderboard>(ranks, button => button.OnClick);
+        Wire<ButtonToTeamLeaderboard>(ranksWithoutTeam, button => button.OnClick);
+        Wire<ButtonToTeamHomePage>(normalWeek, OnTheSeasonTab);
+        Wire<ButtonToTeamHomePage>(raidWeek, OnTheSeasonTab);
+        Wire<ButtonToInviteFriends>(invite, button => button.OnButtonPress_OpenUserProfile);
+        Wire<ButtonToEnterGems>(gems, button => button.OnClick);
+        Wire<ButtonToEnterGems>(gemsWithoutTeam, button => button.OnClick);
         return block.OnTap(title.OnClick);
     }
 
@@ -92,6 +134,43 @@ public static class TeamBlockLayout
         return cluster.OnTap(bubbles.OnClick);
     }
 
+    /// <summary>A small pill that leads to another page; the block's own tap stays with the space around it.</summary>
+    private static SceneObject Chip(string name, MaterialIconKind icon, string title, out SceneObject chip) =>
+        chip = Row(name,
+                Icon(icon, 14, Theme.Colors.Link),
+                Label(title, Theme.Text.Strong with { Size = 12 }).OneLine(minSize: 8))
+            .Gap(4).Padding(8, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
+
+    /// <summary>The rank says its period: the ranks page opens on all time as often as on the season.</summary>
+    private static SceneObject RankChip(out SceneObject chip, out Label rank) =>
+        chip = Row("TeamRank",
+                Icon(MaterialIconKind.Podium, 14, Theme.Colors.Link),
+                Label("Season", Theme.Text.Caption with { Color = Theme.Colors.Gold }),
+                Label("Rank: ---", Theme.Text.Strong with { Size = 12 }).OneLine(minSize: 8).As(out rank))
+            .Gap(4).Padding(8, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
+
+    private static SceneObject GemsChip(out SceneObject chip) =>
+        chip = Row("Gems", Art("currencies/gems", 15), Label("Gems", Theme.Text.Strong with { Size = 12 }).OneLine(minSize: 8))
+            .Gap(4).Padding(8, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
+
+    /// <summary>The week's button opens the team's home on its season, where the quests or the raid are.</summary>
+    private static Action OnTheSeasonTab(ButtonToTeamHomePage button) => () =>
+    {
+        if (TeamViewController.Instance?.CurrentlyOnATeam() == true)
+        {
+            TeamHomeView.Instance?.StartOnTab(TeamHomeView.SeasonTab);
+        }
+
+        button.OnClick();
+    };
+
+    private static void Wire<T>(SceneObject chip, Func<T, Action> action)
+        where T : Component, new()
+    {
+        var button = chip.Add(new T());
+        chip.OnTap(action(button));
+    }
+
     /// <summary>
     /// A speech bubble over the block's name line, between the crest and the chat button, leaving the team's figures in
     /// sight: above the block it hid the reward tiles' buttons. Presses go through it to the block.
@@ -106,6 +185,6 @@ public static class TeamBlockLayout
 
     // The block spans home's width less its margins; the crest's padding, size and gap come before the texts, and
     // the chat button's size and gap after them.
-    private const float BubbleLeft = Theme.Space.Medium + 44 + 10;
-    private const float BubbleWidth = Screen.CanvasWidth - (2 * Theme.Space.Medium) - BubbleLeft - Theme.Space.Medium - 40 - 10;
+    private const float BubbleLeft = Theme.Space.Medium + CrestSize + 10;
+    private const float BubbleWidth = Screen.CanvasWidth - (2 * Theme.Space.Medium) - BubbleLeft - Theme.Space.Medium - ChatSize - 10;
 }

@@ -7,6 +7,7 @@ namespace Corvane.MobileApp;
 public sealed class TeamHomeView : Singleton<TeamHomeView>
 {
     public const float LoadingTimeout = 10;
+    public const int SeasonTab = 0;
     public const int MembersTab = 1;
     private const string HelpTitle = "TEAM";
     private const string HelpText =
@@ -274,7 +275,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     public void ShowTeamMemberView() => tabGroup.SetToIndex(MembersTab);
 
-    public void ShowSeasonView() => tabGroup.SetToIndex(0);
+    public void ShowSeasonView() => tabGroup.SetToIndex(SeasonTab);
 
     public void OnShowInvitesView() => TeamViewController.Required.ShowFriendInviteView();
 

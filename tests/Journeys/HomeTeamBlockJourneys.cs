@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Corvane.Journeys;
+
+/// <summary>Home's team block: each of its ways out, and the figures that it shows, against the server's.</summary>
+public sealed class HomeTeamBlockJourneys
+{
+    private static readonly DateTimeOffset InTheRaidWeek = new(2026, 3, 26, 18, 0, 0, TimeSpan.Zero);
+
+    private static List<string> Block => Sight.TextsIn("TeamBlock");
+
+    /// <summary>
+    /// A captain's block shows the season's dates, the gym's reward, the team's points and rank, the server's each; and
+    /// every button on it opens its own page, home coming back between them.
+    /// </summary>
+    [Fact]
+    public void EachButtonOfTheBlockOpensItsPage() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the ranks never loaded");
+        app.Run(1);
+        var team = app.Stored("ava")["team"]!;
+        Assert.Contains(TimeManager.Required.GetSeasonDatesString("", "MMM d"), Block);
+        Assert.Contains("Energy Drink at 5,000", Block);
+        Assert.Contains(((int)team["seasonRaidPoints"]!).ToString("N0", CultureInfo.InvariantCulture), Block);
+        Assert.Contains("Rank: " + HomeScreenTeamSectionDataSection.GetNumberWithPostfix((int)team["seasonRank"]!), Block);
+
+        // Outside the raid week the week's button leads to the quests.
+        Assert.Contains("Quests", Block);
+        Assert.DoesNotContain("Raid", Block);
+        app.Tap("Quests");
+        app.WaitFor("pre-raid training now underway");
+        GoHome(app);
+
+        var opened = (string?)app.Stored("ava")["lastTimestampChatOpened"];
+        app.Tap("#Chat");
+        WebSight.WaitFor(app, "Team Chat");
+        app.RunUntil(() => (string?)app.Stored("ava")["lastTimestampChatOpened"] != opened, "the opening was never stored");
+        Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+        GoHome(app);
+
+        app.Tap("#TeamRank");
+        app.WaitFor("Team Ranks");
+        Assert.Equal(HomeScreenMenuButtons.none, HomeScreenController.Required.currentScreen);
+        GoHome(app);
+
+        app.Tap("#Invite");
+        app.WaitFor("Invite Members!");
+        GoHome(app);
+
+        app.Tap("#Gems");
+        app.RunUntil(() => GemPageControllerV2.Instance?.mainPage.IsShown == true, "the gem page never opened");
+        GoHome(app);
+    });
+
+    /// <summary>In the raid week the week's button reads so and leads to the raid.</summary>
+    [Fact]
+    public void InTheRaidWeekTheBlockLeadsToTheRaid() => new Journey { Now = InTheRaidWeek }.Run(app =>
+    {
+        app.LogIn("ben");
+        app.RunUntil(() => Block.Contains("Raid"), "the raid's button never showed");
+        Assert.DoesNotContain("Quests", Block);
+        app.Tap("#ArenaRaid");
+        app.WaitFor("IT\u2019S ARENA RAID WEEK!");
+    });
+
+    /// <summary>
+    /// The team's points show once, from the team's record: a late answer of the ranks never writes them over, and
+    /// they are the server's before it comes and after.
+    /// </summary>
+    [Fact]
+    public void TheTeamsPointsAreTheRecordsWhateverTheRanksAnswer() => new Journey { Now = InTheRaidWeek }.Run(app =>
+    {
+        app.Network.Delay = request => request == "getTeamRaidPointsLeaderboardForMobileApp" ? 20 : 0;
+        app.LogIn("ava");
+        var points = ((int)app.Stored("ava")["team"]!["seasonRaidPoints"]!).ToString("N0", CultureInfo.InvariantCulture);
+        Assert.NotEqual("0", points);
+        app.Run(3);
+        Assert.False(TeamLeaderboardsView.Required.IsLoaded);
+        Assert.Contains(points, Block);
+        Assert.Contains("Rank: ---", Block);
+
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the ranks never answered");
+        app.Run(1);
+        Assert.Contains(points, Block);
+        Assert.Single(Block, text => text == points);
+        Assert.Contains("Rank: " + HomeScreenTeamSectionDataSection.GetNumberWithPostfix((int)app.Stored("ava")["team"]!["seasonRank"]!), Block);
+        Audit.Run(app);
+    });
+
+    /// <summary>A member who leaves is shown the way into teams, and none of the team's buttons.</summary>
+    [Fact]
+    public void AMemberWhoLeavesIsShownTheWayIntoTeams() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.WaitFor("Iron Ravens");
+        app.Gym("leave", "ben");
+        app.Refocus();
+        app.RunUntil(() => Block.Contains("Join a team at your gym for raids, quests and chat"), "home kept the team");
+        Assert.Null(app.Stored("ben")["team"]!["name"]);
+        Assert.DoesNotContain("Invite", Block);
+        Assert.DoesNotContain("Iron Ravens", Block);
+        Assert.Contains("Team Ranks", Block);
+        Audit.Run(app);
+    });
+
+    [Fact]
+    public void WithoutATeamTheBlockLeadsToTheRanksAndTheGems() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.WaitFor("Join a team at your gym for raids, quests and chat");
+        app.Tap("Team Ranks");
+        app.WaitFor("Season Ends in");
+        GoHome(app);
+        app.Tap("#Gems");
+        app.RunUntil(() => GemPageControllerV2.Instance?.mainPage.IsShown == true, "the gem page never opened");
+    });
+
+    private static void GoHome(AppDriver app) => app.RunUntil(
+        () =>
+        {
+            app.Press("Escape");
+            app.Run(0.6f);
+            return Sight.Pressables().Exists(control => control.Target.Name == "StreakTile");
+        },
+        "the back key never led home");
+}
