@@ -39,16 +39,15 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             new(HeroicCurrencyName, c => c.heroic, p => p.heroic, (p, v) => p.heroic = (float)v),
     };
 
-    private int _reloadCount;
-
     private static ServerDataManager Hub => ServerDataManager.Required;
 
     public int GetCurrencyValue(StoreCurrencyType currencyType) => _accounts.GetValueOrDefault(currencyType)?.Balance ?? 0;
 
     /// <summary>
     /// Applies a signed change at once. Pass <paramref name="sendToServer"/> false when the server makes the charge by
-    /// itself. Otherwise <paramref name="callback"/> runs once the server has taken the change; if it refuses, the change
-    /// is undone and <paramref name="onFail"/> runs.
+    /// itself. Otherwise <paramref name="callback"/> runs once the server has taken the change; if it fails,
+    /// <paramref name="onFail"/> runs, and the balances are read back from the server, which may have taken the change
+    /// all the same.
     /// </summary>
     public void AddCurrencyValue(
         int currencyValue, StoreCurrencyType currencyType, bool sendToServer, string reason = "",
@@ -66,7 +65,6 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             return;
         }
 
-        var reloadsAtChange = _reloadCount;
         APIManager.Required.AddCurrency(account.ServerName, currencyValue, reason, response =>
         {
             if (!response.hasError)
@@ -75,14 +73,8 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
                 return;
             }
 
+            // The request layer reads the balances back; undoing the change here could undo one that stands.
             Log.Error($"Failed to add currency. Error: {response.Error}");
-
-            // A reload in the meantime has already put the server's balance in place of the change.
-            if (_reloadCount == reloadsAtChange)
-            {
-                Change(account, -currencyValue);
-            }
-
             onFail?.Invoke(response.Error);
         });
     }
@@ -206,7 +198,6 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
 
     private void StoreBalances(Currency balances, UserProfile profile)
     {
-        _reloadCount++;
         foreach (var account in _accounts.Values)
         {
             account.WriteProfile(profile, Math.Max(account.ReadReply(balances), 0));
