@@ -126,13 +126,12 @@ public sealed partial class CardData
 
     /// <summary>
     /// Reads the member's gear of every kind again and puts it in place of what is held, for a write whose outcome is
-    /// not known; <paramref name="landed"/> runs once every kind has answered or failed.
+    /// not known; <paramref name="landed"/> hears, once every kind has answered or failed, whether all came.
     /// </summary>
-    public void ReadOwnedGearAgain(Action landed)
+    public void ReadOwnedGearAgain(Action<bool> landed)
     {
         var api = APIManager.Required;
-        var waiting = 5;
-        void One() => --waiting;
+        var (waiting, whole) = (5, true);
         ReadOwned<GearItem>(GearInventoryViewType.Avatar, api.GetGear);
         ReadOwned<GearItem.ChampionGearItem>(GearInventoryViewType.Champion, api.GetChampionGear);
         ReadOwned<GearItem.TowerGearItem>(GearInventoryViewType.Tower, api.GetTowerGear);
@@ -152,11 +151,14 @@ public sealed partial class CardData
                     CheckForBadSlots(shelf.Owned);
                     shelf.OwnedReceived = true;
                 }
-
-                One();
-                if (waiting == 0)
+                else
                 {
-                    landed();
+                    whole = false;
+                }
+
+                if (--waiting == 0)
+                {
+                    landed(whole);
                 }
             });
         }

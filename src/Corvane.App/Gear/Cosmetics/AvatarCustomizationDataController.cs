@@ -120,16 +120,16 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             }
         });
 
-    /// <summary>Reads the member's cosmetics again, for a write whose outcome is not known; <paramref name="landed"/> runs after a failure too.</summary>
-    public void ReadInventoryAgain(Action landed)
+    /// <summary>Reads the member's cosmetics again, for a write whose outcome is not known; <paramref name="landed"/> hears whether they came.</summary>
+    public void ReadInventoryAgain(Action<bool> landed)
     {
         if (customizationLocked)
         {
-            landed();
+            landed(true);
             return;
         }
 
-        Read(LoggedInUserId, retries: 0, onRead: customizationOptionHandler.SpawnSuitOptions, onEnd: _ => landed());
+        Read(LoggedInUserId, retries: 0, onRead: customizationOptionHandler.SpawnSuitOptions, onEnd: landed);
     }
 
     /// <summary>Counts a suit as owned until the server's own answer arrives.</summary>

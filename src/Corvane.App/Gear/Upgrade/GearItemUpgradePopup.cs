@@ -264,10 +264,28 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
                 return;
             }
 
-            Toast.Show(MaterialIconKind.AlertCircleOutline, "The upgrade did not go through. Nothing was charged.");
+            // Only a read-back that landed whole can say that nothing was done; one still on its way shows the level
+            // it reads when it lands (TakeLevelReadBack).
+            Toast.Show(MaterialIconKind.AlertCircleOutline, ServerDataManager.Required.ReadBackWasWhole
+                ? "The upgrade did not go through. Nothing was charged."
+                : "The upgrade's answer was lost. Its level shows here once the server answers again.");
             ChangeUpgradeButtonDisplayInfo();
             CheckToSeeIfUpgradeButtonShouldBeActive();
         });
+    }
+
+    protected override void OnEnable() => CardData.Instance?.OnCardDataReloaded += TakeLevelReadBack;
+
+    protected override void OnDisable() => CardData.Instance?.OnCardDataReloaded -= TakeLevelReadBack;
+
+    /// <summary>The gear was read again while the pop-up shows: a level that the server raised meanwhile shows too.</summary>
+    private void TakeLevelReadBack()
+    {
+        if (_gearItem is { } shown && Cards.GetCardDataGearItem(shown) is { } read && read != _cardDataGearItem
+            && (int)read.gearItem.level > (int)shown.level)
+        {
+            PerformUpgrade(read, levelIsRead: true);
+        }
     }
 
     private static void Pay(GearItem item, GearItem.GearCost cost)

@@ -15,9 +15,13 @@ public enum ServerHoldings
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
 // phone what the server may hold, the hub reads again what that write could have changed, puts it where the screens
-// read it, and tells them; a screen that must say how the action went waits for that, through AfterReadBack.
+// read it, and tells them; a screen that must say how the action went waits for that, through AfterReadBack. What
+// could not be read is read again a few seconds later, until it lands, so that the screens take it without a restart.
 public sealed partial class ServerDataManager
 {
+    private const float ReadBackRetrySeconds = 5;
+    private const int ReadBackRetries = 24;
+
     private readonly List<Action> _afterReadBack = [];
     private int _readBacksUnderWay;
     private string? _readBackMember;
@@ -25,98 +29,14 @@ public sealed partial class ServerDataManager
     /// <summary>Whether a read-back is on its way.</summary>
     public bool IsReadingBack => _readBacksUnderWay > 0;
 
+    /// <summary>Whether every read of the read-backs that ended last landed; if not, those reads are on their way again.</summary>
+    public bool ReadBackWasWhole { get; private set; } = true;
+
     /// <summary>
     /// Reads again what a write whose outcome is not known may have changed. The request layer calls it for every failed
     /// write before the write's own caller hears of the failure, so that the caller can wait for it.
     /// </summary>
-    public void ReadBack(ServerHoldings what)
-    {
-        if (what == ServerHoldings.None || currentUserProfile is null || string.IsNullOrEmpty(LoggedInUserId))
-        {
-            return;
-        }
-
-        Log.Info($"Reading back after a failed write: {what}");
-        ForgetReadBacksOfAnotherMember();
-        _readBacksUnderWay++;
-        var reads = 1;
-        var member = LoggedInUserId;
-
-        void Begin() => reads++;
-
-        // The store is built again last, so that its cells show the holdings read back.
-        void Landed()
-        {
-            if (--reads > 0)
-            {
-                return;
-            }
-
-            if (what.HasFlag(ServerHoldings.Store) && member == LoggedInUserId
-                && Scenes.Find<StoreMainSectionViewController>(includeInactive: true) is { } store)
-            {
-                store.ReloadThen(() => Finish(member));
-            }
-            else
-            {
-                Finish(member);
-            }
-        }
-
-        if (what.HasFlag(ServerHoldings.Balances))
-        {
-            Begin();
-            CurrencyManager.Instance?.UpdateCurrencyValuesFromServer(Landed);
-            if (CurrencyManager.Instance is null)
-            {
-                Landed();
-            }
-        }
-
-        if (what.HasFlag(ServerHoldings.Profile))
-        {
-            Begin();
-            RequestUserProfile(profile =>
-            {
-                if (profile is not null)
-                {
-                    currentUserProfile = profile;
-                    CurrencyManager.Instance?.GetCurrencyValuesFromUserProfile();
-                }
-
-                Landed();
-            }, Landed);
-        }
-
-        if (what.HasFlag(ServerHoldings.Cards))
-        {
-            Begin();
-            ReloadCharacterCardCountsAndLevels(() =>
-            {
-                CardData.Instance?.ReloadSystem();
-                Landed();
-            }, Landed);
-        }
-
-        if (what.HasFlag(ServerHoldings.Cosmetics) && AvatarCustomizationDataController.Instance is { } avatar)
-        {
-            Begin();
-            avatar.ReadInventoryAgain(Landed);
-        }
-
-        if (what.HasFlag(ServerHoldings.Gear) && CardData.Instance is { } cards)
-        {
-            Begin();
-            StoreData.Instance?.BoughtItemUpdate();
-            cards.ReadOwnedGearAgain(() =>
-            {
-                cards.ReloadSystem();
-                Landed();
-            });
-        }
-
-        Landed();
-    }
+    public void ReadBack(ServerHoldings what) => ReadBack(what, retriesLeft: ReadBackRetries);
 
     /// <summary>Runs <paramref name="then"/> once every read-back on its way has landed; at once when none is.</summary>
     public void AfterReadBack(Action then)
@@ -132,17 +52,106 @@ public sealed partial class ServerDataManager
         }
     }
 
+    private void ReadBack(ServerHoldings what, int retriesLeft)
+    {
+        if (what == ServerHoldings.None || currentUserProfile is null || string.IsNullOrEmpty(LoggedInUserId))
+        {
+            return;
+        }
+
+        Log.Info($"Reading back after a failed write: {what}");
+        ForgetReadBacksOfAnotherMember();
+        _readBacksUnderWay++;
+        var (reads, missed, member) = (1, ServerHoldings.None, LoggedInUserId);
+
+        void Begin() => reads++;
+
+        void Read(ServerHoldings part, bool landed)
+        {
+            if (!landed)
+            {
+                missed |= part;
+            }
+
+            if (--reads > 0)
+            {
+                return;
+            }
+
+            // The store is built again last, so that its cells show the holdings read back.
+            if (what.HasFlag(ServerHoldings.Store) && member == LoggedInUserId
+                && Scenes.Find<StoreMainSectionViewController>(includeInactive: true) is { } store)
+            {
+                store.ReloadThen(() => Finish(member, what, missed, retriesLeft));
+            }
+            else
+            {
+                Finish(member, what, missed, retriesLeft);
+            }
+        }
+
+        if (what.HasFlag(ServerHoldings.Balances) && CurrencyManager.Instance is { } balances)
+        {
+            Begin();
+            balances.ReadBalances(landed => Read(ServerHoldings.Balances, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Profile))
+        {
+            Begin();
+            RequestUserProfile(profile =>
+            {
+                if (profile is not null)
+                {
+                    currentUserProfile = profile;
+                    CurrencyManager.Instance?.GetCurrencyValuesFromUserProfile();
+                }
+
+                Read(ServerHoldings.Profile, profile is not null);
+            }, () => Read(ServerHoldings.Profile, false));
+        }
+
+        if (what.HasFlag(ServerHoldings.Cards))
+        {
+            Begin();
+            ReloadCharacterCardCountsAndLevels(() =>
+            {
+                CardData.Instance?.ReloadSystem();
+                Read(ServerHoldings.Cards, true);
+            }, () => Read(ServerHoldings.Cards, false));
+        }
+
+        if (what.HasFlag(ServerHoldings.Cosmetics) && AvatarCustomizationDataController.Instance is { } avatar)
+        {
+            Begin();
+            avatar.ReadInventoryAgain(landed => Read(ServerHoldings.Cosmetics, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Gear) && CardData.Instance is { } cards)
+        {
+            Begin();
+            StoreData.Instance?.BoughtItemUpdate();
+            cards.ReadOwnedGearAgain(landed =>
+            {
+                cards.ReloadSystem();
+                Read(ServerHoldings.Gear, landed);
+            });
+        }
+
+        Read(ServerHoldings.None, true);
+    }
+
     /// <summary>A log-out drops the requests on their way, so the read-backs of the member before never land.</summary>
     private void ForgetReadBacksOfAnotherMember()
     {
         if (_readBackMember != LoggedInUserId)
         {
-            (_readBackMember, _readBacksUnderWay) = (LoggedInUserId, 0);
+            (_readBackMember, _readBacksUnderWay, ReadBackWasWhole) = (LoggedInUserId, 0, true);
             _afterReadBack.Clear();
         }
     }
 
-    private void Finish(string member)
+    private void Finish(string member, ServerHoldings what, ServerHoldings missed, int retriesLeft)
     {
         if (IsDestroyed || member != _readBackMember || member != LoggedInUserId)
         {
@@ -150,8 +159,21 @@ public sealed partial class ServerDataManager
         }
 
         _readBacksUnderWay--;
-
+        ReadBackWasWhole = missed == ServerHoldings.None;
         NotifyScreens();
+        if (missed != ServerHoldings.None && retriesLeft > 0)
+        {
+            // The store has no part of its own to miss: it is read again with whatever else was missed.
+            var again = missed | (what & ServerHoldings.Store);
+            PerformActionAfterDelay(() =>
+            {
+                if (member == LoggedInUserId)
+                {
+                    ReadBack(again, retriesLeft - 1);
+                }
+            }, ReadBackRetrySeconds);
+        }
+
         if (_readBacksUnderWay > 0)
         {
             return;

@@ -150,12 +150,17 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     }
 
     /// <summary>Reloads all balances. <paramref name="callback"/> runs after a failure too.</summary>
-    public void UpdateCurrencyValuesFromServer(Action? callback = null) => APIManager.Required.GetUserCurrency(response =>
+    public void UpdateCurrencyValuesFromServer(Action? callback = null) => ReadBalances(_ => callback?.Invoke());
+
+    /// <summary>Reloads all balances; <paramref name="landed"/> hears whether the server's came.</summary>
+    public void ReadBalances(Action<bool> landed) => APIManager.Required.GetUserCurrency(response =>
     {
         Log.Info($"UpdateCurrencyValues response: {response.Data}");
+        var stored = false;
         if (response is { hasError: false, Data: { } balances } && Hub.currentUserProfile is { } profile)
         {
             StoreBalances(balances, profile);
+            stored = true;
         }
         else
         {
@@ -167,7 +172,7 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             Hub.UserDataDidUpdate(false, ServerDataType.None);
         }
 
-        callback?.Invoke();
+        landed(stored);
     });
 
     public void GetCurrencyValuesFromUserProfile()
