@@ -1,4 +1,5 @@
 using Corvane.MobileApp.UI;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.MobileApp;
 
@@ -53,10 +54,21 @@ public sealed partial class StoreMainSectionViewController
 
     public static void ShowFailedToPurchaseModal(Action? onCloseModalCallback) => ShowMessage(FailedToPurchaseText, onCloseModalCallback);
 
-    /// <summary>One "OK" button; it and the X both run <paramref name="onClose"/>.</summary>
-    private static void ShowMessage(string text, Action? onClose) =>
-        UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(
-            new ModalPopUpInstanceProperties(text, (_, _, _) => onClose?.Invoke(), ["OK"]) { fontSize = MessageFontSize });
+    /// <summary>One "OK" button; it and the X both close the message and run <paramref name="onClose"/>.</summary>
+    private static void ShowMessage(string text, Action? onClose)
+    {
+        var modals = UIServicesManager.Required.modalPopUpManager;
+        modals.ShowPopUpModal(new ModalPopUpInstanceProperties(text, (modal, _, _) =>
+        {
+            // An option button leaves the closing to its caller; the X closes by itself once this returns.
+            if (!modal.isAnimating)
+            {
+                modals.DismissModalView(modal);
+            }
+
+            onClose?.Invoke();
+        }, ["OK"]) { fontSize = MessageFontSize });
+    }
 
     /// <summary>The card pop-up in store mode: the tile, its description and the purchase row.</summary>
     public CardsViewPopUpInfoViewController? cardPopUp;
@@ -86,28 +98,49 @@ public sealed partial class StoreMainSectionViewController
             popUp.ShowPuchaseItemLoading();
             APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
             {
-                if (response.hasError)
+                if (!response.hasError)
                 {
-                    Currencies.AddCurrencyValue(cell.cost, StoreCurrencyType.Coins, sendToServer: false);
-                    ShowFailedToPurchaseModal(popUp.AnimateOut);
+                    var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
+                    CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
+                    Currencies.UpdateCurrencyValuesFromServer();
+                    Bought();
                     return;
                 }
 
-                var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
-                CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
-                Currencies.UpdateCurrencyValuesFromServer();
-                var quantity = cell.itemType == StorePurchasableItemType.DailyDeal ? cell.quantity : 0;
-                popUp.AnimateInPurchasedItemScreen(quantity);
-                CompletePurchase(delayed: true);
-                UpdateCardDataWithItemPurchase(cell.shortCode);
-                CardData.Required.AddUpgradeCardCountForChampionShortCode(cell.quantity, cell.shortCode);
-                if (section is not null && cell.cardItem is { } card)
+                // The sale may have been made with its reply lost: the balance, the cards and the store, read again, say
+                // whether it was, in place of a refund on the phone of a charge that may stand.
+                ServerDataManager.Required.AfterReadBack(() =>
                 {
-                    StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity);
-                }
+                    if (cell.itemType == StorePurchasableItemType.DailyDeal && DealIsBought(cell.shortCode))
+                    {
+                        Bought();
+                    }
+                    else
+                    {
+                        ShowFailedToPurchaseModal(popUp.AnimateOut);
+                    }
+                });
             });
         };
+
+        void Bought()
+        {
+            var quantity = cell.itemType == StorePurchasableItemType.DailyDeal ? cell.quantity : 0;
+            popUp.AnimateInPurchasedItemScreen(quantity);
+            CompletePurchase(delayed: true);
+            UpdateCardDataWithItemPurchase(cell.shortCode);
+            CardData.Required.AddUpgradeCardCountForChampionShortCode(cell.quantity, cell.shortCode);
+
+            if (section is not null && cell.cardItem is { } card)
+            {
+                StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity);
+            }
+        }
     }
+
+    /// <summary>Whether the catalogue on show, as the server last sent it, has the day's deal of this card bought.</summary>
+    private bool DealIsBought(string shortCode) =>
+        Catalogue?.dailyDeals?.units?[shortCode] is JObject deal && deal.Value<bool?>("purchased") == true;
 
     /// <summary>A power-up is bought on its own page; the server charges it.</summary>
     private void PowerUpPurchase(StoreUnitItemController cell)

@@ -42,6 +42,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
 
     private readonly List<SceneObject> _allSections = [];
     private readonly List<StoreUnitItemController> _storeUnitItemControllers = [];
+    private readonly List<Action> _whenLoaded = [];
     private List<bool>? _collapsedStates;
     private StoreSubSectionController? _dailyDealsSectionController;
     private StoreSubSectionController? _chestsSectionController;
@@ -145,6 +146,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
         if (Tutorial?.DataOverrideForStorePurchasbleItems() is { } scripted)
         {
             AssembleStore(scripted);
+            Loaded();
             return;
         }
 
@@ -156,6 +158,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
         if (APIManager.Required.connectorStore is not { } connector)
         {
             FailedToLoad("no store connector");
+            Loaded();
             return;
         }
 
@@ -163,6 +166,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
         {
             if (!this.IsAlive())
             {
+                Loaded();
                 return;
             }
 
@@ -171,6 +175,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
                 _getDataRetryCount = 0;
                 UpdateBadge(data);
                 AssembleStore(data);
+                Loaded();
                 return;
             }
 
@@ -183,7 +188,22 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
             }
 
             FailedToLoad(response.Error?.ToString() ?? "");
+            Loaded();
         });
+    }
+
+    /// <summary>Loads the catalogue again, as <see cref="ForceReload"/>, and runs <paramref name="landed"/> once it has come or failed.</summary>
+    public void ReloadThen(Action landed)
+    {
+        _whenLoaded.Add(landed);
+        ForceReload();
+    }
+
+    private void Loaded()
+    {
+        var waiting = _whenLoaded.ToList();
+        _whenLoaded.Clear();
+        waiting.ForEach(Guard.Invoke);
     }
 
     /// <summary>Shows a catalogue in place of the one on show.</summary>

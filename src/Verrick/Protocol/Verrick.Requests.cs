@@ -45,6 +45,13 @@ public static partial class Verrick
     private static int writesSent;
     private static int writesAnswered;
 
+    /// <summary>
+    /// Hears, on the caller's context and before the caller's own failure callback, the name of each action that may
+    /// change the server and did not succeed: it may have been done all the same, so the host can read again what it
+    /// could have changed.
+    /// </summary>
+    public static Action<string>? WriteFailed { get; set; }
+
     /// <summary>Sends an action whose reply nobody reads.</summary>
     private static void SendRequest(string action, object data) => SendRequest<string>(action, data, onSuccess: null);
 
@@ -364,6 +371,11 @@ public static partial class Verrick
                 }
 
                 error?.Invoke(failure);
+                if (!action.StartsWith("get", StringComparison.Ordinal))
+                {
+                    WriteFailed?.Invoke(action);
+                }
+
                 if (refused && onRefused is not null)
                 {
                     onRefused(failure);

@@ -124,6 +124,46 @@ public sealed partial class CardData
         RequestGear<GearItem.ExerciseGearItem>(GearInventoryViewType.Exercise, api.GetExerciseGear);
     }
 
+    /// <summary>
+    /// Reads the member's gear of every kind again and puts it in place of what is held, for a write whose outcome is
+    /// not known; <paramref name="landed"/> hears, once every kind has answered or failed, whether all came.
+    /// </summary>
+    public void ReadOwnedGearAgain(Action<bool> landed)
+    {
+        var api = APIManager.Required;
+        var (waiting, whole) = (5, true);
+        ReadOwned<GearItem>(GearInventoryViewType.Avatar, api.GetGear);
+        ReadOwned<GearItem.ChampionGearItem>(GearInventoryViewType.Champion, api.GetChampionGear);
+        ReadOwned<GearItem.TowerGearItem>(GearInventoryViewType.Tower, api.GetTowerGear);
+        ReadOwned<GearItem.GateGearItem>(GearInventoryViewType.Gate, api.GetGateGear);
+        ReadOwned<GearItem.ExerciseGearItem>(GearInventoryViewType.Exercise, api.GetExerciseGear);
+
+        void ReadOwned<T>(GearInventoryViewType kind, Action<GearRequestModel, Action<ModelDataResponse<List<T>>>> getOwnedGear)
+            where T : GearItem
+        {
+            var logInNumber = _logInNumber;
+            getOwnedGear(new GearRequestModel { itemType = _gear[kind].ItemType }, response =>
+            {
+                if (logInNumber == _logInNumber && this.IsAlive() && response is { hasError: false, Data: { } records })
+                {
+                    var shelf = _gear[kind];
+                    shelf.Owned = [.. records.Where(TryMendShortCode).Select(BuildOwnedGear)];
+                    CheckForBadSlots(shelf.Owned);
+                    shelf.OwnedReceived = true;
+                }
+                else
+                {
+                    whole = false;
+                }
+
+                if (--waiting == 0)
+                {
+                    landed(whole);
+                }
+            });
+        }
+    }
+
     private void RequestGear<T>(
         GearInventoryViewType kind, Action<GearRequestModel, Action<ModelDataResponse<List<T>>>> getOwnedGear)
         where T : GearItem

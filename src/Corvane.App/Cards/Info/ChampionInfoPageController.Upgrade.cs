@@ -31,9 +31,8 @@ public sealed partial class ChampionInfoPageController
         {
             if (!succeeded)
             {
-                // The server kept its coins: the shown balance gets them back, and the member may try again. Its own
-                // balance is asked for too, in case neither the level-up's reply nor the counts after it came through.
-                currencies.AddCurrencyValue(cost, StoreCurrencyType.Coins, sendToServer: false);
+                // The level-up's reply may be what was lost: the server's balance, not a refund, says what it kept,
+                // and the member may try again.
                 currencies.UpdateCurrencyValuesFromServer();
                 upgradeButton.Interactable = Object.IsActive && _shortCode == code;
                 return;

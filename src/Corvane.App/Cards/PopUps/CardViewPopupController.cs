@@ -128,7 +128,8 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
         {
             if (!succeeded)
             {
-                currencies.AddCurrencyValue(cost, StoreCurrencyType.Coins, sendToServer: false);
+                // The level-up's reply may be what was lost: the server's balance, not a refund, says what it kept.
+                currencies.UpdateCurrencyValuesFromServer();
                 return;
             }
 

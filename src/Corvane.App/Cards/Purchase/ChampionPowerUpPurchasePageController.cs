@@ -101,13 +101,15 @@ public sealed class ChampionPowerUpPurchasePageController : Component
         Object.SetActive(false);
     }
 
-    /// <summary>A reply that carries an error is a failure too: nothing was bought, and the coins come back.</summary>
+    /// <summary>
+    /// A reply that carries an error is a failure too. It may have been lost after the sale: the balance is the one
+    /// read back from the server, in place of coins given back on the phone.
+    /// </summary>
     private void PurchaseReplied(StoreUnitItemController cell, ModelDataResponse<ContentsOfChestInfo> response)
     {
         if (response.hasError)
         {
             DisplayModal(PurchaseCouldNotBeCompletedMessage);
-            CurrencyManager.Required.AddCurrencyValue(cell.cost, StoreCurrencyType.Coins, sendToServer: false);
             ClearStoreFlag();
             return;
         }

@@ -120,6 +120,18 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             }
         });
 
+    /// <summary>Reads the member's cosmetics again, for a write whose outcome is not known; <paramref name="landed"/> hears whether they came.</summary>
+    public void ReadInventoryAgain(Action<bool> landed)
+    {
+        if (customizationLocked)
+        {
+            landed(true);
+            return;
+        }
+
+        Read(LoggedInUserId, retries: 0, onRead: customizationOptionHandler.SpawnSuitOptions, onEnd: landed);
+    }
+
     /// <summary>Counts a suit as owned until the server's own answer arrives.</summary>
     public void AddSuitToInventory(string suitId)
     {

@@ -72,11 +72,13 @@ public sealed class GearIconWithTitleController : Component
     }
 
     /// <summary>The same item again, as the catalogue now has it.</summary>
+    /// <summary>Shows the item again, as the catalogue holds it now: gear read again from the server is a new copy.</summary>
     public void Reload()
     {
         if (_cardDataGearItem is { } item)
         {
-            Initialize(item, _gearIconButtonState, animateLoading: false, _displayBanners);
+            var current = CardData.Instance?.GetCardDataGearItem(item.gearItem) ?? item;
+            Initialize(current, _gearIconButtonState, animateLoading: false, _displayBanners);
         }
     }
 

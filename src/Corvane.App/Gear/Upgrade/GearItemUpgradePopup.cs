@@ -231,16 +231,61 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             if (response.hasError)
             {
                 Log.Error($"The upgrade of {item.gearID} failed: {response.Error}");
-                Toast.Show(MaterialIconKind.AlertCircleOutline, "The upgrade did not go through. Nothing was charged.");
-                CurrencyManager.Required.UpdateCurrencyValuesFromServer(CheckToSeeIfUpgradeButtonShouldBeActive);
+                UpgradeFailed(item);
                 return;
             }
 
             Pay(item, cost);
             Switchboard.Instance?.GetGearViewController?.Invoke().RefreshGearData(null);
             Cards.ReloadSystem();
-            PerformUpgrade(card);
+            PerformUpgrade(card, levelIsRead: false);
         });
+    }
+
+    /// <summary>
+    /// An upgrade whose reply was lost may have been made and paid for: the gear and the balances read back say which,
+    /// and the pop-up shows the level that the server holds, so that a second tap is never paid for unseen.
+    /// </summary>
+    private void UpgradeFailed(GearItem item)
+    {
+        var before = (int)item.level;
+        ServerDataManager.Required.AfterReadBack(() =>
+        {
+            var upgraded = Cards.GetCardDataGearItem(item) is { } read && (int)read.gearItem.level > before ? read : null;
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            if (upgraded is not null)
+            {
+                Switchboard.Instance?.GetGearViewController?.Invoke().RefreshGearData(null);
+                PerformUpgrade(upgraded, levelIsRead: true);
+                return;
+            }
+
+            // Only a read-back that landed whole can say that nothing was done; one still on its way shows the level
+            // it reads when it lands (TakeLevelReadBack).
+            Toast.Show(MaterialIconKind.AlertCircleOutline, ServerDataManager.Required.ReadBackWasWhole
+                ? "The upgrade did not go through. Nothing was charged."
+                : "The upgrade's answer was lost. Its level shows here once the server answers again.");
+            ChangeUpgradeButtonDisplayInfo();
+            CheckToSeeIfUpgradeButtonShouldBeActive();
+        });
+    }
+
+    protected override void OnEnable() => CardData.Instance?.OnCardDataReloaded += TakeLevelReadBack;
+
+    protected override void OnDisable() => CardData.Instance?.OnCardDataReloaded -= TakeLevelReadBack;
+
+    /// <summary>The gear was read again while the pop-up shows: a level that the server raised meanwhile shows too.</summary>
+    private void TakeLevelReadBack()
+    {
+        if (_gearItem is { } shown && Cards.GetCardDataGearItem(shown) is { } read && read != _cardDataGearItem
+            && (int)read.gearItem.level > (int)shown.level)
+        {
+            PerformUpgrade(read, levelIsRead: true);
+        }
     }
 
     private static void Pay(GearItem item, GearItem.GearCost cost)
@@ -257,17 +302,22 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         }
     }
 
-    private void PerformUpgrade(CardDataGearItem card)
+    /// <param name="levelIsRead">Whether the card holds the new level as read from the server, or the level before it.</param>
+    private void PerformUpgrade(CardDataGearItem card, bool levelIsRead)
     {
-        if (IsDestroyed)
+        if (!levelIsRead)
         {
             card.gearItem.level++;
+        }
+
+        if (IsDestroyed)
+        {
             Cards.ReloadSystem();
             return;
         }
 
+        (_cardDataGearItem, _gearItem) = (card, card.gearItem);
         var item = card.gearItem;
-        item.level++;
         _gearCost = item.GetGearCost();
         AnimateUpgrade(card);
         Cards.ReloadSystem();

@@ -214,8 +214,19 @@ public sealed class GSNetworkProcessor : NetworkProcessor
             NotifyObserver(packet);
         }
 
+        // Before its caller hears of the failure, so that the caller can wait for what is read again.
+        if (className == LogEventRequest && !IsRead(packet.doc) && !Succeeded(packet))
+        {
+            ServerDataManager.SharedInstance?.ReadBack(WriteEffects.Of(packet.doc));
+        }
+
         Complete(packet);
     }
+
+    /// <summary>A reply that was read, with no error: anything else may or may not have been done.</summary>
+    private static bool Succeeded(QuePacket packet) =>
+        packet.responseCode == GameSparksReply.Ok && packet.callBackData is JObject reply
+        && reply.Member("error") is null && reply.Member("Error") is null;
 
     private void StoreReply(QuePacket packet, string className, HttpReply reply, JObject? body)
     {

@@ -41,6 +41,7 @@ public sealed partial class ServerDataManager : BaseMonoBehavior
         StartNonUserProfileDataRetrieval();
         LoadGameSettingsEarly();
         Scenes.SceneLoaded += SceneLoaded;
+        Verrick.WriteFailed = action => ReadBack(WriteEffects.OfAction(action));
     }
 
     protected override void OnFocusChanged(bool focused)
@@ -55,6 +56,7 @@ public sealed partial class ServerDataManager : BaseMonoBehavior
     protected override void OnDestroy()
     {
         Scenes.SceneLoaded -= SceneLoaded;
+        Verrick.WriteFailed = null;
         StopWaitingForLogIn();
     }
 

@@ -39,16 +39,15 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             new(HeroicCurrencyName, c => c.heroic, p => p.heroic, (p, v) => p.heroic = (float)v),
     };
 
-    private int _reloadCount;
-
     private static ServerDataManager Hub => ServerDataManager.Required;
 
     public int GetCurrencyValue(StoreCurrencyType currencyType) => _accounts.GetValueOrDefault(currencyType)?.Balance ?? 0;
 
     /// <summary>
     /// Applies a signed change at once. Pass <paramref name="sendToServer"/> false when the server makes the charge by
-    /// itself. Otherwise <paramref name="callback"/> runs once the server has taken the change; if it refuses, the change
-    /// is undone and <paramref name="onFail"/> runs.
+    /// itself. Otherwise <paramref name="callback"/> runs once the server has taken the change; if it fails,
+    /// <paramref name="onFail"/> runs, and the balances are read back from the server, which may have taken the change
+    /// all the same.
     /// </summary>
     public void AddCurrencyValue(
         int currencyValue, StoreCurrencyType currencyType, bool sendToServer, string reason = "",
@@ -66,7 +65,6 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             return;
         }
 
-        var reloadsAtChange = _reloadCount;
         APIManager.Required.AddCurrency(account.ServerName, currencyValue, reason, response =>
         {
             if (!response.hasError)
@@ -75,14 +73,8 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
                 return;
             }
 
+            // The request layer reads the balances back; undoing the change here could undo one that stands.
             Log.Error($"Failed to add currency. Error: {response.Error}");
-
-            // A reload in the meantime has already put the server's balance in place of the change.
-            if (_reloadCount == reloadsAtChange)
-            {
-                Change(account, -currencyValue);
-            }
-
             onFail?.Invoke(response.Error);
         });
     }
@@ -158,12 +150,17 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     }
 
     /// <summary>Reloads all balances. <paramref name="callback"/> runs after a failure too.</summary>
-    public void UpdateCurrencyValuesFromServer(Action? callback = null) => APIManager.Required.GetUserCurrency(response =>
+    public void UpdateCurrencyValuesFromServer(Action? callback = null) => ReadBalances(_ => callback?.Invoke());
+
+    /// <summary>Reloads all balances; <paramref name="landed"/> hears whether the server's came.</summary>
+    public void ReadBalances(Action<bool> landed) => APIManager.Required.GetUserCurrency(response =>
     {
         Log.Info($"UpdateCurrencyValues response: {response.Data}");
+        var stored = false;
         if (response is { hasError: false, Data: { } balances } && Hub.currentUserProfile is { } profile)
         {
             StoreBalances(balances, profile);
+            stored = true;
         }
         else
         {
@@ -175,7 +172,7 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             Hub.UserDataDidUpdate(false, ServerDataType.None);
         }
 
-        callback?.Invoke();
+        landed(stored);
     });
 
     public void GetCurrencyValuesFromUserProfile()
@@ -206,7 +203,6 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
 
     private void StoreBalances(Currency balances, UserProfile profile)
     {
-        _reloadCount++;
         foreach (var account in _accounts.Values)
         {
             account.WriteProfile(profile, Math.Max(account.ReadReply(balances), 0));

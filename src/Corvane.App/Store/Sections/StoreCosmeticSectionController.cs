@@ -232,6 +232,12 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         StoreCosmeticSectionController section, StoreCosmeticItemController cell, StoreCosmeticItemPurchasePopup popup,
         StoreCosmeticItemPurchaseConfirmationPopup confirmation)
     {
+        /// <summary>What the member held of the item when buy was pressed, for the kinds whose holdings the server lists.</summary>
+        private readonly int? _heldBefore = Counted(cell.shortCode) ? GetInventoryCount(cell.shortCode) : null;
+
+        private static bool Counted(string shortCode) =>
+            CardData.GetShortCodeTypeWithShortCode(shortCode) is ShortCodeType.Suit or ShortCodeType.Helmet or ShortCodeType.StreakPass;
+
         public void Store(StorePurchasableItemType type, string shortCode, Action? afterGrant = null) =>
             APIManager.Required.PurchaseStorePurchasableItem(type, shortCode, response =>
             {
@@ -323,35 +329,40 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         /// The sale took the price with the goods; the charge only tells the server what the balance shows. Should its
         /// reply be lost, the item is still bought, and the balances are read again.
         /// </summary>
-        private void Charge()
-        {
-            void Bought()
-            {
-                CardData.Required.LogPurchase(cell);
-                StoreData.Instance?.BoughtItemUpdate();
-                confirmation.Initialize(popup, cell.shortCode);
-            }
-
+        private void Charge() =>
             CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Cosmetic item purchase", _ => Bought(), _ => Bought());
+
+        private void Bought()
+        {
+            CardData.Required.LogPurchase(cell);
+            StoreData.Instance?.BoughtItemUpdate();
+            confirmation.Initialize(popup, cell.shortCode);
         }
 
         /// <summary>
         /// A sale takes its price with its goods, so a request whose reply was lost may have sold the item: the
-        /// balances and holdings are read again in place of being guessed, and nothing is sent again.
+        /// balances and holdings are read again in place of being guessed, nothing is sent again, and an item that the
+        /// server now holds shows as bought.
         /// </summary>
         private void Fail()
         {
-            confirmation.DoneButtonPressed();
-            popup.CloseCosmeticItemsPurchasePopup();
-            StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
-            ReadHoldingsAgain();
+            ServerDataManager.Required.AfterReadBack(() =>
+            {
+                StreakPassController.Instance?.RefreshData();
+                if (_heldBefore is { } before && GetInventoryCount(cell.shortCode) > before)
+                {
+                    // The balance read back holds the price already: no charge of its own follows.
+                    section.storeMainSectionViewController?.HelpCompletePurchase();
+                    Bought();
+                    return;
+                }
+
+                confirmation.DoneButtonPressed();
+                popup.CloseCosmeticItemsPurchasePopup();
+                StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+            });
         }
 
-        public static void ReadHoldingsAgain()
-        {
-            CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
-            ServerDataManager.SharedInstance?.UpdateUserProfile(false, () => StreakPassController.Instance?.RefreshData(), true);
-        }
     }
 }
 

@@ -239,16 +239,26 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
         var (itemType, subType, kind) = RequestFor(type, gear);
         var request = new GearRequestModel { shortCode = cell.shortCode, rarity = cell.rarity, itemType = itemType, subType = subType };
+        var heldBefore = OwnedCount(kind, cell.shortCode);
         APIManager.Required.AddGear(request, response =>
         {
             if (response.hasError || response.Data is not { } added)
             {
-                confirmation.DoneButtonPressed();
-                popup.CloseGearItemsPurchasePopup();
-                StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+                // The sale takes the price with the gear, and its reply may be what was lost: the gear and the balances
+                // read again say whether it was made. The balance read back holds the price: no charge follows.
+                ServerDataManager.Required.AfterReadBack(() =>
+                {
+                    if (OwnedCount(kind, cell.shortCode) > heldBefore)
+                    {
+                        CardData.Required.LogPurchase(cell);
+                        confirmation.Initialize(popup);
+                        return;
+                    }
 
-                // The sale takes the price with the gear, and its reply may be what was lost: read both again.
-                StoreData.Instance?.BoughtItemUpdate();
+                    confirmation.DoneButtonPressed();
+                    popup.CloseGearItemsPurchasePopup();
+                    StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+                });
                 return;
             }
 
@@ -276,6 +286,20 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         _ => (null, null, GearInventoryViewType.None),
     };
 
+    /// <summary>How many of the gear the member holds, as the gear screens have it.</summary>
+    public static int OwnedCount(GearInventoryViewType kind, string shortCode) =>
+        OwnedList(CardData.Required, kind)?.Count(card => string.Equals(card.gearItem.shortCode, shortCode, StringComparison.OrdinalIgnoreCase)) ?? 0;
+
+    private static List<CardDataGearItem>? OwnedList(CardData cards, GearInventoryViewType kind) => kind switch
+    {
+        GearInventoryViewType.Champion => cards.championUnlockedGearItems,
+        GearInventoryViewType.Tower => cards.towerUnlockedGearItems,
+        GearInventoryViewType.Avatar => cards.avatarUnlockedGearItems,
+        GearInventoryViewType.Gate => cards.gateUnlockedGearItems,
+        GearInventoryViewType.Exercise => cards.exerciseUnlockedGearItems,
+        _ => null,
+    };
+
     /// <summary>The gear screens show the new copy at once, before the server's lists are read again.</summary>
     public static void UpdateCardDataWithItemPurchase(GearInventoryViewType kind, GearItem added, GearItem catalogueItem, Rarity rarity)
     {
@@ -292,15 +316,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
             card.gearItem.equippableExercises = cards.exerciseItems.Find(item => item.shortCode == copy.shortCode)?.equippableExercises ?? [];
         }
 
-        var list = kind switch
-        {
-            GearInventoryViewType.Champion => cards.championUnlockedGearItems,
-            GearInventoryViewType.Tower => cards.towerUnlockedGearItems,
-            GearInventoryViewType.Avatar => cards.avatarUnlockedGearItems,
-            GearInventoryViewType.Gate => cards.gateUnlockedGearItems,
-            GearInventoryViewType.Exercise => cards.exerciseUnlockedGearItems,
-            _ => null,
-        };
+        var list = OwnedList(cards, kind);
         if (list is null)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "The gearInventoryViewType {0} is not supported.", kind));

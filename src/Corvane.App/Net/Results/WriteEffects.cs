@@ -1,0 +1,39 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.MobileApp.ServerData;
+
+/// <summary>
+/// What each write that pays, charges or gives goods may change of the member's holdings: what is read again when its
+/// reply fails, is lost or comes too late. Writes that are not here change nothing that a screen shows as held.
+/// </summary>
+public static class WriteEffects
+{
+    private const ServerHoldings Sale =
+        ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Cards | ServerHoldings.Store | ServerHoldings.Cosmetics;
+
+    /// <summary>An event of the game back end, by its key and, for the gear calls, its call type.</summary>
+    public static ServerHoldings Of(JObject doc) => doc.Text("eventKey") switch
+    {
+        "PurchaseStoreItem" => Sale,
+        "AddCustomCurrency" or "RedeemGemAwards" or "RedeemAchievementRewards" or "RedeemDurationQuestReward"
+            or "RedeemXPReward" or "ClaimDailyReward" or "AwardStreakBonus" => ServerHoldings.Balances,
+        "LevelUpUnit" => ServerHoldings.Balances | ServerHoldings.Cards,
+        "AddVGListToPlayer" => ServerHoldings.Profile,
+        "GearCalls" => doc.Text("callType") switch
+        {
+            "1" or "3" => ServerHoldings.Balances | ServerHoldings.Gear,
+            "2" => ServerHoldings.Gear,
+            _ => ServerHoldings.None,
+        },
+        _ => ServerHoldings.None,
+    };
+
+    /// <summary>An action of the game-data library, by its name.</summary>
+    public static ServerHoldings OfAction(string action) => action switch
+    {
+        "creditPlayerACurrency" or "markQuestAsCompletedForUserAndCreditCurrency" or "markQuestRewardAsRedeemedAndCreditReward"
+            or "creditArenaRaidRewards" or "addToATeamsBoostTokens" => ServerHoldings.Balances,
+        "updateUserProfileFieldByPartialPath" => ServerHoldings.Profile,
+        _ => ServerHoldings.None,
+    };
+}

@@ -1,0 +1,186 @@
+namespace Corvane.MobileApp.ServerData;
+
+/// <summary>What of the member's holdings a request may change on the server, and so what is read again after it.</summary>
+[Flags]
+public enum ServerHoldings
+{
+    None = 0,
+    Balances = 1 << 0,
+    Profile = 1 << 1,
+    Cards = 1 << 2,
+    Store = 1 << 3,
+    Cosmetics = 1 << 4,
+    Gear = 1 << 5,
+}
+
+// A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
+// phone what the server may hold, the hub reads again what that write could have changed, puts it where the screens
+// read it, and tells them; a screen that must say how the action went waits for that, through AfterReadBack. What
+// could not be read is read again a few seconds later, until it lands, so that the screens take it without a restart.
+public sealed partial class ServerDataManager
+{
+    private const float ReadBackRetrySeconds = 5;
+    private const int ReadBackRetries = 24;
+
+    private readonly List<Action> _afterReadBack = [];
+    private int _readBacksUnderWay;
+    private string? _readBackMember;
+
+    /// <summary>Whether a read-back is on its way.</summary>
+    public bool IsReadingBack => _readBacksUnderWay > 0;
+
+    /// <summary>Whether every read of the read-backs that ended last landed; if not, those reads are on their way again.</summary>
+    public bool ReadBackWasWhole { get; private set; } = true;
+
+    /// <summary>
+    /// Reads again what a write whose outcome is not known may have changed. The request layer calls it for every failed
+    /// write before the write's own caller hears of the failure, so that the caller can wait for it.
+    /// </summary>
+    public void ReadBack(ServerHoldings what) => ReadBack(what, retriesLeft: ReadBackRetries);
+
+    /// <summary>Runs <paramref name="then"/> once every read-back on its way has landed; at once when none is.</summary>
+    public void AfterReadBack(Action then)
+    {
+        ForgetReadBacksOfAnotherMember();
+        if (_readBacksUnderWay == 0)
+        {
+            then();
+        }
+        else
+        {
+            _afterReadBack.Add(then);
+        }
+    }
+
+    private void ReadBack(ServerHoldings what, int retriesLeft)
+    {
+        if (what == ServerHoldings.None || currentUserProfile is null || string.IsNullOrEmpty(LoggedInUserId))
+        {
+            return;
+        }
+
+        Log.Info($"Reading back after a failed write: {what}");
+        ForgetReadBacksOfAnotherMember();
+        _readBacksUnderWay++;
+        var (reads, missed, member) = (1, ServerHoldings.None, LoggedInUserId);
+
+        void Begin() => reads++;
+
+        void Read(ServerHoldings part, bool landed)
+        {
+            if (!landed)
+            {
+                missed |= part;
+            }
+
+            if (--reads > 0)
+            {
+                return;
+            }
+
+            // The store is built again last, so that its cells show the holdings read back.
+            if (what.HasFlag(ServerHoldings.Store) && member == LoggedInUserId
+                && Scenes.Find<StoreMainSectionViewController>(includeInactive: true) is { } store)
+            {
+                store.ReloadThen(() => Finish(member, what, missed, retriesLeft));
+            }
+            else
+            {
+                Finish(member, what, missed, retriesLeft);
+            }
+        }
+
+        if (what.HasFlag(ServerHoldings.Balances) && CurrencyManager.Instance is { } balances)
+        {
+            Begin();
+            balances.ReadBalances(landed => Read(ServerHoldings.Balances, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Profile))
+        {
+            Begin();
+            RequestUserProfile(profile =>
+            {
+                if (profile is not null)
+                {
+                    currentUserProfile = profile;
+                    CurrencyManager.Instance?.GetCurrencyValuesFromUserProfile();
+                }
+
+                Read(ServerHoldings.Profile, profile is not null);
+            }, () => Read(ServerHoldings.Profile, false));
+        }
+
+        if (what.HasFlag(ServerHoldings.Cards))
+        {
+            Begin();
+            ReloadCharacterCardCountsAndLevels(() =>
+            {
+                CardData.Instance?.ReloadSystem();
+                Read(ServerHoldings.Cards, true);
+            }, () => Read(ServerHoldings.Cards, false));
+        }
+
+        if (what.HasFlag(ServerHoldings.Cosmetics) && AvatarCustomizationDataController.Instance is { } avatar)
+        {
+            Begin();
+            avatar.ReadInventoryAgain(landed => Read(ServerHoldings.Cosmetics, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Gear) && CardData.Instance is { } cards)
+        {
+            Begin();
+            StoreData.Instance?.BoughtItemUpdate();
+            cards.ReadOwnedGearAgain(landed =>
+            {
+                cards.ReloadSystem();
+                Read(ServerHoldings.Gear, landed);
+            });
+        }
+
+        Read(ServerHoldings.None, true);
+    }
+
+    /// <summary>A log-out drops the requests on their way, so the read-backs of the member before never land.</summary>
+    private void ForgetReadBacksOfAnotherMember()
+    {
+        if (_readBackMember != LoggedInUserId)
+        {
+            (_readBackMember, _readBacksUnderWay, ReadBackWasWhole) = (LoggedInUserId, 0, true);
+            _afterReadBack.Clear();
+        }
+    }
+
+    private void Finish(string member, ServerHoldings what, ServerHoldings missed, int retriesLeft)
+    {
+        if (IsDestroyed || member != _readBackMember || member != LoggedInUserId)
+        {
+            return;
+        }
+
+        _readBacksUnderWay--;
+        ReadBackWasWhole = missed == ServerHoldings.None;
+        NotifyScreens();
+        if (missed != ServerHoldings.None && retriesLeft > 0)
+        {
+            // The store has no part of its own to miss: it is read again with whatever else was missed.
+            var again = missed | (what & ServerHoldings.Store);
+            PerformActionAfterDelay(() =>
+            {
+                if (member == LoggedInUserId)
+                {
+                    ReadBack(again, retriesLeft - 1);
+                }
+            }, ReadBackRetrySeconds);
+        }
+
+        if (_readBacksUnderWay > 0)
+        {
+            return;
+        }
+
+        var waiting = _afterReadBack.ToList();
+        _afterReadBack.Clear();
+        waiting.ForEach(Guard.Invoke);
+    }
+}
