@@ -1,6 +1,6 @@
 namespace Corvane.Desktop;
 
-/// <summary>Writes this run's log to the data folder, and its bugs to the terminal too.</summary>
+/// <summary>Writes this run's log to the data folder, and its bugs and the faults in what the user gave it to the terminal too.</summary>
 internal sealed class LogFile : IDisposable
 {
     private readonly TextWriter _file;
@@ -26,6 +26,10 @@ internal sealed class LogFile : IDisposable
         if (_verbose || entry.Exception is not null)
         {
             Console.Error.WriteLine(line);
+        }
+        else if (entry.ForUser)
+        {
+            Console.Error.WriteLine($"corvane: {entry.Message}");
         }
     }
 }

@@ -15,12 +15,26 @@ try
         return 0;
     }
 
-    return options.GymArguments is { } gym
-        ? Gym.Run(options.DataFolder, TimeProvider.System, gym, Console.In, Console.Out)
-        : DesktopApp.Run(options);
+    return options.GymArguments is { } gym ? RunGym(options.DataFolder, gym) : DesktopApp.Run(options);
 }
 catch (StartupException problem)
 {
     Console.Error.WriteLine($"corvane: {problem.Message}");
     return 1;
+}
+
+// The gym's commands write the world as the app does, so a folder that takes no files is said in the app's one line.
+static int RunGym(string dataFolder, string[] arguments)
+{
+    const int SqlitePermission = 3, SqliteReadOnly = 8, SqliteCannotOpen = 14;
+    var folder = DataFolder.Prepare(dataFolder);
+    try
+    {
+        return Gym.Run(folder, TimeProvider.System, arguments, Console.In, Console.Out);
+    }
+    catch (Exception failure) when (failure is UnauthorizedAccessException or IOException
+        or Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen or SqlitePermission })
+    {
+        throw DataFolder.CannotWrite(folder, failure);
+    }
 }

@@ -20,17 +20,15 @@ internal sealed class SingleInstance : IDisposable
     /// <summary>Null when another process has the folder and was told of this start.</summary>
     public static SingleInstance? Claim(string dataFolder, string? link)
     {
-        var folder = Path.TrimEndingDirectorySeparator(CreateFolder(dataFolder));
-
         // Only a folder that takes new files can have a lock that someone else holds.
-        ProveWritable(folder);
+        var folder = DataFolder.Prepare(dataFolder);
         try
         {
             return new SingleInstance(File.Open(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None), folder);
         }
         catch (UnauthorizedAccessException failure)
         {
-            throw CannotWrite(folder, failure);
+            throw DataFolder.CannotWrite(folder, failure);
         }
         catch (IOException)
         {
@@ -66,40 +64,6 @@ internal sealed class SingleInstance : IDisposable
     /// </summary>
     private static string PipeName(string folder) =>
         "corvane-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
-
-    private static string CreateFolder(string dataFolder)
-    {
-        try
-        {
-            const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-            return (OperatingSystem.IsWindows() ? Directory.CreateDirectory(dataFolder) : Directory.CreateDirectory(dataFolder, Private)).FullName;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"cannot make the data folder {dataFolder}: {failure.Message}");
-        }
-    }
-
-    private static void ProveWritable(string folder)
-    {
-        try
-        {
-            var probe = Path.Combine(folder, $".probe-{Environment.ProcessId}");
-            using (File.Open(probe, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Options = FileOptions.DeleteOnClose }))
-            {
-            }
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw CannotWrite(folder, failure);
-        }
-    }
-
-    private static StartupException CannotWrite(string folder, Exception failure)
-    {
-        var reason = failure is UnauthorizedAccessException ? "permission denied" : failure.Message.Split(" : ")[0].Trim();
-        return new StartupException($"the data folder {folder} cannot be written ({reason}); give another with --data DIR.");
-    }
 
     private static void HandOver(string pipeName, string link)
     {

@@ -7,8 +7,11 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>One log line. <paramref name="Exception"/> is set when the line reports an unhandled one.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
+/// <summary>
+/// One log line. <paramref name="Exception"/> is set when the line reports an unhandled one; <paramref name="ForUser"/>
+/// when it names a fault that the person who started the app put right themselves, such as a setting they wrote.
+/// </summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null, bool ForUser = false);
 
 /// <summary>The log. The host decides where its lines go.</summary>
 public static class Log
@@ -23,6 +26,9 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>An error in what the user gave the app (a setting, a file they wrote), which the host shows them too.</summary>
+    public static void UserError(string message) => Written?.Invoke(new LogEntry(LogLevel.Error, Redact(message), ForUser: true));
 
     /// <summary>Reports an exception that nothing handled: a bug. Expected failures go to <see cref="Error"/>.</summary>
     public static void Unhandled(Exception exception) => Write(LogLevel.Error, exception.ToString(), exception);

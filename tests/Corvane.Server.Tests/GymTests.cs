@@ -299,6 +299,57 @@ public sealed class GymTests : ServerTest
         Assert.All(new[] { "ava", "ben", "cleo" }, name => Assert.Equal("clean", Gym("ledger", name, "--audit").Trim()));
     }
 
+    /// <summary>
+    /// The members' own pages written over, their indexes spared: the log counts the rows that were there, not where
+    /// the walk gave up, and names each member who starts again.
+    /// </summary>
+    [Fact]
+    public void DamagedPagesOfTheMembersAreCountedAndNamedTruly()
+    {
+        var data = Path.Combine(Folder, "members-pages");
+        Assert.Equal(0, Gym.Run(data, Clock, ["passes", "ava", "7"], TextReader.Null, TextWriter.Null));
+        var database = Path.Combine(data, "server", "world.db");
+        var members = Count(database, "members");
+        Execute(database, "PRAGMA wal_checkpoint(TRUNCATE)", null);
+        long root;
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT rootpage * (SELECT page_size FROM pragma_page_size) FROM sqlite_schema WHERE name = 'members'";
+            root = (long)command.ExecuteScalar()!;
+        }
+
+        using (var file = File.OpenWrite(database))
+        {
+            // Past the page's header, so that its cells point nowhere.
+            file.Seek(root - 4096 + 12, SeekOrigin.Begin);
+            file.Write(Enumerable.Repeat((byte)0xA5, 4000).ToArray());
+        }
+
+        using var output = new StringWriter();
+        Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, output));
+
+        var said = output.ToString();
+        Assert.Contains($"error: {members} of the {members} rows of members could not be read", said);
+        Assert.Matches("records of ava, ben, .*noor.* could not be read: they start again", said);
+        Assert.NotEqual(7, JObject.Parse(said[said.IndexOf('{')..]).At<int>("streak.passes"));
+    }
+
+    /// <summary>An empty file where the database belongs holds no world: the new one seeded in it is said.</summary>
+    [Fact]
+    public void AnEmptyDatabaseIsSaidAsItIsSeededAnew()
+    {
+        var data = Path.Combine(Folder, "empty");
+        Directory.CreateDirectory(Path.Combine(data, "server"));
+        File.WriteAllBytes(Path.Combine(data, "server", "world.db"), []);
+        using var output = new StringWriter();
+
+        Assert.Equal(0, Gym.Run(data, Clock, ["show", "ava"], TextReader.Null, output));
+        Assert.Contains("held no world", output.ToString());
+        Assert.Contains("\"userName\"", output.ToString());
+    }
+
     /// <summary>No request leaves a balance below zero: one that is stands for damage, is said, and is set to zero.</summary>
     [Fact]
     public void ABalanceBelowZeroInTheDatabaseIsSaidToBeDamageAndSetToZero()

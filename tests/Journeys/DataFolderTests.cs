@@ -3,7 +3,7 @@ using Corvane.Desktop;
 
 namespace Corvane.Journeys;
 
-/// <summary>The app started on a data folder that takes no files: it says so in one line and leaves.</summary>
+/// <summary>The app, a gym command or the driver started on a data folder that takes no files: each says so in one line and leaves.</summary>
 public sealed class DataFolderTests : IDisposable
 {
     private const int Nobody = 65534;
@@ -23,11 +23,19 @@ public sealed class DataFolderTests : IDisposable
 
     private string Folder => Path.Combine(_parent, "data");
 
-    public static TheoryData<string> Grounds => ["folder of another's rights", "read-only file system"];
+    public static TheoryData<string, string> Grounds => new()
+    {
+        { "folder of another's rights", "app" },
+        { "read-only file system", "app" },
+        { "folder of another's rights", "gym" },
+        { "read-only file system", "gym" },
+        { "folder of another's rights", "drive" },
+        { "read-only file system", "drive" },
+    };
 
     [Theory]
     [MemberData(nameof(Grounds))]
-    public void AFolderThatCannotBeWrittenIsNamedInOneLine(string ground)
+    public void AFolderThatCannotBeWrittenIsNamedInOneLine(string ground, string program)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -37,7 +45,7 @@ public sealed class DataFolderTests : IDisposable
         Directory.CreateDirectory(Folder);
         File.WriteAllText(Path.Combine(Folder, "lock"), "");
         File.SetUnixFileMode(_parent, (UnixFileMode)0b111_101_101);
-        var app = new[] { "dotnet", typeof(DesktopApp).Assembly.Location, "--data", Folder };
+        var app = Command(program, Folder);
         string[] command = ground == "read-only file system"
             ? ["unshare", "-rm", "sh", "-c", """mount -t tmpfs -o ro,size=1m none "$0" && exec "$@" """, Folder, .. app]
             : Environment.UserName == "root"
@@ -52,10 +60,36 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.True(exitCode == 1, $"It ended with {exitCode}:\n{output}{errors}");
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith($"corvane: the data folder {Folder} cannot be written", line, StringComparison.Ordinal);
+        Assert.StartsWith($"{(program == "drive" ? "" : "corvane: ")}the data folder {Folder} cannot be written", line, StringComparison.Ordinal);
         Assert.DoesNotContain("another process", line, StringComparison.Ordinal);
         Assert.Equal("", output);
     }
+
+    [Fact]
+    public void TheDriverLeavesTheRightsOfAFolderThatItOwns()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var shared = (UnixFileMode)0b111_101_101;
+        Directory.CreateDirectory(Folder);
+        File.SetUnixFileMode(Folder, shared);
+
+        var (exitCode, output, errors) = Run(Command("drive", Folder));
+
+        Assert.True(exitCode == 0, $"It ended with {exitCode}:\n{output}{errors}");
+        Assert.Equal(shared, File.GetUnixFileMode(Folder));
+    }
+
+    /// <summary>The app, a gym command that writes, or the driver on an empty script.</summary>
+    private static string[] Command(string program, string folder) => program switch
+    {
+        "gym" => ["dotnet", typeof(DesktopApp).Assembly.Location, "--data", folder, "gym", "streak", "ava", "3"],
+        "drive" => ["dotnet", typeof(Corvane.Driver.AppDriver).Assembly.Location, "--data", folder, "/dev/null"],
+        _ => ["dotnet", typeof(DesktopApp).Assembly.Location, "--data", folder],
+    };
 
     private static (int ExitCode, string Output, string Errors) Run(string[] command)
     {

@@ -46,7 +46,7 @@ public sealed partial class AppDriver : IDisposable
     public AppDriver(DriverOptions options)
     {
         _options = options;
-        PrivateFolder(options.DataFolder);
+        Corvane.Desktop.DataFolder.Prepare(options.DataFolder);
         if (options.NewPhone)
         {
             WipePhone(options.DataFolder);
@@ -85,21 +85,6 @@ public sealed partial class AppDriver : IDisposable
         foreach (var own in new[] { "app", "secure", "shared" }.Select(name => Path.Combine(folder, name)).Where(Directory.Exists))
         {
             Directory.Delete(own, recursive: true);
-        }
-    }
-
-    /// <summary>Only its owner may read a data folder, as for ./run: it holds log-ins and the server's keys.</summary>
-    private static void PrivateFolder(string folder)
-    {
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        if (!OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(folder, OwnerOnly);
-            File.SetUnixFileMode(folder, OwnerOnly);
-        }
-        else
-        {
-            Directory.CreateDirectory(folder);
         }
     }
 

@@ -21,7 +21,9 @@ internal static class DemoWorld
         try
         {
             // SQLite cannot open a folder, and tells only that it cannot open the file.
-            return Directory.Exists(folder.Database) ? throw new DamagedWorldException() : OpenSeeded(folder, clock, reseed, log);
+            return Directory.Exists(folder.Database)
+                ? throw new DamagedWorldException()
+                : OpenSeeded(folder, clock, reseed, log, found: File.Exists(folder.Database));
         }
         catch (Exception failure) when (failure is DamagedWorldException
             or SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
@@ -35,7 +37,7 @@ internal static class DemoWorld
             }
 
             log($"error: The gym's database is damaged. It is kept as {keptAs}, and a new world takes back what can be read of it.");
-            var database = OpenSeeded(folder, clock, reseed: true, log);
+            var database = OpenSeeded(folder, clock, reseed: true, log, found: false);
             if (WorldMending.Salvage(keptAs, database, log) is { Count: > 0 } lost)
             {
                 log($"error: The records of {string.Join(", ", lost)} could not be read: they start again.");
@@ -144,7 +146,8 @@ internal static class DemoWorld
         }
     }
 
-    private static Database OpenSeeded(ServerFolder folder, TimeProvider clock, bool reseed, Action<string> log)
+    /// <param name="found">Whether the file was there before it was opened: one without a world in it is said.</param>
+    private static Database OpenSeeded(ServerFolder folder, TimeProvider clock, bool reseed, Action<string> log, bool found)
     {
         var database = new Database(folder.Database, clock);
         try
@@ -153,6 +156,11 @@ internal static class DemoWorld
             {
                 if (reseed || !Schema.Exists(world.Sql))
                 {
+                    if (!reseed && found)
+                    {
+                        log($"error: The gym's database {folder.Database} held no world (it was empty or cut short), so a new one is seeded in it.");
+                    }
+
                     world.Ledger.Cause = "the gym is seeded";
                     Seed(world);
                 }

@@ -43,12 +43,16 @@ internal static class WorldMending
                         Schema(world, $"DROP TABLE IF EXISTS temp.seeded; CREATE TEMP TABLE seeded AS SELECT * FROM {table}; DELETE FROM {table}");
                     }
 
-                    var (kept, skipped) = Copy(damaged, world, table, lost);
-                    var standIns = seedAside && skipped > 0 ? Schema(world, $"INSERT OR IGNORE INTO {table} SELECT * FROM temp.seeded") : 0;
-                    if (skipped > 0)
+                    var (kept, skipped, broken) = Copy(damaged, world, table, lost);
+
+                    // The walk's misses are not rows: past a damaged page, only an index can tell how many there were.
+                    var total = broken ? CountRows(damaged, table) : kept + skipped;
+                    if (total is not { } rows || rows > kept)
                     {
+                        var standIns = seedAside ? Schema(world, $"INSERT OR IGNORE INTO {table} SELECT * FROM temp.seeded") : 0;
+                        var unread = total is null ? "An unknown number" : FormattableString.Invariant($"{total - kept} of the {total}");
                         log(FormattableString.Invariant(
-                            $"error: {skipped} rows of {table} could not be read from the damaged file; {kept} were kept, and {standIns} rows of a new seed stand in for what was lost."));
+                            $"error: {unread} rows of {table} could not be read from the damaged file; {kept} were kept, and {standIns} rows of a new seed stand in for what was lost."));
                     }
                 }
 
@@ -66,10 +70,15 @@ internal static class WorldMending
         return lost;
     }
 
-    private static (int Kept, int Skipped) Copy(SqliteConnection damaged, World world, string table, List<string> lost)
+    /// <summary>
+    /// Copies the rows that can be read. Skipped counts the rows that the walk could not read or that were not
+    /// records; it is a guess past damaged pages, and <see cref="Salvage"/> tells the true loss where it can.
+    /// </summary>
+    private static (int Kept, int Skipped, bool Broken) Copy(SqliteConnection damaged, World world, string table, List<string> lost)
     {
         var columns = world.Sql.Rows($"SELECT name FROM pragma_table_info({table})", row => row.GetString(0));
-        var (kept, skipped, misses, last) = (0, 0, 0, long.MinValue);
+        var (kept, skipped, misses, last, broken) = (0, 0, 0, long.MinValue, false);
+        HashSet<string> read = [];
         while (misses < MissesBeforeTheEnd)
         {
             List<(long RowId, object?[] Values)> rows;
@@ -84,6 +93,7 @@ internal static class WorldMending
             catch (SqliteException)
             {
                 // A damaged page breaks the walk: step over it one row at a time.
+                broken = true;
                 last = last == long.MinValue ? 0 : last + 1;
                 try
                 {
@@ -105,6 +115,11 @@ internal static class WorldMending
             foreach (var (rowId, values) in rows)
             {
                 last = rowId;
+                if (table == "members" && values[columns.IndexOf("name")] is string name)
+                {
+                    read.Add(name);
+                }
+
                 if (table == "members" && !IsMember(values, columns))
                 {
                     skipped++;
@@ -117,7 +132,78 @@ internal static class WorldMending
             }
         }
 
-        return (kept, skipped);
+        if (table == "members" && broken)
+        {
+            StartAgainUnread(damaged, world, read, lost);
+        }
+
+        return (kept, skipped, broken);
+    }
+
+    /// <summary>
+    /// The rows of a table past a damaged page are counted through one of its indexes, which the damage may have
+    /// spared; null when none can tell.
+    /// </summary>
+    private static long? CountRows(SqliteConnection damaged, string table)
+    {
+        try
+        {
+            using var command = damaged.CreateCommand();
+
+            // The name is the schema's own, never outside input.
+            command.CommandText = $"SELECT count(*) FROM {table}";
+            return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Members whose rows lay on damaged pages are still named by the unique indexes of their names and e-mail
+    /// addresses: each starts again, as seeded or as new, and is said.
+    /// </summary>
+    private static void StartAgainUnread(SqliteConnection damaged, World world, HashSet<string> read, List<string> lost)
+    {
+        var names = IndexedColumn(damaged, "name");
+        var emails = IndexedColumn(damaged, "email");
+        foreach (var (rowId, name) in names.Where(entry => !read.Contains(entry.Value)).OrderBy(entry => entry.Key))
+        {
+            StartAgain(world, [Enrolment.IdFor(name), name, emails.GetValueOrDefault(rowId), null], ["id", "name", "email", "state"], lost);
+        }
+    }
+
+    /// <summary>A column of the members by row, read from its own unique index alone; none when the index is damaged too.</summary>
+    private static Dictionary<long, string> IndexedColumn(SqliteConnection damaged, string column)
+    {
+        Dictionary<long, string> values = [];
+        try
+        {
+            using var find = damaged.CreateCommand();
+            find.CommandText = "SELECT list.name FROM pragma_index_list('members') AS list WHERE (SELECT group_concat(info.name) FROM pragma_index_info(list.name) AS info) = $column";
+            find.Parameters.AddWithValue("$column", column);
+            if (find.ExecuteScalar() is not string index)
+            {
+                return values;
+            }
+
+            using var command = damaged.CreateCommand();
+
+            // The index's name is the schema's own, read just now.
+            command.CommandText = $"SELECT rowid, {column} FROM members INDEXED BY \"{index.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                values[reader.GetInt64(0)] = reader.GetString(1);
+            }
+        }
+        catch (Exception unreadable) when (unreadable is SqliteException or InvalidCastException)
+        {
+            values.Clear();
+        }
+
+        return values;
     }
 
     /// <summary>A statement over the schema's own table names, never outside input.</summary>

@@ -63,4 +63,23 @@ public sealed class SettingsTests : CoreTest
         Assert.Contains("port taken", AllLogged);
         Assert.DoesNotContain("hunter2", AllLogged);
     }
+
+    [Fact]
+    public void A_setting_of_the_wrong_kind_is_refused_in_one_line_for_the_user_without_its_value()
+    {
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        Platform.Files.WriteText(
+            "settings.json", """{"VerrickUrl": 42, "SlackToken": ["hunter2"], "DebugLogging": "yes", "PreviewBuild": true, "SlackUrl": "chat.example.com"}""");
+        AppSettings.Load(Platform.Files.Folder);
+        World.Step();
+        Log.Written -= logged.Add;
+
+        Assert.Equal(("", "", true, "https://chat.example.com"), (AppSettings.VerrickUrl, AppSettings.SlackToken, AppSettings.PreviewBuild, AppSettings.SlackUrl));
+        var line = Assert.Single(logged, entry => entry.ForUser);
+        Assert.Contains("VerrickUrl needs a text in quotes, not a number", line.Message, StringComparison.Ordinal);
+        Assert.Contains("SlackToken needs a text in quotes, not a list", line.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("hunter2", line.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("not 42", line.Message, StringComparison.Ordinal);
+    }
 }

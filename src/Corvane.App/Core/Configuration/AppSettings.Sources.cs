@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using System.Reflection;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using SettingValues = System.Collections.Generic.IReadOnlyDictionary<string, string>;
 
 namespace Corvane.Core.General;
@@ -144,23 +146,62 @@ public static partial class AppSettings
         try
         {
             string json = File.Exists(path) ? File.ReadAllText(path) : "";
-            foreach ((string key, string? value) in JsonConvert.DeserializeObject<Dictionary<string, string?>>(json) ?? [])
+            if (json.Trim().Length == 0)
             {
-                if (value is not null)
+                return values;
+            }
+
+            if (JToken.Parse(json) is not JObject settings)
+            {
+                throw new JsonReaderException();
+            }
+
+            List<string> refused = [];
+            foreach (var (key, value) in settings)
+            {
+                switch (value)
                 {
-                    values[key] = value;
+                    case JValue { Type: JTokenType.String, Value: string text }:
+                        values[key] = text;
+                        break;
+                    case JValue { Type: JTokenType.Boolean, Value: bool flag } when IsFlag(key):
+                        values[key] = flag ? "true" : "false";
+                        break;
+                    case null or JValue { Type: JTokenType.Null }:
+                        break;
+                    default:
+                        // Only the kind of value is told: the value may be a key or a token written in the wrong place.
+                        refused.Add($"{key} needs {(IsFlag(key) ? "true or false" : "a text in quotes")}, not {KindOf(value)}");
+                        break;
                 }
+            }
+
+            if (refused.Count > 0)
+            {
+                Log.UserError($"Ignoring settings of {path}: {string.Join("; ", refused)}.");
             }
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
             // A parser's message may quote the file, which holds keys.
             string reason = failure is JsonException ? "it is not a JSON object of keys and values" : failure.Message;
-            Log.Error($"Ignoring {path}: {reason}");
+            Log.UserError($"Ignoring {path}: {reason}");
         }
 
         return values;
     }
+
+    private static bool IsFlag(string key) =>
+        typeof(AppSettings).GetProperty(key, BindingFlags.Public | BindingFlags.Static | BindingFlags.IgnoreCase)?.PropertyType == typeof(bool);
+
+    private static string KindOf(JToken value) => value.Type switch
+    {
+        JTokenType.Integer or JTokenType.Float => "a number",
+        JTokenType.Boolean => "true or false",
+        JTokenType.Array => "a list",
+        JTokenType.Object => "an object",
+        _ => "a value of another kind",
+    };
 
     private static string VariableName(string key) => "CORVANE_" + WordStart().Replace(key, "_").ToUpperInvariant();
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -353,17 +354,84 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     private static bool Same(List<CharacterRosterRecord> one, List<CharacterRosterRecord> other) =>
         JsonConvert.SerializeObject(one) == JsonConvert.SerializeObject(other);
 
+    /// <summary>
+    /// The owed reward of the last run. A file that owes nothing readable is said in the log and set aside; one with
+    /// more after its reward keeps the reward and is written again without the rest.
+    /// </summary>
     private static OwedChestReward? Read()
+    {
+        var path = Platform.Files.PathOf(FileName);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        OwedChestReward? owed;
+        bool more;
+        try
+        {
+            // Read as a stream and only as far as the reward goes: a damaged file may be of any length.
+            using (var text = new StreamReader(path, Encoding.UTF8))
+            using (var json = new JsonTextReader(text))
+            {
+                owed = JsonSerializer.Create(FileFormat).Deserialize<OwedChestReward>(json);
+                more = owed is not null && (MoreAfter(json) || text.BaseStream.Length > SlackBytes + Encoding.UTF8.GetByteCount(JsonConvert.SerializeObject(owed, FileFormat)));
+            }
+        }
+        catch (Exception damaged) when (damaged is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{FileName} is damaged, so the chest that it owed is lost; it is kept as {SetAside(path)}: {damaged.Message}");
+            return null;
+        }
+
+        if (owed is null)
+        {
+            Log.Warning(new FileInfo(path).Length == 0
+                ? $"{FileName} is empty, so the chest that it owed is lost."
+                : $"{FileName} holds nothing but blanks, so the chest that it owed is lost; it is kept as {SetAside(path)}.");
+            Platform.Files.Delete(FileName);
+            return null;
+        }
+
+        if (more)
+        {
+            Log.Warning($"{FileName} holds more than the chest that it owes: the chest is kept, and the rest is set aside as {SetAside(path)}.");
+            Platform.Files.WriteText(FileName, JsonConvert.SerializeObject(owed, FileFormat));
+        }
+
+        return owed;
+    }
+
+    /// <summary>Room for a byte-order mark and blanks beyond what the journal writes; more than that is damage.</summary>
+    private const int SlackBytes = 64;
+
+    /// <summary>Whether text follows the reward; the reader passes over blanks and zero bytes without a word.</summary>
+    private static bool MoreAfter(JsonReader json)
     {
         try
         {
-            return JsonConvert.DeserializeObject<OwedChestReward>(Platform.Files.ReadText(FileName) ?? "", FileFormat);
+            return json.Read();
         }
-        catch (JsonException damaged)
+        catch (JsonException)
         {
-            Log.Warning($"{FileName} is damaged and was set aside: {damaged.Message}");
-            return null;
+            return true;
         }
+    }
+
+    /// <summary>Moves a damaged file beside the journal, for whoever looks into it; gives its new name.</summary>
+    private static string SetAside(string path)
+    {
+        var keptAs = FileName + ".damaged";
+        try
+        {
+            File.Move(path, Platform.Files.PathOf(keptAs), overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{FileName} could not be set aside: {failure.Message}");
+        }
+
+        return keptAs;
     }
 
     /// <summary>A claim that failed may still have landed: the gift is asked about before it is claimed again.</summary>
