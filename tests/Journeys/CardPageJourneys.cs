@@ -157,6 +157,46 @@ public sealed class CardPageJourneys
     });
 
     [Fact]
+    public void ACardsPageAndItsDeckOpenAgainAfterTheyClose() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Settle();
+        var windja = Scenes.FindAll<ChampionIconController>().Single(icon => icon.shortCode == CardData.WindjaShortCode && icon.IsAlive()
+            && icon.Object.IsActiveInHierarchy && !icon.Object.IsWithin(ChampionPage.Object));
+
+        // Closed by its button, then by the back key: each time the tile answers the next tap.
+        foreach (var close in new Action[] { () => app.Tap("#Close"), () => app.Press("Escape") })
+        {
+            app.Tap("Windja");
+            app.Settle();
+            Assert.True(ChampionPage.Object.IsActiveInHierarchy);
+            Assert.Equal(CardData.WindjaShortCode, ChampionPage.ShortCode);
+            close();
+            app.Settle();
+            Assert.False(ChampionPage.Object.IsActiveInHierarchy);
+            Assert.False(windja.buttonContainer.IsActive, "an empty shade lies over the tile");
+        }
+
+        app.Tap("Windja");
+        app.Settle();
+        Assert.True(ChampionPage.Object.IsActiveInHierarchy);
+        app.Press("Escape");
+        app.Settle();
+
+        // The deck's own page, twice.
+        for (var round = 0; round < 2; round++)
+        {
+            app.Tap("View All Champions");
+            app.Settle();
+            Assert.True(Scenes.Find<CardPageController>()!.cardPageInventoryViewController?.Object.IsActiveInHierarchy);
+            app.Tap("#Close");
+            app.Run(1.5f);
+            app.Settle();
+        }
+    });
+
+    [Fact]
     public void ThePreviewPlaysPausesEndsWithAReplayAndGoesFullScreenAndBack() => Journey.Play(app =>
     {
         OpenSpearnado(app);

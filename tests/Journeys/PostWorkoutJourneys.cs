@@ -60,6 +60,33 @@ public sealed class PostWorkoutJourneys
         });
 
     [Fact]
+    public void ASurveyClosedUnratedIsDeclinedAndItsResultsDoNotPlayAgain() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Run(2);
+            app.Gym("workout", "ava", "--result", "loss");
+            app.Refocus();
+            app.TapThroughResults();
+            app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
+            app.Run(1);
+            app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+            app.Tap("#Close");
+            app.Run(2);
+            Assert.False(ResultSteps.SurveyIsOpen);
+            Assert.Null((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
+            Assert.Equal(0, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Run(4);
+            Assert.False(ResultSteps.Results.rollOutStarted, "the results played again");
+            Assert.False(ResultSteps.SurveyIsOpen);
+            Assert.False(Sight.Shows("WORKOUT COMPLETE"));
+        });
+
+    [Fact]
     public void BeatingABossNamesItsArenaAndASharedLevelUpIsCounted() => Journey.Play(app =>
     {
         app.LogIn("ben");
@@ -207,7 +234,7 @@ public sealed class PostWorkoutJourneys
     });
 
     [Fact]
-    public void TheBackKeyLeavesTheSurveyUnansweredAndItsQuestionsStandWhole() => Journey.Play(app =>
+    public void TheBackKeyDeclinesTheSurveyAndItsQuestionsStandWhole() => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.Run(2);
@@ -229,7 +256,7 @@ public sealed class PostWorkoutJourneys
         app.Run(2);
         Assert.False(ResultSteps.SurveyIsOpen, "the back key never closed the survey");
         Assert.False(ResultSteps.Results.rollOutStarted, "the results never ended");
-        Assert.Equal(app.Stored("ava")["lastWorkout"]!["id"]!.Value<string>(), app.Stored("ava")["workoutAwaitingSurvey"]!.Value<string>());
+        Assert.Null((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
     });
 
     [Fact]

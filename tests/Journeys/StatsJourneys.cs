@@ -59,6 +59,63 @@ public sealed class StatsJourneys
     });
 
     [Fact]
+    public void EachSideShowsItsOwnTrophiesDeployedChampionsAndPunchesWhereverTheWorkoutShows() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        List<string[]> results = [];
+        app.TapThroughResults(page =>
+        {
+            if (page == "BattleLog")
+            {
+                results.Add(Figures(Scenes.Find<PostBattleBattleLogView>()!.uiStatsBattleLog));
+            }
+        });
+        app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+
+        var stored = app.Stored("ava")["lastWorkout"]!;
+        var (trophies, deployed) = (stored["trophies"]!, stored["deployed"]!);
+        Assert.NotEqual(deployed["member"]!.Value<int>(), deployed["challenger"]!.Value<int>());
+        Assert.True(stored["punchesAndSlices"]!.Value<int>() > 0);
+        string[] expected =
+        [
+            trophies["member"]!["after"]!.Value<int>().ToString(AppDriver.Culture),
+            trophies["challenger"]!["after"]!.Value<int>().ToString(AppDriver.Culture),
+            $"Champions Deployed: {deployed["member"]}",
+            $"Champions Deployed: {deployed["challenger"]}",
+            $"Punches/Slices: {stored["punchesAndSlices"]!.Value<int>():N0}",
+        ];
+        Assert.Equal(expected, Assert.Single(results));
+
+        app.Tap("#StatsTab");
+        app.Tap("Battle Log");
+        app.RunUntil(() => TopRow().currentSessionIdString == stored["id"]!.Value<string>(), "the workout never reached the log");
+        app.Run(1);
+        Assert.Equal(expected, Figures(TopRow()));
+
+        app.Tap("Details");
+        app.RunUntil(() => Detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
+        app.Run(1);
+        Assert.Equal(expected, Figures(Detail.HeaderRow!));
+
+        static string[] Figures(StatsViewBattleLogSessionItemController row)
+        {
+            static string Line(StatsViewBattleLogSessionDeckSubSectionController side, string start) =>
+                side.lowerStatsTextGroup.textLowerExtraDetails.Select(line => line.textStats.PlainText)
+                    .SingleOrDefault(line => line.StartsWith(start, StringComparison.Ordinal)) ?? $"no {start} line";
+
+            var (member, challenger) = (row.leftSideSubSection!, row.rightSideSubSection!);
+            return
+            [
+                member.trophyCountLabel.PlainText, challenger.trophyCountLabel.PlainText,
+                Line(member, "Champions Deployed"), Line(challenger, "Champions Deployed"), Line(member, "Punches/Slices"),
+            ];
+        }
+    });
+
+    [Fact]
     public void ASessionAskedForAfterTheStatsFailedToLoadSaysSoInPlaceOfWaitingBehindTheOverlay() => Journey.Play(app =>
     {
         app.LogIn("ava");

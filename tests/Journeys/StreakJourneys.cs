@@ -94,6 +94,44 @@ public sealed class StreakJourneys
     }
 
     [Fact]
+    public void ACoinAndAGemTileCountUpToTheServersBalanceAsTheyOpen() => Today.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        var coinTile = Page.Tiles.First(tile => tile.mainButton.Interactable && tile.streakData is { isChest: false, coinIncrease: > 0 });
+        var gemTile = Page.Tiles.First(tile => tile.mainButton.Interactable && tile.streakData is { isChest: false, coinIncrease: 0, gemIncrease: > 0 });
+
+        foreach (var (tile, currency) in new[] { (coinTile, "coins"), (gemTile, "gems") })
+        {
+            var before = Stored(app)["balances"]![currency]!.Value<int>();
+            var reward = currency == "coins" ? tile.streakData!.coinIncrease : tile.streakData!.gemIncrease;
+            app.Tap($"Session {tile.index + 1}");
+            app.Run(3);
+            app.Tap("#OpenChest");
+            app.WaitFor("Tap to open");
+            app.Tap("#ChestOpening");
+            app.RunUntil(() => ChestSteps.ShownItems().Any(item => item.coinLabel.Object.IsActiveInHierarchy), "the chest never showed its card");
+            app.Run(3);
+
+            var server = Stored(app)["balances"]![currency]!.Value<int>();
+            Assert.Equal(before + reward, server);
+            var label = ChestSteps.ShownItems().Single(item => item.coinLabel.Object.IsActiveInHierarchy).coinLabel;
+            Assert.Equal(server.ToString("N0", AppDriver.Culture), label.PlainText);
+
+            for (var taps = 0; ChestSteps.PopUp.IsCurrentlyActive(); taps++)
+            {
+                Assert.True(taps < 5, "the chest never closed");
+                app.Tap("#ChestOpening");
+                app.Run(2);
+            }
+
+        }
+
+        Audit.Run(app);
+    });
+
+    [Fact]
     public void APassBringsCleosLapsedStreakBackAndAFailureGivesItBack() => Today.Run(app =>
     {
         app.Gym("streak", "cleo", "100");

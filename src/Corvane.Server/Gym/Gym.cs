@@ -270,6 +270,13 @@ public static class Gym
             {
                 ["id"] = last.Id,
                 ["challenger"] = last.Challenger.Name,
+                ["trophies"] = new JObject
+                {
+                    ["member"] = new JObject { ["before"] = last.Member.TrophiesBefore, ["after"] = last.Member.TrophiesAfter },
+                    ["challenger"] = new JObject { ["before"] = last.Challenger.TrophiesBefore, ["after"] = last.Challenger.TrophiesAfter },
+                },
+                ["deployed"] = new JObject { ["member"] = last.Member.Deployed, ["challenger"] = last.Challenger.Deployed },
+                ["punchesAndSlices"] = WorkoutViews.Slices(last),
                 ["raid"] = last.Raid is { } raid
                     ? new JObject
                     {

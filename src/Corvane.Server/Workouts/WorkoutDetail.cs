@@ -127,7 +127,7 @@ internal static class WorkoutDetail
             workout.Coins?.Total() ?? 0,
             workout.Member.Crystals,
             workout.Member.Score,
-            workout.Lifts.Sum(lift => lift.Reps.Sum(reps => reps / 4)),
+            WorkoutViews.Slices(workout),
             workout.Lifts.Max(lift => lift.Reps.Length),
             workout.Member.TrophiesAfter - workout.Member.TrophiesBefore,
             workout.Volume(),

@@ -9,6 +9,9 @@ internal static class WorkoutViews
     /// <summary>The challenger lifts the same sets, with this many reps fewer in each.</summary>
     public const int ChallengerRepsBehind = 1;
 
+    /// <summary>The punches and slices of a workout: one for every four reps of a set.</summary>
+    public static int Slices(Workout workout) => workout.Lifts.Sum(lift => lift.Reps.Sum(reps => reps / 4));
+
     public static string SessionType(Workout workout) =>
         (workout.IsOnboarding ? GameType.OnboShell : GameType.TrophyMatched).ToString();
 
@@ -37,6 +40,7 @@ internal static class WorkoutViews
             UserDestroyedCrystals = own.Crystals,
             SetCount = sets,
             RepCount = reps,
+            SliceCount = Slices(workout),
             workout.Calories,
             TotalVolume = workout.Volume(),
             TotalWork = work,
@@ -48,6 +52,7 @@ internal static class WorkoutViews
             AIDestroyedCrystals = challenger.Crystals,
             AISetCount = sets,
             AIRepCount = reps - sets * ChallengerRepsBehind,
+            UserChampionsDeployed = own.Deployed,
             AIChampionsDeployed = challenger.Deployed,
             profilePicUrl = FormattableString.Invariant($"{addresses.Pictures}/{PictureStore.Challengers}/{portrait}.png"),
             videoPageUrl = workout.Recorded ? ReplayPage(workout, addresses) : null,

@@ -128,7 +128,8 @@ public sealed class PostBattleBattleLogView : PostBattleLogRollupView
             playerName = item.Text("Username"),
             opponentName = item.Text("ChalName"),
             playerTrophyCount = item.Whole("UserEndDisplayTroph"),
-            opponentTrophyCount = item.Whole("UserStartDisplayTroph"),
+            // The challenger's own trophies, as the battle log shows them.
+            opponentTrophyCount = item.Whole("ChalEndTroph"),
             playerCrystalsDestroyed = item.Whole("UserDestroyedCrystals"),
             opponentCrystalsDestroyed = item.Whole("AIDestroyedCrystals"),
             playerID = ServerDataManager.Required.LoggedInUserId,

@@ -123,6 +123,18 @@ public sealed class RateYourWorkoutModalViewController : Component
         });
     }
 
+    /// <summary>The rating panel's close mark, or the back key: the survey is declined for its workout.</summary>
+    public void UserPressedCloseButton()
+    {
+        if (_currentSurveyInfo is { } survey && survey.IsValid() && modalRectTransform.IsActive)
+        {
+            ServerDataManager.Required.DeclineSurveyInfo(survey);
+        }
+
+        feedbackInputField.EndEditing();
+        AnimateOut();
+    }
+
     public void UserPressedAdditionalFeedbackButton(Button button) =>
         SetAdditionalFeedbackSectionToVisible(!FeedbackSectionIsVisible, animated: true);
 

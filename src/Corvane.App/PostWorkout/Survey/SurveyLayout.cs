@@ -47,8 +47,8 @@ public static class SurveyLayout
                             .As(out Button submit))
                     .Gap(Theme.Space.Small).Stretch(new Insets(Theme.Space.Large, Theme.Space.Large)),
 
-                // Leaving without an answer keeps the survey waiting: home offers it again.
-                CloseButton(() => modal!.AnimateOut()).At(Anchor.TopRight, -Theme.Space.Small, -Theme.Space.Small))
+                // Leaving without an answer declines the survey, so that its workout's results do not play again.
+                CloseButton(() => modal!.UserPressedCloseButton()).At(Anchor.TopRight, -Theme.Space.Small, -Theme.Space.Small))
             .Width(PanelWidth).Height(502).Background(Theme.Fills.Panel, Theme.Radius.Panel).Border(Theme.Colors.Line)
             .At(Anchor.Center).Ref(out var ratingPanel);
 

@@ -149,6 +149,9 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             }
             else
             {
+                // The tile's coins or gems are shown in the balance from the grant below, before the chest opens.
+                chest.amountInBalanceAlready = true;
+
                 // The pop-up stays in sight, so that a chest that cannot be opened can still be closed.
                 popUp.AnimateIn(chest, () => { }, _ => tile.mainButton.Interactable = true);
             }

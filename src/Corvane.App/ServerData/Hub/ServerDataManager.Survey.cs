@@ -48,6 +48,13 @@ public sealed partial class ServerDataManager
         SendSurvey(completedSurvey, attemptsMadeSoFar);
     }
 
+    /// <summary>
+    /// A survey closed without an answer is declined: it is sent with no rating and no responses, so that the server
+    /// stops offering it and its workout's results do not play again at the next start.
+    /// </summary>
+    public void DeclineSurveyInfo(RateMyWorkoutSurveyInfo survey) =>
+        SubmitSurveyInfo(new RateMyWorkoutCompletedSurvey { sessionID = survey.sessionID, overallRating = 0, questionResponses = [] });
+
     /// <summary>Developer option: presents the results of the test session.</summary>
     public void ForceSurvey() => Api.CheckForSurveyToPrompt(_ =>
         PresentSurvey(new RateMyWorkoutSurveyInfo { sessionID = AppSettings.TestSessionId, sessionDate = DateTime.MinValue }));

@@ -69,8 +69,9 @@ public sealed partial class StatsViewDataManager
 
     public int TotalOpponentSetsForSessionIndex(int index) => Summary(index)?.AISetCount ?? 0;
 
-    /// <summary>The summary carries one deployment count, which stands for both sides.</summary>
-    public int TotalUserUnitsDeployedForSessionIndex(int index) => Summary(index)?.AIChampionsDeployed ?? 0;
+    /// <summary>The member's own count, or, from a summary that has only one, that one for both sides.</summary>
+    public int TotalUserUnitsDeployedForSessionIndex(int index) =>
+        Summary(index) is { } summary ? summary.UserChampionsDeployed ?? summary.AIChampionsDeployed : 0;
 
     public int TotalOpponentUnitsDeployedForSessionIndex(int index) => Summary(index)?.AIChampionsDeployed ?? 0;
 

@@ -35,6 +35,9 @@ public sealed class BattleLogDetailModel
     public float TotalWork;
     public float TotalPower;
     public int AIChampionsDeployed;
+
+    /// <summary>The member's own count; a summary without it has only the challenger's.</summary>
+    public int? UserChampionsDeployed;
     public string? videoPageUrl;
     public string? profilePicUrl;
 }

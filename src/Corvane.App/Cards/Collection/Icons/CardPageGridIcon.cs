@@ -29,11 +29,14 @@ public abstract class CardPageGridIcon<TIcon> : Component where TIcon : CardPage
 
     public void OnUseButtonSelected() => UseButtonSelected?.Invoke((TIcon)this);
 
-    /// <summary>The main button tells its listeners, then opens or closes the info and use buttons.</summary>
+    /// <summary>
+    /// The main button tells its listeners, then opens or closes the info and use buttons. A container with neither
+    /// button shown stays closed: open, its empty shade would only dim the icon and take its next tap.
+    /// </summary>
     protected void SelectMain()
     {
         MainButtonSelected?.Invoke((TIcon)this);
-        buttonContainer.SetActive(!buttonContainer.IsActive);
+        buttonContainer.SetActive(!buttonContainer.IsActive && (infoButton.IsActive || useButton.IsActive));
     }
 
     protected void ReportError(string message) => ErrorOccurred?.Invoke(message);

@@ -11,6 +11,12 @@ public sealed class ChestInformation(ChestInformation.ChestRewardType rewardType
     public int coinCostToOpen;
     public int gemCostToOpen;
 
+    /// <summary>
+    /// The coins or gems of a coin or gem chest are in the balance before it opens (a streak tile pays with its claim),
+    /// so its count starts that much lower and ends at the balance.
+    /// </summary>
+    public bool amountInBalanceAlready;
+
     public enum ChestRewardType
     {
         None,

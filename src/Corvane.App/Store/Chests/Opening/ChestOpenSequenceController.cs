@@ -65,6 +65,19 @@ public sealed partial class ChestOpenSequenceController : Component
     {
         _userCoinsPriorToChestOpen = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins);
         _gemsGemsPriorToChestOpen = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems);
+        if (openedChest is { amountInBalanceAlready: true, chestObject: { } paid })
+        {
+            var amount = Math.Max(paid.chestSecondaryAmountValue, 0);
+            if (paid.chestSubType == Chest.ChestSubType.CoinChest)
+            {
+                _userCoinsPriorToChestOpen = Math.Max(0, _userCoinsPriorToChestOpen - amount);
+            }
+            else if (paid.chestSubType == Chest.ChestSubType.GemChest)
+            {
+                _gemsGemsPriorToChestOpen = Math.Max(0, _gemsGemsPriorToChestOpen - amount);
+            }
+        }
+
         chestContentsLoader = chestContentsLoaderIn;
         _chestModelController = chestModelControllerIn;
         _currentCardViewItem = currentCardViewItemIn;
