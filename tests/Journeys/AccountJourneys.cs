@@ -129,11 +129,17 @@ public sealed class AccountJourneys
             app.Settle();
             app.Tap("#Next");
             Answer(app, "Beginner");
-            app.Tap("Unstoppable");
+            Answer(app, "Unstoppable");
+            app.Fill("#Weight", "99999");
             app.Settle();
         },
         app =>
         {
+            // The weight that cannot be taken comes back with its reason, not silently refused.
+            app.RunUntil(() => Sight.TextsIn("Weight").Contains("99999"), "the weight never came back");
+            app.Settle();
+            Assert.Contains(Sight.TextsIn("Weight"), text => text.Contains("80 to 350 lbs.", StringComparison.Ordinal));
+            app.Tap("#Back");
             app.WaitFor("Unstoppable");
             app.Settle();
             var questionnaire = Scenes.Find<OnboardingScreenViewController>()!;

@@ -94,10 +94,21 @@ public sealed partial class ProfileJourneys
             app.Type("ava.lifts@example");
             Assert.False(Profile.emailLabel.saveButton.Interactable, "an e-mail without a domain could be saved");
             Assert.True(Profile.emailLabel.saveErrorPromptButton.IsActive);
+
+            // Enter on it says in words what is wrong and keeps the typing and the caret, so that two Enters lose nothing.
+            app.Press("Enter");
+            app.Press("Enter");
+            app.Settle();
+            Assert.True(Sight.Shows(ManageableItem.InvalidEmailText), "the refused e-mail said nothing in words");
+            Assert.True(Profile.emailLabel.IsEditing, "the refused e-mail closed its field");
+            Assert.True(Profile.emailLabel.inputField.HasFocus, "the refused e-mail lost its caret");
+            Assert.Equal("ava.lifts@example", Profile.emailLabel.inputField.Text);
             app.Type(".com");
             Assert.True(Profile.emailLabel.saveButton.Interactable);
-            Press(app, Profile.emailLabel.saveButton.Object);
+            Assert.False(Sight.Shows(ManageableItem.InvalidEmailText));
+            app.Press("Enter");
             app.Run(2);
+            Assert.False(Profile.emailLabel.IsEditing);
             var stored = app.Stored("ava");
             Assert.Equal(
                 (150, 68, "ava.lifts@example.com"),

@@ -50,16 +50,24 @@ public sealed class SettingsJourneys
         });
 
     [Fact]
-    public void NothingIsDeletedUnaskedAndTheMemberIsToldWhatWasNot() => Journey.Play(app =>
+    public void NothingIsDeletedUnaskedAndTheMemberIsShownWhoCanDeleteTheAccount() => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.OpenSettings();
         app.Tap("Delete Account");
         app.WaitFor("Delete your account?");
-        Assert.True(Sight.Shows(DeleteAccountLayout.CannotDelete), "it asks before it says that it cannot");
-        app.Tap("Delete");
-        app.WaitFor("ask your gym");
-        app.Tap("Okay");
+        Assert.True(Sight.Shows(DeleteAccountLayout.CannotDelete), "it offers before it says that it cannot");
+
+        // No button claims to delete: the window leads to where a member can ask for it, or keeps the account.
+        Assert.DoesNotContain(Sight.Texts(), text => text.Equals("Delete", StringComparison.OrdinalIgnoreCase));
+        app.Tap("Keep My Account");
+        app.WaitUntilGone("Delete your account?");
+        app.Tap("Delete Account");
+        app.WaitFor("Delete your account?");
+        app.Settle();
+        app.Tap("Contact Us");
+        app.WaitUntilGone("Delete your account?");
+        Assert.Equal(WebsitePages.ContactURL, app.Device.OpenedLinks[^1]);
 
         app.Tap("Delete Downloaded Data");
         app.Tap("Cancel");

@@ -221,9 +221,9 @@ public static class PostWorkoutLayout
         var face = InterstitialsLayout.LevelUpFace(measures, stats => stats.OnPanel(), out var parts);
         return Turn("CardLevelUp",
             Parts(Body(
+                // The card takes the room above Next, which on the shortest screen is less than on a tall one.
                 Node("Frame", Column("Card", face).Gap(Theme.Space.Small).Centered().Stretch())
-                    .Height(560).FillWidth().Ref(out var frame),
-                Spacer(),
+                    .Fill().Ref(out var frame),
                 Next(() => view)),
             ShareButton(() => view!.PressedShare())),
             shown => view = new PostBattleCardLevelupView

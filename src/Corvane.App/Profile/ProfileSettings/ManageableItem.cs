@@ -34,6 +34,9 @@ public sealed partial class ManageableItem : Component
 
     public enum FieldInputType { textInput, dropDownInput }
 
+    /// <summary>What the prompt under an e-mail that cannot be saved says.</summary>
+    public const string InvalidEmailText = "Enter a whole e-mail address, such as name@example.com.";
+
     public bool IsEditing => inputFieldObject.IsActive;
 
     public string ShownValue => textLabel.Text;
@@ -113,6 +116,9 @@ public sealed partial class ManageableItem : Component
     {
         if (fieldValidationType == FieldValidationType.email && !IsValidEmail(inputField.Text))
         {
+            // The prompt says why; the typing stays, with the caret in it.
+            saveErrorPromptButton.SetActive(true);
+            inputField.BeginEditing();
             return;
         }
 

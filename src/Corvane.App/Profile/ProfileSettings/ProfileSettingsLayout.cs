@@ -123,13 +123,18 @@ public static class ProfileSettingsLayout
         string title, ManageableItem.FieldType type, ManageableItem.FieldValidationType validation, ManageableItem.FieldInputType input,
         out ManageableItem item)
     {
+        ManageableItem? editing = null;
         var row = Row(title,
                 Column("Texts",
                         Label(title, Theme.Text.Overline).As(out Label heading),
                         Label("", Theme.Text.Body).Literal().OneLine(minSize: 11).As(out Label value),
-                        TextBox("Input", title, out var field).Ref(out var editor))
+                        // Enter saves; a refused text keeps the field and its focus, so that it can be put right.
+                        TextBox("Input", title, out var field, onSubmit: () => editing?.SaveEditing()).Ref(out var editor),
+                        Row("Warning",
+                                Icon(MaterialIconKind.AlertCircleOutline, 16, Theme.Colors.AlertText),
+                                Label(ManageableItem.InvalidEmailText, Theme.Text.Caption with { Color = Theme.Colors.AlertText }).FillWidth())
+                            .Gap(Theme.Space.Tight).Hidden().Ref(out var warning))
                     .Gap(2).FillWidth(),
-                Node("Warning", Icon(MaterialIconKind.AlertCircleOutline, 22, Theme.Colors.AlertText)).Size(32).Hidden().Ref(out var warning),
                 IconButton("Edit", MaterialIconKind.PencilOutline, color: Theme.Colors.Link).Ref(out var edit),
                 Node("Space").Size(0).Ref(out var space),
                 IconButton("Cancel", MaterialIconKind.Close, color: Theme.Colors.Muted).Ref(out var cancel),
@@ -151,11 +156,10 @@ public static class ProfileSettingsLayout
                 fieldValidationType = validation,
                 fieldInputType = input,
             }, out item);
-        var rowItem = item;
+        var rowItem = editing = item;
         edit.OnTap(rowItem.OnClickEdit);
         save.Object.OnTap(rowItem.SaveEditing);
         cancel.OnTap(rowItem.CancelEditing);
-        field.Submitted += _ => rowItem.SaveEditing();
         if (input == ManageableItem.FieldInputType.dropDownInput)
         {
             editor.OnTap(() => rowItem.profileSettingsView?.OpenPickerFor(rowItem));

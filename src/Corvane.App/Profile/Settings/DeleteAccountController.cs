@@ -1,18 +1,16 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The window that asks whether the account is really to be deleted.</summary>
+/// <summary>The window for a member who wants their account deleted, which only their gym can do.</summary>
 public sealed class DeleteAccountController : Component
 {
-    /// <summary>No request exists for a deletion, so the member must not be left believing that it happened.</summary>
-    public void DeleteAccount()
+    /// <summary>
+    /// No request exists that deletes an account, so the window offers no button that claims to: it leads to the
+    /// contact page instead, where the member can ask for it.
+    /// </summary>
+    public void ContactUs()
     {
-        APIManager.Required.DeleteAccount(null);
+        Platform.Links.Open(WebsitePages.ContactURL);
         Close();
-        SimplePopupManager.Required.ShowPopupOneButton(
-            SimplePopupManager.OneButton,
-            "Account not deleted",
-            "Your account was not deleted, because the app cannot do that. Please ask your gym to delete it for you.",
-            "Okay");
     }
 
     public void Close() => Object.Destroy();

@@ -3,8 +3,8 @@ namespace Corvane.MobileApp;
 /// <summary>The account-deletion window.</summary>
 public static class DeleteAccountLayout
 {
-    /// <summary>Said before the member is asked, since no request exists that deletes an account.</summary>
-    public const string CannotDelete = "The app cannot delete accounts: only your gym can. Ask at its front desk to have yours deleted.";
+    /// <summary>Said first, since no request exists that deletes an account.</summary>
+    public const string CannotDelete = "The app cannot delete accounts: only your gym can. Ask at its front desk, or write to us and we will pass it on.";
 
     public static SceneObject Build()
     {
@@ -21,7 +21,7 @@ public static class DeleteAccountLayout
                         Label("Your champions, gear, trophies and workout history would be gone for good.", Theme.Text.Muted,
                             Align.Center),
                         Spacer(Theme.Space.Tight),
-                        DangerButton("Delete", window.DeleteAccount),
+                        PrimaryButton("Contact Us", window.ContactUs),
                         SecondaryButton("Keep My Account", window.Close).OnBack())
                     .Padding(Theme.Space.Wide).Width(320))
             .With(window);

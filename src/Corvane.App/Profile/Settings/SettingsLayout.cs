@@ -5,6 +5,9 @@ public static class SettingsLayout
 {
     private const float HeroHeight = 108;
 
+    /// <summary>The right of the banner, where its arena stands.</summary>
+    private const float ArtSide = 80;
+
     public static SceneObject Build(AppUIController appUI, TopUserViewController topBar) =>
         BuildSteps.Whole(BuildInSteps(appUI, topBar));
 
@@ -103,8 +106,10 @@ public static class SettingsLayout
                     ProfileWidgets.Portrait(64, out portrait)).Size(68),
                 Column("Name",
                         Label("Logged in as", Theme.Text.Overline with { Color = Theme.Colors.Gold }).Shadowed(),
-                        Label("", Theme.Text.Title).Literal().OneLine(minSize: 14).Shadowed().As(out name))
-                    .FillWidth())
+                        Label("", Theme.Text.Title).Literal().OneLine(minSize: 12).Shadowed().As(out name))
+                    .FillWidth(),
+                // The banner's arena keeps its side: a long name grows smaller rather than run over it.
+                Node("Art Side").Width(ArtSide))
             .Gap(Theme.Space.Large).Padding(Theme.Space.Large, 0).Height(HeroHeight).OnPanel().Masked(Theme.Radius.Panel);
 
     private static SceneObject Section(string title, params SceneObject[] rows) =>

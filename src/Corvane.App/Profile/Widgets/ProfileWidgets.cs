@@ -120,7 +120,9 @@ public static class ProfileWidgets
                             .As(out Label name),
                         Label("", Theme.Text.Badge with { Color = Theme.Colors.Gold }).OneLine(minSize: 8).Shadowed()
                             .As(out Label title))
-                    .Gap(2).FillWidth())
+                    .Gap(2).FillWidth(),
+                // The banner's art keeps its right side: a long name grows smaller rather than run over it.
+                Node("Art Side").Width(height * 1.1f))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, 0).Height(height).OnPanel().Group(out var group)
             .With(new PlayerProfileTag
             {

@@ -40,7 +40,11 @@ public class ShareScreenshotImageManager : Singleton<ShareScreenshotImageManager
         closeButton.Interactable = true;
         crvnLogo.Scale = 1;
         userNameLabel.Object.Scale = 1;
-        (borderHolderRectTransform.Width, borderHolderRectTransform.Height) = (_openSize.X, _openSize.Y);
+        // On a short screen the frame shrinks, in its own proportions, to stand clear of the buttons.
+        var room = Screen.CanvasSize.Y - ShareScreenshotLayout.TopRoom - ShareScreenshotLayout.BottomRoom;
+        var scale = Math.Min(1, room / _openSize.Y);
+        (borderHolderRectTransform.Width, borderHolderRectTransform.Height) = (_openSize.X * scale, _openSize.Y * scale);
+        borderHolderRectTransform.AnchoredPosition = Vector2.Zero;
         view.Show();
     }
 

@@ -7,6 +7,11 @@ public static class ShareScreenshotLayout
     private const float FrameHeight = 560;
     private const float Border = 10;
 
+    /// <summary>The room that the frame leaves above it and below it, where the buttons stand on their own ground.</summary>
+    public const float TopRoom = Theme.Space.Large;
+
+    public const float BottomRoom = Theme.Space.Wide + Theme.Heights.Button + Theme.Space.Medium;
+
     public static SceneObject Build()
     {
         var view = new View { Category = "Popups", Name = "ShareScreenshot", Transition = ViewTransition.Pop };
@@ -19,13 +24,14 @@ public static class ShareScreenshotLayout
                     .Gap(Theme.Space.Small).Height(34).Padding(Theme.Space.Small, 0),
                 Node("Screen", Image(null, PictureFit.Cover).Stretch().As(out Image shot)).Masked(Theme.Radius.Small).Fill())
             .Gap(Border / 2).Padding(Border, Border).Size(FrameWidth, FrameHeight)
-            .Background(Theme.Fills.Gold, Theme.Radius.Panel).At(Anchor.Center, 0, 24);
+            .Background(Theme.Fills.Gold, Theme.Radius.Panel).At(Anchor.Center);
         var root = RootCanvas("ShareScreenshot", Theme.Layer.Modals,
             Node("ShareScreenshot",
                     Backdrop(),
-                    frame,
+                    Node("Room", frame).Stretch(new Insets(0, TopRoom, 0, BottomRoom)),
                     Row("Buttons",
-                            SecondaryButton("Close").As(out Button close).FillWidth(),
+                            // On the dimmed screen a see-through button would show what it dims.
+                            SecondaryButton("Close").Background(Theme.Fills.Panel, Theme.Radius.Control).As(out Button close).FillWidth(),
                             PrimaryButton("Share").As(out Button share).FillWidth())
                         .Gap(Theme.Space.Medium).AlongBottom(Theme.Space.Wide, Theme.Space.Large),
                     Node("Rest").Size(FrameWidth * 0.4f, FrameHeight * 0.4f).At(Anchor.Center).Ref(out var rest))

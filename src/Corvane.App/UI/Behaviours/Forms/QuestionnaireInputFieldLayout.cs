@@ -9,8 +9,11 @@ public static class QuestionnaireInputFieldLayout
     private const float TitleTop = 7;
     private const float TitleHeight = 16;
 
-    /// <summary>The title and the text stop short of the clear, eye and chevron buttons, so that an error never runs under them.</summary>
+    /// <summary>The text stops short of the clear, eye and chevron buttons.</summary>
     private const float ButtonsWidth = 46;
+
+    /// <summary>The buttons stand below the title's line, so that the title and its error span the whole field.</summary>
+    private const float ButtonHeight = Height - TitleTop - TitleHeight;
 
     // A gradient, so that the field's white and red tints leave it dark.
     private static readonly Gradient Ground = Gradient.Vertical(Color.Hex(0x080B1A), Color.Hex(0x10162F));
@@ -22,17 +25,17 @@ public static class QuestionnaireInputFieldLayout
     {
         var box = Node(title.Length > 0 ? title : "InputField",
                 Label(title, Theme.Text.Caption with { Size = 12 }).OneLine(minSize: 8).As(out Label titleLabel)
-                    .Stretch(new Insets(Inset, TitleTop, ButtonsWidth, Height - TitleTop - TitleHeight)),
+                    .Stretch(new Insets(Inset, TitleTop, Inset, Height - TitleTop - TitleHeight)),
                 Node("Window", Label("", Theme.Text.Field).Stretch().As(out Label display))
                     .Masked().Stretch(new Insets(Inset, 22, ButtonsWidth, Theme.Space.Tight)),
                 Node("Overlay").Stretch().With(new Button { ShowsFeedback = false }, out var overlay),
                 Row("Buttons",
-                        IconButton("Clear", MaterialIconKind.CloseCircle, color: Theme.Colors.Muted).Width(36)
+                        IconButton("Clear", MaterialIconKind.CloseCircle, color: Theme.Colors.Muted).Size(36, ButtonHeight)
                             .As(out Button clear).Hidden(),
-                        IconButton("Show Password", MaterialIconKind.Eye, color: Theme.Colors.Muted).As(out Button privacy)
-                            .Hidden(),
-                        Icon(MaterialIconKind.ChevronDown, 24, Theme.Colors.Muted).Width(40).Ref(out var chevron).Hidden())
-                    .At(Anchor.Right, -2))
+                        IconButton("Show Password", MaterialIconKind.Eye, color: Theme.Colors.Muted).Height(ButtonHeight)
+                            .As(out Button privacy).Hidden(),
+                        Icon(MaterialIconKind.ChevronDown, 24, Theme.Colors.Muted).Size(40, ButtonHeight).Ref(out var chevron).Hidden())
+                    .At(Anchor.BottomRight, -2))
             .Height(Height).AlongTop().Background(Ground, Theme.Radius.Control).Border(Theme.Colors.Line, 1.5f)
             .As(out Image frame)
             .With(new TextField { Display = display, CaretColor = Theme.Colors.Link, DimsWhenDisabled = false }, out var entry);

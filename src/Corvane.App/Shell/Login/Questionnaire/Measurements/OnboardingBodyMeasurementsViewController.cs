@@ -82,6 +82,10 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
         {
             heightInputField.Entry = height;
             weightInputField.Entry = weight;
+
+            // A weight typed before the restart comes back with what it was told then, and FINISH UP as it was.
+            UserDidEditInputField(weightInputField);
+            ShowWeightProblem(weightInputField);
         }
     }
 
