@@ -31,7 +31,19 @@ public sealed class ScheduleJourneys
 
         TapElement(app, "a[href*=book]");
         WaitUntil(app, $"{Heading} == 'Book a Class'");
-        WaitUntil(app, "[...document.querySelectorAll('.slots li')].some(row => row.innerText.includes('Team Raid Night') && row.innerText.includes('Wed') && row.querySelector('button').textContent == 'Book')");
+        const string slot = "[...document.querySelectorAll('.slots li')].find(row => row.innerText.includes('Team Raid Night') && row.innerText.includes('Wed'))";
+        WaitUntil(app, $"{slot}.querySelector('button').textContent == 'Book'");
+
+        // Booked again, and cancelled with the reply lost on its way back: the page reads what the gym holds and says so.
+        Ask(app, $"{slot}.querySelector('button').click()");
+        WaitUntil(app, $"{slot}.querySelector('button').textContent == 'Cancel'");
+        Assert.Single(app.Stored("ava").SelectToken("portal.bookings")!);
+        Ask(app, "window.fetch = (send => (...request) => send(...request).then(() => { throw new TypeError('lost'); }))(window.fetch)");
+        Ask(app, $"{slot}.querySelector('button').click()");
+        TapElement(app, "#confirm-yes");
+        WaitUntil(app, Says("The gym could not be reached"));
+        WaitUntil(app, $"{slot}.querySelector('button').textContent == 'Book'");
+        Assert.Empty(app.Stored("ava").SelectToken("portal.bookings")!);
     });
 
     [Fact]
