@@ -1,6 +1,6 @@
 namespace Corvane.Server.Tests;
 
-public sealed class InboxTests : ServerTest
+public sealed partial class InboxTests : ServerTest
 {
     [Fact]
     public async Task TheTrayIsListedOldestFirstAndReadAsAWhole()
@@ -41,6 +41,28 @@ public sealed class InboxTests : ServerTest
         Assert.Equal(("Hi", "A <lt>b>bold<lt>/b> hello", 5), (later[0].At<string>("subject"), later[0].At<string>("content"), later.Count));
         Assert.Empty(Items(await Action("noor", "getAllMessagesThatApplyToAUser"), "messages[*]"));
     }
+
+    /// <summary>Every picture that the shipped data names, in letters or elsewhere, is there to be fetched.</summary>
+    [Fact]
+    public async Task EveryPictureThatTheDataNamesIsServed()
+    {
+        var server = typeof(ContentFile).Assembly;
+        var named = server.GetManifestResourceNames().Where(name => name.EndsWith(".json", StringComparison.Ordinal))
+            .SelectMany(name => PictureToken().Matches(ContentFile.Text(name)).Select(match => match.Groups["path"].Value))
+            .Distinct().ToList();
+        Assert.Contains("seasons/1/opening-hours.png", named);
+
+        var pictures = Server.Settings["ProfilePicturesUrl"].Split("/members/")[0];
+        foreach (var path in named)
+        {
+            using var reply = await Http.GetAsync($"{pictures}/{path}");
+            Assert.True(reply.IsSuccessStatusCode, $"{path} is not served: {reply.StatusCode}");
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], (await reply.Content.ReadAsByteArrayAsync())[..4]);
+        }
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex("""\{pictures\}/(?<path>[^"'\s\\)]+)""")]
+    private static partial System.Text.RegularExpressions.Regex PictureToken();
 
     private static List<JToken> Items(JToken token, string path) => [.. token.All<JToken>(path).OfType<JToken>()];
 }

@@ -85,12 +85,27 @@ public sealed class SocialTests : ServerTest
         Assert.Empty(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v1/member/memberships{query}")).All<JToken>("result[*]"));
 
         var session = url.Split('?')[1];
-        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak" })).StatusCode);
+        // A plan is only taken at the price that the member confirmed.
+        Assert.Equal(HttpStatusCode.BadRequest, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak" })).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak", price = "$9 a month" })).StatusCode);
+        Assert.Empty(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v1/member/memberships{query}")).All<JToken>("result[*]"));
+        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak", price = "$39 a month" })).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addpaymentinfo", session, new { number = "4111 1111 1111 1234" })).StatusCode);
         Assert.Single(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v1/member/memberships{query}")).All<JToken>("result[*]"));
         var stored = Show("noor");
         Assert.Equal(("Visa", "1234"), (stored.At<string>("portal.cardBrand"), stored.At<string>("portal.cardLastFour")));
         Assert.DoesNotContain("4111", stored.ToString());
+
+        var refused = await PortalPage(portal, "addpaymentinfo", session, new { number = "1234" });
+        Assert.Equal((HttpStatusCode.BadRequest, "That card number is not valid."), (refused.StatusCode, JToken.Parse(await refused.Content.ReadAsStringAsync()).At<string>("error")));
+
+        // A booked class is cancelled once, and its slot is free again.
+        var at = new DateTimeOffset(Clock.Now.UtcDateTime.Date.AddDays(1).AddHours(7), TimeSpan.Zero).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "book/service", session, new { @class = "Boss Rush", at })).StatusCode);
+        var booking = Assert.Single(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v2/member/bookings{query}")).All<string>("result.servicebookings[*].id"));
+        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "book/cancel", session, new { booking })).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await PortalPage(portal, "book/cancel", session, new { booking })).StatusCode);
+        Assert.Empty(Show("noor").SelectToken("portal.bookings")!);
 
         Clock.Now += TimeSpan.FromMinutes(46);
         Assert.Equal(HttpStatusCode.Unauthorized, (await Http.GetAsync($"{portal}/portal/account?{session}")).StatusCode);

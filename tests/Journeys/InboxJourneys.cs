@@ -77,7 +77,7 @@ public sealed class InboxJourneys
         Assert.Equal(["Today", "Yesterday", "March 7", "February 28", "January 29"], Headers());
         Assert.Equal(2, MessagesController.UnreadMessagesCount);
 
-        // The picture of a letter comes in its place between the text; one that cannot be had is named at the end.
+        // The picture of a letter comes in its place between the text.
         app.Tap("Spring Challenge starts Monday");
         app.WaitFor("Four weeks, one goal.");
         var reading = Scenes.Find<InMessageView>()!;
@@ -85,13 +85,25 @@ public sealed class InboxJourneys
         Assert.Equal(1, MessagesController.UnreadMessagesCount);
         app.Tap("#Back");
 
+        // One that cannot be had leaves a quiet line at the end, and its address, which holds the installation's
+        // secret, is neither shown nor logged.
+        app.Network.Fails = request => request.EndsWith("opening-hours.png", StringComparison.Ordinal);
         app.Tap("Holiday hours");
-        app.WaitFor("[Image: ");
+        app.WaitFor("(A picture could not be shown)");
+        Assert.Equal([typeof(Label), typeof(Image), typeof(Label), typeof(Label)], BodyBlocks(reading).Select(block => block.GetType()));
+        Assert.DoesNotContain(Sight.Texts(), text => text.Contains("http", StringComparison.Ordinal) || text.Contains("[Image", StringComparison.Ordinal));
         Assert.Equal("0", reading.unreadValueLabel.Text);
         Assert.False(reading.unreadObject.IsActive);
         Assert.Equal(0, MessagesController.UnreadMessagesCount);
         Assert.All(app.Stored("ava")["messages"]!.Where(letter => (string?)letter["subject"] is "Holiday hours" or "Spring Challenge starts Monday"),
             letter => Assert.True((bool)letter["viewed"]!));
+
+        app.Tap("#Back");
+        app.Network.Fails = _ => false;
+        app.Tap("Holiday hours");
+        app.RunUntil(() => BodyBlocks(reading) is [Label, Image { Picture: not null }, Label], "the served picture never came");
+        Assert.False(Sight.Shows("(A picture could not be shown)"));
+        Assert.DoesNotContain(app.Logged, line => line.Message.Contains("/pictures/", StringComparison.Ordinal));
 
         app.Tap("#Back");
         app.Gym("message", "ava", "Hi");

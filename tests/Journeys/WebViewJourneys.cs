@@ -137,7 +137,8 @@ public sealed class WebViewJourneys
             app.Tap("#ScheduleTab");
             WaitUntil(app, $"{Heading} == 'Add a Membership'");
             TapElement(app, "button");
-            WaitUntil(app, "document.querySelector('button').textContent == 'Your plan'");
+            TapElement(app, "#confirm-yes");
+            WaitUntil(app, "document.querySelector('.slots .booked').textContent == 'Your plan'");
             Assert.Single(app.Stored("noor").SelectToken("portal.memberships")!);
 
             // The guide waits behind the page with her words.
@@ -148,7 +149,7 @@ public sealed class WebViewJourneys
             app.Tap("#ScheduleTab");
             WaitUntil(app, $"{Heading} == 'Book a Class'");
             TapElement(app, "button");
-            WaitUntil(app, "document.querySelector('button').textContent == 'Booked'");
+            WaitUntil(app, "document.querySelector('.slots .booked').textContent == 'Booked'");
             Assert.Single(app.Stored("noor").SelectToken("portal.bookings")!);
 
             app.Press("Escape");

@@ -4,8 +4,8 @@ using Microsoft.AspNetCore.Http;
 namespace Corvane.Server;
 
 /// <summary>
-/// The picture storage: uploads, the portraits of members who uploaded none, the art of each season, and the champions'
-/// preview clips.
+/// The picture storage: uploads, the portraits of members who uploaded none, the art of each season and of the gym's
+/// letters, and the champions' preview clips.
 /// </summary>
 internal sealed class PictureDoor(Database database, ClipStore clips) : IDoor
 {
@@ -14,6 +14,7 @@ internal sealed class PictureDoor(Database database, ClipStore clips) : IDoor
     // Painting takes far longer than any other answer, and every log-in asks for the same few pictures.
     private static readonly ConcurrentDictionary<int, byte[]> Banners = [];
     private static readonly ConcurrentDictionary<int, byte[]> Portraits = [];
+    private static readonly ConcurrentDictionary<int, byte[]> Clocks = [];
 
     public Reply Answer(Request request)
     {
@@ -47,6 +48,7 @@ internal sealed class PictureDoor(Database database, ClipStore clips) : IDoor
         "banner" => Banners.GetOrAdd(season, Landscape.Draw),
         "boss-banner" => Banners.GetOrAdd(season + 2, Landscape.Draw),
         "boss-icon" => PortraitOf(season),
+        "opening-hours" => Clocks.GetOrAdd(season, ClockFace.Draw),
         _ => null,
     };
 

@@ -86,7 +86,7 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
         return page switch
         {
             ["book", "service"] => Html("Book a Class", Booking(world, member, session)),
-            ["addmembership"] => Html("Add a Membership", Membership(member, session)),
+            ["addmembership"] => Html(member.Portal.Memberships.Count == 0 ? "Add a Membership" : "Your Membership", Membership(member, session)),
             ["addpaymentinfo"] => Html("Payment", Payment(member, session)),
             [] => Html("Your Account", Account(member, session)),
             _ => throw RefusalException.NotFound("No such page of the portal."),
@@ -100,8 +100,15 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
             case ["addmembership"]:
                 var plan = PortalOffer.Plans.FirstOrDefault(offer => offer.Id == form.Text("plan"));
                 RefusalException.Unless(plan.Id is not null, "No such plan.");
-                member.Portal.Memberships.Clear();
-                member.Portal.Memberships.Add(new PortalMembership(plan.Id, plan.Name, world.Now));
+
+                // The price that the member confirmed: a plan is never started or changed at a price they did not see.
+                RefusalException.Unless(form.TextOrEmpty("price") == plan.Price, $"Confirm {plan.Name} at {plan.Price} first.");
+                if (member.Portal.Memberships.FirstOrDefault()?.Id != plan.Id)
+                {
+                    member.Portal.Memberships.Clear();
+                    member.Portal.Memberships.Add(new PortalMembership(plan.Id, plan.Name, world.Now));
+                }
+
                 break;
             case ["book", "service"]:
                 RefusalException.Unless(member.Portal.Memberships.Count > 0, "Add a membership before booking.");
@@ -113,6 +120,12 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                     member.Portal.Bookings.Add(new PortalBooking(Secrets.New(12, "0123456789"), name, at));
                 }
 
+                break;
+            case ["book", "cancel"]:
+                var booked = member.Portal.Bookings.Find(booking => booking.Id == form.Text("booking"));
+                RefusalException.Unless(booked is not null, "That class is not booked any more.");
+                RefusalException.Unless(booked.At > world.Now, "That class has already started.");
+                member.Portal.Bookings.Remove(booked);
                 break;
             case ["addpaymentinfo"]:
                 var digits = new string(form.Text("number").Where(char.IsAsciiDigit).ToArray());
@@ -145,44 +158,65 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
             .Where(slot => slot.At > world.Now)
             .Select(slot =>
             {
-                bool booked = member.Portal.Bookings.Any(booking => booking.At == slot.At && booking.Class == slot.Name);
-                string button = booked ? "<button disabled>Booked</button>"
-                    : FormattableString.Invariant($"<button onclick=\"act('book/service', {{ class: '{Text(slot.Name)}', at: '{slot.At.ToUnixTimeMilliseconds()}' }}, this)\">Book</button>");
-                return $"<li><span><b>{Text(slot.Name)}</b> {Text(slot.At.ToString("ddd MMM d, h:mm tt", CultureInfo.InvariantCulture))} UTC</span> {button}</li>";
+                var booking = member.Portal.Bookings.Find(booked => booked.At == slot.At && booked.Class == slot.Name);
+                string button = booking is not null ? $"<span class=\"booked\">Booked</span> {CancelButton(booking)}"
+                    : FormattableString.Invariant($"<button data-class=\"{Text(slot.Name)}\" data-at=\"{slot.At.ToUnixTimeMilliseconds()}\">Book</button>");
+                return $"<li><span><b>{Text(slot.Name)}</b> {Text(When(slot.At))}</span> <span class=\"actions\">{button}</span></li>";
             });
-        return $"<p class=\"lead\">Pick a class at your gym.</p><ul class=\"slots\">{string.Concat(rows)}</ul>";
+        return $"<p class=\"lead\">Pick a class at your gym.</p><ul class=\"slots\">{string.Concat(rows)}</ul>"
+            + $"<p><a href=\"{Link("", session)}\">Your account</a></p>";
     }
 
+    /// <summary>The plans, each offered at its price; taking or changing one asks the member to confirm that price.</summary>
     private string Membership(Member member, string session)
     {
         var current = member.Portal.Memberships.FirstOrDefault();
-        var plans = PortalOffer.Plans.Select(plan => current?.Id == plan.Id
-            ? $"<li><span><b>{Text(plan.Name)}</b> {Text(plan.Price)}</span> <button disabled>Your plan</button></li>"
-            : $"<li><span><b>{Text(plan.Name)}</b> {Text(plan.Price)}</span> <button onclick=\"act('addmembership', {{ plan: '{Text(plan.Id)}' }}, this)\">Choose</button></li>");
-        return $"<p class=\"lead\">{(current is null ? "Choose a plan to start training." : $"You are on {Text(current.Plan)}.")}</p><ul class=\"slots\">{string.Concat(plans)}</ul>";
+        var plans = PortalOffer.Plans.Select(plan =>
+        {
+            if (current?.Id == plan.Id)
+            {
+                return $"<li><span><b>{Text(plan.Name)}</b> {Text(plan.Price)}</span> <span class=\"booked\">Your plan</span></li>";
+            }
+
+            var (question, yes, label) = current is null
+                ? ($"Start {plan.Name} for {plan.Price}?", "Start plan", "Choose")
+                : ($"Change from {current.Plan} to {plan.Name} for {plan.Price}?", "Change plan", "Change");
+            var no = current is null ? "Not now" : "Keep my plan";
+            return $"<li><span><b>{Text(plan.Name)}</b> {Text(plan.Price)}</span> <button data-plan=\"{Text(plan.Id)}\" data-price=\"{Text(plan.Price)}\""
+                + $" data-question=\"{Text(question)}\" data-yes=\"{Text(yes)}\" data-no=\"{Text(no)}\">{label}</button></li>";
+        });
+        return $"<p class=\"lead\">{(current is null ? "Choose a plan to start training." : $"You are on {Text(current.Plan)}.")}</p><ul class=\"slots\">{string.Concat(plans)}</ul>"
+            + $"<p><a href=\"{Link("", session)}\">Your account</a></p>";
     }
 
-    private static string Payment(Member member, string session) =>
+    private string Payment(Member member, string session) =>
         (member.Portal.CardLastFour.Length > 0
             ? $"<p class=\"lead\">On file: {Text(member.Portal.CardBrand)} ending in {Text(member.Portal.CardLastFour)}.</p>"
             : "<p class=\"lead\">No card on file yet.</p>")
         + "<form onsubmit=\"act('addpaymentinfo', { number: this.elements.number.value }, this.elements.save); return false;\">"
         + "<p><input name=\"number\" inputmode=\"numeric\" autocomplete=\"cc-number\" placeholder=\"Card number\" maxlength=\"23\"></p>"
-        + "<p><button name=\"save\">Save card</button></p></form>";
+        + "<p><button name=\"save\">Save card</button></p></form>"
+        + $"<p><a href=\"{Link("", session)}\">Your account</a></p>";
 
     private string Account(Member member, string session)
     {
         var plan = member.Portal.Memberships.FirstOrDefault();
         var bookings = member.Portal.Bookings.OrderBy(booking => booking.At)
-            .Select(booking => $"<li><b>{Text(booking.Class)}</b> {Text(booking.At.ToString("ddd MMM d, h:mm tt", CultureInfo.InvariantCulture))} UTC</li>");
+            .Select(booking => $"<li><span><b>{Text(booking.Class)}</b> {Text(When(booking.At))}</span> <span class=\"actions\">{CancelButton(booking)}</span></li>");
         return $"""
-            <h2>Membership</h2><p>{(plan is null ? $"None. <a href=\"{Link("addmembership", session)}\">Add one</a>" : Text(plan.Plan))}</p>
+            <h2>Membership</h2><p>{(plan is null ? $"None. <a href=\"{Link("addmembership", session)}\">Add one</a>" : $"{Text(plan.Plan)} <a href=\"{Link("addmembership", session)}\">Change plan</a>")}</p>
             <h2>Your classes</h2>{(member.Portal.Bookings.Count == 0 ? "<p>No classes booked.</p>" : $"<ul class=\"slots\">{string.Concat(bookings)}</ul>")}
             <p><a href="{Link("book/service", session)}">Book another class</a></p>
             <h2>Payment</h2><p>{(member.Portal.CardLastFour.Length > 0 ? $"{Text(member.Portal.CardBrand)} ending in {Text(member.Portal.CardLastFour)}" : "No card on file.")}
-            <a href="{Link("addpaymentinfo", session)}">Change</a></p>
+            <a href="{Link("addpaymentinfo", session)}">{(member.Portal.CardLastFour.Length > 0 ? "Change card" : "Add a card")}</a></p>
             """;
     }
+
+    private static string When(DateTimeOffset at) => at.ToString("ddd MMM d, h:mm tt", CultureInfo.InvariantCulture) + " UTC";
+
+    /// <summary>A class that has not started can be cancelled, once the member confirms which one.</summary>
+    private static string CancelButton(PortalBooking booking) =>
+        $"<button class=\"cancel\" data-booking=\"{Text(booking.Id)}\" data-question=\"{Text($"Cancel {booking.Class} on {When(booking.At)}?")}\" data-yes=\"Cancel class\" data-no=\"Keep it\">Cancel</button>";
 
     private string Link(string page, string session) => Text($"{Root}/portal/account/{page}?session={Uri.EscapeDataString(session)}");
 
@@ -190,24 +224,80 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
 
     private Reply Html(string title, string body)
     {
+        // A refusal says why in the page and keeps what was typed. A reply that never came may or may not have changed
+        // something, so the page is read again and says so.
         var script = """
             <script>
+              const base = location.pathname.replace(/\/portal\/account.*$/, '/portal/account/');
+              const session = new URLSearchParams(location.search).get('session');
+              const lost = 'The gym could not be reached, so this may not have been saved. This is what it holds now.';
+              function say(text) {
+                const line = document.getElementById('problem');
+                if (line) { line.textContent = text; line.hidden = !text; }
+              }
               async function act(page, members, button) {
                 if (button) { button.disabled = true; }
-                const session = new URLSearchParams(location.search).get('session');
-                const reply = await fetch(location.pathname.replace(/\/portal\/account.*$/, '/portal/account/') + page + '?session=' + encodeURIComponent(session),
-                  { method: 'POST', headers: { 'content-type': 'application/json' }, body: JSON.stringify(members) });
-                if (reply.ok) { location.reload(); } else { if (button) { button.disabled = false; } alert('That did not work. Please try again.'); }
+                say('');
+                let reply = null, reason = '';
+                try {
+                  reply = await fetch(base + page + '?session=' + encodeURIComponent(session),
+                    { method: 'POST', headers: { 'content-type': 'application/json' }, body: JSON.stringify(members) });
+                  if (!reply.ok && reply.status < 500) { reason = (await reply.json()).error || ''; }
+                } catch { }
+                if (reply && reply.ok) { location.reload(); return; }
+                if (reason) { if (button) { button.disabled = false; } say(reason); return; }
+                if (!reply || reply.status !== 401) { sessionStorage.setItem('problem', lost); }
+                location.reload();
               }
+              function ask(question, yes, no, then) {
+                const sheet = document.getElementById('confirm');
+                document.getElementById('confirm-text').textContent = question;
+                const accept = document.getElementById('confirm-yes'), refuse = document.getElementById('confirm-no');
+                accept.textContent = yes;
+                refuse.textContent = no;
+                accept.onclick = () => { sheet.hidden = true; then(); };
+                refuse.onclick = () => { sheet.hidden = true; };
+                sheet.onclick = event => { if (event.target === sheet) { sheet.hidden = true; } };
+                sheet.hidden = false;
+                accept.focus();
+              }
+              document.addEventListener('click', event => {
+                const button = event.target.closest('button[data-question], button[data-class]');
+                if (!button || button.disabled) { return; }
+                const { question, yes, no } = button.dataset;
+                if (button.dataset.class) { act('book/service', { class: button.dataset.class, at: button.dataset.at }, button); }
+                else if (button.dataset.booking) { ask(question, yes, no, () => act('book/cancel', { booking: button.dataset.booking }, button)); }
+                else { ask(question, yes, no, () => act('addmembership', { plan: button.dataset.plan, price: button.dataset.price }, button)); }
+              });
+              addEventListener('DOMContentLoaded', () => {
+                const problem = sessionStorage.getItem('problem');
+                if (problem) { sessionStorage.removeItem('problem'); say(problem); }
+              });
             </script>
+            """;
+        const string problem = """<p id="problem" class="problem" role="alert" hidden></p>""";
+        var sheets = """
+            <div id="confirm" hidden><div class="sheet" role="dialog" aria-labelledby="confirm-text">
+              <p id="confirm-text"></p><p class="choices"><button id="confirm-no" class="quiet"></button> <button id="confirm-yes"></button></p>
+            </div></div>
             <style>.slots { list-style: none; padding: 0; }
               .slots li { display: flex; align-items: center; justify-content: space-between; gap: 12px; padding: 10px 0; border-bottom: 1px solid #DDE1EE; }
-              .slots button, form button { flex: none; font: inherit; font-weight: 700; color: #FFF; background: #3380FF; border: 0; border-radius: 10px; padding: 6px 14px; }
-              .slots button:disabled { color: #4A5578; background: #E1E6F2; } input { width: 100%; font: inherit; padding: 10px; border: 1px solid #DDE1EE; border-radius: 10px; }
-              </style>
+              .actions { flex: none; display: flex; align-items: center; gap: 8px; }
+              button { flex: none; font: inherit; font-weight: 700; color: #FFF; background: #3380FF; border: 0; border-radius: 10px; padding: 6px 14px; }
+              button:disabled { color: #4A5578; background: #E1E6F2; }
+              button.cancel, button.quiet { color: #1A5FD6; background: #E8EFFD; }
+              .booked { font-weight: 700; color: #4A5578; }
+              input { width: 100%; font: inherit; padding: 10px; border: 1px solid #DDE1EE; border-radius: 10px; }
+              .problem { padding: 10px 12px; border-radius: 10px; color: #8C1D18; background: #FDECEA; font-weight: 500; }
+              .problem[hidden], #confirm[hidden] { display: none; }
+              #confirm { position: fixed; inset: 0; display: flex; align-items: flex-end; padding: 12px; background: #0A0E1F80; }
+              .sheet { width: 100%; padding: 4px 18px 10px; border-radius: 14px; background: #FFF; box-shadow: 0 4px 18px #0A0E1F40; }
+              #confirm-text { font-size: 16px; font-weight: 500; }
+              .choices { display: flex; justify-content: flex-end; gap: 10px; }
+            </style>
             """;
         var html = ContentFile.Text("frame.html")
-            .Replace("{body}", script + body, StringComparison.Ordinal)
+            .Replace("{body}", script + problem + body + sheets, StringComparison.Ordinal)
             .Replace("{site}", addresses.Website, StringComparison.Ordinal)
             .Replace("{title}", WebUtility.HtmlEncode(title), StringComparison.Ordinal);
         return Reply.File("text/html; charset=utf-8", Encoding.UTF8.GetBytes(html));

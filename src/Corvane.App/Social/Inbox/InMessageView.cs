@@ -11,6 +11,9 @@ public sealed partial class InMessageView : Component
 {
     public const string NoContent = "<color=grey>(No content)</color>";
 
+    /// <summary>Stands at the end of a letter for each picture that could not be had.</summary>
+    public const string PictureMissing = "<color=grey>(A picture could not be shown)</color>";
+
     public required SceneObject unreadObject;
     public required Label unreadValueLabel;
     public required Label authorNameLabel;
@@ -110,9 +113,10 @@ public sealed partial class InMessageView : Component
             yield break;
         }
 
+        // A picture's address may hold the installation's secret path: it is neither shown nor logged.
         Log.Error($"Failed to download image: {reply?.Result.Error ?? "not a web address"}");
         image.Object.Height = 0;
-        textPrefab.Instantiate(messageBodyContainer).Text = $"[Image: {Markup.Escape(url)}]";
+        textPrefab.Instantiate(messageBodyContainer).Text = PictureMissing;
     }
 
     [GeneratedRegex("""<img\s+[^>]*src\s*=\s*["'](?<url>[^"']+)["'][^>]*>""")]
