@@ -89,17 +89,8 @@ public sealed class CardsViewController : AppMainSectionController
                 return;
             }
         }
-        else if (navStackController.stackCount > 1)
+        else if (navStackController.GoBackFromPushedPage())
         {
-            if (navStackController.navBarController is { } bar)
-            {
-                bar.UserPressedBackButton();
-            }
-            else
-            {
-                navStackController.PopViewController(animated: true);
-            }
-
             return;
         }
 

@@ -125,17 +125,8 @@ public sealed partial class StatsViewController : AppMainSectionController
     /// </summary>
     public void UserPressedBackKey()
     {
-        if (currentStatsViewController is NavigationStackableViewController { navController: { stackCount: > 1 } stack })
+        if (currentStatsViewController is NavigationStackableViewController { navController: { } stack } && stack.GoBackFromPushedPage())
         {
-            if (stack.navBarController is { } bar)
-            {
-                bar.UserPressedBackButton();
-            }
-            else
-            {
-                stack.PopViewController(animated: true);
-            }
-
             return;
         }
 

@@ -31,6 +31,35 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_polls_at_once_then_every_so_many_seconds_and_a_restart_puts_the_next_poll_off()
+    {
+        var polls = new List<int>();
+        var poll = new Countdown();
+        var pause = new Countdown(0.5f);
+        var pauseOver = -1;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            _world.Step();
+            if (Time.Frame == 80)
+            {
+                poll.Restart(1);
+            }
+            else if (poll.Every(1))
+            {
+                polls.Add(Time.Frame);
+            }
+
+            if (pauseOver < 0 && pause.Tick())
+            {
+                pauseOver = Time.Frame;
+            }
+        }
+
+        Assert.Equal([polls[0], polls[0] + 60, 140], polls);
+        Assert.Equal(polls[0] + 29, pauseOver);
+    }
+
+    [Fact]
     public void The_next_wake_is_the_soonest_wait_for_time_in_real_seconds_leaving_out_short_ones_and_none_while_only_conditions_wait()
     {
         var host = _world.Add(new CanvasGroup());

@@ -19,7 +19,7 @@ public sealed class MessagesController : Singleton<MessagesController>
     private List<Verrick.UserMessage>? _messages;
     private Verrick.UserMessage? _selectedMessage;
     private string _userId = "";
-    private float _pollingTimer;
+    private Countdown _polling;
     private bool _initialized;
 
     // Only the latest load may fill the list: an older one may be for a member who has logged out since.
@@ -125,10 +125,8 @@ public sealed class MessagesController : Singleton<MessagesController>
             return;
         }
 
-        _pollingTimer -= Time.Delta;
-        if (_pollingTimer <= 0)
+        if (_polling.Every(PollingDelay))
         {
-            _pollingTimer = PollingDelay;
             LoadMessages();
         }
     }

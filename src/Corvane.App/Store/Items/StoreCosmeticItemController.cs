@@ -46,10 +46,7 @@ public sealed class StoreCosmeticItemController : Component
         itemTitleText.Text = itemTitle.ToUpperInvariant();
         subTitleText.Text = KindText(shortCode).ToUpperInvariant();
         itemTypeText.Text = CardData.GetShortCodeTypeWithShortCode(shortCode) == ShortCodeType.InRealLife ? "Physical Item" : "Digital Item";
-        currencyText.Text = cost == 0 ? "FREE" : cost.ToString("N0", CultureInfo.InvariantCulture);
-        coinIcon.Object.SetActive(currencyType == StoreCurrencyType.Coins && cost > 0);
-        gearIcon.Object.SetActive(currencyType == StoreCurrencyType.Gear && cost > 0);
-        gemIcon.Object.SetActive(currencyType == StoreCurrencyType.Gems && cost > 0);
+        Price.ShowCost(cost == 0 ? "FREE" : cost.ToString("N0", CultureInfo.InvariantCulture), currencyType, bare: cost <= 0);
         ChangeState(state);
     }
 
@@ -66,22 +63,18 @@ public sealed class StoreCosmeticItemController : Component
     public void ChangeState(StoreCosmeticItemState newState)
     {
         state = newState;
-        ownedState.SetActive(newState == StoreCosmeticItemState.Owned);
-        unlocksState.SetActive(newState == StoreCosmeticItemState.Unlocks);
-        purchasedState.SetActive(newState == StoreCosmeticItemState.Purchased);
-        comingSoonState.SetActive(newState == StoreCosmeticItemState.ComingSoon);
-        ShowPrice(newState is not (StoreCosmeticItemState.Owned or StoreCosmeticItemState.Purchased or StoreCosmeticItemState.ComingSoon));
-        if (newState == StoreCosmeticItemState.Unlocks)
+        Price.Show(newState switch
         {
-            unlocksText.Text = unlocksMessage;
-        }
-
-        purchaseButton.Interactable = newState is not (StoreCosmeticItemState.Owned or StoreCosmeticItemState.Unlocks
-            or StoreCosmeticItemState.Purchased or StoreCosmeticItemState.ComingSoon);
+            StoreCosmeticItemState.Owned => StoreCellStanding.Owned,
+            StoreCosmeticItemState.Unlocks => StoreCellStanding.Unlocks,
+            StoreCosmeticItemState.Purchased => StoreCellStanding.Purchased,
+            StoreCosmeticItemState.ComingSoon => StoreCellStanding.ComingSoon,
+            _ => StoreCellStanding.ForSale,
+        }, unlocksMessage);
     }
 
-    /// <summary>A marker stands in place of the price.</summary>
-    private void ShowPrice(bool shown) => currencyText.Object.Parent?.SetActive(shown);
+    private StoreCellPrice Price =>
+        new(currencyText, coinIcon, gearIcon, gemIcon, ownedState, unlocksState, unlocksText, purchasedState, comingSoonState, purchaseButton);
 
     public void ItemHasBeenSelected() => OnItemSelected?.Invoke(this);
 }

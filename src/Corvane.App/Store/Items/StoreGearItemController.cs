@@ -70,10 +70,7 @@ public sealed class StoreGearItemController : Component
 
         itemTitleText.Text = title;
         subTitleText.Text = kind;
-        currencyText.Text = cost.ToString(CultureInfo.InvariantCulture);
-        coinIcon.Object.SetActive(currencyType == StoreCurrencyType.Coins);
-        gearIcon.Object.SetActive(currencyType == StoreCurrencyType.Gear);
-        gemIcon.Object.SetActive(currencyType == StoreCurrencyType.Gems);
+        Price.ShowCost(cost.ToString(CultureInfo.InvariantCulture), currencyType);
         ChangeState(state);
     }
 
@@ -92,20 +89,17 @@ public sealed class StoreGearItemController : Component
     public void ChangeState(StoreGearItemState newState)
     {
         state = newState;
-        ownedState.SetActive(newState == StoreGearItemState.Owned);
-        purchasedState.SetActive(newState == StoreGearItemState.Purchased);
-        unlocksState.SetActive(newState == StoreGearItemState.Unlocks);
-        ShowPrice(newState is not (StoreGearItemState.Owned or StoreGearItemState.Purchased));
-        if (newState == StoreGearItemState.Unlocks)
+        Price.Show(newState switch
         {
-            unlocksText.Text = unlocksMessage;
-        }
-
-        purchaseButton.Interactable = newState is not (StoreGearItemState.Owned or StoreGearItemState.Unlocks or StoreGearItemState.Purchased);
+            StoreGearItemState.Owned => StoreCellStanding.Owned,
+            StoreGearItemState.Unlocks => StoreCellStanding.Unlocks,
+            StoreGearItemState.Purchased => StoreCellStanding.Purchased,
+            _ => StoreCellStanding.ForSale,
+        }, unlocksMessage);
     }
 
-    /// <summary>A marker stands in place of the price.</summary>
-    private void ShowPrice(bool shown) => currencyText.Object.Parent?.SetActive(shown);
+    private StoreCellPrice Price =>
+        new(currencyText, coinIcon, gearIcon, gemIcon, ownedState, unlocksState, unlocksText, purchasedState, null, purchaseButton);
 
     public void ItemHasBeenSelected() => OnItemSelected?.Invoke(this);
 }

@@ -59,7 +59,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private Dictionary<string, Verrick.TeamRaidPointsLeaderboardResponse.Entry[]> _allLocationsTeamEntries = [];
     private bool _detailsToggledOn = true;
     private RaidPointsType _currentlyViewingRaidPointsType;
-    private float _loadingTimer = LoadingDelay;
+    private Countdown _loading = new(LoadingDelay);
     private int _currentItemIndex;
     private bool _initialized;
     private bool _initializeWaiting;
@@ -288,11 +288,11 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             return;
         }
 
-        _loadingTimer -= Time.Delta;
+        var mayLoad = _loading.Tick();
         var position = scrollRect.NormalizedPosition.Y;
-        if (position <= 0.15f && position != 0 && _loadingTimer <= 0)
+        if (position <= 0.15f && position != 0 && mayLoad)
         {
-            _loadingTimer = LoadingDelay;
+            _loading.Restart(LoadingDelay);
             Log.Info("Requesting next page...");
             CreateItems(true);
         }

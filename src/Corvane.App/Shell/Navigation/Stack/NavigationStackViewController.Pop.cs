@@ -6,6 +6,29 @@ public partial class NavigationStackViewController
 
     private Tween? _slide;
 
+    /// <summary>
+    /// The back key of a tab that shows this stack: a page pushed over the first goes back, through the bar where there is
+    /// one, even while a notice covers it. Answers whether there was such a page; from the first page the tab decides.
+    /// </summary>
+    public bool GoBackFromPushedPage()
+    {
+        if (stackCount <= 1)
+        {
+            return false;
+        }
+
+        if (navBarController is { } bar)
+        {
+            bar.UserPressedBackButton();
+        }
+        else
+        {
+            PopViewController(animated: true);
+        }
+
+        return true;
+    }
+
     /// <summary>An animated pop is ignored while a page slides; an unanimated one ends that slide first.</summary>
     public void PopViewController(bool animated)
     {

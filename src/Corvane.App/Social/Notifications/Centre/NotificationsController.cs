@@ -18,7 +18,7 @@ public sealed class NotificationsController : Singleton<NotificationsController>
     private static List<TrayNotification> _notifications = [];
 
     private bool _initialized;
-    private float _pollingTimer;
+    private Countdown _polling;
     private long lastNotificationTimestamp;
 
     /// <summary>The tray, newest first.</summary>
@@ -92,7 +92,7 @@ public sealed class NotificationsController : Singleton<NotificationsController>
 
     public void RefreshLoadNotifications()
     {
-        _pollingTimer = PollingDelay;
+        _polling.Restart(PollingDelay);
         LoadAndSetupNotifications(null);
     }
 
@@ -161,10 +161,8 @@ public sealed class NotificationsController : Singleton<NotificationsController>
             return;
         }
 
-        _pollingTimer -= Time.Delta;
-        if (_pollingTimer <= 0)
+        if (_polling.Every(PollingDelay))
         {
-            _pollingTimer = PollingDelay;
             LoadAndSetupNotifications(null);
         }
     }
