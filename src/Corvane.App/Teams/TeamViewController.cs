@@ -50,7 +50,8 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
     public TeamIntroView? introView => Scenes.Find<TeamIntroView>(includeInactive: true);
 
-    public TeamPrompt? teamPrompt => Scenes.Find<TeamPrompt>();
+    /// <summary>The message line of the team screen on show, so that a member reads what her tap came to.</summary>
+    public TeamPrompt? teamPrompt => teamHomeView is { uiView.IsShown: true } home ? home.prompt : Scenes.Find<TeamPrompt>();
 
     public TeamCustomIcons teamCustomIcons { get; } = new();
 

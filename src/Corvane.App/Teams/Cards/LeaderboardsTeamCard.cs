@@ -18,6 +18,9 @@ public sealed partial class LeaderboardsTeamCard : Component
     public required Label locationText;
     public required SceneObject locationObject;
     public required Label raidPointsText;
+
+    /// <summary>Under the points, the period that they count, since the season's and all time's look alike.</summary>
+    public Label? raidPointsPeriodText;
     public required Button contextButton;
     public required Label contextButtonText;
 
@@ -40,6 +43,7 @@ public sealed partial class LeaderboardsTeamCard : Component
         nameText.Text = StripHTML(teamDataEntry.teamName);
         descriptionText.Text = StripHTML(teamDataEntry.teamDescription);
         raidPointsText.Text = teamDataEntry.raidPoints.ToString("N0", CultureInfo.InvariantCulture);
+        ShowPeriod(pointsType);
         _oldTeamDataEntry = Data?.GetFindTeamDataEntry(_teamId);
         locationText.Text = _oldTeamDataEntry?.gymLocationInfo is { } gym
             ? TeamLeaderboardsView.GetGymLocationString(gym.id)
@@ -69,6 +73,7 @@ public sealed partial class LeaderboardsTeamCard : Component
         descriptionText.Text = StripHTML(packet.teamDetails?.teamData.TeamDescription);
         var points = pointsType == RaidPointsType.seasonRaidPoints ? packet.seasonRaidPoints : packet.totalRaidPoints;
         raidPointsText.Text = points.ToString("N0", CultureInfo.InvariantCulture);
+        ShowPeriod(pointsType);
         locationText.Text = TeamLeaderboardsView.GetGymLocationString(teamDataEntry.gymLocationInfo?.id ?? -1);
         leaderText.Text = "Leader: " + teamDataEntry.teamLeaderUserProfile?.username;
         (_teamId, _teamName) = (packet.teamDetails?.teamId ?? "", packet.teamName ?? "");
@@ -99,13 +104,17 @@ public sealed partial class LeaderboardsTeamCard : Component
     /// <summary>The full card, or a compact row of rank, icon, name and points.</summary>
     public void ShowDetails(bool detailsOn)
     {
-        foreach (var part in (SceneObject[])[descriptionText.Object, leaderObject, locationObject, memberCountText.Object, contextButton.Object])
+        // The member count stays beside its icon: the compact row keeps the figures, not the prose.
+        foreach (var part in (SceneObject[])[descriptionText.Object, leaderObject, locationObject, contextButton.Object])
         {
             part.SetActive(detailsOn);
         }
 
         teamIcon.Object.Parent?.Scale = detailsOn ? 1 : 0.65f;
     }
+
+    private void ShowPeriod(RaidPointsType pointsType) =>
+        raidPointsPeriodText?.Text = pointsType == RaidPointsType.seasonRaidPoints ? "SEASON PTS" : "ALL-TIME PTS";
 
     /// <summary>Markup in a name or description is shown as typed, never obeyed.</summary>
     public static string StripHTML(string? input) =>

@@ -66,18 +66,19 @@ public sealed class AcceptInviteSectionController : Component
                     return;
                 }
 
-                if (model.teamDetails is { } joined)
+                // Only a model that has her on this team shows that the answer was taken; any other is installed as
+                // it is, and the screens follow it.
+                if (model.teamDetails is { } joined && joined.teamId == team.teamId)
                 {
                     seasonViewMembersSection?.SetWithTeamDetails(joined);
+                    Object.SetActive(false);
+                    FindTeamData.Instance?.AddUserToTeam(ServerDataManager.Required.LoggedInUserId, team.teamId);
+                    TeamViewController.Required.SetMyTeamUserTeamDetails(model, null);
+                    TeamHomeView.Instance?.UpdateUI(joined);
+                    return;
                 }
 
-                Object.SetActive(false);
-                FindTeamData.Instance?.AddUserToTeam(ServerDataManager.Required.LoggedInUserId, team.teamId);
                 TeamViewController.Required.SetMyTeamUserTeamDetails(model, null);
-                if (model.teamDetails is { } details)
-                {
-                    TeamHomeView.Instance?.UpdateUI(details);
-                }
             }));
     }
 

@@ -22,7 +22,7 @@ public static class TeamCardLayout
                             .Gap(2).FillWidth(),
                         Column("Points",
                                 Label("0", Points, Align.End).OneLine(minSize: 12).As(out Label points),
-                                Label("RAID PTS", Theme.Text.Caption, Align.End))
+                                Label("RAID PTS", Theme.Text.Caption, Align.End).OneLine(minSize: 8).As(out Label period))
                             .Aligned(Align.End).Width(64))
                     .Gap(Theme.Space.Small),
                 Row("Facts",
@@ -49,6 +49,7 @@ public static class TeamCardLayout
             locationText = location,
             locationObject = locationObject,
             raidPointsText = points,
+            raidPointsPeriodText = period,
             contextButton = button,
             contextButtonText = action,
         });

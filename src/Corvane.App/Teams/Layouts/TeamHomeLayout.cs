@@ -34,7 +34,7 @@ public static class TeamHomeLayout
                                 Column("Content",
                                         NameBlock(out var badge, out var badgeColor, out var teamBadge, out var name, out var count, out var description),
                                         Row("Points",
-                                                Stat("Raid Points", MaterialIconKind.Sword, Theme.Colors.Gold, out var raid),
+                                                Stat("Raid Points", MaterialIconKind.Sword, Theme.Colors.Gold, out var raid, caption: "Season Raid Points"),
                                                 Stat("Care Points", MaterialIconKind.HeartPulse, Theme.Colors.Pink, out var care),
                                                 Stat("Fragments", MaterialIconKind.DiamondStone, Theme.Colors.Energy, out var fragments))
                                             .Gap(Theme.Space.Small),
@@ -220,10 +220,11 @@ public static class TeamHomeLayout
                     .Gap(Theme.Space.Tight).FillWidth())
             .Gap(Theme.Space.Large).Padding(Theme.Space.Small, 0);
 
-    internal static SceneObject Stat(string title, MaterialIconKind icon, Color color, out Label value) =>
+    /// <param name="caption">The words under the figure, when they say more than its name, such as its period.</param>
+    internal static SceneObject Stat(string title, MaterialIconKind icon, Color color, out Label value, string? caption = null) =>
         Column(title,
                 Row("Value", Icon(icon, 18, color), Label("0", Point).OneLine(minSize: 11).As(out value)).Centered().Gap(Theme.Space.Tight),
-                Label(title, Theme.Text.Caption, Align.Center).OneLine(minSize: 8))
+                Label(caption ?? title, Theme.Text.Caption, Align.Center).OneLine(minSize: 8))
             .Aligned(Align.Center).Gap(2).Padding(Theme.Space.Small, Theme.Space.Medium).FillWidth().OnPanel(Theme.Radius.Control);
 
     private static SceneObject Captain(out TeamMemberCard captain, out SeasonViewTeamCaptainSection section)

@@ -65,7 +65,7 @@ public static class TeamInvitesLayout
         {
             row.Containing(
                 Node("Accept", Icon(MaterialIconKind.Check, 22)).Size(40).Background(Theme.Fills.Action, Theme.Radius.Round).Ref(out confirm),
-                Row("Added", Icon(MaterialIconKind.CheckCircle, 18, Theme.Colors.Success), Label("added", Theme.Text.Strong with { Color = Theme.Colors.Success }))
+                Row("Added", Icon(MaterialIconKind.CheckCircle, 18, Theme.Colors.Success), Label("Added", Theme.Text.Strong with { Color = Theme.Colors.Success }))
                     .Gap(Theme.Space.Tight).Hidden().Ref(out added));
         }
 

@@ -64,6 +64,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private bool _initialized;
     private bool _initializeWaiting;
     private bool _setUp;
+    private string _ownTeam = "";
     private int _load;
     private Tween? _promptTween;
     private long _shownSeconds = -1;
@@ -113,12 +114,17 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
         LoadData();
     }
 
-    public void LoadData()
+    /// <param name="keepCards">Keeps the cards shown until the answer fills them again, rather than the loading state.</param>
+    public void LoadData(bool keepCards = false)
     {
         var load = ++_load;
-        ClearCards();
-        failedState.SetActive(false);
-        loadingState.SetActive(true);
+        if (!keepCards)
+        {
+            ClearCards();
+            failedState.SetActive(false);
+            loadingState.SetActive(true);
+        }
+
         foreach (var location in (LocationId[])[LocationId.Gym14, LocationId.Gym1])
         {
             Verrick.GetTeamRaidPointsLeaderboard(reply =>
@@ -307,15 +313,25 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     protected override void OnDestroy() => TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
 
     /// <summary>
-    /// The member joined or left a team, or its members changed: the buttons that depend on it follow at once, and the
-    /// teams' member counts with the next answer.
+    /// The member joined or left a team, or its members changed: the buttons and the cards' offers follow at once, and
+    /// when her own team changed, the teams' member counts with the next answer, in the cards already shown.
     /// </summary>
     private void MembershipChanged(UserTeamDetails model)
     {
         SetupUserTeam();
+        var ownTeam = model.teamDetails is { } team && TeamViewController.Required.CurrentlyOnATeam()
+            ? team.teamId + "|" + string.Join(',', team.members ?? [])
+            : "";
+        if (ownTeam == _ownTeam)
+        {
+            RefreshCards();
+            return;
+        }
+
+        _ownTeam = ownTeam;
         if (_setUp && LoadingScreenController.Instance is not { showing: true })
         {
-            LoadData();
+            LoadData(keepCards: true);
         }
     }
 

@@ -161,17 +161,24 @@ public sealed class SeasonViewMembersSection : Component
         TeamMembersView.Instance?.UpdateData();
     }
 
+    /// <summary>The member's model after her answer; only one that has her on a team shows that she joined it.</summary>
     private void AfterInvitation() => APIManager.Required.GetMyTeamDetails(reply =>
     {
-        if (reply.hasError || reply.Data?.teamDetails is not { } joined)
+        if (reply.hasError || reply.Data is not { } model)
         {
             return;
         }
 
-        SetWithTeamDetails(joined);
-        FindTeamData.Required.AddUserToTeam(Me, joined.teamId);
-        TeamViewController.Required.SetMyTeamUserTeamDetails(reply.Data, null);
-        TeamHomeView.Instance?.UpdateUI(reply.Data);
+        if (model.teamDetails is { teamId.Length: > 0 } joined)
+        {
+            SetWithTeamDetails(joined);
+            FindTeamData.Required.AddUserToTeam(Me, joined.teamId);
+            TeamViewController.Required.SetMyTeamUserTeamDetails(model, null);
+            TeamHomeView.Instance?.UpdateUI(model);
+            return;
+        }
+
+        TeamViewController.Required.SetMyTeamUserTeamDetails(model, null);
     });
 
     private void Ask(string title, string message, Action yes)

@@ -1,0 +1,271 @@
+using System.Globalization;
+
+namespace Corvane.Journeys;
+
+/// <summary>
+/// Every team screen shows the member's team as the server holds it now: after her own answer, request, departure,
+/// claim or purchase, after another member's change and a refocus, and when she opens a screen before its data came.
+/// Each step ends with the audit, which holds the open team page and the ranks against the server.
+/// </summary>
+public sealed class TeamRecordJourneys
+{
+    private static TeamHomeView Home => TeamHomeView.Required;
+
+    [Fact]
+    public void AnInvitationAnsweredOnTheTeamsPageIsNoLongerOfferedAndAcceptingMakesItHerTeam() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenTeamPage(app, "Storm Riders");
+        app.WaitFor("maya_b Invited You To Join!");
+        app.Tap("#Decline");
+        app.RunUntil(() => !app.Stored("cleo")["team"]!["invitations"]!.Any(), "the server kept the invitation");
+        app.WaitUntilGone("Invited You To Join!");
+        app.WaitFor("Request to Join");
+        Assert.False(Sight.Shows("Invited - Accept?"));
+        Audit.Run(app);
+
+        // The captain asks again, and the page that stayed open says so once the app is back in front.
+        app.Gym("invite", "Storm Riders", "cleo");
+        app.Refocus();
+        app.WaitFor("maya_b Invited You To Join!");
+        app.WaitFor("Invited - Accept?");
+        app.Tap("#Join");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
+        app.RunUntil(() => Home.IsOwnTeam && Home.IsShowingContent, "the page never became her own team's");
+        app.WaitFor("4 / 12 MEMBERS");
+        Assert.True(Home.chatTab.IsActiveInHierarchy);
+        Assert.True(Home.nameSection.optionButton.Object.IsActiveInHierarchy);
+        Assert.False(Sight.Shows("Invited You To Join!"));
+        Assert.False(Sight.Shows("Invited - Accept?"));
+        app.RunUntil(() => Home.nameSection.text_CarePoints!.Text == CarePoints(app, "cleo"), "the care points never added her");
+        Audit.Run(app);
+    });
+
+    /// <summary>An answer that the server refuses says why on the page, which goes on offering what the server holds.</summary>
+    [Fact]
+    public void AnAnswerThatTheServerRefusesSaysWhyAndTheInvitationStays() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenTeamPage(app, "Storm Riders");
+        app.WaitFor("maya_b Invited You To Join!");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ErrorMember, "TeamMethods");
+        TapOn(app, Home.acceptInviteSection!.Object.Find("Accept")!);
+        app.WaitFor("The service is unavailable.");
+        app.Network.Faults.Rate = 0;
+        app.Refocus();
+        app.WaitFor("maya_b Invited You To Join!");
+        Assert.Equal(["Storm Riders"], app.Stored("cleo")["team"]!["invitations"]!.Values<string>());
+        Audit.Run(app);
+    });
+
+    /// <summary>Team Ranks opened at the first moment after a launch sets itself up as it shows, and loads once.</summary>
+    [Fact]
+    public void TeamRanksOpenedAtOnceAfterALaunchShowsItsPeriodsGymsAndData() => Journey.Play(
+        app =>
+        {
+            app.LogIn("cleo");
+            app.Tap("#TeamBlock");
+            app.Tap("#Continue");
+            app.WaitFor("Season Ends in");
+        },
+        app =>
+        {
+            app.Tap("#TeamBlock");
+            var ranks = TeamLeaderboardsView.Required;
+            app.RunUntil(() => ranks.uiView.IsShown && ranks.IsLoaded, "the ranks never loaded");
+            app.Settle();
+            Assert.True(ranks.currentSeasonToggle.IsOn ^ ranks.allTimeToggle.IsOn);
+            foreach (var gym in (string[])["All", "Downtown", "Foothills"])
+            {
+                Assert.True(Sight.Shows(gym), $"the gym filter lacks {gym}");
+            }
+
+            // The list is the chosen period's board of all gyms, in the server's order.
+            var period = ranks.ViewingType == RaidPointsType.seasonRaidPoints ? "currentSeason" : "allTime";
+            var first = ranks.GetAllLocationsTeamEntries()[period][0];
+            app.WaitFor(first.teamName!);
+            Assert.Equal("#1", ranks.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>().First(card => card.Object.IsActive).rankText.Text);
+            Assert.Equal(first.teamId, ranks.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>().First(card => card.Object.IsActive).GetTeamId());
+            Audit.Run(app);
+        });
+
+    [Theory]
+    [InlineData("ben")]
+    [InlineData("ava")]
+    public void AfterLeavingTeamRanksTreatsTheMemberAsOnNoTeam(string member) => Journey.Play(app =>
+    {
+        app.LogIn(member);
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+        app.Tap("#Team Options");
+        app.Tap("Leave Team");
+        app.Tap("Yes");
+        app.RunUntil(() => app.Stored(member)["team"]?["name"] is null, "the server kept her on the team");
+        var ranks = TeamLeaderboardsView.Required;
+        app.RunUntil(() => ranks.uiView.IsShown && ranks.linkingButtons[1].IsActive && !ranks.linkingButtons[2].IsActive,
+            "the ranks still treat her as on a team");
+        var ravens = app.Stored("marcus_k")["team"]!;
+        app.RunUntil(() => Sight.Shows($"{ravens["members"]!.Count()}/12"), "Iron Ravens' card kept its old count");
+        Assert.False(Sight.Shows("On a Team"));
+        Audit.Run(app);
+    });
+
+    [Fact]
+    public void ATeamNameOfOnlyEmojiIsRefusedAtTheFormWithAReason() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+        app.Tap("#Create a Team");
+        var form = Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Single();
+        form.inputField_TeamName.Text = "\U0001F525\U0001F525";
+        app.Tap("What is your team about?");
+        app.Type("Hot stuff");
+        app.Tap("Team Logo");
+        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[2].Object);
+        app.Tap("Save");
+        app.Tap("Create");
+        app.WaitFor("A team's name needs letters or numbers");
+        app.Run(2);
+        Assert.Null(app.Stored("cleo")["team"]?["name"]);
+
+        // With a letter beside them the name is taken, and shows as its letters wherever the team shows.
+        form.inputField_TeamName.Text = "\U0001F525 Blaze";
+        app.Tap("Create");
+        app.RunUntil(() => app.Stored("cleo")["team"]?["name"] is not null, "the team was never founded");
+        app.Tap("Done");
+        app.RunUntil(() => Home.IsShowingContent && Home.IsOwnTeam, "her team's home never showed");
+        Assert.Equal("Blaze", Home.nameSection.teamName.Text.Trim());
+        app.WaitFor("Invite Members");
+        Audit.Run(app);
+    });
+
+    [Fact]
+    public void TheTeamPagesTwoJoinButtonsShowOneRequest() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenTeamPage(app, "Frost Giants");
+        var season = Home.views_Season!.membersSection;
+        app.RunUntil(() => season.ContextState == TeamCardState.CanRequestToJoin, "the season button never knew her state");
+        TapOn(app, season.contextButton);
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Frost Giants", "the server never held the request");
+        app.WaitFor("Cancel Request");
+        Assert.Equal(TeamCardState.UserHadRequestToJoin, season.ContextState);
+        Audit.Run(app);
+
+        app.Tap("Cancel Request");
+        app.RunUntil(() => app.Stored("cleo")["team"]?["request"]?.Type is null or Newtonsoft.Json.Linq.JTokenType.Null, "the server kept the request");
+        app.RunUntil(() => season.ContextState == TeamCardState.CanRequestToJoin, "the season button still shows the request");
+        app.WaitFor("Request to Join");
+        Audit.Run(app);
+    });
+
+    /// <summary>Asking a second team from its page asks first, as a list card does, and then replaces the request.</summary>
+    [Fact]
+    public void ASecondJoinRequestFromATeamsPageAsksBeforeReplacingTheFirst() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenTeamPage(app, "Frost Giants");
+        app.WaitFor("Request to Join");
+        app.Tap("#Join");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Frost Giants", "the server never held the request");
+        app.Press("Escape");
+        app.Tap("Dune Runners");
+        app.RunUntil(() => Home.IsShowingContent && Home.teamDetails?.teamName == "Dune Runners", "Dune Runners' page never showed");
+        app.WaitFor("Request to Join");
+        app.Tap("#Join");
+        app.WaitFor("Duplicate Join Team Request");
+        Assert.Equal("Frost Giants", (string?)app.Stored("cleo")["team"]?["request"]);
+        app.Tap("Yes");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Dune Runners", "the server kept the old request");
+        app.WaitFor("Cancel Request");
+        Audit.Run(app);
+    });
+
+    [Fact]
+    public void CarePointsClaimedInTheChatShowOnTheTeamHome() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenOwnTeam(app);
+        var before = CarePoints(app, "ava");
+        app.RunUntil(() => Home.nameSection.text_CarePoints!.Text == before, "the care points never showed");
+        app.Tap("Chat");
+        WebSight.WaitFor(app, "Claim 25 care points");
+        WebSight.Tap(app, "Claim 25 care points");
+        app.RunUntil(() => CarePoints(app, "ava") != before, "the claim never paid");
+        app.Press("Escape");
+        var after = CarePoints(app, "ava");
+        app.RunUntil(() => Home.nameSection.text_CarePoints!.Text == after, "the team home kept the care points from before the claim");
+        Audit.Run(app);
+    });
+
+    [Fact]
+    public void AMemberRemovedElsewhereSeesHerOpenTeamHomeAsAVisitor() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        OpenOwnTeam(app);
+        app.WaitFor("6 / 12 MEMBERS");
+        app.Gym("leave", "ben");
+        app.Refocus();
+        app.WaitFor("5 / 12 MEMBERS");
+        app.RunUntil(() => Home.IsShowingContent && !Home.IsOwnTeam, "the page still shows her as a member");
+        app.WaitFor("Request to Join");
+        Assert.False(Sight.Shows("Invite Members"));
+        Assert.False(Sight.Shows("#Team Options"));
+        Assert.DoesNotContain("ben", Home.membersView.Shown.Where(card => !card.IsEmptySpot).Select(card => card.Username));
+        Audit.Run(app);
+    });
+
+    /// <summary>The season page counts the tokens that quests earned; the ones bought in the store show beside them, named so.</summary>
+    [Fact]
+    public void BoostTokensBoughtInTheStoreShowOnTheSeasonPage() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ben");
+            app.Tap("#StoreTab");
+            app.Tap("250 Boost Tokens");
+            app.Tap("#Buy");
+            app.RunUntil(() => (int?)app.Stored("ben")["team"]?["boostTokens"] == 250, "the server never added the tokens");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenOwnTeam(app);
+            app.Tap("#Season");
+            var bought = Home.views_Season!.textBoughtBoostTokens!;
+            app.RunUntil(() => bought.Object.IsActiveInHierarchy, "the bought tokens never showed");
+            Assert.StartsWith("Boost Tokens bought in the store this season: 250", bought.Text, StringComparison.Ordinal);
+            Audit.Run(app);
+        });
+
+    private static void OpenTeamPage(AppDriver app, string team)
+    {
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
+        app.Tap(team);
+        app.RunUntil(() => Home.IsShowingContent && Home.teamDetails?.teamName == team, $"{team}'s page never showed");
+    }
+
+    private static void OpenOwnTeam(AppDriver app)
+    {
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.RunUntil(() => Home.IsShowingContent && Home.IsOwnTeam, "the team home never showed");
+    }
+
+    /// <summary>The care points of the member's team as the server holds them: its members' together.</summary>
+    private static string CarePoints(AppDriver app, string member) =>
+        app.Stored(member)["team"]!["members"]!.Sum(name => (int)app.Stored((string)name!)["balances"]!["carePoints"]!)
+            .ToString("N0", CultureInfo.InvariantCulture);
+
+    private static void TapOn(AppDriver app, SceneObject target)
+    {
+        target.GetInParents<ScrollView>()?.Reveal(target);
+        app.Run(0.5f);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
+    }
+}

@@ -1,0 +1,83 @@
+using Corvane.MobileApp;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Driver;
+
+// The team screens against the server: the open team page's members, care points, bought boost tokens and what it
+// offers the member (an invitation, a pending request, her own team), and the ranks' buttons for a member on a team.
+public static partial class Audit
+{
+    private static IEnumerable<string> Teams(AppDriver app, JObject stored)
+    {
+        var own = (string?)stored["team"]?["id"];
+        if (TeamLeaderboardsView.Instance is { } ranks && ranks.uiView.IsShown && ranks.IsLoaded)
+        {
+            if (ranks.linkingButtons[2].IsActive != (own is not null))
+            {
+                yield return $"Team Ranks {(own is null ? "offers a team of her own" : "offers no way to her team")}, stored team {own ?? "none"}";
+            }
+
+            if (ranks.linkingButtons[1].IsActive == (own is not null))
+            {
+                yield return $"Team Ranks {(own is null ? "offers no founding" : "offers to found a team")}, stored team {own ?? "none"}";
+            }
+        }
+
+        if (TeamHomeView.Instance is not { } home || !home.uiView.IsShown || !home.IsShowingContent || home.teamDetails is not { } team)
+        {
+            yield break;
+        }
+
+        var name = Plain(team.teamName);
+        var isOwn = team.teamId == own;
+        var captain = home.teamMemberCardLeader_waitTilLoaded.Username;
+        var record = isOwn ? stored["team"] : captain.Length > 0 ? app.Stored(captain)["team"] : null;
+        if (record?["members"] is JArray members && (string?)record["id"] == team.teamId)
+        {
+            var count = Digits(home.nameSection.memberCount.PlainText.Split('/')[0]);
+            if (count != members.Count)
+            {
+                yield return $"{name}'s page counts {home.nameSection.memberCount.PlainText}, stored {members.Count} members";
+            }
+
+            var care = members.Sum(member => (long?)app.Stored((string)member!)["balances"]?["carePoints"] ?? 0);
+            if (home.nameSection.text_CarePoints is { } shownCare && Digits(shownCare.PlainText) is { } shown && shown != care)
+            {
+                yield return $"{name}'s care points show as {shownCare.PlainText}, stored {care:N0}";
+            }
+
+            if (home.views_Season?.textBoughtBoostTokens is { } bought && bought.Object.IsActiveInHierarchy
+                && Digits(bought.PlainText.Split('(')[0]) != (long?)record["boostTokens"])
+            {
+                yield return $"{name}'s bought boost tokens show as {bought.PlainText}, stored {record["boostTokens"]}";
+            }
+        }
+
+        var invited = stored["team"]?["invitations"]?.Values<string>().Any(invitation => Plain(invitation) == name) == true;
+        var requested = Plain((string?)stored["team"]?["request"]) == name;
+        var offered = home.teamButton.Object.IsActive ? home.teamButtonText.PlainText.Trim() : "";
+        var expected = isOwn ? "Invite Members" : invited ? "Accept" : requested ? "Cancel Request" : null;
+        if (expected is not null && !offered.Equals(expected, StringComparison.OrdinalIgnoreCase))
+        {
+            yield return $"{name}'s page offers \"{offered}\", where the server holds {(isOwn ? "her as a member" : invited ? "an invitation" : "her request")}";
+        }
+
+        if (expected is null && offered is "Accept" or "Cancel Request" or "Invite Members")
+        {
+            yield return $"{name}'s page offers \"{offered}\", where the server holds no invitation, request or membership";
+        }
+
+        if (home.views_Season?.membersSection is { } season && season.contextButton.IsActiveInHierarchy)
+        {
+            var state = season.ContextState;
+            if ((state == TeamCardState.InvitedByOther) != invited || (state == TeamCardState.UserHadRequestToJoin) != requested)
+            {
+                yield return $"{name}'s season page says \"{season.contextButtonText.PlainText}\", where the server holds "
+                    + (invited ? "an invitation" : requested ? "her request" : "no invitation or request");
+            }
+        }
+    }
+
+    /// <summary>A team's name as the app shows it: without emoji, trimmed.</summary>
+    private static string Plain(string? name) => TeamViewController.RemoveEmojis(name).Trim();
+}
