@@ -138,7 +138,7 @@ public sealed class HomeJourneys
         app.LogIn("ava");
         app.Run(2);
         var onHome = Sight.Pressables().ConvertAll(control => control.Target.Name);
-        Assert.Equal(25, onHome.Count);
+        Assert.Equal(30, onHome.Count);
         foreach (var control in onHome.Where(name => name != "HomeTab"))
         {
             AssertOpensSomething(app, control);
@@ -184,14 +184,28 @@ public sealed class HomeJourneys
         Assert.Equal(["888M", "888M", "888M", "888M", "6"], Sight.TextsIn("Balances"));
         Assert.Contains(new string('W', 16), Sight.Texts());
         Assert.DoesNotContain("(cut short)", Sight.Describe());
-        var controls = Sight.Pressables().ConvertAll(control => UICamera.ScreenRect(control.Target));
-        Assert.Equal(25, controls.Count);
-        Assert.All(controls, control =>
-            Assert.Single(controls, other => control.Intersect(other) is { Width: > 1, Height: > 1 }));
+        // A button on a panel that answers presses around it, as the team block's, lies within it; no other two meet.
+        var controls = Sight.Pressables().ConvertAll(control => (control.Target, Rect: UICamera.ScreenRect(control.Target)));
+        Assert.Equal(30, controls.Count);
+        Assert.All(controls, control => Assert.Single(controls, other =>
+            control.Rect.Intersect(other.Rect) is { Width: > 1, Height: > 1 } && !Within(control.Target, other.Target) && !Within(other.Target, control.Target)));
 
         app.Tap("#CoinsBalance");
         app.WaitFor("888,048,250");
     });
+
+    private static bool Within(SceneObject inner, SceneObject outer)
+    {
+        for (var parent = inner.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == outer)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static void AssertHomeMatchesServer(AppDriver app, string member)
     {

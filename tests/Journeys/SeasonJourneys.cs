@@ -178,6 +178,7 @@ public sealed class SeasonJourneys
         app.TapThroughResults();
         app.AnswerSurvey(5, [5, 5, 5], "");
         app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
         app.Tap("Season");
         app.RunUntil(() => Season.scheduleButtonText.Text == "YOU HAVE 2 OF 3 ARENA RAIDS REMAINING", "the raid was never counted");
         var after = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;

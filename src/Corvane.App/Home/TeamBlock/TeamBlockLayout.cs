@@ -11,6 +11,7 @@ public static class TeamBlockLayout
     private const float CrestSize = 40;
     private const float ChatSize = 40;
     private const float ChipHeight = 26;
+    private const float ChipPadding = 6;
 
     public static SceneObject Build()
     {
@@ -69,7 +70,7 @@ public static class TeamBlockLayout
                                 Node("Progress", Bar(out var fill, 4).Stretch()).Height(4).Ref(out var bar))
                             .Gap(3),
                         Row("Ways",
-                                RankChip(out var ranks, out var rank),
+                                RankChip(out var ranks, out var rankSeason, out var rank),
                                 Chip("TeamQuests", MaterialIconKind.FlagCheckered, "Quests", out var normalWeek).Ref(out var normalWeekObject),
                                 Chip("ArenaRaid", MaterialIconKind.Sword, "Raid", out var raidWeek).Ref(out var raidWeekObject).Hidden(),
                                 Chip("Invite", MaterialIconKind.AccountPlus, "Invite", out var invite),
@@ -104,7 +105,7 @@ public static class TeamBlockLayout
             gameObjectButtonForRaidWeek = raidWeekObject,
             gameObjectNotOnTeam = noTeamObject,
         });
-        block.Add(new HomeScreenTeamSectionSeasonNumberSection { textCopy = [season], textDate = dates, textDaysLeft = daysLeft });
+        block.Add(new HomeScreenTeamSectionSeasonNumberSection { textCopy = [season, rankSeason], textDate = dates, textDaysLeft = daysLeft });
         block.Add(new TeamChatPreviewBubble { previewBubble = block.Children[^1], profileImage = picture, textField = text });
 
         var chatButton = chat.Add(new ButtonToOpenTeamChat());
@@ -139,19 +140,18 @@ public static class TeamBlockLayout
         chip = Row(name,
                 Icon(icon, 14, Theme.Colors.Link),
                 Label(title, Theme.Text.Strong with { Size = 12 }).OneLine(minSize: 8))
-            .Gap(4).Padding(8, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
+            .Gap(4).Padding(ChipPadding, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
 
-    /// <summary>The rank says its period: the ranks page opens on all time as often as on the season.</summary>
-    private static SceneObject RankChip(out SceneObject chip, out Label rank) =>
+    /// <summary>The rank says its season: the ranks page opens on all time as often as on the season.</summary>
+    private static SceneObject RankChip(out SceneObject chip, out Label season, out Label rank) =>
         chip = Row("TeamRank",
-                Icon(MaterialIconKind.Podium, 14, Theme.Colors.Link),
-                Label("Season", Theme.Text.Caption with { Color = Theme.Colors.Gold }),
+                Label("SEASON", Theme.Text.Badge with { Color = Theme.Colors.Gold }).OneLine(minSize: 7).As(out season),
                 Label("Rank: ---", Theme.Text.Strong with { Size = 12 }).OneLine(minSize: 8).As(out rank))
-            .Gap(4).Padding(8, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
+            .Gap(4).Padding(ChipPadding, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
 
     private static SceneObject GemsChip(out SceneObject chip) =>
         chip = Row("Gems", Art("currencies/gems", 15), Label("Gems", Theme.Text.Strong with { Size = 12 }).OneLine(minSize: 8))
-            .Gap(4).Padding(8, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
+            .Gap(4).Padding(ChipPadding, 0).Height(ChipHeight).OnGlass(Theme.Radius.Round);
 
     /// <summary>The week's button opens the team's home on its season, where the quests or the raid are.</summary>
     private static Action OnTheSeasonTab(ButtonToTeamHomePage button) => () =>
