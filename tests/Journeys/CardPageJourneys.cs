@@ -375,6 +375,24 @@ public sealed class CardPageJourneys
 
     private static int Coins(AppDriver app) => (int)app.Stored("ava")["balances"]!["coins"]!;
 
+    /// <summary>The upgrade counts toward "Level Up" once it is stored, though the app closes while its celebration shows.</summary>
+    [Fact]
+    public void AnUpgradeCountsTowardItsQuestOnceThoughTheAppClosesDuringItsCelebration() => Journey.Play(
+        app =>
+        {
+            OpenSpearnado(app);
+            Confirm(app, overlayTaps: 0);
+            Assert.True(Sight.Shows("Tap to continue"));
+            app.RunUntil(() => Quest(app) == 1, "the stored upgrade never counted");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Run(3);
+            Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+            Assert.Equal(1, Quest(app));
+        });
+
     [Fact]
     public void TheBackKeyClosesTheCardPagesBeforeItLeavesTheTabWhileANoticeShowsClearOfThem() => Journey.Play(app =>
     {

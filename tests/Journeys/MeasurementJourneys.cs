@@ -44,6 +44,24 @@ public sealed class MeasurementJourneys
         Assert.Equal(Today, calendar.currentSelectedDay.Date);
     });
 
+    /// <summary>Only a measurement that the server stored counts toward the month's "Weigh In" quest.</summary>
+    [Fact]
+    public void ARefusedWeightLeavesWeighInWhereItWasAndAStoredOneReachesIt() => Journey.Play(app =>
+    {
+        int WeighIn() => (int?)app.Stored("ava")["quests"]!["UpdateBodyWeightMeasurementMontly"]?["current"]?["value"] ?? 0;
+        Open(app, "ava");
+        var before = WeighIn();
+        Assert.Equal(0, before);
+        Add(app, "#BodyWeight", "-5");
+        app.Tap("Yes, Save It");
+        app.WaitFor("Your measurement could not be saved.");
+        app.Run(3);
+        Assert.Equal(before, WeighIn());
+
+        Add(app, "#BodyWeight", "143");
+        app.RunUntil(() => WeighIn() == before + 1, "a stored weight never counted");
+    });
+
     [Fact]
     public void AWeightFarFromTheLastIsAskedAboutAndACorrectionAndADeletionReachTheServer() => Journey.Play(app =>
     {

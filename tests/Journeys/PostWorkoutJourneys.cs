@@ -417,6 +417,66 @@ public sealed class PostWorkoutJourneys
         Assert.Equal(app.Stored("ava")["balances"]!["carePoints"]!.Value<int>(), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
     });
 
+    /// <summary>
+    /// The photo's share reward whose grant is lost on the way there, or after the server paid it: the card says
+    /// "+5K", the phone keeps the reward until the server has it, and it is paid once, while the app runs or at the next
+    /// start.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped, true)]
+    [InlineData(Fault.ReplyDropped, true)]
+    [InlineData(Fault.Dropped, false)]
+    public void AShareRewardWhoseGrantIsLostIsKeptAndPaidOnce(Fault fault, bool soundAgainBeforeRestart)
+    {
+        var care = 0;
+        int Stored(AppDriver app) => app.Stored("ava")["balances"]!["carePoints"]!.Value<int>();
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Run(2);
+                app.Gym("workout", "ava", "--result", "loss");
+                app.Refocus();
+                app.TapThroughResults();
+                care = Stored(app);
+                RateAndSubmit(app);
+                app.Tap("Take a photo");
+                app.RunUntil(() => CameraIsOpen, "the camera never opened");
+                app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Shutter"), "the shutter never showed");
+                app.Tap("#Shutter");
+                app.Run(2);
+                Assert.True(Sight.Shows("+5K"));
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "AddCustomCurrency");
+                app.Tap("#ShareCardButton");
+                app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "AddCustomCurrency"), "the reward was never sent");
+                if (!soundAgainBeforeRestart)
+                {
+                    app.Run(5);
+                    return;
+                }
+
+                // On a sound network it goes again, and is paid once however often it went.
+                app.Network.Faults.Rate = 0;
+                app.Run(40);
+                Assert.Equal(care + 5000, Stored(app));
+                Assert.Equal(care + 5000, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+                app.Tap("Done");
+                app.Run(2);
+                app.Tap("#Exit");
+                app.RunUntil(() => !ResultSteps.SurveyIsOpen && !CameraIsOpen, "the camera never closed");
+                new WayHome(app).Find();
+                Audit.Run(app);
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(5);
+                Assert.Equal(care + 5000, Stored(app));
+                Assert.Equal(care + 5000, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+                Audit.Run(app);
+            });
+    }
+
     [Fact]
     public void EachMemberOfOneDeviceSeesTheirOwnXpGain() => Journey.Play(app =>
     {

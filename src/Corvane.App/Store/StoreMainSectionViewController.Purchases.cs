@@ -58,7 +58,7 @@ public sealed partial class StoreMainSectionViewController
     private static void ShowMessage(string text, Action? onClose)
     {
         var modals = UIServicesManager.Required.modalPopUpManager;
-        modals.ShowPopUpModal(new ModalPopUpInstanceProperties(text, (modal, _, _) =>
+        void Closed(ModalPopUpViewController modal, int button, string title)
         {
             // An option button leaves the closing to its caller; the X closes by itself once this returns.
             if (!modal.isAnimating)
@@ -67,7 +67,9 @@ public sealed partial class StoreMainSectionViewController
             }
 
             onClose?.Invoke();
-        }, ["OK"]) { fontSize = MessageFontSize });
+        }
+
+        modals.ShowPopUpModal(new ModalPopUpInstanceProperties(text, Closed, ["OK"]) { fontSize = MessageFontSize });
     }
 
     /// <summary>The card pop-up in store mode: the tile, its description and the purchase row.</summary>

@@ -14,6 +14,11 @@ internal static class CurrencyHandlers
     /// <summary>The member of a care-point grant that names the team-chat post it pays for.</summary>
     public const string PostMember = "messageId";
 
+    private const string ShareReason = "Share Reward";
+
+    /// <summary>The member of a share reward's grant that names the workout whose share it pays for.</summary>
+    public const string ShareMember = "sessionId";
+
     /// <summary>
     /// How the app pays for what it sells itself, and pays out what it draws itself. The charge after a sale and the
     /// grant of a streak tile are answered with the balances that their own request left, and change nothing more.
@@ -24,7 +29,7 @@ internal static class CurrencyHandlers
         var (currency, amount) = (call.Body.Text("currencyShortCode"), call.Body.Whole("currencyAmount"));
         var reason = call.Body.Has("reason") ? call.Body.Text("reason") : "";
         if (!(SaleCharges.Contains(reason) && amount <= 0) && !Streak.TryGrant(call.World, call.Player, reason, currency, amount)
-            && !TryGrantForPost(call, reason, currency, amount))
+            && !TryGrantForPost(call, reason, currency, amount) && !TryGrantForShare(call, reason, currency, amount))
         {
             call.Player.Balances.Change(currency, amount);
         }
@@ -50,6 +55,29 @@ internal static class CurrencyHandlers
         {
             call.Player.Balances.Change(currency, amount);
             call.World.Ledger.Payment = Ledger.RewardMark + "care points of team post " + post;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The care points for sharing a workout, whose grant names the workout: the first grant for it pays, and one sent
+    /// again after a lost reply or a restart is answered with the balances as they stand.
+    /// </summary>
+    /// <returns>False when the grant names no workout.</returns>
+    private static bool TryGrantForShare(Call call, string reason, string currency, int amount)
+    {
+        if (reason != ShareReason || !string.Equals(currency, Wallet.CarePoints, StringComparison.OrdinalIgnoreCase)
+            || amount <= 0 || !call.Body.Has(ShareMember))
+        {
+            return false;
+        }
+
+        var session = call.Body.Text(ShareMember);
+        if (call.Player.PaymentsTaken.Add("share " + session))
+        {
+            call.Player.Balances.Change(currency, amount);
+            call.World.Ledger.Payment = Ledger.RewardMark + "share of workout " + session;
         }
 
         return true;

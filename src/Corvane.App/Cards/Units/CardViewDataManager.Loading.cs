@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.MobileApp;
 
 // The member's card data that the answers read: when it is asked for, and when it is dropped.
@@ -169,8 +171,14 @@ public sealed partial class CardViewDataManager
 
         void Succeed() => Finish("Success");
 
+        // Only an upgrade that the server has stored counts toward the quests, once, whatever becomes of the celebration.
         void Finish(string? result)
         {
+            if (result is not null)
+            {
+                APIManager.Required.MetricTracking(new JObject { ["UpgradeChampionCard"] = 1, ["UpgradeChampionCardWeekly"] = 1 });
+            }
+
             loader.ObjectDidLoad(result, null);
             callback?.Invoke();
         }

@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -438,8 +436,6 @@ public sealed class CardsViewUpgradeCardViewController : Component
                 line.canvasGroup.TweenAlpha(0, 0.5f).WithDelay(0.1f * i);
             }
 
-            // Only an upgrade that happened counts toward the quests.
-            APIManager.Required.MetricTracking(new JObject { ["UpgradeChampionCard"] = 1, ["UpgradeChampionCardWeekly"] = 1 });
             yield return Wait.Seconds(0.5f + (0.05f * activeStatItems.Count));
         }
 

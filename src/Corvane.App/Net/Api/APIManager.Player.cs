@@ -44,8 +44,9 @@ public sealed partial class APIManager
     /// <param name="rewardFor">What the grant pays for, where a reward is paid once only: the server answers a grant that
     /// names what it paid already with the balance as it stands.</param>
     public void AddCurrency(
-        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null) =>
-        connectorPlayerData?.AddCurrency(currencyCode, amount, reason, response, rewardFor);
+        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null,
+        string rewardMember = "messageId") =>
+        connectorPlayerData?.AddCurrency(currencyCode, amount, reason, response, rewardFor, rewardMember);
 
     public void GetMobileStartupConfigData(Action<ModelDataResponse<MobileStartupConfigData>>? response) =>
         connectorPlayerData?.GetMobileStartupConfigData(response);

@@ -20,10 +20,16 @@ public sealed partial class APIManager
     public void GetMeasurementsEntries(Action<ModelDataResponse<StatsMeasurementsDataCollection.ResultWrapper>>? response) =>
         connectorMeasurements?.GetMeasurementsEntries(response);
 
+    /// <summary>Saves a new measurement; only one that the server has stored counts toward the weigh-in quests.</summary>
     public void SendMeasurementsEntry(
-        bool updateProfile, StatsMeasurementsItem record, Action<ModelDataResponse<JObject>>? response)
-    {
-        MetricTracking(new JObject { ["UpdateBodyWeightMeasurement"] = 1, ["UpdateBodyWeightMeasurementMontly"] = 1 });
-        connectorMeasurements?.SendMeasurementsEntry(updateProfile, record, response);
-    }
+        bool updateProfile, StatsMeasurementsItem record, Action<ModelDataResponse<JObject>>? response) =>
+        connectorMeasurements?.SendMeasurementsEntry(updateProfile, record, result =>
+        {
+            if (!result.hasError)
+            {
+                MetricTracking(new JObject { ["UpdateBodyWeightMeasurement"] = 1, ["UpdateBodyWeightMeasurementMontly"] = 1 });
+            }
+
+            response?.Invoke(result);
+        });
 }

@@ -37,6 +37,9 @@ public sealed class InterstitalScreenShotController : Component
     public Action<bool>? _onUserPressedCloseCallback;
     public float _lastAnimateInDuration;
     public int _shareReward;
+
+    /// <summary>The workout that the reward is for, when the server is to pay it once for it.</summary>
+    private string? _shareRewardFor;
     public Picture? _cachedImage;
 
     /// <summary>Whether <see cref="_cachedImage"/> was drawn here; a handed-in picture stays its owner's.</summary>
@@ -44,9 +47,10 @@ public sealed class InterstitalScreenShotController : Component
 
     public void AnimateInForReferenceTransform(
         SceneObject referenceRectTransform, List<SceneObject> contentCopyTransforms, Action<bool>? onUserPressClose, float duration,
-        bool showLogo, int shareReward, Picture? snap = null, bool captureOnLaunch = false, bool isPostBattle = false)
+        bool showLogo, int shareReward, Picture? snap = null, bool captureOnLaunch = false, bool isPostBattle = false,
+        string? shareRewardFor = null)
     {
-        (_cachedImage, _shareReward, _captured) = (snap, shareReward, false);
+        (_cachedImage, _shareReward, _shareRewardFor, _captured) = (snap, shareReward, shareRewardFor, false);
         screenShotCanvas = isPostBattle ? PostBattleInterstitialManager.Instance?.ourCanvas ?? interstitialCanvas : interstitialCanvas;
         SetRewardShown(shareReward >= 1);
         generalShareButton.SetActive(false);
@@ -159,8 +163,16 @@ public sealed class InterstitalScreenShotController : Component
             return;
         }
 
-        // Through the balances, so that the top bar shows the reward as the server books it.
-        CurrencyManager.Required.AddCurrencyValue(_shareReward, StoreCurrencyType.Care, sendToServer: true, "Share Reward");
+        // A reward for a workout is kept until the server has it, and paid once for that workout.
+        if (!string.IsNullOrEmpty(_shareRewardFor))
+        {
+            OwedShareRewards.Grant(_shareReward, _shareRewardFor);
+        }
+        else
+        {
+            CurrencyManager.Required.AddCurrencyValue(_shareReward, StoreCurrencyType.Care, sendToServer: true, OwedShareRewards.Reason);
+        }
+
         _shareReward = 0;
         coinRewardVFX.Play();
         SetRewardShown(false);

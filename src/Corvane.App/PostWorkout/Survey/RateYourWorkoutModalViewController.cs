@@ -178,7 +178,7 @@ public sealed class RateYourWorkoutModalViewController : Component
             item.Text("Username") ?? "", item.Text("ChalName") ?? "", item.Time("StartTime").AddMinutes(30),
             item.Whole("UserScore"), item.Whole("ChalScore"), Plain(item, "Calories"), Plain(item, "RepCount"),
             Plain(item, "SetCount"), Figure("TotalWork"), Figure("TotalVolume"), item.Text("SessionID") ?? "");
-        CameraARViewController.Required.Activate(CameraOverlays.BattleLog2, data, AnimateOut, ShareReward);
+        CameraARViewController.Required.Activate(CameraOverlays.BattleLog2, data, AnimateOut, ShareReward, item.Text("SessionID"));
     }
 
     protected override void OnCreate()

@@ -35,15 +35,18 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
     public Action? onExit;
     public int shareReward;
 
+    /// <summary>The workout whose share earns <see cref="shareReward"/>, which the server pays once for it.</summary>
+    public string? shareRewardFor;
+
     private CameraFacing _facing = CameraFacing.Front;
     private bool _open;
 
     private static ICamera Device => Platform.Camera;
 
     /// <summary>Opens the camera on the overlay, filled with the data. The exit action is this opening's, even if the camera is refused.</summary>
-    public void Activate(CameraOverlays cO, string[] initData, Action? exitAction, int reward)
+    public void Activate(CameraOverlays cO, string[] initData, Action? exitAction, int reward, string? rewardFor = null)
     {
-        (onExit, shareReward) = (exitAction, reward);
+        (onExit, shareReward, shareRewardFor) = (exitAction, reward, rewardFor);
         Platform.Permissions.Request(CameraPermission, granted =>
         {
             if (!granted)
@@ -178,7 +181,8 @@ public sealed class CameraARViewController : Singleton<CameraARViewController>
         if (Switchboard.Instance?.GetScreenShotController?.Invoke() is { } card)
         {
             card.AnimateInForReferenceTransform(
-                targetRect, [parentView], ShareCardClosed, 0.3f, showLogo: false, shareReward, snap: snapImage.Picture);
+                targetRect, [parentView], ShareCardClosed, 0.3f, showLogo: false, shareReward, snap: snapImage.Picture,
+                shareRewardFor: shareRewardFor);
         }
     }
 

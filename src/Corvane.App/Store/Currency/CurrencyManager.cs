@@ -119,7 +119,9 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     /// balance of its reply. A grant that failed or whose reply was lost may have been paid all the same: the balances
     /// are then read again, and the caller may send the same grant later without paying twice.
     /// </summary>
-    public void GrantOnce(int currencyValue, StoreCurrencyType currencyType, string reason, string rewardFor, Action<bool> done)
+    public void GrantOnce(
+        int currencyValue, StoreCurrencyType currencyType, string reason, string rewardFor, Action<bool> done,
+        string rewardMember = "messageId")
     {
         Log.Info($"GrantOnce: {currencyValue} {currencyType} {reason} for {rewardFor}");
         if (FindAccount(currencyType) is not { } account)
@@ -146,7 +148,8 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
                 Switchboard.Instance?.CurrencyUpdated?.Invoke();
                 done(true);
             },
-            rewardFor);
+            rewardFor,
+            rewardMember);
     }
 
     /// <summary>Reloads all balances. <paramref name="callback"/> runs after a failure too.</summary>

@@ -58,14 +58,15 @@ public sealed partial class GSPlayerDataConnector : GSConnectorBase, IPlayerData
             Event("AwardStreakBonus", new { indexOfStreakAward = index.ToString(CultureInfo.InvariantCulture) }),
             response);
 
-    /// <summary>A grant that names the team-chat post it pays for carries its id, so that the server pays it once.</summary>
+    /// <summary>A grant that names what it pays for carries its id, so that the server pays it once.</summary>
     public void AddCurrency(
-        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null)
+        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null,
+        string rewardMember = "messageId")
     {
         var grant = Event("AddCustomCurrency", new { currencyShortCode = currencyCode, currencyAmount = amount, reason });
         if (rewardFor is not null)
         {
-            grant["messageId"] = rewardFor;
+            grant[rewardMember] = rewardFor;
         }
 
         SendDelayed(grant, response, "Currency");

@@ -35,8 +35,11 @@ public interface IPlayerDataConnector
 
     void MarkStreakAsUnlockedForIndex(int index, Action<ModelDataResponse<JObject>>? response);
 
+    /// <param name="rewardFor">What the grant pays for, so that the server pays it once: a team-chat post, or with
+    /// <paramref name="rewardMember"/> "sessionId" the workout whose share it rewards.</param>
     void AddCurrency(
-        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null);
+        string currencyCode, int amount, string? reason, Action<ModelDataResponse<Currency>>? response, string? rewardFor = null,
+        string rewardMember = "messageId");
 
     void GetMobileStartupConfigData(Action<ModelDataResponse<MobileStartupConfigData>>? response);
 

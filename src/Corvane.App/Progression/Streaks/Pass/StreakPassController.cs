@@ -170,6 +170,7 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         if (loggedIn)
         {
             OwedStreakGrants.SendOwed();
+            OwedShareRewards.SendOwed();
         }
     }
 

@@ -1,0 +1,148 @@
+using Newtonsoft.Json.Linq;
+using VerrickIntegration;
+
+namespace Corvane.Journeys;
+
+/// <summary>
+/// A paying request whose reply is lost on the way back or comes after its time-out, when the server has acted: the
+/// screen shows the server's balance, ownership and level straight after, in the same run of the app, never says
+/// that it failed, and a second tap is never charged for what the screen did not show.
+/// </summary>
+public sealed class LostReplyJourneys
+{
+    public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
+
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ADailyDealWhoseReplyIsLostShowsBoughtWithTheServersCoins(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var before = app.Stored("ava");
+        app.Tap(new Vector2(187, 300));
+        app.Settle();
+        Aim(app, fault, "PurchaseStoreItem", () => app.Tap("#Buy"));
+
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        app.WaitFor("Tap to continue");
+        app.Tap("Tap to continue");
+        app.Settle();
+        Audit.Run(app);
+
+        // One deal bought, charged once, and the store offers it no more.
+        var after = app.Stored("ava");
+        var bought = Offers(after).Where(offer => offer.Value.Value<bool>("purchased"))
+            .ExceptBy(Offers(before).Where(offer => offer.Value.Value<bool>("purchased")).Select(offer => offer.Name), offer => offer.Name)
+            .ToList();
+        var deal = Assert.Single(bought);
+        Assert.Equal(-deal.Value.Value<int>("cost"), Coins(after) - Coins(before));
+        Assert.Equal(deal.Value.Value<int>("quantity"), Cards(after, deal.Name) - Cards(before, deal.Name));
+        Assert.True(Sight.Shows("PURCHASED"));
+    });
+
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ACosmeticWhoseReplyIsLostShowsOwnedAndCannotBeBoughtTwice(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var gems = Gems(app.Stored("ava"));
+        app.Tap("Glacier Helmet");
+        Aim(app, fault, "PurchaseStoreItem", () => app.Tap("120 Gems"));
+
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        Assert.True(Sight.Shows("New Helmet Purchased!"));
+        app.Tap("Done");
+        app.Settle();
+        Audit.Run(app);
+
+        // The store shows it owned, and offers no second sale.
+        var cell = Scenes.FindAll<StoreCosmeticItemController>().Single(item => item.shortCode == "AH004" && item.IsAlive());
+        Assert.Equal(StoreCosmeticItemState.Owned, cell.state);
+        Assert.Equal(1, StoreCosmeticSectionController.GetInventoryCount("AH004"));
+        var after = app.Stored("ava");
+        Assert.Equal(-120, Gems(after) - gems);
+        Assert.Single(after["cosmetics"]!.Values<string>(), code => code == "AH004");
+    });
+
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AGearUpgradeWhoseReplyIsLostShowsTheServersLevelSoTheNextIsPaidForInSight(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("#Gear");
+        app.Settle();
+        app.Tap(new Vector2(296, 312));
+        app.Settle();
+        app.Tap("SIEGE RAM");
+        app.Tap("Info");
+        app.Settle();
+        var care = app.Stored("ava")["balances"]!.Value<int>("carePoints");
+        var popup = Scenes.Find<GearItemUpgradePopup>()!;
+        Assert.Equal("LVL 1", popup.currentLevelText.Text);
+        Aim(app, fault, "GearCalls", () => app.Tap("Upgrade"));
+
+        Assert.Equal((2, "LVL 2"), (SiegeRam(app), popup.currentLevelText.Text));
+        Assert.Equal("40", popup.costText.Text);
+        Audit.Run(app);
+
+        app.Tap("Upgrade");
+        app.Settle();
+        Assert.Equal((3, "LVL 3"), (SiegeRam(app), popup.currentLevelText.Text));
+        Assert.Equal(care - 20 - 40, app.Stored("ava")["balances"]!.Value<int>("carePoints"));
+        Assert.Equal(care - 20 - 40, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        Assert.True(Scenes.FindAll<GearIconWithTitleController>().Where(card => card.GetCardDataGearItem()?.gearItem.shortCode == "CG010")
+            .All(card => card.GetCardDataGearItem()!.gearItem.level == 3));
+    });
+
+    /// <summary>A sale lost on its way there was not made: the message says so, its OK closes it, and nothing is charged.</summary>
+    [Fact]
+    public void ASaleLostOnItsWaySaysSorryAndItsOkClosesIt() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var coins = Coins(app.Stored("ava"));
+        app.Tap(new Vector2(187, 300));
+        app.Settle();
+        Aim(app, Fault.Dropped, "PurchaseStoreItem", () => app.Tap("#Buy"));
+
+        Assert.True(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        app.Tap("OK");
+        app.Settle();
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        Assert.False(UIServicesManager.Required.modalPopUpManager.AnyModalIsVisible());
+        Assert.Equal(coins, Coins(app.Stored("ava")));
+        Assert.Equal(coins, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Audit.Run(app);
+    });
+
+    /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>
+    private static void Aim(AppDriver app, Fault fault, string request, Action act)
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
+        act();
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == request), $"{request} was never sent");
+        app.Network.Faults.Rate = 0;
+        app.Run(fault == Fault.Late ? 70 : 10);
+        app.Settle();
+    }
+
+    private static void OpenStore(AppDriver app)
+    {
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+    }
+
+    private static IEnumerable<JProperty> Offers(JObject stored) => stored["dailyDeals"]!["offers"]!.Children<JProperty>();
+
+    private static int Coins(JObject stored) => stored["balances"]!.Value<int>("coins");
+
+    private static int Gems(JObject stored) => stored["balances"]!.Value<int>("gems");
+
+    private static int Cards(JObject stored, string unit) => stored["cards"]?[unit]?.Value<int>() ?? 0;
+
+    private static int SiegeRam(AppDriver app) =>
+        app.Stored("ava")["gear"]!.Single(item => item.Value<string>("shortCode") == "CG010").Value<int>("level");
+}
