@@ -166,11 +166,17 @@ public sealed partial class StatsViewController
         LoadingController.Instance?.HideLoading();
         FadeOutCover();
         battleLogViewController.ShowFailedState();
+        performanceViewController.ShowFailedState();
     }
 
     /// <summary>Tries the whole load again at once, from the failed state.</summary>
     public void Retry()
     {
+        // The levels and the home figures read the profile, which may have failed with the stats.
+        ServerDataManager.SharedInstance?.RetryStartingLoads();
+
+        // The load starts the strip on its first page: one tried again from the performance page stays on it.
+        needToNavigateToPerformance |= currentStatsViewController == performanceViewController;
         intialized = false;
         battleLogViewController.UserDidLogOut();
         OnShowView(false);
@@ -273,6 +279,7 @@ public sealed partial class StatsViewController
         battleLogViewController.willShowNavBarForSessionDetailPushCallback = BattleLogWillShowNavBar;
         battleLogViewController.willHideNavBarForSessionDetailPopCallback = BattleLogWillHideNavBar;
         battleLogViewController.statsViewController = this;
+        performanceViewController.statsViewController = this;
     }
 
     /// <param name="x">The page's place on the strip.</param>

@@ -53,6 +53,27 @@ public sealed partial class CardData
         });
     }
 
+    /// <summary>Whether a Try Again of the catalogue's loads waits for their answers.</summary>
+    public bool RetryingLoads => _retrying && !IsReady();
+
+    private bool _retrying;
+
+    /// <summary>
+    /// Asks again for what the log-in's loads could not get, once each of them had given up: the catalogue is built as
+    /// after a log-in when they answer, and the card screens hear of it as then.
+    /// </summary>
+    public void RetryIncompleteLoads()
+    {
+        if (IsReady() || !Hub.UserIsLoggedIn())
+        {
+            return;
+        }
+
+        _retrying = true;
+        _resendCounts.Clear();
+        UserLoggedIn(wasSuccessful: true);
+    }
+
     private void ForgetMember()
     {
         _logInNumber++;
@@ -177,6 +198,7 @@ public sealed partial class CardData
         if (resends >= MaxRetryCount)
         {
             Log.Error(error);
+            _retrying = false;
             return;
         }
 

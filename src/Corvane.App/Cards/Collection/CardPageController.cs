@@ -10,6 +10,8 @@ public sealed partial class CardPageController : Component
     public const int CardDataNotInitializedRetryLimit = 10;
     public const string Load = PageSlideAnimator.Load;
 
+    public const string FailedText = "Your cards could not be loaded. Check your connection and try again.";
+
     private const float CardDataCheckSeconds = 0.5f;
 
     public required CardPageGridSectionController championSectionController;
@@ -21,6 +23,8 @@ public sealed partial class CardPageController : Component
     public required ScrollView mainScrollRect;
     public required CanvasGroup loadingCanvasGroup;
     public required Label loadingText;
+    public required SceneObject loadingSpinner;
+    public required SceneObject failedState;
     public required Template<CardPageInventoryViewController> cardPageInventoryViewPrefab;
     public required ChampionInfoPageController championInfoPageController;
     public required ExerciseInfoPageController exerciseInfoPageController;
@@ -181,14 +185,38 @@ public sealed partial class CardPageController : Component
         _errorMessage += errorMessage + "\n";
     }
 
+    /// <summary>
+    /// The cover shows the failed state in words a member reads, with Try Again, in place of the spinner; what was
+    /// missing goes to the log.
+    /// </summary>
     public void DisplayErrorMessage(string errorMessage)
     {
+        Log.Warning("The cards could not be shown: " + errorMessage.Trim().ReplaceLineEndings(" "));
         loadingCanvasGroup.KillTweens();
         loadingCanvasGroup.Object.SetActive(true);
         loadingCanvasGroup.Alpha = 1;
-        loadingText.Style = loadingText.Style with { Color = Theme.Colors.AlertText };
-        loadingText.HorizontalAlign = Align.Start;
-        loadingText.Text = "ERROR\n" + errorMessage;
+        loadingSpinner.SetActive(false);
+        loadingText.Object.SetActive(false);
+        failedState.SetActive(true);
+    }
+
+    /// <summary>The failed state's button: the cards' loads are asked for again, and the cover waits for them anew.</summary>
+    public void TryAgain()
+    {
+        failedState.SetActive(false);
+        loadingSpinner.SetActive(true);
+        loadingText.Object.SetActive(true);
+        loadingText.Text = "Loading...";
+        (_errorReceived, _errorMessage) = (false, "");
+        if (_cardDataInitialized)
+        {
+            Initialize(CardPageGridSectionType.None);
+            return;
+        }
+
+        _cardDataNotInitializedRetryCount = 0;
+        Hub.RetryStartingLoads();
+        Cards.RunCoroutine(WaitForCardData());
     }
 
     protected override void OnCreate()

@@ -5,6 +5,7 @@ public static class CardPageLayout
 {
     public static SceneObject Build(out CardPageController page)
     {
+        CardPageController? built = null;
         var blocks = Column("Blocks",
                 CardPageGridSectionLayout.Build("Champions", out var champions),
                 CardPageGridSectionLayout.Build("DirectAttacks", out var directAttacks),
@@ -17,8 +18,9 @@ public static class CardPageLayout
                 Box("Ground", Theme.Fills.Page).Stretch(),
                 VerticalScroll("Scroll", blocks).Stretch().Tuned(out _).As(out ScrollView scroll),
                 Column("Loading",
-                        Spinner(),
-                        Label("", Theme.Text.Muted, Align.Center).As(out Label loading))
+                        Spinner().Ref(out var spinner),
+                        Label("", Theme.Text.Muted, Align.Center).As(out Label loading),
+                        FailedState(CardPageController.FailedText, () => built?.TryAgain()).OnPanel().Ref(out var failed).Hidden())
                     .Centered().Gap(Theme.Space.Medium).Padding(32, 0).Stretch().Background(Theme.Fills.Page).Group(out var cover),
                 ChampionInfoPageLayout.Build().Object.Ref(out var championInfoNode),
                 InfoPageLayout.Exercise().Object.Ref(out var exerciseInfoNode),
@@ -37,6 +39,8 @@ public static class CardPageLayout
             mainScrollRect = scroll,
             loadingCanvasGroup = cover,
             loadingText = loading,
+            loadingSpinner = spinner,
+            failedState = failed,
             cardPageInventoryViewPrefab = new Template<CardPageInventoryViewController>(CardPageInventoryLayout.Build),
             championInfoPageController = championInfoNode.Require<ChampionInfoPageController>(),
             exerciseInfoPageController = exerciseInfoNode.Require<ExerciseInfoPageController>(),
@@ -44,6 +48,7 @@ public static class CardPageLayout
             powerUpInfoPageController = powerUpInfoNode.Require<PowerUpInfoPageController>(),
             sidekickInfoPageController = sidekickInfoNode.Require<SidekickInfoPageController>(),
         });
+        built = page;
         return root;
     }
 }

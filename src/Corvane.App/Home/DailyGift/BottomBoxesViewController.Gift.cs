@@ -3,6 +3,8 @@ namespace Corvane.MobileApp;
 // Opening and claiming the daily free gift.
 public sealed partial class BottomBoxesViewController
 {
+    public const string GiftUnavailableText = "The gift cannot be opened while we can't reach the server. Please check your connection and try again.";
+
     private bool _claimIsSent;
 
     public void OnClickButtonGift()
@@ -19,7 +21,11 @@ public sealed partial class BottomBoxesViewController
         }
         else
         {
+            // What the gift may hold comes with the game's settings, which have not come: the member is told, and they
+            // are asked for again.
             Log.Error($"estimatedChestInfo is null for rarity: {Rarity.Common}");
+            Toast.Show(MaterialIconKind.CloudOffOutline, GiftUnavailableText);
+            Hub.RetryStartingLoads();
         }
 
         rewardPopUpViewViewController.SetRewardCost(giftView.rewardGemCost, 0);

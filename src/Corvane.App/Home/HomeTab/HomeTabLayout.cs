@@ -46,9 +46,11 @@ public static class HomeTabLayout
                 Node("Stage",
                         ArenaLayout.Build(nameGroup, out var topLight, out var characters)
                             .With(new OnboardingStage { effect = characters }),
-                        InfoBoxesLayout.Build(out var infoBoxes, out var statItems),
-                        CustomiseButton().At(new Vector2(1, 0), -CustomiseRight, Theme.Space.Wide))
-                    .Stretch(new Insets(0, TopBarLayout.Height, 0, StageY)),
+                        InfoBoxesLayout.Build(out var infoBoxes, out var statItems).Ref(out var figures),
+                        CustomiseButton().At(new Vector2(1, 0), -CustomiseRight, Theme.Space.Wide).Ref(out var customise),
+                        ServerAway(out var awayNotice))
+                    .Stretch(new Insets(0, TopBarLayout.Height, 0, StageY))
+                    .With(awayNotice.Configure([figures, customise])),
                 Box("TopShade", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.85f), Theme.Colors.Night.WithAlpha(0)))
                     .Height(TopBarLayout.Height + 20).AlongTop().PassThrough(),
                 Column("Rewards",
@@ -102,6 +104,32 @@ public static class HomeTabLayout
         statItems.arenaItem?.lowerSecondaryLabel = league;
         statItems.trophiesItem?.valueText = trophies;
         return pill;
+    }
+
+    /// <summary>
+    /// Over the stage when the profile could not be had: the figures' place says why, in the log-in form's words, and
+    /// offers Try Again; short enough for the smallest stage.
+    /// </summary>
+    private static SceneObject ServerAway(out AwayParts parts)
+    {
+        var panel = Node("ServerAway",
+                Column("Failed",
+                        Icon(MaterialIconKind.CloudOffOutline, 36, Theme.Colors.AlertText),
+                        Label(ServerAwayNotice.Title, Theme.Text.Heading with { Size = 20 }, Align.Center),
+                        Label(ServerAwayNotice.Text, Theme.Text.Muted, Align.Center),
+                        PrimaryButton("Try Again", ServerAwayNotice.TryAgain).Width(180))
+                    .Centered().Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Large).Stretch().Ref(out var failed),
+                Column("Retrying", Spinner(), Label("Trying again...", Theme.Text.Muted, Align.Center))
+                    .Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Wide).Stretch().Ref(out var retrying).Hidden())
+            .OnPanel().Stretch(new Insets(Theme.Space.Medium, Theme.Space.Medium, Theme.Space.Medium, Theme.Space.Medium)).Hidden();
+        parts = new AwayParts(panel, failed, retrying);
+        return panel;
+    }
+
+    private sealed record AwayParts(SceneObject Panel, SceneObject Failed, SceneObject Retrying)
+    {
+        public ServerAwayNotice Configure(SceneObject[] figures) =>
+            new() { panel = Panel, failed = Failed, retrying = Retrying, figures = figures };
     }
 
     private static SceneObject StreakPage(out StreakRewardPageViewController page) => StreakLayout.Build(out page);

@@ -142,6 +142,11 @@ public sealed partial class ServerDataManager
                 return;
             }
 
+            if (response?.userProfile is not null)
+            {
+                StartingProfileFailed = false;
+            }
+
             KeepUploadedRoster(response?.userProfile, rosterUploadsEnded);
             received(response?.userProfile);
             FillLastSeenValuesOnce();

@@ -18,6 +18,18 @@ public sealed partial class ServerDataManager
     public bool UserProfileHasLoaded { get; private set; }
 
     /// <summary>
+    /// Whether the starting profile of this log-in could not be had from the server, as when it is away: what the
+    /// device kept may show, but the screens that need the server's figures show their failed state, with Try Again,
+    /// until a profile comes.
+    /// </summary>
+    public bool StartingProfileFailed { get; private set; }
+
+    /// <summary>Whether a Try Again of the starting loads is waiting for its answers.</summary>
+    public bool RetryingStartingLoads => _retryingProfile || (CardData.Instance is { } cards && cards.RetryingLoads);
+
+    private bool _retryingProfile;
+
+    /// <summary>
     /// Hears every arrival of the starting profile from now on, and at once the one that has already come: a screen
     /// built after the log-in still reads the profile as it enters, once.
     /// </summary>
@@ -41,22 +53,64 @@ public sealed partial class ServerDataManager
     public void GetStartingUserInformation(Action<bool, string>? allInformationRetreivedCallback)
     {
         AddToLoadingScreenMaxIfInstanceExists();
-        RequestUserProfile(
-            profile =>
-            {
-                currentUserProfile = profile;
-                AdoptHomeGym(profile);
-                UserProfileHasLoaded = true;
-                UserProfileLoaded?.Invoke();
-                AddToLoadingScreenProgressIfInstanceExists();
-                StartingDataProfileResponse(profile, allInformationRetreivedCallback);
-            },
-            failed: AddToLoadingScreenProgressIfInstanceExists);
+        StartingProfileFailed = false;
+        RequestStartingProfile(allInformationRetreivedCallback, AddToLoadingScreenProgressIfInstanceExists, retry: false);
 
         UserDataDidUpdate(allowDelay: false);
         HomeScreenController.Instance?.LoadedHomeScreen?.Invoke();
         allInformationRetreivedCallback?.Invoke(true, "");
     }
+
+    /// <summary>
+    /// The Try Again of every screen that the starting loads left empty: asks again for what has not come, the profile
+    /// and the card catalogue's data, and tells the screens when it has.
+    /// </summary>
+    public void RetryStartingLoads()
+    {
+        if (!UserIsLoggedIn())
+        {
+            return;
+        }
+
+        if (StartingProfileFailed && !_retryingProfile)
+        {
+            _retryingProfile = true;
+            RequestStartingProfile(null, () => _retryingProfile = false, retry: true);
+        }
+
+        CardData.Instance?.RetryIncompleteLoads();
+        GetGameSettings(loaded =>
+        {
+            if (loaded)
+            {
+                UpdateEstimatedChestContents();
+            }
+        });
+    }
+
+    /// <param name="retry">A Try Again, after home was shown without the profile: the screens are told when it comes.</param>
+    private void RequestStartingProfile(Action<bool, string>? allInformationRetreivedCallback, Action ended, bool retry) => RequestUserProfile(
+        profile =>
+        {
+            _retryingProfile = false;
+            StartingProfileFailed = profile is null;
+            currentUserProfile = profile ?? currentUserProfile;
+            AdoptHomeGym(profile);
+            UserProfileHasLoaded = true;
+            UserProfileLoaded?.Invoke();
+            ended();
+            StartingDataProfileResponse(profile, allInformationRetreivedCallback);
+            if (retry && profile is not null)
+            {
+                UserDataDidUpdate(allowDelay: false);
+            }
+        },
+        failed: () =>
+        {
+            _retryingProfile = false;
+            StartingProfileFailed = true;
+            ended();
+        });
 
     /// <summary>Arms the loads that follow the first successful log-in. Only the first call counts.</summary>
     public void StartNonUserProfileDataRetrieval()

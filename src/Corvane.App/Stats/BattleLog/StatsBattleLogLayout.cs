@@ -18,7 +18,7 @@ public static class StatsBattleLogLayout
                     .Width(BattleLogRowLayout.Width).At(Anchor.Top, 0, -TabBarRoom),
                 NoSessions().Width(BattleLogRowLayout.Width).At(Anchor.Top, 0, FirstRowY).Group(out var noData),
                 Node("Failed", FailedState("Your battle log could not be loaded.", () => { }).Stretch()).OnPanel()
-                    .Size(BattleLogRowLayout.Width, 330).At(Anchor.Top, 0, FirstRowY).Ref(out var failed),
+                    .Size(BattleLogRowLayout.Width, 330).At(Anchor.Top, 0, -TabBarRoom).Ref(out var failed),
                 Label("These are sample sessions.", StatsLooks.Caption, Align.Center).Height(16).At(Anchor.Top, 0, -TabBarRoom - HeaderHeight)
                     .Ref(out var fake),
                 Box("ShareGlow", Gradient.Vertical(Theme.Colors.Violet.WithAlpha(0.35f), Theme.Colors.Action.WithAlpha(0.2f)), Theme.Radius.Sheet)

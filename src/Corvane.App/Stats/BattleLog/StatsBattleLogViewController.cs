@@ -69,6 +69,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     {
         currentVisibilityIndex = -1;
         failedState.SetActive(false);
+        Header?.SetActive(true);
         GeneralAppUIController.SharedInstance?.StartRoutine(BuildRows());
     }
 
@@ -126,6 +127,9 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         sessionCountText.Object.SetActive(false);
         noDataFoundWarning.Object.SetActive(false);
         failedState.SetActive(true);
+
+        // The header would stand as an empty card over its loading bar: the failed state says it all.
+        Header?.SetActive(false);
     }
 
     public void UserDidLogOut()
@@ -142,6 +146,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         haveDoneFinishedLoadingAnimation = false;
         currentVisibilityIndex = -1;
         failedState.SetActive(false);
+        Header?.SetActive(true);
         noDataFoundWarning.Object.SetActive(false);
     }
 
@@ -342,8 +347,12 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         noDataFoundWarning.Object.SetActive(false);
     }
 
+    /// <summary>The card that holds the title, the count and the loading bar.</summary>
+    private SceneObject? Header => titleText.Object.Parent;
+
     private void SetupForLoadingVisuals()
     {
+        Header?.SetActive(true);
         loadingIndicator.SetActive(true);
         titleText.Text = "Loading Session Statistics...".ToUpperInvariant();
         sessionCountText.Text = "";

@@ -25,14 +25,16 @@ public static class StatsPerformanceLayout
                         Line(HeroX, HeroY - 76, 2, 37).As(out Image toFire),
                         Line(HeroX + 85, HeroY - 76, 2, 37).As(out Image toAir),
                         levelItem.Place())
-                    .Height(StageHeight).AlongTop(),
+                    .Height(StageHeight).AlongTop().Ref(out var levels),
                 Node("AvatarTarget").Size(1).At(Anchor.Top, 0, AvatarTargetY).Ref(out var avatarTarget),
                 Label("Finish a workout in the arena to see your strength grow here: one graph for each exercise, with your best lifts, sets, reps and volume.",
                         StatsLooks.Muted, Align.Center)
                     .Size(300, 60).At(Anchor.Top, 0, FirstSectionY - 40).As(out Label noSessions),
                 ActivityIndicator(36).At(Anchor.Top, 0, FirstSectionY - 40).As(out LoadingIndicatoriOS spinner),
                 sections.Place().Offset(0, FirstSectionY),
-                Achievements(() => built?.UserPressedViewAllAchievementsButton()).At(Anchor.Top, 0, FirstSectionY).Ref(out var achievements))
+                Achievements(() => built?.UserPressedViewAllAchievementsButton()).At(Anchor.Top, 0, FirstSectionY).Ref(out var achievements),
+                Node("Failed", FailedState("Your performance could not be loaded.", () => built?.statsViewController?.Retry()).Stretch()).OnPanel()
+                    .Size(BattleLogRowLayout.Width, 330).At(Anchor.Top, 0, -StatsBattleLogLayout.TabBarRoom).Ref(out var failed).Hidden())
             .Width(Screen.CanvasWidth).Height(1200).AlongTop();
 
         var hero = levelItem.PrototypeObject!;
@@ -53,6 +55,8 @@ public static class StatsPerformanceLayout
             exerciseSectionTemplate = sections,
             achievementsSection = achievements,
             noSessionsFoundText = noSessions,
+            levelsArea = levels,
+            failedState = failed,
             loadingIndicator = spinner,
             levelItemLines = [toFire, toAir],
             levelItemLighterBgSprite = null,

@@ -31,6 +31,13 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
     public required Template<StatsViewPerformanceExerciseSectionController> exerciseSectionTemplate;
     public required SceneObject achievementsSection;
     public required Label noSessionsFoundText;
+
+    /// <summary>The levels beside the avatar, which read the server's profile: out of sight while the load has failed.</summary>
+    public required SceneObject levelsArea;
+    public required SceneObject failedState;
+
+    /// <summary>The tab around the page, whose load the failed state's Try Again starts again.</summary>
+    public StatsViewController? statsViewController;
     public required LoadingIndicatoriOS loadingIndicator;
     public required Image[] levelItemLines;
     public required Picture? levelItemLighterBgSprite;
@@ -94,8 +101,20 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
 
     public void StatsDataDidFinishLoading() => DisplayGraphsUI();
 
+    /// <summary>A load failed: the figures that it would have given do not stand as zeros, and the member can try again.</summary>
+    public void ShowFailedState()
+    {
+        loadingIndicator.Object.SetActive(false);
+        levelsArea.SetActive(false);
+        achievementsSection.SetActive(false);
+        noSessionsFoundText.Object.SetActive(false);
+        failedState.SetActive(true);
+    }
+
     public void DisplayGraphsUI()
     {
+        failedState.SetActive(false);
+        levelsArea.SetActive(true);
         CreateLevelItems();
         CreateExerciseSections();
         loadingIndicator.Object.SetActive(false);

@@ -11,8 +11,8 @@ public static partial class Kit
     public static SceneObject EmptyState(MaterialIconKind icon, string title, string text) =>
         Notice("EmptyState", icon, Theme.Colors.Link, title, text);
 
-    public static SceneObject FailedState(string text, Action retry) =>
-        Notice("FailedState", MaterialIconKind.CloudOffOutline, Theme.Colors.AlertText, "Something went wrong", text)
+    public static SceneObject FailedState(string text, Action retry, string title = "Something went wrong") =>
+        Notice("FailedState", MaterialIconKind.CloudOffOutline, Theme.Colors.AlertText, title, text)
             .Containing(Spacer(Theme.Space.Tight), PrimaryButton("Try Again", retry).Width(180));
 
     private static SceneObject Notice(string name, MaterialIconKind icon, Color accent, string title, string text) =>
