@@ -104,6 +104,29 @@ public sealed class MeasurementJourneys
     });
 
     [Fact]
+    public void DeletingTheNewestWeightShowsTheOneBeforeItEverywhere() => new Journey { Now = new DateTimeOffset(2027, 1, 1, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        Open(app, "ava");
+        var weights = Graph(StatsMeasurementsItem.MeasurementType.BodyWeight);
+        app.Tap("View All Entires");
+        app.Run(0.5f);
+        var id = weights.statsMeasurementEditTemplate.SpawnedItems[0].statsMeasurementsItem!.id;
+        app.Tap("#Entry");
+        app.Tap("Save Entry");
+        app.Tap("Delete Entry");
+        app.Tap("Delete");
+        app.RunUntil(() => Stored(app, "ava").All(record => record["id"]?.ToString() != id), "the deletion never reached the server");
+        app.Run(2);
+
+        var newest = Stored(app, "ava").Where(record => record["type"]?.ToString() == "Body Weight").MaxBy(Day)!;
+        var (value, day) = (float.Parse(newest["value"]!.ToString(), CultureInfo.InvariantCulture), Day(newest));
+        Assert.Equal(value.ToString("G7", CultureInfo.CurrentCulture) + " lbs.", Item("BodyWeight").valueTextBox.PlainText.Replace("  ", " ", StringComparison.Ordinal).Trim());
+        Assert.Equal(day.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture), Item("BodyWeight").dateTextBox.PlainText);
+        Assert.Equal(value, weights.currentGraphDataPoints[^1].Y);
+        Assert.Equal(value, app.Stored("ava")["weightPounds"]!.Value<float>());
+    });
+
+    [Fact]
     public void AFailedAddIsToldAndUndoneAndTheNextMemberSeesOnlyTheirOwn() => Journey.Play(
         app =>
         {

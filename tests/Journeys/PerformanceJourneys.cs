@@ -71,6 +71,41 @@ public sealed class PerformanceJourneys
         AssertFigures(Page.Sections[0], History(app));
     });
 
+    [Fact]
+    public void AllShowsEveryWorkoutAndNoRangeRunsPastToday() => new Journey { Now = new DateTimeOffset(2026, 12, 30, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("Performance");
+        AwaitSections(app);
+        var history = History(app);
+        var today = Time.LocalNow;
+        foreach (var section in Page.Sections)
+        {
+            var graph = section.graphController;
+            var name = CardData.GetDirectAttackString(section.directAttackId!).ToLowerInvariant();
+            var reps = history.SelectMany(session => session.exercises ?? []).Where(exercise => exercise.exerciseName?.ToLowerInvariant() == name)
+                .Sum(exercise => exercise.repCount);
+            Assert.Equal(TimeSpanType.All, graph.currentTimeSpanType);
+            Assert.Equal(reps, Figure(section, 2));
+            Assert.True(graph.VisibleDayRange.X <= 0, $"{name}: All starts on day {graph.VisibleDayRange.X}");
+            Assert.True(graph.VisibleDayRange.Y >= graph.currentGraphDataPoints[^1].X, $"{name}: All ends before the newest workout");
+            Assert.True(graph.timeRangeEnd.Date <= today.Date, $"{name}: All runs to {graph.timeRangeEnd:d}");
+            Assert.False(graph.timeRangeLeftArrowButton.Interactable, $"{name}: All can step back");
+        }
+
+        // Each span starts on its newest range, which ends with the newest workout and not after today.
+        var chest = Page.Sections[0];
+        foreach (var span in new[] { TimeSpanType.OneWeek, TimeSpanType.OneMonth, TimeSpanType.OneYear })
+        {
+            Tap(app, chest.graphController.timeSpanBarButtons[(int)span].Object);
+            app.Run(1);
+            Assert.True(chest.graphController.timeRangeEnd.Date <= today.Date, $"{span} runs to {chest.graphController.timeRangeEnd:d}");
+            Assert.True(chest.graphController.VisibleDayRange.Y >= chest.graphController.currentGraphDataPoints[^1].X);
+            AssertFigures(chest, history);
+        }
+    });
+
     /// <summary>
     /// A new member's first workout gives each graph its one point on readable axes; her questionnaire weight is her one
     /// measurement, also after a restart.

@@ -178,7 +178,10 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
         return finger.X >= area.X && finger.X < area.X + area.Width && finger.Y >= area.Y && finger.Y < area.Y + area.Height;
     }
 
-    /// <summary>The range moved to the newest data, in steps of a part of the span, never before the first point.</summary>
+    /// <summary>
+    /// The range moved to the newest data, in steps of a part of the span. Its right edge runs no further than today (or
+    /// the newest point, when that is later): a span longer than the data up to today ends today, before the first point.
+    /// </summary>
     public float TimeSpanOffsetForEndOfDateInTimeSpanType(TimeSpanType type)
     {
         if (currentGraphDataPoints.Count < 2)
@@ -187,17 +190,25 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
         }
 
         var days = DaysIn(type);
-        var r = (currentGraphDataPoints[^1].X - days) / days;
+        var newest = currentGraphDataPoints[^1].X;
+        var r = (newest - days) / days;
         var steps = OffsetSteps(type);
-        return r > 0 ? MathF.Ceiling(steps * r) / steps : 0;
+        var stepped = r > 0 ? MathF.Ceiling(steps * r) / steps : 0;
+        var today = Math.Max(newest, (float)(Time.LocalNow - BaseDate()).TotalDays);
+        return Math.Max(r, Math.Min(stepped, (today - days) / days));
     }
+
+    /// <summary>Days from the first point to the newest, as far as the newest point is drawn: all of them show in a span of this length.</summary>
+    protected float DaysToNewestPoint() => dateTimeORMValuesForGraph is { Count: > 0 } records && currentGraphDataPoints.Count > 0
+        ? Math.Max(currentGraphDataPoints[^1].X, (float)(records[^1].dateTime - records[0].dateTime).TotalDays)
+        : 0;
 
     /// <summary>Shows the span at the offset (in spans from the first point), kept between the lowest and the newest.</summary>
     public void SetTimeSpanType(TimeSpanType type, float offset, bool animated)
     {
         currentTimeSpanType = type;
         var newest = TimeSpanOffsetForEndOfDateInTimeSpanType(type);
-        timeFrameSpanOffset = offset < LowestOffset ? LowestOffset : Math.Min(offset, newest);
+        timeFrameSpanOffset = Math.Min(Math.Max(offset, Math.Min(LowestOffset, newest)), newest);
 
         var window = pointGraphController.FullGridSize();
         _appliedWindow = window;

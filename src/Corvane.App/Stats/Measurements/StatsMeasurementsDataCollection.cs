@@ -155,6 +155,7 @@ public sealed partial class StatsMeasurementsDataCollection
             return;
         }
 
+        var wasNewestWeight = entry._MeasurementType == StatsMeasurementsItem.MeasurementType.BodyWeight && isLastEntry(entry);
         allMeasurementEntries.RemoveAt(index);
         Api?.DeleteMeasurementsEntry(reply =>
         {
@@ -167,6 +168,13 @@ public sealed partial class StatsMeasurementsDataCollection
             }
 
             var remaining = GetAllEntriesForMeasurementType(entry._MeasurementType);
+
+            // The profile's weight is the newest weight's: with that one gone, it is the one before it.
+            if (wasNewestWeight && remaining is [.., var newest])
+            {
+                APIManager.Instance?.UpdatePlayerDetails("Weight", newest.ValueText, _ => ServerDataManager.SharedInstance?.UpdateUserProfile());
+            }
+
             foreach (var subscriber in OnDeleteSubscribers.ToList())
             {
                 subscriber(remaining);

@@ -31,10 +31,14 @@ public sealed class ExerciseGraphTests : IDisposable
         Assert.Equal(errors, _gym.Errors.Count);
     }
 
+    // The clock stands before the newest point here, so that point bounds the newest range: a step of a seventh that
+    // would pass it stops on it, and a span longer than all the points ends on it too.
     [Theory]
-    [InlineData(TimeSpanType.OneMonth, 2 / 7f, 9.142857f, 41.142857f, true, false)]
+    [InlineData(TimeSpanType.OneMonth, 0.25f, 8f, 40f, true, false)]
     [InlineData(TimeSpanType.OneWeek, 4f, 32f, 40f, true, false)]
-    public void ASpanShowsItsNewestRangeInSevenths(TimeSpanType span, float offset, float left, float right, bool earlier, bool later)
+    [InlineData(TimeSpanType.OneYear, -325 / 365f, -325f, 40f, false, false)]
+    [InlineData(TimeSpanType.All, 0f, 0f, 40f, false, false)]
+    public void ASpanShowsItsNewestRangeEndingOnTheNewestPoint(TimeSpanType span, float offset, float left, float right, bool earlier, bool later)
     {
         _section.statsDataManager = Manager((0, 100), (10, 150), (40, 200));
         _section.SetupWithDirectAttackId("DA01", isShowingAchievements: true);
@@ -48,13 +52,13 @@ public sealed class ExerciseGraphTests : IDisposable
         Assert.Equal(right, graph.VisibleDayRange.Y, 3);
         Assert.Equal((earlier, later), (graph.timeRangeLeftArrowButton.Interactable, graph.timeRangeRightArrowButton.Interactable));
 
-        // Back to the start, and no further than a seventh before it.
-        for (var step = 0; step < 10; step++)
+        // Back to the start, and no further than a seventh before it; a range that already starts before it stays.
+        for (var step = 0; step < 10 && earlier; step++)
         {
             graph.UserPressedTimeRangeLeftArrow(graph.timeRangeLeftArrowButton);
         }
 
-        Assert.Equal(-1 / 7f, graph.timeFrameSpanOffset, 4);
+        Assert.Equal(earlier ? -1 / 7f : offset, graph.timeFrameSpanOffset, 4);
     }
 
     private static StatsViewDataManager Manager(params (double Day, float Orm)[] sessions) => new()

@@ -100,9 +100,7 @@ public sealed class StatsViewMeasurementsGraphController : TimeRangeGraphControl
         return DaysIn(TimeSpanType.All);
     }
 
-    private float AllDays() => dateTimeORMValuesForGraph is { Count: > 0 } records
-        ? (float)(records[^1].dateTime - records[0].dateTime).TotalDays
-        : 0;
+    private float AllDays() => DaysToNewestPoint();
 
     private void GraphDidChangeXAxisValueRange(Vector2 range)
     {

@@ -88,7 +88,5 @@ public sealed class StatsViewPerformanceExerciseGraphController : TimeRangeGraph
 
     protected override void SwipeBegan() => swipeOnGraphBeganCallback?.Invoke(this);
 
-    private float AllDays() => dateTimeORMValuesForGraph is { Count: > 0 } records
-        ? (float)(records[^1].dateTime - records[0].dateTime).TotalDays
-        : 0;
+    private float AllDays() => DaysToNewestPoint();
 }
