@@ -61,6 +61,26 @@ public sealed class CardPageJourneys
     });
 
     [Fact]
+    public void TheBackKeyClosesTheUpgradePromptAloneAndThenThePage() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        app.Tap("#Upgrade");
+        app.RunUntil(() => ChampionPage.battleTeamUpgradeView.view.IsShown, "the prompt never opened");
+        app.Settle();
+        app.Press("Escape");
+        app.Run(1);
+        app.Settle();
+        Assert.False(ChampionPage.battleTeamUpgradeView.view.IsShown, "the back key left the prompt open");
+        Assert.True(ChampionPage.Object.IsActiveInHierarchy && Sight.Shows("SPEARNADO"), "one press closed the champion's page too");
+        Assert.Equal(4, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+
+        app.Press("Escape");
+        app.Run(1);
+        app.Settle();
+        Assert.False(ChampionPage.Object.IsActiveInHierarchy, "the second press left the champion's page open");
+    });
+
+    [Fact]
     public void ARefusedUpgradeKeepsTheLevelTheCoinsAndTheQuest() => Journey.Play(app =>
     {
         OpenSpearnado(app);

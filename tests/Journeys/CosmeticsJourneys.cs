@@ -71,6 +71,22 @@ public sealed class CosmeticsJourneys
         });
 
     [Fact]
+    public void AChoiceTheServerRefusesSaysSoAndTheAvatarKeepsWhatItWore() => Journey.Play(app =>
+    {
+        OpenCosmetics(app, "ava");
+        Assert.Equal(["AC004"], Marked(Tab.customizationOptionHandler));
+        app.Network.Fails = request => request == "UpdateSelectionItem";
+        app.Tap("Recruit");
+        app.WaitFor(CustomizationOptionHandler.SelectionRefusedText);
+        app.Network.Fails = _ => false;
+        app.Run(2);
+        app.Settle();
+        Assert.Equal("AC004", Wearing(app, "suits"));
+        Assert.Equal(["AC004"], Marked(Tab.customizationOptionHandler));
+        Assert.Equal("AC004", AvatarCustomizationDataController.Required.model!.items!.avatarCosmetics!.selection!.suits![0].shortCode);
+    });
+
+    [Fact]
     public void ACategoryBadgeFromAWonRewardClearsWhenOpenedAlsoAfterARestart() => Journey.Play(
         app =>
         {

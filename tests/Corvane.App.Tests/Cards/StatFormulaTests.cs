@@ -34,6 +34,19 @@ public sealed class StatFormulaTests : CardTest
     }
 
     [Fact]
+    public void TheStreakPagesDamageWaitsForTheGameSettingsRatherThanReadZero()
+    {
+        LogIn();
+        ServerDataManager.Required.gameSettings = null;
+
+        var damage = -1;
+        StreakRewardPageViewController.GetDPSWithLevel("AA04", 1, answer => damage = answer);
+        World.Run(1);
+
+        Assert.Equal(105, damage);
+    }
+
+    [Fact]
     public void TheRosterRankIsTheAskedUnitsOwn()
     {
         Member.GetCurrentRosterInLeague()[0].unitLevel = 11;

@@ -72,8 +72,13 @@ public sealed partial class CardViewPopupController
         btcv.SetRange(units.StatInfoAttackRangeStringForUnitId(id) ?? "");
         btcv.SetTargets(units.StatInfoTargetTypeStringForUnitId(id));
         btcv.SetPaternComplexity(units.SlamPatternComplexityDescription(id));
-        var dps = StreakRewardPageViewController.GetDPSWithLevel(id, level);
-        btcv.SetDPS(dps.ToString("N0", CultureInfo.InvariantCulture));
+        StreakRewardPageViewController.GetDPSWithLevel(id, level, dps =>
+        {
+            if (btcv.IsAlive())
+            {
+                btcv.SetDPS(dps.ToString("N0", CultureInfo.InvariantCulture));
+            }
+        });
         btcv.SetMovementSpeed(units.StatInfoMovementRateStringForUnitId(id) ?? "");
         btcv.SetLevel(level);
 

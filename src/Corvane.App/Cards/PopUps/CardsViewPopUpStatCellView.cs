@@ -28,7 +28,7 @@ public sealed class CardsViewPopUpStatCellView : Component
 
         coloredBackbround.Object.SetActive(true);
         upgradeValue.Object.SetActive(true);
-        upgradeValue.Text = "+" + (upgraded - current).ToString(CultureInfo.InvariantCulture);
+        upgradeValue.Text = "+" + (upgraded - current).ToString("N0", CultureInfo.InvariantCulture);
         if (!animated)
         {
             (coloredBackbround.Alpha, upgradeValue.Alpha) = (1, 1);

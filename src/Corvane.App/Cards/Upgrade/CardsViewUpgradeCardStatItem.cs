@@ -40,7 +40,7 @@ public sealed class CardsViewUpgradeCardStatItem : Component
         ResetIncrease();
         (statStartingValue, statEndingValue) = (beginValue, endValue);
         mainValue.Text = beginValue.ToString("N0", CultureInfo.InvariantCulture);
-        statIncrease.Text = "+" + (endValue - beginValue).ToString(CultureInfo.InvariantCulture);
+        statIncrease.Text = "+" + (endValue - beginValue).ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void SetStatValue(string text)
@@ -86,8 +86,8 @@ public sealed class CardsViewUpgradeCardStatItem : Component
         for (var step = 1; step <= steps; step++)
         {
             var shown = fromValue + (int)((long)toValue * step / steps);
-            toAddTo.Text = shown.ToString(CultureInfo.InvariantCulture) + suffix;
-            toSubtractFrom.Text = "+" + (toValue - (int)((long)toValue * step / steps)).ToString(CultureInfo.InvariantCulture);
+            toAddTo.Text = shown.ToString("N0", CultureInfo.InvariantCulture) + suffix;
+            toSubtractFrom.Text = "+" + (toValue - (int)((long)toValue * step / steps)).ToString("N0", CultureInfo.InvariantCulture);
             FadeIncrease(toSubtractFrom);
             yield return Wait.NextFrame;
         }

@@ -87,6 +87,9 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             LoadingScreenController.Instance?.AddToLoadingCurrent(1));
     }
 
+    /// <summary>Reads the member's cosmetics from the server again, as after a choice it refused.</summary>
+    public void ReadBack(Action onRead) => Read(LoggedInUserId, retries: 0, onRead);
+
     /// <summary>Reads the cosmetics again after a reward was claimed, and selects the new item.</summary>
     public void GetInventoryAfterPurchase(string idToUse, string itemID, Action? onSuccess = null)
     {

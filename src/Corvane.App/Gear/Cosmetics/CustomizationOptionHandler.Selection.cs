@@ -6,6 +6,8 @@ public sealed partial class CustomizationOptionHandler
     private const string HelmetPrefix = "AH";
     private const string SuitPrefix = "AC";
 
+    public const string SelectionRefusedText = "Your choice could not be saved. You still wear what you wore before.";
+
     public List<CosmeticPropertyModel> GetCrystalExplosions() => ArenaVisuals(selection => selection.crystals);
 
     public List<CosmeticPropertyModel> GetGateSkins() => ArenaVisuals(selection => selection.gates);
@@ -34,7 +36,14 @@ public sealed partial class CustomizationOptionHandler
         {
             if (response.hasError)
             {
+                // The avatar was dressed before the answer: it goes back to what the server holds, and the member is told.
                 Log.Error($"Couldn't save the selection {shortCode}: {response.Error}");
+                Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
+                dataController.ReadBack(() =>
+                {
+                    SetAvatarOutfit("");
+                    ShowWornMarks();
+                });
             }
             else if (announced)
             {
@@ -132,6 +141,25 @@ public sealed partial class CustomizationOptionHandler
         }
 
         return null;
+    }
+
+    /// <summary>Marks the options that are worn, without trying them on or saving them again.</summary>
+    private void ShowWornMarks()
+    {
+        var items = dataController.model?.items;
+        var (avatar, flags, arena) = (items?.avatarCosmetics?.selection, items?.flags?.selection, items?.arenaVisuals?.selection);
+        CosmeticPropertyModel[]?[] chosen =
+        [
+            avatar?.suits, avatar?.helmets, avatar?.handskins, flags?.wholeflags, arena?.crystals, arena?.gates, arena?.coaches,
+            arena?.sportscasters,
+        ];
+        var worn = chosen.SelectMany(kind => kind ?? []).Select(item => item.shortCode).ToHashSet();
+        foreach (var option in options.Where(option => !option.IsLocked))
+        {
+            var isWorn = worn.Contains(option.optionID);
+            option.checkMark.SetActive(isWorn);
+            option.optionButton.Interactable = !isWorn;
+        }
     }
 
     private static TSelection? Selection<TSelection>(CosmeticKindModel<TSelection>? kind) where TSelection : class, new() =>

@@ -42,7 +42,7 @@ public sealed class LevelUpStat
     public void Show(int before, int increase)
     {
         value.Text = Format(before);
-        add.Text = "+" + increase.ToString(CultureInfo.InvariantCulture);
+        add.Text = "+" + increase.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>After the delay, both counts run one step a frame on the host; <paramref name="counted"/> hears each new value.</summary>

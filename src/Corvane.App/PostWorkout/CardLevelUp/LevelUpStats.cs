@@ -36,7 +36,7 @@ public static class LevelUpStats
         {
             for (var intensity = 0; intensity < Intensities; intensity++)
             {
-                stats[intensity].add.Text = "+" + increaseAt(intensity).ToString(CultureInfo.InvariantCulture);
+                stats[intensity].add.Text = "+" + increaseAt(intensity).ToString("N0", CultureInfo.InvariantCulture);
             }
         }
 

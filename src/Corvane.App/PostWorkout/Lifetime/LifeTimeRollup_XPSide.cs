@@ -87,7 +87,7 @@ public sealed class LifeTimeRollup_XPSide : Component
     private void Play(int now, int before)
     {
         var gain = Math.Max(now - before, 0);
-        textTickDeltaPoints.Text = gain == 0 ? "" : "+" + gain.ToString(CultureInfo.InvariantCulture);
+        textTickDeltaPoints.Text = gain == 0 ? "" : "+" + gain.ToString("N0", CultureInfo.InvariantCulture);
         StopRoutine(_running);
         if (gain == 0)
         {

@@ -52,13 +52,11 @@ public sealed class StreakRewardPageViewController : NavigationViewController
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 
-    /// <summary>A champion's damage per second at a card level.</summary>
-    public static int GetDPSWithLevel(string unitId, int level)
-    {
-        var dps = 0;
-        CardStatHelper.Required.GetDPS(unitId, level, value => dps = value);
-        return dps;
-    }
+    /// <summary>
+    /// A champion's damage per second at a card level, handed over once the game settings that it is worked out from are
+    /// in: at once when they are, else when they have come.
+    /// </summary>
+    public static void GetDPSWithLevel(string unitId, int level, Action<int> dps) => CardStatHelper.Required.GetDPS(unitId, level, dps);
 
     public static string QualitativeWord(float value) =>
         QualitativeScaleValues[Math.Clamp((int)Math.Round(value, MidpointRounding.ToEven), 0, QualitativeScaleValues.Length - 1)];
@@ -303,7 +301,14 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             return;
         }
 
-        stats.UpdateMinionBonusAndDefaultValue(Minion_Stat_Type.DPS, streak, GetDps(details.unitID ?? ""));
+        var unit = details.unitID ?? "";
+        GetDPSWithLevel(unit, LevelOf(unit), dps =>
+        {
+            if (stats.IsAlive())
+            {
+                stats.UpdateMinionBonusAndDefaultValue(Minion_Stat_Type.DPS, streak, dps);
+            }
+        });
         var health = 0;
         CardStatHelper.Required.GetCharacterMaxHP(details.unitID ?? "", LevelOf(details.unitID ?? ""), value => health = value);
         stats.UpdateMinionBonusAndDefaultValue(Minion_Stat_Type.Health, streak, health);
@@ -312,8 +317,6 @@ public sealed class StreakRewardPageViewController : NavigationViewController
         stats.UpdateMinionDescription(Minion_Stat_Type.Range, QualitativeWord((int)sub.attackRange));
         stats.UpdateMinionDescription(Minion_Stat_Type.Targets, TargetList(sub.targetableTypes ?? []));
     }
-
-    private static int GetDps(string unitId) => GetDPSWithLevel(unitId, LevelOf(unitId));
 
     /// <summary>The champion's level in the member's roster of the current league, or 1.</summary>
     private static int LevelOf(string unitId)

@@ -73,6 +73,12 @@ public sealed class BattleLogCameraOverlay2 : CameraDataOverlay
         return data;
     }
 
+    /// <summary>A whole number with thousands separators, as the app's other figures read; any other text as it is.</summary>
+    private static string Grouped(string figure) =>
+        long.TryParse(figure, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number.ToString("N0", CultureInfo.InvariantCulture)
+            : figure;
+
     public static string Entry(string[] data, DataKey key)
     {
         if ((int)key < data.Length)
@@ -114,8 +120,8 @@ public sealed class BattleLogCameraOverlay2 : CameraDataOverlay
             workoutTimeText.Text = "WORKOUT DATE " + Entry(data, DataKey.WorkoutTime);
             scoreText.Object.SetActive(true);
             scoreText.Text = Markup.Escape(string.Format(
-                CultureInfo.InvariantCulture, "{0}: {1} PTS. VS {2}: {3} PTS.", name, Entry(data, DataKey.Player_Points),
-                Entry(data, DataKey.Opponent_Name), Entry(data, DataKey.Opponent_Points)));
+                CultureInfo.InvariantCulture, "{0}: {1} PTS. VS {2}: {3} PTS.", name, Grouped(Entry(data, DataKey.Player_Points)),
+                Entry(data, DataKey.Opponent_Name), Grouped(Entry(data, DataKey.Opponent_Points))));
             var result = Entry(data, DataKey.EndGameStatus);
             (result is "W" or "w" ? victoryBackground : result is "L" or "l" ? defeatBackground : tieBackground).SetActive(true);
         }

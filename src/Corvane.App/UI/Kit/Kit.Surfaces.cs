@@ -71,7 +71,8 @@ public static partial class Kit
 
     /// <summary>
     /// A small pop-up that fills the screen: its card in the middle, on the backdrop, which runs
-    /// <paramref name="onBackdrop"/> when tapped. The card's children stand one under another, centred across it.
+    /// <paramref name="onBackdrop"/> when tapped, as does the back key while the pop-up is in front, so that the key
+    /// closes the pop-up and not the page beneath it. The card's children stand one under another, centred across it.
     /// </summary>
     public static SceneObject Dialog(string name, Action? onBackdrop, params ReadOnlySpan<SceneObject> children) =>
         Dialog(name, onBackdrop, DialogWidth, Theme.Space.Medium, children);
@@ -84,7 +85,7 @@ public static partial class Kit
                 Column("Card", children)
                     .Aligned(Align.Center).Gap(gap).Padding(Theme.Space.Wide).Width(width).OnPanel(Theme.Radius.Sheet)
                     .At(Anchor.Center))
-            .Stretch();
+            .Stretch().With(new BackHandler { Back = onBackdrop, Enabled = onBackdrop is not null });
 
     /// <summary>A soft light to put behind art.</summary>
     public static SceneObject Halo(Color color, float size) =>

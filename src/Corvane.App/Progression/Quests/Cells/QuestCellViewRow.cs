@@ -61,7 +61,7 @@ public sealed class QuestCellViewRow : QuestCellView
             progressSection.SetActive(true);
             progressPercentageText.Text = showProgressAsPercentage
                 ? Percent(row.progressPercentage)
-                : $"{(int)row.currentProgress} / {(int)row.maxProgress}";
+                : string.Create(CultureInfo.InvariantCulture, $"{(int)row.currentProgress:N0} / {(int)row.maxProgress:N0}");
         }
 
         achievedBanner.SetActive(false);
