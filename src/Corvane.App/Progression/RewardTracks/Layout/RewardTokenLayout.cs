@@ -98,7 +98,9 @@ public static class RewardTokenLayout
             Texts(out var name, out _, "Profile banner"));
         return Token(new BannerRewardTrackItem
         {
-            bannerName = name, bannerImage = art.Require<Image>(), RewardButtonImage = art.Require<Image>(),
+            bannerName = name,
+            bannerImage = art.Require<Image>(),
+            RewardButtonImage = art.Require<Image>(),
             unlockPage = new(() => SeasonPagesLayout.UnlockPage().Sorted(Theme.Layer.Modals - 1)),
         }, face, info);
     }
