@@ -69,10 +69,13 @@ public sealed class RewardTrackJourneys
     }
 
     /// <summary>
-    /// A workout takes ben's lifetime XP past a profile banner; its claim, once stored, opens the unlock page once.
+    /// A workout takes ben's lifetime XP past a profile banner; its claim, once stored, opens the unlock page once, also
+    /// when the reply that says so is lost.
     /// </summary>
-    [Fact]
-    public void AClaimedBannerOpensTheUnlockPageOnceTheServerHasStoredIt() => LateInTheSeason.Run(app =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimedBannerOpensTheUnlockPageOnceTheServerHasStoredIt(bool replyLost) => LateInTheSeason.Run(app =>
     {
         app.LogIn("ben");
         app.Gym("workout", "ben");
@@ -92,8 +95,15 @@ public sealed class RewardTrackJourneys
         Assert.True(banner.claimButton!.IsActiveInHierarchy);
 
         app.Network.Fails = _ => false;
+        if (replyLost)
+        {
+            (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, "handleRewardClaim", 1);
+        }
+
         TapClaim(app, banner);
         app.WaitFor("New Banner Unlocked!");
+        app.Network.Faults.Rate = 0;
+        Assert.Equal(replyLost, app.Network.Faults.Spoiled.Contains(("handleRewardClaim", Fault.ReplyDropped)));
         var page = Assert.Single(Scenes.FindAll<SeasonInterstitialManager>());
         Assert.True(page.tagCosmeticGO.IsActiveInHierarchy);
         Assert.StartsWith("Profile Banner - ", page.tagCosmeticName.PlainText, StringComparison.Ordinal);
