@@ -96,8 +96,13 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(("Visa", "1234"), (stored.At<string>("portal.cardBrand"), stored.At<string>("portal.cardLastFour")));
         Assert.DoesNotContain("4111", stored.ToString());
 
-        var refused = await PortalPage(portal, "addpaymentinfo", session, new { number = "1234" });
-        Assert.Equal((HttpStatusCode.BadRequest, "That card number is not valid."), (refused.StatusCode, JToken.Parse(await refused.Content.ReadAsStringAsync()).At<string>("error")));
+        foreach (var wrong in new[] { "1234", "4111 1111 1111 12345678", "4111-1111-1111-111x" })
+        {
+            var refused = await PortalPage(portal, "addpaymentinfo", session, new { number = wrong });
+            Assert.Equal((HttpStatusCode.BadRequest, "That card number is not valid."), (refused.StatusCode, JToken.Parse(await refused.Content.ReadAsStringAsync()).At<string>("error")));
+        }
+
+        Assert.Equal("1234", Show("noor").At<string>("portal.cardLastFour"));
 
         // A booked class is cancelled once, and its slot is free again.
         var at = new DateTimeOffset(Clock.Now.UtcDateTime.Date.AddDays(1).AddHours(7), TimeSpan.Zero).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture);

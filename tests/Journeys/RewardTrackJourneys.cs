@@ -68,6 +68,55 @@ public sealed class RewardTrackJourneys
             });
     }
 
+    /// <summary>
+    /// A workout takes ben's lifetime XP past a profile banner; its claim, once stored, opens the unlock page once, also
+    /// when the reply that says so is lost.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimedBannerOpensTheUnlockPageOnceTheServerHasStoredIt(bool replyLost) => LateInTheSeason.Run(app =>
+    {
+        app.LogIn("ben");
+        app.Gym("workout", "ben");
+        app.Refocus();
+        app.WalkThroughResults();
+        app.CloseLevelUpPopUps();
+        app.Tap("#XpTierBox");
+        app.Run(2);
+        var banner = Scenes.FindAll<BannerRewardTrackItem>().Single(item => item.claimButton is { IsActive: true });
+        BringIntoSight(app, banner);
+
+        // A claim that the server refuses stores nothing and celebrates nothing.
+        app.Network.Fails = request => request == "handleRewardClaim";
+        TapClaim(app, banner);
+        app.Run(3);
+        Assert.Empty(Scenes.FindAll<SeasonInterstitialManager>());
+        Assert.True(banner.claimButton!.IsActiveInHierarchy);
+
+        app.Network.Fails = _ => false;
+        if (replyLost)
+        {
+            (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, "handleRewardClaim", 1);
+        }
+
+        TapClaim(app, banner);
+        app.WaitFor("New Banner Unlocked!");
+        app.Network.Faults.Rate = 0;
+        Assert.Equal(replyLost, app.Network.Faults.Spoiled.Contains(("handleRewardClaim", Fault.ReplyDropped)));
+        var page = Assert.Single(Scenes.FindAll<SeasonInterstitialManager>());
+        Assert.True(page.tagCosmeticGO.IsActiveInHierarchy);
+        Assert.StartsWith("Profile Banner - ", page.tagCosmeticName.PlainText, StringComparison.Ordinal);
+        Assert.True(app.Stored("ben")["tracks"]!["LifetimeXPRewardTracks"]!["reached"]![$"{banner.triggerValue}"]!["redeemed"]!.Value<bool>());
+
+        app.Tap("Done");
+        app.WaitUntilGone("New Banner Unlocked!");
+        Assert.Empty(Scenes.FindAll<SeasonInterstitialManager>());
+        Assert.False(banner.claimButton!.IsActiveInHierarchy);
+        app.Run(3);
+        Assert.False(Sight.Shows("New Banner Unlocked!"));
+    });
+
     [Fact]
     public void AFailedClaimKeepsItsButtonAndOpensNoPanel() => LateInTheSeason.Run(app =>
     {
@@ -201,6 +250,20 @@ public sealed class RewardTrackJourneys
     private static Vector2? PixelOf(SceneObject button) =>
         Sight.Pressables().Find(entry => entry.Target == button || entry.Target.IsWithin(button)).Pixel is var pixel && pixel != default
             ? pixel : null;
+
+    /// <summary>Drags the track until the token's claim button can be pressed.</summary>
+    private static void BringIntoSight(AppDriver app, RewardTrackItem token)
+    {
+        var middle = new Vector2(188, 500);
+        foreach (var step in new[] { 200f, -200f })
+        {
+            for (var drags = 0; drags < 12 && PixelOf(token.claimButton!) is null; drags++)
+            {
+                app.Drag(middle, middle + new Vector2(0, step));
+                app.Run(1);
+            }
+        }
+    }
 
     internal static void TapClaim(AppDriver app, RewardTrackItem token) =>
         app.Tap(Sight.ToUnits(PixelOf(token.claimButton!) ?? throw new InvalidOperationException("The claim is not on screen.")));

@@ -128,8 +128,12 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                 member.Portal.Bookings.Remove(booked);
                 break;
             case ["addpaymentinfo"]:
-                var digits = new string(form.Text("number").Where(char.IsAsciiDigit).ToArray());
-                RefusalException.Unless(digits.Length is >= 12 and <= 19, "That card number is not valid.");
+                // Blanks and dashes may group the digits; anything else is no card number.
+                var typed = form.Text("number");
+                var digits = new string(typed.Where(char.IsAsciiDigit).ToArray());
+                RefusalException.Unless(
+                    digits.Length is >= 12 and <= 19 && typed.All(letter => char.IsAsciiDigit(letter) || letter is ' ' or '-'),
+                    "That card number is not valid.");
                 (member.Portal.CardBrand, member.Portal.CardLastFour) = (Brand(digits), digits[^4..]);
                 break;
             default:

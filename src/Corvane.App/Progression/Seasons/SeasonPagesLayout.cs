@@ -62,7 +62,8 @@ public static class SeasonPagesLayout
         var (powerUp, powerUpShine) = Group("PowerUp", out var powerUpName, out var powerUpArt, 110);
         var (cosmetic, cosmeticShine) = Group("Cosmetic", out var cosmeticName, out var cosmeticArt, 150);
         var (chest, chestShine) = Group("Chest", out var chestName, out var chestArt, 150);
-        var (tag, tagShine) = Group("Tag", out var tagName, out var tagArt, 110);
+        // A banner is wide: its picture gets the width of the shine.
+        var (tag, tagShine) = Group("Tag", out var tagName, out var tagArt, 110, width: 240);
         var tagHeader = Label("YOUR NEW TITLE", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center);
         var tagValue = Label("", Theme.Text.Heading, Align.Center).As(out Label tagValueLabel);
         tag.AddChildren(tagHeader, tagValue);
@@ -114,12 +115,12 @@ public static class SeasonPagesLayout
                 Bar(out fill, 10).FillWidth())
             .Gap(Theme.Space.Small).FillWidth();
 
-    private static (SceneObject Group, SceneObject Shine) Group(string name, out Label label, out Image art, float size)
+    private static (SceneObject Group, SceneObject Shine) Group(string name, out Label label, out Image art, float size, float? width = null)
     {
         var shine = Box("Shine", Gradient.Glow(Theme.Colors.Gold.WithAlpha(0.55f)), 0).Size(280).Containing(
             [.. Enumerable.Range(0, 6).Select(ray => Box("Ray", Theme.Colors.Gold.WithAlpha(0.12f)).Size(18, 280).Rotated(ray * 30).At(Anchor.Center))]);
         var group = Column(name,
-                Node("Art", shine.At(Anchor.Center), Image(null).Size(size).As(out art).At(Anchor.Center)).Size(size + 40),
+                Node("Art", shine.At(Anchor.Center), Image(null).Size(width ?? size, size).As(out art).At(Anchor.Center)).Size((width ?? size) + 40, size + 40),
                 Label("", Theme.Text.Heading, Align.Center).As(out label))
             .Centered().Gap(Theme.Space.Small).At(Anchor.Center).Hidden();
         return (group, shine);

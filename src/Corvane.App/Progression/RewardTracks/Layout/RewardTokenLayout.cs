@@ -96,8 +96,13 @@ public static class RewardTokenLayout
     {
         var face = Face(Image(null, PictureFit.Cover).Size(96, FaceArt).Rounded(Theme.Radius.Small).Ref(out var art),
             Texts(out var name, out _, "Profile banner"));
-        return Token(new BannerRewardTrackItem { bannerName = name, bannerImage = art.Require<Image>(), RewardButtonImage = art.Require<Image>() },
-            face, info);
+        return Token(new BannerRewardTrackItem
+        {
+            bannerName = name,
+            bannerImage = art.Require<Image>(),
+            RewardButtonImage = art.Require<Image>(),
+            unlockPage = new(() => SeasonPagesLayout.UnlockPage().Sorted(Theme.Layer.Modals - 1)),
+        }, face, info);
     }
 
     private static SceneObject Title(Template<RewardInfoPanel> info)
