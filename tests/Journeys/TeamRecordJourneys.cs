@@ -142,6 +142,37 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
+    /// <summary>A team founded a moment ago is in no cache of all teams yet: its home offers the captain's invitation all the same.</summary>
+    [Fact]
+    public void ANewTeamsHomeOffersToInviteMembersAtOnce() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+        app.Tap("#Create a Team");
+        app.Tap("Up to 24 letters");
+        app.Type("Fresh Start");
+        app.Tap("What is your team about?");
+        app.Type("New in town");
+        app.Tap("Team Logo");
+        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
+        app.Tap("Save");
+        app.Tap("Create");
+        app.WaitFor("1 Member - 11 Spots Open!");
+        app.Tap("Done");
+        app.RunUntil(() => Home.IsShowingContent && Home.IsOwnTeam, "her team's home never showed");
+        app.WaitFor("Invite Members");
+        app.WaitFor("1 / 12 MEMBERS");
+        Audit.Run(app);
+
+        app.Press("Escape");
+        var ranks = TeamLeaderboardsView.Required;
+        app.RunUntil(() => ranks.uiView.IsShown && ranks.linkingButtons[2].IsActive && !ranks.linkingButtons[1].IsActive,
+            "the ranks still offer her to found a team");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheTeamPagesTwoJoinButtonsShowOneRequest() => Journey.Play(app =>
     {
