@@ -397,21 +397,33 @@ public sealed class CardPageJourneys
 
     /// <summary>The upgrade counts toward "Level Up" once it is stored, though the app closes while its celebration shows.</summary>
     [Fact]
-    public void AnUpgradeCountsTowardItsQuestOnceThoughTheAppClosesDuringItsCelebration() => Journey.Play(
-        app =>
-        {
-            OpenSpearnado(app);
-            Confirm(app, overlayTaps: 0);
-            Assert.True(Sight.Shows("Tap to continue"));
-            app.RunUntil(() => Quest(app) == 1, "the stored upgrade never counted");
-        },
-        app =>
-        {
-            app.WaitForEntry();
-            app.Run(3);
-            Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
-            Assert.Equal(1, Quest(app));
-        });
+    public void AnUpgradeCountsTowardItsQuestOnceThoughTheAppClosesDuringItsCelebration()
+    {
+        int LevelUp(AppDriver app) => (int?)app.Stored("cleo")["quests"]!["UpgradeChampionCard"]?["current"]?["value"] ?? 0;
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("cleo");
+                app.Tap("#CardsTab");
+                app.Settle();
+                app.Tap("TORCHER");
+                app.Settle();
+                app.Tap("Upgrade");
+                app.Settle();
+                app.Tap(new Vector2(187, 587));
+                app.WaitFor("Tap to continue");
+                app.Run(2);
+                Assert.True(Sight.Shows("Tap to continue"));
+                Assert.Equal(1, LevelUp(app));
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(3);
+                Assert.Equal(8, (int)app.Stored("cleo")["cardLevels"]!["AA08"]!);
+                Assert.Equal(1, LevelUp(app));
+            });
+    }
 
     [Fact]
     public void TheBackKeyClosesTheCardPagesBeforeItLeavesTheTabWhileANoticeShowsClearOfThem() => Journey.Play(app =>
