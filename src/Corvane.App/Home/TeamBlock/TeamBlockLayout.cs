@@ -33,9 +33,11 @@ public static class TeamBlockLayout
                                             .Padding(6, 0).Height(16).Background(Theme.Fills.Gold, Theme.Radius.Round))
                                     .Gap(Theme.Space.Tight),
                                 Row("Facts",
-                                        Icon(MaterialIconKind.Sword, 13, Theme.Colors.Gold),
-                                        Label("0", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Gold }).OneLine(minSize: 9).As(out Label points),
-                                        Label("Rank: ---", Theme.Text.Strong with { Size = 12.5f }).OneLine(minSize: 9).As(out Label rank),
+                                        Row("Standing",
+                                                Icon(MaterialIconKind.Sword, 13, Theme.Colors.Gold),
+                                                Label("0", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Gold }).OneLine(minSize: 9).As(out Label points),
+                                                Label("Rank: ---", Theme.Text.Strong with { Size = 12.5f }).OneLine(minSize: 9).As(out Label rank))
+                                            .Gap(5),
                                         Spacer(0).FillWidth(),
                                         Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label daysLeft))
                                     .Gap(5),
