@@ -64,9 +64,13 @@ public sealed class HomeScreenTeamSectionDataSection : Component
     {
         var teamId = TeamViewController.Instance?.myTeam.teamDetails?.teamId ?? "";
         var (points, rank) = (0, 0);
-        TeamLeaderboardsView.Instance?.GetRankAndScore(teamId, out points, out rank, "currentSeason");
+        var leaderboards = TeamLeaderboardsView.Instance;
+        leaderboards?.GetRankAndScore(teamId, out points, out rank, "currentSeason");
         textTeamRaidPoints?.Text = points.ToString("N0", CultureInfo.InvariantCulture);
         textTeamRank.Text = "Rank: " + (rank < 1 ? "---" : GetNumberWithPostfix(rank));
+
+        // Before the season's leaderboard has come (the server away) the team's points are not known, not zero.
+        textTeamRaidPoints?.Object.Parent?.SetActive(leaderboards?.HasLeaderboard("currentSeason") == true);
     }
 
     protected override void OnStart() => TeamViewController.onMyTeamDetailsUpdated_NoImageYet += UpdateTeamDetails_FirstGo;

@@ -60,9 +60,11 @@ public static class TeamBlockLayout
                             .Gap(10).Height(CrestSize),
                         Column("Raid",
                                 Row("Figures",
-                                        Icon(MaterialIconKind.Sword, 13, Theme.Colors.Gold),
-                                        Label("0", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Gold }).OneLine(minSize: 9).As(out Label points),
-                                        Label("raid points this season", Theme.Text.Caption).OneLine(minSize: 8),
+                                        Row("Standing",
+                                                Icon(MaterialIconKind.Sword, 13, Theme.Colors.Gold),
+                                                Label("0", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Gold }).OneLine(minSize: 9).As(out Label points),
+                                                Label("raid points this season", Theme.Text.Caption).OneLine(minSize: 8))
+                                            .Gap(4),
                                         Spacer(0).FillWidth(),
                                         Art("icons/gift", 13),
                                         Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }).Literal().OneLine(minSize: 8).As(out Label rewardLabel))

@@ -67,7 +67,8 @@ public sealed class TopUserViewController : HomeViewController
         userName.Text = profile.username ?? "";
         StopRoutine(_titleWait);
         _titleWait = Switchboard.Required.StartRoutine(WaitForTitle());
-        profileImage.Initialize(Hub.LoggedInUserId);
+        // The name is known from the profile: asking the server for it again would leave a blank disc while it is away.
+        profileImage.Initialize(Hub.LoggedInUserId, profile.username, showLevel: false, showTrophy: false);
         ShowLeagueFrame();
     }
 

@@ -4,6 +4,7 @@ namespace Corvane.MobileApp;
 public sealed class ProfileImage : Component
 {
     private const int InitialsLength = 2;
+    private const string UnknownInitials = "?";
 
     public required Image profileImageThumbnail;
     public required SceneObject initialsObject;
@@ -44,7 +45,18 @@ public sealed class ProfileImage : Component
                     Initialize(userId, reply?.playerName, showLevel: false, showTrophy: false);
                 }
             },
-            error => Log.Error($"Couldn't get userName for {userId}, {error}"));
+            error =>
+            {
+                Log.Error($"Couldn't get userName for {userId}, {error}");
+
+                // The picture may still come without the name; failing both, the disc shows that the member is unknown
+                // rather than stand blank.
+                if (IsCurrent(request))
+                {
+                    string known = userId == Hub.LoggedInUserId ? Hub.UserName() : "";
+                    FetchMember(userId, imageSizeMultiplier, picture => Show(request, picture, known.Length > 0 ? known : UnknownInitials));
+                }
+            });
     }
 
     public void Initialize(string? userId, string? userName, bool showLevel, bool showTrophy)

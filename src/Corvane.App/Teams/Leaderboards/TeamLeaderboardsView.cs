@@ -249,6 +249,9 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     }
 
     /// <summary>The team's place and points this season among all teams, in the server's order.</summary>
+    /// <summary>Whether the leaderboard of that key has come from the server.</summary>
+    public bool HasLeaderboard(string key = CurrentSeason) => _allLocationsTeamEntries.ContainsKey(key);
+
     public bool GetRankAndScore(string teamId, out int points, out int rank, string key = CurrentSeason)
     {
         (points, rank) = (0, 0);
