@@ -116,6 +116,48 @@ public sealed class StatsJourneys
     });
 
     [Fact]
+    public void TheLogBuildsItsRowsOnceSharesAnOldRowInSightAndOffersNoMoreThanItShows() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.WaitFor("150");
+        app.Run(3);
+        Assert.Equal(StatsBattleLogViewController.RowObjects, List.sessionInfoItemStack.Count);
+        Assert.Equal(StatsBattleLogViewController.RowObjects, Scenes.FindAll<StatsViewBattleLogSessionItemController>(includeInactive: true)
+            .Count(row => row.IsAlive() && row.Object.IsWithin(List.Object) && row != List.sessionInfoItemTemplate.Prototype));
+        Assert.Single(Scenes.FindAll<Button>(includeInactive: true),
+            button => button.IsAlive() && button.Object.Name == "Load More" && button != List.loadMoreButtonPrefab.Prototype);
+
+        LoadMore(app, 40);
+        LoadMore(app, 130);
+        Assert.Equal(100, List.RowCount);
+
+        // At the hundredth row nothing more is offered, since no more rows would show.
+        for (var turn = 0; turn < 80 && !List.sessionInfoItemStack.Any(row => row.Object.IsActive && row.sessionIndex == 130 - 100); turn++)
+        {
+            app.Wheel(new Vector2(187, 500), 30);
+            app.Run(0.3f);
+        }
+
+        app.Run(1);
+        var oldest = List.sessionInfoItemStack.Where(row => row.Object.IsActive).MinBy(row => row.Object.AnchoredPosition.Y)!;
+        Assert.Equal(130 - 100, oldest.sessionIndex);
+        Assert.False(List.loadMoreButton?.Object.IsActiveInHierarchy ?? false, "Load More is offered at the hundredth row");
+
+        // An old row, shared: the page scrolls it into the picture.
+        var row = List.sessionInfoItemStack.First(row => row.Object.IsActive
+            && Sight.ToUnits(UICamera.ScreenRect(row.shareButton.Object).Center).Y is > 250 and < 650);
+        Assert.True(row.sessionIndex < 60, $"row {row.sessionIndex} is not an old one");
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(row.shareButton.Object).Center));
+        app.Run(1.5f);
+        var (shown, screen) = (UICamera.ScreenRect(row.Object), new Rect(0, 0, Screen.Width, Screen.Height));
+        Assert.True(screen.Contains(shown.Center), $"the shared row lies at {shown}, out of sight");
+        app.Press("Escape");
+        app.Run(1);
+    });
+
+    [Fact]
     public void ASessionAskedForAfterTheStatsFailedToLoadSaysSoInPlaceOfWaitingBehindTheOverlay() => Journey.Play(app =>
     {
         app.LogIn("ava");

@@ -144,13 +144,9 @@ public sealed partial class StatsViewController
         battleLogViewController.InitialSetOfStatsDataDidFinishLoading();
         battleLogViewController.StatsDataDidFinishLoading();
         FadeOutCover();
-        if (Object.IsActiveInHierarchy)
+        if (Object.IsActiveInHierarchy && Home?.BPMTab == BPMTab.BattleLogs)
         {
-            battleLogViewController.InitialSetOfStatsDataDidFinishLoading();
-            if (Home?.BPMTab == BPMTab.BattleLogs)
-            {
-                navBar.InvokeSecondButton();
-            }
+            navBar.InvokeSecondButton();
         }
     }
 

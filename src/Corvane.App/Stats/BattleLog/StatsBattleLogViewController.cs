@@ -49,11 +49,18 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     private bool sessionStackItemsAreRedy;
     private Routine? _waitForAllData;
     private Routine? _tutorial;
+    private Routine? _buildRows;
 
     public StatsViewDataManager? statsDataManager { get; set; }
 
     /// <summary>The number of rows laid out: the loaded sessions, at most 100.</summary>
     public int RowCount => Math.Min(statsDataManager?.totalActualSessions ?? 0, MostRows);
+
+    /// <summary>More sessions can be loaded and shown: none are offered once the list holds all the rows it shows.</summary>
+    private bool OffersMore => statsDataManager?.HasMoreSessions == true && RowCount < MostRows;
+
+    /// <summary>The place, from the top, of the row of a session: the newest sessions come first.</summary>
+    private int PlaceOf(int sessionIndex) => (statsDataManager?.currentDataCollection?.TotalNumberOfSessions() ?? 0) - 1 - sessionIndex;
 
     private float Pitch => sessionInfoItemTemplate.Prototype.Object.Height + RowGap;
 
@@ -70,7 +77,12 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         currentVisibilityIndex = -1;
         failedState.SetActive(false);
         Header?.SetActive(true);
-        GeneralAppUIController.SharedInstance?.StartRoutine(BuildRows());
+
+        // One building at a time: a second, begun before the first has added its rows, would make rows of its own.
+        if (_buildRows is not { IsRunning: true })
+        {
+            _buildRows = GeneralAppUIController.SharedInstance?.StartRoutine(BuildRows());
+        }
     }
 
     /// <summary>The header from the server's count of completed sessions, which also decides the load-more button.</summary>
@@ -217,7 +229,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         sharingGradientBackground.Object.SetActive(true);
         sharingGradientBackground.TweenAlpha(1, ShareDuration);
         viewHolderController?.ScrollToHeight(
-            (DeviceSpecificLayoutAdjuster.Is16by9DeviceOrWider() ? 107 : 58) + (Pitch * (RowCount - 1 - sessionItem.sessionIndex)), ShareDuration);
+            (DeviceSpecificLayoutAdjuster.Is16by9DeviceOrWider() ? 107 : 58) + (Pitch * PlaceOf(sessionItem.sessionIndex)), ShareDuration);
         var others = sessionInfoItemStack.Where(row => row != sessionItem).ToList();
         foreach (var row in others)
         {
@@ -386,12 +398,12 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         }
 
         yield return Wait.NextFrame;
-        for (var index = sessionInfoItemStack.Count; index < RowObjects; index++)
+        while (sessionInfoItemStack.Count < RowObjects)
         {
             var row = sessionInfoItemTemplate.Instantiate(active: false);
             row.statsDataManager = statsDataManager;
             Bind(row);
-            if (index == RowObjects - 1)
+            if (sessionInfoItemStack.Count == RowObjects - 1 && loadMoreButton is null)
             {
                 loadMoreButton = loadMoreButtonPrefab.Instantiate(row.Object);
                 loadMoreButton.Clicked += LoadMorePressed;
@@ -437,7 +449,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         }
 
         var (pitch, rows, data) = (Pitch, RowCount, statsDataManager);
-        var more = data?.HasMoreSessions == true;
+        var more = OffersMore;
         scroll.Content.Height = Math.Abs(TemplateY) + (pitch * rows) + (0.25f * pitch) + (more ? loadMoreButtonPrefab.Prototype.Object.Height * 1.25f : 0);
 
         var first = (int)((scroll.Content.AnchoredPosition.Y + TemplateY + (0.5f * pitch)) / pitch);
