@@ -49,7 +49,7 @@ public static class GemPageLayout
                         Label("Zidir Oziz", Theme.Text.Title).OneLine().FillWidth(),
                         IconButton("Help", MaterialIconKind.HelpCircleOutline, () => page?.OnClick_Question_Main(), Theme.Colors.Muted))
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).Height(TopBarLayout.Height).AlongTop()
-                    .Background(Theme.Colors.Night.WithAlpha(0.96f)),
+                    .Background(Theme.Colors.Night),
                 info)
             .Stretch().With(new View { Category = "Store", Name = "GemPage" }, out var view).Hidden()
             .OnBack(() => page?.CloseMainPage());
