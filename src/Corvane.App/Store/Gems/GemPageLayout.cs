@@ -165,13 +165,13 @@ public static class GemPageLayout
         var heads = Theme.Text.Overline with { Size = 10 };
         var root = CarePointsLayout.PointsPage("GemPoints", "Store", Theme.Colors.Violet, () => popup!, out var page, out var view, out var tap,
             Node("Gem", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 170), Art("currencies/gems", 64)).Size(90),
-            Label("ZIDIR OZIZ EARNED", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label flavor1),
+            Label("GEMS EARNED", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).As(out Label flavor1),
             Label("Milestones reached by your inner circle", Theme.Text.Muted, Align.Center).As(out Label flavor2),
             ProfileWidgets.NameTag(out var top, height: 64).FillWidth(),
-            Row("Columns", Label("DATE", heads).Width(78), Label("AWARD", heads, Align.Center).FillWidth(), Label("ZIDIR OZIZ", heads, Align.End).FillWidth())
+            Row("Columns", Label("DATE", heads).Width(78), Label("AWARD", heads, Align.Center).FillWidth(), Label("GEMS", heads, Align.End).FillWidth())
                 .Padding(Theme.Space.Medium, 0).FillWidth(),
             Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
-            Label("0 ZIDIR OZIZ!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label total),
+            Label("0 GEMS!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label total),
             Label("INVITED BY", Theme.Text.Overline with { Size = 9 }, Align.Center),
             ProfileWidgets.NameTag(out var inviter, height: 56).FillWidth(),
             Spinner(24).Ref(out var spinner).Hidden());

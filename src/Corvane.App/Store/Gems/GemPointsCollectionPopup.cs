@@ -9,7 +9,8 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 {
-    public const string GrandTotalPostFix = " ZIDIR OZIZ!";
+    /// <summary>The currency by the name that its balance has, as the rows above the total name it too.</summary>
+    public const string GrandTotalPostFix = " GEMS!";
     public const string FailedTitle = "Something went wrong";
 
     public const string FailedText = "We are having trouble redeeming your gems. Please close the app and try again. If the problem "
