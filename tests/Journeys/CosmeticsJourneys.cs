@@ -87,6 +87,22 @@ public sealed class CosmeticsJourneys
     });
 
     [Fact]
+    public void VisitTheStoreOnALockedSuitOpensTheStoreAtItsSuits() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("Customise");
+        app.Settle();
+        app.Tap("Inferno");
+        app.WaitFor("Inferno Suit");
+        app.Tap("Visit the Store");
+        app.WaitFor("Cosmetic Items");
+        app.Run(1);
+        app.Settle();
+        Assert.True(Sight.Shows("INFERNO SUIT"), "the store opened away from the suit");
+        Assert.False(Sight.Shows("Daily Deals"), "the store opened at its top");
+    });
+
+    [Fact]
     public void ACategoryBadgeFromAWonRewardClearsWhenOpenedAlsoAfterARestart() => Journey.Play(
         app =>
         {

@@ -44,7 +44,7 @@ public sealed class GemPageJourneys
             var priya = Page.InnerCircleCells[0].Invite!.redeemerId;
             var earned = Pending(app, "ava").Where(reward => reward.Value<string>("awardingPlayerId") == priya).Sum(reward => reward.Value<int>("awardAmount"));
             app.Tap("Collect");
-            app.WaitFor(earned + " ZIDIR OZIZ!");
+            app.WaitFor(earned + GemPointsCollectionPopup.GrandTotalPostFix);
             Assert.True(Sight.Shows("+ 2 MORE"));
             Assert.Equal(4, Scenes.FindAll<TeamCarePointCell>().Count);
             app.Run(2);

@@ -7,6 +7,25 @@ namespace Corvane.Journeys;
 public sealed class PostWorkoutJourneys
 {
     [Fact]
+    public void TheSurveysNoteKeepsThePanelInPlaceOnAShortScreen() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
+        app.Run(1);
+
+        // No soft keyboard rises on the desktop, so typing a note moves nothing off the screen.
+        app.Tap("#FeedbackField");
+        app.Run(1);
+        app.Settle();
+        Assert.Equal(Vector2.Zero, ResultSteps.Survey.rectTransform.AnchoredPosition);
+        Assert.True(Sight.Shows("Rate Your Workout"), "the survey's title left the screen");
+    });
+
+    [Fact]
     public void ALostWorkoutPlaysItsResultsAndTheSurveyIsStoredAsAnswered() => Journey.Play(
         app =>
         {

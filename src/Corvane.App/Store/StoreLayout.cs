@@ -37,9 +37,11 @@ public static class StoreLayout
         var section = Node("Store",
                 Node("Stack").Stretch(new Insets(0, 0, 0, Theme.Heights.TabBar)).Ref(out var stackParent),
                 Node("Parked", content).Stretch().Hidden().Ref(out var parked),
-                // Keeps the scrolled sections from showing between the parts of the top bar.
-                Box("TopShade", Gradient.Vertical(Theme.Colors.Night, Theme.Colors.Night, Theme.Colors.Night.WithAlpha(0)))
-                    .Height(TopBarLayout.Height + Theme.Space.Medium).AlongTop().PassThrough(),
+                // Keeps the scrolled sections from showing between the parts of the top bar: solid behind the bar, and
+                // fading out only below it.
+                Box("TopShade", Theme.Colors.Night).Height(TopBarLayout.Height).AlongTop().PassThrough(),
+                Box("TopFade", Gradient.Vertical(Theme.Colors.Night, Theme.Colors.Night.WithAlpha(0)))
+                    .Height(Theme.Space.Medium).AlongTop(TopBarLayout.Height).PassThrough(),
                 Blocker().Stretch(new Insets(0, TopBarLayout.Height, 0, Theme.Heights.TabBar)).Ref(out var blocker))
             .Stretch().Hidden()
             .OnBack(() => HomeScreenController.Required.SelectAndHide());

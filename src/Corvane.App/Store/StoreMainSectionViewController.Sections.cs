@@ -60,6 +60,10 @@ public sealed partial class StoreMainSectionViewController
         {
             ScrollToTop(_chestsSectionController ?? _powerUpsSectionController);
         }
+        else if (_sectionToShow is { } asked)
+        {
+            ShowSection(asked);
+        }
 
         StopRoutine(_fade);
         // Hosted on the card data, which stays active, so that a fade begun on a hidden tab still ends.

@@ -53,6 +53,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     private int _getDataRetryCount;
     private int _configNotInitializedRetryCount;
     private float? _scrollRectNormalizedPosition;
+    private StoreSectionType? _sectionToShow;
     private Routine? _fade;
 
     public IReadOnlyList<SceneObject> Sections => _allSections;
@@ -370,6 +371,23 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
         messageLabel.Object.SetActive(false);
     }
 
+    /// <summary>
+    /// Brings the section of that kind to the top, now and again once the store has been put together, since a link
+    /// from another screen may open the store before its lists are in.
+    /// </summary>
+    public void ShowSection(StoreSectionType type)
+    {
+        _sectionToShow = type;
+        if (_allSections.Select(section => section.Get<StoreCosmeticSectionController>())
+                .FirstOrDefault(section => section is not null && section.storeSectionType == type) is { } shown)
+        {
+            CalculateHeightsAndAnchors();
+            ScrollToTop(shown);
+            RememberScrollPosition();
+            _sectionToShow = null;
+        }
+    }
+
     private void RememberScrollPosition()
     {
         if (ScrollRect is { } scroll)
@@ -387,7 +405,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     }
 
     /// <summary>The tutorial's catalogue holds the one item that its lesson points at, which must be clear of the tab bar.</summary>
-    private void ScrollToTop(StoreSubSectionController? section)
+    private void ScrollToTop(Component? section)
     {
         if (ScrollRect is { } scroll && section is not null)
         {

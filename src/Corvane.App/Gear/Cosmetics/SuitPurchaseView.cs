@@ -58,6 +58,9 @@ public sealed class SuitPurchaseView : Component
         HideView();
         AvatarCustomizationViewController.Instance?.CloseView();
         HomeScreenMenuViewController.Instance?.PressButton(HomeScreenMenuButtons.store);
+
+        // The suits are sold among the cosmetic items: the store opens there, not at its top.
+        Scenes.Find<StoreMainSectionViewController>(includeInactive: true)?.ShowSection(StoreSectionType.CosmeticItems);
     }
 
     private void Sold(bool sold)

@@ -23,6 +23,13 @@ public sealed class CosmeticsPageController : Component
     public const int FULL_IMAGE_POSX_DEFAULT = 30;
     public const int FULL_IMAGE_POSX_SKINHAND = 185;
 
+    private const float GloveMargin = 8;
+
+    private static readonly Gradient GhostGround = Gradient.Vertical(Theme.Colors.Night.WithAlpha(0.55f), Theme.Colors.Night.WithAlpha(0.85f));
+    private static readonly Gradient CoveringGround = Gradient.Vertical(Color.Hex(0x141A3C), Theme.Colors.Night);
+
+    private Vector2? _fullPictureSize;
+
     private const float CameraMoveSeconds = 1;
 
     public required SceneObject gameObjectOptionBar;
@@ -138,6 +145,8 @@ public sealed class CosmeticsPageController : Component
     public void CustomizationOptionHandler_OnUserPressedOutfitOption(string id, bool isHelmet)
     {
         imageFullArea.Object.AnchoredPosition = new Vector2(FULL_IMAGE_POSX_DEFAULT, 0);
+        imageFullArea.Object.Size = _fullPictureSize ??= imageFullArea.Object.Size;
+        ShowAvatarBehindPicture(false);
         var cosmetics = AvatarCustomizationDataController.Instance;
         switch (_cosmeticsPageTypeCurrent)
         {
@@ -150,6 +159,11 @@ public sealed class CosmeticsPageController : Component
             case CosmeticsPageType.Gloves when id != "HS001":
                 ShowPictures(cosmetics?.GetArenaVisualSprite(id), null);
                 imageFullArea.Object.AnchoredPosition = new Vector2(FULL_IMAGE_POSX_SKINHAND, 0);
+
+                // The glove stands beside the avatar's hand, so the avatar shows; it keeps within the area's edge.
+                var room = Math.Min(imageFullArea.Object.Width, gameobject2DImage.Width - FULL_IMAGE_POSX_SKINHAND - GloveMargin);
+                imageFullArea.Object.Size = new Vector2(room, room);
+                ShowAvatarBehindPicture(true);
                 break;
             case CosmeticsPageType.Gloves or CosmeticsPageType.Gates:
                 ShowPictures(null, cosmetics?.GetArenaVisualSprite(id));
@@ -209,6 +223,15 @@ public sealed class CosmeticsPageController : Component
                 cosmeticsBannersController.ResetViewPosition();
                 break;
             default: Log.Info($"invalided type for {type}"); break;
+        }
+    }
+
+    /// <summary>A preview covers the avatar, rather than sit over a ghost of it; only a glove wants the avatar beside it.</summary>
+    private void ShowAvatarBehindPicture(bool shown)
+    {
+        if (gameobject2DImage.Find("Ground")?.Get<Image>() is { } ground)
+        {
+            ground.Gradient = shown ? GhostGround : CoveringGround;
         }
     }
 

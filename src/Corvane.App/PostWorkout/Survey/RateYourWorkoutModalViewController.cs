@@ -202,7 +202,9 @@ public sealed class RateYourWorkoutModalViewController : Component
         _feedbackFieldLastIsFocused = focused;
         rectTransform.KillTweens();
         var lift = new Vector2(0, QuestionsShown ? 163 : 123);
-        if (focused)
+
+        // The lift makes room for a soft keyboard; where none rises, it would only push the title and the stars away.
+        if (focused && Screen.KeyboardHeight > 0)
         {
             rectTransform.TweenAnchoredPosition(lift, FeedbackSeconds);
         }

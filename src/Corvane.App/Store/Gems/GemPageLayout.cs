@@ -49,7 +49,7 @@ public static class GemPageLayout
                         Label("Zidir Oziz", Theme.Text.Title).OneLine().FillWidth(),
                         IconButton("Help", MaterialIconKind.HelpCircleOutline, () => page?.OnClick_Question_Main(), Theme.Colors.Muted))
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).Height(TopBarLayout.Height).AlongTop()
-                    .Background(Theme.Colors.Night.WithAlpha(0.96f)),
+                    .Background(Theme.Colors.Night),
                 info)
             .Stretch().With(new View { Category = "Store", Name = "GemPage" }, out var view).Hidden()
             .OnBack(() => page?.CloseMainPage());
@@ -171,7 +171,7 @@ public static class GemPageLayout
             Row("Columns", Label("DATE", heads).Width(78), Label("AWARD", heads, Align.Center).FillWidth(), Label("GEMS", heads, Align.End).FillWidth())
                 .Padding(Theme.Space.Medium, 0).FillWidth(),
             Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
-            Label("0 ZIDIR OZIZ!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label total),
+            Label("0 GEMS!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label total),
             Label("INVITED BY", Theme.Text.Overline with { Size = 9 }, Align.Center),
             ProfileWidgets.NameTag(out var inviter, height: 56).FillWidth(),
             Spinner(24).Ref(out var spinner).Hidden());

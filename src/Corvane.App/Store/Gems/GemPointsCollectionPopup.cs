@@ -9,7 +9,8 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 {
-    public const string GrandTotalPostFix = " ZIDIR OZIZ!";
+    /// <summary>The currency by the name that its balance has, as the rows above the total name it too.</summary>
+    public const string GrandTotalPostFix = " GEMS!";
     public const string FailedTitle = "Something went wrong";
 
     public const string FailedText = "We are having trouble redeeming your gems. Please close the app and try again. If the problem "
@@ -103,8 +104,9 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     {
         ClearCell();
         var page = currentPageDetail = _queuePageDetail.Dequeue();
-        Tag(playerProfileTag, page.playerID_AwardingPlayer_Top);
-        Tag(playerProfileTag_Inviter, page.playerID_Inviter_Bottom);
+        // A gift of the gym has no member's profile behind it: its tag reads the name that the reward gives.
+        Tag(playerProfileTag, page.playerID_AwardingPlayer_Top, page.pendingRewards.FirstOrDefault()?.awardingUsername);
+        Tag(playerProfileTag_Inviter, page.playerID_Inviter_Bottom, page.pendingRewards.FirstOrDefault()?.inviterUsername);
         (flavorText1.Text, flavorText2.Text) = (_flavor1, _flavor2);
         flavorText1.Style = flavorText1.Style with { Color = _flavorColor };
         flavorText2.Style = flavorText2.Style with { Color = _flavorColor };
@@ -137,8 +139,8 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         Redeem(page);
     }
 
-    private void Tag(PlayerProfileTag tag, string userId) => tag.Init(
-        userId, UserIdToUserName.GetValueOrDefault(userId), UserIdToLeague.GetValueOrDefault(userId),
+    private void Tag(PlayerProfileTag tag, string userId, string? namedInReward) => tag.Init(
+        userId, UserIdToUserName.GetValueOrDefault(userId) is { Length: > 0 } name ? name : namedInReward, UserIdToLeague.GetValueOrDefault(userId),
         UserIdToBannerInventorySelection.GetValueOrDefault(userId));
 
     /// <summary>A failed redemption says so in red, and the rewards stay waiting.</summary>

@@ -9,7 +9,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
     public const string GearCreditsShort =
         "You don't have enough Gear Credits to purchase this item. Earn Gear Credits by earning Season XP.";
 
-    public const string GemsShort = "You don't have enough Zidir Oziz to purchase this item. Earn Zidir Oziz by referring new members.";
+    public const string GemsShort = "You don't have enough Gems to purchase this item. Earn Gems by referring new members.";
     public const string AtMaximum = "You already own the maximum amount of this item.";
 
     // Blue, red and purple, in the shade that reads on the page they stand on.
