@@ -20,6 +20,47 @@ public sealed class HomeRulesTests : ManagerTest
     }
 
     [Theory]
+    [InlineData(0, "1 Day Left")]
+    [InlineData(1, "2 Days Left")]
+    [InlineData(5, "6 Days Left")]
+    public void The_team_blocks_days_left_count_the_last_day(int daysRemaining, string text)
+    {
+        var section = new HomeScreenTeamSectionSeasonNumberSection { textDaysLeft = new Label() };
+        section.SetTextDaysLeft(daysRemaining);
+        Assert.Equal(text, section.textDaysLeft.Text);
+    }
+
+    /// <summary>The raid points show whatever the bar does; the bar hides at none, and a maximum of none fills it.</summary>
+    [Theory]
+    [InlineData(0, 5000, "0", false, 0f)]
+    [InlineData(-3, 5000, "-3", false, 0f)]
+    [InlineData(1250, 5000, "1,250", true, 0.25f)]
+    [InlineData(7000, 5000, "7,000", true, 1f)]
+    [InlineData(300, 0, "300", true, 1f)]
+    public void The_team_blocks_raid_points_fill_the_bar_toward_the_gym_reward(int points, int maximum, string text, bool shown, float fill)
+    {
+        var bar = new SceneObject("Bar");
+        var title = new HomeScreenTitle_TeamSection
+        {
+            teamDetailsGroup = new CanvasGroup(),
+            noTeamGroup = new CanvasGroup(),
+            badge = new Image(),
+            badgeBG = new Image(),
+            teamNameText = new Label(),
+            teamTrophyCount = new Label(),
+            gameObjectTeamProgressBar = bar,
+            imageProgressBar = new Image(),
+        };
+        title.SetProgressBar(points, maximum);
+        Assert.Equal(text, title.teamTrophyCount.Text);
+        Assert.Equal(shown, bar.IsActive);
+        if (shown)
+        {
+            Assert.Equal(fill, title.imageProgressBar.FillAmount, 3);
+        }
+    }
+
+    [Theory]
     [InlineData(1, true, 77)]
     [InlineData(239, true, -161)]
     [InlineData(240, false, -162)]

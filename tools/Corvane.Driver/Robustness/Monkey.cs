@@ -19,6 +19,7 @@ public sealed class Monkey
 
     /// <summary>The moves it makes on a screen that it headed for, before it may head for the next.</summary>
     private const int MovesOnAScreen = 4;
+    private const int ArrivalFrames = 45;
 
     private static readonly string[] Texts =
     [
@@ -144,6 +145,10 @@ public sealed class Monkey
     {
         _movesSinceHeading = 0;
         Press(control, "head for");
+
+        // A screen that is built on its first visit shows some frames after the tap; the visit counts only once it can
+        // be seen, so the next move is made on it rather than on the bars around it.
+        _app.Step(ArrivalFrames);
     }
 
     private static bool IsDestination(SceneObject control) =>
