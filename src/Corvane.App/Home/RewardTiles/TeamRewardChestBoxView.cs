@@ -267,10 +267,19 @@ public class TeamRewardChestBoxView : Component
     {
         Data?.OnDataReceivedSuccessful -= CheckStateAndUpdate;
         Data?.OnDataReceivedSuccessful += CheckStateAndUpdate;
+        TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
+        TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
         CheckStateAndUpdate();
     }
 
-    protected override void OnDisable() => Data?.OnDataReceivedSuccessful -= CheckStateAndUpdate;
+    protected override void OnDisable()
+    {
+        Data?.OnDataReceivedSuccessful -= CheckStateAndUpdate;
+        TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
+    }
+
+    // A join or a departure changes what the tile offers before the team's care points are read again.
+    private void MembershipChanged(UserTeamDetails _) => CheckStateAndUpdate();
 
     private TeamCarePointsData? Data => teamCarePointsData ??= Scenes.Find<TeamCarePointsData>();
 
