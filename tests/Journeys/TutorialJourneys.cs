@@ -312,7 +312,8 @@ public sealed class TutorialJourneys
         app.RunUntil(() => list.sessionInfoItemStack.Count(row => row.Object.IsActive) == 1, "not one session showed");
         Assert.Equal((1, 1), (list.RowCount, list.statsDataManager?.realNumberOfSessions));
         Assert.True(list.sessionInfoItemStack.Single(row => row.Object.IsActive).onboardingSessionMarker?.IsActive);
-        Assert.False(list.loadMoreButton?.Object.IsActive);
+        // The rows are still being made one by one, so the button may not exist yet: either way none is offered.
+        Assert.NotEqual(true, list.loadMoreButton?.Object.IsActive);
     }
 
     /// <summary>The lessons after the last training workout: the first league, the real home and its chest.</summary>
