@@ -58,6 +58,25 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
+    /// <summary>An acceptance whose reply is lost was taken all the same: the page reads her model again and becomes her team's.</summary>
+    [Fact]
+    public void AnAcceptanceWhoseReplyIsLostShowsTheTeamThatTheServerTookHerInto() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenTeamPage(app, "Storm Riders");
+        app.WaitFor("Invited - Accept?");
+        var faults = app.Network.Faults;
+        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.ReplyDropped, "TeamMethods");
+        app.Tap("#Join");
+        app.RunUntil(() => !faults.Spoiled.IsEmpty, "the answer was never sent");
+        faults.Rate = 0;
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
+        app.RunUntil(() => Home.IsOwnTeam && Home.IsShowingContent, "the page never became her own team's");
+        app.WaitFor("4 / 12 MEMBERS");
+        Assert.False(Sight.Shows("Cannot Join the Team."));
+        Audit.Run(app);
+    });
+
     /// <summary>Team Ranks opened at the first moment after a launch sets itself up as it shows, and loads once.</summary>
     [Fact]
     public void TeamRanksOpenedAtOnceAfterALaunchShowsItsPeriodsGymsAndData() => Journey.Play(

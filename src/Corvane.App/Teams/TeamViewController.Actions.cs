@@ -58,6 +58,7 @@ public sealed partial class TeamViewController
         {
             if (reply.hasError)
             {
+                UpdateMyTeamDetails(null);
                 callback?.Invoke(false);
                 return;
             }
@@ -85,6 +86,7 @@ public sealed partial class TeamViewController
                     FindTeamData.Instance?.RemoveUserFromTeam(recipientId, teamId);
                 }
 
+                UpdateMyTeamDetails(null);
                 callback?.Invoke(false);
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
                 return;
@@ -229,10 +231,15 @@ public sealed partial class TeamViewController
             ? error.Message
             : fallback;
 
+    /// <summary>
+    /// After a refusal too the model is read again: a reply that was lost may hide an action that the server took, and
+    /// the screens then show what it holds.
+    /// </summary>
     private void RefreshAfter(ModelDataResponse<JObject> reply, Action<bool>? callback)
     {
         if (reply.hasError)
         {
+            UpdateMyTeamDetails(null);
             callback?.Invoke(false);
             return;
         }

@@ -21,6 +21,9 @@ public sealed partial class LeaderboardsTeamCard : Component
 
     /// <summary>Under the points, the period that they count, since the season's and all time's look alike.</summary>
     public Label? raidPointsPeriodText;
+
+    /// <summary>The row of members, captain and gym, which lines up under the name only while a rank stands before it.</summary>
+    public LayoutGroup? factsRow;
     public required Button contextButton;
     public required Label contextButtonText;
 
@@ -39,6 +42,7 @@ public sealed partial class LeaderboardsTeamCard : Component
     {
         (_teamData, _teamId, _teamName) = (teamDataEntry, teamDataEntry.teamId ?? "", teamDataEntry.teamName ?? "");
         rankObject.SetActive(true);
+        factsRow?.Padding = new Insets(44, 0, 0, 0);
         memberCountText.Text = $"{teamDataEntry.memberCount}/{TeamViewController.MAX_TEAM_SIZE}";
         nameText.Text = StripHTML(teamDataEntry.teamName);
         descriptionText.Text = StripHTML(teamDataEntry.teamDescription);
@@ -62,6 +66,7 @@ public sealed partial class LeaderboardsTeamCard : Component
 
         // A search result has no rank.
         rankObject.SetActive(false);
+        factsRow?.Padding = default;
         var packet = teamDataEntry.teamPacket;
         if (packet.members.Length == 0)
         {

@@ -58,9 +58,23 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
                 return;
             }
 
-            Log.Error("Cannot join or Reject.");
-            SimplePopupManager.Instance?.ShowPopupOneButton(
-                SimplePopupManager.OneButton, _errorPopup_Title, isJoining ? _errorPopup_MessageJoin : _errorPopup_MessageReject, "Close");
+            // A lost reply may hide an answer that the server took: the model read again after the failure says.
+            TeamViewController.Required.UpdateMyTeamDetails(_ =>
+            {
+                var teams = TeamViewController.Required;
+                var taken = isJoining
+                    ? teams.IsMyTeam(team.teamId)
+                    : teams.myTeam.recievedTeamRequests?.Any(invitation => invitation.teamId == team.teamId) != true;
+                if (taken)
+                {
+                    data.RefreshData(false);
+                    return;
+                }
+
+                Log.Error("Cannot join or Reject.");
+                SimplePopupManager.Instance?.ShowPopupOneButton(
+                    SimplePopupManager.OneButton, _errorPopup_Title, isJoining ? _errorPopup_MessageJoin : _errorPopup_MessageReject, "Close");
+            });
         });
     }
 }

@@ -29,7 +29,7 @@ public static class TeamCardLayout
                         Fact(MaterialIconKind.AccountGroup, out var members, out _),
                         Fact(MaterialIconKind.Crown, out var leader, out var leaderObject).FillWidth(),
                         Fact(MaterialIconKind.MapMarker, out var location, out var locationObject))
-                    .Gap(Theme.Space.Medium).Padding(new Insets(44, 0, 0, 0)),
+                    .Gap(Theme.Space.Medium).Padding(new Insets(44, 0, 0, 0)).Ref(out var facts),
                 Row("Action", Label("", Theme.Text.Strong, Align.Center).OneLine(minSize: 10).As(out Label action))
                     .Centered().Height(38).Background(Color.White.WithAlpha(0.05f), Theme.Radius.Control)
                     .Border(Theme.Colors.Outline, 1.5f).With(new Button(), out var button))
@@ -50,6 +50,7 @@ public static class TeamCardLayout
             locationObject = locationObject,
             raidPointsText = points,
             raidPointsPeriodText = period,
+            factsRow = facts.Get<LayoutGroup>(),
             contextButton = button,
             contextButtonText = action,
         });
