@@ -27,7 +27,9 @@ catch (StartupException problem)
 static int RunGym(string dataFolder, string[] arguments)
 {
     const int SqlitePermission = 3, SqliteReadOnly = 8, SqliteCannotOpen = 14;
-    var folder = DataFolder.Prepare(dataFolder);
+
+    // Asking for the usage needs no folder.
+    var folder = arguments is [] or ["--help" or "-h" or "help"] ? dataFolder : DataFolder.Prepare(dataFolder);
     try
     {
         return Gym.Run(folder, TimeProvider.System, arguments, Console.In, Console.Out);

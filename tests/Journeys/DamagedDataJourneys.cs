@@ -83,6 +83,22 @@ public sealed class DamagedDataJourneys
         static int CardsIn(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
     }
 
+    /// <summary>Both the note of the world and the server's database damaged: the world seeded anew is still told apart.</summary>
+    [Fact]
+    public void AWorldSeededAnewIsStillToldApartWhenTheNoteOfTheOldOneIsDamaged() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            var note = Platform.Files.PathOf(DeviceWorld.WorldIdFile);
+            File.WriteAllText(note, File.ReadAllText(note)[..10]);
+            File.WriteAllText(Path.Combine(app.DataFolder, "server", "world.db"), "no longer a database");
+        },
+        app =>
+        {
+            app.LogIn("ava");
+            Assert.Single(app.Logged, entry => entry.Message.StartsWith("The gym's world was made anew", StringComparison.Ordinal));
+        });
+
     public static TheoryData<string> OwedFileDamage => ["empty", "64 MB of zeros", "its reward and then zeros"];
 
     /// <summary>A journal of an owed chest that is empty or damaged says so in one line; what it still holds is kept.</summary>

@@ -35,4 +35,28 @@ public sealed class ServerAwayJourneys
             app.AssertHomeWithAllDataOf("ava");
             Audit.Run(app);
         });
+
+    /// <summary>
+    /// Without the game's settings the gift's contents are not known: its tap says why instead of doing nothing, and
+    /// opens the gift once the settings have come.
+    /// </summary>
+    [Fact]
+    public void TheFreeGiftSaysWhyItCannotOpenWhileTheGamesSettingsAreAway() => Journey.Play(
+        app => app.LogIn("ava"),
+        app =>
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "getGameStartingConfig");
+            new WayHome(app).Find();
+            app.Tap("#GiftTile");
+            app.WaitFor(BottomBoxesViewController.GiftUnavailableText);
+            Assert.False(Sight.Shows("Common Chest"));
+
+            // A tap asks for them again: once they have come, the next tap opens the gift.
+            app.Network.Faults.Rate = 0;
+            app.Tap("#GiftTile");
+            app.Run(3);
+            Assert.False(Sight.Shows("Common Chest"));
+            app.Tap("#GiftTile");
+            app.WaitFor("Common Chest");
+        });
 }

@@ -61,7 +61,9 @@ public static partial class DeviceWorld
             }
             else
             {
-                Log.Warning($"{WorldIdFile} is damaged; the gym's world is still the one that the device knew, so what it kept stays, and the file is written again.");
+                Log.Warning(witness == worldId
+                    ? $"{WorldIdFile} is damaged; the gym's world is still the one that the device knew, so what it kept stays, and the file is written again."
+                    : $"{WorldIdFile} is damaged, and nothing tells that the gym's world is another, so what the device kept stays, and the file is written again.");
             }
         }
         else if (known.Length > 0)

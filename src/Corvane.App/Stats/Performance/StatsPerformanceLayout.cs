@@ -34,7 +34,7 @@ public static class StatsPerformanceLayout
                 sections.Place().Offset(0, FirstSectionY),
                 Achievements(() => built?.UserPressedViewAllAchievementsButton()).At(Anchor.Top, 0, FirstSectionY).Ref(out var achievements),
                 Node("Failed", FailedState("Your performance could not be loaded.", () => built?.statsViewController?.Retry()).Stretch()).OnPanel()
-                    .Size(BattleLogRowLayout.Width, 330).At(Anchor.Top, 0, -StatsBattleLogLayout.TabBarRoom).Ref(out var failed).Hidden())
+                    .Size(BattleLogRowLayout.Width, StageHeight + 40).At(Anchor.Top, 0, 0).Ref(out var failed).Hidden())
             .Width(Screen.CanvasWidth).Height(1200).AlongTop();
 
         var hero = levelItem.PrototypeObject!;
