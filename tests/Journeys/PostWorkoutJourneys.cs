@@ -523,7 +523,7 @@ public sealed class PostWorkoutJourneys
             if (turn == 2)
             {
                 Assert.True(gain > 0);
-                Assert.Equal("+" + gain.ToString(CultureInfo.InvariantCulture), shownGain);
+                Assert.Equal("+" + gain.ToString("N0", CultureInfo.InvariantCulture), shownGain);
             }
 
             app.LogOut();

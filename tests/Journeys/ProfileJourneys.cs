@@ -116,17 +116,26 @@ public sealed partial class ProfileJourneys
 
             app.Network.Fails = request => request == "updateUserWeight";
             Choose(app, Profile.weightLabel, "155 lbs");
-            app.WaitFor("Your weight could not be saved. It is back to what it was.");
+            app.WaitFor("Your weight may not have been saved. It shows what your profile holds.");
             Assert.Equal("150 lbs", Profile.weightLabel.ShownValue);
             app.Network.Fails = _ => false;
             Assert.Equal(150, app.Stored("ava").Value<int>("weightPounds"));
+
+            // A save whose answer is lost may have been made: the row shows what the server holds, not the old value.
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "updateUserWeight");
+            Choose(app, Profile.weightLabel, "160 lbs");
+            app.WaitFor("Your weight may not have been saved.");
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            app.Run(2);
+            Assert.Equal(160, app.Stored("ava").Value<int>("weightPounds"));
+            Assert.Equal("160 lbs", Profile.weightLabel.ShownValue);
         },
         app =>
         {
             app.WaitForEntry();
             OpenProfile(app);
             Assert.Equal(
-                ["ava.lifts@example.com", "5' 8\"", "150 lbs"],
+                ["ava.lifts@example.com", "5' 8\"", "160 lbs"],
                 new[] { Profile.emailLabel, Profile.heightLabel, Profile.weightLabel }.Select(row => row.ShownValue));
         });
 

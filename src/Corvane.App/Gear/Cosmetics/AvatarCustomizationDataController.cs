@@ -28,6 +28,8 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
     private string? _memberId;
 
     private Routine? _waitForOnboardingState;
+    private string _readFor = "";
+    private string _readForGender = "";
 
     private static string LoggedInUserId => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
 
@@ -74,6 +76,7 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             return;
         }
 
+        (_readFor, _readForGender) = (idToUse, friendGender);
         LoadingScreenController.Instance?.AddToLoadingMax(1);
         if (LocalSaveManager.Instance is { } save && save.HasKey(SaveKey))
         {
@@ -87,8 +90,12 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             LoadingScreenController.Instance?.AddToLoadingCurrent(1));
     }
 
-    /// <summary>Reads the member's cosmetics from the server again, as after a choice it refused.</summary>
-    public void ReadBack(Action onRead) => Read(LoggedInUserId, retries: 0, onRead);
+    /// <summary>Reads the cosmetics from the server again, as after a choice it refused, and dresses the avatar as before.</summary>
+    public void ReadBack(Action onRead) => Read(_readFor, retries: 0, () =>
+    {
+        customizationOptionHandler.SetAvatarOutfit(_readForGender);
+        onRead();
+    });
 
     /// <summary>Reads the cosmetics again after a reward was claimed, and selects the new item.</summary>
     public void GetInventoryAfterPurchase(string idToUse, string itemID, Action? onSuccess = null)

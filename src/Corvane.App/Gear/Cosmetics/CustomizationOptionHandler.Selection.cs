@@ -6,6 +6,8 @@ public sealed partial class CustomizationOptionHandler
     private const string HelmetPrefix = "AH";
     private const string SuitPrefix = "AC";
 
+    private string? _refusedLast;
+
     public const string SelectionRefusedText = "Your choice could not be saved. You still wear what you wore before.";
 
     public List<CosmeticPropertyModel> GetCrystalExplosions() => ArenaVisuals(selection => selection.crystals);
@@ -38,14 +40,20 @@ public sealed partial class CustomizationOptionHandler
             {
                 // The avatar was dressed before the answer: it goes back to what the server holds, and the member is told.
                 Log.Error($"Couldn't save the selection {shortCode}: {response.Error}");
-                Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
-                dataController.ReadBack(() =>
+
+                // Dressing after the read-back may save the same choice again: that refusal is told, and read back, once.
+                if (_refusedLast != shortCode)
                 {
-                    SetAvatarOutfit("");
-                    ShowWornMarks();
-                });
+                    _refusedLast = shortCode;
+                    Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
+                    dataController.ReadBack(ShowWornMarks);
+                }
+
+                return;
             }
-            else if (announced)
+
+            _refusedLast = null;
+            if (announced)
             {
                 Log.Info($"{shortCode} has been equipped!");
             }

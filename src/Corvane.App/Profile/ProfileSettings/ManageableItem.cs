@@ -178,7 +178,7 @@ public sealed partial class ManageableItem : Component
             textLabel.Text = old;
         }
 
-        Toast.Show(MaterialIconKind.AlertCircleOutline, $"Your {fieldType} could not be saved. It is back to what it was.");
+        Toast.Show(MaterialIconKind.AlertCircleOutline, $"Your {fieldType} may not have been saved. It shows what your profile holds.");
     }
 
     private void ShowEditor(bool editing)

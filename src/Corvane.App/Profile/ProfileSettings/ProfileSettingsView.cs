@@ -123,6 +123,12 @@ public sealed partial class ProfileSettingsView : Component
             },
             error => Note($"Couldn't get UserProfile for {id}: {error}"),
             useCache: true);
+        ReadFields(id);
+        profileImage.Initialize(id);
+    }
+
+    /// <summary>Shows the four fields as the server holds them, as after a save whose answer did not come.</summary>
+    public void ReadFields(string id) =>
         Verrick.GetUserInfo(
             id,
             info =>
@@ -142,8 +148,6 @@ public sealed partial class ProfileSettingsView : Component
                 }
             },
             error => Note($"Couldn't call GetUserInfo for {id}: {error}"));
-        profileImage.Initialize(id);
-    }
 
     /// <summary>
     /// The boxes read as on the gem page: this season's open codes, then the used ones, then the boxes still locked.
@@ -340,6 +344,9 @@ public sealed partial class ProfileSettingsView : Component
             {
                 Note($"{what} {value} FAILED to save: {error}");
                 done(false);
+
+                // A lost answer may follow a save that was made: the fields read back what the server holds.
+                ReadFields(userId);
             });
     }
 

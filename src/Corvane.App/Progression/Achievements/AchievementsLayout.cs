@@ -174,7 +174,8 @@ public static class AchievementsLayout
                     .Background(Gradient.Glow(Theme.Colors.Gold.WithAlpha(0.25f))),
                 Column("Texts",
                         Label("", Theme.Text.Strong).OneLine(minSize: 11).As(out Label title),
-                        Label("", Theme.Text.Muted with { Size = 12, LineHeight = 1.15f }).Set<Label>(label => label.MaxLines = 2).As(out Label description),
+                        // Three lines, so that the longest description reads whole rather than end in an ellipsis.
+                        Label("", Theme.Text.Muted with { Size = 12, LineHeight = 1.15f }).Set<Label>(label => label.MaxLines = 3).As(out Label description),
                         Label("", Theme.Text.Caption).Hidden().As(out Label other),
                         Node("State",
                                 Column("Progress",

@@ -160,8 +160,10 @@ public static class RewardTokenLayout
     private static SceneObject MusicPlayer(Template<RewardInfoPanel> info)
     {
         var face = Face(Image(Pictures.Find("rewards/music-player")).Size(FaceArt).Ref(out var art), Column("Texts",
-                Label("Personal Music Player", Theme.Text.Strong).OneLine(minSize: 11),
-                Label("Your own tunes in the arena", Theme.Text.Caption).OneLine(),
+                // Beside the claim button the column is narrow: the name and the line under it wrap rather than be cut.
+                Label("Personal Music Player", Theme.Text.Strong with { LineHeight = 1.1f })
+                    .Set<Label>(label => (label.MaxLines, label.MinFontSize) = (3, 10)),
+                Label("Your own tunes in the arena", Theme.Text.Caption).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (3, 9)),
                 Label("What's this?", Theme.Text.Caption with { Color = Theme.Colors.Link })
                     .With(new PersonalMusicPlayerSubItem(), out var explain).OnTap(() => explain.RewardPressed()))
             .Gap(2).FillWidth());
