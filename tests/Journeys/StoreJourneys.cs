@@ -178,7 +178,9 @@ public sealed class StoreJourneys
         app.Tap("Buy for");
         app.WaitFor(ChampionPowerUpPurchasePageController.PurchaseCouldNotBeCompletedMessage);
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
-        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+
+        // The balance is read back from the server, which kept its coins, once it can be reached.
+        app.RunUntil(() => CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins) == coins - cost, "the balance was never read back");
         Assert.Equal(coins - cost, Coins(app, "ava"));
         Assert.Equal(stack + 1, app.Stored("ava").SelectToken($"powerUps.{code}")!.Value<int>());
     });

@@ -38,7 +38,8 @@ public sealed class WireTests : NetTest
             Settle();
         });
 
-        var sent = Wire.Sent[^1];
+        // A stored measurement is followed by the weigh-in counters, which are not the operation's own request.
+        var sent = name == "SendMeasurementsEntry" ? Wire.Sent[^2] : Wire.Sent[^1];
         Assert.Equal($"{{{operation.Members},\"@class\":\".{requestClass}\"{player}}}", sent.Body);
         Assert.Equal(("POST", $"https://gs.test/app/{Secret}/{requestClass}"), (sent.Method, sent.Url));
         Assert.Equal(("application/json", "application/json"), (sent.Headers["Accept"], sent.Headers["Content-Type"]));
@@ -92,8 +93,9 @@ public sealed class WireTests : NetTest
         WithDecimalComma(() => Api.SendMeasurementsEntry(updateProfile: true, Operations.Weight, Probe.Got));
         Settle();
 
-        Assert.Equal(["MetricTracking", "UpdatePlayerDetails", "PostMeasurementsRecord"], SentEvents);
-        Assert.Contains("\"playerDetails\":{\"Weight\":\"180.5\"}", Wire.Sent[1].Body);
+        // The weigh-in counters go only once the measurement is stored.
+        Assert.Equal(["UpdatePlayerDetails", "PostMeasurementsRecord", "MetricTracking"], SentEvents);
+        Assert.Contains("\"playerDetails\":{\"Weight\":\"180.5\"}", Wire.Sent[0].Body);
     }
 
     [Fact]

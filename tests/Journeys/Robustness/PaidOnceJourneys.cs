@@ -11,23 +11,30 @@ public sealed class PaidOnceJourneys
     /// <summary>Outside the raid week, when team tokens are on sale.</summary>
     private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>The paid actions, each with its requests: the first pays or charges, any after it only follows it.</summary>
+    private static readonly (string Action, string[] Requests)[] PaidActions =
+    [
+        ("streak coins", ["AwardStreakBonus", "AddCustomCurrency"]),
+        ("helmet", ["PurchaseStoreItem", "AddCustomCurrency"]),
+        ("streak pass", ["updateUserProfileFieldByPartialPath", "AddCustomCurrency"]),
+        ("team tokens", ["PurchaseStoreItem", "addToATeamsBoostTokens"]),
+        ("gear", ["GearCalls", "AddCustomCurrency"]),
+        ("daily deal", ["PurchaseStoreItem"]),
+        ("gear upgrade", ["GearCalls"]),
+        ("card upgrade", ["LevelUpUnit"]),
+    ];
+
     /// <summary>What is paid, the request that the fault is aimed at, and how.</summary>
     public static TheoryData<string, string, Fault> Aimed
     {
         get
         {
             var data = new TheoryData<string, string, Fault>();
-            foreach (var (action, requests) in new (string, string[])[]
-            {
-                ("streak coins", ["AwardStreakBonus", "AddCustomCurrency"]),
-                ("helmet", ["PurchaseStoreItem", "AddCustomCurrency"]),
-                ("streak pass", ["updateUserProfileFieldByPartialPath", "AddCustomCurrency"]),
-                ("team tokens", ["PurchaseStoreItem", "addToATeamsBoostTokens"]),
-                ("gear", ["GearCalls", "AddCustomCurrency"]),
-            })
+            foreach (var (action, requests) in PaidActions)
             {
                 foreach (var request in requests)
                 {
+                    data.Add(action, request, Fault.Dropped);
                     data.Add(action, request, Fault.ReplyDropped);
                     data.Add(action, request, Fault.Late);
                 }
@@ -42,17 +49,27 @@ public sealed class PaidOnceJourneys
     public void APaidActionWhoseReplyIsLostOrLateLandsOnceThroughARestart(string action, string request, Fault fault)
     {
         JObject? before = null;
+        var cost = 0;
+
+        // A request lost on its way there was never acted on: the action that it starts is not done at all. One that
+        // follows the paying request only tells of what that did.
+        var done = fault != Fault.Dropped || Array.Find(PaidActions, paid => paid.Action == action).Requests[0] != request;
         Today.Run(
             app =>
             {
                 app.LogIn("ava");
                 before = app.Stored("ava");
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
-                Act(app, action);
+                cost = Act(app, action);
                 // A late reply fails only when the request's time-out has passed: the game-data actions wait longest.
                 app.Run(110);
                 Assert.Contains(app.Network.Faults.Spoiled, spoiled => spoiled.Request == request);
                 app.Network.Faults.Rate = 0;
+
+                // In the same run, what the screens show is the server's, before any restart mends it.
+                app.Run(10);
+                Audit.Run(app);
+                PaidOnce(app.Stored("ava"), before!, action, cost, done);
                 new WayHome(app).Find();
                 Audit.Run(app);
             },
@@ -61,7 +78,7 @@ public sealed class PaidOnceJourneys
                 new WayHome(app).Find("ava");
                 app.Run(5);
                 Audit.Run(app);
-                PaidOnce(app.Stored("ava"), before!, action);
+                PaidOnce(app.Stored("ava"), before!, action, cost, done);
 
                 // Opening the page again sends what is kept once more, and pays nothing more.
                 if (action == "streak coins")
@@ -69,7 +86,7 @@ public sealed class PaidOnceJourneys
                     app.Tap("#StreakBox");
                     app.Run(5);
                     Audit.Run(app);
-                    PaidOnce(app.Stored("ava"), before!, action);
+                    PaidOnce(app.Stored("ava"), before!, action, cost, done);
                 }
             });
     }
@@ -278,18 +295,53 @@ public sealed class PaidOnceJourneys
 
     private static int CarePoints(AppDriver app) => (int)app.Stored("ava")["balances"]!["carePoints"]!;
 
-    private static void Act(AppDriver app, string action)
+    /// <summary>Plays the action; answers its price in coins or care points where the screen names it only then.</summary>
+    private static int Act(AppDriver app, string action)
     {
-        if (action == "streak coins")
+        switch (action)
         {
-            app.Tap("#StreakBox");
-            app.Tap("Session 4");
-            return;
+            case "streak coins":
+                app.Tap("#StreakBox");
+                app.Tap("Session 4");
+                return 0;
+            case "gear upgrade":
+                app.Tap("#MoreTab");
+                app.Tap("#Gear");
+                app.Settle();
+                app.Tap(new Vector2(296, 312));
+                app.Settle();
+                app.Tap("SIEGE RAM");
+                app.Tap("Info");
+                app.Settle();
+                app.Tap("Upgrade");
+                return 20;
+            case "card upgrade":
+                app.Tap("#CardsTab");
+                app.Tap("View All Champions");
+                app.Settle();
+                app.Tap("SPEARNADO");
+                app.Run(0.5f);
+                app.Tap("Info");
+                app.Settle();
+                var page = Scenes.Find<CardPageController>()!.championInfoPageController;
+                var upgradeCost = page.UpgradeCost;
+                app.Tap("#Upgrade");
+                app.Run(1);
+                app.Tap(Sight.ToUnits(UICamera.ScreenRect(page.battleTeamUpgradeView.UpgradeButton.Object).Center));
+                return upgradeCost;
         }
 
         app.Tap("#StoreTab");
         app.WaitFor("Daily Deals");
         app.Settle();
+        if (action == "daily deal")
+        {
+            app.Tap(new Vector2(187, 300));
+            app.Settle();
+            app.Tap("#Buy");
+            return 0;
+        }
+
         var (item, price) = action switch
         {
             "helmet" => ("Glacier Helmet", "120 Gems"),
@@ -299,12 +351,44 @@ public sealed class PaidOnceJourneys
         };
         app.Tap(item);
         app.Tap(price);
+        return 0;
     }
 
-    private static void PaidOnce(JObject after, JObject before, string action)
+    /// <param name="done">Whether the action was done, and so paid or charged once; else nothing changed.</param>
+    private static void PaidOnce(JObject after, JObject before, string action, int cost, bool done)
     {
         int Figure(JObject state, string path) => state.SelectToken(path)?.Value<int>() ?? 0;
         int Change(string path) => Figure(after, path) - Figure(before, path);
+        if (!done)
+        {
+            Assert.Equal(before["balances"]!.ToString(), after["balances"]!.ToString());
+            Assert.Equal(before["gear"]!.ToString(), after["gear"]!.ToString());
+            Assert.Equal(before["cards"]!.ToString(), after["cards"]!.ToString());
+            Assert.Equal(before["cardLevels"]!.ToString(), after["cardLevels"]!.ToString());
+            Assert.Equal(before["cosmetics"]!.ToString(), after["cosmetics"]!.ToString());
+            Assert.Equal(before["dailyDeals"]?["offers"]?.ToString(), after["dailyDeals"]?["offers"]?.ToString());
+            return;
+        }
+
+        switch (action)
+        {
+            case "daily deal":
+                var bought = after["dailyDeals"]!["offers"]!.Children<JProperty>()
+                    .Where(offer => offer.Value.Value<bool>("purchased") && before["dailyDeals"]!["offers"]![offer.Name]!.Value<bool>("purchased") == false)
+                    .ToList();
+                var deal = Assert.Single(bought);
+                Assert.Equal(-deal.Value.Value<int>("cost"), Change("balances.coins"));
+                Assert.Equal(deal.Value.Value<int>("quantity"), Change($"cards.{deal.Name}"));
+                return;
+            case "gear upgrade":
+                int SiegeRam(JObject state) => state["gear"]!.Single(gear => gear.Value<string>("shortCode") == "CG010").Value<int>("level");
+                Assert.Equal((1, -cost), (SiegeRam(after) - SiegeRam(before), Change("balances.carePoints")));
+                return;
+            case "card upgrade":
+                Assert.Equal((1, -cost), (Change("cardLevels.AA07"), Change("balances.coins")));
+                return;
+        }
+
         switch (action)
         {
             case "streak coins":

@@ -1,0 +1,50 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.App.Tests.ServerData;
+
+/// <summary>A failed write is read back from the server before its caller hears of the failure; reads and counters are not.</summary>
+public sealed class ReadBackTests : ManagerTest
+{
+    public static TheoryData<string, bool> Requests => new()
+    {
+        { "AddCustomCurrency", true },
+        { "PurchaseStoreItem", true },
+        { "LevelUpUnit", true },
+        { "GetPurchasableItems", false },
+        { "MetricTracking", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void AFailedWriteReadsTheBalancesBackAndItsCallerSeesThemFirst(string request, bool readsBack)
+    {
+        BackEnd.Answer("GetPlayerCurrency", _ => new JObject { ["Player currency"] = new JObject { ["coins"] = 640 } });
+        int? shownWhenTold = null;
+        void Told() => Hub.AfterReadBack(() => shownWhenTold = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        var api = APIManager.Required;
+        switch (request)
+        {
+            case "AddCustomCurrency":
+                api.AddCurrency("COINS", -30, "Hat", _ => Told());
+                break;
+            case "PurchaseStoreItem":
+                api.PurchaseStorePurchasableItem(StorePurchasableItemType.DailyDeal, "AA04", _ => Told());
+                break;
+            case "LevelUpUnit":
+                api.LevelUpUnit("AA04", _ => Told());
+                break;
+            case "GetPurchasableItems":
+                api.connectorStore!.GetStorePurchasableItems(_ => Told());
+                break;
+            default:
+                api.MetricTracking(new JObject { ["ShareOnFacebook"] = 1 }, _ => Told());
+                break;
+        }
+
+        Settle();
+
+        Assert.Equal(readsBack, BackEnd.Received("GetPlayerCurrency").Count > 0);
+        Assert.Equal(readsBack ? 640 : 0, shownWhenTold);
+        Assert.False(Hub.IsReadingBack);
+    }
+}
