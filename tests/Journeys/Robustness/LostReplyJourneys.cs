@@ -96,6 +96,30 @@ public sealed class LostReplyJourneys
             .All(card => card.GetCardDataGearItem()!.gearItem.level == 3));
     });
 
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void APowerUpWhoseReplyIsLostShowsBoughtWithTheServersCoins(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var cell = Scenes.Find<StoreMainSectionViewController>()!.Sections.Select(section => section.Get<StoreSubSectionController>())
+            .OfType<StoreSubSectionController>().SelectMany(section => section.addedStoreItems)
+            .First(item => item.itemType == StorePurchasableItemType.PowerUp && item.mainButton.Interactable);
+        var (code, cost, before) = (cell.shortCode, cell.cost, app.Stored("ava"));
+        cell.mainButton.Click();
+        app.Run(0.5f);
+        Aim(app, fault, "PurchaseStoreItem", () => app.Tap("Buy for"));
+
+        Assert.False(Sight.Shows(ChampionPowerUpPurchasePageController.PurchaseCouldNotBeCompletedMessage));
+        Assert.True(Sight.Shows("PURCHASED!"));
+        app.Tap("Tap to continue");
+        app.Settle();
+        Audit.Run(app);
+        var after = app.Stored("ava");
+        Assert.Equal(-cost, Coins(after) - Coins(before));
+        Assert.Equal(1, (after.SelectToken($"powerUps.{code}")?.Value<int>() ?? 0) - (before.SelectToken($"powerUps.{code}")?.Value<int>() ?? 0));
+    });
+
     /// <summary>A sale lost on its way there was not made: the message says so, its OK closes it, and nothing is charged.</summary>
     [Fact]
     public void ASaleLostOnItsWaySaysSorryAndItsOkClosesIt() => Journey.Play(app =>

@@ -84,9 +84,16 @@ public sealed class ChampionPowerUpPurchasePageController : Component
 
         // The server charges the coins; the balance shows them gone at once.
         currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
-        APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response => PurchaseReplied(cell, response));
+        var heldBefore = Held(cell.shortCode);
+        APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response => PurchaseReplied(cell, response, heldBefore));
         Object.SetActive(false);
     }
+
+    /// <summary>How many of the power-up the member's profile holds.</summary>
+    private static int Held(string shortCode) =>
+        ServerDataManager.SharedInstance?.currentUserProfile?.powerUpInventory
+            ?.Where(record => string.Equals(record.puShortCode, shortCode, StringComparison.OrdinalIgnoreCase))
+            .Sum(record => record.puCount) ?? 0;
 
     public void OnCloseButtonSelected()
     {
@@ -102,17 +109,33 @@ public sealed class ChampionPowerUpPurchasePageController : Component
     }
 
     /// <summary>
-    /// A reply that carries an error is a failure too. It may have been lost after the sale: the balance is the one
-    /// read back from the server, in place of coins given back on the phone.
+    /// A reply that carries an error is a failure too. It may have been lost after the sale: the balance and the
+    /// power-ups are the ones read back from the server, in place of coins given back on the phone, and a power-up
+    /// that the server now holds shows as bought.
     /// </summary>
-    private void PurchaseReplied(StoreUnitItemController cell, ModelDataResponse<ContentsOfChestInfo> response)
+    private void PurchaseReplied(StoreUnitItemController cell, ModelDataResponse<ContentsOfChestInfo> response, int heldBefore)
     {
-        if (response.hasError)
+        if (!response.hasError)
         {
-            DisplayModal(PurchaseCouldNotBeCompletedMessage);
-            ClearStoreFlag();
+            Bought(cell);
             return;
         }
+
+        ServerDataManager.Required.AfterReadBack(() =>
+        {
+            if (Held(cell.shortCode) > heldBefore)
+            {
+                Bought(cell);
+                return;
+            }
+
+            DisplayModal(PurchaseCouldNotBeCompletedMessage);
+            ClearStoreFlag();
+        });
+    }
+
+    private void Bought(StoreUnitItemController cell)
+    {
 
         var cards = CardData.Required;
         cards.LogPurchase(cell.shortCode, cell.cost, cell.currencyType);
