@@ -244,6 +244,57 @@ public sealed class RewardTrackJourneys
             Assert.False(Sight.Shows("Season 21 Results"));
         });
 
+    [Fact]
+    public void EveryTierOfEveryTrackReadsWholeWordsAndUncutNames() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#XpTierBox");
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var track in new[] { "Lifetime XP", "Season XP", "Trophies" })
+        {
+            if (track != "Lifetime XP")
+            {
+                app.Tap(track);
+            }
+
+            app.Run(2);
+            HashSet<string> broken = [];
+            HashSet<int> seen = [];
+
+            // From the top of the track to its end, looking at the tiers in sight at each turn of the wheel.
+            Scroll(-10);
+            Scroll(3);
+
+            Assert.True(seen.Count > 3, $"{track}: only {seen.Count} tiers came into sight");
+            Assert.True(broken.Count == 0, $"{track}, {seen.Count} tiers seen: {string.Join(", ", broken)}");
+
+            // Turns the wheel until the tiers in sight stay the same for a few turns: the track's end.
+            void Scroll(int notches)
+            {
+                for (var (turn, still, last) = (0, 0, ""); turn < 120 && still < 3; turn++)
+                {
+                    var inSight = Look();
+                    (still, last) = (inSight == last ? still + 1 : 0, inSight);
+                    app.Wheel(new Vector2(187, 500), notches);
+                    app.Run(0.5f);
+                }
+            }
+
+            // The tiers in sight, whose labels are checked.
+            string Look()
+            {
+                var tokens = Scenes.FindAll<RewardTrackItem>()
+                    .FindAll(token => token.Object.IsActiveInHierarchy && screen.Contains(UICamera.ScreenRect(token.Object).Center));
+                seen.UnionWith(tokens.Select(token => token.triggerValue));
+                broken.UnionWith(Scenes.FindAll<Label>()
+                    .Where(label => label.Object.IsActiveInHierarchy && label.PlainText.Length > 0
+                        && tokens.Exists(token => label.Object.IsWithin(token.Object)) && (label.IsCut || label.SplitsWord))
+                    .Select(label => $"{label.PlainText} ({(label.IsCut ? "cut" : "broken inside a word")})"));
+                return string.Join(",", tokens.Select(token => token.triggerValue).Order());
+            }
+        }
+    });
+
     internal static List<T> Claimable<T>() where T : RewardTrackItem =>
         Scenes.FindAll<T>().FindAll(item => item.claimButton is { IsActiveInHierarchy: true } button && PixelOf(button) is not null);
 

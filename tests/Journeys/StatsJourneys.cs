@@ -116,6 +116,41 @@ public sealed class StatsJourneys
     });
 
     [Fact]
+    public void TheResultsAndTheBattleLogShowTheChallengersOwnFace() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        byte[]? onResults = null;
+        string? challenger = null;
+        app.TapThroughResults(page =>
+        {
+            if (page == "BattleLog")
+            {
+                var row = Scenes.Find<PostBattleBattleLogView>()!.uiStatsBattleLog;
+                var side = row.rightSideSubSection!;
+                app.RunUntil(() => side.profileImage!.profileImageThumbnail.Object.IsActive,
+                    $"the results show {side.profileImage!.initialsText.PlainText} for the challenger, not a picture");
+                onResults = side.profileImage!.profileImageThumbnail.Picture!.EncodePng();
+                challenger = row.cachedBattleStats?.opponentName;
+            }
+        });
+        app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+        Assert.NotNull(onResults);
+
+        // The row fetches its own picture, not the one the results left in the cache.
+        LocalFileCachingSystemController.Required.RemoveProfileImageFromCache(challenger);
+        var id = app.Stored("ava")["lastWorkout"]!["id"]!.Value<string>();
+        app.Tap("#StatsTab");
+        app.Tap("Battle Log");
+        app.RunUntil(() => TopRow().currentSessionIdString == id, "the workout never reached the log");
+        var picture = TopRow().rightSideSubSection!.profileImage!;
+        app.RunUntil(() => picture.profileImageThumbnail.Object.IsActive, "the battle log shows no picture for the challenger");
+        Assert.Equal(onResults, picture.profileImageThumbnail.Picture!.EncodePng());
+    });
+
+    [Fact]
     public void TheLogBuildsItsRowsOnceSharesAnOldRowInSightAndOffersNoMoreThanItShows() => Journey.Play(app =>
     {
         app.LogIn("ava");

@@ -127,6 +127,9 @@ public sealed class PostBattleBattleLogView : PostBattleLogRollupView
             isADraw = playerScore == opponentScore,
             playerName = item.Text("Username"),
             opponentName = item.Text("ChalName"),
+
+            // The challenger's face, from the same address the battle log's row has for this session.
+            opponentProfilePicUrl = item.Text("profilePicUrl"),
             playerTrophyCount = item.Whole("UserEndDisplayTroph"),
             // The challenger's own trophies, as the battle log shows them.
             opponentTrophyCount = item.Whole("ChalEndTroph"),

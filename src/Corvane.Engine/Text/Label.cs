@@ -76,6 +76,9 @@ public sealed partial class Label : Graphic, ILayoutContent
     /// <summary>Whether an ellipsis stands for some of the text.</summary>
     public bool IsCut => Block.IsCut;
 
+    /// <summary>Whether a word too long for its line was broken across two, even at the smallest size allowed.</summary>
+    public bool SplitsWord => Block.SplitsWord;
+
     private List<Glyph> Glyphs => _glyphs ??= Shape(1);
 
     private TextBlock Block

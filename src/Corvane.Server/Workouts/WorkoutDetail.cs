@@ -7,11 +7,11 @@ internal static class WorkoutDetail
         ["Chest", "Triceps", "Shoulders", "Back", "Biceps", "Hamstrings", "Quadriceps", "Core", "Glutes", "Calves", "Forearms"];
 
     /// <param name="earlierOf">The member's sessions before the given one, against which its personal bests are found.</param>
-    public static object Of(List<Workout> workouts, Func<Workout, IEnumerable<Workout>> earlierOf) => new
+    public static object Of(List<Workout> workouts, Func<Workout, IEnumerable<Workout>> earlierOf, Addresses addresses) => new
     {
         sessionSummaries = workouts.Select(workout => new
         {
-            SessionSummaries = new[] { Wrapped(Session(workout, earlierOf(workout))) },
+            SessionSummaries = new[] { Wrapped(Session(workout, earlierOf(workout), addresses)) },
         }),
         setSummaries = workouts.Select(workout => new
         {
@@ -25,7 +25,7 @@ internal static class WorkoutDetail
         }),
     };
 
-    private static JObject Session(Workout workout, IEnumerable<Workout> earlier)
+    private static JObject Session(Workout workout, IEnumerable<Workout> earlier, Addresses addresses)
     {
         var (own, challenger) = (workout.Member, workout.Challenger);
         var (totals, coins) = (Totals.Of(workout), workout.Coins);
@@ -45,6 +45,7 @@ internal static class WorkoutDetail
             ChalLevel = challenger.Level,
             ChalStartTroph = challenger.TrophiesBefore,
             ChalEndTroph = challenger.TrophiesAfter,
+            profilePicUrl = WorkoutViews.ChallengerPicture(challenger, addresses),
             EstCaloriesBurned = new[] { workout.Calories, workout.Calories },
             DDAdvSummary = new
             {

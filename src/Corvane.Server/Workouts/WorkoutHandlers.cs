@@ -37,7 +37,7 @@ internal static class WorkoutHandlers
     {
         var workouts = call.Body.Texts("sessionIDs").ConvertAll(id => OwnWorkout(call, id));
         var all = workouts.Count > 0 ? call.World.Workouts.Latest(call.Player) : [];
-        return WorkoutDetail.Of(workouts, workout => all.Where(other => other.StartedAt < workout.StartedAt));
+        return WorkoutDetail.Of(workouts, workout => all.Where(other => other.StartedAt < workout.StartedAt), call.Addresses);
     }
 
     /// <summary>The caller's raid battles among the given sessions, by team and raid, with the team's record.</summary>

@@ -23,7 +23,6 @@ internal static class WorkoutViews
         var (own, challenger) = (workout.Member, workout.Challenger);
         var (sets, reps) = (workout.Lifts.Sum(lift => lift.Reps.Length), workout.Lifts.Sum(lift => lift.Reps.Sum()));
         var work = workout.Volume() * FeetPerRep;
-        var portrait = Array.IndexOf(Rules.Current.Challengers, challenger.Name);
 
         return new
         {
@@ -54,9 +53,19 @@ internal static class WorkoutViews
             AIRepCount = reps - sets * ChallengerRepsBehind,
             UserChampionsDeployed = own.Deployed,
             AIChampionsDeployed = challenger.Deployed,
-            profilePicUrl = FormattableString.Invariant($"{addresses.Pictures}/{PictureStore.Challengers}/{portrait}.png"),
+            profilePicUrl = ChallengerPicture(challenger, addresses),
             videoPageUrl = workout.Recorded ? ReplayPage(workout, addresses) : null,
         };
+    }
+
+    /// <summary>
+    /// The challenger's portrait, for every document that shows the challenger: the battle log's row and the session's
+    /// detail (which the results after a workout show) draw the same face.
+    /// </summary>
+    public static string ChallengerPicture(Side challenger, Addresses addresses)
+    {
+        var portrait = Array.IndexOf(Rules.Current.Challengers, challenger.Name);
+        return FormattableString.Invariant($"{addresses.Pictures}/{PictureStore.Challengers}/{portrait}.png");
     }
 
     public static string ReplayPage(Workout workout, Addresses addresses) => $"{addresses.Website}/replay/{workout.Id}";

@@ -13,6 +13,11 @@ public static class RewardTokenLayout
     private const float FaceArt = 62;
     private const float NarrowArt = 44;
 
+    private const float ClaimWidth = 72;
+
+    /// <summary>The mark that takes the claim button's place once the reward is the member's.</summary>
+    private const float DoneWidth = 64;
+
     public static readonly Gradient Plain = Theme.Fills.Panel;
     public static readonly Gradient Claimable = Gradient.Vertical(Color.Hex(0x4A3A12), Color.Hex(0x2A2110));
     public static readonly Gradient BarFill = Gradient.Vertical(Theme.Colors.Energy, Theme.Colors.Action);
@@ -94,8 +99,11 @@ public static class RewardTokenLayout
 
     private static SceneObject Banner(Template<RewardInfoPanel> info)
     {
-        var face = Face(Image(null, PictureFit.Cover).Size(96, FaceArt).Rounded(Theme.Radius.Small).Ref(out var art),
-            Texts(out var name, out _, "Profile banner"));
+        // A banner is wide: it lies over its name, which then has the card's width rather than what is left beside it.
+        var face = Column("Face",
+                Image(null, PictureFit.Cover).Size(120, 40).Rounded(Theme.Radius.Small).Ref(out var art),
+                Name().FillWidth().As(out Label name))
+            .Gap(Theme.Space.Tight).FillWidth();
         return Token(new BannerRewardTrackItem
         {
             bannerName = name,
@@ -146,6 +154,9 @@ public static class RewardTokenLayout
     private static SceneObject Slot(Template<RewardInfoPanel> info)
     {
         var face = Face(Image(Pictures.Find("rewards/slot")).Size(FaceArt).Ref(out var art), Texts(out var slot, out var icon, "Gear slot"));
+
+        // The title of a slot whose kind names no slot of its own (an avatar slot).
+        slot.Text = "GEAR SLOT";
         return Token(
             new GearSlotRewardTrackItem { textGearSlot_SlotTitle = slot, textGearSlot_IconTitle = icon, RewardButtonImage = art.Require<Image>() },
             face, info);
@@ -246,11 +257,18 @@ public static class RewardTokenLayout
         bool narrow = false)
     {
         var (rail, slider, stop) = Rail(out var value, out var number, out var check);
-        var claim = RewardButton("Claim").Width(72).Height(narrow ? 32 : 40).Hidden();
-        var doneMark = Row("Done",
-                Icon(MaterialIconKind.CheckCircle, 16, Theme.Colors.Energy),
-                Label("", Theme.Text.Badge with { Color = Theme.Colors.Energy }).OneLine().As(out Label done))
-            .Gap(4).Centered().Width(72).Height(narrow ? 32 : 40).Hidden();
+        var claim = RewardButton("Claim").Width(ClaimWidth).Height(narrow ? 32 : 40).Hidden();
+
+        // The mark stands over its word, so that "UNLOCKED" reads whole and the name beside it keeps its room.
+        var doneMark = (narrow
+                ? Row("Done",
+                    Icon(MaterialIconKind.CheckCircle, 16, Theme.Colors.Energy),
+                    Label("", Theme.Text.Badge with { Color = Theme.Colors.Energy }).OneLine(minSize: 8).As(out Label done)).Gap(4)
+                : Column("Done",
+                    Icon(MaterialIconKind.CheckCircle, 18, Theme.Colors.Energy),
+                    Label("", Theme.Text.Badge with { Color = Theme.Colors.Energy }, Align.Center).OneLine(minSize: 8).FillWidth().As(out done))
+                    .Gap(2))
+            .Centered().Width(narrow ? 88 : DoneWidth).Height(narrow ? 32 : 40).Hidden();
         var card = (narrow
                 ? Column("Card", face, Row("Actions", Spacer(), claim, doneMark).Height(32).FillWidth())
                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small)
@@ -299,7 +317,14 @@ public static class RewardTokenLayout
     private static SceneObject Texts(out Label name, out Label caption, string kind) =>
         Column("Texts",
                 // Beside the claim button, the name and its kind may take a second line rather than be cut short.
-                Label("", Theme.Text.Strong).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 11)).As(out name),
+                Name().As(out name),
                 Label(kind, Theme.Text.Caption).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 9)).As(out caption))
             .Gap(2).FillWidth();
+
+    /// <summary>
+    /// A reward's name: beside the claim button or the mark it may take three lines, and it grows smaller rather than
+    /// break inside a word.
+    /// </summary>
+    private static SceneObject Name() =>
+        Label("", Theme.Text.Strong with { LineHeight = 1.1f }).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (3, 9.5f));
 }
