@@ -72,6 +72,40 @@ public sealed class AchievementJourneys
         Assert.Equal(ready, section.currentAchievementInfoItems!.Count(item => item.IsCompletedAndReadyToBeClaimed()));
         Assert.Equal((gems, coins), (CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins)));
         Assert.Equal((gems, coins), (Balance(app, "gems"), Balance(app, "coins")));
+
+        // The chest closed before it had come in: the list is there again, not a blank page behind the tabs.
+        app.Tap("#Close");
+        app.Settle();
+        Assert.True(section.Object.IsActiveInHierarchy && section.scrollContent.IsActiveInHierarchy, "the list stayed hidden");
+        Assert.True(Sight.Shows("Redeem All"));
+    });
+
+    /// <summary>The server paid, but its reply was lost: the chest shows what it paid, and the list shows it claimed.</summary>
+    [Fact]
+    public void ARedemptionWhoseReplyIsLostShowsWhatTheServerPaid() => Today.Run(app =>
+    {
+        var section = OpenAchievements(app);
+        var ready = section.currentAchievementInfoItems!.Where(item => item.IsCompletedAndReadyToBeClaimed()).ToList();
+        var (gems, coins) = (Balance(app, "gems"), Balance(app, "coins"));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "RedeemAchievementRewards");
+        app.Tap("Redeem All");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "RedeemAchievementRewards"), "the redemption was never sent");
+        app.Network.Faults.Rate = 0;
+        app.Run(3);
+
+        Assert.False(Sight.Shows("Sorry, unable to open this chest at this time. Please try again later."));
+        Assert.Equal(ready.Count, Scenes.Find<ChestOpenSequenceController>()!.chestContentsLoader!.loadedObject!.CardDrops!.Count);
+        OpenTheChest(app);
+        app.Settle();
+        Audit.Run(app);
+
+        Assert.Equal(gems + ready.Where(item => item.rewardType == AchievementRewardType.Gems).Sum(item => item.rewardQuantity), Balance(app, "gems"));
+        Assert.Equal(coins + ready.Where(item => item.rewardType == AchievementRewardType.Coins).Sum(item => item.rewardQuantity), Balance(app, "coins"));
+        Assert.Equal(Balance(app, "coins"), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.True(section.Object.IsActiveInHierarchy && section.scrollContent.IsActiveInHierarchy, "the list stayed hidden");
+        Assert.DoesNotContain(section.currentAchievementInfoItems!, item => item.IsCompletedAndReadyToBeClaimed());
+        Assert.False(Sight.Shows("Redeem All"));
+        Assert.All(section.leftSideButtons, button => Assert.False(button.redDot!.IsActive));
     });
 
     private static AchievementsListGeneralSubSectionViewController OpenAchievements(AppDriver app)

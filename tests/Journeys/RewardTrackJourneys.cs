@@ -186,6 +186,60 @@ public sealed class RewardTrackJourneys
     }
 
     /// <summary>
+    /// A chest claimed on ava's lifetime track and closed unopened waits on its tier, which offers it to be opened, also
+    /// after a restart, until it is opened; it is paid once.
+    /// </summary>
+    [Fact]
+    public void AChestClosedUnopenedWaitsOnItsTierUntilItIsOpened()
+    {
+        const int RareChest = 9_800_000;
+        const string Claim = "track LifetimeXpRewardTracksV2 9800000";
+        LateInTheSeason.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#XpTierBox");
+                app.Run(2);
+                var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == RareChest);
+                BringIntoSight(app, chest);
+                TapClaim(app, chest);
+                app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
+                app.Settle();
+                app.Press("Escape");
+                app.Run(2);
+
+                Assert.False(ChestSteps.PopUp.IsCurrentlyActive());
+                Assert.Single(app.Stored("ava")["unopenedChests"]!, kept => kept.Value<string>("claim") == Claim);
+                Assert.True(chest.openButton!.IsActiveInHierarchy, "the tier does not offer its chest");
+                Assert.False(chest.Object.Get<RewardTokenLook>()!.doneMark!.IsActiveInHierarchy);
+            },
+            app =>
+            {
+                // Home offers it once after the start; closed again, it still waits on its tier.
+                app.WaitForEntry();
+                app.Run(3);
+                Assert.True(ChestSteps.PopUp.IsCurrentlyActive());
+                app.Press("Escape");
+                app.Run(2);
+                app.Tap("#XpTierBox");
+                app.Run(2);
+                var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == RareChest);
+                Assert.True(chest.openButton!.IsActiveInHierarchy, "the tier does not offer its chest after a restart");
+                app.Tap(Sight.ToUnits(PixelOf(chest.openButton) ?? throw new InvalidOperationException("The chest's Open is not on screen.")));
+                app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
+                app.Settle();
+                app.Tap("#OpenChest");
+                Assert.NotEmpty(app.TapThroughChest());
+                app.Run(3);
+
+                Assert.Empty(app.Stored("ava")["unopenedChests"]!);
+                Assert.False(chest.openButton.IsActiveInHierarchy);
+                Assert.True(chest.Object.Get<RewardTokenLook>()!.doneMark!.IsActiveInHierarchy);
+                Audit.Run(app);
+            });
+    }
+
+    /// <summary>
     /// noor's onboarding home has no track boxes, so the tracks are opened as those boxes open them: each token is dim,
     /// with nothing to claim and nothing collected.
     /// </summary>

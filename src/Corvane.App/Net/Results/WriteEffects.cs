@@ -15,7 +15,8 @@ public static class WriteEffects
     public static ServerHoldings Of(JObject doc) => doc.Text("eventKey") switch
     {
         "PurchaseStoreItem" => Sale,
-        "AddCustomCurrency" or "RedeemGemAwards" or "RedeemAchievementRewards" or "RedeemDurationQuestReward"
+        "RedeemAchievementRewards" => ServerHoldings.Balances | ServerHoldings.Achievements,
+        "AddCustomCurrency" or "RedeemGemAwards" or "RedeemDurationQuestReward"
             or "RedeemXPReward" or "ClaimDailyReward" or "AwardStreakBonus" => ServerHoldings.Balances,
         "LevelUpUnit" => ServerHoldings.Balances | ServerHoldings.Cards,
         "AddVGListToPlayer" => ServerHoldings.Profile,

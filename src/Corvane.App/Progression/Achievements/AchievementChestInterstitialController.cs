@@ -22,6 +22,7 @@ public sealed class AchievementChestInterstitialController : BaseMonoBehavior
     private ChestRewardModelController? _achievementChestModel;
     private ParticleEmitter? _newBackgroundParticles;
     private Action? _willAnimateOutCallback;
+    private bool _closedOut;
 
     public static AchievementsDataManager AchievementsDataManager => AchievementsDataManager.Required;
 
@@ -52,8 +53,15 @@ public sealed class AchievementChestInterstitialController : BaseMonoBehavior
         sequence.Object.Stretch();
         sequence.Object.SetActive(true);
 
+        // A redemption that fails at once closes the chest before it has come in: then the screen behind it stays.
+        _closedOut = false;
         PerformActionAfterDelay(() =>
         {
+            if (_closedOut)
+            {
+                return;
+            }
+
             Switchboard.Instance?.Get3DLightManager?.Invoke().appLightController?.SetLightingSetup(AppLightingSetupType.Achievements, 0.5f, 0.22f);
             finishedAnimatingIn?.Invoke();
         }, 0.5f);
@@ -92,6 +100,7 @@ public sealed class AchievementChestInterstitialController : BaseMonoBehavior
 
     private void ChestSequenceAnimationFinished()
     {
+        _closedOut = true;
         Switchboard.Instance?.Get3DLightManager?.Invoke().appLightController?.SetLightingSetup(AppLightingSetupType.Achievements, 0.3f, 0);
         _willAnimateOutCallback?.Invoke();
         Tween.Value(1, 0, FadeSeconds, share => animatedInPercentage = share).WithEase(Ease.OutSine).WithTarget(this);

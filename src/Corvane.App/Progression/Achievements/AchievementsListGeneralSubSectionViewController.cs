@@ -74,7 +74,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
     }
 
     public void UserPressedRewardButtonOnAchievementItem(AchievementItemInfo listItemRef) =>
-        UseAchievementChestInterstitialToRedeemItems([listItemRef], isPostBattle: false, creditedLocally: true);
+        UseAchievementChestInterstitialToRedeemItems([listItemRef], isPostBattle: false);
 
     public void UserPressedShareButtonOnItem(AchievementsListItemController achievementItemView)
     {
@@ -123,7 +123,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
 
         if (taken.Count > 0)
         {
-            UseAchievementChestInterstitialToRedeemItems(taken, isPostBattle, creditedLocally: false);
+            UseAchievementChestInterstitialToRedeemItems(taken, isPostBattle);
         }
     }
 
@@ -265,7 +265,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
         Data.ForceAchievementPillRefresh();
     }
 
-    private void UseAchievementChestInterstitialToRedeemItems(List<AchievementItemInfo> records, bool isPostBattle, bool creditedLocally)
+    private void UseAchievementChestInterstitialToRedeemItems(List<AchievementItemInfo> records, bool isPostBattle)
     {
         if (!isPostBattle)
         {
@@ -290,28 +290,39 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
             [.. records.Select(record => record.shortCode ?? "")],
             [.. records.Select(record => record.indexOfTriggerValue)],
             _ => Redeemed(records, loader, copy),
-            _ =>
-            {
-                // What a row added before the reply is taken back, so that a retry does not add it twice.
-                if (creditedLocally)
-                {
-                    foreach (var record in records)
-                    {
-                        if (AchievementsListItemController.CurrencyOf(record) is { } currency)
-                        {
-                            CurrencyManager.Required.AddCurrencyValue(-record.rewardQuantity, currency, sendToServer: false);
-                        }
-                    }
-                }
+            _ => ServerDataManager.Required.AfterReadBack(() => ReadBackRedemption(records, loader, copy)));
+    }
 
-                loader.ObjectDidLoad((ChestOpenContents?)null);
-            });
+    /// <summary>
+    /// A failed redemption may have been paid all the same, its reply lost: the hub has read the member's balances and
+    /// achievements again, and the chest shows the rewards that the server now holds as claimed, or none.
+    /// </summary>
+    private void ReadBackRedemption(List<AchievementItemInfo> records, ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo> copy)
+    {
+        var paid = records.TrueForAll(record =>
+            record.shortCode is { } code && Data.AchievementDataForShortCode(code, record.indexOfTriggerValue) is { awardHasBeenClaimed: true });
+        if (paid)
+        {
+            Log.Info("The achievement rewards were paid though the reply was lost");
+            AchievementChestInterstitialController.LoadChestContentsLoaderWithAchievementItems(loader, copy);
+            ShowClaimed(records);
+        }
+        else
+        {
+            loader.ObjectDidLoad((ChestOpenContents?)null);
+        }
     }
 
     private void Redeemed(List<AchievementItemInfo> records, ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo> copy)
     {
         ServerDataManager.Required.RefreshAchievementData();
         AchievementChestInterstitialController.LoadChestContentsLoaderWithAchievementItems(loader, copy);
+        ShowClaimed(records);
+        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+    }
+
+    private void ShowClaimed(List<AchievementItemInfo> records)
+    {
         foreach (var record in currentAchievementInfoItems ?? [])
         {
             if (records.Contains(record))
@@ -324,8 +335,6 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
         {
             row.ScrollCellIndex(row.ourIndex);
         }
-
-        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
     }
 
     private void WillAnimateOut(List<AchievementItemInfo> records, bool isPostBattle, ServerDataLoader<ChestOpenContents> loader)

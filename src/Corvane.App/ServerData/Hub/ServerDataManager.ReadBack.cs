@@ -11,6 +11,7 @@ public enum ServerHoldings
     Store = 1 << 3,
     Cosmetics = 1 << 4,
     Gear = 1 << 5,
+    Achievements = 1 << 6,
 }
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
@@ -136,6 +137,12 @@ public sealed partial class ServerDataManager
                 cards.ReloadSystem();
                 Read(ServerHoldings.Gear, landed);
             });
+        }
+
+        if (what.HasFlag(ServerHoldings.Achievements))
+        {
+            Begin();
+            RefreshAchievementData(landed => Read(ServerHoldings.Achievements, landed));
         }
 
         Read(ServerHoldings.None, true);

@@ -69,10 +69,12 @@ public sealed partial class ServerDataManager
         }
     });
 
-    public void RefreshAchievementData()
+    /// <param name="landed">Told whether the server's achievements were read; a load under way already is not waited for.</param>
+    public void RefreshAchievementData(Action<bool>? landed = null)
     {
         if (_isAwaitingAchievements)
         {
+            landed?.Invoke(false);
             return;
         }
 
@@ -81,6 +83,7 @@ public sealed partial class ServerDataManager
             _isAwaitingAchievements = false;
             if (response.hasError || !response.Data.IsDifferentThanOtherAchievementData(achievementData))
             {
+                landed?.Invoke(!response.hasError);
                 return;
             }
 
@@ -89,6 +92,7 @@ public sealed partial class ServerDataManager
             QuestsListController.Instance?.GetAllQuestsViaNetworkCall(false);
             AchievementsDataManager.SharedInstance?.ForceAchievementPillRefresh();
             NotifyScreens(allowDelay: true);
+            landed?.Invoke(true);
         });
     }
 

@@ -11,6 +11,8 @@ public sealed class ChestRewardTrackItem : RewardTrackItem
     /// <summary>Common, uncommon, rare and heroic, in that order.</summary>
     public required Picture?[] chestImages;
 
+    public override string? KeptChestClaim => ClaimedChestName;
+
     public override void SetupReward()
     {
         var code = shortCodes[0].ToLowerInvariant();

@@ -10,6 +10,8 @@ public sealed class PersonalMusicPlayerRewardItem : RewardTrackItem
 
     public required Image _rewardImage;
 
+    public override string? KeptChestClaim => ClaimedChestName;
+
     public override void SetupReward()
     {
         RewardButtonImage = _rewardImage;

@@ -258,6 +258,7 @@ public static class RewardTokenLayout
     {
         var (rail, slider, stop) = Rail(out var value, out var number, out var check);
         var claim = RewardButton("Claim").Width(ClaimWidth).Height(narrow ? 32 : 40).Hidden();
+        var open = RewardButton("Open").Width(ClaimWidth).Height(narrow ? 32 : 40).Hidden();
 
         // The mark stands over its word, so that "UNLOCKED" reads whole and the name beside it keeps its room.
         var doneMark = (narrow
@@ -270,20 +271,22 @@ public static class RewardTokenLayout
                     .Gap(2))
             .Centered().Width(narrow ? 88 : DoneWidth).Height(narrow ? 32 : 40).Hidden();
         var card = (narrow
-                ? Column("Card", face, Row("Actions", Spacer(), claim, doneMark).Height(32).FillWidth())
+                ? Column("Card", face, Row("Actions", Spacer(), claim, open, doneMark).Height(32).FillWidth())
                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small)
-                : Row("Card", face, claim, doneMark).Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0))
+                : Row("Card", face, claim, open, doneMark).Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0))
             .FillWidth().FillHeight().Background(Plain, Theme.Radius.Panel).Border(Theme.Colors.Line);
         // The tick lands on the token itself, so that a locked token's dimming leaves it bright.
         var root = Node(item.GetType().Name,
                 Row("Body", rail, card).Padding(new Insets(0, 6, Theme.Space.Large, 6)).Stretch().Group(out var group))
             .FillWidth().Height(TokenHeight);
         claim.OnTap(item.ClaimReward);
+        open.OnTap(item.OpenKeptChest);
         card.OnTap(item.RewardPressed);
 
         item.xpText = value;
         item.xpSlider = slider;
         item.claimButton = claim;
+        item.openButton = open;
         item.unClaimBackground = Plain;
         item.claimBackground = Claimable;
         item.claimParticleFX = Node("Shine").Stretch().Hidden().Containing(Halo(Theme.Colors.Gold.WithAlpha(0.5f), 160).At(Anchor.Right, -20));

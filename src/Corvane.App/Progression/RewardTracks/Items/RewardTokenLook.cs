@@ -15,7 +15,9 @@ public sealed class RewardTokenLook : Component
     /// <summary>Stands where the claim button stood once the reward is the member's, so a claimed tier never reads as locked.</summary>
     public SceneObject? doneMark;
 
-    private (bool Earned, bool Claimable)? _shown;
+    private (bool Earned, bool Claimable, bool Kept)? _shown;
+    private int _keptVersion = -1;
+    private bool _kept;
 
     protected override void OnStart()
     {
@@ -34,24 +36,32 @@ public sealed class RewardTokenLook : Component
 
     protected override void OnLateUpdate()
     {
+        // The kept chests are asked again only when they change, not each frame.
+        if (item.KeptChestClaim is { } claim && _keptVersion != UnopenedChests.Version)
+        {
+            (_keptVersion, _kept) = (UnopenedChests.Version, UnopenedChests.IsKept(claim));
+        }
+
         // A claimable reward is earned, and an earned one stays so: the claim hides the button, and this look hides the
         // item's mark while the button shows, so neither alone can tell a claimed tier from a locked one.
         var claimableNow = item.claimButton?.IsActive ?? false;
-        var state = ((_shown?.Earned ?? false) || claimableNow || (item.collectedNotifier?.IsActive ?? false), claimableNow);
+        var state = ((_shown?.Earned ?? false) || claimableNow || (item.collectedNotifier?.IsActive ?? false), claimableNow, _kept);
         if (_shown == state)
         {
             return;
         }
 
         _shown = state;
-        var (earned, claimable) = state;
-        stop.Color = claimable ? Theme.Colors.Gold : earned ? Theme.Colors.Energy : Theme.Colors.Raised;
-        stop.BorderColor = claimable ? Color.White : earned ? Theme.Colors.Energy : Theme.Colors.Outline;
-        stop.GlowColor = claimable ? Theme.Colors.Gold : earned ? Theme.Colors.Energy : Color.Clear;
+        var (earned, claimable, kept) = state;
+        var waiting = claimable || (earned && kept);
+        stop.Color = waiting ? Theme.Colors.Gold : earned ? Theme.Colors.Energy : Theme.Colors.Raised;
+        stop.BorderColor = waiting ? Color.White : earned ? Theme.Colors.Energy : Theme.Colors.Outline;
+        stop.GlowColor = waiting ? Theme.Colors.Gold : earned ? Theme.Colors.Energy : Color.Clear;
         stop.GlowRadius = earned || claimable ? 10 : 0;
         item.collectedNotifier?.SetActive(earned && !claimable);
         number.Object.SetActive(!earned);
-        doneMark?.SetActive(earned && !claimable);
+        doneMark?.SetActive(earned && !claimable && !kept);
+        item.openButton?.SetActive(earned && !claimable && kept);
         item.claimParticleFX?.SetActive(claimable);
     }
 

@@ -18,6 +18,9 @@ public class RewardTrackItem : Component
     public Image? xpImage;
     public Slider? xpSlider;
     public SceneObject? claimButton;
+
+    /// <summary>Stands where the claim button stood while the chest that the claim gave waits to be opened.</summary>
+    public SceneObject? openButton;
     public Gradient? unClaimBackground;
     public Gradient? claimBackground;
     public SceneObject? claimParticleFX;
@@ -72,6 +75,18 @@ public class RewardTrackItem : Component
 
     /// <summary>Names a chest that this tier's claim gives, as the server holds it until it is opened.</summary>
     protected string ClaimedChestName => FormattableString.Invariant($"track {trackType} {triggerValue}");
+
+    /// <summary>The claim whose chest this tier offers to open while it is kept; null for a tier that gives no chest.</summary>
+    public virtual string? KeptChestClaim => null;
+
+    /// <summary>Shows the chest that this tier's claim gave, still unopened, to be opened.</summary>
+    public void OpenKeptChest()
+    {
+        if (KeptChestClaim is { } claim)
+        {
+            UnopenedChests.Offer(claim);
+        }
+    }
 
     /// <summary>What a track token is made from: one tier, its neighbours and whose track it is.</summary>
     public readonly record struct InitData(

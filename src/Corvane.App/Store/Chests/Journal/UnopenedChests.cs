@@ -6,13 +6,16 @@ namespace Corvane.MobileApp;
 /// the member's chests; the app keeps them as well, in her preferences from the claim's answer on, so that a pop-up
 /// closed before "Open", or a kill, loses nothing even before that list is read. Each log-in takes the server's list,
 /// so that another phone, or a phone whose data was wiped, offers them too; they are offered again on home once after
-/// each log-in.
+/// each log-in, and the track's tier that gave one offers it to be opened for as long as it is kept.
 /// </summary>
 public static class UnopenedChests
 {
     private const string KeptKey = "UnopenedChests";
 
     private static bool _offeredSinceLogIn;
+
+    /// <summary>Moves on each change of the chests kept, so that a screen can tell when to ask again.</summary>
+    public static int Version { get; private set; }
 
     /// <summary>Keeps the chest that the claim named, and shows it to be opened.</summary>
     /// <param name="claim">Names the tier or tile as the server does, so that one claim is kept once however often it shows.</param>
@@ -66,6 +69,18 @@ public static class UnopenedChests
         Show(first);
     }
 
+    /// <summary>Whether the chest that this claim gave is kept, not yet opened.</summary>
+    public static bool IsKept(string claim) => Read().Exists(chest => chest.Claim == claim);
+
+    /// <summary>Shows the kept chest of this claim to be opened; nothing when it is not kept.</summary>
+    public static void Offer(string claim)
+    {
+        if (Read().Find(chest => chest.Claim == claim) is { } chest)
+        {
+            Show(chest);
+        }
+    }
+
     /// <summary>A new log-in offers what is kept again.</summary>
     public static void LoggedIn(bool loggedIn) => _offeredSinceLogIn &= !loggedIn;
 
@@ -90,7 +105,11 @@ public static class UnopenedChests
 
     private static List<Kept> Read() => LocalSaveManager.Instance?.GetListField<Kept>(KeptKey) ?? [];
 
-    private static void Store(List<Kept> kept) => LocalSaveManager.Instance?.SetListFieldNow(KeptKey, kept);
+    private static void Store(List<Kept> kept)
+    {
+        LocalSaveManager.Instance?.SetListFieldNow(KeptKey, kept);
+        Version++;
+    }
 
     private sealed record Kept(string Claim, Rarity Rarity);
 }
