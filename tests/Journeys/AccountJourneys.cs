@@ -130,8 +130,15 @@ public sealed class AccountJourneys
             app.Tap("#Next");
             Answer(app, "Beginner");
             Answer(app, "Unstoppable");
-            app.Fill("#Weight", "99999");
-            app.Settle();
+
+            // FINISH UP is never off without a word of why, while the weight is still being typed.
+            foreach (var typed in new[] { "5", "99999" })
+            {
+                app.Fill("#Weight", typed);
+                app.Settle();
+                Assert.Contains(Sight.TextsIn("Weight"), text => text.Contains("80 to 350 lbs.", StringComparison.Ordinal));
+                Assert.False(Scenes.Find<OnboardingScreenViewController>()!.nextButton.Interactable, $"{typed} could be finished with");
+            }
         },
         app =>
         {

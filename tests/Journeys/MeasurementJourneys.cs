@@ -52,14 +52,55 @@ public sealed class MeasurementJourneys
         Open(app, "ava");
         var before = WeighIn();
         Assert.Equal(0, before);
-        Add(app, "#BodyWeight", "-5");
-        app.Tap("Yes, Save It");
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ErrorMember, "PostMeasurementsRecord", 1);
+        Add(app, "#BodyWeight", "143");
         app.WaitFor("Your measurement could not be saved.");
         app.Run(3);
         Assert.Equal(before, WeighIn());
 
+        app.Network.Faults.Rate = 0;
         Add(app, "#BodyWeight", "143");
         app.RunUntil(() => WeighIn() == before + 1, "a stored weight never counted");
+    });
+
+    /// <summary>A value that is not a number above 0 is refused on the form, in words, before any question or request.</summary>
+    [Fact]
+    public void AMistypedValueIsRefusedOnTheFormAndKeptForMending() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var before = Stored(app, "ava").Count;
+        var weight = app.Stored("ava")["weightPounds"]?.Value<float>();
+        foreach (var (typed, problem) in new[]
+                 {
+                     ("150.5.5", StatsMeasurementInputField.NotANumber),
+                     ("abc", StatsMeasurementInputField.NotANumber),
+                     ("1e2", StatsMeasurementInputField.NotANumber),
+                     ("-5", StatsMeasurementInputField.NotAboveZero),
+                     ("0", StatsMeasurementInputField.NotAboveZero),
+                 })
+        {
+            Add(app, "#BodyWeight", typed);
+            app.Settle();
+            Assert.True(Sight.Shows(problem), $"{typed}: no word of why it was not saved");
+            Assert.Equal(typed, Editor.editInputField.inputField.Text);
+            Assert.False(Sight.Shows("Are you sure"), $"{typed} was asked about as a weight");
+            Assert.False(Sight.Shows("could not be saved"), $"{typed} was sent");
+            app.Tap("#Close");
+            app.Settle();
+        }
+
+        Assert.Equal(before, Stored(app, "ava").Count);
+        Assert.Equal(weight, app.Stored("ava")["weightPounds"]?.Value<float>());
+
+        // Mending the typing takes the word back, and the mended value is what is stored.
+        Add(app, "#BodyWeight", "14.5.");
+        Assert.True(Sight.Shows(StatsMeasurementInputField.NotANumber));
+        app.Fill("#Value", "14.5");
+        app.Settle();
+        Assert.False(Sight.Shows(StatsMeasurementInputField.NotANumber), "the word outlived the typing it was about");
+        app.Fill("#Value", "141.5");
+        app.Tap("Save Entry");
+        app.RunUntil(() => app.Stored("ava")["weightPounds"]?.Value<float>() == 141.5f, "the mended weight never reached the server");
     });
 
     [Fact]

@@ -30,6 +30,7 @@ public static class MeasurementEditorLayout
                                 TextBox("Value", "--", out var field).FillWidth(),
                                 Label("", Theme.Text.Muted).OneLine().Width(90).As(out Label echo))
                             .Gap(Theme.Space.Medium).Height(48).FillWidth(),
+                        Label("", Theme.Text.Muted with { Color = Theme.Colors.AlertText }).Named("Problem").FillWidth().As(out Label problem).Hidden(),
                         PrimaryButton("Save Entry").Height(48).FillWidth().As(out Button save))
                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, Theme.Space.Wide))
                     .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line).AlongBottom().Ref(out var sheet).Hidden(),
@@ -59,6 +60,7 @@ public static class MeasurementEditorLayout
             kindLabel = kind,
             editInputField = input,
             saveEntryButton = save,
+            problemLabel = problem,
             closeViewButton = close,
             deleteEditPopUp = deletion,
             entryEditPopUp = occupied,

@@ -36,16 +36,50 @@ public sealed class StatsMeasurementInputField : Component
         return item._Value;
     }
 
-    /// <summary>The typed value, read with "." as its decimal point whatever the phone's language.</summary>
-    public float? GetInputFieldValues() =>
-        float.TryParse(inputField.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : null;
+    public const string NotANumber = "Not a number: type digits with at most one point, such as 150.5.";
+    public const string NotAboveZero = "A measurement is a number above 0.";
+    public const string Nothing = "Type a value first.";
 
-    public void InputChanged(string text) => tertiaryText.Text = text + " " + additionalText;
+    /// <summary>Raised with every edit, so that the form can take back what it said of the earlier text.</summary>
+    public event Action<string>? Edited;
+
+    /// <summary>The typed value, read with "." as its decimal point whatever the phone's language; null unless it is one.</summary>
+    public float? GetInputFieldValues() => ValueProblem(inputField.Text) is null ? Read(inputField.Text) : null;
+
+    /// <summary>
+    /// Why a typed value cannot be stored, or null for one that can. Only digits with at most one point are a number:
+    /// a sign, an exponent or a second point is refused as it stands, never read as some other number.
+    /// </summary>
+    public static string? ValueProblem(string typed)
+    {
+        var text = typed.Trim();
+        if (text is "" or NoValue)
+        {
+            return Nothing;
+        }
+
+        if (text.Count(character => character == '.') > 1 || !text.All(character => char.IsAsciiDigit(character) || character == '.')
+            || !text.Any(char.IsAsciiDigit))
+        {
+            return text.StartsWith('-') && ValueProblem(text[1..]) is null ? NotAboveZero : NotANumber;
+        }
+
+        return Read(text) is > 0 and var value && float.IsFinite(value) ? null : NotAboveZero;
+    }
+
+    public void InputChanged(string text)
+    {
+        tertiaryText.Text = text + " " + additionalText;
+        Edited?.Invoke(text);
+    }
+
+    private static float Read(string text) => float.Parse(text.Trim(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
 
     protected override void OnCreate()
     {
+        // Every character stays as typed, a second point too, so that a slip is seen and refused rather than
+        // silently made into another number.
         inputField.CharacterLimit = CharacterLimit;
-        inputField.Filter = (text, character) => character != '.' || !text.Contains('.', StringComparison.Ordinal);
         inputField.Changed += InputChanged;
     }
 }

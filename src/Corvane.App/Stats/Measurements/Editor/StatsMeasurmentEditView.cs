@@ -16,6 +16,9 @@ public sealed class StatsMeasurmentEditView : Component
     public required Label kindLabel;
     public required StatsMeasurementInputField editInputField;
     public required Button saveEntryButton;
+
+    /// <summary>Why the typed value was not saved; hidden until Save Entry is pressed on one that is not a number.</summary>
+    public required Label problemLabel;
     public required Button closeViewButton;
     public required StatsMeasurmentDeleteEditPopUp deleteEditPopUp;
     public required StatsMeasurmentEntryEditPopUp entryEditPopUp;
@@ -52,6 +55,7 @@ public sealed class StatsMeasurmentEditView : Component
         (statsMeasurementsItem, itemMeasurementType) = (item, measurementType);
         kindLabel.Text = StatsMeasurementsItem.MeasurementTypeToString(measurementType);
         oldValue = editInputField.SetValues(item, measurementType);
+        ShowProblem(null);
         if (oldValue is 0 or -1)
         {
             oldValue = NewestBodyWeight();
@@ -134,6 +138,7 @@ public sealed class StatsMeasurmentEditView : Component
         deleteEditPopUp.OnClickDeleteButton += DeleteInfo;
         deleteEditPopUp.OnClickCancelButton += entryEditPopUp.Show;
         saveEntryButton.Clicked += SaveButtonPressed;
+        editInputField.Edited += _ => ShowProblem(null);
         closeViewButton.Clicked += Close;
         dateButton.Clicked += () => _dateButtonAction?.Invoke();
     }
@@ -157,6 +162,13 @@ public sealed class StatsMeasurmentEditView : Component
 
     private void SaveButtonPressed()
     {
+        // Refused here, before any question or request: the typing stays for the member to mend.
+        if (StatsMeasurementInputField.ValueProblem(editInputField.inputField.Text) is { } problem)
+        {
+            ShowProblem(problem);
+            return;
+        }
+
         if (Store.GetElementByDateAndType(itemMeasurementType, EntryTime) is not null)
         {
             Close();
@@ -164,13 +176,14 @@ public sealed class StatsMeasurmentEditView : Component
             return;
         }
 
-        if (editInputField.GetInputFieldValues() is null)
-        {
-            return;
-        }
-
         SaveEntry();
         Close();
+    }
+
+    private void ShowProblem(string? problem)
+    {
+        problemLabel.Text = problem ?? "";
+        problemLabel.Object.SetActive(problem is not null);
     }
 
     private void Close()

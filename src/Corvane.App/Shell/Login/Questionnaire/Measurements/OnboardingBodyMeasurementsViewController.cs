@@ -14,6 +14,7 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
     /// <summary>Room for a mistyped entry to be seen and refused, rather than cut short into another number.</summary>
     private const int WeightCharacters = 8;
     private const char AnswerSeparator = '\n';
+    private const string NumbersOnly = "numbers only";
     private const float Lift = 93;
     private const float LiftSharePerSecond = 60 * 0.2f;
     private const float LiftTolerance = 0.001f;
@@ -64,7 +65,7 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
 
         if (!text.All(char.IsAsciiDigit))
         {
-            return "numbers only";
+            return NumbersOnly;
         }
 
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var pounds) && pounds is >= LightestWeight and <= HeaviestWeight
@@ -165,16 +166,22 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
     {
         if (field == weightInputField)
         {
-            // A figure on its way to the range is not yet wrong; a letter is wrong at once.
+            // A letter, or a figure past the heaviest (more digits only make it heavier), is wrong at once; a figure
+            // on its way up to the range is told the range quietly, so FINISH UP is never off without a word.
             var problem = WeightProblem(field.Entry);
-            field.secondaryLabel?.Text = problem is null && field.Entry.Trim() is { Length: > 0 } pounds ? $"{pounds} lbs." : "";
-            if (problem is "numbers only")
+            var text = field.Entry.Trim();
+            field.secondaryLabel?.Text = problem is null && text.Length > 0 ? $"{text} lbs." : "";
+            if (problem is null)
+            {
+                field.DisableAnyError();
+            }
+            else if (problem is NumbersOnly || !IsBelowRange(text))
             {
                 field.ShowError(problem);
             }
-            else if (problem is null)
+            else
             {
-                field.DisableAnyError();
+                field.ShowTitleSuffixText(problem);
             }
         }
 
@@ -193,6 +200,9 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
         submitted?.Invoke();
         return true;
     }
+
+    private static bool IsBelowRange(string digits) =>
+        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var pounds) && pounds < LightestWeight;
 
     private bool ShowWeightProblem(QuestionnaireInputField field)
     {
