@@ -106,6 +106,49 @@ public sealed class PostWorkoutJourneys
         });
 
     [Fact]
+    public void ResultsPlayedAgainAfterARestartCountTheSameTeamQuestPoints()
+    {
+        List<string> first = [];
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Run(2);
+                app.Gym("workout", "ava", "--result", "loss");
+                app.Refocus();
+                first = ContributionsOnTeamQuests(app);
+                Assert.Contains(first, points => points != "+0");
+
+                // The app closes on the next page, before the survey.
+                app.Tap("Next");
+                app.RunUntil(() => ResultSteps.ShownPage is not (null or "TeamQuests"), "the team quests never moved on");
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                Assert.Equal(first, ContributionsOnTeamQuests(app));
+            });
+    }
+
+    /// <summary>Taps through the results up to the team quests, and reads what each row says the member added.</summary>
+    private static List<string> ContributionsOnTeamQuests(AppDriver app)
+    {
+        app.RunUntil(() => ResultSteps.Results.rollOutStarted && ResultSteps.ShownPage is not null, "the results never began");
+        while (ResultSteps.ShownPage != "TeamQuests")
+        {
+            var turn = (ResultSteps.Results.currentViewIndex, ResultSteps.Results.cardsToShow.Count);
+            Assert.False(ResultSteps.SurveyIsOpen, "the team quests never showed");
+            app.Run(0.5f);
+            app.Tap("Next");
+            app.RunUntil(() => ResultSteps.ShownPage is not null
+                && (ResultSteps.Results.currentViewIndex, ResultSteps.Results.cardsToShow.Count) != turn, "the results never moved on");
+        }
+
+        app.Run(3);
+        return [.. Scenes.FindAll<TeamQuestCell_UsersContributionText>().Select(text => text.textMyContribution.PlainText)];
+    }
+
+    [Fact]
     public void BeatingABossNamesItsArenaAndASharedLevelUpIsCounted() => Journey.Play(app =>
     {
         app.LogIn("ben");

@@ -193,6 +193,35 @@ public sealed class StatsJourneys
     });
 
     [Fact]
+    public void AShareOfARowPreviewsThePictureUndimmedAndWithoutThePageAroundIt() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(2);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(TopRow().shareButton.Object).Center));
+        app.Run(1.5f);
+
+        // Only the glow and the row go into the picture, so nothing else of the page shows in the frame, and the
+        // dimming lies around the frame, not over it.
+        var card = Scenes.Find<InterstitalScreenShotController>()!;
+        var bar = card.rectTransform.Children.Single(child => child.Name == "ButtonBar");
+        var frame = UICamera.ScreenRect(card.borderHolderRectTransform);
+        Assert.False(Sight.Shows("TOTAL SESSIONS COMPLETED"), "the count of sessions shows in the shared frame");
+        Assert.All(card.Object.GetAllInChildren<Image>().Where(image => image.Object.IsActiveInHierarchy && image.Color.A is > 0 and < 1
+                && image.Object != bar && !image.Object.IsWithin(card.closeButton.Object)),
+            image => Assert.True(UICamera.ScreenRect(image.Object).Intersect(frame) is { IsEmpty: true } or { Width: < 1 } or { Height: < 1 },
+                $"{image.Object.Name} dims the framed picture"));
+
+        app.Tap("Done");
+        app.Run(1);
+        app.Wheel(new Vector2(187, 400), -30);
+        app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+        app.Run(1);
+        Assert.True(Sight.Shows("TOTAL SESSIONS COMPLETED"), "the count of sessions never came back");
+    });
+
+    [Fact]
     public void ASessionAskedForAfterTheStatsFailedToLoadSaysSoInPlaceOfWaitingBehindTheOverlay() => Journey.Play(app =>
     {
         app.LogIn("ava");

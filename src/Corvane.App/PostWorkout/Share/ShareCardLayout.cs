@@ -7,10 +7,18 @@ public static class ShareCardLayout
 
     private const float Edge = 4;
 
+    // Far enough to cover any screen from any place the frame can take.
+    private const float Far = 3000;
+
     public static SceneObject Build()
     {
         var card = default(InterstitalScreenShotController);
         var frame = Node("Frame",
+                // The dimming stands around the frame, never over it: what the frame holds shows as it will be saved.
+                Shade("Above", new Vector2(0, 1), new Vector2(1, 1), new Vector2(-Far, 0), new Vector2(Far, Far)),
+                Shade("Below", Vector2.Zero, new Vector2(1, 0), new Vector2(-Far, -Far), new Vector2(Far, 0)),
+                Shade("Left", Vector2.Zero, new Vector2(0, 1), new Vector2(-Far, 0), Vector2.Zero),
+                Shade("Right", new Vector2(1, 0), Vector2.One, Vector2.Zero, new Vector2(Far, 0)),
                 Border("Top", Anchor.Top, horizontal: true).As(out Image top),
                 Border("Bottom", Anchor.Bottom, horizontal: true).As(out Image bottom),
                 Border("Left", Anchor.Left, horizontal: false).As(out Image left),
@@ -24,7 +32,7 @@ public static class ShareCardLayout
 
         var root = RootCanvas("ShareCard", Layer,
             Node("Card",
-                    Box("Dim", Theme.Colors.Scrim.WithAlpha(0.55f)).Stretch().With(new Button { ShowsFeedback = false }),
+                    Node("Dim").Stretch().With(new Button { ShowsFeedback = false }),
                     frame,
 
                     // The buttons stand on a bar of their own, so that nothing of the screen below shows between or
@@ -68,6 +76,13 @@ public static class ShareCardLayout
         card = built;
         built.interstitialCanvas = root.Require<Canvas>();
         return root.With(new ScreenShotViewer { screenShotController = built });
+    }
+
+    private static SceneObject Shade(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        var shade = Box(name, Theme.Colors.Scrim.WithAlpha(0.55f)).Anchors(anchorMin, anchorMax);
+        shade.SetOffsets(offsetMin, offsetMax);
+        return shade;
     }
 
     private static SceneObject Border(string name, Vector2 side, bool horizontal)

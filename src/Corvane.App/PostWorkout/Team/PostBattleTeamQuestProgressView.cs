@@ -23,12 +23,17 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
     public string playerPrefKey_MonthSeason = "PBTQPV_MonthSeason";
     public string playerPrefKey_ShortkeyToValue = "PBTQPV_ShortToValue";
 
+    // The session whose showing last moved the baseline on, with the baseline it counted from: results that play again
+    // after a restart count from there, not from the points that their own first showing saved.
+    private const string PlayerPrefKeyShownSession = "PBTQPV_ShownSession";
+
     public SeasonMonthInfo? seasonMonth_now;
     public Dictionary<string, int> dictionary_ShortCodeToValue_previous = [];
     public Dictionary<string, int> dictionary_ShortCodeToValue_current = [];
     public StringToInt[] debug_Data = [];
 
     private bool _hasReply;
+    private string? _sessionID;
 
     private static LocalSaveManager Save => LocalSaveManager.Required;
 
@@ -49,7 +54,7 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
 
     public override void PostShow(PostBattleInterstitialManager manager)
     {
-        _hasReply = false;
+        (_hasReply, _sessionID) = (false, manager.battleLogSessionID);
         loadingState.SetActive(true);
         APIManager.Required.GetTeamQuests(Received, forcedTimestamp: -1, playerID: "");
     }
@@ -65,6 +70,8 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
 
         Save.SetField(playerPrefKey_MonthSeason, JsonConvert.SerializeObject(seasonMonth_now, Formatting.Indented));
         Save.SetField(playerPrefKey_ShortkeyToValue, JsonConvert.SerializeObject(dictionary_ShortCodeToValue_current, Formatting.Indented));
+        Save.SetField(PlayerPrefKeyShownSession, _sessionID is null ? ""
+            : JsonConvert.SerializeObject(new ShownSession { sessionID = _sessionID, previous = dictionary_ShortCodeToValue_previous }));
     }
 
     public void Debug_CopyToInspector() =>
@@ -120,9 +127,12 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
         {
             Save.SetField(playerPrefKey_MonthSeason, "");
             Save.SetField(playerPrefKey_ShortkeyToValue, "");
+            Save.SetField(PlayerPrefKeyShownSession, "");
         }
 
-        dictionary_ShortCodeToValue_previous = ReadValues(Save.GetStringField(playerPrefKey_ShortkeyToValue));
+        dictionary_ShortCodeToValue_previous = ShownBefore() is { } replayed
+            ? replayed.previous
+            : ReadValues(Save.GetStringField(playerPrefKey_ShortkeyToValue));
         dictionary_ShortCodeToValue_current = [];
         var me = ServerDataManager.Required.LoggedInUserId;
         foreach (var quest in data.quests)
@@ -153,6 +163,23 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
         FitHeight();
     }
 
+    /// <summary>The record of this session's earlier showing, when these results play again.</summary>
+    private ShownSession? ShownBefore()
+    {
+        var text = Save.GetStringField(PlayerPrefKeyShownSession);
+        try
+        {
+            return _sessionID is not null && text.Length > 0
+                && JsonConvert.DeserializeObject<ShownSession>(text) is { } shown && shown.sessionID == _sessionID
+                    ? shown
+                    : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private static Dictionary<string, int> ReadValues(string text)
     {
         try
@@ -167,6 +194,12 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
 
     private void FitHeight() => StartRoutine(Steps.After(Wait.EndOfFrame, () =>
         rectTransformAreaView.Height = rectTransformAreaView.Children.Where(child => child.IsActive).Sum(child => child.Height)));
+
+    private sealed class ShownSession
+    {
+        public string sessionID = "";
+        public Dictionary<string, int> previous = [];
+    }
 
     public sealed class StringToInt
     {

@@ -9,6 +9,10 @@ public static class StatsBattleLogLayout
     private const float HeaderHeight = 112;
     private const float FirstRowY = -(TabBarRoom + HeaderHeight + Theme.Space.Medium);
 
+    // Opaque, since the shared picture holds only the glow and the row: the page behind would show in the frame alone.
+    private static readonly Gradient ShareGlow = Gradient.Vertical(
+        Color.Lerp(Theme.Colors.Night, Theme.Colors.Violet, 0.35f), Color.Lerp(Theme.Colors.Night, Theme.Colors.Action, 0.2f));
+
     public static SceneObject Build(StatsBattleLogSessionDetailViewController detail, out StatsBattleLogViewController list)
     {
         var rows = BattleLogRowLayout.Template(full: false);
@@ -21,7 +25,7 @@ public static class StatsBattleLogLayout
                     .Size(BattleLogRowLayout.Width, 330).At(Anchor.Top, 0, -TabBarRoom).Ref(out var failed),
                 Label("These are sample sessions.", StatsLooks.Caption, Align.Center).Height(16).At(Anchor.Top, 0, -TabBarRoom - HeaderHeight)
                     .Ref(out var fake),
-                Box("ShareGlow", Gradient.Vertical(Theme.Colors.Violet.WithAlpha(0.35f), Theme.Colors.Action.WithAlpha(0.2f)), Theme.Radius.Sheet)
+                Box("ShareGlow", ShareGlow, Theme.Radius.Sheet)
                     .Stretch().Group(out var glow).Ref(out var shareRegion),
                 rows.Place().At(Anchor.Top, 0, FirstRowY),
                 loadMore.Place())

@@ -236,6 +236,15 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             row.canvasGroup.TweenAlpha(0, ShareDuration);
         }
 
+        // The rest of the page (the count of sessions, Load More) is not in the picture, so it leaves the frame too.
+        var page = Object.Children.Where(child => child != sharingGradientBackground.Object && child != sessionItem.Object
+                && others.All(row => row.Object != child))
+            .Select(child => (Group: child.GetOrAdd<CanvasGroup>(), Alpha: child.GetOrAdd<CanvasGroup>().Alpha)).ToList();
+        foreach (var (group, _) in page)
+        {
+            group.TweenAlpha(0, ShareDuration);
+        }
+
         if (Switchboard.Required.GetScreenShotController?.Invoke() is { } shareCard)
         {
             shareCard.AnimateInForReferenceTransform(
@@ -251,6 +260,11 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             foreach (var row in others)
             {
                 row.canvasGroup.TweenAlpha(1, ShareDuration);
+            }
+
+            foreach (var (group, alpha) in page)
+            {
+                group.TweenAlpha(alpha, ShareDuration);
             }
 
             sessionItem.SetupForTextureExport(false, ShareDuration);
