@@ -212,6 +212,21 @@ public sealed class CosmeticsJourneys
         Assert.DoesNotContain("getAllUserItems", app.Served);
     });
 
+    [Fact]
+    public void EachCategoryOpensWithTheWornOptionWholeInSight() => Journey.Play(app =>
+    {
+        OpenCosmetics(app, "ava");
+        foreach (var category in new[] { "Helmets", "Crystals", "Gloves", "Gates", "Coaches", "Casters", "Outfits", "Coaches" })
+        {
+            app.Tap(category);
+            app.Settle();
+            var handler = Tab.customizationOptionHandler;
+            var worn = handler.options.Single(option => option.checkMark.IsActive);
+            var (strip, tile) = (UICamera.ScreenRect(handler.optionScroll!.Object), UICamera.ScreenRect(worn.Object));
+            Assert.True(strip.Left <= tile.Left && tile.Right <= strip.Right, $"{category}: {worn.nameText.Text} lies at {tile}, the strip at {strip}");
+        }
+    });
+
     private static void OpenCosmetics(AppDriver app, string? member)
     {
         if (member is not null)

@@ -24,6 +24,8 @@ public sealed partial class CustomizationOptionHandler : Component
     /// <summary>The buttons of the list now shown, in display order.</summary>
     public List<CustomizationOptionButton> options = [];
 
+    private Routine? _reveal;
+
     public Label? descriptionTitle;
     public Label? descriptionBulk;
 
@@ -83,6 +85,26 @@ public sealed partial class CustomizationOptionHandler : Component
     }
 
     public void ResetViewPosition() => optionParent?.AnchoredPosition = Vector2.Zero;
+
+    /// <summary>
+    /// Scrolls the list just far enough that the worn option stands whole, its name and tick readable. It waits a frame,
+    /// until the list that was replaced has gone and the new one is laid out.
+    /// </summary>
+    public void RevealWornOption()
+    {
+        _reveal?.Stop();
+        _reveal = Object.IsActiveInHierarchy ? StartRoutine(RevealWorn()) : null;
+
+        IEnumerator<Wait> RevealWorn()
+        {
+            yield return Wait.NextFrame;
+            if (optionScroll is { Object.IsActiveInHierarchy: true } && options.Find(option => option.checkMark.IsActive) is { } worn)
+            {
+                optionScroll.Object.RebuildLayout();
+                optionScroll.Reveal(worn.Object, Theme.Space.Small);
+            }
+        }
+    }
 }
 
 /// <summary>The views of a screen that lists cosmetic options.</summary>

@@ -105,6 +105,7 @@ public sealed class CosmeticsPageController : Component
         customizationOptionHandler.DestroyOptions();
         Fill(cosmeticsPageType);
         customizationOptionHandler.ResetViewPosition();
+        customizationOptionHandler.RevealWornOption();
     }
 
     public void SetupFirst()
