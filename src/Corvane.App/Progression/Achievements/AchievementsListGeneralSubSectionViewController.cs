@@ -304,6 +304,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
         if (paid)
         {
             Log.Info("The achievement rewards were paid though the reply was lost");
+            ServerDataManager.Required.CountAchievementRewardsOpened();
             AchievementChestInterstitialController.LoadChestContentsLoaderWithAchievementItems(loader, copy);
             ShowClaimed(records);
         }

@@ -75,11 +75,14 @@ public sealed partial class ServerDataManager
         {
             if (!response.hasError)
             {
-                Api.MetricTracking(new JObject { ["OpenAchievementRewards"] = 1 }, null);
+                CountAchievementRewardsOpened();
             }
 
             Report(response, successCallback, failedCallback);
         });
+
+    /// <summary>Counts an opening of achievement rewards toward the quests that ask for one; once for each redemption paid.</summary>
+    public void CountAchievementRewardsOpened() => Api.MetricTracking(new JObject { ["OpenAchievementRewards"] = 1 }, null);
 
     public void AddVGoodItems(string vGoodItem, Action<string>? succeeded = null, Action<string>? failed = null) =>
         AddVGoodItems([vGoodItem], succeeded, failed);
