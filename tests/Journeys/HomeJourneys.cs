@@ -224,7 +224,7 @@ public sealed class HomeJourneys
         Assert.Equal($"{progress}%", Sight.TextsIn("ProgressBox")[0]);
         Assert.Contains($"{Number("trophies")}", Sight.TextsIn("LeaguePill"));
         Assert.Equal(streak > 0, Sight.TextsIn("StreakTile").Contains("Streak expires in"));
-        Assert.Equal((string?)stored["workoutChest"] is not null, Sight.TextsIn("WorkoutTile").Contains($"Arena {arena}"));
+        Assert.Equal((string?)stored["workoutChest"] is not null, Sight.TextsIn("WorkoutTile").Contains(CardViewDataManager.ArenaWithinLeague(arena, league)));
 
         var topBar = HomeScreenController.Required.userInformationViewController;
         Assert.Equal(league, Array.FindIndex(topBar.leagueFrames, frame => frame.IsActive));

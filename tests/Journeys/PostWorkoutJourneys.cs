@@ -25,6 +25,43 @@ public sealed class PostWorkoutJourneys
         Assert.True(Sight.Shows("Rate Your Workout"), "the survey's title left the screen");
     });
 
+    /// <summary>
+    /// The lifetime page's lines stand apart at both heights, even with the tick at the foot of an empty bar, and an
+    /// arena counted within its league names the league, beside the home's figure that counts on through the leagues.
+    /// </summary>
+    [Fact]
+    public void ThePromotedLifetimePageReadsEveryLineAndNamesTheArenasLeague() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.WaitFor("You have been promoted to");
+        app.Tap("Continue");
+        app.Run(3);
+        app.Tap("#TapAnywhere");
+        List<string> overlaps = [];
+        app.TapThroughResults(page =>
+        {
+            if (page != "Lifetime")
+            {
+                return;
+            }
+
+            app.Run(4);
+            Assert.Contains("Platinum Arena 1", Sight.Texts());
+            foreach (var height in new[] { Screen.ShortestCanvas, Screen.TallestCanvas })
+            {
+                app.Resize(height);
+                app.Settle();
+                overlaps.AddRange(Overlapping(Scenes.Find<PostBattleLifeTimeView>()!.Object).Select(pair => $"{height}: {pair}"));
+            }
+        });
+
+        Assert.Empty(overlaps);
+        Assert.True(ServerDataManager.Required.GetDisplayArenaValue() == 41, "the home's arena figure is not the one counted through the leagues");
+    });
+
     [Fact]
     public void ALostWorkoutPlaysItsResultsAndTheSurveyIsStoredAsAnswered() => Journey.Play(
         app =>
@@ -609,4 +646,24 @@ public sealed class PostWorkoutJourneys
         .. (app.Stored("ava")["seenPopups"] as JArray ?? [])
             .Select(item => JObject.Parse((string?)item["tutorialNumber"] ?? "{}")["interstitialShortCode"]?.ToString() ?? ""),
     ];
+
+    /// <summary>Each pair of drawn lines under the object whose texts cover one another.</summary>
+    private static IEnumerable<string> Overlapping(SceneObject root)
+    {
+        var drawn = root.GetAllInChildren<Label>()
+            .Where(label => label.Object.IsActiveInHierarchy && label.Alpha > 0.1f && label.PlainText.Trim().Length > 0)
+            .Select(label => (Text: label.PlainText.Trim(), Rect: UICamera.ScreenRect(label.Object, label.TextRect)))
+            .ToList();
+        for (var first = 0; first < drawn.Count; first++)
+        {
+            for (var second = first + 1; second < drawn.Count; second++)
+            {
+                var common = drawn[first].Rect.Intersect(drawn[second].Rect);
+                if (common is { Width: > 1, Height: > 1 })
+                {
+                    yield return $"\"{drawn[first].Text}\" over \"{drawn[second].Text}\"";
+                }
+            }
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
 // Card art, element icons, and the leagues' names and icons.
@@ -25,6 +27,15 @@ public sealed partial class CardViewDataManager
         var name = leagueNames.ElementAtOrDefault(index) ?? "";
         return includeLeagueSuffix && name.Length > 0 ? $"{name} League" : name;
     }
+
+    /// <summary>
+    /// An arena counted within its league, with the league named: the home's arena figure counts on through the
+    /// leagues (ten to a league), so "Arena 1" alone would seem to contradict its 41.
+    /// </summary>
+    public static string ArenaWithinLeague(int arenaTier, int leagueIndex) =>
+        NameForLeagueIndex(leagueIndex) is { Length: > 0 } league
+            ? string.Create(CultureInfo.CurrentCulture, $"{league} Arena {arenaTier}")
+            : string.Create(CultureInfo.CurrentCulture, $"Arena {arenaTier}");
 
     /// <summary>The league of the profile on show.</summary>
     public string NameForCurrentLeagueIndex(bool includeLeagueSuffix = false) =>

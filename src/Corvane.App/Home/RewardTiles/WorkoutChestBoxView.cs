@@ -25,7 +25,7 @@ public sealed class WorkoutChestBoxView(RewardTileFace face) : BoxRewardViewCont
         rewardItemButton.Interactable = true;
         titleText.Text = holdsCoins ? "Workout Coin Box" : "Workout Chest";
         bottomTitleText.Text = centerLabel.Text = smallLowerLabel.Text = "";
-        mainLowerLabel.Text = $"Arena {arenaTeir}";
+        mainLowerLabel.Text = CardViewDataManager.ArenaWithinLeague(arenaTeir, ServerDataManager.Required.UserLeagueIndex());
         lowerButtonTitle.Text = "Tap to Open";
         emptyEmblem.SetActive(false);
         clockIcon.Object.SetActive(false);

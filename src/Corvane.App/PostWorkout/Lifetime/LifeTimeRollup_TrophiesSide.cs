@@ -133,7 +133,7 @@ public sealed class LifeTimeRollup_TrophiesSide : Component
         var changed = leagueChanged || fullChanged;
         if (arena != currentArena)
         {
-            textTick_Footer.Text = string.Format(CultureInfo.CurrentCulture, "Arena {0}", arena + 1);
+            textTick_Footer.Text = CardViewDataManager.ArenaWithinLeague(arena + 1, league);
             currentArena = arena;
             changed = true;
         }

@@ -4,6 +4,7 @@ namespace Corvane.MobileApp;
 public static class LifetimeLayout
 {
     private const float BarHeight = 280;
+    private const float TickHalfHeight = 26;
 
     /// <param name="raid">The arena raid's layout: its XP side stands alone, as a raid wins no trophies.</param>
     public static SceneObject SubScreen(string name, bool raid, out LifeTimeRollup_SubScreen screen)
@@ -28,6 +29,8 @@ public static class LifetimeLayout
             Row("Goal", Art("icons/trophy", 16), Label("", Theme.Text.Caption).As(out Label goal)).Centered().Gap(4).Height(18),
             Spacer(24),
             Track(Theme.Colors.Gold, out var bar, out var tick, out var tickCount, out var tickFooter, out var delta, out var maxed, out var vfx),
+            // The tick is centred on the fill's top, so at an empty bar its lower half hangs below the track.
+            Spacer(TickHalfHeight),
             Label("", Theme.Text.Caption, Align.Center).FillWidth().As(out Label footer));
         side = new LifeTimeRollup_TrophiesSide
         {
@@ -112,7 +115,7 @@ public static class LifetimeLayout
                         Label("", Theme.Text.Strong, Align.Center).OneLine(minSize: 9).FillWidth().As(out Label tickCount),
                         Label("", Theme.Text.Caption, Align.Center).FillWidth().As(out Label tickFooter),
                         Label("", Theme.Text.Badge with { Color = colour }, Align.Center).FillWidth().As(out Label tickDelta))
-                    .Width(76).At(Anchor.Left, 28, 0),
+                    .Width(112).At(Anchor.Left, 28, 0),
                 Node("Vfx").At(Anchor.Left, 12, 0).PassThrough().Ref(out var effects))
             .Anchors(Vector2.Zero, new Vector2(1, 0)).Pivot(new Vector2(0.5f, 0.5f)).Height(60);
         var track = Node("Track",

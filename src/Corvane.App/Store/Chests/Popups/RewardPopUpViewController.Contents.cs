@@ -55,7 +55,7 @@ public sealed partial class RewardPopUpViewController
         bool holdsCurrency =
             information.chestInfo is null && chest.chestSubType is Chest.ChestSubType.CoinChest or Chest.ChestSubType.GemChest;
         bool isKnown = information.chestInfo is not null || holdsCurrency;
-        arenaLabel.Text = $"Arena {Hub.UserArenaTier()}";
+        arenaLabel.Text = CardViewDataManager.ArenaWithinLeague(Hub.UserArenaTier(), Hub.UserLeagueIndex());
         titleLabel.Text = $"{chest.ChestBoxSuffixTitleString()} Chest";
         numberOfCardsLabel.Text = holdsCurrency ? "0" : "-";
         chestContentArea.SetActive(!holdsCurrency);
