@@ -167,6 +167,36 @@ public sealed class PostWorkoutJourneys
             });
     }
 
+    [Fact]
+    public void ANewLeaguesPageThatTheAppClosedOnShowsAgainUntilItIsClosed() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Run(2);
+            app.Gym("workout", "ava", "--result", "win");
+            app.Refocus();
+            app.WaitFor("PLATINUM LEAGUE!");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.WaitFor("PLATINUM LEAGUE!");
+            app.Tap("Continue");
+            app.Run(3);
+            if (Sight.Pressables().Any(pressable => pressable.Target.Name == "TapAnywhere"))
+            {
+                app.Tap("#TapAnywhere");
+            }
+
+            app.RunUntil(() => ResultSteps.Results.rollOutStarted, "the results never began after the league's page");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.RunUntil(() => ResultSteps.Results.rollOutStarted, "the results never played again");
+            Assert.False(Sight.Shows("PLATINUM LEAGUE!"), "the league's page showed again after it was closed");
+        });
+
     /// <summary>Taps through the results up to the team quests, and reads what each row says the member added.</summary>
     private static List<string> ContributionsOnTeamQuests(AppDriver app)
     {

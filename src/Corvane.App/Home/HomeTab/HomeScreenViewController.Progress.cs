@@ -136,7 +136,12 @@ public sealed partial class HomeScreenViewController
         var (tier, league) = (Hub.UserArenaTier(), Hub.UserLeagueIndex());
         var leagueChange = league - Hub.UserLastAppSeenLeagueIndex();
         var animated = leagueChange > 0 || (leagueChange == 0 && tier > Hub.UserLastAppSeenArenaTier());
-        Hub.UpdateUserLastSeenArenaTier();
+
+        // A new league counts as seen once its page has been closed: an app that closes on it shows it again.
+        if (leagueChange <= 0)
+        {
+            Hub.UpdateUserLastSeenArenaTier();
+        }
 
         if (CharacterTransitionIsRunning
             || arenaBackgroundController?.SetArenaBackgroundToArenaNumber(tier, animated, ShowsOnboardingHome) != true)
@@ -146,8 +151,11 @@ public sealed partial class HomeScreenViewController
 
         if (leagueChange > 0)
         {
-            leaguePresentationInterstitialController.AnimateIn(
-                league, () => Tutorial.ShowOnDemandTutorialModal(OnboardingTutorialItemType.LeagueIncrease, false));
+            leaguePresentationInterstitialController.AnimateIn(league, () =>
+            {
+                Hub.UpdateUserLastSeenArenaTier();
+                Tutorial.ShowOnDemandTutorialModal(OnboardingTutorialItemType.LeagueIncrease, false);
+            });
         }
         else if (_forceIncrease)
         {
@@ -161,6 +169,9 @@ public sealed partial class HomeScreenViewController
     {
         mainStatItemsController.PerformArenaValuesChangedAnimation();
         mainStatItemsController.SetArenaValues(Hub.UserArenaTier(), Hub.UserLeagueIndex(), animated: true);
-        Hub.UpdateUserLastSeenArenaTier();
+        if (!leaguePresentationInterstitialController.IsCurrentlyActive())
+        {
+            Hub.UpdateUserLastSeenArenaTier();
+        }
     }
 }
