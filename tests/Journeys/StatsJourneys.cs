@@ -208,6 +208,9 @@ public sealed class StatsJourneys
         var bar = card.rectTransform.Children.Single(child => child.Name == "ButtonBar");
         var frame = UICamera.ScreenRect(card.borderHolderRectTransform);
         Assert.False(Sight.Shows("TOTAL SESSIONS COMPLETED"), "the count of sessions shows in the shared frame");
+        var row = UICamera.ScreenRect(TopRow().Object);
+        Assert.True(frame.Contains(row.Min) && frame.Contains(row.Max) && frame.Top <= Screen.Height && frame.Height < 1.3f * row.Height,
+            $"the frame {frame} does not hold the row {row} alone");
         Assert.All(card.Object.GetAllInChildren<Image>().Where(image => image.Object.IsActiveInHierarchy && image.Color.A is > 0 and < 1
                 && image.Object != bar && !image.Object.IsWithin(card.closeButton.Object)),
             image => Assert.True(UICamera.ScreenRect(image.Object).Intersect(frame) is { IsEmpty: true } or { Width: < 1 } or { Height: < 1 },

@@ -13,6 +13,8 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     private const int MostRows = 100;
     private const float RowGap = 10;
     private const float ShareDuration = 0.375f;
+    private const float ShareRoomAbove = 64;
+    private const float ShareRoomBelow = 16;
     private const float TutorialScroll = 84;
     private const string SessionNotOpened = "This session could not be opened. Try again in a moment.";
 
@@ -245,15 +247,25 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             group.TweenAlpha(0, ShareDuration);
         }
 
-        if (Switchboard.Required.GetScreenShotController?.Invoke() is { } shareCard)
+        // The frame flies to the row once the page has scrolled it into place and it has grown for the picture, and
+        // it holds the row with room for the logo above it: so the frame shows the whole picture that will be saved.
+        var region = sharingGradientBackground.Object;
+        (region.AnchorMin, region.AnchorMax, region.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
+        (region.SizeDelta, region.AnchoredPosition) = (new Vector2(0, sessionItem.Object.Height), sessionItem.Object.AnchoredPosition);
+        Switchboard.Required.StartRoutine(Steps.After(Wait.Seconds(ShareDuration), () =>
         {
-            shareCard.AnimateInForReferenceTransform(
-                shareImageReferenceTransform, [sharingGradientBackground.Object, sessionItem.Object], _ => Closed(), ShareDuration, true, 0);
-        }
-        else
-        {
-            Closed();
-        }
+            (region.Height, region.AnchoredPosition) = (sessionItem.Object.Height + ShareRoomAbove + ShareRoomBelow,
+                sessionItem.Object.AnchoredPosition + new Vector2(0, ShareRoomAbove));
+            if (Object.IsActiveInHierarchy && Switchboard.Required.GetScreenShotController?.Invoke() is { } shareCard)
+            {
+                shareCard.AnimateInForReferenceTransform(
+                    shareImageReferenceTransform, [sharingGradientBackground.Object, sessionItem.Object], _ => Closed(), ShareDuration, true, 0);
+            }
+            else
+            {
+                Closed();
+            }
+        }));
 
         void Closed()
         {
