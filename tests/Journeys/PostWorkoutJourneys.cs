@@ -62,6 +62,33 @@ public sealed class PostWorkoutJourneys
         Assert.True(ServerDataManager.Required.GetDisplayArenaValue() == 41, "the home's arena figure is not the one counted through the leagues");
     });
 
+    /// <summary>The overall stars have their question, and the list of the others scrolls within its own edge, below them.</summary>
+    [Fact]
+    public void TheSurveysOverallStarsAskTheirQuestionAndTheListScrollsBelowThem() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
+        app.Run(1);
+        var survey = ResultSteps.Survey;
+        var list = survey.moreQuestionsScrollView.Object;
+        app.Wheel(Sight.ToUnits(UICamera.ScreenRect(list).Center), 1);
+        foreach (var height in new[] { Screen.TallestCanvas, Screen.ShortestCanvas })
+        {
+            app.Resize(height);
+            app.Settle();
+            Assert.True(Sight.Shows(SurveyLayout.OverallQuestion), $"{height}: the overall stars ask nothing");
+            var overall = UICamera.ScreenRect(survey._mainStarRatingSection.Object);
+            Assert.True(UICamera.ScreenRect(list).Top <= overall.Bottom, $"{height}: the questions scroll under the overall stars");
+            Assert.True(
+                UICamera.ScreenRect(survey.submitButton.Object).Bottom >= UICamera.ScreenRect(survey.modalRectTransform).Bottom,
+                $"{height}: Submit hangs out of the panel");
+        }
+    });
+
     [Fact]
     public void ALostWorkoutPlaysItsResultsAndTheSurveyIsStoredAsAnswered() => Journey.Play(
         app =>

@@ -5,6 +5,8 @@ public static class SurveyLayout
 {
     public const int Layer = Theme.Layer.Pages + 6;
 
+    public const string OverallQuestion = "How was your workout overall?";
+
     private const float PanelWidth = 335;
 
     /// <summary>
@@ -30,7 +32,11 @@ public static class SurveyLayout
                 Column("Content",
                         Label("Rate Your Workout", Theme.Text.Title, Align.Center).FillWidth(),
                         Label(" ", Theme.Text.Muted, Align.Center).FillWidth().As(out Label date),
+                        Label(OverallQuestion, Theme.Text.Strong, Align.Center).FillWidth(),
                         StarRow(out var overall),
+                        // The list's own edge, so that a question scrolled up is seen to leave the list, not to slide
+                        // under the overall stars.
+                        Box("Divider", Theme.Colors.Line).FillWidth().Height(1),
                         questions,
                         Row("Feedback",
                                 Label("Add a note", Theme.Text.Strong with { Color = Theme.Colors.Link }),
@@ -45,7 +51,7 @@ public static class SurveyLayout
                         Spacer(),
                         RewardButton("Submit", () => modal!.UserPressedSubmitButton(modal.submitButton)).FillWidth()
                             .As(out Button submit))
-                    .Gap(Theme.Space.Small).Stretch(new Insets(Theme.Space.Large, Theme.Space.Large)),
+                    .Gap(Theme.Space.Tight).Stretch(new Insets(Theme.Space.Large, Theme.Space.Large)),
 
                 // Leaving without an answer declines the survey, so that its workout's results do not play again.
                 CloseButton(() => modal!.UserPressedCloseButton()).At(Anchor.TopRight, -Theme.Space.Small, -Theme.Space.Small))
