@@ -120,6 +120,62 @@ public sealed class LostReplyJourneys
         Assert.Equal(1, (after.SelectToken($"powerUps.{code}")?.Value<int>() ?? 0) - (before.SelectToken($"powerUps.{code}")?.Value<int>() ?? 0));
     });
 
+    /// <summary>
+    /// The Trophies track's sportscaster, claimed while its reply is lost: the server gave it, so the row reads claimed
+    /// and the reward shows as a claim shows it, with nothing paid twice.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ATrackRewardWhoseReplyIsLostReadsClaimedAndShowsWhatWasWon(Fault fault) => Journey.Play(app =>
+    {
+        var twins = OpenTrophiesAtTheTwins(app);
+        Aim(app, fault, "handleRewardClaim", () => RewardTrackJourneys.TapClaim(app, twins));
+        if (fault == Fault.Late)
+        {
+            // The game-data library gives up later than the game back end does.
+            app.Run(40);
+            app.Settle();
+        }
+
+        Assert.False(twins.claimButton!.IsActiveInHierarchy);
+        Assert.True(Sight.Shows("CLAIMED"));
+        Assert.True(Sight.Shows("Sportscaster: The Twins"));
+        Assert.False(Sight.Shows("Couldn't claim the reward"));
+        Assert.Single(app.Stored("ava")["cosmetics"]!.Values<string>(), code => code == "SC002");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A claim lost on its way was not made: the row says so and keeps Claim. When the server took a claim but the
+    /// track could not be read back, a second tap is refused as made already, and reads the track back in its turn.
+    /// </summary>
+    [Fact]
+    public void ATrackRewardLostOnItsWaySaysSoAndARefusalAsClaimedAlreadyReadsTheTrackBack() => Journey.Play(app =>
+    {
+        var twins = OpenTrophiesAtTheTwins(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "handleRewardClaim");
+        RewardTrackJourneys.TapClaim(app, twins);
+        app.RunUntil(() => Sight.Shows("Couldn't claim the reward. Please try again."), "the failed claim said nothing");
+        app.Network.Faults.Rate = 0;
+        Assert.True(twins.claimButton!.IsActiveInHierarchy);
+        Assert.DoesNotContain("SC002", app.Stored("ava")["cosmetics"]!.Values<string>());
+
+        app.Run(5);
+        app.Network.Fails = request => request == "getUserRewardTrack";
+        Aim(app, Fault.ReplyDropped, "handleRewardClaim", () => RewardTrackJourneys.TapClaim(app, twins));
+        Assert.True(twins.claimButton!.IsActiveInHierarchy);
+        Assert.Contains("SC002", app.Stored("ava")["cosmetics"]!.Values<string>());
+
+        app.Network.Fails = _ => false;
+        RewardTrackJourneys.TapClaim(app, twins);
+        app.Run(3);
+        app.Settle();
+        Assert.False(twins.claimButton!.IsActiveInHierarchy);
+        Assert.True(Sight.Shows("Sportscaster: The Twins"));
+        Assert.Single(app.Stored("ava")["cosmetics"]!.Values<string>(), code => code == "SC002");
+        Audit.Run(app);
+    });
+
     /// <summary>A sale lost on its way there was not made: the message says so, its OK closes it, and nothing is charged.</summary>
     [Fact]
     public void ASaleLostOnItsWaySaysSorryAndItsOkClosesIt() => Journey.Play(app =>
@@ -150,6 +206,16 @@ public sealed class LostReplyJourneys
         app.Network.Faults.Rate = 0;
         app.Run(fault == Fault.Late ? 70 : 10);
         app.Settle();
+    }
+
+    private static CosmeticRewardTrackItem OpenTrophiesAtTheTwins(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("#ArenaBox");
+        app.Settle();
+        var twins = Scenes.FindAll<CosmeticRewardTrackItem>().Single(item => item.shortCodes[0] == "SC002" && item.IsAlive());
+        Assert.True(twins.claimButton!.IsActiveInHierarchy);
+        return twins;
     }
 
     private static void OpenStore(AppDriver app)

@@ -35,6 +35,7 @@ public static class WriteEffects
         "creditPlayerACurrency" or "markQuestAsCompletedForUserAndCreditCurrency" or "markQuestRewardAsRedeemedAndCreditReward"
             or "creditArenaRaidRewards" or "addToATeamsBoostTokens" => ServerHoldings.Balances,
         "updateUserProfileFieldByPartialPath" => ServerHoldings.Profile,
+        "handleRewardClaim" => ServerHoldings.Tracks | ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Gear,
         _ => ServerHoldings.None,
     };
 }
