@@ -176,6 +176,48 @@ public sealed class LostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The Free Gift quest's care points, redeemed while the reply is lost: the server paid, so the row reads claimed and
+    /// the care figure is the server's, with no developer's text; a redemption lost on its way says so in a member's words.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.Dropped)]
+    public void AQuestRewardWhoseReplyIsLostReadsClaimedAndOneLostOnItsWaySaysSo(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("Quests");
+        app.Settle();
+        app.Tap("Daily");
+        app.Settle();
+        var care = Care(app.Stored("ava"));
+        var gift = FreeGift();
+        Assert.True(gift.rewardItemButton.thisButton.Interactable);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemDurationQuestReward");
+        gift.OnRewardButtonPressed();
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "RedeemDurationQuestReward"), "never sent");
+        app.Network.Faults.Rate = 0;
+        app.Run(fault == Fault.Late ? 70 : 1);
+        Assert.False(FreeGift().rewardItemButton.loadingSpinner.IsActive);
+        app.Run(0.5f);
+
+        var paid = fault != Fault.Dropped;
+        Assert.Equal(care + (paid ? 15 : 0), Care(app.Stored("ava")));
+        Assert.Equal(care + (paid ? 15 : 0), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        // Claimed and pressable no more when paid; pressable again, with a note, when not.
+        var button = FreeGift().rewardItemButton;
+        Assert.Equal((paid, !paid), (button.unlockedMark.IsActive, button.thisButton.Interactable));
+        Assert.Equal(!paid, Sight.Shows(QuestCellViewRow.RedeemFailedText));
+        Assert.False(Sight.Shows("Redeem Quest error"));
+        app.Settle();
+        Audit.Run(app);
+
+        static QuestCellViewRow FreeGift() =>
+            Scenes.FindAll<QuestCellViewRow>().First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Free Gift");
+    });
+
     /// <summary>A sale lost on its way there was not made: the message says so, its OK closes it, and nothing is charged.</summary>
     [Fact]
     public void ASaleLostOnItsWaySaysSorryAndItsOkClosesIt() => Journey.Play(app =>
@@ -228,6 +270,8 @@ public sealed class LostReplyJourneys
     private static IEnumerable<JProperty> Offers(JObject stored) => stored["dailyDeals"]!["offers"]!.Children<JProperty>();
 
     private static int Coins(JObject stored) => stored["balances"]!.Value<int>("coins");
+
+    private static int Care(JObject stored) => stored["balances"]!.Value<int>("carePoints");
 
     private static int Gems(JObject stored) => stored["balances"]!.Value<int>("gems");
 

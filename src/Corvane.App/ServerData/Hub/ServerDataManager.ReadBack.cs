@@ -13,6 +13,7 @@ public enum ServerHoldings
     Gear = 1 << 5,
     Achievements = 1 << 6,
     Tracks = 1 << 7,
+    Quests = 1 << 8,
 }
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
@@ -150,6 +151,12 @@ public sealed partial class ServerDataManager
         {
             Begin();
             RewardTrackManagerV2.ReadTracksAgain(member, landed => Read(ServerHoldings.Tracks, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Quests) && QuestsListController.Instance is { } quests)
+        {
+            Begin();
+            quests.ReadQuestsAgain(landed => Read(ServerHoldings.Quests, landed));
         }
 
         Read(ServerHoldings.None, true);

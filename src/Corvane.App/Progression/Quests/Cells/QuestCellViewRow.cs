@@ -7,6 +7,8 @@ using RewardType = RewardItemButton.RedeemButtonRewardType;
 /// <summary>One quest: its title, its progress or the day it was done, its banner and its reward.</summary>
 public sealed class QuestCellViewRow : QuestCellView
 {
+    public const string RedeemFailedText = "This reward could not be claimed. Please try again.";
+
     private const float FillSeconds = 1;
 
     public required Label title;
@@ -128,11 +130,18 @@ public sealed class QuestCellViewRow : QuestCellView
         {
             if (msg.Length > 0)
             {
-                Fail(msg);
+                // The balance read back after the failure, which lands after this, says whether the server paid.
                 ChangeBalance(currency, -amount);
+                Log.Error($"The reward of quest {row.shortCode} was not redeemed: {msg}");
+                AfterReadBack(row, Paid, () => Fail(""));
                 return;
             }
 
+            Paid();
+        });
+
+        void Paid()
+        {
             if (row.questDurationType >= QuestDurationType.Weekly)
             {
                 if (kind != RewardType.XP)
@@ -146,7 +155,7 @@ public sealed class QuestCellViewRow : QuestCellView
                 return;
             }
 
-            Log.Info("OnRewardButtonPressed() - RedeemXPCareReward() - msg: " + msg);
+            Log.Info("OnRewardButtonPressed() - RedeemXPCareReward() - msg: ");
             if (kind == RewardType.XP)
             {
                 // The server has paid this XP: the tracks are reloaded before the interstitial counts it.
@@ -155,6 +164,38 @@ public sealed class QuestCellViewRow : QuestCellView
             else
             {
                 QuestCellViewHeaderProgress.Celebrate(kind, amount);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A redemption whose reply failed may have been made: once the quests are read back, one that the server holds as
+    /// redeemed goes on as though the reply had come, and the list shows it claimed; any other says in a note that it
+    /// failed, and its button can be pressed again.
+    /// </summary>
+    private void AfterReadBack(QuestCellRowData row, Action paid, Action failed)
+    {
+        if (ServerDataManager.SharedInstance is not { } hub)
+        {
+            failed();
+            return;
+        }
+
+        hub.AfterReadBack(() =>
+        {
+            if (QuestsListController.Instance?.StatusOf(row.shortCode, row.questDurationType, row.isPrevious) == QuestStatus.Redeemed)
+            {
+                paid();
+            }
+            else
+            {
+                // The list read back may have built its cells anew: the note stands over them.
+                Toast.Show(MaterialIconKind.WifiOff, RedeemFailedText);
+                if (!Object.IsDestroyed && _rowData is { } shown
+                    && (shown.shortCode, shown.questDurationType, shown.isPrevious) == (row.shortCode, row.questDurationType, row.isPrevious))
+                {
+                    failed();
+                }
             }
         });
     }
