@@ -218,6 +218,48 @@ public sealed class LostReplyJourneys
             Scenes.FindAll<QuestCellViewRow>().First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Free Gift");
     });
 
+    /// <summary>
+    /// Streak Guardian, bought while the write of the passes loses its reply: the server holds the third pass, so the
+    /// purchase ends as a purchase does, with the price taken once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AStreakPassWhoseWriteIsLostEndsAsBoughtAndIsChargedOnce(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var before = app.Stored("ava");
+        app.Tap("Streak Guardian");
+        app.Settle();
+        Assert.Equal(("OWNED", "2 of 3"), Held());
+        Aim(app, fault, "updateUserProfileFieldByPartialPath", () => app.Tap("100 Gems"));
+        if (fault == Fault.Late)
+        {
+            // The game-data library gives up later than the game back end does.
+            app.Run(40);
+            app.Settle();
+        }
+
+        Assert.True(Sight.Shows("New Game Item Purchased!"));
+        Assert.True(Sight.Shows("Congratulations! You can find your new Streak Pass in the Streaks section of the app."));
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        app.Tap("Done");
+        app.Settle();
+        Audit.Run(app);
+        var after = app.Stored("ava");
+        Assert.Equal((-100, 3), (Gems(after) - Gems(before), after.SelectToken("streak.passes")!.Value<int>()));
+        Assert.Equal(3, ServerDataManager.Required.currentUserProfile!.streakDetails!.streakPasses);
+
+        // A suit that she does not hold says so beside its count.
+        app.Tap("Sovereign Suit");
+        app.Settle();
+        Assert.Equal(("NOT OWNED", "0 of 1"), Held());
+
+        static (string, string) Held() => Scenes.Find<StoreCosmeticItemPurchasePopup>() is { } sheet
+            ? (sheet.inventoryCaptionText!.PlainText, sheet.inventoryCountText.PlainText)
+            : ("", "");
+    });
+
     /// <summary>A sale lost on its way there was not made: the message says so, its OK closes it, and nothing is charged.</summary>
     [Fact]
     public void ASaleLostOnItsWaySaysSorryAndItsOkClosesIt() => Journey.Play(app =>
