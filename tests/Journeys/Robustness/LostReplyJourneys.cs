@@ -209,7 +209,7 @@ public sealed class LostReplyJourneys
         // Claimed and pressable no more when paid; pressable again, with a note, when not.
         var button = FreeGift().rewardItemButton;
         Assert.Equal((paid, !paid), (button.unlockedMark.IsActive, button.thisButton.Interactable));
-        Assert.Equal(!paid, Sight.Shows(QuestCellViewRow.RedeemFailedText));
+        Assert.Equal(!paid, Sight.Shows(QuestCellView.RedeemFailedText));
         Assert.False(Sight.Shows("Redeem Quest error"));
         app.Settle();
         Audit.Run(app);

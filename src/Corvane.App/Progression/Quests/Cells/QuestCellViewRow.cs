@@ -7,8 +7,6 @@ using RewardType = RewardItemButton.RedeemButtonRewardType;
 /// <summary>One quest: its title, its progress or the day it was done, its banner and its reward.</summary>
 public sealed class QuestCellViewRow : QuestCellView
 {
-    public const string RedeemFailedText = "This reward could not be claimed. Please try again.";
-
     private const float FillSeconds = 1;
 
     public required Label title;
@@ -133,7 +131,7 @@ public sealed class QuestCellViewRow : QuestCellView
                 // The balance read back after the failure, which lands after this, says whether the server paid.
                 ChangeBalance(currency, -amount);
                 Log.Error($"The reward of quest {row.shortCode} was not redeemed: {msg}");
-                AfterReadBack(row, Paid, () => Fail(""));
+                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPrevious, Paid, () => Fail(""));
                 return;
             }
 
@@ -166,38 +164,6 @@ public sealed class QuestCellViewRow : QuestCellView
                 QuestCellViewHeaderProgress.Celebrate(kind, amount);
             }
         }
-    }
-
-    /// <summary>
-    /// A redemption whose reply failed may have been made: once the quests are read back, one that the server holds as
-    /// redeemed goes on as though the reply had come, and the list shows it claimed; any other says in a note that it
-    /// failed, and its button can be pressed again.
-    /// </summary>
-    private void AfterReadBack(QuestCellRowData row, Action paid, Action failed)
-    {
-        if (ServerDataManager.SharedInstance is not { } hub)
-        {
-            failed();
-            return;
-        }
-
-        hub.AfterReadBack(() =>
-        {
-            if (QuestsListController.Instance?.StatusOf(row.shortCode, row.questDurationType, row.isPrevious) == QuestStatus.Redeemed)
-            {
-                paid();
-            }
-            else
-            {
-                // The list read back may have built its cells anew: the note stands over them.
-                Toast.Show(MaterialIconKind.WifiOff, RedeemFailedText);
-                if (!Object.IsDestroyed && _rowData is { } shown
-                    && (shown.shortCode, shown.questDurationType, shown.isPrevious) == (row.shortCode, row.questDurationType, row.isPrevious))
-                {
-                    failed();
-                }
-            }
-        });
     }
 
     public void OnQuestDescriptionPressed()
