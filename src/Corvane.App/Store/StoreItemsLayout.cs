@@ -278,7 +278,7 @@ public static class StoreItemsLayout
         var root = LightSheet("CosmeticPurchase", () => popup!.CloseCosmeticItemsPurchasePopup(),
             Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.3f), 160), Image(null).Size(120).As(out Image picture)).Height(140),
             Label("", InkTitle, Align.Center).Set<Label>(label => label.MaxLines = 2).As(out Label title),
-            Row("Owned", Label("OWNED", InkMuted with { Weight = FontWeight.Bold }), Label("", Ink with { Weight = FontWeight.Bold }).As(out Label copies))
+            Row("Owned", Label("", InkMuted with { Weight = FontWeight.Bold }).As(out Label held), Label("", Ink with { Weight = FontWeight.Bold }).As(out Label copies))
                 .Gap(Theme.Space.Small).Centered().Height(20).Ref(out var inventory),
             Label("", Ink with { Size = 14 }).As(out Label description),
             ErrorBox(out var errorDisplay, out var error),
@@ -290,6 +290,7 @@ public static class StoreItemsLayout
             itemImage = picture,
             inventoryDisplay = inventory,
             inventoryCountText = copies,
+            inventoryCaptionText = held,
             descriptionText = description,
             errorDisplay = errorDisplay,
             errorText = error,

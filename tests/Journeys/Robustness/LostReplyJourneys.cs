@@ -120,6 +120,146 @@ public sealed class LostReplyJourneys
         Assert.Equal(1, (after.SelectToken($"powerUps.{code}")?.Value<int>() ?? 0) - (before.SelectToken($"powerUps.{code}")?.Value<int>() ?? 0));
     });
 
+    /// <summary>
+    /// The Trophies track's sportscaster, claimed while its reply is lost: the server gave it, so the row reads claimed
+    /// and the reward shows as a claim shows it, with nothing paid twice.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ATrackRewardWhoseReplyIsLostReadsClaimedAndShowsWhatWasWon(Fault fault) => Journey.Play(app =>
+    {
+        var twins = OpenTrophiesAtTheTwins(app);
+        Aim(app, fault, "handleRewardClaim", () => RewardTrackJourneys.TapClaim(app, twins));
+        if (fault == Fault.Late)
+        {
+            // The game-data library gives up later than the game back end does.
+            app.Run(40);
+            app.Settle();
+        }
+
+        Assert.False(twins.claimButton!.IsActiveInHierarchy);
+        Assert.True(Sight.Shows("CLAIMED"));
+        Assert.True(Sight.Shows("Sportscaster: The Twins"));
+        Assert.False(Sight.Shows("Couldn't claim the reward"));
+        Assert.Single(app.Stored("ava")["cosmetics"]!.Values<string>(), code => code == "SC002");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A claim lost on its way was not made: the row says so and keeps Claim. When the server took a claim but the
+    /// track could not be read back, a second tap is refused as made already, and reads the track back in its turn.
+    /// </summary>
+    [Fact]
+    public void ATrackRewardLostOnItsWaySaysSoAndARefusalAsClaimedAlreadyReadsTheTrackBack() => Journey.Play(app =>
+    {
+        var twins = OpenTrophiesAtTheTwins(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "handleRewardClaim");
+        RewardTrackJourneys.TapClaim(app, twins);
+        app.RunUntil(() => Sight.Shows("Couldn't claim the reward. Please try again."), "the failed claim said nothing");
+        app.Network.Faults.Rate = 0;
+        Assert.True(twins.claimButton!.IsActiveInHierarchy);
+        Assert.DoesNotContain("SC002", app.Stored("ava")["cosmetics"]!.Values<string>());
+
+        app.Run(5);
+        app.Network.Fails = request => request == "getUserRewardTrack";
+        Aim(app, Fault.ReplyDropped, "handleRewardClaim", () => RewardTrackJourneys.TapClaim(app, twins));
+        Assert.True(twins.claimButton!.IsActiveInHierarchy);
+        Assert.Contains("SC002", app.Stored("ava")["cosmetics"]!.Values<string>());
+
+        app.Network.Fails = _ => false;
+        RewardTrackJourneys.TapClaim(app, twins);
+        app.Run(3);
+        app.Settle();
+        Assert.False(twins.claimButton!.IsActiveInHierarchy);
+        Assert.True(Sight.Shows("Sportscaster: The Twins"));
+        Assert.Single(app.Stored("ava")["cosmetics"]!.Values<string>(), code => code == "SC002");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The Free Gift quest's care points, redeemed while the reply is lost: the server paid, so the row reads claimed and
+    /// the care figure is the server's, with no developer's text; a redemption lost on its way says so in a member's words.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.Dropped)]
+    public void AQuestRewardWhoseReplyIsLostReadsClaimedAndOneLostOnItsWaySaysSo(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("Quests");
+        app.Settle();
+        app.Tap("Daily");
+        app.Settle();
+        var care = Care(app.Stored("ava"));
+        var gift = FreeGift();
+        Assert.True(gift.rewardItemButton.thisButton.Interactable);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemDurationQuestReward");
+        gift.OnRewardButtonPressed();
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "RedeemDurationQuestReward"), "never sent");
+        app.Network.Faults.Rate = 0;
+        app.Run(fault == Fault.Late ? 70 : 1);
+        Assert.False(FreeGift().rewardItemButton.loadingSpinner.IsActive);
+        app.Run(0.5f);
+
+        var paid = fault != Fault.Dropped;
+        Assert.Equal(care + (paid ? 15 : 0), Care(app.Stored("ava")));
+        Assert.Equal(care + (paid ? 15 : 0), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        // Claimed and pressable no more when paid; pressable again, with a note, when not.
+        var button = FreeGift().rewardItemButton;
+        Assert.Equal((paid, !paid), (button.unlockedMark.IsActive, button.thisButton.Interactable));
+        Assert.Equal(!paid, Sight.Shows(QuestCellView.RedeemFailedText));
+        Assert.False(Sight.Shows("Redeem Quest error"));
+        app.Settle();
+        Audit.Run(app);
+
+        static QuestCellViewRow FreeGift() =>
+            Scenes.FindAll<QuestCellViewRow>().First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Free Gift");
+    });
+
+    /// <summary>
+    /// Streak Guardian, bought while the write of the passes loses its reply: the server holds the third pass, so the
+    /// purchase ends as a purchase does, with the price taken once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AStreakPassWhoseWriteIsLostEndsAsBoughtAndIsChargedOnce(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var before = app.Stored("ava");
+        app.Tap("Streak Guardian");
+        app.Settle();
+        Assert.Equal(("OWNED", "2 of 3"), Held());
+        Aim(app, fault, "updateUserProfileFieldByPartialPath", () => app.Tap("100 Gems"));
+        if (fault == Fault.Late)
+        {
+            // The game-data library gives up later than the game back end does.
+            app.Run(40);
+            app.Settle();
+        }
+
+        Assert.True(Sight.Shows("New Game Item Purchased!"));
+        Assert.True(Sight.Shows("Congratulations! You can find your new Streak Pass in the Streaks section of the app."));
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        app.Tap("Done");
+        app.Settle();
+        Audit.Run(app);
+        var after = app.Stored("ava");
+        Assert.Equal((-100, 3), (Gems(after) - Gems(before), after.SelectToken("streak.passes")!.Value<int>()));
+        Assert.Equal(3, ServerDataManager.Required.currentUserProfile!.streakDetails!.streakPasses);
+
+        // A suit that she does not hold says so beside its count.
+        app.Tap("Sovereign Suit");
+        app.Settle();
+        Assert.Equal(("NOT OWNED", "0 of 1"), Held());
+
+        static (string, string) Held() => Scenes.Find<StoreCosmeticItemPurchasePopup>() is { } sheet
+            ? (sheet.inventoryCaptionText!.PlainText, sheet.inventoryCountText.PlainText)
+            : ("", "");
+    });
+
     /// <summary>A sale lost on its way there was not made: the message says so, its OK closes it, and nothing is charged.</summary>
     [Fact]
     public void ASaleLostOnItsWaySaysSorryAndItsOkClosesIt() => Journey.Play(app =>
@@ -152,6 +292,16 @@ public sealed class LostReplyJourneys
         app.Settle();
     }
 
+    private static CosmeticRewardTrackItem OpenTrophiesAtTheTwins(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("#ArenaBox");
+        app.Settle();
+        var twins = Scenes.FindAll<CosmeticRewardTrackItem>().Single(item => item.shortCodes[0] == "SC002" && item.IsAlive());
+        Assert.True(twins.claimButton!.IsActiveInHierarchy);
+        return twins;
+    }
+
     private static void OpenStore(AppDriver app)
     {
         app.Tap("#StoreTab");
@@ -162,6 +312,8 @@ public sealed class LostReplyJourneys
     private static IEnumerable<JProperty> Offers(JObject stored) => stored["dailyDeals"]!["offers"]!.Children<JProperty>();
 
     private static int Coins(JObject stored) => stored["balances"]!.Value<int>("coins");
+
+    private static int Care(JObject stored) => stored["balances"]!.Value<int>("carePoints");
 
     private static int Gems(JObject stored) => stored["balances"]!.Value<int>("gems");
 

@@ -16,7 +16,8 @@ public static class WriteEffects
     {
         "PurchaseStoreItem" => Sale,
         "RedeemAchievementRewards" => ServerHoldings.Balances | ServerHoldings.Achievements,
-        "AddCustomCurrency" or "RedeemGemAwards" or "RedeemDurationQuestReward"
+        "RedeemDurationQuestReward" => ServerHoldings.Balances | ServerHoldings.Quests,
+        "AddCustomCurrency" or "RedeemGemAwards"
             or "RedeemXPReward" or "ClaimDailyReward" or "AwardStreakBonus" => ServerHoldings.Balances,
         "LevelUpUnit" => ServerHoldings.Balances | ServerHoldings.Cards,
         "AddVGListToPlayer" => ServerHoldings.Profile,
@@ -35,6 +36,7 @@ public static class WriteEffects
         "creditPlayerACurrency" or "markQuestAsCompletedForUserAndCreditCurrency" or "markQuestRewardAsRedeemedAndCreditReward"
             or "creditArenaRaidRewards" or "addToATeamsBoostTokens" => ServerHoldings.Balances,
         "updateUserProfileFieldByPartialPath" => ServerHoldings.Profile,
+        "handleRewardClaim" => ServerHoldings.Tracks | ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Gear,
         _ => ServerHoldings.None,
     };
 }

@@ -72,6 +72,35 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         });
     }
 
+    /// <summary>
+    /// Loads the quests again without the loading state, and shows them in place when the list is up; then tells
+    /// whether they landed. A redemption whose reply failed is read back through it.
+    /// </summary>
+    public void ReadQuestsAgain(Action<bool> landed) => APIManager.Required.GetDurationQuests(response =>
+    {
+        if (response.hasError || response.Data is null)
+        {
+            landed(false);
+            return;
+        }
+
+        questsDataModel = response.Data.Working;
+        cachedQuestsDataModel = response.Data.Untouched;
+        SetupData(
+            response.Data.Working, filteredQuestDurationTypes ?? QuestFilterButtons.GetAllQuestDurationTypes(),
+            filteredQuestButtonDurationType, shouldLoadList: filteredQuestDurationTypes is not null && !IsDestroyed);
+        Switchboard.Instance?.OnQuestsRefreshed?.Invoke();
+        landed(true);
+    });
+
+    /// <summary>The state that the server holds for a quest of a duration, in the running or the previous period.</summary>
+    public QuestStatus? StatusOf(string shortCode, QuestDurationType duration, bool isPrevious)
+    {
+        var group = questsDataModel?.durationQuests.Find(quests => quests.durationType == duration);
+        var quest = (isPrevious ? group?.previousQuests : group?.currentQuests)?.Find(item => item.shortCode == shortCode);
+        return quest is null ? null : isPrevious ? quest.previousProgressStatusType : quest.progressStatusType;
+    }
+
     /// <summary>The filter bar's entry: shows the durations from the cache, or loads them.</summary>
     public void FilterQuestsByDurationType(QuestDurationType[] questDurationTypes, QuestButtonDurationType questButtonDurationType)
     {

@@ -38,6 +38,35 @@ public sealed partial class RewardTrackManagerV2
             Failure($"Failed to download and cache user reward track {trackType} for user {userId}", onFail),
             ResolveForcedTime(forcedTimestampInMs));
 
+    /// <summary>
+    /// Downloads every configured track of the user again, and then tells whether every download landed. A claim whose
+    /// reply failed is read back through it.
+    /// </summary>
+    public static void ReadTracksAgain(string userId, Action<bool> landed)
+    {
+        var kinds = ConfiguredTracks().ToList();
+        var (left, whole) = (kinds.Count, true);
+        if (left == 0)
+        {
+            landed(true);
+            return;
+        }
+
+        foreach (var kind in kinds)
+        {
+            DownloadAndCacheUserRewardTrack(userId, kind, onSuccess: _ => Done(true), onFail: _ => Done(false));
+        }
+
+        void Done(bool ok)
+        {
+            whole &= ok;
+            if (--left == 0)
+            {
+                landed(whole);
+            }
+        }
+    }
+
     public static void DownloadAndCacheUserXP(string userId, long forcedTimestampInMs = DeveloperTime) =>
         Verrick.GetXpForAUser(
             userId,

@@ -54,7 +54,31 @@ public sealed partial class RewardTrackManagerV2
         var kind = trackType ?? FindTrackTypeFromEarnedReward(userId, reward);
         var claim = $"reward for user {userId} for reward {reward.rewardType} {reward.rewardValue} x{reward.rewardCount}";
         Verrick.HandleRewardClaim(
-            userId, kind, reward, OnAnswer, Failure($"Failed to redeem {claim}", onFail), ResolveForcedTime(DeveloperTime));
+            userId, kind, reward, OnAnswer, Failure($"Failed to redeem {claim}", ReadBack), ResolveForcedTime(DeveloperTime));
+
+        // A claim whose reply was lost, came too late or was refused as made already may stand on the server: the hub
+        // reads the tracks back, and a tier that the server holds as redeemed is claimed, as though the reply had come.
+        void ReadBack(string message)
+        {
+            if (ServerDataManager.SharedInstance is not { } hub)
+            {
+                onFail?.Invoke(message);
+                return;
+            }
+
+            hub.AfterReadBack(() =>
+            {
+                if (hub.LoggedInUserId != userId || !IsRewardClaimed(userId, reward.triggerValue, kind, out _))
+                {
+                    onFail?.Invoke(message);
+                    return;
+                }
+
+                MarkRedeemed(userId, kind, reward);
+                Log.Info($"Redeemed {claim}, as the server holds it");
+                onSuccess?.Invoke();
+            });
+        }
 
         void OnAnswer(bool granted)
         {

@@ -12,6 +12,8 @@ public enum ServerHoldings
     Cosmetics = 1 << 4,
     Gear = 1 << 5,
     Achievements = 1 << 6,
+    Tracks = 1 << 7,
+    Quests = 1 << 8,
 }
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
@@ -143,6 +145,18 @@ public sealed partial class ServerDataManager
         {
             Begin();
             RefreshAchievementData(landed => Read(ServerHoldings.Achievements, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Tracks))
+        {
+            Begin();
+            RewardTrackManagerV2.ReadTracksAgain(member, landed => Read(ServerHoldings.Tracks, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Quests) && QuestsListController.Instance is { } quests)
+        {
+            Begin();
+            quests.ReadQuestsAgain(landed => Read(ServerHoldings.Quests, landed));
         }
 
         Read(ServerHoldings.None, true);

@@ -7,6 +7,9 @@ public sealed class StoreCosmeticItemPurchasePopup : Component
     public required Image itemImage;
     public required SceneObject inventoryDisplay;
     public required Label inventoryCountText;
+
+    /// <summary>The word before the count: whether the member holds the item at all.</summary>
+    public Label? inventoryCaptionText;
     public required Label descriptionText;
     public required SceneObject errorDisplay;
     public required Label errorText;
@@ -20,6 +23,13 @@ public sealed class StoreCosmeticItemPurchasePopup : Component
     public void Init() { }
 
     public void Refresh() => Object.RebuildLayout();
+
+    /// <summary>Shows how many the member holds of the most that can be held, and whether she holds any.</summary>
+    public void ShowHeld(int held, int most)
+    {
+        inventoryCountText.Text = held + " of " + most;
+        inventoryCaptionText?.Text = held > 0 ? "OWNED" : "NOT OWNED";
+    }
 
     public void ShowError(string text)
     {

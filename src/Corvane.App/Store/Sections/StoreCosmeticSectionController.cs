@@ -118,7 +118,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         var type = CardData.GetShortCodeTypeWithShortCode(cell.shortCode);
         popup.descriptionText.Text = DescriptionFor(type, cell.shortCode);
         var owned = GetInventoryCount(cell.shortCode);
-        popup.inventoryCountText.Text = owned + " of " + cell.maxCount;
+        popup.ShowHeld(owned, cell.maxCount);
         popup.inventoryDisplay.SetActive(type is not (ShortCodeType.InRealLife or ShortCodeType.TeamBoost));
         var timer = SeasonViewController.Instance?.teamSeasonQuestTimer ?? TeamViewController.Instance?.teamSeasonQuestTimer;
         var raidWeek = timer?.IsArenaRaidWeek(TeamSeasonQuestTimer.MountainNow()) == true;

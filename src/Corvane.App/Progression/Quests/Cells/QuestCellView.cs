@@ -8,6 +8,8 @@ public abstract class QuestCellView : Component
     public const float RowHeight = 98.1f;
     public const float FooterHeight = 6;
 
+    public const string RedeemFailedText = "This reward could not be claimed. Please try again.";
+
     protected static readonly Color ErrorColor = new(1, 0, 0, 1);
 
     protected QuestCellData? _data;
@@ -29,6 +31,37 @@ public abstract class QuestCellView : Component
         {
             _data.cellHeight = heightOverride < 0 ? Object.Height : heightOverride;
         }
+    }
+
+    /// <summary>
+    /// A redemption whose reply failed may have been made: once the quests are read back, one that the server holds as
+    /// redeemed goes on as though the reply had come, and the list shows it claimed; any other says in a note that it
+    /// failed, and the cell, when it still shows that quest, lets its button be pressed again.
+    /// </summary>
+    protected void AfterFailedRedeem(string shortCode, QuestDurationType duration, bool isPrevious, Action paid, Action failed)
+    {
+        if (ServerDataManager.SharedInstance is not { } hub)
+        {
+            failed();
+            return;
+        }
+
+        var shown = _data;
+        hub.AfterReadBack(() =>
+        {
+            if (QuestsListController.Instance?.StatusOf(shortCode, duration, isPrevious) == QuestStatus.Redeemed)
+            {
+                paid();
+                return;
+            }
+
+            // The list read back may have built its cells anew: the note stands over them.
+            Toast.Show(MaterialIconKind.WifiOff, RedeemFailedText);
+            if (!Object.IsDestroyed && ReferenceEquals(_data, shown))
+            {
+                failed();
+            }
+        });
     }
 
     /// <summary>Takes the label's colour the first time, and gives it back later, after a red error.</summary>

@@ -65,10 +65,16 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
         {
             if (msg.Length > 0)
             {
-                Finish(button, msg);
+                Log.Error($"The complete-all reward of {row.shortCode} was not redeemed: {msg}");
+                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPreviousQuests, Paid, () => Finish(button, ""));
                 return;
             }
 
+            Paid();
+        });
+
+        void Paid()
+        {
             // Only an XP reward adds XP; a complete-all reward of coins or care points has been paid by the server.
             if (row.redeemButtonRewardType != RewardType.XP)
             {
@@ -80,7 +86,7 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
                 ServerDataManager.Required.LoggedInUserId, row.potentialRewardAmount,
                 () => Celebrate(RewardType.XP, row.potentialRewardAmount),
                 error => Finish(button, error));
-        });
+        }
     }
 
     /// <summary>Shows what was granted, after the reward tracks and balances hold it.</summary>

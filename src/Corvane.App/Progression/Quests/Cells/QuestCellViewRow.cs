@@ -128,11 +128,18 @@ public sealed class QuestCellViewRow : QuestCellView
         {
             if (msg.Length > 0)
             {
-                Fail(msg);
+                // The balance read back after the failure, which lands after this, says whether the server paid.
                 ChangeBalance(currency, -amount);
+                Log.Error($"The reward of quest {row.shortCode} was not redeemed: {msg}");
+                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPrevious, Paid, () => Fail(""));
                 return;
             }
 
+            Paid();
+        });
+
+        void Paid()
+        {
             if (row.questDurationType >= QuestDurationType.Weekly)
             {
                 if (kind != RewardType.XP)
@@ -146,7 +153,7 @@ public sealed class QuestCellViewRow : QuestCellView
                 return;
             }
 
-            Log.Info("OnRewardButtonPressed() - RedeemXPCareReward() - msg: " + msg);
+            Log.Info("OnRewardButtonPressed() - RedeemXPCareReward() - msg: ");
             if (kind == RewardType.XP)
             {
                 // The server has paid this XP: the tracks are reloaded before the interstitial counts it.
@@ -156,7 +163,7 @@ public sealed class QuestCellViewRow : QuestCellView
             {
                 QuestCellViewHeaderProgress.Celebrate(kind, amount);
             }
-        });
+        }
     }
 
     public void OnQuestDescriptionPressed()
