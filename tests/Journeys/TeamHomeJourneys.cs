@@ -278,7 +278,8 @@ public sealed class TeamHomeJourneys
         Members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
         app.Tap("Remove Ben From Team");
         app.Tap("Yes, Remove From Team");
-        app.WaitFor("Removing ben failed. Please try again.");
+        // The team cannot be read back either: the page cannot say whether the removal stands, and says so.
+        app.WaitFor(TeamViewController.AnswerLostText);
         app.WaitFor("6 Members - 6 Spots Open!");
         Assert.Contains(Members.Shown, card => card.Username == "ben");
         app.Network.Fails = _ => false;
@@ -417,7 +418,7 @@ public sealed class TeamHomeJourneys
         // Refused, the line comes back and the panel says so; answered, the server has it.
         app.Network.Fails = name => name == "TeamMethods";
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
-        app.WaitFor("Revoking the invitation of kaia failed. Please try again.");
+        app.WaitFor(TeamViewController.AnswerLostText);
         app.RunUntil(() => panel.invites.Any(cell => cell.inviteDetails.userName == "kaia"), "kaia's line never came back");
         app.Network.Fails = _ => false;
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();

@@ -11,6 +11,9 @@ public enum ServerHoldings
     Store = 1 << 3,
     Cosmetics = 1 << 4,
     Gear = 1 << 5,
+
+    /// <summary>The member's team: who is on it, the invitations and requests around it, its boost tokens.</summary>
+    Team = 1 << 6,
 }
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
@@ -136,6 +139,12 @@ public sealed partial class ServerDataManager
                 cards.ReloadSystem();
                 Read(ServerHoldings.Gear, landed);
             });
+        }
+
+        if (what.HasFlag(ServerHoldings.Team) && TeamViewController.Instance is { } teams)
+        {
+            Begin();
+            teams.UpdateMyTeamDetails(landed => Read(ServerHoldings.Team, landed));
         }
 
         Read(ServerHoldings.None, true);

@@ -42,17 +42,19 @@ public sealed class InviteManagerListElement : Component
     {
         var teams = TeamViewController.Required;
         SetAnswered(true);
+        master?.answering.Add(userId);
         master?.ChangeJoinRequestCount(-1);
         master?.UpdateUI();
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, ok =>
         {
-            if (!ok)
+            master?.answering.Remove(userId);
+            // The answer is the team read back from the server when the reply was lost.
+            if (!ok && !IsDestroyed)
             {
                 SetAnswered(false);
                 master?.ChangeJoinRequestCount(1);
                 master?.UpdateUI();
-                master?.Failed("Accepting " + profile?.username + " failed. Please try again.");
-                teams.UpdateMyTeamDetails(null);
+                master?.Failed(TeamViewController.FailureText("Accepting " + profile?.username + " failed. Please try again."));
             }
         });
     }
@@ -63,10 +65,10 @@ public sealed class InviteManagerListElement : Component
         Leave(master?.joinRequests, () => master?.ChangeJoinRequestCount(-1));
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, ok =>
         {
+            master?.answering.Remove(userId);
             if (!ok)
             {
                 Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(1), "Declining ");
-                teams.UpdateMyTeamDetails(null);
                 return;
             }
 
@@ -83,10 +85,10 @@ public sealed class InviteManagerListElement : Component
         Leave(master?.pendingInvites, () => master?.ChangePendingInviteCount(-1));
         teams.RescindTeamInvite(userId, ok =>
         {
+            master?.answering.Remove(userId);
             if (!ok)
             {
                 Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(1), "Withdrawing the invitation of ");
-                teams.UpdateMyTeamDetails(null);
                 return;
             }
 
@@ -115,6 +117,7 @@ public sealed class InviteManagerListElement : Component
     // The row is hidden, not destroyed, until the server has answered: a refusal shows it again, and a yes ends it.
     private void Leave(List<InviteManagerListElement>? list, Action count)
     {
+        master?.answering.Add(userId);
         list?.Remove(this);
         count();
         master?.UpdateUI();
@@ -132,6 +135,6 @@ public sealed class InviteManagerListElement : Component
         count();
         master.UpdateUI();
         Object.SetActive(true);
-        master.Failed(what + profile?.username + " failed. Please try again.");
+        master.Failed(TeamViewController.FailureText(what + profile?.username + " failed. Please try again."));
     }
 }
