@@ -34,6 +34,22 @@ public sealed class TeamLostReplyJourneys
         Assert.False(Sight.Shows("Leaving the team failed. Please try again."));
     });
 
+    [Fact]
+    public void AGemSaleOfBoostTokensWhoseReplyIsLostShowsAsBoughtAsTheServerHoldsIt() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var (gems, tokens) = ((int)app.Stored("ava")["balances"]!["gems"]!, (int)app.Stored("ava")["team"]!["boostTokens"]!);
+        app.Tap("#StoreTab");
+        app.Tap("250 BOOST TOKENS");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "PurchaseStoreItem");
+        app.Tap("#Buy");
+        app.WaitFor("New Team Boost Item Purchased!");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        Assert.Equal((gems - 200, tokens + 250), ((int)app.Stored("ava")["balances"]!["gems"]!, (int)app.Stored("ava")["team"]!["boostTokens"]!));
+        Assert.Equal(gems - 200, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
+    });
+
     private static void OpenTeamHome(AppDriver app)
     {
         app.Tap("#TeamBlock");

@@ -60,7 +60,8 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
             }
 
             Log.Error("Cannot join or Reject.");
-            SimplePopupManager.Instance?.ShowPopupOneButton(SimplePopupManager.OneButton, _errorPopup_Title,
+            var lost = ServerDataManager.Required.ReadBackWasWhole ? null : "No Answer";
+            SimplePopupManager.Instance?.ShowPopupOneButton(SimplePopupManager.OneButton, lost ?? _errorPopup_Title,
                 TeamViewController.FailureText(isJoining ? _errorPopup_MessageJoin : _errorPopup_MessageReject), "Close");
         });
     }
