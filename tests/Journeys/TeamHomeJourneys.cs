@@ -76,6 +76,19 @@ public sealed class TeamHomeJourneys
         Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
     });
 
+    /// <summary>One long word in the chat wraps inside its bubble: the page keeps the window's width, and Send shows.</summary>
+    [Fact]
+    public void ALongWordInTheChatWrapsInsideThePage() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Gym("chat", "ben", new string('W', 280));
+        app.Tap("Chat");
+        WebViewJourneys.WaitUntil(app, "document.body.textContent.includes('WWWWWWWWWW')");
+        Assert.Equal("True", WebViewJourneys.Ask(app, "document.documentElement.scrollWidth <= window.innerWidth"));
+        Assert.Equal("True", WebViewJourneys.Ask(app,
+            "(b => b.getBoundingClientRect().right <= window.innerWidth)(document.querySelector('form button'))"));
+    });
+
     [Fact]
     public void TheCaptainSortsTheMembersAndRemovesOne() => Journey.Play(app =>
     {
