@@ -76,6 +76,21 @@ public sealed class TeamHomeJourneys
         Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
     });
 
+    /// <summary>The server refuses to invite a member of another gym: the page says why, with the name, and offers no retry.</summary>
+    [Fact]
+    public void AnInvitationTheServerRefusesSaysWhyAndIsNotOfferedAgain() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("Invite Members");
+        app.Tap("Search by name");
+        app.Type("cle");
+        app.WaitFor("cleo");
+        app.Tap("Invite");
+        app.WaitFor("cleo could not be invited: That member trains at another gym.");
+        Assert.True(Sight.Shows("Cannot Invite"));
+        Assert.DoesNotContain("Iron Ravens", app.Stored("cleo")["team"]?["invitations"]?.Select(team => (string?)team) ?? []);
+    });
+
     /// <summary>One long word in the chat wraps inside its bubble: the page keeps the window's width, and Send shows.</summary>
     [Fact]
     public void ALongWordInTheChatWrapsInsideThePage() => Journey.Play(app =>

@@ -37,16 +37,23 @@ public sealed partial class TeamViewController
         });
     }
 
-    public void SendTeamInvite(string userId, Action<bool>? callback)
+    public void SendTeamInvite(string userId, Action<bool>? callback) => SendTeamInvite(userId, (ok, _) => callback?.Invoke(ok));
+
+    /// <summary>Invites a person; a refusal answers the server's reason, which a lost reply has not.</summary>
+    public void SendTeamInvite(string userId, Action<bool, string?> callback)
     {
         if (!CurrentlyOnATeam())
         {
-            callback?.Invoke(false);
+            callback(false, "Only a member invites to a team.");
             return;
         }
 
         APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply =>
-            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true, callback));
+        {
+            var reason = reply.hasError ? Refusal(reply.Error, "") : "";
+            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true,
+                ok => callback(ok, ok || reason.Length == 0 ? null : reason));
+        });
     }
 
     public void RescindTeamInvite(string userId, Action<bool>? callback)
