@@ -76,6 +76,22 @@ public sealed class TeamHomeJourneys
         Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
     });
 
+    /// <summary>The members tab counts the requests that the requests page shows: an expired one is declined there, uncounted.</summary>
+    [Fact]
+    public void TheMembersBadgeCountsOnlyTheRequestsThatThePageShows() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        static string Badge() => Assert.Single(Sight.TextsIn("Members"), text => text.All(char.IsAsciiDigit));
+        app.RunUntil(() => Sight.TextsIn("Members").Any(text => text.All(char.IsAsciiDigit)), "the members tab has no count");
+        Assert.Equal("1", Badge());
+        app.Tap("#Manage Requests");
+        app.WaitFor("1 Join Request");
+        app.RunUntil(() => !app.Stored("ava")["team"]!["requests"]!.Any(request => (string?)request == "otto"), "otto's old request stayed");
+        app.Tap("#Back");
+        app.Run(1);
+        Assert.Equal("1", Badge());
+    });
+
     /// <summary>The server refuses to invite a member of another gym: the page says why, with the name, and offers no retry.</summary>
     [Fact]
     public void AnInvitationTheServerRefusesSaysWhyAndIsNotOfferedAgain() => Journey.Play(app =>

@@ -59,16 +59,18 @@ public sealed class InviteManagerListElement : Component
         });
     }
 
-    public void OnDecline()
+    /// <summary>Declines the request; an expired one, which no count holds, is declined uncounted.</summary>
+    public void OnDecline(bool counted = true)
     {
         var teams = TeamViewController.Required;
-        Leave(master?.joinRequests, () => master?.ChangeJoinRequestCount(-1));
+        var change = counted ? 1 : 0;
+        Leave(master?.joinRequests, () => master?.ChangeJoinRequestCount(-change));
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, ok =>
         {
             master?.answering.Remove(userId);
             if (!ok)
             {
-                Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(1), "Declining ");
+                Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(change), "Declining ");
                 return;
             }
 
@@ -79,16 +81,17 @@ public sealed class InviteManagerListElement : Component
         });
     }
 
-    public void OnCancelInvite()
+    public void OnCancelInvite(bool counted = true)
     {
         var teams = TeamViewController.Required;
-        Leave(master?.pendingInvites, () => master?.ChangePendingInviteCount(-1));
+        var change = counted ? 1 : 0;
+        Leave(master?.pendingInvites, () => master?.ChangePendingInviteCount(-change));
         teams.RescindTeamInvite(userId, ok =>
         {
             master?.answering.Remove(userId);
             if (!ok)
             {
-                Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(1), "Withdrawing the invitation of ");
+                Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(change), "Withdrawing the invitation of ");
                 return;
             }
 

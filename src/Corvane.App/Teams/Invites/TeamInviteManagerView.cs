@@ -39,6 +39,13 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         return requested < Time.UtcNow.AddDays(-EXPIRED_DAYS_COUNT);
     }
 
+    /// <summary>
+    /// The requests or invitations that this page shows and counts: an expired one is answered as the page opens, and is
+    /// never counted, on the page or on a badge.
+    /// </summary>
+    public static int LiveCount(IEnumerable<TeamRequestPacket>? requests) =>
+        requests?.Count(request => DateTimeOffset.FromUnixTimeSeconds(request.date / 1000).UtcDateTime >= Time.UtcNow.AddDays(-EXPIRED_DAYS_COUNT)) ?? 0;
+
     public static string CountText(int count, string singular) =>
         count.ToString(CultureInfo.InvariantCulture) + " " + singular + (count == 1 ? "" : "s");
 
@@ -51,13 +58,13 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         {
             foreach (var request in requests.ToList())
             {
-                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
+                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline(counted: false));
             }
         }
 
         foreach (var invitation in userTeamDetails.sentTeamRequests ?? [])
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite(counted: false));
         }
 
         UpdateUI();
@@ -100,16 +107,16 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         Drop(pendingInvites, invitations);
         foreach (var request in requests.Where(request => Unlisted(joinRequests, request)))
         {
-            AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
+            AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline(counted: false));
         }
 
         foreach (var invitation in invitations.Where(invitation => Unlisted(pendingInvites, invitation)))
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite(counted: false));
         }
 
-        Members?.currentJoinRequestCount = requests.Count(request => !answering.Contains(request.userId));
-        Members?.currentPendingInvitesCount = invitations.Count(invitation => !answering.Contains(invitation.userId));
+        Members?.currentJoinRequestCount = LiveCount(requests.Where(request => !answering.Contains(request.userId)));
+        Members?.currentPendingInvitesCount = LiveCount(invitations.Where(invitation => !answering.Contains(invitation.userId)));
         UpdateUI();
     }
 

@@ -149,8 +149,8 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     {
         // Counted from every new model, also of the same team: requests and invitations come and go.
         var own = TeamViewController.Required.myTeam;
-        currentJoinRequestCount = own.teamDetails?.JoinRequests?.Count ?? 0;
-        currentPendingInvitesCount = own.sentTeamRequests?.Length ?? 0;
+        currentJoinRequestCount = TeamInviteManagerView.LiveCount(own.teamDetails?.JoinRequests);
+        currentPendingInvitesCount = TeamInviteManagerView.LiveCount(own.sentTeamRequests);
         if (teamDetails.teamId == _lastLoadedTeamId)
         {
             TeamDetails = teamDetails;
