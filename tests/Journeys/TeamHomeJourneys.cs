@@ -76,6 +76,50 @@ public sealed class TeamHomeJourneys
         Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
     });
 
+    /// <summary>The members tab counts the requests that the requests page shows: an expired one is declined there, uncounted.</summary>
+    [Fact]
+    public void TheMembersBadgeCountsOnlyTheRequestsThatThePageShows() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        static string Badge() => Assert.Single(Sight.TextsIn("Members"), text => text.All(char.IsAsciiDigit));
+        app.RunUntil(() => Sight.TextsIn("Members").Any(text => text.All(char.IsAsciiDigit)), "the members tab has no count");
+        Assert.Equal("1", Badge());
+        app.Tap("#Manage Requests");
+        app.WaitFor("1 Join Request");
+        app.RunUntil(() => !app.Stored("ava")["team"]!["requests"]!.Any(request => (string?)request == "otto"), "otto's old request stayed");
+        app.Tap("#Back");
+        app.Run(1);
+        Assert.Equal("1", Badge());
+    });
+
+    /// <summary>The server refuses to invite a member of another gym: the page says why, with the name, and offers no retry.</summary>
+    [Fact]
+    public void AnInvitationTheServerRefusesSaysWhyAndIsNotOfferedAgain() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("Invite Members");
+        app.Tap("Search by name");
+        app.Type("cle");
+        app.WaitFor("cleo");
+        app.Tap("Invite");
+        app.WaitFor("cleo could not be invited: That member trains at another gym.");
+        Assert.True(Sight.Shows("Cannot Invite"));
+        Assert.DoesNotContain("Iron Ravens", app.Stored("cleo")["team"]?["invitations"]?.Select(team => (string?)team) ?? []);
+    });
+
+    /// <summary>One long word in the chat wraps inside its bubble: the page keeps the window's width, and Send shows.</summary>
+    [Fact]
+    public void ALongWordInTheChatWrapsInsideThePage() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Gym("chat", "ben", new string('W', 280));
+        app.Tap("Chat");
+        WebViewJourneys.WaitUntil(app, "document.body.textContent.includes('WWWWWWWWWW')");
+        Assert.Equal("True", WebViewJourneys.Ask(app, "document.documentElement.scrollWidth <= window.innerWidth"));
+        Assert.Equal("True", WebViewJourneys.Ask(app,
+            "(b => b.getBoundingClientRect().right <= window.innerWidth)(document.querySelector('form button'))"));
+    });
+
     [Fact]
     public void TheCaptainSortsTheMembersAndRemovesOne() => Journey.Play(app =>
     {
@@ -278,7 +322,8 @@ public sealed class TeamHomeJourneys
         Members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
         app.Tap("Remove Ben From Team");
         app.Tap("Yes, Remove From Team");
-        app.WaitFor("Removing ben failed. Please try again.");
+        // The team cannot be read back either: the page cannot say whether the removal stands, and says so.
+        app.WaitFor(TeamViewController.AnswerLostText);
         app.WaitFor("6 Members - 6 Spots Open!");
         Assert.Contains(Members.Shown, card => card.Username == "ben");
         app.Network.Fails = _ => false;
@@ -417,7 +462,7 @@ public sealed class TeamHomeJourneys
         // Refused, the line comes back and the panel says so; answered, the server has it.
         app.Network.Fails = name => name == "TeamMethods";
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
-        app.WaitFor("Revoking the invitation of kaia failed. Please try again.");
+        app.WaitFor(TeamViewController.AnswerLostText);
         app.RunUntil(() => panel.invites.Any(cell => cell.inviteDetails.userName == "kaia"), "kaia's line never came back");
         app.Network.Fails = _ => false;
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();

@@ -13,7 +13,7 @@ public sealed partial class TeamViewController
             return;
         }
 
-        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, callback));
+        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, callback));
     }
 
     public void RespondToTeamInvite(string teamId, bool isJoining, Action<bool>? callback)
@@ -31,19 +31,29 @@ public sealed partial class TeamViewController
                 FindTeamData.Instance?.AddUserToTeam(UserId, teamId);
             }
 
-            RefreshAfter(reply, callback);
+            RefreshAfter(reply, () => isJoining
+                ? IsMyTeam(teamId)
+                : myTeam.recievedTeamRequests?.Any(invitation => invitation.teamId == teamId) != true, callback);
         });
     }
 
-    public void SendTeamInvite(string userId, Action<bool>? callback)
+    public void SendTeamInvite(string userId, Action<bool>? callback) => SendTeamInvite(userId, (ok, _) => callback?.Invoke(ok));
+
+    /// <summary>Invites a person; a refusal answers the server's reason, which a lost reply has not.</summary>
+    public void SendTeamInvite(string userId, Action<bool, string?> callback)
     {
         if (!CurrentlyOnATeam())
         {
-            callback?.Invoke(false);
+            callback(false, "Only a member invites to a team.");
             return;
         }
 
-        APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply => RefreshAfter(reply, callback));
+        APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply =>
+        {
+            var reason = reply.hasError ? Refusal(reply.Error, "") : "";
+            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true,
+                ok => callback(ok, ok || reason.Length == 0 ? null : reason));
+        });
     }
 
     public void RescindTeamInvite(string userId, Action<bool>? callback)
@@ -58,8 +68,7 @@ public sealed partial class TeamViewController
         {
             if (reply.hasError)
             {
-                UpdateMyTeamDetails(null);
-                callback?.Invoke(false);
+                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, callback);
                 return;
             }
 
@@ -80,15 +89,19 @@ public sealed partial class TeamViewController
         {
             if (reply.hasError)
             {
-                // The cache said the member had joined: let the server's own list say otherwise.
-                if (isAccepting)
-                {
-                    FindTeamData.Instance?.RemoveUserFromTeam(recipientId, teamId);
-                }
-
-                UpdateMyTeamDetails(null);
-                callback?.Invoke(false);
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
+
+                // The team read back says whether the answer was taken; the cache said the member had joined, and
+                // follows the server's own list.
+                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), ok =>
+                {
+                    if (isAccepting && !ok)
+                    {
+                        FindTeamData.Instance?.RemoveUserFromTeam(recipientId, teamId);
+                    }
+
+                    callback?.Invoke(ok);
+                });
                 return;
             }
 
@@ -113,10 +126,20 @@ public sealed partial class TeamViewController
         {
             if (reply.hasError)
             {
-                // Still on the team: show it as the server has it, and say so.
-                UpdateMyTeamDetails(null);
-                teamPrompt?.DisplayMessage("Leaving the team failed. Please try again.");
-                callback?.Invoke(false);
+                // The team read back says whether she is still on it: the screens show it as the server has it.
+                AfterReadBack(() => !IsMyTeam(teamId), ok =>
+                {
+                    if (ok)
+                    {
+                        OnLeftTeam(teamId);
+                    }
+                    else
+                    {
+                        teamPrompt?.DisplayMessage(FailureText("Leaving the team failed. Please try again."));
+                    }
+
+                    callback?.Invoke(ok);
+                });
                 return;
             }
 
@@ -150,22 +173,28 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You requested to join this team!");
                 APIManager.Required.SendJoinRequest(teamDetails.teamId, reply =>
                 {
-                    if (reply.hasError)
-                    {
-                        if (pending is not null)
-                        {
-                            teamPacket?.teamDetails?.JoinRequests?.Remove(pending);
-                            FindTeamData.Instance?.AnnounceChange();
-                        }
-
-                        teamPrompt?.DisplayMessage(Refusal(reply.Error, "Your request could not be sent. Please try again."));
-                    }
-                    else
+                    if (!reply.hasError)
                     {
                         UpdateMyTeamDetails(null);
+                        actionUpdateAfterSendJoinRequest?.Invoke();
+                        return;
                     }
 
-                    actionUpdateAfterSendJoinRequest?.Invoke();
+                    AfterReadBack(() => myTeam.awaitingJoinRequest == teamDetails.teamId, sent =>
+                    {
+                        if (!sent)
+                        {
+                            if (pending is not null)
+                            {
+                                teamPacket?.teamDetails?.JoinRequests?.Remove(pending);
+                                FindTeamData.Instance?.AnnounceChange();
+                            }
+
+                            teamPrompt?.DisplayMessage(FailureText(Refusal(reply.Error, "Your request could not be sent. Please try again.")));
+                        }
+
+                        actionUpdateAfterSendJoinRequest?.Invoke();
+                    });
                 });
                 break;
             case TeamCardState.UserHadRequestToJoin:
@@ -188,21 +217,41 @@ public sealed partial class TeamViewController
                 myTeam.recievedTeamRequests = myTeam.recievedTeamRequests?.Except(removed).ToArray();
                 APIManager.Required.RespondToTeamInvite(teamDetails.teamId, true, reply =>
                 {
-                    if (reply.hasError)
+                    if (!reply.hasError)
                     {
-                        myTeam.recievedTeamRequests = [.. myTeam.recievedTeamRequests ?? [], .. removed];
-                        teamPrompt?.DisplayMessage(Refusal(reply.Error, "Joining the team failed. Please try again."));
+                        Joined();
                         UpdateMyTeamDetails(null);
-                    }
-                    else
-                    {
-                        teamPrompt?.DisplayMessage("You've just joined " + teamDetails.teamName + "!");
-                        FindTeamData.Instance?.AddUserToTeam(UserId, teamDetails.teamId);
-                        UpdateMyTeamDetails(null);
+                        actionAfterRespondToTeamInvite?.Invoke();
+                        return;
                     }
 
-                    actionAfterRespondToTeamInvite?.Invoke();
+                    // The model read back is the server's: it holds the invitation still, or the member on the team.
+                    AfterReadBack(() => IsMyTeam(teamDetails.teamId), joined =>
+                    {
+                        if (joined)
+                        {
+                            Joined();
+                        }
+                        else
+                        {
+                            // A model that could not be read back is the one before, whose invitation still stands.
+                            if (!ServerDataManager.Required.ReadBackWasWhole)
+                            {
+                                myTeam.recievedTeamRequests = [.. myTeam.recievedTeamRequests ?? [], .. removed];
+                            }
+
+                            teamPrompt?.DisplayMessage(FailureText(Refusal(reply.Error, "Joining the team failed. Please try again.")));
+                        }
+
+                        actionAfterRespondToTeamInvite?.Invoke();
+                    });
                 });
+
+                void Joined()
+                {
+                    teamPrompt?.DisplayMessage("You've just joined " + teamDetails.teamName + "!");
+                    FindTeamData.Instance?.AddUserToTeam(UserId, teamDetails.teamId);
+                }
                 break;
         }
     }
@@ -231,16 +280,37 @@ public sealed partial class TeamViewController
             ? error.Message
             : fallback;
 
+    /// <summary>What a member reads when an action did not go through: why, or that its answer was lost.</summary>
+    public static string FailureText(string failed) =>
+        ServerDataManager.SharedInstance?.ReadBackWasWhole == false ? AnswerLostText : failed;
+
+    public const string AnswerLostText = "No answer came from the server. The team shows what it holds once it answers.";
+
+    private bool AnswerTaken(string recipientId, string teamId, bool isAccepting)
+    {
+        if (recipientId == UserId)
+        {
+            return myTeam.awaitingJoinRequest != teamId;
+        }
+
+        var team = IsMyTeam(teamId) ? myTeam.teamDetails : null;
+        return isAccepting
+            ? team?.members?.Contains(recipientId) == true
+            : team?.JoinRequests?.Any(request => request.userId == recipientId) != true;
+    }
+
     /// <summary>
-    /// After a refusal too the model is read again: a reply that was lost may hide an action that the server took, and
-    /// the screens then show what it holds.
+    /// A failed write of the team is read back by the hub before its caller hears of the failure (a reply that was lost
+    /// may hide an action that the server took); the caller hears whether the model read back holds the action.
     /// </summary>
-    private void RefreshAfter(ModelDataResponse<JObject> reply, Action<bool>? callback)
+    private static void AfterReadBack(Func<bool> taken, Action<bool>? callback) =>
+        ServerDataManager.Required.AfterReadBack(() => callback?.Invoke(taken()));
+
+    private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool>? callback)
     {
         if (reply.hasError)
         {
-            UpdateMyTeamDetails(null);
-            callback?.Invoke(false);
+            AfterReadBack(taken, callback);
             return;
         }
 

@@ -132,7 +132,7 @@ public sealed partial class TeamViewController
         FragmentsBoxController.Instance?.CheckForNewFragmentsAvailableAndUpdate();
 
         // Counted from every new model, so that requests that came in later raise the badge too.
-        currentJoinRequestCount = myTeam.teamDetails?.JoinRequests?.Count ?? 0;
+        currentJoinRequestCount = TeamInviteManagerView.LiveCount(myTeam.teamDetails?.JoinRequests);
         currentJoinRequestCountInitialized = true;
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(currentJoinRequestCount, NotificationArea.TeamInvites);
     }
@@ -150,7 +150,7 @@ public sealed partial class TeamViewController
         yield return Wait.Until(() => badges.NotificationControllerExists(NotificationArea.TeamInvites));
         if (!currentJoinRequestCountInitialized)
         {
-            currentJoinRequestCount = myTeam.teamDetails?.JoinRequests?.Count ?? 0;
+            currentJoinRequestCount = TeamInviteManagerView.LiveCount(myTeam.teamDetails?.JoinRequests);
             currentJoinRequestCountInitialized = true;
         }
 

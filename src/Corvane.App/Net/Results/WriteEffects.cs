@@ -9,7 +9,8 @@ namespace Corvane.MobileApp.ServerData;
 public static class WriteEffects
 {
     private const ServerHoldings Sale =
-        ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Cards | ServerHoldings.Store | ServerHoldings.Cosmetics;
+        ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Cards | ServerHoldings.Store | ServerHoldings.Cosmetics
+        | ServerHoldings.Team;
 
     /// <summary>An event of the game back end, by its key and, for the gear calls, its call type.</summary>
     public static ServerHoldings Of(JObject doc) => doc.Text("eventKey") switch
@@ -27,6 +28,12 @@ public static class WriteEffects
             "2" => ServerHoldings.Gear,
             _ => ServerHoldings.None,
         },
+        // Every team operation but the reads changes the member's team or the requests around it.
+        "TeamMethods" => doc.Text("callType") switch
+        {
+            "0" or "1" or "2" or "16" or "17" or null => ServerHoldings.None,
+            _ => ServerHoldings.Team,
+        },
         _ => ServerHoldings.None,
     };
 
@@ -34,7 +41,8 @@ public static class WriteEffects
     public static ServerHoldings OfAction(string action) => action switch
     {
         "creditPlayerACurrency" or "markQuestAsCompletedForUserAndCreditCurrency" or "markQuestRewardAsRedeemedAndCreditReward"
-            or "creditArenaRaidRewards" or "addToATeamsBoostTokens" => ServerHoldings.Balances,
+            or "creditArenaRaidRewards" => ServerHoldings.Balances,
+        "addToATeamsBoostTokens" => ServerHoldings.Balances | ServerHoldings.Team,
         "updateUserProfileFieldByPartialPath" => ServerHoldings.Profile,
         "handleRewardClaim" => ServerHoldings.Tracks | ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Gear,
         _ => ServerHoldings.None,

@@ -14,6 +14,9 @@ public enum ServerHoldings
     Achievements = 1 << 6,
     Tracks = 1 << 7,
     Quests = 1 << 8,
+
+    /// <summary>The member's team: who is on it, the invitations and requests around it, its boost tokens.</summary>
+    Team = 1 << 9,
 }
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
@@ -157,6 +160,12 @@ public sealed partial class ServerDataManager
         {
             Begin();
             quests.ReadQuestsAgain(landed => Read(ServerHoldings.Quests, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Team) && TeamViewController.Instance is { } teams)
+        {
+            Begin();
+            teams.UpdateMyTeamDetails(landed => Read(ServerHoldings.Team, landed));
         }
 
         Read(ServerHoldings.None, true);

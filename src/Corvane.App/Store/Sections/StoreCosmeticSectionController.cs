@@ -235,6 +235,14 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         /// <summary>What the member held of the item when buy was pressed, for the kinds whose holdings the server lists.</summary>
         private readonly int? _heldBefore = Counted(cell.shortCode) ? GetInventoryCount(cell.shortCode) : null;
 
+        /// <summary>
+        /// The balance when buy was pressed, for the team's boost tokens: they are the team's, not held by the member, so
+        /// a sale whose reply was lost shows in the balance read back, which the sale charged with the tokens.
+        /// </summary>
+        private readonly int? _balanceBefore = cell.shortCode == CardData.TeamBoostTokens250ShortCode
+            ? CurrencyManager.Required.GetCurrencyValue(cell.currencyType)
+            : null;
+
         private static bool Counted(string shortCode) =>
             CardData.GetShortCodeTypeWithShortCode(shortCode) is ShortCodeType.Suit or ShortCodeType.Helmet or ShortCodeType.StreakPass;
 
@@ -349,8 +357,16 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             ServerDataManager.Required.AfterReadBack(() =>
             {
                 StreakPassController.Instance?.RefreshData();
-                if (_heldBefore is { } before && GetInventoryCount(cell.shortCode) > before)
+                var charged = _balanceBefore is { } balance
+                    && CurrencyManager.Required.GetCurrencyValue(cell.currencyType) <= balance - cell.cost;
+                if (charged || (_heldBefore is { } before && GetInventoryCount(cell.shortCode) > before))
                 {
+                    // The team read back holds the tokens; its season page shows them.
+                    if (charged)
+                    {
+                        TeamHomeView.Instance?.views_Season?.ShowBoughtBoostTokens();
+                    }
+
                     // The balance read back holds the price already: no charge of its own follows.
                     section.storeMainSectionViewController?.HelpCompletePurchase();
                     Bought();

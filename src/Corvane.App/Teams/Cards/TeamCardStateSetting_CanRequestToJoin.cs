@@ -48,16 +48,33 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
 
     public override void OnButtonClick_TeamCreatedMemberCard_JoinButton(TeamCreatedMemberCard teamCreatedMember)
     {
-        var name = teamCreatedMember.profileImage.DisplayName;
+        var name = teamCreatedMember.nameText.Text;
         teamCreatedMember.SetupUI(TeamCardState.InvitedByOther);
-        TeamViewController.Required.SendTeamInvite(teamCreatedMember.GetUserId(), ok =>
+        TeamViewController.Required.SendTeamInvite(teamCreatedMember.GetUserId(), (ok, refusal) =>
         {
-            Log.Info("Invited " + name + " to team");
-            if (!ok)
+            if (ok)
             {
-                teamCreatedMember.SetupUI(TeamCardState.NotOnATeam);
-                teamCreatedMember.teamCreatedView.ShowOnScreenMessage($"{name} could not be invited. Please try again.");
+                Log.Info("Invited " + name + " to team");
+                return;
             }
+
+            Log.Info($"Inviting {name} failed: {refusal ?? "no answer"}");
+            if (teamCreatedMember.IsDestroyed)
+            {
+                return;
+            }
+
+            // A refusal says why, and the person is not offered again; a lost answer may be tried again.
+            if (refusal is not null)
+            {
+                teamCreatedMember.ShowRefused();
+                teamCreatedMember.teamCreatedView.ShowOnScreenMessage($"{name} could not be invited: {refusal}");
+                return;
+            }
+
+            teamCreatedMember.SetupUI(TeamCardState.NotOnATeam);
+            teamCreatedMember.teamCreatedView.ShowOnScreenMessage(
+                TeamViewController.FailureText($"{name} could not be invited. Please try again."));
         });
     }
 

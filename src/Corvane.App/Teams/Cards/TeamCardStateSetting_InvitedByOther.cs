@@ -51,6 +51,7 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
         {
             data.enableAutoRefresh = true;
             home.SetLoadingViewEnable(false);
+            // A lost reply may hide an answer that the server took: ok is what the team read back after it says.
             if (ok)
             {
                 home.SetUIButtonWithTeamCardState(isJoining ? TeamCardState.UserInTeamThis : TeamCardState.CanRequestToJoin);
@@ -58,23 +59,10 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
                 return;
             }
 
-            // A lost reply may hide an answer that the server took: the model read again after the failure says.
-            TeamViewController.Required.UpdateMyTeamDetails(_ =>
-            {
-                var teams = TeamViewController.Required;
-                var taken = isJoining
-                    ? teams.IsMyTeam(team.teamId)
-                    : teams.myTeam.recievedTeamRequests?.Any(invitation => invitation.teamId == team.teamId) != true;
-                if (taken)
-                {
-                    data.RefreshData(false);
-                    return;
-                }
-
-                Log.Error("Cannot join or Reject.");
-                SimplePopupManager.Instance?.ShowPopupOneButton(
-                    SimplePopupManager.OneButton, _errorPopup_Title, isJoining ? _errorPopup_MessageJoin : _errorPopup_MessageReject, "Close");
-            });
+            Log.Error("Cannot join or Reject.");
+            var lost = ServerDataManager.Required.ReadBackWasWhole ? null : "No Answer";
+            SimplePopupManager.Instance?.ShowPopupOneButton(SimplePopupManager.OneButton, lost ?? _errorPopup_Title,
+                TeamViewController.FailureText(isJoining ? _errorPopup_MessageJoin : _errorPopup_MessageReject), "Close");
         });
     }
 }

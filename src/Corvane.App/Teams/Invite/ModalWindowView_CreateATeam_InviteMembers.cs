@@ -124,7 +124,8 @@ public sealed class ModalWindowView_CreateATeam_InviteMembers : Component
     }
 
     public void OnInviteClicked(TeamCreatedMemberCard card) =>
-        TeamViewController.Required.SendTeamInvite(card.GetUserId(), _ => Log.Info("Invited " + card.profileImage.DisplayName + " to team"));
+        TeamViewController.Required.SendTeamInvite(card.GetUserId(), ok =>
+            Log.Info(ok ? "Invited " + card.nameText.Text + " to team" : "Inviting " + card.nameText.Text + " failed"));
 
     public void OnDoneButton()
     {

@@ -73,6 +73,14 @@ public sealed class TeamCreatedMemberCard : Component
         }
     }
 
+    /// <summary>The server refused to invite the person: the card offers nothing more.</summary>
+    public void ShowRefused()
+    {
+        SetupUI(TeamCardState.InvitedByOther);
+        inactiveButtonText.Text = "Cannot Invite";
+        inactiveButton.Interactable = false;
+    }
+
     /// <summary>A person on no team is invited; a person with a state is handled as the state's settings say.</summary>
     public void OnClickInvite()
     {

@@ -42,31 +42,35 @@ public sealed class InviteManagerListElement : Component
     {
         var teams = TeamViewController.Required;
         SetAnswered(true);
+        master?.answering.Add(userId);
         master?.ChangeJoinRequestCount(-1);
         master?.UpdateUI();
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, ok =>
         {
-            if (!ok)
+            master?.answering.Remove(userId);
+            // The answer is the team read back from the server when the reply was lost.
+            if (!ok && !IsDestroyed)
             {
                 SetAnswered(false);
                 master?.ChangeJoinRequestCount(1);
                 master?.UpdateUI();
-                master?.Failed("Accepting " + profile?.username + " failed. Please try again.");
-                teams.UpdateMyTeamDetails(null);
+                master?.Failed(TeamViewController.FailureText("Accepting " + profile?.username + " failed. Please try again."));
             }
         });
     }
 
-    public void OnDecline()
+    /// <summary>Declines the request; an expired one, which no count holds, is declined uncounted.</summary>
+    public void OnDecline(bool counted = true)
     {
         var teams = TeamViewController.Required;
-        Leave(master?.joinRequests, () => master?.ChangeJoinRequestCount(-1));
+        var change = counted ? 1 : 0;
+        Leave(master?.joinRequests, () => master?.ChangeJoinRequestCount(-change));
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, ok =>
         {
+            master?.answering.Remove(userId);
             if (!ok)
             {
-                Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(1), "Declining ");
-                teams.UpdateMyTeamDetails(null);
+                Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(change), "Declining ");
                 return;
             }
 
@@ -77,16 +81,17 @@ public sealed class InviteManagerListElement : Component
         });
     }
 
-    public void OnCancelInvite()
+    public void OnCancelInvite(bool counted = true)
     {
         var teams = TeamViewController.Required;
-        Leave(master?.pendingInvites, () => master?.ChangePendingInviteCount(-1));
+        var change = counted ? 1 : 0;
+        Leave(master?.pendingInvites, () => master?.ChangePendingInviteCount(-change));
         teams.RescindTeamInvite(userId, ok =>
         {
+            master?.answering.Remove(userId);
             if (!ok)
             {
-                Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(1), "Withdrawing the invitation of ");
-                teams.UpdateMyTeamDetails(null);
+                Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(change), "Withdrawing the invitation of ");
                 return;
             }
 
@@ -115,6 +120,7 @@ public sealed class InviteManagerListElement : Component
     // The row is hidden, not destroyed, until the server has answered: a refusal shows it again, and a yes ends it.
     private void Leave(List<InviteManagerListElement>? list, Action count)
     {
+        master?.answering.Add(userId);
         list?.Remove(this);
         count();
         master?.UpdateUI();
@@ -132,6 +138,6 @@ public sealed class InviteManagerListElement : Component
         count();
         master.UpdateUI();
         Object.SetActive(true);
-        master.Failed(what + profile?.username + " failed. Please try again.");
+        master.Failed(TeamViewController.FailureText(what + profile?.username + " failed. Please try again."));
     }
 }

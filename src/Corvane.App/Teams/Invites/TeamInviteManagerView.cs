@@ -26,6 +26,9 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     public required TeamPrompt prompt;
     public UserTeamDetails? userTeamDetails;
 
+    /// <summary>The people whose request or invitation has been answered here and whose answer is on its way.</summary>
+    internal readonly HashSet<string> answering = [];
+
     private static TeamMembersView? Members => TeamMembersView.Instance;
 
     /// <summary>True when the request, at Unix seconds, is more than 60 days old; exactly 60 days is not.</summary>
@@ -35,6 +38,13 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         Log.Info($"Request time {requested.ToString("O", CultureInfo.InvariantCulture)}, {(Time.UtcNow - requested).TotalDays:F1} days ago");
         return requested < Time.UtcNow.AddDays(-EXPIRED_DAYS_COUNT);
     }
+
+    /// <summary>
+    /// The requests or invitations that this page shows and counts: an expired one is answered as the page opens, and is
+    /// never counted, on the page or on a badge.
+    /// </summary>
+    public static int LiveCount(IEnumerable<TeamRequestPacket>? requests) =>
+        requests?.Count(request => DateTimeOffset.FromUnixTimeSeconds(request.date / 1000).UtcDateTime >= Time.UtcNow.AddDays(-EXPIRED_DAYS_COUNT)) ?? 0;
 
     public static string CountText(int count, string singular) =>
         count.ToString(CultureInfo.InvariantCulture) + " " + singular + (count == 1 ? "" : "s");
@@ -48,13 +58,13 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         {
             foreach (var request in requests.ToList())
             {
-                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
+                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline(counted: false));
             }
         }
 
         foreach (var invitation in userTeamDetails.sentTeamRequests ?? [])
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite(counted: false));
         }
 
         UpdateUI();
@@ -74,6 +84,55 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         Members?.UpdateData();
     }
 
+    protected override void OnCreate() => TeamViewController.onMyTeamMembershipChanged += Follow;
+
+    protected override void OnDestroy() => TeamViewController.onMyTeamMembershipChanged -= Follow;
+
+    /// <summary>
+    /// The team's record changed (an answer read back after a lost reply, another member's request): the open page
+    /// lists what the server holds now. A request accepted here stays, marked added; an answer on its way is kept.
+    /// </summary>
+    private void Follow(UserTeamDetails model)
+    {
+        if (!uiView.IsShown)
+        {
+            return;
+        }
+
+        userTeamDetails = model;
+        var captain = model.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId;
+        var requests = captain ? model.teamDetails?.JoinRequests?.ToList() ?? [] : [];
+        var invitations = model.sentTeamRequests ?? [];
+        Drop(joinRequests, requests);
+        Drop(pendingInvites, invitations);
+        foreach (var request in requests.Where(request => Unlisted(joinRequests, request)))
+        {
+            AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline(counted: false));
+        }
+
+        foreach (var invitation in invitations.Where(invitation => Unlisted(pendingInvites, invitation)))
+        {
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite(counted: false));
+        }
+
+        Members?.currentJoinRequestCount = LiveCount(requests.Where(request => !answering.Contains(request.userId)));
+        Members?.currentPendingInvitesCount = LiveCount(invitations.Where(invitation => !answering.Contains(invitation.userId)));
+        UpdateUI();
+    }
+
+    private bool Unlisted(List<InviteManagerListElement> rows, TeamRequestPacket request) =>
+        !answering.Contains(request.userId) && rows.All(row => row.userId != request.userId);
+
+    private static void Drop(List<InviteManagerListElement> rows, IEnumerable<TeamRequestPacket> held)
+    {
+        var ids = held.Select(request => request.userId).ToHashSet();
+        foreach (var row in rows.Where(row => !ids.Contains(row.userId) && row.addedLabel?.IsActive != true).ToList())
+        {
+            rows.Remove(row);
+            row.Object.Destroy();
+        }
+    }
+
     public void ToggleScreenVisibilty(bool show)
     {
         if (show)
@@ -90,6 +149,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
         joinRequests.Clear();
         pendingInvites.Clear();
+        answering.Clear();
     }
 
     /// <summary>A change of both counts, on the list, the team controller and the team-invites badge.</summary>
@@ -114,14 +174,15 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
             request.userId,
             reply =>
             {
-                if (reply?.userProfile is not { } profile || !uiView.IsShown)
+                var rows = template == joinRequestElementPrefab ? joinRequests : pendingInvites;
+                if (reply?.userProfile is not { } profile || !uiView.IsShown || !Unlisted(rows, request))
                 {
                     return;
                 }
 
                 var row = template.Instantiate(root);
                 row.Initialize(this, request.userId, profile);
-                (template == joinRequestElementPrefab ? joinRequests : pendingInvites).Add(row);
+                rows.Add(row);
                 if (expired)
                 {
                     expire(row);

@@ -84,7 +84,7 @@ public static class TeamInvitesLayout
             leagueSprites = leagues,
         });
         confirm?.OnTap(element.OnConfirm);
-        reject.OnTap(isRequest ? element.OnDecline : element.OnCancelInvite);
+        reject.OnTap(isRequest ? () => element.OnDecline() : () => element.OnCancelInvite());
         picture.Object.OnTap(element.OnClickProfile);
         return element;
     }

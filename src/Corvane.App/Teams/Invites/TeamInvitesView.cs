@@ -106,14 +106,9 @@ public sealed class TeamInvitesView : Component
             return;
         }
 
-        prompt.DisplayMessage(what + " failed. Please try again.");
-        TeamViewController.Required.UpdateMyTeamDetails(_ =>
-        {
-            if (!IsDestroyed)
-            {
-                InitializeUI();
-            }
-        });
+        // The team was read back before the answer came: the rebuilt panel shows what the server holds.
+        prompt.DisplayMessage(TeamViewController.FailureText(what + " failed. Please try again."));
+        InitializeUI();
     }
 
     private void AddCell(TeamRequestPacket packet, bool isSentRequest)

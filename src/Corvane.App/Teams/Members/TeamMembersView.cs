@@ -149,8 +149,8 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     {
         // Counted from every new model, also of the same team: requests and invitations come and go.
         var own = TeamViewController.Required.myTeam;
-        currentJoinRequestCount = own.teamDetails?.JoinRequests?.Count ?? 0;
-        currentPendingInvitesCount = own.sentTeamRequests?.Length ?? 0;
+        currentJoinRequestCount = TeamInviteManagerView.LiveCount(own.teamDetails?.JoinRequests);
+        currentPendingInvitesCount = TeamInviteManagerView.LiveCount(own.sentTeamRequests);
         if (teamDetails.teamId == _lastLoadedTeamId)
         {
             TeamDetails = teamDetails;
@@ -339,16 +339,28 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
                 return;
             }
 
-            if (team.members is { } now && !now.Contains(userId))
-            {
-                team.members = [.. now.Take(index), userId, .. now.Skip(index)];
-            }
-
-            FindTeamData.Instance?.AddUserToTeam(userId, team.teamId);
-            UpdateData();
-            _teamHomeView?.UpdateUI(team);
-            DisplayMessage("Removing " + name + " failed. Please try again.");
+            // The team read back says whether the removal stands.
+            ServerDataManager.Required.AfterReadBack(() => KickFailed(team, userId, name, index));
         });
+    }
+
+    private void KickFailed(TeamDetails team, string userId, string name, int index)
+    {
+        var read = ServerDataManager.Required.ReadBackWasWhole ? TeamViewController.Required.myTeam.teamDetails : null;
+        if (IsDestroyed || read?.members?.Contains(userId) == false)
+        {
+            return;
+        }
+
+        if (team.members is { } now && !now.Contains(userId))
+        {
+            team.members = [.. now.Take(index), userId, .. now.Skip(index)];
+        }
+
+        FindTeamData.Instance?.AddUserToTeam(userId, team.teamId);
+        UpdateData();
+        _teamHomeView?.UpdateUI(team);
+        DisplayMessage(TeamViewController.FailureText("Removing " + name + " failed. Please try again."));
     }
 
     protected override void OnCreate() => pullupMenu?.SetActive(false);
