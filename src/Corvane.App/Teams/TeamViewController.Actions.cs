@@ -190,7 +190,7 @@ public sealed partial class TeamViewController
                                 FindTeamData.Instance?.AnnounceChange();
                             }
 
-                            teamPrompt?.DisplayMessage(FailureText(Refusal(reply.Error, "Your request could not be sent. Please try again.")));
+                            teamPrompt?.DisplayMessage(FailureText(reply.Error, "Your request could not be sent. Please try again."));
                         }
 
                         actionUpdateAfterSendJoinRequest?.Invoke();
@@ -240,7 +240,7 @@ public sealed partial class TeamViewController
                                 myTeam.recievedTeamRequests = [.. myTeam.recievedTeamRequests ?? [], .. removed];
                             }
 
-                            teamPrompt?.DisplayMessage(FailureText(Refusal(reply.Error, "Joining the team failed. Please try again.")));
+                            teamPrompt?.DisplayMessage(FailureText(reply.Error, "Joining the team failed. Please try again."));
                         }
 
                         actionAfterRespondToTeamInvite?.Invoke();
@@ -283,6 +283,9 @@ public sealed partial class TeamViewController
     /// <summary>What a member reads when an action did not go through: why, or that its answer was lost.</summary>
     public static string FailureText(string failed) =>
         ServerDataManager.SharedInstance?.ReadBackWasWhole == false ? AnswerLostText : failed;
+
+    /// <summary>The server's reason for a refusal; without one, what <see cref="FailureText(string)"/> says.</summary>
+    public static string FailureText(ModelError error, string failed) => Refusal(error, "") is { Length: > 0 } reason ? reason : FailureText(failed);
 
     public const string AnswerLostText = "No answer came from the server. The team shows what it holds once it answers.";
 

@@ -315,6 +315,8 @@ public static class Gym
             shown["captain"] = NameOf(own.CaptainId);
             shown["members"] = new JArray(own.Members.Keys.Select(NameOf));
             shown["requests"] = new JArray(own.Requests.Keys.Select(NameOf));
+            shown["requested at"] = new JObject(own.Requests.Select(request =>
+                new JProperty(NameOf(request.Key), request.Value.ToString("O", CultureInfo.InvariantCulture))));
             shown["invitations sent"] = new JArray(own.Invitations.Keys.Select(NameOf));
             shown["seasonRaidPoints"] = own.SeasonRaidPoints(season);
             // The place on the season's board of all gyms, as the app's team screens and home count it.

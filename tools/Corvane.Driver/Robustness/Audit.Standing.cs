@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Core.General;
 using Corvane.MobileApp;
 using Corvane.MobileApp.ServerData;
@@ -110,7 +111,10 @@ public static partial class Audit
         }
     }
 
-    /// <summary>What the server itself counts: the unread notices, and a captain's requests to join.</summary>
+    /// <summary>
+    /// What the server itself counts: the unread notices, and a captain's requests to join that are not yet too old to
+    /// answer (an expired one is declined, uncounted, when the requests page opens).
+    /// </summary>
     private static Dictionary<NotificationArea, int> ServerCounts(JObject stored)
     {
         var counts = new Dictionary<NotificationArea, int>
@@ -119,7 +123,9 @@ public static partial class Audit
         };
         if (stored["team"]?["captain"] is { } captain && (string?)captain == (string?)stored["userName"])
         {
-            counts[NotificationArea.TeamInvites] = stored["team"]?["requests"]?.Count() ?? 0;
+            var oldest = Time.UtcNow.AddDays(-TeamInviteManagerView.EXPIRED_DAYS_COUNT);
+            counts[NotificationArea.TeamInvites] = (stored["team"]?["requested at"] as JObject)?.Properties()
+                .Count(request => DateTimeOffset.Parse((string)request.Value!, CultureInfo.InvariantCulture).UtcDateTime >= oldest) ?? 0;
         }
 
         return counts;
