@@ -15,7 +15,11 @@ internal sealed record Figure(string Name, double Value, string Unit, double Lim
 /// <summary>What is measured, and its targets.</summary>
 internal static class Figures
 {
-    private const double FrameBudget = 16.7;
+    /// <summary>A frame of a 90 Hz display, which the members' phones and the gyms' headsets draw at.</summary>
+    private const double FrameBudget = 11;
+
+    /// <summary>The longest that any frame of a scenario may take, also on a machine that compiles its shaders first.</summary>
+    private const double LongestFrame = 50;
 
     /// <summary>What the idle home's frames may allocate, a frame, in kilobytes.</summary>
     private const double IdleAllocation = 4;
@@ -23,7 +27,7 @@ internal static class Figures
     private const string IdleAllocationRow = "allocation on the idle home, mean a frame";
 
     /// <summary>The most that a frame, or the start, may take against the reference's.</summary>
-    private const double Slower = 1.5;
+    private const double Slower = 1.3;
 
     public static readonly OrderedDictionary<string, Func<Lab, IEnumerable<Figure>>> Groups = new()
     {
@@ -44,7 +48,7 @@ internal static class Figures
         var waits = lab.Once(Probes.FixedWaits).Median(Reading.FixedWaits);
         yield return new("start to first frame", app.Median(Reading.FirstFrame), "ms", 1.3, reference);
         var home = app.Median(Reading.UsableHome) - waits;
-        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 3.5, reference);
+        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 2, reference);
         yield return new("start to a usable home: longest frame", app[Reading.LongestFrameBeforeHome].Max(), "ms", 100);
         yield return new("start to a usable home: longest frame with the loop's sleep before it", app[Reading.LongestGapBeforeHome].Max(), "ms",
             Figure.Unbounded);
@@ -79,10 +83,10 @@ internal static class Figures
                 $"frame {name}: main thread's processor time, median", runs[name].Median(Reading.FrameMainThread), "ms", Slower,
                 referenceWork);
             yield return new($"frame {name}: 99th percentile", runs[name].Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
-            yield return new($"frame {name}: longest", runs[name][Reading.FrameTime].Max(), "ms", 100);
+            yield return new($"frame {name}: longest", runs[name][Reading.FrameTime].Max(), "ms", LongestFrame);
         }
 
-        yield return new(NewMachineRow, firstEver, "ms", 100);
+        yield return new(NewMachineRow, firstEver, "ms", LongestFrame);
         yield return new("the reference's own 99th percentile (the machine's noise)", noise, "ms", FrameBudget);
         yield return new(IdleAllocationRow, allocated, "KB", IdleAllocation);
     }
@@ -100,11 +104,11 @@ internal static class Figures
             yield return frame;
         }
 
-        yield return new(NewMachineRow, longest, "ms", 100);
+        yield return new(NewMachineRow, longest, "ms", LongestFrame);
     }
 
     private static Figure NewMachineFrame(Lab lab, string name) =>
-        new($"frame {name} on a new machine: longest", lab.Once(name, newMachine: true)[Reading.FrameTime].Max(), "ms", 100);
+        new($"frame {name} on a new machine: longest", lab.Once(name, newMachine: true)[Reading.FrameTime].Max(), "ms", LongestFrame);
 
     /// <summary>One scenario against the reference, with its frames split into their parts, as a profile's start.</summary>
     public static IEnumerable<Figure> Scenario(Lab lab, string name)
@@ -116,7 +120,7 @@ internal static class Figures
             $"frame {name}: main thread's processor time, median", app.Median(Reading.FrameMainThread), "ms", Slower,
             reference.Median(Reading.FrameMainThread));
         yield return new($"frame {name}: 99th percentile", app.Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
-        yield return new($"frame {name}: longest", app[Reading.FrameTime].Max(), "ms", 100);
+        yield return new($"frame {name}: longest", app[Reading.FrameTime].Max(), "ms", LongestFrame);
         yield return NewMachineFrame(lab, name);
         foreach (var (part, reading) in Split)
         {
