@@ -139,6 +139,21 @@ public sealed class PostWorkoutJourneys
         Check("the row before the last");
     });
 
+    /// <summary>A workout finished while the app stays in front plays its results once the member is back on home.</summary>
+    [Fact]
+    public void AWorkoutFinishedWhileTheAppIsOpenPlaysItsResultsBackOnHome() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Run(3);
+        app.Tap("#HomeTab");
+        app.RunUntil(() => ResultSteps.Results.rollOutStarted, "the results never began");
+        app.TapThroughResults();
+        Assert.True(ResultSteps.SurveyIsOpen);
+    });
+
     [Fact]
     public void ALostWorkoutPlaysItsResultsAndTheSurveyIsStoredAsAnswered() => Journey.Play(
         app =>
