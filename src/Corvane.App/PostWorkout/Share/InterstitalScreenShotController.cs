@@ -107,7 +107,8 @@ public sealed class InterstitalScreenShotController : Component
         }
     }
 
-    public void UserPressedShareButton(Button? shareButton) => StartRoutine(Share());
+    /// <summary>A press while the frame is still on its way shares the picture of where it lands, as the preview shows it.</summary>
+    public void UserPressedShareButton(Button? shareButton) => StartRoutine(ShareOnceLanded());
 
     public void UserTappedClose(Button button)
     {
@@ -144,6 +145,15 @@ public sealed class InterstitalScreenShotController : Component
     {
         var (target, screen) = (UICamera.ScreenRect(reference), UICamera.ScreenRect(rectTransform));
         return ((target.Center - screen.Center) / Screen.Density, target.Size / Screen.Density);
+    }
+
+    private IEnumerator<Wait> ShareOnceLanded()
+    {
+        yield return Wait.Until(() => _cachedImage is not null || closeButton.Interactable || !rectTransform.IsActive);
+        if (rectTransform.IsActive)
+        {
+            yield return Wait.For(Share());
+        }
     }
 
     /// <summary>Takes three frames: the capture, the clean-up, the share sheet.</summary>
