@@ -89,6 +89,71 @@ public sealed class PostWorkoutJourneys
         }
     });
 
+    /// <summary>
+    /// However the list of questions is scrolled, by the wheel, a drag or a tapped row that brings the next one up, a
+    /// question shows with its stars or not at all, and at rest it stands whole at the top of the list.
+    /// </summary>
+    [Fact]
+    public void AScrolledSurveyShowsEachQuestionWithItsStarsOrNotAtAll() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
+        app.Run(1);
+        var survey = ResultSteps.Survey;
+        var list = survey.moreQuestionsScrollView;
+        var middle = Sight.ToUnits(UICamera.ScreenRect(list.Object).Center);
+        Assert.True(survey._subSectionStarRatings.Count >= 3, "too few questions to scroll");
+
+        void Check(string after)
+        {
+            var scrolled = list.contentView.AnchoredPosition.Y;
+            Assert.True(MathF.Abs(scrolled % 100) < 0.5f || MathF.Abs(scrolled % 100) > 99.5f, $"after {after} the list rests between questions, at {scrolled}");
+            var top = UICamera.ScreenRect(list.Object).Top;
+            foreach (var (title, stars) in survey._subSectionQuestionTitles.Zip(survey._subSectionStarRatings))
+            {
+                Assert.True(title.Object.IsActiveInHierarchy == stars.Object.IsActiveInHierarchy,
+                    $"after {after} \"{title.PlainText}\" shows {(title.Object.IsActiveInHierarchy ? "without" : "only")} its stars");
+                Assert.False(title.Object.IsActiveInHierarchy && UICamera.ScreenRect(title.Object).Top > top + 1,
+                    $"after {after} \"{title.PlainText}\" is cut at the top of the list");
+            }
+        }
+
+        foreach (var notches in new[] { 1, 1, -1, 2, -1 })
+        {
+            app.Wheel(middle, notches);
+            app.Run(1.5f);
+            Check($"{notches} notches");
+        }
+
+        app.Drag(middle, middle - new Vector2(0, 70), 0.4f);
+        app.Run(1.5f);
+        Check("a drag");
+
+        // The row before the last brings the last up as far as the list goes.
+        ResultSteps.TapStar(app, survey._subSectionStarRatings[^2], 3);
+        app.Run(1.5f);
+        Check("the row before the last");
+    });
+
+    /// <summary>A workout finished while the app stays in front plays its results once the member is back on home.</summary>
+    [Fact]
+    public void AWorkoutFinishedWhileTheAppIsOpenPlaysItsResultsBackOnHome() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Run(3);
+        app.Tap("#HomeTab");
+        app.RunUntil(() => ResultSteps.Results.rollOutStarted, "the results never began");
+        app.TapThroughResults();
+        Assert.True(ResultSteps.SurveyIsOpen);
+    });
+
     [Fact]
     public void ALostWorkoutPlaysItsResultsAndTheSurveyIsStoredAsAnswered() => Journey.Play(
         app =>

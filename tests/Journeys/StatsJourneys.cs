@@ -192,14 +192,20 @@ public sealed class StatsJourneys
         app.Run(1);
     });
 
-    [Fact]
-    public void AShareOfARowPreviewsThePictureUndimmedAndWithoutThePageAroundIt() => Journey.Play(app =>
+    /// <summary>
+    /// The shared row is taller than the room above the card's buttons, and at the shorter height its frame lands over
+    /// the tab strip: what the card shows is the very picture that is saved, whole, above the buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void AShareOfARowPreviewsThePictureUndimmedAndWithoutThePageAroundIt(float height) => new Journey { Height = height }.Run(app =>
     {
         app.LogIn("ava");
         app.Tap("#StatsTab");
         app.WaitFor("TOTAL SESSIONS COMPLETED");
         app.Run(2);
-        app.Tap(Sight.ToUnits(UICamera.ScreenRect(TopRow().shareButton.Object).Center));
+        app.Tap("#Share");
         app.Run(1.5f);
 
         // Only the glow and the row go into the picture, so nothing else of the page shows in the frame, and the
@@ -207,17 +213,30 @@ public sealed class StatsJourneys
         var card = Scenes.Find<InterstitalScreenShotController>()!;
         var bar = card.rectTransform.Children.Single(child => child.Name == "ButtonBar");
         var frame = UICamera.ScreenRect(card.borderHolderRectTransform);
+        var preview = UICamera.ScreenRect(card.preview.Object);
+        Assert.True(card.preview.Object.IsActiveInHierarchy && card._cachedImage is not null && card.preview.Picture == card._cachedImage,
+            "the card does not show the picture that it saves");
+        var picture = card._cachedImage!;
+        Assert.True(Math.Abs((preview.Width / preview.Height) - ((float)picture.Width / picture.Height)) < 0.01f,
+            $"the preview {preview} is not the picture's shape, {picture.Width}x{picture.Height}");
+        Assert.True(Vector2.Distance(frame.Min, preview.Min) < 1 && Vector2.Distance(frame.Max, preview.Max) < 1,
+            $"the frame {frame} stands apart from the preview {preview}");
+        Assert.True(preview.Bottom >= UICamera.ScreenRect(bar).Top && preview.Top <= Screen.Height && preview.Left >= -1 && preview.Right <= Screen.Width + 1,
+            $"the preview {preview} runs out of its room above the buttons");
         Assert.False(Sight.Shows("TOTAL SESSIONS COMPLETED"), "the count of sessions shows in the shared frame");
-        var row = UICamera.ScreenRect(TopRow().Object);
-        Assert.True(frame.Contains(row.Min) && frame.Contains(row.Max) && frame.Top <= Screen.Height && frame.Height < 1.3f * row.Height,
-            $"the frame {frame} does not hold the row {row} alone");
         Assert.All(card.Object.GetAllInChildren<Image>().Where(image => image.Object.IsActiveInHierarchy && image.Color.A is > 0 and < 1
                 && image.Object != bar && !image.Object.IsWithin(card.closeButton.Object)),
             image => Assert.True(UICamera.ScreenRect(image.Object).Intersect(frame) is { IsEmpty: true } or { Width: < 1 } or { Height: < 1 },
                 $"{image.Object.Name} dims the framed picture"));
 
+        // The share sends that same picture.
+        app.Tap("#ShareCardButton");
+        app.Run(2);
+        Assert.Same(card.preview.Picture, card._cachedImage);
+
         app.Tap("Done");
         app.Run(1);
+        Assert.False(card.preview.Object.IsActiveInHierarchy);
         app.Wheel(new Vector2(187, 400), -30);
         app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
         app.Run(1);

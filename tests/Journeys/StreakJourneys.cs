@@ -131,6 +131,65 @@ public sealed class StreakJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A chest tile claimed and closed before its chest was opened keeps offering that chest, also after a restart,
+    /// until it is opened; the server pays it once.
+    /// </summary>
+    [Fact]
+    public void AStreakChestClosedUnopenedWaitsOnItsTileUntilItIsOpened()
+    {
+        var index = -1;
+        Today.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#StreakBox");
+                app.Run(4);
+                var tile = Page.Tiles.First(tile => tile.mainButton.Interactable && tile.streakData is { isChest: true });
+                index = tile.index;
+                app.Tap($"Session {index + 1}");
+                app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
+                app.Settle();
+                app.Press("Escape");
+                app.Run(2);
+
+                Assert.False(ChestSteps.PopUp.IsCurrentlyActive());
+                Assert.Contains(index, Stored(app)["streak"]!["awarded"]!.Values<int>());
+                Assert.Single(Stored(app)["unopenedChests"]!, kept => kept.Value<string>("claim") == $"streak {index}");
+                AssertOffered(app, index);
+            },
+            app =>
+            {
+                // Home offers it once after the start; closed again, it still waits on its tile.
+                app.WaitForEntry();
+                app.Run(3);
+                Assert.True(ChestSteps.PopUp.IsCurrentlyActive());
+                app.Press("Escape");
+                app.Run(2);
+                app.Tap("#StreakBox");
+                app.Run(4);
+                AssertOffered(app, index);
+
+                app.Tap($"Session {index + 1}");
+                app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the kept chest never showed");
+                app.Settle();
+                app.Tap("#OpenChest");
+                Assert.NotEmpty(app.TapThroughChest());
+                app.Run(3);
+
+                Assert.Empty(Stored(app)["unopenedChests"]!);
+                Assert.DoesNotContain(Page.Tiles, tile => tile.index == index && tile.mainButton.Interactable);
+                Audit.Run(app);
+            });
+
+        static void AssertOffered(AppDriver app, int index)
+        {
+            var tile = Page.Tiles.SingleOrDefault(tile => tile.index == index);
+            Assert.True(tile is { mainButton.Interactable: true }, "the tile does not offer its kept chest");
+            Assert.False(tile.unlockedCheckmark.IsActiveInHierarchy);
+        }
+    }
+
     [Fact]
     public void APassBringsCleosLapsedStreakBackAndAFailureGivesItBack() => Today.Run(app =>
     {

@@ -112,7 +112,7 @@ internal static class ResultSteps
         return closed;
     }
 
-    private static void TapStar(AppDriver app, StarRatingSectionController row, int stars)
+    public static void TapStar(AppDriver app, StarRatingSectionController row, int stars)
     {
         var star = row.Object.Children.Single(child => child.Name == $"Star {stars}");
         app.Tap(Sight.ToUnits(UICamera.ScreenRect(star).Center));

@@ -8,6 +8,9 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class InterstitalScreenShotController : Component
 {
+    /// <summary>Between the preview and the top of the screen or the buttons, in canvas units.</summary>
+    private const float PreviewMargin = 12;
+
     private static readonly string[] ShareCounters =
         ["ShareBattleLogAchievementPerformanceOnFacebookMonthly", "ShareBattleLogAchievementPerformanceOnFacebook", "ShareOnFacebook"];
 
@@ -30,6 +33,12 @@ public sealed class InterstitalScreenShotController : Component
     public required SceneObject generalShareButton;
     public required SceneObject interstitialShareButton;
 
+    /// <summary>Shows the picture taken once the frame has landed, so that what the member sees is what is saved.</summary>
+    public required Image preview;
+
+    /// <summary>The bar of the two buttons: the preview stands above it.</summary>
+    public required SceneObject buttonBar;
+
     /// <summary>The canvas of the current showing: the results' own after a workout.</summary>
     public Canvas? screenShotCanvas;
 
@@ -45,12 +54,15 @@ public sealed class InterstitalScreenShotController : Component
     /// <summary>Whether <see cref="_cachedImage"/> was drawn here; a handed-in picture stays its owner's.</summary>
     private bool _captured;
 
+    private bool _showLogo;
+
     public void AnimateInForReferenceTransform(
         SceneObject referenceRectTransform, List<SceneObject> contentCopyTransforms, Action<bool>? onUserPressClose, float duration,
         bool showLogo, int shareReward, Picture? snap = null, bool captureOnLaunch = false, bool isPostBattle = false,
         string? shareRewardFor = null)
     {
-        (_cachedImage, _shareReward, _shareRewardFor, _captured) = (snap, shareReward, shareRewardFor, false);
+        (_cachedImage, _shareReward, _shareRewardFor, _captured, _showLogo) = (snap, shareReward, shareRewardFor, false, showLogo);
+        ShowPreview(false);
         screenShotCanvas = isPostBattle ? PostBattleInterstitialManager.Instance?.ourCanvas ?? interstitialCanvas : interstitialCanvas;
         SetRewardShown(shareReward >= 1);
         generalShareButton.SetActive(false);
@@ -66,7 +78,16 @@ public sealed class InterstitalScreenShotController : Component
         rectTransform.SetActive(true);
 
         var (position, size) = PlaceOf(referenceRectTransform);
-        frame.TweenAnchoredPosition(position, duration).OnComplete(() => closeButton.Interactable = true);
+        frame.TweenAnchoredPosition(position, duration).OnComplete(() =>
+        {
+            closeButton.Interactable = true;
+
+            // A handed-in picture already shows behind the card, as its owner placed it.
+            if (snap is null)
+            {
+                StartRoutine(Preview());
+            }
+        });
         frame.TweenWidth(size.X, duration).WithEase(Ease.OutSine);
         frame.TweenHeight(size.Y, duration).WithEase(Ease.OutSine);
 
@@ -86,11 +107,13 @@ public sealed class InterstitalScreenShotController : Component
         }
     }
 
-    public void UserPressedShareButton(Button? shareButton) => StartRoutine(Share());
+    /// <summary>A press while the frame is still on its way shares the picture of where it lands, as the preview shows it.</summary>
+    public void UserPressedShareButton(Button? shareButton) => StartRoutine(ShareOnceLanded());
 
     public void UserTappedClose(Button button)
     {
         button.Interactable = false;
+        ShowPreview(false);
         var frame = borderHolderRectTransform;
         var seconds = _lastAnimateInDuration;
         frame.TweenWidth(rectTransform.Width, seconds).WithEase(Ease.OutSine);
@@ -124,17 +147,22 @@ public sealed class InterstitalScreenShotController : Component
         return ((target.Center - screen.Center) / Screen.Density, target.Size / Screen.Density);
     }
 
+    private IEnumerator<Wait> ShareOnceLanded()
+    {
+        yield return Wait.Until(() => _cachedImage is not null || closeButton.Interactable || !rectTransform.IsActive);
+        if (rectTransform.IsActive)
+        {
+            yield return Wait.For(Share());
+        }
+    }
+
     /// <summary>Takes three frames: the capture, the clean-up, the share sheet.</summary>
     private IEnumerator<Wait> Share()
     {
         if (_cachedImage is null)
         {
             yield return Wait.NextFrame;
-            var region = Rect.Between(
-                new Vector2(UICamera.ScreenRect(borderLeft).Left, UICamera.ScreenRect(borderBottom).Bottom),
-                new Vector2(UICamera.ScreenRect(borderRight).Right, UICamera.ScreenRect(borderTop).Top));
-            (_cachedImage, _captured) =
-                (Renderer.CaptureRegion([.. contentToCaptureRectTransforms, borderHolderRectTransform], region), true);
+            Capture();
             yield return Wait.NextFrame;
         }
 
@@ -152,6 +180,75 @@ public sealed class InterstitalScreenShotController : Component
         }
 
         APIManager.Required.MetricTracking(counters);
+    }
+
+    private void Capture()
+    {
+        var region = Rect.Between(
+            new Vector2(UICamera.ScreenRect(borderLeft).Left, UICamera.ScreenRect(borderBottom).Bottom),
+            new Vector2(UICamera.ScreenRect(borderRight).Right, UICamera.ScreenRect(borderTop).Top));
+        (_cachedImage, _captured) = (Renderer.CaptureRegion([.. contentToCaptureRectTransforms, borderHolderRectTransform], region), true);
+    }
+
+    /// <summary>
+    /// Takes the framed picture where the frame landed and shows that picture in its place: the frame may run under
+    /// the buttons or over the screen's own bars, so the picture is moved, and shrunk if need be, into the room above
+    /// the buttons. The frame's own edges, logo and name are in the picture, so they make way for it.
+    /// </summary>
+    private IEnumerator<Wait> Preview()
+    {
+        yield return Wait.NextFrame;
+        if (!rectTransform.IsActive || !closeButton.Interactable)
+        {
+            yield break;
+        }
+
+        if (_cachedImage is null)
+        {
+            Capture();
+        }
+
+        if (_cachedImage is not { } picture)
+        {
+            yield break;
+        }
+
+        var density = Screen.Density;
+        var (card, framed) = (UICamera.ScreenRect(rectTransform), UICamera.ScreenRect(borderHolderRectTransform));
+        var (top, bottom) = (card.Top - (PreviewMargin * density), UICamera.ScreenRect(buttonBar).Top + (PreviewMargin * density));
+        var scale = Math.Min(1, Math.Min((top - bottom) / framed.Height, card.Width / framed.Width));
+        var size = framed.Size * scale;
+        var center = new Vector2(
+            Within(framed.Center.X, card.Left + (size.X / 2), card.Right - (size.X / 2)),
+            Within(framed.Center.Y, bottom + (size.Y / 2), top - (size.Y / 2)));
+
+        var frame = borderHolderRectTransform;
+        frame.KillTweens();
+        (frame.AnchoredPosition, frame.Width, frame.Height) = ((center - card.Center) / density, size.X / density, size.Y / density);
+        (preview.Object.AnchoredPosition, preview.Object.Width, preview.Object.Height) = (frame.AnchoredPosition, frame.Width, frame.Height);
+        preview.Picture = picture;
+        ShowPreview(true);
+    }
+
+    /// <summary>The value moved into the range; a range that rounding turned inside out holds its low end.</summary>
+    private static float Within(float value, float low, float high) => Math.Max(low, Math.Min(value, high));
+
+    /// <summary>With the picture shown, the live frame keeps only its dimming around it.</summary>
+    private void ShowPreview(bool shown)
+    {
+        preview.Object.SetActive(shown);
+        if (!shown)
+        {
+            preview.Picture = null;
+        }
+
+        foreach (var edge in new[] { borderTop, borderBottom, borderLeft, borderRight })
+        {
+            edge.SetActive(!shown);
+        }
+
+        crvnLogo.SetActive(!shown && _showLogo);
+        userNameLabel.Object.SetActive(!shown && _showLogo);
     }
 
     /// <summary>The reward is credited at the first share of a showing, never twice.</summary>

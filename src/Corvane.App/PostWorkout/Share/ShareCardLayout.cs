@@ -33,11 +33,16 @@ public static class ShareCardLayout
         var root = RootCanvas("ShareCard", Layer,
             Node("Card",
                     Node("Dim").Stretch().With(new Button { ShowsFeedback = false }),
+
+                    // Once the frame has landed, the picture that it took shows here, fitted above the buttons.
+                    Node("Preview").With(new Image { Fit = PictureFit.Cover, IsPanel = false, BlocksPointer = false }, out var preview)
+                        .Hidden(),
                     frame,
 
                     // The buttons stand on a bar of their own, so that nothing of the screen below shows between or
                     // through them: neither a page's Next nor the tab bar's badges.
-                    Box("ButtonBar", Theme.Colors.Night).AlongBottom().Height(56 + (2 * Theme.Space.Wide)).Border(Theme.Colors.Line),
+                    Box("ButtonBar", Theme.Colors.Night).AlongBottom().Height(56 + (2 * Theme.Space.Wide)).Border(Theme.Colors.Line)
+                        .Ref(out var buttonBar),
                     Row("Buttons",
                             SecondaryButton("Done", () => card!.UserTappedClose(card.closeButton)).Width(130).OnBack()
                                 .As(out Button close),
@@ -72,6 +77,8 @@ public static class ShareCardLayout
                 shareButtonTitle = title,
                 generalShareButton = general,
                 interstitialShareButton = share,
+                preview = preview,
+                buttonBar = buttonBar,
             }, out var built);
         card = built;
         built.interstitialCanvas = root.Require<Canvas>();

@@ -13,6 +13,7 @@ public sealed class RateYourWorkoutModalViewController : Component
     private const float QuestionSpacing = 100;
     private const float StarRowBelowTitle = 50;
     private const float FeedbackSeconds = 0.225f;
+    private const float SettleSeconds = 0.2f;
     private const float ClosedSectionHeight = 50;
     private const float OpenSectionHeight = 136.5f;
     private const int ShareReward = 5000;
@@ -44,6 +45,9 @@ public sealed class RateYourWorkoutModalViewController : Component
     public bool _isAnimatingAdditionalFeedbackBox;
 
     private bool _mainRowMade;
+
+    /// <summary>Where the question list stood at the last frame, to tell when it has come to rest.</summary>
+    private float _lastScrolled = float.NaN;
 
     /// <summary>True when the modal becomes active, false when it becomes inactive.</summary>
     public event Action<bool>? eventEnable;
@@ -214,6 +218,42 @@ public sealed class RateYourWorkoutModalViewController : Component
         }
     }
 
+    /// <summary>
+    /// A question leaves the list at the top with its stars: once its title begins to go under the list's edge, both
+    /// are hidden. At rest the list settles on a whole question, so that the questions it shows stand whole.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!QuestionsShown || moreQuestionsScrollView.scrollView is not { } view)
+        {
+            return;
+        }
+
+        var scrolled = moreQuestionsScrollView.contentView.AnchoredPosition.Y;
+        for (var row = 0; row < _subSectionQuestionTitles.Count && row < _subSectionStarRatings.Count; row++)
+        {
+            var shown = -_subSectionQuestionTitles[row].Object.Y >= scrolled - 0.5f;
+            _subSectionQuestionTitles[row].Object.SetActive(shown);
+            _subSectionStarRatings[row].Object.SetActive(shown);
+        }
+
+        var atRest = scrolled == _lastScrolled && !view.IsDragging && view.OverPull == Vector2.Zero
+            && !Tween.IsAnimating(moreQuestionsScrollView.contentView);
+        _lastScrolled = scrolled;
+        var settled = Math.Clamp(MathF.Round(scrolled / QuestionSpacing) * QuestionSpacing, 0, LastWholeRowScroll());
+        if (atRest && MathF.Abs(settled - scrolled) > 0.5f)
+        {
+            moreQuestionsScrollView.ScrollToHeight(settled, SettleSeconds, Ease.OutSine);
+        }
+    }
+
+    /// <summary>The farthest the question list scrolls with a whole question at its top.</summary>
+    private float LastWholeRowScroll()
+    {
+        var range = moreQuestionsScrollView.contentView.Height - moreQuestionsScrollView.Object.Height;
+        return range <= 0 ? 0 : MathF.Floor(range / QuestionSpacing) * QuestionSpacing;
+    }
+
     /// <summary>The number of a text member as the server wrote it.</summary>
     private static string Plain(JObject? item, string name) => item.Number(name).ToString(CultureInfo.InvariantCulture);
 
@@ -261,7 +301,7 @@ public sealed class RateYourWorkoutModalViewController : Component
         var row = _subSectionStarRatings.IndexOf(section);
         if (row >= 0 && row < _subSectionStarRatings.Count - 1)
         {
-            moreQuestionsScrollView.ScrollToHeight((QuestionSpacing * row) + QuestionSpacing, 0.3f, Ease.OutSine);
+            moreQuestionsScrollView.ScrollToHeight(Math.Min((QuestionSpacing * row) + QuestionSpacing, LastWholeRowScroll()), 0.3f, Ease.OutSine);
         }
     }
 

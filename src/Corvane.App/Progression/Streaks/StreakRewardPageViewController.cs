@@ -108,6 +108,14 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             return;
         }
 
+        // A chest claimed and closed before it was opened stays on its tile until it is opened.
+        if (entry.hasAlreadBeenUnlocked && UnopenedChests.IsKept(ChestKey(idx)))
+        {
+            tile.mainButton.Interactable = true;
+            UnopenedChests.Offer(ChestKey(idx), RebuildIfShown);
+            return;
+        }
+
         var chest = entry.RewardChest();
         if (entry.isChest && Hub.GetEstimatedChestContentsForRarity(entry.chestRarity) is { chestInfo: { } estimate })
         {
@@ -143,7 +151,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             if (entry.isChest)
             {
                 // The chest is the member's from here on: it is kept until opened, also through a Close or a kill.
-                UnopenedChests.Claimed(ChestKey(idx), entry.chestRarity);
+                UnopenedChests.Claimed(ChestKey(idx), entry.chestRarity, RebuildIfShown);
             }
             else
             {
@@ -173,6 +181,14 @@ public sealed class StreakRewardPageViewController : NavigationViewController
     /// </summary>
     /// <summary>Names a streak chest's claim as the server does: its tile. Two of one tile, of two runs, are alike.</summary>
     private static string ChestKey(int index) => FormattableString.Invariant($"streak {index}");
+
+    private void RebuildIfShown()
+    {
+        if (Object.IsActive)
+        {
+            SetupStreakItemRewards();
+        }
+    }
 
     private void ReadTakenTilesAgain(Action? read = null)
     {
@@ -362,8 +378,15 @@ public sealed class StreakRewardPageViewController : NavigationViewController
     private IEnumerator<Wait> CreateRewardItems(List<StreakItemReward> entries)
     {
         lastIndex?.timeObject?.SetTimer(0);
-        var lower = entries.FindIndex(entry => !entry.hasAlreadBeenUnlocked);
-        lower = lower < 0 ? 0 : lower;
+        var kept = UnopenedChests.KeptClaims();
+        bool Taken(int i) => entries[i].hasAlreadBeenUnlocked && !kept.Contains(ChestKey(i));
+        var lower = 0;
+        while (lower < entries.Count && Taken(lower))
+        {
+            lower++;
+        }
+
+        lower = lower == entries.Count ? 0 : lower;
         var last = Math.Min(entries.Count, lower + StreakRewardsDisplayCount);
         var rows = Math.Max(0, (last - lower + RewardsPerRow - 1) / RewardsPerRow);
         _newStreakItemButtons.ForEach(tile => tile.Object.Destroy());
@@ -374,14 +397,15 @@ public sealed class StreakRewardPageViewController : NavigationViewController
         {
             var tile = rewardItemTemplate.Instantiate(rewardItemParent);
             yield return Wait.NextFrame;
-            Fill(tile, i, entries[i]);
+            Fill(tile, i, entries[i], keptChest: !Taken(i) && entries[i].hasAlreadBeenUnlocked);
             _newStreakItemButtons.Add(tile);
         }
 
         SetLastIndex();
     }
 
-    private void Fill(StreakRewardItemController tile, int i, StreakItemReward entry)
+    /// <param name="keptChest">The tile's chest is claimed but not yet opened: the tile offers it to be opened.</param>
+    private void Fill(StreakRewardItemController tile, int i, StreakItemReward entry, bool keptChest)
     {
         tile.index = i;
         tile.Object.Name += " Session " + (i + 1).ToString(CultureInfo.InvariantCulture);
@@ -422,7 +446,12 @@ public sealed class StreakRewardPageViewController : NavigationViewController
         }
 
         UpdateStreakData();
-        if (entry.hasAlreadBeenUnlocked)
+        if (keptChest)
+        {
+            tile.SetupAsAvailable();
+            tile.SetHighlightIndex((int)entry.chestRarity);
+        }
+        else if (entry.hasAlreadBeenUnlocked)
         {
             tile.SetupAsAlreadyAwarded();
         }

@@ -6,7 +6,7 @@ namespace Corvane.MobileApp;
 /// the member's chests; the app keeps them as well, in her preferences from the claim's answer on, so that a pop-up
 /// closed before "Open", or a kill, loses nothing even before that list is read. Each log-in takes the server's list,
 /// so that another phone, or a phone whose data was wiped, offers them too; they are offered again on home once after
-/// each log-in, and the track's tier that gave one offers it to be opened for as long as it is kept.
+/// each log-in, and the track's tier or the streak tile that gave one offers it to be opened for as long as it is kept.
 /// </summary>
 public static class UnopenedChests
 {
@@ -19,7 +19,8 @@ public static class UnopenedChests
 
     /// <summary>Keeps the chest that the claim named, and shows it to be opened.</summary>
     /// <param name="claim">Names the tier or tile as the server does, so that one claim is kept once however often it shows.</param>
-    public static void Claimed(string claim, Rarity rarity)
+    /// <param name="opened">Called once the chest has begun to open, when it is no longer kept.</param>
+    public static void Claimed(string claim, Rarity rarity, Action? opened = null)
     {
         var kept = Read();
         if (!kept.Exists(chest => chest.Claim == claim))
@@ -28,7 +29,7 @@ public static class UnopenedChests
             Log.Info($"The chest of {claim} is kept until it is opened");
         }
 
-        Show(new Kept(claim, rarity));
+        Show(new Kept(claim, rarity), opened);
     }
 
     /// <summary>The chests that the server holds unopened, as read at a log-in: they are the ones kept from then on.</summary>
@@ -72,24 +73,29 @@ public static class UnopenedChests
     /// <summary>Whether the chest that this claim gave is kept, not yet opened.</summary>
     public static bool IsKept(string claim) => Read().Exists(chest => chest.Claim == claim);
 
+    /// <summary>The claims whose chests are kept, read once for a screen that asks of many.</summary>
+    public static HashSet<string> KeptClaims() => [.. Read().Select(chest => chest.Claim)];
+
     /// <summary>Shows the kept chest of this claim to be opened; nothing when it is not kept.</summary>
-    public static void Offer(string claim)
+    /// <param name="opened">Called once the chest has begun to open, when it is no longer kept.</param>
+    public static void Offer(string claim, Action? opened = null)
     {
         if (Read().Find(chest => chest.Claim == claim) is { } chest)
         {
-            Show(chest);
+            Show(chest, opened);
         }
     }
 
     /// <summary>A new log-in offers what is kept again.</summary>
     public static void LoggedIn(bool loggedIn) => _offeredSinceLogIn &= !loggedIn;
 
-    private static void Show(Kept chest) =>
+    private static void Show(Kept chest, Action? opened = null) =>
         RewardPopUpViewController.Instance?.CreateAndOpenChestByRarity(chest.Rarity, began =>
         {
             if (began)
             {
                 Opened(chest.Claim);
+                opened?.Invoke();
             }
         }, chest.Claim);
 
