@@ -207,6 +207,37 @@ public sealed class PostWorkoutJourneys
             Assert.False(ResultSteps.SurveyIsOpen);
         });
 
+    /// <summary>Between two result views, and past one that skips its turn, no frame shows home bare beneath them.</summary>
+    [Fact]
+    public void EachResultViewTakesOverInTheFrameThatTheLastHidIn() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss", "--level-up", "DA02");
+        app.Refocus();
+        app.RunUntil(() => ResultSteps.ShownPage is not null, "the results never began");
+
+        List<string> shown = [];
+        while (ResultSteps.ShownPage is { } page && page != "CardLevelUp")
+        {
+            shown.Add(page);
+            app.Run(1);
+            var next = Sight.Pressables().First(pressable => pressable.Target.Name == "Next").Pixel;
+            Input.SendPointerDown(next);
+            app.Step();
+            Input.SendPointerUp(next);
+            for (var frame = 1; frame <= 3; frame++)
+            {
+                app.Step();
+                Assert.True(ResultSteps.ShownPage is not null, $"no result view showed {frame} frame(s) after {page} hid");
+            }
+        }
+
+        // The boss defeated view skips its turn after a loss, between the challenge and the level-up.
+        Assert.Equal(["BattleLog", "Coins", "BossChallenge"], shown);
+        Assert.Equal("CardLevelUp", ResultSteps.ShownPage);
+    });
+
     [Fact]
     public void ASurveyClosedUnratedIsDeclinedAndItsResultsDoNotPlayAgain() => Journey.Play(
         app =>

@@ -34,6 +34,8 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
     public int currentViewIndex;
     public PostBattleLogRollupView? currentView;
     public Routine? corutine_WaitTilReadyIterateViewDaly;
+    private bool _turnPosted;
+    private bool _takingTurn;
 
     /// <summary>Never reset: over the manager's life at most five failed updates are retried.</summary>
     public int updateTeamDetailsAttemptCount;
@@ -84,7 +86,7 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
             }
         }
 
-        IterateView();
+        IterateView(handOver: true);
     }
 
     public void SaveToJSon()
@@ -208,11 +210,44 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
         IterateView();
     }
 
-    private void IterateView()
+    /// <param name="handOver">
+    /// Whether a view has just hidden. The next one then takes its turn as soon as the hidden view's own work is done:
+    /// after a tap, in the same frame, so that no frame shows the page beneath bare between two views.
+    /// </param>
+    private void IterateView(bool handOver = false)
     {
         UIHelperManager.Instance?.SetupOurCanvas(ourCanvas);
-        if (corutine_WaitTilReadyIterateViewDaly is not null)
+        if (corutine_WaitTilReadyIterateViewDaly is not null || _turnPosted)
         {
+            return;
+        }
+
+        if (handOver && ServerDataManager.SharedInstance?.currentUserProfile is not null)
+        {
+            // A view that skips its turn hides within the turn itself, and the next one takes over at once.
+            if (_takingTurn)
+            {
+                TakeTurn();
+                return;
+            }
+
+            _turnPosted = true;
+            World.Context.Post(() =>
+            {
+                _turnPosted = false;
+                if (IsRunning)
+                {
+                    _takingTurn = true;
+                    try
+                    {
+                        TakeTurn();
+                    }
+                    finally
+                    {
+                        _takingTurn = false;
+                    }
+                }
+            });
             return;
         }
 
