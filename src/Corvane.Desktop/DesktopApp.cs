@@ -12,12 +12,6 @@ public static class DesktopApp
 {
     private const int IconSide = 128;
 
-    /// <summary>What the start may allocate before the collector runs: some 300 MB reach a usable home, and its fade follows.</summary>
-    private const long StartAllocations = 512L << 20;
-
-    /// <summary>A start that never comes to rest, such as a log-in form left open, lets the collector go after this long.</summary>
-    private const float LongestHold = 20;
-
     /// <summary>Runs until the app quits.</summary>
     /// <param name="options">The command line.</param>
     /// <param name="frameShown">Called after each picture that went to the screen.</param>
@@ -34,7 +28,6 @@ public static class DesktopApp
             return 0;
         }
 
-        Memory.HoldCollectionsForTheStart(StartAllocations);
         StartupProfile.KeepIn(options.DataFolder);
         using var log = new LogFile(options.DataFolder, options.Verbose);
 
@@ -83,11 +76,6 @@ public static class DesktopApp
             frameEnded?.Invoke(window.Rested);
             afterFirstFrame?.Invoke();
             afterFirstFrame = null;
-            if (Time.RealNow > LongestHold)
-            {
-                Memory.LetCollectionsGo();
-            }
-
             var spare = window.SpareTime;
             var began = Stopwatch.GetTimestamp();
             var busy = looksAhead is { Done: false } && looksAhead.Step(spare, window.Drew);

@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -20,7 +19,6 @@ public static partial class Memory
     public const long GrowthCompacted = 16L << 20;
 
     private static int _compactionAsked;
-    private static int _holdingCollections;
     private static long _committedAfterCompaction;
     private static int _trimming;
     private static volatile bool _givenBackWhenStill;
@@ -31,7 +29,6 @@ public static partial class Memory
     /// </summary>
     public static void Tidy()
     {
-        LetCollectionsGo();
         if (_givenBackWhenStill)
         {
             Interlocked.Exchange(ref _compactionAsked, 1);
@@ -42,41 +39,6 @@ public static partial class Memory
         if (OperatingSystem.IsLinux())
         {
             TrimNativeHeap();
-        }
-    }
-
-    /// <summary>
-    /// Holds the collector off while the app starts. The start allocates some 300 MB, nearly all of it garbage by the time
-    /// home is usable, and collecting it on the way took some forty pauses of every thread, about a tenth of the start.
-    /// <see cref="Tidy"/>, which the loading overlay asks for once it has gone, ends the hold, as do the first compaction,
-    /// the first time the loop goes still and <see cref="LetCollectionsGo"/>, and allocating more than
-    /// <paramref name="bytes"/>.
-    /// </summary>
-    public static void HoldCollectionsForTheStart(long bytes)
-    {
-        try
-        {
-            _holdingCollections = GC.TryStartNoGCRegion(bytes) ? 1 : 0;
-        }
-        catch (Exception refused) when (refused is ArgumentOutOfRangeException or InvalidOperationException)
-        {
-            // A runtime that cannot set that much aside collects as it always does.
-        }
-    }
-
-    /// <summary>Ends the start's hold on the collector, if it still holds.</summary>
-    public static void LetCollectionsGo()
-    {
-        if (Interlocked.Exchange(ref _holdingCollections, 0) == 1 && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-        {
-            try
-            {
-                GC.EndNoGCRegion();
-            }
-            catch (InvalidOperationException)
-            {
-                // The start allocated past the hold, which ended it.
-            }
         }
     }
 
@@ -93,7 +55,6 @@ public static partial class Memory
     /// </summary>
     public static void GiveBack(GRContext? skia)
     {
-        LetCollectionsGo();
         VectorPicture.ForgetSizesUnused(KeptUnused);
         if (skia is not null)
         {
@@ -119,7 +80,6 @@ public static partial class Memory
 
     private static void Compact()
     {
-        LetCollectionsGo();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _committedAfterCompaction = GC.GetGCMemoryInfo().TotalCommittedBytes;
     }
