@@ -77,6 +77,28 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>The members tab counts the requests that the requests page shows: an expired one is declined there, uncounted.</summary>
+    /// <summary>
+    /// A later start takes up the team kept on the device as the log-in is announced, which once read the whole directory
+    /// among home's loads and then again after them.
+    /// </summary>
+    [Fact]
+    public void ALaterStartReadsTheTeamDirectoryOnceAfterTheLoadingOverlay() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the directory never loaded");
+        },
+        app =>
+        {
+            app.RunUntil(() => FindTeamData.Instance is not null, "the directory's keeper never came");
+            var loads = new List<bool>();
+            FindTeamData.Required.ActionGettingDataStart += () => loads.Add(LoadingScreenController.Instance is { showing: true });
+            app.RunUntil(() => SessionChecks.IsAtHome && FindTeamData.Required.ReadyToUse(), "the directory never loaded");
+            app.Run(3);
+            Assert.Equal([false], loads);
+            Assert.NotNull(FindTeamData.Required.GetFindTeamDataEntry((string)app.Stored("ava")["team"]!["id"]!));
+        });
+
     [Fact]
     public void TheMembersBadgeCountsOnlyTheRequestsThatThePageShows() => Journey.Play(app =>
     {

@@ -54,11 +54,13 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
 
     /// <summary>
     /// Reads the teams again, since the member's team changed: at once, or after the load under way, whose answer may
-    /// have been read before the change. Before the first load of a log-in, that load is enough.
+    /// have been read before the change. Before the first load of a log-in, that load is enough. The log-in's loading
+    /// overlay counts as before it: the team kept on the device is taken up as the log-in is announced, before this
+    /// hears of it, and its reload would read the directory in the middle of home's loads, then again after them.
     /// </summary>
     public void Reload()
     {
-        if (_firstLoadWaits)
+        if (_firstLoadWaits || LoadingScreenController.Instance is { showing: true })
         {
             return;
         }
