@@ -23,14 +23,13 @@ public sealed partial class ShaderWarmUp : IDisposable
 
     private static readonly ConcurrentDictionary<string, Task<string>> Fingerprints = new();
 
-    private readonly List<Process> _processes = [];
+    private readonly List<Process> _processes;
     private readonly Task<Drawing[]> _drawn;
-    private bool _stopped;
 
-    private ShaderWarmUp(List<Process> first, Func<List<Process>> launch, Stamp? stamp)
+    private ShaderWarmUp(List<Process> processes, Stamp? stamp)
     {
-        _processes.AddRange(first);
-        _drawn = DrawTwice(first, launch);
+        _processes = processes;
+        _drawn = Task.WhenAll(processes.Select(ReportOf));
         Finished = _drawn.ContinueWith(
             drawn =>
             {
@@ -78,24 +77,18 @@ public sealed partial class ShaderWarmUp : IDisposable
         // The app's own program, beside whatever runs it (the driver, the tests): under `dotnet`, or through its app host.
         var app = typeof(ShaderWarmUp).Assembly.Location;
         string[] program = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, app] : [Path.ChangeExtension(app, OperatingSystem.IsWindows() ? ".exe" : null)];
-        List<Process> Launch()
+        var processes = new List<Process>();
+        for (var part = 0; part < Processes; part++)
         {
-            var processes = new List<Process>();
-            for (var part = 0; part < Processes; part++)
+            string[] arguments = [.. program[1..], Option, book, part.ToString(CultureInfo.InvariantCulture), Processes.ToString(CultureInfo.InvariantCulture), format];
+            var start = new ProcessStartInfo(program[0], arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            if (Process.Start(start) is { } process)
             {
-                string[] arguments = [.. program[1..], Option, book, part.ToString(CultureInfo.InvariantCulture), Processes.ToString(CultureInfo.InvariantCulture), format];
-                var start = new ProcessStartInfo(program[0], arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-                if (Process.Start(start) is { } process)
-                {
-                    processes.Add(process);
-                }
+                processes.Add(process);
             }
-
-            return processes;
         }
 
-        var first = Launch();
-        return first.Count == 0 ? null : new ShaderWarmUp(first, Launch, stamp);
+        return processes.Count == 0 ? null : new ShaderWarmUp(processes, stamp);
     }
 
     /// <summary>In a process of its own: draws its part of the book's looks, then prints how many it drew.</summary>
@@ -155,14 +148,7 @@ public sealed partial class ShaderWarmUp : IDisposable
     /// <summary>Stops what is still drawing. On the thread that started it.</summary>
     public void Dispose()
     {
-        Process[] processes;
-        lock (_processes)
-        {
-            _stopped = true;
-            processes = [.. _processes];
-        }
-
-        foreach (var process in processes)
+        foreach (var process in _processes)
         {
             try
             {
@@ -179,33 +165,6 @@ public sealed partial class ShaderWarmUp : IDisposable
 
             process.Dispose();
         }
-    }
-
-    /// <summary>
-    /// Draws the book, then draws it again in new processes. The driver keys the machine code that it makes for a look by
-    /// the program's compiled form, and a program whose compile it finds in its cache has another form than one compiled
-    /// from the source: the first round leaves code only for programs compiled anew, while the app finds its programs'
-    /// compiles in the cache. The second round's programs are found there as the app's are, and it leaves their code, in
-    /// a fraction of the first round's time. What the first round drew is reported.
-    /// </summary>
-    private async Task<Drawing[]> DrawTwice(List<Process> first, Func<List<Process>> launch)
-    {
-        var drawn = await Task.WhenAll(first.Select(ReportOf)).ConfigureAwait(false);
-        List<Process> again;
-        lock (_processes)
-        {
-            if (_stopped)
-            {
-                throw new OperationCanceledException("The shaders' warm-up was stopped.");
-            }
-
-            again = launch();
-            _processes.AddRange(again);
-        }
-
-        var redrawn = await Task.WhenAll(again.Select(ReportOf)).ConfigureAwait(false);
-        Log.Info($"Shaders drawn again from the cache: {string.Join("; ", redrawn.AsEnumerable())}");
-        return drawn;
     }
 
     private static async Task<Drawing> ReportOf(Process process)
