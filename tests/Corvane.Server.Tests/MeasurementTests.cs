@@ -46,6 +46,9 @@ public sealed class MeasurementTests : ServerTest
     [InlineData("body weight", 150.0, "03/10/2026")]
     [InlineData("Body Weight", 0.0, "03/10/2026")]
     [InlineData("Body Weight", -4.0, "03/10/2026")]
+    [InlineData("Body Weight", 9999999.0, "03/10/2026")]
+    [InlineData("Body Fat", 100.5, "03/10/2026")]
+    [InlineData("Waist", 151.0, "03/10/2026")]
     [InlineData("Body Weight", 150.0, "02/30/2026")]
     [InlineData("Body Weight", 150.0, "2026-03-10")]
     public async Task AWriteRefusesAnUnknownTypeAValueOfNoMeasureAndADayThatIsNone(string type, double value, string day)

@@ -70,16 +70,23 @@ public sealed class MeasurementJourneys
         Open(app, "ava");
         var before = Stored(app, "ava").Count;
         var weight = app.Stored("ava")["weightPounds"]?.Value<float>();
-        foreach (var (typed, problem) in new[]
+        const StatsMeasurementsItem.MeasurementType Weight = StatsMeasurementsItem.MeasurementType.BodyWeight;
+        foreach (var (item, typed, problem) in new[]
                  {
-                     ("150.5.5", StatsMeasurementInputField.NotANumber),
-                     ("abc", StatsMeasurementInputField.NotANumber),
-                     ("1e2", StatsMeasurementInputField.NotANumber),
-                     ("-5", StatsMeasurementInputField.NotAboveZero),
-                     ("0", StatsMeasurementInputField.NotAboveZero),
+                     ("#BodyWeight", "150.5.5", StatsMeasurementInputField.NotANumber),
+                     ("#BodyWeight", "abc", StatsMeasurementInputField.NotANumber),
+                     ("#BodyWeight", "1e2", StatsMeasurementInputField.NotANumber),
+                     ("#BodyWeight", "-5", StatsMeasurementInputField.NotAboveZero),
+                     ("#BodyWeight", "0", StatsMeasurementInputField.NotAboveZero),
+
+                     // No body weighs, or measures, this much: a slip of the keys, not a weight to ask about.
+                     ("#BodyWeight", "9999999", StatsMeasurementInputField.AboveCeiling(Weight)),
+                     ("#BodyWeight", "1500.5", StatsMeasurementInputField.AboveCeiling(Weight)),
+                     ("#BodyFat", "101", StatsMeasurementInputField.AboveCeiling(StatsMeasurementsItem.MeasurementType.BodyFat)),
+                     ("#Waist", "999", StatsMeasurementInputField.AboveCeiling(StatsMeasurementsItem.MeasurementType.Waist)),
                  })
         {
-            Add(app, "#BodyWeight", typed);
+            Add(app, item, typed);
             app.Settle();
             Assert.True(Sight.Shows(problem), $"{typed}: no word of why it was not saved");
             Assert.Equal(typed, Editor.editInputField.inputField.Text);

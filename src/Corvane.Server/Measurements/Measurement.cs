@@ -11,6 +11,14 @@ internal sealed record Measurement(string Id, string MemberId, string Kind, floa
     public static IReadOnlyList<string> Kinds { get; } =
         ["Shoulders", "Waist", "Thigh", "Chest", "Arms", "Hip", BodyWeight, BodyFat];
 
+    /// <summary>The most that any body measures of a kind, in its unit (pounds, percent or inches); the app refuses the same.</summary>
+    public static float Ceiling(string kind) => kind switch
+    {
+        BodyWeight => 1500,
+        BodyFat => 100,
+        _ => 150,
+    };
+
     /// <summary>The all-text form in which the collection lists a record.</summary>
     public object Listed() => new
     {

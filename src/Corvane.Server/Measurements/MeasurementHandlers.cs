@@ -57,6 +57,9 @@ internal static class MeasurementHandlers
         RefusalException.Unless(Measurement.Kinds.Contains(kind), $"Unknown measurement type {Fields.Quote(kind)}.");
         var value = body.Number("value");
         RefusalException.Unless(double.IsFinite(value) && value > 0 && value <= float.MaxValue, "A measurement is a number above 0.");
+        RefusalException.Unless(
+            value <= Measurement.Ceiling(kind),
+            $"No body measures that much: a {kind} is at most {Measurement.Ceiling(kind).ToString(CultureInfo.InvariantCulture)}.");
         var dayText = body.Text("recordDate");
         RefusalException.Unless(
             DateOnly.TryParseExact(dayText, Measurement.DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day),

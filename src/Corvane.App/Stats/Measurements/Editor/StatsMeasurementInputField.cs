@@ -40,17 +40,32 @@ public sealed class StatsMeasurementInputField : Component
     public const string NotAboveZero = "A measurement is a number above 0.";
     public const string Nothing = "Type a value first.";
 
+    /// <summary>
+    /// The most that any body measures of a kind: past it a value is a slip of the keys, not an unusual reading
+    /// (the server holds the same bounds). What is merely unusual is still saved, a far weight after a question.
+    /// </summary>
+    public static float Ceiling(StatsMeasurementsItem.MeasurementType kind) => kind switch
+    {
+        StatsMeasurementsItem.MeasurementType.BodyWeight => 1500,
+        StatsMeasurementsItem.MeasurementType.BodyFat => 100,
+        _ => 150,
+    };
+
+    public static string AboveCeiling(StatsMeasurementsItem.MeasurementType kind) =>
+        $"No body measures that much: type a value of at most {Ceiling(kind).ToString(CultureInfo.InvariantCulture)} "
+        + $"{StatsMeasurementsItem.GetMeasurementTypeUnitToString(kind)}";
+
     /// <summary>Raised with every edit, so that the form can take back what it said of the earlier text.</summary>
     public event Action<string>? Edited;
 
     /// <summary>The typed value, read with "." as its decimal point whatever the phone's language; null unless it is one.</summary>
-    public float? GetInputFieldValues() => ValueProblem(inputField.Text) is null ? Read(inputField.Text) : null;
+    public float? GetInputFieldValues() => ValueProblem(inputField.Text, type) is null ? Read(inputField.Text) : null;
 
     /// <summary>
     /// Why a typed value cannot be stored, or null for one that can. Only digits with at most one point are a number:
     /// a sign, an exponent or a second point is refused as it stands, never read as some other number.
     /// </summary>
-    public static string? ValueProblem(string typed)
+    public static string? ValueProblem(string typed, StatsMeasurementsItem.MeasurementType kind)
     {
         var text = typed.Trim();
         if (text is "" or NoValue)
@@ -61,10 +76,15 @@ public sealed class StatsMeasurementInputField : Component
         if (text.Count(character => character == '.') > 1 || !text.All(character => char.IsAsciiDigit(character) || character == '.')
             || !text.Any(char.IsAsciiDigit))
         {
-            return text.StartsWith('-') && ValueProblem(text[1..]) is null ? NotAboveZero : NotANumber;
+            return text.StartsWith('-') && ValueProblem(text[1..], kind) is not (NotANumber or Nothing) ? NotAboveZero : NotANumber;
         }
 
-        return Read(text) is > 0 and var value && float.IsFinite(value) ? null : NotAboveZero;
+        return Read(text) switch
+        {
+            var value when !(value > 0) || !float.IsFinite(value) => NotAboveZero,
+            var value when value > Ceiling(kind) => AboveCeiling(kind),
+            _ => null,
+        };
     }
 
     public void InputChanged(string text)

@@ -163,7 +163,7 @@ public sealed class StatsMeasurmentEditView : Component
     private void SaveButtonPressed()
     {
         // Refused here, before any question or request: the typing stays for the member to mend.
-        if (StatsMeasurementInputField.ValueProblem(editInputField.inputField.Text) is { } problem)
+        if (StatsMeasurementInputField.ValueProblem(editInputField.inputField.Text, itemMeasurementType) is { } problem)
         {
             ShowProblem(problem);
             return;
