@@ -25,6 +25,7 @@ public sealed class StatsJourneys
         LoadMore(app, 40);
         LoadMore(app, 130);
         Assert.Equal(100, List.RowCount);
+        BackToTheNewest(app);
         Assert.Equal(newest["SessionID"]?.ToString(), TopRow().currentSessionIdString);
 
         // The newest session against the one before it, as the server has both.
@@ -167,6 +168,7 @@ public sealed class StatsJourneys
         LoadMore(app, 40);
         LoadMore(app, 130);
         Assert.Equal(100, List.RowCount);
+        BackToTheNewest(app);
 
         // At the hundredth row nothing more is offered, since no more rows would show.
         for (var turn = 0; turn < 80 && !List.sessionInfoItemStack.Any(row => row.Object.IsActive && row.sessionIndex == 130 - 100); turn++)
@@ -358,9 +360,28 @@ public sealed class StatsJourneys
     private static void LoadMore(AppDriver app, int loaded)
     {
         app.RunUntil(() => List.loadMoreButton is { Object.IsActiveInHierarchy: true } || ScrollToEnd(app), "no load-more button");
+        app.Run(1);
+        var scrolled = Scrolled();
+
+        // The tap first scrolls the button fully into sight, as a member would; the load must not undo that.
         app.Tap("Load More");
         app.RunUntil(() => List.statsDataManager?.totalActualSessions == loaded && List.statsDataManager.AllDataHasLoaded, $"never {loaded}");
         app.Run(2);
+
+        Assert.True(Scrolled() >= scrolled - 1, $"the log went back up from {scrolled} to {Scrolled()}");
+    }
+
+    private static float Scrolled() => List.viewHolderController!.scrollViewBehaviorController.contentView.AnchoredPosition.Y;
+
+    private static void BackToTheNewest(AppDriver app)
+    {
+        for (var turn = 0; turn < 40 && Scrolled() > 0.5f; turn++)
+        {
+            app.Wheel(new Vector2(187, 500), -30);
+            app.Run(0.3f);
+        }
+
+        app.Run(1);
     }
 
     private static bool ScrollToEnd(AppDriver app)

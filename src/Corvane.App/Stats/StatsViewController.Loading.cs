@@ -41,7 +41,12 @@ public sealed partial class StatsViewController
 
         ServerDataManager.SharedInstance?.GetGameSettings(_ => { });
         checkBackAfterOnboardingBlocker?.Object.SetActive(false);
-        battleLogViewController.viewHolderController?.scrollViewBehaviorController.ScrollToTop(0);
+        // A load-more leaves the member where she was, with the older rows coming in below her.
+        if (!isIncrementingLoad)
+        {
+            battleLogViewController.viewHolderController?.scrollViewBehaviorController.ScrollToTop(0);
+        }
+
         performanceViewController.viewHolderController?.scrollViewBehaviorController.ScrollToTop(0);
         BaseSingleton<AnalyticsDataManager>.SharedInstance?.SendDidOpenMainSection("Stats");
         performanceViewController.UpdateLevelValues();
