@@ -51,9 +51,12 @@ public sealed class StatsMeasurementInputField : Component
         _ => 150,
     };
 
-    public static string AboveCeiling(StatsMeasurementsItem.MeasurementType kind) =>
-        $"No body measures that much: type a value of at most {Ceiling(kind).ToString(CultureInfo.InvariantCulture)} "
-        + $"{StatsMeasurementsItem.GetMeasurementTypeUnitToString(kind)}";
+    public static string AboveCeiling(StatsMeasurementsItem.MeasurementType kind)
+    {
+        var unit = StatsMeasurementsItem.GetMeasurementTypeUnitToString(kind);
+        return $"No body measures that much: type a value of at most {Ceiling(kind).ToString(CultureInfo.InvariantCulture)} {unit}"
+            + (unit.EndsWith('.') ? "" : ".");
+    }
 
     /// <summary>Raised with every edit, so that the form can take back what it said of the earlier text.</summary>
     public event Action<string>? Edited;
