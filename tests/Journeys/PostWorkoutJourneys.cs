@@ -137,6 +137,14 @@ public sealed class PostWorkoutJourneys
         ResultSteps.TapStar(app, survey._subSectionStarRatings[^2], 3);
         app.Run(1.5f);
         Check("the row before the last");
+
+        // A low overall rating opens the note, which moves the list: it still rests on a whole question.
+        foreach (var overall in new[] { 1, 2, 4 })
+        {
+            ResultSteps.TapStar(app, survey._mainStarRatingSection, overall);
+            app.Run(1.5f);
+            Check($"{overall} overall stars");
+        }
     });
 
     /// <summary>The achievements step counts the rewards that its chest holds, and after the chest says they are collected.</summary>
