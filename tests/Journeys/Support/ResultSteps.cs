@@ -34,8 +34,11 @@ internal static class ResultSteps
             if (page == "Achievements")
             {
                 app.OpenAchievementChest();
-                app.Run(1);
-                afterAchievementChest?.Invoke();
+                if (afterAchievementChest is not null)
+                {
+                    app.Run(1);
+                    afterAchievementChest();
+                }
             }
 
             app.Tap(page == "Fragments" ? "Collect" : "Next");
