@@ -27,6 +27,8 @@ public sealed class AchievementJourneys
         Assert.Contains("ACHIEVEMENTS", sequence.MainTitle().Text, StringComparison.Ordinal);
         var drops = sequence.chestContentsLoader!.loadedObject!.CardDrops!;
         Assert.All(drops, drop => Assert.Equal(drop.achievementItemInfo!.rewardType == AchievementRewardType.Gems, drop.isDropOfGems));
+        // The counter counts rewards: a pile of gems is one, as a pile of coins is.
+        Assert.Equal($"{drops.Count}", sequence.revealsRemainingLabel.Text);
         var bonusLines = OpenTheChest(app, () => Assert.False(dropDown.IsVisible, "the quest's card came over the chest"));
         Assert.Contains(bonusLines, line => line.StartsWith("Bonus Gems Earned", StringComparison.Ordinal));
         app.AwaitQuestCardClearOfControls();

@@ -137,6 +137,36 @@ public sealed class PostWorkoutJourneys
         ResultSteps.TapStar(app, survey._subSectionStarRatings[^2], 3);
         app.Run(1.5f);
         Check("the row before the last");
+
+        // A low overall rating opens the note, which moves the list: it still rests on a whole question.
+        foreach (var overall in new[] { 1, 2, 4 })
+        {
+            ResultSteps.TapStar(app, survey._mainStarRatingSection, overall);
+            app.Run(1.5f);
+            Check($"{overall} overall stars");
+        }
+    });
+
+    /// <summary>The achievements step counts the rewards that its chest holds, and after the chest says they are collected.</summary>
+    [Fact]
+    public void TheAchievementsStepSaysWhatIsLeftOnceItsChestCloses() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.WaitFor("You have been promoted to");
+        app.Tap("Continue");
+        app.Run(3);
+        app.Tap("#TapAnywhere");
+        var opened = false;
+        app.TapThroughResults(afterAchievementChest: () =>
+        {
+            opened = true;
+            Assert.Equal(0, AchievementsDataManager.Required.GetReadyToClaimAchievementsCount(AchievementCategoryType.All, false, false));
+            Assert.Equal(PostBattleAchievementsView.CollectedText, Scenes.Find<PostBattleAchievementsView>()!.message.PlainText);
+        });
+        Assert.True(opened, "the results had no achievements step");
     });
 
     /// <summary>A workout finished while the app stays in front plays its results once the member is back on home.</summary>

@@ -451,10 +451,10 @@ public static class PostWorkoutLayout
                 Node("Chests", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 300), Art("chests/CH004", 160),
                         Icon(MaterialIconKind.CheckDecagram, 48, Theme.Colors.Energy).At(Anchor.BottomRight, -70, 20).As(out Graphic done))
                     .Height(260).FillWidth(),
-                Label("You have achievements whose rewards are ready.", Theme.Text.Body, Align.Center).FillWidth(),
+                Label(PostBattleAchievementsView.ReadyText, Theme.Text.Body, Align.Center).FillWidth().As(out Label message),
                 Spacer(),
                 Next(() => view).Ref(out var next))),
-            shown => view = new PostBattleAchievementsView { view = shown, button = next, image = done });
+            shown => view = new PostBattleAchievementsView { view = shown, button = next, image = done, message = message });
     }
 
     private static PostBattleSelfieView Photo() => Turn("Photo", Parts(), shown => new PostBattleSelfieView { view = shown });

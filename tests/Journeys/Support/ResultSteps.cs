@@ -14,7 +14,7 @@ internal static class ResultSteps
     public static string? ShownPage => Results.currentView?.view is { IsShown: true } view ? view.Object.Name : null;
 
     /// <summary>Taps "Next" on every result view until the survey opens; the names of the pages in the order they showed.</summary>
-    public static List<string> TapThroughResults(this AppDriver app, Action<string>? onEachPage = null)
+    public static List<string> TapThroughResults(this AppDriver app, Action<string>? onEachPage = null, Action? afterAchievementChest = null)
     {
         app.RunUntil(() => Results.rollOutStarted && (ShownPage is not null || SurveyIsOpen), "the results never began");
         List<string> shown = [];
@@ -34,6 +34,11 @@ internal static class ResultSteps
             if (page == "Achievements")
             {
                 app.OpenAchievementChest();
+                if (afterAchievementChest is not null)
+                {
+                    app.Run(1);
+                    afterAchievementChest();
+                }
             }
 
             app.Tap(page == "Fragments" ? "Collect" : "Next");

@@ -3,15 +3,21 @@ namespace Corvane.MobileApp;
 /// <summary>Hands over to the achievements list, which claims every ready achievement and opens the chests.</summary>
 public sealed class PostBattleAchievementsView : PostBattleLogRollupView
 {
+    public const string ReadyText = "You have achievements whose rewards are ready.";
+    public const string CollectedText = "Your achievement rewards are collected.";
     private const float ChestWaitSeconds = 1;
 
     public required SceneObject button;
     public required Graphic image;
 
+    /// <summary>Says whether rewards still wait, read again once the chest has closed.</summary>
+    public required Label message;
+
     public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager) =>
-        AchievementsDataManager.SharedInstance?.GetReadyToClaimAchievementsCount(AchievementCategoryType.All, false, false) > 0
-            ? ActionState.Show
-            : ActionState.Skip;
+        ReadyCount() > 0 ? ActionState.Show : ActionState.Skip;
+
+    private static int ReadyCount() =>
+        AchievementsDataManager.SharedInstance?.GetReadyToClaimAchievementsCount(AchievementCategoryType.All, false, false) ?? 0;
 
     public override void ShowView()
     {
@@ -20,6 +26,7 @@ public sealed class PostBattleAchievementsView : PostBattleLogRollupView
         switchboard.ChestAnimationSequenceComplete += ChestsDone;
         button.SetActive(false);
         image.Enabled = false;
+        message.Text = ReadyText;
         base.ShowView();
     }
 
@@ -55,6 +62,8 @@ public sealed class PostBattleAchievementsView : PostBattleLogRollupView
 
     private void ChestsDone()
     {
+        var left = ReadyCount() > 0;
+        message.Text = left ? ReadyText : CollectedText;
         button.SetActive(true);
         image.Enabled = true;
     }

@@ -11,6 +11,9 @@ public sealed class InterstitalScreenShotController : Component
     /// <summary>Between the preview and the top of the screen or the buttons, in canvas units.</summary>
     private const float PreviewMargin = 12;
 
+    /// <summary>The name's height and its gap to the frame's bottom edge.</summary>
+    private const float NameRoom = 28;
+
     private static readonly string[] ShareCounters =
         ["ShareBattleLogAchievementPerformanceOnFacebookMonthly", "ShareBattleLogAchievementPerformanceOnFacebook", "ShareOnFacebook"];
 
@@ -78,6 +81,11 @@ public sealed class InterstitalScreenShotController : Component
         rectTransform.SetActive(true);
 
         var (position, size) = PlaceOf(referenceRectTransform);
+        if (showLogo)
+        {
+            // The name stands in a strip of its own below what is framed, so that no card's face covers it.
+            (position, size) = (position - new Vector2(0, NameRoom / 2), size + new Vector2(0, NameRoom));
+        }
         frame.TweenAnchoredPosition(position, duration).OnComplete(() =>
         {
             closeButton.Interactable = true;

@@ -43,6 +43,9 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
 
     public bool HoldsCoins => _chestContentItemInfo.isDropOfCoins;
 
+    /// <summary>A pile of coins or gems, which counts as one drop however many it holds.</summary>
+    public bool HoldsCurrency => IsCurrency;
+
     private static CardViewDataManager Units => CardViewDataManager.Required;
 
     private bool IsCurrency => _chestContentItemInfo.isDropOfCoins || _chestContentItemInfo.isDropOfGems;

@@ -83,7 +83,7 @@ public sealed partial class ChestOpenSequenceController
     /// that the pop-up before it promised; a pile of coins or gems is one.
     /// </summary>
     private int CardsLeftAfter(int index) =>
-        _addedChestItems.Skip(index + 1).Sum(item => item.HoldsCoins ? 1 : Math.Max(1, item.containsCount));
+        _addedChestItems.Skip(index + 1).Sum(item => item.HoldsCurrency ? 1 : Math.Max(1, item.containsCount));
 
     private void ShowRemaining(int remaining)
     {
