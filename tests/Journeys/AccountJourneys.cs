@@ -191,6 +191,13 @@ public sealed class AccountJourneys
 
         Enter(app, "WRONG123", "short");
         app.WaitFor("At least one number");
+
+        // While a new password is still being typed, the page says why the button stays off.
+        app.Fill("#NewPassword", "abcdef12");
+        Assert.False(Sight.Shows("At least one number"));
+        app.Fill("#NewPassword", "a");
+        Assert.True(Sight.Shows("At least one number"));
+        Assert.False(Scenes.Find<LogInPasswordResetViewController>()!.performResetActionButton.Interactable);
         app.Fill("#NewPassword", NewPassword);
         app.Press("Enter");
         app.WaitFor("Sorry, unable to reset");

@@ -19,6 +19,11 @@ public sealed class GemPageJourneys
             app.Tap("#GemsBalance");
             app.WaitFor("VIP Insider Invitations");
             app.Settle();
+
+            // The page names the currency as its balance does everywhere else.
+            Assert.Contains("Gems", Sight.TextsIn("Bar"));
+            Assert.Contains("Gems", Sight.TextsIn("Balance"));
+            Assert.DoesNotContain(Sight.Texts(), text => text.Contains("Zidir", StringComparison.OrdinalIgnoreCase));
             Assert.Matches(@"Season \d+ VIP invite codes expire: \w+ \d+(st|nd|rd|th), \d{4}", Page.textExpired.PlainText);
             Assert.Equal(
                 [GemCellA_RedeemBox.State.Unredeemed, GemCellA_RedeemBox.State.Redeemed, GemCellA_RedeemBox.State.Redeemed],
@@ -65,7 +70,7 @@ public sealed class GemPageJourneys
 
             // The gym's gems: the redemption fails, so they stay waiting and the page says so.
             app.Network.Fails = request => request == "RedeemGemAwards";
-            app.Tap("Your gym sent you Zidir Oziz");
+            app.Tap("Your gym sent you gems");
             app.WaitFor(GemPointsCollectionPopup.FailedTitle);
             Assert.Equal(gems, Gems(app, "ava"));
             Assert.NotEmpty(Pending(app, "ava"));

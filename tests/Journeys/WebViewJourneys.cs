@@ -169,6 +169,21 @@ public sealed class WebViewJourneys
             WaitUntil(app, $"{Heading} == 'Your Account'");
         });
 
+    /// <summary>The back key closes a portal page as its close button does, also after a link followed in it.</summary>
+    [Fact]
+    public void EscapeClosesTheScheduleAfterALinkFollowedInIt() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#ScheduleTab");
+        WaitUntil(app, $"{Heading} == 'Your Account'");
+        TapElement(app, "a[href*=\"book/service\"]");
+        WaitUntil(app, $"{Heading} == 'Book a Class'");
+        app.Press("Escape");
+        app.Run(2);
+        Assert.DoesNotContain(Scenes.FindAll<WebViewReferences>(), frame => frame.Object.IsActiveInHierarchy);
+        Assert.True(Sight.Shows("XP Tier"), "the back key did not lead home as the close button does");
+    });
+
     internal static string? Ask(AppDriver app, string script)
     {
         var answer = Web.Evaluate(script);

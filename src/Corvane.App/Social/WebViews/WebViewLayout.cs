@@ -4,11 +4,12 @@ namespace Corvane.MobileApp;
 public static class WebViewLayout
 {
     /// <param name="withSpinner">False for a host that shows its own sign of loading.</param>
-    public static WebView Build(bool withSpinner)
+    /// <param name="backKeyWalksHistory">False where the back key closes the page as its close button does.</param>
+    public static WebView Build(bool withSpinner, bool backKeyWalksHistory = true)
     {
         var view = Node("WebView", Image(null, PictureFit.Cover).Named("Surface").Stretch().As(out Image surface))
             .Stretch().Background(Theme.Colors.LightPage)
-            .Add(new WebView { Surface = surface });
+            .Add(new WebView { Surface = surface, BackKeyWalksHistory = backKeyWalksHistory });
         view.Object.Containing(
             Node("Busy", Spinner()).Size(64).OnGlass(Theme.Radius.Round).PassThrough().Hidden().Ref(out var busy),
             Cover(FailedState("The page could not be loaded. Check your connection.", view.Reload)).Ref(out var failed),

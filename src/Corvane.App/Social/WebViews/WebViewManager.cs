@@ -112,7 +112,8 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
         var frame = frameTemplate.Instantiate(Object);
         frame.titleText.Text = WebViewConstants.GetTitle(type) ?? "";
         frame.closeButton.OnTap(CloseView);
-        var view = WebViewLayout.Build(withSpinner: true);
+        // The frame's pages have no way back of their own: the back key closes the frame, as its close button does.
+        var view = WebViewLayout.Build(withSpinner: true, backKeyWalksHistory: false);
         frame.webViewTransform.AddChildren(view.Object);
         view.MessageReceived += message => PageMessage(view, message);
         (_currentWebViewReferences, _webView) = (frame, view);

@@ -309,8 +309,8 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
         });
     }
 
-    public void OnClick_Question_Main() => ModalWindowManager.Instance?.ShowMessage("Zidir Oziz",
-        "Zidir Oziz are the gym's own gems. You earn them when the friends you invite join and reach milestones, and when your gym "
+    public void OnClick_Question_Main() => ModalWindowManager.Instance?.ShowMessage("Gems",
+        "Gems are the gym's own currency. You earn them when the friends you invite join and reach milestones, and when your gym "
         + "awards them. Spend them in the Store on gear, cosmetics, real-life items and team boosts.");
 
     public void OnClick_Question_InsiderInvitations() => ModalWindowManager.Instance?.ShowMessage("VIP Insider Invitations",
@@ -318,7 +318,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
         + "4-week free trial, and makes them part of your inner circle.");
 
     public void OnClick_Question_AreaOfEffect() => ModalWindowManager.Instance?.ShowMessage("Your Inner Circle",
-        "The friends who joined with your codes. Each milestone they reach earns you Zidir Oziz: collect them here.");
+        "The friends who joined with your codes. Each milestone they reach earns you gems: collect them here.");
 
     public void UpdateGemCount()
     {

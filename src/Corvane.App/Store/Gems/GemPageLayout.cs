@@ -23,7 +23,7 @@ public static class GemPageLayout
                 Column("Balance",
                         Node("Gem", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 170), Art("currencies/gems", 84)).Size(110),
                         Label("0", Theme.Text.Figure with { Size = 34 }, Align.Center).OneLine().Height(40).As(out Label balance),
-                        Label("Zidir Oziz", Theme.Text.Muted, Align.Center),
+                        Label("Gems", Theme.Text.Muted, Align.Center),
                         SecondaryButton("Spend in the Store", () => page?.GotoGemStore()).Width(220).Height(40))
                     .Aligned(Align.Center).Gap(Theme.Space.Tight).FillWidth(),
                 Heading("VIP Insider Invitations", () => page?.OnClick_Question_InsiderInvitations()),
@@ -32,7 +32,7 @@ public static class GemPageLayout
                 Heading("Your Inner Circle", () => page?.OnClick_Question_AreaOfEffect()),
                 Column("InnerCircle").Gap(Theme.Space.Small).FillWidth().Ref(out var circle),
                 EmptyState(MaterialIconKind.AccountMultiplePlusOutline, "Nobody has joined with your codes yet",
-                        "Share a code: each friend who joins earns you Zidir Oziz as they train.")
+                        "Share a code: each friend who joins earns you gems as they train.")
                     .Height(170).FillWidth().Ref(out var nobody).Hidden(),
                 Heading("Gym Gem Box", null),
                 GymBox(() => page?.OnClick_GymGemBox(), out var waiting, out var empty),
@@ -46,7 +46,7 @@ public static class GemPageLayout
                 VerticalScroll("Scroll", content).Stretch(new Insets(0, 0, 0, 0)),
                 Row("Bar",
                         BackButton(() => page?.CloseMainPage()),
-                        Label("Zidir Oziz", Theme.Text.Title).OneLine().FillWidth(),
+                        Label("Gems", Theme.Text.Title).OneLine().FillWidth(),
                         IconButton("Help", MaterialIconKind.HelpCircleOutline, () => page?.OnClick_Question_Main(), Theme.Colors.Muted))
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, 0).Height(TopBarLayout.Height).AlongTop()
                     .Background(Theme.Colors.Night),
@@ -134,7 +134,7 @@ public static class GemPageLayout
         Node("GymGemBox",
                 Row("Waiting",
                         Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 100), Art("currencies/gems", 48)).Size(64),
-                        Column("Texts", Label("Your gym sent you Zidir Oziz", Theme.Text.Strong), Label("Tap to collect them.", Theme.Text.Muted))
+                        Column("Texts", Label("Your gym sent you gems", Theme.Text.Strong), Label("Tap to collect them.", Theme.Text.Muted))
                             .Gap(2).FillWidth(),
                         Icon(MaterialIconKind.ChevronRight, 24, Theme.Colors.Gold))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Panel)

@@ -92,6 +92,11 @@ public sealed class LogInPasswordResetViewController : BaseMonoBehavior
         {
             ClearPasswordError();
         }
+        else if (field == newPasswordField)
+        {
+            // The action button stays off for a password that fails the rules: the rules show while it is typed.
+            passwordRequirementsCanvasGroup.SetActive(field.Entry.Length > 0 && !AccountRules.PasswordIsValid(field.Entry));
+        }
 
         UpdateButtonsAreInteractive();
     }
