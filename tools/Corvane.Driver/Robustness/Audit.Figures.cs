@@ -38,9 +38,9 @@ public static partial class Audit
             }
             else if (box.homeScreenInfoBoxType == HomeScreenInfoBoxType.LifetimeXp)
             {
-                // Home shows the tiers the server counts as reached, the number of the lifetime track's last token passed.
+                // Home shows the tier being climbed: the tiers the server counts as reached, and one more.
                 yield return new Figure(
-                    "the XP tier", box.valueText.Label, stored => (stored["tracks"]?["LifetimeXPRewardTracks"]?["reached"] as JObject)?.Count);
+                    "the XP tier", box.valueText.Label, stored => (stored["tracks"]?["LifetimeXPRewardTracks"]?["reached"] as JObject)?.Count + 1);
             }
         }
 
