@@ -212,8 +212,7 @@ public sealed class HomeJourneys
         JObject stored = app.Stored(member);
         var (league, arena, streak) = (Number("league"), Number("arena"), Number("currentStreak"));
         var tracks = RewardTrackDataManager.Required.tracksDataModel;
-        // The tiers reached, the number of the lifetime track's last token passed.
-        var tier = tracks?.lifetimeXPRewardTracks?.triggerValues?.Count(xp => xp <= Number("lifetimeXp"));
+        var tier = tracks?.lifetimeXPRewardTracks?.triggerValues?.Count(xp => xp <= Number("lifetimeXp")) + 1;
         var progress = Number("seasonXp") * 100L / tracks?.seasonalXPRewardTracks?.triggerValues?.Last();
 
         Assert.All(Balances, balance => Assert.Equal(

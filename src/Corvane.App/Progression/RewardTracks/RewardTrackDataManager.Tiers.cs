@@ -9,7 +9,7 @@ public sealed partial class RewardTrackDataManager
     private static string UserId => ServerDataManager.Required.LoggedInUserId;
 
     private TierPosition LifetimeTier => TierPosition.After(
-        GetCurrentLifetimeXPTier(), tracksDataModel?.lifetimeXPRewardTracks?.triggerValues, GetTotalLifetimeXP());
+        GetCurrentLifetimeXPTier() - 1, tracksDataModel?.lifetimeXPRewardTracks?.triggerValues, GetTotalLifetimeXP());
 
     private TierPosition SeasonTier => TierPosition.After(
         GetCurrentSeasonXPTier(), tracksDataModel?.seasonalXPRewardTracks?.triggerValues, GetTotalSeasonXP());
@@ -17,12 +17,9 @@ public sealed partial class RewardTrackDataManager
     public double GetTotalLifetimeXP() =>
         RewardTrackManagerV2.GetTrackProgressValue(UserId, RewardTrackType.LifetimeXpRewardTracksV2);
 
-    /// <summary>
-    /// The lifetime tiers reached, as the track numbers its tokens from 1: the tier level counts the one being
-    /// worked on as well, so it is one less; 0 while the track is not cached.
-    /// </summary>
-    public int GetCurrentLifetimeXPTier() => Math.Max(0,
-        RewardTrackManagerV2.GetRewardTierLevelForTrack(UserId, RewardTrackType.LifetimeXpRewardTracksV2) - 1);
+    /// <summary>One more than the rewards earned; 0 while the track is not cached.</summary>
+    public int GetCurrentLifetimeXPTier() =>
+        RewardTrackManagerV2.GetRewardTierLevelForTrack(UserId, RewardTrackType.LifetimeXpRewardTracksV2);
 
     public double GetCurrentLifetimeXPInTier() => LifetimeTier.InTier;
 
