@@ -66,14 +66,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void TheSurveysOverallStarsAskTheirQuestionAndTheListScrollsBelowThem() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
-        app.Run(1);
-        var survey = ResultSteps.Survey;
+        var survey = OpenTheSurveyAfterALoss(app);
         var list = survey.moreQuestionsScrollView.Object;
         app.Wheel(Sight.ToUnits(UICamera.ScreenRect(list).Center), 1);
         foreach (var height in new[] { Screen.TallestCanvas, Screen.ShortestCanvas })
@@ -96,14 +89,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void AScrolledSurveyShowsEachQuestionWithItsStarsOrNotAtAll() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
-        app.Run(1);
-        var survey = ResultSteps.Survey;
+        var survey = OpenTheSurveyAfterALoss(app);
         var list = survey.moreQuestionsScrollView;
         var middle = Sight.ToUnits(UICamera.ScreenRect(list.Object).Center);
         Assert.True(survey._subSectionStarRatings.Count >= 3, "too few questions to scroll");
@@ -848,5 +834,18 @@ public sealed class PostWorkoutJourneys
                 }
             }
         }
+    }
+
+    /// <summary>ava loses a workout and taps through its results to the survey, which has had a second to settle.</summary>
+    private static RateYourWorkoutModalViewController OpenTheSurveyAfterALoss(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
+        app.Run(1);
+        return ResultSteps.Survey;
     }
 }
