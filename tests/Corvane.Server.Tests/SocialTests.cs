@@ -89,8 +89,15 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(HttpStatusCode.BadRequest, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak" })).StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak", price = "$9 a month" })).StatusCode);
         Assert.Empty(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v1/member/memberships{query}")).All<JToken>("result[*]"));
-        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak", price = "$39 a month" })).StatusCode);
+
+        // Nor without a card on file to pay for it.
+        var unpaid = await PortalPage(portal, "addmembership", session, new { plan = "off-peak", price = "$39 a month" });
+        Assert.Equal(
+            (HttpStatusCode.BadRequest, "Plans are paid from the card on file. Add a card first."),
+            (unpaid.StatusCode, JToken.Parse(await unpaid.Content.ReadAsStringAsync()).At<string>("error")));
+        Assert.Empty(Show("noor").SelectToken("portal.memberships")!);
         Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addpaymentinfo", session, new { number = "4111 1111 1111 1234" })).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak", price = "$39 a month" })).StatusCode);
         Assert.Single(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v1/member/memberships{query}")).All<JToken>("result[*]"));
         var stored = Show("noor");
         Assert.Equal(("Visa", "1234"), (stored.At<string>("portal.cardBrand"), stored.At<string>("portal.cardLastFour")));

@@ -52,6 +52,19 @@ public sealed class ScheduleJourneys
         app.LogIn("cleo");
         app.Tap("#ScheduleTab");
         WaitUntil(app, $"{Heading} == 'Add a Membership'");
+
+        // With no card on file the plans show their prices, cannot be chosen, and the card form comes first.
+        WaitUntil(app, Says("Plans are paid from the card on file. Add a card first."));
+        WaitUntil(app, "[...document.querySelectorAll('button[data-plan]')].every(button => button.disabled)");
+        TapElement(app, "button[data-plan=arena-monthly]");
+        WaitUntil(app, "document.querySelector('#confirm').hidden");
+        Assert.Empty(app.Stored("cleo").SelectToken("portal.memberships")!);
+        TapElement(app, "input[name=number]");
+        app.Type("4111 1111 1111 1111");
+        TapElement(app, "button[name=save]");
+        WaitUntil(app, "!document.querySelector('input[name=number]')");
+        Assert.Equal("1111", app.Stored("cleo").SelectToken("portal.cardLastFour")?.ToString());
+
         TapElement(app, "button[data-plan=arena-monthly]");
         WaitUntil(app, Says("$59 a month"));
         WaitUntil(app, "!document.querySelector('#confirm').hidden");

@@ -105,6 +105,8 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                 RefusalException.Unless(form.TextOrEmpty("price") == plan.Price, $"Confirm {plan.Name} at {plan.Price} first.");
                 if (member.Portal.Memberships.FirstOrDefault()?.Id != plan.Id)
                 {
+                    // Every plan is paid, and the portal takes its payments from the card on file.
+                    RefusalException.Unless(member.Portal.CardLastFour.Length > 0, NoCardForPlans);
                     member.Portal.Memberships.Clear();
                     member.Portal.Memberships.Add(new PortalMembership(plan.Id, plan.Name, world.Now));
                 }
@@ -141,6 +143,8 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
         }
     }
 
+    private const string NoCardForPlans = "Plans are paid from the card on file. Add a card first.";
+
     private static string Brand(string digits) => digits[0] switch
     {
         '4' => "Visa",
@@ -175,6 +179,7 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
     private string Membership(Member member, string session)
     {
         var current = member.Portal.Memberships.FirstOrDefault();
+        var hasCard = member.Portal.CardLastFour.Length > 0;
         var plans = PortalOffer.Plans.Select(plan =>
         {
             if (current?.Id == plan.Id)
@@ -186,20 +191,27 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                 ? ($"Start {plan.Name} for {plan.Price}?", "Start plan", "Choose")
                 : ($"Change from {current.Plan} to {plan.Name} for {plan.Price}?", "Change plan", "Change");
             var no = current is null ? "Not now" : "Keep my plan";
+            var locked = hasCard ? "" : " disabled";
             return $"<li><span><b>{Text(plan.Name)}</b> {Text(plan.Price)}</span> <button data-plan=\"{Text(plan.Id)}\" data-price=\"{Text(plan.Price)}\""
-                + $" data-question=\"{Text(question)}\" data-yes=\"{Text(yes)}\" data-no=\"{Text(no)}\">{label}</button></li>";
+                + $" data-question=\"{Text(question)}\" data-yes=\"{Text(yes)}\" data-no=\"{Text(no)}\"{locked}>{label}</button></li>";
         });
-        return $"<p class=\"lead\">{(current is null ? "Choose a plan to start training." : $"You are on {Text(current.Plan)}.")}</p><ul class=\"slots\">{string.Concat(plans)}</ul>"
+
+        // Without a card the plans show their prices, and the card form comes first.
+        var card = hasCard ? "" : $"<p class=\"notice\">{Text(NoCardForPlans)}</p>{CardForm}";
+        return $"<p class=\"lead\">{(current is null ? "Choose a plan to start training." : $"You are on {Text(current.Plan)}.")}</p>{card}<ul class=\"slots\">{string.Concat(plans)}</ul>"
             + $"<p><a href=\"{Link("", session)}\">Your account</a></p>";
     }
+
+    private const string CardForm =
+        "<form onsubmit=\"act('addpaymentinfo', { number: this.elements.number.value }, this.elements.save); return false;\">"
+        + "<p><input name=\"number\" inputmode=\"numeric\" autocomplete=\"cc-number\" placeholder=\"Card number\" maxlength=\"23\"></p>"
+        + "<p><button name=\"save\">Save card</button></p></form>";
 
     private string Payment(Member member, string session) =>
         (member.Portal.CardLastFour.Length > 0
             ? $"<p class=\"lead\">On file: {Text(member.Portal.CardBrand)} ending in {Text(member.Portal.CardLastFour)}.</p>"
             : "<p class=\"lead\">No card on file yet.</p>")
-        + "<form onsubmit=\"act('addpaymentinfo', { number: this.elements.number.value }, this.elements.save); return false;\">"
-        + "<p><input name=\"number\" inputmode=\"numeric\" autocomplete=\"cc-number\" placeholder=\"Card number\" maxlength=\"23\"></p>"
-        + "<p><button name=\"save\">Save card</button></p></form>"
+        + CardForm
         + $"<p><a href=\"{Link("", session)}\">Your account</a></p>";
 
     private string Account(Member member, string session)
@@ -293,6 +305,7 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
               .booked { font-weight: 700; color: #4A5578; }
               input { width: 100%; font: inherit; padding: 10px; border: 1px solid #DDE1EE; border-radius: 10px; }
               .problem { padding: 10px 12px; border-radius: 10px; color: #8C1D18; background: #FDECEA; font-weight: 500; }
+              .notice { padding: 10px 12px; border-radius: 10px; color: #11162E; background: #FFF4D6; font-weight: 500; }
               .problem[hidden], #confirm[hidden] { display: none; }
               #confirm { position: fixed; inset: 0; display: flex; align-items: flex-end; padding: 12px; background: #0A0E1F80; }
               .sheet { width: 100%; padding: 4px 18px 10px; border-radius: 14px; background: #FFF; box-shadow: 0 4px 18px #0A0E1F40; }
