@@ -62,7 +62,7 @@ public sealed class ScheduleJourneys
         TapElement(app, "input[name=number]");
         app.Type("4111 1111 1111 1111");
         TapElement(app, "button[name=save]");
-        WaitUntil(app, "!document.querySelector('input[name=number]')");
+        WaitUntil(app, Says("Paid from Visa ending in 1111."));
         Assert.Equal("1111", app.Stored("cleo").SelectToken("portal.cardLastFour")?.ToString());
 
         TapElement(app, "button[data-plan=arena-monthly]");

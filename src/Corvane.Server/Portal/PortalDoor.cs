@@ -197,7 +197,9 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
         });
 
         // Without a card the plans show their prices, and the card form comes first.
-        var card = hasCard ? "" : $"<p class=\"notice\">{Text(NoCardForPlans)}</p>{CardForm}";
+        var card = hasCard
+            ? $"<p>Paid from {Text(member.Portal.CardBrand)} ending in {Text(member.Portal.CardLastFour)}. <a href=\"{Link("addpaymentinfo", session)}\">Change card</a></p>"
+            : $"<p class=\"notice\">{Text(NoCardForPlans)}</p>{CardForm}";
         return $"<p class=\"lead\">{(current is null ? "Choose a plan to start training." : $"You are on {Text(current.Plan)}.")}</p>{card}<ul class=\"slots\">{string.Concat(plans)}</ul>"
             + $"<p><a href=\"{Link("", session)}\">Your account</a></p>";
     }
