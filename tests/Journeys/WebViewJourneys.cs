@@ -126,7 +126,7 @@ public sealed class WebViewJourneys
             app.WaitFor("Logged in as");
         });
 
-    /// <summary>A new member's Schedule asks for a membership first; with one, it books a class and then shows her account.</summary>
+    /// <summary>A new member's Schedule asks for a membership first, paid from the card she adds; with one, it books a class and then shows her account.</summary>
     [Fact]
     public void ANewMembersScheduleLeadsFromAMembershipToABookingAndHerAccount() => Journey.Play(
         app =>
@@ -136,7 +136,11 @@ public sealed class WebViewJourneys
             TutorialJourneys.AwaitPointingAt(app, "Your story starts", "ScheduleTab");
             app.Tap("#ScheduleTab");
             WaitUntil(app, $"{Heading} == 'Add a Membership'");
-            TapElement(app, "button");
+            TapElement(app, "input[name=number]");
+            app.Type("5555 5555 5555 4444");
+            TapElement(app, "button[name=save]");
+            WaitUntil(app, "document.querySelector('main').innerText.includes('Paid from Mastercard ending in 4444.')");
+            TapElement(app, "button[data-plan]");
             TapElement(app, "#confirm-yes");
             WaitUntil(app, "document.querySelector('.slots .booked').textContent == 'Your plan'");
             Assert.Single(app.Stored("noor").SelectToken("portal.memberships")!);
