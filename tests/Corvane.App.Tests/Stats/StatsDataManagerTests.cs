@@ -62,13 +62,7 @@ public sealed class StatsDataManagerTests : IDisposable
         Assert.Equal(StatsViewDataManager.FirstPageSize, manager.numberOfSessionsToLoad);
     }
 
-    /// <remarks>
-    /// In the full run, about one run in two or three, an opening here is answered without its item and with nothing
-    /// logged; alone, or its class alone, it passes well over a thousand times. Until that is found, it is left out of
-    /// the run rather than tried again until it passes. The way to look: the places where the network processor drops a
-    /// packet silently, and a read that rides on the same read on its way.
-    /// </remarks>
-    [Fact(Skip = "An opening is now and then answered without its item in the full run, cause not yet found")]
+    [Fact]
     public void TheOpenedSessionIsComparedWithTheOneBeforeIt()
     {
         var manager = LogIn("ava");

@@ -54,8 +54,6 @@ public sealed class StatsDataSessionDataCollection
         var holder = new StatsDataSessionDataItemHolder();
         var frames = World.Context;
 
-        // Counted as outstanding, so that a stepped clock lets the parse end before it moves on.
-        frames.OperationStarted();
         var worker = new Thread(() =>
         {
             // A parse that breaks leaves no item, which the main thread reports as a failed load.
@@ -67,17 +65,22 @@ public sealed class StatsDataSessionDataCollection
             {
                 holder.failure = failure;
             }
-            finally
-            {
-                frames.OperationCompleted();
-            }
-
         })
         {
             IsBackground = true,
             Name = "Session detail",
         };
+
+        // Counted as outstanding until the thread has ended, not merely its parse: the routine below waits for the
+        // thread's end, and a thread lingers a while after its last line, long on a busy machine. A stepped clock that
+        // moved on meanwhile could run out the caller's patience before the routine saw it end.
+        frames.OperationStarted();
         worker.Start();
+        Task.Run(() =>
+        {
+            worker.Join();
+            frames.OperationCompleted();
+        });
         Hub.StartRoutine(co_WaitForParsingToComplete(worker, holder, amFirst, parsingDidFinishCallback));
     }
 
