@@ -836,6 +836,33 @@ public sealed class PostWorkoutJourneys
         }
     }
 
+    /// <summary>
+    /// The quest's card that the workout moved on waits while the survey is up, even where the survey's panel fills the
+    /// short screen and leaves only a rim of its dim showing, and drops once the survey has been closed.
+    /// </summary>
+    [Fact]
+    public void TheQuestCardCoversNothingOfTheSurveyAndDropsOnceItCloses() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+    {
+        var survey = OpenTheSurveyAfterALoss(app);
+        var card = QuestProgressModalController.Required;
+        foreach (var height in new[] { Screen.ShortestCanvas, Screen.TallestCanvas, Screen.ShortestCanvas })
+        {
+            app.Resize(height);
+            for (var look = 0; look < 8; look++)
+            {
+                app.Run(0.5f);
+                var panel = UICamera.ScreenRect(survey.modalRectTransform);
+                Assert.False(card.IsVisible && !UICamera.ScreenRect(card.questCellViewModal.Object).Intersect(panel).IsEmpty,
+                    $"{height}: the quest's card lies over the survey");
+            }
+        }
+
+        app.Tap("#Close");
+        app.Run(1);
+        Assert.False(ResultSteps.SurveyIsOpen);
+        app.AwaitQuestCardClearOfControls();
+    });
+
     /// <summary>ava loses a workout and taps through its results to the survey, which has had a second to settle.</summary>
     private static RateYourWorkoutModalViewController OpenTheSurveyAfterALoss(AppDriver app)
     {

@@ -231,6 +231,9 @@ public sealed class StatsJourneys
             image => Assert.True(UICamera.ScreenRect(image.Object).Intersect(frame) is { IsEmpty: true } or { Width: < 1 } or { Height: < 1 },
                 $"{image.Object.Name} dims the framed picture"));
 
+        // The picture ends in the name's strip, in the card's colours and not in black, and its corners are filled.
+        Assert.Empty(Blackened(picture));
+
         // The share sends that same picture.
         app.Tap("#ShareCardButton");
         app.Run(2);
@@ -244,6 +247,21 @@ public sealed class StatsJourneys
         app.Run(1);
         Assert.True(Sight.Shows("TOTAL SESSIONS COMPLETED"), "the count of sessions never came back");
     });
+
+    /// <summary>The places of a shared picture, inside its gold edge, where nothing was drawn: the strip under the name and the corners.</summary>
+    private static List<string> Blackened(Picture picture)
+    {
+        using var pixels = SkiaSharp.SKBitmap.FromImage(picture.ImageFor(picture.Width)!);
+        var (inside, strip) = (8 * Screen.Density, (pixels.Height - 1) - (InterstitalScreenShotController.NameRoom / 2 * Screen.Density));
+        var (right, bottom) = (pixels.Width - 1 - inside, pixels.Height - 1 - inside);
+        (string Name, float X, float Y)[] places =
+        [
+            ("the strip's left", inside, strip), ("the strip's middle", pixels.Width / 2f, strip), ("the top left corner", inside, inside),
+            ("the top right corner", right, inside), ("the lower left corner", inside, bottom), ("the lower right corner", right, bottom),
+            ("the framed glow's lower left", inside, strip - (InterstitalScreenShotController.NameRoom * Screen.Density)),
+        ];
+        return [.. places.Where(place => pixels.GetPixel((int)place.X, (int)place.Y).Blue < 20).Select(place => $"{place.Name} is black")];
+    }
 
     [Fact]
     public void ASessionAskedForAfterTheStatsFailedToLoadSaysSoInPlaceOfWaitingBehindTheOverlay() => Journey.Play(app =>

@@ -11,8 +11,8 @@ public sealed class InterstitalScreenShotController : Component
     /// <summary>Between the preview and the top of the screen or the buttons, in canvas units.</summary>
     private const float PreviewMargin = 12;
 
-    /// <summary>The name's height and its gap to the frame's bottom edge.</summary>
-    private const float NameRoom = 28;
+    /// <summary>The name's strip below what is framed: its height and gap to the frame's bottom edge.</summary>
+    public const float NameRoom = 28;
 
     private static readonly string[] ShareCounters =
         ["ShareBattleLogAchievementPerformanceOnFacebookMonthly", "ShareBattleLogAchievementPerformanceOnFacebook", "ShareOnFacebook"];
@@ -28,6 +28,9 @@ public sealed class InterstitalScreenShotController : Component
     public required SceneObject crvnLogo;
     public required SceneObject borderHolderRectTransform;
     public required Label userNameLabel;
+
+    /// <summary>The background of the name's strip, within the frame and so in the picture.</summary>
+    public required CanvasGroup nameStrip;
     public required Button closeButton;
     public required SceneObject shareGO;
     public required ParticleEmitter coinRewardVFX;
@@ -107,6 +110,11 @@ public sealed class InterstitalScreenShotController : Component
             part.TweenScale(1, duration);
         }
 
+        nameStrip.Object.SetActive(showLogo);
+        nameStrip.KillTweens();
+        nameStrip.Alpha = 0;
+        nameStrip.TweenAlpha(1, duration);
+
         userNameLabel.Color = Color.White.WithAlpha(0);
         userNameLabel.TweenAlpha(1, duration);
         if (captureOnLaunch)
@@ -130,6 +138,7 @@ public sealed class InterstitalScreenShotController : Component
         crvnLogo.TweenScale(0.5f, seconds);
         userNameLabel.Object.TweenScale(0.5f, seconds);
         userNameLabel.TweenAlpha(0, seconds);
+        nameStrip.TweenAlpha(0, seconds);
         if (_captured)
         {
             (_cachedImage as RasterPicture)?.Release();
@@ -257,6 +266,7 @@ public sealed class InterstitalScreenShotController : Component
 
         crvnLogo.SetActive(!shown && _showLogo);
         userNameLabel.Object.SetActive(!shown && _showLogo);
+        nameStrip.Object.SetActive(!shown && _showLogo);
     }
 
     /// <summary>The reward is credited at the first share of a showing, never twice.</summary>

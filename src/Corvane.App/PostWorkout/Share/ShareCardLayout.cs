@@ -10,6 +10,10 @@ public static class ShareCardLayout
     // Far enough to cover any screen from any place the frame can take.
     private const float Far = 3000;
 
+    // The name's strip below what is framed: the deep blue of the framed glows' lower edge, down to the night, so that
+    // the picture ends in the card's own colours and not in the black of nothing drawn.
+    private static readonly Gradient NameStripFill = Gradient.Vertical(Color.Lerp(Theme.Colors.Night, Theme.Colors.Action, 0.2f), Theme.Colors.Night);
+
     public static SceneObject Build()
     {
         var card = default(InterstitalScreenShotController);
@@ -19,6 +23,8 @@ public static class ShareCardLayout
                 Shade("Below", Vector2.Zero, new Vector2(1, 0), new Vector2(-Far, -Far), new Vector2(Far, 0)),
                 Shade("Left", Vector2.Zero, new Vector2(0, 1), new Vector2(-Far, 0), Vector2.Zero),
                 Shade("Right", new Vector2(1, 0), Vector2.One, Vector2.Zero, new Vector2(Far, 0)),
+                Box("NameStrip", NameStripFill).Containing(Box("Rule", Theme.Colors.Gold.WithAlpha(0.45f)).AlongTop().Height(1))
+                    .AlongBottom().Height(InterstitalScreenShotController.NameRoom).Group(out var strip),
                 Border("Top", Anchor.Top, horizontal: true).As(out Image top),
                 Border("Bottom", Anchor.Bottom, horizontal: true).As(out Image bottom),
                 Border("Left", Anchor.Left, horizontal: false).As(out Image left),
@@ -70,6 +76,7 @@ public static class ShareCardLayout
                 crvnLogo = logo,
                 borderHolderRectTransform = holder,
                 userNameLabel = name,
+                nameStrip = strip,
                 closeButton = close,
                 shareGO = badge,
                 coinRewardVFX = coins,

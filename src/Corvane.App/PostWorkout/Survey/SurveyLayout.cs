@@ -56,7 +56,10 @@ public static class SurveyLayout
                 // Leaving without an answer declines the survey, so that its workout's results do not play again.
                 CloseButton(() => modal!.UserPressedCloseButton()).At(Anchor.TopRight, -Theme.Space.Small, -Theme.Space.Small))
             .Width(PanelWidth).Height(502).Background(Theme.Fills.Panel, Theme.Radius.Panel).Border(Theme.Colors.Line)
-            .At(Anchor.Center).Ref(out var ratingPanel);
+            .At(Anchor.Center).Ref(out var ratingPanel)
+            // The panel takes the taps between its controls, as the dim around it does: so a notice counts all of it
+            // as the survey's, also where it fills a short screen and leaves no dim in sight, and waits for it to close.
+            .With(new Button { ShowsFeedback = false });
 
         var share = Column("SharePanel",
                 Node("Camera", Halo(Theme.Colors.Action, 140), Icon(MaterialIconKind.CameraOutline, 56)).Size(110),

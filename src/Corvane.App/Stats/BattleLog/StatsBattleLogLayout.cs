@@ -10,6 +10,7 @@ public static class StatsBattleLogLayout
     private const float FirstRowY = -(TabBarRoom + HeaderHeight + Theme.Space.Medium);
 
     // Opaque, since the shared picture holds only the glow and the row: the page behind would show in the frame alone.
+    // Square, as the frame that it fills is: rounded, it would leave black corners in the picture.
     private static readonly Gradient ShareGlow = Gradient.Vertical(
         Color.Lerp(Theme.Colors.Night, Theme.Colors.Violet, 0.35f), Color.Lerp(Theme.Colors.Night, Theme.Colors.Action, 0.2f));
 
@@ -25,7 +26,7 @@ public static class StatsBattleLogLayout
                     .Size(BattleLogRowLayout.Width, 330).At(Anchor.Top, 0, -TabBarRoom).Ref(out var failed),
                 Label("These are sample sessions.", StatsLooks.Caption, Align.Center).Height(16).At(Anchor.Top, 0, -TabBarRoom - HeaderHeight)
                     .Ref(out var fake),
-                Box("ShareGlow", ShareGlow, Theme.Radius.Sheet)
+                Box("ShareGlow", ShareGlow)
                     .Stretch().Group(out var glow).Ref(out var shareRegion),
                 rows.Place().At(Anchor.Top, 0, FirstRowY),
                 loadMore.Place())
