@@ -112,6 +112,36 @@ public sealed class InboxJourneys
         Assert.Equal(1, MessagesController.UnreadMessagesCount);
     });
 
+    /// <summary>A read the server refused is read back: the letter is unread again in the list, the badge and the open view.</summary>
+    [Fact]
+    public void AReadTheServerRefusedIsReadBack() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#Inbox");
+        app.WaitFor("Messages are automatically deleted after 60 days.");
+        int unread = MessagesController.UnreadMessagesCount;
+        Assert.True(unread > 0);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ServerError, "markMessageAsViewed");
+        app.Tap("Locker room upgrade");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "markMessageAsViewed"), "the read was never sent");
+        app.Network.Faults.Rate = 0;
+        app.Run(3);
+
+        var letter = app.Stored("ben")["messages"]!.Single(stored => (string?)stored["subject"] == "Locker room upgrade");
+        Assert.False((bool)letter["viewed"]!);
+        Assert.Equal(unread, MessagesController.UnreadMessagesCount);
+        Assert.False(MessagesController.Required.Messages!.Single(message => message.subject == "Locker room upgrade").viewed);
+        var reading = Scenes.Find<InMessageView>()!;
+        Assert.Equal(unread.ToString(System.Globalization.CultureInfo.InvariantCulture), reading.unreadValueLabel.Text);
+
+        // Opened again on a sound network, it is read on both sides.
+        app.Tap("#Back");
+        app.Tap("Locker room upgrade");
+        app.Run(3);
+        Assert.Equal(unread - 1, MessagesController.UnreadMessagesCount);
+        Assert.True((bool)app.Stored("ben")["messages"]!.Single(stored => (string?)stored["subject"] == "Locker room upgrade")["viewed"]!);
+    });
+
     [Fact]
     public void AMemberWithoutLettersIsToldSo() => Journey.Play(app =>
     {

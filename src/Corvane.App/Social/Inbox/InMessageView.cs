@@ -30,12 +30,18 @@ public sealed partial class InMessageView : Component
 
     public void Initialize(Verrick.UserMessage message)
     {
-        unreadValueLabel.Text = MessagesController.UnreadMessagesCount.ToString(CultureInfo.InvariantCulture);
-        unreadObject.SetActive(MessagesController.UnreadMessagesCount > 0);
+        ShowUnreadCount();
         dateLabel.Text = RelativeTime.DayAndTime(MessagesController.GetDateTime(message.timestamp));
         authorNameLabel.Text = MessageItem.Or(message.senderName, MessageItem.NoAuthor);
         subjectLabel.Text = MessageItem.Or(message.subject, MessageItem.NoSubject);
         GenerateMessageBody(string.IsNullOrWhiteSpace(message.content) ? NoContent : message.content);
+    }
+
+    /// <summary>The unread marker follows the count, also when the inbox is read back while a letter is open.</summary>
+    public void ShowUnreadCount()
+    {
+        unreadValueLabel.Text = MessagesController.UnreadMessagesCount.ToString(CultureInfo.InvariantCulture);
+        unreadObject.SetActive(MessagesController.UnreadMessagesCount > 0);
     }
 
     public void GenerateMessageBody(string html)

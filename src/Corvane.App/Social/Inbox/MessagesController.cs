@@ -52,19 +52,30 @@ public sealed class MessagesController : Singleton<MessagesController>
         TweenInMessageView(0);
     }
 
-    /// <summary>Read at once on the phone; the server is told at every opening.</summary>
+    /// <summary>
+    /// Read at once on the phone; the server is told at every opening. When it does not answer yes, the inbox is read
+    /// back, so the list and the badge show what the server holds rather than a read it may not have stored.
+    /// </summary>
     public void MarkMessageAsRead(Verrick.UserMessage message)
     {
         message.viewed = true;
         string id = message.messageId ?? "";
+        string userId = _userId;
         Verrick.MarkMessageAsViewed(
-            _userId, id,
+            userId, id,
             _ =>
             {
                 Note($"Message {id} successfully marked as read!");
                 messagesView.MarkMessageAsReadVisually(message);
             },
-            error => Note($"Error marking message {id} as read: {error}"));
+            error =>
+            {
+                Note($"Error marking message {id} as read: {error}");
+                if (userId == _userId)
+                {
+                    StartRoutine(Load(++_loads, readBack: true));
+                }
+            });
     }
 
     public void UpdateMessagesUnreadCount()
@@ -72,6 +83,10 @@ public sealed class MessagesController : Singleton<MessagesController>
         UnreadMessagesCount = _messages?.Count(message => !message.viewed) ?? 0;
         Note($"Total Unread Count: {UnreadMessagesCount}");
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(UnreadMessagesCount, NotificationArea.MemberInbox);
+        if (inMessageViewTransform.IsActive)
+        {
+            inMessageView.ShowUnreadCount();
+        }
     }
 
     public void ShowMessagesView() => messagesView.Object.SetActive(true);
@@ -131,7 +146,7 @@ public sealed class MessagesController : Singleton<MessagesController>
         }
     }
 
-    private IEnumerator<Wait> Load(int load)
+    private IEnumerator<Wait> Load(int load, bool readBack = false)
     {
         yield return Wait.Until(() => ServerDataManager.SharedInstance is { } hub && !string.IsNullOrWhiteSpace(hub.LoggedInUserId));
         string userId = ServerDataManager.Required.LoggedInUserId;
@@ -147,7 +162,7 @@ public sealed class MessagesController : Singleton<MessagesController>
             {
                 if (load == _loads && userId == _userId)
                 {
-                    Loaded(reply);
+                    Loaded(reply, readBack);
                 }
             },
             error =>
@@ -169,11 +184,12 @@ public sealed class MessagesController : Singleton<MessagesController>
         }
     }
 
-    private void Loaded(Verrick.UserMessageResponse? reply)
+    /// <summary>A read-back takes the list even when its newest letter is the one already shown.</summary>
+    private void Loaded(Verrick.UserMessageResponse? reply, bool readBack = false)
     {
         _initialized = true;
         var list = reply?.messages ?? [];
-        if (reply is { messageCount: not 0 } && list.Count > 0 && messagesView.MessageItemsCreated.Count > 0
+        if (!readBack && reply is { messageCount: not 0 } && list.Count > 0 && messagesView.MessageItemsCreated.Count > 0
             && list[0].timestamp == _lastMessageTimestamp)
         {
             Note("Re-loaded Messages - no new unread messages found!");
