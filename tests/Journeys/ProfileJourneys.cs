@@ -129,6 +129,18 @@ public sealed partial class ProfileJourneys
             app.Run(2);
             Assert.Equal(160, app.Stored("ava").Value<int>("weightPounds"));
             Assert.Equal("160 lbs", Profile.weightLabel.ShownValue);
+
+            // An address that another member has is turned down, and the member is told the server's reason.
+            Press(app, Profile.emailLabel.manageButton);
+            app.Run(0.5f);
+            app.Press("Ctrl+A");
+            app.Press("Backspace");
+            app.Type("ben@example.com");
+            app.Press("Enter");
+            app.WaitFor("Your email was not saved. Another member has that e-mail address.");
+            Assert.False(Sight.Shows("may not have been saved"));
+            Assert.Equal("ava.lifts@example.com", Profile.emailLabel.ShownValue);
+            Assert.Equal("ava.lifts@example.com", app.Stored("ava").Value<string>("email"));
         },
         app =>
         {

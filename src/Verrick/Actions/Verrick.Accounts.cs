@@ -56,17 +56,21 @@ public static partial class Verrick
     public static void GetUserInfo(string? userId, Action<UserInfoResponse?>? onSuccess, Action<string>? onFail) =>
         SendRequest("getUserDemographicData", new { userId }, onSuccess, onFail);
 
-    public static void UpdateUserEmail(string? userId, string? newEmail, Action<bool>? onSuccess, Action<string>? onFail) =>
-        SendRequest("updateUserEmail", new { userId, newEmail }, onSuccess, onFail);
+    public static void UpdateUserEmail(
+        string? userId, string? newEmail, Action<bool>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null) =>
+        SendRequest("updateUserEmail", new { userId, newEmail }, onSuccess, onFail, onRefused: onRefused);
 
-    public static void UpdateGender(string? userId, string? gender, Action<bool>? onSuccess, Action<string>? onFail) =>
-        SendRequest("updateGender", new { userId, gender }, onSuccess, onFail);
+    public static void UpdateGender(
+        string? userId, string? gender, Action<bool>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null) =>
+        SendRequest("updateGender", new { userId, gender }, onSuccess, onFail, onRefused: onRefused);
 
-    public static void UpdateUserHeight(string? userId, float newHeightInches, Action<bool>? onSuccess, Action<string>? onFail) =>
-        SendRequest("updateUserHeight", new { userId, newHeightInches }, onSuccess, onFail);
+    public static void UpdateUserHeight(
+        string? userId, float newHeightInches, Action<bool>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null) =>
+        SendRequest("updateUserHeight", new { userId, newHeightInches }, onSuccess, onFail, onRefused: onRefused);
 
-    public static void UpdateUserWeight(string? userId, float newWeight, Action<bool>? onSuccess, Action<string>? onFail) =>
-        SendRequest("updateUserWeight", new { userId, newWeight }, onSuccess, onFail);
+    public static void UpdateUserWeight(
+        string? userId, float newWeight, Action<bool>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null) =>
+        SendRequest("updateUserWeight", new { userId, newWeight }, onSuccess, onFail, onRefused: onRefused);
 
     public static void GetAdditionalUserDetails(string? userId, Action<UserDetailsResponse?>? onSuccess) =>
         SendRequest("getAdditionalUserDetails", new { userId }, onSuccess);

@@ -89,6 +89,29 @@ public static partial class Verrick
     public static void AbandonRequests() => Interlocked.Increment(ref generation);
 
     /// <summary>
+    /// The words of the server's refusal, from the failure text that a refused request reports: its reply's "error"
+    /// member when that is a text, otherwise null.
+    /// </summary>
+    public static string? RefusalReason(string? failure)
+    {
+        int start = failure?.IndexOf('{', StringComparison.Ordinal) ?? -1;
+        if (start < 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return JToken.Parse(failure![start..]) is JObject { } reply && reply["error"] is { Type: JTokenType.String } error
+                && !string.IsNullOrWhiteSpace((string?)error) ? ((string)error!).Trim() : null;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
     /// Sends the members of <paramref name="data"/> (an anonymous object or a dictionary) in order, then the action's name.
     /// <paramref name="complete"/> may finish the reply, off the main thread; if it throws, the request has failed.
     /// </summary>

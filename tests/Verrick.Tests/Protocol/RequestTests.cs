@@ -27,6 +27,15 @@ public class RequestTests
         Assert.Equal(used, new VerrickEndpoint(new Uri(given), "key").Uri.ToString());
 
     [Theory]
+    [InlineData("""Request for updateUserEmail failed: {"error":"Another member has that e-mail address."}""", "Another member has that e-mail address.")]
+    [InlineData("""Request for updateUserEmail failed: {"error":{"code":7}}""", null)]
+    [InlineData("""Request for updateUserEmail failed: {"error":"  "}""", null)]
+    [InlineData("Request for updateUserEmail failed: Bad gateway", null)]
+    [InlineData("Request for updateUserEmail failed: {not json", null)]
+    [InlineData(null, null)]
+    public void ARefusalsReasonIsItsErrorText(string? failure, string? reason) => Assert.Equal(reason, Verrick.RefusalReason(failure));
+
+    [Theory]
     [InlineData(404, "Not found", "Request for getUserDemographicData failed: Not found")]
     [InlineData(500, "{}", "Request for getUserDemographicData failed: {}")]
     [InlineData(200, "", Unreadable)]

@@ -133,22 +133,23 @@ public sealed partial class ManageableItem : Component
             }
             else
             {
-                Refused(old);
+                Refused(old, null);
             }
         };
+        Action<string?> refused = reason => Refused(old, reason);
         switch (fieldType)
         {
             case FieldType.email:
-                profileSettingsView?.SaveEmail(shown, saved);
+                profileSettingsView?.SaveEmail(shown, saved, refused);
                 break;
             case FieldType.gender:
-                profileSettingsView?.SaveGender(GenderOf(shown), saved);
+                profileSettingsView?.SaveGender(GenderOf(shown), saved, refused);
                 break;
             case FieldType.height:
-                profileSettingsView?.SaveHeight(ConvertHeightStringToInt(shown), saved);
+                profileSettingsView?.SaveHeight(ConvertHeightStringToInt(shown), saved, refused);
                 break;
             case FieldType.weight:
-                profileSettingsView?.SaveWeight(ConvertWeightStringToInt(shown), saved);
+                profileSettingsView?.SaveWeight(ConvertWeightStringToInt(shown), saved, refused);
                 break;
         }
 
@@ -171,14 +172,20 @@ public sealed partial class ManageableItem : Component
         Refresh();
     }
 
-    private void Refused(string old)
+    /// <summary>
+    /// The row goes back to what it held. A server that turned the value down is quoted, since it was not saved; any
+    /// other failure may have saved it, so the row reads back what the profile holds.
+    /// </summary>
+    private void Refused(string old, string? reason)
     {
         if (Object.IsAlive())
         {
             textLabel.Text = old;
         }
 
-        Toast.Show(MaterialIconKind.AlertCircleOutline, $"Your {fieldType} may not have been saved. It shows what your profile holds.");
+        Toast.Show(MaterialIconKind.AlertCircleOutline, reason is null
+            ? $"Your {fieldType} may not have been saved. It shows what your profile holds."
+            : $"Your {fieldType} was not saved. {reason}");
     }
 
     private void ShowEditor(bool editing)

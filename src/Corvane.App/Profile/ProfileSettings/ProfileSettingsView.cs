@@ -226,15 +226,17 @@ public sealed partial class ProfileSettingsView : Component
         }
     }
 
-    public void SaveEmail(string email, Action<bool> done) => Save("Email", email, done, Verrick.UpdateUserEmail);
+    public void SaveEmail(string email, Action<bool> done, Action<string?>? refused = null) =>
+        Save("Email", email, done, refused, Verrick.UpdateUserEmail);
 
-    public void SaveGender(string gender, Action<bool> done) => Save("Gender", gender, done, Verrick.UpdateGender);
+    public void SaveGender(string gender, Action<bool> done, Action<string?>? refused = null) =>
+        Save("Gender", gender, done, refused, Verrick.UpdateGender);
 
-    public void SaveHeight(int inches, Action<bool> done) =>
-        Save<float>("Height", inches, done, (id, value, ok, fail) => Verrick.UpdateUserHeight(id, value, ok, fail));
+    public void SaveHeight(int inches, Action<bool> done, Action<string?>? refused = null) =>
+        Save<float>("Height", inches, done, refused, (id, value, ok, fail, no) => Verrick.UpdateUserHeight(id, value, ok, fail, no));
 
-    public void SaveWeight(int pounds, Action<bool> done) =>
-        Save<float>("Weight", pounds, done, (id, value, ok, fail) => Verrick.UpdateUserWeight(id, value, ok, fail));
+    public void SaveWeight(int pounds, Action<bool> done, Action<string?>? refused = null) =>
+        Save<float>("Weight", pounds, done, refused, (id, value, ok, fail, no) => Verrick.UpdateUserWeight(id, value, ok, fail, no));
 
     /// <summary>The wheel picker for a row that is filled from it, on the row's current text.</summary>
     public void OpenPickerFor(ManageableItem row)
@@ -330,7 +332,13 @@ public sealed partial class ProfileSettingsView : Component
         }
     }
 
-    private void Save<T>(string what, T value, Action<bool> done, Action<string, T, Action<bool>, Action<string>> send)
+    /// <summary>
+    /// Sends one field. A refusal hands on the server's words when <paramref name="refused"/> is given; it and any other
+    /// failure read the fields back, since a lost answer may follow a save that was made.
+    /// </summary>
+    private void Save<T>(
+        string what, T value, Action<bool> done, Action<string?>? refused,
+        Action<string, T, Action<bool>, Action<string>, Action<string>> send)
     {
         send(
             userId,
@@ -340,14 +348,23 @@ public sealed partial class ProfileSettingsView : Component
                 Note($"{what} {value} successfully saved! {stored}");
                 done(stored);
             },
-            error =>
-            {
-                Note($"{what} {value} FAILED to save: {error}");
-                done(false);
+            error => Failed(error, null),
+            error => Failed(error, refused));
 
-                // A lost answer may follow a save that was made: the fields read back what the server holds.
-                ReadFields(userId);
-            });
+        void Failed(string error, Action<string?>? tell)
+        {
+            Note($"{what} {value} FAILED to save: {error}");
+            if (tell is null)
+            {
+                done(false);
+            }
+            else
+            {
+                tell(Verrick.RefusalReason(error));
+            }
+
+            ReadFields(userId);
+        }
     }
 
     private void Note(string line)
