@@ -258,6 +258,36 @@ public sealed class StoreJourneys
         Assert.True(Page.Catalogue?.dailyDeals?.secondsTillUpdate > 23 * 3600);
     });
 
+    /// <summary>A deal whose sheet stays open past the day's end is refused: the member is told the deals changed, not charged.</summary>
+    [Fact]
+    public void ADealBoughtAfterTheDealsChangedSaysSo() => new Journey { Now = new DateTimeOffset(2027, 1, 2, 6, 59, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+
+        // The second of this day's deals is not among the next day's.
+        var cell = Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems[1];
+        var (code, coins) = (cell.shortCode, Coins(app, "ava"));
+        cell.mainButton.Click();
+        app.Run(0.5f);
+        Assert.True(Sight.Shows("Buy for"));
+
+        app.Run(120);
+        Assert.DoesNotContain(code, Page.Catalogue?.dailyDeals?.units?.Properties().Select(deal => deal.Name) ?? []);
+        app.Tap("Buy for");
+        app.WaitFor("This deal has ended");
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        Assert.Equal(coins, Coins(app, "ava"));
+        Assert.Equal(coins, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        app.Tap("OK");
+        app.Settle();
+        Assert.False(Sight.Shows("Buy for"));
+        Assert.DoesNotContain(Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems, shown => shown.shortCode == code);
+        Audit.Run(app);
+    });
+
     /// <summary>A catalogue that cannot be loaded leaves no spinner: the store says so, and its next showing loads it.</summary>
     [Fact]
     public void AFailedCatalogueShowsItsStateAndTheNextShowingFillsTheStore() => Journey.Play(app =>

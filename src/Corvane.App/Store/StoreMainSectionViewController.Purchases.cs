@@ -10,6 +10,10 @@ public sealed partial class StoreMainSectionViewController
 
     public const string FailedToPurchaseText = "Sorry, this purchase could not be completed at this time. Please try again later.";
 
+    /// <summary>A day's deal bought after the deals have moved on to the next day.</summary>
+    public const string DealEndedText =
+        "<b>This deal has ended</b>\n\nThe daily deals have changed, and nothing was charged. The store now shows the new deals.";
+
     private const string TutorialCoinsDelta = "VisualCoinDeltaIdTutorial";
     private const float ReloadDelay = 1;
     private const float TutorialFinishDelay = 0.25f;
@@ -117,6 +121,10 @@ public sealed partial class StoreMainSectionViewController
                     {
                         Bought();
                     }
+                    else if (cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell))
+                    {
+                        ShowMessage(DealEndedText, popUp.AnimateOut);
+                    }
                     else
                     {
                         ShowFailedToPurchaseModal(popUp.AnimateOut);
@@ -143,6 +151,11 @@ public sealed partial class StoreMainSectionViewController
     /// <summary>Whether the catalogue on show, as the server last sent it, has the day's deal of this card bought.</summary>
     private bool DealIsBought(string shortCode) =>
         Catalogue?.dailyDeals?.units?[shortCode] is JObject deal && deal.Value<bool?>("purchased") == true;
+
+    /// <summary>Whether the catalogue on show, as the server last sent it, still offers this cell's deal as it was shown.</summary>
+    private bool DealIsOffered(StoreUnitItemController cell) =>
+        Catalogue?.dailyDeals?.units?[cell.shortCode] is JObject deal
+        && deal.Value<int?>("cost") == cell.cost && deal.Value<int?>("quantity") == cell.quantity;
 
     /// <summary>A power-up is bought on its own page; the server charges it.</summary>
     private void PowerUpPurchase(StoreUnitItemController cell)
