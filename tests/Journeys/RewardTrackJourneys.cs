@@ -133,11 +133,14 @@ public sealed class RewardTrackJourneys
     });
 
     /// <summary>
-    /// A claim whose reply is lost while no reply comes through reads as failed at first; the tracks are read again until
-    /// they land, and the open page then shows the tier that the server paid as claimed.
+    /// A claim whose reply is lost is read back: with only that reply lost the tier is claimed at once, as though the
+    /// reply had come; while no reply comes through it reads as failed at first, and the tracks are read again until they
+    /// land, when the open page shows the tier that the server paid as claimed.
     /// </summary>
-    [Fact]
-    public void AClaimLostWithEveryReplyShowsClaimedOnceTheTracksAreReadBack() => LateInTheSeason.Run(app =>
+    [Theory]
+    [InlineData("handleRewardClaim")]
+    [InlineData(null)]
+    public void AClaimWhoseReplyIsLostShowsClaimedOnceTheTracksAreReadBack(string? lost) => LateInTheSeason.Run(app =>
     {
         app.LogIn("ava");
         app.Tap("#ProgressBox");
@@ -146,9 +149,10 @@ public sealed class RewardTrackJourneys
         var (balance, count) = (Wallet[token.shortCodes[0]], token.quantityValues[0]);
         var before = app.Stored("ava")["balances"]![balance]!.Value<int>();
 
-        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, null, 1);
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, lost, 1);
         TapClaim(app, token);
-        app.WaitFor("Couldn't claim the reward. Please try again.");
+        var name = RewardTokenLook.CurrencyArt(token.shortCodes[0])!.Value.Name.ToLowerInvariant();
+        app.WaitFor(lost is null ? "Couldn't claim the reward. Please try again." : $"Claimed {count.ToString("N0", AppDriver.Culture)} {name}");
         app.Network.Faults.Rate = 0;
         Assert.Equal(before + count, app.Stored("ava")["balances"]![balance]!.Value<int>());
 
