@@ -96,14 +96,14 @@ public sealed class SocialTests : ServerTest
             (HttpStatusCode.BadRequest, "Plans are paid from the card on file. Add a card first."),
             (unpaid.StatusCode, JToken.Parse(await unpaid.Content.ReadAsStringAsync()).At<string>("error")));
         Assert.Empty(Show("noor").SelectToken("portal.memberships")!);
-        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addpaymentinfo", session, new { number = "4111 1111 1111 1234" })).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addpaymentinfo", session, new { number = "4111 1111 1113 1234" })).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addmembership", session, new { plan = "off-peak", price = "$39 a month" })).StatusCode);
         Assert.Single(JToken.Parse(await Http.GetStringAsync($"{portal}/portal/api/v1/member/memberships{query}")).All<JToken>("result[*]"));
         var stored = Show("noor");
         Assert.Equal(("Visa", "1234"), (stored.At<string>("portal.cardBrand"), stored.At<string>("portal.cardLastFour")));
         Assert.DoesNotContain("4111", stored.ToString());
 
-        foreach (var wrong in new[] { "1234", "4111 1111 1111 12345678", "4111-1111-1111-111x" })
+        foreach (var wrong in new[] { "1234", "4111 1111 1111 12345678", "4111-1111-1111-111x", "1234 5678 9012 3456", "4111 1111 1111 1234" })
         {
             var refused = await PortalPage(portal, "addpaymentinfo", session, new { number = wrong });
             Assert.Equal((HttpStatusCode.BadRequest, "That card number is not valid."), (refused.StatusCode, JToken.Parse(await refused.Content.ReadAsStringAsync()).At<string>("error")));

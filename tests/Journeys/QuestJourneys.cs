@@ -86,6 +86,32 @@ public sealed class QuestJourneys
         Assert.False(crossed.claimButton!.IsActiveInHierarchy);
     });
 
+    /// <summary>
+    /// The complete-all reward's first request counts the day done; when its reply is lost, the quests are read back and
+    /// the member is told that nothing was paid, and the reward can still be claimed.
+    /// </summary>
+    [Fact]
+    public void ACompleteAllRewardWhoseFirstReplyIsLostSaysSoAndCanBeClaimedAgain() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava");
+        var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+        var (lifetime, reads) = (app.Stored("ava")["lifetimeXp"]!.Value<long>(), app.Served.Count(request => request == "GetDurationQuests"));
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, "MetricTracking", 1);
+        header.OnRewardButtonPressed(header.rewardItemButton);
+        app.WaitFor(QuestCellView.RedeemFailedText);
+        app.Network.Faults.Rate = 0;
+        Assert.True(app.Served.Count(request => request == "GetDurationQuests") > reads, "the quests were not read back");
+        Assert.Equal(lifetime, app.Stored("ava")["lifetimeXp"]!.Value<long>());
+
+        header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+        Assert.True(header.rewardItemButton.thisButton.Interactable, "the reward cannot be claimed again");
+        header.OnRewardButtonPressed(header.rewardItemButton);
+        app.Run(4);
+        Assert.Equal(lifetime + 5000, app.Stored("ava")["lifetimeXp"]!.Value<long>());
+    });
+
     [Fact]
     public void ANewMemberSeesOnlyTrainingQuestsUntilTheFirstWorkout() => Journey.Play(app =>
     {

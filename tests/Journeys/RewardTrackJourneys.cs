@@ -132,6 +132,36 @@ public sealed class RewardTrackJourneys
         Assert.Empty(Scenes.FindAll<RewardInfoPanel>());
     });
 
+    /// <summary>
+    /// A claim whose reply is lost is read back: with only that reply lost the tier is claimed at once, as though the
+    /// reply had come; while no reply comes through it reads as failed at first, and the tracks are read again until they
+    /// land, when the open page shows the tier that the server paid as claimed.
+    /// </summary>
+    [Theory]
+    [InlineData("handleRewardClaim")]
+    [InlineData(null)]
+    public void AClaimWhoseReplyIsLostShowsClaimedOnceTheTracksAreReadBack(string? lost) => LateInTheSeason.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#ProgressBox");
+        app.Run(2);
+        var token = Claimable<CurrencyRewardTrackItem>().First(item => Wallet.ContainsKey(item.shortCodes[0]));
+        var (balance, count) = (Wallet[token.shortCodes[0]], token.quantityValues[0]);
+        var before = app.Stored("ava")["balances"]![balance]!.Value<int>();
+
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, lost, 1);
+        TapClaim(app, token);
+        var name = RewardTokenLook.CurrencyArt(token.shortCodes[0])!.Value.Name.ToLowerInvariant();
+        app.WaitFor(lost is null ? "Couldn't claim the reward. Please try again." : $"Claimed {count.ToString("N0", AppDriver.Culture)} {name}");
+        app.Network.Faults.Rate = 0;
+        Assert.Equal(before + count, app.Stored("ava")["balances"]![balance]!.Value<int>());
+
+        app.RunUntil(() => !token.claimButton!.IsActiveInHierarchy, "the page still offers a tier that the server paid");
+        Assert.True(token.collectedNotifier!.IsActiveInHierarchy);
+        app.Run(6);
+        Assert.False(token.claimButton!.IsActiveInHierarchy);
+    });
+
     /// <summary>ava's lifetime track has reached the music player; its chest comes only with a claim that the server took.</summary>
     [Fact]
     public void TheMusicPlayerOpensItsChestOnlyOnceTheServerHasRecordedItsClaim()

@@ -130,17 +130,32 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                 member.Portal.Bookings.Remove(booked);
                 break;
             case ["addpaymentinfo"]:
-                // Blanks and dashes may group the digits; anything else is no card number.
+                // Blanks and dashes may group the digits; anything else is no card number, and nor is one whose check
+                // digit does not match, as a mistyped digit leaves it.
                 var typed = form.Text("number");
                 var digits = new string(typed.Where(char.IsAsciiDigit).ToArray());
                 RefusalException.Unless(
-                    digits.Length is >= 12 and <= 19 && typed.All(letter => char.IsAsciiDigit(letter) || letter is ' ' or '-'),
+                    digits.Length is >= 12 and <= 19 && typed.All(letter => char.IsAsciiDigit(letter) || letter is ' ' or '-')
+                    && HasValidCheckDigit(digits),
                     "That card number is not valid.");
                 (member.Portal.CardBrand, member.Portal.CardLastFour) = (Brand(digits), digits[^4..]);
                 break;
             default:
                 throw RefusalException.NotFound("Nothing to change here.");
         }
+    }
+
+    /// <summary>The card numbers' checksum: from the right, every second digit doubled, its digits summed, the total a multiple of ten.</summary>
+    internal static bool HasValidCheckDigit(string digits)
+    {
+        var sum = 0;
+        for (var place = 0; place < digits.Length; place++)
+        {
+            var digit = digits[digits.Length - 1 - place] - '0';
+            sum += place % 2 == 0 ? digit : digit * 2 is var doubled && doubled > 9 ? doubled - 9 : doubled;
+        }
+
+        return sum % 10 == 0;
     }
 
     private const string NoCardForPlans = "Plans are paid from the card on file. Add a card first.";

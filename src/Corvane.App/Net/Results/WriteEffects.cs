@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.MobileApp.ServerData;
 
 /// <summary>
-/// What each write that pays, charges or gives goods may change of the member's holdings: what is read again when its
+/// What each write that pays, charges, gives goods or moves quests on may change of the member's holdings: what is read again when its
 /// reply fails, is lost or comes too late. Writes that are not here change nothing that a screen shows as held.
 /// </summary>
 public static class WriteEffects
@@ -21,6 +21,8 @@ public static class WriteEffects
         "AddCustomCurrency" or "RedeemGemAwards"
             or "RedeemXPReward" or "ClaimDailyReward" or "AwardStreakBonus" => ServerHoldings.Balances,
         "LevelUpUnit" => ServerHoldings.Balances | ServerHoldings.Cards,
+        // The counters move the quests on; a complete-all reward is claimed with one, before it is redeemed.
+        "MetricTracking" => ServerHoldings.Quests,
         "AddVGListToPlayer" => ServerHoldings.Profile,
         "GearCalls" => doc.Text("callType") switch
         {

@@ -103,6 +103,19 @@ public sealed class RewardTrackView : Component
         tokenProgressBar.SetBar(progressValue, snapToLocation: true, RewardTrackItem.NoFloatValue, waitForEndOfFrame: true);
     }
 
+    // A claim whose reply was lost is read back, at times only on a later try: the open page takes what landed.
+    protected override void OnEnable() => ServerDataManager.SharedInstance?.HoldingsReadBack += TakeReadBack;
+
+    protected override void OnDisable() => ServerDataManager.SharedInstance?.HoldingsReadBack -= TakeReadBack;
+
+    private void TakeReadBack(ServerHoldings landed)
+    {
+        if (landed.HasFlag(ServerHoldings.Tracks))
+        {
+            tokenProgressBar.GetAllRewardsTrackItem().ForEach(token => token.TakeReadBackClaim());
+        }
+    }
+
     public void PlayShowAnimation(int progressValue, float duration, bool shouldStartWithSwitchAnimationOut, Action? onAnimationComplete)
     {
         if (shouldStartWithSwitchAnimationOut)

@@ -39,6 +39,13 @@ public sealed partial class ServerDataManager
     public bool ReadBackWasWhole { get; private set; } = true;
 
     /// <summary>
+    /// Raised when a read-back has put what it read where the screens read it, with the parts that landed: a screen that
+    /// shows one of them, open or not, takes it then, also when it lands on a later try, after the caller heard of the
+    /// failure.
+    /// </summary>
+    public event Action<ServerHoldings>? HoldingsReadBack;
+
+    /// <summary>
     /// Reads again what a write whose outcome is not known may have changed. The request layer calls it for every failed
     /// write before the write's own caller hears of the failure, so that the caller can wait for it.
     /// </summary>
@@ -191,6 +198,11 @@ public sealed partial class ServerDataManager
         _readBacksUnderWay--;
         ReadBackWasWhole = missed == ServerHoldings.None;
         NotifyScreens();
+        if ((what & ~missed) is var landed and not ServerHoldings.None)
+        {
+            Guard.Invoke(HoldingsReadBack, landed);
+        }
+
         if (missed != ServerHoldings.None && retriesLeft > 0)
         {
             // The store has no part of its own to miss: it is read again with whatever else was missed.

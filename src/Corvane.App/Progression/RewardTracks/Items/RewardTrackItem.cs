@@ -70,6 +70,7 @@ public class RewardTrackItem : Component
     private int _barMaxXp;
     private float _savedPercentageForSnapping;
     private bool _rewardItemClaimed;
+    private string? _userId;
 
     public int TargetXp => triggerValue;
 
@@ -99,7 +100,7 @@ public class RewardTrackItem : Component
     {
         shortCodes.Add(data.rewardValue ?? "");
         quantityValues.Add(data.rewardCount);
-        (triggerValue, indexBottomToTop, trackType) = (data.triggerValue, data.indexBottomToTop, data.trackType);
+        (triggerValue, indexBottomToTop, trackType, _userId) = (data.triggerValue, data.indexBottomToTop, data.trackType, data.userId);
 
         xpImage?.Picture = data.trackIcon;
         SetFillSpriteOverride(data.progressFillSprite);
@@ -325,6 +326,21 @@ public class RewardTrackItem : Component
 
         ShowClaimable(false);
         rewardIntText?.Object.SetActive(true);
+    }
+
+    /// <summary>
+    /// Takes the tracks read back after a failed write: a tier offered for claiming that the server holds as redeemed, as
+    /// a claim whose reply was lost may have left it, shows claimed. A claim on its way has no button to take back.
+    /// </summary>
+    public void TakeReadBackClaim()
+    {
+        if (hasClaimButton && claimButton is { IsActive: true }
+            && RewardTrackManagerV2.IsRewardClaimed(_userId, triggerValue, trackType, out var isEarned) && isEarned)
+        {
+            claimParticleFX?.SetActive(false);
+            ShowClaimable(false);
+            collectedNotifier?.SetActive(true);
+        }
     }
 
     protected void RestoreClaim()
