@@ -77,6 +77,34 @@ public sealed class GemPageJourneys
         });
 
     [Fact]
+    public void TheGemPagesHelpOpensOverThePageWithItsWholeText() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var window = ModalWindowManager.Required;
+        var buttons = Scenes.FindAll<Button>().Where(button => button.Object.Name is "Help" or "Info" && button.Object.IsWithin(Page.mainPage.Object));
+        var endings = new List<string> { "and team boosts.", "part of your inner circle.", "collect them here." };
+        foreach (var help in buttons)
+        {
+            help.Click();
+            app.Run(1);
+
+            // The message shows in front of the page, all of it inside the window.
+            Assert.Single(endings, ending => Sight.Shows(ending));
+            endings.RemoveAll(ending => Sight.Shows(ending));
+            Assert.True(window.viewRect.Height >= window.scrollRect.Content.Height - 0.5f || window.scrollRect.Vertical);
+            app.Tap("#Close");
+            app.Run(1);
+            Assert.False(window.IsOpen);
+            Assert.True(Page.IsShown);
+        }
+
+        Assert.Empty(endings);
+    });
+
+    [Fact]
     public void NoorsBoxesAreLockedUntilHerSeasonXpOpensThem() => Journey.Play(app =>
     {
         app.LogIn("noor");
