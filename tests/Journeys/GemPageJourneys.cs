@@ -105,6 +105,34 @@ public sealed class GemPageJourneys
     });
 
     [Fact]
+    public void GemsCollectedWhoseReplyIsLostShowAsCollected() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Gym("milestone", "ava");
+        app.Refocus();
+        app.Run(3);
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        var priya = Page.InnerCircleCells[0].Invite!.redeemerId;
+        var earned = Pending(app, "ava").Where(reward => reward.Value<string>("awardingPlayerId") == priya).Sum(reward => reward.Value<int>("awardAmount"));
+
+        // The server credits the gems and the reply never comes: the page reads back and says they are collected.
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, "RedeemGemAwards", 1);
+        app.Tap("Collect");
+        app.WaitFor(earned + GemPointsCollectionPopup.GrandTotalPostFix);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty && !ServerDataManager.Required.IsReadingBack
+            && !Scenes.Find<GemPointsCollectionPopup>()!.spinner.IsActive, "no read-back");
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+        Assert.Contains(("RedeemGemAwards", Fault.ReplyDropped), app.Network.Faults.Spoiled);
+        Assert.Equal(gems + earned, Gems(app, "ava"));
+        Assert.False(Sight.Shows(GemPointsCollectionPopup.FailedTitle));
+        Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
+    });
+
+    [Fact]
     public void NoorsBoxesAreLockedUntilHerSeasonXpOpensThem() => Journey.Play(app =>
     {
         app.LogIn("noor");

@@ -16,6 +16,9 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     public const string FailedText = "We are having trouble redeeming your gems. Please close the app and try again. If the problem "
         + "persists, please contact support.";
 
+    public const string UnknownText = "We could not hear whether your gems were redeemed. Your balance shows what the server holds once "
+        + "it answers again.";
+
     public required PlayerProfileTag playerProfileTag_Inviter;
     public required Label flavorText1;
     public required Label flavorText2;
@@ -152,25 +155,53 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         APIManager.Required.RedeemGemAwards(hub.LoggedInUserId ?? "", page.pendingRewards, response =>
         {
             DebugManager.Instance?.ConsoleLog("OnComplete_RedeemGemAwards --------------------------------------Start");
-            spinner.SetActive(false);
-            tapButton.Interactable = true;
             if (response.hasError || response.Data is null)
             {
-                flavorText1.Text = FailedTitle;
-                flavorText2.Text = FailedText;
-                flavorText1.Style = flavorText1.Style with { Color = Theme.Colors.AlertText };
-                flavorText2.Style = flavorText2.Style with { Color = Theme.Colors.AlertText };
+                // The reply may be lost after the server credited the gems: the profile read back says whether they
+                // still wait, and the page says what the server holds.
+                hub.AfterReadBack(() => RedeemFailed(page));
                 return;
             }
 
-            foreach (var reward in page.pendingRewards)
-            {
-                hub.RemovePendingRewardByID(hub.CreateIDFromPendingRewards(reward));
-            }
-
-            CurrencyManager.Required.UpdateCurrencyValuesFromServer();
-            Switchboard.Instance?.CurrencyUpdated?.Invoke();
-            GameEvents.Send(ScreenEvents.UserDataRefreshed);
+            Redeemed(page);
         });
+    }
+
+    private void Redeemed(PageDetail page)
+    {
+        spinner.SetActive(false);
+        tapButton.Interactable = true;
+        var hub = ServerDataManager.Required;
+        foreach (var reward in page.pendingRewards)
+        {
+            hub.RemovePendingRewardByID(hub.CreateIDFromPendingRewards(reward));
+        }
+
+        CurrencyManager.Required.UpdateCurrencyValuesFromServer();
+        Switchboard.Instance?.CurrencyUpdated?.Invoke();
+        GameEvents.Send(ScreenEvents.UserDataRefreshed);
+    }
+
+    private void RedeemFailed(PageDetail page)
+    {
+        if (IsDestroyed || currentPageDetail != page)
+        {
+            return;
+        }
+
+        var hub = ServerDataManager.Required;
+        var waiting = hub.currentUserProfile?.pendingRewards?.Select(hub.CreateIDFromPendingRewards).ToHashSet() ?? [];
+        if (hub.ReadBackWasWhole && !page.pendingRewards.Any(reward => waiting.Contains(hub.CreateIDFromPendingRewards(reward))))
+        {
+            Redeemed(page);
+            return;
+        }
+
+        spinner.SetActive(false);
+        tapButton.Interactable = true;
+        flavorText1.Text = FailedTitle;
+        flavorText2.Text = hub.ReadBackWasWhole ? FailedText : UnknownText;
+        flavorText1.Style = flavorText1.Style with { Color = Theme.Colors.AlertText };
+        flavorText2.Style = flavorText2.Style with { Color = Theme.Colors.AlertText };
     }
 }
