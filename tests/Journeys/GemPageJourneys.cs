@@ -143,6 +143,27 @@ public sealed class GemPageJourneys
         Assert.True(Sight.Shows("Unlock at 2M Season XP"));
         Assert.True(Sight.Shows("Nobody has joined with your codes yet"));
         Assert.All(Page.allRedeemBoxes, box => Assert.False(box.button.Interactable));
+
+        // Her store is still locked: the page's store button says so rather than open it.
+        Page.CloseMainPage_Fast();
+        app.Tap("Skip");
+        app.WaitUntilGone("What's your main goal?");
+        app.Settle();
+        for (var words = 0; words < 20 && Sight.Shows("Tap to continue"); words++)
+        {
+            app.Tap("#TapAnywhere");
+            app.Settle();
+        }
+
+        app.Tap("#Later");
+        app.Settle();
+        app.Tap("#GemsBalance");
+        app.Tap("Spend in the Store");
+        app.WaitFor("Complete 6 more workouts to unlock the Store.");
+        Assert.NotEqual(HomeScreenMenuButtons.store, HomeScreenMenuViewController.Required.lastButton);
+        Assert.NotEqual(HomeScreenMenuButtons.store, HomeScreenController.Required.currentScreen);
+        app.Settle();
+        Assert.False(Page.IsShown);
     });
 
     [Fact]
