@@ -51,6 +51,8 @@ public sealed class GemPageJourneys
             app.Tap("Collect");
             app.WaitFor(earned + GemPointsCollectionPopup.GrandTotalPostFix);
             Assert.True(Sight.Shows("+ 2 MORE"));
+            Assert.True(Sight.Shows("Milestones reached by your inner circle"));
+            Assert.True(Sight.Shows("INVITED BY"));
             Assert.Equal(4, Scenes.FindAll<TeamCarePointCell>().Count);
             app.Run(2);
             Assert.Equal(gems + earned, Gems(app, "ava"));
@@ -130,6 +132,23 @@ public sealed class GemPageJourneys
         Assert.Equal(gems + earned, Gems(app, "ava"));
         Assert.False(Sight.Shows(GemPointsCollectionPopup.FailedTitle));
         Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
+    });
+
+    [Fact]
+    public void TheGymsGiftReadsAsTheGymsNotAnInviteesMilestone() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        app.Tap("Your gym sent you gems");
+        app.WaitFor(GemPointsCollectionPopup.GymFlavor);
+        Assert.True(Sight.Shows("Gym Award"));
+        Assert.False(Sight.Shows("Milestones reached by your inner circle"));
+        Assert.False(Sight.Shows("INVITED BY"));
+        app.Run(2);
+        Assert.True(Gems(app, "ava") > gems);
     });
 
     [Fact]
