@@ -152,7 +152,8 @@ public sealed class ChestJourneys
             // It comes without an estimate, which the pop-up has to fetch before it lets the member go on.
             PopUp.AnimateIn(chest, null, attempts.Add, contents);
             app.WaitFor("Commons");
-            Assert.Equal([$"{price}"], Sight.TextsIn("OpenChest"));
+            // The price reads as the store's tile reads it, "1,500" and not "1500".
+            Assert.Equal([price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)], Sight.TextsIn("OpenChest"));
             app.Tap("#OpenChest");
         }
 

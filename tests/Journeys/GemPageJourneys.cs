@@ -51,6 +51,8 @@ public sealed class GemPageJourneys
             app.Tap("Collect");
             app.WaitFor(earned + GemPointsCollectionPopup.GrandTotalPostFix);
             Assert.True(Sight.Shows("+ 2 MORE"));
+            Assert.True(Sight.Shows("Milestones reached by your inner circle"));
+            Assert.True(Sight.Shows("INVITED BY"));
             Assert.Equal(4, Scenes.FindAll<TeamCarePointCell>().Count);
             app.Run(2);
             Assert.Equal(gems + earned, Gems(app, "ava"));
@@ -77,6 +79,79 @@ public sealed class GemPageJourneys
         });
 
     [Fact]
+    public void TheGemPagesHelpOpensOverThePageWithItsWholeText() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var window = ModalWindowManager.Required;
+        var buttons = Scenes.FindAll<Button>().Where(button => button.Object.Name is "Help" or "Info" && button.Object.IsWithin(Page.mainPage.Object));
+        var endings = new List<string> { "and team boosts.", "part of your inner circle.", "collect them here." };
+        foreach (var help in buttons)
+        {
+            help.Click();
+            app.Run(1);
+
+            // The message shows in front of the page, all of it inside the window.
+            Assert.Single(endings, ending => Sight.Shows(ending));
+            endings.RemoveAll(ending => Sight.Shows(ending));
+            Assert.True(window.viewRect.Height >= window.scrollRect.Content.Height - 0.5f || window.scrollRect.Vertical);
+            app.Tap("#Close");
+            app.Run(1);
+            Assert.False(window.IsOpen);
+            Assert.True(Page.IsShown);
+        }
+
+        Assert.Empty(endings);
+    });
+
+    [Fact]
+    public void GemsCollectedWhoseReplyIsLostShowAsCollected() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Gym("milestone", "ava");
+        app.Refocus();
+        app.Run(3);
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        var priya = Page.InnerCircleCells[0].Invite!.redeemerId;
+        var earned = Pending(app, "ava").Where(reward => reward.Value<string>("awardingPlayerId") == priya).Sum(reward => reward.Value<int>("awardAmount"));
+
+        // The server credits the gems and the reply never comes: the page reads back and says they are collected.
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, "RedeemGemAwards", 1);
+        app.Tap("Collect");
+        app.WaitFor(earned + GemPointsCollectionPopup.GrandTotalPostFix);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty && !ServerDataManager.Required.IsReadingBack
+            && !Scenes.Find<GemPointsCollectionPopup>()!.spinner.IsActive, "no read-back");
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+        Assert.Contains(("RedeemGemAwards", Fault.ReplyDropped), app.Network.Faults.Spoiled);
+        Assert.Equal(gems + earned, Gems(app, "ava"));
+        Assert.False(Sight.Shows(GemPointsCollectionPopup.FailedTitle));
+        Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
+    });
+
+    [Fact]
+    public void TheGymsGiftReadsAsTheGymsNotAnInviteesMilestone() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        app.Tap("Your gym sent you gems");
+        app.WaitFor(GemPointsCollectionPopup.GymFlavor);
+        Assert.True(Sight.Shows("Gym Award"));
+        Assert.False(Sight.Shows("Milestones reached by your inner circle"));
+        Assert.False(Sight.Shows("INVITED BY"));
+        app.Run(2);
+        Assert.True(Gems(app, "ava") > gems);
+    });
+
+    [Fact]
     public void NoorsBoxesAreLockedUntilHerSeasonXpOpensThem() => Journey.Play(app =>
     {
         app.LogIn("noor");
@@ -87,6 +162,27 @@ public sealed class GemPageJourneys
         Assert.True(Sight.Shows("Unlock at 2M Season XP"));
         Assert.True(Sight.Shows("Nobody has joined with your codes yet"));
         Assert.All(Page.allRedeemBoxes, box => Assert.False(box.button.Interactable));
+
+        // Her store is still locked: the page's store button says so rather than open it.
+        Page.CloseMainPage_Fast();
+        app.Tap("Skip");
+        app.WaitUntilGone("What's your main goal?");
+        app.Settle();
+        for (var words = 0; words < 20 && Sight.Shows("Tap to continue"); words++)
+        {
+            app.Tap("#TapAnywhere");
+            app.Settle();
+        }
+
+        app.Tap("#Later");
+        app.Settle();
+        app.Tap("#GemsBalance");
+        app.Tap("Spend in the Store");
+        app.WaitFor("Complete 6 more workouts to unlock the Store.");
+        Assert.NotEqual(HomeScreenMenuButtons.store, HomeScreenMenuViewController.Required.lastButton);
+        Assert.NotEqual(HomeScreenMenuButtons.store, HomeScreenController.Required.currentScreen);
+        app.Settle();
+        Assert.False(Page.IsShown);
     });
 
     [Fact]

@@ -216,7 +216,7 @@ public sealed class StoreItemJourneys
             app.LogIn("ava");
 
             // What the team chest calls once it has handed out the raid rewards, which are the team season's to walk.
-            const string Headline = "BEN SPENT 500 ZIDIR OZIZ TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!";
+            const string Headline = "BEN SPENT 500 GEMS TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!";
             Assert.Single(StoreActionBuyFragmentsForTeam.GetTeamBoxNotificationsByType(TeamBoxNotification.Type.FragmentsFromStore, getAll: false));
             StoreActionBuyFragmentsForTeam.Required.ShowTeamBoughtFragments();
             app.WaitFor(Headline);

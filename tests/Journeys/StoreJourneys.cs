@@ -60,6 +60,12 @@ public sealed class StoreJourneys
 
         Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.Store));
         Assert.Equal(4, Page.Sections[^1].Require<StoreGemPacksSection>().Packs.Count());
+
+        // The packs name the currency as its balance does.
+        var packTexts = Page.Sections[^1].GetAllInChildren<Label>(includeInactive: true).Select(label => label.PlainText).ToList();
+        Assert.Contains("Gem Packs", packTexts);
+        Assert.Equal(4, packTexts.Count(text => text == "Gems"));
+        Assert.DoesNotContain(packTexts, text => text.Contains("Zidir", StringComparison.OrdinalIgnoreCase));
     });
 
     [Fact]

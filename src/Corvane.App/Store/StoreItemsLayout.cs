@@ -32,7 +32,7 @@ public static class StoreItemsLayout
             gearItemPurchasePopup = new Template<StoreGearItemPurchasePopup>(GearPopup),
             gearItemPurchaseConfirmationPopup = new Template<StoreGearItemPurchaseConfirmationPopup>(GearConfirmation),
             gearItemsInfoPopup = Info("Gear Items", "Gear gives your champions, towers, gate, avatar and exercise attacks an edge. "
-                + "Buy it here with Gear Credits or Zidir Oziz, then upgrade it with care points and fragments on the Gear page."),
+                + "Buy it here with Gear Credits or Gems, then upgrade it with care points and fragments on the Gear page."),
         });
         parts.Info.Clicked += section.OpenGearItemsInfoPopup;
         parts.CollapseButton.Clicked += section.CollapseButtonSelected;

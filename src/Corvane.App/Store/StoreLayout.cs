@@ -196,7 +196,7 @@ public static class StoreLayout
             Column(name,
                     Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.35f), artSize + 30), Art("currencies/gems", artSize)).Size(64),
                     Label(gems.ToString("N0", CultureInfo.InvariantCulture), Theme.Text.Figure, Align.Center).Height(24),
-                    Label("Zidir Oziz", Theme.Text.Caption, Align.Center).OneLine(minSize: 8).Height(14),
+                    Label("Gems", Theme.Text.Caption, Align.Center).OneLine(minSize: 8).Height(14),
                     Row("NotForSale", Icon(MaterialIconKind.Lock, 11, Theme.Colors.Muted),
                             Label("NOT FOR SALE", Theme.Text.Badge with { Color = Theme.Colors.Muted, Size = 9 }, Align.Center).OneLine(minSize: 7))
                         .Centered().Gap(3).Height(22).FillWidth().Background(Theme.Colors.Raised, Theme.Radius.Round).Border(Theme.Colors.Line))
@@ -204,8 +204,8 @@ public static class StoreLayout
 
         var root = Node("GemPacks",
                 Column("Titles",
-                        Label("Zidir Oziz Packs", SectionTitle).Height(24),
-                        Label("Packs cannot be bought in the app. Earn Zidir Oziz by referring new members.", Theme.Text.Caption with { Size = 12 })
+                        Label("Gem Packs", SectionTitle).Height(24),
+                        Label("Packs cannot be bought in the app. Earn Gems by referring new members.", Theme.Text.Caption with { Size = 12 })
                             .Set<Label>(label => label.MaxLines = 2).Height(32))
                     .Height(PackTop).AlongTop(0, SideMargin + Theme.Space.Medium).Justified(Align.Center),
                 Row("Packs",

@@ -14,7 +14,8 @@ public sealed class StoreItemRulesTests
         Assert.Equal(text, StoreGearSectionController.CostText(cost, currency));
 
     [Theory]
-    [InlineData(StoreCurrencyType.Gems, 500, 0, 0, 0, 10, "BEN SPENT 500 ZIDIR OZIZ TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!")]
+    [InlineData(StoreCurrencyType.Gems, 500, 0, 0, 0, 10, "BEN SPENT 500 GEMS TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!")]
+    [InlineData(StoreCurrencyType.Gems, 1, 0, 0, 1, 0, "BEN SPENT 1 GEM TO BUY FRAGMENT FOR YOUR WHOLE TEAM!")]
     [InlineData(StoreCurrencyType.Coins, 1, 0, 0, 0, 1, "BEN SPENT 1 COIN TO BUY FRAGMENT FOR YOUR WHOLE TEAM!")]
     [InlineData(StoreCurrencyType.Coins, 0, 0, 0, 0, 0, "BEN SPENT 0 COIN TO BUY FRAGMENT FOR YOUR WHOLE TEAM!")]
     [InlineData(StoreCurrencyType.Care, 30, 1, 1, 0, 0, "BEN SPENT 30 CARE POINTS TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!")]

@@ -49,8 +49,11 @@ public sealed class HomeScreenMenuToggle : Component
         }
     }
 
+    public bool IsLocked { get; private set; }
+
     public void LockButton(bool lockIt)
     {
+        IsLocked = lockIt;
         ourNotificationController?.Object.SetActive(!lockIt);
         toggle.Interactable = !lockIt;
         lockedCover.SetActive(lockIt);

@@ -37,8 +37,15 @@ public sealed class HomeScreenMenuViewController : Singleton<HomeScreenMenuViewC
 
     public void Select(HomeScreenMenuButtons button) => TogglesOf(button).ForEach(tab => tab.toggle.IsOn = true);
 
+    /// <summary>A locked tab opens from no other screen either: asking for it says what opens it.</summary>
     public void SelectAndHide(HomeScreenMenuButtons button)
     {
+        if (IsLocked(button))
+        {
+            ExplainLocked(button);
+            return;
+        }
+
         Select(button);
         menuButtons.FindAll(tab => tab.button != button).ForEach(tab => tab.toggle.IsOn = false);
     }
@@ -46,9 +53,17 @@ public sealed class HomeScreenMenuViewController : Singleton<HomeScreenMenuViewC
     /// <summary>Opens a tab from another screen, even when its toggle is on already.</summary>
     public void PressButton(HomeScreenMenuButtons button)
     {
+        if (IsLocked(button))
+        {
+            ExplainLocked(button);
+            return;
+        }
+
         TogglesOf(button).FirstOrDefault()?.OnValueChange(true);
         Select(lastButton);
     }
+
+    public bool IsLocked(HomeScreenMenuButtons button) => TogglesOf(button).Exists(tab => tab.IsLocked);
 
     public void NoMoreSelected() => Select(lastButton);
 

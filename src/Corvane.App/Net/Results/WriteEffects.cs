@@ -18,8 +18,9 @@ public static class WriteEffects
         "PurchaseStoreItem" => Sale,
         "RedeemAchievementRewards" => ServerHoldings.Balances | ServerHoldings.Achievements,
         "RedeemDurationQuestReward" => ServerHoldings.Balances | ServerHoldings.Quests,
-        "AddCustomCurrency" or "RedeemGemAwards"
-            or "RedeemXPReward" or "ClaimDailyReward" or "AwardStreakBonus" => ServerHoldings.Balances,
+        // The gems waiting to be collected are the profile's.
+        "RedeemGemAwards" => ServerHoldings.Balances | ServerHoldings.Profile,
+        "AddCustomCurrency" or "RedeemXPReward" or "ClaimDailyReward" or "AwardStreakBonus" => ServerHoldings.Balances,
         "LevelUpUnit" => ServerHoldings.Balances | ServerHoldings.Cards,
         // The counters move the quests on; a complete-all reward is claimed with one, before it is redeemed.
         "MetricTracking" => ServerHoldings.Quests,

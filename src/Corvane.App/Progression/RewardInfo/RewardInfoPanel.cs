@@ -90,7 +90,7 @@ public class RewardInfoPanel : FadingPanel
             case var code when code.Contains("IC"):
                 Fill(
                     "Insider VIP Invitation",
-                    "Invite a friend and they’ll get a 4-week free trial! Earn Zidir Oziz as they hit game milestones. Find your Invites in the Direv Eva area of the app.",
+                    "Invite a friend and they’ll get a 4-week free trial! Earn Gems as they hit game milestones. Find your Invites in the Direv Eva area of the app.",
                     picture);
                 break;
             case var code when code.Contains("IRL"):

@@ -272,7 +272,8 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
 
         popup.ShowLoadingScreen(NoResponseCallback, false);
         ShowGymBox(GymBoxEmpty);
-        popup.InitializeBeforeShow(GetFilteredOutPendingRewardsNotInInvite(pending, _unredeemedInvites, _redeemedInvites), _gemAwardsConfig);
+        var gifts = GetFilteredOutPendingRewardsNotInInvite(pending, _unredeemedInvites, _redeemedInvites);
+        popup.InitializeBeforeShow(gifts, _gemAwardsConfig, fromGym: true);
         popup.ShowView(Reload);
     }
 

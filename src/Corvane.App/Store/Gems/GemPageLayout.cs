@@ -172,8 +172,8 @@ public static class GemPageLayout
                 .Padding(Theme.Space.Medium, 0).FillWidth(),
             Column("Rows").Gap(Theme.Space.Tight).FillWidth().Ref(out var rows),
             Label("0 GEMS!", Theme.Text.Title with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 14).As(out Label total),
-            Label("INVITED BY", Theme.Text.Overline with { Size = 9 }, Align.Center),
-            ProfileWidgets.NameTag(out var inviter, height: 56).FillWidth(),
+            Label("INVITED BY", Theme.Text.Overline with { Size = 9 }, Align.Center).Ref(out var invitedBy),
+            ProfileWidgets.NameTag(out var inviter, height: 56).FillWidth().Ref(out var inviterTag),
             Spinner(24).Ref(out var spinner).Hidden());
         popup = root.Add(new GemPointsCollectionPopup
         {
@@ -189,6 +189,7 @@ public static class GemPageLayout
             flavorText1 = flavor1,
             flavorText2 = flavor2,
             spinner = spinner,
+            inviterParts = [invitedBy, inviterTag],
         });
         return root.Containing(cells.Place(), loading.Place());
     }

@@ -12,14 +12,21 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     /// <summary>The currency by the name that its balance has, as the rows above the total name it too.</summary>
     public const string GrandTotalPostFix = " GEMS!";
     public const string FailedTitle = "Something went wrong";
+    public const string GymFlavor = "A gift from your gym";
 
     public const string FailedText = "We are having trouble redeeming your gems. Please close the app and try again. If the problem "
         + "persists, please contact support.";
+
+    public const string UnknownText = "We could not hear whether your gems were redeemed. Your balance shows what the server holds once "
+        + "it answers again.";
 
     public required PlayerProfileTag playerProfileTag_Inviter;
     public required Label flavorText1;
     public required Label flavorText2;
     public required SceneObject spinner;
+
+    /// <summary>The "INVITED BY" heading and the inviter's tag, which a gift of the gym has no use for.</summary>
+    public SceneObject[] inviterParts = [];
 
     private readonly Queue<PageDetail> _queuePageDetail = [];
     private List<UserProfile.PendingRewards> _pendingRewards = [];
@@ -27,6 +34,7 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     private string _flavor1 = "";
     private string _flavor2 = "";
     private Color _flavorColor;
+    private bool _fromGym;
 
     public PageDetail? currentPageDetail { get; private set; }
 
@@ -35,8 +43,10 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 
     protected override void OnCreate() => (_flavor1, _flavor2, _flavorColor) = (flavorText1.Text, flavorText2.Text, flavorText1.Style.Color);
 
-    public void InitializeBeforeShow(List<UserProfile.PendingRewards> inPendingRewards, GemAwardsConfigDictionary gemAwardsConfig) =>
-        (_pendingRewards, _gemAwardsConfig) = ([.. inPendingRewards], gemAwardsConfig);
+    /// <summary><paramref name="fromGym"/>: the rewards are the gym's own gifts, which no invitee earned.</summary>
+    public void InitializeBeforeShow(
+        List<UserProfile.PendingRewards> inPendingRewards, GemAwardsConfigDictionary gemAwardsConfig, bool fromGym = false) =>
+        (_pendingRewards, _gemAwardsConfig, _fromGym) = ([.. inPendingRewards], gemAwardsConfig, fromGym);
 
     /// <summary>Pages by awarding member, each member's newest first; the member whose newest reward is oldest comes first.</summary>
     public static List<PageDetail> BuildPages(IEnumerable<UserProfile.PendingRewards> rewards) =>
@@ -107,7 +117,8 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         // A gift of the gym has no member's profile behind it: its tag reads the name that the reward gives.
         Tag(playerProfileTag, page.playerID_AwardingPlayer_Top, page.pendingRewards.FirstOrDefault()?.awardingUsername);
         Tag(playerProfileTag_Inviter, page.playerID_Inviter_Bottom, page.pendingRewards.FirstOrDefault()?.inviterUsername);
-        (flavorText1.Text, flavorText2.Text) = (_flavor1, _flavor2);
+        (flavorText1.Text, flavorText2.Text) = (_flavor1, _fromGym ? GymFlavor : _flavor2);
+        Array.ForEach(inviterParts, part => part.SetActive(!_fromGym));
         flavorText1.Style = flavorText1.Style with { Color = _flavorColor };
         flavorText2.Style = flavorText2.Style with { Color = _flavorColor };
 
@@ -152,25 +163,53 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         APIManager.Required.RedeemGemAwards(hub.LoggedInUserId ?? "", page.pendingRewards, response =>
         {
             DebugManager.Instance?.ConsoleLog("OnComplete_RedeemGemAwards --------------------------------------Start");
-            spinner.SetActive(false);
-            tapButton.Interactable = true;
             if (response.hasError || response.Data is null)
             {
-                flavorText1.Text = FailedTitle;
-                flavorText2.Text = FailedText;
-                flavorText1.Style = flavorText1.Style with { Color = Theme.Colors.AlertText };
-                flavorText2.Style = flavorText2.Style with { Color = Theme.Colors.AlertText };
+                // The reply may be lost after the server credited the gems: the profile read back says whether they
+                // still wait, and the page says what the server holds.
+                hub.AfterReadBack(() => RedeemFailed(page));
                 return;
             }
 
-            foreach (var reward in page.pendingRewards)
-            {
-                hub.RemovePendingRewardByID(hub.CreateIDFromPendingRewards(reward));
-            }
-
-            CurrencyManager.Required.UpdateCurrencyValuesFromServer();
-            Switchboard.Instance?.CurrencyUpdated?.Invoke();
-            GameEvents.Send(ScreenEvents.UserDataRefreshed);
+            Redeemed(page);
         });
+    }
+
+    private void Redeemed(PageDetail page)
+    {
+        spinner.SetActive(false);
+        tapButton.Interactable = true;
+        var hub = ServerDataManager.Required;
+        foreach (var reward in page.pendingRewards)
+        {
+            hub.RemovePendingRewardByID(hub.CreateIDFromPendingRewards(reward));
+        }
+
+        CurrencyManager.Required.UpdateCurrencyValuesFromServer();
+        Switchboard.Instance?.CurrencyUpdated?.Invoke();
+        GameEvents.Send(ScreenEvents.UserDataRefreshed);
+    }
+
+    private void RedeemFailed(PageDetail page)
+    {
+        if (IsDestroyed || currentPageDetail != page)
+        {
+            return;
+        }
+
+        var hub = ServerDataManager.Required;
+        var waiting = hub.currentUserProfile?.pendingRewards?.Select(hub.CreateIDFromPendingRewards).ToHashSet() ?? [];
+        if (hub.ReadBackWasWhole && !page.pendingRewards.Any(reward => waiting.Contains(hub.CreateIDFromPendingRewards(reward))))
+        {
+            Redeemed(page);
+            return;
+        }
+
+        spinner.SetActive(false);
+        tapButton.Interactable = true;
+        flavorText1.Text = FailedTitle;
+        flavorText2.Text = hub.ReadBackWasWhole ? FailedText : UnknownText;
+        flavorText1.Style = flavorText1.Style with { Color = Theme.Colors.AlertText };
+        flavorText2.Style = flavorText2.Style with { Color = Theme.Colors.AlertText };
     }
 }

@@ -64,11 +64,11 @@ public sealed class StoreActionBuyFragmentsForTeam : Singleton<StoreActionBuyFra
         return getAll ? profile.teamBoxNotifications : profile.teamBoxNotifications.FindAll(notice => notice.type == targetType);
     }
 
-    /// <summary>"ALEX SPENT 500 ZIDIR OZIZ TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!"; the buyer's name is shown as it is written.</summary>
+    /// <summary>"ALEX SPENT 500 GEMS TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!"; the buyer's name is shown as it is written.</summary>
     public static string Headline(TeamBoxNotification notice)
     {
         var name = CurrencyName(notice.currencyType);
-        if (notice.cost > 1 && notice.currencyType is not (StoreCurrencyType.Gems or StoreCurrencyType.None))
+        if (notice.cost > 1 && notice.currencyType is not StoreCurrencyType.None)
         {
             name += "s";
         }
@@ -79,12 +79,12 @@ public sealed class StoreActionBuyFragmentsForTeam : Singleton<StoreActionBuyFra
         return Markup.Escape(notice.awardingUserName?.ToUpperInvariant()) + rest.ToUpperInvariant();
     }
 
-    /// <summary>The gem currency keeps its one name; a number outside the table names nothing.</summary>
+    /// <summary>The gems are named as their balance names them; a number outside the table names nothing.</summary>
     public static string CurrencyName(StoreCurrencyType currency) => currency switch
     {
         StoreCurrencyType.Coins => "Coin",
         StoreCurrencyType.Gear => "Gear Point",
-        StoreCurrencyType.Gems => "Zidir Oziz",
+        StoreCurrencyType.Gems => "Gem",
         StoreCurrencyType.Care => "Care Point",
         StoreCurrencyType.Common => "Common Fragment",
         StoreCurrencyType.Uncommon => "Uncommon Fragment",

@@ -3,6 +3,9 @@ namespace Corvane.MobileApp;
 /// <summary>The titled modal window of the team screens and the views it shows.</summary>
 public static class ModalWindowLayout
 {
+    /// <summary>Above every sheet: the gem page and the other sheets open this window from their own ⓘ buttons.</summary>
+    public const int Layer = Theme.Layer.Sheets + 2;
+
     private const float TitleHeight = 56;
     private const float WindowWidth = 343;
     public const float ViewWidth = WindowWidth - (2 * Theme.Space.Large);
@@ -31,7 +34,7 @@ public static class ModalWindowLayout
                     .Width(WindowWidth).Background(Gradient.Vertical(Theme.Colors.Raised, Theme.Colors.PanelBottom), Theme.Radius.Sheet)
                     .Border(Theme.Colors.Outline.WithAlpha(0.7f)).Masked(Theme.Radius.Sheet).At(Anchor.Center))
             .Stretch();
-        var root = RootCanvas("ModalWindow", Theme.Layer.Sheets, window);
+        var root = RootCanvas("ModalWindow", Layer, window);
         manager = root.Add(new ModalWindowManager
         {
             viewRect = viewArea,

@@ -33,11 +33,18 @@ public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
 
     protected override void OnCreate() => mainCanvas.SetActive(false);
 
-    public void ShowMessage(string title, string message) =>
+    /// <summary>The window is sized again once the text is in: it was sized to the empty view.</summary>
+    public void ShowMessage(string title, string message)
+    {
         Show(title, messageView)?.Get<ModalWindowView_Message>()?.SetMessage(message);
+        FinalizedPrefabView();
+    }
 
-    public void ShowTeamHelp(string title, string innerMessage) =>
+    public void ShowTeamHelp(string title, string innerMessage)
+    {
         Show(title, teamHelpView)?.Get<ModalWindowView_TeamHelp>()?.SetTextMessage(innerMessage);
+        FinalizedPrefabView();
+    }
 
     public void ShowCustomPrefab(string title, Template? view)
     {

@@ -46,7 +46,7 @@ public sealed partial class RewardPopUpViewController
         int cost = gemCost >= 1 ? gemCost : coinCost;
         costGemIcon.SetActive(gemCost >= 1);
         costCoinIcon.SetActive(gemCost < 1 && coinCost >= 1);
-        (costLabel.Text, costLabel.Object.X) = cost >= 1 ? (cost.ToString(CultureInfo.CurrentCulture), PriceShift) : ("Open", 0);
+        (costLabel.Text, costLabel.Object.X) = cost >= 1 ? (cost.ToString("N0", CultureInfo.InvariantCulture), PriceShift) : ("Open", 0);
     }
 
     /// <summary>False while the estimate of a card chest is missing.</summary>
