@@ -136,6 +136,13 @@ public sealed class PerformanceJourneys
                 var graph = section.graphController.pointGraphController;
                 AssertReadable(graph.xAxisController);
                 AssertReadable(graph.yAxisController);
+
+                // Her one point ends the range, which runs no further than today and has nothing later to step to.
+                var range = section.graphController;
+                Assert.True(range.timeRangeEnd.Date <= Time.LocalNow.Date, $"All runs to {range.timeRangeEnd:d}");
+                Assert.True(range.VisibleDayRange.Y >= range.currentGraphDataPoints[^1].X);
+                Assert.False(range.timeRangeRightArrowButton.Interactable);
+                Assert.False(range.timeRangeLeftArrowButton.Interactable);
             }
 
             // The guide's queue logs the names of the lessons it presents as errors; nothing else may be one.
