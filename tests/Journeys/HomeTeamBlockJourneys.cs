@@ -18,7 +18,11 @@ public sealed class HomeTeamBlockJourneys
     {
         app.LogIn("ava");
         app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the ranks never loaded");
-        app.Run(1);
+
+        // The chat bubble speaks on the dates' line for a while, once a run.
+        var bubble = Scenes.Find<TeamChatPreviewBubble>()!;
+        app.RunUntil(() => bubble.IsShowing, "the chat bubble never showed");
+        app.RunUntil(() => !bubble.IsShowing, "the chat bubble never went");
         var team = app.Stored("ava")["team"]!;
         Assert.Contains(TimeManager.Required.GetSeasonDatesString("", "MMM d"), Block);
         Assert.Contains("Energy Drink at 5,000", Block);
@@ -86,6 +90,27 @@ public sealed class HomeTeamBlockJourneys
         Assert.Single(Block, text => text == points);
         Assert.Contains("Rank: " + HomeScreenTeamSectionDataSection.GetNumberWithPostfix((int)app.Stored("ava")["team"]!["seasonRank"]!), Block);
         Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The chat bubble speaks on the line of the season's dates: the team's name and season, its crest, figures, buttons
+    /// and chat stay in sight while it shows.
+    /// </summary>
+    [Fact]
+    public void TheChatBubbleCoversNoneOfTheTeamsFacts() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var bubble = Scenes.Find<TeamChatPreviewBubble>()!;
+        app.RunUntil(() => bubble.IsShowing, "the chat bubble never showed");
+        app.Run(0.5f);
+        Assert.Contains("Who's in for Thursday?", Block);
+        var spoken = UICamera.ScreenRect(bubble.previewBubble);
+        var team = bubble.Object.Find("HasTeam")!;
+        Assert.All(["Name", "Crest", "Chat", "Raid", "Ways"], part =>
+            Assert.True(UICamera.ScreenRect(team.Find(part)!).Intersect(spoken).IsEmpty, $"the bubble covers the block's {part}"));
+
+        app.RunUntil(() => !bubble.IsShowing, "the chat bubble never went");
+        Assert.Contains(TimeManager.Required.GetSeasonDatesString("", "MMM d"), Block);
     });
 
     /// <summary>A member who leaves is shown the way into teams, and none of the team's buttons.</summary>

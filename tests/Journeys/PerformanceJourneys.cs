@@ -71,6 +71,36 @@ public sealed class PerformanceJourneys
         AssertFigures(Page.Sections[0], History(app));
     });
 
+    /// <summary>Each exercise's achievements stand two to a row in its panel, each with its words and a bar of its progress.</summary>
+    [Fact]
+    public void EachExercisesAchievementsShowTheirWordsAndProgressInTheirPanel() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.Run(2);
+        app.Tap("#Performance");
+        AwaitSections(app);
+        foreach (var section in Page.Sections.Take(6))
+        {
+            var panel = section.achievementsPanelController;
+            Assert.NotEmpty(panel._achievementForSection);
+            var holder = UICamera.ScreenRect(panel._achievementsHolderRect);
+            var entries = panel.Object.GetAllInChildren<StatsAchievementsPanelSectionItemController>().Where(entry => entry.Object.IsActiveInHierarchy).ToList();
+            Assert.Equal(panel._achievementForSection.Count, entries.Count);
+            foreach (var (entry, info) in entries.Zip(panel._achievementForSection))
+            {
+                var cell = UICamera.ScreenRect(entry.Object);
+                Assert.True(cell.Width > holder.Width / 3 && cell.Width <= holder.Width / 2, $"{info.shortCode} is {cell.Width} wide in {holder.Width}");
+                Assert.Equal(cell, cell.Intersect(holder));
+                var text = UICamera.ScreenRect(entry.textLabel.Object);
+                Assert.Equal(text, text.Intersect(cell));
+                Assert.Equal(info.description, entry.textLabel.Text);
+                Assert.True(UICamera.ScreenRect(entry.progressBar.Object).Width > 0, $"{info.shortCode} has no bar");
+                Assert.Equal(info.progressPercentage, entry.progressBar.lastSetPercentage, 3);
+            }
+        }
+    });
+
     [Fact]
     public void AllShowsEveryWorkoutAndNoRangeRunsPastToday() => new Journey { Now = new DateTimeOffset(2026, 12, 30, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
@@ -136,6 +166,13 @@ public sealed class PerformanceJourneys
                 var graph = section.graphController.pointGraphController;
                 AssertReadable(graph.xAxisController);
                 AssertReadable(graph.yAxisController);
+
+                // Her one point ends the range, which runs no further than today and has nothing later to step to.
+                var range = section.graphController;
+                Assert.True(range.timeRangeEnd.Date <= Time.LocalNow.Date, $"All runs to {range.timeRangeEnd:d}");
+                Assert.True(range.VisibleDayRange.Y >= range.currentGraphDataPoints[^1].X);
+                Assert.False(range.timeRangeRightArrowButton.Interactable);
+                Assert.False(range.timeRangeLeftArrowButton.Interactable);
             }
 
             // The guide's queue logs the names of the lessons it presents as errors; nothing else may be one.

@@ -365,6 +365,36 @@ public sealed class StatsJourneys
             Assert.All(List.statsDataManager!.currentLogs!.hits!.hits, hit => Assert.Equal("ben", hit._source?.Username));
         });
 
+    /// <summary>A workout with a video: its detail shows the replay button whole, above the totals, and it opens the video.</summary>
+    [Fact]
+    public void TheDetailOfAWorkoutWithAVideoShowsItsReplayButtonWhole() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(2);
+        app.Tap("#HomeTab");
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.WalkThroughResults();
+        app.Run(2);
+        app.Tap("#StatsTab");
+        app.WaitFor("151");
+        app.Run(3);
+        Assert.False(string.IsNullOrEmpty(TopRow().cachedBattleStats?.videoUrl));
+        app.Tap("Details");
+        app.RunUntil(() => Detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
+        app.Run(1);
+
+        var replay = UICamera.ScreenRect(Detail.HeaderRow!.replayButton.Object);
+        var totals = UICamera.ScreenRect(Detail.Object.Find("Totals")!);
+        Assert.True(replay.Intersect(totals).IsEmpty, "the totals cover the replay button");
+        Assert.Equal(replay, replay.Intersect(UICamera.ScreenRect(Detail.HeaderRow.Object)));
+        app.Tap("#Replay");
+        app.RunUntil(() => app.Device.OpenedLinks.Count > 0, "the video never opened");
+        Assert.Equal([TopRow().cachedBattleStats!.videoUrl!], app.Device.OpenedLinks);
+    });
+
     private static StatsViewBattleLogSessionItemController TopRow() =>
         List.sessionInfoItemStack.Where(row => row.Object.IsActive).MaxBy(row => row.Object.AnchoredPosition.Y)!;
 

@@ -22,17 +22,17 @@ public sealed class TeamHomeJourneys
         var teamId = (string)team["id"]!;
         Assert.True(TeamLeaderboardsView.Required.GetRankAndScore(teamId, out var points, out var rank));
         Assert.Equal((int)team["seasonRaidPoints"]!, points);
-        // The chat bubble lies over the team's name while it shows, never over its figures.
+        // The chat bubble speaks on the line of the season's dates while it shows, never over the team's name or figures.
         var block = Sight.TextsIn("TeamBlock");
         var days = TimeManager.Required.GetDaysUntilLastDayOfSeason() + 1;
         Assert.Contains("Who's in for Thursday?", block);
+        Assert.Contains("Iron Ravens", block);
+        Assert.Contains("SEASON " + TimeManager.Required.GetCurrentSeasonNumber(), block);
         Assert.Contains("Rank: " + HomeScreenTeamSectionDataSection.GetNumberWithPostfix(rank), block);
-        Assert.Contains($"{days} Day{(days == 1 ? "" : "s")} Left", block);
         Assert.Contains(points.ToString("N0", CultureInfo.InvariantCulture), block);
         app.WaitUntilGone("Who's in for Thursday?");
         block = Sight.TextsIn("TeamBlock");
-        Assert.Contains("Iron Ravens", block);
-        Assert.Contains("SEASON " + TimeManager.Required.GetCurrentSeasonNumber(), block);
+        Assert.Contains($"{days} Day{(days == 1 ? "" : "s")} Left", block);
 
         // The feed's last posters, each once, as many as there are pictures.
         var feed = Scenes.Find<SocialFeedBubbles>()!;

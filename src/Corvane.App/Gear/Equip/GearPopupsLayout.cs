@@ -48,8 +48,9 @@ public static class GearPopupsLayout
                     GearCardLayout.Build().Object.Ref(out var card),
                     Label("Choose who wears it. A full holder lets you pick the item that makes room.", Theme.Text.Muted).FillWidth())
                 .Gap(Theme.Space.Medium),
+            // Two whole rows of champions, their counts and slots in sight; more scroll up from under them.
             VerticalScroll("Targets", Grid("Icons", 3, CardPageIconLayout.ChampionHeight, Theme.Space.Small).Ref(out var targets))
-                .Height(300),
+                .Height((2 * CardPageIconLayout.ChampionHeight) + Theme.Space.Small),
             Row("Actions",
                     SecondaryButton("Cancel", () => popup!.OnCancelButtonSelected()).FillWidth(),
                     PrimaryButton("Equip", () => popup!.OnEquipButtonSelected()).FillWidth())

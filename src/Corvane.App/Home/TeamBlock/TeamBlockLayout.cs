@@ -45,12 +45,15 @@ public static class TeamBlockLayout
                                                 Pill("Season", Label("SEASON", Theme.Text.Badge with { Color = Theme.Colors.OnGold }).OneLine().As(out Label season))
                                                     .Padding(6, 0).Height(16).Background(Theme.Fills.Gold, Theme.Radius.Round))
                                             .Gap(Theme.Space.Tight),
-                                        Row("Dates",
-                                                Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label dates),
-                                                Label("\u00b7", Theme.Text.Caption),
-                                                Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label daysLeft),
-                                                Spacer(0).FillWidth())
-                                            .Gap(4))
+                                        Node("Line",
+                                                Row("Dates",
+                                                        Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label dates),
+                                                        Label("\u00b7", Theme.Text.Caption),
+                                                        Label("", Theme.Text.Caption).OneLine(minSize: 8).As(out Label daysLeft),
+                                                        Spacer(0).FillWidth())
+                                                    .Gap(4).Stretch(),
+                                                Bubble(out var bubble, out var picture, out var text))
+                                            .Height(BubbleHeight))
                                     .Gap(3).FillWidth(),
                                 Node("Chat",
                                         Node("Disc", Icon(MaterialIconKind.ChatProcessingOutline, 20, Theme.Colors.Link)).Size(36)
@@ -78,8 +81,7 @@ public static class TeamBlockLayout
                                 Chip("Invite", MaterialIconKind.AccountPlus, "Invite", out var invite),
                                 GemsChip(out var gems))
                             .Gap(Theme.Space.Tight).Height(ChipHeight))
-                    .Gap(6).Padding(Theme.Space.Medium, 9).Stretch().Group(out var hasTeam).Ref(out var hasTeamObject),
-                Bubble(out var picture, out var text))
+                    .Gap(6).Padding(Theme.Space.Medium, 9).Stretch().Group(out var hasTeam).Ref(out var hasTeamObject))
             .Height(Height).OnPanel();
 
         var reward = block.Add(new HomeScreenTeamSectionGymReward { rewardText = rewardLabel });
@@ -108,7 +110,7 @@ public static class TeamBlockLayout
             gameObjectNotOnTeam = noTeamObject,
         });
         block.Add(new HomeScreenTeamSectionSeasonNumberSection { textCopy = [season, rankSeason], textDate = dates, textDaysLeft = daysLeft });
-        block.Add(new TeamChatPreviewBubble { previewBubble = block.Children[^1], profileImage = picture, textField = text });
+        block.Add(new TeamChatPreviewBubble { previewBubble = bubble, profileImage = picture, textField = text });
 
         var chatButton = chat.Add(new ButtonToOpenTeamChat());
         chat.OnTap(chatButton.OnClick);
@@ -174,19 +176,16 @@ public static class TeamBlockLayout
     }
 
     /// <summary>
-    /// A speech bubble over the block's name line, between the crest and the chat button, leaving the team's figures in
-    /// sight: above the block it hid the reward tiles' buttons. Presses go through it to the block.
+    /// A speech bubble on the line of the season's dates, which it hides while it speaks: the team's name and season stay
+    /// in sight above it, and the figures and buttons below. Presses go through it to the block.
     /// </summary>
-    private static SceneObject Bubble(out ProfileImage picture, out Label text) =>
-        Row("ChatBubble",
-                ProfileWidgets.Portrait(20, out picture),
-                Label("", Theme.Text.Strong with { Size = 12.5f, Color = Theme.Colors.Ink }).Literal().OneLine(minSize: 10)
+    private static SceneObject Bubble(out SceneObject bubble, out ProfileImage picture, out Label text) =>
+        bubble = Row("ChatBubble",
+                ProfileWidgets.Portrait(BubbleHeight - 4, out picture),
+                Label("", Theme.Text.Strong with { Size = 12, Color = Theme.Colors.Ink }).Literal().OneLine(minSize: 9)
                     .FillWidth().As(out text))
-            .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 2).Size(BubbleWidth, 24).Background(Color.White, Theme.Radius.Control)
-            .Glow(Theme.Colors.Scrim, 12).At(Anchor.TopLeft, BubbleLeft, -6).PassThrough().Group(out _).Hidden();
+            .Gap(Theme.Space.Tight).Padding(2, 0).Stretch().Background(Color.White, Theme.Radius.Round)
+            .Glow(Theme.Colors.Scrim, 8).PassThrough().Group(out _).Hidden();
 
-    // The block spans home's width less its margins; the crest's padding, size and gap come before the texts, and
-    // the chat button's size and gap after them.
-    private const float BubbleLeft = Theme.Space.Medium + CrestSize + 10;
-    private const float BubbleWidth = Screen.CanvasWidth - (2 * Theme.Space.Medium) - BubbleLeft - Theme.Space.Medium - ChatSize - 10;
+    private const float BubbleHeight = 20;
 }

@@ -10,6 +10,14 @@ public static class CalendarPopUpLayout
     private const float FirstRowY = -27;
     private const float DaySide = 38;
     private const float GridHeight = 250;
+
+    private const float RowPitch = 40;
+
+    /// <summary>
+    /// How far into the window the row above the month's first reaches: the month's first row stands with its middle
+    /// as far below the window's top as the first row of the grid does.
+    /// </summary>
+    private const float PreviousRowEdge = (DaySide / 2) - (RowPitch + FirstRowY) + 1;
     private const int Dots = 3;
 
     private static readonly TextStyle Day = StatsLooks.Strong with { Size = 15 };
@@ -18,7 +26,7 @@ public static class CalendarPopUpLayout
     public static SceneObject Build(string name, out CalendarPopUpManager calendar)
     {
         var indicator = new Template<Image>(() =>
-            Box("Selected", Theme.Fills.Action, Theme.Radius.Round).Size(DaySide).At(Anchor.Top).As(out Image _));
+            Box("Selected", Theme.Fills.Action, Theme.Radius.Round).Size(DaySide).At(Anchor.Top).Pivot(Anchor.Center).As(out Image _));
         var weekday = new Template<Label>(() =>
             Label("S", StatsLooks.Overline with { Size = 12 }, Align.Center).Size(DaySide, 18).At(Anchor.Center).As(out Label _));
         var day = new Template<Button>(DayButton);
@@ -33,7 +41,11 @@ public static class CalendarPopUpLayout
                                 IconButton("Close", MaterialIconKind.Close, color: Theme.Colors.InkMuted).As(out Button close))
                             .Height(44).FillWidth(),
                         Node("Weekdays", weekday.Place().Offset(FirstColumnX, 0)).Height(20).FillWidth(),
-                        Node("Days", Node("Grid", indicator.Place(), day.Place().Offset(FirstColumnX, FirstRowY)).Height(GridHeight).AlongTop().Ref(out var grid))
+                        // The month's first row stands with its middle at the window's margin, right under the weekdays;
+                        // the edge of the row before it stays under the window's top strip.
+                        Node("Days",
+                                Node("Grid", indicator.Place(), day.Place().Offset(FirstColumnX, FirstRowY)).Height(GridHeight).AlongTop().Ref(out var grid),
+                                Box("TopEdge", Color.White).Height(PreviousRowEdge).AlongTop().PassThrough())
                             .Height(GridHeight).FillWidth().Masked())
                     .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, Theme.Space.Wide))
                     .Background(Color.White, Theme.Radius.Sheet).AlongBottom().Ref(out var sheet))
@@ -69,6 +81,6 @@ public static class CalendarPopUpLayout
         }
 
         holder.With(new StatsMeasurementCalendarPointsHolder { points = dots });
-        return Node("Day", Label("", Day, Align.Center).Stretch(), holder).Size(DaySide).At(Anchor.Top).With(new Button());
+        return Node("Day", Label("", Day, Align.Center).Stretch(), holder).Size(DaySide).At(Anchor.Top).Pivot(Anchor.Center).With(new Button());
     }
 }

@@ -180,20 +180,16 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
 
     /// <summary>
     /// The range moved to the newest data, in steps of a part of the span. Its right edge runs no further than today (or
-    /// the newest point, when that is later): a span longer than the data up to today ends today, before the first point.
+    /// the newest point, when that is later): a span longer than the data up to today ends today, before the first point,
+    /// as it does for a single point or none.
     /// </summary>
     public float TimeSpanOffsetForEndOfDateInTimeSpanType(TimeSpanType type)
     {
-        if (currentGraphDataPoints.Count < 2)
-        {
-            return 0;
-        }
-
         var days = DaysIn(type);
-        var newest = currentGraphDataPoints[^1].X;
+        var newest = currentGraphDataPoints.Count > 0 ? currentGraphDataPoints[^1].X : 0;
         var r = (newest - days) / days;
         var steps = OffsetSteps(type);
-        var stepped = r > 0 ? MathF.Ceiling(steps * r) / steps : 0;
+        var stepped = r > 0 && currentGraphDataPoints.Count >= 2 ? MathF.Ceiling(steps * r) / steps : 0;
         var today = Math.Max(newest, (float)(Time.LocalNow - BaseDate()).TotalDays);
         return Math.Max(r, Math.Min(stepped, (today - days) / days));
     }

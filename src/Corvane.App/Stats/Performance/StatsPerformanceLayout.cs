@@ -13,7 +13,7 @@ public static class StatsPerformanceLayout
     private const float HeroY = -64;
 
     /// <summary>Where the avatar camera's height is taken from, so that the avatar stands on the stage.</summary>
-    private const float AvatarTargetY = -250;
+    private const float AvatarTargetY = -266;
 
     public static SceneObject Build(out StatsPerformanceViewController page)
     {

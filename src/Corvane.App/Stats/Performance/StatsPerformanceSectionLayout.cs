@@ -92,7 +92,7 @@ public static class StatsPerformanceSectionLayout
         return Column("Achievements",
                 Label("", StatsLooks.Overline with { Size = 12 }).OneLine(minSize: 9).Height(22).FillWidth().As(out Label title),
                 Node("Holder",
-                        Grid("Grid", 2, AchievementCellHeight, AchievementGap, item.Place()).FillWidth().As(out GridLayout grid),
+                        Grid("Grid", 2, AchievementCellHeight, AchievementGap, item.Place()).Stretch().As(out GridLayout grid),
                         Label("No achievements for this exercise yet.", StatsLooks.Muted, Align.Center).Stretch().Ref(out var none))
                     .Height(StatsAchievementsPanelSectionController.HolderBaseHeight).FillWidth().Ref(out var holder))
             .Gap(Theme.Space.Small).Height(StatsAchievementsPanelSectionController.PanelBaseHeight)

@@ -99,8 +99,11 @@ public sealed partial class StatsBattleLogSessionDetailViewController : Navigati
             parent.SetOffsets(new Vector2(-2, parent.OffsetMin.Y), new Vector2(2, -86));
         }
 
-        // Without its buttons the header ends at its date.
-        HelpWait.Instance?.WaitForTime(0.05f, _ => upperSessionItemHeader?.Object.Size = new Vector2(BattleLogRowLayout.Width, HeaderHeight));
+        // Without its buttons the header ends at its date; a session with a video keeps the row of its replay button,
+        // and the page makes room for it.
+        var height = HeaderHeight + (upperSessionItemHeader?.replayButton.Object.IsActive == true ? BattleLogRowLayout.ButtonsHeight : 0);
+        sessionItemHolder.Height = height;
+        HelpWait.Instance?.WaitForTime(0.05f, _ => upperSessionItemHeader?.Object.Size = new Vector2(BattleLogRowLayout.Width, height));
     }
 
     private static float HeaderHeight => BattleLogRowLayout.FullHeight - BattleLogRowLayout.ButtonsHeight;
@@ -231,6 +234,7 @@ public sealed partial class StatsBattleLogSessionDetailViewController : Navigati
             upperSessionItemHeader.statsDataManager = statsDataController;
             upperSessionItemHeader.Object.At(Anchor.Top);
             upperSessionItemHeader.SetupForTextureExport(true, 0);
+            upperSessionItemHeader.replayButton.Clicked += upperSessionItemHeader.OnClickReplayButton;
         }
 
         upperSessionItemHeader.statsDataManager = statsDataController;
