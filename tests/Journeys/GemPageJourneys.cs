@@ -149,6 +149,10 @@ public sealed class GemPageJourneys
         Assert.False(Sight.Shows("INVITED BY"));
         app.Run(2);
         Assert.True(Gems(app, "ava") > gems);
+
+        // The gym is not a player: nothing asks the server for its profile or banner, and nothing logs it as unknown.
+        Assert.DoesNotContain(app.Logged, entry => entry.Message.Contains("Unknown player", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Logged, entry => entry.Message.Contains("userIdList is null or empty", StringComparison.Ordinal));
     });
 
     [Fact]

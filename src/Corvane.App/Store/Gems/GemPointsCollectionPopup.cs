@@ -71,6 +71,12 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         foreach (var page in BuildPages(_pendingRewards))
         {
             _queuePageDetail.Enqueue(page);
+            if (_fromGym)
+            {
+                // The gym is no player: there is no profile or banner of it to fetch.
+                continue;
+            }
+
             foreach (var id in new[] { page.playerID_AwardingPlayer_Top, page.playerID_Inviter_Bottom })
             {
                 if (id.Length > 0 && !ids.Contains(id))
@@ -78,6 +84,13 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
                     ids.Add(id);
                 }
             }
+        }
+
+        if (_fromGym)
+        {
+            HideLoadingScreen();
+            ProfileImageFinished();
+            return;
         }
 
         DownloadAllUserNameLeagueBanner(ids);
