@@ -68,7 +68,19 @@ public sealed class PerformanceJourneys
         AwaitSections(app);
         Assert.Equal(points.Select(count => count + 1), Page.Sections.Select(section => section.graphController.currentGraphDataPoints.Count));
         Assert.All(Page.Sections.Zip(reps), pair => Assert.True(Figure(pair.First, 2) > pair.Second));
-        AssertFigures(Page.Sections[0], History(app));
+        var since = History(app);
+        var achievements = app.Stored("ava")["achievements"]!;
+        foreach (var section in Page.Sections)
+        {
+            AssertFigures(section, since);
+
+            // All of an exercise's reps are the count its reps achievement has reached on the server.
+            var name = CardData.GetDirectAttackString(section.directAttackId);
+            if (achievements[name + "TotalReps"]?["value"] is { } total)
+            {
+                Assert.Equal((float)total, Figure(section, 2));
+            }
+        }
     });
 
     /// <summary>Each exercise's achievements stand two to a row in its panel, each with its words and a bar of its progress.</summary>
