@@ -44,14 +44,7 @@ public sealed class StatsJourneys
         app.Run(1);
 
         // A workout since: the count and the top row follow, once.
-        app.Tap("#HomeTab");
-        app.Gym("workout", "ava");
-        app.Refocus();
-        app.WalkThroughResults();
-        app.Run(2);
-        app.Tap("#StatsTab");
-        app.WaitFor("151");
-        app.Run(3);
+        AvaWorksOutAndComesBackToTheLog(app);
         var latest = (JObject)Summaries(app, "ava", 1)[0];
         Assert.Equal(latest["SessionID"]?.ToString(), TopRow().currentSessionIdString);
         var ids = List.statsDataManager!.currentLogs!.GetAllSessionIds()!;
@@ -373,14 +366,7 @@ public sealed class StatsJourneys
         app.Tap("#StatsTab");
         app.WaitFor("TOTAL SESSIONS COMPLETED");
         app.Run(2);
-        app.Tap("#HomeTab");
-        app.Gym("workout", "ava");
-        app.Refocus();
-        app.WalkThroughResults();
-        app.Run(2);
-        app.Tap("#StatsTab");
-        app.WaitFor("151");
-        app.Run(3);
+        AvaWorksOutAndComesBackToTheLog(app);
         Assert.False(string.IsNullOrEmpty(TopRow().cachedBattleStats?.videoUrl));
         app.Tap("Details");
         app.RunUntil(() => Detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
@@ -394,6 +380,19 @@ public sealed class StatsJourneys
         app.RunUntil(() => app.Device.OpenedLinks.Count > 0, "the video never opened");
         Assert.Equal([TopRow().cachedBattleStats!.videoUrl!], app.Device.OpenedLinks);
     });
+
+    /// <summary>A workout since, its results walked through on home, and the log again with the new session on top.</summary>
+    private static void AvaWorksOutAndComesBackToTheLog(AppDriver app)
+    {
+        app.Tap("#HomeTab");
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.WalkThroughResults();
+        app.Run(2);
+        app.Tap("#StatsTab");
+        app.WaitFor("151");
+        app.Run(3);
+    }
 
     private static StatsViewBattleLogSessionItemController TopRow() =>
         List.sessionInfoItemStack.Where(row => row.Object.IsActive).MaxBy(row => row.Object.AnchoredPosition.Y)!;
