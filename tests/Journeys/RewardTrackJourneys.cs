@@ -270,6 +270,38 @@ public sealed class RewardTrackJourneys
     }
 
     /// <summary>
+    /// A chest tier claimed while no reply comes through: the server took the claim and holds the chest, and once the
+    /// tracks are read back the tier offers it to be opened, not just marked claimed; it opens and is paid once.
+    /// </summary>
+    [Fact]
+    public void AChestWhoseClaimRepliesAreAllLostIsOfferedOnItsTierOnceReadBack() => LateInTheSeason.Run(app =>
+    {
+        const int RareChest = 9_800_000;
+        app.LogIn("ava");
+        app.Tap("#XpTierBox");
+        app.Run(2);
+        var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == RareChest);
+        BringIntoSight(app, chest);
+
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, null, 1);
+        TapClaim(app, chest);
+        app.Run(4);
+        app.Network.Faults.Rate = 0;
+        Assert.Single(app.Stored("ava")["unopenedChests"]!, kept => kept.Value<string>("claim") == "track LifetimeXpRewardTracksV2 9800000");
+
+        app.RunUntil(() => chest.openButton!.IsActiveInHierarchy, "the tier does not offer the chest that the server holds");
+        Assert.False(chest.claimButton!.IsActiveInHierarchy);
+        app.Tap(Sight.ToUnits(PixelOf(chest.openButton!) ?? throw new InvalidOperationException("The chest's Open is not on screen.")));
+        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
+        app.Settle();
+        app.Tap("#OpenChest");
+        Assert.NotEmpty(app.TapThroughChest());
+        app.Run(3);
+        Assert.Empty(app.Stored("ava")["unopenedChests"]!);
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// noor's onboarding home has no track boxes, so the tracks are opened as those boxes open them: each token is dim,
     /// with nothing to claim and nothing collected.
     /// </summary>

@@ -161,6 +161,19 @@ public sealed partial class ServerDataManager
         {
             Begin();
             RewardTrackManagerV2.ReadTracksAgain(member, landed => Read(ServerHoldings.Tracks, landed));
+
+            // A tier's chest is the member's from its claim on, so the chests that the server holds unopened are read with
+            // the tracks: the tier then offers to open it.
+            Begin();
+            Api.GetUserCurrentChests(response =>
+            {
+                if (!response.hasError && member == LoggedInUserId && response.Data?.claimedChests is { } claimed)
+                {
+                    UnopenedChests.Held(claimed);
+                }
+
+                Read(ServerHoldings.Tracks, !response.hasError);
+            });
         }
 
         if (what.HasFlag(ServerHoldings.Quests) && QuestsListController.Instance is { } quests)
