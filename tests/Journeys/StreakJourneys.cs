@@ -132,6 +132,44 @@ public sealed class StreakJourneys
     });
 
     /// <summary>
+    /// A chest tile taken while no reply comes through: the server took the tile and holds its chest, and once the tiles
+    /// and chests are read back the open page offers that chest on its tile; it opens and is paid once.
+    /// </summary>
+    [Fact]
+    public void AStreakChestWhoseRepliesAreAllLostIsOfferedOnItsTileOnceReadBack() => Today.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        var index = Page.Tiles.First(tile => tile.mainButton.Interactable && tile.streakData is { isChest: true }).index;
+
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, null, 1);
+        app.Tap($"Session {index + 1}");
+        app.Run(4);
+        app.Network.Faults.Rate = 0;
+        Assert.Contains(index, Stored(app)["streak"]!["awarded"]!.Values<int>());
+        Assert.Single(Stored(app)["unopenedChests"]!, kept => kept.Value<string>("claim") == $"streak {index}");
+
+        // The tile shows what the server holds without a second tap: its chest, kept.
+        app.RunUntil(() => ServerDataManager.Required is { IsReadingBack: false, ReadBackWasWhole: true }, "the read-back never landed");
+        app.Run(1);
+        Assert.False(ChestSteps.PopUp.IsCurrentlyActive());
+        var tile = Page.Tiles.Single(tile => tile.index == index);
+        Assert.True(tile.mainButton.Interactable, "the tile does not offer its kept chest");
+        Assert.False(tile.unlockedCheckmark.IsActiveInHierarchy);
+        Assert.True(UnopenedChests.IsKept($"streak {index}"), "the app does not keep the chest that the server holds");
+
+        app.Tap($"Session {index + 1}");
+        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the kept chest never showed");
+        app.Settle();
+        app.Tap("#OpenChest");
+        Assert.NotEmpty(app.TapThroughChest());
+        app.Run(3);
+        Assert.Empty(Stored(app)["unopenedChests"]!);
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A chest tile claimed and closed before its chest was opened keeps offering that chest, also after a restart,
     /// until it is opened; the server pays it once.
     /// </summary>

@@ -20,7 +20,9 @@ public static class WriteEffects
         "RedeemDurationQuestReward" => ServerHoldings.Balances | ServerHoldings.Quests,
         // The gems waiting to be collected are the profile's.
         "RedeemGemAwards" => ServerHoldings.Balances | ServerHoldings.Profile,
-        "AddCustomCurrency" or "RedeemXPReward" or "ClaimDailyReward" or "AwardStreakBonus" => ServerHoldings.Balances,
+        "AddCustomCurrency" or "RedeemXPReward" or "ClaimDailyReward" => ServerHoldings.Balances,
+        // The tiles taken are the profile's; a chest tile's chest is held from the claim on.
+        "AwardStreakBonus" => ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Chests,
         "LevelUpUnit" => ServerHoldings.Balances | ServerHoldings.Cards,
         // The counters move the quests on; a complete-all reward is claimed with one, before it is redeemed.
         "MetricTracking" => ServerHoldings.Quests,
@@ -47,7 +49,8 @@ public static class WriteEffects
             or "creditArenaRaidRewards" => ServerHoldings.Balances,
         "addToATeamsBoostTokens" => ServerHoldings.Balances | ServerHoldings.Team,
         "updateUserProfileFieldByPartialPath" => ServerHoldings.Profile,
-        "handleRewardClaim" => ServerHoldings.Tracks | ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Gear,
+        "handleRewardClaim" => ServerHoldings.Tracks | ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Gear
+            | ServerHoldings.Chests,
         _ => ServerHoldings.None,
     };
 }

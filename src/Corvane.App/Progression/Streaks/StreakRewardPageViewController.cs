@@ -234,8 +234,20 @@ public sealed class StreakRewardPageViewController : NavigationViewController
         streakFillBarController?.SetupForStreakPercentageIncreaseData(0);
     }
 
+    // A take whose reply was lost is read back, at times only on a later try: the open page takes the tiles that landed.
+    protected override void OnDisable() => ServerDataManager.SharedInstance?.HoldingsReadBack -= TakeReadBack;
+
+    private void TakeReadBack(ServerHoldings landed)
+    {
+        if ((landed & (ServerHoldings.Profile | ServerHoldings.Chests)) != ServerHoldings.None)
+        {
+            RebuildIfShown();
+        }
+    }
+
     protected override void OnEnable()
     {
+        ServerDataManager.SharedInstance?.HoldingsReadBack += TakeReadBack;
         if (!_firstEnabled)
         {
             _firstEnabled = true;

@@ -17,6 +17,9 @@ public enum ServerHoldings
 
     /// <summary>The member's team: who is on it, the invitations and requests around it, its boost tokens.</summary>
     Team = 1 << 9,
+
+    /// <summary>The chests claimed from a reward track or a streak tile that the server holds until they are opened.</summary>
+    Chests = 1 << 10,
 }
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
@@ -117,6 +120,7 @@ public sealed partial class ServerDataManager
                 if (profile is not null)
                 {
                     currentUserProfile = profile;
+                    awardedStreakRewards = [.. profile.streakDetails?.awardedStreakRewards ?? []];
                     CurrencyManager.Instance?.GetCurrencyValuesFromUserProfile();
                 }
 
@@ -161,9 +165,11 @@ public sealed partial class ServerDataManager
         {
             Begin();
             RewardTrackManagerV2.ReadTracksAgain(member, landed => Read(ServerHoldings.Tracks, landed));
+        }
 
-            // A tier's chest is the member's from its claim on, so the chests that the server holds unopened are read with
-            // the tracks: the tier then offers to open it.
+        // A claimed chest is the member's from its claim on: the tier or tile that gave it offers it once it is read.
+        if (what.HasFlag(ServerHoldings.Chests))
+        {
             Begin();
             Api.GetUserCurrentChests(response =>
             {
@@ -172,7 +178,7 @@ public sealed partial class ServerDataManager
                     UnopenedChests.Held(claimed);
                 }
 
-                Read(ServerHoldings.Tracks, !response.hasError);
+                Read(ServerHoldings.Chests, !response.hasError);
             });
         }
 
