@@ -227,6 +227,9 @@ public sealed class StatsJourneys
         // The picture ends in the name's strip, in the card's colours and not in black, and its corners are filled.
         Assert.Empty(Blackened(picture));
 
+        // Between the picture and the buttons lies an even ground: nothing of the row it was taken from shows there.
+        Assert.Empty(Uneven(UICamera.ScreenRect(bar).Top, preview.Bottom));
+
         // The share sends that same picture.
         app.Tap("#ShareCardButton");
         app.Run(2);
@@ -242,6 +245,33 @@ public sealed class StatsJourneys
     });
 
     /// <summary>The places of a shared picture, inside its gold edge, where nothing was drawn: the strip under the name and the corners.</summary>
+    /// <summary>The pixels of the screen's band between two heights (from the bottom, in pixels) that differ from its first.</summary>
+    private static List<string> Uneven(float low, float high)
+    {
+        using var screen = SkiaSharp.SKBitmap.Decode(Renderer.CaptureScreen().EncodePng());
+        var (top, bottom) = ((int)(Screen.Height - high) + 2, (int)(Screen.Height - low) - 2);
+        if (bottom <= top)
+        {
+            return [];
+        }
+
+        var first = screen.GetPixel(screen.Width / 2, top);
+        List<string> uneven = [];
+        for (var y = top; y <= bottom; y += 2)
+        {
+            for (var x = 0; x < screen.Width; x += 2)
+            {
+                var pixel = screen.GetPixel(x, y);
+                if (Math.Max(Math.Abs(pixel.Red - first.Red), Math.Max(Math.Abs(pixel.Green - first.Green), Math.Abs(pixel.Blue - first.Blue))) > 12)
+                {
+                    uneven.Add($"({x}, {y}) is {pixel}, not {first}");
+                }
+            }
+        }
+
+        return uneven.Take(5).ToList();
+    }
+
     private static List<string> Blackened(Picture picture)
     {
         using var pixels = SkiaSharp.SKBitmap.FromImage(picture.ImageFor(picture.Width)!);

@@ -38,5 +38,8 @@ public sealed partial class LeagueIconInterstitialController
         leagueIconHolderRectTransform.TweenAnchoredPosition(emblemPosition, ShareSeconds);
         leagueIconHolderRectTransform.TweenScale(emblemScale, ShareSeconds);
         mainTitle.TweenAlpha(titleAlpha, ShareSeconds);
+
+        // The certificate names the league itself: the line that leads to the title leaves with it.
+        subTitle.TweenAlpha(titleAlpha, ShareSeconds);
     }
 }

@@ -42,6 +42,12 @@ public sealed class InterstitalScreenShotController : Component
     /// <summary>Shows the picture taken once the frame has landed, so that what the member sees is what is saved.</summary>
     public required Image preview;
 
+    /// <summary>Covers the screen behind a preview that had to be moved or shrunk from the place it shows.</summary>
+    public SceneObject? previewGround;
+
+    /// <summary>Whether the preview now showing stands elsewhere than what it shows, or smaller.</summary>
+    private bool _previewMoved;
+
     /// <summary>The bar of the two buttons: the preview stands above it.</summary>
     public required SceneObject buttonBar;
 
@@ -244,6 +250,7 @@ public sealed class InterstitalScreenShotController : Component
         (frame.AnchoredPosition, frame.Width, frame.Height) = ((center - card.Center) / density, size.X / density, size.Y / density);
         (preview.Object.AnchoredPosition, preview.Object.Width, preview.Object.Height) = (frame.AnchoredPosition, frame.Width, frame.Height);
         preview.Picture = picture;
+        _previewMoved = scale < 1 || Vector2.Distance(center, framed.Center) > 0.5f;
         ShowPreview(true);
     }
 
@@ -254,6 +261,7 @@ public sealed class InterstitalScreenShotController : Component
     private void ShowPreview(bool shown)
     {
         preview.Object.SetActive(shown);
+        previewGround?.SetActive(shown && _previewMoved);
         if (!shown)
         {
             preview.Picture = null;

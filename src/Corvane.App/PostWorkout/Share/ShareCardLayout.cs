@@ -40,6 +40,10 @@ public static class ShareCardLayout
             Node("Card",
                     Node("Dim").Stretch().With(new Button { ShowsFeedback = false }),
 
+                    // A picture moved or shrunk from where it was taken hides the screen it was taken from, which
+                    // would otherwise show beside it, out of place.
+                    Box("PreviewGround", Theme.Colors.Night).Stretch().Hidden().Ref(out var previewGround),
+
                     // Once the frame has landed, the picture that it took shows here, fitted above the buttons.
                     Node("Preview").With(new Image { Fit = PictureFit.Cover, IsPanel = false, BlocksPointer = false }, out var preview)
                         .Hidden(),
@@ -85,6 +89,7 @@ public static class ShareCardLayout
                 generalShareButton = general,
                 interstitialShareButton = share,
                 preview = preview,
+                previewGround = previewGround,
                 buttonBar = buttonBar,
             }, out var built);
         card = built;
