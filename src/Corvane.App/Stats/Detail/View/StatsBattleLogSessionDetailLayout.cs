@@ -208,8 +208,9 @@ public static class StatsBattleLogSessionDetailLayout
                 Column("Times",
                         Row("Clock", Icon(MaterialIconKind.TimerOutline, 13, Theme.Colors.Action).As(out Icon clock),
                             Label("", StatsLooks.Strong with { Size = 12 }).As(out Label time)).Gap(2),
-                        Label("", StatsLooks.Caption with { Size = 11 }, Align.End).As(out Label rest))
-                    .Aligned(Align.End).Gap(2).Width(76))
+                        // One line, so that the minutes and seconds never part.
+                        Label("", StatsLooks.Caption with { Size = 11 }, Align.End).OneLine(minSize: 9).As(out Label rest))
+                    .Aligned(Align.End).Gap(2).Width(90))
             .Gap(Theme.Space.Small).Aligned(Align.Start).Width(Width - 32).Height(LogRowHeight).At(Anchor.Top)
             .Add(new StatsBattleLogSessionDetailWorkoutLogItemController
             {
