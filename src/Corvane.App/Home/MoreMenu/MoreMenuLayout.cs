@@ -77,7 +77,7 @@ public static class MoreMenuLayout
                 new("Share Profile", Glyph.ShareVariant, () => Menu.OnClickSharePublicProfile())),
             Group("You", Color.Hex(0xBC93FF),
                 new("Notifications", Glyph.Bell, () => Menu.OnClickNotifications(), NotificationArea.Notifications),
-                new("Messages", Glyph.Email, () => Menu.OnClickMessages()),
+                new("Messages", Glyph.Email, () => Menu.OnClickMessages(), NotificationArea.MemberInbox),
                 new("Game Guide", Glyph.BookOpenPageVariant, () => Menu.OnClickGameGuide()),
                 new("News", Glyph.Newspaper, () => Menu.OnClickNews()),
                 new("Ask Veyla", Glyph.Creation, () => Menu.OnClickVeylaChat()),
