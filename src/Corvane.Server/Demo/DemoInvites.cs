@@ -10,9 +10,11 @@ internal static class DemoInvites
             var owner = world.Members.Get(Enrolment.IdFor(veteran.UserName));
             foreach (var (index, plan) in veteran.Invitees.Index())
             {
-                var invite = InviteSeasons.NewInvite(owner, world.Now);
+                // A code used weeks ago was one of that season's, as its season XP then had earned it.
+                var redeemed = world.Now.AddDays(-40 + (10 * index));
+                var invite = InviteSeasons.NewInvite(owner, redeemed);
                 var invitee = world.Members.Get(Enrolment.IdFor(plan.Name));
-                invite.RedeemedAt = world.Now.AddDays(-40 + (10 * index)).ToUnixTimeSeconds();
+                invite.RedeemedAt = redeemed.ToUnixTimeSeconds();
                 invite.RedeemerId = invitee.Id;
                 for (var milestone = 0; milestone < plan.Milestones; milestone++)
                 {
