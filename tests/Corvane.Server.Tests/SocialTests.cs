@@ -103,13 +103,17 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(("Visa", "1234"), (stored.At<string>("portal.cardBrand"), stored.At<string>("portal.cardLastFour")));
         Assert.DoesNotContain("4111", stored.ToString());
 
-        foreach (var wrong in new[] { "1234", "4111 1111 1111 12345678", "4111-1111-1111-111x", "1234 5678 9012 3456", "4111 1111 1111 1234" })
+        // Too short or too long (a 12-digit number can pass the check digit), a stray letter, a wrong check digit, and a row
+        // of zeros, which passes it.
+        foreach (var wrong in new[] { "1234", "424242424242", "4111 1111 1111 12345678", "4111-1111-1111-111x", "1234 5678 9012 3456", "4111 1111 1111 1234", "0000000000000000", "0000 0000 0000 0" })
         {
             var refused = await PortalPage(portal, "addpaymentinfo", session, new { number = wrong });
             Assert.Equal((HttpStatusCode.BadRequest, "That card number is not valid."), (refused.StatusCode, JToken.Parse(await refused.Content.ReadAsStringAsync()).At<string>("error")));
         }
 
         Assert.Equal("1234", Show("noor").At<string>("portal.cardLastFour"));
+        Assert.Equal(HttpStatusCode.OK, (await PortalPage(portal, "addpaymentinfo", session, new { number = "4222222222222" })).StatusCode);
+        Assert.Equal("2222", Show("noor").At<string>("portal.cardLastFour"));
 
         // A booked class is cancelled once, and its slot is free again.
         var at = new DateTimeOffset(Clock.Now.UtcDateTime.Date.AddDays(1).AddHours(7), TimeSpan.Zero).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture);

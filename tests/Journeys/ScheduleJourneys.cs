@@ -47,6 +47,26 @@ public sealed class ScheduleJourneys
     });
 
     [Fact]
+    public void AClassRefusedAsItHasStartedLeavesTheListWithTheReason() => new Journey { Now = new DateTimeOffset(2027, 1, 2, 6, 57, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#ScheduleTab");
+        WaitUntil(app, $"{Heading} == 'Your Account'");
+        TapElement(app, "a[href*=\"book/service\"]");
+        WaitUntil(app, $"{Heading} == 'Book a Class'");
+        const string slot = "[...document.querySelectorAll('.slots li')].find(row => row.innerText.includes('Boss Rush') && row.innerText.includes('Sat Jan 2,'))";
+        WaitUntil(app, $"{slot}.querySelector('button').textContent == 'Book'");
+
+        // The class starts while the page is open: the refusal says why, and the list is the gym's as it is now.
+        app.Clock.Advance(TimeSpan.FromMinutes(4));
+        Ask(app, $"{slot}.querySelector('button').click()");
+        WaitUntil(app, Says("That class cannot be booked."));
+        WaitUntil(app, $"{slot} === undefined");
+        WaitUntil(app, "document.querySelectorAll('.slots button[data-class]').length > 0");
+        Assert.DoesNotContain(app.Stored("ava").SelectToken("portal.bookings")!, booking => booking["class"]?.ToString() == "Boss Rush");
+    });
+
+    [Fact]
     public void APlanIsTakenOrChangedOnlyOnceItsPriceIsConfirmed() => Journey.Play(app =>
     {
         app.LogIn("cleo");

@@ -131,12 +131,13 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                 break;
             case ["addpaymentinfo"]:
                 // Blanks and dashes may group the digits; anything else is no card number, and nor is one whose check
-                // digit does not match, as a mistyped digit leaves it.
+                // digit does not match, as a mistyped digit leaves it. Card numbers run from 13 to 19 digits, and a
+                // row of zeros passes the check digit but is no card.
                 var typed = form.Text("number");
                 var digits = new string(typed.Where(char.IsAsciiDigit).ToArray());
                 RefusalException.Unless(
-                    digits.Length is >= 12 and <= 19 && typed.All(letter => char.IsAsciiDigit(letter) || letter is ' ' or '-')
-                    && HasValidCheckDigit(digits),
+                    digits.Length is >= 13 and <= 19 && typed.All(letter => char.IsAsciiDigit(letter) || letter is ' ' or '-')
+                    && digits.Any(digit => digit != '0') && HasValidCheckDigit(digits),
                     "That card number is not valid.");
                 (member.Portal.CardBrand, member.Portal.CardLastFour) = (Brand(digits), digits[^4..]);
                 break;
@@ -220,7 +221,7 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
     }
 
     private const string CardForm =
-        "<form onsubmit=\"act('addpaymentinfo', { number: this.elements.number.value }, this.elements.save); return false;\">"
+        "<form onsubmit=\"act('addpaymentinfo', { number: this.elements.number.value }, this.elements.save, true); return false;\">"
         + "<p><input name=\"number\" inputmode=\"numeric\" autocomplete=\"cc-number\" placeholder=\"Card number\" maxlength=\"23\"></p>"
         + "<p><button name=\"save\">Save card</button></p></form>";
 
@@ -257,8 +258,10 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
 
     private Reply Html(string title, string body)
     {
-        // A refusal says why in the page and keeps what was typed. A reply that never came may or may not have changed
-        // something, so the page is read again and says so.
+        // A refusal says why in the page and keeps what was typed. A refused tap reads the page again under its reason,
+        // as the refusal may come from what the page has not shown yet: a class that has started, a booking or a plan
+        // changed elsewhere. A reply that never came may or may not have changed something, so the page is read again
+        // and says so.
         var script = """
             <script>
               const base = location.pathname.replace(/\/portal\/account.*$/, '/portal/account/');
@@ -268,7 +271,7 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                 const line = document.getElementById('problem');
                 if (line) { line.textContent = text; line.hidden = !text; }
               }
-              async function act(page, members, button) {
+              async function act(page, members, button, keep) {
                 if (button) { button.disabled = true; }
                 say('');
                 let reply = null, reason = '';
@@ -278,7 +281,8 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
                   if (!reply.ok && reply.status < 500) { reason = (await reply.json()).error || ''; }
                 } catch { }
                 if (reply && reply.ok) { location.reload(); return; }
-                if (reason) { if (button) { button.disabled = false; } say(reason); return; }
+                if (reason && keep) { if (button) { button.disabled = false; } say(reason); return; }
+                if (reason) { sessionStorage.setItem('problem', reason); location.reload(); return; }
                 if (!reply || reply.status !== 401) { sessionStorage.setItem('problem', lost); }
                 location.reload();
               }
