@@ -119,7 +119,7 @@ public sealed class ScheduleJourneys
         app.Type("1234");
         TapElement(app, "button[name=save]");
         WaitUntil(app, Says("That card number is not valid."));
-        WaitUntil(app, Says("No card on file yet."));
+        WaitUntil(app, Says("On file: Visa ending in 4242."));
         Assert.Equal("1234", Ask(app, "document.querySelector('input').value"));
 
         TapElement(app, "input[name=number]");

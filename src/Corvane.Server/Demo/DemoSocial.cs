@@ -74,6 +74,7 @@ internal static class DemoSocial
             var member = world.Members.Get(Enrolment.IdFor(name));
             var offer = PortalOffer.Plans.First(offered => offered.Id == account.Plan);
             member.Portal.Memberships.Add(new PortalMembership(offer.Id, offer.Name, member.JoinedAt));
+            (member.Portal.CardBrand, member.Portal.CardLastFour) = (account.CardBrand, account.CardLastFour);
             if (account.BookedClass is { } booked)
             {
                 var hour = PortalOffer.Classes.First(offered => offered.Name == booked).Hour;
@@ -95,7 +96,8 @@ internal static class DemoSocial
 
     private sealed record CarePlan(string For, string From, int Sessions);
 
-    private sealed record PortalPlan(string Plan)
+    /// <summary>A member's plan, paid from the card on file, and the class they have booked.</summary>
+    private sealed record PortalPlan(string Plan, string CardBrand, string CardLastFour)
     {
         public string? BookedClass { get; init; }
         public int BookingDaysAhead { get; init; }
