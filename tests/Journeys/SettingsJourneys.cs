@@ -79,6 +79,17 @@ public sealed class SettingsJourneys
         Assert.Equal(!before, (bool?)Preferences(app)["notifications"]?["TeamNews_Email"]);
         Assert.Equal(!before, IsOn("TeamNews_Email"));
         Assert.False(Sight.Shows("Your notification choice"), "a change that the server holds was said to be lost");
+
+        // The public profile's switches are read back the same way.
+        app.Press("Escape");
+        app.Tap("Public Profile");
+        var (shown, stored) = (IsOn("ShowPublicProfile"), Preferences(app)["publicProfile"]?.ToString());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ServerError, "updateUserProfileFieldByPartialPath");
+        app.Tap("#ShowPublicProfile");
+        app.WaitFor(PublicProfileSettingsViewController.NotSavedText);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.Equal(stored, Preferences(app)["publicProfile"]?.ToString());
+        Assert.Equal(shown, IsOn("ShowPublicProfile"));
     });
 
     [Fact]
