@@ -120,17 +120,19 @@ public sealed class NotificationsSettingViewController : Component
         var userId = Hub.LoggedInUserId;
         var sent = new Dictionary<string, bool>(preferences.notifications ?? []);
         _savesUnderWay++;
-        Verrick.UpdateUserProfile(userId, "notifications", preferences.notifications, _ => Ended(true), _ =>
+        Verrick.UpdateUserProfile(userId, "notifications", preferences.notifications, _ => Ended(true, "Saved."), _ =>
         {
             Note("Save failed.");
             Note("Attempting second save using path root property...");
-            Verrick.UpdateUserProfile(userId, "playerPrefs", preferences, _ => Ended(true), _ => Ended(false));
+            Verrick.UpdateUserProfile(
+                userId, "playerPrefs", preferences,
+                _ => Ended(true, "Second attempted saved."), _ => Ended(false, "Second attempted save failed."));
         });
 
-        void Ended(bool saved)
+        void Ended(bool saved, string line)
         {
             _savesUnderWay--;
-            Note(saved ? "Saved." : "Second attempted save failed.");
+            Note(line);
             if (!saved)
             {
                 Hub.AfterReadBack(() => SaveFailed(userId, sent, byMember));
