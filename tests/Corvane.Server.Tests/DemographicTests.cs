@@ -31,7 +31,7 @@ public sealed class DemographicTests : ServerTest
 
         await Action("ava", "updateUserWeight", new { newWeight = 150f });
         await Action("ava", "updateUserHeight", new { newHeightInches = 68f });
-        await Action("ava", "updateUserEmail", new { newEmail = "ava.l@example.com" });
+        await Action("ava", "updateUserEmail", new { newEmail = " ava.l@example.com\t" });
         foreach (var (action, members) in new (string, object)[]
         {
             ("updateUserWeight", new { newWeight = 79f }),
@@ -39,7 +39,7 @@ public sealed class DemographicTests : ServerTest
             ("updateUserHeight", new { newHeightInches = 35f }),
             ("updateUserHeight", new { newHeightInches = 84f }),
             ("updateUserEmail", new { newEmail = "not an address" }),
-            ("updateUserEmail", new { newEmail = "ben@example.com" }),
+            ("updateUserEmail", new { newEmail = "ben@example.com " }),
             ("updateGender", new { gender = "other" }),
         })
         {

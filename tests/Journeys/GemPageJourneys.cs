@@ -134,6 +134,40 @@ public sealed class GemPageJourneys
         Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
     });
 
+    /// <summary>A collect whose look-ups are slow shows that it is on its way, and lands when they come.</summary>
+    [Fact]
+    public void ACollectWaitingOnLateRepliesShowsItIsLoadingAndLandsWhenTheyCome() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        var cell = Page.InnerCircleCells[0];
+        var earned = Pending(app, "ava").Where(reward => reward.Value<string>("awardingPlayerId") == cell.Invite!.redeemerId)
+            .Sum(reward => reward.Value<int>("awardAmount"));
+
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Late, "getUserProfile", 1);
+        app.Tap("Collect");
+        app.Run(1);
+        Assert.True(Sight.Shows("Loading"), "nothing said that the collect was on its way");
+        Assert.DoesNotContain(Sight.Pressables(), pressable => pressable.Target == cell.activeButton);
+
+        // When the loading screen gives up, the button offers the collect again; the late answers still bring the page.
+        app.WaitFor("Could not load gems.");
+        Assert.True(cell.activeButton.IsActive && !cell.inactiveButton.IsActive);
+        app.Tap("Could not load gems.");
+        app.Tap("Collect");
+        app.Network.Faults.Rate = 0;
+        app.Run(120);
+        app.WaitFor(earned + GemPointsCollectionPopup.GrandTotalPostFix);
+        app.Run(2);
+        Assert.Equal(gems + earned, Gems(app, "ava"));
+        app.Tap("#Tap");
+        app.Settle();
+        Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
+    });
+
     [Fact]
     public void TheGymsGiftReadsAsTheGymsNotAnInviteesMilestone() => Journey.Play(app =>
     {

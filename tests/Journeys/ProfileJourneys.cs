@@ -103,12 +103,14 @@ public sealed partial class ProfileJourneys
             Assert.True(Profile.emailLabel.IsEditing, "the refused e-mail closed its field");
             Assert.True(Profile.emailLabel.inputField.HasFocus, "the refused e-mail lost its caret");
             Assert.Equal("ava.lifts@example", Profile.emailLabel.inputField.Text);
-            app.Type(".com");
+            // A space left after the address, as a paste leaves it, is not part of it.
+            app.Type(".com ");
             Assert.True(Profile.emailLabel.saveButton.Interactable);
             Assert.False(Sight.Shows(ManageableItem.InvalidEmailText));
             app.Press("Enter");
             app.Run(2);
             Assert.False(Profile.emailLabel.IsEditing);
+            Assert.Equal("ava.lifts@example.com", Profile.emailLabel.ShownValue);
             var stored = app.Stored("ava");
             Assert.Equal(
                 (150, 68, "ava.lifts@example.com"),

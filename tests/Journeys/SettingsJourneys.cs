@@ -49,6 +49,49 @@ public sealed class SettingsJourneys
             Assert.True(SessionChecks.IsAtHome);
         });
 
+    /// <summary>A switch whose save fails shows what the server holds, there and when the page opens again.</summary>
+    [Fact]
+    public void ASwitchThatWasNotSavedShowsWhatTheServerHoldsAndSaysSo() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap("Notifications");
+        var before = (bool?)Preferences(app)["notifications"]?["TeamNews_Email"];
+        Assert.Equal(before, IsOn("TeamNews_Email"));
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ServerError, "updateUserProfileFieldByPartialPath");
+        app.Tap("#TeamNews_Email");
+        app.WaitFor(NotificationsSettingViewController.NotSavedText);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.Equal(before, (bool?)Preferences(app)["notifications"]?["TeamNews_Email"]);
+        Assert.Equal(before, IsOn("TeamNews_Email"));
+        app.Press("Escape");
+        app.Tap("Notifications");
+        app.Settle();
+        Assert.Equal(before, IsOn("TeamNews_Email"));
+
+        // A save whose answer is lost was made: the switch keeps the change and nothing is said.
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "updateUserProfileFieldByPartialPath");
+        app.Tap("#TeamNews_Email");
+        app.Run(3);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Settle();
+        Assert.Equal(!before, (bool?)Preferences(app)["notifications"]?["TeamNews_Email"]);
+        Assert.Equal(!before, IsOn("TeamNews_Email"));
+        Assert.False(Sight.Shows("Your notification choice"), "a change that the server holds was said to be lost");
+
+        // The public profile's switches are read back the same way.
+        app.Press("Escape");
+        app.Tap("Public Profile");
+        var (shown, stored) = (IsOn("ShowPublicProfile"), Preferences(app)["publicProfile"]?.ToString());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ServerError, "updateUserProfileFieldByPartialPath");
+        app.Tap("#ShowPublicProfile");
+        app.WaitFor(PublicProfileSettingsViewController.NotSavedText);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.Equal(stored, Preferences(app)["publicProfile"]?.ToString());
+        Assert.Equal(shown, IsOn("ShowPublicProfile"));
+    });
+
     [Fact]
     public void NothingIsDeletedUnaskedAndTheMemberIsShownWhoCanDeleteTheAccount() => Journey.Play(app =>
     {

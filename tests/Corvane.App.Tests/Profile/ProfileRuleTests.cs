@@ -24,6 +24,8 @@ public sealed class ProfileRuleTests
     [Theory]
     [InlineData("ava@example.com", true)]
     [InlineData("a@b.c", true)]
+    [InlineData("ava2@example.com ", true)]
+    [InlineData("\tava2@example.com", true)]
     [InlineData("ava@example", false)]
     [InlineData("ava @example.com", false)]
     [InlineData("a@b@c.d", false)]

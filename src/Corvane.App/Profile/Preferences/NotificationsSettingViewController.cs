@@ -14,7 +14,14 @@ public sealed class NotificationsSettingViewController : Component
 
     public bool logging;
 
+    public const string NotSavedText = "Your notification choice was not saved. The switches show what your profile holds.";
+
+    public const string MaybeNotSavedText = "Your notification choice may not have been saved. The switches show what your profile holds once it can be read.";
+
     private Dictionary<string, bool> _defaults = [];
+
+    /// <summary>The saves sent and not yet answered, a second try included: a read-back meanwhile may predate them.</summary>
+    private int _savesUnderWay;
 
     /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
     private PlayerPreferences? _preferences;
@@ -65,14 +72,7 @@ public sealed class NotificationsSettingViewController : Component
             SetDefaultValuesToNotifications();
         }
 
-        if (_preferences.notifications is { } notifications)
-        {
-            foreach (var (key, _) in Switches)
-            {
-                notifications[key] = AlwaysOn.Contains(key) || !notifications.TryGetValue(key, out var on) || on;
-            }
-        }
-
+        FillUp(_preferences.notifications);
         SaveNotificationsSettings();
         UpdateInitialNotificationSettingsDisplay();
     }
@@ -94,12 +94,23 @@ public sealed class NotificationsSettingViewController : Component
 
     public void ToggleNotificationSettingCategory(Toggle clickedToggle)
     {
-        _preferences?.notifications?[Switches.First(entry => entry.Toggle == clickedToggle).Key] = clickedToggle.IsOn;
-        SaveNotificationsSettings();
+        if (_preferences?.notifications is not { } notifications)
+        {
+            return;
+        }
+
+        notifications[Switches.First(entry => entry.Toggle == clickedToggle).Key] = clickedToggle.IsOn;
+        Save(byMember: true);
     }
 
     /// <summary>A failure is tried once more, with the whole preference record.</summary>
-    public void SaveNotificationsSettings()
+    public void SaveNotificationsSettings() => Save(byMember: false);
+
+    /// <summary>
+    /// A change of the member's that was not saved is read back: the switches take what the profile holds, and the
+    /// member is told unless the server turned out to hold the change after all.
+    /// </summary>
+    private void Save(bool byMember)
     {
         if (_preferences is not { } preferences)
         {
@@ -107,14 +118,85 @@ public sealed class NotificationsSettingViewController : Component
         }
 
         var userId = Hub.LoggedInUserId;
-        Verrick.UpdateUserProfile(userId, "notifications", preferences.notifications, _ => Note("Saved."), _ =>
+        var sent = new Dictionary<string, bool>(preferences.notifications ?? []);
+        _savesUnderWay++;
+        Verrick.UpdateUserProfile(userId, "notifications", preferences.notifications, _ => Ended(true, "Saved."), _ =>
         {
             Note("Save failed.");
             Note("Attempting second save using path root property...");
             Verrick.UpdateUserProfile(
                 userId, "playerPrefs", preferences,
-                _ => Note("Second attempted saved."), _ => Note("Second attempted save failed."));
+                _ => Ended(true, "Second attempted saved."), _ => Ended(false, "Second attempted save failed."));
         });
+
+        void Ended(bool saved, string line)
+        {
+            _savesUnderWay--;
+            Note(line);
+            if (!saved)
+            {
+                Hub.AfterReadBack(() => SaveFailed(userId, sent, byMember));
+            }
+        }
+    }
+
+    private void SaveFailed(string? member, Dictionary<string, bool> sent, bool byMember)
+    {
+        if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0)
+        {
+            return;
+        }
+
+        TakeHubRecord();
+        var held = _preferences?.notifications;
+        if (!byMember || (Hub.ReadBackWasWhole && held is not null && sent.All(entry => held.GetValueOrDefault(entry.Key) == entry.Value)))
+        {
+            return;
+        }
+
+        Toast.Show(MaterialIconKind.AlertCircleOutline, Hub.ReadBackWasWhole ? NotSavedText : MaybeNotSavedText);
+    }
+
+    /// <summary>What a read-back put in the hub replaces the record that the switches show, unless a save is on its way.</summary>
+    private void HoldingsReadBack(ServerHoldings landed)
+    {
+        if (landed.HasFlag(ServerHoldings.Profile) && _savesUnderWay == 0)
+        {
+            TakeHubRecord();
+        }
+    }
+
+    /// <summary>The switches show the hub's current profile; nothing is sent, since this is what the server holds.</summary>
+    private void TakeHubRecord()
+    {
+        if (_preferences is null || Hub.currentUserProfile is not { } profile)
+        {
+            return;
+        }
+
+        var preferences = profile.playerPrefs ??= new PlayerPreferences();
+        if (!ReferenceEquals(preferences, _preferences))
+        {
+            preferences.notifications ??= new Dictionary<string, bool>(_defaults);
+            FillUp(preferences.notifications);
+            _preferences = preferences;
+        }
+
+        UpdateInitialNotificationSettingsDisplay();
+    }
+
+    /// <summary>A key that is missing is on, and those that a member cannot do without are on whatever was stored.</summary>
+    private void FillUp(Dictionary<string, bool>? notifications)
+    {
+        if (notifications is null)
+        {
+            return;
+        }
+
+        foreach (var (key, _) in Switches)
+        {
+            notifications[key] = AlwaysOn.Contains(key) || !notifications.TryGetValue(key, out var on) || on;
+        }
     }
 
     protected override void OnCreate()
@@ -126,9 +208,17 @@ public sealed class NotificationsSettingViewController : Component
         }
 
         Hub.HearUserProfileLoaded(Initialize);
+        Hub.HoldingsReadBack += HoldingsReadBack;
     }
 
-    protected override void OnDestroy() => ServerDataManager.SharedInstance?.UserProfileLoaded -= Initialize;
+    protected override void OnDestroy()
+    {
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            hub.UserProfileLoaded -= Initialize;
+            hub.HoldingsReadBack -= HoldingsReadBack;
+        }
+    }
 
     private void Note(string line)
     {

@@ -13,7 +13,15 @@ public sealed class PublicProfileSettingsViewController : Component
     public required IReadOnlyDictionary<ProfileSettingCategory, Toggle> togglesDictionary;
     public required Label currentUserProfileLinkText;
 
+    public const string NotSavedText = "Your choice of what others see was not saved. The switches show what your profile holds.";
+
+    public const string MaybeNotSavedText =
+        "Your choice of what others see may not have been saved. The switches show what your profile holds once it can be read.";
+
     private string fullProfileLink = "";
+
+    /// <summary>The saves sent and not yet answered: a read-back meanwhile may predate them.</summary>
+    private int _savesUnderWay;
 
     /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
     private PublicProfile? _stored;
@@ -71,15 +79,85 @@ public sealed class PublicProfileSettingsViewController : Component
         SaveUserProfile();
     }
 
-    public void SaveUserProfile() => Verrick.UpdateUserProfile(
-        Hub.LoggedInUserId, "publicProfile", _stored,
-        _ => Note("Public Profile Settings: Saved."), _ => Note("Public Profile Settings: Save failed."));
+    /// <summary>
+    /// A save that failed is read back: the switches take what the profile holds, and the member is told unless the
+    /// server turned out to hold the change after all.
+    /// </summary>
+    public void SaveUserProfile()
+    {
+        if (_stored is not { } stored)
+        {
+            return;
+        }
+
+        var member = Hub.LoggedInUserId;
+        var sent = (stored.showPublicProfile, stored.gameplayVideos, stored.webcamView);
+        _savesUnderWay++;
+        Verrick.UpdateUserProfile(member, "publicProfile", stored, _ =>
+        {
+            _savesUnderWay--;
+            Note("Public Profile Settings: Saved.");
+        }, _ =>
+        {
+            _savesUnderWay--;
+            Note("Public Profile Settings: Save failed.");
+            Hub.AfterReadBack(() => SaveFailed(member, sent));
+        });
+    }
 
     public void OnClickProfileLink() => Platform.Links.Open(fullProfileLink);
 
-    protected override void OnCreate() => Hub.HearUserProfileLoaded(Initialize);
+    protected override void OnCreate()
+    {
+        Hub.HearUserProfileLoaded(Initialize);
+        Hub.HoldingsReadBack += HoldingsReadBack;
+    }
 
-    protected override void OnDestroy() => ServerDataManager.SharedInstance?.UserProfileLoaded -= Initialize;
+    protected override void OnDestroy()
+    {
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            hub.UserProfileLoaded -= Initialize;
+            hub.HoldingsReadBack -= HoldingsReadBack;
+        }
+    }
+
+    private void SaveFailed(string? member, (bool, bool, bool) sent)
+    {
+        if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0)
+        {
+            return;
+        }
+
+        TakeHubRecord();
+        if (Hub.ReadBackWasWhole && _stored is { } held && (held.showPublicProfile, held.gameplayVideos, held.webcamView) == sent)
+        {
+            return;
+        }
+
+        Toast.Show(MaterialIconKind.AlertCircleOutline, Hub.ReadBackWasWhole ? NotSavedText : MaybeNotSavedText);
+    }
+
+    /// <summary>What a read-back put in the hub replaces the record that the switches show, unless a save is on its way.</summary>
+    private void HoldingsReadBack(ServerHoldings landed)
+    {
+        if (landed.HasFlag(ServerHoldings.Profile) && _savesUnderWay == 0)
+        {
+            TakeHubRecord();
+        }
+    }
+
+    private void TakeHubRecord()
+    {
+        if (_stored is null || Hub.currentUserProfile is not { } profile)
+        {
+            return;
+        }
+
+        var preferences = profile.playerPrefs ??= new PlayerPreferences();
+        _stored = preferences.publicProfile ??= new PublicProfile();
+        UpdateInitialPublicProfileSettingsDisplay();
+    }
 
     private static ref bool Field(PublicProfile record, ProfileSettingCategory category) =>
         ref category == ProfileSettingCategory.showPublicProfile ? ref record.showPublicProfile

@@ -41,6 +41,7 @@ public sealed partial class ManageableItem : Component
 
     public string ShownValue => textLabel.Text;
 
+    /// <summary>The spaces around an address, as a paste leaves them, are not part of it.</summary>
     public static bool IsValidEmail(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
@@ -48,7 +49,7 @@ public sealed partial class ManageableItem : Component
             return false;
         }
 
-        return EmailAddress.IsWellFormed(text);
+        return EmailAddress.IsWellFormed(text.Trim());
     }
 
     /// <summary>The picker's form, such as 5' 11": 71 inches.</summary>
@@ -124,6 +125,11 @@ public sealed partial class ManageableItem : Component
 
         string old = _saved;
         string shown = inputField.Text.Replace("\u200B", "", StringComparison.Ordinal);
+        if (fieldValidationType == FieldValidationType.email)
+        {
+            shown = shown.Trim();
+        }
+
         textLabel.Text = shown;
         Action<bool> saved = stored =>
         {

@@ -109,13 +109,17 @@ public sealed class GemCellB_AreaOfEffect : Component
         inactiveButton.SetActive(!active);
     }
 
-    /// <summary>Collects the gems that this invitee earned for the member.</summary>
+    /// <summary>
+    /// Collects the gems that this invitee earned for the member. The pop-up's loading screen shows while it prepares;
+    /// when nothing has come within its time the button offers the collect again.
+    /// </summary>
     public void OnClick_GemBox()
     {
         SetButtonActive(false);
         if (GemPageControllerV2.PendingRewardsOrLog() is { } pending && Scenes.Find<GemPointsCollectionPopup>(includeInactive: true) is { } popup
             && Invite is { } invite)
         {
+            popup.ShowLoadingScreen(() => SetButtonActive(true), false);
             popup.InitializeBeforeShow(pending.FindAll(reward => reward.awardingPlayerId == invite.redeemerId), _gemAwardsConfig);
             popup.ShowView(() => GemPageControllerV2.Instance?.Reload());
         }

@@ -48,10 +48,14 @@ public abstract class TeamCarePointsInterstitialView : Component
         tapButton.Interactable = false;
     }
 
+    /// <summary>
+    /// The care points load over the team's screens; the gems over the page that holds their pop-up, which is where the
+    /// member is.
+    /// </summary>
     public void ShowLoadingScreen(Action? noResponseCallback, bool isCarePoints)
     {
         HideLoadingScreen();
-        var canvas = TeamViewController.Instance?.mainCanvas ?? Object;
+        var canvas = (isCarePoints ? TeamViewController.Instance?.mainCanvas : Object.Parent) ?? Object;
         teamRewardLoadingScreen = teamRewardLoadingScreenPrefab.Instantiate(canvas);
         teamRewardLoadingScreenInstance = teamRewardLoadingScreen.Object;
         teamRewardLoadingScreen.Initialize(noResponseCallback, isCarePoints);
