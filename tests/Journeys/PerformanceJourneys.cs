@@ -185,6 +185,9 @@ public sealed class PerformanceJourneys
                 Assert.True(range.VisibleDayRange.Y >= range.currentGraphDataPoints[^1].X);
                 Assert.False(range.timeRangeRightArrowButton.Interactable);
                 Assert.False(range.timeRangeLeftArrowButton.Interactable);
+
+                // One workout is no gain on the week before it, when there was none.
+                Assert.All(section.StatItems, item => Assert.Equal(StatsViewPerformanceExerciseGraphStatItem.NoChangeText, item.differenceLabel.PlainText));
             }
 
             // The guide's queue logs the names of the lessons it presents as errors; nothing else may be one.
@@ -290,10 +293,16 @@ public sealed class PerformanceJourneys
         Assert.Equal(
             [Number(now.Best), Number(now.Sets), Number(now.Reps), Number(now.Volume)],
             section.StatItems.Select(item => item.valueLabel.PlainText.Replace("LBS", "", StringComparison.Ordinal)));
+
+        // A range that begins with the exercise's first workout (day 0) has nothing before it to gain on.
+        var noEarlier = StatsViewPerformanceExerciseGraphStatItem.NoChangeText;
         Assert.Equal(
-            [Change(now.Best - then.Best), Change(now.Sets - then.Sets), Change(now.Reps - then.Reps), Change(now.Volume - then.Volume)],
+            range.X <= 0
+                ? [noEarlier, noEarlier, noEarlier, noEarlier]
+                : [Change(now.Best - then.Best), Change(now.Sets - then.Sets), Change(now.Reps - then.Reps), Change(now.Volume - then.Volume)],
             section.StatItems.Select(item => item.differenceLabel.PlainText));
     }
+
 
     private static (float Best, float Sets, float Reps, float Volume) Totals(
         List<Verrick.UserSessionExercisePerformance> history, string id, Vector2 range)

@@ -62,6 +62,44 @@ public sealed class PostWorkoutJourneys
         Assert.True(ServerDataManager.Required.GetDisplayArenaValue() == 41, "the home's arena figure is not the one counted through the leagues");
     });
 
+    /// <summary>
+    /// A win's results that are still playing when a later loss is stored count the win's trophies to where the win
+    /// left them, not to where the loss did.
+    /// </summary>
+    [Fact]
+    public void AWinsLifetimePageEndsAtTheWinsOwnTrophiesAfterALaterLoss() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        var before = app.Stored("ava")["trophies"]!.Value<int>();
+        app.Gym("workout", "ava", "--result", "win");
+        var afterWin = app.Stored("ava")["trophies"]!.Value<int>();
+        app.Refocus();
+        app.WaitFor("You have been promoted to");
+        app.Tap("Continue");
+        app.Run(3);
+        app.Tap("#TapAnywhere");
+        app.RunUntil(() => ResultSteps.ShownPage is not null, "the win's results never began");
+
+        // The loss lands while the win's results show, and the refocus reads the profile it left.
+        app.Gym("workout", "ava", "--result", "loss");
+        Assert.NotEqual(afterWin, app.Stored("ava")["trophies"]!.Value<int>());
+        app.Refocus();
+        var (count, change) = ("", "");
+        app.TapThroughResults(page =>
+        {
+            if (page == "Lifetime")
+            {
+                app.Run(4);
+                var side = Scenes.FindAll<LifeTimeRollup_TrophiesSide>().Single(found => found.Object.IsActiveInHierarchy);
+                (count, change) = (side.textTick_TrophyPoints.PlainText, side.textTick_DeltaPoint.PlainText);
+            }
+        });
+
+        Assert.Equal(afterWin.ToString("N0", AppDriver.Culture), count);
+        Assert.Equal("+" + (afterWin - before).ToString("N0", AppDriver.Culture), change);
+    });
+
     /// <summary>The overall stars have their question, and the list of the others scrolls within its own edge, below them.</summary>
     [Fact]
     public void TheSurveysOverallStarsAskTheirQuestionAndTheListScrollsBelowThem() => Journey.Play(app =>

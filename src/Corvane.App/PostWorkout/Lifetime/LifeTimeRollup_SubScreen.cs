@@ -6,9 +6,10 @@ public sealed class LifeTimeRollup_SubScreen : Component
     public LifeTimeRollup_TrophiesSide? trophiesSide;
     public LifeTimeRollup_XPSide? xpSide;
 
-    public void Setup(int trophyChangeCount)
+    /// <summary>Plays both sides; the trophies end at <paramref name="trophiesAfter"/> when given, else at the profile's count.</summary>
+    public void Setup(int trophyChangeCount, int? trophiesAfter = null)
     {
-        trophiesSide?.OnShow(trophyChangeCount);
+        trophiesSide?.OnShow(trophyChangeCount, trophiesAfter);
         xpSide?.OnShow();
     }
 }

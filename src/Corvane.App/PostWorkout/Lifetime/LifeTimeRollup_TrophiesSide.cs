@@ -32,9 +32,10 @@ public sealed class LifeTimeRollup_TrophiesSide : Component
 
     private Routine? _running;
 
-    public void OnShow(int trophyChangeCount)
+    /// <summary>Counts up (or down) by the change to the count after the workout: the one given, or else the profile's.</summary>
+    public void OnShow(int trophyChangeCount, int? trophiesAfter = null)
     {
-        trophyCount = ServerDataManager.Required.currentUserProfile?.displayTrophyCount ?? 0;
+        trophyCount = trophiesAfter ?? ServerDataManager.Required.currentUserProfile?.displayTrophyCount ?? 0;
         leagueArenaDetailsSet = ServerDataManager.Required.LeagueArenaDetails();
         (currentLeague, currentArena) = (-1, -1);
         var now = (int)trophyCount;

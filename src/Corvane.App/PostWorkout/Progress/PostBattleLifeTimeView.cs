@@ -10,21 +10,31 @@ public sealed class PostBattleLifeTimeView : PostBattleLogRollupView
 
     public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager) => ActionState.Show;
 
+    /// <summary>
+    /// The trophies end where this workout left them: results that play after a later workout has been stored still
+    /// show their own workout's count, not the later one's.
+    /// </summary>
     public override void PostShow(PostBattleInterstitialManager manager) =>
-        SetScreen(manager.battleLogIsArenaRaid, manager.battleLogTrophyChangeCount);
+        SetScreen(manager.battleLogIsArenaRaid, manager.battleLogTrophyChangeCount, TrophiesAfter(manager));
 
-    /// <summary>A raid wins no trophies, so its layout counts none.</summary>
-    public void SetScreen(bool isArenaRaid, int trophyDelta)
+    /// <summary>
+    /// A raid wins no trophies, so its layout counts none. Without the workout's own count the trophies end at the
+    /// profile's.
+    /// </summary>
+    public void SetScreen(bool isArenaRaid, int trophyDelta, int? trophiesAfter = null)
     {
         rectTransform_ArenaRaid.SetActive(isArenaRaid);
         rectTransform_Normal.SetActive(!isArenaRaid);
         if (isArenaRaid)
         {
-            screenArenaRaid.Setup(0);
+            screenArenaRaid.Setup(0, trophiesAfter);
         }
         else
         {
-            screenNormal.Setup(trophyDelta);
+            screenNormal.Setup(trophyDelta, trophiesAfter);
         }
     }
+
+    private static int? TrophiesAfter(PostBattleInterstitialManager manager) =>
+        SessionSummary.Item(manager.sessionData) is { } item && item.Has("UserEndDisplayTroph") ? item.Whole("UserEndDisplayTroph") : null;
 }

@@ -123,6 +123,13 @@ public sealed partial class StatsViewDataManager
             ? 0
             : DeltaToPreviousTimeRangeORMValuesBetweenDaysForDirectAttackId(dayValueRange, directAttackTypeId).highestValue;
 
+    /// <summary>Whether the exercise has a session before the day (in days since its first session).</summary>
+    public bool HasSessionsBeforeDay(float day, string directAttackId)
+    {
+        var dates = GetDateTimesForSessions(directAttackId);
+        return dates.Count > 0 && dates.Any(date => (float)(date - dates[0]).TotalDays < day);
+    }
+
     /// <summary>The range of equal length that ends where this one begins.</summary>
     private static Vector2 PreviousRange(Vector2 range) => new((2 * range.X) - range.Y, range.X);
 

@@ -34,8 +34,11 @@ public abstract class GraphStatItem : Component
 
     protected static string Formatted(float value, string format) => value.ToString(format, CultureInfo.CurrentCulture);
 
-    /// <summary>Counts the label from the last value; a later count starts from this one's target.</summary>
-    protected void Count(float from, float to, bool animated, Action<float> write)
+    /// <summary>
+    /// Counts the label from the last value; a later count starts from this one's target. The count belongs to the
+    /// label it writes, so that the label alone can be stopped.
+    /// </summary>
+    protected void Count(float from, float to, bool animated, Action<float> write, Label? label = null)
     {
         if (!animated)
         {
@@ -49,7 +52,7 @@ public abstract class GraphStatItem : Component
             {
                 write(value);
             }
-        }).WithTarget(this);
+        }).WithTarget((object?)label ?? this);
     }
 
     protected void WriteDifference(float change, string text)

@@ -210,19 +210,34 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
             yield break;
         }
 
+        // Before the exercise's first session the previous range holds nothing but that session's own day, which
+        // counts in both: its change would be all of this range, so none is shown.
+        var compared = data.HasSessionsBeforeDay(range.X, id);
+        void Change(StatsViewPerformanceExerciseGraphStatItem item, Func<float> delta)
+        {
+            if (compared)
+            {
+                item.SetNewDeltaValue(delta(), animated);
+            }
+            else
+            {
+                item.SetNoEarlierRange();
+            }
+        }
+
         best.SetNewMainValue(data.ORMBestBetweenDaysForDirectAttackId(range, id), animated);
         yield return Wait.NextFrame;
-        best.SetNewDeltaValue(data.ORMDeltaBetweenDaysForDirectAttackId(range, id), animated);
+        Change(best, () => data.ORMDeltaBetweenDaysForDirectAttackId(range, id));
         yield return Wait.NextFrame;
         reps.SetNewMainValue(data.TotalRepBetweenDaysForDirectAttackId(range, id), animated);
         yield return Wait.NextFrame;
-        reps.SetNewDeltaValue(data.TotalRepDeltaBetweenDaysForDirectAttackId(range, id), animated);
+        Change(reps, () => data.TotalRepDeltaBetweenDaysForDirectAttackId(range, id));
         yield return Wait.NextFrame;
         volume.SetNewMainValue(data.TotalVolumeBetweenDaysForDirectAttackId(range, id), animated);
         yield return Wait.NextFrame;
-        volume.SetNewDeltaValue(data.TotalVolumeDeltaBetweenDaysForDirectAttackId(range, id), animated);
+        Change(volume, () => data.TotalVolumeDeltaBetweenDaysForDirectAttackId(range, id));
         yield return Wait.NextFrame;
-        sets.SetNewDeltaValue(data.TotalSetsDeltaBetweenDaysForDirectAttackId(range, id), animated);
+        Change(sets, () => data.TotalSetsDeltaBetweenDaysForDirectAttackId(range, id));
         yield return Wait.NextFrame;
         sets.SetNewMainValue(data.TotalSetsBetweenDaysForDirectAttackId(range, id), animated);
         _update = null;
