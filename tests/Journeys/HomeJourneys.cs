@@ -60,8 +60,13 @@ public sealed class HomeJourneys
             app.WaitFor("PLATINUM LEAGUE!");
             app.Tap("Continue");
 
+            // Closing the league's page makes the new arena the one seen: its box counts to it with the page, not
+            // at the next periodic refresh.
+            app.Run(1.5f);
+            Assert.Equal("41", Sight.TextsIn("ArenaBox")[0]);
+
             // The rise plays first, once, and then the workout's results.
-            app.Run(3);
+            app.Run(1.5f);
             CloseLessons(app);
             app.WalkThroughResults();
             Assert.False(Sight.Shows(Promotion));

@@ -113,6 +113,31 @@ public sealed class HomeTeamBlockJourneys
         Assert.Contains(TimeManager.Required.GetSeasonDatesString("", "MMM d"), Block);
     });
 
+    /// <summary>
+    /// A teammate's message reaches the chat badge while the member stays on home, without the app losing focus; one
+    /// the member wrote does not count, and once the chat has been opened only what came after counts.
+    /// </summary>
+    [Fact]
+    public void ATeammatesMessageReachesTheChatBadgeWhileHomeStaysOpen() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => Sight.TextsIn("Chat") is ["3"], "the chat badge never counted the unread messages");
+
+        app.Gym("chat", "ben", "Who is coming tomorrow?");
+        app.Gym("chat", "ava", "Count me in");
+        app.Run(TeamChatManager.PollingDelay + 5);
+        Assert.Equal("4", Assert.Single(Sight.TextsIn("Chat")));
+
+        app.Tap("#Chat");
+        WebSight.WaitFor(app, "Team Chat");
+        GoHome(app);
+        app.Run(TeamChatManager.PollingDelay + 5);
+        Assert.Empty(Sight.TextsIn("Chat"));
+        app.Gym("chat", "ben", "Bring water");
+        app.Run(TeamChatManager.PollingDelay + 5);
+        Assert.Equal("1", Assert.Single(Sight.TextsIn("Chat")));
+    });
+
     /// <summary>A member who leaves is shown the way into teams, and none of the team's buttons.</summary>
     [Fact]
     public void AMemberWhoLeavesIsShownTheWayIntoTeams() => Journey.Play(app =>

@@ -37,6 +37,9 @@ public sealed class NotificationAmountRegister : Singleton<NotificationAmountReg
         UpdateAggregateNotificationAreas();
     }
 
+    /// <summary>The count last set for the area, whether or not a badge of it shows yet.</summary>
+    public int LastAmountFor(NotificationArea area) => _lastAmounts.GetValueOrDefault(area);
+
     public void ClearNotificationsFor(NotificationArea notificationArea) => SetNotificationAmountForObject(0, notificationArea);
 
     /// <summary>The sum over all badges of the area: an area shown twice counts twice.</summary>

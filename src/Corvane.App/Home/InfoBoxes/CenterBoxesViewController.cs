@@ -58,7 +58,10 @@ public sealed class CenterBoxesViewController : Component
         CardData.Required.OnCardDataUserProfileReceived += UserLoggedIn;
         Switchboard.Required.CurrencyUpdated += RefreshCenterView;
         RewardTrackDataManager.Required.DataWasUpdated += RefreshCenterView;
+        ServerDataManager.Required.LastSeenValuesChanged += RefreshCenterView;
     }
+
+    protected override void OnDestroy() => ServerDataManager.SharedInstance?.LastSeenValuesChanged -= RefreshCenterView;
 
     private static void ShowTrack(RewardTrackType track) =>
         RewardTrackManagerV2.Required.Show(ServerDataManager.Required.LoggedInUserId, track);

@@ -14,6 +14,12 @@ public sealed partial class ServerDataManager
     private bool _mobileAppProfileIsOnItsWay;
     private bool _lastSeenValuesAreFilled;
 
+    /// <summary>
+    /// Raised when a value that the member last saw changes, so that what home shows from it (the arena box) follows at
+    /// once rather than at the next refresh.
+    /// </summary>
+    public event Action? LastSeenValuesChanged;
+
     private int PackedArenaTier => UserArenaTier() + UserLeagueIndex() * KLastAppSeenArenaLeagueMultiplier;
 
     /// <summary>Fills the last-seen values that are missing from the current profile, and uploads the record.</summary>
@@ -126,6 +132,7 @@ public sealed partial class ServerDataManager
         {
             select(appProfile) = current;
             UpdateMobileAppProfile();
+            LastSeenValuesChanged?.Invoke();
         }
     }
 

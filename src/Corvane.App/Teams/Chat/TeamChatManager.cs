@@ -16,6 +16,12 @@ public sealed partial class TeamChatManager : Component
         TeamData = 1,
     }
 
+    /// <summary>
+    /// How often the chat is counted again while the app stays open, so that a teammate's new message reaches the badge
+    /// without the app having to lose and regain focus.
+    /// </summary>
+    public const float PollingDelay = 30;
+
     public bool _enableLogging;
 
     private readonly Dictionary<DataRequiredType, bool> _dataReady = new()
@@ -25,6 +31,8 @@ public sealed partial class TeamChatManager : Component
     };
 
     private string _teamId = "";
+    private bool _ready;
+    private Countdown _polling = new(PollingDelay);
 
     /// <summary>The last unread message that the preview bubble may show, once home first shows.</summary>
     public (string Sender, string Text)? LastUnread { get; private set; }
@@ -40,7 +48,7 @@ public sealed partial class TeamChatManager : Component
     /// Counts whether or not the member and the team have loaded: at once, or, while the start overlay shows, once it has
     /// gone, since the count's read would otherwise hold up the server while home's own loads wait behind it.
     /// </summary>
-    public void Initialize() => LoadingScreenController.WhenGone(() => Count().Forget());
+    public void Initialize() => LoadingScreenController.WhenGone(() => Count(polled: false).Forget());
 
     public static string StripEmojis(string text) => Emojis().Replace(text, "");
 
@@ -73,6 +81,15 @@ public sealed partial class TeamChatManager : Component
         StartRoutine(WaitForHub());
     }
 
+    protected override void OnUpdate()
+    {
+        if (_ready && _polling.Every(PollingDelay) && ServerDataManager.SharedInstance?.UserIsLoggedIn() == true
+            && LoadingScreenController.Instance is not { showing: true })
+        {
+            Count(polled: true).Forget();
+        }
+    }
+
     protected override void OnDestroy()
     {
         TeamViewController.onMyTeamDetailsUpdated -= TeamDataReady;
@@ -94,12 +111,15 @@ public sealed partial class TeamChatManager : Component
         _dataReady[type] = true;
         if (_dataReady.Values.All(ready => ready))
         {
+            _ready = true;
             Initialize();
         }
     }
 
-    private async Task Count()
+    /// <param name="polled">A recount on the timer, which leaves a badge that already shows the count alone.</param>
+    private async Task Count(bool polled)
     {
+        _polling.Restart(PollingDelay);
         var teamId = TeamViewController.Instance?.myTeam.teamDetails?.teamId;
         _teamId = teamId ?? "";
         if (string.IsNullOrWhiteSpace(teamId))
@@ -153,7 +173,8 @@ public sealed partial class TeamChatManager : Component
 
         var (count, sender, text) = Unread(messages, lastOpened, ServerDataManager.SharedInstance?.LoggedInUserId ?? "");
         Note("Total unread: " + count);
-        if (count > 0)
+        var register = NotificationAmountRegister.Instance;
+        if (count > 0 && !(polled && register?.LastAmountFor(NotificationArea.TeamChats) == count))
         {
             // The team home's badge shows the count on every chat badge; before that page first opens, the register does.
             if (TeamViewController.Instance?.teamHomeView?.redPills is [.., var chatBadge])
@@ -162,7 +183,7 @@ public sealed partial class TeamChatManager : Component
             }
             else
             {
-                NotificationAmountRegister.Instance?.SetNotificationAmountForObject(count, NotificationArea.TeamChats);
+                register?.SetNotificationAmountForObject(count, NotificationArea.TeamChats);
             }
         }
 
