@@ -41,6 +41,20 @@ public sealed partial class CardData
         }
     }
 
+    /// <summary>The counts read again from the server: each champion's card takes its level and card count from them.</summary>
+    public void TakeCardCounts(CharacterCardCountsAndLevels counts)
+    {
+        _characterCardCountsAndLevels = counts;
+        foreach (var card in championsUnlocked)
+        {
+            if (counts.CardCountItemForUnitId(card.shortCode) is { cardLevel: { } level } read)
+            {
+                (card.level, card.upgradeCardCount) = ((int)level, (int)(read.totalCardCount ?? 1));
+                UpdateUpgradeProgress(card);
+            }
+        }
+    }
+
     public void UpdateCardDataWithChampionPurchase(string? shortCode)
     {
         if (IsPurchaseOf(shortCode, ChampionShortCodePrefix, "a champion") && FindCard(championsUnlocked, shortCode) is null)

@@ -155,11 +155,27 @@ public sealed partial class ServerDataManager
         if (what.HasFlag(ServerHoldings.Cards))
         {
             Begin();
-            ReloadCharacterCardCountsAndLevels(() =>
+
+            // The card screens read the levels from the card stores' copies of the counts: the counts read back go there too.
+            void Landed()
             {
+                if (characterCardCountsAndLevels is { } counts)
+                {
+                    CardData.Instance?.TakeCardCounts(counts);
+                }
+
                 CardData.Instance?.ReloadSystem();
                 Read(ServerHoldings.Cards, true);
-            }, () => Read(ServerHoldings.Cards, false));
+            }
+
+            if (CardViewDataManager.SharedInstance is { } units)
+            {
+                units.ReloadCharacterCardCountsAndLevels(Landed, () => Read(ServerHoldings.Cards, false));
+            }
+            else
+            {
+                ReloadCharacterCardCountsAndLevels(Landed, () => Read(ServerHoldings.Cards, false));
+            }
         }
 
         if (what.HasFlag(ServerHoldings.Cosmetics) && AvatarCustomizationDataController.Instance is { } avatar)
