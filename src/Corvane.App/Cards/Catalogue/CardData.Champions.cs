@@ -41,15 +41,18 @@ public sealed partial class CardData
         }
     }
 
-    /// <summary>The counts read again from the server: each champion's card takes its level and card count from them.</summary>
-    public void TakeCardCounts(CharacterCardCountsAndLevels counts)
+    /// <summary>
+    /// The counts read again from the server: each champion's card takes its level from them. The card counts stay, as
+    /// the sale or chest whose reply was lost adds its cards itself once the read-back says that it was made.
+    /// </summary>
+    public void TakeCardLevels(CharacterCardCountsAndLevels counts)
     {
         _characterCardCountsAndLevels = counts;
         foreach (var card in championsUnlocked)
         {
-            if (counts.CardCountItemForUnitId(card.shortCode) is { cardLevel: { } level } read)
+            if (counts.CardCountItemForUnitId(card.shortCode) is { cardLevel: { } level })
             {
-                (card.level, card.upgradeCardCount) = ((int)level, (int)(read.totalCardCount ?? 1));
+                card.level = (int)level;
                 UpdateUpgradeProgress(card);
             }
         }

@@ -161,7 +161,7 @@ public sealed partial class ServerDataManager
             {
                 if (characterCardCountsAndLevels is { } counts)
                 {
-                    CardData.Instance?.TakeCardCounts(counts);
+                    CardData.Instance?.TakeCardLevels(counts);
                 }
 
                 CardData.Instance?.ReloadSystem();
