@@ -85,12 +85,15 @@ public sealed class CardPageJourneys
     {
         OpenSpearnado(app);
         var (coins, metrics) = (Coins(app), Metrics(app));
-        // Requests that never reach the server: a reply lost after the server acted would be another case.
+        // Requests that never reach the server. From the phone that looks like a reply lost after the server acted, so
+        // the member hears which it was once the counts can be read again, and may not pay again before that.
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
         Confirm(app, overlayTaps: 1);
-        app.WaitFor("Sorry, unable to upgrade card at this time.");
+        app.WaitFor(CardViewDataManager.UpgradeAnswerLost);
+        app.Tap("#Close");
+        Assert.False(ChampionPage.upgradeButton.Interactable);
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
-        app.Run(4);
+        app.WaitFor(CardViewDataManager.UpgradeNotMade);
         app.Settle();
 
         Assert.Equal(4, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
@@ -122,6 +125,33 @@ public sealed class CardPageJourneys
         Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
         Assert.Equal(coins - cost, Coins(app));
         Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.Equal(metrics + 1, Metrics(app));
+    });
+
+    [Fact]
+    public void AnUpgradeWhoseReplyAndCountsAreLostAWhileIsShownOnceTheyAreRead() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var (coins, metrics, cost) = (Coins(app), Metrics(app), ChampionPage.UpgradeCost);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
+        Confirm(app, overlayTaps: -1);
+        app.RunUntil(() => app.Served.Contains("LevelUpUnit"), "the level-up never reached the server");
+        app.Run(8);
+        Assert.False(ChampionPage.upgradeButton.Interactable);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+
+        app.RunUntil(() => Overlay.State == UpgradeAnimationState.WaitingToUpgradeCard, "the overlay never rose");
+        app.Tap("Tap to continue");
+        app.Run(1.5f);
+        Assert.True(Sight.Shows("Slot 2 Unlocked!"));
+        app.Tap("Tap to continue");
+        app.Run(4);
+        app.Settle();
+
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(5, CardData.Required.GetCardDataChampion(Spearnado)!.level);
+        Assert.Equal(coins - cost, Coins(app));
+        Assert.Equal(Coins(app), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
         Assert.Equal(metrics + 1, Metrics(app));
     });
 

@@ -183,6 +183,41 @@ public sealed class GearJourneys
     });
 
     [Fact]
+    public void AnUpgradeWhoseReplyIsLostOffersNoSecondTapUntilItsLevelIsReadAndThenSaysHowItWent() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+        app.Tap("LAST BLAST");
+        app.Tap("Info");
+        app.Settle();
+        var popup = Scenes.Find<GearItemUpgradePopup>()!;
+
+        // Every gear call's answer is lost, the reads of the gear too: only the balances can be read back.
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "GearCalls");
+        app.Tap("Upgrade");
+        app.Run(8);
+        Assert.Equal(13, Owned(app, "CG014").Value<int>("level"));
+        Assert.Equal("LVL 12", popup.currentLevelText.Text);
+        Assert.True(Sight.Shows(GearItemUpgradePopup.AnswerLostText));
+        Assert.False(Sight.Shows("You do not have enough"));
+        Assert.False(popup.purchaseButton.Interactable);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(popup.purchaseButton.Object).Center));
+        app.Run(1);
+        Assert.Equal(13, Owned(app, "CG014").Value<int>("level"));
+
+        // The next read-back lands: the pop-up shows the server's level and price, and says that the upgrade was made.
+        app.Network.Faults.Rate = 0;
+        app.WaitFor("The upgrade went through: Last Blast is now level 13.");
+        app.Settle();
+        Assert.Equal(("LVL 13", "LVL 14"), (popup.currentLevelText.Text, popup.nextLevelText.Text));
+        Assert.False(Sight.Shows(GearItemUpgradePopup.AnswerLostText));
+        Assert.Equal(("100", "21"), (popup.costText.Text, popup.upgradeButtonFragmentCostText.Text));
+        var balances = app.Stored("ava")["balances"]!;
+        Assert.Equal(balances.Value<int>("rare") >= 21 && balances.Value<int>("carePoints") >= 100, popup.purchaseButton.Interactable);
+        Audit.Run(app);
+    });
+
+    [Fact]
     public void AnEquipOrUnequipWithoutAnAnswerSaysSoAndARestartShowsTheServersGear() => Journey.Play(
         app =>
         {

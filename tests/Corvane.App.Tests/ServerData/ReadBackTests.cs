@@ -47,4 +47,26 @@ public sealed class ReadBackTests : ManagerTest
         Assert.Equal(readsBack ? 640 : 0, shownWhenTold);
         Assert.False(Hub.IsReadingBack);
     }
+
+    [Fact]
+    public void APartWhoseReadBackFailsStaysSettlingThroughItsRetriesUntilItLands()
+    {
+        APIManager.Required.AddCurrency("COINS", -30, "Hat", null);
+        Settle();
+        Assert.True(Hub.IsSettling(ServerHoldings.Balances));
+        Assert.False(Hub.IsSettling(ServerHoldings.Gear | ServerHoldings.Cards));
+
+        // The retry a few seconds later fails too: the balances are still not known.
+        World.Step(6 * 60);
+        Assert.True(BackEnd.Received("GetPlayerCurrency").Count >= 2);
+        Assert.True(Hub.IsSettling(ServerHoldings.Balances));
+
+        var landed = ServerHoldings.None;
+        Hub.HoldingsReadBack += part => landed = Hub.IsSettling(part) ? ServerHoldings.None : part;
+        BackEnd.Answer("GetPlayerCurrency", _ => new JObject { ["Player currency"] = new JObject { ["coins"] = 640 } });
+        World.Step(6 * 60);
+        Assert.False(Hub.IsSettling(ServerHoldings.Balances));
+        Assert.Equal(ServerHoldings.Balances, landed);
+        Assert.Equal(640, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+    }
 }

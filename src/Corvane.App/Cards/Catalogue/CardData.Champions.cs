@@ -41,6 +41,23 @@ public sealed partial class CardData
         }
     }
 
+    /// <summary>
+    /// The counts read again from the server: each champion's card takes its level from them. The card counts stay, as
+    /// the sale or chest whose reply was lost adds its cards itself once the read-back says that it was made.
+    /// </summary>
+    public void TakeCardLevels(CharacterCardCountsAndLevels counts)
+    {
+        _characterCardCountsAndLevels = counts;
+        foreach (var card in championsUnlocked)
+        {
+            if (counts.CardCountItemForUnitId(card.shortCode) is { cardLevel: { } level })
+            {
+                card.level = (int)level;
+                UpdateUpgradeProgress(card);
+            }
+        }
+    }
+
     public void UpdateCardDataWithChampionPurchase(string? shortCode)
     {
         if (IsPurchaseOf(shortCode, ChampionShortCodePrefix, "a champion") && FindCard(championsUnlocked, shortCode) is null)

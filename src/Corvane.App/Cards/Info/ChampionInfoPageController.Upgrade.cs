@@ -32,9 +32,10 @@ public sealed partial class ChampionInfoPageController
             if (!succeeded)
             {
                 // The level-up's reply may be what was lost: the server's balance, not a refund, says what it kept,
-                // and the member may try again.
+                // and the member may try again once the counts read back say which level the card has.
                 currencies.UpdateCurrencyValuesFromServer();
-                upgradeButton.Interactable = Object.IsActive && _shortCode == code;
+                upgradeButton.Interactable = Object.IsActive && _shortCode == code
+                    && ServerDataManager.SharedInstance?.IsSettling(ServerHoldings.Cards) != true;
                 return;
             }
 

@@ -163,7 +163,19 @@ public sealed partial class ChampionInfoPageController : Component
         scrollContent.TweenAnchoredPosition(new Vector2(0, MathF.Abs(height)), ScrollSeconds).OnComplete(() => canvasGroup.Interactable = true);
     }
 
-    protected override void OnCreate() => CardData.Required.OnCardDataReloaded += Reload;
+    protected override void OnCreate()
+    {
+        CardData.Required.OnCardDataReloaded += Reload;
+        ServerDataManager.SharedInstance?.HoldingsReadBack += TakeReadBack;
+    }
+
+    private void TakeReadBack(ServerHoldings landed)
+    {
+        if (landed.HasFlag(ServerHoldings.Cards))
+        {
+            Reload();
+        }
+    }
 
     /// <summary>Each opening starts at the top; a reload while it shows keeps the member's place.</summary>
     protected override void OnEnable()
@@ -179,6 +191,8 @@ public sealed partial class ChampionInfoPageController : Component
         {
             cards.OnCardDataReloaded -= Reload;
         }
+
+        ServerDataManager.SharedInstance?.HoldingsReadBack -= TakeReadBack;
     }
 
     /// <summary>The champion's art is the clip's loading picture; a reload for the same champion keeps the clip where it is.</summary>
@@ -338,7 +352,10 @@ public sealed partial class ChampionInfoPageController : Component
             upgradeButtonCostText.Text = _upgradeCost.ToString("N0", CultureInfo.InvariantCulture);
             upgradeButtonCostText.Object.Parent!.SetActive(true);
             upgradeButtonText.Text = Upgrade;
-            upgradeButton.Interactable = true;
+
+            // While the counts that a failed write may have changed are read back, the level shown may be behind the
+            // server's, and a tap could pay for a level that the member has not seen.
+            upgradeButton.Interactable = ServerDataManager.SharedInstance?.IsSettling(ServerHoldings.Cards) != true;
             upgradeShortfallText.Object.SetActive(false);
             return;
         }

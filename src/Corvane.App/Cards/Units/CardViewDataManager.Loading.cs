@@ -149,7 +149,16 @@ public sealed partial class CardViewDataManager
         suitsDeckManager.ClearAllUserSpecificCachedData();
     }
 
-    /// <summary>Asks for a champion's next level. The loader ends with "Success", or with nothing on a refusal.</summary>
+    public const string UpgradeAnswerLost = "The upgrade's answer was lost. The card shows its level once the server answers again.";
+    public const string UpgradeNotMade = "The upgrade did not go through. Nothing was charged.";
+
+    /// <summary>How long a level-up whose reply was lost waits for its counts to be read back before it says so.</summary>
+    private const float LostUpgradeWaitSeconds = 15;
+
+    /// <summary>
+    /// Asks for a champion's next level. The loader ends with "Success", or with nothing on a refusal; with nothing and
+    /// <see cref="UpgradeAnswerLost"/> as its message when the reply was lost and the counts could not be read either.
+    /// </summary>
     public ServerDataLoader<string> UpgradeCardForUnitId(string unitId, Action? callback)
     {
         var loader = new ServerDataLoader<string>();
@@ -158,8 +167,19 @@ public sealed partial class CardViewDataManager
         {
             if (response.hasError)
             {
-                // A reply can be lost after the server granted the level: only its own counts tell a refusal from that.
-                ReloadCharacterCardCountsAndLevels(() => Finish(CurrentCardLevelForUnitId(unitId) > prior ? "Success" : null), () => Finish(null));
+                // A reply can be lost after the server granted the level: only its own counts, as the hub reads them
+                // back, tell a refusal from that.
+                var hub = Hub;
+                hub.AfterReadBack(() =>
+                {
+                    if (!hub.IsSettling(ServerHoldings.Cards))
+                    {
+                        Finish(Upgraded() ? "Success" : null);
+                        return;
+                    }
+
+                    AwaitTheCounts(hub);
+                });
             }
             else
             {
@@ -169,6 +189,8 @@ public sealed partial class CardViewDataManager
         });
         return loader;
 
+        bool Upgraded() => CurrentCardLevelForUnitId(unitId) > prior;
+
         void Succeed() => Finish("Success");
 
         // Only an upgrade that the server has stored counts toward the quests, once, whatever becomes of the celebration.
@@ -176,13 +198,67 @@ public sealed partial class CardViewDataManager
         {
             if (result is not null)
             {
-                APIManager.Required.MetricTracking(new JObject { ["UpgradeChampionCard"] = 1, ["UpgradeChampionCardWeekly"] = 1 });
+                CountTheUpgrade();
             }
 
             loader.ObjectDidLoad(result, null);
             callback?.Invoke();
         }
+
+        // The counts are read again a few seconds apart: the overlay waits a while for them, then says that the answer
+        // was lost, and the member hears how it went once they land.
+        void AwaitTheCounts(ServerDataManager hub)
+        {
+            var (member, told) = (hub.LoggedInUserId, false);
+            hub.HoldingsReadBack += Landed;
+            PerformActionAfterDelay(() =>
+            {
+                if (!told)
+                {
+                    told = true;
+                    loader.messageResponse = UpgradeAnswerLost;
+                    Finish(null);
+                }
+            }, LostUpgradeWaitSeconds);
+
+            void Landed(ServerHoldings landed)
+            {
+                if (member != hub.LoggedInUserId)
+                {
+                    hub.HoldingsReadBack -= Landed;
+                    return;
+                }
+
+                if (!landed.HasFlag(ServerHoldings.Cards) || hub.IsSettling(ServerHoldings.Cards))
+                {
+                    return;
+                }
+
+                hub.HoldingsReadBack -= Landed;
+                var upgraded = Upgraded();
+                if (!told)
+                {
+                    told = true;
+                    Finish(upgraded ? "Success" : null);
+                    return;
+                }
+
+                if (upgraded)
+                {
+                    CountTheUpgrade();
+                    var name = CardData.Instance?.GetCardDataChampion(unitId, LaneSide.None)?.name is { Length: > 0 } known ? known : unitId;
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {name} is now level {CurrentCardLevelForUnitId(unitId)}.");
+                }
+                else
+                {
+                    Toast.Show(MaterialIconKind.AlertCircleOutline, UpgradeNotMade);
+                }
+            }
+        }
     }
+
+    private static void CountTheUpgrade() =>
+        APIManager.Required.MetricTracking(new JObject { ["UpgradeChampionCard"] = 1, ["UpgradeChampionCardWeekly"] = 1 });
 
     private void StoreCardCounts(CharacterCardCountsAndLevels? counts)
     {

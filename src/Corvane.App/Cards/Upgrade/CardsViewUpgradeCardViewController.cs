@@ -278,7 +278,11 @@ public sealed class CardsViewUpgradeCardViewController : Component
                 Log.Error("modalPopUpManager is null!!");
             }
 
-            modals?.ShowPopUpModal(new ModalPopUpInstanceProperties(UpgradeFailed, null, null) { fontSize = 16 });
+            var lost = _updatedCardCountLoader?.messageResponse == CardViewDataManager.UpgradeAnswerLost;
+            modals?.ShowPopUpModal(new ModalPopUpInstanceProperties(lost ? CardViewDataManager.UpgradeAnswerLost : UpgradeFailed, null, null)
+            {
+                fontSize = 16,
+            });
             activeStatItems.Clear();
             AnimateOut();
             yield break;
@@ -302,7 +306,8 @@ public sealed class CardsViewUpgradeCardViewController : Component
         Flash();
         if (_championIconController is { } icon && icon.GetCardDataChampion() is { } card)
         {
-            card.level++;
+            // Counts read back after a lost reply may hold the new level already.
+            card.level = Math.Max(card.level, _cardLevelPriorToUpgrade + 1);
             icon.Reload();
             _shownOn?.Reload();
             _pagesLeftToReload = 2;

@@ -13,6 +13,9 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     public const string szEventData_OnSuccess_CharacterDetails = "CharacterDetails";
     public const string szEventData_OnSuccess_GearItem = "GearItem";
 
+    public const string NotUpgradedText = "The upgrade did not go through. Nothing was charged.";
+    public const string AnswerLostText = "The upgrade's answer was lost. Its level shows here once the server answers again.";
+
     public required SceneObject bonusContainer;
     public required Label currentLevelText;
     public required Label nextLevelText;
@@ -51,6 +54,9 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     private string? _targetShortCodeThatWeAreGoingToEquipThisItemTo;
     private int _lockedSlots;
     private int _firstOpenSlot = -1;
+
+    /// <summary>The level before an upgrade whose reply was lost and whose gear has not been read back yet; null when none is.</summary>
+    private int? _levelBeforeLostUpgrade;
 
     public enum CannotAffordErrorState { CarePoints, Fragments, Both, None }
 
@@ -170,6 +176,17 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             prefs.Save();
         }
 
+        // While gear that a failed write may have changed is read back, the level and the price shown may be behind the
+        // server's: a tap then could pay for a level that the member has not seen.
+        if (ServerDataManager.SharedInstance?.IsSettling(ServerHoldings.Gear) == true)
+        {
+            upgradeTextButtonText.Text = "Waiting...";
+            purchaseButton.Interactable = false;
+            errorText.Text = _levelBeforeLostUpgrade is null ? "" : AnswerLostText;
+            errorDisplay.SetActive(_levelBeforeLostUpgrade is not null);
+            return;
+        }
+
         upgradeTextButtonText.Text = "Upgrade";
         var currency = CurrencyManager.Required;
         var careMargin = currency.GetCurrencyValue(StoreCurrencyType.Care) - _gearCost.carePointCost;
@@ -244,39 +261,85 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
 
     /// <summary>
     /// An upgrade whose reply was lost may have been made and paid for: the gear and the balances read back say which,
-    /// and the pop-up shows the level that the server holds, so that a second tap is never paid for unseen.
+    /// and the pop-up shows the level that the server holds, so that a second tap is never paid for unseen. Until the
+    /// gear is read the pop-up says that the answer was lost and offers no upgrade; once it lands, it says how it went.
     /// </summary>
     private void UpgradeFailed(GearItem item)
     {
         var before = (int)item.level;
         ServerDataManager.Required.AfterReadBack(() =>
         {
-            var upgraded = Cards.GetCardDataGearItem(item) is { } read && (int)read.gearItem.level > before ? read : null;
             if (IsDestroyed)
             {
                 return;
             }
 
-            if (upgraded is not null)
+            _levelBeforeLostUpgrade = before;
+            if (!ServerDataManager.Required.IsSettling(ServerHoldings.Gear))
             {
-                Switchboard.Instance?.GetGearViewController?.Invoke().RefreshGearData(null);
-                PerformUpgrade(upgraded, levelIsRead: true);
-                return;
+                SayHowTheLostUpgradeWent();
             }
 
-            // Only a read-back that landed whole can say that nothing was done; one still on its way shows the level
-            // it reads when it lands (TakeLevelReadBack).
-            Toast.Show(MaterialIconKind.AlertCircleOutline, ServerDataManager.Required.ReadBackWasWhole
-                ? "The upgrade did not go through. Nothing was charged."
-                : "The upgrade's answer was lost. Its level shows here once the server answers again.");
             ChangeUpgradeButtonDisplayInfo();
             CheckToSeeIfUpgradeButtonShouldBeActive();
         });
     }
 
-    protected override void OnEnable() => CardData.Instance?.OnCardDataReloaded += TakeLevelReadBack;
+    /// <summary>The gear read back after a lost upgrade reply has landed: the level it holds tells whether the upgrade was made.</summary>
+    private void SayHowTheLostUpgradeWent()
+    {
+        if (_levelBeforeLostUpgrade is not { } before || _gearItem is not { } shown)
+        {
+            return;
+        }
 
-    protected override void OnDisable() => CardData.Instance?.OnCardDataReloaded -= TakeLevelReadBack;
+        _levelBeforeLostUpgrade = null;
+        var read = Cards.GetCardDataGearItem(shown);
+        if (read is not null && (int)read.gearItem.level > (int)shown.level)
+        {
+            Switchboard.Instance?.GetGearViewController?.Invoke().RefreshGearData(null);
+            PerformUpgrade(read, levelIsRead: true);
+        }
+
+        var level = (int)(read ?? _cardDataGearItem)!.gearItem.level;
+        if (level > before)
+        {
+            Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {shown.title} is now level {level}.");
+        }
+        else
+        {
+            Toast.Show(MaterialIconKind.AlertCircleOutline, NotUpgradedText);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        CardData.Instance?.OnCardDataReloaded += TakeLevelReadBack;
+        ServerDataManager.SharedInstance?.HoldingsReadBack += TakeReadBack;
+    }
+
+    protected override void OnDisable()
+    {
+        CardData.Instance?.OnCardDataReloaded -= TakeLevelReadBack;
+        ServerDataManager.SharedInstance?.HoldingsReadBack -= TakeReadBack;
+    }
+
+    /// <summary>Gear or balances read back while the pop-up shows: the level, the price and whether it can be paid follow.</summary>
+    private void TakeReadBack(ServerHoldings landed)
+    {
+        if (IsDestroyed || (landed & (ServerHoldings.Gear | ServerHoldings.Balances)) == 0)
+        {
+            return;
+        }
+
+        if (landed.HasFlag(ServerHoldings.Gear) && !ServerDataManager.Required.IsSettling(ServerHoldings.Gear))
+        {
+            SayHowTheLostUpgradeWent();
+        }
+
+        ChangeUpgradeButtonDisplayInfo();
+        CheckToSeeIfUpgradeButtonShouldBeActive();
+    }
 
     /// <summary>The gear was read again while the pop-up shows: a level that the server raised meanwhile shows too.</summary>
     private void TakeLevelReadBack()

@@ -32,6 +32,9 @@ public sealed partial class ServerDataManager
     private const int ReadBackRetries = 24;
 
     private readonly List<Action> _afterReadBack = [];
+
+    /// <summary>By part, how many read-backs of it have not landed yet: on their way, or waiting to be tried again.</summary>
+    private readonly Dictionary<ServerHoldings, int> _unsettled = [];
     private int _readBacksUnderWay;
     private string? _readBackMember;
 
@@ -40,6 +43,16 @@ public sealed partial class ServerDataManager
 
     /// <summary>Whether every read of the read-backs that ended last landed; if not, those reads are on their way again.</summary>
     public bool ReadBackWasWhole { get; private set; } = true;
+
+    /// <summary>
+    /// Whether a read-back of one of these parts has not landed yet, on its first try or a later one: until it does, what
+    /// the screens show of them may be older than what the server did.
+    /// </summary>
+    public bool IsSettling(ServerHoldings parts)
+    {
+        ForgetReadBacksOfAnotherMember();
+        return _unsettled.Any(part => part.Value > 0 && (parts & part.Key) != 0);
+    }
 
     /// <summary>
     /// Raised when a read-back has put what it read where the screens read it, with the parts that landed: a screen that
@@ -52,7 +65,7 @@ public sealed partial class ServerDataManager
     /// Reads again what a write whose outcome is not known may have changed. The request layer calls it for every failed
     /// write before the write's own caller hears of the failure, so that the caller can wait for it.
     /// </summary>
-    public void ReadBack(ServerHoldings what) => ReadBack(what, retriesLeft: ReadBackRetries);
+    public void ReadBack(ServerHoldings what) => ReadBack(what, retriesLeft: ReadBackRetries, unsettled: ServerHoldings.None);
 
     /// <summary>Runs <paramref name="then"/> once every read-back on its way has landed; at once when none is.</summary>
     public void AfterReadBack(Action then)
@@ -68,15 +81,26 @@ public sealed partial class ServerDataManager
         }
     }
 
-    private void ReadBack(ServerHoldings what, int retriesLeft)
+    /// <param name="unsettled">The parts of a retry that are still counted as unsettled; none on a first try.</param>
+    private void ReadBack(ServerHoldings what, int retriesLeft, ServerHoldings unsettled)
     {
         if (what == ServerHoldings.None || currentUserProfile is null || string.IsNullOrEmpty(LoggedInUserId))
         {
+            Settled(unsettled);
             return;
         }
 
         Log.Info($"Reading back after a failed write: {what}");
         ForgetReadBacksOfAnotherMember();
+        if (retriesLeft == ReadBackRetries)
+        {
+            unsettled = what;
+            foreach (var part in Parts(what))
+            {
+                _unsettled[part] = _unsettled.GetValueOrDefault(part) + 1;
+            }
+        }
+
         _readBacksUnderWay++;
         var (reads, missed, member) = (1, ServerHoldings.None, LoggedInUserId);
 
@@ -98,11 +122,11 @@ public sealed partial class ServerDataManager
             if (what.HasFlag(ServerHoldings.Store) && member == LoggedInUserId
                 && Scenes.Find<StoreMainSectionViewController>(includeInactive: true) is { } store)
             {
-                store.ReloadThen(() => Finish(member, what, missed, retriesLeft));
+                store.ReloadThen(() => Finish(member, what, missed, retriesLeft, unsettled));
             }
             else
             {
-                Finish(member, what, missed, retriesLeft);
+                Finish(member, what, missed, retriesLeft, unsettled);
             }
         }
 
@@ -131,11 +155,27 @@ public sealed partial class ServerDataManager
         if (what.HasFlag(ServerHoldings.Cards))
         {
             Begin();
-            ReloadCharacterCardCountsAndLevels(() =>
+
+            // The card screens read the levels from the card stores' copies of the counts: the counts read back go there too.
+            void Landed()
             {
+                if (characterCardCountsAndLevels is { } counts)
+                {
+                    CardData.Instance?.TakeCardLevels(counts);
+                }
+
                 CardData.Instance?.ReloadSystem();
                 Read(ServerHoldings.Cards, true);
-            }, () => Read(ServerHoldings.Cards, false));
+            }
+
+            if (CardViewDataManager.SharedInstance is { } units)
+            {
+                units.ReloadCharacterCardCountsAndLevels(Landed, () => Read(ServerHoldings.Cards, false));
+            }
+            else
+            {
+                ReloadCharacterCardCountsAndLevels(Landed, () => Read(ServerHoldings.Cards, false));
+            }
         }
 
         if (what.HasFlag(ServerHoldings.Cosmetics) && AvatarCustomizationDataController.Instance is { } avatar)
@@ -204,10 +244,11 @@ public sealed partial class ServerDataManager
         {
             (_readBackMember, _readBacksUnderWay, ReadBackWasWhole) = (LoggedInUserId, 0, true);
             _afterReadBack.Clear();
+            _unsettled.Clear();
         }
     }
 
-    private void Finish(string member, ServerHoldings what, ServerHoldings missed, int retriesLeft)
+    private void Finish(string member, ServerHoldings what, ServerHoldings missed, int retriesLeft, ServerHoldings unsettled)
     {
         if (IsDestroyed || member != _readBackMember || member != LoggedInUserId)
         {
@@ -216,21 +257,26 @@ public sealed partial class ServerDataManager
 
         _readBacksUnderWay--;
         ReadBackWasWhole = missed == ServerHoldings.None;
+
+        // A part that is tried again stays unsettled until it lands or the tries run out.
+        var again = missed != ServerHoldings.None && retriesLeft > 0;
+        Settled(again ? unsettled & ~missed : unsettled);
         NotifyScreens();
         if ((what & ~missed) is var landed and not ServerHoldings.None)
         {
             Guard.Invoke(HoldingsReadBack, landed);
         }
 
-        if (missed != ServerHoldings.None && retriesLeft > 0)
+        if (again)
         {
             // The store has no part of its own to miss: it is read again with whatever else was missed.
-            var again = missed | (what & ServerHoldings.Store);
+            var retry = missed | (what & ServerHoldings.Store);
+            var stillUnsettled = unsettled & missed;
             PerformActionAfterDelay(() =>
             {
                 if (member == LoggedInUserId)
                 {
-                    ReadBack(again, retriesLeft - 1);
+                    ReadBack(retry, retriesLeft - 1, stillUnsettled);
                 }
             }, ReadBackRetrySeconds);
         }
@@ -244,4 +290,18 @@ public sealed partial class ServerDataManager
         _afterReadBack.Clear();
         waiting.ForEach(Guard.Invoke);
     }
+
+    private void Settled(ServerHoldings parts)
+    {
+        foreach (var part in Parts(parts))
+        {
+            if (_unsettled.GetValueOrDefault(part) > 0)
+            {
+                _unsettled[part]--;
+            }
+        }
+    }
+
+    private static IEnumerable<ServerHoldings> Parts(ServerHoldings parts) =>
+        Enum.GetValues<ServerHoldings>().Where(part => part != ServerHoldings.None && (parts & part) == part);
 }
