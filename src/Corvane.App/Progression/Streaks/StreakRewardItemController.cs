@@ -68,6 +68,13 @@ public sealed class StreakRewardItemController : Component
         {
             Object.LocalScale = Vector3.One;
         }
+
+        // A tile that can be claimed but has no highlight of its own (gems) still stands out from one claimed or locked.
+        if (backgroundImage is { } face)
+        {
+            var open = newIndex < 0 && mainButton.Interactable && !unavailable && !unlockedCheckmark.IsActive;
+            (face.BorderColor, face.BorderWidth) = open ? (Theme.Colors.Violet, 2) : (Theme.Colors.Line, 1);
+        }
     }
 
     protected override void OnUpdate()
