@@ -227,6 +227,10 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     {
         topNavBarCameraController?.percentageTowardsCamera = 0;
         sessionItem.SetupForTextureExport(true, ShareDuration);
+
+        // A picture has nothing to press: the row's replay button leaves it with the share and camera buttons.
+        var replay = sessionItem.replayButton.Object.GetOrAdd<CanvasGroup>();
+        replay.TweenAlpha(0, ShareDuration);
         sharingGradientBackground.Alpha = 0;
         sharingGradientBackground.Object.SetActive(true);
         sharingGradientBackground.TweenAlpha(1, ShareDuration);
@@ -280,6 +284,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             }
 
             sessionItem.SetupForTextureExport(false, ShareDuration);
+            replay.TweenAlpha(1, ShareDuration);
             sharingGradientBackground.TweenAlpha(0, ShareDuration).OnComplete(() => sharingGradientBackground.Object.SetActive(false));
         }
     }
