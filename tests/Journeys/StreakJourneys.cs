@@ -159,13 +159,7 @@ public sealed class StreakJourneys
         Assert.False(tile.unlockedCheckmark.IsActiveInHierarchy);
         Assert.True(UnopenedChests.IsKept($"streak {index}"), "the app does not keep the chest that the server holds");
 
-        app.Tap($"Session {index + 1}");
-        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the kept chest never showed");
-        app.Settle();
-        app.Tap("#OpenChest");
-        Assert.NotEmpty(app.TapThroughChest());
-        app.Run(3);
-        Assert.Empty(Stored(app)["unopenedChests"]!);
+        OpenKeptChest(app, index);
         Audit.Run(app);
     });
 
@@ -208,14 +202,7 @@ public sealed class StreakJourneys
                 app.Run(4);
                 AssertOffered(app, index);
 
-                app.Tap($"Session {index + 1}");
-                app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the kept chest never showed");
-                app.Settle();
-                app.Tap("#OpenChest");
-                Assert.NotEmpty(app.TapThroughChest());
-                app.Run(3);
-
-                Assert.Empty(Stored(app)["unopenedChests"]!);
+                OpenKeptChest(app, index);
                 Assert.DoesNotContain(Page.Tiles, tile => tile.index == index && tile.mainButton.Interactable);
                 Audit.Run(app);
             });
@@ -256,6 +243,18 @@ public sealed class StreakJourneys
         Assert.StartsWith("55h", Scenes.Find<StreakPassCutscene>(includeInactive: true)!.cutsceneHourLabel.Text, StringComparison.Ordinal);
         Assert.InRange(hoursLeft, 55, 57);
     });
+
+    /// <summary>Opens the chest that the tile keeps, through its cards; then the server holds none unopened.</summary>
+    private static void OpenKeptChest(AppDriver app, int index)
+    {
+        app.Tap($"Session {index + 1}");
+        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the kept chest never showed");
+        app.Settle();
+        app.Tap("#OpenChest");
+        Assert.NotEmpty(app.TapThroughChest());
+        app.Run(3);
+        Assert.Empty(Stored(app)["unopenedChests"]!);
+    }
 
     private static StreakRewardPageViewController Page => Scenes.Find<StreakRewardPageViewController>()!;
 
