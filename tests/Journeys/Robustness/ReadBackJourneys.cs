@@ -83,6 +83,71 @@ public sealed class ReadBackJourneys
         Assert.Single(after["gear"]!, item => item.Value<string>("shortCode") == "TG002");
     });
 
+    /// <summary>
+    /// Ten heroic fragments for ben's team, whose sale loses its reply: the sale shows as made, as the balance read back
+    /// holds its price, and nothing asks him to buy again; one charge, and ten fragments for him.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void TeamFragmentsWhoseReplyIsLostShowAsBoughtAndAreChargedOnce(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        OpenStore(app);
+        var before = app.Stored("ben");
+        app.Tap("10 Heroic Fragments");
+        app.Settle();
+        Aim(app, fault, "PurchaseStoreItem", () => app.Tap("500 Gems"));
+
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        Assert.True(Sight.Shows("New Team Boost Item Purchased!"));
+        app.Tap("Done");
+        app.Settle();
+        Audit.Run(app);
+        var after = app.Stored("ben");
+        Assert.Equal((-500, 10), (Gems(after) - Gems(before), Heroic(after) - Heroic(before)));
+    });
+
+    /// <summary>Streak Guardian, whose write of the passes answers late: while it waits the sheet says so, then it is bought once.</summary>
+    [Fact]
+    public void AStreakPassWhoseAnswerIsLateSaysItWaitsAndEndsBoughtOnce() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var gems = Gems(app.Stored("ava"));
+        app.Tap("Streak Guardian");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "updateUserProfileFieldByPartialPath");
+        app.Tap("100 Gems");
+        app.Run(6);
+        Assert.True(Sight.Shows(WriteWords.Waiting));
+        app.Network.Faults.Rate = 0;
+        app.Run(120);
+        app.Settle();
+
+        Assert.True(Sight.Shows("New Game Item Purchased!"));
+        app.Tap("Done");
+        app.Settle();
+        Audit.Run(app);
+        Assert.Equal(-100, Gems(app.Stored("ava")) - gems);
+    });
+
+    /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>
+    private static void Aim(AppDriver app, Fault fault, string request, Action act)
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
+        act();
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == request), $"{request} was never sent");
+        if (fault == Fault.Late)
+        {
+            app.Run(6);
+            Assert.True(Sight.Shows(WriteWords.Waiting));
+        }
+
+        app.Network.Faults.Rate = 0;
+        app.Run(fault == Fault.Late ? 70 : 10);
+        app.Settle();
+    }
+
     private static void OpenStore(AppDriver app)
     {
         app.Tap("#StoreTab");
@@ -91,4 +156,6 @@ public sealed class ReadBackJourneys
     }
 
     private static int Gems(JObject stored) => stored["balances"]!.Value<int>("gems");
+
+    private static int Heroic(JObject stored) => stored["balances"]!.Value<int>("heroic");
 }

@@ -219,9 +219,6 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         };
     }
 
-    /// <summary>How long a sale's answer may take before the sheet says that it waits for it.</summary>
-    private const float WaitingSeconds = 4;
-
     /// <summary>Buy: the server adds the gear, then the price is taken. The item stays the one chosen when buy was pressed.</summary>
     public void OnPurchaseButtonSelected()
     {
@@ -244,7 +241,12 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         var request = new GearRequestModel { shortCode = cell.shortCode, rarity = cell.rarity, itemType = itemType, subType = subType };
         var heldBefore = OwnedCount(kind, cell.shortCode);
         var answered = false;
-        popup.StartRoutine(SayWaiting(popup, () => answered));
+        WriteWords.SayWhileWaiting(popup, () => answered, words =>
+        {
+            popup.errorText.Text = words;
+            popup.errorDisplay.SetActive(true);
+            popup.Refresh();
+        });
         APIManager.Required.AddGear(request, response =>
         {
             answered = true;
@@ -270,18 +272,6 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
             // its reply be lost, the gear is still bought, and the balances are read again.
             CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Gear item purchase", _ => Bought(), _ => Bought());
         });
-    }
-
-    /// <summary>A sale whose answer is slow to come says that it waits, so that a balance read meanwhile is not a mystery.</summary>
-    private static IEnumerator<Wait> SayWaiting(StoreGearItemPurchasePopup popup, Func<bool> answered)
-    {
-        yield return Wait.Seconds(WaitingSeconds);
-        if (!answered() && popup.IsAlive())
-        {
-            popup.errorText.Text = WriteWords.Waiting;
-            popup.errorDisplay.SetActive(true);
-            popup.Refresh();
-        }
     }
 
     /// <summary>
