@@ -1,16 +1,21 @@
 using System.Collections;
+using Corvane.MobileApp.ServerData;
 
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// Sends an equip, unequip or swap. The catalogue and the screens change only when the server agreed; a refusal or a lost
-/// reply changes nothing and says so, and the pop-ups stay open for another try.
+/// Sends an equip, unequip or swap. The catalogue and the screens change only when the server did it. A refusal or a lost
+/// reply is judged by the gear read back after it: what the server did shows as done, what it did not is said so, and
+/// the pop-ups stay open for another try.
 /// </summary>
 public static class GearRequests
 {
     public const string FailedText = "Your gear could not be changed. It is as it was before.";
+    public const string AnswerLostText = "The gear change's answer was lost. Your gear shows as the server holds it once the server answers again.";
 
-    public static void SetEquippedGear(GearRequestModel? request, Action onSuccess, Action? onFailure = null)
+    /// <param name="item">The item that the request moves, as the screen holds it.</param>
+    /// <param name="onSuccess">Applies the change to the catalogue and the screens; also when the gear read back shows it made.</param>
+    public static void SetEquippedGear(CardDataGearItem item, GearRequestModel? request, Action onSuccess, Action? onFailure = null)
     {
         if (request is null)
         {
@@ -22,13 +27,49 @@ public static class GearRequests
             if (response.hasError)
             {
                 Log.Error($"The gear {request.gearID} could not be changed: {response.Error}");
-                Toast.Show(MaterialIconKind.AlertCircleOutline, FailedText);
-                onFailure?.Invoke();
+                ServerDataManager.Required.AfterReadBack(() => Judge(item, request, onSuccess, onFailure));
                 return;
             }
 
             onSuccess();
         });
+    }
+
+    /// <summary>Whether the item, as the server holds it, sits where the request asked.</summary>
+    public static bool IsWhereAsked(CardDataGearItem item, GearRequestModel request)
+    {
+        if (!request.isEquipping)
+        {
+            return !item.gearItem.isEquipped;
+        }
+
+        var holder = item.gearInventoryViewType switch
+        {
+            GearInventoryViewType.Avatar or GearInventoryViewType.Gate => true,
+            _ => item.whoHasThisEquippedShortCode == ShortCodes.Normalize(request.championShortcode),
+        };
+        return item.gearItem.isEquipped && holder && (int)item.gearItem.slotIndex == (int)request.slotIndex;
+    }
+
+    private static void Judge(CardDataGearItem item, GearRequestModel request, Action onSuccess, Action? onFailure)
+    {
+        var hub = ServerDataManager.Required;
+        if (hub.IsSettling(ServerHoldings.Gear) || CardData.Instance is not { } cards || !cards.TakeReadState(item))
+        {
+            Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
+            onFailure?.Invoke();
+            return;
+        }
+
+        if (IsWhereAsked(item, request))
+        {
+            onSuccess();
+            return;
+        }
+
+        Toast.Show(MaterialIconKind.AlertCircleOutline, FailedText);
+        cards.ReloadSystem();
+        onFailure?.Invoke();
     }
 
     /// <summary>How many locked slots leave a holder of the kind a single usable one.</summary>

@@ -27,6 +27,9 @@ public static class WriteEffects
         // The counters move the quests on; a complete-all reward is claimed with one, before it is redeemed.
         "MetricTracking" => ServerHoldings.Quests,
         "AddVGListToPlayer" => ServerHoldings.Profile,
+        // A cosmetic or a banner chosen to wear.
+        "UpdateSelectionItem" => ServerHoldings.Cosmetics,
+        "PostMeasurementsRecord" or "EditMeasurementsRecord" or "DeleteMeasurementsRecord" => ServerHoldings.Measurements,
         "GearCalls" => doc.Text("callType") switch
         {
             "1" or "3" => ServerHoldings.Balances | ServerHoldings.Gear,
