@@ -43,7 +43,8 @@ public sealed partial class CustomizationOptionHandler
             {
                 // The choice may have been saved all the same: what the server holds, read back, says which.
                 Log.Error($"Couldn't save the selection {shortCode}: {response.Error}");
-                ServerDataManager.Required.AfterReadBack(() => JudgeLostChoice(shortCode, slot));
+                ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Cosmetics, () => WornOf(slot) == shortCode,
+                    outcome => JudgeLostChoice(shortCode, slot, outcome), owner: this);
                 return;
             }
 
@@ -59,33 +60,26 @@ public sealed partial class CustomizationOptionHandler
     /// A choice whose answer failed or was lost, once the cosmetics were read back: the avatar is dressed as the server
     /// holds it, the marks and the caption name what is worn, and only a choice that the server did not save is told.
     /// </summary>
-    private void JudgeLostChoice(string shortCode, string slot)
+    private void JudgeLostChoice(string shortCode, string slot, WriteOutcome outcome)
     {
-        if (IsDestroyed)
+        switch (outcome)
         {
-            return;
-        }
-
-        var hub = ServerDataManager.Required;
-        var worn = WornOf(slot);
-        if (hub.IsSettling(ServerHoldings.Cosmetics))
-        {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, ChoiceAnswerLostText);
-        }
-        else if (worn != shortCode && _refusedLast != shortCode)
-        {
-            // Dressing as read may save the same choice again: that refusal is told once.
-            _refusedLast = shortCode;
-            Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
-        }
-        else if (worn == shortCode)
-        {
-            _refusedLast = null;
+            case WriteOutcome.NotKnownYet:
+                Toast.Show(MaterialIconKind.AlertCircleOutline, ChoiceAnswerLostText);
+                return;
+            case WriteOutcome.Done:
+                _refusedLast = null;
+                break;
+            case WriteOutcome.NotDone when _refusedLast != shortCode:
+                // Dressing as read may save the same choice again: that refusal is told once.
+                _refusedLast = shortCode;
+                Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
+                break;
         }
 
         SetAvatarOutfit(dataController.ReadForGender);
         ShowWornMarks();
-        if (worn is not null)
+        if (WornOf(slot) is { } worn)
         {
             SetDescriptionPanel(worn);
         }

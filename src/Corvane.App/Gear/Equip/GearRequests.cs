@@ -11,6 +11,7 @@ namespace Corvane.MobileApp;
 public static class GearRequests
 {
     public const string FailedText = "Your gear could not be changed. It is as it was before.";
+    public const string WentThroughText = "The gear change went through: your gear shows as the server holds it.";
     public const string AnswerLostText = "The gear change's answer was lost. Your gear shows as the server holds it once the server answers again.";
 
     /// <param name="item">The item that the request moves, as the screen holds it.</param>
@@ -27,7 +28,7 @@ public static class GearRequests
             if (response.hasError)
             {
                 Log.Error($"The gear {request.gearID} could not be changed: {response.Error}");
-                ServerDataManager.Required.AfterReadBack(() => Judge(item, request, onSuccess, onFailure));
+                Judge(item, request, onSuccess, onFailure);
                 return;
             }
 
@@ -51,25 +52,42 @@ public static class GearRequests
         return item.gearItem.isEquipped && holder && (int)item.gearItem.slotIndex == (int)request.slotIndex;
     }
 
+    /// <summary>
+    /// Decides from the gear read back. Heard at once, a change the server made is applied as a success is, and the
+    /// pop-ups follow; heard later, once the gear lands after the answer was lost, the screens take the gear as read and
+    /// the member reads how it went.
+    /// </summary>
     private static void Judge(CardDataGearItem item, GearRequestModel request, Action onSuccess, Action? onFailure)
     {
-        var hub = ServerDataManager.Required;
-        if (hub.IsSettling(ServerHoldings.Gear) || CardData.Instance is not { } cards || !cards.TakeReadState(item))
+        var waited = false;
+        bool Made() => CardData.Instance is { } cards && cards.TakeReadState(item) && IsWhereAsked(item, request);
+        ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, Made, outcome =>
         {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
-            onFailure?.Invoke();
-            return;
-        }
+            switch (outcome)
+            {
+                case WriteOutcome.NotKnownYet:
+                    waited = true;
+                    Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                    onFailure?.Invoke();
+                    break;
+                case WriteOutcome.Done when !waited:
+                    onSuccess();
+                    break;
+                case WriteOutcome.Done:
+                    CardData.Instance?.ReloadSystem();
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, WentThroughText);
+                    break;
+                default:
+                    Toast.Show(MaterialIconKind.AlertCircleOutline, FailedText);
+                    CardData.Instance?.ReloadSystem();
+                    if (!waited)
+                    {
+                        onFailure?.Invoke();
+                    }
 
-        if (IsWhereAsked(item, request))
-        {
-            onSuccess();
-            return;
-        }
-
-        Toast.Show(MaterialIconKind.AlertCircleOutline, FailedText);
-        cards.ReloadSystem();
-        onFailure?.Invoke();
+                    break;
+            }
+        });
     }
 
     /// <summary>How many locked slots leave a holder of the kind a single usable one.</summary>

@@ -25,6 +25,19 @@ public enum ServerHoldings
     Measurements = 1 << 11,
 }
 
+/// <summary>How a write whose reply failed, was lost or came too late went, as what was read back after it shows.</summary>
+public enum WriteOutcome
+{
+    /// <summary>The records read back hold the write: the server did it.</summary>
+    Done,
+
+    /// <summary>The records read back do not hold it: the server did not do it, and nothing of it was kept.</summary>
+    NotDone,
+
+    /// <summary>What it could have changed has not been read yet: the screen says that it waits for the server.</summary>
+    NotKnownYet,
+}
+
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
 // phone what the server may hold, the hub reads again what that write could have changed, puts it where the screens
 // read it, and tells them; a screen that must say how the action went waits for that, through AfterReadBack. What
@@ -82,6 +95,52 @@ public sealed partial class ServerDataManager
         {
             _afterReadBack.Add(then);
         }
+    }
+
+    /// <summary>
+    /// The one way a screen decides what to say after a write of its own whose reply failed, was lost or came too late.
+    /// Once the read-back of <paramref name="parts"/> has landed, <paramref name="done"/> asks the hub's records whether
+    /// they hold the write, and <paramref name="decided"/> hears <see cref="WriteOutcome.Done"/> or
+    /// <see cref="WriteOutcome.NotDone"/>. While one of those parts has not landed it hears
+    /// <see cref="WriteOutcome.NotKnownYet"/> first, and then once more when they land on a later try. Nothing more is
+    /// heard once <paramref name="owner"/> is destroyed, or after a log-out.
+    /// </summary>
+    /// <remarks>Only <see cref="WriteOutcome.NotDone"/> may be worded as a failure; the others say what the server holds.</remarks>
+    public void DecideAfterReadBack(ServerHoldings parts, Func<bool> done, Action<WriteOutcome> decided, Component? owner = null)
+    {
+        var member = LoggedInUserId;
+        bool Gone() => IsDestroyed || owner?.IsDestroyed == true || member != LoggedInUserId;
+        void Decide() => decided(done() ? WriteOutcome.Done : WriteOutcome.NotDone);
+
+        void Landed(ServerHoldings landed)
+        {
+            if (Gone())
+            {
+                HoldingsReadBack -= Landed;
+            }
+            else if ((landed & parts) != 0 && !IsSettling(parts))
+            {
+                HoldingsReadBack -= Landed;
+                Decide();
+            }
+        }
+
+        AfterReadBack(() =>
+        {
+            if (Gone())
+            {
+                return;
+            }
+
+            if (!IsSettling(parts))
+            {
+                Decide();
+                return;
+            }
+
+            HoldingsReadBack += Landed;
+            decided(WriteOutcome.NotKnownYet);
+        });
     }
 
     /// <param name="unsettled">The parts of a retry that are still counted as unsettled; none on a first try.</param>

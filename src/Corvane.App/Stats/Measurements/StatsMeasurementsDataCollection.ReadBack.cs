@@ -53,47 +53,26 @@ public sealed partial class StatsMeasurementsDataCollection
         }
 
         var member = _member;
-        var toldLost = false;
-
-        void Decide()
+        hub.DecideAfterReadBack(ServerHoldings.Measurements, () => _readBack is { } read && done(read), outcome =>
         {
             if (member != _member)
             {
                 return;
             }
 
-            if (hub.IsSettling(ServerHoldings.Measurements) || _readBack is not { } read)
+            switch (outcome)
             {
-                if (!toldLost)
-                {
-                    toldLost = true;
+                case WriteOutcome.Done:
+                    went();
+                    break;
+                case WriteOutcome.NotDone:
+                    didNot();
+                    break;
+                default:
                     Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
-                    hub.HoldingsReadBack += Landed;
-                }
-
-                return;
+                    break;
             }
-
-            hub.HoldingsReadBack -= Landed;
-            if (done(read))
-            {
-                went();
-            }
-            else
-            {
-                didNot();
-            }
-        }
-
-        void Landed(ServerHoldings parts)
-        {
-            if (parts.HasFlag(ServerHoldings.Measurements))
-            {
-                Decide();
-            }
-        }
-
-        hub.AfterReadBack(Decide);
+        });
     }
 
     private static bool Holds(Dictionary<string, ListedRecord> read, StatsMeasurementsItem entry) =>
