@@ -97,7 +97,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
             throw new HttpRequestException("Connection refused");
         }
 
-        var fault = Faults.Draw(name);
+        var fault = Faults.Draw(name, body["callType"]?.ToString());
         var reply = await Faults.Apply(fault, () => base.SendAsync(request, cancellationToken)).ConfigureAwait(false);
         if (fault == Fault.Late)
         {
