@@ -93,9 +93,10 @@ public sealed class WayHome(AppDriver app, Action<string>? say = null, bool taps
     private string? TryAWayOut()
     {
         var before = Sight.Pressables();
-        if (before.Count == 0)
+        if (before.TrueForAll(control => control.Target.Name == "Backdrop"))
         {
-            // Nothing shows that a member could press: a load or an animation, which a patient member waits for.
+            // Nothing shows that a member could press, or only the dimmed ground of a waiting overlay: a load or an
+            // animation, which a patient member waits for.
             app.Run(1);
             return null;
         }
