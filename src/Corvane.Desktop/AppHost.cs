@@ -69,7 +69,7 @@ public sealed class AppHost : IDisposable
     public void Step(Action? draw)
     {
         _pushes.Poll();
-        Front.Step(() => World.Step(draw));
+        Front.App.Step(() => World.Step(draw));
     }
 
     public void Dispose()

@@ -64,13 +64,13 @@ internal sealed unsafe partial class PhoneWindow
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 World.RequestRedraw();
-                Front.Shown(true);
+                Front.App.Shown(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                Front.Shown(false);
+                Front.App.Shown(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                Front.Focused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                Front.App.Focused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.SendPointerDown(ToScreen(e.button.x, e.button.y));
