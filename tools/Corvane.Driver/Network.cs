@@ -98,7 +98,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
             throw new HttpRequestException("Connection refused");
         }
 
-        var fault = Faults.Draw(name);
+        var fault = Faults.Draw(name, body["callType"]?.ToString());
         var crossing = Faults.Keeping || Faults.Rate > 0 ? new Crossing(name, WriteEffects.IsWrite(body), fault) : null;
         if (crossing is not null)
         {

@@ -32,7 +32,10 @@ public sealed class Faults
     /// <summary>The one kind of fault to do, or null for any.</summary>
     public Fault? Only { get; set; }
 
-    /// <summary>The one request, by its name, whose sendings are spoiled, or null for all: the aim of a fault.</summary>
+    /// <summary>
+    /// The one request, by its name, whose sendings are spoiled, or null for all: the aim of a fault. A name and a call
+    /// type ("TeamMethods 6") aim at one call of a door that takes many.
+    /// </summary>
     public string? Aim { get; set; }
 
     /// <summary>What has been done so far, by the request's name.</summary>
@@ -104,9 +107,9 @@ public sealed class Faults
             : throw new FormatException(
                 $"no such fault: {name}; one of {string.Join(", ", Kinds.Select(kind => kind.ToString().ToLowerInvariant()))}.");
 
-    internal Fault Draw(string request)
+    internal Fault Draw(string request, string? callType = null)
     {
-        if (Aim is { } aim && aim != request)
+        if (Aim is { } aim && aim != request && aim != $"{request} {callType}")
         {
             return Fault.None;
         }

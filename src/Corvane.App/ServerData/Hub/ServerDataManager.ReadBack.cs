@@ -20,6 +20,9 @@ public enum ServerHoldings
 
     /// <summary>The chests claimed from a reward track or a streak tile that the server holds until they are opened.</summary>
     Chests = 1 << 10,
+
+    /// <summary>The member's body measurements.</summary>
+    Measurements = 1 << 11,
 }
 
 /// <summary>How a write whose reply failed, was lost or came too late went, as what was read back after it shows.</summary>
@@ -317,6 +320,12 @@ public sealed partial class ServerDataManager
         {
             Begin();
             quests.ReadQuestsAgain(landed => Read(ServerHoldings.Quests, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Measurements))
+        {
+            Begin();
+            StatsMeasurementsDataCollection.Instance.ReadAgain(landed => Read(ServerHoldings.Measurements, landed));
         }
 
         if (what.HasFlag(ServerHoldings.Team) && TeamViewController.Instance is { } teams)
