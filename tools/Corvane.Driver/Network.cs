@@ -99,7 +99,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         }
 
         var fault = Faults.Draw(name, body["callType"]?.ToString());
-        var crossing = Faults.Keeping || Faults.Rate > 0 ? new Crossing(name, WriteEffects.IsWrite(body), fault) : null;
+        var crossing = Faults.Keeping || Faults.Rate > 0 ? new Crossing(name, WriteEffects.EntryOf(body) is { IsRead: false }, fault) : null;
         if (crossing is not null)
         {
             Faults.Crossings.Enqueue(crossing);

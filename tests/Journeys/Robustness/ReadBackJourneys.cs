@@ -180,6 +180,33 @@ public sealed class ReadBackJourneys
         Assert.False(page.Object.IsActiveInHierarchy, "Escape did not leave the streak page");
     });
 
+    /// <summary>
+    /// A store chest opened while its roster cannot reach the server: the balance shows the price from the tap on, and the
+    /// opening says that it is not saved yet; once the roster lands, the price and the cards are taken once.
+    /// </summary>
+    [Fact]
+    public void AChestOpeningWhoseWriteWaitsToBeSentSaysItIsNotSavedYet() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var coins = Coins(app.Stored("ava"));
+        app.Tap("RARE CHEST");
+        app.WaitFor("Cards inside");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "updateUserProfileArrayElementAtIndex");
+        app.Tap("#OpenChest");
+        app.WaitFor("Tap to open");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(RewardPopUpViewController.NotSavedYetText));
+        Assert.Equal(coins, Coins(app.Stored("ava")));
+
+        app.Network.Faults.Rate = 0;
+        Assert.NotEmpty(app.TapThroughChest());
+        app.Run(8);
+        app.Settle();
+        Audit.Run(app);
+        Assert.Equal(-6000, Coins(app.Stored("ava")) - coins);
+    });
+
     /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>
     private static void Aim(AppDriver app, Fault fault, string request, Action act)
     {

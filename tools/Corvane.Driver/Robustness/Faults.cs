@@ -129,7 +129,10 @@ public sealed class Faults
         new(status) { Content = new StringContent(json, Encoding.UTF8, "application/json") };
 }
 
-/// <summary>One request as it crossed the wire: whether it was a write, how it was spoilt, and whether the server did it.</summary>
+/// <summary>
+/// One request as it crossed the wire: whether it was a write of the app's table of writes (a web page's requests are
+/// not), how it was spoilt, and whether the server did it.
+/// </summary>
 internal sealed record Crossing(string Request, bool IsWrite, Fault Fault)
 {
     public bool ServerDid { get; set; }

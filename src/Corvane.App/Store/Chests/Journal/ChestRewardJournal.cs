@@ -70,6 +70,10 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     public void WillOpenClaimed(string claim) =>
         _openingClaimed = new ClaimedChestOpening { openingId = Guid.NewGuid().ToString("N"), claim = claim };
 
+    /// <summary>Whether the price or the opening of that id is kept, not yet taken by the server.</summary>
+    public bool StillOwes(string id) =>
+        Mine is { } owed && (owed.charges.Exists(charge => charge.paymentId == id) || owed.openedChests.Exists(opening => opening.openingId == id));
+
     /// <summary>The id of the price or the opening of the chest drawn last, when it had one.</summary>
     public string? LastDrawn { get; private set; }
 

@@ -3,6 +3,9 @@ namespace Corvane.MobileApp;
 // Paying for the chest and handing it to the opening.
 public sealed partial class RewardPopUpViewController
 {
+    /// <summary>What an opening says while its cards, and the price of a store chest, have not reached the server yet.</summary>
+    public const string NotSavedYetText = "This chest is not saved yet: its cards are sent again until the server has them.";
+
     private const float FinishSeconds = 0.75f;
 
     public required Template<ChestOpenSequenceController> chestOpenSequenceTemplate;
@@ -117,6 +120,9 @@ public sealed partial class RewardPopUpViewController
             StopListeningForRefusal();
             journal.OpeningRefused += StopWhenRefused;
             _refusalListener = StopWhenRefused;
+
+            // The balance shows the price from the tap on: an opening still owed a while later says that it is not saved yet.
+            WriteWords.SayWhileWaiting(this, () => !journal.StillOwes(drawn), _ => Toast.Show(MaterialIconKind.ProgressClock, NotSavedYetText));
         }
 
         void StopWhenRefused(ChestRefusal refusal)
