@@ -130,10 +130,13 @@ public sealed class Faults
 }
 
 /// <summary>
-/// One request as it crossed the wire: whether it was a write of the app's table of writes (a web page's requests are
-/// not), how it was spoilt, and whether the server did it.
+/// One request as it crossed the wire: whether it was a write of the app's table that may change what a screen shows (a
+/// web page's requests are none), how it was spoilt, whether the server did it, and when the app heard how it ended.
 /// </summary>
 internal sealed record Crossing(string Request, bool IsWrite, Fault Fault)
 {
     public bool ServerDid { get; set; }
+
+    /// <summary>The app's time at which its reply, or its failure, reached the app; null while it is on its way.</summary>
+    public float? EndedAt { get; set; }
 }
