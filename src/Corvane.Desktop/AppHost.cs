@@ -40,6 +40,7 @@ public sealed class AppHost : IDisposable
                 Video = new DesktopVideoDecoder(),
             },
             clock);
+        Front.Reset();
         AppSettings.Load(dataFolder, SettingsOf(server));
         CorvaneApp.Start();
     }
@@ -80,7 +81,7 @@ public sealed class AppHost : IDisposable
     public void Step(Action? draw)
     {
         _pushes.Poll();
-        World.Step(draw);
+        Front.App.Step(() => World.Step(draw));
     }
 
     public void Dispose()

@@ -38,6 +38,38 @@ public enum WriteOutcome
     NotKnownYet,
 }
 
+/// <summary>What a screen says of its write while the server's answer is awaited, or was lost.</summary>
+public static class WriteWords
+{
+    /// <summary>A write sent and not yet answered, past the moment a reply usually comes.</summary>
+    public const string Waiting = "Waiting for the server's answer...";
+
+    /// <summary>How long a write's answer may take before its screen says that it waits for it.</summary>
+    public const float WaitingSeconds = 4;
+
+    /// <summary>A write whose answer was lost, and whose records could not be read yet: "The purchase's answer was lost. ...".</summary>
+    public static string AnswerLost(string what) => $"The {what}'s answer was lost. How it went shows here once the server answers again.";
+
+    /// <summary>
+    /// Has <paramref name="say"/> show <see cref="Waiting"/> once the write's answer has taken <see cref="WaitingSeconds"/>,
+    /// unless <paramref name="answered"/> by then, so that a balance read meanwhile is no mystery. It ends with
+    /// <paramref name="host"/>.
+    /// </summary>
+    public static void SayWhileWaiting(Component host, Func<bool> answered, Action<string> say)
+    {
+        host.StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(WaitingSeconds);
+            if (!answered())
+            {
+                say(Waiting);
+            }
+        }
+    }
+}
+
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
 // phone what the server may hold, the hub reads again what that write could have changed, puts it where the screens
 // read it, and tells them; a screen that must say how the action went waits for that, through AfterReadBack. What

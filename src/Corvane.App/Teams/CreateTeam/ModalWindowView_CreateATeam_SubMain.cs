@@ -84,9 +84,10 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         Lock();
         var name = inputField_TeamName.Text.Trim();
         var team = TeamViewController.Required.myTeam.teamDetails;
-        if (_asEditTeam && name == team?.teamName)
+        if (_asEditTeam && name == team?.teamName.Trim())
         {
-            Send(name);
+            // The field shows the name without its emoji: left as it was, the name stays as the server holds it.
+            Send(team.storedTeamName ?? name);
             return;
         }
 
