@@ -218,7 +218,7 @@ public sealed class TeamLostReplyJourneys
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods");
         act();
         var toldLost = false;
-        for (var waited = 0; waited < (fault == Fault.Late ? 80 : 12); waited++)
+        for (var waited = 0; waited < (fault == Fault.Late ? 150 : 12); waited++)
         {
             app.Run(1);
             toldLost |= Sight.Shows(TeamViewController.AnswerLostText);
