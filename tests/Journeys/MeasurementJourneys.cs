@@ -58,8 +58,10 @@ public sealed class MeasurementJourneys
         app.Run(3);
         Assert.Equal(before, WeighIn());
 
+        // The sheet opens again with the weight as typed, to be saved again.
         app.Network.Faults.Rate = 0;
-        Add(app, "#BodyWeight", "143");
+        Assert.Equal("143", Editor.editInputField.inputField.Text);
+        app.Tap("Save Entry");
         app.RunUntil(() => WeighIn() == before + 1, "a stored weight never counted");
     });
 
@@ -181,12 +183,15 @@ public sealed class MeasurementJourneys
             Open(app, "ava");
             var shown = StatsMeasurementsDataCollection.Instance.allMeasurementEntries.Count;
             // The request is lost on its way: a late answer would only be given up after the wait below.
+            // Nothing can be read back either: the page says that the answer was lost, and once the server answers
+            // again that the save was not made.
             (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
             Add(app, "#Waist", "31");
+            app.WaitFor(StatsMeasurementsDataCollection.AnswerLostText);
+            app.Network.Faults.Rate = 0;
             app.WaitFor("Your measurement could not be saved.");
             Assert.Equal(shown, StatsMeasurementsDataCollection.Instance.allMeasurementEntries.Count);
             Assert.DoesNotContain("31 ", Item("Waist").valueTextBox.Text);
-            app.Network.Faults.Rate = 0;
         },
         app =>
         {
