@@ -199,6 +199,32 @@ public sealed class MeasurementJourneys
                 .Select(point => point.Y.ToString("G7", CultureInfo.InvariantCulture)));
         });
 
+    /// <summary>While the page cannot load, its tiles say so; loaded, it scrolls no further than its last graph.</summary>
+    [Fact]
+    public void AFailedLoadSaysSoOnEveryTileAndThePageEndsAtItsLastGraph() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Network.Fails = request => request == "GetMeasurementsCollection";
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(1);
+        app.Tap("Measurements");
+        app.WaitFor("Your measurements could not be loaded.");
+        Assert.All(Page.statsMeasurementsItems, item => Assert.Equal(StatsMeasurementsViewController.NotLoadedText, item.dateTextBox.PlainText));
+        Assert.False(Sight.Shows("Not recorded"), "a measurement that could not be loaded reads as never recorded");
+
+        app.Network.Fails = _ => false;
+        app.Tap("Try Again");
+        app.RunUntil(() => Page.statsViewMeasurementsGraphControllers.Count == 8, "the graphs never came");
+        for (var notches = 0; notches < 30; notches++)
+        {
+            app.Wheel(new Vector2(187, 400), 5);
+        }
+
+        app.Settle();
+        Assert.Contains(Sight.Texts(), text => text.StartsWith("Arms (in) Measurements", StringComparison.Ordinal));
+    });
+
     private static void Open(AppDriver app, string member, bool logIn = true)
     {
         if (logIn)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Corvane.Journeys;
@@ -193,6 +194,43 @@ public sealed partial class ProfileJourneys
         {
             return null;
         }
+    }
+
+    /// <summary>A weight saved on the profile is the newest body weight: one weight, on both screens and the server.</summary>
+    [Fact]
+    public void TheProfilesWeightIsTheNewestBodyWeight() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenProfile(app);
+            Choose(app, Profile.weightLabel, "139 lbs");
+            app.RunUntil(() => NewestWeight(app) == "139", "the profile's weight never became the newest body weight");
+            Assert.Equal(139, app.Stored("ava").Value<int>("weightPounds"));
+            app.Tap("#Back");
+            Assert.Equal("139", ShownWeight(app));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            Assert.Equal("139", ShownWeight(app));
+            Assert.Equal(139, app.Stored("ava").Value<int>("weightPounds"));
+        });
+
+    private static string? NewestWeight(AppDriver app) => app.Stored("ava")["measurements"]!
+        .Where(record => record["type"]?.ToString() == "Body Weight")
+        .MaxBy(record => DateTime.ParseExact(record["date"]!.ToString(), "MM/dd/yyyy", CultureInfo.InvariantCulture))?["value"]?.ToString();
+
+    /// <summary>The body weight of the measurements page's top panel.</summary>
+    private static string ShownWeight(AppDriver app)
+    {
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(1);
+        app.Tap("Measurements");
+        var page = Scenes.Find<StatsMeasurementsViewController>(includeInactive: true)!;
+        app.RunUntil(() => page.statsViewMeasurementsGraphControllers.Count == 8, "the graphs never came");
+        var weight = page.statsMeasurementsItems.First(item => item.measurementType == StatsMeasurementsItem.MeasurementType.BodyWeight);
+        return weight.statsMeasurementsItem!._Value.ToString("G7", CultureInfo.InvariantCulture);
     }
 
     private static void OpenProfile(AppDriver app)
