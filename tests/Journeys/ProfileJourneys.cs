@@ -262,7 +262,7 @@ public sealed partial class ProfileJourneys
         app.Tap(Sight.ToUnits(Sight.Pressables().First(pressable => pressable.Target == control).Pixel));
     }
 
-    [GeneratedRegex(@"^Lifetime XP title #\d+ of \d+  ·  \S.*\nNext: \S.* at [\d,]+ XP$")]
+    [GeneratedRegex(@"^Highest XP title earned: \S.* \(#\d+ of \d+\)\nNext: \S.* at [\d,]+ XP$")]
     private static partial Regex RankLine();
 
     [GeneratedRegex(@"Go to (\S+) to join me!")]
