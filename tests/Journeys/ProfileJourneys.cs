@@ -88,6 +88,10 @@ public sealed partial class ProfileJourneys
             // The picker's choice is written into the row, which the tick saves.
             Choose(app, Profile.weightLabel, "150 lbs");
             Choose(app, Profile.heightLabel, "5' 8\"");
+
+            // The weight is a weigh-in too, whose quest's word passes over the rows.
+            app.RunUntil(() => NewestWeight(app) == "150", "the weight never became the newest body weight");
+            app.WaitUntilGone("Weigh In");
             Press(app, Profile.emailLabel.manageButton);
             app.Run(0.5f);
             app.Press("Ctrl+A");

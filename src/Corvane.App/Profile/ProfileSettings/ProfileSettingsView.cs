@@ -259,6 +259,9 @@ public sealed partial class ProfileSettingsView : Component
         uiPicker.AnimateIn();
         uiPicker.SetupWithCallbackAndTextOptions(row.PopulateInputFieldText, options, row.inputField.Text, setupAsDark: true,
             showDarkFadedCancelBackground: false);
+
+        // The picker rises over the foot of the screen: the row being edited stays above it.
+        row.Object.Parent?.GetInParents<ScrollView>()?.Reveal(row.Object, bottomCover: UIPickerScrollSectionController.kUIPickerHeight);
     }
 
     public void OnClickEditGender() => genderLabel.OnClickEdit();
