@@ -37,6 +37,6 @@ public sealed partial class StatsMeasurementsDataCollection
 
         var entry = new StatsMeasurementsItem(pounds, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
         allMeasurementEntries.Add(entry);
-        Send(entry, updateProfile: isLastEntry(entry));
+        Send(entry, updateProfile: isLastEntry(entry), typed: false);
     }
 }
