@@ -48,6 +48,13 @@ internal static partial class Script
                 {
                     Step(app, [.. Word().Matches(line).Select(word => word.Value)]);
                 }
+
+                // A window would close here, so the steps up to the next restart have no app to play on.
+                if (World.QuitRequested)
+                {
+                    Console.WriteLine($"Line {index + 1}, {line}: the app asked to quit, and its window would close; lines before the next restart are not played.");
+                    return;
+                }
             }
             catch (Exception failure) when (failure is StepFailedException or FormatException)
             {
