@@ -307,6 +307,37 @@ public sealed class TeamHomeJourneys
         Assert.Equal(2, Scenes.Find<TeamCarePointsData>()!.TeamRewardCarePointsCount());
     });
 
+    /// <summary>
+    /// A teammate's workout fills the team chest of a member whose app stays open: on its return to the front, and
+    /// while it stays in front.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTeamChestTileFollowsATeammatesWorkoutWhileTheAppStaysOpen(bool refocus) => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        var care = Scenes.Find<TeamCarePointsData>()!;
+        app.RunUntil(() => care.IsReady && Chest.CurrentState != TeamRewardChestBoxView.State.Loading, "the chest never settled");
+        Assert.Equal(0, care.TeamRewardCarePointsCount());
+        app.Run(30);
+
+        app.Gym("workout", "ava");
+        Assert.NotEmpty(app.Stored("ben")["teamCareUnseen"]!);
+        if (refocus)
+        {
+            app.Refocus();
+        }
+        else
+        {
+            app.Run(60);
+        }
+
+        app.RunUntil(() => care.TeamRewardCarePointsCount() == 1, "the chest never heard of ava's workout");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest offered no rewards");
+        Assert.False(Sight.Shows("No rewards yet"));
+    });
+
     [Fact]
     public void ASecondTapWhileTheNextPageIsOnItsWayStillShowsEveryTeammateInTurn() => Journey.Play(app =>
     {
