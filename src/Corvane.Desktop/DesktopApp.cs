@@ -85,6 +85,12 @@ public static class DesktopApp
         var draw = window.Draw + frameShown;
         while (!World.QuitRequested)
         {
+            // A gym that could not start, its folder taking no files, leaves nothing to show: the app says why and ends.
+            if (server.Exception?.InnerException is StartupException problem)
+            {
+                throw problem;
+            }
+
             window.PumpEvents();
             host.Step(draw);
             frameEnded?.Invoke(window.Rested);

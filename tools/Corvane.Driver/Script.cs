@@ -24,7 +24,8 @@ internal static partial class Script
           coverage                 per screen, each control the monkeys saw and how often they pressed it
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
                                    dropped, server-error, error-member, null, reply-dropped, late, cut-off;
-          faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls
+          faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls;
+                           one call of it by its call type too: faults 1 reply-dropped "TeamMethods 6"
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
           home [NAME]              finds a way back to home or the log-in prompt by Escape, close and back marks and
                                    the home tab, and prints what it closed; presses nothing that pays, claims or

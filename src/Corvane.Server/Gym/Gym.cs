@@ -348,6 +348,7 @@ public static class Gym
             var season = GymCalendar.SeasonNumber(world.Now);
             shown["id"] = own.Id;
             shown["name"] = own.Name;
+            shown["description"] = own.Description;
             shown["gym"] = own.Gym;
             shown["badge"] = own.Badge.ToString(CultureInfo.InvariantCulture);
             shown["captain"] = NameOf(own.CaptainId);
@@ -357,8 +358,9 @@ public static class Gym
                 new JProperty(NameOf(request.Key), request.Value.ToString("O", CultureInfo.InvariantCulture))));
             shown["invitations sent"] = new JArray(own.Invitations.Keys.Select(NameOf));
             shown["seasonRaidPoints"] = own.SeasonRaidPoints(season);
-            // The place on the season's board of all gyms, as the app's team screens and home count it.
-            shown["seasonRank"] = 1 + TeamRankings.InOrder(teams, team => team.SeasonRaidPoints(season)).FindIndex(row => row.Team.Id == own.Id);
+            // The place on the season's board of all gyms, as the app's team screens and home count it; none without points.
+            var ranked = TeamRankings.InOrder(teams.Where(team => team.SeasonRaidPoints(season) > 0), team => team.SeasonRaidPoints(season));
+            shown["seasonRank"] = ranked.FindIndex(row => row.Team.Id == own.Id) is >= 0 and var place ? place + 1 : null;
             shown["memberSeasonRaidPoints"] = own.RaidPoints.GetValueOrDefault(member.Id)?.GetValueOrDefault(season) ?? 0;
             shown["memberMonthRaidPoints"] = world.Workouts.Raids(member.Id, own.Id)
                 .Where(workout => workout.Raid!.Season == season && workout.Raid.Month == RaidBattles.MonthOfSeason(world.Now))
