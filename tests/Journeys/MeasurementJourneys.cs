@@ -199,6 +199,52 @@ public sealed class MeasurementJourneys
                 .Select(point => point.Y.ToString("G7", CultureInfo.InvariantCulture)));
         });
 
+    public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
+
+    /// <summary>
+    /// A save whose reply is lost or late, when the server stored it: the member reads that it was saved, sees it, and
+    /// saving the same day again asks to replace it rather than storing a second record.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AMeasurementWhoseReplyIsLostIsToldSavedAndIsNotStoredTwice(Fault fault) => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var before = Stored(app, "ava").Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "PostMeasurementsRecord");
+        Add(app, "#Arms", "13.6");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "PostMeasurementsRecord"), "the save was never sent");
+        app.Network.Faults.Rate = 0;
+        app.WaitFor(StatsMeasurementsDataCollection.SavedText);
+        Assert.False(Sight.Shows("could not be saved"));
+        Assert.Contains("13.6", Item("Arms").valueTextBox.Text);
+        Assert.Equal(before + 1, Stored(app, "ava").Count);
+
+        Add(app, "#Arms", "13.6");
+        app.WaitFor("This day has an entry already.");
+        Assert.Equal(before + 1, Stored(app, "ava").Count);
+        Audit.Run(app);
+    });
+
+    /// <summary>A save that never reached the server is told, and the sheet opens again with the value as typed.</summary>
+    [Fact]
+    public void AMeasurementThatNeverReachedTheServerKeepsItsTypedValue() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var before = Stored(app, "ava").Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "PostMeasurementsRecord");
+        Add(app, "#Arms", "13.6");
+        app.WaitFor("Your measurement could not be saved.");
+        app.Network.Faults.Rate = 0;
+        Assert.True(Editor.editView.IsActiveInHierarchy);
+        Assert.Equal("13.6", Editor.editInputField.inputField.Text);
+        Assert.Equal(before, Stored(app, "ava").Count);
+
+        app.Tap("Save Entry");
+        app.RunUntil(() => Item("Arms").valueTextBox.Text.Contains("13.6", StringComparison.Ordinal), "the second save never showed");
+        Assert.Equal(before + 1, Stored(app, "ava").Count);
+    });
+
     private static void Open(AppDriver app, string member, bool logIn = true)
     {
         if (logIn)

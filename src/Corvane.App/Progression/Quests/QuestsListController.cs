@@ -101,10 +101,13 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         landed(true);
     });
 
-    /// <summary>The state that the server holds for a quest of a duration, in the running or the previous period.</summary>
+    /// <summary>
+    /// The state that the server holds for a quest of a duration, in the running or the previous period. It is read from
+    /// the record as it came: the list's own copy has lost its complete-all quests to their headers.
+    /// </summary>
     public QuestStatus? StatusOf(string shortCode, QuestDurationType duration, bool isPrevious)
     {
-        var group = questsDataModel?.durationQuests.Find(quests => quests.durationType == duration);
+        var group = (cachedQuestsDataModel ?? questsDataModel)?.durationQuests.Find(quests => quests.durationType == duration);
         var quest = (isPrevious ? group?.previousQuests : group?.currentQuests)?.Find(item => item.shortCode == shortCode);
         return quest is null ? null : isPrevious ? quest.previousProgressStatusType : quest.progressStatusType;
     }

@@ -92,6 +92,8 @@ public sealed partial class StatsMeasurementsDataCollection
     public void UserDidLogOut()
     {
         _load++;
+        _member++;
+        _readBack = null;
         allMeasurementEntries = [];
         allMeasurementContainsFirst = false;
         oldValue = 0;
@@ -136,8 +138,15 @@ public sealed partial class StatsMeasurementsDataCollection
                 if (reply.hasError)
                 {
                     Log.Info("Failed callback from server on measurements entry edit: \n");
-                    entry._Value = previous;
-                    Refused();
+                    Judge(read => HoldsValue(read, entry), () =>
+                    {
+                        Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+                        Tell(OnEditSubscribers, entry);
+                    }, () =>
+                    {
+                        entry._Value = previous;
+                        Refused();
+                    });
                     return;
                 }
 
@@ -162,25 +171,15 @@ public sealed partial class StatsMeasurementsDataCollection
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry delete: \n");
-                allMeasurementEntries.Insert(Math.Min(index, allMeasurementEntries.Count), entry);
-                Refused();
+                Judge(read => !Holds(read, entry), () => Deleted(entry, wasNewestWeight), () =>
+                {
+                    allMeasurementEntries.Insert(Math.Min(index, allMeasurementEntries.Count), entry);
+                    Refused();
+                });
                 return;
             }
 
-            var remaining = GetAllEntriesForMeasurementType(entry._MeasurementType);
-
-            // The profile's weight is the newest weight's: with that one gone, it is the one before it.
-            if (wasNewestWeight && remaining is [.., var newest])
-            {
-                APIManager.Instance?.UpdatePlayerDetails("Weight", newest.ValueText, _ => ServerDataManager.SharedInstance?.UpdateUserProfile());
-            }
-
-            foreach (var subscriber in OnDeleteSubscribers.ToList())
-            {
-                subscriber(remaining);
-            }
-
-            Log.Info("Successfull callback from server on measurements entry delete: \n");
+            Deleted(entry, wasNewestWeight);
         }, entry);
     }
 
@@ -311,10 +310,11 @@ public sealed partial class StatsMeasurementsDataCollection
     {
         Log.Info("SAVING FIRST MEASUREMENT ITEM");
         allMeasurementEntries.Add(first);
-        Send(first, updateProfile: isLastEntry(first));
+        Send(first, updateProfile: isLastEntry(first), typed: false);
     }
 
-    private void Send(StatsMeasurementsItem entry, bool updateProfile)
+    /// <param name="typed">Whether the member typed it, rather than the profile's weight seeding the first record.</param>
+    private void Send(StatsMeasurementsItem entry, bool updateProfile, bool typed = true)
     {
         if (Api is not { } api)
         {
@@ -333,8 +333,19 @@ public sealed partial class StatsMeasurementsDataCollection
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry add:");
-                allMeasurementEntries.Remove(entry);
-                Refused();
+                Judge(read => Holds(read, entry), () =>
+                {
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+                    Tell(OnAddSubscribers, entry);
+                }, () =>
+                {
+                    allMeasurementEntries.Remove(entry);
+                    Refused();
+                    if (typed)
+                    {
+                        StatsMeasurmentEditView.Current?.OpenAgainUnsaved(entry, NotSavedText);
+                    }
+                });
                 return;
             }
 
@@ -359,5 +370,23 @@ public sealed partial class StatsMeasurementsDataCollection
         popup.Popup(
             "You entered " + value + " lbs. Your last weight was " + Number(oldValue) + " lbs. \nThis will affect your workouts! \nAre you sure you meant to enter " + value + "lbs. ?",
             Returns);
+    }
+
+    private void Deleted(StatsMeasurementsItem entry, bool wasNewestWeight)
+    {
+        var remaining = GetAllEntriesForMeasurementType(entry._MeasurementType);
+
+        // The profile's weight is the newest weight's: with that one gone, it is the one before it.
+        if (wasNewestWeight && remaining is [.., var newest])
+        {
+            APIManager.Instance?.UpdatePlayerDetails("Weight", newest.ValueText, _ => ServerDataManager.SharedInstance?.UpdateUserProfile());
+        }
+
+        foreach (var subscriber in OnDeleteSubscribers.ToList())
+        {
+            subscriber(remaining);
+        }
+
+        Log.Info("Successfull callback from server on measurements entry delete: \n");
     }
 }

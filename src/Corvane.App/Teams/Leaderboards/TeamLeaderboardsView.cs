@@ -204,7 +204,11 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     {
         if (_initialized)
         {
-            CreateItems(false);
+            if (_currentlyViewingRaidPointsType != RaidPointsType.seasonRaidPoints || !ShowNoSeasonPoints())
+            {
+                CreateItems(false);
+            }
+
             PopulateSeasonInformation();
         }
     }

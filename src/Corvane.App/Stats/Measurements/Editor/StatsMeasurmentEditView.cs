@@ -82,6 +82,18 @@ public sealed class StatsMeasurmentEditView : Component
         };
     }
 
+    /// <summary>
+    /// A new entry that the server did not store: the editor opens again on its day with the value as typed, and says
+    /// why, so that the member saves it again without typing it again.
+    /// </summary>
+    public void OpenAgainUnsaved(StatsMeasurementsItem entry, string why)
+    {
+        var again = new StatsMeasurementsItem(entry._Value, entry._MeasurementType, entry._RecordDate);
+        OpenAndSetMeasurmentItemInfo(again, entry._MeasurementType);
+        oldValue = NewestBodyWeight();
+        ShowProblem(why);
+    }
+
     public void CalendarReturnedDate(DateTime newDate) => EntryTime = newDate;
 
     public void CalendarCloseHandle()
