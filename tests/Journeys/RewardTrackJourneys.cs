@@ -327,6 +327,32 @@ public sealed class RewardTrackJourneys
         }
     });
 
+    /// <summary>
+    /// The recap shows after a log-in through the form; one that the app was closed on shows again at the next start,
+    /// and once paged through, no more.
+    /// </summary>
+    [Fact]
+    public void ARecapThatTheAppWasClosedOnShowsAgainAtTheNextStart() => new Journey { Now = new DateTimeOffset(2027, 1, 20, 18, 0, 0, TimeSpan.Zero) }.Run(
+        app =>
+        {
+            app.SubmitLogIn("ava");
+            app.WaitForEntry(keepRecap: true);
+            app.WaitFor("Season 22 Results");
+            Assert.Equal(22, (int)app.Stored("ava")["recapSentForSeason"]!);
+        },
+        app =>
+        {
+            app.WaitForEntry(keepRecap: true);
+            app.WaitFor("Season 22 Results");
+            Assert.Equal(["Season 22 Results", "Season 23 Is Here", "Your Trophies"], app.PassSeasonRecap());
+        },
+        app =>
+        {
+            app.WaitForEntry(keepRecap: true);
+            app.Run(4);
+            Assert.False(Sight.Shows("Season 22 Results"));
+        });
+
     [Fact]
     public void TheRecapFollowsTheLoadingScreenOnceAndPagesThroughToHome() => LateInTheSeason.Run(
         app =>
@@ -409,6 +435,36 @@ public sealed class RewardTrackJourneys
                 return string.Join(",", tokens.Select(token => token.triggerValue).Order());
             }
         }
+    });
+
+    /// <summary>
+    /// A press anywhere on a champion's token, beside its card as well as on it, tells of that champion; none opens a
+    /// pop-up without words.
+    /// </summary>
+    [Fact]
+    public void APressBesideAnUnlockedChampionsCardTellsOfThatChampion() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#XpTierBox");
+        app.Run(2);
+        var token = Scenes.FindAll<CardRewardTrackItem>().First(item => item.shortCodes.Contains("AA21"));
+        var middle = new Vector2(188, 500);
+        var screen = new Rect(0, 120, Screen.Width, Screen.Height - 240);
+        foreach (var step in new[] { 200f, -200f })
+        {
+            for (var drags = 0; drags < 20 && !screen.Contains(UICamera.ScreenRect(token.Object).Center); drags++)
+            {
+                app.Drag(middle, middle + new Vector2(0, step));
+                app.Run(1);
+            }
+        }
+
+        var rect = UICamera.ScreenRect(token.Object);
+        app.Tap(Sight.ToUnits(new Vector2(rect.X + rect.Width - 30, rect.Y + rect.Height - 14)));
+        app.WaitFor("Water Owl");
+        app.WaitFor("Close");
+        Assert.False(Sight.Shows("GOT IT"));
+        Assert.DoesNotContain(app.Logged, entry => entry.Message.Contains("Cannot set this shortcode", StringComparison.Ordinal));
     });
 
     internal static List<T> Claimable<T>() where T : RewardTrackItem =>

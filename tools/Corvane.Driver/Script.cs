@@ -7,7 +7,8 @@ namespace Corvane.Driver;
 internal static partial class Script
 {
     public const string Help = """
-          login NAME               through the form, until the screen after it has settled
+          login NAME               through the form, until the screen after it has settled; a season recap that
+                                   shows is paged through, and its pages are printed
           tap "TEXT" | #Name | X Y waits for it to be pressable, scrolling to it if need be
           drag X1 Y1 X2 Y2 [SECS]  wheel X Y NOTCHES
           type "TEXT"              key NAME (Escape, Enter, Tab, Shift+Tab, Ctrl+V, ...)
@@ -24,9 +25,13 @@ internal static partial class Script
           coverage                 per screen, each control the monkeys saw and how often they pressed it
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
                                    dropped, server-error, error-member, null, reply-dropped, late, cut-off;
-          faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls
+          faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls;
+                           one call of it by its call type too: faults 1 reply-dropped "TeamMethods 6"
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
-          home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
+          home [NAME]              finds a way back to home or the log-in prompt by Escape, close and back marks and
+                                   the home tab, and prints what it closed; presses nothing that pays, claims or
+                                   answers, and leaves in place, with a line, what only such a press closes;
+                                   with a NAME, logs in at the prompt
           audit                    the balances, cards and figures that screens show are the server's, none is
                                    negative, and the server's ledger pays each reward once and charges each sale with
                                    its goods
@@ -44,6 +49,13 @@ internal static partial class Script
                 {
                     Step(app, [.. Word().Matches(line).Select(word => word.Value)]);
                 }
+
+                // A window would close here, so the steps up to the next restart have no app to play on.
+                if (World.QuitRequested)
+                {
+                    Console.WriteLine($"Line {index + 1}, {line}: the app asked to quit, and its window would close; lines before the next restart are not played.");
+                    return;
+                }
             }
             catch (Exception failure) when (failure is StepFailedException or FormatException)
             {
@@ -56,7 +68,7 @@ internal static partial class Script
     {
         Action step = words switch
         {
-            ["login", var name] => () => app.LogIn(Text(name)),
+            ["login", var name] => () => LogIn(app, Text(name)),
             // An object's name may hold blanks, as texts prints it: tap #Contact Us.
             ["tap", ['#', ..] name, .. var rest] => () => app.Tap(string.Join(' ', [name, .. rest])),
             ["tap", var x, var y] => () => app.Tap(Point(x, y)),
@@ -89,8 +101,8 @@ internal static partial class Script
             ["faults", var rate, var kind, var request] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
                 (Share(rate), Faults.Named(Text(kind)), Text(request)),
             ["hold", var seconds] => () => app.Network.Delay = Number(seconds) is > 0 and var held ? _ => held : null,
-            ["home"] => () => new WayHome(app).Find(),
-            ["home", var name] => () => new WayHome(app).Find(Text(name)),
+            ["home"] => () => new WayHome(app, Console.WriteLine).Find(),
+            ["home", var name] => () => new WayHome(app, Console.WriteLine).Find(Text(name)),
             ["audit"] => () => Audit.Run(app),
             ["coverage"] => () => Coverage.Lines().ToList().ForEach(Console.WriteLine),
             ["pick", var path] => () => app.Device.NextPictureToPick =
@@ -98,6 +110,17 @@ internal static partial class Script
             _ => throw new FormatException("no such step; see ./drive --help."),
         };
         step();
+    }
+
+    /// <summary>A recap that the step pages through is said, so that the member's first screen after a log-in is not missed.</summary>
+    private static void LogIn(AppDriver app, string name)
+    {
+        app.SubmitLogIn(name);
+        app.WaitForEntry(keepRecap: true);
+        if (app.PassSeasonRecap() is { Count: > 0 } pages)
+        {
+            Console.WriteLine($"login {name}: the season recap showed, paged through: {string.Join(" | ", pages)}");
+        }
     }
 
     private static string Text(string word) => word is ['"', .. var inner, '"'] ? inner.Replace("\\\"", "\"") : word;
