@@ -24,6 +24,28 @@ need_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null </dev/null
 }
 
+# One build at a time in a checkout: every build restores into and compiles through the same artifacts/obj, and two at
+# once break each other. A command that finds another building says so and waits its turn, then builds only what that
+# one left undone. The lock lives as long as the descriptor, so the build's own processes (compiler servers that outlive
+# it among them) are started without it.
+take_build_turn() {
+  mkdir -p "$ROOT/artifacts"
+  exec {BUILD_LOCK}>>"$ROOT/artifacts/build.lock"
+  command -v flock >/dev/null || return 0
+  if ! flock -n "$BUILD_LOCK"; then
+    echo "./$(basename "$0") waits for $(cat "$ROOT/artifacts/build.who" 2>/dev/null || echo 'another command'), which is building in this checkout..." >&2
+    flock "$BUILD_LOCK"
+    echo "./$(basename "$0") goes on: the other build has ended." >&2
+  fi
+  echo "./$(basename "$0") (process $$)" >"$ROOT/artifacts/build.who"
+}
+
+end_build_turn() {
+  [ -n "${BUILD_LOCK:-}" ] || return 0
+  exec {BUILD_LOCK}>&-
+  BUILD_LOCK=
+}
+
 # Builds a project (Release) unless its last build is newer than every source, and sets PROGRAM to its assembly.
 build_when_needed() { make_when_needed build "$1" bin release; }
 
@@ -35,8 +57,11 @@ make_when_needed() {
   name=$(basename "$project")
   PROGRAM="$ROOT/artifacts/$folder/$name/$kind/$name.dll"
   stamp="$ROOT/artifacts/$name.$verb"
-  if [ -f "$PROGRAM" ] && [ -f "$stamp" ] &&
-    [ -z "$(find "$ROOT"/{src,tools,assets,tests/Corvane.Engine.Testing} "$ROOT"/Directory.* -newer "$stamp" -print -quit)" ]; then
+  up_to_date "$stamp" && return 0
+  take_build_turn
+  # The one that built while this one waited may have built this too.
+  if up_to_date "$stamp"; then
+    end_build_turn
     return 0
   fi
 
@@ -45,7 +70,7 @@ make_when_needed() {
   touch "$stamp.new"
   output="$ROOT/artifacts/$name.$verb.log"
   # Each project says when it is done; the whole output is kept for a failure.
-  if ! dotnet "$verb" "$ROOT/$project" -c Release -v minimal -clp:NoSummary </dev/null 2>&1 | tee "$output" |
+  if ! dotnet "$verb" "$ROOT/$project" -c Release -v minimal -clp:NoSummary </dev/null {BUILD_LOCK}>&- 2>&1 | tee "$output" |
     while IFS= read -r line; do
       case $line in
         *"Determining projects to restore"*) echo "  restoring packages" >&2 ;;
@@ -63,4 +88,11 @@ make_when_needed() {
     exit 1
   fi
   mv "$stamp.new" "$stamp"
+  end_build_turn
+}
+
+# Whether PROGRAM and the stamp of its last build are there, and the stamp is newer than every source.
+up_to_date() {
+  [ -f "$PROGRAM" ] && [ -f "$1" ] &&
+    [ -z "$(find "$ROOT"/{src,tools,assets,tests/Corvane.Engine.Testing} "$ROOT"/Directory.* -newer "$1" -print -quit)" ]
 }

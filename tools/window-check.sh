@@ -5,7 +5,7 @@ ROOT=$(cd "$(dirname "$0")/.." && pwd)
 source "$ROOT/tools/common.sh"
 
 if [ "${1:-}" != --on-display ]; then
-  need_packages xvfb xauth xdotool imagemagick
+  need_packages xvfb xauth xdotool imagemagick x11-utils
   "$ROOT/run" --help >/dev/null
   exec xvfb-run -a -s '-screen 0 600x903x24' "$0" --on-display
 fi
@@ -29,6 +29,9 @@ await() {
 pixel_is() { [ "$(import -window "$window" -crop "1x1+$1+$2" -format "%[fx:$3]" info:)" = 1 ]; }
 
 window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Corvane$')
+# A taskbar or dock names and groups a window by its class, which must be the app's, not the runtime's.
+class=$(xprop -id "$window" WM_CLASS)
+[ "$class" = 'WM_CLASS(STRING) = "Corvane", "Corvane"' ] || { echo "The window check failed: the window's class is not the app's: $class" >&2; exit 1; }
 xdotool windowfocus "$window"
 await 'the log-in button was never drawn' pixel_is 60 685 'b>0.85&&r<0.3'
 sleep 1
@@ -41,4 +44,4 @@ await 'home never showed' pixel_is 156 749 'b>0.85&&r<0.5'
 
 kill -TERM $app
 wait $app
-echo "The window opened, drew, logged in and closed cleanly."
+echo "The window opened with the app's class, drew, logged in and closed cleanly."

@@ -40,6 +40,7 @@ public sealed class AppHost : IDisposable
                 Video = new DesktopVideoDecoder(),
             },
             clock);
+        Front.Reset();
         AppSettings.Load(dataFolder, SettingsOf(server));
         CorvaneApp.Start();
     }
@@ -56,9 +57,21 @@ public sealed class AppHost : IDisposable
 
     private static string AppVersion => typeof(CorvaneApp).Assembly.GetName().Version?.ToString(3) ?? "";
 
-    /// <summary>Starts the local server off the main thread, so that the window need not wait for it.</summary>
-    public static Task<LocalServer> StartServer(string dataFolder, TimeProvider clock) =>
-        Task.Run(() => LocalServer.StartAsync(dataFolder, clock, line => Log.Info($"[server] {line}")));
+    /// <summary>
+    /// Starts the local server off the main thread, so that the window need not wait for it. A gym's folder that takes no
+    /// files, though the data folder around it does, fails it with the data folder's one line.
+    /// </summary>
+    public static Task<LocalServer> StartServer(string dataFolder, TimeProvider clock) => Task.Run(async () =>
+    {
+        try
+        {
+            return await LocalServer.StartAsync(dataFolder, clock, line => Log.Info($"[server] {line}")).ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is UnauthorizedAccessException or IOException)
+        {
+            throw DataFolder.CannotWrite(Path.Combine(dataFolder, "server"), failure);
+        }
+    });
 
     public static HttpMessageHandler CreateTransport() => new SocketsHttpHandler { Proxy = new LoopbackBypass() };
 
@@ -68,7 +81,7 @@ public sealed class AppHost : IDisposable
     public void Step(Action? draw)
     {
         _pushes.Poll();
-        World.Step(draw);
+        Front.App.Step(() => World.Step(draw));
     }
 
     public void Dispose()

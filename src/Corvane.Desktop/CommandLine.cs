@@ -16,6 +16,9 @@ public sealed record CommandLine(string DataFolder)
           --help       this text
         """;
 
+    /// <summary>The links that the app opens, as a first start or a later one hears them.</summary>
+    public const string Links = "It opens crvnapp://app/schedule, crvnapp://app/payment, crvnapp://app/Friends and crvnapp://app/FeedItem?ID.";
+
     public bool ShowHelp { get; init; }
 
     public bool Verbose { get; init; }

@@ -19,13 +19,27 @@ public static class DesktopApp
     /// <param name="recordLooks">A book to which the looks that the window draws are added once the app quits, or null.</param>
     public static int Run(CommandLine options, Action? frameShown = null, Action<TimeSpan>? frameEnded = null, string? recordLooks = null)
     {
-        using var instance = SingleInstance.Claim(options.DataFolder, options.Link);
+        // A link that leads nowhere is not handed on: the window that took it would do nothing with it.
+        var link = options.Link is { } given && DeepLinkManager.CanOpen(given) ? given : null;
+        using var instance = SingleInstance.Claim(options.DataFolder, link);
+        if (instance is null && link is null && options.Link is { } refused)
+        {
+            Console.Error.WriteLine(
+                $"corvane: Corvane is already open on this data folder, but it cannot open this link, so its window was only brought to the front: {refused}\n{CommandLine.Links}");
+            return 1;
+        }
+
         if (instance is null)
         {
-            Console.WriteLine(options.Link is null
+            Console.WriteLine(link is null
                 ? "Corvane is already open on this data folder: its window was brought to the front."
-                : $"Corvane is already open on this data folder, and the link went to its window: {options.Link}");
+                : $"Corvane is already open on this data folder, and the link went to its window: {link}");
             return 0;
+        }
+
+        if (options.Link is { } ignored && link is null)
+        {
+            Console.Error.WriteLine($"corvane: the app cannot open this link, and opens without it: {ignored}\n{CommandLine.Links}");
         }
 
         StartupProfile.KeepIn(options.DataFolder);
@@ -71,6 +85,12 @@ public static class DesktopApp
         var draw = window.Draw + frameShown;
         while (!World.QuitRequested)
         {
+            // A gym that could not start, its folder taking no files, leaves nothing to show: the app says why and ends.
+            if (server.Exception?.InnerException is StartupException problem)
+            {
+                throw problem;
+            }
+
             window.PumpEvents();
             host.Step(draw);
             frameEnded?.Invoke(window.Rested);

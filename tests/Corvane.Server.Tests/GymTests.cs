@@ -172,18 +172,18 @@ public sealed class GymTests : ServerTest
         Assert.Equal((resets, resets, resets), (exitCode == 0, !Directory.Exists(cache), Figure("noor", "workoutCount") == 0));
     }
 
-    /// <summary>Help that was asked for is no misuse; a command that is not one is.</summary>
+    /// <summary>Help that was asked for is no misuse; a command that is not one is, and is named.</summary>
     [Theory]
-    [InlineData(0, "--help")]
-    [InlineData(0, "-h")]
-    [InlineData(2, "dance", "ava")]
-    [InlineData(2)]
-    public void HelpIsPrintedAndExitsAsAskedOrMisused(int expected, params string[] args)
+    [InlineData(0, "", "--help")]
+    [InlineData(0, "", "-h")]
+    [InlineData(2, "gym: there is no command 'dance'.\n", "dance", "ava")]
+    [InlineData(2, "")]
+    public void HelpIsPrintedAndExitsAsAskedOrMisused(int expected, string mistake, params string[] args)
     {
         var output = new StringWriter();
 
         Assert.Equal(expected, Gym.Run(Folder, Clock, args, TextReader.Null, output));
-        Assert.StartsWith("usage: gym workout", output.ToString(), StringComparison.Ordinal);
+        Assert.StartsWith(mistake + "usage: gym workout", output.ToString().ReplaceLineEndings("\n"), StringComparison.Ordinal);
     }
 
     /// <summary>The app forgets what it kept when the world it meets is another one.</summary>
@@ -416,15 +416,25 @@ public sealed class GymTests : ServerTest
         }
     }
 
+    /// <summary>A mistaken command names its mistake; one that is not understood, then shows its own use, and no other's.</summary>
     [Theory]
     [InlineData("workout nobody", "Unknown member")]
-    [InlineData("workout ava --result 1", "usage")]
     [InlineData("onboarding noor 7", "0-5, 10-18 and 20-25")]
+    [InlineData("workout ava --result 1", "gym workout: --result is win, loss or tie, not '1'.\nusage: gym workout NAME")]
+    [InlineData("workout ava --result", "gym workout: --result needs win, loss or tie.\nusage: gym workout NAME")]
+    [InlineData("workout ava --level-up DA99", "gym workout: --level-up takes exercise cards, as DA01,DA02, and 'DA99' names one that is not.")]
+    [InlineData("workout ava --bos", "gym workout: '--bos' is not one of its options.")]
+    [InlineData("passes ava -5", "gym passes: '-5' is not a whole number of 0 or more.\nusage: gym passes NAME N ")]
+    [InlineData("streak ava abc", "gym streak: 'abc' is not a whole number of 0 or more.\nusage: gym streak NAME HOURS ")]
+    [InlineData("streak ava", "gym streak: it takes NAME HOURS, not 'ava'.")]
+    [InlineData("show", "gym show: it needs NAME.\nusage: gym show NAME ")]
     public void MistakenCommandsFailWithAReason(string command, string reason)
     {
         using var output = new StringWriter();
 
         Assert.NotEqual(0, Gym.Run(Folder, Clock, command.Split(' '), TextReader.Null, output));
-        Assert.Contains(reason, output.ToString());
+        var printed = output.ToString().ReplaceLineEndings("\n");
+        Assert.Contains(reason, printed, StringComparison.Ordinal);
+        Assert.True(printed.Split('\n').Count(line => line.TrimStart().StartsWith("gym ", StringComparison.Ordinal)) <= 2, printed);
     }
 }

@@ -26,6 +26,20 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(["SP001", "TB001", "TB002"], games.All<string>("seasonListCosmeticItemsArray[0].seasonCosmeticItems[*].shortCode"));
     }
 
+    /// <summary>
+    /// Gear fits any champion, tower, gate or avatar: nothing asks a wearer's element or name. So no gear item of the
+    /// store's lists says it is made for one, which its title and description would then promise.
+    /// </summary>
+    [Fact]
+    public async Task NoGearItemOfTheStoresListsIsMadeForOneElementOrChampion()
+    {
+        var sections = (await Get("RemoteConfigUrl", "/prod/config.json"))["StoreSections"]!;
+        var gear = JObject.Parse(sections.At<string>("gearItems"))["seasonListGearItemsArray"]!
+            .SelectMany(month => month["seasonGearItems"]!).ToList();
+        Assert.NotEmpty(gear);
+        Assert.All(gear, item => Assert.Equal(0, (int)item["targetType"]!));
+    }
+
     /// <summary>The app charges after these grants, so a grant that the balance cannot cover must not happen at all.</summary>
     [Theory]
     [InlineData("cleo", "PurchaseStoreItem", """{"type":"Suit","shortCode":"AC005"}""")]

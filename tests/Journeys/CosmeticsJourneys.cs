@@ -86,6 +86,39 @@ public sealed class CosmeticsJourneys
         Assert.Equal("AC004", AvatarCustomizationDataController.Required.model!.items!.avatarCosmetics!.selection!.suits![0].shortCode);
     });
 
+    /// <summary>
+    /// A choice on the Customise screen whose reply is lost or late after the server saved it shows worn and is not
+    /// called refused; one that never reached the server is told, and the caption names what is still worn.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped, "AC001", "Recruit")]
+    [InlineData(Fault.Late, "AC001", "Recruit")]
+    [InlineData(Fault.Dropped, "AC004", "Tempest")]
+    public void AChoiceWhoseReplyIsLostShowsWhatTheServerSaved(Fault fault, string worn, string caption) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("Customise");
+        app.Settle();
+        var handler = AvatarCustomizationDataController.Required.customizationOptionHandler;
+        Assert.Equal(["AC004"], Marked(handler));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "UpdateSelectionItem");
+        app.Tap("Recruit");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "UpdateSelectionItem"), "the choice was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var refused = false;
+        for (var waited = 0; waited < (fault == Fault.Late ? 70 : 3); waited++)
+        {
+            app.Run(1);
+            refused |= Sight.Shows(CustomizationOptionHandler.SelectionRefusedText);
+        }
+
+        app.Settle();
+        Assert.Equal((worn, fault == Fault.Dropped), (Wearing(app, "suits"), refused));
+        Assert.Equal([worn], Marked(handler));
+        Assert.Equal(caption, handler.descriptionTitle!.Text);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void VisitTheStoreOnALockedSuitOpensTheStoreAtItsSuits() => Journey.Play(app =>
     {

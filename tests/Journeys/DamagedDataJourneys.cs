@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.Journeys;
@@ -27,6 +28,32 @@ public sealed class DamagedDataJourneys
             app.AssertHomeWithAllDataOf("ava");
             Assert.Single(app.Logged, entry => entry.Message.StartsWith("The stored log-in", StringComparison.Ordinal));
             Assert.Contains(app.Logged, entry => entry.Message.StartsWith("Error loading local data", StringComparison.Ordinal));
+        });
+
+    /// <summary>One value of the wrong kind costs nothing else: the member is still logged in, and the file is set aside.</summary>
+    [Fact]
+    public void AValueOfTheWrongKindKeepsEveryOtherPreference() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Refocus();
+            LocalSaveManager.Required.Object.Destroy();
+            app.Step();
+            Platform.Preferences.Save();
+            var path = Platform.Files.PathOf(Preferences.FileName);
+            var file = JObject.Parse(File.ReadAllText(path));
+            var count = file.Properties().First(entry => int.TryParse((string?)entry.Value, CultureInfo.InvariantCulture, out _));
+            count.Value = new JValue(int.Parse((string)count.Value!, CultureInfo.InvariantCulture));
+            file["deck"] = new JObject { ["a"] = 1 };
+            File.WriteAllText(path, file.ToString());
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.AssertHomeWithAllDataOf("ava");
+            Assert.Single(app.Logged, entry => entry.Message.StartsWith($"{Preferences.FileName} is damaged;", StringComparison.Ordinal)
+                && entry.Message.Contains("lost deck;", StringComparison.Ordinal));
+            Assert.True(Platform.Files.Exists(Preferences.FileName + ".damaged"));
         });
 
     public static TheoryData<string> WorldIdDamage => ["cut in half", "random bytes", "another shape", "64 MB"];

@@ -217,6 +217,44 @@ public sealed class GearJourneys
         Audit.Run(app);
     });
 
+    public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
+
+    /// <summary>
+    /// An equip from the grid and an unequip from the open pop-up, each with its reply lost or late after the server
+    /// moved the item: the member reads what the server did, and the slots and the pop-up show it, in the same run.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AnEquipAndAnUnequipWhoseRepliesAreLostShowWhatTheServerDid(Fault fault) => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Avatar Gear");
+        var inventory = Scenes.Find<GearInventoryViewController>()!;
+        Assert.Equal(CardData.Plus, inventory.Slots[2].GetCardDataGearItem()!.gearItem.shortCode);
+        app.Tap("FROST CIRCLET");
+        LoseGearReply(app, fault, () => app.Tap("Equip"));
+        app.WaitFor("has been equipped to your Avatar!");
+        Assert.False(Sight.Shows(GearRequests.FailedText));
+        Assert.Equal(("AV", 2), (Owned(app, "AG010").Value<string>("holder"), Owned(app, "AG010").Value<int>("slot")));
+        app.Tap("Done");
+        app.Settle();
+        Assert.Equal("AG010", inventory.Slots[2].GetCardDataGearItem()!.gearItem.shortCode);
+
+        app.Tap("AIR CROWN");
+        app.Tap("Info");
+        app.Settle();
+        var popup = Scenes.Find<GearItemUpgradePopup>()!;
+        Assert.True(popup.unequipButton.IsActiveInHierarchy);
+        LoseGearReply(app, fault, () => app.Tap("Unequip"));
+        app.WaitFor("has been unequipped from your Avatar!");
+        Assert.False(Sight.Shows(GearRequests.FailedText));
+        Assert.Null(Owned(app, "AG007").Value<string>("holder"));
+        app.Tap("Done");
+        app.Settle();
+        Assert.False(popup.unequipButton.IsActiveInHierarchy);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AnEquipOrUnequipWithoutAnAnswerSaysSoAndARestartShowsTheServersGear() => Journey.Play(
         app =>
@@ -224,20 +262,24 @@ public sealed class GearJourneys
             OpenGear(app, "ava");
             Manage(app, "Avatar Gear");
 
-            // Every answer is lost after the server has acted: a late one would only be given up after the wait below.
+            // Every answer is lost after the server has acted, the gear read back too: the change is not called failed,
+            // and once the server answers again the slot shows what it holds.
             (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
             app.Tap("FROST CIRCLET");
             app.Tap("Equip");
-            app.WaitFor(GearRequests.FailedText);
+            app.WaitFor(GearRequests.AnswerLostText);
+            Assert.False(Sight.Shows(GearRequests.FailedText));
             Assert.False(Sight.Shows("Saved!"));
-            app.WaitUntilGone(GearRequests.FailedText);
-            Assert.Equal(CardData.Plus, Scenes.Find<GearInventoryViewController>()!.Slots[2].GetCardDataGearItem()!.gearItem.shortCode);
+            app.WaitUntilGone(GearRequests.AnswerLostText);
+            app.Network.Faults.Rate = 0;
+            app.RunUntil(() => Scenes.Find<GearInventoryViewController>()!.Slots[2].GetCardDataGearItem()!.gearItem.shortCode == "AG010",
+                "the slot never showed what the server equipped");
 
+            (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
             app.Tap("AIR CROWN");
             app.Tap("Unequip");
-            app.WaitFor(GearRequests.FailedText);
+            app.WaitFor(GearRequests.AnswerLostText);
             Assert.False(Sight.Shows("Saved!"));
-            Assert.Equal("AG007", Scenes.Find<GearInventoryViewController>()!.Slots[0].GetCardDataGearItem()!.gearItem.shortCode);
             app.Network.Faults.Rate = 0;
         },
         app =>
@@ -300,6 +342,18 @@ public sealed class GearJourneys
     {
         app.Tap(Sight.ToUnits(UICamera.ScreenRect(Row(title).manageButton!).Center));
         app.Settle();
+    }
+
+    /// <summary>The next gear call's reply is lost or late; the ones after it are answered.</summary>
+    private static void LoseGearReply(AppDriver app, Fault fault, Action act)
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "GearCalls");
+        act();
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GearCalls"), "the gear change was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+
+        // A late reply is given up on after the request's time-out.
+        app.Run(fault == Fault.Late ? 70 : 1);
     }
 
     private static int GearCalls(AppDriver app) => app.Served.Count(name => name == "GearCalls");

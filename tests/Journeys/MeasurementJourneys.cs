@@ -199,6 +199,117 @@ public sealed class MeasurementJourneys
                 .Select(point => point.Y.ToString("G7", CultureInfo.InvariantCulture)));
         });
 
+    /// <summary>While the page cannot load, its tiles say so; loaded, it scrolls no further than its last graph.</summary>
+    [Fact]
+    public void AFailedLoadSaysSoOnEveryTileAndThePageEndsAtItsLastGraph() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Network.Fails = request => request == "GetMeasurementsCollection";
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(1);
+        app.Tap("Measurements");
+        app.WaitFor("Your measurements could not be loaded.");
+        Assert.All(Page.statsMeasurementsItems, item => Assert.Equal(StatsMeasurementsViewController.NotLoadedText, item.dateTextBox.PlainText));
+        Assert.False(Sight.Shows("Not recorded"), "a measurement that could not be loaded reads as never recorded");
+
+        app.Network.Fails = _ => false;
+        app.Tap("Try Again");
+        app.RunUntil(() => Page.statsViewMeasurementsGraphControllers.Count == 8, "the graphs never came");
+        for (var notches = 0; notches < 30; notches++)
+        {
+            app.Wheel(new Vector2(187, 400), 5);
+        }
+
+        app.Settle();
+        Assert.Contains(Sight.Texts(), text => text.StartsWith("Arms (in) Measurements", StringComparison.Ordinal));
+    });
+
+    /// <summary>
+    /// The sheet keeps what is typed before a day is chosen and says what it waits for; its calendar's X and Escape
+    /// cancel; Enter saves; and only a number is echoed with its unit.
+    /// </summary>
+    [Fact]
+    public void TheSheetWaitsForADayKeepsTheTypingAndSavesOnEnter() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var before = Stored(app, "ava").Count;
+        app.Tap("#Waist");
+        app.WaitFor(StatsMeasurmentEditView.SelectADate);
+        app.Fill("#Value", "abc12.5");
+        Assert.DoesNotContain("abc", Editor.editInputField.tertiaryText.PlainText, StringComparison.Ordinal);
+        app.Fill("#Value", "31.5");
+        app.Settle();
+        Assert.True(Sight.Shows(StatsMeasurmentEditView.DateFirst), "typing before a day is chosen said nothing");
+        Assert.Equal("31.5 in", Editor.editInputField.tertiaryText.PlainText);
+
+        foreach (var cancel in new Action[] { () => app.Press("Escape"), () => app.Tap("#Close") })
+        {
+            app.Tap("#Date");
+            app.Run(1);
+            cancel();
+            app.Run(1);
+            Assert.True(Sight.Shows(StatsMeasurmentEditView.SelectADate), "a cancelled calendar chose a day");
+            Assert.Equal("31.5", Editor.editInputField.inputField.Text);
+        }
+
+        app.Tap("#Date");
+        app.Run(1);
+        Tap(app, Editor.calendarManager.DayOfMonthButtonAndLabelForDate(Today)!.Value.Button.Object);
+        app.Run(1);
+        Assert.Equal("31.5", Editor.editInputField.inputField.Text);
+        app.Tap("#Value");
+        app.Press("Enter");
+        app.RunUntil(() => Stored(app, "ava").Count == before + 1, "Enter never saved the entry");
+        Assert.Contains(Stored(app, "ava"), record => record["type"]?.ToString() == "Waist" && record["value"]?.ToString() == "31.5" && Day(record) == Today);
+    });
+
+    public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
+
+    /// <summary>
+    /// A save whose reply is lost or late, when the server stored it: the member reads that it was saved, sees it, and
+    /// saving the same day again asks to replace it rather than storing a second record.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AMeasurementWhoseReplyIsLostIsToldSavedAndIsNotStoredTwice(Fault fault) => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var before = Stored(app, "ava").Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "PostMeasurementsRecord");
+        Add(app, "#Arms", "13.6");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "PostMeasurementsRecord"), "the save was never sent");
+        app.Network.Faults.Rate = 0;
+        app.WaitFor(StatsMeasurementsDataCollection.SavedText);
+        Assert.False(Sight.Shows("could not be saved"));
+        Assert.Contains("13.6", Item("Arms").valueTextBox.Text);
+        Assert.Equal(before + 1, Stored(app, "ava").Count);
+
+        Add(app, "#Arms", "13.6");
+        app.WaitFor("This day has an entry already.");
+        Assert.Equal(before + 1, Stored(app, "ava").Count);
+        Audit.Run(app);
+    });
+
+    /// <summary>A save that never reached the server is told, and the sheet opens again with the value as typed.</summary>
+    [Fact]
+    public void AMeasurementThatNeverReachedTheServerKeepsItsTypedValue() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var before = Stored(app, "ava").Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "PostMeasurementsRecord");
+        Add(app, "#Arms", "13.6");
+        app.WaitFor("Your measurement could not be saved.");
+        app.Network.Faults.Rate = 0;
+        Assert.True(Editor.editView.IsActiveInHierarchy);
+        Assert.Equal("13.6", Editor.editInputField.inputField.Text);
+        Assert.Equal(before, Stored(app, "ava").Count);
+
+        app.Tap("Save Entry");
+        app.RunUntil(() => Item("Arms").valueTextBox.Text.Contains("13.6", StringComparison.Ordinal), "the second save never showed");
+        Assert.Equal(before + 1, Stored(app, "ava").Count);
+    });
+
     private static void Open(AppDriver app, string member, bool logIn = true)
     {
         if (logIn)

@@ -161,6 +161,36 @@ public sealed class QuestJourneys
         Assert.Equal(AppLightingSetupType.General, App3DRenderingLightingController.Required.currentLighting);
     });
 
+    public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
+
+    /// <summary>
+    /// The complete-all reward whose redemption reply is lost or late after the server redeemed it: it is not called
+    /// failed, its XP is credited, and the header shows the server's season XP in the same run.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ACompleteAllRewardWhoseReplyIsLostIsCreditedAndTheHeaderFollows(Fault fault) => Today.Run(app =>
+    {
+        OpenQuests(app, "ava");
+        var season = app.Stored("ava").Value<int>("seasonXp");
+        var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemDurationQuestReward");
+        header.OnRewardButtonPressed(header.rewardItemButton);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the redemption was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        for (var waited = 0; waited < (fault == Fault.Late ? 70 : 4); waited++)
+        {
+            app.Run(1);
+            Assert.False(Sight.Shows(QuestCellView.RedeemFailedText));
+        }
+
+        app.RunUntil(() => app.Stored("ava").Value<int>("seasonXp") == season + 5000, "the reward's XP was never credited");
+        var tag = AchievementsMainListViewController.Required.playerSeasonalXPTag;
+        app.RunUntil(() => tag.seasonalXPLabel.Text == $"{season + 5000:n0}", "the header kept the season XP before");
+        Audit.Run(app);
+    });
+
     private static void OpenQuests(AppDriver app, string name)
     {
         app.LogIn(name);

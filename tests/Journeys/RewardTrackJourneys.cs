@@ -437,6 +437,36 @@ public sealed class RewardTrackJourneys
         }
     });
 
+    /// <summary>
+    /// A press anywhere on a champion's token, beside its card as well as on it, tells of that champion; none opens a
+    /// pop-up without words.
+    /// </summary>
+    [Fact]
+    public void APressBesideAnUnlockedChampionsCardTellsOfThatChampion() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#XpTierBox");
+        app.Run(2);
+        var token = Scenes.FindAll<CardRewardTrackItem>().First(item => item.shortCodes.Contains("AA21"));
+        var middle = new Vector2(188, 500);
+        var screen = new Rect(0, 120, Screen.Width, Screen.Height - 240);
+        foreach (var step in new[] { 200f, -200f })
+        {
+            for (var drags = 0; drags < 20 && !screen.Contains(UICamera.ScreenRect(token.Object).Center); drags++)
+            {
+                app.Drag(middle, middle + new Vector2(0, step));
+                app.Run(1);
+            }
+        }
+
+        var rect = UICamera.ScreenRect(token.Object);
+        app.Tap(Sight.ToUnits(new Vector2(rect.X + rect.Width - 30, rect.Y + rect.Height - 14)));
+        app.WaitFor("Water Owl");
+        app.WaitFor("Close");
+        Assert.False(Sight.Shows("GOT IT"));
+        Assert.DoesNotContain(app.Logged, entry => entry.Message.Contains("Cannot set this shortcode", StringComparison.Ordinal));
+    });
+
     internal static List<T> Claimable<T>() where T : RewardTrackItem =>
         Scenes.FindAll<T>().FindAll(item => item.claimButton is { IsActiveInHierarchy: true } button && PixelOf(button) is not null);
 

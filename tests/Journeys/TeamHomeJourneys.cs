@@ -325,6 +325,37 @@ public sealed class TeamHomeJourneys
         Assert.Equal(2, Scenes.Find<TeamCarePointsData>()!.TeamRewardCarePointsCount());
     });
 
+    /// <summary>
+    /// A teammate's workout fills the team chest of a member whose app stays open: on its return to the front, and
+    /// while it stays in front.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTeamChestTileFollowsATeammatesWorkoutWhileTheAppStaysOpen(bool refocus) => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        var care = Scenes.Find<TeamCarePointsData>()!;
+        app.RunUntil(() => care.IsReady && Chest.CurrentState != TeamRewardChestBoxView.State.Loading, "the chest never settled");
+        Assert.Equal(0, care.TeamRewardCarePointsCount());
+        app.Run(30);
+
+        app.Gym("workout", "ava");
+        Assert.NotEmpty(app.Stored("ben")["teamCareUnseen"]!);
+        if (refocus)
+        {
+            app.Refocus();
+        }
+        else
+        {
+            app.Run(60);
+        }
+
+        app.RunUntil(() => care.TeamRewardCarePointsCount() == 1, "the chest never heard of ava's workout");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest offered no rewards");
+        Assert.False(Sight.Shows("No rewards yet"));
+    });
+
     [Fact]
     public void ASecondTapWhileTheNextPageIsOnItsWayStillShowsEveryTeammateInTurn() => Journey.Play(app =>
     {
@@ -566,6 +597,67 @@ public sealed class TeamHomeJourneys
     }
 
     private static TeamRewardChestBoxView Chest => Scenes.Find<TeamRewardChestBoxView>()!;
+
+    /// <summary>
+    /// Points won stay with the team: after ben's raid and his removal, and after jonas's raid and his own leave, the
+    /// team's header and home's block read the server's season points, as Team Ranks does.
+    /// </summary>
+    [Fact]
+    public void RaidPointsWonStayWithTheTeamWhenTheMemberLeaves() => new Journey { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.Gym("workout", "ben", "--raid");
+        OpenOwnTeam(app);
+        void ShowsTheServersPoints(string when)
+        {
+            var stored = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+            var points = stored.ToString("N0", CultureInfo.InvariantCulture);
+            Assert.NotEqual(0, stored);
+            app.RunUntil(() => Home.nameSection.text_RaidPoints!.Text == points, $"the team's header lost points {when}");
+            app.RunUntil(
+                () => Scenes.Find<HomeScreenTitle_TeamSection>()!.teamTrophyCount.Text == points,
+                $"home's block lost points {when}");
+        }
+
+        ShowsTheServersPoints("before anyone left");
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        Members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
+        app.Tap("Remove Ben From Team");
+        app.Tap("Yes, Remove From Team");
+        app.WaitFor("ben has been removed from the team.");
+        app.RunUntil(() => app.Stored("ben")["team"]?["id"] is null, "ben is still on the server's team");
+        ShowsTheServersPoints("after ben was removed");
+        Audit.Run(app);
+
+        app.Gym("workout", "jonas", "--raid");
+        app.Gym("leave", "jonas");
+        app.Refocus();
+        ShowsTheServersPoints("after jonas left");
+        Audit.Run(app);
+    });
+
+    /// <summary>A save that changed only the description keeps the name as the server holds it, emoji and all.</summary>
+    [Fact]
+    public void EditingTheDescriptionKeepsTheEmojiOfTheTeamsName() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.WaitFor("Save Changes");
+        app.Fill("#Name", "\U0001F525\U0001F525 Ravens \U0001F525\U0001F525");
+        app.Tap("Save Changes");
+        const string Named = "\U0001F525\U0001F525 Ravens \U0001F525\U0001F525";
+        app.RunUntil(() => (string?)app.Stored("ava")["team"]?["name"] == Named, "the name was never saved");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never came back");
+
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.WaitFor("Save Changes");
+        app.Fill("#Description", "Dawn raids only.");
+        app.Tap("Save Changes");
+        app.RunUntil(() => (string?)app.Stored("ava")["team"]?["description"] == "Dawn raids only.", "the description was never saved");
+        Assert.Equal(Named, (string?)app.Stored("ava")["team"]?["name"]);
+    });
 
     private static void OpenOwnTeam(AppDriver app)
     {

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Journeys;
 
 /// <summary>
@@ -15,9 +17,90 @@ public sealed class TeamLostReplyJourneys
         app.WaitFor("lina");
 
         LoseTeamReplies(app, () => app.Tap("#Accept"));
-        app.RunUntil(() => !Sight.Shows("lina") && !Sight.Shows("Join Request"), "the accepted request still shows");
+        app.RunUntil(() => Row("lina").addedLabel!.IsActive && Sight.Shows("0 Join Requests"), "the accepted request never showed added");
         Assert.Contains("lina", app.Stored("ava")["team"]!["members"]!.Select(member => (string?)member));
         Assert.False(Sight.Shows("Accepting lina failed. Please try again."));
+    });
+
+    public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
+
+    /// <summary>
+    /// A captain accepts one request and declines another while every team reply is lost or late, the reads after them
+    /// too: meanwhile the page says that no answer came and shows each answer as given, offering no second one; once
+    /// the server answers again it shows each as the server took it, and says no failure.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ACaptainsAcceptThenDeclineWhoseRepliesAreLostShowAsTheServerTookThem(Fault fault) => Journey.Play(app =>
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        OpenTeamHome(app);
+        app.Tap("#Manage Requests");
+        app.WaitFor("lina");
+        app.WaitFor("noor");
+        app.Settle();
+
+        LoseAllTeamReplies(app, fault, () => TapOn(app, Row("lina").confirmButton!), "Accepting lina failed", () =>
+        {
+            Assert.True(Row("lina").addedLabel!.IsActive);
+            Assert.False(Row("lina").rejectButton.IsActive);
+        });
+        app.RunUntil(() => Team(app)["members"]!.Any(member => (string?)member == "lina"), "the server never took her");
+        SaysNoFailure(app, Fault.ReplyDropped, "Accepting lina failed");
+        Assert.True(Row("lina").addedLabel!.IsActive);
+
+        LoseAllTeamReplies(app, fault, () => TapOn(app, Row("noor").rejectButton), "Declining noor failed", () => Assert.False(Sight.Shows("noor")));
+        SaysNoFailure(app, Fault.ReplyDropped, "Declining noor failed");
+        Assert.False(Sight.Shows("noor"));
+        Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
+        Assert.DoesNotContain("noor", Team(app)["members"]!.Select(member => (string?)member));
+        Audit.Run(app);
+    });
+
+    /// <summary>A team founded with its reply lost or late shows as founded: the invitation page names it and counts her.</summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ATeamCreatedWithItsReplyLostOpensItsInvitationPage(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+        app.Tap("#Create a Team");
+        app.Tap("Up to 24 letters");
+        app.Type("Fresh Start");
+        app.Tap("What is your team about?");
+        app.Type("New in town");
+        app.Tap("Team Logo");
+        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
+        app.Tap("Save");
+        LoseOnce(app, fault, "TeamMethods 6", () => app.Tap("Create"));
+        SaysNoFailure(app, fault, "Unable to create team");
+        app.WaitFor("1 Member - 11 Spots Open!");
+        Assert.False(Sight.Shows("Unable to create team"));
+        Assert.Equal("Fresh Start", app.Stored("cleo")["team"]!.Value<string>("name"));
+        app.Tap("Done");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.IsOwnTeam, "her team's home never showed");
+        Assert.Equal("Fresh Start", TeamHomeView.Required.nameSection.teamName.Text.Trim());
+        Audit.Run(app);
+    });
+
+    /// <summary>A leave whose reply is lost or late shows her off the team in the same run, with no failure said.</summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ALeaveWithItsReplyLostShowsHerOffTheTeam(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        OpenTeamHome(app);
+        app.Tap("#Team Options");
+        app.Tap("#Leave Team");
+        LoseOnce(app, fault, "TeamMethods 7", () => app.Tap("#Confirm"));
+        SaysNoFailure(app, fault, "Leaving the team failed");
+        app.RunUntil(() => !TeamViewController.Required.CurrentlyOnATeam(), "the app still has her on the team");
+        Assert.Null(app.Stored("ben")["team"]?["name"]);
+        app.RunUntil(() => !Sight.Shows("Your Team"), "the ranks still offer her own team");
+        Audit.Run(app);
     });
 
     [Fact]
@@ -55,6 +138,108 @@ public sealed class TeamLostReplyJourneys
         app.Tap("#TeamBlock");
         app.Tap("Continue");
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+    }
+
+    /// <summary>
+    /// A sole captain leaves, ending her team, while every team reply is lost or late: she reads that no answer came, and
+    /// once the server answers the app has her on no team, in the same run.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ASoleCaptainsLeaveWhoseRepliesAreLostShowsHerOnNoTeam(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+        app.Tap("#Create a Team");
+        app.Tap("Up to 24 letters");
+        app.Type("Lone Wolf");
+        app.Tap("What is your team about?");
+        app.Type("Just me");
+        app.Tap("Team Logo");
+        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
+        app.Tap("Save");
+        app.Tap("Create");
+        app.WaitFor("1 Member - 11 Spots Open!");
+        app.Tap("Done");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.IsOwnTeam, "her team's home never showed");
+        app.Tap("#Team Options");
+        app.Tap("#Leave Team");
+        LoseAllTeamReplies(app, fault, () => app.Tap("#Confirm"), "Leaving the team failed", () => { });
+        app.RunUntil(() => !TeamViewController.Required.CurrentlyOnATeam(), "the app still has her on the team");
+        Assert.Null(app.Stored("cleo")["team"]?["name"]);
+        SaysNoFailure(app, Fault.ReplyDropped, "Leaving the team failed");
+        Audit.Run(app);
+    });
+
+    /// <summary>A request to join that the server fails is said so on the team's page, which offers it again.</summary>
+    [Fact]
+    public void ARequestToJoinThatFailsIsSaidOnTheTeamsPage() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
+        app.Tap("Frost Giants");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == "Frost Giants",
+            "Frost Giants' page never showed");
+        app.WaitFor("Request to Join");
+        LoseOnce(app, Fault.ServerError, "TeamMethods 8", () => app.Tap("#Join"));
+        app.WaitFor("Your join request could not be sent. Please try again.");
+        app.WaitFor("Request to Join");
+        Assert.True(app.Stored("cleo")["team"]?["request"]?.Type is null or JTokenType.Null);
+    });
+
+    private static InviteManagerListElement Row(string name) =>
+        Scenes.FindAll<InviteManagerListElement>().Single(row => row.IsAlive() && row.usernameText.Text == name && row.Object.IsActive);
+
+    private static JToken Team(AppDriver app) => app.Stored("ava")["team"]!;
+
+    private static void TapOn(AppDriver app, SceneObject target) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
+
+    /// <summary>The next sending of that call is spoiled; the calls after it, the reads back among them, are answered.</summary>
+    private static void LoseOnce(AppDriver app, Fault fault, string call, Action act)
+    {
+        var spoiled = app.Network.Faults.Spoiled.Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, call);
+        act();
+        app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{call} was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+    }
+
+    /// <summary>
+    /// Every team reply is lost or late for a while after the action: the member reads that no answer came, no failure is
+    /// said, and <paramref name="meanwhile"/> holds; then the server answers again.
+    /// </summary>
+    private static void LoseAllTeamReplies(AppDriver app, Fault fault, Action act, string failure, Action meanwhile)
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods");
+        act();
+        var toldLost = false;
+        for (var waited = 0; waited < (fault == Fault.Late ? 150 : 12); waited++)
+        {
+            app.Run(1);
+            toldLost |= Sight.Shows(TeamViewController.AnswerLostText);
+            Assert.False(Sight.Shows(failure), $"\"{failure}\" showed");
+            meanwhile();
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.True(toldLost, "the member was never told that no answer came");
+    }
+
+    /// <summary>Watches the screen until a late reply has been given up on and read back: no failure is said meanwhile.</summary>
+    private static void SaysNoFailure(AppDriver app, Fault fault, string failure)
+    {
+        for (var waited = 0; waited < (fault == Fault.Late ? 70 : 4); waited++)
+        {
+            app.Run(1);
+            Assert.False(Sight.Shows(failure), $"\"{failure}\" showed");
+        }
+
+        app.Settle();
     }
 
     /// <summary>Every team reply is lost for a while, the action's and the reads after it, then the server answers.</summary>

@@ -190,6 +190,44 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void ANewTeamsHomeOffersToInviteMembersAtOnce() => Journey.Play(app =>
     {
+        FoundFreshStart(app);
+        app.WaitFor("Invite Members");
+        app.WaitFor("1 / 12 MEMBERS");
+        Audit.Run(app);
+
+        app.Press("Escape");
+        var ranks = TeamLeaderboardsView.Required;
+        app.RunUntil(() => ranks.uiView.IsShown && ranks.linkingButtons[2].IsActive && !ranks.linkingButtons[1].IsActive,
+            "the ranks still offer her to found a team");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A team that has won no points this season has no place among the season's teams: its home, its page and the
+    /// ranks say so, and a new name does not move it.
+    /// </summary>
+    [Fact]
+    public void ATeamWithoutSeasonPointsHasNoSeasonRank() => Journey.Play(app =>
+    {
+        FoundFreshStart(app);
+        Assert.Null((int?)app.Stored("cleo")["team"]!["seasonRank"]);
+        app.RunUntil(() => Home.seasonRankText.Text == "Not ranked yet this season", "the team's home gave it a rank");
+        app.Press("Escape");
+        var ranks = TeamLeaderboardsView.Required;
+        app.RunUntil(() => ranks.uiView.IsShown && ranks.IsLoaded, "the ranks never loaded");
+        TapOn(app, ranks.currentSeasonToggle.Object);
+        app.Run(1);
+        Assert.DoesNotContain(
+            ranks.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>(),
+            card => card.Object.IsActiveInHierarchy && card.nameText.Text == "Fresh Start");
+        Audit.Run(app);
+        app.Press("Escape");
+        app.RunUntil(() => Sight.TextsIn("TeamBlock").Contains("Rank: ---"), "home's block gave the team a rank");
+        Audit.Run(app);
+    });
+
+    private static void FoundFreshStart(AppDriver app)
+    {
         app.LogIn("cleo");
         app.Tap("#TeamBlock");
         app.Tap("#Continue");
@@ -206,16 +244,7 @@ public sealed class TeamRecordJourneys
         app.WaitFor("1 Member - 11 Spots Open!");
         app.Tap("Done");
         app.RunUntil(() => Home.IsShowingContent && Home.IsOwnTeam, "her team's home never showed");
-        app.WaitFor("Invite Members");
-        app.WaitFor("1 / 12 MEMBERS");
-        Audit.Run(app);
-
-        app.Press("Escape");
-        var ranks = TeamLeaderboardsView.Required;
-        app.RunUntil(() => ranks.uiView.IsShown && ranks.linkingButtons[2].IsActive && !ranks.linkingButtons[1].IsActive,
-            "the ranks still offer her to found a team");
-        Audit.Run(app);
-    });
+    }
 
     [Fact]
     public void TheTeamPagesTwoJoinButtonsShowOneRequest() => Journey.Play(app =>

@@ -39,6 +39,9 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>As many frames as a window's loop draws nothing before it dozes.</summary>
     private const int FramesBeforeStill = 30;
+
+    /// <summary>How often the screen's failure messages are read, for <see cref="FalseFailures"/>.</summary>
+    private const int FramesBetweenLooks = 10;
     private readonly Stopwatch _running = Stopwatch.StartNew();
     private SKSurface _surface;
     private readonly AppHost _host;
@@ -46,6 +49,7 @@ public sealed partial class AppDriver : IDisposable
     public AppDriver(DriverOptions options)
     {
         _options = options;
+        FalseFailures = new FalseFailures(Network.Faults);
         Corvane.Desktop.DataFolder.Prepare(options.DataFolder);
         if (options.NewPhone)
         {
@@ -97,6 +101,9 @@ public sealed partial class AppDriver : IDisposable
 
     public Network Network { get; } = new(AppHost.CreateTransport());
 
+    /// <summary>Failure messages shown for writes that the server did though their replies were spoilt.</summary>
+    public FalseFailures FalseFailures { get; }
+
     /// <summary>The links, the clipboard and the pickers; nothing leaves the process through them.</summary>
     public RecordingDevice Device { get; } = new();
 
@@ -131,6 +138,11 @@ public sealed partial class AppDriver : IDisposable
 
             var overrun = UseSpareTime();
             Meter?.End(overrun);
+            if (Time.Frame % FramesBetweenLooks == 0)
+            {
+                FalseFailures.Look();
+            }
+
             if (_unhandled.TryDequeue(out var exception))
             {
                 throw Failure($"unhandled {exception}");

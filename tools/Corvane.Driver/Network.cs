@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Corvane.MobileApp.ServerData;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.Driver;
@@ -97,8 +98,23 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
             throw new HttpRequestException("Connection refused");
         }
 
-        var fault = Faults.Draw(name);
-        var reply = await Faults.Apply(fault, () => base.SendAsync(request, cancellationToken)).ConfigureAwait(false);
+        var fault = Faults.Draw(name, body["callType"]?.ToString());
+        var crossing = Faults.Keeping || Faults.Rate > 0 ? new Crossing(name, WriteEffects.IsWrite(body), fault) : null;
+        if (crossing is not null)
+        {
+            Faults.Crossings.Enqueue(crossing);
+        }
+
+        var reply = await Faults.Apply(fault, async () =>
+        {
+            var whole = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (crossing is not null && Faults.ReachesTheServer(fault))
+            {
+                crossing.ServerDid = await Faults.SaysDone(whole).ConfigureAwait(false);
+            }
+
+            return whole;
+        }).ConfigureAwait(false);
         if (fault == Fault.Late)
         {
             reply.Dispose();

@@ -25,9 +25,13 @@ internal static partial class Script
           coverage                 per screen, each control the monkeys saw and how often they pressed it
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
                                    dropped, server-error, error-member, null, reply-dropped, late, cut-off;
-          faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls
+          faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls;
+                           one call of it by its call type too: faults 1 reply-dropped "TeamMethods 6"
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
-          home [NAME]              finds a way back to home or the log-in prompt; with a NAME, logs in there
+          home [NAME]              finds a way back to home or the log-in prompt by Escape, close and back marks and
+                                   the home tab, and prints what it closed; presses nothing that pays, claims or
+                                   answers, and leaves in place, with a line, what only such a press closes;
+                                   with a NAME, logs in at the prompt
           audit                    the balances, cards and figures that screens show are the server's, none is
                                    negative, and the server's ledger pays each reward once and charges each sale with
                                    its goods
@@ -44,6 +48,13 @@ internal static partial class Script
                 if (line.Length > 0 && line[0] != '#')
                 {
                     Step(app, [.. Word().Matches(line).Select(word => word.Value)]);
+                }
+
+                // A window would close here, so the steps up to the next restart have no app to play on.
+                if (World.QuitRequested)
+                {
+                    Console.WriteLine($"Line {index + 1}, {line}: the app asked to quit, and its window would close; lines before the next restart are not played.");
+                    return;
                 }
             }
             catch (Exception failure) when (failure is StepFailedException or FormatException)
@@ -90,8 +101,8 @@ internal static partial class Script
             ["faults", var rate, var kind, var request] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
                 (Share(rate), Faults.Named(Text(kind)), Text(request)),
             ["hold", var seconds] => () => app.Network.Delay = Number(seconds) is > 0 and var held ? _ => held : null,
-            ["home"] => () => new WayHome(app).Find(),
-            ["home", var name] => () => new WayHome(app).Find(Text(name)),
+            ["home"] => () => new WayHome(app, Console.WriteLine).Find(),
+            ["home", var name] => () => new WayHome(app, Console.WriteLine).Find(Text(name)),
             ["audit"] => () => Audit.Run(app),
             ["coverage"] => () => Coverage.Lines().ToList().ForEach(Console.WriteLine),
             ["pick", var path] => () => app.Device.NextPictureToPick =

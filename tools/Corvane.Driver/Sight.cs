@@ -10,6 +10,13 @@ public static class Sight
 
     public static List<string> Texts() => [.. Labels().Where(IsVisible).Select(Reading)];
 
+    /// <summary>
+    /// Each visible text that the test picks, with the label that shows it, so that a new message can be told from one that
+    /// stayed. The texts are picked before their labels' sight is worked out, which costs more.
+    /// </summary>
+    internal static List<(Label Label, string Text)> ShownTexts(Func<string, bool> picked) =>
+        [.. Labels().Select(label => (label, Text: Reading(label))).Where(shown => picked(shown.Text) && IsVisible(shown.label))];
+
     /// <summary>Whether a visible text contains the given one.</summary>
     public static bool Shows(string text) => Labels().Any(label => Contains(label, text) && IsVisible(label));
 

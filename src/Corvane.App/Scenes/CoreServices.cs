@@ -20,6 +20,7 @@ public static class CoreServices
         Host(new FutureGameEventMessage()),
         Host(new GlobalClock()),
         Host(new TimeManager()),
+        Host(new CalendarTurns()),
         Host(new TimeZoneHelper()),
         Host(new DeviceInformation()),
         Host(new LocalSaveManager()),

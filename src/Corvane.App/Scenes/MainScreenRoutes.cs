@@ -50,12 +50,13 @@ public sealed class MainScreenRoutes : Component
     protected override void OnCreate()
     {
         Switchboard.Required.AppGainedFcous += CatchUp;
+        Switchboard.Required.CalendarTurned += CatchUp;
         DeepLinkManager.Required.onAwakeFiredEvent += Hub.CheckAndRefreshDeepLink;
     }
 
     protected override void OnDestroy() => DeepLinkManager.Instance?.onAwakeFiredEvent -= Hub.CheckAndRefreshDeepLink;
 
-    /// <summary>The member may have been working out while the app was in the background.</summary>
+    /// <summary>The member may have been working out while the app was in the background, or the clock moved her records on.</summary>
     private void CatchUp()
     {
         ServerDataManager.Required.CheckForDataUpdates(higherPriority: true);

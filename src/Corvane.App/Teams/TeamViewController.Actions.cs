@@ -296,18 +296,30 @@ public sealed partial class TeamViewController
             return myTeam.awaitingJoinRequest != teamId;
         }
 
+        // A decline is taken when the request is gone and the person did not join: one refused because an accept went
+        // through first is not.
         var team = IsMyTeam(teamId) ? myTeam.teamDetails : null;
-        return isAccepting
-            ? team?.members?.Contains(recipientId) == true
-            : team?.JoinRequests?.Any(request => request.userId == recipientId) != true;
+        var joined = team?.members?.Contains(recipientId) == true;
+        return isAccepting ? joined : !joined && team?.JoinRequests?.Any(request => request.userId == recipientId) != true;
     }
 
     /// <summary>
     /// A failed write of the team is read back by the hub before its caller hears of the failure (a reply that was lost
-    /// may hide an action that the server took); the caller hears whether the model read back holds the action.
+    /// may hide an action that the server took); the caller hears whether the model read back holds the action. While
+    /// the team cannot be read, the member reads that no answer came, the screen keeps what the action showed, and the
+    /// caller hears once the team lands on a later try.
     /// </summary>
     private static void AfterReadBack(Func<bool> taken, Action<bool>? callback) =>
-        ServerDataManager.Required.AfterReadBack(() => callback?.Invoke(taken()));
+        ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, taken, outcome =>
+        {
+            if (outcome == WriteOutcome.NotKnownYet)
+            {
+                Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText);
+                return;
+            }
+
+            callback?.Invoke(outcome == WriteOutcome.Done);
+        });
 
     private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool>? callback)
     {

@@ -30,6 +30,7 @@ public sealed partial class TeamViewController
         myTeam = model;
         if (model.teamDetails is { } team)
         {
+            team.storedTeamName ??= team.teamName;
             team.teamName = RemoveEmojis(team.teamName);
             team.teamData?.TeamDescription = RemoveEmojis(team.teamData.TeamDescription);
         }

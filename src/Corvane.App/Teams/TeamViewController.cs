@@ -79,12 +79,14 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
     {
         Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
         Switchboard.Instance?.AppGainedFcous += UpdateCycle;
+        Switchboard.Instance?.CalendarTurned += UpdateCycle;
     }
 
     protected override void OnDestroy()
     {
         Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
         Switchboard.Instance?.AppGainedFcous -= UpdateCycle;
+        Switchboard.Instance?.CalendarTurned -= UpdateCycle;
     }
 
     private void UserLoggedIn(bool loggedIn)

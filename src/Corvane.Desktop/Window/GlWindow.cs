@@ -11,6 +11,9 @@ public sealed unsafe class GlWindow : IDisposable
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>The window's class, which names the app on the desktop.</summary>
+    public const string AppName = "Corvane";
+
     private readonly SDL_GLContextState* _context;
 
     private GlWindow(SDL_WindowFlags flags, bool recordLooks = false)
@@ -60,7 +63,9 @@ public sealed unsafe class GlWindow : IDisposable
         }
 
         StartVideo();
-        return new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, recordLooks);
+        var window = new GlWindow(SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY, recordLooks);
+        WindowClass.Name(window.Handle, AppName);
+        return window;
     }
 
     public void Show() => SDL_ShowWindow(Handle);
@@ -107,6 +112,9 @@ public sealed unsafe class GlWindow : IDisposable
 
     private static void StartVideo()
     {
+        // The window's class on X11 and its app id on Wayland, by which a taskbar or dock names and groups it; without
+        // it they would be the name of the program that runs it.
+        SDL_SetAppMetadata("Corvane", null, AppName);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

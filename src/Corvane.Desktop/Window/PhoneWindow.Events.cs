@@ -5,7 +5,10 @@ namespace Corvane.Desktop;
 
 internal sealed unsafe partial class PhoneWindow
 {
-    /// <summary>Hands the window's events to the engine: the mouse is a finger, and window focus is app focus.</summary>
+    /// <summary>
+    /// Hands the window's events to the engine: the mouse is a finger, and the window's focus and showing tell whether
+    /// the app is in front (<see cref="Front"/>).
+    /// </summary>
     public void PumpEvents()
     {
         FollowKeyboardFocus();
@@ -56,11 +59,18 @@ internal sealed unsafe partial class PhoneWindow
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 FitScreen();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 World.RequestRedraw();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                World.RequestRedraw();
+                Front.App.Shown(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                Front.App.Shown(false);
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                World.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                Front.App.Focused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.SendPointerDown(ToScreen(e.button.x, e.button.y));

@@ -15,6 +15,12 @@ public static class Ambient
 
     public static bool IsResting => Input.IdleSeconds >= RestAfter;
 
+    /// <summary>
+    /// Whether the object lies under a shade that fills the screen (a pop-up's scrim), where the screen holds still as
+    /// behind a platform's dialog: its flourishes stay where they are until the shade has gone.
+    /// </summary>
+    public static bool HoldsStill(SceneObject target) => Underlay.Covers(target);
+
     /// <summary>Scaled seconds that have passed while ambient flourishes played: a clock for a loop that may simply pause.</summary>
     public static float Now { get; private set; }
 

@@ -9,10 +9,13 @@ public sealed class BackHandler : Component
     /// <summary>Lets it answer before uncovered handlers that are drawn in front of it.</summary>
     public bool TakesPrecedence { get; init; }
 
+    /// <summary>The handler that the back key would reach now, if any.</summary>
+    public static BackHandler? Answering => DrawOrder.Objects().Select(target => target.GetEnabled<BackHandler>()).OfType<BackHandler>()
+        .Where(candidate => candidate.CanAnswer()).OrderBy(candidate => candidate.TakesPrecedence).LastOrDefault();
+
     internal static void Press()
     {
-        var handler = DrawOrder.Objects().Select(target => target.GetEnabled<BackHandler>()).OfType<BackHandler>()
-            .Where(candidate => candidate.CanAnswer()).OrderBy(candidate => candidate.TakesPrecedence).LastOrDefault();
+        var handler = Answering;
         if (handler is null)
         {
             Input.Focus(null);

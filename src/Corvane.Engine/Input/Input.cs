@@ -117,5 +117,9 @@ public static class Input
         {
             BackHandler.Press();
         }
+        else if (stroke.Key is Key.PageUp or Key.PageDown or Key.Home or Key.End)
+        {
+            _ = ScrollView.TakeKey(stroke.Key);
+        }
     }
 }

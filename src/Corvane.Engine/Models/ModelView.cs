@@ -16,11 +16,7 @@ public sealed class ModelView : Graphic
     /// <summary>When set, the model is seen from in front and so many degrees above, wherever on the screen it stands.</summary>
     public float? Elevation { get; set => SetAndRedraw(ref field, value); }
 
-    private SKRectI? _painted;
-
     protected internal override float Overhang => float.PositiveInfinity;
-
-    protected internal override SKRectI? Painted => _painted;
 
     protected internal override void Draw(in DrawContext context)
     {
@@ -34,7 +30,6 @@ public sealed class ModelView : Graphic
         list.Gather(Object, view, UsesStudioLight, ModelLayers.All);
         var focalLength = Screen.Height / 2f * UICamera.Distance / UICamera.HalfHeight;
         var projection = Lens.Perspective(centre with { Y = Screen.Height - centre.Y }, focalLength) * Lens.From(context.View);
-        _painted = list.IsMoving ? list.Coverage(projection, ModelTexture.Unbounded) : null;
         var placed = _texture.RenderOrMove(gpu, list, projection, context.Canvas.DeviceClipBounds, ModelTexture.Unbounded, Color.Clear);
         if (!placed.IsEmpty)
         {

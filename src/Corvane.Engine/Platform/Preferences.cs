@@ -12,19 +12,72 @@ public sealed class Preferences
     private readonly FileStore _files;
     private readonly Dictionary<string, string> _values;
     private double? _saveDue;
+    private bool _lastWriteFailed;
 
     public Preferences(FileStore files)
     {
         _files = files;
+        var text = files.ReadText(FileName) ?? "{}";
         try
         {
-            _values = JsonSerializer.Deserialize(files.ReadText(FileName) ?? "{}", PreferencesJson.Default.Values) ?? [];
+            _values = JsonSerializer.Deserialize(text, PreferencesJson.Default.Values) ?? [];
         }
         catch (JsonException)
         {
-            Log.Error($"{FileName} is damaged; starting without preferences.");
-            _values = [];
+            // One bad entry must not cost the member every other one (her log-in, what is owed her): what can be read is
+            // kept, the file as it was is set aside for whoever looks into it, and the log says what was lost.
+            (_values, var lost) = ReadWhatCanBeRead(text);
+            var keptAs = FileName + ".damaged";
+            files.WriteText(keptAs, text);
+            Log.UserError($"{FileName} is damaged; kept {_values.Count} preferences and lost {(lost.Count == 0 ? "none" : string.Join(", ", lost))}; the file is kept as {keptAs}.");
+            _saveDue = Time.Real + 1;
         }
+    }
+
+    /// <summary>
+    /// The entries of a damaged file that can still be read: text as it is, a number or a truth value as its text. An
+    /// entry of another kind is lost by its key; the damage past which nothing can be read loses the rest.
+    /// </summary>
+    internal static (Dictionary<string, string> Values, List<string> Lost) ReadWhatCanBeRead(string text)
+    {
+        var (values, lost) = (new Dictionary<string, string>(), new List<string>());
+        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text), new JsonReaderOptions { AllowTrailingCommas = true });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                lost.Add("the whole file");
+                return (values, lost);
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString() ?? "";
+                reader.Read();
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.String:
+                        values[key] = reader.GetString() ?? "";
+                        break;
+                    case JsonTokenType.Number:
+                        values[key] = System.Text.Encoding.UTF8.GetString(reader.ValueSpan);
+                        break;
+                    case JsonTokenType.True or JsonTokenType.False:
+                        values[key] = reader.GetBoolean() ? "true" : "false";
+                        break;
+                    default:
+                        reader.Skip();
+                        lost.Add(key);
+                        break;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            lost.Add("the rest of the file");
+        }
+
+        return (values, lost);
     }
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
@@ -63,13 +116,18 @@ public sealed class Preferences
         _values.Clear();
     }
 
-    public void Save()
+    /// <returns>False when the file could not be written, so that the disk may hold older values.</returns>
+    /// <remarks>After a failed write, the next call writes again even without a change.</remarks>
+    public bool Save()
     {
-        if (_saveDue is not null)
+        if (_saveDue is null && !_lastWriteFailed)
         {
-            _saveDue = null;
-            _files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, PreferencesJson.Default.Values));
+            return true;
         }
+
+        _saveDue = null;
+        _lastWriteFailed = !_files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, PreferencesJson.Default.Values));
+        return !_lastWriteFailed;
     }
 
     internal void SaveWhenDue()

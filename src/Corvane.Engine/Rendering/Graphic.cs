@@ -29,12 +29,6 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(in DrawContext context);
 
-    /// <summary>
-    /// For a graphic of unbounded <see cref="Overhang"/>: where its last drawing may have painted, and may paint next,
-    /// in the pixels of the canvas it drew on, whatever that canvas's clip; null when it does not know.
-    /// </summary>
-    protected internal virtual SKRectI? Painted => null;
-
     /// <summary>Called in place of drawing while it lies just out of sight, so that it can get ready to scroll in.</summary>
     protected internal virtual void Prepare(float pixelsPerUnit) { }
 }

@@ -221,12 +221,7 @@ public static class Renderer
             var reach = graphic.Overhang;
             if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !canvas.QuickReject(SKRect.Inflate(context.Bounds, reach, reach))))
             {
-                var asked = World.RedrawRequests;
                 graphic.Draw(context);
-                if (World.RedrawRequests != asked && Underlay.IsDrawing)
-                {
-                    Underlay.Moves(canvas, PaintedBy(graphic, view, context.Bounds, reach), World.RedrawRequests - asked);
-                }
             }
             else if (IsNearlyInSight(context))
             {
@@ -238,18 +233,6 @@ public static class Renderer
             canvas.RestoreToCount(saved);
             Log.Unhandled(exception);
         }
-    }
-
-    /// <summary>Where a graphic may paint, in the pixels of the canvas it draws on; null when that is not known.</summary>
-    private static SKRectI? PaintedBy(Graphic graphic, in SKMatrix view, SKRect bounds, float reach)
-    {
-        if (float.IsInfinity(reach))
-        {
-            return graphic.Painted;
-        }
-
-        var toPixels = view.PreConcat(UICamera.Projection(graphic.Object));
-        return toPixels is { Persp0: 0, Persp1: 0 } ? SKRectI.Ceiling(toPixels.MapRect(SKRect.Inflate(bounds, reach, reach))) : null;
     }
 
     private static void DrawMasked(SKCanvas canvas, Mask mask, in SKMatrix view, float alpha)

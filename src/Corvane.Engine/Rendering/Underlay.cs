@@ -4,14 +4,16 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// Keeps the canvases behind a shade that fills the screen (a pop-up's scrim, an overlay's backdrop) as one picture of
-/// the screen, drawn again only after something in them changed. The page under a pop-up then costs one copy a frame
-/// while the pop-up plays. Where all that moves on them is graphics that ask for the next frame as they draw (a swarm
-/// of particles, a 3D clip), only the places of those graphics are drawn again, cut to them. Canvases that change in
-/// other ways frame after frame are drawn directly until they settle.
+/// the screen, as a platform's dialog keeps the window behind it. What moves there by itself holds still while the shade
+/// is up: graphics that ask for the next frame as they draw (a swarm of particles, a 3D clip, a figure's idle) are not
+/// drawn again, so they stay as the picture caught them and play on once the shade has gone. An object under the shade
+/// that changes (a tap's feedback, a record that arrived) is drawn again where it was and where it is, and canvases that
+/// change in other ways frame after frame are drawn directly until they settle. The page under a pop-up then costs one
+/// copy a frame while the pop-up plays.
 /// </summary>
 internal static class Underlay
 {
-    /// <summary>Pixels added around each moving graphic, for its smoothed edges.</summary>
+    /// <summary>Pixels added around each changed object, for its smoothed edges.</summary>
     private const int Margin = 2;
 
     /// <summary>Beyond this many objects changed in a frame, the picture is made again whole.</summary>
@@ -33,18 +35,31 @@ internal static class Underlay
     private static (SKRectI Clip, SKMatrix Origin, Color Background) _frame;
     private static bool _changed;
     private static bool _changedBefore;
-    private static bool _animates;
 
-    /// <summary>Where the graphics that asked for the next frame drew, in the screen's pixels; null when unknown.</summary>
-    private static SKRectI? _moving;
-
-    /// <summary>The canvas that the layers under the shade are being drawn on, and where its pixels lie on the screen.</summary>
-    private static (SKCanvas? Canvas, SKPointI Offset) _target;
-
-    private static int _asksPlaced;
+    /// <summary>Set while the layers under the shade are drawn: what a drawing changes in them shows in that picture.</summary>
+    private static bool _drawing;
 
     /// <summary>Whether a change in a canvas must be told, since it may lie under a shade.</summary>
     public static bool IsKept { get; private set; }
+
+    /// <summary>Whether the object is drawn on a canvas that lies under the shade.</summary>
+    public static bool Covers(SceneObject target)
+    {
+        if (!IsKept)
+        {
+            return false;
+        }
+
+        for (var node = target; node is not null; node = node.Parent)
+        {
+            if (node.EnabledCanvas is { } canvas)
+            {
+                return canvas.LiesUnderShade;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// A change to <paramref name="changed"/>, an object on <paramref name="canvas"/> or under it in the tree; null for
@@ -52,7 +67,8 @@ internal static class Underlay
     /// </summary>
     public static void Changed(Canvas? canvas, SceneObject? changed = null)
     {
-        if (canvas is { LiesUnderShade: false })
+        // A figure's bones are placed as it is drawn.
+        if (_drawing || canvas is { LiesUnderShade: false })
         {
             return;
         }
@@ -66,26 +82,6 @@ internal static class Underlay
             Touched.Add(changed);
         }
     }
-
-    /// <summary>
-    /// Told of a graphic that asked <paramref name="asks"/> times for the next frame as it drew on
-    /// <paramref name="canvas"/>, and of where it may paint, in that canvas's pixels.
-    /// </summary>
-    public static void Moves(SKCanvas canvas, SKRectI? painted, int asks)
-    {
-        if (_target.Canvas != canvas || painted is not { } pixels)
-        {
-            return;
-        }
-
-        var place = SKRectI.Inflate(pixels, Margin, Margin);
-        place.Offset(_target.Offset);
-        _moving = _asksPlaced == 0 || _moving is not { } before ? place : SKRectI.Union(before, place);
-        _asksPlaced += asks;
-    }
-
-    /// <summary>Whether a graphic asking for the next frame should say where it drew.</summary>
-    public static bool IsDrawing => _target.Canvas is not null;
 
     /// <summary>
     /// Clears the screen and draws the canvases behind <paramref name="shade"/>, from the picture when nothing in them
@@ -115,11 +111,11 @@ internal static class Underlay
         IsKept = true;
         var frame = (canvas.DeviceClipBounds, origin, background);
 
-        // Where only objects and moving graphics whose places are known changed, those places are drawn again on the
-        // picture, and nothing else: an object where it lay in the last picture and where it lies now.
+        // Where only objects whose places are known changed, those places are drawn again on the picture, and nothing
+        // else: an object where it lay in the last picture and where it lies now. Graphics that ask for the next frame are
+        // left as the picture holds them.
         var touched = TouchedPlaces(origin);
-        var changed = _changed || frame != _frame || !Now.SequenceEqual(Drawn) || (_animates && _moving is null) || touched is null;
-        var mend = _animates ? Union(_moving, touched) : touched;
+        var changed = _changed || frame != _frame || !Now.SequenceEqual(Drawn) || touched is null;
         var restless = changed && _changedBefore;
         (_changed, _changedBefore, _frame) = (false, changed, frame);
         Drawn.Clear();
@@ -133,7 +129,7 @@ internal static class Underlay
         if (_picture is null && restless)
         {
             canvas.Clear(background.ToSkia());
-            DrawLayers(canvas, default, layers, shade, origin);
+            DrawLayers(canvas, layers, shade, origin);
             return shade;
         }
 
@@ -141,7 +137,7 @@ internal static class Underlay
         {
             Make(layers, shade, frame.DeviceClipBounds, origin, background);
         }
-        else if (mend is { IsEmpty: false } place)
+        else if (touched is { IsEmpty: false } place)
         {
             Mend(layers, shade, place, frame.DeviceClipBounds, origin, background);
         }
@@ -207,17 +203,17 @@ internal static class Underlay
         Keep(layers, shade, clip, origin);
     }
 
-    /// <summary>Draws the picture again inside <paramref name="moving"/> only, where the moving graphics drew last.</summary>
-    private static void Mend(List<Canvas> layers, int shade, SKRectI moving, SKRectI clip, in SKMatrix origin, Color background)
+    /// <summary>Draws the picture again inside <paramref name="place"/> only, where the objects changed.</summary>
+    private static void Mend(List<Canvas> layers, int shade, SKRectI place, SKRectI clip, in SKMatrix origin, Color background)
     {
         // Let go of the picture first, so that the surface is drawn on in place rather than copied.
         _picture!.Dispose();
         _picture = null;
-        moving.Offset(-clip.Left, -clip.Top);
+        place.Offset(-clip.Left, -clip.Top);
         var offscreen = _surface!.Canvas;
         offscreen.ResetMatrix();
         var saved = offscreen.Save();
-        offscreen.ClipRect(moving);
+        offscreen.ClipRect(place);
         offscreen.Clear(background.ToSkia());
         try
         {
@@ -238,7 +234,7 @@ internal static class Underlay
         RasterCache.Keeping = true;
         try
         {
-            DrawLayers(offscreen, new SKPointI(clip.Left, clip.Top), layers, shade, view);
+            DrawLayers(offscreen, layers, shade, view);
         }
         finally
         {
@@ -255,11 +251,9 @@ internal static class Underlay
         }
     }
 
-    /// <summary>Draws the layers, and learns whether something drawn asked for the next frame, and where it lies.</summary>
-    private static void DrawLayers(SKCanvas canvas, SKPointI offset, List<Canvas> layers, int shade, in SKMatrix view)
+    private static void DrawLayers(SKCanvas canvas, List<Canvas> layers, int shade, in SKMatrix view)
     {
-        var asked = World.RedrawRequests;
-        (_target, _asksPlaced, _moving) = ((canvas, offset), 0, null);
+        _drawing = true;
         try
         {
             for (var i = 0; i < shade; i++)
@@ -269,15 +263,7 @@ internal static class Underlay
         }
         finally
         {
-            _target = default;
-        }
-
-        // Every ask must have come from a graphic that said where it drew; any other leaves the places unknown.
-        var asks = World.RedrawRequests - asked;
-        _animates = asks != 0;
-        if (asks != _asksPlaced)
-        {
-            _moving = null;
+            _drawing = false;
         }
     }
 
@@ -288,7 +274,7 @@ internal static class Underlay
         {
             _picture?.Dispose();
             _surface?.Dispose();
-            (_picture, _surface, IsKept, _animates, _changedBefore, _moving) = (null, null, false, false, false, null);
+            (_picture, _surface, IsKept, _changedBefore) = (null, null, false, false);
             Drawn.Clear();
             Touched.Clear();
             _placed.Clear();

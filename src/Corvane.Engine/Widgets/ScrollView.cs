@@ -82,10 +82,11 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         Tween.To(this, () => NormalizedPosition, value => NormalizedPosition = value, end, duration, Vector2.Lerp);
 
     /// <summary>Scrolls just far enough to show a descendant, with a margin.</summary>
-    public void Reveal(SceneObject target, float margin = 12)
+    /// <param name="bottomCover">How much of the view's foot something else covers, such as a picker.</param>
+    public void Reveal(SceneObject target, float margin = 12, float bottomCover = 0)
     {
         var corners = Array.ConvertAll(target.WorldCorners(), corner => Object.ToLocal(corner).AsVector2());
-        var below = Vector2.Max(Vector2.Zero, Object.Rect.Min + new Vector2(margin) - corners[0]);
+        var below = Vector2.Max(Vector2.Zero, Object.Rect.Min + new Vector2(margin, margin + bottomCover) - corners[0]);
         var above = Vector2.Min(Vector2.Zero, Object.Rect.Max - new Vector2(margin) - corners[2]);
         StopMovement();
         Content.AnchoredPosition = Clamp(Content.AnchoredPosition + ((below + above) * Axes));
@@ -134,6 +135,54 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         (Velocity, _wheelDebt) = (Vector2.Zero, debt);
         Guard.Invoke(WheelTurned);
         return true;
+    }
+
+    /// <summary>
+    /// Page Up and Page Down move a vertical list by its height less a wheel's step, which stays in sight; Home and End to
+    /// its ends. It glides there as after the wheel. False when it cannot move that way.
+    /// </summary>
+    public bool OnKey(Key key)
+    {
+        if (!Vertical || IsDragging)
+        {
+            return false;
+        }
+
+        var (min, max) = Limits();
+        var (now, going) = (Content.AnchoredPosition.Y, Content.AnchoredPosition.Y + _wheelDebt.Y);
+        var page = MathF.Max(WheelStep, Object.Rect.Height - WheelStep);
+        float? to = key switch
+        {
+            Key.PageDown => going + page,
+            Key.PageUp => going - page,
+            Key.Home => min.Y,
+            Key.End => max.Y,
+            _ => null,
+        };
+        if (to is not { } end)
+        {
+            return false;
+        }
+
+        var debt = Math.Clamp(end, min.Y, max.Y) - now;
+        if (MathF.Abs(debt - _wheelDebt.Y) < 0.5f)
+        {
+            return false;
+        }
+
+        (Velocity, _wheelDebt) = (Vector2.Zero, new Vector2(0, debt));
+        Guard.Invoke(WheelTurned);
+        return true;
+    }
+
+    /// <summary>
+    /// Hands a scrolling key to the list that the focused control lies in, else to the one under the pointer, else to the
+    /// one in the middle of the screen, the innermost first that can move.
+    /// </summary>
+    internal static bool TakeKey(Key key)
+    {
+        IEnumerable<SceneObject?> places = [Input.Focused?.Object, HitTest.At(Input.PointerPosition), HitTest.At(Screen.Size / 2)];
+        return places.Any(place => HitTest.HandlersAbove<ScrollView>(place).Any(view => view.OnKey(key)));
     }
 
     protected override void OnDisable()

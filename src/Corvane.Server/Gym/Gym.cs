@@ -50,8 +50,8 @@ public static class Gym
     {
         Func<World, string>? command = args switch
         {
-            ["workout", var name, .. var options] when WorkoutAsked(options) is var (result, asked) =>
-                world => WorkOut(world, name, result, asked),
+            ["workout", var name, .. var options] when WorkoutAsked(options) is { Mistake: null } asked =>
+                world => WorkOut(world, name, asked.Result, asked.Options),
             ["show", var name] => world => Show(world, name),
             ["ledger", var name] => world => LedgerOf(world, name),
             ["ledger", var name, "--audit"] => world => AuditOf(world, name),
@@ -91,7 +91,7 @@ public static class Gym
 
         if (command is null)
         {
-            return Report(output, Usage, Misuse);
+            return Report(output, args.Length == 0 ? Usage : Mistake(args), Misuse);
         }
 
         try
@@ -152,32 +152,70 @@ public static class Gym
         return exitCode;
     }
 
-    /// <returns>Null when the options are not understood.</returns>
-    private static (BattleResult Result, WorkoutOptions Options)? WorkoutAsked(string[] options)
+    /// <summary>
+    /// What is wrong with a command that is not understood, named first, and then how that command is used; for a
+    /// command that is not one, every command's use.
+    /// </summary>
+    private static string Mistake(string[] args)
+    {
+        var (verb, given) = (args[0], args[1..]);
+        List<string> lines = [.. Usage.Split('\n').Select(line => line.TrimEnd().Replace("usage: ", "       ", StringComparison.Ordinal))];
+        var first = lines.FindIndex(line => line.TrimStart().StartsWith($"gym {verb} ", StringComparison.Ordinal) || line.Trim() == $"gym {verb}");
+        if (verb.StartsWith('-') || first < 0)
+        {
+            return $"gym: there is no command '{verb}'.\n{Usage}";
+        }
+
+        var use = lines.Skip(first + 1).TakeWhile(line => !line.TrimStart().StartsWith("gym ", StringComparison.Ordinal)).Prepend(lines[first]);
+        var what = verb switch
+        {
+            "workout" when given.Length > 1 => WorkoutAsked(given[1..]).Mistake,
+            "streak" or "passes" or "award" or "onboarding" when given.Length == 2 && Count(given[1]) is null =>
+                $"'{given[1]}' is not a whole number of 0 or more",
+            _ => null,
+        };
+        var takes = lines[first].Trim().Split("  ")[0][$"gym {verb}".Length..].Trim();
+        what ??= given.Length == 0 ? $"it needs {takes}" : $"it takes {takes}, not '{string.Join(' ', given)}'";
+        return $"gym {verb}: {what}.\nusage: {string.Join('\n', use).TrimStart()}";
+    }
+
+    /// <summary>A workout's options, or what is wrong with them.</summary>
+    private sealed record WorkoutRequest(BattleResult Result, WorkoutOptions Options, string? Mistake = null);
+
+    private static WorkoutRequest WorkoutAsked(string[] options)
     {
         var (result, boss, raid, levelUps) = (BattleResult.Win, false, false, Array.Empty<string>());
         for (var index = 0; index < options.Length; index++)
         {
+            var next = options.ElementAtOrDefault(index + 1);
             switch (options[index])
             {
-                case "--result" when index + 1 < options.Length && ResultNamed(options[index + 1]) is { } named:
+                case "--result" when next is not null && ResultNamed(next) is { } named:
                     (result, index) = (named, index + 1);
                     break;
+                case "--result":
+                    return Wrong(next is null ? "--result needs win, loss or tie" : $"--result is win, loss or tie, not '{next}'");
                 case "--boss":
                     boss = true;
                     break;
                 case "--raid":
                     raid = true;
                     break;
-                case "--level-up" when index + 1 < options.Length && AttacksNamed(options[index + 1]) is { } attacks:
+                case "--level-up" when next is not null && AttacksNamed(next) is { } attacks:
                     (levelUps, index) = (attacks, index + 1);
                     break;
-                default:
-                    return null;
+                case "--level-up":
+                    return Wrong(next is null
+                        ? "--level-up needs exercise cards, as DA01,DA02"
+                        : $"--level-up takes exercise cards, as DA01,DA02, and '{next}' names one that is not");
+                case var unknown:
+                    return Wrong($"'{unknown}' is not one of its options");
             }
         }
 
-        return (result, new WorkoutOptions(boss, raid, levelUps));
+        return new(result, new WorkoutOptions(boss, raid, levelUps));
+
+        WorkoutRequest Wrong(string mistake) => new(result, new WorkoutOptions(boss, raid, levelUps), mistake);
     }
 
     private static string[]? AttacksNamed(string list)
@@ -315,6 +353,7 @@ public static class Gym
             var season = GymCalendar.SeasonNumber(world.Now);
             shown["id"] = own.Id;
             shown["name"] = own.Name;
+            shown["description"] = own.Description;
             shown["gym"] = own.Gym;
             shown["badge"] = own.Badge.ToString(CultureInfo.InvariantCulture);
             shown["captain"] = NameOf(own.CaptainId);
@@ -324,8 +363,9 @@ public static class Gym
                 new JProperty(NameOf(request.Key), request.Value.ToString("O", CultureInfo.InvariantCulture))));
             shown["invitations sent"] = new JArray(own.Invitations.Keys.Select(NameOf));
             shown["seasonRaidPoints"] = own.SeasonRaidPoints(season);
-            // The place on the season's board of all gyms, as the app's team screens and home count it.
-            shown["seasonRank"] = 1 + TeamRankings.InOrder(teams, team => team.SeasonRaidPoints(season)).FindIndex(row => row.Team.Id == own.Id);
+            // The place on the season's board of all gyms, as the app's team screens and home count it; none without points.
+            var ranked = TeamRankings.InOrder(teams.Where(team => team.SeasonRaidPoints(season) > 0), team => team.SeasonRaidPoints(season));
+            shown["seasonRank"] = ranked.FindIndex(row => row.Team.Id == own.Id) is >= 0 and var place ? place + 1 : null;
             shown["memberSeasonRaidPoints"] = own.RaidPoints.GetValueOrDefault(member.Id)?.GetValueOrDefault(season) ?? 0;
             shown["memberMonthRaidPoints"] = world.Workouts.Raids(member.Id, own.Id)
                 .Where(workout => workout.Raid!.Season == season && workout.Raid.Month == RaidBattles.MonthOfSeason(world.Now))

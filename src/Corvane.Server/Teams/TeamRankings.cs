@@ -22,7 +22,8 @@ internal static class TeamRankings
         {
             leaderboardByPeriod = new Dictionary<string, object>
             {
-                ["currentSeason"] = Ranked(call, teams, team => team.SeasonRaidPoints(season)),
+                // A team that has won no points this season has no place on the season's board.
+                ["currentSeason"] = Ranked(call, [.. teams.Where(team => team.SeasonRaidPoints(season) > 0)], team => team.SeasonRaidPoints(season)),
                 ["allTime"] = Ranked(call, teams, team => team.TotalRaidPoints()),
             },
         };

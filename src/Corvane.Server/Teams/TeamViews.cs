@@ -75,14 +75,19 @@ internal static class TeamViews
 
     /// <summary>
     /// Each member's raid points of the season, as the directory counts them, and raid battles for the team of this
-    /// season and the last month. Only the asking member's own entry tells the raids left.
+    /// season and the last month. Only the asking member's own entry tells the raids left. A former member who won
+    /// points this season keeps an entry, since his points stay with the team and its sum is the team's figure.
     /// </summary>
     private static object[] RaidEntries(Team team, Member asking, World world)
     {
         var (season, since) = (GymCalendar.SeasonNumber(world.Now), world.Now.AddDays(-RecentDays));
+        var formerWithPoints = team.RaidPoints
+            .Where(pair => !team.Members.ContainsKey(pair.Key) && pair.Value.GetValueOrDefault(season) != 0)
+            .Select(pair => world.Members.Find(pair.Key))
+            .OfType<Member>();
         return
         [
-            .. team.Members.Keys.Select(world.Members.Read).Select(member =>
+            .. team.Members.Keys.Select(world.Members.Read).Concat(formerWithPoints).Select(member =>
             {
                 var battles = world.Workouts.Raids(member.Id, team.Id)
                     .Where(workout => workout.Raid!.Season == season || workout.StartedAt >= since)

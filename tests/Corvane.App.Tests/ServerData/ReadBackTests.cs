@@ -69,4 +69,25 @@ public sealed class ReadBackTests : ManagerTest
         Assert.Equal(ServerHoldings.Balances, landed);
         Assert.Equal(640, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
     }
+
+    [Fact]
+    public void AScreenHearsNotKnownYetWhileItsPartsAreUnreadAndThenHowTheWriteWent()
+    {
+        var heard = new List<WriteOutcome>();
+        APIManager.Required.AddCurrency("COINS", -30, "Hat", _ =>
+            Hub.DecideAfterReadBack(ServerHoldings.Balances, () => CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins) == 640, heard.Add));
+        Settle();
+        Assert.Equal([WriteOutcome.NotKnownYet], heard);
+
+        BackEnd.Answer("GetPlayerCurrency", _ => new JObject { ["Player currency"] = new JObject { ["coins"] = 640 } });
+        World.Step(6 * 60);
+        Assert.Equal([WriteOutcome.NotKnownYet, WriteOutcome.Done], heard);
+
+        // A part that lands at once decides at once; a read-back that holds no write says so.
+        heard.Clear();
+        APIManager.Required.AddCurrency("COINS", -30, "Hat", _ =>
+            Hub.DecideAfterReadBack(ServerHoldings.Balances, () => CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins) == 610, heard.Add));
+        Settle();
+        Assert.Equal([WriteOutcome.NotDone], heard);
+    }
 }

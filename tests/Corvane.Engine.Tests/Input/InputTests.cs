@@ -116,6 +116,29 @@ public sealed class InputTests : IDisposable
         Assert.All(list.ShownCells, shown => Assert.Equal($"row {shown.Key}", shown.Value.Require<Label>().Text));
     }
 
+    /// <summary>A list 2,000 high in a view 812 high: a page is the view less a wheel's step, 752 of the 1,188 that it moves.</summary>
+    [Fact]
+    public void Page_Up_Page_Down_Home_and_End_scroll_a_list_but_leave_a_focused_field_its_own_keys()
+    {
+        SceneObject[] rows = [Field(out _), .. Enumerable.Range(1, 49).Select(row => Node($"row {row}").Height(40))];
+        _world.Show(VerticalScroll("list", Column("rows", rows)).Stretch().As(out ScrollView list));
+        _world.Run(0.1f);
+        const float Page = 752f / 1188;
+
+        Press(Key.Tab);
+        Press(Key.End);
+        _world.Run(1);
+        Assert.Equal(1, list.NormalizedPosition.Y, 0.001);
+
+        Input.Focus(null);
+        foreach (var (key, top) in new[] { (Key.PageDown, 1 - Page), (Key.PageDown, 0), (Key.Home, 1), (Key.End, 0), (Key.PageUp, Page) })
+        {
+            Press(key);
+            _world.Run(1);
+            Assert.True(Math.Abs(top - list.NormalizedPosition.Y) < 0.01, $"after {key} the list is at {list.NormalizedPosition.Y}, not {top}");
+        }
+    }
+
     [Fact]
     public void A_form_works_from_the_keyboard_within_its_limit_and_filter_and_never_copies_a_password()
     {

@@ -22,4 +22,27 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("first", new Preferences(files).GetString("goal"));
         Assert.Single(_world.Logged, entry => entry.Level == LogLevel.Error);
     }
+
+    public static TheoryData<string, string[], string> Damaged => new()
+    {
+        // A value of another kind is kept as its text; one that is no value at all is lost by its key.
+        { """{"name":"ava","count":3,"seen":true,"deck":{"a":1},"gone":null}""", ["name=ava", "count=3", "seen=true"], "lost deck, gone;" },
+        { """{"name":"ava","count":"7""", ["name=ava"], "lost the rest of the file;" },
+        { "[1, 2]", [], "lost the whole file;" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void ADamagedFileKeepsWhatCanBeReadAndIsSetAside(string text, string[] kept, string said)
+    {
+        var files = new FileStore(Path.Combine(_world.Folder, "store"));
+        files.WriteText(Preferences.FileName, text);
+
+        var preferences = new Preferences(files);
+
+        Assert.Equal(kept.Order(), preferences.Keys.Select(key => $"{key}={preferences.GetString(key)}").Order());
+        Assert.Equal(text, files.ReadText(Preferences.FileName + ".damaged"));
+        var line = Assert.Single(_world.Logged, entry => entry.Level == LogLevel.Error).Message;
+        Assert.Contains(said, line, StringComparison.Ordinal);
+    }
 }

@@ -70,46 +70,42 @@ public sealed class UnderlayTests : IDisposable
     }
 
     [Fact]
-    public void A_page_that_asks_for_frames_as_it_draws_is_drawn_under_the_shade_in_every_frame()
+    public void What_moves_by_itself_under_the_shade_holds_still_and_plays_on_once_the_shade_has_gone()
     {
         var restless = new Counter { AsksForFrames = true };
-        _world.Show(Node("Swarm").Size(10).With(restless));
+        var swarm = new Swarm();
+        _world.Show(Node("Restless").Size(10).With(restless), Node("Swarm").Size(20).Offset(0, -200).With(swarm));
         _shade.Require<Canvas>().SortingOrder = 2;
-        StepAndDraw().Dispose();
-        var draws = restless.Draws;
+        using var caught = StepAndDraw();
+        var (draws, left, right) = (restless.Draws, SwarmPoint(swarm, -30), SwarmPoint(swarm, 30));
+        var (at, away) = swarm.AtLeft ? (left, right) : (right, left);
+        Assert.Equal((Lit, Dark), (caught.GetPixel(at.X, at.Y), caught.GetPixel(away.X, away.Y)));
         for (var frame = 0; frame < 5; frame++)
         {
-            StepAndDraw().Dispose();
-        }
-
-        Assert.Equal(draws + 5, restless.Draws);
-    }
-
-    [Fact]
-    public void A_swarm_under_the_shade_is_drawn_again_only_where_it_flies_and_leaves_no_trace()
-    {
-        var swarm = new Swarm();
-        _world.Show(Node("Swarm").Size(20).Offset(0, -200).With(swarm));
-        _shade.Require<Canvas>().SortingOrder = 2;
-        StepAndDraw().Dispose();
-        StepAndDraw().Dispose();
-        var (draws, swatch) = (_page.Draws, CentreOf(_swatch));
-        var (left, right) = (SwarmPoint(swarm, -30), SwarmPoint(swarm, 30));
-        for (var frame = 0; frame < 4; frame++)
-        {
+            // The pop-up's own changes draw frames, in which the page stays as the picture caught it.
+            _spark.Color = frame % 2 == 0 ? Color.Blue : Color.Green;
             using var pixels = StepAndDraw();
-            var (at, away) = swarm.AtLeft ? (left, right) : (right, left);
             Assert.Equal((Lit, Dark), (pixels.GetPixel(at.X, at.Y), pixels.GetPixel(away.X, away.Y)));
-            Assert.Equal(swatch, CentreOf(_swatch));
         }
 
-        // The page's other graphics lie away from the swarm, and were kept in the picture.
-        Assert.Equal(draws, _page.Draws);
+        Assert.Equal(draws, restless.Draws);
 
-        // Once it lands, its last place is drawn again too.
-        swarm.Flying = false;
-        using var landed = StepAndDraw();
-        Assert.Equal((Dark, Dark), (landed.GetPixel(left.X, left.Y), landed.GetPixel(right.X, right.Y)));
+        // An object of the page that changes under the shade is drawn again where it was and where it is, which leaves
+        // the swarm where it was. Its first change makes the picture whole, since where it lay was not yet known.
+        _swatch.Color = Color.Blue;
+        using var blue = StepAndDraw();
+        (draws, at, away) = (restless.Draws, swarm.AtLeft ? left : right, swarm.AtLeft ? right : left);
+        _swatch.Color = Color.Green;
+        using var green = StepAndDraw();
+        var centre = PointAt(_swatch.Object, 0);
+        Assert.Equal((Lit, Dark), (green.GetPixel(at.X, at.Y), green.GetPixel(away.X, away.Y)));
+        Assert.NotEqual(blue.GetPixel(centre.X, centre.Y), green.GetPixel(centre.X, centre.Y));
+
+        draws = restless.Draws;
+        _shade.SetActive(false);
+        StepAndDraw().Dispose();
+        StepAndDraw().Dispose();
+        Assert.Equal(draws + 2, restless.Draws);
     }
 
     [Fact]

@@ -65,6 +65,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("", output);
     }
 
+    /// <summary>
+    /// The data folder takes files but the gym's folder in it does not: it stands for a folder of the system's that
+    /// no one may change, as a folder of another's rights is to its user.
+    /// </summary>
+    [Theory]
+    [InlineData("drive")]
+    [InlineData("app")]
+    public void AGymFolderThatCannotBeWrittenIsNamedInOneLine(string program)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Folder);
+        File.CreateSymbolicLink(Path.Combine(Folder, "server"), "/proc/self/fdinfo");
+
+        var (exitCode, output, errors) = Run(Command(program, Folder));
+
+        Assert.True(exitCode == 1, $"It ended with {exitCode}:\n{output}{errors}");
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"{(program == "drive" ? "" : "corvane: ")}the data folder {Path.Combine(Folder, "server")} cannot be written", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheDriverLeavesTheRightsOfAFolderThatItOwns()
     {

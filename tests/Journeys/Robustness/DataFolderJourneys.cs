@@ -84,6 +84,24 @@ public sealed class DataFolderJourneys(ITestOutputHelper output)
         Launch.Drive(data, ["home", "audit"]).Finish();
     }
 
+    /// <summary>A link that leads nowhere is not handed to the open window, which would do nothing with it: the start says so, and fails.</summary>
+    [Fact]
+    public void ALaterStartWithALinkThatLeadsNowhereSaysSoAndFails()
+    {
+        using var data = new DataFolder();
+        using (Launch first = Launch.Run(data))
+        {
+            data.WaitForLog("\n");
+            var (code, output, errors) = Launch.Run(data, "crvnapp://app/nope").End();
+            Assert.Equal(1, code);
+            Assert.Contains("cannot open this link, so its window was only brought to the front: crvnapp://app/nope", errors, StringComparison.Ordinal);
+            Assert.DoesNotContain("the link went to its window", output, StringComparison.Ordinal);
+            data.WaitForLog("A later start handed over no link");
+            Assert.DoesNotContain("app/nope", data.Log, StringComparison.Ordinal);
+            Assert.False(first.HasEnded);
+        }
+    }
+
     /// <summary>After a damaged database was set aside, the old world's log-in and cards are not carried into the new one.</summary>
     [Fact]
     public void AWorldSeededAnewFindsNothingOfTheOldOneOnTheDevice()

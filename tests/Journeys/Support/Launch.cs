@@ -51,6 +51,16 @@ internal sealed class Launch : IDisposable
         }
     }
 
+    /// <summary>Waits for the end, good or bad: its exit code, and what it printed and printed as errors.</summary>
+    public (int ExitCode, string Output, string Errors) End()
+    {
+        using (this)
+        {
+            Assert.True(_process.WaitForExit(LongestRun), $"The run did not end.\n{_script}");
+            return (_process.ExitCode, _output.Result, _errors.Result);
+        }
+    }
+
     /// <summary>Kills the process, if it still runs, without a chance to save anything.</summary>
     public void Dispose()
     {

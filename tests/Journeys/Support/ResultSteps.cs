@@ -13,8 +13,12 @@ internal static class ResultSteps
     /// <summary>The page of the view in turn, while it shows.</summary>
     public static string? ShownPage => Results.currentView?.view is { IsShown: true } view ? view.Object.Name : null;
 
-    /// <summary>Taps "Next" on every result view until the survey opens; the names of the pages in the order they showed.</summary>
-    public static List<string> TapThroughResults(this AppDriver app, Action<string>? onEachPage = null, Action? afterAchievementChest = null)
+    /// <summary>
+    /// Taps "Next" on every result view until the survey opens, or until the page named <paramref name="stopAt"/> shows;
+    /// the names of the pages in the order they showed.
+    /// </summary>
+    public static List<string> TapThroughResults(
+        this AppDriver app, Action<string>? onEachPage = null, Action? afterAchievementChest = null, string? stopAt = null)
     {
         app.RunUntil(() => Results.rollOutStarted && (ShownPage is not null || SurveyIsOpen), "the results never began");
         List<string> shown = [];
@@ -29,6 +33,11 @@ internal static class ResultSteps
             var page = ShownPage!;
             var turn = (Results.currentViewIndex, Results.cardsToShow.Count);
             shown.Add(page);
+            if (page == stopAt)
+            {
+                break;
+            }
+
             app.Run(0.5f);
             onEachPage?.Invoke(page);
             if (page == "Achievements")

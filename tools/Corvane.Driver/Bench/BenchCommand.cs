@@ -35,7 +35,7 @@ internal static class BenchCommand
         if (arguments is [Probes.RecordLooks, var book, ..])
         {
             // Each scenario on a fresh cache, so that every look is drawn as on a new machine; first the start in its window.
-            using var recordingLab = new Lab(Effort.Of(arguments));
+            using var recordingLab = new Lab(Effort.Of(arguments)) { Part = "recording the looks" };
             var path = Path.GetFullPath(book);
             File.Delete(path);
             recordingLab.Once(Probes.Start, newMachine: true, recordLooks: path);
@@ -69,7 +69,8 @@ internal static class BenchCommand
                 ?? throw new StartupException("--scenario needs the name of a scenario; see ./bench --help.");
             _ = Scenarios.Timed.SingleOrDefault(scenario => scenario.Name == name)
                 ?? throw new StartupException($"no scenario is named '{name}'; see ./bench --help.");
-            using var scenarioLab = new Lab(Effort.Of(arguments));
+            using var scenarioLab = new Lab(Effort.Of(arguments)) { Part = "the scenario" };
+            scenarioLab.Plan(lab => Figures.Scenario(lab, name));
             var measured = Figures.Scenario(scenarioLab, name).ToList();
             Console.WriteLine(arguments.Contains("--json") ? Report.Json(measured) : Report.Table(measured));
             return 0;
@@ -82,8 +83,13 @@ internal static class BenchCommand
         }
 
         using var lab = new Lab(Effort.Of(arguments));
-        var figures = Figures.Groups.Where(group => wanted.Count == 0 ? group.Key != "new" : wanted.Contains(group.Key))
-            .SelectMany(group => group.Value(lab)).ToList();
+        var groups = Figures.Groups.Where(group => wanted.Count == 0 ? group.Key != "new" : wanted.Contains(group.Key)).ToList();
+        lab.Plan(rehearsal => groups.SelectMany(group => group.Value(rehearsal)));
+        var figures = groups.SelectMany(group =>
+        {
+            lab.Part = group.Key;
+            return group.Value(lab);
+        }).ToList();
         Console.WriteLine(arguments.Contains("--json") ? Report.Json(figures) : Report.Table(figures));
         return 0;
     }

@@ -4,10 +4,23 @@ using Newtonsoft.Json;
 
 namespace Corvane.Driver;
 
-/// <summary>Runs probes, each in a fresh process on its own copy of a data folder that holds a stored log-in.</summary>
+/// <summary>
+/// Runs probes, each in a fresh process on its own copy of a data folder that holds a stored log-in, and says on the
+/// error stream what each one measures as it starts, and about how long the run has left.
+/// </summary>
 internal sealed class Lab : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("corvane-bench-");
+
+    /// <summary>A rehearsal runs nothing: it lists the probes that a run would start, each answered with made-up readings.</summary>
+    private readonly List<string>? _rehearsed;
+
+    /// <summary>The seconds that each kind of probe took so far, from which the time left is guessed.</summary>
+    private readonly Dictionary<string, List<double>> _took = [];
+
+    private List<string> _plan = [];
+    private int _started;
+    private (int Round, int Of)? _round;
 
     public Lab(Effort effort)
     {
@@ -15,7 +28,24 @@ internal sealed class Lab : IDisposable
         Run(Probes.FirstLogIn, Installed);
     }
 
+    private Lab(Effort effort, List<string> rehearsed) => (Effort, _rehearsed) = (effort, rehearsed);
+
     public Effort Effort { get; }
+
+    /// <summary>What the probes that follow are for, in the progress lines: a group of the table.</summary>
+    public string Part { get; set; } = "getting ready";
+
+    /// <summary>Rehearses the work, so that the progress lines can say how many probes are left of it, and about how long.</summary>
+    public void Plan(Func<Lab, IEnumerable<Figure>> work)
+    {
+        List<string> rehearsed = [];
+        using (var rehearsal = new Lab(Effort, rehearsed))
+        {
+            _ = work(rehearsal).ToList();
+        }
+
+        (_plan, _started) = (rehearsed, 0);
+    }
 
     private string Installed => Path.Combine(_folder.FullName, "installed");
 
@@ -31,12 +61,14 @@ internal sealed class Lab : IDisposable
         var pooled = probes.ToDictionary(probe => probe, _ => new Readings());
         for (var round = 0; round < Effort.Rounds; round++)
         {
+            _round = (round + 1, Effort.Rounds);
             foreach (var (probe, readings) in pooled)
             {
                 readings.Add(Once(probe));
             }
         }
 
+        _round = null;
         return pooled;
     }
 
@@ -45,6 +77,14 @@ internal sealed class Lab : IDisposable
     /// <param name="recordLooks">A book to which the looks that the probe draws are added, or null.</param>
     public Readings Once(string probe, bool newMachine = false, string? recordLooks = null)
     {
+        if (_rehearsed is not null)
+        {
+            _rehearsed.Add(Kind(probe, newMachine));
+            var madeUp = new Readings();
+            Array.ForEach(Enum.GetValues<Reading>(), reading => madeUp[reading].Add(1));
+            return madeUp;
+        }
+
         var copy = Path.Combine(_folder.FullName, Path.GetRandomFileName());
         foreach (var file in Directory.EnumerateFiles(Installed, "*", SearchOption.AllDirectories))
         {
@@ -72,6 +112,30 @@ internal sealed class Lab : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
+    private static string Kind(string probe, bool newMachine) => newMachine ? $"{probe} on a new machine" : probe;
+
+    /// <summary>As "bench: frames, round 2 of 5: the app, opening a chest (37 of 212, about 9 min left)".</summary>
+    private string ProgressLine(string probe, string kind)
+    {
+        var who = probe.StartsWith("reference", StringComparison.Ordinal) ? "the reference" : "the app";
+        var round = _round is var (number, of) ? $", round {number} of {of}" : "";
+        var place = _started < _plan.Count ? $" ({_started + 1} of {_plan.Count}, {TimeLeft()})" : "";
+        return $"bench: {Part}{round}: {who}, {kind}{place}";
+    }
+
+    /// <summary>The probes not yet ended, this one among them, each as long as its kind took so far, or as the average one.</summary>
+    private string TimeLeft()
+    {
+        var all = _took.Values.SelectMany(seconds => seconds).ToList();
+        if (all.Count == 0)
+        {
+            return "the time left is not known yet";
+        }
+
+        var left = _plan.Skip(_started).Sum(kind => _took.TryGetValue(kind, out var took) ? took.Average() : all.Average());
+        return left < 90 ? $"about {left:F0} s left" : $"about {left / 60:F0} min left";
+    }
+
     private Readings Run(string probe, string dataFolder, bool newMachine = false, string? recordLooks = null)
     {
         string[] arguments =
@@ -80,6 +144,8 @@ internal sealed class Lab : IDisposable
             .. recordLooks is null ? Array.Empty<string>() : [Probes.RecordLooks, recordLooks],
         ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var kind = Kind(probe, newMachine);
+        Console.Error.WriteLine(ProgressLine(probe, kind));
 
         // A new machine's driver keeps its cache as any other's, but empty: the probe itself fills it, as a first start does.
         start.Environment["MESA_SHADER_CACHE_DIR"] = newMachine ? Path.Combine(_folder.FullName, Path.GetRandomFileName()) : ShaderCache;
@@ -88,6 +154,8 @@ internal sealed class Lab : IDisposable
         var errors = process.StandardError.ReadToEndAsync();
         var lastLine = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
         process.WaitForExit();
+        _started++;
+        (_took.TryGetValue(kind, out var took) ? took : _took[kind] = []).Add((Readings.Now - started) / 1000);
         var readings = process.ExitCode == 0 && lastLine.StartsWith('{') ? JsonConvert.DeserializeObject<Readings>(lastLine) : null;
         if (readings is null)
         {

@@ -97,13 +97,16 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
         readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
     }
 
-    /// <summary>Plays a visit, then finds the way back to home as a member would; either failing fails the probe.</summary>
+    /// <summary>
+    /// Plays a visit, then finds the way back to home, tapping through what it left open (a workout's results, a chest's
+    /// summary); either failing fails the probe.
+    /// </summary>
     private static void Visit(AppDriver app, string screen, Action play)
     {
         try
         {
             play();
-            new WayHome(app).Find();
+            new WayHome(app, tapsThrough: true).Find();
         }
         catch (StepFailedException failure)
         {

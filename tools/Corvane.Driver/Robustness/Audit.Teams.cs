@@ -53,6 +53,13 @@ public static partial class Audit
             }
         }
 
+        // Points won stay with the team when their winner leaves: the header reads the season's points as stored.
+        if (isOwn && home.nameSection.text_RaidPoints is { } shownPoints && Digits(shownPoints.PlainText) is { } points
+            && points != (long?)stored["team"]?["seasonRaidPoints"])
+        {
+            yield return $"{name}'s raid points show as {shownPoints.PlainText}, stored {stored["team"]?["seasonRaidPoints"]}";
+        }
+
         var invited = stored["team"]?["invitations"]?.Values<string>().Any(invitation => Plain(invitation) == name) == true;
         var requested = Plain((string?)stored["team"]?["request"]) == name;
         var offered = home.teamButton.Object.IsActive ? home.teamButtonText.PlainText.Trim() : "";

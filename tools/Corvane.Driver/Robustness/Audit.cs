@@ -38,6 +38,19 @@ public static partial class Audit
         }
 
         Ledger(app, member);
+        Messages(app);
+    }
+
+    /// <summary>No screen said that a write failed which the server did, though its reply was spoilt.</summary>
+    private static void Messages(AppDriver app)
+    {
+        app.FalseFailures.Look();
+        if (app.FalseFailures.Found.Count > 0)
+        {
+            var found = string.Join("; ", app.FalseFailures.Found.Distinct());
+            app.FalseFailures.Found.Clear();
+            throw app.Failure($"a screen told of a failure that did not happen: {found}");
+        }
     }
 
     /// <summary>The server's own account of the member's payments: each reward paid once, each sale charged with its goods.</summary>

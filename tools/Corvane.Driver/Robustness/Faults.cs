@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.Driver;
 
@@ -30,11 +32,46 @@ public sealed class Faults
     /// <summary>The one kind of fault to do, or null for any.</summary>
     public Fault? Only { get; set; }
 
-    /// <summary>The one request, by its name, whose sendings are spoiled, or null for all: the aim of a fault.</summary>
+    /// <summary>
+    /// The one request, by its name, whose sendings are spoiled, or null for all: the aim of a fault. A name and a call
+    /// type ("TeamMethods 6") aim at one call of a door that takes many.
+    /// </summary>
     public string? Aim { get; set; }
 
     /// <summary>What has been done so far, by the request's name.</summary>
     public ConcurrentQueue<(string Request, Fault Fault)> Spoiled { get; } = [];
+
+    /// <summary>
+    /// Every request that crossed while faults were on, or while what the screen says is being watched, in order: what
+    /// <see cref="FalseFailures"/> reads to tell a write that the server did though its reply was spoilt.
+    /// </summary>
+    internal ConcurrentQueue<Crossing> Crossings { get; } = [];
+
+    /// <summary>Whether the crossings are kept: while faults are on, and while a spoilt write is being watched.</summary>
+    internal bool Keeping { get; set; }
+
+    /// <summary>Whether the server has acted on a request by the time this fault spoils it.</summary>
+    internal static bool ReachesTheServer(Fault fault) => fault is Fault.ReplyDropped or Fault.Late or Fault.CutOff;
+
+    /// <summary>Whether a whole reply says that the server did what was asked: a success, with no error member.</summary>
+    internal static async Task<bool> SaysDone(HttpResponseMessage reply)
+    {
+        if (!reply.IsSuccessStatusCode)
+        {
+            return false;
+        }
+
+        await reply.Content.LoadIntoBufferAsync().ConfigureAwait(false);
+        var text = await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
+        try
+        {
+            return JToken.Parse(text) is JObject body && body["error"] is null && body["scriptData"]?["Error"] is null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     internal static async Task<HttpResponseMessage> Apply(Fault fault, Func<Task<HttpResponseMessage>> send)
     {
@@ -70,9 +107,9 @@ public sealed class Faults
             : throw new FormatException(
                 $"no such fault: {name}; one of {string.Join(", ", Kinds.Select(kind => kind.ToString().ToLowerInvariant()))}.");
 
-    internal Fault Draw(string request)
+    internal Fault Draw(string request, string? callType = null)
     {
-        if (Aim is { } aim && aim != request)
+        if (Aim is { } aim && aim != request && aim != $"{request} {callType}")
         {
             return Fault.None;
         }
@@ -90,4 +127,10 @@ public sealed class Faults
 
     private static HttpResponseMessage Reply(string json, HttpStatusCode status = HttpStatusCode.OK) =>
         new(status) { Content = new StringContent(json, Encoding.UTF8, "application/json") };
+}
+
+/// <summary>One request as it crossed the wire: whether it was a write, how it was spoilt, and whether the server did it.</summary>
+internal sealed record Crossing(string Request, bool IsWrite, Fault Fault)
+{
+    public bool ServerDid { get; set; }
 }

@@ -67,6 +67,10 @@ public sealed class Monkey
             {
                 NextMove().Invoke();
                 _app.Step(_dice.OneIn(3) ? _dice.Next(4) : _dice.Next(8, 32));
+                if (_app.FalseFailures.Found is [var untrue, ..])
+                {
+                    throw _app.Failure($"a screen told of a failure that did not happen: {untrue}");
+                }
             }
             catch (StepFailedException failure)
             {

@@ -67,6 +67,30 @@ public sealed partial class CardData
         card.gearItem.slotIndex = NoSlot;
     }
 
+    /// <summary>
+    /// After the gear was read again, the record that a screen holds takes the state read of it and stands in the catalogue
+    /// in place of the copy read, so that the screens that hold it show what the server holds.
+    /// </summary>
+    /// <returns>Whether the catalogue holds the item.</returns>
+    public bool TakeReadState(CardDataGearItem held)
+    {
+        if (ShelfOf(held.gearInventoryViewType) is not { } shelf
+            || shelf.Owned.FindIndex(card => card.gearItem.gearID == held.gearItem.gearID) is not (>= 0 and var index))
+        {
+            return false;
+        }
+
+        var read = shelf.Owned[index];
+        if (!ReferenceEquals(read, held))
+        {
+            (held.whoHasThisEquippedShortCode, held.characterDetails, held.lane) = (read.whoHasThisEquippedShortCode, read.characterDetails, read.lane);
+            (held.gearItem.isEquipped, held.gearItem.slotIndex) = (read.gearItem.isEquipped, read.gearItem.slotIndex);
+            shelf.Owned[index] = held;
+        }
+
+        return true;
+    }
+
     /// <summary>The request that equips or unequips the item. Null when an equip lacks the holder that its kind needs.</summary>
     public GearRequestModel? BuildGearRequestModel(CardDataGearItem card, float slot, bool isEquipping, string? championShortCode)
     {

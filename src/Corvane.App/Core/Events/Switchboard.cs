@@ -22,6 +22,12 @@ public sealed class Switchboard : Singleton<Switchboard>
     /// <summary>The app came back to the foreground with a user logged in.</summary>
     public Action? AppGainedFcous;
 
+    /// <summary>
+    /// The clock alone has moved the server's records on (<see cref="Corvane.MobileApp.CalendarTurns"/>): what shows them
+    /// reads them again.
+    /// </summary>
+    public Action? CalendarTurned;
+
     /// <summary>A log-in has ended; the argument says whether it succeeded.</summary>
     public Action<bool>? UserLoggedIn;
 

@@ -90,12 +90,8 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             LoadingScreenController.Instance?.AddToLoadingCurrent(1));
     }
 
-    /// <summary>Reads the cosmetics from the server again, as after a choice it refused, and dresses the avatar as before.</summary>
-    public void ReadBack(Action onRead) => Read(_readFor, retries: 0, () =>
-    {
-        customizationOptionHandler.SetAvatarOutfit(_readForGender);
-        onRead();
-    });
+    /// <summary>The gender of the avatar that the cosmetics were last read for: the member's own, or a friend's.</summary>
+    public string ReadForGender => _readForGender;
 
     /// <summary>Reads the cosmetics again after a reward was claimed, and selects the new item.</summary>
     public void GetInventoryAfterPurchase(string idToUse, string itemID, Action? onSuccess = null)

@@ -1,3 +1,5 @@
+using Corvane.MobileApp.ServerData;
+
 namespace Corvane.MobileApp;
 
 // The option lists of each kind of cosmetic, and the member's choice among them.
@@ -9,6 +11,7 @@ public sealed partial class CustomizationOptionHandler
     private string? _refusedLast;
 
     public const string SelectionRefusedText = "Your choice could not be saved. You still wear what you wore before.";
+    public const string ChoiceAnswerLostText = "Your choice's answer was lost. The avatar wears what the server holds once the server answers again.";
 
     public List<CosmeticPropertyModel> GetCrystalExplosions() => ArenaVisuals(selection => selection.crystals);
 
@@ -38,17 +41,10 @@ public sealed partial class CustomizationOptionHandler
         {
             if (response.hasError)
             {
-                // The avatar was dressed before the answer: it goes back to what the server holds, and the member is told.
+                // The choice may have been saved all the same: what the server holds, read back, says which.
                 Log.Error($"Couldn't save the selection {shortCode}: {response.Error}");
-
-                // Dressing after the read-back may save the same choice again: that refusal is told, and read back, once.
-                if (_refusedLast != shortCode)
-                {
-                    _refusedLast = shortCode;
-                    Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
-                    dataController.ReadBack(ShowWornMarks);
-                }
-
+                ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Cosmetics, () => WornOf(slot) == shortCode,
+                    outcome => JudgeLostChoice(shortCode, slot, outcome), owner: this);
                 return;
             }
 
@@ -58,6 +54,55 @@ public sealed partial class CustomizationOptionHandler
                 Log.Info($"{shortCode} has been equipped!");
             }
         });
+    }
+
+    /// <summary>
+    /// A choice whose answer failed or was lost, once the cosmetics were read back: the avatar is dressed as the server
+    /// holds it, the marks and the caption name what is worn, and only a choice that the server did not save is told.
+    /// </summary>
+    private void JudgeLostChoice(string shortCode, string slot, WriteOutcome outcome)
+    {
+        switch (outcome)
+        {
+            case WriteOutcome.NotKnownYet:
+                Toast.Show(MaterialIconKind.AlertCircleOutline, ChoiceAnswerLostText);
+                return;
+            case WriteOutcome.Done:
+                _refusedLast = null;
+                break;
+            case WriteOutcome.NotDone when _refusedLast != shortCode:
+                // Dressing as read may save the same choice again: that refusal is told once.
+                _refusedLast = shortCode;
+                Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
+                break;
+        }
+
+        SetAvatarOutfit(dataController.ReadForGender);
+        ShowWornMarks();
+        if (WornOf(slot) is { } worn)
+        {
+            SetDescriptionPanel(worn);
+        }
+    }
+
+    /// <summary>The code worn of a kind, as the cosmetics last read hold it.</summary>
+    private static string? WornOf(string slot)
+    {
+        var items = dataController.model?.items;
+        var (avatar, flags, arena) = (items?.avatarCosmetics?.selection, items?.flags?.selection, items?.arenaVisuals?.selection);
+        var chosen = slot switch
+        {
+            "suits" => avatar?.suits,
+            "helmets" => avatar?.helmets,
+            "handskins" => avatar?.handskins,
+            "wholeflags" => flags?.wholeflags,
+            "crystals" => arena?.crystals,
+            "gates" => arena?.gates,
+            "coaches" => arena?.coaches,
+            "sportscasters" => arena?.sportscasters,
+            _ => null,
+        };
+        return chosen?.FirstOrDefault()?.shortCode;
     }
 
     /// <summary>

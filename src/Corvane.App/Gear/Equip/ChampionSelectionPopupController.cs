@@ -113,7 +113,7 @@ public sealed class ChampionSelectionPopupController : Component
         if (free >= 0)
         {
             var slot = isGate ? GearItem.GateGearItem.ConvertLaneSlotToNormalSlot(free, target.GetLaneSide()) : free;
-            GearRequests.SetEquippedGear(Cards.BuildGearRequestModel(item, slot, isEquipping: true, code), () =>
+            GearRequests.SetEquippedGear(item, Cards.BuildGearRequestModel(item, slot, isEquipping: true, code), () =>
             {
                 var modal = popups.equipSuccess.Instantiate(Object.Parent);
                 modal.UpdateWhoIsEquippingTheGear += OnUpdateWhoIsEquippingTheGear;

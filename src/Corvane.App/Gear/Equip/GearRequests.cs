@@ -1,16 +1,22 @@
 using System.Collections;
+using Corvane.MobileApp.ServerData;
 
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// Sends an equip, unequip or swap. The catalogue and the screens change only when the server agreed; a refusal or a lost
-/// reply changes nothing and says so, and the pop-ups stay open for another try.
+/// Sends an equip, unequip or swap. The catalogue and the screens change only when the server did it. A refusal or a lost
+/// reply is judged by the gear read back after it: what the server did shows as done, what it did not is said so, and
+/// the pop-ups stay open for another try.
 /// </summary>
 public static class GearRequests
 {
     public const string FailedText = "Your gear could not be changed. It is as it was before.";
+    public const string WentThroughText = "The gear change went through: your gear shows as the server holds it.";
+    public const string AnswerLostText = "The gear change's answer was lost. Your gear shows as the server holds it once the server answers again.";
 
-    public static void SetEquippedGear(GearRequestModel? request, Action onSuccess, Action? onFailure = null)
+    /// <param name="item">The item that the request moves, as the screen holds it.</param>
+    /// <param name="onSuccess">Applies the change to the catalogue and the screens; also when the gear read back shows it made.</param>
+    public static void SetEquippedGear(CardDataGearItem item, GearRequestModel? request, Action onSuccess, Action? onFailure = null)
     {
         if (request is null)
         {
@@ -22,12 +28,65 @@ public static class GearRequests
             if (response.hasError)
             {
                 Log.Error($"The gear {request.gearID} could not be changed: {response.Error}");
-                Toast.Show(MaterialIconKind.AlertCircleOutline, FailedText);
-                onFailure?.Invoke();
+                Judge(item, request, onSuccess, onFailure);
                 return;
             }
 
             onSuccess();
+        });
+    }
+
+    /// <summary>Whether the item, as the server holds it, sits where the request asked.</summary>
+    public static bool IsWhereAsked(CardDataGearItem item, GearRequestModel request)
+    {
+        if (!request.isEquipping)
+        {
+            return !item.gearItem.isEquipped;
+        }
+
+        var holder = item.gearInventoryViewType switch
+        {
+            GearInventoryViewType.Avatar or GearInventoryViewType.Gate => true,
+            _ => item.whoHasThisEquippedShortCode == ShortCodes.Normalize(request.championShortcode),
+        };
+        return item.gearItem.isEquipped && holder && (int)item.gearItem.slotIndex == (int)request.slotIndex;
+    }
+
+    /// <summary>
+    /// Decides from the gear read back. Heard at once, a change the server made is applied as a success is, and the
+    /// pop-ups follow; heard later, once the gear lands after the answer was lost, the screens take the gear as read and
+    /// the member reads how it went.
+    /// </summary>
+    private static void Judge(CardDataGearItem item, GearRequestModel request, Action onSuccess, Action? onFailure)
+    {
+        var waited = false;
+        bool Made() => CardData.Instance is { } cards && cards.TakeReadState(item) && IsWhereAsked(item, request);
+        ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, Made, outcome =>
+        {
+            switch (outcome)
+            {
+                case WriteOutcome.NotKnownYet:
+                    waited = true;
+                    Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                    onFailure?.Invoke();
+                    break;
+                case WriteOutcome.Done when !waited:
+                    onSuccess();
+                    break;
+                case WriteOutcome.Done:
+                    CardData.Instance?.ReloadSystem();
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, WentThroughText);
+                    break;
+                default:
+                    Toast.Show(MaterialIconKind.AlertCircleOutline, FailedText);
+                    CardData.Instance?.ReloadSystem();
+                    if (!waited)
+                    {
+                        onFailure?.Invoke();
+                    }
+
+                    break;
+            }
         });
     }
 

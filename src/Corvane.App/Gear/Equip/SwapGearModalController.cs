@@ -72,7 +72,7 @@ public sealed class SwapGearModalController : Component
         }
 
         var slot = (int)leaving.gearItem.slotIndex;
-        GearRequests.SetEquippedGear(BuildGearRequestModel(item, slot, isEquipping: true), () =>
+        GearRequests.SetEquippedGear(item, BuildGearRequestModel(item, slot, isEquipping: true), () =>
         {
             var cards = CardData.Required;
             var modal = popups.equipSuccess.Instantiate(Object.Parent);

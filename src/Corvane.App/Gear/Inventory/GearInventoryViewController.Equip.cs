@@ -40,7 +40,7 @@ public sealed partial class GearInventoryViewController
             var slot = _gearInventoryViewType == GearInventoryViewType.Gate
                 ? GearItem.GateGearItem.ConvertLaneSlotToNormalSlot(free, _laneSide) : free;
             var holder = NullIfEmpty(_championShortCode);
-            GearRequests.SetEquippedGear(Catalogue.BuildGearRequestModel(item, slot, isEquipping: true, holder), () =>
+            GearRequests.SetEquippedGear(item, Catalogue.BuildGearRequestModel(item, slot, isEquipping: true, holder), () =>
             {
                 var modal = popups.equipSuccess.Instantiate(_modalSpawnTransform);
                 modal.UpdateWhoIsEquippingTheGear += OnUpdateWhoIsEquippingTheGear;
@@ -74,7 +74,7 @@ public sealed partial class GearInventoryViewController
             return;
         }
 
-        GearRequests.SetEquippedGear(Catalogue.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
+        GearRequests.SetEquippedGear(item, Catalogue.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
         {
             var modal = popups.unequipSuccess.Instantiate(_modalSpawnTransform);
             modal.UpdateWhoIsUnequippingTheGear += OnUpdateWhoIsUnequippingTheGear;

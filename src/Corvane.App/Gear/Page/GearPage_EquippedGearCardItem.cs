@@ -62,7 +62,7 @@ public sealed class GearPage_EquippedGearCardItem : GearPage_BottomItem_Base
         }
 
         var cards = CardData.Required;
-        GearRequests.SetEquippedGear(cards.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
+        GearRequests.SetEquippedGear(item, cards.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
         {
             cards.UnequipGear(item);
             Unequipped?.Invoke(card);

@@ -135,7 +135,7 @@ public sealed partial class GearItemUpgradePopup
 
         var slot = OpenSlot;
         var holder = _gearInventoryViewType == GearInventoryViewType.Avatar ? null : _gearUserShortCodeFromOpeningWindow;
-        GearRequests.SetEquippedGear(Cards.BuildGearRequestModel(item, slot, isEquipping: true, holder), () =>
+        GearRequests.SetEquippedGear(item, Cards.BuildGearRequestModel(item, slot, isEquipping: true, holder), () =>
         {
             ResetViewRect();
             Cards.EquipGearByShortCode(item, holder, slot);
@@ -153,7 +153,7 @@ public sealed partial class GearItemUpgradePopup
             return;
         }
 
-        GearRequests.SetEquippedGear(Cards.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
+        GearRequests.SetEquippedGear(item, Cards.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
         {
             ResetViewRect();
             var modal = popups.unequipSuccess.Instantiate(Object.Parent);

@@ -267,33 +267,36 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     private void UpgradeFailed(GearItem item)
     {
         var before = (int)item.level;
-        ServerDataManager.Required.AfterReadBack(() =>
+        ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, () => LevelHeld(item) > before, outcome =>
         {
-            if (IsDestroyed)
+            _levelBeforeLostUpgrade = outcome == WriteOutcome.NotKnownYet ? before : null;
+            if (outcome != WriteOutcome.NotKnownYet)
             {
-                return;
-            }
-
-            _levelBeforeLostUpgrade = before;
-            if (!ServerDataManager.Required.IsSettling(ServerHoldings.Gear))
-            {
-                SayHowTheLostUpgradeWent();
+                SayHowTheLostUpgradeWent(outcome);
             }
 
             ChangeUpgradeButtonDisplayInfo();
             CheckToSeeIfUpgradeButtonShouldBeActive();
-        });
+        }, owner: this);
     }
 
+    /// <summary>The level of the gear as the gear screens hold it, read back or not.</summary>
+    private int LevelHeld(GearItem item) => (int)(Cards.GetCardDataGearItem(item) ?? _cardDataGearItem)!.gearItem.level;
+
     /// <summary>The gear read back after a lost upgrade reply has landed: the level it holds tells whether the upgrade was made.</summary>
-    private void SayHowTheLostUpgradeWent()
+    private void SayHowTheLostUpgradeWent(WriteOutcome outcome)
     {
-        if (_levelBeforeLostUpgrade is not { } before || _gearItem is not { } shown)
+        if (_gearItem is not { } shown)
         {
             return;
         }
 
-        _levelBeforeLostUpgrade = null;
+        if (outcome == WriteOutcome.NotDone)
+        {
+            Toast.Show(MaterialIconKind.AlertCircleOutline, NotUpgradedText);
+            return;
+        }
+
         var read = Cards.GetCardDataGearItem(shown);
         if (read is not null && (int)read.gearItem.level > (int)shown.level)
         {
@@ -301,15 +304,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             PerformUpgrade(read, levelIsRead: true);
         }
 
-        var level = (int)(read ?? _cardDataGearItem)!.gearItem.level;
-        if (level > before)
-        {
-            Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {shown.title} is now level {level}.");
-        }
-        else
-        {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, NotUpgradedText);
-        }
+        Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {shown.title} is now level {LevelHeld(shown)}.");
     }
 
     protected override void OnEnable()
@@ -330,11 +325,6 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         if (IsDestroyed || (landed & (ServerHoldings.Gear | ServerHoldings.Balances)) == 0)
         {
             return;
-        }
-
-        if (landed.HasFlag(ServerHoldings.Gear) && !ServerDataManager.Required.IsSettling(ServerHoldings.Gear))
-        {
-            SayHowTheLostUpgradeWent();
         }
 
         ChangeUpgradeButtonDisplayInfo();

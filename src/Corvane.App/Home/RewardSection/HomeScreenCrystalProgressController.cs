@@ -6,6 +6,15 @@ public sealed class HomeScreenCrystalProgressController : Component
     public required ProgressBarController crystalProgressBar;
     public required Image highlightImage;
 
-    protected override void OnUpdate() =>
-        highlightImage.Color = crystalProgressBar.IsFull() ? Color.White.WithAlpha(RewardTile.Pulse) : Color.Clear;
+    protected override void OnUpdate()
+    {
+        if (!crystalProgressBar.IsFull())
+        {
+            highlightImage.Color = Color.Clear;
+        }
+        else if (highlightImage.Color == Color.Clear || !Ambient.HoldsStill(Object))
+        {
+            highlightImage.Color = Color.White.WithAlpha(RewardTile.Pulse);
+        }
+    }
 }

@@ -73,8 +73,9 @@ public abstract class RewardTile(RewardTileFace face) : Component
     protected override void OnUpdate()
     {
         var lit = highlightIndex >= 0 && highlightIndex < backgroundHighlightColorsBySubImage.Length;
+        var lighting = lit && !backgroundHighlight.Object.IsActive;
         backgroundHighlight.Object.SetActive(lit);
-        if (lit)
+        if (lit && (lighting || !Ambient.HoldsStill(Object)))
         {
             backgroundHighlight.Color = backgroundHighlightColorsBySubImage[highlightIndex].WithAlpha(HighlightStrength * Pulse);
         }

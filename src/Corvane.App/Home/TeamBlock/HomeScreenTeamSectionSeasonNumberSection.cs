@@ -25,7 +25,8 @@ public sealed class HomeScreenTeamSectionSeasonNumberSection : Component
             Log.Warning($"The saved reward tracks are damaged, and the server's will replace them: {damaged.Message}");
         }
 
-        if (RewardTrackManagerV2.GetSeasonDetails() is { Season: not 0 } details)
+        // A season kept from an earlier run that has ended since is not shown: the server's comes instead.
+        if (RewardTrackManagerV2.GetSeasonDetails() is var details && IsUnderWay(details))
         {
             SetUpUseCurrentSeasonConfig(details);
             return;
@@ -56,7 +57,31 @@ public sealed class HomeScreenTeamSectionSeasonNumberSection : Component
         textDaysLeft?.Text = string.Format(CultureInfo.InvariantCulture, "{0} Day{1} Left", days, days < 2 ? "" : "s");
     }
 
-    protected override void OnCreate() => Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
+    protected override void OnCreate()
+    {
+        Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
+        Switchboard.Instance?.CalendarTurned += CalendarTurned;
+        RewardTrackManagerV2.SeasonChanged += SeasonChanged;
+    }
 
-    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
+        Switchboard.Instance?.CalendarTurned -= CalendarTurned;
+        RewardTrackManagerV2.SeasonChanged -= SeasonChanged;
+    }
+
+    private static bool IsUnderWay(SeasonDetails season) =>
+        season.Season != 0 && TimeManager.Required.GetSeasonDateTimeEnd(season) > Time.UtcNow;
+
+    private void SeasonChanged() => SetUpUseCurrentSeasonConfig(RewardTrackManagerV2.GetSeasonDetails());
+
+    /// <summary>A new day leaves one day fewer; a new season comes with the tracks that the turn reads again.</summary>
+    private void CalendarTurned()
+    {
+        if (RewardTrackManagerV2.GetSeasonDetails() is var season && IsUnderWay(season))
+        {
+            SetUpUseCurrentSeasonConfig(season);
+        }
+    }
 }

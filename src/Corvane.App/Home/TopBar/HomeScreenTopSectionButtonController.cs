@@ -59,7 +59,7 @@ public sealed class HomeScreenTopSectionButtonController : BaseMonoBehavior
 
     protected override void OnUpdate()
     {
-        if (highlightImage is not { Object.IsActive: true } || highlightImageAdditive is null)
+        if (highlightImage is not { Object.IsActive: true } || highlightImageAdditive is null || Ambient.HoldsStill(Object))
         {
             return;
         }

@@ -109,7 +109,7 @@ public sealed partial class QuestsListController
                 cells.Add(new QuestCellHeaderExpirationData
                 {
                     expiration = group.expirationDuration,
-                    deadlineUtc = Time.UtcNow.AddMilliseconds(Math.Max(0, group.expirationDuration)),
+                    deadlineUtc = PeriodEndUtc(group),
                 });
             }
         }

@@ -25,7 +25,13 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     public int testDataCurrentUserArena = 1;
     public float testDataCurrentUserSessionCount = 12;
 
+    /// <summary>How long a failed read of a new period's quests waits before it is tried again.</summary>
+    private const float ReadAgainSeconds = 15;
+
     private Routine? _badgePass;
+
+    /// <summary>When the reply of the cached quests came: their periods' ends are counted from it, not from a later showing.</summary>
+    private DateTime _repliedAtUtc;
 
     public QuestsDataModel? GetCachedDataModel() => cachedQuestsDataModel;
 
@@ -63,6 +69,7 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
                 // The reply comes read twice, on the pool: the list takes quests out of the one it is built from.
                 questsDataModel = response.Data.Working;
                 cachedQuestsDataModel = response.Data.Untouched;
+                _repliedAtUtc = Time.UtcNow;
                 questsRecyclingScrollerController?.SetScrollerVisible(true);
                 networkInfoPanel?.SetActive(false);
                 SetupData(response.Data.Working, questDurationTypes, questButtonDurationType, shouldLoadList);
@@ -86,6 +93,7 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
 
         questsDataModel = response.Data.Working;
         cachedQuestsDataModel = response.Data.Untouched;
+        _repliedAtUtc = Time.UtcNow;
         SetupData(
             response.Data.Working, filteredQuestDurationTypes ?? QuestFilterButtons.GetAllQuestDurationTypes(),
             filteredQuestButtonDurationType, shouldLoadList: filteredQuestDurationTypes is not null && !IsDestroyed);
@@ -93,13 +101,28 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         landed(true);
     });
 
-    /// <summary>The state that the server holds for a quest of a duration, in the running or the previous period.</summary>
+    /// <summary>
+    /// The state that the server holds for a quest of a duration, in the running or the previous period. It is read from
+    /// the record as it came: the list's own copy has lost its complete-all quests to their headers.
+    /// </summary>
     public QuestStatus? StatusOf(string shortCode, QuestDurationType duration, bool isPrevious)
     {
-        var group = questsDataModel?.durationQuests.Find(quests => quests.durationType == duration);
+        var group = (cachedQuestsDataModel ?? questsDataModel)?.durationQuests.Find(quests => quests.durationType == duration);
         var quest = (isPrevious ? group?.previousQuests : group?.currentQuests)?.Find(item => item.shortCode == shortCode);
         return quest is null ? null : isPrevious ? quest.previousProgressStatusType : quest.progressStatusType;
     }
+
+    /// <summary>When the running period of a duration ends, by the reply that the list was built from.</summary>
+    public DateTime PeriodEndUtc(QuestDurationDataModel group) =>
+        (useTestData ? Time.UtcNow : _repliedAtUtc).AddMilliseconds(Math.Max(0, group.expirationDuration));
+
+    /// <summary>
+    /// Whether the period of a duration that the list shows has ended since its reply came: a quest of it can no longer
+    /// be claimed as the list shows it.
+    /// </summary>
+    public bool PeriodHasEnded(QuestDurationType duration) =>
+        cachedQuestsDataModel?.durationQuests.Find(group => group.durationType == duration) is { expirationDuration: > 0 } group
+        && PeriodEndUtc(group) <= Time.UtcNow;
 
     /// <summary>The filter bar's entry: shows the durations from the cache, or loads them.</summary>
     public void FilterQuestsByDurationType(QuestDurationType[] questDurationTypes, QuestButtonDurationType questButtonDurationType)
@@ -150,6 +173,7 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         useTestData = false;
 #endif
         Switchboard.Required.RefreshQuests += RefreshQuests;
+        Switchboard.Required.CalendarTurned += CalendarTurned;
     }
 
     protected override void OnDestroy()
@@ -157,7 +181,35 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         if (Switchboard.Instance is { } switchboard)
         {
             switchboard.RefreshQuests -= RefreshQuests;
+            switchboard.CalendarTurned -= CalendarTurned;
         }
+    }
+
+    /// <summary>
+    /// At the gyms' midnight a new day of quests begins, and perhaps a new week or month: the list turns with it. A read
+    /// that fails is tried again while the list shows a period that has ended.
+    /// </summary>
+    private void CalendarTurned()
+    {
+        if (useTestData)
+        {
+            return;
+        }
+
+        ReadQuestsAgain(landed =>
+        {
+            Log.Info($"The quests of the new period were {(landed ? "" : "not ")}read.");
+            if (!landed)
+            {
+                HelpWait.Instance?.WaitForTime(ReadAgainSeconds, _ =>
+                {
+                    if (!IsDestroyed && cachedQuestsDataModel?.durationQuests.Exists(group => PeriodHasEnded(group.durationType)) == true)
+                    {
+                        CalendarTurned();
+                    }
+                });
+            }
+        });
     }
 
     private void SetupData(

@@ -58,9 +58,17 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
 
     public Picture? GetSeasonBannerSprite() => seasonBannerSprite;
 
-    protected override void OnCreate() => Switchboard.Instance?.AppGainedFcous += OnAppGainedFocus;
+    protected override void OnCreate()
+    {
+        Switchboard.Instance?.AppGainedFcous += OnAppGainedFocus;
+        Switchboard.Instance?.CalendarTurned += OnAppGainedFocus;
+    }
 
-    protected override void OnDestroy() => Switchboard.Instance?.AppGainedFcous -= OnAppGainedFocus;
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.AppGainedFcous -= OnAppGainedFocus;
+        Switchboard.Instance?.CalendarTurned -= OnAppGainedFocus;
+    }
 
     private static void LogFailure(ModelDataResponse<RewardTrackModel>? response)
     {

@@ -186,7 +186,16 @@ public sealed partial class RewardTrackManagerV2
             TrackConfigs[trackType] = config;
         }
 
-        SeasonDetails = response.SeasonDetails ?? SeasonDetails;
+        if (response.SeasonDetails is { } season
+            && (season.Season, season.StartTimestamp, season.EndTimestamp) != (SeasonDetails.Season, SeasonDetails.StartTimestamp, SeasonDetails.EndTimestamp))
+        {
+            SeasonDetails = season;
+            Guard.Invoke(SeasonChanged);
+        }
+        else
+        {
+            SeasonDetails = response.SeasonDetails ?? SeasonDetails;
+        }
     }
 
     /// <summary>Trophies are won in the VR game, which writes only the profile; the track follows from here.</summary>

@@ -37,6 +37,9 @@ public sealed partial class RewardTrackManagerV2 : Singleton<RewardTrackManagerV
     public static TrackConfig? GetTrackConfig(RewardTrackType trackType) =>
         OrLogMissing(TrackConfigs.GetValueOrDefault(trackType), $"Track config {trackType}");
 
+    /// <summary>A reply has brought another season than the one known, as the first of a new season does.</summary>
+    public static event Action? SeasonChanged;
+
     /// <summary>The season of the latest reply; season 0 before there has been one.</summary>
     public static SeasonDetails GetSeasonDetails() => SeasonDetails;
 

@@ -20,6 +20,54 @@ public enum ServerHoldings
 
     /// <summary>The chests claimed from a reward track or a streak tile that the server holds until they are opened.</summary>
     Chests = 1 << 10,
+
+    /// <summary>The member's body measurements.</summary>
+    Measurements = 1 << 11,
+}
+
+/// <summary>How a write whose reply failed, was lost or came too late went, as what was read back after it shows.</summary>
+public enum WriteOutcome
+{
+    /// <summary>The records read back hold the write: the server did it.</summary>
+    Done,
+
+    /// <summary>The records read back do not hold it: the server did not do it, and nothing of it was kept.</summary>
+    NotDone,
+
+    /// <summary>What it could have changed has not been read yet: the screen says that it waits for the server.</summary>
+    NotKnownYet,
+}
+
+/// <summary>What a screen says of its write while the server's answer is awaited, or was lost.</summary>
+public static class WriteWords
+{
+    /// <summary>A write sent and not yet answered, past the moment a reply usually comes.</summary>
+    public const string Waiting = "Waiting for the server's answer...";
+
+    /// <summary>How long a write's answer may take before its screen says that it waits for it.</summary>
+    public const float WaitingSeconds = 4;
+
+    /// <summary>A write whose answer was lost, and whose records could not be read yet: "The purchase's answer was lost. ...".</summary>
+    public static string AnswerLost(string what) => $"The {what}'s answer was lost. How it went shows here once the server answers again.";
+
+    /// <summary>
+    /// Has <paramref name="say"/> show <see cref="Waiting"/> once the write's answer has taken <see cref="WaitingSeconds"/>,
+    /// unless <paramref name="answered"/> by then, so that a balance read meanwhile is no mystery. It ends with
+    /// <paramref name="host"/>.
+    /// </summary>
+    public static void SayWhileWaiting(Component host, Func<bool> answered, Action<string> say)
+    {
+        host.StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(WaitingSeconds);
+            if (!answered())
+            {
+                say(Waiting);
+            }
+        }
+    }
 }
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
@@ -79,6 +127,52 @@ public sealed partial class ServerDataManager
         {
             _afterReadBack.Add(then);
         }
+    }
+
+    /// <summary>
+    /// The one way a screen decides what to say after a write of its own whose reply failed, was lost or came too late.
+    /// Once the read-back of <paramref name="parts"/> has landed, <paramref name="done"/> asks the hub's records whether
+    /// they hold the write, and <paramref name="decided"/> hears <see cref="WriteOutcome.Done"/> or
+    /// <see cref="WriteOutcome.NotDone"/>. While one of those parts has not landed it hears
+    /// <see cref="WriteOutcome.NotKnownYet"/> first, and then once more when they land on a later try. Nothing more is
+    /// heard once <paramref name="owner"/> is destroyed, or after a log-out.
+    /// </summary>
+    /// <remarks>Only <see cref="WriteOutcome.NotDone"/> may be worded as a failure; the others say what the server holds.</remarks>
+    public void DecideAfterReadBack(ServerHoldings parts, Func<bool> done, Action<WriteOutcome> decided, Component? owner = null)
+    {
+        var member = LoggedInUserId;
+        bool Gone() => IsDestroyed || owner?.IsDestroyed == true || member != LoggedInUserId;
+        void Decide() => decided(done() ? WriteOutcome.Done : WriteOutcome.NotDone);
+
+        void Landed(ServerHoldings landed)
+        {
+            if (Gone())
+            {
+                HoldingsReadBack -= Landed;
+            }
+            else if ((landed & parts) != 0 && !IsSettling(parts))
+            {
+                HoldingsReadBack -= Landed;
+                Decide();
+            }
+        }
+
+        AfterReadBack(() =>
+        {
+            if (Gone())
+            {
+                return;
+            }
+
+            if (!IsSettling(parts))
+            {
+                Decide();
+                return;
+            }
+
+            HoldingsReadBack += Landed;
+            decided(WriteOutcome.NotKnownYet);
+        });
     }
 
     /// <param name="unsettled">The parts of a retry that are still counted as unsettled; none on a first try.</param>
@@ -226,6 +320,12 @@ public sealed partial class ServerDataManager
         {
             Begin();
             quests.ReadQuestsAgain(landed => Read(ServerHoldings.Quests, landed));
+        }
+
+        if (what.HasFlag(ServerHoldings.Measurements))
+        {
+            Begin();
+            StatsMeasurementsDataCollection.Instance.ReadAgain(landed => Read(ServerHoldings.Measurements, landed));
         }
 
         if (what.HasFlag(ServerHoldings.Team) && TeamViewController.Instance is { } teams)

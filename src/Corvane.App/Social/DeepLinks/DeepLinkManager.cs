@@ -113,29 +113,36 @@ public sealed partial class DeepLinkManager : PersistentSingleton<DeepLinkManage
 
     private static string? Payload(string link) => link.Split('?').ElementAtOrDefault(1);
 
-    /// <summary>Finds the first keyword that the link contains, and keeps the id that comes with it.</summary>
-    private DeepLinkManagement? ReadDestination(string url)
-    {
-        if (Has("CommentID"))
-        {
-            string? id = Payload(Without(url, "feeditem?", "CommentID", "&FeedUserID"));
-            (CommentID, FeedID) = (id ?? CommentID, id ?? FeedID);
-            return DeepLinkManagement.CommentThread;
-        }
+    /// <summary>Whether a link leads anywhere: to a pop-up, or to a place that <see cref="DestinationOf"/> knows.</summary>
+    public static bool CanOpen(string url) => url.Contains(PopUpKeyword, StringComparison.Ordinal) || DestinationOf(url) is not null;
 
-        DeepLinkManagement? destination =
-            Has("schedule") ? DeepLinkManagement.Scheduler
+    /// <summary>The first keyword that the link contains.</summary>
+    private static DeepLinkManagement? DestinationOf(string url)
+    {
+        return Has("CommentID") ? DeepLinkManagement.CommentThread
+            : Has("schedule") ? DeepLinkManagement.Scheduler
             : Has("payment") ? DeepLinkManagement.Payment
             : Has("Friends") ? DeepLinkManagement.FriendsSection
             : Has("FeedItem") ? DeepLinkManagement.FeedItem
             : null;
-        if (destination is DeepLinkManagement.FriendsSection or DeepLinkManagement.FeedItem)
+
+        bool Has(string keyword) => url.Contains(keyword, StringComparison.Ordinal);
+    }
+
+    /// <summary>The link's destination, keeping the id that comes with it.</summary>
+    private DeepLinkManagement? ReadDestination(string url)
+    {
+        var destination = DestinationOf(url);
+        if (destination is DeepLinkManagement.CommentThread)
+        {
+            string? id = Payload(Without(url, "feeditem?", "CommentID", "&FeedUserID"));
+            (CommentID, FeedID) = (id ?? CommentID, id ?? FeedID);
+        }
+        else if (destination is DeepLinkManagement.FriendsSection or DeepLinkManagement.FeedItem)
         {
             FeedID = Payload(url) ?? FeedID;
         }
 
         return destination;
-
-        bool Has(string keyword) => url.Contains(keyword, StringComparison.Ordinal);
     }
 }

@@ -93,6 +93,8 @@ public sealed partial class WebViewManager
 
     private void AppGainedFocus()
     {
+        // What teammates wrote while the app was away shows in the chat that stayed open.
+        RefreshTeamChat();
         if (!HasValidGymMasterToken() && !string.IsNullOrEmpty(Hub?.LoggedInUserId))
         {
             _hasFirstLoginStarted = true;

@@ -18,6 +18,11 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
 
     public WebView? CurrentWebView => _webView;
 
+    /// <summary>Whether the frame shows the team chat.</summary>
+    public bool ShowsTeamChat => _webView is not null && _currentType == WebLinkType.TEAM_CHAT;
+
+    private WebLinkType? _currentType;
+
     private static ServerDataManager? Hub => ServerDataManager.SharedInstance;
 
     public void OpenFeedView() => Open(WebLinkType.FEED, GetUrl(WebLinkType.FEED));
@@ -27,6 +32,15 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
         SlackController.Instance?.SendSlackMessage(
             $"*{Hub?.UserName()}* entered their team chat.", AppSettings.TeamChatChannel, "Team Chat");
         Open(WebLinkType.TEAM_CHAT, GetUrl(WebLinkType.TEAM_CHAT));
+    }
+
+    /// <summary>The open team chat reads its messages again, keeping what the member is writing.</summary>
+    public void RefreshTeamChat()
+    {
+        if (ShowsTeamChat && _webView!.State == WebViewState.Loaded)
+        {
+            _webView.Evaluate("typeof refreshChat === 'function' && refreshChat()").Forget();
+        }
     }
 
     public void OpenSearchView() => Open(WebLinkType.SEARCH, GetUrl(WebLinkType.SEARCH));
@@ -116,7 +130,7 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
         var view = WebViewLayout.Build(withSpinner: true, backKeyWalksHistory: false);
         frame.webViewTransform.AddChildren(view.Object);
         view.MessageReceived += message => PageMessage(view, message);
-        (_currentWebViewReferences, _webView) = (frame, view);
+        (_currentWebViewReferences, _webView, _currentType) = (frame, view, type);
         return frame;
     }
 

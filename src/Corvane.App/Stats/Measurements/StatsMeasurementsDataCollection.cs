@@ -29,6 +29,14 @@ public sealed partial class StatsMeasurementsDataCollection
     /// <summary>Counts loads, so that the reply for a member who has since logged out is dropped.</summary>
     private int _load;
 
+    /// <summary>The entries are the server's, as the last load read them and the changes since.</summary>
+    private bool _loaded;
+
+    private bool _loadUnderWay;
+
+    /// <summary>What waits for the load under way; dropped when it fails.</summary>
+    private readonly List<Action> _whenLoaded = [];
+
     public static StatsMeasurementsDataCollection Instance => instance ??= new StatsMeasurementsDataCollection();
 
     private static APIManager? Api => APIManager.Instance;
@@ -43,10 +51,11 @@ public sealed partial class StatsMeasurementsDataCollection
     public void InitDataFromRemote(Action? callAfterDataInit, Action? failed = null)
     {
         var load = ++_load;
+        (_loaded, _loadUnderWay) = (false, true);
         allMeasurementEntries.Clear();
         if (Api is not { } api)
         {
-            failed?.Invoke();
+            Failed();
             return;
         }
 
@@ -60,13 +69,14 @@ public sealed partial class StatsMeasurementsDataCollection
             if (reply.hasError)
             {
                 Log.Error("Error occured during fetching measurements data from server:");
-                failed?.Invoke();
+                Failed();
                 return;
             }
 
+            (_loaded, _loadUnderWay) = (true, false);
             if (reply.Data?.result is { entriesList: null })
             {
-                callAfterDataInit?.Invoke();
+                Loaded();
                 return;
             }
 
@@ -84,14 +94,33 @@ public sealed partial class StatsMeasurementsDataCollection
                 Log.Error("Error occured during parsing measurements data JSON:");
             }
 
-            callAfterDataInit?.Invoke();
+            Loaded();
         });
+
+        void Loaded()
+        {
+            callAfterDataInit?.Invoke();
+            var waiting = _whenLoaded.ToList();
+            _whenLoaded.Clear();
+            waiting.ForEach(then => then());
+        }
+
+        void Failed()
+        {
+            _loadUnderWay = false;
+            _whenLoaded.Clear();
+            failed?.Invoke();
+        }
     }
 
     /// <summary>Forgets the member who logs out; the next member's page loads again.</summary>
     public void UserDidLogOut()
     {
         _load++;
+        (_loaded, _loadUnderWay) = (false, false);
+        _whenLoaded.Clear();
+        _member++;
+        _readBack = null;
         allMeasurementEntries = [];
         allMeasurementContainsFirst = false;
         oldValue = 0;
@@ -131,19 +160,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 return;
             }
 
-            Api?.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
-            {
-                if (reply.hasError)
-                {
-                    Log.Info("Failed callback from server on measurements entry edit: \n");
-                    entry._Value = previous;
-                    Refused();
-                    return;
-                }
-
-                Tell(OnEditSubscribers, entry);
-                Log.Info("Successfull callback from server on measurements entry edit: \n");
-            });
+            SendEdit(entry, previous);
         });
     }
 
@@ -162,25 +179,15 @@ public sealed partial class StatsMeasurementsDataCollection
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry delete: \n");
-                allMeasurementEntries.Insert(Math.Min(index, allMeasurementEntries.Count), entry);
-                Refused();
+                Judge(read => !Holds(read, entry), () => Deleted(entry, wasNewestWeight), () =>
+                {
+                    allMeasurementEntries.Insert(Math.Min(index, allMeasurementEntries.Count), entry);
+                    Refused();
+                });
                 return;
             }
 
-            var remaining = GetAllEntriesForMeasurementType(entry._MeasurementType);
-
-            // The profile's weight is the newest weight's: with that one gone, it is the one before it.
-            if (wasNewestWeight && remaining is [.., var newest])
-            {
-                APIManager.Instance?.UpdatePlayerDetails("Weight", newest.ValueText, _ => ServerDataManager.SharedInstance?.UpdateUserProfile());
-            }
-
-            foreach (var subscriber in OnDeleteSubscribers.ToList())
-            {
-                subscriber(remaining);
-            }
-
-            Log.Info("Successfull callback from server on measurements entry delete: \n");
+            Deleted(entry, wasNewestWeight);
         }, entry);
     }
 
@@ -311,10 +318,11 @@ public sealed partial class StatsMeasurementsDataCollection
     {
         Log.Info("SAVING FIRST MEASUREMENT ITEM");
         allMeasurementEntries.Add(first);
-        Send(first, updateProfile: isLastEntry(first));
+        Send(first, updateProfile: isLastEntry(first), typed: false);
     }
 
-    private void Send(StatsMeasurementsItem entry, bool updateProfile)
+    /// <param name="typed">Whether the member typed it, rather than the profile's weight seeding the first record.</param>
+    private void Send(StatsMeasurementsItem entry, bool updateProfile, bool typed = true)
     {
         if (Api is not { } api)
         {
@@ -333,8 +341,19 @@ public sealed partial class StatsMeasurementsDataCollection
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry add:");
-                allMeasurementEntries.Remove(entry);
-                Refused();
+                Judge(read => Holds(read, entry), () =>
+                {
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+                    Tell(OnAddSubscribers, entry);
+                }, () =>
+                {
+                    allMeasurementEntries.Remove(entry);
+                    Refused();
+                    if (typed)
+                    {
+                        StatsMeasurmentEditView.Current?.OpenAgainUnsaved(entry, NotSavedText);
+                    }
+                });
                 return;
             }
 
@@ -342,6 +361,28 @@ public sealed partial class StatsMeasurementsDataCollection
             Log.Info("Successfull callback from server on measurements entry add: ");
         });
     }
+
+    private void SendEdit(StatsMeasurementsItem entry, float previous) =>
+        Api?.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
+        {
+            if (reply.hasError)
+            {
+                Log.Info("Failed callback from server on measurements entry edit: \n");
+                Judge(read => HoldsValue(read, entry), () =>
+                {
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+                    Tell(OnEditSubscribers, entry);
+                }, () =>
+                {
+                    entry._Value = previous;
+                    Refused();
+                });
+                return;
+            }
+
+            Tell(OnEditSubscribers, entry);
+            Log.Info("Successfull callback from server on measurements entry edit: \n");
+        });
 
     /// <summary>Asks the member to confirm a newest weight more than 15 lbs from the last one.</summary>
     private void CheckDiscrepency(StatsMeasurementsItem entry, Action<bool> Returns)
@@ -359,5 +400,23 @@ public sealed partial class StatsMeasurementsDataCollection
         popup.Popup(
             "You entered " + value + " lbs. Your last weight was " + Number(oldValue) + " lbs. \nThis will affect your workouts! \nAre you sure you meant to enter " + value + "lbs. ?",
             Returns);
+    }
+
+    private void Deleted(StatsMeasurementsItem entry, bool wasNewestWeight)
+    {
+        var remaining = GetAllEntriesForMeasurementType(entry._MeasurementType);
+
+        // The profile's weight is the newest weight's: with that one gone, it is the one before it.
+        if (wasNewestWeight && remaining is [.., var newest])
+        {
+            APIManager.Instance?.UpdatePlayerDetails("Weight", newest.ValueText, _ => ServerDataManager.SharedInstance?.UpdateUserProfile());
+        }
+
+        foreach (var subscriber in OnDeleteSubscribers.ToList())
+        {
+            subscriber(remaining);
+        }
+
+        Log.Info("Successfull callback from server on measurements entry delete: \n");
     }
 }

@@ -194,6 +194,11 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         confirmation.levelText.Text = StoreCosmeticItemController.KindText(cell.shortCode);
         confirmation.descriptionText.Text = DescriptionFor(CardData.GetShortCodeTypeWithShortCode(cell.shortCode), cell.shortCode);
         var purchase = new Purchase(this, cell, popup, confirmation);
+        WriteWords.SayWhileWaiting(popup, () => purchase.Answered, words =>
+        {
+            popup.ShowError(words);
+            popup.Refresh();
+        });
         switch (cell.targetType)
         {
             case StoreCosmeticItemTargetType.Suit:
@@ -236,12 +241,16 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         private readonly int? _heldBefore = Counted(cell.shortCode) ? GetInventoryCount(cell.shortCode) : null;
 
         /// <summary>
-        /// The balance when buy was pressed, for the team's boost tokens: they are the team's, not held by the member, so
-        /// a sale whose reply was lost shows in the balance read back, which the sale charged with the tokens.
+        /// The balance when buy was pressed, for the team's boost tokens and fragments: they go to the team, not to the
+        /// member's holdings that the store counts, so a sale whose reply was lost shows in the balance read back, which
+        /// the sale charged with them.
         /// </summary>
-        private readonly int? _balanceBefore = cell.shortCode == CardData.TeamBoostTokens250ShortCode
+        private readonly int? _balanceBefore = cell.shortCode is CardData.TeamBoostTokens250ShortCode or CardData.TeamHeroicFragments10ShortCode
             ? CurrencyManager.Required.GetCurrencyValue(cell.currencyType)
             : null;
+
+        /// <summary>Whether the sale's first request has been answered, or has failed.</summary>
+        public bool Answered { get; private set; }
 
         private static bool Counted(string shortCode) =>
             CardData.GetShortCodeTypeWithShortCode(shortCode) is ShortCodeType.Suit or ShortCodeType.Helmet or ShortCodeType.StreakPass;
@@ -249,6 +258,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         public void Store(StorePurchasableItemType type, string shortCode, Action? afterGrant = null) =>
             APIManager.Required.PurchaseStorePurchasableItem(type, shortCode, response =>
             {
+                Answered = true;
                 if (response.hasError)
                 {
                     Fail();
@@ -280,11 +290,13 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             StreakPassController.Instance?.RefreshData();
             Verrick.UpdateUserProfile(hub.LoggedInUserId, "streakPasses", before + 1, _ =>
             {
+                Answered = true;
                 Log.Info("Streak Passes Updated");
                 hub.UpdateUserProfile(false, null, true);
                 Charge();
             }, _ =>
             {
+                Answered = true;
                 Log.Error("Streak Passes Update Failed");
                 // The pass was not granted: the count goes back to what the server holds.
                 streak?.streakPasses = before;
@@ -350,35 +362,62 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         /// <summary>
         /// A sale takes its price with its goods, so a request whose reply was lost may have sold the item: the
         /// balances and holdings are read again in place of being guessed, nothing is sent again, and an item that the
-        /// server now holds shows as bought.
+        /// server now holds shows as bought. Until they are read the sheet says that the answer was lost.
         /// </summary>
         private void Fail()
         {
-            ServerDataManager.Required.AfterReadBack(() =>
+            var parts = _balanceBefore is not null ? ServerHoldings.Balances
+                : CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.StreakPass ? ServerHoldings.Profile
+                : _heldBefore is not null ? ServerHoldings.Cosmetics
+                : ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Profile;
+            ServerDataManager.Required.DecideAfterReadBack(parts, Sold, outcome =>
             {
                 StreakPassController.Instance?.RefreshData();
-                var charged = _balanceBefore is { } balance
-                    && CurrencyManager.Required.GetCurrencyValue(cell.currencyType) <= balance - cell.cost;
-                if (charged || (_heldBefore is { } before && GetInventoryCount(cell.shortCode) > before))
+                switch (outcome)
                 {
-                    // The team read back holds the tokens; its season page shows them.
-                    if (charged)
-                    {
-                        TeamHomeView.Instance?.views_Season?.ShowBoughtBoostTokens();
-                    }
+                    case WriteOutcome.NotKnownYet when popup.IsAlive():
+                        popup.ShowError(WriteWords.AnswerLost("purchase"));
+                        popup.Refresh();
+                        break;
+                    case WriteOutcome.Done:
+                        // The team read back holds the tokens; its season page shows them.
+                        if (cell.shortCode == CardData.TeamBoostTokens250ShortCode)
+                        {
+                            TeamHomeView.Instance?.views_Season?.ShowBoughtBoostTokens();
+                        }
 
-                    // The balance read back holds the price already: no charge of its own follows.
-                    section.storeMainSectionViewController?.HelpCompletePurchase();
-                    Bought();
-                    return;
+                        // The balance read back holds the price already: no charge of its own follows.
+                        section.storeMainSectionViewController?.HelpCompletePurchase();
+                        if (popup.IsAlive())
+                        {
+                            Bought();
+                        }
+                        else
+                        {
+                            CardData.Required.LogPurchase(cell);
+                            StoreData.Instance?.BoughtItemUpdate();
+                            confirmation.DoneButtonPressed();
+                            Toast.Show(MaterialIconKind.CheckCircleOutline, $"The purchase went through: {cell.itemTitleText.PlainText}.");
+                        }
+
+                        break;
+                    case WriteOutcome.NotDone:
+                        confirmation.DoneButtonPressed();
+                        if (popup.IsAlive())
+                        {
+                            popup.CloseCosmeticItemsPurchasePopup();
+                            StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+                        }
+
+                        break;
                 }
-
-                confirmation.DoneButtonPressed();
-                popup.CloseCosmeticItemsPurchasePopup();
-                StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
-            });
+            }, owner: confirmation);
         }
 
+        /// <summary>Whether the records read back hold the sale: its price taken, or one more of the item held.</summary>
+        private bool Sold() =>
+            (_balanceBefore is { } balance && CurrencyManager.Required.GetCurrencyValue(cell.currencyType) <= balance - cell.cost)
+            || (_heldBefore is { } before && GetInventoryCount(cell.shortCode) > before);
     }
 }
 

@@ -240,25 +240,23 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         var (itemType, subType, kind) = RequestFor(type, gear);
         var request = new GearRequestModel { shortCode = cell.shortCode, rarity = cell.rarity, itemType = itemType, subType = subType };
         var heldBefore = OwnedCount(kind, cell.shortCode);
+        var answered = false;
+        WriteWords.SayWhileWaiting(popup, () => answered, words =>
+        {
+            popup.errorText.Text = words;
+            popup.errorDisplay.SetActive(true);
+            popup.Refresh();
+        });
         APIManager.Required.AddGear(request, response =>
         {
+            answered = true;
             if (response.hasError || response.Data is not { } added)
             {
-                // The sale takes the price with the gear, and its reply may be what was lost: the gear and the balances
-                // read again say whether it was made. The balance read back holds the price: no charge follows.
-                ServerDataManager.Required.AfterReadBack(() =>
-                {
-                    if (OwnedCount(kind, cell.shortCode) > heldBefore)
-                    {
-                        CardData.Required.LogPurchase(cell);
-                        confirmation.Initialize(popup);
-                        return;
-                    }
-
-                    confirmation.DoneButtonPressed();
-                    popup.CloseGearItemsPurchasePopup();
-                    StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
-                });
+                // The sale takes the price with the gear, and its reply may be what was lost: the gear read again says
+                // whether it was made. The balance read back holds the price: no charge follows.
+                ServerDataManager.Required.DecideAfterReadBack(
+                    ServerHoldings.Gear, () => OwnedCount(kind, cell.shortCode) > heldBefore, outcome => SaleDecided(outcome, cell, gear, popup, confirmation),
+                    owner: confirmation);
                 return;
             }
 
@@ -274,6 +272,49 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
             // its reply be lost, the gear is still bought, and the balances are read again.
             CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Gear item purchase", _ => Bought(), _ => Bought());
         });
+    }
+
+    /// <summary>
+    /// A sale whose reply was lost, as the gear read back shows it: bought, with its confirmation, or not made, with the
+    /// store's apology. Until the gear is read the sheet says that the answer was lost and offers no second sale.
+    /// </summary>
+    private static void SaleDecided(
+        WriteOutcome outcome, StoreGearItemController cell, GearItem gear, StoreGearItemPurchasePopup popup,
+        StoreGearItemPurchaseConfirmationPopup confirmation)
+    {
+        var sheetShows = popup.IsAlive();
+        switch (outcome)
+        {
+            case WriteOutcome.NotKnownYet when sheetShows:
+                popup.errorText.Text = WriteWords.AnswerLost("purchase");
+                popup.errorDisplay.SetActive(true);
+                popup.purchaseButton.Interactable = false;
+                popup.Refresh();
+                break;
+            case WriteOutcome.Done:
+                CardData.Required.LogPurchase(cell);
+                if (sheetShows)
+                {
+                    popup.errorDisplay.SetActive(false);
+                    confirmation.Initialize(popup);
+                }
+                else
+                {
+                    confirmation.DoneButtonPressed();
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, $"The purchase went through: {gear.title} is yours.");
+                }
+
+                break;
+            case WriteOutcome.NotDone:
+                confirmation.DoneButtonPressed();
+                if (sheetShows)
+                {
+                    popup.CloseGearItemsPurchasePopup();
+                    StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+                }
+
+                break;
+        }
     }
 
     public static (string? ItemType, string? SubType, GearInventoryViewType Kind) RequestFor(ShortCodeType type, GearItem gear) => type switch

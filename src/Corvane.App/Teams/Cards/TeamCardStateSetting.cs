@@ -67,7 +67,8 @@ public class TeamCardStateSetting
     protected static Popup? AskToConfirm(string title, string message, Action yes) => TeamPopups.AskToConfirm(title, message, yes);
 
     /// <summary>Sends the request; the card shows it as pending at once, and again as it was if the server refuses.</summary>
-    protected static void SendJoinRequest(string teamId, Action? onRefused = null)
+    /// <param name="say">Where the member reads a refusal: the screen that sent it; the team ranks without one.</param>
+    protected static void SendJoinRequest(string teamId, Action? onRefused = null, Action<string>? say = null)
     {
         Log.Info("SendJoinRequest teamId = " + teamId);
         FindTeamData.Instance?.UserRequestToJoin(SignedInId, teamId);
@@ -77,7 +78,16 @@ public class TeamCardStateSetting
             {
                 Log.Error("SendJoinRequest - Data error.");
                 FindTeamData.Instance?.UserRequestToJoinRevoke(SignedInId, teamId);
-                TeamLeaderboardsView.Instance?.DisplayMessage("Your join request could not be sent. Please try again.");
+                const string NotSent = "Your join request could not be sent. Please try again.";
+                if (say is not null)
+                {
+                    say(NotSent);
+                }
+                else
+                {
+                    TeamLeaderboardsView.Instance?.DisplayMessage(NotSent);
+                }
+
                 onRefused?.Invoke();
             }
         });

@@ -21,7 +21,7 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
         void Send()
         {
             teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.UserHadRequestToJoin);
-            SendJoinRequest(teamId, () => teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.CanRequestToJoin));
+            SendJoinRequest(teamId, () => teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.CanRequestToJoin), teamHomeView.DisplayMessage);
         }
 
         var data = FindTeamData.Required;

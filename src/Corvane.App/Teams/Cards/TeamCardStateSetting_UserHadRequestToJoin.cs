@@ -20,6 +20,7 @@ public sealed class TeamCardStateSetting_UserHadRequestToJoin : TeamCardStateSet
                 Log.Error("RespondToJoinRequest - Data error.");
                 FindTeamData.Instance?.UserRequestToJoin(SignedInId, team.teamId);
                 teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.UserHadRequestToJoin);
+                teamHomeView.DisplayMessage(TeamViewController.FailureText("Your join request could not be withdrawn. Please try again."));
             }
         });
     }

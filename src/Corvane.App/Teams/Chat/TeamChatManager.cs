@@ -33,6 +33,7 @@ public sealed partial class TeamChatManager : Component
     private string _teamId = "";
     private bool _ready;
     private Countdown _polling = new(PollingDelay);
+    private DateTimeOffset? _newest;
 
     /// <summary>The last unread message that the preview bubble may show, once home first shows.</summary>
     public (string Sender, string Text)? LastUnread { get; private set; }
@@ -170,6 +171,15 @@ public sealed partial class TeamChatManager : Component
         {
             Note($"Scanning messages...: \"{message.data?.text}\" at: {message.createdAt?.ToLocalTime()}");
         }
+
+        // A chat that stays open shows a message that came since it was last counted.
+        var newest = messages.Max(message => message.createdAt);
+        if (_newest is { } known && newest > known)
+        {
+            WebViewManager.Instance?.RefreshTeamChat();
+        }
+
+        _newest = newest;
 
         var (count, sender, text) = Unread(messages, lastOpened, ServerDataManager.SharedInstance?.LoggedInUserId ?? "");
         Note("Total unread: " + count);

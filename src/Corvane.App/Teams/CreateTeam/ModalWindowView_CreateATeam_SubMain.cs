@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.MobileApp.ServerData;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.MobileApp;
@@ -83,9 +84,10 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         Lock();
         var name = inputField_TeamName.Text.Trim();
         var team = TeamViewController.Required.myTeam.teamDetails;
-        if (_asEditTeam && name == team?.teamName)
+        if (_asEditTeam && name == team?.teamName.Trim())
         {
-            Send(name);
+            // The field shows the name without its emoji: left as it was, the name stays as the server holds it.
+            Send(team.storedTeamName ?? name);
             return;
         }
 
@@ -161,24 +163,61 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         {
             if (reply.hasError)
             {
+                // The team may have been made or saved all the same: the team read back says which.
                 Log.Error(reply.Error.Message ?? "");
-                Failed((_asEditTeam ? "Unable to save the team\n" : "Unable to create team\n") + "Please Try Again\nError:\n" + reply.Error.Message);
+                DecideFromTeamReadBack(name, () => Failed(
+                    (_asEditTeam ? "Unable to save the team\n" : "Unable to create team\n") + "Please Try Again\nError:\n" + reply.Error.Message));
                 return;
             }
 
-            teams.UpdateMyTeamDetails(_ =>
+            teams.UpdateMyTeamDetails(landed =>
             {
-                if (_logoIndex == TeamIcons.UploadedIndex)
+                // The team invited to must be the one made: one not read yet is read back, as after a lost answer.
+                if (!landed || !IsSaved(name))
                 {
-                    UploadImage_Multi(Finish);
+                    ServerDataManager.Required.ReadBack(ServerHoldings.Team);
+                    DecideFromTeamReadBack(name, () => Failed(TeamViewController.AnswerLostText));
+                    return;
                 }
-                else
-                {
-                    ForgetLogo(teams.GetMyTeamID());
-                    Finish();
-                }
+
+                Saved();
             });
         });
+    }
+
+    /// <summary>Whether the member's team, as last read, is the one this form made or saved.</summary>
+    private bool IsSaved(string name) => TeamViewController.Required.myTeam.teamDetails is { } team && team.teamId.Length > 0
+        && (!_asEditTeam || team.teamName == name);
+
+    private void DecideFromTeamReadBack(string name, Action notSaved) =>
+        ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => IsSaved(name), outcome =>
+        {
+            switch (outcome)
+            {
+                case WriteOutcome.Done:
+                    Saved();
+                    break;
+                case WriteOutcome.NotDone:
+                    notSaved();
+                    break;
+                default:
+                    Toast.Show(MaterialIconKind.CloudOffOutline, TeamViewController.AnswerLostText);
+                    break;
+            }
+        }, owner: this);
+
+    private void Saved()
+    {
+        var teams = TeamViewController.Required;
+        if (_logoIndex == TeamIcons.UploadedIndex)
+        {
+            UploadImage_Multi(Finish);
+        }
+        else
+        {
+            ForgetLogo(teams.GetMyTeamID());
+            Finish();
+        }
     }
 
     private void Finish()

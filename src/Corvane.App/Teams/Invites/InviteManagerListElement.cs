@@ -68,6 +68,14 @@ public sealed class InviteManagerListElement : Component
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, ok =>
         {
             master?.answering.Remove(userId);
+
+            // Refused because an accept of the same request went through first: the person is on the team, not asking.
+            if (!ok && teams.myTeam.teamDetails?.members?.Contains(userId) == true)
+            {
+                master?.Failed(profile?.username + " is on the team already.");
+                ok = true;
+            }
+
             if (!ok)
             {
                 Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(change), "Declining ");

@@ -85,13 +85,22 @@ public sealed partial class TeamLeaderboardsView
         }
 
         _currentlyViewingRaidPointsType = RaidPointsType.seasonRaidPoints;
-        var noData = DisplayNoRaidDataMessage();
-        noRaidsDataMessage.SetActive(noData);
-        teamCardsContainer.SetActive(!noData);
-        if (!noData)
+        if (!ShowNoSeasonPoints())
         {
             CreateItems(false);
         }
+    }
+
+    /// <summary>
+    /// The season's message in place of its cards early in a season, or once the board has come without a team of these
+    /// gyms on it: the server ranks no team that has won no points this season.
+    /// </summary>
+    private bool ShowNoSeasonPoints()
+    {
+        var noData = DisplayNoRaidDataMessage() || (_initialized && GetTeamEntriesForFilteredLocations().Length == 0);
+        noRaidsDataMessage.SetActive(noData);
+        teamCardsContainer.SetActive(!noData);
+        return noData;
     }
 
     public void OnClickToggleTotalPoints()

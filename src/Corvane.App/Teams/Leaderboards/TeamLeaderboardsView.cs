@@ -204,7 +204,11 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     {
         if (_initialized)
         {
-            CreateItems(false);
+            if (_currentlyViewingRaidPointsType != RaidPointsType.seasonRaidPoints || !ShowNoSeasonPoints())
+            {
+                CreateItems(false);
+            }
+
             PopulateSeasonInformation();
         }
     }
@@ -311,9 +315,26 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
     protected override void OnDisable() => ClearCards();
 
-    protected override void OnCreate() => TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
+    protected override void OnCreate()
+    {
+        TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
+        Switchboard.Instance?.CalendarTurned += CalendarTurned;
+    }
 
-    protected override void OnDestroy() => TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
+    protected override void OnDestroy()
+    {
+        TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
+        Switchboard.Instance?.CalendarTurned -= CalendarTurned;
+    }
+
+    /// <summary>A new season starts every team at nothing: the ranks, and home's, are read again.</summary>
+    private void CalendarTurned()
+    {
+        if (_setUp)
+        {
+            LoadData(keepCards: true);
+        }
+    }
 
     /// <summary>
     /// The member joined or left a team, or its members changed: the buttons and the cards' offers follow at once, and

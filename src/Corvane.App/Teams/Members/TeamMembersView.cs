@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.MobileApp.ServerData;
 
 namespace Corvane.MobileApp;
 
@@ -339,18 +340,27 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
                 return;
             }
 
-            // The team read back says whether the removal stands.
-            ServerDataManager.Required.AfterReadBack(() => KickFailed(team, userId, name, index));
+            // The team read back says whether the removal stands; until it can be read, the member shows removed.
+            ServerDataManager.Required.DecideAfterReadBack(
+                ServerHoldings.Team,
+                () => TeamViewController.Required.myTeam.teamDetails?.members?.Contains(userId) == false,
+                outcome =>
+                {
+                    if (outcome == WriteOutcome.NotKnownYet)
+                    {
+                        DisplayMessage(TeamViewController.AnswerLostText);
+                    }
+                    else if (outcome == WriteOutcome.NotDone)
+                    {
+                        KickFailed(team, userId, name, index);
+                    }
+                },
+                owner: this);
         });
     }
 
     private void KickFailed(TeamDetails team, string userId, string name, int index)
     {
-        var read = ServerDataManager.Required.ReadBackWasWhole ? TeamViewController.Required.myTeam.teamDetails : null;
-        if (IsDestroyed || read?.members?.Contains(userId) == false)
-        {
-            return;
-        }
 
         if (team.members is { } now && !now.Contains(userId))
         {

@@ -12,6 +12,12 @@ public sealed class TeamDetails
     public List<TeamRequestPacket>? JoinRequests;
     public TeamData teamData = new();
 
+    /// <summary>
+    /// The name as the server holds it, emoji and all, which the shown one leaves out: an edit that leaves the name as
+    /// it was sends it back unchanged.
+    /// </summary>
+    public string? storedTeamName;
+
     /// <summary>The uploaded icon, once it is loaded.</summary>
     [JsonIgnore]
     public Picture? customIcon;

@@ -251,12 +251,14 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     protected override void OnEnable()
     {
         Switchboard.Instance?.AppGainedFcous += Refocused;
+        Switchboard.Instance?.CalendarTurned += Refocused;
         SetEnableBaseOnArenaRaid(false);
         SetBossImageAndBanner();
         Reload();
     }
 
-    // Back in the app, the team's raids and quests may have moved on: the team model first, then the page's data.
+    // Back in the app, or at the gyms' midnight, the team's raids and quests may have moved on: the team model first,
+    // then the page's data.
     private void Refocused() => TeamViewController.Instance?.UpdateMyTeamDetails(_ =>
     {
         if (Object.IsActiveInHierarchy)
@@ -283,6 +285,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     protected override void OnDisable()
     {
         Switchboard.Instance?.AppGainedFcous -= Refocused;
+        Switchboard.Instance?.CalendarTurned -= Refocused;
         StopRoutine(_heightUpdate);
         _heightUpdate = null;
     }

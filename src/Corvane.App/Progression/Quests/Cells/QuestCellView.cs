@@ -10,6 +10,9 @@ public abstract class QuestCellView : Component
 
     public const string RedeemFailedText = "This reward could not be claimed. Please try again.";
 
+    public const string PeriodEndedText =
+        "This quest has ended, and nothing was claimed. A new period of quests has begun.";
+
     protected static readonly Color ErrorColor = new(1, 0, 0, 1);
 
     protected QuestCellData? _data;
@@ -36,7 +39,8 @@ public abstract class QuestCellView : Component
     /// <summary>
     /// A redemption whose reply failed may have been made: once the quests are read back, one that the server holds as
     /// redeemed goes on as though the reply had come, and the list shows it claimed; any other says in a note that it
-    /// failed, and the cell, when it still shows that quest, lets its button be pressed again.
+    /// failed, and the cell, when it still shows that quest, lets its button be pressed again. A quest whose period ended
+    /// while it showed says so instead.
     /// </summary>
     protected void AfterFailedRedeem(string shortCode, QuestDurationType duration, bool isPrevious, Action paid, Action failed)
     {
@@ -46,7 +50,7 @@ public abstract class QuestCellView : Component
             return;
         }
 
-        var shown = _data;
+        var (shown, ended) = (_data, QuestsListController.Instance?.PeriodHasEnded(duration) == true);
         hub.AfterReadBack(() =>
         {
             if (QuestsListController.Instance?.StatusOf(shortCode, duration, isPrevious) == QuestStatus.Redeemed)
@@ -56,7 +60,14 @@ public abstract class QuestCellView : Component
             }
 
             // The list read back may have built its cells anew: the note stands over them.
-            Toast.Show(MaterialIconKind.WifiOff, RedeemFailedText);
+            if (ended)
+            {
+                Toast.Show(MaterialIconKind.TimerOffOutline, PeriodEndedText);
+            }
+            else
+            {
+                Toast.Show(MaterialIconKind.WifiOff, RedeemFailedText);
+            }
             if (!Object.IsDestroyed && ReferenceEquals(_data, shown))
             {
                 failed();

@@ -32,6 +32,17 @@ public sealed class CardRewardTrackItem : RewardTrackItem
         base.SetupReward();
     }
 
+    /// <summary>
+    /// The token's card has no pop-up of its own: a press beside the cards tells of the first of them, as a press on
+    /// that card does.
+    /// </summary>
+    public override void RewardPressed()
+    {
+        var first = largeCardParentTrans.GetAllInChildren<CardRewardSubItem>().Concat(smallCardParentTrans.GetAllInChildren<CardRewardSubItem>())
+            .FirstOrDefault(card => card.Object.IsActive);
+        first?.RewardPressed();
+    }
+
     private void Add(Template<CardRewardSubItem> template, SceneObject parent, string code)
     {
         var card = template.Instantiate(parent);

@@ -187,6 +187,10 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         MainViews.Streak.Hide(instantly: true);
         MainViews.Streak.Show(instantly: true);
         streakRewardViewController?.streakHomeScreenInfoBox?.RefreshValue();
+
+        // Home, under the page, shows the same streak.
+        HomeScreenController.Instance?.RefreshRewardBoxes();
+        ServerDataManager.Required.UserDataDidUpdate();
     }
 
     /// <summary>Fades the page out on the way to the store; the page is whole again once the fade has hidden it.</summary>

@@ -12,9 +12,8 @@ public sealed class SeasonViewTeamBadgeAndRank : Component
     private TeamDetails? _teamDetails;
     private Routine? _waiting;
 
-    /// <summary>Whether the season's leaderboard of all gyms has come.</summary>
-    public static bool LeaderboardHasEntries() =>
-        TeamLeaderboardsView.Instance?.GetAllLocationsTeamEntries().GetValueOrDefault("currentSeason") is { Length: > 0 };
+    /// <summary>Whether the season's leaderboard of all gyms has come; it may be empty, when no team has points yet.</summary>
+    public static bool LeaderboardHasEntries() => TeamLeaderboardsView.Instance?.HasLeaderboard("currentSeason") == true;
 
     public void SetupWithTeamDetails(TeamDetails? teamDetails)
     {

@@ -22,6 +22,12 @@ public abstract class PulseAnimation : Component
 
     protected override void OnUpdate()
     {
+        // Under a pop-up's shade an ambient loop holds where it is; once the member is away it comes to rest.
+        if (restsWhenIdle && Ambient.HoldsStill(Object))
+        {
+            return;
+        }
+
         var swung = _currentTime + (Time.Delta * speed);
         if (restsWhenIdle && Ambient.IsResting)
         {

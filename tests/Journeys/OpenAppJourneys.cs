@@ -1,0 +1,196 @@
+namespace Corvane.Journeys;
+
+/// <summary>An app left open follows what changes meanwhile: the clock's turns, and what the gym did while nobody touched it.</summary>
+public sealed class OpenAppJourneys
+{
+    /// <summary>Two minutes before the gyms' midnight that ends a day, a week and a month of quests.</summary>
+    private static readonly Journey BeforeQuestsTurn = new() { Now = new DateTimeOffset(2027, 1, 25, 6, 58, 0, TimeSpan.Zero) };
+
+    /// <summary>
+    /// A window may stay in front through a whole workout. Left alone for a while, it counts as put down, and the first
+    /// touch after that brings home what the server holds, as a phone picked up again does.
+    /// </summary>
+    [Fact]
+    public void AWorkoutFinishedWhileTheWindowStayedInFrontReachesHomeAtTheNextTouch() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Run(2);
+        var trophies = app.Stored("ben").Value<int>("trophies");
+        Assert.Contains($"{trophies}", Sight.TextsIn("LeaguePill"));
+
+        app.Gym("workout", "ben", "--result", "win");
+        app.Run(300);
+        Input.SendPointerMove(Vector2.Zero);
+        app.WalkThroughResults();
+        app.Run(3);
+        var stored = app.Stored("ben");
+        Assert.NotEqual(trophies, stored.Value<int>("trophies"));
+        Assert.Contains($"{stored.Value<int>("trophies")}", Sight.TextsIn("LeaguePill"));
+        Assert.Equal($"{stored.Value<int>("currentStreak")}", Sight.TextsIn("StreakBox")[0]);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The quests page turns at the gyms' midnight, also when its first read then fails: the new day's quests, and every
+    /// tab counting to its own end.
+    /// </summary>
+    [Fact]
+    public void TheQuestsTurnAtTheGymsMidnightWhileTheyShow() => BeforeQuestsTurn.Run(app =>
+    {
+        OpenQuests(app);
+        Assert.StartsWith("0h 1m", Countdown());
+        Assert.True(Current("Enter the Arena").rewardItemButton.thisButton.Interactable);
+
+        var refused = false;
+        app.Network.Fails = request => request == "GetDurationQuests" && !refused && (refused = true);
+        app.Run(150);
+        Assert.True(refused);
+        app.RunUntil(() => Countdown().StartsWith("23h 5", StringComparison.Ordinal), $"the day's countdown reads {Countdown()}");
+        Assert.False(Current("Enter the Arena").rewardItemButton.thisButton.Interactable);
+        foreach (var tab in (string[])["Weekly", "Monthly"])
+        {
+            app.Tap(tab);
+            app.Settle();
+            Assert.StartsWith("6d 23h 5", Countdown());
+        }
+
+        Audit.Run(app);
+    });
+
+    /// <summary>A quest claimed as the day it belonged to has ended is refused, and the member is told so, not to try again.</summary>
+    [Fact]
+    public void AQuestClaimedAfterItsDayEndedSaysSo() => BeforeQuestsTurn.Run(app =>
+    {
+        OpenQuests(app);
+        app.Network.Fails = request => request == "GetDurationQuests";
+        app.Run(150);
+        Assert.StartsWith("0h 0m 0s", Countdown());
+        app.Network.Fails = _ => false;
+
+        var coins = app.Stored("ava")["balances"]!.Value<int>("coins");
+        Current("Enter the Arena").OnRewardButtonPressed();
+        app.WaitFor(QuestCellView.PeriodEndedText);
+        Assert.False(Sight.Shows(QuestCellView.RedeemFailedText));
+        Assert.Equal(coins, app.Stored("ava")["balances"]!.Value<int>("coins"));
+        app.Settle();
+        Assert.StartsWith("23h 5", Countdown());
+        Audit.Run(app);
+    });
+
+    /// <summary>Home's team block turns with the season: its number and days, the team's points and rank, and no raid.</summary>
+    [Fact]
+    public void HomeTurnsWithTheSeasonWhileItShows() => new Journey { Now = new DateTimeOffset(2027, 4, 1, 5, 57, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        Assert.True(Sight.Shows("SEASON 23"));
+        Assert.True(OffersTheRaid());
+
+        app.Run(200);
+        app.RunUntil(() => Sight.Shows("SEASON 24"), "the season never turned on home");
+        app.Settle();
+        Assert.False(Sight.Shows("SEASON 23"));
+        Assert.True(Sight.Shows("91 Days Left"));
+        Assert.False(OffersTheRaid());
+        Audit.Run(app);
+    });
+
+    /// <summary>A device shut in one season and started in the next names the new one, not the season that it kept.</summary>
+    [Fact]
+    public void AStartInANewSeasonNamesItOnHome() => new Journey { Now = new DateTimeOffset(2027, 4, 1, 4, 0, 0, TimeSpan.Zero) }.Run(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Run(2);
+            Assert.True(Sight.Shows("SEASON 23"));
+        },
+        app => app.Clock.Advance(TimeSpan.FromHours(4)),
+        app =>
+        {
+            app.WaitForEntry();
+            app.Settle();
+            Assert.True(Sight.Shows("SEASON 24"));
+            Assert.False(Sight.Shows("SEASON 23"));
+            Audit.Run(app);
+        });
+
+    /// <summary>The team block offers the raid during the raid week only, also to a member who keeps home open across its end.</summary>
+    [Fact]
+    public void HomesTeamBlockLeavesTheRaidWhenTheRaidWeekEnds() => new Journey { Now = new DateTimeOffset(2027, 2, 1, 6, 57, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        Assert.True(OffersTheRaid());
+        app.Run(200);
+        app.RunUntil(() => !OffersTheRaid(), "the raid stayed on home after the raid week");
+        Audit.Run(app);
+    });
+
+    /// <summary>A streak that runs out while home shows goes to nothing there, as the server has it.</summary>
+    [Fact]
+    public void HomesStreakGoesWhenItRunsOutWhileHomeShows() => Journey.Play(
+        app =>
+        {
+            app.Gym("streak", "ben", "77");
+            app.Clock.Advance(TimeSpan.FromMinutes(57));
+        },
+        app =>
+    {
+        app.LogIn("ben");
+        app.Run(2);
+        Assert.NotEqual("0", Sight.TextsIn("StreakBox")[0]);
+        Assert.Contains("Streak expires in", Sight.TextsIn("StreakTile"));
+
+        app.Run(200);
+        app.RunUntil(() => Sight.TextsIn("StreakBox")[0] == "0", "the streak stayed on home after it ran out");
+        Assert.DoesNotContain("Streak expires in", Sight.TextsIn("StreakTile"));
+        Audit.Run(app);
+    });
+
+    /// <summary>A pass that brings a lapsed streak back shows it on home at once, not at the next start.</summary>
+    [Fact]
+    public void AStreakPassShowsTheStreakItBringsBackOnHomeAtOnce() => Journey.Play(app =>
+    {
+        app.Gym("streak", "cleo", "79");
+        app.Gym("passes", "cleo", "1");
+        app.LogIn("cleo");
+        app.Run(2);
+        Assert.Equal("0", Sight.TextsIn("StreakBox")[0]);
+
+        app.Tap("#StreakBox");
+        app.Settle();
+        app.Tap("#Pass0");
+        app.Settle();
+        app.Tap("Activate");
+        app.Run(6);
+        Audit.Run(app);
+        if (Sight.Pressables().Exists(control => control.Target.Name == "Back"))
+        {
+            app.Tap("#Back");
+        }
+
+        app.Settle();
+        Assert.NotEqual(0, app.Stored("cleo").Value<int>("currentStreak"));
+        Assert.Equal($"{app.Stored("cleo").Value<int>("currentStreak")}", Sight.TextsIn("StreakBox")[0]);
+        Audit.Run(app);
+    });
+
+    private static void OpenQuests(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Settle();
+        app.Tap("Daily");
+        app.Settle();
+    }
+
+    private static bool OffersTheRaid() => Sight.Pressables().Exists(control => control.Target.Name == "ArenaRaid");
+
+    private static string Countdown() =>
+        Scenes.FindAll<QuestCellViewHeaderExpiration>().FirstOrDefault(cell => cell.Object.IsActiveInHierarchy)?.title.Text ?? "";
+
+    private static QuestCellViewRow Current(string title) => Scenes.FindAll<QuestCellViewRow>()
+        .First(row => row.Object.IsActiveInHierarchy && row.title.Text == title && !row.expiredBanner.IsActive);
+}

@@ -1,0 +1,212 @@
+using Material.Icons;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Journeys;
+
+/// <summary>
+/// A write whose reply is lost or comes too late after the server did it: the screen that made it says what the records
+/// read back hold, never that it failed, and a member who does as the screen says pays once. The audit reads what the
+/// screen says after such a write.
+/// </summary>
+public sealed class ReadBackJourneys
+{
+    private static readonly Journey StreakDay = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
+
+    public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
+
+    /// <summary>A failure message shown after a write that the server did fails the audit; one after a write lost on its way does not.</summary>
+    [Fact]
+    public void TheAuditFindsAFailureMessageForAWriteThatTheServerDid() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        const string Untrue = "Sorry, this could not be saved. Please try again.";
+        foreach (var fault in (Fault[])[Fault.Dropped, Fault.ReplyDropped])
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "AddCustomCurrency");
+            APIManager.Required.AddCurrency("COINS", 5, "a test of the audit", _ => Toast.Show(MaterialIconKind.AlertCircleOutline, Untrue));
+            app.RunUntil(() => Sight.Shows(Untrue), "the message never showed");
+            app.Network.Faults.Rate = 0;
+            if (fault == Fault.Dropped)
+            {
+                Audit.Run(app);
+                app.RunUntil(() => !Sight.Shows(Untrue), "the message never went");
+            }
+            else
+            {
+                var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+                Assert.Contains($"the server did AddCustomCurrency though its reply was lost, and the screen says \"{Untrue}\"", found);
+            }
+        }
+    });
+
+    /// <summary>
+    /// Water Plating, bought while every gear call loses its reply: the sheet says that the answer was lost and offers no
+    /// second sale until the gear is read, then shows the purchase made, charged once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AStoreGearItemWhoseReplyIsLostShowsBoughtOnceTheGearIsReadAndIsChargedOnce(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var gems = Gems(app.Stored("ava"));
+        app.Tap("Water Plating");
+        app.Settle();
+        Assert.True(Sight.Shows("0 of 2"));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "GearCalls");
+        app.Tap("#Buy");
+        if (fault == Fault.Late)
+        {
+            // While the answer is awaited, the sheet says so; the gear read after the time-out is answered.
+            app.Run(6);
+            Assert.True(Sight.Shows(WriteWords.Waiting));
+            app.Network.Faults.Rate = 0;
+            app.Run(220);
+        }
+        else
+        {
+            // The gear read back loses its replies too: until one lands, nothing says how the sale went.
+            app.Run(15);
+            Assert.True(Sight.Shows(WriteWords.AnswerLost("purchase")));
+            Assert.False(Scenes.Find<StoreGearItemPurchasePopup>()!.purchaseButton.Interactable);
+            Audit.Run(app);
+            app.Network.Faults.Rate = 0;
+            app.Run(10);
+        }
+
+        app.Settle();
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        Assert.True(Sight.Shows("New Gear Item Purchased!"));
+        app.Tap("Done");
+        app.Settle();
+        Audit.Run(app);
+        var after = app.Stored("ava");
+        Assert.Equal(-150, Gems(after) - gems);
+        Assert.Single(after["gear"]!, item => item.Value<string>("shortCode") == "TG002");
+    });
+
+    /// <summary>
+    /// Ten heroic fragments for ben's team, whose sale loses its reply: the sale shows as made, as the balance read back
+    /// holds its price, and nothing asks him to buy again; one charge, and ten fragments for him.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void TeamFragmentsWhoseReplyIsLostShowAsBoughtAndAreChargedOnce(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        OpenStore(app);
+        var before = app.Stored("ben");
+        app.Tap("10 Heroic Fragments");
+        app.Settle();
+        Aim(app, fault, "PurchaseStoreItem", () => app.Tap("500 Gems"));
+
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        Assert.True(Sight.Shows("New Team Boost Item Purchased!"));
+        app.Tap("Done");
+        app.Settle();
+        Audit.Run(app);
+        var after = app.Stored("ben");
+        Assert.Equal((-500, 10), (Gems(after) - Gems(before), Heroic(after) - Heroic(before)));
+    });
+
+    /// <summary>Streak Guardian, whose write of the passes answers late: while it waits the sheet says so, then it is bought once.</summary>
+    [Fact]
+    public void AStreakPassWhoseAnswerIsLateSaysItWaitsAndEndsBoughtOnce() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var gems = Gems(app.Stored("ava"));
+        app.Tap("Streak Guardian");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "updateUserProfileFieldByPartialPath");
+        app.Tap("100 Gems");
+        app.Run(6);
+        Assert.True(Sight.Shows(WriteWords.Waiting));
+        app.Network.Faults.Rate = 0;
+        app.Run(120);
+        app.Settle();
+
+        Assert.True(Sight.Shows("New Game Item Purchased!"));
+        app.Tap("Done");
+        app.Settle();
+        Audit.Run(app);
+        Assert.Equal(-100, Gems(app.Stored("ava")) - gems);
+    });
+
+    /// <summary>
+    /// A coin tile of ava's streak whose mark loses its reply: the tile shows taken and its coins show, paid once, with
+    /// no empty tile left behind; a chest tile so lost shows its chest to be opened, and Escape then leaves the page.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped, false)]
+    [InlineData(Fault.Late, false)]
+    [InlineData(Fault.ReplyDropped, true)]
+    public void AStreakTileWhoseMarkIsLostShowsWhatItGaveOnceAndEscapeLeaves(Fault fault, bool chest) => StreakDay.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        var page = Scenes.Find<StreakRewardPageViewController>()!;
+        var tile = page.Tiles.First(tile => tile.mainButton.Interactable && tile.streakData is { } entry
+            && entry.isChest == chest && (chest || entry.coinIncrease > 0));
+        var (index, coins) = (tile.index, tile.streakData!.coinIncrease);
+        var before = Coins(app.Stored("ava"));
+        Aim(app, fault, "AwardStreakBonus", () => app.Tap($"Session {index + 1}"));
+
+        Assert.True(ChestSteps.PopUp.IsCurrentlyActive(), "the tile's reward never showed");
+        Audit.Run(app);
+        app.Tap("#OpenChest");
+        Assert.NotEmpty(app.TapThroughChest());
+        for (var taps = 0; ChestSteps.PopUp.IsCurrentlyActive(); taps++)
+        {
+            Assert.True(taps < 5, "the chest never closed");
+            app.Tap("#ChestOpening");
+            app.Run(2);
+        }
+
+        app.Settle();
+        Assert.DoesNotContain(page.Tiles, shown => shown.index == index && shown.mainButton.Interactable);
+        Audit.Run(app);
+        var after = app.Stored("ava");
+        Assert.Contains(index, after["streak"]!["awarded"]!.Values<int>());
+        Assert.Empty(after["unopenedChests"]!);
+        if (!chest)
+        {
+            Assert.Equal(before + coins, Coins(after));
+        }
+
+        app.Press("Escape");
+        app.Settle();
+        Assert.False(page.Object.IsActiveInHierarchy, "Escape did not leave the streak page");
+    });
+
+    /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>
+    private static void Aim(AppDriver app, Fault fault, string request, Action act)
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
+        act();
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == request), $"{request} was never sent");
+        if (fault == Fault.Late)
+        {
+            app.Run(6);
+            Assert.True(Sight.Shows(WriteWords.Waiting));
+        }
+
+        app.Network.Faults.Rate = 0;
+        app.Run(fault == Fault.Late ? 70 : 10);
+        app.Settle();
+    }
+
+    private static void OpenStore(AppDriver app)
+    {
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+    }
+
+    private static int Gems(JObject stored) => stored["balances"]!.Value<int>("gems");
+
+    private static int Coins(JObject stored) => stored["balances"]!.Value<int>("coins");
+
+    private static int Heroic(JObject stored) => stored["balances"]!.Value<int>("heroic");
+}

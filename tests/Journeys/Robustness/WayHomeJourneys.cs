@@ -1,0 +1,77 @@
+namespace Corvane.Journeys;
+
+/// <summary>
+/// The way home presses nothing that pays, claims or answers for the member: it closes what closes by Escape, a close
+/// or back mark or the home tab, leaves a chest, a recap or a lesson in place, and says which it did.
+/// </summary>
+public sealed class WayHomeJourneys
+{
+    private static readonly Journey LateInTheSeason = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
+
+    [Fact]
+    public void TheAchievementChestOfAWorkoutsResultsIsLeftUnclaimed() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.WaitFor("You have been promoted to");
+        app.Tap("Continue");
+        app.Run(3);
+        app.Tap("#TapAnywhere");
+        app.RunUntil(() => ResultSteps.ShownPage is not null, "the results never began");
+
+        // The results' pages answer Escape with Next, and their achievements step redeems the rewards as it opens.
+        LeavesInPlace(app, ResultSteps.ShownPage!);
+        Assert.DoesNotContain("RedeemAchievementRewards", app.Gym("ledger", "ava"), StringComparison.Ordinal);
+
+        Assert.Contains("Achievements", app.TapThroughResults(stopAt: "Achievements"));
+        app.RunUntil(() => Scenes.Find<AchievementChestInterstitialController>() is not null, "the achievement chest never opened");
+        app.Run(2);
+        var ledger = app.Gym("ledger", "ava");
+        LeavesInPlace(app, "AchievementChest");
+        Assert.NotNull(Scenes.Find<AchievementChestInterstitialController>());
+        Assert.Equal(ledger, app.Gym("ledger", "ava"));
+    });
+
+    [Fact]
+    public void TheSeasonRecapIsLeftInPlaceAndAPageOverHomeIsClosed() => LateInTheSeason.Run(app =>
+    {
+        app.Gym("recap", "ava");
+        app.SubmitLogIn("ava");
+        app.WaitForEntry(keepRecap: true);
+        app.WaitFor("Season 21 Results");
+        LeavesInPlace(app, "Results");
+        Assert.True(Sight.Shows("Season 21 Results"), "the recap went");
+
+        app.PassSeasonRecap();
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Achievements");
+        app.Run(2);
+        var ledger = app.Gym("ledger", "ava");
+        List<string> said = [];
+        Assert.True(new WayHome(app, said.Add).Find(), string.Join('\n', said));
+        Assert.Contains(said, line => line.StartsWith("home: closed ", StringComparison.Ordinal));
+        Assert.Equal(ledger, app.Gym("ledger", "ava"));
+    });
+
+    [Fact]
+    public void ALessonOfTheTutorialIsLeftInPlace() => Journey.Play(app =>
+    {
+        TutorialJourneys.AnswerQuestionnaire(app);
+        TutorialJourneys.Await(app, "Welcome to Corvane");
+        app.Run(2);
+        LeavesInPlace(app, "");
+        Assert.True(Sight.Shows("Welcome to Corvane"), "the lesson moved on");
+    });
+
+    /// <summary>The way home ends short of home, and its only line names what it left.</summary>
+    private static void LeavesInPlace(AppDriver app, string what)
+    {
+        List<string> said = [];
+        Assert.False(new WayHome(app, said.Add).Find(), "it came home");
+        Assert.Contains(said, line => line.StartsWith($"home: left {what}", StringComparison.Ordinal) && line.Contains(" in place", StringComparison.Ordinal));
+        Assert.DoesNotContain(said, line => line.StartsWith("home: closed ", StringComparison.Ordinal));
+    }
+}

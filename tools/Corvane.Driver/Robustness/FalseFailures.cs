@@ -1,0 +1,74 @@
+namespace Corvane.Driver;
+
+/// <summary>
+/// Watches what the screen says after a write that the server did although its reply was lost, cut off or came too late:
+/// a failure message that first shows then, before any other write is sent or any other request is spoilt, speaks of that
+/// write, and is untrue. <see cref="Audit"/> fails on what it found.
+/// </summary>
+public sealed class FalseFailures(Faults faults)
+{
+    /// <summary>How long after the spoilt write a message still counts for it: past the requests' time-out.</summary>
+    private const float WatchSeconds = 300;
+
+    /// <summary>The words of a message that says a write failed, or left things as they were.</summary>
+    private static readonly string[] FailureWords =
+    [
+        "could not", "couldn't", "sorry", "as it was before", "unable to", "did not go through", "try again", "failed",
+    ];
+
+    private HashSet<(Label Label, string Text)> _shown = [];
+    private Crossing? _watched;
+    private float _watchedSince;
+
+    /// <summary>What was found: the write, and the message that followed it.</summary>
+    public List<string> Found { get; } = [];
+
+    /// <summary>
+    /// Reads the requests that crossed since the last look, then the failure messages that show now. The driver looks
+    /// every few frames, so that a message that stays, or a toast shown again with the same words, is told from a new one.
+    /// </summary>
+    public void Look()
+    {
+        while (faults.Crossings.TryDequeue(out var crossing))
+        {
+            if (crossing.IsWrite && Faults.ReachesTheServer(crossing.Fault) && crossing.ServerDid)
+            {
+                (_watched, _watchedSince) = (crossing, Time.RealNow);
+            }
+            else if (crossing.IsWrite || (crossing.Fault != Fault.None && crossing.Request != _watched?.Request))
+            {
+                // Another write, or another request that failed, may be what a message speaks of from here on. A read of
+                // the same name spoilt alike (the gear read back after a gear call) still speaks of the write watched.
+                _watched = null;
+            }
+        }
+
+        if (_watched is not null && Time.RealNow - _watchedSince > WatchSeconds)
+        {
+            _watched = null;
+        }
+
+        faults.Keeping = _watched is not null;
+        // A message is new when its label shows it for the first time: a toast or a pop-up that came since the last look.
+        var shown = Sight.ShownTexts(SaysItFailed).ToHashSet();
+        if (_watched is { } write)
+        {
+            foreach (var message in shown.Except(_shown))
+            {
+                Found.Add($"the server did {write.Request} though its reply was {Describe(write.Fault)}, and the screen says \"{message.Text.Trim()}\"");
+            }
+        }
+
+        _shown = shown;
+    }
+
+    private static bool SaysItFailed(string text) =>
+        FailureWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
+
+    private static string Describe(Fault fault) => fault switch
+    {
+        Fault.ReplyDropped => "lost",
+        Fault.Late => "late",
+        _ => "cut off",
+    };
+}
