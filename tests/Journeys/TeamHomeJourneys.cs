@@ -142,6 +142,24 @@ public sealed class TeamHomeJourneys
             "(b => b.getBoundingClientRect().right <= window.innerWidth)(document.querySelector('form button'))"));
     });
 
+    /// <summary>
+    /// A member card's season XP is its share of the season's whole track, as home counts hers, not of a fixed three
+    /// million, past which it read more than the whole season; the audit holds her card to the server's figure.
+    /// </summary>
+    [Fact]
+    public void AMembersSeasonXpIsAShareOfTheWholeSeasonAsHomeCountsIt() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        var seasonXp = (long)app.Stored("ava")["seasonXp"]!;
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        var own = Members.Shown.Single(card => card.Username == "ava");
+        var percent = RewardTrackDataManager.Required.GetCurrentSeasonXpProgress();
+        Assert.InRange(percent, 1, 100);
+        Assert.EndsWith($"Season XP: {Utilities.Formatted(seasonXp)} ({percent}%)", own.memberStatsText.PlainText, StringComparison.Ordinal);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheCaptainSortsTheMembersAndRemovesOne() => Journey.Play(app =>
     {
