@@ -305,9 +305,9 @@ public sealed partial class TeamViewController
 
     /// <summary>
     /// A failed write of the team is read back by the hub before its caller hears of the failure (a reply that was lost
-    /// may hide an action that the server took); the caller hears whether the model read back holds the action. While
-    /// the team cannot be read, the member reads that no answer came, the screen keeps what the action showed, and the
-    /// caller hears once the team lands on a later try.
+    /// may hide an action that the server took); the caller hears whether the model read back holds the action. The
+    /// member reads at once that no answer came; while the team cannot be read the screen keeps what the action showed,
+    /// and the caller hears once the team lands on a later try.
     /// </summary>
     /// <summary>Whether a failed reply is the server's refusal, with its reason, rather than one lost or spoilt.</summary>
     private static bool IsRefusal(ModelDataResponse<JObject> reply) => Refusal(reply.Error, "").Length > 0;
@@ -318,17 +318,17 @@ public sealed partial class TeamViewController
     /// </param>
     private static void AfterReadBack(Func<bool> taken, Action<bool>? callback, bool refused = false)
     {
+        // Said at once: the read-back may wait behind others while nothing can be read.
+        if (!refused)
+        {
+            Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText);
+        }
+
         var heard = false;
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, taken, outcome =>
         {
-            if (heard)
+            if (heard || (outcome == WriteOutcome.NotKnownYet && !refused))
             {
-                return;
-            }
-
-            if (outcome == WriteOutcome.NotKnownYet && !refused)
-            {
-                Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText);
                 return;
             }
 
