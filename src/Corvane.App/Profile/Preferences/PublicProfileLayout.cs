@@ -19,6 +19,8 @@ public static class PublicProfileLayout
                 ListRow(MaterialIconKind.AccountEye, "Show public profile", Switch("ShowPublicProfile", out var profile)),
                 ListRow(MaterialIconKind.MoviePlay, "Gameplay videos", Switch("GameplayVideos", out var videos)),
                 ListRow(MaterialIconKind.Webcam, "Webcam view", Switch("WebcamView", out var webcam))),
+            Label(PublicProfileSettingsViewController.HiddenText, Theme.Text.Muted, Align.Center).Named("HiddenNote")
+                .Ref(out var hiddenNote).Hidden(),
             Column("YourPage",
                     SectionTitle("Your page"),
                     Row("ProfileLink",
@@ -33,6 +35,7 @@ public static class PublicProfileLayout
         {
             currentUserProfileLinkText = link,
             profileLinkSection = yourPage,
+            hiddenNote = hiddenNote,
             togglesDictionary = new Dictionary<ProfileSettingCategory, Toggle>
             {
                 [ProfileSettingCategory.showPublicProfile] = profile,

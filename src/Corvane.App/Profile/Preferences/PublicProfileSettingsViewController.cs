@@ -16,6 +16,12 @@ public sealed class PublicProfileSettingsViewController : Component
     /// <summary>The page's address and its heading, offered only while the page is shown to others.</summary>
     public required SceneObject profileLinkSection;
 
+    /// <summary>Says, while the page is hidden, why the other switches rest.</summary>
+    public required SceneObject hiddenNote;
+
+    public const string HiddenText =
+        "Your page is hidden, so none of it shows. The other switches keep your choices for when you show it again.";
+
     public const string NotSavedText = "Your choice of what others see was not saved. The switches show what your profile holds.";
 
     public const string MaybeNotSavedText =
@@ -70,6 +76,7 @@ public sealed class PublicProfileSettingsViewController : Component
         }
 
         profileLinkSection.SetActive(stored.showPublicProfile);
+        hiddenNote.SetActive(!stored.showPublicProfile);
     }
 
     public void TogglePublicProfileSettingCategory(Toggle clickedToggle)
