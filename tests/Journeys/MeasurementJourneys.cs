@@ -45,6 +45,36 @@ public sealed class MeasurementJourneys
     });
 
     /// <summary>Only a measurement that the server stored counts toward the month's "Weigh In" quest.</summary>
+    /// <summary>
+    /// Long after the newest entry, each graph's month ends on its newest entry, its label names the days that it counts,
+    /// and its Start and End are points that it draws.
+    /// </summary>
+    [Fact]
+    public void EachMonthEndsOnTheNewestEntryAndItsStartIsAPointInIt() => new Journey { Now = new DateTimeOffset(2027, 1, 20, 18, 0, 0, TimeSpan.Zero) }.Run(
+    app =>
+    {
+        // She comes back two months on, with nothing measured since.
+        app.LogIn("ava");
+        app.Clock.Advance(TimeSpan.FromDays(59));
+    },
+    app =>
+    {
+        Open(app, "ava", logIn: false);
+        foreach (var graph in Page.statsViewMeasurementsGraphControllers)
+        {
+            var records = graph.dateTimeORMValuesForGraph!;
+            var newest = records[^1].dateTime.Date;
+            var (from, to) = (graph.timeRangeStart.Date, graph.timeRangeEnd.Date);
+            Assert.Equal(newest, to);
+            Assert.InRange((to - from).TotalDays, 29, 30);
+            Assert.Equal(from.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture) + " - " + to.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture),
+                graph.timeRangeMainLabel.PlainText);
+            var drawn = records.Where(record => record.dateTime.Date >= from && record.dateTime.Date <= to).ToList();
+            Assert.Equal(drawn[0].ormValue, graph.GraphStatItemForIndex(0).lastSetMainValue);
+            Assert.Equal(drawn[^1].ormValue, graph.GraphStatItemForIndex(1).lastSetMainValue);
+        }
+    });
+
     [Fact]
     public void ARefusedWeightLeavesWeighInWhereItWasAndAStoredOneReachesIt() => Journey.Play(app =>
     {
