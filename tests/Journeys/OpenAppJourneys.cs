@@ -164,11 +164,7 @@ public sealed class OpenAppJourneys
         app.Tap("Activate");
         app.Run(6);
         Audit.Run(app);
-        if (Sight.Pressables().Exists(control => control.Target.Name == "Back"))
-        {
-            app.Tap("#Back");
-        }
-
+        Assert.True(new WayHome(app).Find(), "there was no way back home");
         app.Settle();
         Assert.NotEqual(0, app.Stored("cleo").Value<int>("currentStreak"));
         Assert.Equal($"{app.Stored("cleo").Value<int>("currentStreak")}", Sight.TextsIn("StreakBox")[0]);
