@@ -168,6 +168,7 @@ public sealed class OpenAppJourneys
         app.Settle();
         Assert.NotEqual(0, app.Stored("cleo").Value<int>("currentStreak"));
         Assert.Equal($"{app.Stored("cleo").Value<int>("currentStreak")}", Sight.TextsIn("StreakBox")[0]);
+        app.RunUntil(() => Sight.TextsIn("StreakTile").Contains("Streak expires in"), "the streak tile still says the streak has expired");
         Audit.Run(app);
     });
 
