@@ -30,7 +30,10 @@ public sealed class OpenAppJourneys
         Audit.Run(app);
     });
 
-    /// <summary>The quests page turns at the gyms' midnight: the new day's quests, and every tab counting to its own end.</summary>
+    /// <summary>
+    /// The quests page turns at the gyms' midnight, also when its first read then fails: the new day's quests, and every
+    /// tab counting to its own end.
+    /// </summary>
     [Fact]
     public void TheQuestsTurnAtTheGymsMidnightWhileTheyShow() => BeforeQuestsTurn.Run(app =>
     {
@@ -38,7 +41,10 @@ public sealed class OpenAppJourneys
         Assert.StartsWith("0h 1m", Countdown());
         Assert.True(Current("Enter the Arena").rewardItemButton.thisButton.Interactable);
 
+        var refused = false;
+        app.Network.Fails = request => request == "GetDurationQuests" && !refused && (refused = true);
         app.Run(150);
+        Assert.True(refused);
         app.RunUntil(() => Countdown().StartsWith("23h 5", StringComparison.Ordinal), $"the day's countdown reads {Countdown()}");
         Assert.False(Current("Enter the Arena").rewardItemButton.thisButton.Interactable);
         foreach (var tab in (string[])["Weekly", "Monthly"])
@@ -158,14 +164,11 @@ public sealed class OpenAppJourneys
         app.Tap("Activate");
         app.Run(6);
         Audit.Run(app);
-        if (Sight.Pressables().Exists(control => control.Target.Name == "Back"))
-        {
-            app.Tap("#Back");
-        }
-
+        Assert.True(new WayHome(app).Find(), "there was no way back home");
         app.Settle();
         Assert.NotEqual(0, app.Stored("cleo").Value<int>("currentStreak"));
         Assert.Equal($"{app.Stored("cleo").Value<int>("currentStreak")}", Sight.TextsIn("StreakBox")[0]);
+        app.RunUntil(() => Sight.TextsIn("StreakTile").Contains("Streak expires in"), "the streak tile still says the streak has expired");
         Audit.Run(app);
     });
 

@@ -171,6 +171,27 @@ public sealed class PostWorkoutJourneys
         }
     });
 
+    /// <summary>
+    /// A row rated while the list still moves up to the next question takes the rating it was aimed at.
+    /// </summary>
+    [Fact]
+    public void AStarTappedWhileTheListMovesLandsOnTheRowItWasAimedAt() => Journey.Play(app =>
+    {
+        var survey = OpenTheSurveyAfterALoss(app);
+        var rows = survey._subSectionStarRatings;
+        ResultSteps.TapStar(app, rows[0], 3);
+        app.Step(3);
+        Assert.True(survey.moreQuestionsScrollView.contentView.AnchoredPosition.Y is > 1 and < 99, "the list did not move to the next question");
+
+        // A finger's tap takes a tenth of a second or so.
+        var star = UICamera.ScreenRect(rows[1].Object.Children.Single(child => child.Name == "Star 4")).Center;
+        Input.SendPointerDown(star);
+        app.Step(6);
+        Input.SendPointerUp(star);
+        app.Run(1.5f);
+        Assert.Equal([3, 4, 0], rows.Take(3).Select(row => row.currentNumberOfSelectedStars));
+    });
+
     /// <summary>The achievements step counts the rewards that its chest holds, and after the chest says they are collected.</summary>
     [Fact]
     public void TheAchievementsStepSaysWhatIsLeftOnceItsChestCloses() => Journey.Play(app =>

@@ -142,6 +142,24 @@ public sealed class TeamHomeJourneys
             "(b => b.getBoundingClientRect().right <= window.innerWidth)(document.querySelector('form button'))"));
     });
 
+    /// <summary>
+    /// A member card's season XP is its share of the season's whole track, as home counts hers, not of a fixed three
+    /// million, past which it read more than the whole season; the audit holds her card to the server's figure.
+    /// </summary>
+    [Fact]
+    public void AMembersSeasonXpIsAShareOfTheWholeSeasonAsHomeCountsIt() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        var seasonXp = (long)app.Stored("ava")["seasonXp"]!;
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        var own = Members.Shown.Single(card => card.Username == "ava");
+        var percent = RewardTrackDataManager.Required.GetCurrentSeasonXpProgress();
+        Assert.InRange(percent, 1, 100);
+        Assert.EndsWith($"Season XP: {Utilities.Formatted(seasonXp)} ({percent}%)", own.memberStatsText.PlainText, StringComparison.Ordinal);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheCaptainSortsTheMembersAndRemovesOne() => Journey.Play(app =>
     {
@@ -177,22 +195,22 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
-    /// Opening the manager answers only what is more than 60 days old: otto asked 70 days ago and nils was invited 65 days
-    /// ago, and both are gone on the team's side and on their own, while lina's request and kaia's invitation, days old,
-    /// stay listed with their buttons. The counts and the Members badge then agree with the server; each row goes when
+    /// What is more than 60 days old has lapsed for every side: otto asked 70 days ago and nils was invited 65 days
+    /// ago, and neither is listed on the team's side or on their own, while lina's request and kaia's invitation, days
+    /// old, are listed with their buttons. The counts and the Members badge agree with the server; each row goes when
     /// answered.
     /// </summary>
     [Fact]
-    public void TheInviteManagerAnswersOnlyWhatHasExpiredAndEachRowGoesWhenAnswered() => Journey.Play(app =>
+    public void TheInviteManagerListsOnlyWhatHasNotLapsedAndEachRowGoesWhenAnswered() => Journey.Play(app =>
     {
         OpenOwnTeam(app);
-        Assert.Equal("otto, lina | nils, kaia", Around(app));
+        Assert.Equal("lina | kaia", Around(app));
         var own = TeamViewController.Required.myTeam;
-        var otto = own.teamDetails!.JoinRequests!.Single(request => request.userName == "otto").userId;
-        var nils = own.sentTeamRequests!.Single(request => request.userName == "nils").userId;
+        Assert.Equal(["lina"], own.teamDetails!.JoinRequests!.Select(request => request.userName));
+        Assert.Equal(["kaia"], own.sentTeamRequests!.Select(request => request.userName));
+        var (otto, nils) = ((string)app.Stored("otto")["id"]!, (string)app.Stored("nils")["id"]!);
         app.Tap("#Manage Requests");
         var manager = TeamInviteManagerView.Required;
-        app.RunUntil(() => Around(app) == "lina | kaia", "the expired request or invitation stayed on the team");
         Assert.Null((string?)app.Stored("otto")["team"]!["request"]);
         Assert.Empty(app.Stored("nils")["team"]!["invitations"]!);
 
@@ -307,6 +325,37 @@ public sealed class TeamHomeJourneys
         Assert.Equal(2, Scenes.Find<TeamCarePointsData>()!.TeamRewardCarePointsCount());
     });
 
+    /// <summary>
+    /// A teammate's workout fills the team chest of a member whose app stays open: on its return to the front, and
+    /// while it stays in front.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTeamChestTileFollowsATeammatesWorkoutWhileTheAppStaysOpen(bool refocus) => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        var care = Scenes.Find<TeamCarePointsData>()!;
+        app.RunUntil(() => care.IsReady && Chest.CurrentState != TeamRewardChestBoxView.State.Loading, "the chest never settled");
+        Assert.Equal(0, care.TeamRewardCarePointsCount());
+        app.Run(30);
+
+        app.Gym("workout", "ava");
+        Assert.NotEmpty(app.Stored("ben")["teamCareUnseen"]!);
+        if (refocus)
+        {
+            app.Refocus();
+        }
+        else
+        {
+            app.Run(60);
+        }
+
+        app.RunUntil(() => care.TeamRewardCarePointsCount() == 1, "the chest never heard of ava's workout");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest offered no rewards");
+        Assert.False(Sight.Shows("No rewards yet"));
+    });
+
     [Fact]
     public void ASecondTapWhileTheNextPageIsOnItsWayStillShowsEveryTeammateInTurn() => Journey.Play(app =>
     {
@@ -344,11 +393,12 @@ public sealed class TeamHomeJourneys
         Members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
         app.Tap("Remove Ben From Team");
         app.Tap("Yes, Remove From Team");
-        // The team cannot be read back either: the page cannot say whether the removal stands, and says so.
+        // The team cannot be read back either: the page cannot say whether the removal stands, and says so; once the
+        // team is read, the refused removal brings him back.
         app.WaitFor(TeamViewController.AnswerLostText);
-        app.WaitFor("6 Members - 6 Spots Open!");
-        Assert.Contains(Members.Shown, card => card.Username == "ben");
         app.Network.Fails = _ => false;
+        app.WaitFor("6 Members - 6 Spots Open!");
+        app.RunUntil(() => Members.Shown.Any(card => card.Username == "ben"), "the refused removal never brought him back");
         Assert.NotNull(app.Stored("ben")["team"]?["id"]);
 
         app.Tap("#Back");
@@ -477,7 +527,7 @@ public sealed class TeamHomeJourneys
         Scenes.Active.Add(Elements.RootCanvas("Panel", Theme.Layer.Notices, panel.Object.AlongTop()));
         app.Run(1);
         Assert.Equal(
-            ["lina sent a join request.", "otto sent a join request.", "You sent kaia a team invite.", "You sent nils a team invite."],
+            ["lina sent a join request.", "You sent kaia a team invite."],
             panel.invites.OrderBy(cell => cell.Object.SiblingIndex).Select(cell => cell.titleText.PlainText));
         Assert.Equal("INVITE", panel.inviteButtonText.Text);
 
@@ -485,13 +535,13 @@ public sealed class TeamHomeJourneys
         app.Network.Fails = name => name == "TeamMethods";
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
         app.WaitFor(TeamViewController.AnswerLostText);
-        app.RunUntil(() => panel.invites.Any(cell => cell.inviteDetails.userName == "kaia"), "kaia's line never came back");
         app.Network.Fails = _ => false;
+        app.RunUntil(() => panel.invites.Any(cell => cell.inviteDetails.userName == "kaia"), "kaia's line never came back");
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
         app.RunUntil(() => !app.Stored("ava")["team"]!["invitations sent"]!.Values<string>().Contains("kaia"), "the invitation stayed");
-        panel.invites.Single(cell => cell.inviteDetails.userName == "otto").OnDeny();
-        app.RunUntil(() => !app.Stored("ava")["team"]!["requests"]!.Values<string>().Contains("otto"), "otto's request stayed");
-        app.RunUntil(() => panel.invites.All(cell => cell.inviteDetails.userName != "otto"), "otto's line stayed");
+        panel.invites.Single(cell => cell.inviteDetails.userName == "lina").OnDeny();
+        app.RunUntil(() => !app.Stored("ava")["team"]!["requests"]!.Values<string>().Contains("lina"), "lina's request stayed");
+        app.RunUntil(() => panel.invites.All(cell => cell.inviteDetails.userName != "lina"), "lina's line stayed");
 
         // The search leaves out the member and her team, marks whom the team invited, and invites.
         var search = TeamInvitesPanelLayout.PlayerSearch();
@@ -507,7 +557,8 @@ public sealed class TeamHomeJourneys
         app.Fill("#Search", "nils");
         app.Tap("#Find");
         app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "nils"), "nils was not found");
-        Assert.Equal("SENT", search.Cells.Single(cell => cell.friendName.Text == "nils").inviteButtonText.Text);
+        // nils's invitation has lapsed: the search offers to invite him again.
+        Assert.Equal("INVITE", search.Cells.Single(cell => cell.friendName.Text == "nils").inviteButtonText.Text);
         app.Fill("#Search", "cleo");
         app.Tap("#Find");
         app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "cleo"), "cleo was not found");

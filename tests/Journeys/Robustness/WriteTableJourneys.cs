@@ -21,7 +21,8 @@ public sealed class WriteTableJourneys
         {
             app.Tap("#OpenChest");
             app.WaitFor("Tap to open");
-        }),
+        }
+        ),
         ["a gear upgrade"] = ("ava", "GearCalls", app =>
         {
             app.Tap("#MoreTab");

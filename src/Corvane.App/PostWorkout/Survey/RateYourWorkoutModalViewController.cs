@@ -238,7 +238,7 @@ public sealed class RateYourWorkoutModalViewController : Component
         }
 
         var atRest = scrolled == _lastScrolled && !view.IsDragging && view.OverPull == Vector2.Zero
-            && !Tween.IsAnimating(moreQuestionsScrollView.contentView);
+            && !Tween.IsAnimating(moreQuestionsScrollView.contentView) && !_subSectionStarRatings.Exists(stars => stars.IsPressed);
         _lastScrolled = scrolled;
         var settled = Math.Clamp(MathF.Round(scrolled / QuestionSpacing) * QuestionSpacing, 0, LastWholeRowScroll());
         if (atRest && MathF.Abs(settled - scrolled) > 0.5f)
@@ -277,6 +277,7 @@ public sealed class RateYourWorkoutModalViewController : Component
             var stars = starRatingSectionTemplate.Instantiate();
             stars.InitialzeStars(StarCount);
             stars.starRatingChangedCallback = UserTappedStarIndexOnStarRating;
+            stars.StarPressed += HoldTheListStill;
             stars.Object.Y = starY - (shift + StarRowBelowTitle + (QuestionSpacing * index));
             stars.Object.Scale = 0.925f;
             _subSectionStarRatings.Add(stars);
@@ -288,6 +289,16 @@ public sealed class RateYourWorkoutModalViewController : Component
         {
             additionalFeedbackButton.Object.AnchoredPosition = new Vector2(0, -205);
         }
+    }
+
+    /// <summary>
+    /// A finger that comes down while the list moves to the next question stops it where it is, so that the row under
+    /// the finger stays there until it lifts and takes the rating it was aimed at.
+    /// </summary>
+    private void HoldTheListStill()
+    {
+        moreQuestionsScrollView.contentView.KillTweens();
+        moreQuestionsScrollView.scrollView?.StopMovement();
     }
 
     private void UserTappedStarIndexOnStarRating(StarRatingSectionController section, int numberOfStars)

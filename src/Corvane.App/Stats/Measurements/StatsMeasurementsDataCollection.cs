@@ -29,6 +29,14 @@ public sealed partial class StatsMeasurementsDataCollection
     /// <summary>Counts loads, so that the reply for a member who has since logged out is dropped.</summary>
     private int _load;
 
+    /// <summary>The entries are the server's, as the last load read them and the changes since.</summary>
+    private bool _loaded;
+
+    private bool _loadUnderWay;
+
+    /// <summary>What waits for the load under way; dropped when it fails.</summary>
+    private readonly List<Action> _whenLoaded = [];
+
     public static StatsMeasurementsDataCollection Instance => instance ??= new StatsMeasurementsDataCollection();
 
     private static APIManager? Api => APIManager.Instance;
@@ -43,10 +51,11 @@ public sealed partial class StatsMeasurementsDataCollection
     public void InitDataFromRemote(Action? callAfterDataInit, Action? failed = null)
     {
         var load = ++_load;
+        (_loaded, _loadUnderWay) = (false, true);
         allMeasurementEntries.Clear();
         if (Api is not { } api)
         {
-            failed?.Invoke();
+            Failed();
             return;
         }
 
@@ -60,13 +69,14 @@ public sealed partial class StatsMeasurementsDataCollection
             if (reply.hasError)
             {
                 Log.Error("Error occured during fetching measurements data from server:");
-                failed?.Invoke();
+                Failed();
                 return;
             }
 
+            (_loaded, _loadUnderWay) = (true, false);
             if (reply.Data?.result is { entriesList: null })
             {
-                callAfterDataInit?.Invoke();
+                Loaded();
                 return;
             }
 
@@ -84,14 +94,31 @@ public sealed partial class StatsMeasurementsDataCollection
                 Log.Error("Error occured during parsing measurements data JSON:");
             }
 
-            callAfterDataInit?.Invoke();
+            Loaded();
         });
+
+        void Loaded()
+        {
+            callAfterDataInit?.Invoke();
+            var waiting = _whenLoaded.ToList();
+            _whenLoaded.Clear();
+            waiting.ForEach(then => then());
+        }
+
+        void Failed()
+        {
+            _loadUnderWay = false;
+            _whenLoaded.Clear();
+            failed?.Invoke();
+        }
     }
 
     /// <summary>Forgets the member who logs out; the next member's page loads again.</summary>
     public void UserDidLogOut()
     {
         _load++;
+        (_loaded, _loadUnderWay) = (false, false);
+        _whenLoaded.Clear();
         _member++;
         _readBack = null;
         allMeasurementEntries = [];
@@ -133,26 +160,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 return;
             }
 
-            Api?.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
-            {
-                if (reply.hasError)
-                {
-                    Log.Info("Failed callback from server on measurements entry edit: \n");
-                    Judge(read => HoldsValue(read, entry), () =>
-                    {
-                        Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
-                        Tell(OnEditSubscribers, entry);
-                    }, () =>
-                    {
-                        entry._Value = previous;
-                        Refused();
-                    });
-                    return;
-                }
-
-                Tell(OnEditSubscribers, entry);
-                Log.Info("Successfull callback from server on measurements entry edit: \n");
-            });
+            SendEdit(entry, previous);
         });
     }
 
@@ -236,24 +244,24 @@ public sealed partial class StatsMeasurementsDataCollection
         [.. GetAllEntriesForMeasurementType(type).Take(count)];
 
     /// <summary>Start value, end value, change and change in percent of the records in the window, widened by two days.</summary>
+    /// <summary>
+    /// Start, end, change and change in percent of the records on the days from the first to the last of a graph's
+    /// range, which are the points that it draws there. Without a record in the range the line stands at the last
+    /// record before it, which is both its start and its end.
+    /// </summary>
     public Vector4 StartEndChangeForTypeForGraph(DateTime fromTime, DateTime toTime, StatsMeasurementsItem.MeasurementType type)
     {
-        var from = fromTime > DateTime.MinValue.AddDays(2) ? fromTime.AddDays(-2) : fromTime;
-        var to = toTime < DateTime.MaxValue.AddDays(-2) ? toTime.AddDays(2) : toTime;
         var records = GetAllEntriesForMeasurementType(type);
-        if (records.Count == 0)
+        var inRange = records.Where(record => record._RecordDate.Date >= fromTime.Date && record._RecordDate.Date <= toTime.Date).ToList();
+        if (inRange.Count == 0)
         {
-            return Vector4.Zero;
+            return records.LastOrDefault(record => record._RecordDate.Date < fromTime.Date) is { } before
+                ? new Vector4(before._Value, before._Value, 0, 0)
+                : Vector4.Zero;
         }
 
-        var inWindow = records.Where(record => record._RecordDate >= from && record._RecordDate <= to).ToList();
-        if (inWindow.Count == 0)
-        {
-            return new Vector4(records[0]._Value, records[0]._Value, 0, 0);
-        }
-
-        var start = inWindow[0];
-        var end = inWindow.First(record => record._RecordDate == inWindow[^1]._RecordDate);
+        var start = inRange[0];
+        var end = inRange.First(record => record._RecordDate == inRange[^1]._RecordDate);
         return new Vector4(start._Value, end._Value, end._Value - start._Value, (end._Value / (start._Value / 100)) - 100);
     }
 
@@ -353,6 +361,28 @@ public sealed partial class StatsMeasurementsDataCollection
             Log.Info("Successfull callback from server on measurements entry add: ");
         });
     }
+
+    private void SendEdit(StatsMeasurementsItem entry, float previous) =>
+        Api?.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
+        {
+            if (reply.hasError)
+            {
+                Log.Info("Failed callback from server on measurements entry edit: \n");
+                Judge(read => HoldsValue(read, entry), () =>
+                {
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+                    Tell(OnEditSubscribers, entry);
+                }, () =>
+                {
+                    entry._Value = previous;
+                    Refused();
+                });
+                return;
+            }
+
+            Tell(OnEditSubscribers, entry);
+            Log.Info("Successfull callback from server on measurements entry edit: \n");
+        });
 
     /// <summary>Asks the member to confirm a newest weight more than 15 lbs from the last one.</summary>
     private void CheckDiscrepency(StatsMeasurementsItem entry, Action<bool> Returns)

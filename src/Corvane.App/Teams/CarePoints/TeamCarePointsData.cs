@@ -1,3 +1,5 @@
+using Corvane.Core.General;
+
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -8,11 +10,15 @@ public sealed class TeamCarePointsData : Component
 {
     public const int MaxRetryCount = 5;
 
+    /// <summary>The background reads' turns that the packet sits out between two reads.</summary>
+    private const int FollowDelay = 3;
+
     public TeamCarePointPacket? dataPacket;
 
     private bool _isReady;
     private int _apiRetryCount;
     private bool _doNotMarkAsSeen;
+    private bool _following;
 
     public event Action? OnDataReceivedSuccessful;
 
@@ -77,6 +83,24 @@ public sealed class TeamCarePointsData : Component
         }
 
         Refresh(forceRefresh: true, doNotMarkAsSeen: true);
+        if (!_following)
+        {
+            _following = true;
+            DataRefreshCycle.Required.SubscribeToDataRefresh(FollowTheServer, FollowDelay);
+        }
+    }
+
+    /// <summary>
+    /// A teammate's workout adds an item while the app stays open: the packet is read again in turn with the other
+    /// background reads, and at once when the app comes back to the front. Not while the chest shows the packet's
+    /// items, which it then marks seen.
+    /// </summary>
+    private void FollowTheServer()
+    {
+        if (ServerDataManager.SharedInstance?.UserIsLoggedIn() == true && Scenes.Find<CarePointsCollectionPopup>() is null)
+        {
+            Refresh(forceRefresh: false, doNotMarkAsSeen: true);
+        }
     }
 
     private void OnDataReceived(ModelDataResponse<TeamCarePointPacket> response)

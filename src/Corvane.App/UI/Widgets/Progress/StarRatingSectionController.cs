@@ -9,8 +9,14 @@ public sealed class StarRatingSectionController : Component
     public required Template<Button> starButtonTemplate;
     public Action<StarRatingSectionController, int>? starRatingChangedCallback;
 
+    /// <summary>A finger has come down on one of the stars; the rating changes only once it lifts there.</summary>
+    public event Action? StarPressed;
+
     private readonly List<Button> starButtons = [];
     private readonly List<Graphic> starFullImages = [];
+
+    /// <summary>Whether a finger is down on one of the stars.</summary>
+    public bool IsPressed => starButtons.Exists(button => button.IsPressed);
 
     /// <summary>0 for no rating.</summary>
     public int currentNumberOfSelectedStars { get; private set; }
@@ -23,6 +29,7 @@ public sealed class StarRatingSectionController : Component
             var button = starButtonTemplate.Instantiate();
             button.Object.Name = $"Star {i + 1}";
             button.Object.X = numStars == 1 ? 0 : float.Lerp(firstX, -firstX, i / (numStars - 1f));
+            button.Pressed += () => StarPressed?.Invoke();
             var full = FullStarOf(button.Object);
             full.Color = Color.White.WithAlpha(0);
             starButtons.Add(button);
