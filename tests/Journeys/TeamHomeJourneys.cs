@@ -129,6 +129,22 @@ public sealed class TeamHomeJourneys
         Assert.DoesNotContain("Iron Ravens", app.Stored("cleo")["team"]?["invitations"]?.Select(team => (string?)team) ?? []);
     });
 
+    /// <summary>A person whom the team has invited already reads as invited before any tap, and is not invited twice.</summary>
+    [Fact]
+    public void AnInvitedPersonReadsAsInvitedInTheSearch() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        Assert.Contains("nils", app.Stored("ava")["team"]!["invitations sent"]!.Values<string>());
+        app.Tap("Invite Members");
+        app.Tap("Search by name");
+        app.Type("nil");
+        app.WaitFor("nils");
+        var card = Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == "nils");
+        Assert.Equal(TeamCardState.InvitedByOther, card.State);
+        Assert.False(card.activeButtonContainer.IsActiveInHierarchy);
+        Assert.Equal("Invited", card.inactiveButtonText.Text);
+    });
+
     /// <summary>One long word in the chat wraps inside its bubble: the page keeps the window's width, and Send shows.</summary>
     [Fact]
     public void ALongWordInTheChatWrapsInsideThePage() => Journey.Play(app =>

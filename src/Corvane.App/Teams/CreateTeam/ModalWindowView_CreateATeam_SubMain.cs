@@ -187,7 +187,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
 
     /// <summary>Whether the member's team, as last read, is the one this form made or saved.</summary>
     private bool IsSaved(string name) => TeamViewController.Required.myTeam.teamDetails is { } team && team.teamId.Length > 0
-        && (!_asEditTeam || team.teamName == name);
+        && (!_asEditTeam || (team.storedTeamName ?? team.teamName) == name);
 
     private void DecideFromTeamReadBack(string name, Action notSaved) =>
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => IsSaved(name), outcome =>
