@@ -32,7 +32,7 @@ static int RunGym(string dataFolder, string[] arguments)
     var folder = arguments is [] or ["--help" or "-h" or "help"] ? dataFolder : DataFolder.Prepare(dataFolder);
     try
     {
-        return Gym.Run(folder, TimeProvider.System, arguments, Console.In, Console.Out);
+        return Gym.Run(folder, new WorldClock(), arguments, Console.In, Console.Out);
     }
     catch (Exception failure) when (failure is UnauthorizedAccessException or IOException
         or Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen or SqlitePermission })

@@ -19,6 +19,10 @@ public sealed class AccountTests : ServerTest
             ("ava\u00ad", "new@example.com", "secret12", "", "cannot hold"),
             ("ava\u3164", "new@example.com", "secret12", "", "cannot hold"),
             ("ava\u00a0b", "new@example.com", "secret12", "", "cannot hold"),
+
+            // An address takes the sign-up form's one rule, here as on the profile: mail could not reach these.
+            ("dora", "dora\U0001F600@example.com", "secret12", "", "not an email address"),
+            ("dora", "dora@example", "secret12", "", "not an email address"),
         ];
         foreach (var (name, email, password, invite, error) in refusals)
         {

@@ -393,6 +393,29 @@ public sealed class GymTests : ServerTest
         command.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// A command typed beside an app that plays another moment than the machine's reads the world at the app's
+    /// moment: the running season's figures, the same that the app's requests are answered with.
+    /// </summary>
+    [Fact]
+    public async Task ACommandTypedBesideTheAppReadsTheSeasonThatTheAppPlays()
+    {
+        Clock.Now = TimeProvider.System.GetUtcNow().AddDays(-300);
+        RunGym("reset", "--yes");
+        var seasonXp = (await Event("ava", "GetPlayerCurrency")).At<long>("['Player currency'].seasonXP");
+        var atTheAppsMoment = Show("ava");
+
+        using var output = new StringWriter();
+        Assert.Equal(0, Gym.Run(Folder, new WorldClock(), ["show", "ava"], TextReader.Null, output));
+        var beside = JObject.Parse(output.ToString());
+        Assert.True(seasonXp > 0, "the demo's captain should have season XP");
+        Assert.Equal(seasonXp, beside.At<long>("seasonXp"));
+        foreach (var figure in new[] { "seasonXp", "currentStreak", "team.seasonRaidPoints", "team.seasonRank", "team.memberSeasonRaidPoints" })
+        {
+            Assert.Equal(atTheAppsMoment.At<long>(figure), beside.At<long>(figure));
+        }
+    }
+
     /// <summary>A mistaken command names its mistake; one that is not understood, then shows its own use, and no other's.</summary>
     [Theory]
     [InlineData("workout nobody", "Unknown member")]

@@ -39,6 +39,37 @@ public sealed class TeamTests : ServerTest
         Assert.Null(Show("cleo")["team"]!["invitations"]!.FirstOrDefault());
     }
 
+    /// <summary>
+    /// A request or invitation lapses after 60 days for both sides: neither is listed any longer, to the captain or to
+    /// the member, and an answer to one says that it has lapsed. One exactly 60 days old still waits.
+    /// </summary>
+    [Fact]
+    public async Task RequestsAndInvitationsLapseAfterSixtyDaysOnBothSides()
+    {
+        var (storm, ravens) = (await TeamId("Storm Riders"), await TeamId("Iron Ravens"));
+        RunGym("request", "lina", "Iron Ravens");
+        RunGym("invite", "Storm Riders", "cleo");
+
+        Clock.Now += TimeSpan.FromDays(60);
+        Assert.Equal("Iron Ravens", Show("lina").At<string>("team.request"));
+        Assert.Contains("Storm Riders", Show("cleo")["team"]!["invitations"]!.Values<string>());
+
+        Clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Null(Show("lina")["team"]!["request"]!.Value<string>());
+        Assert.DoesNotContain("lina", Show("ava")["team"]!["requests"]!.Values<string>());
+        Assert.Empty((await Team("cleo", 0, new { }))["result"]!.At<JArray>("recievedTeamRequests"));
+        Assert.DoesNotContain(
+            (await Team("ava", 1, new { teamId = ravens }))["result"]!.At<JArray>("JoinRequests"),
+            request => request.At<string>("userId") == IdOf("lina"));
+
+        var accepted = await TryTeam("cleo", 5, new { teamIdToJoin = storm, isJoining = true });
+        Assert.Contains("more than 60 days old", accepted["error"]!.ToString(), StringComparison.Ordinal);
+        var answered = await TryTeam("ava", 9, new { teamIdToJoin = ravens, recipientID = IdOf("lina"), isJoining = true });
+        Assert.Contains("more than 60 days old", answered["error"]!.ToString(), StringComparison.Ordinal);
+        Assert.Null(Show("cleo")["team"]!["name"]?.Value<string>());
+        Assert.DoesNotContain("lina", Show("ava")["team"]!["members"]!.Values<string>());
+    }
+
     [Fact]
     public async Task AFoundingIsRefusedForATakenNameInAnyCaseAndTheTeamTrainsAtTheFoundersGym()
     {

@@ -35,7 +35,8 @@ public sealed class CameraJourneys
         app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Shutter"), "the camera never came back");
         Assert.True(Platform.Camera.IsRunning);
 
-        app.Tap("#Exit");
+        // Escape is the back key here as everywhere: it leaves the camera as its close mark does.
+        app.Press("Escape");
         app.RunUntil(() => !Camera.cameraRoot.IsActiveInHierarchy, "the camera never closed");
         Assert.False(Platform.Camera.IsRunning);
         app.RunUntil(() => Sight.Pressables().Any(control => control.Target.Name == "Camera"), "the battle log never came back");

@@ -88,7 +88,7 @@ public sealed class CardPageJourneys
         // Requests that never reach the server. From the phone that looks like a reply lost after the server acted, so
         // the member hears which it was once the counts can be read again, and may not pay again before that.
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
-        Confirm(app, overlayTaps: 1);
+        Confirm(app, overlayTaps: -1);
         app.WaitFor(CardViewDataManager.UpgradeAnswerLost);
         app.Tap("#Close");
         Assert.False(ChampionPage.upgradeButton.Interactable);
@@ -101,6 +101,36 @@ public sealed class CardPageJourneys
         Assert.Equal(coins, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
         Assert.Equal(metrics, Metrics(app));
         Assert.True(ChampionPage.upgradeButton.Interactable);
+    });
+
+    /// <summary>An upgrade that the server did not make says so at once: no level-up is celebrated before it.</summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ServerError)]
+    public void AFailedUpgradeSaysSoBeforeAnyCelebration(Fault fault) => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var coins = Coins(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "LevelUpUnit");
+        Confirm(app, overlayTaps: -1);
+        var celebrated = false;
+        app.RunUntil(
+            () =>
+            {
+                celebrated |= Overlay.State is UpgradeAnimationState.WaitingToUpgradeCard or UpgradeAnimationState.AnimatingCardUpgrade
+                    || Sight.Shows("Tap to continue");
+                return Sight.Shows(CardsViewUpgradeCardViewController.UpgradeFailed);
+            },
+            "the failure was never said");
+        Assert.False(celebrated, "a level-up was celebrated before the failure");
+        app.Network.Faults.Rate = 0;
+        app.Tap("#Close");
+        app.Settle();
+
+        Assert.Equal(4, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(coins, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.True(ChampionPage.upgradeButton.Interactable);
+        Audit.Run(app);
     });
 
     [Fact]

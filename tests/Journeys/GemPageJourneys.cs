@@ -238,4 +238,37 @@ public sealed class GemPageJourneys
         Assert.True(cell.activeButton.IsActive);
         Assert.Equal("Second Battle\n25 Gems", cell.nextMilestoneText.PlainText);
     });
+    /// <summary>
+    /// A code of the season that has ended is not offered under the new season's date, and once it has expired, a
+    /// week after its season, nobody signs up with it: the next newcomer takes a code of the running season.
+    /// </summary>
+    [Fact]
+    public void ACodeOfAnEndedSeasonIsNotOfferedAndOnceExpiredNotRedeemed() => new Journey { Now = new DateTimeOffset(2027, 3, 25, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        var old = Assert.Single(Invites(app), invite => (long)invite["redeemedAt"]! < 0);
+        Assert.Contains("-s23v", (string)old["code"]!, StringComparison.Ordinal);
+
+        // Season 24 has begun, and her workouts earn her its first code.
+        app.Clock.Advance(new DateTimeOffset(2027, 4, 1, 9, 1, 0, TimeSpan.Zero) - app.Clock.GetUtcNow());
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.AnswerSurvey(4, [4, 4, 4], "");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.Settle();
+        Assert.StartsWith("Season 24 VIP invite codes expire: July 7th, 2027", Page.textExpired.PlainText, StringComparison.Ordinal);
+        var offered = Page.allRedeemBoxes.Where(box => box.CurrentState == GemCellA_RedeemBox.State.Unredeemed).Select(box => box.codeText.PlainText).ToList();
+        Assert.DoesNotContain(offered, code => code.Contains("-S23V", StringComparison.Ordinal));
+        Assert.False(Sight.Shows(((string)old["code"]!).ToUpperInvariant()), "the ended season's code is still offered");
+
+        // A week after the season's end the old code has expired: the next newcomer signs up with one of season 24.
+        app.Clock.Advance(TimeSpan.FromDays(8));
+        var joined = app.Gym("invitee", "ava");
+        Assert.Contains("-S24V", joined, StringComparison.Ordinal);
+        Assert.Equal(-1, (long)Invites(app).Single(invite => (string)invite["code"]! == (string)old["code"]!)["redeemedAt"]!);
+    });
+
+    private static IEnumerable<JToken> Invites(AppDriver app) => (JArray)app.Stored("ava")["invites"]!;
 }

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Corvane.Journeys;
@@ -26,6 +28,37 @@ public sealed partial class LogOutJourneys
             Assert.False(StoredLogIn.HasUserName || DataStorageManager.StringExistsForKey(DataStorageManager.kJWTTokenKey));
             Assert.False(CRVNDevicePluginInterface.Required.GetBioAuthedSavedValueForKey(DataStorageManager.kBioAuthPasscodeString, false, null));
         });
+
+    /// <summary>A member on a shared computer trusts a log-out, even where the app's own folder cannot be written.</summary>
+    [Fact]
+    public void ALogOutHoldsWhenThePreferencesCannotBeWritten() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            Block(app, "app", Preferences.FileName);
+            app.LogOut();
+            Assert.False(Sight.Shows(SettingViewController.LogInKeptTitle), "a log-out that holds was said not to");
+        },
+        app =>
+        {
+            app.WaitFor("Sign Up");
+            app.Run(3);
+            Assert.False(SessionChecks.IsAtHome, "the member is logged in again after a log-out");
+            Assert.Null(StoredLogIn.ReadResponse());
+        });
+
+    [Fact]
+    public void ALogOutThatTheDeviceCannotKeepSaysSo() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        Block(app, "app", Preferences.FileName);
+        Block(app, "secure", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(StoredLogIn.LoggedOutMark))));
+        app.OpenSettings();
+        app.Tap("Log Out");
+        app.WaitFor(SettingViewController.LogInKeptTitle);
+        app.Tap("OK");
+        app.WaitForFreshPrompt();
+    });
 
     [Fact]
     public void FiveRoundsDoubleNoListenerAndLeakNoScene() => Journey.Play(app =>
@@ -81,6 +114,10 @@ public sealed partial class LogOutJourneys
             Assert.DoesNotContain("ava", Sight.Texts(), StringComparer.OrdinalIgnoreCase);
         });
     }
+
+    /// <summary>A folder where the file's new copy would be written, so that it cannot be replaced, even by root.</summary>
+    private static void Block(AppDriver app, string folder, string file) =>
+        Directory.CreateDirectory(Path.Combine(app.DataFolder, folder, file + ".tmp"));
 
     /// <summary>
     /// A member's stored state, without the moments at which things happened (also those inside the record of pop-ups seen)

@@ -199,6 +199,71 @@ public sealed class MeasurementJourneys
                 .Select(point => point.Y.ToString("G7", CultureInfo.InvariantCulture)));
         });
 
+    /// <summary>While the page cannot load, its tiles say so; loaded, it scrolls no further than its last graph.</summary>
+    [Fact]
+    public void AFailedLoadSaysSoOnEveryTileAndThePageEndsAtItsLastGraph() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Network.Fails = request => request == "GetMeasurementsCollection";
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(1);
+        app.Tap("Measurements");
+        app.WaitFor("Your measurements could not be loaded.");
+        Assert.All(Page.statsMeasurementsItems, item => Assert.Equal(StatsMeasurementsViewController.NotLoadedText, item.dateTextBox.PlainText));
+        Assert.False(Sight.Shows("Not recorded"), "a measurement that could not be loaded reads as never recorded");
+
+        app.Network.Fails = _ => false;
+        app.Tap("Try Again");
+        app.RunUntil(() => Page.statsViewMeasurementsGraphControllers.Count == 8, "the graphs never came");
+        for (var notches = 0; notches < 30; notches++)
+        {
+            app.Wheel(new Vector2(187, 400), 5);
+        }
+
+        app.Settle();
+        Assert.Contains(Sight.Texts(), text => text.StartsWith("Arms (in) Measurements", StringComparison.Ordinal));
+    });
+
+    /// <summary>
+    /// The sheet keeps what is typed before a day is chosen and says what it waits for; its calendar's X and Escape
+    /// cancel; Enter saves; and only a number is echoed with its unit.
+    /// </summary>
+    [Fact]
+    public void TheSheetWaitsForADayKeepsTheTypingAndSavesOnEnter() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var before = Stored(app, "ava").Count;
+        app.Tap("#Waist");
+        app.WaitFor(StatsMeasurmentEditView.SelectADate);
+        app.Fill("#Value", "abc12.5");
+        Assert.DoesNotContain("abc", Editor.editInputField.tertiaryText.PlainText, StringComparison.Ordinal);
+        app.Fill("#Value", "31.5");
+        app.Settle();
+        Assert.True(Sight.Shows(StatsMeasurmentEditView.DateFirst), "typing before a day is chosen said nothing");
+        Assert.Equal("31.5 in", Editor.editInputField.tertiaryText.PlainText);
+
+        foreach (var cancel in new Action[] { () => app.Press("Escape"), () => app.Tap("#Close") })
+        {
+            app.Tap("#Date");
+            app.Run(1);
+            cancel();
+            app.Run(1);
+            Assert.True(Sight.Shows(StatsMeasurmentEditView.SelectADate), "a cancelled calendar chose a day");
+            Assert.Equal("31.5", Editor.editInputField.inputField.Text);
+        }
+
+        app.Tap("#Date");
+        app.Run(1);
+        Tap(app, Editor.calendarManager.DayOfMonthButtonAndLabelForDate(Today)!.Value.Button.Object);
+        app.Run(1);
+        Assert.Equal("31.5", Editor.editInputField.inputField.Text);
+        app.Tap("#Value");
+        app.Press("Enter");
+        app.RunUntil(() => Stored(app, "ava").Count == before + 1, "Enter never saved the entry");
+        Assert.Contains(Stored(app, "ava"), record => record["type"]?.ToString() == "Waist" && record["value"]?.ToString() == "31.5" && Day(record) == Today);
+    });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>

@@ -30,7 +30,10 @@ public sealed class OpenAppJourneys
         Audit.Run(app);
     });
 
-    /// <summary>The quests page turns at the gyms' midnight: the new day's quests, and every tab counting to its own end.</summary>
+    /// <summary>
+    /// The quests page turns at the gyms' midnight, also when its first read then fails: the new day's quests, and every
+    /// tab counting to its own end.
+    /// </summary>
     [Fact]
     public void TheQuestsTurnAtTheGymsMidnightWhileTheyShow() => BeforeQuestsTurn.Run(app =>
     {
@@ -38,7 +41,10 @@ public sealed class OpenAppJourneys
         Assert.StartsWith("0h 1m", Countdown());
         Assert.True(Current("Enter the Arena").rewardItemButton.thisButton.Interactable);
 
+        var refused = false;
+        app.Network.Fails = request => request == "GetDurationQuests" && !refused && (refused = true);
         app.Run(150);
+        Assert.True(refused);
         app.RunUntil(() => Countdown().StartsWith("23h 5", StringComparison.Ordinal), $"the day's countdown reads {Countdown()}");
         Assert.False(Current("Enter the Arena").rewardItemButton.thisButton.Interactable);
         foreach (var tab in (string[])["Weekly", "Monthly"])

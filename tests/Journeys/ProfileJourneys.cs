@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Corvane.Journeys;
@@ -87,6 +88,10 @@ public sealed partial class ProfileJourneys
             // The picker's choice is written into the row, which the tick saves.
             Choose(app, Profile.weightLabel, "150 lbs");
             Choose(app, Profile.heightLabel, "5' 8\"");
+
+            // The weight is a weigh-in too, whose quest's word passes over the rows.
+            app.RunUntil(() => NewestWeight(app) == "150", "the weight never became the newest body weight");
+            app.WaitUntilGone("Weigh In");
             Press(app, Profile.emailLabel.manageButton);
             app.Run(0.5f);
             app.Press("Ctrl+A");
@@ -195,6 +200,43 @@ public sealed partial class ProfileJourneys
         }
     }
 
+    /// <summary>A weight saved on the profile is the newest body weight: one weight, on both screens and the server.</summary>
+    [Fact]
+    public void TheProfilesWeightIsTheNewestBodyWeight() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenProfile(app);
+            Choose(app, Profile.weightLabel, "139 lbs");
+            app.RunUntil(() => NewestWeight(app) == "139", "the profile's weight never became the newest body weight");
+            Assert.Equal(139, app.Stored("ava").Value<int>("weightPounds"));
+            app.Tap("#Back");
+            Assert.Equal("139", ShownWeight(app));
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            Assert.Equal("139", ShownWeight(app));
+            Assert.Equal(139, app.Stored("ava").Value<int>("weightPounds"));
+        });
+
+    private static string? NewestWeight(AppDriver app) => app.Stored("ava")["measurements"]!
+        .Where(record => record["type"]?.ToString() == "Body Weight")
+        .MaxBy(record => DateTime.ParseExact(record["date"]!.ToString(), "MM/dd/yyyy", CultureInfo.InvariantCulture))?["value"]?.ToString();
+
+    /// <summary>The body weight of the measurements page's top panel.</summary>
+    private static string ShownWeight(AppDriver app)
+    {
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(1);
+        app.Tap("Measurements");
+        var page = Scenes.Find<StatsMeasurementsViewController>(includeInactive: true)!;
+        app.RunUntil(() => page.statsViewMeasurementsGraphControllers.Count == 8, "the graphs never came");
+        var weight = page.statsMeasurementsItems.First(item => item.measurementType == StatsMeasurementsItem.MeasurementType.BodyWeight);
+        return weight.statsMeasurementsItem!._Value.ToString("G7", CultureInfo.InvariantCulture);
+    }
+
     private static void OpenProfile(AppDriver app)
     {
         app.Tap("#Profile");
@@ -224,7 +266,7 @@ public sealed partial class ProfileJourneys
         app.Tap(Sight.ToUnits(Sight.Pressables().First(pressable => pressable.Target == control).Pixel));
     }
 
-    [GeneratedRegex(@"^Lifetime XP title #\d+ of \d+  ·  \S.*\nNext: \S.* at [\d,]+ XP$")]
+    [GeneratedRegex(@"^Highest XP title earned: \S.* \(#\d+ of \d+\)\nNext: \S.* at [\d,]+ XP$")]
     private static partial Regex RankLine();
 
     [GeneratedRegex(@"Go to (\S+) to join me!")]

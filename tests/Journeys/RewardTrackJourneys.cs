@@ -327,6 +327,32 @@ public sealed class RewardTrackJourneys
         }
     });
 
+    /// <summary>
+    /// The recap shows after a log-in through the form; one that the app was closed on shows again at the next start,
+    /// and once paged through, no more.
+    /// </summary>
+    [Fact]
+    public void ARecapThatTheAppWasClosedOnShowsAgainAtTheNextStart() => new Journey { Now = new DateTimeOffset(2027, 1, 20, 18, 0, 0, TimeSpan.Zero) }.Run(
+        app =>
+        {
+            app.SubmitLogIn("ava");
+            app.WaitForEntry(keepRecap: true);
+            app.WaitFor("Season 22 Results");
+            Assert.Equal(22, (int)app.Stored("ava")["recapSentForSeason"]!);
+        },
+        app =>
+        {
+            app.WaitForEntry(keepRecap: true);
+            app.WaitFor("Season 22 Results");
+            Assert.Equal(["Season 22 Results", "Season 23 Is Here", "Your Trophies"], app.PassSeasonRecap());
+        },
+        app =>
+        {
+            app.WaitForEntry(keepRecap: true);
+            app.Run(4);
+            Assert.False(Sight.Shows("Season 22 Results"));
+        });
+
     [Fact]
     public void TheRecapFollowsTheLoadingScreenOnceAndPagesThroughToHome() => LateInTheSeason.Run(
         app =>

@@ -46,6 +46,19 @@ public sealed class ScheduleJourneys
         Assert.Empty(app.Stored("ava").SelectToken("portal.bookings")!);
     });
 
+    /// <summary>A class that has passed is no longer among hers, to cancel or to count.</summary>
+    [Fact]
+    public void AClassThatHasPassedLeavesYourClasses() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var booked = DateTimeOffset.Parse((string)app.Stored("ava").SelectToken("portal.bookings[0].at")!, AppDriver.Culture);
+        app.Clock.Advance(booked - app.Clock.GetUtcNow() + TimeSpan.FromDays(11));
+        app.Tap("#ScheduleTab");
+        WaitUntil(app, $"{Heading} == 'Your Account'");
+        WaitUntil(app, Says("No classes booked."));
+        Assert.Equal("0", Ask(app, "document.querySelectorAll('.slots button.cancel').length"));
+    });
+
     [Fact]
     public void AClassRefusedAsItHasStartedLeavesTheListWithTheReason() => new Journey { Now = new DateTimeOffset(2027, 1, 2, 6, 57, 0, TimeSpan.Zero) }.Run(app =>
     {

@@ -192,6 +192,46 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// A raid week pays three battles: ordinary workouts that come between do not reopen a spent one, the workouts after
+    /// the third show no raid on their results and add nothing to the team, the page counts no raid left, and a raid
+    /// insisted on is refused with why.
+    /// </summary>
+    [Fact]
+    public void TheRaidWeekPaysThreeBattlesAndNoMore() => RaidWeek.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Run(2);
+        foreach (var battle in Enumerable.Range(1, 3))
+        {
+            app.Gym("workout", "ava", "--raid", "--result", "loss");
+            Assert.Equal(battle, (int?)app.Stored("ava")["lastWorkout"]!["raid"]?["battle"]);
+        }
+
+        var team = (JObject)app.Stored("ava")["team"]!;
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Clock.Advance(TimeSpan.FromDays(1));
+        app.Gym("workout", "ava", "--result", "loss");
+        var after = app.Stored("ava");
+        Assert.Equal(JTokenType.Null, after["lastWorkout"]!["raid"]!.Type);
+        foreach (var figure in new[] { "seasonRaidPoints", "memberSeasonRaidPoints", "memberMonthRaidPoints", "seasonRank" })
+        {
+            Assert.Equal((int)team[figure]!, (int)after["team"]![figure]!);
+        }
+
+        app.Refocus();
+        Assert.DoesNotContain("RaidPoints", app.TapThroughResults());
+        app.AnswerSurvey(5, [5, 5, 5], "");
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+        app.RunUntil(() => Season.scheduleButtonText.Text == "YOU HAVE 0 OF 3 ARENA RAIDS REMAINING", "the spent raids were never counted");
+
+        var refused = Assert.Throws<StepFailedException>(() => app.Gym("workout", "ava", "--raid")).Message;
+        Assert.Contains("ava has fought all 3 raid battles of this raid week", refused, StringComparison.Ordinal);
+    });
+
+    /// <summary>
     /// A teammate's raid pays its fragments to her on the server as it is fought, once; the box then tells of them,
     /// its panel ends on her stored stock, and neither the box nor a restart pays them again.
     /// </summary>

@@ -25,6 +25,14 @@ public sealed class SettingsJourneys
             Assert.True(alwaysOn.Object.Find("AlwaysOn")?.IsActiveInHierarchy);
             app.Press("Escape");
             app.Tap("Public Profile");
+            Assert.True(IsOn("GameplayVideos"));
+
+            // A hidden profile keeps the member's other choices, and offers no address to visit.
+            app.Tap("#ShowPublicProfile");
+            app.Settle();
+            Assert.False(Sight.Shows("localhost/member/ava"), "a hidden profile offers its address");
+            Assert.False(Scenes.FindAll<Toggle>().Single(toggle => toggle.Object.Name == "WebcamView").Interactable);
+            Assert.Equal(false, (bool?)Preferences(app)["publicProfile"]?["showPublicProfile"]);
             app.Tap("#ShowPublicProfile");
             app.Tap("#WebcamView");
             Assert.Equal(["localhost/member/ava"], Sight.TextsIn("ProfileLink"));
@@ -32,7 +40,7 @@ public sealed class SettingsJourneys
 
             var stored = Preferences(app);
             Assert.Equal((48, false), (stored["notifications"]?.Count(), (bool?)stored["notifications"]?["GemSystem_Push"]));
-            var expected = new JObject { ["webcamView"] = true, ["gameplayVideos"] = false, ["showPublicProfile"] = false };
+            var expected = new JObject { ["webcamView"] = true, ["gameplayVideos"] = true, ["showPublicProfile"] = true };
             Assert.True(JToken.DeepEquals(expected, stored["publicProfile"]), $"{stored["publicProfile"]}");
             Assert.EndsWith("/member/ava", Assert.Single(app.Device.OpenedLinks));
         },
@@ -120,6 +128,30 @@ public sealed class SettingsJourneys
         Assert.True(PlayerPrefsService.GetClearCacheOnStart() && World.QuitRequested);
     });
 
+    /// <summary>What the app downloaded is gone at the next start, before anything is fetched again; the log-in stays.</summary>
+    [Fact]
+    public void DeletingDownloadedDataClearsItAtTheNextStart() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Tap("#StatsTab");
+            app.Tap("#MoreTab");
+            app.Run(2);
+            Assert.Superset(new HashSet<string> { "catalog.json", "ChampionRosterCache.json", "LocalFileCachingFileManifest.json" }, Downloads(app));
+            Assert.Contains(Downloads(app), name => name.EndsWith(".png", StringComparison.Ordinal));
+            app.Tap("Settings");
+            app.Tap("Delete Downloaded Data");
+            app.Tap("Delete!");
+            Assert.True(World.QuitRequested);
+        },
+        app =>
+        {
+            app.RunUntil(() => !PlayerPrefsService.GetClearCacheOnStart(), "the downloads were never cleared");
+            Assert.Empty(Downloads(app));
+            app.WaitForEntry();
+            app.AssertHomeWithAllDataOf("ava");
+        });
+
     [Fact]
     public void OnlyStaffReachTheDeveloperTools() => Journey.Play(
         app =>
@@ -198,6 +230,15 @@ public sealed class SettingsJourneys
 
         void Press(string sequence) => sequence.ToList().ForEach(letter => app.Tap($"#Hidden{letter}"));
     });
+
+    /// <summary>The files of the data folder that came from the servers: the content, the pictures, the roster.</summary>
+    private static HashSet<string> Downloads(AppDriver app) =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(app.DataFolder, "app"), "*", SearchOption.AllDirectories).Select(Path.GetFileName)
+            .OfType<string>()
+            .Where(name => name is "catalog.json" or "ChampionRosterCache.json" or "LocalFileCachingFileManifest.json"
+                || (name.EndsWith(".png", StringComparison.Ordinal) && name.Contains("Image_", StringComparison.Ordinal))),
+    ];
 
     private static JToken Preferences(AppDriver app) => app.Stored("ava")["preferences"] ?? new JObject();
 

@@ -424,6 +424,29 @@ public sealed class StatsJourneys
         app.Run(3);
     }
 
+    /// <summary>A page of older workouts whose reply is lost is said so; the rows shown stay, and Load More loads it after.</summary>
+    [Fact]
+    public void ALoadMoreWhoseReplyIsLostSaysSoAndLoadsWhenTriedAgain() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.WaitFor("150");
+        app.Run(2);
+        app.RunUntil(() => List.loadMoreButton is { Object.IsActiveInHierarchy: true } || ScrollToEnd(app), "no load-more button");
+        app.Run(1);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "getLastSessionsByUser");
+        app.Tap("Load More");
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the page was never asked for");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(StatsBattleLogViewController.OlderNotLoaded);
+        Assert.False(List.failedState.IsActiveInHierarchy);
+        Assert.Equal(10, List.statsDataManager!.totalActualSessions);
+        Assert.True(List.loadMoreButton!.Object.IsActiveInHierarchy);
+
+        LoadMore(app, 40);
+    });
+
     private static StatsViewBattleLogSessionItemController TopRow() =>
         List.sessionInfoItemStack.Where(row => row.Object.IsActive).MaxBy(row => row.Object.AnchoredPosition.Y)!;
 

@@ -182,6 +182,24 @@ public sealed class TeamHomeJourneys
             "(b => b.getBoundingClientRect().right <= window.innerWidth)(document.querySelector('form button'))"));
     });
 
+    /// <summary>
+    /// A member card's season XP is its share of the season's whole track, as home counts hers, not of a fixed three
+    /// million, past which it read more than the whole season; the audit holds her card to the server's figure.
+    /// </summary>
+    [Fact]
+    public void AMembersSeasonXpIsAShareOfTheWholeSeasonAsHomeCountsIt() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        var seasonXp = (long)app.Stored("ava")["seasonXp"]!;
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        var own = Members.Shown.Single(card => card.Username == "ava");
+        var percent = RewardTrackDataManager.Required.GetCurrentSeasonXpProgress();
+        Assert.InRange(percent, 1, 100);
+        Assert.EndsWith($"Season XP: {Utilities.Formatted(seasonXp)} ({percent}%)", own.memberStatsText.PlainText, StringComparison.Ordinal);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheCaptainSortsTheMembersAndRemovesOne() => Journey.Play(app =>
     {
@@ -217,22 +235,22 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
-    /// Opening the manager answers only what is more than 60 days old: otto asked 70 days ago and nils was invited 65 days
-    /// ago, and both are gone on the team's side and on their own, while lina's request and kaia's invitation, days old,
-    /// stay listed with their buttons. The counts and the Members badge then agree with the server; each row goes when
+    /// What is more than 60 days old has lapsed for every side: otto asked 70 days ago and nils was invited 65 days
+    /// ago, and neither is listed on the team's side or on their own, while lina's request and kaia's invitation, days
+    /// old, are listed with their buttons. The counts and the Members badge agree with the server; each row goes when
     /// answered.
     /// </summary>
     [Fact]
-    public void TheInviteManagerAnswersOnlyWhatHasExpiredAndEachRowGoesWhenAnswered() => Journey.Play(app =>
+    public void TheInviteManagerListsOnlyWhatHasNotLapsedAndEachRowGoesWhenAnswered() => Journey.Play(app =>
     {
         OpenOwnTeam(app);
-        Assert.Equal("otto, lina | nils, kaia", Around(app));
+        Assert.Equal("lina | kaia", Around(app));
         var own = TeamViewController.Required.myTeam;
-        var otto = own.teamDetails!.JoinRequests!.Single(request => request.userName == "otto").userId;
-        var nils = own.sentTeamRequests!.Single(request => request.userName == "nils").userId;
+        Assert.Equal(["lina"], own.teamDetails!.JoinRequests!.Select(request => request.userName));
+        Assert.Equal(["kaia"], own.sentTeamRequests!.Select(request => request.userName));
+        var (otto, nils) = ((string)app.Stored("otto")["id"]!, (string)app.Stored("nils")["id"]!);
         app.Tap("#Manage Requests");
         var manager = TeamInviteManagerView.Required;
-        app.RunUntil(() => Around(app) == "lina | kaia", "the expired request or invitation stayed on the team");
         Assert.Null((string?)app.Stored("otto")["team"]!["request"]);
         Assert.Empty(app.Stored("nils")["team"]!["invitations"]!);
 
@@ -548,7 +566,7 @@ public sealed class TeamHomeJourneys
         Scenes.Active.Add(Elements.RootCanvas("Panel", Theme.Layer.Notices, panel.Object.AlongTop()));
         app.Run(1);
         Assert.Equal(
-            ["lina sent a join request.", "otto sent a join request.", "You sent kaia a team invite.", "You sent nils a team invite."],
+            ["lina sent a join request.", "You sent kaia a team invite."],
             panel.invites.OrderBy(cell => cell.Object.SiblingIndex).Select(cell => cell.titleText.PlainText));
         Assert.Equal("INVITE", panel.inviteButtonText.Text);
 
@@ -560,9 +578,9 @@ public sealed class TeamHomeJourneys
         app.Network.Fails = _ => false;
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
         app.RunUntil(() => !app.Stored("ava")["team"]!["invitations sent"]!.Values<string>().Contains("kaia"), "the invitation stayed");
-        panel.invites.Single(cell => cell.inviteDetails.userName == "otto").OnDeny();
-        app.RunUntil(() => !app.Stored("ava")["team"]!["requests"]!.Values<string>().Contains("otto"), "otto's request stayed");
-        app.RunUntil(() => panel.invites.All(cell => cell.inviteDetails.userName != "otto"), "otto's line stayed");
+        panel.invites.Single(cell => cell.inviteDetails.userName == "lina").OnDeny();
+        app.RunUntil(() => !app.Stored("ava")["team"]!["requests"]!.Values<string>().Contains("lina"), "lina's request stayed");
+        app.RunUntil(() => panel.invites.All(cell => cell.inviteDetails.userName != "lina"), "lina's line stayed");
 
         // The search leaves out the member and her team, marks whom the team invited, and invites.
         var search = TeamInvitesPanelLayout.PlayerSearch();
@@ -578,7 +596,8 @@ public sealed class TeamHomeJourneys
         app.Fill("#Search", "nils");
         app.Tap("#Find");
         app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "nils"), "nils was not found");
-        Assert.Equal("SENT", search.Cells.Single(cell => cell.friendName.Text == "nils").inviteButtonText.Text);
+        // nils's invitation has lapsed: the search offers to invite him again.
+        Assert.Equal("INVITE", search.Cells.Single(cell => cell.friendName.Text == "nils").inviteButtonText.Text);
         app.Fill("#Search", "cleo");
         app.Tap("#Find");
         app.RunUntil(() => search.Cells.Any(cell => cell.friendName.Text == "cleo"), "cleo was not found");

@@ -25,8 +25,9 @@ public sealed class TeamLostReplyJourneys
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>
-    /// A captain accepts one request and declines another, each with its own reply lost or late after the server took
-    /// it: the page shows each answer as taken, says no failure, and offers no second answer to either.
+    /// A captain accepts one request and declines another while every team reply is lost or late, the reads after them
+    /// too: meanwhile the page says that no answer came and shows each answer as given, offering no second one; once
+    /// the server answers again it shows each as the server took it, and says no failure.
     /// </summary>
     [Theory]
     [MemberData(nameof(Lost))]
@@ -40,14 +41,17 @@ public sealed class TeamLostReplyJourneys
         app.WaitFor("noor");
         app.Settle();
 
-        LoseOnce(app, fault, "TeamMethods 9", () => TapOn(app, Row("lina").confirmButton!));
-        SaysNoFailure(app, fault, "Accepting lina failed");
+        LoseAllTeamReplies(app, fault, () => TapOn(app, Row("lina").confirmButton!), "Accepting lina failed", () =>
+        {
+            Assert.True(Row("lina").addedLabel!.IsActive);
+            Assert.False(Row("lina").rejectButton.IsActive);
+        });
+        app.RunUntil(() => Team(app)["members"]!.Any(member => (string?)member == "lina"), "the server never took her");
+        SaysNoFailure(app, Fault.ReplyDropped, "Accepting lina failed");
         Assert.True(Row("lina").addedLabel!.IsActive);
-        Assert.False(Row("lina").rejectButton.IsActive);
-        Assert.Contains("lina", Team(app)["members"]!.Select(member => (string?)member));
 
-        LoseOnce(app, fault, "TeamMethods 9", () => TapOn(app, Row("noor").rejectButton));
-        SaysNoFailure(app, fault, "Declining noor failed");
+        LoseAllTeamReplies(app, fault, () => TapOn(app, Row("noor").rejectButton), "Declining noor failed", () => Assert.False(Sight.Shows("noor")));
+        SaysNoFailure(app, Fault.ReplyDropped, "Declining noor failed");
         Assert.False(Sight.Shows("noor"));
         Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
         Assert.DoesNotContain("noor", Team(app)["members"]!.Select(member => (string?)member));
@@ -136,6 +140,58 @@ public sealed class TeamLostReplyJourneys
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
     }
 
+    /// <summary>
+    /// A sole captain leaves, ending her team, while every team reply is lost or late: she reads that no answer came, and
+    /// once the server answers the app has her on no team, in the same run.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ASoleCaptainsLeaveWhoseRepliesAreLostShowsHerOnNoTeam(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+        app.Tap("#Create a Team");
+        app.Tap("Up to 24 letters");
+        app.Type("Lone Wolf");
+        app.Tap("What is your team about?");
+        app.Type("Just me");
+        app.Tap("Team Logo");
+        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
+        app.Tap("Save");
+        app.Tap("Create");
+        app.WaitFor("1 Member - 11 Spots Open!");
+        app.Tap("Done");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.IsOwnTeam, "her team's home never showed");
+        app.Tap("#Team Options");
+        app.Tap("#Leave Team");
+        LoseAllTeamReplies(app, fault, () => app.Tap("#Confirm"), "Leaving the team failed", () => { });
+        app.RunUntil(() => !TeamViewController.Required.CurrentlyOnATeam(), "the app still has her on the team");
+        Assert.Null(app.Stored("cleo")["team"]?["name"]);
+        SaysNoFailure(app, Fault.ReplyDropped, "Leaving the team failed");
+        Audit.Run(app);
+    });
+
+    /// <summary>A request to join that the server fails is said so on the team's page, which offers it again.</summary>
+    [Fact]
+    public void ARequestToJoinThatFailsIsSaidOnTheTeamsPage() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
+        app.Tap("Frost Giants");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == "Frost Giants",
+            "Frost Giants' page never showed");
+        app.WaitFor("Request to Join");
+        LoseOnce(app, Fault.ServerError, "TeamMethods 8", () => app.Tap("#Join"));
+        app.WaitFor("Your join request could not be sent. Please try again.");
+        app.WaitFor("Request to Join");
+        Assert.True(app.Stored("cleo")["team"]?["request"]?.Type is null or JTokenType.Null);
+    });
+
     private static InviteManagerListElement Row(string name) =>
         Scenes.FindAll<InviteManagerListElement>().Single(row => row.IsAlive() && row.usernameText.Text == name && row.Object.IsActive);
 
@@ -151,6 +207,27 @@ public sealed class TeamLostReplyJourneys
         act();
         app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{call} was never sent");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+    }
+
+    /// <summary>
+    /// Every team reply is lost or late for a while after the action: the member reads that no answer came, no failure is
+    /// said, and <paramref name="meanwhile"/> holds; then the server answers again.
+    /// </summary>
+    private static void LoseAllTeamReplies(AppDriver app, Fault fault, Action act, string failure, Action meanwhile)
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods");
+        act();
+        var toldLost = false;
+        for (var waited = 0; waited < (fault == Fault.Late ? 150 : 12); waited++)
+        {
+            app.Run(1);
+            toldLost |= Sight.Shows(TeamViewController.AnswerLostText);
+            Assert.False(Sight.Shows(failure), $"\"{failure}\" showed");
+            meanwhile();
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.True(toldLost, "the member was never told that no answer came");
     }
 
     /// <summary>Watches the screen until a late reply has been given up on and read back: no failure is said meanwhile.</summary>

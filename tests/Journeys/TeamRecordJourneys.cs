@@ -58,6 +58,31 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// An invitation lapses after 60 days for both sides: accepted from the page that still shows it, it is refused
+    /// with why, the page offers it no more, and the captain's team lists it no longer.
+    /// </summary>
+    [Fact]
+    public void AnInvitationPastItsAgeIsRefusedOnBothSides() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenTeamPage(app, "Storm Riders");
+        app.WaitFor("maya_b Invited You To Join!");
+        var invited = app.Stored("maya_b")["team"]!["invitations sent"]!.Values<string>().ToList();
+        Assert.Contains("cleo", invited);
+
+        // The demo's invitation is two days old: 59 days on, it is 61.
+        app.Clock.Advance(TimeSpan.FromDays(59));
+        Assert.DoesNotContain("cleo", app.Stored("maya_b")["team"]!["invitations sent"]!.Values<string>());
+        Assert.Empty(app.Stored("cleo")["team"]!["invitations"]!);
+        TapOn(app, Home.acceptInviteSection!.Object.Find("Accept")!);
+        app.WaitFor("more than 60 days old");
+        app.Refocus();
+        app.WaitUntilGone("Invited You To Join!");
+        Assert.Null((string?)app.Stored("cleo")["team"]?["name"]);
+        Audit.Run(app);
+    });
+
     /// <summary>An acceptance whose reply is lost was taken all the same: the page reads her model again and becomes her team's.</summary>
     [Fact]
     public void AnAcceptanceWhoseReplyIsLostShowsTheTeamThatTheServerTookHerInto() => Journey.Play(app =>

@@ -52,8 +52,12 @@ public sealed class WebViewJourneys
         WaitUntil(app, $"{Heading} == 'Terms of Use'");
         TapElement(app, "main a");
         WaitUntil(app, $"{Heading} == 'Privacy Policy'");
+
+        // The bar names the page shown, and its own name again once back on it.
+        app.RunUntil(() => BarTitle() == "Privacy Policy", $"the bar read \"{BarTitle()}\" over the privacy policy");
         app.Tap("#Back");
         WaitUntil(app, $"{Heading} == 'Terms of Use'");
+        app.RunUntil(() => BarTitle() == "Terms of Service", $"the bar read \"{BarTitle()}\" over the terms");
         app.Tap("#Close");
 
         app.Tap("Privacy Policy");
@@ -62,6 +66,9 @@ public sealed class WebViewJourneys
         app.Press("Escape");
         app.WaitFor("Logged in as");
     });
+
+    private static string? BarTitle() =>
+        Scenes.FindAll<WebFrameTitle>().SingleOrDefault(frame => frame.Object.IsActiveInHierarchy)?.label.PlainText;
 
     [Fact]
     public void APageTakesTypingSendsMessagesAndSaysWhenItCannotBeLoaded() => Journey.Play(app =>

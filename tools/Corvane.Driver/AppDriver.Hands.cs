@@ -16,15 +16,19 @@ public sealed partial class AppDriver
         WaitForEntry();
     }
 
-    /// <summary>Pages through the season recap while it shows.</summary>
-    public void PassSeasonRecap()
+    /// <summary>Pages through the season recap while it shows; the headers of the pages that it passed.</summary>
+    public List<string> PassSeasonRecap()
     {
         const int Pages = 3;
-        for (var page = 0; page < Pages && Corvane.MobileApp.SeasonalInterstitialManager.Instance?.parentView.IsShown == true; page++)
+        List<string> passed = [];
+        for (var page = 0; page < Pages && Corvane.MobileApp.SeasonalInterstitialManager.Instance is { parentView.IsShown: true } recap; page++)
         {
+            passed.Add(new[] { recap.resultsHeader, recap.nextSeasonInfoHeader, recap.nextSeasonTrophiesHeader }[Math.Min(recap.viewInt, Pages - 1)].PlainText);
             Tap("#Next");
             Settle();
         }
+
+        return passed;
     }
 
     /// <summary>

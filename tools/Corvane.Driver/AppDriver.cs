@@ -118,6 +118,9 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>While it is set, every frame that has changed is drawn, as in a window, and measured.</summary>
     internal FrameMeter? Meter { get; set; }
 
+    /// <summary>Whether the looks of the book have all been drawn ahead, or none are drawn ahead here.</summary>
+    internal bool LooksAheadDone => _looksAhead is not { Done: false };
+
     public static void UseCulture() => CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = Culture;
 
     /// <summary>Runs frames. The clock stands still while a request or a load is outstanding.</summary>

@@ -7,7 +7,8 @@ namespace Corvane.Driver;
 internal static partial class Script
 {
     public const string Help = """
-          login NAME               through the form, until the screen after it has settled
+          login NAME               through the form, until the screen after it has settled; a season recap that
+                                   shows is paged through, and its pages are printed
           tap "TEXT" | #Name | X Y waits for it to be pressable, scrolling to it if need be
           drag X1 Y1 X2 Y2 [SECS]  wheel X Y NOTCHES
           type "TEXT"              key NAME (Escape, Enter, Tab, Shift+Tab, Ctrl+V, ...)
@@ -48,6 +49,13 @@ internal static partial class Script
                 {
                     Step(app, [.. Word().Matches(line).Select(word => word.Value)]);
                 }
+
+                // A window would close here, so the steps up to the next restart have no app to play on.
+                if (World.QuitRequested)
+                {
+                    Console.WriteLine($"Line {index + 1}, {line}: the app asked to quit, and its window would close; lines before the next restart are not played.");
+                    return;
+                }
             }
             catch (Exception failure) when (failure is StepFailedException or FormatException)
             {
@@ -60,7 +68,7 @@ internal static partial class Script
     {
         Action step = words switch
         {
-            ["login", var name] => () => app.LogIn(Text(name)),
+            ["login", var name] => () => LogIn(app, Text(name)),
             // An object's name may hold blanks, as texts prints it: tap #Contact Us.
             ["tap", ['#', ..] name, .. var rest] => () => app.Tap(string.Join(' ', [name, .. rest])),
             ["tap", var x, var y] => () => app.Tap(Point(x, y)),
@@ -102,6 +110,17 @@ internal static partial class Script
             _ => throw new FormatException("no such step; see ./drive --help."),
         };
         step();
+    }
+
+    /// <summary>A recap that the step pages through is said, so that the member's first screen after a log-in is not missed.</summary>
+    private static void LogIn(AppDriver app, string name)
+    {
+        app.SubmitLogIn(name);
+        app.WaitForEntry(keepRecap: true);
+        if (app.PassSeasonRecap() is { Count: > 0 } pages)
+        {
+            Console.WriteLine($"login {name}: the season recap showed, paged through: {string.Join(" | ", pages)}");
+        }
     }
 
     private static string Text(string word) => word is ['"', .. var inner, '"'] ? inner.Replace("\\\"", "\"") : word;

@@ -32,7 +32,7 @@ public sealed partial class StatsViewController
         if (statsDataManager is { } data)
         {
             var manager = data;
-            data.LoadNewData(_ => FinishLoadingPerformanceData(), FinishLoadingBattleLogData, isIncrementingLoad, () => LoadFailed(manager));
+            data.LoadNewData(_ => FinishLoadingPerformanceData(), FinishLoadingBattleLogData, isIncrementingLoad, () => LoadFailed(manager, isIncrementingLoad));
         }
         else
         {
@@ -155,8 +155,11 @@ public sealed partial class StatsViewController
         }
     }
 
-    /// <summary>No overlay or cover stays up; the list says that it failed, and the next showing loads again.</summary>
-    private void LoadFailed(StatsViewDataManager manager)
+    /// <summary>
+    /// No overlay or cover stays up; the list says that it failed, and the next showing loads again. A page of older
+    /// sessions that failed leaves the rows shown, and Load More asks for it again.
+    /// </summary>
+    private void LoadFailed(StatsViewDataManager manager, bool isIncrementingLoad)
     {
         if (manager != statsDataManager)
         {
@@ -166,6 +169,12 @@ public sealed partial class StatsViewController
         intialized = false;
         LoadingController.Instance?.HideLoading();
         FadeOutCover();
+        if (isIncrementingLoad && manager.totalActualSessions > 0)
+        {
+            battleLogViewController.OlderPageFailed();
+            return;
+        }
+
         battleLogViewController.ShowFailedState();
         performanceViewController.ShowFailedState();
     }

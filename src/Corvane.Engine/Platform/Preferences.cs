@@ -12,6 +12,7 @@ public sealed class Preferences
     private readonly FileStore _files;
     private readonly Dictionary<string, string> _values;
     private double? _saveDue;
+    private bool _lastWriteFailed;
 
     public Preferences(FileStore files)
     {
@@ -115,13 +116,18 @@ public sealed class Preferences
         _values.Clear();
     }
 
-    public void Save()
+    /// <returns>False when the file could not be written, so that the disk may hold older values.</returns>
+    /// <remarks>After a failed write, the next call writes again even without a change.</remarks>
+    public bool Save()
     {
-        if (_saveDue is not null)
+        if (_saveDue is null && !_lastWriteFailed)
         {
-            _saveDue = null;
-            _files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, PreferencesJson.Default.Values));
+            return true;
         }
+
+        _saveDue = null;
+        _lastWriteFailed = !_files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, PreferencesJson.Default.Values));
+        return !_lastWriteFailed;
     }
 
     internal void SaveWhenDue()

@@ -20,8 +20,21 @@ public sealed class Gpu : IDisposable
     {
         // Some loaders answer every name, which makes Skia call EGL functions that are not there.
         var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        return Current = functions is not null && GRContext.CreateGl(functions, Options) is { } skia ? new Gpu(GL.GetApi(findFunction), skia) : null;
+        if (functions is null || GRContext.CreateGl(functions, Options) is not { } skia)
+        {
+            return Current = null;
+        }
+
+        skia.SetResourceCacheLimit(CacheBudget);
+        return Current = new Gpu(GL.GetApi(findFunction), skia);
     }
+
+    /// <summary>
+    /// What Skia keeps at most of textures, buffers and paths' masks for reuse, in bytes, where its own default is 256 MB:
+    /// more than the screens' surfaces and pictures come to, so that, unbounded, a busy screen's leavings stay until they
+    /// are 5 s unused (<see cref="Memory.KeptUnused"/>), on top of the next screen's.
+    /// </summary>
+    public const long CacheBudget = 32L << 20;
 
     /// <summary>
     /// Mipmaps are drawn by Skia with programs of its own rather than by the driver, whose first one in a process

@@ -82,10 +82,11 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         Tween.To(this, () => NormalizedPosition, value => NormalizedPosition = value, end, duration, Vector2.Lerp);
 
     /// <summary>Scrolls just far enough to show a descendant, with a margin.</summary>
-    public void Reveal(SceneObject target, float margin = 12)
+    /// <param name="bottomCover">How much of the view's foot something else covers, such as a picker.</param>
+    public void Reveal(SceneObject target, float margin = 12, float bottomCover = 0)
     {
         var corners = Array.ConvertAll(target.WorldCorners(), corner => Object.ToLocal(corner).AsVector2());
-        var below = Vector2.Max(Vector2.Zero, Object.Rect.Min + new Vector2(margin) - corners[0]);
+        var below = Vector2.Max(Vector2.Zero, Object.Rect.Min + new Vector2(margin, margin + bottomCover) - corners[0]);
         var above = Vector2.Min(Vector2.Zero, Object.Rect.Max - new Vector2(margin) - corners[2]);
         StopMovement();
         Content.AnchoredPosition = Clamp(Content.AnchoredPosition + ((below + above) * Axes));

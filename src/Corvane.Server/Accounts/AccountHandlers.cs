@@ -96,7 +96,7 @@ internal static class AccountHandlers
         RefusalException.Unless(name.Length is >= MinNameLength and <= MaxNameLength, "A user name has 3 to 16 characters.");
         RefusalException.Unless(name.EnumerateRunes().All(Shows) && !name.Contains('@'), "A user name cannot hold these characters.");
         RefusalException.Unless(
-            email.Length <= MaxEmailLength && email.LastIndexOf('@') > 0 && email.EnumerateRunes().All(Shows),
+            email.Length <= MaxEmailLength && EmailAddress.IsWellFormed(email),
             "This is not an email address.");
         if (members.FindByName(name) is not null)
         {

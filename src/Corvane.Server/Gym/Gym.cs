@@ -98,6 +98,11 @@ public static class Gym
         {
             var folder = new ServerFolder(dataFolder, output.WriteLine);
             using var database = DemoWorld.Open(folder, clock, output.WriteLine);
+            if (clock is WorldClock beside)
+            {
+                beside.Lead = database.ClockLead();
+            }
+
             var done = database.Transact(world =>
             {
                 world.Ledger.Cause = string.Join(' ', ["gym", .. args]);

@@ -6,8 +6,8 @@ internal static class GymInvites
     public static string SignUpInvitee(World world, Member owner)
     {
         InviteSeasons.Issue(owner, world.Now);
-        var invite = owner.Invites.Find(invite => invite.IsOpen)
-            ?? throw new RefusalException($"{owner.UserName} has no open invite.");
+        var invite = owner.Invites.Find(invite => invite.IsUsableAt(world.Now))
+            ?? throw new RefusalException($"{owner.UserName} has no open invite that has not expired.");
         var number = 1;
         while (world.Members.FindByName(FormattableString.Invariant($"{owner.UserName}_pal{number}")) is not null)
         {

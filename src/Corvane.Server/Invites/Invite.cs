@@ -17,6 +17,9 @@ internal sealed class Invite
     public List<EarnedGem> Earned { get; init; } = [];
 
     public bool IsOpen => RedeemedAt < 0;
+
+    /// <summary>Whether a newcomer may still sign up with the code: nobody has, and it has not expired.</summary>
+    public bool IsUsableAt(DateTimeOffset now) => IsOpen && ExpiresAt > now.ToUnixTimeSeconds();
 }
 
 /// <summary>A milestone that an invitee reached, which earned the inviter gems.</summary>

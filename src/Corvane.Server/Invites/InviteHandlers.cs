@@ -21,7 +21,10 @@ internal static class InviteHandlers
                 EndTimestamp = season.End.ToUnixTimeSeconds(),
             },
             GemAwardsConfig = GemAwards.Config.Children<JObject>().ToDictionary(award => award.Value<string>("eventKey")!, award => award),
-            unredeemedInvites = member.Invites.Where(invite => invite.IsOpen).Select(invite => View(member, invite)),
+            // The page offers the codes of the season that it names, under that season's expiry date; an expired
+            // code is not offered.
+            unredeemedInvites = InviteSeasons.Of(member, GymCalendar.SeasonNumber(now))
+                .Where(invite => invite.IsUsableAt(call.Now)).Select(invite => View(member, invite)),
             redeemedInvites = member.Invites.Where(invite => !invite.IsOpen).Select(invite => Redeemed(call.World, member, invite)),
         };
     }
@@ -43,8 +46,8 @@ internal static class InviteHandlers
             return null;
         }
 
-        var invite = owner.Invites.Find(invite => invite.IsOpen && string.Equals(invite.Code, code, StringComparison.OrdinalIgnoreCase)
-            && invite.ExpiresAt > world.Now.ToUnixTimeSeconds());
+        var invite = owner.Invites.Find(invite => invite.IsUsableAt(world.Now)
+            && string.Equals(invite.Code, code, StringComparison.OrdinalIgnoreCase));
         return invite is null ? null : (owner, invite);
     }
 

@@ -30,9 +30,12 @@ internal static class InviteSeasons
         return invite;
     }
 
-    private static List<Invite> ThisSeason(Member member, DateTimeOffset now)
+    /// <summary>The member's invites of that season, in the order they were earned.</summary>
+    public static List<Invite> Of(Member member, int seasonNumber)
     {
-        var season = FormattableString.Invariant($"-s{GymCalendar.SeasonNumber(now)}v");
+        var season = FormattableString.Invariant($"-s{seasonNumber}v");
         return member.Invites.FindAll(invite => invite.Code.Contains(season, StringComparison.Ordinal));
     }
+
+    private static List<Invite> ThisSeason(Member member, DateTimeOffset now) => Of(member, GymCalendar.SeasonNumber(now));
 }

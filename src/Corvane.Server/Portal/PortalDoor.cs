@@ -88,7 +88,7 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
             ["book", "service"] => Html("Book a Class", Booking(world, member, session)),
             ["addmembership"] => Html(member.Portal.Memberships.Count == 0 ? "Add a Membership" : "Your Membership", Membership(member, session)),
             ["addpaymentinfo"] => Html("Payment", Payment(member, session)),
-            [] => Html("Your Account", Account(member, session)),
+            [] => Html("Your Account", Account(member, session, world.Now)),
             _ => throw RefusalException.NotFound("No such page of the portal."),
         };
     }
@@ -232,14 +232,16 @@ internal sealed class PortalDoor(Installation installation, Addresses addresses,
         + CardForm
         + $"<p><a href=\"{Link("", session)}\">Your account</a></p>";
 
-    private string Account(Member member, string session)
+    /// <summary>The member's plan, the classes still to come, and the card; a class that has started is no longer theirs to cancel.</summary>
+    private string Account(Member member, string session, DateTimeOffset now)
     {
         var plan = member.Portal.Memberships.FirstOrDefault();
-        var bookings = member.Portal.Bookings.OrderBy(booking => booking.At)
-            .Select(booking => $"<li><span><b>{Text(booking.Class)}</b> {Text(When(booking.At))}</span> <span class=\"actions\">{CancelButton(booking)}</span></li>");
+        var bookings = member.Portal.Bookings.Where(booking => booking.At > now).OrderBy(booking => booking.At)
+            .Select(booking => $"<li><span><b>{Text(booking.Class)}</b> {Text(When(booking.At))}</span> <span class=\"actions\">{CancelButton(booking)}</span></li>")
+            .ToList();
         return $"""
             <h2>Membership</h2><p>{(plan is null ? $"None. <a href=\"{Link("addmembership", session)}\">Add one</a>" : $"{Text(plan.Plan)} <a href=\"{Link("addmembership", session)}\">Change plan</a>")}</p>
-            <h2>Your classes</h2>{(member.Portal.Bookings.Count == 0 ? "<p>No classes booked.</p>" : $"<ul class=\"slots\">{string.Concat(bookings)}</ul>")}
+            <h2>Your classes</h2>{(bookings.Count == 0 ? "<p>No classes booked.</p>" : $"<ul class=\"slots\">{string.Concat(bookings)}</ul>")}
             <p><a href="{Link("book/service", session)}">Book another class</a></p>
             <h2>Payment</h2><p>{(member.Portal.CardLastFour.Length > 0 ? $"{Text(member.Portal.CardBrand)} ending in {Text(member.Portal.CardLastFour)}" : "No card on file.")}
             <a href="{Link("addpaymentinfo", session)}">{(member.Portal.CardLastFour.Length > 0 ? "Change card" : "Add a card")}</a></p>

@@ -31,6 +31,9 @@ internal sealed class Database : IDisposable
 
     public TimeProvider Clock { get; }
 
+    /// <summary>How far the clock of the last request stood ahead of the machine's (see <see cref="WorldClock"/>).</summary>
+    public TimeSpan ClockLead() => Schema.ClockLead(_sql);
+
     /// <summary>Runs the work alone and stores all that it changed, or nothing when it throws. Urgent work goes first.</summary>
     public T Transact<T>(Func<World, T> work)
     {
@@ -42,6 +45,12 @@ internal sealed class Database : IDisposable
             world = new World(_sql, Clock.GetUtcNow(), _members);
             var result = work(world);
             world.Members.SaveChanges();
+            if (Clock is not WorldClock)
+            {
+                // A command typed beside the app follows the app's clock, and leaves it where it was.
+                Schema.NoteClock(_sql, world.Now);
+            }
+
             transaction.Commit();
             return result;
         }

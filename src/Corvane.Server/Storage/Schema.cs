@@ -45,14 +45,15 @@ internal static class Schema
         DROP TABLE IF EXISTS measurements;
         DROP TABLE IF EXISTS world;
         DROP TABLE IF EXISTS ledger;
+        DROP TABLE IF EXISTS clock;
         """);
         Upgrade(sql);
     }
 
     /// <summary>
     /// Adds what a world made by an earlier version lacks: the social service's posts, comments, chat messages,
-    /// follows and session tokens, by kind; the members' body measurements; the world's own id; and the ledger of
-    /// balances and holdings.
+    /// follows and session tokens, by kind; the members' body measurements; the world's own id; the ledger of
+    /// balances and holdings; and the world's clock at its last request beside the machine's.
     /// </summary>
     public static void Upgrade(Sql sql) => sql.Execute($"""
         CREATE TABLE IF NOT EXISTS social (
@@ -68,8 +69,22 @@ internal static class Schema
             number INTEGER PRIMARY KEY, member_id TEXT NOT NULL, request INTEGER NOT NULL, at INTEGER NOT NULL,
             cause TEXT NOT NULL, payment TEXT, what TEXT NOT NULL, change INTEGER NOT NULL, after INTEGER);
         CREATE INDEX IF NOT EXISTS ledger_by_member ON ledger (member_id, number);
+
+        CREATE TABLE IF NOT EXISTS clock (world_at INTEGER NOT NULL, machine_at INTEGER NOT NULL);
+        INSERT INTO clock (world_at, machine_at) SELECT 0, 0 WHERE NOT EXISTS (SELECT 1 FROM clock);
         """);
 
     /// <summary>Made anew with every seeding, so that the app can tell that what it kept belongs to a world that is gone.</summary>
     public static string WorldId(Sql sql) => sql.Value<string>($"SELECT id FROM world") ?? "";
+
+    /// <summary>Notes the moment that a request was served at, beside the machine's own clock.</summary>
+    public static void NoteClock(Sql sql, DateTimeOffset worldNow) => sql.Execute($"""
+        UPDATE clock SET world_at = {worldNow.ToUnixTimeMilliseconds()}, machine_at = {TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds()}
+        """);
+
+    /// <summary>How far the world's clock stood ahead of the machine's at its last request; zero before any.</summary>
+    public static TimeSpan ClockLead(Sql sql) =>
+        sql.Rows($"SELECT world_at, machine_at FROM clock", row => (row.GetInt64(0), row.GetInt64(1))) is [( > 0 and var world, var machine)]
+            ? TimeSpan.FromMilliseconds(world - machine)
+            : TimeSpan.Zero;
 }

@@ -7,7 +7,7 @@ internal sealed class World(Sql sql, DateTimeOffset now, MemberCache members)
     public DateTimeOffset Now => now;
     public Ledger Ledger { get; } = new(sql, now);
     public MemberStore Members => field ??= new(sql, Ledger, members);
-    public TeamStore Teams { get; } = new(sql);
+    public TeamStore Teams { get; } = new(sql, now);
     public WorkoutStore Workouts { get; } = new(sql);
     public SocialStore Social { get; } = new(sql);
     public MeasurementStore Measurements { get; } = new(sql);

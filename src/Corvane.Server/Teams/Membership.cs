@@ -33,6 +33,7 @@ internal static class Membership
     public static void Answer(World world, Member captain, Team team, Member asker, bool accept)
     {
         RefusalException.Unless(team.CaptainId == captain.Id, "Only the captain answers join requests.");
+        RefusalException.Unless(!team.Lapsed.Requests.Contains(asker.Id), $"That request is more than {Team.AnswerDays} days old: it has lapsed.");
         RefusalException.Unless(team.Requests.ContainsKey(asker.Id), "That member has not asked to join.");
         if (accept)
         {
@@ -65,6 +66,7 @@ internal static class Membership
 
     public static void Reply(World world, Member invitee, Team team, bool accept)
     {
+        RefusalException.Unless(!team.Lapsed.Invitations.Contains(invitee.Id), $"That invitation is more than {Team.AnswerDays} days old: it has lapsed.");
         RefusalException.Unless(team.Invitations.ContainsKey(invitee.Id), "That team has not invited you.");
         if (accept)
         {

@@ -12,23 +12,13 @@ internal static class RaidBattles
     /// <summary>The raid battle that this workout is, or null outside a raid week, off a team or past the last battle.</summary>
     public static RaidBattle? Fight(World world, Member member, BattleResult result, DateTimeOffset endedAt, Random dice)
     {
-        var month = GymCalendar.Month(endedAt);
-        if (member.TeamId is not { } teamId || endedAt < month.End.AddDays(-RaidDays) || Onboarding.IsRunning(member))
+        if (WhyNoBattle(world, member, endedAt) is not null || member.TeamId is not { } teamId)
         {
             return null;
         }
 
         var (season, number) = (GymCalendar.SeasonNumber(endedAt), MonthOfSeason(endedAt));
-        var earlier = world.Workouts.Latest(member, MaxBattles)
-            .Select(workout => workout.Raid)
-            .OfType<RaidBattle>()
-            .Where(raid => raid.TeamId == teamId && raid.Season == season && raid.Month == number)
-            .ToList();
-        if (earlier.Count >= MaxBattles)
-        {
-            return null;
-        }
-
+        var earlier = Fought(world, member, endedAt);
         var delta = result switch { BattleResult.Win => dice.Next(40, 61), BattleResult.Tie => dice.Next(15, 25), _ => dice.Next(5, 11) };
         int[] fragments = result == BattleResult.Win
             ? [dice.Next(2, 5), dice.Next(0, 3), dice.Next(0, 2), dice.Next(10) == 0 ? 1 : 0]
@@ -58,13 +48,42 @@ internal static class RaidBattles
     }
 
     /// <summary>The raids that the member has left this month: all of them outside the raid week.</summary>
-    public static int RaidsLeft(World world, Member member, DateTimeOffset now)
+    public static int RaidsLeft(World world, Member member, DateTimeOffset now) => MaxBattles - Fought(world, member, now).Count;
+
+    /// <summary>Why a workout that ends at the moment is no raid battle for the member, or null when it is one.</summary>
+    public static string? WhyNoBattle(World world, Member member, DateTimeOffset endedAt)
     {
-        var (season, month) = (GymCalendar.SeasonNumber(now), MonthOfSeason(now));
-        var fought = world.Workouts.Latest(member, MaxBattles)
+        if (member.TeamId is null || !IsRaidWeek(endedAt))
+        {
+            return $"{member.UserName} can fight a raid only on a team, during the arena-raid week (the month's last 7 days).";
+        }
+
+        if (Onboarding.IsRunning(member))
+        {
+            return $"{member.UserName} fights no raid before the VR game's onboarding is done.";
+        }
+
+        return Fought(world, member, endedAt).Count >= MaxBattles
+            ? $"{member.UserName} has fought all {MaxBattles} raid battles of this raid week."
+            : null;
+    }
+
+    /// <summary>
+    /// The member's raid battles for their team in the raid week of the moment's month, newest first. Every workout
+    /// of the week is looked at, not only the last few: workouts that were no battle come between them.
+    /// </summary>
+    private static List<RaidBattle> Fought(World world, Member member, DateTimeOffset moment)
+    {
+        if (member.TeamId is not { } teamId)
+        {
+            return [];
+        }
+
+        var (season, month) = (GymCalendar.SeasonNumber(moment), MonthOfSeason(moment));
+        return [.. world.Workouts.Raids(member.Id, teamId)
             .Select(workout => workout.Raid)
-            .Count(raid => raid is not null && raid.TeamId == member.TeamId && raid.Season == season && raid.Month == month);
-        return MaxBattles - fought;
+            .OfType<RaidBattle>()
+            .Where(raid => raid.Season == season && raid.Month == month)];
     }
 
     /// <summary>Whether the moment falls in the month's arena-raid week.</summary>

@@ -9,6 +9,9 @@ internal sealed record Team(
     public const int MaxMembers = 12;
     public const int UploadedBadge = -1;
 
+    /// <summary>A request or invitation waits this long for its answer; an older one has lapsed, for both sides.</summary>
+    public const int AnswerDays = 60;
+
     public DateTimeOffset Created { get; init; }
 
     /// <summary>Who asked to join, and when. A member asks one team at a time.</summary>
@@ -33,6 +36,29 @@ internal sealed record Team(
 
     public bool IsFull => Members.Count >= MaxMembers;
 
+    /// <summary>Who had asked to join, and whom the team had invited, until it lapsed as the record was read.</summary>
+    [JsonIgnore]
+    public (HashSet<string> Requests, HashSet<string> Invitations) Lapsed { get; } = ([], []);
+
+    /// <summary>
+    /// Drops the requests and invitations more than <see cref="AnswerDays"/> old at the moment; one exactly that old
+    /// still waits.
+    /// </summary>
+    public Team WithoutLapsed(DateTimeOffset now)
+    {
+        var oldest = now.AddDays(-AnswerDays);
+        foreach (var (waiting, lapsed) in new[] { (Requests, Lapsed.Requests), (Invitations, Lapsed.Invitations) })
+        {
+            foreach (var (id, _) in waiting.Where(pair => pair.Value < oldest).ToList())
+            {
+                waiting.Remove(id);
+                lapsed.Add(id);
+            }
+        }
+
+        return this;
+    }
+
     public int SeasonRaidPoints(int season) =>
         RaidPoints.Values.Sum(seasons => seasons.GetValueOrDefault(season));
 
@@ -45,13 +71,14 @@ internal sealed record Team(
     }
 }
 
-internal sealed class TeamStore(Sql sql)
+/// <summary>The teams as they stand at the moment of the request: what has lapsed by then is not read.</summary>
+internal sealed class TeamStore(Sql sql, DateTimeOffset now)
 {
-    public Team? Find(string? id) => sql.Documents<Team>($"SELECT state FROM teams WHERE id = {id}").FirstOrDefault();
+    public Team? Find(string? id) => sql.Documents<Team>($"SELECT state FROM teams WHERE id = {id}").FirstOrDefault()?.WithoutLapsed(now);
 
     public Team Get(string id) => Find(id) ?? throw RefusalException.Unknown("team", id);
 
-    public List<Team> All() => sql.Documents<Team>($"SELECT state FROM teams");
+    public List<Team> All() => [.. sql.Documents<Team>($"SELECT state FROM teams").Select(team => team.WithoutLapsed(now))];
 
     public void Save(Team team) => sql.Execute($"REPLACE INTO teams (id, state) VALUES ({team.Id}, {Json.Store(team)})");
 

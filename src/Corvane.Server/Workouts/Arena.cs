@@ -57,8 +57,10 @@ internal static class Arena
                 .Where(attack => (int)member.ExerciseLevels[attack.ExerciseIndex] > levelsBefore[attack.ShortCode])
                 .ToDictionary(attack => attack.ShortCode, attack => (int)member.ExerciseLevels[attack.ExerciseIndex]),
         };
-        RefusalException.Unless(!options.Raid || workout.Raid is not null,
-            $"{member.UserName} can fight a raid only on a team, during the arena-raid week (the month's last 7 days).");
+        if (options.Raid && workout.Raid is null)
+        {
+            throw new RefusalException(RaidBattles.WhyNoBattle(world, member, endedAt) ?? $"{member.UserName} fights no raid now.");
+        }
 
         var coins = Reward(member, workout, result, endedAt, dice);
         if (boss is not null && result == BattleResult.Win)

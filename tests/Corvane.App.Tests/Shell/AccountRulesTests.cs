@@ -18,6 +18,7 @@ public sealed class AccountRulesTests
     [InlineData("{a}@b.c.", true)]
     [InlineData("\"ava \\\" stone\"@example.com", true)]
     [InlineData("zoë@bücher.de", true)]
+    [InlineData("ava😀@example.com", false)]
     [InlineData("ava@example.co1", false)]
     [InlineData("ava@example", false)]
     [InlineData("ava..stone@example.com", false)]

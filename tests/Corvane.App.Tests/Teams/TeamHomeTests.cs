@@ -30,11 +30,13 @@ public sealed class TeamHomeTests
     public void TheMemberListsHeadingCountsMembersAndOpenSpots(int members, string expected) =>
         Assert.Equal(expected, TeamMembersView.Heading(members));
 
+    /// <summary>Without the season's track known, a season counts as 3,000,000 XP; XP past it reads 100, not more.</summary>
     [Theory]
     [InlineData(1_500_000, 50)]
     [InlineData(2_999_999, 99)]
+    [InlineData(3_198_000, 100)]
     [InlineData(0, 0)]
-    public void SeasonXpIsAShareOfThreeMillion(float xp, int percent) => Assert.Equal(percent, TeamMemberCard.SeasonPercent(xp));
+    public void SeasonXpIsAShareOfTheSeasonAndNeverMoreThanAll(float xp, int percent) => Assert.Equal(percent, TeamMemberCard.SeasonPercent(xp));
 
     [Fact]
     public void UnreadMessagesAreOthersStrictlyAfterTheOpeningAndThePreviewIsTheLastUntagged()

@@ -89,6 +89,7 @@ public sealed class UnderlayTests : IDisposable
         }
 
         Assert.Equal(draws, restless.Draws);
+        Assert.True(Ambient.HoldsStill(restless.Object));
 
         // An object of the page that changes under the shade is drawn again where it was and where it is, which leaves
         // the swarm where it was. Its first change makes the picture whole, since where it lay was not yet known.
@@ -106,6 +107,7 @@ public sealed class UnderlayTests : IDisposable
         StepAndDraw().Dispose();
         StepAndDraw().Dispose();
         Assert.Equal(draws + 2, restless.Draws);
+        Assert.False(Ambient.HoldsStill(restless.Object));
     }
 
     [Fact]

@@ -26,6 +26,18 @@ public sealed class DriverTests
         Assert.Contains("#Contact Us", printed);
     }
 
+    /// <summary>The season recap that shows after a log-in is the member's first screen: the step says what it paged through.</summary>
+    [Fact]
+    public void ALogInSaysTheSeasonRecapThatItPagedThrough()
+    {
+        using var data = new DataFolder();
+
+        var printed = Launch.Drive(data, ["login ava", "texts"], "--now", "2027-01-20T18:00Z").Finish();
+
+        Assert.Contains("login ava: the season recap showed, paged through: Season 22 Results | ", printed);
+        Assert.Contains("#HomeTab", printed);
+    }
+
     /// <summary>
     /// The team chat is a page in the web view: a script claims its care points, writes in it and reads its words back,
     /// and the audit holds the points that the claim paid.

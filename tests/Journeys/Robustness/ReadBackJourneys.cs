@@ -10,6 +10,8 @@ namespace Corvane.Journeys;
 /// </summary>
 public sealed class ReadBackJourneys
 {
+    private static readonly Journey StreakDay = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>A failure message shown after a write that the server did fails the audit; one after a write lost on its way does not.</summary>
@@ -131,6 +133,53 @@ public sealed class ReadBackJourneys
         Assert.Equal(-100, Gems(app.Stored("ava")) - gems);
     });
 
+    /// <summary>
+    /// A coin tile of ava's streak whose mark loses its reply: the tile shows taken and its coins show, paid once, with
+    /// no empty tile left behind; a chest tile so lost shows its chest to be opened, and Escape then leaves the page.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped, false)]
+    [InlineData(Fault.Late, false)]
+    [InlineData(Fault.ReplyDropped, true)]
+    public void AStreakTileWhoseMarkIsLostShowsWhatItGaveOnceAndEscapeLeaves(Fault fault, bool chest) => StreakDay.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        var page = Scenes.Find<StreakRewardPageViewController>()!;
+        var tile = page.Tiles.First(tile => tile.mainButton.Interactable && tile.streakData is { } entry
+            && entry.isChest == chest && (chest || entry.coinIncrease > 0));
+        var (index, coins) = (tile.index, tile.streakData!.coinIncrease);
+        var before = Coins(app.Stored("ava"));
+        Aim(app, fault, "AwardStreakBonus", () => app.Tap($"Session {index + 1}"));
+
+        Assert.True(ChestSteps.PopUp.IsCurrentlyActive(), "the tile's reward never showed");
+        Audit.Run(app);
+        app.Tap("#OpenChest");
+        Assert.NotEmpty(app.TapThroughChest());
+        for (var taps = 0; ChestSteps.PopUp.IsCurrentlyActive(); taps++)
+        {
+            Assert.True(taps < 5, "the chest never closed");
+            app.Tap("#ChestOpening");
+            app.Run(2);
+        }
+
+        app.Settle();
+        Assert.DoesNotContain(page.Tiles, shown => shown.index == index && shown.mainButton.Interactable);
+        Audit.Run(app);
+        var after = app.Stored("ava");
+        Assert.Contains(index, after["streak"]!["awarded"]!.Values<int>());
+        Assert.Empty(after["unopenedChests"]!);
+        if (!chest)
+        {
+            Assert.Equal(before + coins, Coins(after));
+        }
+
+        app.Press("Escape");
+        app.Settle();
+        Assert.False(page.Object.IsActiveInHierarchy, "Escape did not leave the streak page");
+    });
+
     /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>
     private static void Aim(AppDriver app, Fault fault, string request, Action act)
     {
@@ -156,6 +205,8 @@ public sealed class ReadBackJourneys
     }
 
     private static int Gems(JObject stored) => stored["balances"]!.Value<int>("gems");
+
+    private static int Coins(JObject stored) => stored["balances"]!.Value<int>("coins");
 
     private static int Heroic(JObject stored) => stored["balances"]!.Value<int>("heroic");
 }

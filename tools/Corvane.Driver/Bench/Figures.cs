@@ -167,13 +167,35 @@ internal static class Figures
 
     private static IEnumerable<Figure> Memory(Lab lab)
     {
-        var reference = lab.Once(Probes.ReferenceMemory).Median(Reading.ResidentMegabytes);
-        var home = lab.Once(Probes.HomeMemory).Median(Reading.ResidentMegabytes);
-        yield return new("resident memory on home", home, "MB", 2.5, reference);
+        var reference = lab.Once(Probes.ReferenceMemory);
+        var home = lab.Once(Probes.HomeMemory);
+        yield return new("resident memory on home", home.Median(Reading.ResidentMegabytes), "MB", 2.2, reference.Median(Reading.ResidentMegabytes));
+        foreach (var part in Mappings("resident memory on home", home, reference))
+        {
+            yield return part;
+        }
+
+        var logIns = lab.Once(Probes.LogInAgain);
+        var growth = $"its growth from log-in {lab.Effort.FirstLogIn} to {lab.Effort.LastLogIn}";
+        yield return new(growth, logIns.Median(Reading.GrowthPercent), "%", 3);
+        foreach (var part in Mappings(growth, logIns, reference: null))
+        {
+            yield return part;
+        }
+
+        var toured = lab.Once(Probes.TourMemory);
         yield return new(
-            $"its growth from log-in {lab.Effort.FirstLogIn} to {lab.Effort.LastLogIn}",
-            lab.Once(Probes.LogInAgain).Median(Reading.GrowthPercent), "%", 5);
-        var toured = lab.Once(Probes.TourMemory).Median(Reading.ResidentMegabytes);
-        yield return new("resident memory after a tour of every screen", toured, "MB", 2.5, reference);
+            "resident memory after a tour of every screen", toured.Median(Reading.ResidentMegabytes), "MB", 2.5,
+            reference.Median(Reading.ResidentMegabytes));
+        foreach (var part in Mappings("resident memory after a tour", toured, reference))
+        {
+            yield return part;
+        }
     }
+
+    /// <summary>Where a memory figure lies, kind of mapping by kind, against the reference's where there is one.</summary>
+    private static IEnumerable<Figure> Mappings(string figure, Readings measured, Readings? reference) =>
+        Readings.MappingKinds.Where(kind => measured[kind.Reading].Count > 0).Select(kind => new Figure(
+            $"{figure}: {kind.Name}", measured.Median(kind.Reading), "MB", Figure.Unbounded,
+            reference?.Median(kind.Reading) is > 0 and var theirs ? theirs : null));
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Corvane.Engine;
 
 namespace Corvane.Driver;
 
@@ -11,6 +13,67 @@ internal sealed class Readings
     public static double Now => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
 
     public static double ResidentMegabytes => Environment.WorkingSet / 1048576.0;
+
+    /// <summary>What resident memory holds, in megabytes, by the kinds of mapping that it lies in.</summary>
+    public static readonly (Reading Reading, string Name)[] MappingKinds =
+    [
+        (Reading.CHeapMegabytes, "the C heap's main arena"),
+        (Reading.AnonymousMegabytes, "other anonymous memory: the managed heap, the threads' arenas"),
+        (Reading.ManagedHeapMegabytes, "of which the managed heap, committed"),
+        (Reading.CompiledCodeMegabytes, "the runtime's compiled code and its data"),
+        (Reading.DriverMegabytes, "the graphics driver's libraries"),
+        (Reading.FilesMegabytes, "the runtime, the assemblies and the other libraries"),
+        (Reading.SkiaCacheMegabytes, "of the driver's memory, Skia's cache of textures and buffers"),
+    ];
+
+    /// <summary>Resident memory now, with its part in each kind of mapping.</summary>
+    public void WeighMemory()
+    {
+        this[Reading.ResidentMegabytes].Add(ResidentMegabytes);
+        foreach (var (reading, megabytes) in Mapped())
+        {
+            this[reading].Add(megabytes);
+        }
+    }
+
+    /// <summary>Resident memory by the kind of mapping that holds it, read from the process's map of its memory.</summary>
+    public static Dictionary<Reading, double> Mapped()
+    {
+        var kinds = MappingKinds.ToDictionary(kind => kind.Reading, _ => 0.0);
+        if (File.Exists("/proc/self/smaps"))
+        {
+            var kind = Reading.FilesMegabytes;
+            foreach (var line in File.ReadLines("/proc/self/smaps"))
+            {
+                if (line.StartsWith("Rss:", StringComparison.Ordinal))
+                {
+                    kinds[kind] += double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+                }
+                else if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                {
+                    kind = KindOf(line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(5) ?? "");
+                }
+            }
+        }
+
+        kinds[Reading.ManagedHeapMegabytes] = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0;
+        long skia = 0;
+        Gpu.Current?.Skia.GetResourceCacheUsage(out _, out skia);
+        kinds[Reading.SkiaCacheMegabytes] = skia / 1048576.0;
+        return kinds;
+    }
+
+    private static Reading KindOf(string path) => path switch
+    {
+        "[heap]" => Reading.CHeapMegabytes,
+        "" or "[stack]" => Reading.AnonymousMegabytes,
+        _ when path.StartsWith("[anon", StringComparison.Ordinal) => Reading.AnonymousMegabytes,
+        _ when path.Contains("doublemapper", StringComparison.Ordinal) => Reading.CompiledCodeMegabytes,
+        _ when path.Contains("libLLVM", StringComparison.Ordinal) || path.Contains("libgallium", StringComparison.Ordinal)
+            || path.Contains("/dri/", StringComparison.Ordinal) || path.Contains("libGL", StringComparison.Ordinal)
+            || path.Contains("libEGL", StringComparison.Ordinal) => Reading.DriverMegabytes,
+        _ => Reading.FilesMegabytes,
+    };
 
     public List<double> this[Reading reading] => Series.TryGetValue(reading, out var values) ? values : Series[reading] = [];
 
@@ -72,6 +135,15 @@ internal enum Reading
     /// <summary>What the work done in a drawn frame's spare time, or the frame's before it, took past that time.</summary>
     FrameSpareTimeOverrun,
     ResidentMegabytes,
+
+    /// <summary>Parts of <see cref="ResidentMegabytes"/>, by the kind of mapping that holds them: see <see cref="Readings.MappingKinds"/>.</summary>
+    CHeapMegabytes,
+    AnonymousMegabytes,
+    ManagedHeapMegabytes,
+    CompiledCodeMegabytes,
+    DriverMegabytes,
+    FilesMegabytes,
+    SkiaCacheMegabytes,
     GrowthPercent,
     FramesDrawn,
     CorePercent,

@@ -43,7 +43,7 @@ internal sealed class Reference(Gpu gpu) : IDisposable
             window.Present();
         }
 
-        readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
+        readings.WeighMemory();
     }
 
     /// <summary>Off screen and without a pause, as the app's frames are timed.</summary>

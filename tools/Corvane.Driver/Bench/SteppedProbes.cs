@@ -32,7 +32,7 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
     {
         using var app = Launch();
         WaitForHome(app);
-        var first = 0.0;
+        var (first, firstMapped) = (0.0, new Dictionary<Reading, double>());
         for (var logIn = 1; logIn <= effort.LastLogIn; logIn++)
         {
             app.Meter = null;
@@ -40,12 +40,23 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
             app.LogIn(Scenarios.Member);
             app.Meter = new FrameMeter(new Readings());
             app.Step(10);
+            if (logIn == effort.FirstLogIn)
+            {
+                AwaitLooksAhead(app);
+            }
+
             ForgetWhatTheDriverKept(app);
             readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
-            first = logIn == effort.FirstLogIn ? Readings.ResidentMegabytes : first;
+            (first, firstMapped) = logIn == effort.FirstLogIn ? (Readings.ResidentMegabytes, Readings.Mapped()) : (first, firstMapped);
         }
 
         readings[Reading.GrowthPercent].Add(((Readings.ResidentMegabytes / first) - 1) * 100);
+
+        // What each kind of mapping gained over those log-ins, in megabytes.
+        foreach (var (reading, megabytes) in Readings.Mapped())
+        {
+            readings[reading].Add(megabytes - firstMapped[reading]);
+        }
     }
 
     /// <summary>
@@ -94,7 +105,7 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, next - Readings.Now)));
         }
 
-        readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
+        readings.WeighMemory();
     }
 
     /// <summary>
@@ -116,6 +127,19 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
         if (!Whereabouts.IsAtHome)
         {
             throw app.Failure($"the tour did not come back to home from {screen}");
+        }
+    }
+
+    /// <summary>
+    /// The looks drawn ahead link the programs of every screen in the spare time of the first log-ins' frames, which
+    /// the graphics driver holds at about a megabyte each: counted from before they are done, they read as growth.
+    /// Waits for them for a minute of frames at most.
+    /// </summary>
+    private static void AwaitLooksAhead(AppDriver app)
+    {
+        for (var frame = 0; frame < 3600 && !app.LooksAheadDone; frame++)
+        {
+            app.Step();
         }
     }
 

@@ -57,7 +57,7 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
     private IEnumerable<Func<bool>> WeighHome()
     {
         yield return After(effort.Seconds);
-        readings[Reading.ResidentMegabytes].Add(Readings.ResidentMegabytes);
+        readings.WeighMemory();
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Corvane.Core.General;
 using Corvane.MobileApp;
+using Corvane.MobileApp.ServerData;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.Driver;
@@ -49,6 +51,28 @@ public static partial class Audit
             if (team.teamDetailsGroup.Alpha > 0)
             {
                 yield return new Figure("the team's season raid points", team.teamTrophyCount, stored => (long?)stored["team"]?["seasonRaidPoints"]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The member's own card among a team's members: the season XP that the server holds now, and its share of the
+    /// running season's track as home counts it.
+    /// </summary>
+    private static IEnumerable<string> OwnMemberCard(JObject stored)
+    {
+        if ((long?)stored["seasonXp"] is not { } seasonXp)
+        {
+            yield break;
+        }
+
+        var expected = $"Season XP: {Utilities.Formatted(seasonXp)} ({RewardTrackDataManager.SeasonXpShare(seasonXp)}%)";
+        foreach (var card in Scenes.FindAll<TeamMemberCard>().Where(Showing))
+        {
+            var line = card.memberStatsText.PlainText.Split('|').LastOrDefault("").Trim();
+            if (card.UserId == ServerDataManager.Required.LoggedInUserId && card.SeasonXP >= 0 && line != expected)
+            {
+                yield return $"the member's team card shows {line}, stored {expected}";
             }
         }
     }

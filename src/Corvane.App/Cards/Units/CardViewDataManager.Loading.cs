@@ -168,17 +168,38 @@ public sealed partial class CardViewDataManager
             if (response.hasError)
             {
                 // A reply can be lost after the server granted the level: only its own counts, as the hub reads them
-                // back, tell a refusal from that.
-                var hub = Hub;
-                hub.AfterReadBack(() =>
+                // back, tell a refusal from that. Counts that do not land at once are waited for a while; then the
+                // overlay says that the answer was lost, and the member hears how it went once they land.
+                var told = false;
+                Hub.DecideAfterReadBack(ServerHoldings.Cards, Upgraded, outcome =>
                 {
-                    if (!hub.IsSettling(ServerHoldings.Cards))
+                    if (outcome == WriteOutcome.NotKnownYet)
                     {
-                        Finish(Upgraded() ? "Success" : null);
-                        return;
+                        PerformActionAfterDelay(() =>
+                        {
+                            if (!told)
+                            {
+                                told = true;
+                                loader.messageResponse = UpgradeAnswerLost;
+                                Finish(null);
+                            }
+                        }, LostUpgradeWaitSeconds);
                     }
-
-                    AwaitTheCounts(hub);
+                    else if (!told)
+                    {
+                        told = true;
+                        Finish(outcome == WriteOutcome.Done ? "Success" : null);
+                    }
+                    else if (outcome == WriteOutcome.Done)
+                    {
+                        CountTheUpgrade();
+                        var name = CardData.Instance?.GetCardDataChampion(unitId, LaneSide.None)?.name is { Length: > 0 } known ? known : unitId;
+                        Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {name} is now level {CurrentCardLevelForUnitId(unitId)}.");
+                    }
+                    else
+                    {
+                        Toast.Show(MaterialIconKind.AlertCircleOutline, UpgradeNotMade);
+                    }
                 });
             }
             else
@@ -203,57 +224,6 @@ public sealed partial class CardViewDataManager
 
             loader.ObjectDidLoad(result, null);
             callback?.Invoke();
-        }
-
-        // The counts are read again a few seconds apart: the overlay waits a while for them, then says that the answer
-        // was lost, and the member hears how it went once they land.
-        void AwaitTheCounts(ServerDataManager hub)
-        {
-            var (member, told) = (hub.LoggedInUserId, false);
-            hub.HoldingsReadBack += Landed;
-            PerformActionAfterDelay(() =>
-            {
-                if (!told)
-                {
-                    told = true;
-                    loader.messageResponse = UpgradeAnswerLost;
-                    Finish(null);
-                }
-            }, LostUpgradeWaitSeconds);
-
-            void Landed(ServerHoldings landed)
-            {
-                if (member != hub.LoggedInUserId)
-                {
-                    hub.HoldingsReadBack -= Landed;
-                    return;
-                }
-
-                if (!landed.HasFlag(ServerHoldings.Cards) || hub.IsSettling(ServerHoldings.Cards))
-                {
-                    return;
-                }
-
-                hub.HoldingsReadBack -= Landed;
-                var upgraded = Upgraded();
-                if (!told)
-                {
-                    told = true;
-                    Finish(upgraded ? "Success" : null);
-                    return;
-                }
-
-                if (upgraded)
-                {
-                    CountTheUpgrade();
-                    var name = CardData.Instance?.GetCardDataChampion(unitId, LaneSide.None)?.name is { Length: > 0 } known ? known : unitId;
-                    Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {name} is now level {CurrentCardLevelForUnitId(unitId)}.");
-                }
-                else
-                {
-                    Toast.Show(MaterialIconKind.AlertCircleOutline, UpgradeNotMade);
-                }
-            }
         }
     }
 

@@ -67,8 +67,35 @@ public sealed class CardsViewUpgradeCardViewController : Component
         _cardLevelPriorToUpgrade = CardViewDataManager.Required.CurrentCardLevelForUnitId(championIconController.shortCode);
         CreateLines();
         _currentAnimationIsUpgrade = true;
-        _updatedCardCountLoader = CardViewDataManager.Required.UpgradeCardForUnitId(
-            championIconController.shortCode, () => AnimateItem(championIconController, finishedUpgradingCard));
+        _updatedCardCountLoader = CardViewDataManager.Required.UpgradeCardForUnitId(championIconController.shortCode, () =>
+        {
+            // Only a level that the server granted is celebrated: a refusal, or a lost answer, is said at once.
+            if (Succeeded)
+            {
+                AnimateItem(championIconController, finishedUpgradingCard);
+            }
+            else
+            {
+                SayNotUpgraded();
+                finishedUpgradingCard();
+            }
+        });
+    }
+
+    /// <summary>Why the level was not shown raised: the server refused it, or its answer was lost and the counts are not read yet.</summary>
+    private void SayNotUpgraded()
+    {
+        var modals = modalPopUpManager ?? UIServicesManager.SharedInstance?.modalPopUpManager;
+        if (modals is null)
+        {
+            Log.Error("modalPopUpManager is null!!");
+        }
+
+        var lost = _updatedCardCountLoader?.messageResponse == CardViewDataManager.UpgradeAnswerLost;
+        modals?.ShowPopUpModal(new ModalPopUpInstanceProperties(lost ? CardViewDataManager.UpgradeAnswerLost : UpgradeFailed, null, null)
+        {
+            fontSize = 16,
+        });
     }
 
     /// <summary>Celebrates a store purchase on its card tile; the tile is back in its place when <paramref name="finishedAnimation"/> runs.</summary>
@@ -272,17 +299,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
         loadingIndicator.SetActive(false);
         if (_currentAnimationIsUpgrade && !Succeeded)
         {
-            var modals = modalPopUpManager ?? UIServicesManager.SharedInstance?.modalPopUpManager;
-            if (modals is null)
-            {
-                Log.Error("modalPopUpManager is null!!");
-            }
-
-            var lost = _updatedCardCountLoader?.messageResponse == CardViewDataManager.UpgradeAnswerLost;
-            modals?.ShowPopUpModal(new ModalPopUpInstanceProperties(lost ? CardViewDataManager.UpgradeAnswerLost : UpgradeFailed, null, null)
-            {
-                fontSize = 16,
-            });
+            SayNotUpgraded();
             activeStatItems.Clear();
             AnimateOut();
             yield break;

@@ -19,17 +19,23 @@ public static class PublicProfileLayout
                 ListRow(MaterialIconKind.AccountEye, "Show public profile", Switch("ShowPublicProfile", out var profile)),
                 ListRow(MaterialIconKind.MoviePlay, "Gameplay videos", Switch("GameplayVideos", out var videos)),
                 ListRow(MaterialIconKind.Webcam, "Webcam view", Switch("WebcamView", out var webcam))),
-            SectionTitle("Your page"),
-            Row("ProfileLink",
-                    Label("", Theme.Text.Strong with { Color = Theme.Colors.Link }).Literal().OneLine(minSize: 10).FillWidth()
-                        .As(out Label link),
-                    Icon(MaterialIconKind.OpenInNew, 18, Theme.Colors.Muted))
-                .Gap(Theme.Space.Small).Padding(Theme.Space.Large, 0).Height(Theme.Heights.Row).OnPanel()
-                .With(new Button(), out var open)));
+            Label(PublicProfileSettingsViewController.HiddenText, Theme.Text.Muted, Align.Center).Named("HiddenNote")
+                .Ref(out var hiddenNote).Hidden(),
+            Column("YourPage",
+                    SectionTitle("Your page"),
+                    Row("ProfileLink",
+                            Label("", Theme.Text.Strong with { Color = Theme.Colors.Link }).Literal().OneLine(minSize: 10)
+                                .FillWidth().As(out Label link),
+                            Icon(MaterialIconKind.OpenInNew, 18, Theme.Colors.Muted))
+                        .Gap(Theme.Space.Small).Padding(Theme.Space.Large, 0).Height(Theme.Heights.Row).OnPanel()
+                        .With(new Button(), out var open))
+                .Gap(Theme.Space.Medium).Ref(out var yourPage)));
 
         var controller = Node("PublicProfile", page).Stretch().Add(new PublicProfileSettingsViewController
         {
             currentUserProfileLinkText = link,
+            profileLinkSection = yourPage,
+            hiddenNote = hiddenNote,
             togglesDictionary = new Dictionary<ProfileSettingCategory, Toggle>
             {
                 [ProfileSettingCategory.showPublicProfile] = profile,

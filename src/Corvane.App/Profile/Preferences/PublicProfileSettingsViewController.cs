@@ -13,6 +13,15 @@ public sealed class PublicProfileSettingsViewController : Component
     public required IReadOnlyDictionary<ProfileSettingCategory, Toggle> togglesDictionary;
     public required Label currentUserProfileLinkText;
 
+    /// <summary>The page's address and its heading, offered only while the page is shown to others.</summary>
+    public required SceneObject profileLinkSection;
+
+    /// <summary>Says, while the page is hidden, why the other switches rest.</summary>
+    public required SceneObject hiddenNote;
+
+    public const string HiddenText =
+        "Your page is hidden, so none of it shows. The other switches keep your choices for when you show it again.";
+
     public const string NotSavedText = "Your choice of what others see was not saved. The switches show what your profile holds.";
 
     public const string MaybeNotSavedText =
@@ -49,18 +58,27 @@ public sealed class PublicProfileSettingsViewController : Component
         UpdateInitialPublicProfileSettingsDisplay();
     }
 
+    /// <summary>
+    /// A hidden profile shows neither its videos nor its webcam: their switches keep the member's choices, dimmed and
+    /// at rest until the profile is shown again, and the page's address is not offered.
+    /// </summary>
     public void UpdateInitialPublicProfileSettingsDisplay()
     {
-        if (_stored is not null)
+        if (_stored is not { } stored)
         {
-            foreach (var (category, toggle) in togglesDictionary)
-            {
-                toggle.SetWithoutNotify(Field(_stored, category));
-            }
+            return;
         }
+
+        foreach (var (category, toggle) in togglesDictionary)
+        {
+            toggle.SetWithoutNotify(Field(stored, category));
+            toggle.Interactable = category == ProfileSettingCategory.showPublicProfile || stored.showPublicProfile;
+        }
+
+        profileLinkSection.SetActive(stored.showPublicProfile);
+        hiddenNote.SetActive(!stored.showPublicProfile);
     }
 
-    /// <summary>Hiding the profile hides the videos and the webcam too.</summary>
     public void TogglePublicProfileSettingCategory(Toggle clickedToggle)
     {
         if (_stored is null)
@@ -69,13 +87,13 @@ public sealed class PublicProfileSettingsViewController : Component
         }
 
         var category = togglesDictionary.First(entry => entry.Value == clickedToggle).Key;
-        Field(_stored, category) = clickedToggle.IsOn;
-        if (category == ProfileSettingCategory.showPublicProfile && !clickedToggle.IsOn)
+        if (category != ProfileSettingCategory.showPublicProfile && !_stored.showPublicProfile)
         {
-            _stored.gameplayVideos = _stored.webcamView = false;
-            UpdateInitialPublicProfileSettingsDisplay();
+            return;
         }
 
+        Field(_stored, category) = clickedToggle.IsOn;
+        UpdateInitialPublicProfileSettingsDisplay();
         SaveUserProfile();
     }
 

@@ -38,12 +38,12 @@ public static class ProfileSettingsLayout
                             Label("", Theme.Text.Title, Align.Center).Literal().OneLine(minSize: 14).As(out Label name),
                             Label("", Theme.Text.Strong with { Color = Theme.Colors.Link }, Align.Center).OneLine(minSize: 9).As(out Label pageLink)
                                 .OnTap(() => screen!.OnClickWebProfile()),
-                            Label($"Lifetime XP title {ProfileSettingsView.RANK}  ·  {ProfileSettingsView.TITLE}\nNext: {ProfileSettingsView.NEXT_TITLE} at {ProfileSettingsView.LXP_NEEDED} XP",
+                            Label($"Highest XP title earned: {ProfileSettingsView.TITLE} ({ProfileSettingsView.RANK})\nNext: {ProfileSettingsView.NEXT_TITLE} at {ProfileSettingsView.LXP_NEEDED} XP",
                                     Theme.Text.Muted with { Color = Theme.Colors.Gold }, Align.Center)
                                 .As(out Label rank))
                         .Gap(Theme.Space.Small).Aligned(Align.Center),
                     // The title reached by lifetime XP and the title worn on the banner may differ: each says which it is.
-                    SectionTitle("Your banner and title"),
+                    SectionTitle("The banner and title you show"),
                     BannersAndTitlesLayout.Basic(out var banners, Screen.CanvasWidth - (2 * Theme.Space.Large)),
                     SectionTitle("VIP Insider Invitations"),
                     Column("Vip",

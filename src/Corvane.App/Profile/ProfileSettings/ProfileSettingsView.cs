@@ -235,8 +235,17 @@ public sealed partial class ProfileSettingsView : Component
     public void SaveHeight(int inches, Action<bool> done, Action<string?>? refused = null) =>
         Save<float>("Height", inches, done, refused, (id, value, ok, fail, no) => Verrick.UpdateUserHeight(id, value, ok, fail, no));
 
+    /// <summary>The saved weight is the newest body weight of the measurements too.</summary>
     public void SaveWeight(int pounds, Action<bool> done, Action<string?>? refused = null) =>
-        Save<float>("Weight", pounds, done, refused, (id, value, ok, fail, no) => Verrick.UpdateUserWeight(id, value, ok, fail, no));
+        Save<float>("Weight", pounds, saved =>
+        {
+            if (saved)
+            {
+                StatsMeasurementsDataCollection.Instance.TakeProfileWeight(pounds);
+            }
+
+            done(saved);
+        }, refused, (id, value, ok, fail, no) => Verrick.UpdateUserWeight(id, value, ok, fail, no));
 
     /// <summary>The wheel picker for a row that is filled from it, on the row's current text.</summary>
     public void OpenPickerFor(ManageableItem row)
@@ -250,6 +259,9 @@ public sealed partial class ProfileSettingsView : Component
         uiPicker.AnimateIn();
         uiPicker.SetupWithCallbackAndTextOptions(row.PopulateInputFieldText, options, row.inputField.Text, setupAsDark: true,
             showDarkFadedCancelBackground: false);
+
+        // The picker rises over the foot of the screen: the row being edited stays above it.
+        row.Object.Parent?.GetInParents<ScrollView>()?.Reveal(row.Object, bottomCover: UIPickerScrollSectionController.kUIPickerHeight);
     }
 
     public void OnClickEditGender() => genderLabel.OnClickEdit();

@@ -3,6 +3,11 @@ namespace Corvane.MobileApp;
 /// <summary>The settings panel: the member's account, preferences, the legal pages and the log-out.</summary>
 public sealed class SettingViewController : HomeViewController
 {
+    public const string LogInKeptTitle = "Your log-in is still on this device";
+
+    public const string LogInKeptText =
+        "This device could not forget your log-in: the app's data folder cannot be written. The app may log you in again when it starts, so log out again once the folder can be written.";
+
     private const float DeleteWindowDelay = 0.1f;
 
     public required AppUIController appUIController;
@@ -71,12 +76,17 @@ public sealed class SettingViewController : HomeViewController
     }
 
     /// <summary>Forgets the member and starts the app all over, so that nothing of theirs stays in memory.</summary>
+    /// <remarks>A device that could not forget the log-in says so before the app starts over.</remarks>
     public void LogOut()
     {
-        appUIController.LogUserOut(resetForNewUser: true);
-        LoadingController.Required.ShowLoading("Logging Out...");
-        Switchboard.Required.IsShuttingDown = true;
-        StartRoutine(LogoutRoutine());
+        if (appUIController.LogUserOut(resetForNewUser: true))
+        {
+            StartOver();
+            return;
+        }
+
+        SimplePopupManager.Required.ShowPopupOneButton(
+            SimplePopupManager.OneButton, LogInKeptTitle, LogInKeptText, "OK", StartOver);
     }
 
     public void OnDeleteAccountClick()
@@ -98,6 +108,13 @@ public sealed class SettingViewController : HomeViewController
         });
 
     protected override void OnCreate() => Instance = this;
+
+    private void StartOver()
+    {
+        LoadingController.Required.ShowLoading("Logging Out...");
+        Switchboard.Required.IsShuttingDown = true;
+        StartRoutine(LogoutRoutine());
+    }
 
     private static void ShowWebPage(ViewName frame, string address, string loadingTitle)
     {

@@ -91,8 +91,8 @@ public static class SettingsLayout
                 settingsPanel,
                 publicProfile,
                 notifications!,
-                WebFrame(SettingsViews.WebTerms, "Terms of Service", web, settings.CloseWebView),
-                WebFrame(SettingsViews.WebPrivacy, "Privacy Policy", web, settings.CloseWebView),
+                WebFrame(SettingsViews.WebTerms, "Terms of Service", () => WebsitePages.TermsURL, web, settings.CloseWebView),
+                WebFrame(SettingsViews.WebPrivacy, "Privacy Policy", () => WebsitePages.PrivacyURL, web, settings.CloseWebView),
                 Node("WebArea", web.Object).Stretch(new Insets(0, Theme.Heights.Header, 0, 0))
                     .With(new WebViewController { webView = web }))
             .With(settings);
@@ -125,10 +125,13 @@ public static class SettingsLayout
     private static SceneObject Footnote(out Label label) => Label("", Theme.Text.Caption, Align.Center).Literal().As(out label);
 
     /// <summary>The page behind the shared web view. Its back button walks the web page's history first.</summary>
-    private static SceneObject WebFrame(ViewName view, string title, WebView web, Action closeWebView)
+    private static SceneObject WebFrame(ViewName view, string title, Func<string> address, WebView web, Action closeWebView)
     {
         var close = IconButton("Close", MaterialIconKind.Close, Close).At(Anchor.Right, -Theme.Space.Tight);
-        return Page(view.Name, Header(title, Back).Containing(close)).With(view.Create(ViewTransition.Fade)).Hidden();
+        var header = Header(title, Back).Containing(close);
+        return Page(view.Name, header).With(view.Create(ViewTransition.Fade))
+            .With(new WebFrameTitle { web = web, label = header.Children[0].Require<Label>(), title = title, ownAddress = address })
+            .Hidden();
 
         void Back() => (web.CanGoBack ? web.GoBack : (Action)Close)();
 

@@ -25,6 +25,9 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     public int testDataCurrentUserArena = 1;
     public float testDataCurrentUserSessionCount = 12;
 
+    /// <summary>How long a failed read of a new period's quests waits before it is tried again.</summary>
+    private const float ReadAgainSeconds = 15;
+
     private Routine? _badgePass;
 
     /// <summary>When the reply of the cached quests came: their periods' ends are counted from it, not from a later showing.</summary>
@@ -182,13 +185,31 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         }
     }
 
-    /// <summary>At the gyms' midnight a new day of quests begins, and perhaps a new week or month: the list turns with it.</summary>
+    /// <summary>
+    /// At the gyms' midnight a new day of quests begins, and perhaps a new week or month: the list turns with it. A read
+    /// that fails is tried again while the list shows a period that has ended.
+    /// </summary>
     private void CalendarTurned()
     {
-        if (!useTestData)
+        if (useTestData)
         {
-            ReadQuestsAgain(landed => Log.Info($"The quests of the new day were {(landed ? "" : "not ")}read."));
+            return;
         }
+
+        ReadQuestsAgain(landed =>
+        {
+            Log.Info($"The quests of the new period were {(landed ? "" : "not ")}read.");
+            if (!landed)
+            {
+                HelpWait.Instance?.WaitForTime(ReadAgainSeconds, _ =>
+                {
+                    if (!IsDestroyed && cachedQuestsDataModel?.durationQuests.Exists(group => PeriodHasEnded(group.durationType)) == true)
+                    {
+                        CalendarTurned();
+                    }
+                });
+            }
+        });
     }
 
     private void SetupData(

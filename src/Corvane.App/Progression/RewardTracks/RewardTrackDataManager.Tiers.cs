@@ -37,9 +37,17 @@ public sealed partial class RewardTrackDataManager
 
     /// <summary>How much of the whole seasonal track is done, in percent: XP past the track's end still reads 100.</summary>
     public int GetCurrentSeasonXpProgress() =>
-        tracksDataModel?.seasonalXPRewardTracks?.triggerValues is { } triggerValues
-            ? (int)Math.Min(100, GetTotalSeasonXP() * 100 / triggerValues.LastOrDefault(MaxRewardTrackTriggerValueDefault))
-            : 0;
+        tracksDataModel?.seasonalXPRewardTracks?.triggerValues is not null ? SeasonXpShare(GetTotalSeasonXP()) : 0;
+
+    /// <summary>
+    /// Any member's season XP as a share of the running season's whole track, in percent, as home reads the member's
+    /// own: XP past the track's end reads 100, and a track not known yet counts as 3,000,000 XP.
+    /// </summary>
+    public static int SeasonXpShare(double seasonXp)
+    {
+        var whole = (Instance?.tracksDataModel?.seasonalXPRewardTracks?.triggerValues ?? []).LastOrDefault(MaxRewardTrackTriggerValueDefault);
+        return (int)Math.Clamp(seasonXp * 100 / whole, 0, 100);
+    }
 
     public double GetCurrentSeasonTrophyCount() => ServerDataManager.Required.UserTrophiesCount();
 

@@ -1,12 +1,18 @@
+using Newtonsoft.Json;
+
 namespace Corvane.MobileApp;
 
 /// <summary>
 /// The season recap after log-in: the results of the season that ended, the next season, and the trophies then and now.
-/// It shows at most once a run: its page index never goes back.
+/// It shows at most once a run: its page index never goes back. The server sends a recap once; the device keeps it
+/// until it has been paged through, so that a recap that the app was closed on shows again at the next start.
 /// </summary>
 public sealed class SeasonalInterstitialManager : Singleton<SeasonalInterstitialManager>
 {
     private const float ShareDuration = 0.3f;
+
+    /// <summary>The member's recap that came and has not been paged through yet.</summary>
+    public const string KeptRecapKey = "SeasonRecapNotPagedThrough";
 
     public required View parentView;
     public required View[] uIViews;
@@ -46,10 +52,36 @@ public sealed class SeasonalInterstitialManager : Singleton<SeasonalInterstitial
                 return;
             }
 
-            seasonRecapDetails = response.Data;
+            seasonRecapDetails = response.Data is { seasonRecapMessages.Count: > 0 } sent ? Keep(sent) : Kept() ?? response.Data;
             PopulateInfo();
             ShowSeasonalInterstitials();
         });
+
+    /// <summary>Keeps the recap on the device, written through at once, until it has been paged through.</summary>
+    private static SeasonalInterstitialModel Keep(SeasonalInterstitialModel recap)
+    {
+        LocalSaveManager.Instance?.SetField(KeptRecapKey, JsonConvert.SerializeObject(recap));
+        Platform.Preferences.Save();
+        return recap;
+    }
+
+    private static SeasonalInterstitialModel? Kept()
+    {
+        if (LocalSaveManager.Instance is not { } save || save.GetStringField(KeptRecapKey) is not { Length: > 0 } kept)
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonConvert.DeserializeObject<SeasonalInterstitialModel>(kept);
+        }
+        catch (JsonException damaged)
+        {
+            Log.Warning($"The kept season recap is unreadable: {damaged.Message}");
+            return null;
+        }
+    }
 
     public void PopulateInfo()
     {
@@ -125,6 +157,8 @@ public sealed class SeasonalInterstitialManager : Singleton<SeasonalInterstitial
         {
             ToggleParticleEffects(-1);
             parentView.Hide();
+            LocalSaveManager.Instance?.SetField(KeptRecapKey, "");
+            Platform.Preferences.Save();
         }
     }
 

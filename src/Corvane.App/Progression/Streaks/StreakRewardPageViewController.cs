@@ -96,6 +96,9 @@ public sealed class StreakRewardPageViewController : NavigationViewController
         MainViews.Streak.Hide();
     }
 
+    /// <summary>What a tile says when the tiles read back after a lost reply do not hold it as taken.</summary>
+    public const string NotClaimedText = "This reward could not be claimed. Please try again.";
+
     public void PressedRewardItem(StreakRewardItemController tile)
     {
         var idx = tile.index;
@@ -129,56 +132,93 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             return;
         }
 
+        var answered = false;
+        WriteWords.SayWhileWaiting(this, () => answered, words => Toast.Show(MaterialIconKind.ProgressClock, words));
         Hub.GamesparksRewardStreakUnlockForIndex(idx, claimed =>
         {
+            answered = true;
             if (!claimed)
             {
-                tile.mainButton.Interactable = true;
-                Log.Error("Couldn't mark the chest awarded");
+                Log.Error("Couldn't mark the tile awarded");
 
-                // A mark whose reply was lost may have taken the tile: then its chest is the member's all the same.
-                ReadTakenTilesAgain(() =>
+                // A mark whose reply was lost may have taken the tile, and the server pays a tile with its mark: the tiles
+                // read back say whether it did. The tile offers no second tap until they do.
+                var decidedAtOnce = true;
+                Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Hub.awardedStreakRewards.Contains(idx), outcome =>
                 {
-                    if (entry.isChest && Hub.awardedStreakRewards.Contains(idx))
+                    if (outcome == WriteOutcome.NotKnownYet)
                     {
-                        UnopenedChests.Claimed(ChestKey(idx), entry.chestRarity);
+                        decidedAtOnce = false;
+                        Toast.Show(MaterialIconKind.ProgressClock, WriteWords.AnswerLost("reward"));
                     }
-                });
+                    else if (outcome == WriteOutcome.NotDone)
+                    {
+                        tile.mainButton.Interactable = true;
+                        Toast.Show(MaterialIconKind.AlertCircleOutline, NotClaimedText);
+                    }
+                    else if (decidedAtOnce)
+                    {
+                        Taken(tile, entry, chest, popUp, grant: false);
+                    }
+                    else
+                    {
+                        TakenMeanwhile(idx, entry);
+                    }
+                }, owner: this);
                 return;
             }
 
-            tile.SetupAsAlreadyAwarded();
-            if (entry.isChest)
-            {
-                // The chest is the member's from here on: it is kept until opened, also through a Close or a kill.
-                UnopenedChests.Claimed(ChestKey(idx), entry.chestRarity, RebuildIfShown);
-            }
-            else
-            {
-                // The tile's coins or gems are shown in the balance from the grant below, before the chest opens.
-                chest.amountInBalanceAlready = true;
-
-                // The pop-up stays in sight, so that a chest that cannot be opened can still be closed.
-                popUp.AnimateIn(chest, () => { }, _ => tile.mainButton.Interactable = true);
-            }
-
-            if (entry.coinIncrease >= 1)
-            {
-                OwedStreakGrants.Grant(idx, StoreCurrencyType.Coins, entry.coinIncrease, $"Coin award for streak bonus index: {idx}");
-            }
-            else if (entry.gemIncrease >= 1)
-            {
-                OwedStreakGrants.Grant(idx, StoreCurrencyType.Gems, entry.gemIncrease, $"Gem award for streak bonus index: {idx}");
-            }
-
-            SetupStreakItemRewards();
+            Taken(tile, entry, chest, popUp, grant: true);
         });
     }
 
     /// <summary>
-    /// A mark whose reply was lost may still have taken the tile, and the server pays a tile with its mark: the tiles
-    /// and the balances are read again, so that the page shows what the server holds.
+    /// The tile is taken: its chest shows to be opened and is kept until it is, or its coins or gems show. The server
+    /// paid them with the mark; the grant that follows a reply that came only tells it so, and one read back needs none.
     /// </summary>
+    private void Taken(StreakRewardItemController tile, StreakItemReward entry, ChestInformation chest, RewardPopUpViewController popUp, bool grant)
+    {
+        var idx = tile.index;
+        tile.SetupAsAlreadyAwarded();
+        if (entry.isChest)
+        {
+            // The chest is the member's from here on: it is kept until opened, also through a Close or a kill.
+            UnopenedChests.Claimed(ChestKey(idx), entry.chestRarity, RebuildIfShown);
+        }
+        else
+        {
+            // The tile's coins or gems are shown in the balance from the grant below, before the chest opens.
+            chest.amountInBalanceAlready = true;
+
+            // The pop-up stays in sight, so that a chest that cannot be opened can still be closed.
+            popUp.AnimateIn(chest, () => { }, _ => tile.mainButton.Interactable = true);
+        }
+
+        if (grant && entry.coinIncrease >= 1)
+        {
+            OwedStreakGrants.Grant(idx, StoreCurrencyType.Coins, entry.coinIncrease, $"Coin award for streak bonus index: {idx}");
+        }
+        else if (grant && entry.gemIncrease >= 1)
+        {
+            OwedStreakGrants.Grant(idx, StoreCurrencyType.Gems, entry.gemIncrease, $"Gem award for streak bonus index: {idx}");
+        }
+
+        SetupStreakItemRewards();
+    }
+
+    /// <summary>
+    /// A tile whose take was read back only on a later try, when the member may have moved on: what it gave is said, and
+    /// a chest waits on its tile, as one closed unopened does.
+    /// </summary>
+    private void TakenMeanwhile(int idx, StreakItemReward entry)
+    {
+        var gave = entry.isChest ? "its chest waits on its tile to be opened"
+            : entry.coinIncrease >= 1 ? FormattableString.Invariant($"{entry.coinIncrease:N0} coins")
+            : FormattableString.Invariant($"{entry.gemIncrease:N0} gems");
+        Toast.Show(MaterialIconKind.CheckCircleOutline, $"Session {idx + 1}'s reward was claimed: {gave}.");
+        RebuildIfShown();
+    }
+
     /// <summary>Names a streak chest's claim as the server does: its tile. Two of one tile, of two runs, are alike.</summary>
     private static string ChestKey(int index) => FormattableString.Invariant($"streak {index}");
 
@@ -188,20 +228,6 @@ public sealed class StreakRewardPageViewController : NavigationViewController
         {
             SetupStreakItemRewards();
         }
-    }
-
-    private void ReadTakenTilesAgain(Action? read = null)
-    {
-        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
-        Hub.UpdateUserProfile(false, () =>
-        {
-            Hub.awardedStreakRewards = [.. Hub.currentUserProfile?.streakDetails?.awardedStreakRewards ?? []];
-            read?.Invoke();
-            if (Object.IsActive)
-            {
-                SetupStreakItemRewards();
-            }
-        }, true);
     }
 
     public void SetNextRewardTimer(double seconds) => lastIndex?.timeObject?.SetTimer(seconds);

@@ -25,7 +25,7 @@ public static class CameraLayout
                         .Anchors(new Vector2((1 - CameraARViewController.PhotoScale) / 2), new Vector2((1 + CameraARViewController.PhotoScale) / 2))
                         .Ref(out var target),
                     IconButton("Exit", MaterialIconKind.Close, () => camera!.Exit(), Color.White).At(Anchor.TopRight, 72.4f, -Theme.Space.Wide)
-                        .Background(Theme.Colors.Glass, Theme.Radius.Round).Ref(out var exit),
+                        .Background(Theme.Colors.Glass, Theme.Radius.Round).OnBack().Ref(out var exit),
                     IconButton("Flip", MaterialIconKind.CameraFlipOutline, () => camera!.FlipCamera(), Color.White)
                         .At(Anchor.TopLeft, Theme.Space.Large, -Theme.Space.Wide).Background(Theme.Colors.Glass, Theme.Radius.Round).Ref(out var flip),
                     Node("Shutter", Box("Core", Color.White, Theme.Radius.Round).Size(58).At(Anchor.Center))

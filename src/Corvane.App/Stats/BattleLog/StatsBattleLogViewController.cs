@@ -17,6 +17,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     private const float ShareRoomBelow = 16;
     private const float TutorialScroll = 84;
     private const string SessionNotOpened = "This session could not be opened. Try again in a moment.";
+    public const string OlderNotLoaded = "The older workouts could not be loaded. Please try again.";
 
     public required Template<StatsViewBattleLogSessionItemController> sessionInfoItemTemplate;
     public required Template<Button> loadMoreButtonPrefab;
@@ -126,6 +127,13 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     }
 
     /// <summary>A load failed: no spinner stays, and the member can try again.</summary>
+    /// <summary>A page of older sessions did not come: the rows shown stay, and the member is told.</summary>
+    public void OlderPageFailed()
+    {
+        loadingIndicator.SetActive(false);
+        Toast.Show(MaterialIconKind.AlertCircleOutline, OlderNotLoaded);
+    }
+
     public void ShowFailedState()
     {
         // A session waiting for the data to open does not open on a later load.

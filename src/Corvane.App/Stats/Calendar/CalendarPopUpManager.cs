@@ -93,7 +93,14 @@ public sealed class CalendarPopUpManager : Component
         SelectDate(selectedDate);
     }
 
-    public void UserPressedCloseButton(Button button) => AnimateOut();
+    /// <summary>Whether the last closing chose the selected day; a close button or the back key cancels.</summary>
+    public bool ClosedWithChoice { get; private set; }
+
+    public void UserPressedCloseButton(Button button)
+    {
+        ClosedWithChoice = false;
+        AnimateOut();
+    }
 
     /// <summary>In measurement mode it stops at this month, and picks no day after today.</summary>
     public void UserPressedNextMonthButton(Button button)
@@ -124,6 +131,7 @@ public sealed class CalendarPopUpManager : Component
 
         if (date.Date == currentSelectedDay.Date)
         {
+            ClosedWithChoice = true;
             AnimateOut();
         }
         else

@@ -66,7 +66,18 @@ public sealed partial class StatsViewDataManager : Component
             ForgetSessions();
         }
 
-        Verrick.GetLastSessionsByUser(userIdForStats, PageArrived, Failed, numberOfSessionsToLoad, _nextStartIndex, getFullBattleLog: false);
+        Verrick.GetLastSessionsByUser(userIdForStats, PageArrived, PageFailed, numberOfSessionsToLoad, _nextStartIndex, getFullBattleLog: false);
+
+        // A page that did not come is asked for again, at the same size, by the next load-more.
+        void PageFailed(string message)
+        {
+            if (isIncrementingLoad && load == _loadNumber)
+            {
+                numberOfSessionsToLoad /= PageGrowth;
+            }
+
+            Failed(message);
+        }
 
         void PageArrived(Verrick.BattleLogsResponse? reply)
         {

@@ -29,6 +29,14 @@ public sealed partial class StatsMeasurementsDataCollection
     /// <summary>Counts loads, so that the reply for a member who has since logged out is dropped.</summary>
     private int _load;
 
+    /// <summary>The entries are the server's, as the last load read them and the changes since.</summary>
+    private bool _loaded;
+
+    private bool _loadUnderWay;
+
+    /// <summary>What waits for the load under way; dropped when it fails.</summary>
+    private readonly List<Action> _whenLoaded = [];
+
     public static StatsMeasurementsDataCollection Instance => instance ??= new StatsMeasurementsDataCollection();
 
     private static APIManager? Api => APIManager.Instance;
@@ -43,10 +51,11 @@ public sealed partial class StatsMeasurementsDataCollection
     public void InitDataFromRemote(Action? callAfterDataInit, Action? failed = null)
     {
         var load = ++_load;
+        (_loaded, _loadUnderWay) = (false, true);
         allMeasurementEntries.Clear();
         if (Api is not { } api)
         {
-            failed?.Invoke();
+            Failed();
             return;
         }
 
@@ -60,13 +69,14 @@ public sealed partial class StatsMeasurementsDataCollection
             if (reply.hasError)
             {
                 Log.Error("Error occured during fetching measurements data from server:");
-                failed?.Invoke();
+                Failed();
                 return;
             }
 
+            (_loaded, _loadUnderWay) = (true, false);
             if (reply.Data?.result is { entriesList: null })
             {
-                callAfterDataInit?.Invoke();
+                Loaded();
                 return;
             }
 
@@ -84,14 +94,31 @@ public sealed partial class StatsMeasurementsDataCollection
                 Log.Error("Error occured during parsing measurements data JSON:");
             }
 
-            callAfterDataInit?.Invoke();
+            Loaded();
         });
+
+        void Loaded()
+        {
+            callAfterDataInit?.Invoke();
+            var waiting = _whenLoaded.ToList();
+            _whenLoaded.Clear();
+            waiting.ForEach(then => then());
+        }
+
+        void Failed()
+        {
+            _loadUnderWay = false;
+            _whenLoaded.Clear();
+            failed?.Invoke();
+        }
     }
 
     /// <summary>Forgets the member who logs out; the next member's page loads again.</summary>
     public void UserDidLogOut()
     {
         _load++;
+        (_loaded, _loadUnderWay) = (false, false);
+        _whenLoaded.Clear();
         _member++;
         _readBack = null;
         allMeasurementEntries = [];
@@ -133,26 +160,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 return;
             }
 
-            Api?.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
-            {
-                if (reply.hasError)
-                {
-                    Log.Info("Failed callback from server on measurements entry edit: \n");
-                    Judge(read => HoldsValue(read, entry), () =>
-                    {
-                        Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
-                        Tell(OnEditSubscribers, entry);
-                    }, () =>
-                    {
-                        entry._Value = previous;
-                        Refused();
-                    });
-                    return;
-                }
-
-                Tell(OnEditSubscribers, entry);
-                Log.Info("Successfull callback from server on measurements entry edit: \n");
-            });
+            SendEdit(entry, previous);
         });
     }
 
@@ -353,6 +361,28 @@ public sealed partial class StatsMeasurementsDataCollection
             Log.Info("Successfull callback from server on measurements entry add: ");
         });
     }
+
+    private void SendEdit(StatsMeasurementsItem entry, float previous) =>
+        Api?.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
+        {
+            if (reply.hasError)
+            {
+                Log.Info("Failed callback from server on measurements entry edit: \n");
+                Judge(read => HoldsValue(read, entry), () =>
+                {
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+                    Tell(OnEditSubscribers, entry);
+                }, () =>
+                {
+                    entry._Value = previous;
+                    Refused();
+                });
+                return;
+            }
+
+            Tell(OnEditSubscribers, entry);
+            Log.Info("Successfull callback from server on measurements entry edit: \n");
+        });
 
     /// <summary>Asks the member to confirm a newest weight more than 15 lbs from the last one.</summary>
     private void CheckDiscrepency(StatsMeasurementsItem entry, Action<bool> Returns)

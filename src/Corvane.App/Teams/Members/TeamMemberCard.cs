@@ -9,7 +9,6 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class TeamMemberCard : Component
 {
-    public const float SeasonXpGoal = 3_000_000;
     private static readonly CompositeFormat StatsFormat =
         CompositeFormat.Parse("Joined: {0}\nLifetime XP: <b>{1}</b> | Season XP: <b>{2}</b> ({3}%)");
 
@@ -66,7 +65,8 @@ public sealed class TeamMemberCard : Component
         ? ""
         : DateTimeOffset.FromUnixTimeSeconds(joinDate).UtcDateTime.ToString("MMMM, yyyy", CultureInfo.InvariantCulture);
 
-    public static int SeasonPercent(float seasonXp) => (int)(seasonXp / SeasonXpGoal * 100);
+    /// <summary>The share of the running season's track, as home reads it: never past 100 for XP past its end.</summary>
+    public static int SeasonPercent(float seasonXp) => RewardTrackDataManager.SeasonXpShare(seasonXp);
 
     public void Reset(bool isSlotAvaliable)
     {

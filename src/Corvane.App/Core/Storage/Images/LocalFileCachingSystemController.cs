@@ -9,6 +9,9 @@ namespace Corvane.Core.General;
 public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachingSystemController>
 {
     private const string LocalFileCachingFileManifestFileName = "LocalFileCachingFileManifest.json";
+    private const string ProfileImagePrefix = "ProfileImage_";
+    private const string TeamImagePrefix = "TeamImage_";
+    private const string SeasonImagePrefix = "SeasonBannerImage_";
     private const string SeasonBannerIdPrefix = "Season_";
     private const string SeasonBossBannerIdPrefix = "SeasonBoss_";
 
@@ -24,9 +27,25 @@ public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachin
 
     public LocalFileCachingSystemController()
     {
-        _profileImages = new("ProfileImage_", TimeSpan.FromHours(72), SaveManifestFile);
-        _teamImages = new("TeamImage_", TimeSpan.FromHours(72), SaveManifestFile);
-        _seasonImages = new("SeasonBannerImage_", TimeSpan.FromHours(336), SaveManifestFile);
+        _profileImages = new(ProfileImagePrefix, TimeSpan.FromHours(72), SaveManifestFile);
+        _teamImages = new(TeamImagePrefix, TimeSpan.FromHours(72), SaveManifestFile);
+        _seasonImages = new(SeasonImagePrefix, TimeSpan.FromHours(336), SaveManifestFile);
+    }
+
+    /// <summary>Deletes the stored pictures and their manifest; for a start before the cache is created.</summary>
+    public static void DeleteStoredPictures()
+    {
+        string[] prefixes = [ProfileImagePrefix, TeamImagePrefix, SeasonImagePrefix];
+        foreach (var file in Platform.Files.List(""))
+        {
+            var name = Path.GetFileName(file);
+            if (name.EndsWith(".png", StringComparison.Ordinal) && prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)))
+            {
+                Platform.Files.Delete(name);
+            }
+        }
+
+        Platform.Files.Delete(LocalFileCachingFileManifestFileName);
     }
 
     public void AddProfileImageToCache(string? userId, Picture? picture) => _profileImages.Add(userId, picture);

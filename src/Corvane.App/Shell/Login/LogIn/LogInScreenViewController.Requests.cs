@@ -47,8 +47,11 @@ public sealed partial class LogInScreenViewController
         Verrick.LoginUser(username, passwordToSend, ReceiveReply, error => FailLogin(MessageNoConnection, error));
     }
 
-    private static void StoreLoginResponse(Verrick.LoginResponse reply) =>
+    private static void StoreLoginResponse(Verrick.LoginResponse reply)
+    {
         DataStorageManager.SaveString(DataStorageManager.kNonBioLoginResponse, VerrickJson.Write(reply), encrypted: true);
+        StoredLogIn.Kept();
+    }
 
     private void ReceiveReply(Verrick.LoginResponse? reply)
     {

@@ -4,7 +4,7 @@ namespace Corvane.MobileApp;
 public sealed partial class SignUpScreenViewController
 {
     public const string NameCharactersNote = "Letters, Spaces and ' - . Only";
-    public const string NoSpacesError = "Spaces Are Not Allowed";
+    public const string NoSpacesError = "Spaces Are Not Allowed And Were Left Out";
 
     /// <summary>The fields typed in since the form was last emptied: one only passed through is not yet wrong.</summary>
     private readonly HashSet<QuestionnaireInputField> _typedIn = [];
@@ -89,7 +89,10 @@ public sealed partial class SignUpScreenViewController
         _ => null,
     };
 
-    /// <summary>The user name and the e-mail address take no white space, and a blank typed there must not vanish unexplained.</summary>
+    /// <summary>
+    /// The user name and the e-mail address take no white space: a blank typed there is left out, and the field says so,
+    /// since the member cannot see it to remove it.
+    /// </summary>
     private void RefuseSpaces(QuestionnaireInputField field) => field.textEntryField.Refused += refused =>
     {
         _typedIn.Add(field);

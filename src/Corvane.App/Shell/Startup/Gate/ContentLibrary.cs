@@ -19,7 +19,12 @@ public static class ContentLibrary
 
     public static void Initialize() => Assets.AddSource("Downloaded content", ReadPicture);
 
-    public static void ClearCache() => Platform.Files.Delete(BundleFolder);
+    /// <summary>Deletes the downloaded bundles and the catalogue, which the next start fetches again.</summary>
+    public static void ClearCache()
+    {
+        Platform.Files.Delete(BundleFolder);
+        Platform.Files.Delete(CatalogueFile);
+    }
 
     /// <summary>Replaces the stored catalogue by the host's. Without a usable answer the stored one stands.</summary>
     public static async Task UpdateCatalogue()

@@ -92,6 +92,10 @@ public sealed class ContentUpdateController : Component
         {
             Log.Info("ClearCacheOnStart is true, clearing cache!!");
             ContentLibrary.ClearCache();
+
+            // Everything else that was downloaded goes too; the log-in and the preferences stay.
+            LocalFileCachingSystemController.DeleteStoredPictures();
+            Platform.Files.Delete(ChampionRosterCacheSystemController.ChampionRosterCacheFileName);
             PlayerPrefsService.SetClearCacheOnStart(false);
         }
     }

@@ -64,12 +64,14 @@ public sealed partial class AppUIController : GeneralAppUIController
     }
 
     /// <param name="resetForNewUser">Also forgets the log-in that is stored on the device.</param>
-    public void LogUserOut(bool resetForNewUser)
+    /// <returns>False when the device could not forget the stored log-in.</returns>
+    public bool LogUserOut(bool resetForNewUser)
     {
+        var forgotten = true;
         if (resetForNewUser)
         {
+            forgotten = StoredLogIn.Forget();
             Hub.DeleteSavedTokens();
-            StoredLogIn.Forget();
         }
 
         Hub.ClearLoginVariablesAndAttempts(resetForNewUser);
@@ -80,6 +82,7 @@ public sealed partial class AppUIController : GeneralAppUIController
         MessagesController.Instance?.UserDidLogOut();
         WebViewManager.Instance?.UserDidLogOut();
         AnimateBackToSplashScreen(resetForNewUser);
+        return forgotten;
     }
 
     public void LogUserOutBackToSplashScreen(bool resetForNewUser) => LogUserOut(resetForNewUser);

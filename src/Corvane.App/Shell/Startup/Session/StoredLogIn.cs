@@ -10,12 +10,19 @@ public static class StoredLogIn
     private const string PasswordKey = DataStorageManager.kBioAuthPasscodeString;
     private const string ResponseKey = DataStorageManager.kNonBioLoginResponse;
 
-    public static bool HasUserName => DataStorageManager.StringExistsForKey(DataStorageManager.kNonBioAuthUserName);
+    /// <summary>
+    /// Kept in the secure store when a log-out could not rewrite the preferences, whose file still holds the log-in:
+    /// while it is there, that log-in counts as forgotten.
+    /// </summary>
+    public const string LoggedOutMark = "LoggedOutOnThisDevice";
+
+    public static bool HasUserName =>
+        !LoggedOut() && DataStorageManager.StringExistsForKey(DataStorageManager.kNonBioAuthUserName);
 
     /// <summary>Null when none is stored. A damaged entry is no log-in: it is logged and removed.</summary>
     public static Verrick.LoginResponse? ReadResponse()
     {
-        if (DataStorageManager.RetrieveString(ResponseKey, encrypted: true) is not { } json)
+        if (LoggedOut() || DataStorageManager.RetrieveString(ResponseKey, encrypted: true) is not { } json)
         {
             return null;
         }
@@ -57,12 +64,74 @@ public static class StoredLogIn
             }
         });
 
-    public static void Forget()
+    /// <summary>
+    /// Forgets the password first, then the rest of the log-in and the session's tokens. Where the preferences cannot
+    /// be written, the secure store marks the log-in as forgotten instead.
+    /// </summary>
+    /// <returns>False when neither could be written: the next start may log the member in again.</returns>
+    public static bool Forget()
+    {
+        CRVNDevicePluginInterface.SharedInstance?.RemoveSavedValueForKey(PasswordKey);
+        RemoveFromPreferences();
+        if (Platform.Preferences.Save())
+        {
+            TryStore(store => store.Remove(LoggedOutMark));
+            return true;
+        }
+
+        Log.Error("The log-in could not be removed from the preferences; the secure store marks it as forgotten.");
+        string? standing = null;
+        return TryStore(store => store.Write(LoggedOutMark, "1"))
+            || (TryStore(store => standing = store.Read(LoggedOutMark)) && standing is not null);
+    }
+
+    /// <summary>A log-in that has just been stored replaces any that was forgotten, once the preferences hold it.</summary>
+    public static void Kept()
+    {
+        if (LoggedOut() && Platform.Preferences.Save())
+        {
+            TryStore(store => store.Remove(LoggedOutMark));
+        }
+    }
+
+    private static bool LoggedOut()
+    {
+        string? mark = null;
+        if (!TryStore(store => mark = store.Read(LoggedOutMark)) || mark is null)
+        {
+            return false;
+        }
+
+        // The mark stands until the preferences can be written without the log-in.
+        RemoveFromPreferences();
+        if (Platform.Preferences.Save())
+        {
+            TryStore(store => store.Remove(LoggedOutMark));
+        }
+
+        return true;
+    }
+
+    private static void RemoveFromPreferences()
     {
         DataStorageManager.RemoveItemForKey(DataStorageManager.kBioAuthUserName);
         DataStorageManager.RemoveItemForKey(DataStorageManager.kNonBioAuthUserName);
         DataStorageManager.RemoveItemForKey(ResponseKey);
-        CRVNDevicePluginInterface.SharedInstance?.RemoveSavedValueForKey(PasswordKey);
-        Platform.Preferences.Save();
+        DataStorageManager.RemoveItemForKey(DataStorageManager.kGameSparksTokenKey, ServerDataManager.kAuthTokenKeySufffix);
+        DataStorageManager.RemoveItemForKey(DataStorageManager.kJWTTokenKey, ServerDataManager.kAuthTokenKeySufffix);
+    }
+
+    private static bool TryStore(Action<ISecureStore> use)
+    {
+        try
+        {
+            use(Platform.SecureStore);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The secure store failed: {failure.Message}");
+            return false;
+        }
     }
 }

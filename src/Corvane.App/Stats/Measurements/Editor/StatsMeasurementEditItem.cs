@@ -23,8 +23,18 @@ public sealed class StatsMeasurementEditItem : Component
         None,
     }
 
+    /// <summary>A top-panel tile while its kind's newest value is not known: loading, or not loaded.</summary>
+    public void ShowUnknown(string why)
+    {
+        statsMeasurementsItem = null;
+        valueTextBox.Text = "<b><size=29>-- </b><size=18>" + StatsMeasurementsItem.GetMeasurementTypeUnitToString(measurementType);
+        dateTextBox.Text = why;
+        editButton.Interactable = false;
+    }
+
     public void SetValuesToEditItem(StatsMeasurementsItem item)
     {
+        editButton.Interactable = true;
         dateTextBox.Text = item._RecordDate.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture);
         statsMeasurementsItem = item;
         if (measurementType == StatsMeasurementsItem.MeasurementType.None)

@@ -22,14 +22,12 @@ public sealed class StatsMeasurementInputField : Component
         type = measurementType;
         additionalText = StatsMeasurementsItem.GetMeasurementTypeUnitToString(measurementType);
         PlaceHolderTextBox?.Text = NoValue;
+        inputField.Interactable = true;
         if (item is null)
         {
-            inputField.Text = NoValue;
-            inputField.Interactable = false;
+            inputField.Text = "";
             return -1;
         }
-
-        inputField.Interactable = true;
 
         // The whole value, as the lists show it: cutting off its fraction would store it cut on a save.
         inputField.Text = item._Value == 0 ? "" : item._Value.ToString("G7", CultureInfo.InvariantCulture);
@@ -90,9 +88,10 @@ public sealed class StatsMeasurementInputField : Component
         };
     }
 
+    /// <summary>The value is echoed with its unit only while it is one; otherwise the unit stands alone.</summary>
     public void InputChanged(string text)
     {
-        tertiaryText.Text = text + " " + additionalText;
+        tertiaryText.Text = ValueProblem(text, type) is null ? text.Trim() + " " + additionalText : additionalText;
         Edited?.Invoke(text);
     }
 

@@ -27,6 +27,9 @@ public sealed class StatsMeasurmentEditView : Component
     public StatsMeasurementsItem? statsMeasurementsItem;
     public float oldValue;
 
+    public const string SelectADate = "Select a date";
+    public const string DateFirst = "Select a date first: then its value can be saved.";
+
     private DateTime entryTime;
     private Action? _dateButtonAction;
 
@@ -69,7 +72,7 @@ public sealed class StatsMeasurmentEditView : Component
         }
         else
         {
-            dateInfoTextBox.Text = "Select a date";
+            dateInfoTextBox.Text = SelectADate;
             saveEntryButton.Interactable = false;
             calendarDate = Time.LocalNow;
         }
@@ -96,11 +99,27 @@ public sealed class StatsMeasurmentEditView : Component
 
     public void CalendarReturnedDate(DateTime newDate) => EntryTime = newDate;
 
+    /// <summary>
+    /// A chosen day opens its entry, keeping a value typed for a day that has none yet; a cancelled calendar leaves the
+    /// sheet as it was.
+    /// </summary>
     public void CalendarCloseHandle()
     {
+        var (before, typed) = (statsMeasurementsItem, editInputField.inputField.Text);
+        if (!calendarManager.ClosedWithChoice)
+        {
+            OpenAndSetMeasurmentItemInfo(before, itemMeasurementType);
+            RestoreTyping(before, typed);
+            return;
+        }
+
         var record = Store.GetElementByDateAndType(itemMeasurementType, EntryTime)
             ?? new StatsMeasurementsItem(0, itemMeasurementType, EntryTime);
         OpenAndSetMeasurmentItemInfo(record, itemMeasurementType);
+        if (record._Value == 0)
+        {
+            RestoreTyping(record, typed);
+        }
     }
 
     public void SaveEntry()
@@ -150,7 +169,10 @@ public sealed class StatsMeasurmentEditView : Component
         deleteEditPopUp.OnClickDeleteButton += DeleteInfo;
         deleteEditPopUp.OnClickCancelButton += entryEditPopUp.Show;
         saveEntryButton.Clicked += SaveButtonPressed;
-        editInputField.Edited += _ => ShowProblem(null);
+        editInputField.Edited += Typed;
+
+        // Enter saves, as it does on the log-in form.
+        editInputField.inputField.Submitted += _ => SaveButtonPressed();
         closeViewButton.Clicked += Close;
         dateButton.Clicked += () => _dateButtonAction?.Invoke();
     }
@@ -172,8 +194,28 @@ public sealed class StatsMeasurmentEditView : Component
             ? weights.First(weight => weight._RecordDate == weights[^1]._RecordDate)._Value
             : -1;
 
+    /// <summary>Typing before a day is chosen is kept, and the sheet says what it waits for.</summary>
+    private void Typed(string text) =>
+        ShowProblem(statsMeasurementsItem is null && text is not ("" or "--") ? DateFirst : null);
+
+    private void RestoreTyping(StatsMeasurementsItem? record, string typed)
+    {
+        if (typed is not ("" or "--"))
+        {
+            editInputField.inputField.Text = typed;
+        }
+
+        ShowProblem(record is null && typed is not ("" or "--") ? DateFirst : null);
+    }
+
     private void SaveButtonPressed()
     {
+        if (statsMeasurementsItem is null)
+        {
+            ShowProblem(DateFirst);
+            return;
+        }
+
         // Refused here, before any question or request: the typing stays for the member to mend.
         if (StatsMeasurementInputField.ValueProblem(editInputField.inputField.Text, itemMeasurementType) is { } problem)
         {

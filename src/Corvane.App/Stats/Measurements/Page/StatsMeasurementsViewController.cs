@@ -7,9 +7,10 @@ namespace Corvane.MobileApp;
 public sealed class StatsMeasurementsViewController : NavigationStackableViewController
 {
     public const string calculatedMassText = "Calculated Total Lean Mass: ---- Lbs.";
+    public const string LoadingText = "Loading...";
+    public const string NotLoadedText = "Not loaded";
 
     private const float ContentRoom = 50 + 300;
-    private const float PageRoom = 500;
 
     public required Template<StatsViewMeasurementsGraphController> graphTemplate;
     public required SceneObject ContentHolder;
@@ -42,6 +43,7 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
         collection = StatsMeasurementsDataCollection.Instance;
         loadingState.SetActive(true);
         failedState.SetActive(false);
+        statsMeasurementsItems.ForEach(item => item.ShowUnknown(LoadingText));
         collection.allMeasurementEntries = [];
         collection.InitDataFromRemote(DoAfterDataInit, LoadFailed);
         measurementTypes =
@@ -193,6 +195,14 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
         loadingState.SetActive(false);
         failedState.SetActive(true);
         initialized = false;
+        RemoveGraphs();
+        foreach (var item in statsMeasurementsItems)
+        {
+            item.ShowUnknown(NotLoadedText);
+        }
+
+        calculatedLeanMass.Text = calculatedMassText;
+        FitPageTo(failedState.Height);
     }
 
     private void DoAfterDataInit()
@@ -254,10 +264,16 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
     {
         _allGraphsTemplateHeight = _defaultSizeDeltaY + _prevTemplateMaxPosY + ContentRoom;
         ContentHolder.Height = _allGraphsTemplateHeight;
-        Object.Height = _allGraphsTemplateHeight + PageRoom;
+        FitPageTo(_prevTemplateMaxPosY);
+    }
+
+    /// <summary>The page ends under what shows below the panel, so that it scrolls no further than its last graph.</summary>
+    private void FitPageTo(float shownBelowPanel)
+    {
+        Object.Height = -StatsMeasurementsLayout.GraphsY + shownBelowPanel + Theme.Space.Wide;
         if (viewHolderController?.scrollView is { } scroll)
         {
-            scroll.Content.Height = Object.Height;
+            scroll.Content.Height = Object.Height + Theme.Space.Wide;
         }
     }
 

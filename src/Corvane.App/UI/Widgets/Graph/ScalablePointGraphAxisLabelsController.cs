@@ -5,8 +5,8 @@ namespace Corvane.MobileApp.UI;
 /// <summary>The strip of labels along one axis of a graph. Its labels are reused from redraw to redraw.</summary>
 public sealed class ScalablePointGraphAxisLabelsController : Component
 {
-    /// <summary>A label shrinks away over this share of half the strip, once it has passed the strip's end.</summary>
-    private const float FadeShare = 0.1f;
+    /// <summary>How far past the strip's end, in canvas units, a label still stands for the line at the edge.</summary>
+    private const float EdgeSlack = 0.5f;
 
     /// <summary>Placed, and anchored at the middle of the strip's length.</summary>
     public required Template<Label> labelTemplate;
@@ -35,10 +35,10 @@ public sealed class ScalablePointGraphAxisLabelsController : Component
         var world = labelTemplate.Prototype.Object.Position.WithElement(axis, worldAxisPosition);
         var offset =
             IsVector3NaN(world) ? label.Object.AnchoredPosition[axis] : Object.ToLocal(world)[axis] - Object.Rect.Center[axis];
+        // A label is shown whole or not at all: one shrunk at the strip's end could not be read.
         var half = Object.Size[axis] / 2;
-        var scale = Maths.InverseLerp(half * (1 + FadeShare), half, MathF.Abs(offset));
-        label.Object.SetActive(scale > 0.5f);
-        label.Object.Scale = scale;
+        label.Object.SetActive(MathF.Abs(offset) <= MathF.Abs(half) + EdgeSlack);
+        label.Object.Scale = 1;
         label.Object.AnchoredPosition =
             label.Object.AnchoredPosition.WithElement(axis, Math.Clamp(offset, -MathF.Abs(half), MathF.Abs(half)));
     }

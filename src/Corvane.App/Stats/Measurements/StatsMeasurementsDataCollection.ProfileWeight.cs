@@ -1,0 +1,42 @@
+namespace Corvane.MobileApp;
+
+// The member has one weight: the profile's is the newest body weight's.
+public sealed partial class StatsMeasurementsDataCollection
+{
+    /// <summary>
+    /// A weight saved on the profile becomes the newest body weight: today's record takes it, or a record of today is
+    /// added. The member chose it on the profile, so it is not asked about.
+    /// </summary>
+    public void TakeProfileWeight(float pounds)
+    {
+        if (!_loaded)
+        {
+            // Today's record may be on the server only: the load under way, or one for the purpose, tells.
+            _whenLoaded.Add(() => TakeProfileWeight(pounds));
+            if (!_loadUnderWay)
+            {
+                InitDataFromRemote(null);
+            }
+
+            return;
+        }
+
+        var newest = GetAllEntriesForMeasurementType(StatsMeasurementsItem.MeasurementType.BodyWeight).LastOrDefault();
+        if (newest?._Value == pounds)
+        {
+            return;
+        }
+
+        if (newest is not null && newest._RecordDate.Date == Time.LocalNow.Date)
+        {
+            var previous = newest._Value;
+            newest._Value = pounds;
+            SendEdit(newest, previous);
+            return;
+        }
+
+        var entry = new StatsMeasurementsItem(pounds, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
+        allMeasurementEntries.Add(entry);
+        Send(entry, updateProfile: isLastEntry(entry), typed: false);
+    }
+}
