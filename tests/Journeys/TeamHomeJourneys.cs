@@ -134,12 +134,12 @@ public sealed class TeamHomeJourneys
     public void AnInvitedPersonReadsAsInvitedInTheSearch() => Journey.Play(app =>
     {
         OpenOwnTeam(app);
-        Assert.Contains("nils", app.Stored("ava")["team"]!["invitations sent"]!.Values<string>());
+        Assert.Contains("kaia", app.Stored("ava")["team"]!["invitations sent"]!.Values<string>());
         app.Tap("Invite Members");
         app.Tap("Search by name");
-        app.Type("nil");
-        app.WaitFor("nils");
-        var card = Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == "nils");
+        app.Type("kai");
+        app.WaitFor("kaia");
+        var card = Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == "kaia");
         Assert.Equal(TeamCardState.InvitedByOther, card.State);
         Assert.False(card.activeButtonContainer.IsActiveInHierarchy);
         Assert.Equal("Invited", card.inactiveButtonText.Text);
