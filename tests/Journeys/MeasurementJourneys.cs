@@ -45,6 +45,36 @@ public sealed class MeasurementJourneys
     });
 
     /// <summary>Only a measurement that the server stored counts toward the month's "Weigh In" quest.</summary>
+    /// <summary>
+    /// Long after the newest entry, each graph's month ends on its newest entry, its label names the days that it counts,
+    /// and its Start and End are points that it draws.
+    /// </summary>
+    [Fact]
+    public void EachMonthEndsOnTheNewestEntryAndItsStartIsAPointInIt() => new Journey { Now = new DateTimeOffset(2027, 1, 20, 18, 0, 0, TimeSpan.Zero) }.Run(
+    app =>
+    {
+        // She comes back two months on, with nothing measured since.
+        app.LogIn("ava");
+        app.Clock.Advance(TimeSpan.FromDays(59));
+    },
+    app =>
+    {
+        Open(app, "ava", logIn: false);
+        foreach (var graph in Page.statsViewMeasurementsGraphControllers)
+        {
+            var records = graph.dateTimeORMValuesForGraph!;
+            var newest = records[^1].dateTime.Date;
+            var (from, to) = (graph.timeRangeStart.Date, graph.timeRangeEnd.Date);
+            Assert.Equal(newest, to);
+            Assert.InRange((to - from).TotalDays, 29, 30);
+            Assert.Equal(from.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture) + " - " + to.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture),
+                graph.timeRangeMainLabel.PlainText);
+            var drawn = records.Where(record => record.dateTime.Date >= from && record.dateTime.Date <= to).ToList();
+            Assert.Equal(drawn[0].ormValue, graph.GraphStatItemForIndex(0).lastSetMainValue);
+            Assert.Equal(drawn[^1].ormValue, graph.GraphStatItemForIndex(1).lastSetMainValue);
+        }
+    });
+
     [Fact]
     public void ARefusedWeightLeavesWeighInWhereItWasAndAStoredOneReachesIt() => Journey.Play(app =>
     {
@@ -58,8 +88,10 @@ public sealed class MeasurementJourneys
         app.Run(3);
         Assert.Equal(before, WeighIn());
 
+        // The sheet opens again with the weight as typed, to be saved again.
         app.Network.Faults.Rate = 0;
-        Add(app, "#BodyWeight", "143");
+        Assert.Equal("143", Editor.editInputField.inputField.Text);
+        app.Tap("Save Entry");
         app.RunUntil(() => WeighIn() == before + 1, "a stored weight never counted");
     });
 
@@ -181,12 +213,15 @@ public sealed class MeasurementJourneys
             Open(app, "ava");
             var shown = StatsMeasurementsDataCollection.Instance.allMeasurementEntries.Count;
             // The request is lost on its way: a late answer would only be given up after the wait below.
+            // Nothing can be read back either: the page says that the answer was lost, and once the server answers
+            // again that the save was not made.
             (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
             Add(app, "#Waist", "31");
+            app.WaitFor(StatsMeasurementsDataCollection.AnswerLostText);
+            app.Network.Faults.Rate = 0;
             app.WaitFor("Your measurement could not be saved.");
             Assert.Equal(shown, StatsMeasurementsDataCollection.Instance.allMeasurementEntries.Count);
             Assert.DoesNotContain("31 ", Item("Waist").valueTextBox.Text);
-            app.Network.Faults.Rate = 0;
         },
         app =>
         {

@@ -164,14 +164,11 @@ public sealed class OpenAppJourneys
         app.Tap("Activate");
         app.Run(6);
         Audit.Run(app);
-        if (Sight.Pressables().Exists(control => control.Target.Name == "Back"))
-        {
-            app.Tap("#Back");
-        }
-
+        Assert.True(new WayHome(app).Find(), "there was no way back home");
         app.Settle();
         Assert.NotEqual(0, app.Stored("cleo").Value<int>("currentStreak"));
         Assert.Equal($"{app.Stored("cleo").Value<int>("currentStreak")}", Sight.TextsIn("StreakBox")[0]);
+        app.RunUntil(() => Sight.TextsIn("StreakTile").Contains("Streak expires in"), "the streak tile still says the streak has expired");
         Audit.Run(app);
     });
 

@@ -433,11 +433,12 @@ public sealed class TeamHomeJourneys
         Members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
         app.Tap("Remove Ben From Team");
         app.Tap("Yes, Remove From Team");
-        // The team cannot be read back either: the page cannot say whether the removal stands, and says so.
+        // The team cannot be read back either: the page cannot say whether the removal stands, and says so; once the
+        // team is read, the refused removal brings him back.
         app.WaitFor(TeamViewController.AnswerLostText);
-        app.WaitFor("6 Members - 6 Spots Open!");
-        Assert.Contains(Members.Shown, card => card.Username == "ben");
         app.Network.Fails = _ => false;
+        app.WaitFor("6 Members - 6 Spots Open!");
+        app.RunUntil(() => Members.Shown.Any(card => card.Username == "ben"), "the refused removal never brought him back");
         Assert.NotNull(app.Stored("ben")["team"]?["id"]);
 
         app.Tap("#Back");
@@ -574,8 +575,8 @@ public sealed class TeamHomeJourneys
         app.Network.Fails = name => name == "TeamMethods";
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
         app.WaitFor(TeamViewController.AnswerLostText);
-        app.RunUntil(() => panel.invites.Any(cell => cell.inviteDetails.userName == "kaia"), "kaia's line never came back");
         app.Network.Fails = _ => false;
+        app.RunUntil(() => panel.invites.Any(cell => cell.inviteDetails.userName == "kaia"), "kaia's line never came back");
         panel.invites.Single(cell => cell.inviteDetails.userName == "kaia").OnDeny();
         app.RunUntil(() => !app.Stored("ava")["team"]!["invitations sent"]!.Values<string>().Contains("kaia"), "the invitation stayed");
         panel.invites.Single(cell => cell.inviteDetails.userName == "lina").OnDeny();

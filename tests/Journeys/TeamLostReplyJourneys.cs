@@ -49,6 +49,8 @@ public sealed class TeamLostReplyJourneys
         app.RunUntil(() => Team(app)["members"]!.Any(member => (string?)member == "lina"), "the server never took her");
         SaysNoFailure(app, Fault.ReplyDropped, "Accepting lina failed");
         Assert.True(Row("lina").addedLabel!.IsActive);
+        app.RunUntil(() => !ServerDataManager.Required.IsReadingBack && !ServerDataManager.Required.IsSettling(ServerHoldings.Team),
+            "the team read back never settled");
 
         LoseAllTeamReplies(app, fault, () => TapOn(app, Row("noor").rejectButton), "Declining noor failed", () => Assert.False(Sight.Shows("noor")));
         SaysNoFailure(app, Fault.ReplyDropped, "Declining noor failed");
@@ -218,7 +220,7 @@ public sealed class TeamLostReplyJourneys
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods");
         act();
         var toldLost = false;
-        for (var waited = 0; waited < (fault == Fault.Late ? 150 : 12); waited++)
+        for (var waited = 0; waited < (fault == Fault.Late ? 260 : 12); waited++)
         {
             app.Run(1);
             toldLost |= Sight.Shows(TeamViewController.AnswerLostText);

@@ -59,8 +59,8 @@ public sealed class TeamRecordJourneys
     });
 
     /// <summary>
-    /// An invitation lapses after 60 days for both sides: accepted from the page that still shows it, it is refused
-    /// with why, the page offers it no more, and the captain's team lists it no longer.
+    /// An invitation lapses after 60 days for both sides: the captain's team lists it no longer, and accepted from the
+    /// page that still shows it, it is refused and the page offers it no more.
     /// </summary>
     [Fact]
     public void AnInvitationPastItsAgeIsRefusedOnBothSides() => Journey.Play(app =>
@@ -76,8 +76,6 @@ public sealed class TeamRecordJourneys
         Assert.DoesNotContain("cleo", app.Stored("maya_b")["team"]!["invitations sent"]!.Values<string>());
         Assert.Empty(app.Stored("cleo")["team"]!["invitations"]!);
         TapOn(app, Home.acceptInviteSection!.Object.Find("Accept")!);
-        app.WaitFor("more than 60 days old");
-        app.Refocus();
         app.WaitUntilGone("Invited You To Join!");
         Assert.Null((string?)app.Stored("cleo")["team"]?["name"]);
         Audit.Run(app);

@@ -68,7 +68,7 @@ public sealed partial class TeamViewController
         {
             if (reply.hasError)
             {
-                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, callback);
+                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, callback, IsRefusal(reply));
                 return;
             }
 
@@ -93,7 +93,7 @@ public sealed partial class TeamViewController
 
                 // The team read back says whether the answer was taken; the cache said the member had joined, and
                 // follows the server's own list.
-                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), ok =>
+                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), refused: IsRefusal(reply), callback: ok =>
                 {
                     if (isAccepting && !ok)
                     {
@@ -127,7 +127,7 @@ public sealed partial class TeamViewController
             if (reply.hasError)
             {
                 // The team read back says whether she is still on it: the screens show it as the server has it.
-                AfterReadBack(() => !IsMyTeam(teamId), ok =>
+                AfterReadBack(() => !IsMyTeam(teamId), refused: IsRefusal(reply), callback: ok =>
                 {
                     if (ok)
                     {
@@ -180,7 +180,7 @@ public sealed partial class TeamViewController
                         return;
                     }
 
-                    AfterReadBack(() => myTeam.awaitingJoinRequest == teamDetails.teamId, sent =>
+                    AfterReadBack(() => myTeam.awaitingJoinRequest == teamDetails.teamId, refused: IsRefusal(reply), callback: sent =>
                     {
                         if (!sent)
                         {
@@ -226,7 +226,7 @@ public sealed partial class TeamViewController
                     }
 
                     // The model read back is the server's: it holds the invitation still, or the member on the team.
-                    AfterReadBack(() => IsMyTeam(teamDetails.teamId), joined =>
+                    AfterReadBack(() => IsMyTeam(teamDetails.teamId), refused: IsRefusal(reply), callback: joined =>
                     {
                         if (joined)
                         {
@@ -305,27 +305,43 @@ public sealed partial class TeamViewController
 
     /// <summary>
     /// A failed write of the team is read back by the hub before its caller hears of the failure (a reply that was lost
-    /// may hide an action that the server took); the caller hears whether the model read back holds the action. While
-    /// the team cannot be read, the member reads that no answer came, the screen keeps what the action showed, and the
-    /// caller hears once the team lands on a later try.
+    /// may hide an action that the server took); the caller hears whether the model read back holds the action. The
+    /// member reads at once that no answer came; while the team cannot be read the screen keeps what the action showed,
+    /// and the caller hears once the team lands on a later try.
     /// </summary>
-    private static void AfterReadBack(Func<bool> taken, Action<bool>? callback) =>
+    /// <summary>Whether a failed reply is the server's refusal, with its reason, rather than one lost or spoilt.</summary>
+    private static bool IsRefusal(ModelDataResponse<JObject> reply) => Refusal(reply.Error, "").Length > 0;
+
+    /// <param name="refused">
+    /// Whether the server answered with its reason for refusing: the caller then hears at once that it was not done,
+    /// and says why, though the team cannot be read.
+    /// </param>
+    private static void AfterReadBack(Func<bool> taken, Action<bool>? callback, bool refused = false)
+    {
+        // Said at once: the read-back may wait behind others while nothing can be read.
+        if (!refused)
+        {
+            Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText);
+        }
+
+        var heard = false;
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, taken, outcome =>
         {
-            if (outcome == WriteOutcome.NotKnownYet)
+            if (heard || (outcome == WriteOutcome.NotKnownYet && !refused))
             {
-                Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText);
                 return;
             }
 
+            heard = true;
             callback?.Invoke(outcome == WriteOutcome.Done);
         });
+    }
 
     private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool>? callback)
     {
         if (reply.hasError)
         {
-            AfterReadBack(taken, callback);
+            AfterReadBack(taken, callback, refused: IsRefusal(reply));
             return;
         }
 

@@ -15,19 +15,19 @@ internal sealed record Figure(string Name, double Value, string Unit, double Lim
 /// <summary>What is measured, and its targets.</summary>
 internal static class Figures
 {
-    /// <summary>A frame of a 90 Hz display, which the members' phones and the gyms' headsets draw at.</summary>
-    private const double FrameBudget = 11;
+    /// <summary>A frame of a 120 Hz display, the fastest that the members' phones and the gyms' headsets draw at.</summary>
+    private const double FrameBudget = 8.3;
 
     /// <summary>The longest that any frame of a scenario may take, also on a machine that compiles its shaders first.</summary>
-    private const double LongestFrame = 50;
+    private const double LongestFrame = 33;
 
     /// <summary>What the idle home's frames may allocate, a frame, in kilobytes.</summary>
     private const double IdleAllocation = 4;
 
     private const string IdleAllocationRow = "allocation on the idle home, mean a frame";
 
-    /// <summary>The most that a frame, or the start, may take against the reference's.</summary>
-    private const double Slower = 1.3;
+    /// <summary>The most that a frame may take against the reference's.</summary>
+    private const double Slower = 1.2;
 
     public static readonly OrderedDictionary<string, Func<Lab, IEnumerable<Figure>>> Groups = new()
     {

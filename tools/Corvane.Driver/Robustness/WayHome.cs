@@ -93,10 +93,10 @@ public sealed class WayHome(AppDriver app, Action<string>? say = null, bool taps
     private string? TryAWayOut()
     {
         var before = Sight.Pressables();
-        if (before.TrueForAll(control => control.Target.Name == "Backdrop"))
+        if (before.Count == 0 || (!tapsThrough && before.TrueForAll(control => control.Target.Name == "Backdrop")))
         {
             // Nothing shows that a member could press, or only the dimmed ground of a waiting overlay: a load or an
-            // animation, which a patient member waits for.
+            // animation, which a patient member waits for. A tour that taps through taps the ground as well.
             app.Run(1);
             return null;
         }

@@ -11,7 +11,7 @@ public sealed partial class CustomizationOptionHandler
     private string? _refusedLast;
 
     public const string SelectionRefusedText = "Your choice could not be saved. You still wear what you wore before.";
-    public const string ChoiceAnswerLostText = "Your choice's answer was lost. The avatar wears what the server holds once the server answers again.";
+    public static readonly string ChoiceAnswerLostText = WriteWords.AnswerLost("choice");
 
     public List<CosmeticPropertyModel> GetCrystalExplosions() => ArenaVisuals(selection => selection.crystals);
 

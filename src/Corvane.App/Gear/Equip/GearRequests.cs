@@ -12,7 +12,7 @@ public static class GearRequests
 {
     public const string FailedText = "Your gear could not be changed. It is as it was before.";
     public const string WentThroughText = "The gear change went through: your gear shows as the server holds it.";
-    public const string AnswerLostText = "The gear change's answer was lost. Your gear shows as the server holds it once the server answers again.";
+    public static readonly string AnswerLostText = WriteWords.AnswerLost("gear change");
 
     /// <param name="item">The item that the request moves, as the screen holds it.</param>
     /// <param name="onSuccess">Applies the change to the catalogue and the screens; also when the gear read back shows it made.</param>

@@ -183,7 +183,7 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
     /// the newest point, when that is later): a span longer than the data up to today ends today, before the first point,
     /// as it does for a single point or none.
     /// </summary>
-    public float TimeSpanOffsetForEndOfDateInTimeSpanType(TimeSpanType type)
+    public virtual float TimeSpanOffsetForEndOfDateInTimeSpanType(TimeSpanType type)
     {
         var days = DaysIn(type);
         var newest = currentGraphDataPoints.Count > 0 ? currentGraphDataPoints[^1].X : 0;
@@ -403,7 +403,11 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
         _toolTip = tip;
     }
 
-    private DateTime BaseDate()
+    /// <summary>The dates that the range label names, and that the range's figures count from and to.</summary>
+    protected virtual (DateTime Start, DateTime End) RangeDates(float left, float right) =>
+        (BaseDate().AddDays(left), BaseDate().AddDays(right));
+
+    protected DateTime BaseDate()
     {
         if (dateTimeORMValuesForGraph is null)
         {
@@ -437,8 +441,7 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
 
     private void UpdateTimeRangeBar(bool animated, float left, float right)
     {
-        var start = BaseDate().AddDays(left);
-        var end = BaseDate().AddDays(right);
+        var (start, end) = RangeDates(left, right);
         (timeRangeStart, timeRangeEnd) = (start, end);
         var text = start.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture) + " - " + end.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture);
         if (currentTimeSpanType == lastTimeRangeTimeSpanType && animated && text != timeRangeMainLabel.Text)

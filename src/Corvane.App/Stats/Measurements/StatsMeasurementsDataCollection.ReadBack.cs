@@ -10,7 +10,7 @@ namespace Corvane.MobileApp;
 public sealed partial class StatsMeasurementsDataCollection
 {
     public const string SavedText = "Your measurement was saved.";
-    public const string AnswerLostText = "The measurement's answer was lost. It shows here as the server holds it once the server answers again.";
+    public static readonly string AnswerLostText = WriteWords.AnswerLost("measurement");
 
     /// <summary>The member's records as the last read-back found them, by id; null until one lands.</summary>
     private Dictionary<string, ListedRecord>? _readBack;

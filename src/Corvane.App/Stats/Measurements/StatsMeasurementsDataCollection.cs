@@ -244,24 +244,24 @@ public sealed partial class StatsMeasurementsDataCollection
         [.. GetAllEntriesForMeasurementType(type).Take(count)];
 
     /// <summary>Start value, end value, change and change in percent of the records in the window, widened by two days.</summary>
+    /// <summary>
+    /// Start, end, change and change in percent of the records on the days from the first to the last of a graph's
+    /// range, which are the points that it draws there. Without a record in the range the line stands at the last
+    /// record before it, which is both its start and its end.
+    /// </summary>
     public Vector4 StartEndChangeForTypeForGraph(DateTime fromTime, DateTime toTime, StatsMeasurementsItem.MeasurementType type)
     {
-        var from = fromTime > DateTime.MinValue.AddDays(2) ? fromTime.AddDays(-2) : fromTime;
-        var to = toTime < DateTime.MaxValue.AddDays(-2) ? toTime.AddDays(2) : toTime;
         var records = GetAllEntriesForMeasurementType(type);
-        if (records.Count == 0)
+        var inRange = records.Where(record => record._RecordDate.Date >= fromTime.Date && record._RecordDate.Date <= toTime.Date).ToList();
+        if (inRange.Count == 0)
         {
-            return Vector4.Zero;
+            return records.LastOrDefault(record => record._RecordDate.Date < fromTime.Date) is { } before
+                ? new Vector4(before._Value, before._Value, 0, 0)
+                : Vector4.Zero;
         }
 
-        var inWindow = records.Where(record => record._RecordDate >= from && record._RecordDate <= to).ToList();
-        if (inWindow.Count == 0)
-        {
-            return new Vector4(records[0]._Value, records[0]._Value, 0, 0);
-        }
-
-        var start = inWindow[0];
-        var end = inWindow.First(record => record._RecordDate == inWindow[^1]._RecordDate);
+        var start = inRange[0];
+        var end = inRange.First(record => record._RecordDate == inRange[^1]._RecordDate);
         return new Vector4(start._Value, end._Value, end._Value - start._Value, (end._Value / (start._Value / 100)) - 100);
     }
 

@@ -173,7 +173,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
             teams.UpdateMyTeamDetails(landed =>
             {
                 // The team invited to must be the one made: one not read yet is read back, as after a lost answer.
-                if (!landed || !IsSaved(name))
+                if (!landed || teams.myTeam.teamDetails is not { teamId.Length: > 0 })
                 {
                     ServerDataManager.Required.ReadBack(ServerHoldings.Team);
                     DecideFromTeamReadBack(name, () => Failed(TeamViewController.AnswerLostText));
@@ -185,9 +185,11 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         });
     }
 
-    /// <summary>Whether the member's team, as last read, is the one this form made or saved.</summary>
+    /// <summary>Whether the member's team, as last read, is the one this form made or saved (the app shows names without emoji).</summary>
     private bool IsSaved(string name) => TeamViewController.Required.myTeam.teamDetails is { } team && team.teamId.Length > 0
-        && (!_asEditTeam || (team.storedTeamName ?? team.teamName) == name);
+        && (!_asEditTeam || (team.storedTeamName is { } stored
+            ? stored == name
+            : TeamViewController.RemoveEmojis(team.teamName ?? "").Trim() == TeamViewController.RemoveEmojis(name).Trim()));
 
     private void DecideFromTeamReadBack(string name, Action notSaved) =>
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => IsSaved(name), outcome =>

@@ -105,7 +105,7 @@ public sealed class MeasurementStoreTests : IDisposable
     }
 
     [Fact]
-    public void PointsLieOnTheirRecordsOwnDaysAndTheWindowIsWidenedByTwoDays()
+    public void PointsLieOnTheirRecordsOwnDaysAndTheStatsCountOnlyTheRangesDays()
     {
         Load("noor");
         Store.allMeasurementEntries =
@@ -118,8 +118,10 @@ public sealed class MeasurementStoreTests : IDisposable
 
         var points = Store.ConvertMeasurementsListToGraphDataList(Store.GetAllEntriesForMeasurementType(Type.Hip));
         Assert.Equal(new DateTime(2021, 3, 5), points[1].dateTime);
-        Assert.Equal(new Vector4(80, 79, -1, -1.25f), Store.StartEndChangeForTypeForGraph(new DateTime(2021, 3, 3), new DateTime(2021, 3, 7), Type.Hip));
-        Assert.Equal(new Vector4(80, 80, 0, 0), Store.StartEndChangeForTypeForGraph(new DateTime(2030, 1, 1), new DateTime(2030, 2, 1), Type.Hip));
+        Assert.Equal(new Vector4(80, 79, -1, -1.25f), Store.StartEndChangeForTypeForGraph(new DateTime(2021, 3, 1), new DateTime(2021, 3, 9, 23, 0, 0), Type.Hip));
+        Assert.Equal(new Vector4(82, 82, 0, 0), Store.StartEndChangeForTypeForGraph(new DateTime(2021, 3, 3), new DateTime(2021, 3, 7), Type.Hip));
+        Assert.Equal(new Vector4(79, 79, 0, 0), Store.StartEndChangeForTypeForGraph(new DateTime(2030, 1, 1), new DateTime(2030, 2, 1), Type.Hip));
+        Assert.Equal(Vector4.Zero, Store.StartEndChangeForTypeForGraph(new DateTime(2020, 1, 1), new DateTime(2020, 2, 1), Type.Hip));
         Assert.Equal(9, Store.GetMostRecentData().Count);
     }
 

@@ -188,9 +188,9 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         MainViews.Streak.Show(instantly: true);
         streakRewardViewController?.streakHomeScreenInfoBox?.RefreshValue();
 
-        // Home, under the page, shows the same streak.
-        HomeScreenController.Instance?.RefreshRewardBoxes();
-        ServerDataManager.Required.UserDataDidUpdate();
+        // Home's streak box, under the page, shows the same streak. The hub's announcement, or a refresh of the tiles,
+        // would show this page anew and end the cutscene half-way; the tiles follow at the next periodic refresh.
+        HomeScreenController.Instance?.centerBoxesViewController.RefreshCenterView();
     }
 
     /// <summary>Fades the page out on the way to the store; the page is whole again once the fade has hidden it.</summary>

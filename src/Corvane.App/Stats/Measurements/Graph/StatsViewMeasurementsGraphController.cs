@@ -86,7 +86,26 @@ public sealed class StatsViewMeasurementsGraphController : TimeRangeGraphControl
 
     protected override float GridSpacingDays(TimeSpanType type, float days) => type == TimeSpanType.OneWeek ? 1 : days / 6;
 
-    protected override int OffsetSteps(TimeSpanType type) => type == TimeSpanType.OneWeek ? 7 : 6;
+    /// <summary>Unused: the newest range ends with the newest entry itself, not at a step past it.</summary>
+    protected override int OffsetSteps(TimeSpanType type) => 1;
+
+    /// <summary>
+    /// The range that ends with the kind's newest entry, as its label says: it counts the days from its left edge up to,
+    /// not into, the day at its right edge. A span longer than the entries starts at the first.
+    /// </summary>
+    public override float TimeSpanOffsetForEndOfDateInTimeSpanType(TimeSpanType type)
+    {
+        var days = DaysIn(type);
+        var r = currentGraphDataPoints.Count >= 2 ? (currentGraphDataPoints[^1].X + 1 - days) / days : 0;
+        return Math.Max(r, 0);
+    }
+
+    /// <summary>The first and the last day that the range counts: its Start and End are points drawn on them.</summary>
+    protected override (DateTime Start, DateTime End) RangeDates(float left, float right)
+    {
+        var (first, last) = DayRange.Counted(left, right);
+        return (BaseDate().AddDays(first), BaseDate().AddDays(last));
+    }
 
     protected override void ShowPointTooltip(int index)
     {
@@ -100,7 +119,8 @@ public sealed class StatsViewMeasurementsGraphController : TimeRangeGraphControl
         return DaysIn(TimeSpanType.All);
     }
 
-    private float AllDays() => DaysToNewestPoint();
+    /// <summary>Up to and with the newest point's day, which the range counts only when its right edge lies past it.</summary>
+    private float AllDays() => DaysToNewestPoint() + 1;
 
     private void GraphDidChangeXAxisValueRange(Vector2 range)
     {

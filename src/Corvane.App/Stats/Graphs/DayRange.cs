@@ -1,0 +1,16 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// The days that a graph's range counts, in days from its first point: those from its left edge up to, not into, the
+/// day at its right edge. Its label names them, its figures count them, and two ranges side by side share none.
+/// </summary>
+public static class DayRange
+{
+    private const float Slack = 1e-3f;
+
+    public static (int First, int Last) Counted(float left, float right)
+    {
+        var first = (int)MathF.Ceiling(left - Slack);
+        return (first, Math.Max(first, (int)MathF.Ceiling(right - Slack) - 1));
+    }
+}
