@@ -216,5 +216,16 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         // Whole again for its next showing, once the hide has taken it away.
         yield return Wait.Seconds(0.3f);
         streakScreenGroup.Alpha = 1;
+
+        // The member came for a pass: the store shows where one is sold, once its lists are in.
+        StoreCosmeticItemController? PassOnSale() => Scenes.FindAll<StoreCosmeticItemController>()
+            .Find(cell => cell.targetType == StoreCosmeticItemTargetType.StreakPass && cell.Object.IsActiveInHierarchy);
+        var giveUp = Time.Now + 5;
+        yield return Wait.Until(() => PassOnSale() is not null || Time.Now > giveUp
+            || HomeScreenController.Instance?.currentScreen != HomeScreenMenuButtons.store);
+        if (PassOnSale() is { } pass)
+        {
+            pass.Object.GetInParents<ScrollView>()?.Reveal(pass.Object);
+        }
     }
 }
