@@ -151,6 +151,7 @@ public static class WriteEffects
         ["markQuestAsCompletedForUserAndCreditCurrency"] = Changes(ServerHoldings.Balances),
         ["markQuestRewardAsRedeemedAndCreditReward"] = Changes(ServerHoldings.Balances),
         ["partialUsernameSearch"] = Read,
+        // The sign-up form reads a lost answer back itself: whether the name has an account now, which it had not before.
         ["registerNewPlayer"] = Nothing("a sign-up, before log-in: everything the screens show is read after it"),
         ["updateGender"] = Changes(ServerHoldings.Profile),
         ["updatePlayerTransactionLog"] = Nothing("a log of purchases that no screen shows"),
