@@ -147,9 +147,14 @@ public sealed class OpenAppJourneys
         Audit.Run(app);
     });
 
-    /// <summary>A pass that brings a lapsed streak back shows it on home at once, not at the next start.</summary>
-    [Fact]
-    public void AStreakPassShowsTheStreakItBringsBackOnHomeAtOnce() => Journey.Play(app =>
+    /// <summary>
+    /// A pass that brings a lapsed streak back shows it on home at once, box and tile, not at the next start; also when
+    /// the write's reply is lost after the server spent the pass, which the profile read back shows.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.None)]
+    [InlineData(Fault.ReplyDropped)]
+    public void AStreakPassShowsTheStreakItBringsBackOnHomeAtOnce(Fault fault) => Journey.Play(app =>
     {
         app.Gym("streak", "cleo", "79");
         app.Gym("passes", "cleo", "1");
@@ -161,14 +166,19 @@ public sealed class OpenAppJourneys
         app.Settle();
         app.Tap("#Pass0");
         app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
+            (fault == Fault.None ? 0 : 1, fault, "updateUserProfileFieldByPartialPath");
         app.Tap("Activate");
         app.Run(6);
+        app.Network.Faults.Rate = 0;
+        Assert.DoesNotContain(Sight.Texts(), text => text.Contains("still have it", StringComparison.Ordinal));
+        Assert.Equal(0, app.Stored("cleo")["streak"]!.Value<int>("passes"));
         Audit.Run(app);
         Assert.True(new WayHome(app).Find(), "there was no way back home");
         app.Settle();
         Assert.NotEqual(0, app.Stored("cleo").Value<int>("currentStreak"));
         Assert.Equal($"{app.Stored("cleo").Value<int>("currentStreak")}", Sight.TextsIn("StreakBox")[0]);
-        app.RunUntil(() => Sight.TextsIn("StreakTile").Contains("Streak expires in"), "the streak tile still says the streak has expired");
+        Assert.Contains("Streak expires in", Sight.TextsIn("StreakTile"));
         Audit.Run(app);
     });
 

@@ -192,9 +192,6 @@ public static class WriteEffects
 
     public static WriteEffect? EntryOfAction(string action) => Actions.GetValueOrDefault(action);
 
-    /// <summary>Whether a request as sent may change something on the server: any but a read, and any the table lacks.</summary>
-    public static bool IsWrite(JObject doc) => EntryOf(doc) is not { IsRead: true };
-
     private static WriteEffect Changes(ServerHoldings parts) => new(parts, IsRead: false, Reason: null);
 
     private static WriteEffect Nothing(string reason) => new(ServerHoldings.None, IsRead: false, reason);
