@@ -275,6 +275,31 @@ public sealed class AccountJourneys
         Assert.Equal("ava", ServerDataManager.Required.UserName());
     });
 
+    /// <summary>A reset whose answers are lost says that it may have worked; pressed again, it says that it did.</summary>
+    [Fact]
+    public void AResetWhoseAnswerIsLostSaysWhatTheServerDid() => Journey.Play(app =>
+    {
+        app.Tap("Log In");
+        app.Tap("Forgot Password");
+        app.Settle();
+        Enter(app, (string?)app.Stored("ava")["email"] ?? "");
+        app.WaitFor("Enter the code you received");
+        var door = app.Network.Requested.Last();
+        var code = Regex.Match(app.Gym("mail"), @"reset code is (\w+)").Groups[1].Value;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, door);
+        Enter(app, code, NewPassword);
+        app.WaitFor("your password may have been reset");
+        Assert.False(Sight.Shows("Sorry"));
+        app.Network.Faults.Rate = 0;
+        app.Tap("#SubmitReset");
+        app.WaitFor("Success!");
+        app.WaitFor("Keep me logged in");
+        app.Settle();
+        Enter(app, "ava", NewPassword);
+        app.WaitForEntry();
+        Assert.Equal("ava", ServerDataManager.Required.UserName());
+    });
+
     [Fact]
     public void WithEveryDebugSwitchOnNoSecretReachesTheLog() => Journey.Play(
         app => File.WriteAllText(Path.Combine(app.DataFolder, "settings.json"), """{ "DebugLogging": true }"""),
