@@ -369,6 +369,14 @@ public sealed class RewardTrackJourneys
             Assert.Equal(((JObject)tracks["SeasonalTrophiesRewardTracks 21"]!["reached"]!).Count.ToString("N0", AppDriver.Culture), stats["Trophy tiers"]);
             app.Tap("Next");
             app.WaitFor("Season 22 Is Here");
+
+            // The back key steps back a page, rather than on.
+            app.Press("Escape");
+            app.WaitFor("Season 21 Results");
+            app.Run(1);
+            Assert.False(Sight.Shows("Season 22 Is Here"));
+            app.Tap("Next");
+            app.WaitFor("Season 22 Is Here");
             app.Run(1);
             Assert.True(Sight.Shows("October 1, 2026 - December 31, 2026"), Sight.Describe());
             app.Tap("Next");

@@ -7,6 +7,20 @@ public sealed class StreakJourneys
 {
     private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>An empty pass's Get opens the store where a pass is sold, with the pass in sight.</summary>
+    [Fact]
+    public void GetOnAnEmptyPassShowsThePassInTheStore() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#StreakBox");
+        app.Run(2);
+        app.Tap("Get");
+        app.RunUntil(() => HomeScreenController.Required.currentScreen == HomeScreenMenuButtons.store, "the store never opened");
+        app.Run(3);
+        var pass = Scenes.FindAll<StoreCosmeticItemController>().Single(cell => cell.targetType == StoreCosmeticItemTargetType.StreakPass);
+        app.RunUntil(() => new Rect(0, 0, Screen.Width, Screen.Height).Contains(UICamera.ScreenRect(pass.Object).Center), "no pass is in sight");
+    });
+
     [Fact]
     public void AvasPageOffersSessionsFourToTwelveAndPaysSessionFourOnce() => Today.Run(
         app =>

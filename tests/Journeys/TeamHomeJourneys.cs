@@ -129,6 +129,46 @@ public sealed class TeamHomeJourneys
         Assert.DoesNotContain("Iron Ravens", app.Stored("cleo")["team"]?["invitations"]?.Select(team => (string?)team) ?? []);
     });
 
+    /// <summary>A person whom the team has invited already reads as invited before any tap, and is not invited twice.</summary>
+    [Fact]
+    public void AnInvitedPersonReadsAsInvitedInTheSearch() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        Assert.Contains("kaia", app.Stored("ava")["team"]!["invitations sent"]!.Values<string>());
+        app.Tap("Invite Members");
+        app.Tap("Search by name");
+        app.Type("kai");
+        app.WaitFor("kaia");
+        var card = Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == "kaia");
+        Assert.Equal(TeamCardState.InvitedByOther, card.State);
+        Assert.False(card.activeButtonContainer.IsActiveInHierarchy);
+        Assert.Equal("Invited", card.inactiveButtonText.Text);
+    });
+
+    /// <summary>Each page of the team's help reads whole above its Back and Next buttons, on a short screen too.</summary>
+    [Fact]
+    public void EachPageOfTheTeamHelpReadsWholeAboveItsButtons() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("#Team Options");
+        app.Tap("Help");
+        var help = Scenes.Find<ModalWindowView_TeamHelp>()!;
+        foreach (var page in new[] { "Train together", "Raid as one", "Share the spoils" })
+        {
+            app.Settle();
+            var buttons = UICamera.ScreenRect(help.buttonNext.Object);
+            var texts = Scenes.FindAll<Label>().Where(label => label.Object.IsActiveInHierarchy && label.Object.IsWithin(help.tabGroup.Object)
+                && label.PlainText.Length > 0).ToList();
+            Assert.Contains(texts, label => label.PlainText == page);
+            Assert.All(texts, label => Assert.True(
+                UICamera.ScreenRect(label.Object).Y >= buttons.Y + buttons.Height + 4, $"\"{label.PlainText}\" runs into the buttons"));
+            if (page != "Share the spoils")
+            {
+                app.Tap("Next");
+            }
+        }
+    });
+
     /// <summary>One long word in the chat wraps inside its bubble: the page keeps the window's width, and Send shows.</summary>
     [Fact]
     public void ALongWordInTheChatWrapsInsideThePage() => Journey.Play(app =>

@@ -99,32 +99,39 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         }
 
         var fault = Faults.Draw(name, body["callType"]?.ToString());
-        var crossing = Faults.Keeping || Faults.Rate > 0 ? new Crossing(name, WriteEffects.IsWrite(body), fault) : null;
+        var crossing = Faults.Keeping || Faults.Rate > 0 ? new Crossing(name, WriteEffects.EntryOf(body) is { Parts: not ServerHoldings.None }, fault) : null;
         if (crossing is not null)
         {
             Faults.Crossings.Enqueue(crossing);
         }
 
-        var reply = await Faults.Apply(fault, async () =>
+        try
         {
-            var whole = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-            if (crossing is not null && Faults.ReachesTheServer(fault))
+            var reply = await Faults.Apply(fault, async () =>
             {
-                crossing.ServerDid = await Faults.SaysDone(whole).ConfigureAwait(false);
+                var whole = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+                if (crossing is not null && Faults.ReachesTheServer(fault))
+                {
+                    crossing.ServerDid = await Faults.SaysDone(whole).ConfigureAwait(false);
+                }
+
+                return whole;
+            }).ConfigureAwait(false);
+            if (fault == Fault.Late)
+            {
+                reply.Dispose();
+
+                // The reply never comes: the request waits until its client's time-out, which runs on the app's clock, gives up.
+                await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);
+                throw new OperationCanceledException(cancellationToken);
             }
 
-            return whole;
-        }).ConfigureAwait(false);
-        if (fault == Fault.Late)
-        {
-            reply.Dispose();
-
-            // The reply never comes: the request waits until its client's time-out, which runs on the app's clock, gives up.
-            await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);
-            throw new OperationCanceledException(cancellationToken);
+            return reply;
         }
-
-        return reply;
+        finally
+        {
+            crossing?.EndedAt = Time.RealNow;
+        }
     }
 
     private static async Task<JObject> BodyOf(HttpRequestMessage request, CancellationToken cancel)

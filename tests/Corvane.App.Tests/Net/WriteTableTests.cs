@@ -56,13 +56,13 @@ public sealed class WriteTableTests : NetTest
         Assert.Equal(parts, WriteEffects.Of(JObject.Parse(doc.Replace('\'', '"'))));
 
     [Fact]
-    public void A_request_the_table_lacks_counts_as_a_write_with_nothing_to_read()
+    public void A_request_the_table_lacks_has_no_entry_and_reads_nothing_back()
     {
         var unknown = new JObject { ["eventKey"] = "SomethingNew" };
 
         Assert.Null(WriteEffects.EntryOf(unknown));
-        Assert.True(WriteEffects.IsWrite(unknown));
-        Assert.False(WriteEffects.IsWrite(new JObject { ["eventKey"] = "GetPlayerCurrency" }));
+        Assert.Equal(ServerHoldings.None, WriteEffects.Of(unknown));
+        Assert.True(WriteEffects.EntryOf(new JObject { ["eventKey"] = "GetPlayerCurrency" })!.IsRead);
     }
 
     private static void AssertHasAnEntry(JObject doc, string name)

@@ -1,5 +1,6 @@
 using Material.Icons;
 using Newtonsoft.Json.Linq;
+using VerrickIntegration;
 
 namespace Corvane.Journeys;
 
@@ -14,16 +15,31 @@ public sealed class ReadBackJourneys
 
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
-    /// <summary>A failure message shown after a write that the server did fails the audit; one after a write lost on its way does not.</summary>
-    [Fact]
-    public void TheAuditFindsAFailureMessageForAWriteThatTheServerDid() => Journey.Play(app =>
+    /// <summary>
+    /// A failure message shown after a write that the server did fails the audit; one after a write lost on its way does
+    /// not. The server's answer may be an object (a currency added) or a bare value ("true" for a profile field written).
+    /// </summary>
+    [Theory]
+    [InlineData("AddCustomCurrency")]
+    [InlineData("updateUserProfileFieldByPartialPath")]
+    public void TheAuditFindsAFailureMessageForAWriteThatTheServerDid(string write) => Journey.Play(app =>
     {
         app.LogIn("ava");
         const string Untrue = "Sorry, this could not be saved. Please try again.";
+        void Say() => Toast.Show(MaterialIconKind.AlertCircleOutline, Untrue);
         foreach (var fault in (Fault[])[Fault.Dropped, Fault.ReplyDropped])
         {
-            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "AddCustomCurrency");
-            APIManager.Required.AddCurrency("COINS", 5, "a test of the audit", _ => Toast.Show(MaterialIconKind.AlertCircleOutline, Untrue));
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, write);
+            if (write == "AddCustomCurrency")
+            {
+                APIManager.Required.AddCurrency("COINS", 5, "a test of the audit", _ => Say());
+            }
+            else
+            {
+                var hub = ServerDataManager.Required;
+                Verrick.UpdateUserProfile(hub.LoggedInUserId, "publicProfile", hub.currentUserProfile!.playerPrefs?.publicProfile ?? new PublicProfile(), null, _ => Say());
+            }
+
             app.RunUntil(() => Sight.Shows(Untrue), "the message never showed");
             app.Network.Faults.Rate = 0;
             if (fault == Fault.Dropped)
@@ -34,7 +50,7 @@ public sealed class ReadBackJourneys
             else
             {
                 var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
-                Assert.Contains($"the server did AddCustomCurrency though its reply was lost, and the screen says \"{Untrue}\"", found);
+                Assert.Contains($"the server did {write} though its reply was lost, and the screen says \"{Untrue}\"", found);
             }
         }
     });
@@ -178,6 +194,33 @@ public sealed class ReadBackJourneys
         app.Press("Escape");
         app.Settle();
         Assert.False(page.Object.IsActiveInHierarchy, "Escape did not leave the streak page");
+    });
+
+    /// <summary>
+    /// A store chest opened while its roster cannot reach the server: the balance shows the price from the tap on, and the
+    /// opening says that it is not saved yet; once the roster lands, the price and the cards are taken once.
+    /// </summary>
+    [Fact]
+    public void AChestOpeningWhoseWriteWaitsToBeSentSaysItIsNotSavedYet() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var coins = Coins(app.Stored("ava"));
+        app.Tap("RARE CHEST");
+        app.WaitFor("Cards inside");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "updateUserProfileArrayElementAtIndex");
+        app.Tap("#OpenChest");
+        app.WaitFor("Tap to open");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(RewardPopUpViewController.NotSavedYetText));
+        Assert.Equal(coins, Coins(app.Stored("ava")));
+
+        app.Network.Faults.Rate = 0;
+        Assert.NotEmpty(app.TapThroughChest());
+        app.Run(8);
+        app.Settle();
+        Audit.Run(app);
+        Assert.Equal(-6000, Coins(app.Stored("ava")) - coins);
     });
 
     /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>

@@ -60,8 +60,9 @@ public static partial class Audit
             yield return $"{name}'s raid points show as {shownPoints.PlainText}, stored {stored["team"]?["seasonRaidPoints"]}";
         }
 
-        var invited = stored["team"]?["invitations"]?.Values<string>().Any(invitation => Plain(invitation) == name) == true;
+        // A pending request of her own goes before an invitation from the same team: the page offers to cancel it.
         var requested = Plain((string?)stored["team"]?["request"]) == name;
+        var invited = !requested && stored["team"]?["invitations"]?.Values<string>().Any(invitation => Plain(invitation) == name) == true;
         var offered = home.teamButton.Object.IsActive ? home.teamButtonText.PlainText.Trim() : "";
         var expected = isOwn ? "Invite Members" : invited ? "Accept" : requested ? "Cancel Request" : null;
         if (expected is not null && !offered.Equals(expected, StringComparison.OrdinalIgnoreCase))

@@ -2,23 +2,26 @@ namespace Corvane.Driver;
 
 /// <summary>
 /// Watches what the screen says after a write that the server did although its reply was lost, cut off or came too late:
-/// a failure message that first shows then, before any other write is sent or any other request is spoilt, speaks of that
-/// write, and is untrue. <see cref="Audit"/> fails on what it found.
+/// a failure message that first shows then, within a minute of the app hearing of the failure and before any other write
+/// is sent or any other request is spoilt, speaks of that write, and is untrue. Only the writes of the app's table that
+/// may change what a screen shows are watched. <see cref="Audit"/> fails on what it found.
 /// </summary>
 public sealed class FalseFailures(Faults faults)
 {
-    /// <summary>How long after the spoilt write a message still counts for it: past the requests' time-out.</summary>
-    private const float WatchSeconds = 300;
+    /// <summary>How long after the app heard of the spoilt write's failure a message still counts for it.</summary>
+    private const float WatchSeconds = 60;
 
     /// <summary>The words of a message that says a write failed, or left things as they were.</summary>
     private static readonly string[] FailureWords =
     [
         "could not", "couldn't", "sorry", "as it was before", "unable to", "did not go through", "try again", "failed",
+
+        // A request's own failure text handed to the screen as it came.
+        "critical error", "ended prematurely",
     ];
 
     private HashSet<(Label Label, string Text)> _shown = [];
     private Crossing? _watched;
-    private float _watchedSince;
 
     /// <summary>What was found: the write, and the message that followed it.</summary>
     public List<string> Found { get; } = [];
@@ -33,7 +36,7 @@ public sealed class FalseFailures(Faults faults)
         {
             if (crossing.IsWrite && Faults.ReachesTheServer(crossing.Fault) && crossing.ServerDid)
             {
-                (_watched, _watchedSince) = (crossing, Time.RealNow);
+                _watched = crossing;
             }
             else if (crossing.IsWrite || (crossing.Fault != Fault.None && crossing.Request != _watched?.Request))
             {
@@ -43,7 +46,7 @@ public sealed class FalseFailures(Faults faults)
             }
         }
 
-        if (_watched is not null && Time.RealNow - _watchedSince > WatchSeconds)
+        if (_watched?.EndedAt is { } ended && Time.RealNow - ended > WatchSeconds)
         {
             _watched = null;
         }

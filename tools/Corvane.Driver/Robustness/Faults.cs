@@ -53,7 +53,10 @@ public sealed class Faults
     /// <summary>Whether the server has acted on a request by the time this fault spoils it.</summary>
     internal static bool ReachesTheServer(Fault fault) => fault is Fault.ReplyDropped or Fault.Late or Fault.CutOff;
 
-    /// <summary>Whether a whole reply says that the server did what was asked: a success, with no error member.</summary>
+    /// <summary>
+    /// Whether a whole reply says that the server did what was asked: a success, with no error member. Many actions
+    /// answer a bare value ("true", a count, a list), which is a success as much as an object is.
+    /// </summary>
     internal static async Task<bool> SaysDone(HttpResponseMessage reply)
     {
         if (!reply.IsSuccessStatusCode)
@@ -65,7 +68,11 @@ public sealed class Faults
         var text = await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
         try
         {
-            return JToken.Parse(text) is JObject body && body["error"] is null && body["scriptData"]?["Error"] is null;
+            return JToken.Parse(text) switch
+            {
+                JObject body => body["error"] is null && body["scriptData"]?["Error"] is null,
+                var value => value.Type != JTokenType.Null,
+            };
         }
         catch (JsonException)
         {
@@ -129,8 +136,14 @@ public sealed class Faults
         new(status) { Content = new StringContent(json, Encoding.UTF8, "application/json") };
 }
 
-/// <summary>One request as it crossed the wire: whether it was a write, how it was spoilt, and whether the server did it.</summary>
+/// <summary>
+/// One request as it crossed the wire: whether it was a write of the app's table that may change what a screen shows (a
+/// web page's requests are none), how it was spoilt, whether the server did it, and when the app heard how it ended.
+/// </summary>
 internal sealed record Crossing(string Request, bool IsWrite, Fault Fault)
 {
     public bool ServerDid { get; set; }
+
+    /// <summary>The app's time at which its reply, or its failure, reached the app; null while it is on its way.</summary>
+    public float? EndedAt { get; set; }
 }

@@ -162,6 +162,28 @@ public sealed class SeasonalInterstitialManager : Singleton<SeasonalInterstitial
         }
     }
 
+    /// <summary>The back key steps back a page, and from the first one closes the recap.</summary>
+    public void PressedBack()
+    {
+        if (viewInt >= uIViews.Length)
+        {
+            return;
+        }
+
+        uIViews[viewInt].Hide();
+        if (viewInt == 0)
+        {
+            viewInt = uIViews.Length;
+            ToggleParticleEffects(-1);
+            parentView.Hide();
+            return;
+        }
+
+        viewInt--;
+        ToggleParticleEffects(viewInt);
+        uIViews[viewInt].Show();
+    }
+
     public void PressedShare() => Switchboard.Instance?.GetScreenShotController?.Invoke().AnimateInForReferenceTransform(
         screenShotTrans, [screenShotTrans], null, ShareDuration, showLogo: true, shareReward: 0, isPostBattle: true);
 

@@ -82,7 +82,8 @@ public static class SeasonalRecapLayout
                     .Height(150).FillWidth().Background(Theme.Colors.Night, Theme.Radius.Panel).Border(Theme.Colors.Line),
                 figures,
                 Spacer(),
-                PrimaryButton("Next", () => manager().PressedNext()).FillWidth().OnBack())
+                PrimaryButton("Next", () => manager().PressedNext()).FillWidth())
+            .OnBack(() => manager().PressedBack())
             .Gap(Theme.Space.Large).Padding(new Insets(Theme.Space.Wide, Theme.Space.Large, Theme.Space.Wide, Theme.Space.Wide))
             .Stretch().With(new View { Category = "SeasonRecap", Name = name, Transition = ViewTransition.SlideFromRight }).Hidden();
 

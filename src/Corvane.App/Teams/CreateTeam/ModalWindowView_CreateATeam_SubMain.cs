@@ -187,7 +187,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
 
     /// <summary>Whether the member's team, as last read, is the one this form made or saved (the app shows names without emoji).</summary>
     private bool IsSaved(string name) => TeamViewController.Required.myTeam.teamDetails is { } team && team.teamId.Length > 0
-        && (!_asEditTeam || TeamViewController.RemoveEmojis(team.teamName ?? "").Trim() == TeamViewController.RemoveEmojis(name).Trim());
+        && (!_asEditTeam || (team.storedTeamName is { } stored
+            ? stored == name
+            : TeamViewController.RemoveEmojis(team.teamName ?? "").Trim() == TeamViewController.RemoveEmojis(name).Trim()));
 
     private void DecideFromTeamReadBack(string name, Action notSaved) =>
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => IsSaved(name), outcome =>

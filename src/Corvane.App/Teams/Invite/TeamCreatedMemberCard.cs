@@ -60,6 +60,13 @@ public sealed class TeamCreatedMemberCard : Component
 
     public void SetupUI(TeamCardState state)
     {
+        // A person whom the team has invited already is not offered again: the card says so before any tap.
+        if (state == TeamCardState.NotOnATeam
+            && TeamViewController.Instance?.myTeam.sentTeamRequests?.Any(invitation => invitation.userId == _userId) == true)
+        {
+            state = TeamCardState.InvitedByOther;
+        }
+
         _teamCardState = state;
         var invitable = state == TeamCardState.NotOnATeam;
         activeButtonContainer.SetActive(invitable);

@@ -62,7 +62,8 @@ public static class ModalWindowLayout
         var pages = HelpPages.Select((page, index) => (page[0], HelpPage(index, page[0], page[1]))).ToArray();
         var view = Column("TeamHelp",
                 Label("", Theme.Text.Body).As(out Label inner),
-                TabGroupLayout.Build("Pages", out var tabs, pages).Height(230),
+                // The tabs, then a page: its emblem, its title and up to four lines of text.
+                TabGroupLayout.Build("Pages", out var tabs, pages).Height(280),
                 Row("Paging",
                         SecondaryButton("Back", () => tabs.GoToPreviousIndex()).FillWidth().As(out Button previous),
                         PrimaryButton("Next", () => tabs.GoToNextIndex()).FillWidth().As(out Button next))
