@@ -180,6 +180,20 @@ public sealed class AccountJourneys
         },
         app => app.WaitFor(FirstQuestion));
 
+    /// <summary>Tab goes from field to field: the eye and the clear mark beside a field are for the pointer.</summary>
+    [Fact]
+    public void TabFromThePasswordGoesToTheNextField() => Journey.Play(app =>
+    {
+        app.Tap("Sign Up");
+        app.Settle();
+        Enter(app, "nova", "nova@example.com");
+        app.Type(NewPassword);
+        app.Press("Tab");
+        app.Type("Nova");
+        app.Settle();
+        Assert.Contains("Nova", Sight.TextsIn("FirstName"));
+    });
+
     /// <summary>A sign-up whose answer does not come reads back whether the account was made; a made one logs her in.</summary>
     [Theory]
     [InlineData(Fault.ReplyDropped)]
