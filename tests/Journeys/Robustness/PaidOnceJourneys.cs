@@ -183,6 +183,59 @@ public sealed class PaidOnceJourneys
     }
 
     /// <summary>
+    /// A chest bought in the store and the app stopped before "Tap to open", its roster landed or lost on the way:
+    /// after the restart it is offered on home with the cards drawn, opens once, and nothing is drawn or charged again.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.None)]
+    [InlineData(Fault.Dropped)]
+    public void AStoreChestClosedBeforeTapToOpenIsOfferedAtTheNextStartWithItsCards(Fault fault)
+    {
+        JObject? before = null;
+        Today.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#StoreTab");
+                app.WaitFor("Daily Deals");
+                app.Settle();
+                before = app.Stored("ava");
+                app.Tap("RARE CHEST");
+                app.WaitFor("Cards inside");
+                if (fault != Fault.None)
+                {
+                    (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "updateUserProfileArrayElementAtIndex");
+                }
+
+                app.Tap("#OpenChest");
+                app.WaitFor("Tap to open");
+                app.Run(2);
+            },
+            app =>
+            {
+                app.RunUntil(() => ChestShown() && Sight.Shows("Open"), "the chest bought and never shown was not offered");
+                app.Tap("Open");
+                var shown = app.TapThroughChest().Sum(card => card.Count);
+                app.Run(8);
+                var after = app.Stored("ava");
+                Assert.Equal(-6000, after.SelectToken("balances.coins")!.Value<int>() - before!.SelectToken("balances.coins")!.Value<int>());
+                Assert.Equal(shown, StoredCards(after) - StoredCards(before));
+                new WayHome(app).Find("ava");
+                Audit.Run(app);
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(8);
+                Assert.False(ChestShown());
+                Assert.Equal(-6000, app.Stored("ava").SelectToken("balances.coins")!.Value<int>() - before!.SelectToken("balances.coins")!.Value<int>());
+                Audit.Run(app);
+            });
+
+        static int StoredCards(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
+    }
+
+    /// <summary>
     /// A list of owed streak grants grown to 20,000 entries, of tiles never taken and of one paid already: the start
     /// does not wait on it, it goes out once a tile, and the server pays none of it.
     /// </summary>
