@@ -875,12 +875,68 @@ public sealed class PostWorkoutJourneys
             .Select(item => JObject.Parse((string?)item["tutorialNumber"] ?? "{}")["interstitialShortCode"]?.ToString() ?? ""),
     ];
 
-    /// <summary>Each pair of drawn lines under the object whose texts cover one another.</summary>
+    /// <summary>Whether a text is drawn at all: not faded out, and not wholly masked away.</summary>
+    private static bool Seen(Label label) =>
+        label.Alpha * DrawOrder.AlphaOf(label.Object) > 0.1f && DrawOrder.UnmaskedRect(label.Object, label.TextRect) is { Width: > 1, Height: > 1 };
+
+    /// <summary>Whether a text is drawn whole, with none of it masked away.</summary>
+    private static bool Whole(Label label)
+    {
+        var (shown, all) = (DrawOrder.UnmaskedRect(label.Object, label.TextRect), UICamera.ScreenRect(label.Object, label.TextRect));
+        return Seen(label) && shown.Width >= all.Width - 1 && shown.Height >= all.Height - 1;
+    }
+
+    /// <summary>
+    /// While the coins and a card's level-up count, frame by frame: a line of coins that shows fully shows its figure
+    /// whole, the totals are never cut by their panel as they pulse, and a card's increase never lies over its figure.
+    /// </summary>
+    [Fact]
+    public void TheCoinsAndALevelUpCountWithEveryFigureWholeAndApart() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss", "--level-up", "DA02");
+        app.Refocus();
+        List<string> faults = [];
+        app.TapThroughResults(page =>
+        {
+            if (page == "Coins")
+            {
+                var coins = Scenes.Find<PostBattleCoinsView>()!;
+                var lines = new[]
+                {
+                    (coins.energyLine, coins.energyEarnedText), (coins.pointsLine, coins.pointsBonusText),
+                    (coins.achievementsLine, coins.achievementsText), (coins.winningLine, coins.winningBonusText),
+                };
+                for (var frame = 0; frame < 150; frame++)
+                {
+                    app.Step();
+                    // A line fading in as it slides may pass under the panel's edge; one that shows fully never does.
+                    faults.AddRange(lines.Where(line => Seen(line.Item1.GetInChildren<Label>()!) && DrawOrder.AlphaOf(line.Item1) > 0.99f && !Whole(line.Item2))
+                        .Select(line => $"\"{line.Item1.GetInChildren<Label>()!.PlainText}\" without its whole figure"));
+                    faults.AddRange(new[] { coins.totalText, coins.totalCoinsEarnedText }.Where(total => !Whole(total))
+                        .Select(total => $"\"{total.PlainText}\" cut"));
+                }
+            }
+            else if (page == "CardLevelUp")
+            {
+                var levelUp = Scenes.Find<PostBattleCardLevelupView>()!;
+                for (var frame = 0; frame < 150; frame++)
+                {
+                    app.Step();
+                    faults.AddRange(Overlapping(levelUp.Object));
+                }
+            }
+        });
+        Assert.Empty(faults.Distinct());
+    });
+
+    /// <summary>Each pair of drawn lines under the object whose texts, as their masks and fades leave them, cover one another.</summary>
     private static IEnumerable<string> Overlapping(SceneObject root)
     {
         var drawn = root.GetAllInChildren<Label>()
-            .Where(label => label.Object.IsActiveInHierarchy && label.Alpha > 0.1f && label.PlainText.Trim().Length > 0)
-            .Select(label => (Text: label.PlainText.Trim(), Rect: UICamera.ScreenRect(label.Object, label.TextRect)))
+            .Where(label => label.Object.IsActiveInHierarchy && Seen(label) && label.PlainText.Trim().Length > 0)
+            .Select(label => (Text: label.PlainText.Trim(), Rect: DrawOrder.UnmaskedRect(label.Object, label.TextRect)))
             .ToList();
         for (var first = 0; first < drawn.Count; first++)
         {

@@ -399,6 +399,37 @@ public sealed class SeasonJourneys
     private static int[] Stock(AppDriver app) =>
         [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => (int)app.Stored("ava")["balances"]![rarity]!)];
 
+    /// <summary>
+    /// The raid rewards track rests at its foot; a drag over it that it cannot follow moves the page, and one that it can
+    /// moves the track and leaves the page.
+    /// </summary>
+    [Fact]
+    public void ADragOverTheRaidRewardsTrackAtItsEndMovesThePage() => QuestWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var bar = Scenes.Find<SeasonViewRewardsBar>()!;
+        var track = bar.tokenProgressBar.rewardScrollRect!;
+        var page = track.Object.Parent!.GetInParents<ScrollView>()!;
+        app.RunUntil(() => track.Content.Children.Count > 1 && !bar.gameObjectLoadingSpinner.IsActiveInHierarchy, "the track never filled");
+        page.Reveal(track.Object);
+        app.Settle();
+        Assert.True(track.NormalizedPosition.Y < 0.01f, "the track does not rest at its foot");
+
+        var centre = Sight.ToUnits(UICamera.ScreenRect(track.Object).Center);
+        var (pageBefore, trackBefore) = (page.Content.AnchoredPosition.Y, track.Content.AnchoredPosition.Y);
+        app.Drag(centre, centre - new Vector2(0, 120));
+        app.Settle();
+        Assert.True(page.Content.AnchoredPosition.Y > pageBefore + 60, "the page did not follow the finger");
+        Assert.Equal(trackBefore, track.Content.AnchoredPosition.Y, 1);
+
+        centre = Sight.ToUnits(UICamera.ScreenRect(track.Object).Center);
+        (pageBefore, trackBefore) = (page.Content.AnchoredPosition.Y, track.Content.AnchoredPosition.Y);
+        app.Drag(centre, centre + new Vector2(0, 120));
+        app.Settle();
+        Assert.True(track.Content.AnchoredPosition.Y < trackBefore - 60, "the track did not follow the finger");
+        Assert.Equal(pageBefore, page.Content.AnchoredPosition.Y, 1);
+    });
+
     private static void OpenSeason(AppDriver app)
     {
         app.LogIn("ava");

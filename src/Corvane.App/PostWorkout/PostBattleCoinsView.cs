@@ -97,9 +97,14 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
         });
     }
 
+    /// <summary>A line waits unseen off its place, and fades in as it slides there: never a title without its figure.</summary>
     private static void Slide(SceneObject line, float x, float delay, Action arrived)
     {
         line.KillTweens();
+        var group = line.GetOrAdd<CanvasGroup>();
+        group.KillTweens();
+        group.Alpha = 0;
+        group.TweenAlpha(1, SlideSeconds).WithDelay(delay);
         line.TweenAnchoredPosition(line.AnchoredPosition with { X = x }, SlideSeconds).WithDelay(delay).OnComplete(arrived);
     }
 

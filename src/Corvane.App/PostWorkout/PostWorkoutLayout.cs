@@ -152,7 +152,7 @@ public static class PostWorkoutLayout
 
         static SceneObject Line(string title, TextStyle style, out SceneObject line, out Label value) =>
             Node(title,
-                    Row("Line", Label(title, Theme.Text.Strong).FillWidth(), Label("", style, Align.End).Width(120).As(out value))
+                    Row("Line", Label(title, Theme.Text.Strong).FillWidth(), Label("", style, Align.End).Width(120).Pivot(Anchor.Right).As(out value))
                         .Stretch().Ref(out line))
                 .Height(32).FillWidth();
     }

@@ -92,7 +92,27 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         Content.AnchoredPosition = Clamp(Content.AnchoredPosition + ((below + above) * Axes));
     }
 
-    public bool WantsDrag(PointerEvent pointer) => pointer.IsMostlyHorizontal ? Horizontal : Vertical;
+    /// <summary>
+    /// A drag along an axis that the view scrolls, unless it has nothing left to scroll that way and a view around it
+    /// takes the drag: a list at its end hands the finger on to the page it lies in.
+    /// </summary>
+    public bool WantsDrag(PointerEvent pointer) =>
+        (pointer.IsMostlyHorizontal ? Horizontal : Vertical) && (CanMoveAlong(pointer) || !AnOuterViewTakes(pointer));
+
+    private bool CanMoveAlong(PointerEvent pointer)
+    {
+        if (UICamera.ScreenToLocal(Object, pointer.Position) is not { } point || UICamera.ScreenToLocal(Object, pointer.PressPosition) is not { } pressed)
+        {
+            return true;
+        }
+
+        var position = Content.AnchoredPosition;
+        var moved = Clamp(position + ((point - pressed) * Axes)) - position;
+        return MathF.Abs(pointer.IsMostlyHorizontal ? moved.X : moved.Y) > 0.5f;
+    }
+
+    private bool AnOuterViewTakes(PointerEvent pointer) =>
+        HitTest.HandlersAbove<IDragHandler>(Object.Parent).Any(handler => handler.WantsDrag(pointer));
 
     public void OnDragStart(PointerEvent pointer)
     {

@@ -131,7 +131,7 @@ public static class InterstitialsLayout
                 Label(title, Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label label),
                 Label("", Theme.Text.Figure, Align.End).Width(measures.ValueWidth).As(out Label value),
                 Node("Add", Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).At(Anchor.Left).Size(measures.AddWidth, 24).As(out Label add))
-                    .Size(measures.AddWidth, 24))
+                    .Size(measures.AddWidth, 24).Masked())
             .Gap(Theme.Space.Small).Height(measures.RowHeight).FillWidth();
         return (row, new LevelUpStat { value = value, add = add, label = label, icon = icon, isWeight = isWeight });
     }
