@@ -140,6 +140,30 @@ public sealed class PaidOnceJourneys
     }
 
     /// <summary>
+    /// A care-point claim whose first answers are all lost, the read of its post among them: the page does not keep a
+    /// "Claimed" that nothing stands behind, the claim is tried again once answers come, and the post pays once and is
+    /// recorded.
+    /// </summary>
+    [Fact]
+    public void ACarePointClaimWhosePostsReadIsLostIsPaidOnceAnswersCome() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        int before = CarePoints(app);
+        SocialJourneys.OpenTeamChatAtAClaim(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, null);
+        WebViewJourneys.TapElement(app, "button.claim");
+        app.Run(4);
+        Assert.Contains(app.Network.Faults.Spoiled, spoiled => spoiled.Request.StartsWith("messages/", StringComparison.Ordinal));
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => CarePoints(app) == before + 25, "the claim whose post could not be read was never paid");
+        app.Run(6);
+        Assert.Equal(before + 25, CarePoints(app));
+        WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'");
+        new WayHome(app).Find();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A chest bought in the store, every request after "Open" lost on the way there or on the way back, and the app
     /// stopped before anything lands: after the restart the price and the cards have both landed, once, and the chest
     /// counts once as bought.
