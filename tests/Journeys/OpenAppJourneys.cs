@@ -95,6 +95,49 @@ public sealed class OpenAppJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The season XP page, open across the season's end, is built again for the new season, as home turns.
+    /// </summary>
+    [Fact]
+    public void TheSeasonXpPageTurnsWithTheSeasonWhileItShows() => new Journey { Now = new DateTimeOffset(2027, 4, 1, 5, 57, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#ProgressBox");
+        app.Settle();
+        Assert.True(Sight.Shows("From January 01 2027 - March 31 2027"));
+        Assert.True(Sight.Shows("Claim"));
+
+        app.Run(240);
+        app.RunUntil(() => Sight.Shows("From April 01 2027 - June 30 2027"), "the season XP page never turned");
+        app.Settle();
+        Assert.False(Sight.Shows("From January 01 2027 - March 31 2027"));
+        Assert.False(Sight.Shows("Claim"));
+        Assert.Equal(0, app.Stored("ava").Value<int>("seasonXp"));
+        Assert.False(Sight.Shows("3,198,000"));
+        Audit.Run(app);
+    });
+
+    /// <summary>A claim of the ended season's tier, made while the new season could not be read, says that the season has ended.</summary>
+    [Fact]
+    public void AClaimOfAnEndedSeasonsTierSaysTheSeasonEnded() => new Journey { Now = new DateTimeOffset(2027, 4, 1, 5, 57, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#ProgressBox");
+        app.Settle();
+        app.Network.Fails = request => request == "getUserRewardTrack";
+        app.Run(240);
+        Assert.True(Sight.Shows("From January 01 2027 - March 31 2027"));
+
+        var coins = app.Stored("ava")["balances"]!.ToString();
+        app.Tap("Claim");
+        app.RunUntil(() => Sight.Shows(RewardTrackItem.SeasonEndedText(23)), "the refused claim did not say that the season ended");
+        Assert.Equal(coins, app.Stored("ava")["balances"]!.ToString());
+        app.Network.Fails = _ => false;
+        app.RunUntil(() => Sight.Shows("From April 01 2027 - June 30 2027"), "the season XP page never turned");
+        app.Settle();
+        Audit.Run(app);
+    });
+
     /// <summary>A device shut in one season and started in the next names the new one, not the season that it kept.</summary>
     [Fact]
     public void AStartInANewSeasonNamesItOnHome() => new Journey { Now = new DateTimeOffset(2027, 4, 1, 4, 0, 0, TimeSpan.Zero) }.Run(
@@ -147,9 +190,14 @@ public sealed class OpenAppJourneys
         Audit.Run(app);
     });
 
-    /// <summary>A pass that brings a lapsed streak back shows it on home at once, not at the next start.</summary>
-    [Fact]
-    public void AStreakPassShowsTheStreakItBringsBackOnHomeAtOnce() => Journey.Play(app =>
+    /// <summary>
+    /// A pass that brings a lapsed streak back shows it on home at once, box and tile, not at the next start; also when
+    /// the write's reply is lost after the server spent the pass, which the profile read back shows.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.None)]
+    [InlineData(Fault.ReplyDropped)]
+    public void AStreakPassShowsTheStreakItBringsBackOnHomeAtOnce(Fault fault) => Journey.Play(app =>
     {
         app.Gym("streak", "cleo", "79");
         app.Gym("passes", "cleo", "1");
@@ -161,14 +209,19 @@ public sealed class OpenAppJourneys
         app.Settle();
         app.Tap("#Pass0");
         app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
+            (fault == Fault.None ? 0 : 1, fault, "updateUserProfileFieldByPartialPath");
         app.Tap("Activate");
         app.Run(6);
+        app.Network.Faults.Rate = 0;
+        Assert.DoesNotContain(Sight.Texts(), text => text.Contains("still have it", StringComparison.Ordinal));
+        Assert.Equal(0, app.Stored("cleo")["streak"]!.Value<int>("passes"));
         Audit.Run(app);
         Assert.True(new WayHome(app).Find(), "there was no way back home");
         app.Settle();
         Assert.NotEqual(0, app.Stored("cleo").Value<int>("currentStreak"));
         Assert.Equal($"{app.Stored("cleo").Value<int>("currentStreak")}", Sight.TextsIn("StreakBox")[0]);
-        app.RunUntil(() => Sight.TextsIn("StreakTile").Contains("Streak expires in"), "the streak tile still says the streak has expired");
+        Assert.Contains("Streak expires in", Sight.TextsIn("StreakTile"));
         Audit.Run(app);
     });
 

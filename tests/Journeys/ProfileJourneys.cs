@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using VerrickIntegration;
 
 namespace Corvane.Journeys;
 
@@ -219,6 +220,45 @@ public sealed partial class ProfileJourneys
             Assert.Equal("139", ShownWeight(app));
             Assert.Equal(139, app.Stored("ava").Value<int>("weightPounds"));
         });
+
+    [Fact]
+    public void AnUnchangedWeightWritesNothingAndKeepsItsFraction() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var stored = false;
+        Verrick.UpdateUserWeight(ServerDataManager.Required.LoggedInUserId, 139.5f, ok => stored = ok, _ => { });
+        app.RunUntil(() => stored, "the weight was never stored");
+        OpenProfile(app);
+        Assert.Equal("139 lbs", Profile.weightLabel.ShownValue);
+
+        // The picker opens on the shown whole pounds; confirming it untouched sends nothing.
+        app.Network.Requested.Clear();
+        Press(app, Profile.weightLabel.manageButton);
+        app.RunUntil(() => Profile.uiPicker.IsBeingDisplayed(), "the picker never opened");
+        Press(app, Profile.weightLabel.saveButton.Object);
+        app.Run(2);
+        Assert.DoesNotContain("updateUserWeight", app.Network.Requested);
+        Assert.Equal(139.5, app.Stored("ava").Value<double>("weightPounds"));
+        Assert.Equal("139 lbs", Profile.weightLabel.ShownValue);
+    });
+
+    [Fact]
+    public void AWeightWhoseReplyIsLostIsTheNewestBodyWeightToo() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "updateUserWeight");
+        Choose(app, Profile.weightLabel, "137 lbs");
+        app.RunUntil(() => NewestWeight(app) == "137", "the saved weight never became the newest body weight");
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+        Assert.Equal("137 lbs", Profile.weightLabel.ShownValue);
+        Assert.False(Sight.Shows("may not have been saved"));
+        Assert.Equal(137, app.Stored("ava").Value<int>("weightPounds"));
+        app.Tap("#Back");
+        Assert.Equal("137", ShownWeight(app));
+        Audit.Run(app);
+    });
 
     private static string? NewestWeight(AppDriver app) => app.Stored("ava")["measurements"]!
         .Where(record => record["type"]?.ToString() == "Body Weight")

@@ -13,7 +13,7 @@ public static partial class Verrick
         string? displayName, string? password, string? email, string? firstName, string? lastName, string? birthdate,
         string? gender, string? inviteCode, string? country, bool signUpForEmails, string? phone, string? mainGoal,
         string? mktgSource, bool testUser, string? gymName, float weight,
-        Action<RegistrationResponse?>? onSuccess, Action<string>? onFail)
+        Action<RegistrationResponse?>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null)
     {
         var data = new
         {
@@ -34,7 +34,7 @@ public static partial class Verrick
             gymName,
             weight,
         };
-        SendRequest(RegisterAction, data, onSuccess, onFail);
+        SendRequest(RegisterAction, data, onSuccess, onFail, onRefused: onRefused);
     }
 
     /// <summary>Answers with the number of accounts that already use the name.</summary>

@@ -56,7 +56,7 @@ public sealed class ChestContentsTests : ManagerTest
         World.Enter();
 
         UpdateCardCountsByShortcodeInRosterByLeague(
-            new() { chosenCards = [.. drawn.Select(code => new ChestCardDropContents { shortCode = code })] });
+            new() { chosenCards = [.. drawn.Select(code => new ChestCardDropContents { shortCode = code })] }, Rarity.Common);
         Settle();
 
         var sent = BackEnd.Received("updateUserProfileArrayElementAtIndex").Single();

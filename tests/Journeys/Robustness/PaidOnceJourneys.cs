@@ -140,6 +140,30 @@ public sealed class PaidOnceJourneys
     }
 
     /// <summary>
+    /// A care-point claim whose first answers are all lost, the read of its post among them: the page does not keep a
+    /// "Claimed" that nothing stands behind, the claim is tried again once answers come, and the post pays once and is
+    /// recorded.
+    /// </summary>
+    [Fact]
+    public void ACarePointClaimWhosePostsReadIsLostIsPaidOnceAnswersCome() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        int before = CarePoints(app);
+        SocialJourneys.OpenTeamChatAtAClaim(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, null);
+        WebViewJourneys.TapElement(app, "button.claim");
+        app.Run(4);
+        Assert.Contains(app.Network.Faults.Spoiled, spoiled => spoiled.Request.StartsWith("messages/", StringComparison.Ordinal));
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => CarePoints(app) == before + 25, "the claim whose post could not be read was never paid");
+        app.Run(6);
+        Assert.Equal(before + 25, CarePoints(app));
+        WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'");
+        new WayHome(app).Find();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A chest bought in the store, every request after "Open" lost on the way there or on the way back, and the app
     /// stopped before anything lands: after the restart the price and the cards have both landed, once, and the chest
     /// counts once as bought.
@@ -180,6 +204,59 @@ public sealed class PaidOnceJourneys
             });
 
         static int CardsIn(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
+    }
+
+    /// <summary>
+    /// A chest bought in the store and the app stopped before "Tap to open", its roster landed or lost on the way:
+    /// after the restart it is offered on home with the cards drawn, opens once, and nothing is drawn or charged again.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.None)]
+    [InlineData(Fault.Dropped)]
+    public void AStoreChestClosedBeforeTapToOpenIsOfferedAtTheNextStartWithItsCards(Fault fault)
+    {
+        JObject? before = null;
+        Today.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#StoreTab");
+                app.WaitFor("Daily Deals");
+                app.Settle();
+                before = app.Stored("ava");
+                app.Tap("RARE CHEST");
+                app.WaitFor("Cards inside");
+                if (fault != Fault.None)
+                {
+                    (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "updateUserProfileArrayElementAtIndex");
+                }
+
+                app.Tap("#OpenChest");
+                app.WaitFor("Tap to open");
+                app.Run(2);
+            },
+            app =>
+            {
+                app.RunUntil(() => ChestShown() && Sight.Shows("Open"), "the chest bought and never shown was not offered");
+                app.Tap("Open");
+                var shown = app.TapThroughChest().Sum(card => card.Count);
+                app.Run(8);
+                var after = app.Stored("ava");
+                Assert.Equal(-6000, after.SelectToken("balances.coins")!.Value<int>() - before!.SelectToken("balances.coins")!.Value<int>());
+                Assert.Equal(shown, StoredCards(after) - StoredCards(before));
+                new WayHome(app).Find("ava");
+                Audit.Run(app);
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(8);
+                Assert.False(ChestShown());
+                Assert.Equal(-6000, app.Stored("ava").SelectToken("balances.coins")!.Value<int>() - before!.SelectToken("balances.coins")!.Value<int>());
+                Audit.Run(app);
+            });
+
+        static int StoredCards(JObject state) => ((JObject)state["cards"]!).Properties().Sum(card => (int)card.Value);
     }
 
     /// <summary>

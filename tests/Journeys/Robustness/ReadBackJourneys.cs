@@ -1,5 +1,6 @@
 using Material.Icons;
 using Newtonsoft.Json.Linq;
+using VerrickIntegration;
 
 namespace Corvane.Journeys;
 
@@ -14,16 +15,31 @@ public sealed class ReadBackJourneys
 
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
-    /// <summary>A failure message shown after a write that the server did fails the audit; one after a write lost on its way does not.</summary>
-    [Fact]
-    public void TheAuditFindsAFailureMessageForAWriteThatTheServerDid() => Journey.Play(app =>
+    /// <summary>
+    /// A failure message shown after a write that the server did fails the audit; one after a write lost on its way does
+    /// not. The server's answer may be an object (a currency added) or a bare value ("true" for a profile field written).
+    /// </summary>
+    [Theory]
+    [InlineData("AddCustomCurrency")]
+    [InlineData("updateUserProfileFieldByPartialPath")]
+    public void TheAuditFindsAFailureMessageForAWriteThatTheServerDid(string write) => Journey.Play(app =>
     {
         app.LogIn("ava");
         const string Untrue = "Sorry, this could not be saved. Please try again.";
+        void Say() => Toast.Show(MaterialIconKind.AlertCircleOutline, Untrue);
         foreach (var fault in (Fault[])[Fault.Dropped, Fault.ReplyDropped])
         {
-            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "AddCustomCurrency");
-            APIManager.Required.AddCurrency("COINS", 5, "a test of the audit", _ => Toast.Show(MaterialIconKind.AlertCircleOutline, Untrue));
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, write);
+            if (write == "AddCustomCurrency")
+            {
+                APIManager.Required.AddCurrency("COINS", 5, "a test of the audit", _ => Say());
+            }
+            else
+            {
+                var hub = ServerDataManager.Required;
+                Verrick.UpdateUserProfile(hub.LoggedInUserId, "publicProfile", hub.currentUserProfile!.playerPrefs?.publicProfile ?? new PublicProfile(), null, _ => Say());
+            }
+
             app.RunUntil(() => Sight.Shows(Untrue), "the message never showed");
             app.Network.Faults.Rate = 0;
             if (fault == Fault.Dropped)
@@ -34,7 +50,7 @@ public sealed class ReadBackJourneys
             else
             {
                 var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
-                Assert.Contains($"the server did AddCustomCurrency though its reply was lost, and the screen says \"{Untrue}\"", found);
+                Assert.Contains($"the server did {write} though its reply was lost, and the screen says \"{Untrue}\"", found);
             }
         }
     });

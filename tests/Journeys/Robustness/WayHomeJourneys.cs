@@ -2,7 +2,7 @@ namespace Corvane.Journeys;
 
 /// <summary>
 /// The way home presses nothing that pays, claims or answers for the member: it closes what closes by Escape, a close
-/// or back mark or the home tab, leaves a chest, a recap or a lesson in place, and says which it did.
+/// or back mark or the home tab, leaves a chest or a lesson that none of these close in place, and says which it did.
 /// </summary>
 public sealed class WayHomeJourneys
 {
@@ -34,25 +34,25 @@ public sealed class WayHomeJourneys
         Assert.Equal(ledger, app.Gym("ledger", "ava"));
     });
 
+    /// <summary>The recap's back key closes it from its first page, unread and kept for the next start, as a member's would.</summary>
     [Fact]
-    public void TheSeasonRecapIsLeftInPlaceAndAPageOverHomeIsClosed() => LateInTheSeason.Run(app =>
+    public void TheSeasonRecapIsClosedByItsBackKeyAndAPageOverHomeIsClosed() => LateInTheSeason.Run(app =>
     {
         app.Gym("recap", "ava");
         app.SubmitLogIn("ava");
         app.WaitForEntry(keepRecap: true);
         app.WaitFor("Season 21 Results");
-        LeavesInPlace(app, "Results");
-        Assert.True(Sight.Shows("Season 21 Results"), "the recap went");
+        var ledger = app.Gym("ledger", "ava");
+        ComesHome(app, line => line.StartsWith("home: closed ", StringComparison.Ordinal) && line.EndsWith(" with Escape", StringComparison.Ordinal));
+        Assert.False(Sight.Shows("Season 21 Results"), "the recap stayed");
+        Assert.Equal(ledger, app.Gym("ledger", "ava"));
 
-        app.PassSeasonRecap();
         app.Tap("More");
         app.Settle();
         app.Tap("Achievements");
         app.Run(2);
-        var ledger = app.Gym("ledger", "ava");
-        List<string> said = [];
-        Assert.True(new WayHome(app, said.Add).Find(), string.Join('\n', said));
-        Assert.Contains(said, line => line.StartsWith("home: closed ", StringComparison.Ordinal));
+        ledger = app.Gym("ledger", "ava");
+        ComesHome(app, line => line.StartsWith("home: closed ", StringComparison.Ordinal));
         Assert.Equal(ledger, app.Gym("ledger", "ava"));
     });
 
@@ -65,6 +65,14 @@ public sealed class WayHomeJourneys
         LeavesInPlace(app, "");
         Assert.True(Sight.Shows("Welcome to Corvane"), "the lesson moved on");
     });
+
+    /// <summary>The way home ends at home, and says a line such as <paramref name="line"/>.</summary>
+    private static void ComesHome(AppDriver app, Predicate<string> line)
+    {
+        List<string> said = [];
+        Assert.True(new WayHome(app, said.Add).Find(), string.Join('\n', said));
+        Assert.Contains(said, line);
+    }
 
     /// <summary>The way home ends short of home, and its only line names what it left.</summary>
     private static void LeavesInPlace(AppDriver app, string what)

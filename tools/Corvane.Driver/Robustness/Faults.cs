@@ -53,7 +53,10 @@ public sealed class Faults
     /// <summary>Whether the server has acted on a request by the time this fault spoils it.</summary>
     internal static bool ReachesTheServer(Fault fault) => fault is Fault.ReplyDropped or Fault.Late or Fault.CutOff;
 
-    /// <summary>Whether a whole reply says that the server did what was asked: a success, with no error member.</summary>
+    /// <summary>
+    /// Whether a whole reply says that the server did what was asked: a success, with no error member. Many actions
+    /// answer a bare value ("true", a count, a list), which is a success as much as an object is.
+    /// </summary>
     internal static async Task<bool> SaysDone(HttpResponseMessage reply)
     {
         if (!reply.IsSuccessStatusCode)
@@ -65,7 +68,11 @@ public sealed class Faults
         var text = await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
         try
         {
-            return JToken.Parse(text) is JObject body && body["error"] is null && body["scriptData"]?["Error"] is null;
+            return JToken.Parse(text) switch
+            {
+                JObject body => body["error"] is null && body["scriptData"]?["Error"] is null,
+                var value => value.Type != JTokenType.Null,
+            };
         }
         catch (JsonException)
         {

@@ -115,6 +115,7 @@ public static class WriteEffects
     private static readonly Dictionary<string, WriteEffect> Authentications = new(StringComparer.Ordinal)
     {
         ["ForgotPassword"] = Nothing("it only mails a reset code, before log-in"),
+        // The page reads a lost answer back itself: the same reset sent again is told done by the server.
         ["ResetPassword"] = Nothing("it only sets a password, before log-in"),
     };
 
@@ -151,6 +152,7 @@ public static class WriteEffects
         ["markQuestAsCompletedForUserAndCreditCurrency"] = Changes(ServerHoldings.Balances),
         ["markQuestRewardAsRedeemedAndCreditReward"] = Changes(ServerHoldings.Balances),
         ["partialUsernameSearch"] = Read,
+        // The sign-up form reads a lost answer back itself: whether the name has an account now, which it had not before.
         ["registerNewPlayer"] = Nothing("a sign-up, before log-in: everything the screens show is read after it"),
         ["updateGender"] = Changes(ServerHoldings.Profile),
         ["updatePlayerTransactionLog"] = Nothing("a log of purchases that no screen shows"),

@@ -130,6 +130,13 @@ public sealed partial class ManageableItem : Component
             shown = shown.Trim();
         }
 
+        if (shown == old)
+        {
+            // Nothing was changed: a weight shown without its fraction would otherwise be written back cut.
+            CloseEditing();
+            return;
+        }
+
         textLabel.Text = shown;
         Action<bool> saved = stored =>
         {

@@ -127,12 +127,16 @@ public sealed partial class ProfileSettingsView : Component
         profileImage.Initialize(id);
     }
 
-    /// <summary>Shows the four fields as the server holds them, as after a save whose answer did not come.</summary>
-    public void ReadFields(string id) =>
+    /// <summary>
+    /// Shows the four fields as the server holds them, as after a save whose answer did not come; <paramref name="read"/>
+    /// hears what was read, or null when nothing could be.
+    /// </summary>
+    public void ReadFields(string id, Action<Verrick.UserInfoResponse?>? read = null) =>
         Verrick.GetUserInfo(
             id,
             info =>
             {
+                read?.Invoke(info);
                 if (info is null || !Object.IsAlive())
                 {
                     return;
@@ -147,7 +151,11 @@ public sealed partial class ProfileSettingsView : Component
                     row.Refresh();
                 }
             },
-            error => Note($"Couldn't call GetUserInfo for {id}: {error}"));
+            error =>
+            {
+                Note($"Couldn't call GetUserInfo for {id}: {error}");
+                read?.Invoke(null);
+            });
 
     /// <summary>
     /// The boxes read as on the gem page: this season's open codes, then the used ones, then the boxes still locked.
@@ -227,13 +235,15 @@ public sealed partial class ProfileSettingsView : Component
     }
 
     public void SaveEmail(string email, Action<bool> done, Action<string?>? refused = null) =>
-        Save("Email", email, done, refused, Verrick.UpdateUserEmail);
+        Save("Email", email, done, refused, Verrick.UpdateUserEmail, held => string.Equals(held.email, email, StringComparison.OrdinalIgnoreCase));
 
     public void SaveGender(string gender, Action<bool> done, Action<string?>? refused = null) =>
-        Save("Gender", gender, done, refused, Verrick.UpdateGender);
+        Save("Gender", gender, done, refused, Verrick.UpdateGender, held => string.Equals(held.gender, gender, StringComparison.OrdinalIgnoreCase));
 
     public void SaveHeight(int inches, Action<bool> done, Action<string?>? refused = null) =>
-        Save<float>("Height", inches, done, refused, (id, value, ok, fail, no) => Verrick.UpdateUserHeight(id, value, ok, fail, no));
+        Save<float>(
+            "Height", inches, done, refused, (id, value, ok, fail, no) => Verrick.UpdateUserHeight(id, value, ok, fail, no),
+            held => held.height == inches);
 
     /// <summary>The saved weight is the newest body weight of the measurements too.</summary>
     public void SaveWeight(int pounds, Action<bool> done, Action<string?>? refused = null) =>
@@ -245,7 +255,7 @@ public sealed partial class ProfileSettingsView : Component
             }
 
             done(saved);
-        }, refused, (id, value, ok, fail, no) => Verrick.UpdateUserWeight(id, value, ok, fail, no));
+        }, refused, (id, value, ok, fail, no) => Verrick.UpdateUserWeight(id, value, ok, fail, no), held => held.weight == pounds);
 
     /// <summary>The wheel picker for a row that is filled from it, on the row's current text.</summary>
     public void OpenPickerFor(ManageableItem row)
@@ -346,11 +356,12 @@ public sealed partial class ProfileSettingsView : Component
 
     /// <summary>
     /// Sends one field. A refusal hands on the server's words when <paramref name="refused"/> is given; it and any other
-    /// failure read the fields back, since a lost answer may follow a save that was made.
+    /// failure read the fields back, since a lost answer may follow a save that was made: one that the server holds as
+    /// sent (<paramref name="held"/>) is told done, as if its answer had come.
     /// </summary>
     private void Save<T>(
         string what, T value, Action<bool> done, Action<string?>? refused,
-        Action<string, T, Action<bool>, Action<string>, Action<string>> send)
+        Action<string, T, Action<bool>, Action<string>, Action<string>> send, Func<Verrick.UserInfoResponse, bool> held)
     {
         send(
             userId,
@@ -366,16 +377,19 @@ public sealed partial class ProfileSettingsView : Component
         void Failed(string error, Action<string?>? tell)
         {
             Note($"{what} {value} FAILED to save: {error}");
-            if (tell is null)
-            {
-                done(false);
-            }
-            else
+            if (tell is not null)
             {
                 tell(Verrick.RefusalReason(error));
+                ReadFields(userId);
+                return;
             }
 
-            ReadFields(userId);
+            ReadFields(userId, info =>
+            {
+                var stored = info is not null && held(info);
+                Note(stored ? $"{what} {value} is held by the server: its answer was lost." : $"{what} {value} is not held by the server.");
+                done(stored);
+            });
         }
     }
 

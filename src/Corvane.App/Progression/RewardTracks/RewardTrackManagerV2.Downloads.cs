@@ -27,11 +27,20 @@ public sealed partial class RewardTrackManagerV2
     public static void DownloadAndCacheUserRewardTrack(
         string userId, RewardTrackType trackType, long forcedTimestampInMs = DeveloperTime, Action<bool>? onSuccess = null,
         Action<string>? onFail = null) =>
+        DownloadAndCache(userId, trackType, forcedTimestampInMs, onSuccess, onFail, followProfile: true);
+
+    /// <summary>
+    /// A read-back only reads: the trophy track follows the profile at the next download, since a sync whose reply
+    /// failed reads the tracks back, and a sync from that read-back would write again, and fail, for ever.
+    /// </summary>
+    private static void DownloadAndCache(
+        string userId, RewardTrackType trackType, long forcedTimestampInMs, Action<bool>? onSuccess, Action<string>? onFail,
+        bool followProfile) =>
         GetUserRewardTrackFromDynamo(
             userId, trackType,
             response =>
             {
-                ProcessRewardTrackResponse(userId, trackType, response);
+                ProcessRewardTrackResponse(userId, trackType, response, followProfile);
                 Log.Info($"Downloaded and cached user reward track {trackType} for user {userId}");
                 onSuccess?.Invoke(true);
             },
@@ -54,7 +63,7 @@ public sealed partial class RewardTrackManagerV2
 
         foreach (var kind in kinds)
         {
-            DownloadAndCacheUserRewardTrack(userId, kind, onSuccess: _ => Done(true), onFail: _ => Done(false));
+            DownloadAndCache(userId, kind, DeveloperTime, _ => Done(true), _ => Done(false), followProfile: false);
         }
 
         void Done(bool ok)
@@ -157,7 +166,7 @@ public sealed partial class RewardTrackManagerV2
 
     /// <summary>Files a full reply. The index is built anew, so that nothing of an earlier season stays earned.</summary>
     private static void ProcessRewardTrackResponse(
-        string userId, RewardTrackType trackType, Verrick.RewardTrackResponse? response)
+        string userId, RewardTrackType trackType, Verrick.RewardTrackResponse? response, bool followProfile)
     {
         if (response?.UserTrack is not { } track)
         {
@@ -166,10 +175,12 @@ public sealed partial class RewardTrackManagerV2
 
         Store(userId, trackType, response);
         EarnedRewards[(userId, trackType)] = new EarnedRewardIndex(RewardsOf(track));
-        if (trackType == RewardTrackType.SeasonalTrophiesRewardTracksV2)
+        if (followProfile && trackType == RewardTrackType.SeasonalTrophiesRewardTracksV2)
         {
             SyncTrophies(userId, track.ProgressValue);
         }
+
+        Guard.Invoke(TrackStored, (userId, trackType));
     }
 
     private static void Store(string userId, RewardTrackType trackType, Verrick.RewardTrackResponse response)

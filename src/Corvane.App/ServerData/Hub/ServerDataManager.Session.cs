@@ -97,6 +97,12 @@ public sealed partial class ServerDataManager
         DataStorageManager.RemoveItemForKey(DataStorageManager.kRestartInDontModifyGSMode);
     }
 
+    /// <summary>
+    /// Makes the account. The server's refusal goes to <paramref name="signUpErrorCallback"/> as it came; a sign-up whose
+    /// answer did not come is decided by reading back whether the name now has an account, which it had not just before:
+    /// one made goes on to the log-in as if the answer had come; otherwise the callback hears
+    /// <see cref="SignUpNotMade"/> or, when nothing could be read, <see cref="SignUpNotKnown"/>.
+    /// </summary>
     public void SignUpNewUserWithCredentials(
         SignUpInfo signUpInfo, Action? signUpSucceededCallbackIn, Action<string>? signUpErrorCallback)
     {
@@ -123,14 +129,47 @@ public sealed partial class ServerDataManager
             onSuccess: _ =>
             {
                 Log.Info($"Player Registered \n User Name: {userName}");
-                AttemptLogin?.Invoke(userName, password, signUpInfo.keepMeLoggedIn, _ => ApplyGender(userName, gender));
-                signUpSucceededCallbackIn?.Invoke();
+                LogInAfterSignUp(signUpInfo, signUpSucceededCallbackIn);
             },
             onFail: error =>
+            {
+                Log.Error($"No answer to the sign-up of {userName}; reading back whether the account was made. {error}");
+                Verrick.CheckDuplicateUserName(
+                    userName,
+                    namesakes =>
+                    {
+                        if (namesakes > 0)
+                        {
+                            Log.Info($"Player Registered, its answer lost \n User Name: {userName}");
+                            LogInAfterSignUp(signUpInfo, signUpSucceededCallbackIn);
+                        }
+                        else
+                        {
+                            signUpErrorCallback?.Invoke(SignUpNotMade);
+                        }
+                    },
+                    _ => signUpErrorCallback?.Invoke(SignUpNotKnown));
+            },
+            onRefused: error =>
             {
                 Log.Error($"Error Registering Player... \n {error}");
                 signUpErrorCallback?.Invoke(error);
             });
+    }
+
+    /// <summary>A sign-up whose answer was lost, read back: no account was made.</summary>
+    public const string SignUpNotMade = "\"SIGN-UP NOT MADE\"";
+
+    /// <summary>A sign-up whose answer was lost, and nothing could be read back.</summary>
+    public const string SignUpNotKnown = "\"SIGN-UP NOT KNOWN\"";
+
+    /// <summary>Logs the new member in, through the log-in form, and sets the gender chosen at sign-up.</summary>
+    public void LogInAfterSignUp(SignUpInfo signUpInfo, Action? signUpSucceededCallbackIn)
+    {
+        string userName = signUpInfo.userName ?? "";
+        string gender = signUpInfo.gender ?? "";
+        AttemptLogin?.Invoke(userName, signUpInfo.password ?? "", signUpInfo.keepMeLoggedIn, _ => ApplyGender(userName, gender));
+        signUpSucceededCallbackIn?.Invoke();
     }
 
     private void RestoreBearerToken()

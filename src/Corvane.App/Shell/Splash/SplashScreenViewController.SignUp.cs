@@ -32,6 +32,9 @@ public sealed partial class SplashScreenViewController
         return false;
     }
 
+    /// <summary>A sign-up whose answer was lost and could not be read back: the same name and password are hers if taken.</summary>
+    private (string Name, string Password)? _signUpNotKnown;
+
     private void UserSignedUpWithInfo(SignUpInfo signUpInfo)
     {
         SetupForShowingLoadingIndicator();
@@ -41,14 +44,21 @@ public sealed partial class SplashScreenViewController
             {
                 if (namesakes == 0)
                 {
+                    _signUpNotKnown = null;
                     CheckInviteCode(signUpInfo);
+                }
+                else if (_signUpNotKnown == (signUpInfo.userName ?? "", signUpInfo.password ?? ""))
+                {
+                    // The account whose answer was lost was made: the log-in tells whether it is hers.
+                    _signUpNotKnown = null;
+                    Hub.LogInAfterSignUp(signUpInfo, () => logInViewController.AutoLoginFailed += AutoLogInFailed);
                 }
                 else
                 {
                     RespondToSignUpError("\"USERNAME\":\"TAKEN\"");
                 }
             },
-            onFail: RespondToSignUpError);
+            onFail: _ => RespondToSignUpError(SignUpScreenViewController.NoAnswer));
     }
 
     private void CheckInviteCode(SignUpInfo signUpInfo)
@@ -80,8 +90,11 @@ public sealed partial class SplashScreenViewController
     private void CreateAccount(SignUpInfo signUpInfo, InviteCodeCheckResponse? invite)
     {
         onboardingScreenViewController.SetInviteCodeCheckResponse(invite);
-        Hub.SignUpNewUserWithCredentials(
-            signUpInfo, () => logInViewController.AutoLoginFailed += AutoLogInFailed, RespondToSignUpError);
+        Hub.SignUpNewUserWithCredentials(signUpInfo, () => logInViewController.AutoLoginFailed += AutoLogInFailed, error =>
+        {
+            _signUpNotKnown = error == ServerDataManager.SignUpNotKnown ? (signUpInfo.userName ?? "", signUpInfo.password ?? "") : null;
+            RespondToSignUpError(error);
+        });
     }
 
     private void RespondToSignUpError(string errorString) => StartRoutine(co_DelayedRespondToSignUpError(errorString));

@@ -13,6 +13,13 @@ public sealed partial class WebViewManager
 
     private const string UnsettledGrantsKey = "UnsettledCarePointGrants";
 
+    private const string UnreadClaimsKey = "UnreadCarePointClaims";
+
+    /// <summary>How long a claim whose post could not be read waits before it is tried again.</summary>
+    private const float UnreadClaimRetrySeconds = 5;
+
+    private bool _unreadClaimRetryDue;
+
     private readonly HashSet<string> _claimsRunning = [];
 
     /// <summary>Only a page of the social web app may raise quests or claim care points.</summary>
@@ -67,10 +74,15 @@ public sealed partial class WebViewManager
 
     /// <summary>
     /// Sends again the records of the member's claims that were paid and not yet recorded, and the grants whose answer
-    /// never came.
+    /// never came, and tries again the claims whose post could not be read.
     /// </summary>
     public void RecordUnrecordedClaims(string? except = null)
     {
+        foreach (var unread in UnreadClaims().Where(unread => unread != except))
+        {
+            Run(unread, () => Claim(unread)).Forget();
+        }
+
         foreach (var owed in UnrecordedClaims().Where(owed => owed != except))
         {
             Run(owed, () => Record(owed)).Forget();
@@ -96,6 +108,9 @@ public sealed partial class WebViewManager
         finally
         {
             _claimsRunning.Remove(messageId);
+
+            // The open chat shows the claim as the chat service holds it now: claimed, or offered again.
+            RefreshTeamChat();
         }
     }
 
@@ -137,7 +152,20 @@ public sealed partial class WebViewManager
 
         string userId = Hub?.LoggedInUserId ?? "";
         Testing($"*{userName}* got to ProcessAmityMessage for messageId: {messageId}");
-        if (await ReadClaims(messageId) is not { } metadata)
+
+        // Kept until the post is read: a read whose answer is lost must not end the claim the member made.
+        SetUnreadClaims([.. UnreadClaims().Append(messageId).Distinct()]);
+        var gone = false;
+        var metadata = await ReadClaims(messageId, gone: () => gone = true);
+        if (metadata is null && !gone)
+        {
+            Log.Error($"Care points: the claim of message {messageId} is tried again, since its post could not be read.");
+            RetryUnreadClaimsSoon();
+            return;
+        }
+
+        SetUnreadClaims([.. UnreadClaims().Where(unread => unread != messageId)]);
+        if (metadata is null)
         {
             return;
         }
@@ -254,6 +282,32 @@ public sealed partial class WebViewManager
     private static void SetUnrecordedClaims(List<string> owed) => LocalSaveManager.Instance?.SetListFieldNow(UnrecordedClaimsKey, owed);
 
     /// <summary>The claims whose grant was sent and not answered: the server may or may not have paid them.</summary>
+    private void RetryUnreadClaimsSoon()
+    {
+        if (_unreadClaimRetryDue)
+        {
+            return;
+        }
+
+        _unreadClaimRetryDue = true;
+        StartRoutine(RetryUnreadClaims());
+    }
+
+    private IEnumerator<Wait> RetryUnreadClaims()
+    {
+        yield return Wait.Seconds(UnreadClaimRetrySeconds);
+        _unreadClaimRetryDue = false;
+        if (Hub?.UserIsLoggedIn() == true)
+        {
+            RecordUnrecordedClaims();
+        }
+    }
+
+    /// <summary>The posts whose claim the member made and whose post has not been read since: nothing is paid for them yet.</summary>
+    private static List<string> UnreadClaims() => LocalSaveManager.Instance?.GetListField<string>(UnreadClaimsKey) ?? [];
+
+    private static void SetUnreadClaims(List<string> unread) => LocalSaveManager.Instance?.SetListFieldNow(UnreadClaimsKey, unread);
+
     private static List<UnsettledCareGrant> UnsettledGrants() =>
         LocalSaveManager.Instance?.GetListField<UnsettledCareGrant>(UnsettledGrantsKey) ?? [];
 

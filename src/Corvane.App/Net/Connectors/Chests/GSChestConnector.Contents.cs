@@ -38,7 +38,7 @@ public sealed partial class GSChestConnector
         var contents = GenerateChestContents(rarity, generateFinalContents);
         if (generateFinalContents)
         {
-            UpdateCardCountsByShortcodeInRosterByLeague(contents);
+            UpdateCardCountsByShortcodeInRosterByLeague(contents, (Rarity)rarity);
         }
 
         return contents;
@@ -103,7 +103,7 @@ public sealed partial class GSChestConnector
         cardShortCodes.CountBy(shortCode => shortCode).ToDictionary();
 
     /// <summary>Adds the drawn cards to the current league's roster and writes that roster to the server.</summary>
-    public static void UpdateCardCountsByShortcodeInRosterByLeague(ContentsOfChestInfo chestContents)
+    public static void UpdateCardCountsByShortcodeInRosterByLeague(ContentsOfChestInfo chestContents, Rarity rarity)
     {
         var hub = ServerDataManager.Required;
         var profile = hub.currentUserProfile
@@ -116,7 +116,7 @@ public sealed partial class GSChestConnector
             AddCards(roster, shortCode, count);
         }
 
-        ChestRewardJournal.Instance?.Drawn(hub.UserLeagueIndex(), roster, drawn);
+        ChestRewardJournal.Instance?.Drawn(hub.UserLeagueIndex(), roster, drawn, rarity, chestContents.chosenCards ?? []);
 
         // The journal has just kept this very roster, so it is sent as it stands rather than kept a second time.
         if (roster.Count > 0)

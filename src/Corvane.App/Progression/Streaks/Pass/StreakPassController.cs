@@ -79,18 +79,64 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         cutscene.Play();
         Verrick.UpdateUserProfile(
             ServerDataManager.Required.LoggedInUserId, "streakDetails", streak,
-            _ => Note("Activated."),
-            error =>
+            _ =>
+            {
+                Note("Activated.");
+                ShowOnHome();
+            },
+            _ =>
             {
                 Note("Activation failed.");
-                cutscene.Object.SetActive(false);
-                (streak.streakPasses, streak.streakPassUsedTimestamp, streak.streakGuardianActive,
-                    streak.hoursBetweenSessionForStreak, streak.currentStreak) = before;
-                ShowPageAgain();
-                RefreshData();
-                ModalWindowManager.Instance?.ShowMessage(
-                    "Streak Passes", "Your streak pass could not be used right now, so you still have it. Please try again later.");
+
+                // A write whose reply was lost may have spent the pass: the profile read back says whether the server
+                // holds it spent (a guardian on, which only a pass turns on), and only a pass it does not hold is given back.
+                var decidedAtOnce = true;
+                ServerDataManager.Required.DecideAfterReadBack(
+                    ServerHoldings.Profile,
+                    () => UserStreakDetails is { streakGuardianActive: true } held && held.streakPasses == before.streakPasses - 1,
+                    outcome =>
+                    {
+                        if (outcome == WriteOutcome.NotKnownYet)
+                        {
+                            decidedAtOnce = false;
+                            ModalWindowManager.Instance?.ShowMessage("Streak Passes", WriteWords.AnswerLost("streak pass"));
+                        }
+                        else if (outcome == WriteOutcome.Done)
+                        {
+                            Note("Activated, as the profile read back shows.");
+                            PassTaken(afterWaiting: !decidedAtOnce);
+                        }
+                        else
+                        {
+                            cutscene.Object.SetActive(false);
+                            if (ReferenceEquals(UserStreakDetails, streak))
+                            {
+                                (streak.streakPasses, streak.streakPassUsedTimestamp, streak.streakGuardianActive,
+                                    streak.hoursBetweenSessionForStreak, streak.currentStreak) = before;
+                            }
+
+                            ShowPageAgain();
+                            RefreshData();
+                            ModalWindowManager.Instance?.ShowMessage(
+                                "Streak Passes", "Your streak pass could not be used right now, so you still have it. Please try again later.");
+                        }
+                    },
+                    owner: this);
             });
+    }
+
+    /// <summary>
+    /// The server holds the pass spent, as the profile read back shows: the cards and home show the streak it brought
+    /// back. After a wait the member is told, since the cutscene has long gone.
+    /// </summary>
+    private void PassTaken(bool afterWaiting)
+    {
+        RefreshData();
+        ShowOnHome();
+        if (afterWaiting)
+        {
+            ModalWindowManager.Instance?.ShowMessage("Streak Passes", "Your streak pass was used: your streak is protected.");
+        }
     }
 
     public void OpenStreakPassMenu()
@@ -186,11 +232,21 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         View.Hide("Home", "StreakViewTopForever", instantly: true);
         MainViews.Streak.Hide(instantly: true);
         MainViews.Streak.Show(instantly: true);
-        streakRewardViewController?.streakHomeScreenInfoBox?.RefreshValue();
+        ShowOnHome();
+    }
 
-        // Home's streak box, under the page, shows the same streak. The hub's announcement, or a refresh of the tiles,
-        // would show this page anew and end the cutscene half-way; the tiles follow at the next periodic refresh.
-        HomeScreenController.Instance?.centerBoxesViewController.RefreshCenterView();
+    /// <summary>
+    /// Home's streak box and streak tile, under the page, show the same streak. The hub's announcement, or a refresh of
+    /// every tile, would show this page anew and end the cutscene half-way: only these two are set up again.
+    /// </summary>
+    private void ShowOnHome()
+    {
+        streakRewardViewController?.streakHomeScreenInfoBox?.RefreshValue();
+        if (HomeScreenController.Instance is { } home)
+        {
+            home.centerBoxesViewController.RefreshCenterView();
+            home.bottomBoxesViewController.SetupStreakReward(WorkoutClock.CurrentStreak > 0);
+        }
     }
 
     /// <summary>Fades the page out on the way to the store; the page is whole again once the fade has hidden it.</summary>

@@ -15,7 +15,14 @@ public sealed partial class SignUpScreenViewController : QuestionnairePopUpBaseV
         ("\"USERNAME\":\"TAKEN\"", "UNABLE TO CREATE ACCOUNT. USER NAME IS TAKEN."),
         ("\"TIMEOUT\"", "Connection timed out. Please check your network connection."),
         ("\"INVITE CODE INVALID\"", "UNABLE TO CREATE ACCOUNT. INVITE CODE INVALID."),
+        (NoAnswer, "NO ANSWER CAME FROM THE SERVER. PLEASE TRY AGAIN."),
+        (ServerDataManager.SignUpNotMade, "YOUR ACCOUNT WAS NOT CREATED: THE SERVER'S ANSWER WAS LOST. PLEASE TRY AGAIN."),
+        (ServerDataManager.SignUpNotKnown,
+            "THE SERVER'S ANSWER WAS LOST: YOUR ACCOUNT MAY HAVE BEEN CREATED. PRESS CREATE ACCOUNT AGAIN TO FIND OUT."),
     ];
+
+    /// <summary>A request of the sign-up that no answer came to.</summary>
+    public const string NoAnswer = "\"NO ANSWER\"";
 
     public required Button signUpButton;
     public required Label upperTitleText;

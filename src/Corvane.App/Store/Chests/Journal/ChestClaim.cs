@@ -30,6 +30,20 @@ public sealed class OwedChestReward
     /// server refuses takes back exactly its own cards.
     /// </summary>
     public Dictionary<string, Dictionary<string, int>> drawnCards = [];
+
+    /// <summary>
+    /// The priced or claimed chests drawn whose opening has not reached "Tap to open": paid and credited, and still to
+    /// be shown, with the very cards drawn.
+    /// </summary>
+    public List<UnshownChest> unshown = [];
+}
+
+/// <summary>A drawn chest that the member has not seen opened yet, kept by the id of its payment or opening.</summary>
+public sealed class UnshownChest
+{
+    public string id = "";
+    public Rarity rarity;
+    public List<ChestCardDropContents> cards = [];
 }
 
 /// <summary>

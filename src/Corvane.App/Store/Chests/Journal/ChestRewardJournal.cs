@@ -77,11 +77,38 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     /// <summary>The id of the price or the opening of the chest drawn last, when it had one.</summary>
     public string? LastDrawn { get; private set; }
 
+    /// <summary>Moves on each draw, and on each chest drawn before that shows again.</summary>
+    public int Draws { get; private set; }
+
     /// <summary>The claimed chest named to be opened was not drawn.</summary>
     public void CancelClaimedOpening() => _openingClaimed = null;
 
     /// <summary>Whether a price is named for the next draw: the chest counts as bought only once the server takes it.</summary>
     public bool ChargeAwaitsDraw => _charging is not null;
+
+    /// <summary>The drawn chests that no opening has shown up to "Tap to open" yet, the oldest first.</summary>
+    public IReadOnlyList<UnshownChest> Unshown() => Mine?.unshown ?? [];
+
+    /// <summary>
+    /// The contents of a drawn chest that shows again, as drawn: nothing is drawn, charged or sent anew. Its opening
+    /// counts as the last drawn, so that a refusal or a wait still reaches it.
+    /// </summary>
+    public ServerDataLoader<ChestOpenContents> ShowAgain(UnshownChest chest)
+    {
+        var loader = new ServerDataLoader<ChestOpenContents>();
+        (LastDrawn, Draws) = (chest.id, Draws + 1);
+        loader.ObjectDidLoad(new ChestOpenContents { CardDrops = [.. chest.cards] });
+        return loader;
+    }
+
+    /// <summary>The opening of that id reached "Tap to open": its chest is no longer to be shown.</summary>
+    public void Shown(string id)
+    {
+        if (Mine?.unshown.RemoveAll(chest => chest.id == id) > 0)
+        {
+            Save();
+        }
+    }
 
     /// <summary>The prices that the next roster sent carries.</summary>
     public IReadOnlyList<ChestCharge> OwedCharges() => Mine?.charges ?? [];
@@ -93,7 +120,9 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     /// The drawn cards are in the roster: keeps it, the claim of the chest, its price or its opening and the cards
     /// drawn, in one write, before anything shows or is sent.
     /// </summary>
-    public void Drawn(int league, List<CharacterRosterRecord> roster, IReadOnlyDictionary<string, int> cards)
+    public void Drawn(
+        int league, List<CharacterRosterRecord> roster, IReadOnlyDictionary<string, int> cards, Rarity rarity,
+        IReadOnlyList<ChestCardDropContents> drops)
     {
         var owed = Mine ?? new OwedChestReward { memberId = Hub.LoggedInUserId };
         (owed.league, owed.roster, _owed) = (league, Copy(roster), owed);
@@ -115,6 +144,12 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         }
 
         LastDrawn = _charging?.paymentId ?? _openingClaimed?.openingId;
+        if (LastDrawn is { } id)
+        {
+            owed.unshown.Add(new UnshownChest { id = id, rarity = rarity, cards = [.. drops] });
+        }
+
+        Draws++;
         (_opening, _charging, _openingClaimed) = (ChestClaim.None, null, null);
         _nextTry = Time.RealNow + RetrySeconds;
         Save();
@@ -184,6 +219,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
                 .Select(opening => opening.openingId))];
         reward.charges.RemoveAll(charge => refused.Contains(charge.paymentId));
         reward.openedChests.RemoveAll(opening => refused.Contains(opening.openingId));
+        reward.unshown.RemoveAll(chest => refused.Contains(chest.id));
         var takenBack = TakeBackDrawn(reward, refused);
         var rosterDropped = reward.roster is { } owed && ((refused.Count > 0 && !takenBack) || (refused.Count == 0 && Same(owed, sent)));
         if (rosterDropped)
@@ -274,6 +310,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
             charges = [new ChestCharge()],
             openedChests = [new ClaimedChestOpening()],
             drawnCards = { [""] = new() { [""] = 1 } },
+            unshown = [new UnshownChest { cards = [new ChestCardDropContents()] }],
         };
         JsonConvert.DeserializeObject<OwedChestReward>(JsonConvert.SerializeObject(sample, FileFormat), FileFormat);
         _ = Copy(sample.roster);
@@ -489,7 +526,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
 
     private void Save()
     {
-        if (_owed is { roster: null, claims.Count: 0, charges.Count: 0, openedChests.Count: 0 })
+        if (_owed is { roster: null, claims.Count: 0, charges.Count: 0, openedChests.Count: 0, unshown.Count: 0 })
         {
             _owed = null;
             Platform.Files.Delete(FileName);

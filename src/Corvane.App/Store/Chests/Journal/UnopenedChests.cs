@@ -56,11 +56,26 @@ public static class UnopenedChests
         }
     }
 
-    /// <summary>On home, once after each log-in: the first chest still kept is offered again.</summary>
+    /// <summary>
+    /// On home, once after each log-in: a chest drawn whose opening never showed its cards (bought or claimed, and the
+    /// app closed before "Tap to open") is shown with those cards; else the first chest still kept is offered again.
+    /// </summary>
     public static void OfferOnHome()
     {
-        if (_offeredSinceLogIn || Read() is not [var first, ..] || RewardPopUpViewController.Instance is not { } popUp
-            || popUp.IsCurrentlyActive())
+        if (_offeredSinceLogIn || RewardPopUpViewController.Instance is not { } popUp || popUp.IsCurrentlyActive())
+        {
+            return;
+        }
+
+        if (ChestRewardJournal.Instance?.Unshown() is [var drawn, ..])
+        {
+            _offeredSinceLogIn = true;
+            Log.Info($"A {drawn.rarity} chest was drawn and never shown: it is offered to be opened");
+            popUp.OpenDrawnChest(drawn);
+            return;
+        }
+
+        if (Read() is not [var first, ..])
         {
             return;
         }

@@ -48,6 +48,7 @@ public sealed partial class ChestOpenSequenceController
     {
         _chestModelController?.AnimateOpenChest(RevealSeconds);
         _shouldRevealNextChestContentItem = true;
+        LidOpened?.Invoke();
         fanfare.BurstOpen();
         mainTitle.Object.KillTweens();
         mainTitle.Object.TweenScale(titleRestingPlace.Scale, RevealSeconds);

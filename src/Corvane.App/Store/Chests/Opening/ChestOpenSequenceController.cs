@@ -37,6 +37,9 @@ public sealed partial class ChestOpenSequenceController : Component
     /// <summary>The contents could not be loaded. The sequence then ends by itself.</summary>
     public event Action? ContentsFailed;
 
+    /// <summary>The member tapped the chest open: its cards begin to show.</summary>
+    public event Action? LidOpened;
+
     public ChestOpenState currentOpenState { get; private set; }
 
     public ServerDataLoader<ChestOpenContents>? chestContentsLoader { get; private set; }

@@ -73,6 +73,24 @@ public sealed partial class RewardPopUpViewController
         }
     }
 
+    /// <summary>Shows a chest drawn before that no opening showed: its cards as drawn, at no price.</summary>
+    public void OpenDrawnChest(UnshownChest chest)
+    {
+        if (Hub.GetEstimatedChestContentsForRarity(chest.rarity) is not { } estimate)
+        {
+            Log.Error($"estimatedChestInfo is null for rarity: {chest.rarity}");
+            return;
+        }
+
+        AnimateIn(estimate, null, began =>
+        {
+            if (began)
+            {
+                Switchboard.Required.OnRewardInterstitialToggled?.Invoke(false);
+            }
+        }, () => ChestRewardJournal.Required.ShowAgain(chest));
+    }
+
     public ServerDataLoader<ChestOpenContents>? GetChestOpenResultsLoader() => _currentChestOpenSequence?.chestContentsLoader;
 
     public void PressedBuyButton() => BeginOpeningChest();
@@ -105,7 +123,7 @@ public sealed partial class RewardPopUpViewController
         var sequence = chestOpenSequenceTemplate.Instantiate(Object, active: false);
         sequence.CaptureCurrentUserState();
         var journal = ChestRewardJournal.Required;
-        var drawnBefore = journal.LastDrawn;
+        var drawsBefore = journal.Draws;
         if ((showing.GetContents is { } open ? open() : Hub.OpenChestAndGetContents(showing.Chest)) is not { } loader)
         {
             Log.Error("Chest open results are null");
@@ -115,8 +133,10 @@ public sealed partial class RewardPopUpViewController
         }
 
         // The draw is made at once; the server may still refuse its price or its opening once the roster reaches it.
-        if (journal.LastDrawn is { } drawn && drawn != drawnBefore)
+        if (journal.LastDrawn is { } drawn && journal.Draws != drawsBefore)
         {
+            // Until the member taps it open, a close or a kill leaves the chest to be shown at the next log-in.
+            sequence.LidOpened += () => journal.Shown(drawn);
             StopListeningForRefusal();
             journal.OpeningRefused += StopWhenRefused;
             _refusalListener = StopWhenRefused;
