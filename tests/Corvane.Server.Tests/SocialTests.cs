@@ -70,6 +70,23 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task TheLedgersAuditFindsAClaimRecordedWithoutItsGrant()
+    {
+        var id = Stable("chat Iron Ravens 2");
+        var token = Server.Settings["AmityToken"];
+        var message = (await Send(HttpMethod.Get, $"/api/v3/messages/{id}", token: token)).Body.At<JObject>("messages[0].metadata");
+        message["claimedUserIds"] = new JArray(IdOf("ava"));
+        Assert.Equal(HttpStatusCode.OK, (await Send(HttpMethod.Put, $"/api/v3/messages/{id}", new { metadata = message }, token: token)).Status);
+
+        using var output = new StringWriter();
+        Assert.NotEqual(0, Gym.Run(Folder, Clock, ["ledger", "ava", "--audit"], TextReader.Null, output));
+        Assert.Contains($"the team post {id} records her claim of 25 care points, which were never paid to her", output.ToString());
+
+        await Event("ava", "AddCustomCurrency", new { currencyShortCode = "CarePoints", currencyAmount = 25, reason = "reward for member activity team post", messageId = id });
+        Assert.Equal("clean", RunGym("ledger", "ava", "--audit").Trim());
+    }
+
+    [Fact]
     public async Task ThePortalLogsInInTwoStagesAndItsSessionLastsFortyFiveMinutes()
     {
         var portal = Server.Settings["GymMasterUrl"];

@@ -677,6 +677,38 @@ public sealed class TeamHomeJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A teammate who leaves while the team page is closed is gone from it when it opens again, and one who leaves while
+    /// it stays open is gone from it within the background reads, with no refocus.
+    /// </summary>
+    [Fact]
+    public void TheRosterFollowsTeammatesWhoLeaveWhileTheAppStaysOpen() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        void ShowsMembers(int count, string when)
+        {
+            Assert.Equal(count, app.Stored("ava")["team"]!["members"]!.Count());
+            app.RunUntil(
+                () => Home.nameSection.memberCount.Text == $"{count} / 12 MEMBERS" && Members.subHeadingText.Text == TeamMembersView.Heading(count),
+                $"the team page kept the members of before {when}");
+        }
+
+        var before = app.Stored("ava")["team"]!["members"]!.Count();
+        ShowsMembers(before, "at first");
+        app.Press("Escape");
+        app.Gym("leave", "ben");
+        app.Run(10);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+        app.Run(3);
+        ShowsMembers(before - 1, "when it opened again after ben left");
+
+        app.Gym("leave", "jonas");
+        app.Run(60);
+        ShowsMembers(before - 2, "while it stayed open after jonas left");
+        Audit.Run(app);
+    });
+
     /// <summary>A save that changed only the description keeps the name as the server holds it, emoji and all.</summary>
     [Fact]
     public void EditingTheDescriptionKeepsTheEmojiOfTheTeamsName() => Journey.Play(app =>

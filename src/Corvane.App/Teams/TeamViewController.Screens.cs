@@ -3,10 +3,15 @@ namespace Corvane.MobileApp;
 // Which team screen shows. Opening one hides the others.
 public sealed partial class TeamViewController
 {
+    /// <summary>
+    /// The member's own team, as held, and read again at once: the page follows the team as the server has it now, who
+    /// joined or left while the page was closed among it.
+    /// </summary>
     public void ShowTeamHomeView()
     {
         ShowTeamHomeView(myTeam.teamDetails);
         StartRoutine(ShowTeamInvitesBadge());
+        UpdateMyTeamDetails(null);
     }
 
     public void ShowTeamHomeView(TeamDetails? teamDetails)

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corvane.Core.General;
 
 namespace Corvane.MobileApp;
 
@@ -75,6 +76,11 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
     public bool IsCurrentUserTeamLeader() =>
         myTeam.teamDetails is { } team && team.GetOwnerId() == UserId;
 
+    /// <summary>The turns of the background reads that the team's read sits out between two of its own.</summary>
+    private const int FollowDelay = 3;
+
+    private bool _following;
+
     protected override void OnCreate()
     {
         Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
@@ -103,6 +109,13 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
         currentJoinRequestCount = 0;
         LocalSaveManager.Instance?.LoadUserTeamDetails();
         UpdateMyTeamDetails(_ => TeamHomeView.Instance?.Setup());
+        if (!_following)
+        {
+            // Teammates join and leave while the app stays open: the team is read again in turn with the other
+            // background reads, and the screens that show it follow.
+            _following = true;
+            DataRefreshCycle.Required.SubscribeToDataRefresh(UpdateCycle, FollowDelay);
+        }
     }
 
     private void UpdateCycle() => UpdateMyTeamDetails(null);

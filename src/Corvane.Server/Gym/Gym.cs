@@ -142,9 +142,16 @@ public static class Gym
     private static string AuditOf(World world, string name)
     {
         var member = MemberNamed(world, name);
-        var findings = Ledger.Audit(Ledger.Of(world.Sql, member.Id), member);
+        List<string> findings = [.. Ledger.Audit(Ledger.Of(world.Sql, member.Id), member), .. ClaimsWithoutTheirGrant(world, member)];
         return findings.Count == 0 ? "clean" : throw new RefusalException(string.Join(Environment.NewLine, findings));
     }
+
+    /// <summary>The team's posts that list the member as having claimed their care points, which never paid her.</summary>
+    private static IEnumerable<string> ClaimsWithoutTheirGrant(World world, Member member) =>
+        from message in member.TeamId is { Length: > 0 } team ? world.Social.MessagesOf(team) : []
+        where message.CarePointsReward > 0 && message.ClaimedUserIds.Contains(member.Id)
+            && !member.PaymentsTaken.Contains(CurrencyHandlers.PostPayment(message.Id))
+        select $"the team post {message.Id} records her claim of {message.CarePointsReward} care points, which were never paid to her";
 
     private static int Report(TextWriter output, string text, int exitCode)
     {

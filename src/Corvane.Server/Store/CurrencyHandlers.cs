@@ -14,6 +14,9 @@ internal static class CurrencyHandlers
     /// <summary>The member of a care-point grant that names the team-chat post it pays for.</summary>
     public const string PostMember = "messageId";
 
+    /// <summary>What a member's payment for a team-chat post is kept as, so that the post pays her once.</summary>
+    public static string PostPayment(string post) => "post " + post;
+
     private const string ShareReason = "Share Reward";
 
     /// <summary>The member of a share reward's grant that names the workout whose share it pays for.</summary>
@@ -51,7 +54,7 @@ internal static class CurrencyHandlers
         }
 
         var post = call.Body.Text(PostMember);
-        if (call.Player.PaymentsTaken.Add("post " + post))
+        if (call.Player.PaymentsTaken.Add(PostPayment(post)))
         {
             call.Player.Balances.Change(currency, amount);
             call.World.Ledger.Payment = Ledger.RewardMark + "care points of team post " + post;
