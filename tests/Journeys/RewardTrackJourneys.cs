@@ -134,7 +134,7 @@ public sealed class RewardTrackJourneys
 
     /// <summary>
     /// A claim whose reply is lost is read back: with only that reply lost the tier is claimed at once, as though the
-    /// reply had come; while no reply comes through it reads as failed at first, and the tracks are read again until they
+    /// reply had come; while no reply comes through it says that the answer was lost, never that it failed, and the tracks are read again until they
     /// land, when the open page shows the tier that the server paid as claimed.
     /// </summary>
     [Theory]
@@ -152,7 +152,7 @@ public sealed class RewardTrackJourneys
         (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, lost, 1);
         TapClaim(app, token);
         var name = RewardTokenLook.CurrencyArt(token.shortCodes[0])!.Value.Name.ToLowerInvariant();
-        app.WaitFor(lost is null ? "Couldn't claim the reward. Please try again." : $"Claimed {count.ToString("N0", AppDriver.Culture)} {name}");
+        app.WaitFor(lost is null ? WriteWords.AnswerLost("claim") : $"Claimed {count.ToString("N0", AppDriver.Culture)} {name}");
         app.Network.Faults.Rate = 0;
         Assert.Equal(before + count, app.Stored("ava")["balances"]![balance]!.Value<int>());
 
@@ -291,7 +291,14 @@ public sealed class RewardTrackJourneys
 
         app.RunUntil(() => chest.openButton!.IsActiveInHierarchy, "the tier does not offer the chest that the server holds");
         Assert.False(chest.claimButton!.IsActiveInHierarchy);
-        app.Tap(Sight.ToUnits(PixelOf(chest.openButton!) ?? throw new InvalidOperationException("The chest's Open is not on screen.")));
+
+        // The read-back that finds the claim made may have brought the chest up already, as its reply would have.
+        app.Settle();
+        if (!ChestSteps.PopUp.IsCurrentlyActive())
+        {
+            app.Tap(Sight.ToUnits(PixelOf(chest.openButton!) ?? throw new InvalidOperationException("The chest's Open is not on screen.")));
+        }
+
         app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
         app.Settle();
         app.Tap("#OpenChest");

@@ -44,6 +44,12 @@ public sealed partial class RewardTrackManagerV2
             ResolveForcedTime(forcedTimestampInMs));
 
     /// <summary>
+    /// What a failed claim hears while the track it may have changed cannot be read: the claim may stand on the
+    /// server, so it is no failure to tell of; the claim hears again once the track is read.
+    /// </summary>
+    public const string ClaimNotKnownYet = "The claim's answer was lost, and the track has not been read yet.";
+
+    /// <summary>
     /// Claims an earned reward. Pass <paramref name="trackType"/> whenever it is known: without it the claim goes to the
     /// first track that holds an equal reward, and two tracks may share one.
     /// </summary>
@@ -66,17 +72,22 @@ public sealed partial class RewardTrackManagerV2
                 return;
             }
 
-            hub.AfterReadBack(() =>
+            hub.DecideAfterReadBack(ServerHoldings.Tracks, () => IsRewardClaimed(userId, reward.triggerValue, kind, out _), outcome =>
             {
-                if (hub.LoggedInUserId != userId || !IsRewardClaimed(userId, reward.triggerValue, kind, out _))
+                switch (outcome)
                 {
-                    onFail?.Invoke(message);
-                    return;
+                    case WriteOutcome.Done:
+                        MarkRedeemed(userId, kind, reward);
+                        Log.Info($"Redeemed {claim}, as the server holds it");
+                        onSuccess?.Invoke();
+                        break;
+                    case WriteOutcome.NotKnownYet:
+                        onFail?.Invoke(ClaimNotKnownYet);
+                        break;
+                    default:
+                        onFail?.Invoke(message);
+                        break;
                 }
-
-                MarkRedeemed(userId, kind, reward);
-                Log.Info($"Redeemed {claim}, as the server holds it");
-                onSuccess?.Invoke();
             });
         }
 

@@ -87,11 +87,16 @@ public sealed class CosmeticRewardTrackItem : RewardTrackItem
         var value = RewardToClaim.rewardValue ?? "";
         try
         {
-            RewardTrackManagerV2.RedeemReward(ServerDataManager.Required.LoggedInUserId, RewardToClaim, () => Claimed(value), error =>
-            {
-                Log.Error($"Reward Error: {error}");
-                RestoreClaim();
-            }, trackType);
+            RewardTrackManagerV2.RedeemReward(
+                ServerDataManager.Required.LoggedInUserId, RewardToClaim,
+                () =>
+                {
+                    if (FirstHearingOfClaim())
+                    {
+                        Claimed(value);
+                    }
+                },
+                error => ClaimFailed(error), trackType);
         }
         catch (InvalidOperationException failure)
         {

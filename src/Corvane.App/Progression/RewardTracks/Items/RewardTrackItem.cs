@@ -296,6 +296,9 @@ public class RewardTrackItem : Component
         rewardIntText?.Object.SetActive(!claimable);
     }
 
+    /// <summary>Whether the server's taking of this tier's claim has been heard, from its reply or from a read-back.</summary>
+    private bool _claimHeard;
+
     /// <summary>
     /// The claim of the plain kinds: the button goes at once, and comes back with its background when the server refuses.
     /// </summary>
@@ -303,6 +306,11 @@ public class RewardTrackItem : Component
     /// server holds.</param>
     protected void ClaimOnServer(string kind, Action onSuccess, Action? onLost = null)
     {
+        if (_claimHeard)
+        {
+            return;
+        }
+
         claimParticleFX?.SetActive(true);
         try
         {
@@ -310,16 +318,16 @@ public class RewardTrackItem : Component
                 ServerDataManager.Required.LoggedInUserId, RewardToClaim ?? throw new InvalidOperationException("No reward to claim."),
                 () =>
                 {
+                    if (!FirstHearingOfClaim())
+                    {
+                        return;
+                    }
+
                     Celebrate();
                     onSuccess();
                     claimParticleFX?.SetActive(false);
                 },
-                error =>
-                {
-                    Log.Error($"Reward Error: {error}");
-                    RestoreClaim();
-                    onLost?.Invoke();
-                },
+                error => ClaimFailed(error, onLost),
                 trackType);
         }
         catch (Exception failure) when (failure is InvalidOperationException or NullReferenceException)
@@ -331,6 +339,43 @@ public class RewardTrackItem : Component
 
         ShowClaimable(false);
         rewardIntText?.Object.SetActive(true);
+    }
+
+    /// <summary>
+    /// Whether this is the first word that the server took this tier's claim: a claim read back as made may be heard by
+    /// more than one try of it, and the tier is claimed once.
+    /// </summary>
+    protected bool FirstHearingOfClaim()
+    {
+        if (_claimHeard)
+        {
+            return false;
+        }
+
+        _claimHeard = true;
+        return true;
+    }
+
+    /// <summary>
+    /// What a failed claim shows. One whose answer was lost while the track cannot be read may stand on the server, so it
+    /// is not told as failed: Claim stays offered, and a second tap that the server refuses as made already reads the
+    /// track again. <paramref name="onLost"/> reads what the server holds.
+    /// </summary>
+    protected void ClaimFailed(string error, Action? onLost = null)
+    {
+        Log.Error($"Reward Error: {error}");
+        if (error == RewardTrackManagerV2.ClaimNotKnownYet)
+        {
+            claimParticleFX?.SetActive(false);
+            ShowClaimable(true);
+            Toast.Show(MaterialIconKind.ProgressClock, WriteWords.AnswerLost("claim"));
+        }
+        else
+        {
+            RestoreClaim();
+        }
+
+        onLost?.Invoke();
     }
 
     /// <summary>
