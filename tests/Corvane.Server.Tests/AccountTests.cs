@@ -61,7 +61,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task AResetCodeWorksOnceAndExpires()
+    public async Task AResetCodeWorksOnceAndExpiresAndARepeatOfItIsToldDone()
     {
         var stale = await RequestCode();
         Clock.Now += TimeSpan.FromMinutes(31);
@@ -70,6 +70,11 @@ public sealed class AccountTests : ServerTest
         var code = await RequestCode();
         Assert.Equal("200", await Authenticate(new { action = "ResetPassword", token = code, newPassword = "newpass1" }));
         Assert.Equal("404", await Authenticate(new { action = "ResetPassword", token = code, newPassword = "newpass2" }));
+
+        // The same reset again, as after a lost answer, is told done until the code lapses, and changes nothing.
+        Assert.Equal("200", await Authenticate(new { action = "ResetPassword", token = code, newPassword = "newpass1" }));
+        Clock.Now += TimeSpan.FromMinutes(31);
+        Assert.Equal("404", await Authenticate(new { action = "ResetPassword", token = code, newPassword = "newpass1" }));
 
         Assert.True(await CanLogIn("ava", "newpass1"));
         Assert.False(await CanLogIn("ava", LocalServer.DemoPassword));

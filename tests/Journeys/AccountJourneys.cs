@@ -180,6 +180,20 @@ public sealed class AccountJourneys
         },
         app => app.WaitFor(FirstQuestion));
 
+    /// <summary>Tab goes from field to field: the eye and the clear mark beside a field are for the pointer.</summary>
+    [Fact]
+    public void TabFromThePasswordGoesToTheNextField() => Journey.Play(app =>
+    {
+        app.Tap("Sign Up");
+        app.Settle();
+        Enter(app, "nova", "nova@example.com");
+        app.Type(NewPassword);
+        app.Press("Tab");
+        app.Type("Nova");
+        app.Settle();
+        Assert.Contains("Nova", Sight.TextsIn("FirstName"));
+    });
+
     /// <summary>A sign-up whose answer does not come reads back whether the account was made; a made one logs her in.</summary>
     [Theory]
     [InlineData(Fault.ReplyDropped)]
@@ -271,6 +285,31 @@ public sealed class AccountJourneys
         app.Press("Enter");
         app.Settle();
         Enter(app, NewPassword);
+        app.WaitForEntry();
+        Assert.Equal("ava", ServerDataManager.Required.UserName());
+    });
+
+    /// <summary>A reset whose answers are lost says that it may have worked; pressed again, it says that it did.</summary>
+    [Fact]
+    public void AResetWhoseAnswerIsLostSaysWhatTheServerDid() => Journey.Play(app =>
+    {
+        app.Tap("Log In");
+        app.Tap("Forgot Password");
+        app.Settle();
+        Enter(app, (string?)app.Stored("ava")["email"] ?? "");
+        app.WaitFor("Enter the code you received");
+        var door = app.Network.Requested.Last();
+        var code = Regex.Match(app.Gym("mail"), @"reset code is (\w+)").Groups[1].Value;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, door);
+        Enter(app, code, NewPassword);
+        app.WaitFor("your password may have been reset");
+        Assert.False(Sight.Shows("Sorry"));
+        app.Network.Faults.Rate = 0;
+        app.Tap("#SubmitReset");
+        app.WaitFor("Success!");
+        app.WaitFor("Keep me logged in");
+        app.Settle();
+        Enter(app, "ava", NewPassword);
         app.WaitForEntry();
         Assert.Equal("ava", ServerDataManager.Required.UserName());
     });

@@ -110,7 +110,7 @@ public sealed class AchievementJourneys
         Assert.All(section.leftSideButtons, button => Assert.False(button.redDot!.IsActive));
     });
 
-    private static AchievementsListGeneralSubSectionViewController OpenAchievements(AppDriver app)
+    internal static AchievementsListGeneralSubSectionViewController OpenAchievements(AppDriver app)
     {
         app.LogIn("ava");
         app.Tap("More");

@@ -77,6 +77,11 @@ public sealed class CardJourneys
             Inventory.cardPageGridSectionController.HexagonIcons.Select(icon => icon.shortCode));
     });
 
+    /// <summary>
+    /// A swap that never reached the server, with nothing read back either, says that its answer was lost, then once the
+    /// profile is read that the deck is as it was; one modal at a time. A swap whose answer alone is late is
+    /// <see cref="WriteTableJourneys"/>' deck swap.
+    /// </summary>
     [Fact]
     public void AFailedSwapShowsOneModalAndLeavesTheDeckAsItWas() => Journey.Play(app =>
     {
@@ -87,31 +92,25 @@ public sealed class CardJourneys
         var stored = Deck(app);
         var replaced = stored[2];
 
-        StartSwap(app);
-        app.Network.Faults.Only = Fault.Late;
-        app.Network.Faults.Rate = 1;
-        app.Tap("Aquafist");
-        app.Run(9);
-        Assert.False(Sight.Shows(NotSaved));
-        app.Run(1.5f);
-        Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
-        app.Tap("Done");
-        Assert.Equal(replaced, CardPage.championSectionController.ChampionIcons[2].shortCode);
-        Assert.Equal(replaced, Inventory!.cardPageGridSectionController.ChampionIcons[2].shortCode);
-        Assert.Equal(stored, Deck(app));
-
-        app.Network.Faults.Only = Fault.Dropped;
+        (app.Network.Faults.Only, app.Network.Faults.Rate) = (Fault.Dropped, 1);
         StartSwap(app);
         app.Tap("Aquafist");
         app.Run(2);
         Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
         app.Run(10);
         Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
-        app.Tap("Done");
 
+        // Nor could the profile be read: the member reads that the answer was lost, and once it is read, that the deck
+        // is as it was.
+        Assert.True(Sight.Shows(CardPageInventoryViewController.SwapAnswerLostText));
+        app.Tap("Done");
         app.Network.Faults.Rate = 0;
+        app.WaitFor(NotSaved);
+        app.Tap("Done");
         app.Run(1);
         Assert.Equal(stored, Deck(app));
+        Assert.Equal(replaced, CardPage.championSectionController.ChampionIcons[2].shortCode);
+
         StartSwap(app);
         app.Tap("Aquafist");
         app.Settle();

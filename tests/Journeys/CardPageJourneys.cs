@@ -537,7 +537,7 @@ public sealed class CardPageJourneys
     /// <summary>The quest counters that the server was sent: only an upgrade sends them on these pages.</summary>
     private static int Metrics(AppDriver app) => app.Served.Count(name => name == "MetricTracking");
 
-    private static void OpenSpearnado(AppDriver app, Action? beforeInfo = null)
+    internal static void OpenSpearnado(AppDriver app, Action? beforeInfo = null)
     {
         app.LogIn("ava");
         app.Tap("#CardsTab");
@@ -551,7 +551,7 @@ public sealed class CardPageJourneys
     }
 
     /// <summary>The prompt, its confirm, and the taps on the overlay that bring the change lines; below 0, not the overlay.</summary>
-    private static void Confirm(AppDriver app, int overlayTaps = 1)
+    internal static void Confirm(AppDriver app, int overlayTaps = 1)
     {
         app.Tap("#Upgrade");
         app.Run(1);

@@ -35,6 +35,63 @@ public sealed class ChestJourneys
         });
 
     /// <summary>
+    /// A window made shorter, then taller again, while a card shows and in the summary: the opening lays itself out for
+    /// each height, the card whole on the screen and the hint clear of the chest's name.
+    /// </summary>
+    [Fact]
+    public void AnOpeningLaysItselfOutAgainWhenTheWindowChangesHeight() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GiftTile");
+        app.Tap("#OpenChest");
+        app.WaitFor("Tap to open");
+        var sequence = Scenes.Find<ChestOpenSequenceController>()!;
+        var fanfare = Scenes.Find<ChestFanfare>()!;
+        app.Tap("#ChestOpening");
+        app.Run(1.5f);
+
+        void LaidOutWhole(string when)
+        {
+            var hint = UICamera.ScreenRect(fanfare.HintPill);
+            var title = UICamera.ScreenRect(sequence.mainTitle.Object, sequence.mainTitle.TextRect);
+            Assert.True(hint.Intersect(title) is not { Width: > 1, Height: > 1 }, $"{when}: the hint lies over the chest's name");
+            var onScreen = new Rect(Vector2.Zero, Screen.Size);
+            foreach (var card in Scenes.FindAll<ChestOpenSequenceCardItemController>().Where(item => item.Object.IsActiveInHierarchy))
+            {
+                // A card put away leaves by the right.
+                var rect = UICamera.ScreenRect(card.cardHolder);
+                if (rect.Center.X > Screen.Width)
+                {
+                    continue;
+                }
+
+                Assert.True(rect.Intersect(onScreen).Height >= rect.Height - 1, $"{when}: a card runs off the screen");
+            }
+        }
+
+        foreach (var height in new[] { Screen.ShortestCanvas, Screen.TallestCanvas })
+        {
+            app.Resize(height);
+            app.Run(1);
+            LaidOutWhole($"a card at {height}");
+        }
+
+        for (var taps = 0; sequence.currentOpenState != ChestOpenState.PresentingAllAwardedItems; taps++)
+        {
+            Assert.True(taps < 40, "the summary never came");
+            app.Tap("#ChestOpening");
+            app.Run(0.6f);
+        }
+
+        foreach (var height in new[] { Screen.ShortestCanvas, Screen.TallestCanvas })
+        {
+            app.Resize(height);
+            app.Run(1);
+            LaidOutWhole($"the summary at {height}");
+        }
+    });
+
+    /// <summary>
     /// The cards go up as the roster, and the chest's claim follows as a second request. Whichever of the two fails,
     /// and whether or not the app is then stopped, the cards are paid once and the chest is not offered again.
     /// </summary>

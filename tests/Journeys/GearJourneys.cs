@@ -311,7 +311,7 @@ public sealed class GearJourneys
         Assert.True(Sight.Shows("You do not own any tower gear yet."));
     });
 
-    private static void OpenGear(AppDriver app, string? member)
+    internal static void OpenGear(AppDriver app, string? member)
     {
         if (member is not null)
         {
@@ -338,7 +338,7 @@ public sealed class GearJourneys
     private static GearPage_TitleOwnedItem_All Row(string title) =>
         Page.Items.OfType<GearPage_TitleOwnedItem_All>().Single(row => row.text_Title!.Text == title);
 
-    private static void Manage(AppDriver app, string title)
+    internal static void Manage(AppDriver app, string title)
     {
         app.Tap(Sight.ToUnits(UICamera.ScreenRect(Row(title).manageButton!).Center));
         app.Settle();

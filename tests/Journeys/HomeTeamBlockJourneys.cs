@@ -10,6 +10,31 @@ public sealed class HomeTeamBlockJourneys
     private static List<string> Block => Sight.TextsIn("TeamBlock");
 
     /// <summary>
+    /// A teammate's raid workout, while ava's window stays open, moves her team's points and its rank together on home, as
+    /// the server holds them: the ranks are read again once the team's record holds other points.
+    /// </summary>
+    [Fact]
+    public void ATeammatesRaidMovesTheRankBesideThePoints() => new Journey { Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the ranks never loaded");
+        string Shown(string figure) => figure == "seasonRank"
+            ? "Rank: " + HomeScreenTeamSectionDataSection.GetNumberWithPostfix((int)app.Stored("ava")["team"]![figure]!)
+            : ((int)app.Stored("ava")["team"]![figure]!).ToString("N0", CultureInfo.InvariantCulture);
+        var rankBefore = Shown("seasonRank");
+        Assert.Contains(rankBefore, Block);
+
+        app.Gym("workout", "ben", "--raid");
+        Assert.NotEqual(rankBefore, Shown("seasonRank"));
+        app.Run(70);
+        Input.SendPointerMove(Vector2.Zero);
+        app.RunUntil(() => Block.Contains(Shown("seasonRaidPoints")), "the team's points never moved on home");
+        app.Settle();
+        Assert.Contains(Shown("seasonRank"), Block);
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A captain's block shows the season's dates, the gym's reward, the team's points and rank, the server's each; and
     /// every button on it opens its own page, home coming back between them.
     /// </summary>

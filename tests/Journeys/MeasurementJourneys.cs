@@ -345,7 +345,7 @@ public sealed class MeasurementJourneys
         Assert.Equal(before + 1, Stored(app, "ava").Count);
     });
 
-    private static void Open(AppDriver app, string member, bool logIn = true)
+    internal static void Open(AppDriver app, string member, bool logIn = true)
     {
         if (logIn)
         {
@@ -365,7 +365,7 @@ public sealed class MeasurementJourneys
     }
 
     /// <summary>Today's value of a kind, from its item in the top panel.</summary>
-    private static void Add(AppDriver app, string item, string value)
+    internal static void Add(AppDriver app, string item, string value)
     {
         app.Tap(item);
         app.WaitFor("Select a date");

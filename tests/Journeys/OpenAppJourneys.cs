@@ -95,6 +95,49 @@ public sealed class OpenAppJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The season XP page, open across the season's end, is built again for the new season, as home turns.
+    /// </summary>
+    [Fact]
+    public void TheSeasonXpPageTurnsWithTheSeasonWhileItShows() => new Journey { Now = new DateTimeOffset(2027, 4, 1, 5, 57, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#ProgressBox");
+        app.Settle();
+        Assert.True(Sight.Shows("From January 01 2027 - March 31 2027"));
+        Assert.True(Sight.Shows("Claim"));
+
+        app.Run(240);
+        app.RunUntil(() => Sight.Shows("From April 01 2027 - June 30 2027"), "the season XP page never turned");
+        app.Settle();
+        Assert.False(Sight.Shows("From January 01 2027 - March 31 2027"));
+        Assert.False(Sight.Shows("Claim"));
+        Assert.Equal(0, app.Stored("ava").Value<int>("seasonXp"));
+        Assert.False(Sight.Shows("3,198,000"));
+        Audit.Run(app);
+    });
+
+    /// <summary>A claim of the ended season's tier, made while the new season could not be read, says that the season has ended.</summary>
+    [Fact]
+    public void AClaimOfAnEndedSeasonsTierSaysTheSeasonEnded() => new Journey { Now = new DateTimeOffset(2027, 4, 1, 5, 57, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#ProgressBox");
+        app.Settle();
+        app.Network.Fails = request => request == "getUserRewardTrack";
+        app.Run(240);
+        Assert.True(Sight.Shows("From January 01 2027 - March 31 2027"));
+
+        var coins = app.Stored("ava")["balances"]!.ToString();
+        app.Tap("Claim");
+        app.RunUntil(() => Sight.Shows(RewardTrackItem.SeasonEndedText(23)), "the refused claim did not say that the season ended");
+        Assert.Equal(coins, app.Stored("ava")["balances"]!.ToString());
+        app.Network.Fails = _ => false;
+        app.RunUntil(() => Sight.Shows("From April 01 2027 - June 30 2027"), "the season XP page never turned");
+        app.Settle();
+        Audit.Run(app);
+    });
+
     /// <summary>A device shut in one season and started in the next names the new one, not the season that it kept.</summary>
     [Fact]
     public void AStartInANewSeasonNamesItOnHome() => new Journey { Now = new DateTimeOffset(2027, 4, 1, 4, 0, 0, TimeSpan.Zero) }.Run(

@@ -34,7 +34,9 @@ public sealed class SettingsJourneys
             Assert.False(Scenes.FindAll<Toggle>().Single(toggle => toggle.Object.Name == "WebcamView").Interactable);
             Assert.Equal(false, (bool?)Preferences(app)["publicProfile"]?["showPublicProfile"]);
             app.Tap("#ShowPublicProfile");
-            app.Tap("#WebcamView");
+
+            // A row's label works its switch as the switch does.
+            app.Tap("Webcam view");
             Assert.Equal(["localhost/member/ava"], Sight.TextsIn("ProfileLink"));
             app.Tap("#ProfileLink");
 

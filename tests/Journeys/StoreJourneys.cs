@@ -51,6 +51,13 @@ public sealed class StoreJourneys
 
         var collapsed = deals.GetHeight();
         Assert.True(deals.GetCollapsedState());
+
+        // The collapsed grid's second row shows its pictures; no name of it lies under the button.
+        var button = UICamera.ScreenRect(deals.collapseButtonRectTransform);
+        Assert.Empty(deals.contentObject.GetAllInChildren<Label>()
+            .Where(label => label.Object.IsActiveInHierarchy && label.PlainText.Trim().Length > 0 && label.Alpha * DrawOrder.AlphaOf(label.Object) > 0.1f)
+            .Where(label => DrawOrder.UnmaskedRect(label.Object, label.TextRect).Intersect(button) is { Width: > 1, Height: > 1 })
+            .Select(label => label.PlainText));
         app.Tap("View All 7 Daily Deals");
         app.Run(0.5f);
         Assert.False(deals.GetCollapsedState());

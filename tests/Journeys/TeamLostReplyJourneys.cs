@@ -135,7 +135,7 @@ public sealed class TeamLostReplyJourneys
         Assert.Equal(gems - 200, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
     });
 
-    private static void OpenTeamHome(AppDriver app)
+    internal static void OpenTeamHome(AppDriver app)
     {
         app.Tap("#TeamBlock");
         app.Tap("Continue");
@@ -194,12 +194,12 @@ public sealed class TeamLostReplyJourneys
         Assert.True(app.Stored("cleo")["team"]?["request"]?.Type is null or JTokenType.Null);
     });
 
-    private static InviteManagerListElement Row(string name) =>
+    internal static InviteManagerListElement Row(string name) =>
         Scenes.FindAll<InviteManagerListElement>().Single(row => row.IsAlive() && row.usernameText.Text == name && row.Object.IsActive);
 
     private static JToken Team(AppDriver app) => app.Stored("ava")["team"]!;
 
-    private static void TapOn(AppDriver app, SceneObject target) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
+    internal static void TapOn(AppDriver app, SceneObject target) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
 
     /// <summary>The next sending of that call is spoiled; the calls after it, the reads back among them, are answered.</summary>
     private static void LoseOnce(AppDriver app, Fault fault, string call, Action act)

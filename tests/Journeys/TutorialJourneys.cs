@@ -29,6 +29,7 @@ public sealed class TutorialJourneys
             AssertRefused(app, "My Team", "complete 5 workout sessions to");
             app.WaitFor("You'll never get past me!");
             app.WaitFor("We need your help!");
+            Assert.Empty(LessonsLoggedAsErrors(app));
             app.Gym("workout", Noor);
         },
         app =>
@@ -47,8 +48,19 @@ public sealed class TutorialJourneys
             PutOffBooking(app, "One more battle", phase: 21);
             Assert.Equal(["StoreTab", "CardsTab"], LockedTabs());
             app.WaitFor("Complete your next battle to free me!");
+            Assert.Empty(LessonsLoggedAsErrors(app));
         },
         app => AssertNoLesson(app, "1 of 6 workouts"));
+
+    /// <summary>
+    /// What the app logged as errors that tells only of the lessons' course: a lesson's or a phase's name, or a step
+    /// reached. A lesson that goes as it should logs no error.
+    /// </summary>
+    private static List<string> LessonsLoggedAsErrors(AppDriver app)
+    {
+        HashSet<string> names = [.. Enum.GetNames<OnboardingTutorialItemType>(), .. Enum.GetNames<UserOnboardingPhaseType>(), "No longer showing onbo 7"];
+        return [.. app.Logged.Where(entry => entry.Level == LogLevel.Error && names.Contains(entry.Message.Trim())).Select(entry => entry.Message)];
+    }
 
     /// <summary>A member who follows the guide by what it names, not where its frame lies, is led on at every step.</summary>
     [Fact]
@@ -58,6 +70,7 @@ public sealed class TutorialJourneys
             AnswerQuestionnaire(app);
             Listen(app, "Welcome to Corvane", "every rep is an attack");
             PutOffBooking(app, "Your story starts", phase: 20);
+            Assert.Empty(LessonsLoggedAsErrors(app));
             app.Gym("workout", Noor);
         },
         app =>
@@ -81,6 +94,7 @@ public sealed class TutorialJourneys
             AnswerQuestionnaire(app);
             Listen(app, "Welcome to Corvane", "every rep is an attack");
             PutOffBooking(app, "Your story starts", phase: 20);
+            Assert.Empty(LessonsLoggedAsErrors(app));
             app.Gym("workout", Noor);
         },
         app =>
@@ -114,6 +128,7 @@ public sealed class TutorialJourneys
             AnswerQuestionnaire(app);
             Listen(app, "Welcome to Corvane", "every rep is an attack");
             PutOffBooking(app, "Your story starts", phase: 20);
+            Assert.Empty(LessonsLoggedAsErrors(app));
             app.Gym("workout", Noor);
         },
         app =>

@@ -6,7 +6,7 @@ public static class KeyboardNavigation
     public static void Move(bool backwards = false)
     {
         var stops = DrawOrder.Objects().Select(target => target.GetEnabled<Control>()).OfType<Control>()
-            .Where(control => control is { CanInteract: true, ShowsFeedback: true } && CanReach(control))
+            .Where(control => control is { CanInteract: true, ShowsFeedback: true, TabStop: true } && CanReach(control))
             .ToList();
         if (stops.Count == 0)
         {

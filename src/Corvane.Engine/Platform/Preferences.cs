@@ -13,6 +13,7 @@ public sealed class Preferences
     private readonly Dictionary<string, string> _values;
     private double? _saveDue;
     private bool _lastWriteFailed;
+    private double _writeAgainAt;
 
     public Preferences(FileStore files)
     {
@@ -117,7 +118,10 @@ public sealed class Preferences
     }
 
     /// <returns>False when the file could not be written, so that the disk may hold older values.</returns>
-    /// <remarks>After a failed write, the next call writes again even without a change.</remarks>
+    /// <remarks>
+    /// After a failed write, a call writes again even without a change, but not within a few seconds of the failure
+    /// unless something changed: a folder that cannot be written is tried, and logged, now and then, not every frame.
+    /// </remarks>
     public bool Save()
     {
         if (_saveDue is null && !_lastWriteFailed)
@@ -125,10 +129,18 @@ public sealed class Preferences
             return true;
         }
 
+        if (_saveDue is null && Time.Real < _writeAgainAt)
+        {
+            return false;
+        }
+
         _saveDue = null;
         _lastWriteFailed = !_files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, PreferencesJson.Default.Values));
+        _writeAgainAt = _lastWriteFailed ? Time.Real + WriteAgainSeconds : 0;
         return !_lastWriteFailed;
     }
+
+    private const double WriteAgainSeconds = 5;
 
     internal void SaveWhenDue()
     {

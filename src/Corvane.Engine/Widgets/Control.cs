@@ -20,6 +20,9 @@ public abstract class Control : Component, IPressHandler, IKeyHandler
     /// <summary>False for a backdrop or a hot spot, which must not move, dim or take a turn of the Tab key.</summary>
     public bool ShowsFeedback { get; set; } = true;
 
+    /// <summary>Whether Tab stops here. A field's own small buttons (show the password, clear) do not: Tab goes to the next field.</summary>
+    public bool TabStop { get; set; } = true;
+
     public bool DimsWhenDisabled { get; set; } = true;
 
     /// <summary>Whether it would answer a tap now, the canvas groups above it considered.</summary>

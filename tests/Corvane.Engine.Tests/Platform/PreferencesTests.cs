@@ -23,6 +23,27 @@ public sealed class PreferencesTests : IDisposable
         Assert.Single(_world.Logged, entry => entry.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsTriedNowAndThenAndWrittenOnceItCanBe()
+    {
+        var files = new FileStore(Path.Combine(_world.Folder, "store"));
+        var preferences = new Preferences(files);
+        var blocker = files.PathOf(Preferences.FileName + ".tmp");
+        Directory.CreateDirectory(blocker);
+        preferences.SetString("goal", "first");
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Assert.False(preferences.Save());
+            _world.Step();
+        }
+
+        Assert.Single(_world.Logged, entry => entry.Level == LogLevel.Error);
+        Directory.Delete(blocker);
+        _world.Run(5);
+        Assert.True(preferences.Save());
+        Assert.Equal("first", new Preferences(files).GetString("goal"));
+    }
+
     public static TheoryData<string, string[], string> Damaged => new()
     {
         // A value of another kind is kept as its text; one that is no value at all is lost by its key.

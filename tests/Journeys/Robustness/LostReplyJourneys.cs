@@ -292,7 +292,7 @@ public sealed class LostReplyJourneys
         app.Settle();
     }
 
-    private static CosmeticRewardTrackItem OpenTrophiesAtTheTwins(AppDriver app)
+    internal static CosmeticRewardTrackItem OpenTrophiesAtTheTwins(AppDriver app)
     {
         app.LogIn("ava");
         app.Tap("#ArenaBox");

@@ -1,40 +1,179 @@
 namespace Corvane.Journeys;
 
 /// <summary>
-/// The writes that pay, charge or give goods, each lost on its way, after the server acted, and answered too late: the
-/// member goes home from whatever the screen said, and the audit holds the screen, the balances and the ledger against
-/// the server in the same run. docs/robustness.md keeps the table of this run.
+/// Every write that a member makes from a screen, each lost on its way, after the server acted, and answered too late:
+/// the writes of one screen are made in turn in one run, each with its fault, the member goes home from whatever the
+/// screen said, and the audit holds the screen, the balances and the ledger against the server in the same run.
+/// docs/robustness.md keeps the table of this run; with CORVANE_WRITE_TABLE naming a file, each write appends to it
+/// what the screen said after it.
 /// </summary>
 public sealed class WriteTableJourneys
 {
     private static readonly Journey StreakDay = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
-    /// <summary>By write: the member, the way to it, and the tap that sends the request named.</summary>
-    private static readonly Dictionary<string, (string Member, string Request, Action<AppDriver> WayThere, Action<AppDriver> Send)> Writes = new()
+    private static readonly Fault[] Faults = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
+
+    /// <summary>By screen: the member, the way there (the log-in with it), and its writes in turn.</summary>
+    private static readonly Dictionary<string, Screen> Screens = new()
     {
-        ["a daily deal"] = ("ava", "PurchaseStoreItem", app => { OpenStore(app); app.Tap(new Vector2(187, 300)); app.Settle(); }, app => app.Tap("#Buy")),
-        ["a helmet"] = ("ava", "PurchaseStoreItem", app => { OpenStore(app); app.Tap("Glacier Helmet"); app.Settle(); }, app => app.Tap("120 Gems")),
-        ["a store gear item"] = ("ava", "GearCalls", app => { OpenStore(app); app.Tap("Water Plating"); app.Settle(); }, app => app.Tap("#Buy")),
-        ["the team's fragments"] = ("ben", "PurchaseStoreItem", app => { OpenStore(app); app.Tap("10 Heroic Fragments"); app.Settle(); }, app => app.Tap("500 Gems")),
-        ["a streak pass"] = ("ava", "updateUserProfileFieldByPartialPath", app => { OpenStore(app); app.Tap("Streak Guardian"); app.Settle(); }, app => app.Tap("100 Gems")),
-        ["a store chest"] = ("ava", "updateUserProfileArrayElementAtIndex", app => { OpenStore(app); app.Tap("RARE CHEST"); app.WaitFor("Cards inside"); }, app =>
-        {
-            app.Tap("#OpenChest");
-            app.WaitFor("Tap to open");
-        }
-        ),
-        ["a gear upgrade"] = ("ava", "GearCalls", app =>
-        {
-            app.Tap("#MoreTab");
-            app.Tap("#Gear");
-            app.Settle();
-            app.Tap(new Vector2(296, 312));
-            app.Settle();
-            app.Tap("SIEGE RAM");
-            app.Tap("Info");
-            app.Settle();
-        }, app => app.Tap("Upgrade")),
-        ["a streak tile"] = ("ava", "AwardStreakBonus", app => { app.Tap("#StreakBox"); app.Run(4); }, app => app.Tap("Session 4")),
+        ["a daily deal"] = new(app => OpenStore(app, "ava", () => app.Tap(new Vector2(187, 300))), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy"))),
+        ["a helmet"] = new(app => OpenStore(app, "ava", () => app.Tap("Glacier Helmet")), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems"))),
+        ["a store gear item"] = new(app => OpenStore(app, "ava", () => app.Tap("Water Plating")), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"))),
+        ["the team's fragments"] = new(app => OpenStore(app, "ben", () => app.Tap("10 Heroic Fragments")), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"))),
+        ["a streak pass"] = new(app => OpenStore(app, "ava", () => app.Tap("Streak Guardian")), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"))),
+        ["a store chest"] = new(
+            app => OpenStore(app, "ava", () =>
+            {
+                app.Tap("RARE CHEST");
+                app.WaitFor("Cards inside");
+            }),
+            new Write("a store chest", "updateUserProfileArrayElementAtIndex", app =>
+            {
+                app.Tap("#OpenChest");
+                app.WaitFor("Tap to open");
+            })),
+        ["a gear upgrade"] = new(
+            app =>
+            {
+                GearJourneys.OpenGear(app, "ava");
+                app.Tap(new Vector2(296, 312));
+                app.Settle();
+                app.Tap("SIEGE RAM");
+                app.Tap("Info");
+                app.Settle();
+            },
+            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"))),
+        ["a streak tile"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#StreakBox");
+                app.Run(4);
+            },
+            new Write("a streak tile", "AwardStreakBonus", app => app.Tap("Session 4")))
+        { Journey = StreakDay },
+        ["gear placement"] = new(
+            app =>
+            {
+                GearJourneys.OpenGear(app, "ava");
+                GearJourneys.Manage(app, "Avatar Gear");
+            },
+            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss),
+            new Write("a gear item unequipped", "GearCalls", app => app.Tap("Unequip"), Prepare: app =>
+            {
+                app.Tap("AIR CROWN");
+                app.Tap("Info");
+                app.Settle();
+            }, After: Dismiss)),
+        ["a cosmetic choice"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("Customise");
+                app.Settle();
+            },
+            new Write("a cosmetic choice", "UpdateSelectionItem", app => app.Tap("Recruit"))),
+        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"))),
+        ["a captain's requests"] = new(
+            app =>
+            {
+                app.Gym("request", "noor", "Iron Ravens");
+                app.LogIn("ava");
+                TeamLostReplyJourneys.OpenTeamHome(app);
+                app.Tap("#Manage Requests");
+                app.WaitFor("lina");
+                app.WaitFor("noor");
+                app.Settle();
+            },
+            new Write("an accepted request", "TeamMethods", app => TeamLostReplyJourneys.TapOn(app, TeamLostReplyJourneys.Row("lina").confirmButton!)),
+            new Write("a declined request", "TeamMethods", app => TeamLostReplyJourneys.TapOn(app, TeamLostReplyJourneys.Row("noor").rejectButton))),
+        ["a team founded"] = new(
+            app =>
+            {
+                app.LogIn("cleo");
+                app.Tap("#TeamBlock");
+                app.Tap("#Continue");
+                app.WaitFor("Season Ends in");
+                app.Tap("#Create a Team");
+                app.Tap("Up to 24 letters");
+                app.Type("Fresh Start");
+                app.Tap("What is your team about?");
+                app.Type("New in town");
+                app.Tap("Team Logo");
+                TeamLostReplyJourneys.TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
+                app.Tap("Save");
+            },
+            new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"))),
+        ["a request to join"] = new(
+            app =>
+            {
+                app.LogIn("cleo");
+                app.Tap("#TeamBlock");
+                app.Tap("#Continue");
+                app.WaitFor("Season Ends in");
+                app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
+                app.Tap("Frost Giants");
+                app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == "Frost Giants",
+                    "Frost Giants' page never showed");
+                app.WaitFor("Request to Join");
+            },
+            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"))),
+        ["a leave"] = new(
+            app =>
+            {
+                app.LogIn("ben");
+                TeamLostReplyJourneys.OpenTeamHome(app);
+                app.Tap("#Team Options");
+                app.Tap("#Leave Team");
+            },
+            new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"))),
+        ["a champion's level-up"] = new(
+            app => CardPageJourneys.OpenSpearnado(app),
+            new Write("a champion's level-up", "LevelUpUnit", app => CardPageJourneys.Confirm(app, overlayTaps: -1))),
+        ["a deck swap"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#CardsTab");
+                app.Tap("View All Champions");
+                app.Settle();
+                app.Tap("Rock Dude");
+                app.Tap("Use");
+                app.Settle();
+            },
+            new Write("a deck swap", "MobileSetUserProfileDeck", app => app.Tap("Aquafist"))),
+        ["a track reward"] = new(
+            app => LostReplyJourneys.OpenTrophiesAtTheTwins(app),
+            new Write("a track reward", "handleRewardClaim", app => RewardTrackJourneys.TapClaim(app, Scenes.FindAll<CosmeticRewardTrackItem>()
+                .Single(item => item.shortCodes[0] == "SC002" && item.IsAlive())))),
+        ["a quest reward"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#MoreTab");
+                app.Tap("Quests");
+                app.Settle();
+                app.Tap("Daily");
+                app.Settle();
+            },
+            new Write("a quest reward", "RedeemDurationQuestReward", app => Scenes.FindAll<QuestCellViewRow>()
+                .First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Free Gift").OnRewardButtonPressed())),
+        ["achievements"] = new(
+            app => AchievementJourneys.OpenAchievements(app),
+            new Write("achievements redeemed", "RedeemAchievementRewards", app => app.Tap("Redeem All")))
+        { Journey = StreakDay },
+        ["gems collected"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Gym("milestone", "ava");
+                app.Refocus();
+                app.Run(3);
+                app.Tap("#GemsBalance");
+                app.WaitFor("Your Inner Circle");
+                app.Settle();
+            },
+            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"))),
     };
 
     public static TheoryData<string, Fault> Cases
@@ -42,11 +181,11 @@ public sealed class WriteTableJourneys
         get
         {
             var cases = new TheoryData<string, Fault>();
-            foreach (var write in Writes.Keys)
+            foreach (var screen in Screens.Keys)
             {
-                foreach (var fault in (Fault[])[Fault.Dropped, Fault.ReplyDropped, Fault.Late])
+                foreach (var fault in Faults)
                 {
-                    cases.Add(write, fault);
+                    cases.Add(screen, fault);
                 }
             }
 
@@ -56,28 +195,82 @@ public sealed class WriteTableJourneys
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AWriteSpoiltOnTheWaySaysWhatTheServerDidAndPaysOnce(string write, Fault fault) =>
-        (write == "a streak tile" ? StreakDay : new Journey()).Run(app =>
+    public void AWriteSpoiltOnTheWaySaysWhatTheServerDidAndPaysOnce(string screen, Fault fault) =>
+        Screens[screen].Journey.Run(app =>
         {
-            var (member, request, wayThere, send) = Writes[write];
-            app.LogIn(member);
+            var (wayThere, writes) = (Screens[screen].WayThere, Screens[screen].Writes);
             wayThere(app);
-            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
-            send(app);
-            app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == request), $"{request} was never sent");
-            app.Network.Faults.Rate = 0;
-            app.Run(fault == Fault.Late ? 130 : 15);
-            app.Settle();
-            Assert.Empty(app.FalseFailures.Found);
-            new WayHome(app).Find(member);
+            foreach (var write in writes)
+            {
+                write.Prepare?.Invoke(app);
+                var before = Sight.Texts().ToHashSet();
+                var spoiled = app.Network.Faults.Spoiled.Count;
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, write.Request);
+                write.Send(app);
+                app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{write.Request} was never sent");
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                List<string> said = [];
+                for (var waited = 0; waited < (fault == Fault.Late ? 130 : 15); waited++)
+                {
+                    app.Run(1);
+                    said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
+                        .Where(text => !said.Exists(seen => Words(seen) == Words(text))).Distinct());
+                }
+
+                app.RunUntil(() => !ServerDataManager.Required.IsReadingBack, "the read-back never ended");
+                app.Settle();
+                Assert.Empty(app.FalseFailures.Found);
+                Note(write, fault, said);
+                write.After?.Invoke(app);
+            }
+
+            new WayHome(app).Find();
             app.Run(8);
             Audit.Run(app);
         });
 
-    private static void OpenStore(AppDriver app)
+    private static void OpenStore(AppDriver app, string member, Action item)
     {
+        app.LogIn(member);
         app.Tap("#StoreTab");
         app.WaitFor("Daily Deals");
         app.Settle();
+        item();
+        app.Settle();
+    }
+
+    /// <summary>Closes the pop-up that told how a write went, whichever it was.</summary>
+    private static void Dismiss(AppDriver app)
+    {
+        foreach (var close in (string[])["Done", "OK"])
+        {
+            if (Sight.Shows(close))
+            {
+                app.Tap(close);
+                app.Settle();
+            }
+        }
+    }
+
+    /// <summary>A message, not a figure or a name: words enough to say something.</summary>
+    private static bool IsASentence(string text) => text.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries).Length >= 4;
+
+    /// <summary>A text without its figures, so that a countdown counts once.</summary>
+    private static string Words(string text) => string.Concat(text.Where(character => !char.IsAsciiDigit(character)));
+
+    private static void Note(Write write, Fault fault, List<string> said)
+    {
+        if (Environment.GetEnvironmentVariable("CORVANE_WRITE_TABLE") is { Length: > 0 } table)
+        {
+            File.AppendAllText(table, $"{write.Name}\t{write.Request}\t{fault}\t{string.Join(" | ", said.Select(text => text.Trim().ReplaceLineEndings(" ")))}\n");
+        }
+    }
+
+    /// <summary>A write of a screen: the tap that sends its request, what readies it, and what follows what it said.</summary>
+    private sealed record Write(string Name, string Request, Action<AppDriver> Send, Action<AppDriver>? Prepare = null, Action<AppDriver>? After = null);
+
+    private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)
+    {
+        public Journey Journey { get; init; } = new();
     }
 }

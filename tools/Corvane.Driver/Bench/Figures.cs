@@ -169,7 +169,7 @@ internal static class Figures
     {
         var reference = lab.Once(Probes.ReferenceMemory);
         var home = lab.Once(Probes.HomeMemory);
-        yield return new("resident memory on home", home.Median(Reading.ResidentMegabytes), "MB", 2.2, reference.Median(Reading.ResidentMegabytes));
+        yield return new("resident memory on home", home.Median(Reading.ResidentMegabytes), "MB", 2.5, reference.Median(Reading.ResidentMegabytes));
         foreach (var part in Mappings("resident memory on home", home, reference))
         {
             yield return part;

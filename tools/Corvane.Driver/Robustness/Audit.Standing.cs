@@ -13,7 +13,7 @@ public static partial class Audit
     private static IEnumerable<string> Standing(JObject stored)
     {
         var hub = ServerDataManager.Required;
-        foreach (var items in Scenes.FindAll<HomeScreenMainStatItemsController>())
+        foreach (var items in Scenes.FindAll<HomeScreenMainStatItemsController>().Where(_ => !HomeAwaitsResults()))
         {
             if (items.trophiesItem?.valueText is { } trophies && Sight.IsDrawn(trophies)
                 && Digits(trophies.PlainText) is var shown && shown != (long?)stored["trophies"])
@@ -30,7 +30,7 @@ public static partial class Audit
         }
 
         // Home counts the arenas on through the leagues: the tenth arena of the fourth league is the 40th.
-        foreach (var box in Scenes.FindAll<HomeScreenInfoBox>().Where(box => Sight.IsDrawn(box.valueText.Label)))
+        foreach (var box in Scenes.FindAll<HomeScreenInfoBox>().Where(box => !HomeAwaitsResults() && Sight.IsDrawn(box.valueText.Label)))
         {
             if (box.homeScreenInfoBoxType == HomeScreenInfoBoxType.Arena && (int?)stored["arena"] is { } arena && (int?)stored["league"] is { } league
                 && Digits(box.valueText.Label.PlainText) is var shown && shown != arena + (hub.TotalArenasCount * league))
@@ -53,6 +53,14 @@ public static partial class Audit
             yield return difference;
         }
     }
+
+    /// <summary>
+    /// While a rise in league is celebrated on home, or a workout's results play, home keeps its trophies, league and arena
+    /// from before, so that the results can count up to the stored ones: they are the server's once the results have played.
+    /// </summary>
+    private static bool HomeAwaitsResults() =>
+        HomeScreenController.Instance?.legacyHomeScreenViewController.leaguePresentationInterstitialController.IsCurrentlyActive() == true
+        || PostBattleInterstitialManager.Instance?.rollOutStarted == true;
 
     /// <summary>A quest or an achievement under way shows how far it has come as "done / goal".</summary>
     private static IEnumerable<string> Progress(JObject stored)

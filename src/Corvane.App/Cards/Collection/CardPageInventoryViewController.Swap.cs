@@ -1,7 +1,8 @@
 namespace Corvane.MobileApp;
 
 // The deck swap: a use button lifts a copy of the card into the swap area, a deck slot sends the new deck, a re-read
-// of the profile confirms it, and only then the two cards trade places. A watchdog gives the server ten seconds.
+// of the profile confirms it, and only then the two cards trade places. A watchdog gives the server ten seconds; a
+// swap without an answer by then, or whose answer failed, is decided by the profile read back.
 public sealed partial class CardPageInventoryViewController
 {
     public const int ServerSwapRetryMax = 10;
@@ -39,6 +40,7 @@ public sealed partial class CardPageInventoryViewController
     // Answers that belong to an earlier swap, or to a page rebuilt since, are passed over.
     private int _swapNumber;
     private List<string> _deckBeforeSwap = [];
+    private int _swapSlot;
     private SceneObject? _swapFailedModal;
     private CardPageSwapFailedModalController? _cardPageSwapFailedModalController;
 
@@ -119,6 +121,7 @@ public sealed partial class CardPageInventoryViewController
         StopWatchdog();
         _serverSwapWatchdog = StartRoutine(WaitServerSwapResponse());
         var swap = ++_swapNumber;
+        _swapSlot = slotIndex;
         switch (cardPageGridSectionType)
         {
             case CardPageGridSectionType.PowerUps when _swapEquipmentHexagonIconController is { } powerUp:
@@ -232,10 +235,20 @@ public sealed partial class CardPageInventoryViewController
         }
 
         OnBottomSwapItemContainerSelected();
+        ShowSwapModal(null);
+    }
+
+    /// <param name="text">In place of the modal's own words, that the deck could not be saved.</param>
+    private void ShowSwapModal(string? text)
+    {
         _swapFailedModal?.Destroy();
         _cardPageSwapFailedModalController = swapFailedModalPrefab.Instantiate(Object);
         _swapFailedModal = _cardPageSwapFailedModalController.Object;
         _cardPageSwapFailedModalController.Initialize();
+        if (text is not null)
+        {
+            _cardPageSwapFailedModalController.descriptiveText.Text = text;
+        }
     }
 
     private static void Place(List<string> deck, int slotIndex, string code)
@@ -320,7 +333,8 @@ public sealed partial class CardPageInventoryViewController
         _serverSwapNoResponseError = true;
         if (!succeed)
         {
-            DisplayServerErrorMessage(kind);
+            StopWatchdog();
+            DecideFromReadBack(swap, slotIndex, kind);
             return;
         }
 
@@ -394,13 +408,70 @@ public sealed partial class CardPageInventoryViewController
 
             if (++_serverSwapNoResponseCount >= ServerSwapRetryMax)
             {
-                _serverSwapTimedOut = true;
-                _serverSwapWatchdog = null;
-                DisplayServerErrorMessage(_cardPageGridSectionType);
+                // The write may still land, or have landed with its answer on the way: the profile read back decides.
+                (_serverSwapTimedOut, _serverSwapNoResponseError, _serverSwapWatchdog) = (true, true, null);
+                Hub.ReadBack(ServerHoldings.Profile);
+                DecideFromReadBack(_swapNumber, _swapSlot, _cardPageGridSectionType);
                 yield break;
             }
         }
     }
+
+    /// <summary>Said while the profile read back after a swap without an answer has not landed yet.</summary>
+    public static readonly string SwapAnswerLostText = WriteWords.AnswerLost("deck change");
+
+    /// <summary>
+    /// A swap whose answer failed or did not come in time: a deck that the server holds goes on as a swap that was
+    /// answered, one that it does not hold goes back as it was and is told; until the profile can be read, the member
+    /// reads that the answer was lost, and the page takes the server's deck once it lands.
+    /// </summary>
+    private void DecideFromReadBack(int swap, int slotIndex, CardPageGridSectionType kind)
+    {
+        List<string> sent = [.. kind == CardPageGridSectionType.PowerUps ? _powerUpsEquippedShortCodes : _championEquippedShortCodes];
+        var waited = false;
+        Hub.DecideAfterReadBack(ServerHoldings.Profile, () => StoredDeck(kind).SequenceEqual(sent), outcome =>
+        {
+            if (swap != _swapNumber || IsDestroyed)
+            {
+                return;
+            }
+
+            switch (outcome)
+            {
+                case WriteOutcome.Done when waited:
+                    ChangedSomething?.Invoke(kind, StoredDeck(kind));
+                    Reload();
+                    break;
+                case WriteOutcome.Done:
+                    StopWatchdog();
+                    loadingDisplay.SetActive(false);
+                    if (kind == CardPageGridSectionType.PowerUps)
+                    {
+                        _powerUpsEquippedShortCodes = StoredDeck(kind);
+                        PowerUpDeckUpdatedSuccessfully(slotIndex);
+                    }
+                    else
+                    {
+                        ChampionDeckUpdatedSuccessfully(slotIndex);
+                    }
+
+                    break;
+                case WriteOutcome.NotDone:
+                    DisplayServerErrorMessage(kind);
+                    break;
+                default:
+                    waited = true;
+                    StopWatchdog();
+                    loadingDisplay.SetActive(false);
+                    OnBottomSwapItemContainerSelected();
+                    ShowSwapModal(SwapAnswerLostText);
+                    break;
+            }
+        }, this);
+    }
+
+    private List<string> StoredDeck(CardPageGridSectionType kind) =>
+        kind == CardPageGridSectionType.PowerUps ? Hub.UserProfileActiveSelectedPowerUpUnits() : Hub.UserProfileActiveSelectedCharacterUnits();
 
     private void StopWatchdog()
     {

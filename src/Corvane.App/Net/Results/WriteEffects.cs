@@ -115,6 +115,7 @@ public static class WriteEffects
     private static readonly Dictionary<string, WriteEffect> Authentications = new(StringComparer.Ordinal)
     {
         ["ForgotPassword"] = Nothing("it only mails a reset code, before log-in"),
+        // The page reads a lost answer back itself: the same reset sent again is told done by the server.
         ["ResetPassword"] = Nothing("it only sets a password, before log-in"),
     };
 

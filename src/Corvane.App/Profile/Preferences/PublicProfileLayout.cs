@@ -16,9 +16,9 @@ public static class PublicProfileLayout
                         Align.Center))
                 .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Small),
             RowGroup("Switches",
-                ListRow(MaterialIconKind.AccountEye, "Show public profile", Switch("ShowPublicProfile", out var profile)),
-                ListRow(MaterialIconKind.MoviePlay, "Gameplay videos", Switch("GameplayVideos", out var videos)),
-                ListRow(MaterialIconKind.Webcam, "Webcam view", Switch("WebcamView", out var webcam))),
+                SwitchRow(MaterialIconKind.AccountEye, "Show public profile", "ShowPublicProfile", out var profile),
+                SwitchRow(MaterialIconKind.MoviePlay, "Gameplay videos", "GameplayVideos", out var videos),
+                SwitchRow(MaterialIconKind.Webcam, "Webcam view", "WebcamView", out var webcam)),
             Label(PublicProfileSettingsViewController.HiddenText, Theme.Text.Muted, Align.Center).Named("HiddenNote")
                 .Ref(out var hiddenNote).Hidden(),
             Column("YourPage",
@@ -50,5 +50,20 @@ public static class PublicProfileLayout
         }
 
         return controller.Object;
+    }
+
+    /// <summary>A row whose label works its switch too, as the switch itself would while it can be worked.</summary>
+    private static SceneObject SwitchRow(MaterialIconKind icon, string title, string name, out Toggle toggle)
+    {
+        var row = ListRow(icon, title, Switch(name, out var own)).With(new Button { ShowsFeedback = false, TabStop = false }, out var press);
+        press.Clicked += () =>
+        {
+            if (own.CanInteract)
+            {
+                own.IsOn = !own.IsOn;
+            }
+        };
+        toggle = own;
+        return row;
     }
 }

@@ -179,6 +179,8 @@ public sealed partial class RewardTrackManagerV2
         {
             SyncTrophies(userId, track.ProgressValue);
         }
+
+        Guard.Invoke(TrackStored, (userId, trackType));
     }
 
     private static void Store(string userId, RewardTrackType trackType, Verrick.RewardTrackResponse response)

@@ -42,6 +42,7 @@ public sealed partial class RewardTrackManagerV2
 
         var view = template.Instantiate();
         var progress = GetTrackProgressValue(userId, trackType);
+        view.trackType = trackType;
         view.Init(userId);
         view.InstantiateTrackItems(progress, trackType, GetTrackConfig(trackType));
         view.PlayShowAnimation(progress, duration, shouldStartWithSwitchAnimationOut, onShowAnimationComplete);

@@ -40,6 +40,9 @@ public sealed partial class RewardTrackManagerV2 : Singleton<RewardTrackManagerV
     /// <summary>A reply has brought another season than the one known, as the first of a new season does.</summary>
     public static event Action? SeasonChanged;
 
+    /// <summary>A member's track has been read and filed: its page, if open, shows what was read.</summary>
+    public static event Action<(string Member, RewardTrackType Track)>? TrackStored;
+
     /// <summary>The season of the latest reply; season 0 before there has been one.</summary>
     public static SeasonDetails GetSeasonDetails() => SeasonDetails;
 

@@ -30,11 +30,16 @@ public sealed class RewardTrackView : Component
 
     public required SceneObject content;
     public string userId = "";
+    public RewardTrackType trackType;
     public bool isInfoDisplayed;
+
+    /// <summary>The season whose dates and tiers the page shows.</summary>
+    private int _season;
 
     public void Init(string userId)
     {
         this.userId = userId;
+        _season = RewardTrackManagerV2.GetSeasonDetails().Season;
         if (seasonBanner is not null)
         {
             var season = RewardTrackManagerV2.GetSeasonDetails();
@@ -103,10 +108,32 @@ public sealed class RewardTrackView : Component
         tokenProgressBar.SetBar(progressValue, snapToLocation: true, RewardTrackItem.NoFloatValue, waitForEndOfFrame: true);
     }
 
-    // A claim whose reply was lost is read back, at times only on a later try: the open page takes what landed.
-    protected override void OnEnable() => ServerDataManager.SharedInstance?.HoldingsReadBack += TakeReadBack;
+    // A claim whose reply was lost is read back, at times only on a later try: the open page takes what landed. A track
+    // read at the clock's turn may be of a new season: the open page is built again for it.
+    protected override void OnEnable()
+    {
+        ServerDataManager.SharedInstance?.HoldingsReadBack += TakeReadBack;
+        RewardTrackManagerV2.TrackStored += TrackStored;
+    }
 
-    protected override void OnDisable() => ServerDataManager.SharedInstance?.HoldingsReadBack -= TakeReadBack;
+    protected override void OnDisable()
+    {
+        ServerDataManager.SharedInstance?.HoldingsReadBack -= TakeReadBack;
+        RewardTrackManagerV2.TrackStored -= TrackStored;
+    }
+
+    private void TrackStored((string Member, RewardTrackType Track) stored)
+    {
+        var (member, track) = stored;
+        if (member != userId || track != trackType || RewardTrackManagerV2.GetSeasonDetails().Season == _season || IsDestroyed)
+        {
+            return;
+        }
+
+        Log.Info($"The {trackType} page follows season {RewardTrackManagerV2.GetSeasonDetails().Season}");
+        RewardTrackManagerV2.Required.Show(userId, trackType, duration: 0);
+        Object.Destroy();
+    }
 
     private void TakeReadBack(ServerHoldings landed)
     {

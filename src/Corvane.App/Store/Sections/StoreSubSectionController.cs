@@ -15,6 +15,12 @@ public sealed class StoreSubSectionController : Component
     public const int MostItemsExpanded = 6;
 
     private const float CollapsedGridHeight = 399;
+
+    /// <summary>
+    /// What a collapsed grid shows: the first row, and the second down to its cards' pictures; their names would lie
+    /// under the collapse button.
+    /// </summary>
+    private const float CollapsedViewHeight = RowHeight + 96;
     private const float CollapseButtonHeight = 20;
     private const float HeaderWithCountdown = 52.5f;
     private const float HeaderWithoutCountdown = 32.5f;
@@ -203,7 +209,7 @@ public sealed class StoreSubSectionController : Component
     {
         _collapsed = collapsed;
         var rows = MathF.Ceiling(addedStoreItems.Count / RowItems);
-        contentRectMask2D.Height = collapsed ? CollapsedGridHeight : rows * RowHeight;
+        contentRectMask2D.Height = collapsed ? CollapsedViewHeight : rows * RowHeight;
         collapseButtonRectTransform.SetActive(collapsed);
         contentRectMask2D.Get<Mask>()?.Enabled = collapsed;
         buttonContainer.SetActive(collapsed);

@@ -66,6 +66,9 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private bool _setUp;
     private string _ownTeam = "";
     private int _load;
+
+    /// <summary>The team and season raid points that the ranks were last read again for, so that one record reads them once.</summary>
+    private (string Team, int Points) _ranksReadFor = ("", -1);
     private Tween? _promptTween;
     private long _shownSeconds = -1;
 
@@ -318,13 +321,36 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     protected override void OnCreate()
     {
         TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
+        TeamViewController.onMyTeamDetailsUpdated += TeamRecordRead;
         Switchboard.Instance?.CalendarTurned += CalendarTurned;
     }
 
     protected override void OnDestroy()
     {
         TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
+        TeamViewController.onMyTeamDetailsUpdated -= TeamRecordRead;
         Switchboard.Instance?.CalendarTurned -= CalendarTurned;
+    }
+
+    /// <summary>
+    /// The team's record read again holds other season raid points than the ranks (a teammate's raid workout, or the
+    /// member's own): the ranks, and home's rank with them, are read again, so that one figure shows on every screen.
+    /// </summary>
+    private void TeamRecordRead(UserTeamDetails model)
+    {
+        if (!HasLeaderboard() || model.teamDetails?.teamId is not { Length: > 0 } teamId
+            || TeamViewController.Instance?.CurrentlyOnATeam() != true)
+        {
+            return;
+        }
+
+        var points = model.GetTeamRaidPoints();
+        GetRankAndScore(teamId, out var ranked, out _);
+        if (ranked != points && _ranksReadFor != (teamId, points))
+        {
+            _ranksReadFor = (teamId, points);
+            LoadData(keepCards: true);
+        }
     }
 
     /// <summary>A new season starts every team at nothing: the ranks, and home's, are read again.</summary>

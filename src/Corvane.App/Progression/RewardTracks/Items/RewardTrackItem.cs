@@ -72,6 +72,9 @@ public class RewardTrackItem : Component
     private bool _rewardItemClaimed;
     private string? _userId;
 
+    /// <summary>The season that was running when the tier was shown, and its end in Unix seconds.</summary>
+    private (int Number, long End) _season;
+
     public int TargetXp => triggerValue;
 
     /// <summary>Names a chest that this tier's claim gives, as the server holds it until it is opened.</summary>
@@ -101,6 +104,8 @@ public class RewardTrackItem : Component
         shortCodes.Add(data.rewardValue ?? "");
         quantityValues.Add(data.rewardCount);
         (triggerValue, indexBottomToTop, trackType, _userId) = (data.triggerValue, data.indexBottomToTop, data.trackType, data.userId);
+        var season = RewardTrackManagerV2.GetSeasonDetails();
+        _season = (season.Season, season.EndTimestamp);
 
         xpImage?.Picture = data.trackIcon;
         SetFillSpriteOverride(data.progressFillSprite);
@@ -343,12 +348,36 @@ public class RewardTrackItem : Component
         }
     }
 
+    /// <summary>
+    /// Offers the claim again after a failure; a tier of a season that has ended since it was shown cannot be claimed
+    /// any more, and the member is told so rather than to try again.
+    /// </summary>
     protected void RestoreClaim()
     {
         claimParticleFX?.SetActive(false);
+        if (trackType != RewardTrackType.LifetimeXpRewardTracksV2 && SeasonHasEnded())
+        {
+            if (!IsDestroyed)
+            {
+                ShowClaimable(false);
+            }
+
+            Toast.Show(MaterialIconKind.CalendarClock, SeasonEndedText(_season.Number));
+            return;
+        }
+
         ShowClaimable(true);
         Toast.Show(MaterialIconKind.WifiOff, "Couldn't claim the reward. Please try again.");
     }
+
+    /// <summary>Whether the season of the tier has ended: by the clock, or since another season has been read.</summary>
+    private bool SeasonHasEnded() =>
+        RewardTrackManagerV2.GetSeasonDetails().Season != _season.Number
+        || (_season.End > 0 && Time.UtcNow >= DateTime.UnixEpoch.AddSeconds(_season.End));
+
+    /// <summary>What a refused claim of an ended season's tier says.</summary>
+    public static string SeasonEndedText(int season) =>
+        string.Format(CultureInfo.InvariantCulture, "Season {0} has ended, and nothing was claimed. The new season's rewards show now.", season);
 
     protected static SceneObject? MainCanvas()
     {

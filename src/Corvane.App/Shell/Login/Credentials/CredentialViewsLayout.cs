@@ -59,7 +59,7 @@ public static class CredentialViewsLayout
     private static Icon Conceal(TextField field, out Button reveal)
     {
         var button = IconButton("Show Password", MaterialIconKind.Eye, color: Theme.Colors.Muted).At(Anchor.Right).As(out reveal);
-        field.IsPassword = true;
+        (field.IsPassword, reveal.TabStop) = (true, false);
         field.Display.Object.Parent?.Stretch(new Insets(14, Theme.Space.Tight, button.Width, Theme.Space.Tight));
         field.Object.Containing(button);
         return button.Children[0].Require<Icon>();

@@ -10,6 +10,9 @@ public sealed class LogInPasswordResetViewController : BaseMonoBehavior
     private const string ResetFailed =
         "Sorry, unable to reset your password at this time. Please double check the reset code you have entered.";
 
+    private const string ResetNotKnown =
+        "No answer came from the server, so your password may have been reset. Log in with the new one, or press Reset Password once more to find out.";
+
     // The same for every outcome, so that the page never tells whether an account exists.
     private const string EmailRequested =
         "Thank you! If there is a Corvane account with this email address, you will receive password reset instructions by email.";
@@ -129,9 +132,7 @@ public sealed class LogInPasswordResetViewController : BaseMonoBehavior
         loadingIndicator.SetActive(true);
         if (isInEnterCodeMode)
         {
-            APIManager.Required.ResetPasswordWithCode(
-                resetCodeField.Entry.ToUpperInvariant(), newPasswordField.Entry,
-                reply => ShowOutcome(reply.hasError ? ResetFailed : ResetSucceeded, reply.hasError, ReturnToLogIn));
+            ResetWithCode(resetCodeField.Entry.ToUpperInvariant(), newPasswordField.Entry, again: false);
         }
         else
         {
@@ -139,6 +140,28 @@ public sealed class LogInPasswordResetViewController : BaseMonoBehavior
                 emailField.Entry, reply => ShowOutcome(EmailRequested, reply.hasError, UserPressedGoToResetCodeButton));
         }
     }
+
+    /// <summary>
+    /// A reset whose answer did not come is sent once more: the server tells a repeat of the reset it did, with the
+    /// password that it set, as done, and one it did not do as before.
+    /// </summary>
+    private void ResetWithCode(string code, string password, bool again) =>
+        APIManager.Required.ResetPasswordWithCode(code, password, reply =>
+        {
+            if (reply.hasError && reply.Data?["statusCode"] is null)
+            {
+                if (!again)
+                {
+                    ResetWithCode(code, password, again: true);
+                    return;
+                }
+
+                ShowOutcome(ResetNotKnown, failed: true, ReturnToLogIn);
+                return;
+            }
+
+            ShowOutcome(reply.hasError ? ResetFailed : ResetSucceeded, reply.hasError, ReturnToLogIn);
+        });
 
     private static InvalidOperationException NotHandedOver() => new("The log-in form has not handed over the reset fields.");
 

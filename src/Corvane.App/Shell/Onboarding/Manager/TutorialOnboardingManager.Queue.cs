@@ -158,7 +158,7 @@ public sealed partial class TutorialOnboardingManager
     {
         TutorialLog.Note($"MarksUserPhaseCompletedOnShow for: {asset.tutorialItemType}");
         ShowingOnboSeven = false;
-        Log.Error("No longer showing onbo 7");
+        Log.Info("No longer showing onbo 7");
         Hub.UpdateCompletedMobileAppOnboardingSession(asset.userPhaseType);
         currentTutorialPhaseIsCompleted = true;
         EndScriptedData();
@@ -226,8 +226,7 @@ public sealed partial class TutorialOnboardingManager
         // An item that is dropped must not hold up those behind it.
         while (ShownAsset is null && pendingOnboardingAssetsToPresent is [var next, ..])
         {
-            Log.Error($"{next.userPhaseType}");
-            Log.Error($"{next.tutorialItemType}");
+            Log.Info($"[Onboarding] --- Showing the next pending: {next.userPhaseType} {next.tutorialItemType}");
             ShowFirstPending();
         }
 

@@ -103,10 +103,10 @@ public sealed partial class TutorialOnboardingManager
             ExerciseAttacksLearned(),
             willAnimateOutCallbackIn: () =>
             {
-                Log.Error("ZOOMOUT");
+                Log.Info("ZOOMOUT");
                 andThen(true);
             },
-            onOpenChestCallbackIn: _ => Log.Error("USER OPENS"),
+            onOpenChestCallbackIn: _ => Log.Info("USER OPENS"),
             callAnimateOutCallbackOnChestSequenceAnimateOutIn: true);
         popUp.PressedBuyButton();
     }
@@ -115,7 +115,7 @@ public sealed partial class TutorialOnboardingManager
     public void FirstChestOpenedTutorialTwo()
     {
         displaying = false;
-        Log.Error("First chest opened tutorial two");
+        Log.Info("First chest opened tutorial two");
         StartRoutine(homeScreenViewController.co_ShowAutoOpenTutorialRelatedChestAfterDelay(SecondChestDelay));
     }
 

@@ -78,7 +78,7 @@ public sealed partial class TutorialOnboardingItemController : Component
         (onboardingItemInfoAsset, originalUIFocusRectTransform) = (infoAsset, focusRectTransform);
         if (infoAsset.tutorialItemType == OnboardingTutorialItemType.ArenaThreeCardDrillDown)
         {
-            Log.Error("DRILLDOWN");
+            Log.Info("DRILLDOWN");
             TutorialOnboardingManager.Required.lockedOutOfCards = false;
         }
 

@@ -5,6 +5,8 @@ public sealed partial class ChestOpenSequenceController
 {
     public const float UpperCoinsHiddenY = 80;
 
+    private static float UpperCoinsY(bool shortScreen) => shortScreen ? -10 : -32;
+
     private const float CountSeconds = 0.35f;
     private const float CoinFlightSeconds = 0.225f;
 
@@ -18,7 +20,7 @@ public sealed partial class ChestOpenSequenceController
         int before = _userCoinsPriorToChestOpen;
         upperCoinLabel.Text = ChestOpenSequenceCardItemController.Figure(before);
         upperCoinHolder.SetActive(true);
-        upperCoinHolder.TweenY(IsShortScreen ? -10 : -32, 0.2f);
+        upperCoinHolder.TweenY(UpperCoinsY(IsShortScreen), 0.2f);
         item.AnimateAchievementCoinDecrease(CountSeconds, delay: 0);
         upperCoinLabel.Count(
             before, Math.Max(0, before + item.AchievementCoinDecreaseAmount()), CountSeconds,

@@ -120,14 +120,17 @@ public sealed partial class ChestOpenSequenceController
         item.AnimateProgressBarIncrease();
     }
 
+    private static float RevealY(bool shortScreen) => shortScreen ? 160 : 206;
+
     private void Launch(ChestOpenSequenceCardItemController item)
     {
+        _shownCard = item;
         SceneObject card = item.Object;
         item.PrepareForAnimatingIn();
         (card.AnchoredPosition, card.Scale) = (Vector2.Zero, 0.2f);
         card.SetActive(true);
         card.GlideTo(
-            new Vector3(IsPreviewingCards ? PreviewX : 0, IsShortScreen ? 160 : 206, ChestSummaryGrid.Depth), RevealSeconds);
+            new Vector3(IsPreviewingCards ? PreviewX : 0, RevealY(IsShortScreen), ChestSummaryGrid.Depth), RevealSeconds);
         card.TweenScale(0.85f, RevealSeconds);
         item.particles.Play();
         item.cardHolder.LocalEulerAngles = new Vector3(0, -360, -25);

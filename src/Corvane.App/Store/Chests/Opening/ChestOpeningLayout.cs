@@ -14,9 +14,12 @@ public static class ChestOpeningLayout
     private static readonly Gradient Ring =
         Gradient.Radial(Color.Clear, Color.Clear, Color.Clear, Color.White.WithAlpha(0.5f), Color.Clear);
 
+    /// <summary>The room above the summary's heading and below the hint, less on a short screen.</summary>
+    public static float Headroom(bool shortScreen) => shortScreen ? 20 : 52;
+
     public static SceneObject Build()
     {
-        float headroom = DeviceSpecificLayoutAdjuster.Is16by9DeviceOrWider() ? 20 : 52;
+        float headroom = Headroom(DeviceSpecificLayoutAdjuster.Is16by9DeviceOrWider());
         var root = Node("ChestOpening",
                 BackgroundGradientLayout.Build(out var gradient),
                 Node("Light",

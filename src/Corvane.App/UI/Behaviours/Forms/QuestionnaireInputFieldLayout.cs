@@ -41,6 +41,7 @@ public static class QuestionnaireInputFieldLayout
             .With(new TextField { Display = display, CaretColor = Theme.Colors.Link, DimsWhenDisabled = false }, out var entry);
         box.IgnoresLayout = false;
 
+        (clear.TabStop, privacy.TabStop) = (false, false);
         field = box.Add(new QuestionnaireInputField
         {
             textEntryField = entry,
