@@ -235,7 +235,11 @@ public sealed class StoreItemJourneys
             app.Tap("10 Heroic Fragments");
             app.Tap("500 Gems");
             app.WaitFor(StoreCosmeticSectionController.NeedsTeam);
-            app.Run(1);
+
+            // Nothing was sent, so the pop-up waits for no answer: the reason stays.
+            app.Run(6);
+            Assert.True(Sight.Shows(StoreCosmeticSectionController.NeedsTeam), "the reason a member without a team cannot buy went");
+            Assert.False(Sight.Shows(WriteWords.Waiting), "the pop-up waits for the answer to a request never sent");
             Assert.Equal(gems, Balance(app, "cleo", "gems"));
             Assert.Equal(gems, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems));
         });

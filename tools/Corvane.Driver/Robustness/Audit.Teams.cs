@@ -40,6 +40,12 @@ public static partial class Audit
                 yield return $"{name}'s page counts {home.nameSection.memberCount.PlainText}, stored {members.Count} members";
             }
 
+            if (TeamMembersView.Instance is { AllMembersLoaded: true } roster && roster.TeamDetails?.teamId == team.teamId
+                && roster.subHeadingText.Object.IsActiveInHierarchy && roster.subHeadingText.PlainText != TeamMembersView.Heading(members.Count))
+            {
+                yield return $"{name}'s members read \"{roster.subHeadingText.PlainText}\", stored {members.Count} members";
+            }
+
             var care = members.Sum(member => (long?)app.Stored((string)member!)["balances"]?["carePoints"] ?? 0);
             if (home.nameSection.text_CarePoints is { } shownCare && Digits(shownCare.PlainText) is { } shown && shown != care)
             {

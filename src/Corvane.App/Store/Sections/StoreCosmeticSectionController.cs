@@ -249,13 +249,26 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             ? CurrencyManager.Required.GetCurrencyValue(cell.currencyType)
             : null;
 
-        /// <summary>Whether the sale's first request has been answered, or has failed.</summary>
-        public bool Answered { get; private set; }
+        private bool _replied;
+
+        private bool _sent;
+
+        /// <summary>
+        /// Whether the sale's first request has been answered, or has failed; a sale that sent nothing, as for a member
+        /// without a team, waits for no answer.
+        /// </summary>
+        public bool Answered
+        {
+            get => !_sent || _replied;
+            private set => _replied = value;
+        }
 
         private static bool Counted(string shortCode) =>
             CardData.GetShortCodeTypeWithShortCode(shortCode) is ShortCodeType.Suit or ShortCodeType.Helmet or ShortCodeType.StreakPass;
 
-        public void Store(StorePurchasableItemType type, string shortCode, Action? afterGrant = null) =>
+        public void Store(StorePurchasableItemType type, string shortCode, Action? afterGrant = null)
+        {
+            _sent = true;
             APIManager.Required.PurchaseStorePurchasableItem(type, shortCode, response =>
             {
                 Answered = true;
@@ -280,6 +293,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                     afterGrant();
                 }
             });
+        }
 
         public void StreakPass()
         {
@@ -288,6 +302,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             var before = streak?.streakPasses ?? 0;
             streak?.streakPasses = before + 1;
             StreakPassController.Instance?.RefreshData();
+            _sent = true;
             Verrick.UpdateUserProfile(hub.LoggedInUserId, "streakPasses", before + 1, _ =>
             {
                 Answered = true;
