@@ -4,14 +4,13 @@ namespace Corvane.MobileApp;
 public sealed partial class TeamViewController
 {
     /// <summary>
-    /// The member's own team, as held, and read again at once: the page follows the team as the server has it now, who
-    /// joined or left while the page was closed among it.
+    /// The member's own team, as held: the background reads keep it as the server has it, who joined or left while the
+    /// page was closed among it.
     /// </summary>
     public void ShowTeamHomeView()
     {
         ShowTeamHomeView(myTeam.teamDetails);
         StartRoutine(ShowTeamInvitesBadge());
-        UpdateMyTeamDetails(null);
     }
 
     public void ShowTeamHomeView(TeamDetails? teamDetails)
