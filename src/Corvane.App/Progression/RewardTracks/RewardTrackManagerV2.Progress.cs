@@ -72,14 +72,38 @@ public sealed partial class RewardTrackManagerV2
                 return;
             }
 
-            hub.DecideAfterReadBack(ServerHoldings.Tracks, () => IsRewardClaimed(userId, reward.triggerValue, kind, out _), outcome =>
+            bool Claimed() => hub.LoggedInUserId == userId && IsRewardClaimed(userId, reward.triggerValue, kind, out _);
+            void Redeemed()
+            {
+                MarkRedeemed(userId, kind, reward);
+                Log.Info($"Redeemed {claim}, as the server holds it");
+                onSuccess?.Invoke();
+            }
+
+            // A claim the server refused, with its reason, is known not to have been made now: only one made already
+            // shows claimed once the tracks are read, and nothing waits for a read that may never land.
+            if (message.Contains("{\"error\"", StringComparison.Ordinal))
+            {
+                hub.AfterReadBack(() =>
+                {
+                    if (Claimed())
+                    {
+                        Redeemed();
+                    }
+                    else
+                    {
+                        onFail?.Invoke(message);
+                    }
+                });
+                return;
+            }
+
+            hub.DecideAfterReadBack(ServerHoldings.Tracks, Claimed, outcome =>
             {
                 switch (outcome)
                 {
                     case WriteOutcome.Done:
-                        MarkRedeemed(userId, kind, reward);
-                        Log.Info($"Redeemed {claim}, as the server holds it");
-                        onSuccess?.Invoke();
+                        Redeemed();
                         break;
                     case WriteOutcome.NotKnownYet:
                         onFail?.Invoke(ClaimNotKnownYet);
