@@ -13,7 +13,7 @@ public sealed class BuildTurnTests : IDisposable
         #!/usr/bin/env bash
         ls -l /proc/$$/fd | grep -q build.lock && { echo "the build holds the lock"; exit 1; }
         mkdir "$CHECKOUT/busy" 2>/dev/null || { echo "two builds at once"; exit 1; }
-        sleep 1
+        sleep 6
         mkdir -p "$CHECKOUT/artifacts/bin/P/release" && touch "$CHECKOUT/artifacts/bin/P/release/P.dll"
         echo "  P -> $CHECKOUT/artifacts/bin/P/release/P.dll"
         echo built >>"$CHECKOUT/builds"
