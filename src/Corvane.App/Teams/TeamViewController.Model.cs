@@ -55,7 +55,7 @@ public sealed partial class TeamViewController
     /// server (more than <see cref="TeamInviteManagerView.EXPIRED_DAYS_COUNT"/> days old), which then lists it no more;
     /// a second later than the mark, since the wire's milliseconds may round the request's moment down.
     /// </summary>
-    public static DateTime? NextLapse(UserTeamDetails model, DateTime now) =>
+    private static DateTime? NextLapse(UserTeamDetails model, DateTime now) =>
         (model.teamDetails?.JoinRequests ?? []).Concat(model.sentTeamRequests ?? []).Concat(model.recievedTeamRequests ?? [])
             .Select(request => DateTime.UnixEpoch.AddMilliseconds(request.date).AddDays(TeamInviteManagerView.EXPIRED_DAYS_COUNT).AddSeconds(1))
             .Where(mark => mark > now)
