@@ -27,9 +27,9 @@ internal static class BenchCommand
 
     /// <summary>
     /// How often the scenarios whose looks are drawn ahead first are played for the book. Their draws are not quite the
-    /// same from one play to the next: in about one play of the chest in six, the second card's flight drew a stroked
-    /// ellipse and a rounded rectangle filled with a gradient that is not opaque, two programs that the other plays never
-    /// linked, and without them in the book that frame compiled them (80 ms).
+    /// same from one play to the next: in about one play of the chest in six, the frame after its second tap drew a
+    /// stroked ellipse and a rounded rectangle filled with a gradient that is not opaque, two programs that the other
+    /// plays never linked, and without them in the book that frame compiled them (80 ms).
     /// </summary>
     private const int NearPlays = 8;
 
