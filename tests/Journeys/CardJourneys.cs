@@ -332,7 +332,7 @@ public sealed class CardJourneys
     }
 
     /// <summary>Ben's power-ups on the older screen, with the use button of his second available one out.</summary>
-    private static CardsViewUnitSelectionViewController OpenOlderPowerUps(AppDriver app)
+    internal static CardsViewUnitSelectionViewController OpenOlderPowerUps(AppDriver app)
     {
         app.Gym("staff", "ben");
         app.LogIn("ben");
