@@ -142,6 +142,7 @@ public sealed class CardJourneys
                 app.Run(1);
             }
 
+            Assert.True(Sight.Shows(CardPageInventoryViewController.SwapWentThroughText));
             app.Run(40);
             Assert.False(Sight.Shows(NotSaved));
             Assert.Equal("AA17", Deck(app)[2]);
@@ -180,7 +181,7 @@ public sealed class CardJourneys
         // up, or its next attempt would go through unspoilt.
         if (everyRequest)
         {
-            app.WaitFor(CardsViewUnitSelectionViewController.ChangeAnswerLostText);
+            app.WaitFor(CardPageInventoryViewController.SwapAnswerLostText);
             Assert.False(Sight.Shows(NotSaved));
             app.Run(10);
             Assert.False(Sight.Shows(NotSaved));
@@ -213,7 +214,7 @@ public sealed class CardJourneys
         app.Tap("Use");
 
         // Each of the upload's attempts loses its answer; the deck is judged once the last has.
-        for (var waited = 0; app.Network.Faults.Spoiled.Count < 3; waited++)
+        for (var waited = 0; Uploads(app) < 3; waited++)
         {
             Assert.True(waited < 120, "the upload was not sent three times");
             app.Run(1);
@@ -343,6 +344,8 @@ public sealed class CardJourneys
         app.Tap(Sight.ToUnits(UICamera.ScreenRect(editor.availableUnitsGrid.currentCardViews[1].mainButton.Object).Center));
         return editor;
     }
+
+    private static int Uploads(AppDriver app) => app.Network.Requested.Count(name => name == "MobileSetUserProfileDeck");
 
     private static void UseOlderTab(AppDriver app)
     {

@@ -438,6 +438,9 @@ public sealed partial class CardPageInventoryViewController
     /// <summary>Said while the profile read back after a swap without an answer has not landed yet.</summary>
     public static readonly string SwapAnswerLostText = WriteWords.AnswerLost("deck change");
 
+    /// <summary>Said once a deck change whose answer was lost is read back as done.</summary>
+    public const string SwapWentThroughText = "The deck change went through: your deck shows as the server holds it.";
+
     /// <summary>
     /// No answer in time. The write may still land, or have landed with its answer on the way, so nothing is known yet:
     /// the member reads so at once, and the profile is read back. A profile that holds the new deck shows the swap done
@@ -497,8 +500,10 @@ public sealed partial class CardPageInventoryViewController
                 return;
             case WriteOutcome.Done when _serverSwapTimedOut:
                 _swapDecided = true;
+                _swapFailedModal?.Destroy();
                 ChangedSomething?.Invoke(kind, StoredDeck(kind));
                 Reload();
+                Toast.Show(MaterialIconKind.CheckCircleOutline, SwapWentThroughText);
                 return;
             case WriteOutcome.Done:
                 _swapDecided = true;

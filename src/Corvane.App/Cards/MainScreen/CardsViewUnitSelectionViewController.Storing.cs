@@ -7,9 +7,6 @@ public sealed partial class CardsViewUnitSelectionViewController
 {
     private const string NotSaved = "Your deck could not be saved. It is as it was before.";
 
-    /// <summary>Said while the profile read back after a change whose upload failed has not landed yet.</summary>
-    public static readonly string ChangeAnswerLostText = WriteWords.AnswerLost("deck change");
-
     private void WatchDeck(CardViewDataDeckManagementController? deck)
     {
         _watchedDeck?.DeckStored -= OnDeckStored;
@@ -25,6 +22,7 @@ public sealed partial class CardsViewUnitSelectionViewController
         }
 
         List<string> Held() => deck.GetAllActiveSelectedUnits();
+        var waited = false;
         ServerDataManager.Required.DecideAfterReadBack(
             ServerHoldings.Profile, () => Held().SequenceEqual(sent, StringComparer.OrdinalIgnoreCase), outcome =>
             {
@@ -36,10 +34,17 @@ public sealed partial class CardsViewUnitSelectionViewController
                 switch (outcome)
                 {
                     case WriteOutcome.NotKnownYet:
-                        UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(ChangeAnswerLostText, null, ["Done"]);
+                        waited = true;
+                        UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(
+                            CardPageInventoryViewController.SwapAnswerLostText, null, ["Done"]);
                         break;
                     case WriteOutcome.Done:
                         ShowStoredDeck();
+                        if (waited)
+                        {
+                            Toast.Show(MaterialIconKind.CheckCircleOutline, CardPageInventoryViewController.SwapWentThroughText);
+                        }
+
                         break;
                     default:
                         (deck as PowerUpsDataDeckController)?.TakeBack(sent, Held());
