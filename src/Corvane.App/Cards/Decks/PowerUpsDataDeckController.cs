@@ -20,9 +20,10 @@ public sealed class PowerUpsDataDeckController(List<CardViewDataAsset> assets, C
     /// </summary>
     public void TakeBack(IReadOnlyList<string> sent, IReadOnlyList<string> stored)
     {
+        // Beside its own kind, where it was taken from.
         foreach (var code in Without(sent, stored))
         {
-            allAvailablePowerups.Add(code);
+            allAvailablePowerups.Insert(allAvailablePowerups.LastIndexOf(code) + 1 is > 0 and var next ? next : allAvailablePowerups.Count, code);
         }
 
         foreach (var code in Without(stored, sent))
