@@ -101,7 +101,7 @@ public sealed class CardJourneys
         app.Tap("Aquafist");
         if (fault == Fault.Late)
         {
-            app.Run(9);
+            app.Run(11);
             Assert.Empty(Scenes.FindAll<CardPageSwapFailedModalController>());
             app.Run(1.5f);
         }

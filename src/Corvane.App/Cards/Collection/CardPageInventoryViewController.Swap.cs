@@ -2,8 +2,8 @@ namespace Corvane.MobileApp;
 
 // The deck swap: a use button lifts a copy of the card into the swap area, a deck slot sends the new deck, a re-read
 // of the profile confirms it, and only then the two cards trade places. A watchdog gives the server ten seconds; a
-// swap without an answer by then is told that its answer was lost, and is decided by the profile read back: at once
-// when that holds the new deck, otherwise once the write has ended, by the profile read after it.
+// swap without an answer by then is decided by the profile read back: at once when that holds the new deck, otherwise
+// once the write has ended, by the profile read after it; meanwhile the member reads that its answer was lost.
 public sealed partial class CardPageInventoryViewController
 {
     public const int ServerSwapRetryMax = 10;
@@ -16,6 +16,9 @@ public sealed partial class CardPageInventoryViewController
     private const float ScrollSeconds = 0.25f;
     private const float HexagonLift = 0.08f;
     private const int DestroyAfterFrames = 3;
+
+    /// <summary>How long past the watchdog the profile read back may take before the member reads that the answer was lost.</summary>
+    private const float ReadBackGraceSeconds = 2;
 
     private bool _isSwapping;
     private SceneObject? _itemChosenToEquip;
@@ -443,12 +446,12 @@ public sealed partial class CardPageInventoryViewController
 
     /// <summary>
     /// No answer in time. The write may still land, or have landed with its answer on the way, so nothing is known yet:
-    /// the member reads so at once, and the profile is read back. A profile that holds the new deck shows the swap done
+    /// the profile is read back, and unless it decides within a moment, the member reads that the answer was lost. A profile that holds the new deck shows the swap done
     /// as soon as it lands; one without it decides only once the write has ended, since the write may land after it.
     /// </summary>
     private void TimedOut(int swap, int slotIndex, CardPageGridSectionType kind)
     {
-        SayNotKnownYet();
+        StartRoutine(SayNotKnownYetUnlessDecided(swap));
         List<string> sent = [.. SentDeck(kind)];
         var writeEnded = _serverSwapNoResponseError;
 
@@ -551,6 +554,16 @@ public sealed partial class CardPageInventoryViewController
         }
 
         ShowSwapModal(null);
+    }
+
+    /// <summary>A profile read back at once decides without a word that the answer was lost.</summary>
+    private IEnumerator<Wait> SayNotKnownYetUnlessDecided(int swap)
+    {
+        yield return Wait.Seconds(ReadBackGraceSeconds);
+        if (swap == _swapNumber && !_swapDecided)
+        {
+            SayNotKnownYet();
+        }
     }
 
     /// <summary>
