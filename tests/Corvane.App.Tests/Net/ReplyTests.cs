@@ -26,6 +26,24 @@ public sealed class ReplyTests : NetTest
         Assert.Equal(message ?? outcome.Error.Message, outcome.Error.Message);
     }
 
+    /// <summary>
+    /// A failure is the server's refusal only when its error is words, which the member may read; any other failure may
+    /// hide a write that the server did, and its text is no words for the member.
+    /// </summary>
+    [Theory]
+    [InlineData("{'error':'That member has not asked to join.'}", "That member has not asked to join.")]
+    [InlineData("{'Error':'Only the captain answers requests.'}", "Only the captain answers requests.")]
+    [InlineData("{'error':{'message':'The service is unavailable.'}}", null)]
+    [InlineData("{'error':'  '}", null)]
+    [InlineData("'spoilt'", null)]
+    public void Only_an_error_in_words_is_a_refusal(string reply, string? reason)
+    {
+        var outcome = Run("RespondToJoinRequest", reply);
+
+        Assert.True(outcome.HasError);
+        Assert.Equal((reason is not null, reason), (outcome.Error.Refused, outcome.Error.Reason));
+    }
+
     [Theory]
     [InlineData("{'lastAppSeenHeroLevel':4}", 4)]
     [InlineData(@"'{\'lastAppSeenHeroLevel\':4}'", 4)]

@@ -18,7 +18,10 @@ internal static class GameSparksReply
     {
         if ((packet.callBackData.Member("error") ?? packet.callBackData.Member("Error")) is { } error)
         {
-            return ModelDataResponse<T>.Failure(ModelError.RequestFailed, $"Error {packet.EventKey}", error.ToString());
+            // The server refuses in words; an error of another shape is no reason the member could read.
+            var failure = ModelDataResponse<T>.Failure(ModelError.RequestFailed, $"Error {packet.EventKey}", error.ToString());
+            failure.Error.Refused = error is JValue { Type: JTokenType.String } words && !string.IsNullOrWhiteSpace((string?)words);
+            return failure;
         }
 
         if (packet.callBackData is null || packet.responseCode != Ok)

@@ -10,6 +10,16 @@ public sealed class ModelError
     public const string UnreadableReply = "999";
 
     public string? Name { get; set; }
+
+    /// <summary>
+    /// Whether an answer came and turned the request down, with the server's reason as <see cref="Message"/>: the server
+    /// did nothing. Any other failure (no answer, or one spoilt or too late) may hide a request that the server did, and
+    /// its message is no words for the member.
+    /// </summary>
+    public bool Refused { get; set; }
+
+    /// <summary>The server's reason for a refusal; null for any other failure.</summary>
+    public string? Reason => Refused && !string.IsNullOrWhiteSpace(Message) ? Message : null;
     public string? Message { get; set; }
     public string? Code { get; set; }
 
