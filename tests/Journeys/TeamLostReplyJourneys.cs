@@ -36,10 +36,7 @@ public sealed class TeamLostReplyJourneys
         app.Gym("request", "noor", "Iron Ravens");
         app.LogIn("ava");
         app.OpenTeamHome();
-        app.Tap("#Manage Requests");
-        app.WaitFor("lina");
-        app.WaitFor("noor");
-        app.Settle();
+        app.OpenManageRequests("lina", "noor");
 
         LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!), "Accepting lina failed", () =>
         {

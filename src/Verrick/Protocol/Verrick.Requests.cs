@@ -88,19 +88,28 @@ public static partial class Verrick
     /// <summary>Drops the answers to all the requests sent so far: neither of their callbacks will be called.</summary>
     public static void AbandonRequests() => Interlocked.Increment(ref generation);
 
-    /// <summary>A reply's "error" member when it is a text that says something, trimmed; otherwise null.</summary>
+    /// <summary>The words of a reply's "error" member, trimmed (see <see cref="ErrorWords"/>); otherwise null.</summary>
     private static string? ErrorText(string reply)
     {
         try
         {
-            return JToken.Parse(reply) is JObject { } body && body["error"] is { Type: JTokenType.String } error
-                && !string.IsNullOrWhiteSpace((string?)error) ? ((string)error!).Trim() : null;
+            return JToken.Parse(reply) is JObject { } body ? ErrorWords(body["error"]) : null;
         }
         catch (Newtonsoft.Json.JsonException)
         {
             return null;
         }
     }
+
+    /// <summary>
+    /// The words of a refusal's error, trimmed: the error itself when it is a text, or its "message" when it is an
+    /// object; null when it says nothing a member could read.
+    /// </summary>
+    public static string? ErrorWords(JToken? error) =>
+        (error is JObject body ? body["message"] : error) is { Type: JTokenType.String } words
+            && ((string?)words)?.Trim() is { Length: > 0 } text
+            ? text
+            : null;
 
     /// <summary>
     /// Sends the members of <paramref name="data"/> (an anonymous object or a dictionary) in order, then the action's name.

@@ -80,10 +80,7 @@ public sealed class WriteTableJourneys
                 app.Gym("request", "noor", "Iron Ravens");
                 app.LogIn("ava");
                 app.OpenTeamHome();
-                app.Tap("#Manage Requests");
-                app.WaitFor("lina");
-                app.WaitFor("noor");
-                app.Settle();
+                app.OpenManageRequests("lina", "noor");
             },
             new Write("an accepted request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!)),
             new Write("a declined request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("noor").rejectButton))),
@@ -92,9 +89,7 @@ public sealed class WriteTableJourneys
             {
                 app.LogIn("ava");
                 app.OpenTeamHome();
-                app.Tap("#Manage Requests");
-                app.WaitFor("kaia");
-                app.Settle();
+                app.OpenManageRequests("kaia");
             },
             new Write("an invitation withdrawn", "TeamMethods 4", app => app.TapOn(TeamSteps.InviteRow("kaia").rejectButton))),
         ["a member removed"] = new(

@@ -11,6 +11,18 @@ internal static class TeamSteps
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
     }
 
+    /// <summary>From her team's home, a captain's list of requests and invitations, once it shows those named.</summary>
+    public static void OpenManageRequests(this AppDriver app, params string[] names)
+    {
+        app.Tap("#Manage Requests");
+        foreach (var name in names)
+        {
+            app.WaitFor(name);
+        }
+
+        app.Settle();
+    }
+
     /// <summary>From home, for a member on no team: Team Ranks, then the page of the team named.</summary>
     public static void OpenTeamPage(this AppDriver app, string team)
     {

@@ -33,6 +33,7 @@ public class RequestTests
     [Theory]
     [InlineData(400, """{"error":"The reward has already been claimed."}""", true, "The reward has already been claimed.")]
     [InlineData(404, """{"error":"  Unknown track.  "}""", true, "Unknown track.")]
+    [InlineData(400, """{"error":{"message":"No tier at that value."}}""", true, "No tier at that value.")]
     [InlineData(400, """{"error":{"USERNAME":"TAKEN"}}""", true, null)]
     [InlineData(400, """{"error":"  "}""", true, null)]
     [InlineData(400, "Bad request", false, null)]

@@ -18,9 +18,9 @@ internal static class GameSparksReply
     {
         if ((packet.callBackData.Member("error") ?? packet.callBackData.Member("Error")) is { } error)
         {
-            // The server refuses in words; an error of another shape is no reason the member could read.
+            // An answer that says no: the server did nothing, and its words, when it gave them, are the member's to read.
             var failure = ModelDataResponse<T>.Failure(ModelError.RequestFailed, $"Error {packet.EventKey}", error.ToString());
-            failure.Error.Refused = error is JValue { Type: JTokenType.String } words && !string.IsNullOrWhiteSpace((string?)words);
+            (failure.Error.Refused, failure.Error.Reason) = (true, Verrick.ErrorWords(error));
             return failure;
         }
 

@@ -12,14 +12,14 @@ public sealed class ModelError
     public string? Name { get; set; }
 
     /// <summary>
-    /// Whether an answer came and turned the request down, with the server's reason as <see cref="Message"/>: the server
-    /// did nothing. Any other failure (no answer, or one spoilt or too late) may hide a request that the server did, and
-    /// its message is no words for the member.
+    /// Whether an answer came and turned the request down: the server did nothing. Any other failure (no answer, or one
+    /// spoilt or too late) may hide a request that the server did, and its message is no words for the member.
     /// </summary>
     public bool Refused { get; set; }
 
-    /// <summary>The server's reason for a refusal; null for any other failure.</summary>
-    public string? Reason => Refused && !string.IsNullOrWhiteSpace(Message) ? Message : null;
+    /// <summary>The server's words for a refusal, which the member may read; null for any other failure, or a refusal without words.</summary>
+    public string? Reason { get; set; }
+
     public string? Message { get; set; }
     public string? Code { get; set; }
 

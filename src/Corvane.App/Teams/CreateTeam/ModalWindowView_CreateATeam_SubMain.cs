@@ -164,10 +164,10 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
             if (reply.hasError)
             {
                 Log.Error(reply.Error.Message ?? "");
-                if (reply.Error.Reason is { } reason)
+                if (reply.Error.Refused)
                 {
-                    // The server said why it would not: nothing was made or saved.
-                    Failed(FailureText(reason));
+                    // The server answered that it would not: nothing was made or saved, and the member reads why.
+                    Failed(FailureText(reply.Error.Reason ?? (_asEditTeam ? RefusedToSaveReason : RefusedToMakeReason)));
                     return;
                 }
 
@@ -197,6 +197,12 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
 
     /// <summary>Why a team's changes were not saved, after an answer that never came, once the team read back shows them unsaved.</summary>
     public const string NotSavedReason = "No answer came from the server, and the team was not changed.";
+
+    /// <summary>Why a team was not made, when the server answered no without saying why.</summary>
+    public const string RefusedToMakeReason = "The server would not make the team.";
+
+    /// <summary>Why a team's changes were not saved, when the server answered no without saying why.</summary>
+    public const string RefusedToSaveReason = "The server would not save the changes.";
 
     /// <summary>The pop-up's text of a failed creation or edit, with its reason.</summary>
     private string FailureText(string reason) =>

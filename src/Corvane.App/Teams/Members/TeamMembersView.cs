@@ -344,7 +344,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
             // back says whether it stands, and until it can be read the member shows removed.
             if (reply.Error.Refused)
             {
-                KickFailed(team, userId, index, TeamViewController.FailureText(reply.Error, RemovalFailedText(name)));
+                KickFailed(team, userId, index, TeamViewController.Refusal(reply.Error, RemovalFailedText(name)));
                 return;
             }
 
