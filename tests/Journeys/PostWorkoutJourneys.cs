@@ -486,7 +486,7 @@ public sealed class PostWorkoutJourneys
     });
 
     [Fact]
-    public void ALevelUpThatTheResultsCelebratedDoesNotShowAgainOnHomeAndALinkOpensOne() => Journey.Play(
+    public void ALevelUpPopUpShowsOnceAfterARestartAndALinkOpensItToo() => Journey.Play(
         app =>
         {
             app.LogIn("ava");
@@ -498,9 +498,10 @@ public sealed class PostWorkoutJourneys
         app =>
         {
             app.WaitForEntry();
-            Assert.Contains("CardLevelUp", app.WalkThroughResults());
-            app.Run(5);
-            Assert.False(LevelUp.uiView.IsShown, "home showed the level-up that the results had shown");
+            app.WalkThroughResults();
+            app.WaitFor("THUNDERBOLT ATTACK LEVELED UP!");
+            app.Tap("Continue");
+            app.Run(2);
             Assert.Contains(RecordOf(app), key => key.Contains("DA06", StringComparison.Ordinal));
         },
         app =>

@@ -45,7 +45,6 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
     {
         PopulateView(manager.cardsToShow[0].cardID);
         manager.cardsToShow.RemoveAt(0);
-        InterstitialNetworkController.Instance?.RecordLevelUpSeen(_currentDdid, CardViewDataManager.Required.CurrentCardLevelForUnitId(_currentDdid));
     }
 
     /// <summary>The art of every card still to show, drawn in the background at its size here, which takes several ms.</summary>

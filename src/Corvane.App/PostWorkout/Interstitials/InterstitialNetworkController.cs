@@ -140,25 +140,6 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
         });
     }
 
-    /// <summary>
-    /// A card's new level that a workout's results have celebrated is recorded as seen, and leaves the queue, so that
-    /// home does not show the same level-up after them or at a later start.
-    /// </summary>
-    public void RecordLevelUpSeen(string unitId, int level)
-    {
-        var key = LevelUpKey(unitId, level);
-        if (level < 1 || !RecordLoaded || CheckTutorialCompleted(key))
-        {
-            return;
-        }
-
-        var identity = JsonConvert.SerializeObject(new InterstitialIdentifierModel(InterstitialCategory.LevelUp, key));
-        var item = new TutorialItem(identity, DateTime.SpecifyKind(Time.UtcNow, DateTimeKind.Utc).ToBinary(), viewed: false, InterstitialCategory.LevelUp);
-        AddTutorial(item);
-        UpdateTutorialItem(item, new TutorialItem(item, new InterstitialIdentifierModel(InterstitialCategory.LevelUp, unitId, key, level)), markAsSaveble: true);
-        LevelUpPopupStatHolder.Instance?.Forget(unitId);
-    }
-
     /// <summary>Once home is in front and still, with no results running or waiting, the queue shows.</summary>
     public void PresentWhenHomeSettles()
     {
