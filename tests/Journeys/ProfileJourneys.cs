@@ -260,6 +260,43 @@ public sealed partial class ProfileJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A save whose answer is lost, and the profile read after it too, is not known to have failed: the row says so, and
+    /// takes what the server holds once a read lands, with the body weight that follows it; the same for the e-mail.
+    /// </summary>
+    [Fact]
+    public void AFieldWhoseAnswerAndReadBackAreBothLostWaitsForTheServer() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        app.Network.Faults.Rate = 1;
+        app.Network.Faults.Only = Fault.ReplyDropped;
+        Choose(app, Profile.weightLabel, "140 lbs");
+        app.WaitFor(ManageableItem.AnswerLostText(ManageableItem.FieldType.weight));
+        app.Network.Faults.Rate = 0;
+        Assert.Equal(140, app.Stored("ava").Value<int>("weightPounds"));
+        Assert.False(Sight.Shows("may not have been saved"), "a read-back that got no answer was told as a failure");
+        app.RunUntil(() => NewestWeight(app) == "140", "the weight held by the server never became the newest body weight");
+        Assert.Equal("140 lbs", Profile.weightLabel.ShownValue);
+
+        app.Network.Faults.Rate = 1;
+        Press(app, Profile.emailLabel.manageButton);
+        app.Run(0.5f);
+        app.Press("Ctrl+A");
+        app.Press("Backspace");
+        app.Type("ava.new@example.com");
+        app.Press("Enter");
+        app.WaitFor(ManageableItem.AnswerLostText(ManageableItem.FieldType.email));
+        app.Network.Faults.Rate = 0;
+        app.Run(6);
+        Assert.False(Sight.Shows("may not have been saved"));
+        Assert.Equal("ava.new@example.com", app.Stored("ava").Value<string>("email"));
+        Assert.Equal("ava.new@example.com", Profile.emailLabel.ShownValue);
+        app.Tap("#Back");
+        Assert.Equal("140", ShownWeight(app));
+        Audit.Run(app);
+    });
+
     private static string? NewestWeight(AppDriver app) => app.Stored("ava")["measurements"]!
         .Where(record => record["type"]?.ToString() == "Body Weight")
         .MaxBy(record => DateTime.ParseExact(record["date"]!.ToString(), "MM/dd/yyyy", CultureInfo.InvariantCulture))?["value"]?.ToString();
