@@ -148,6 +148,9 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("a deck swap", "MobileSetUserProfileDeck", app => app.Tap("Aquafist"))),
+        ["the older deck screen"] = new(
+            app => CardJourneys.OpenOlderPowerUps(app),
+            new Write("a deck change on the older screen", "MobileSetUserProfileDeck", app => app.Tap("Use"))),
         ["a track reward"] = new(
             app => LostReplyJourneys.OpenTrophiesAtTheTwins(app),
             new Write("a track reward", "handleRewardClaim", app => RewardTrackJourneys.TapClaim(app, Scenes.FindAll<CosmeticRewardTrackItem>()
