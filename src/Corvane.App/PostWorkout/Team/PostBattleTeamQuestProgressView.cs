@@ -17,7 +17,7 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
     /// <summary>Says what the figures count from: the last result shown this month, or, at the first, the whole month.</summary>
     public required Label addedNote;
 
-    public const string SinceLastText = "What you added to your team's quests since your last result";
+    public const string SinceLastText = "What you added since your last result";
     public const string ThisMonthText = "What you added to your team's quests this month";
 
     public TeamQuestsDataModel? teamQuestsDataModel;

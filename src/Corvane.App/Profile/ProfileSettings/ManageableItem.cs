@@ -191,13 +191,13 @@ public sealed partial class ManageableItem : Component
         Refresh();
     }
 
-    /// <summary>
-    /// The row goes back to what it held. A server that turned the value down is quoted, since it was not saved; any
-    /// other failure may have saved it, so the row reads back what the profile holds.
-    /// </summary>
     /// <summary>What a field says when neither its save's answer nor the profile read after it came.</summary>
     public static string AnswerLostText(FieldType field) => WriteWords.AnswerLost(field + " change");
 
+    /// <summary>
+    /// The row goes back to what it held: the server turned the value down, and is quoted, or the profile read back
+    /// after a lost answer does not hold it.
+    /// </summary>
     private void Refused(string old, string? reason)
     {
         if (Object.IsAlive())
@@ -206,7 +206,7 @@ public sealed partial class ManageableItem : Component
         }
 
         Toast.Show(MaterialIconKind.AlertCircleOutline, reason is null
-            ? $"Your {fieldType} may not have been saved. It shows what your profile holds."
+            ? $"Your {fieldType} was not saved. It shows what your profile holds."
             : $"Your {fieldType} was not saved. {reason}");
     }
 
