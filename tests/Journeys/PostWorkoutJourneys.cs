@@ -383,6 +383,9 @@ public sealed class PostWorkoutJourneys
                 first = ContributionsOnTeamQuests(app);
                 Assert.Contains(first, points => points != "+0");
 
+                // The first showing of a month counts the whole month, and says so rather than that this workout added it.
+                Assert.True(Sight.Shows(PostBattleTeamQuestProgressView.ThisMonthText), "the month's points read as this workout's");
+
                 // The app closes on the next page, before the survey.
                 app.Tap("Next");
                 app.RunUntil(() => ResultSteps.ShownPage is not (null or "TeamQuests"), "the team quests never moved on");
@@ -391,6 +394,7 @@ public sealed class PostWorkoutJourneys
             {
                 app.WaitForEntry();
                 Assert.Equal(first, ContributionsOnTeamQuests(app));
+                Assert.True(Sight.Shows(PostBattleTeamQuestProgressView.ThisMonthText));
             });
     }
 
@@ -486,7 +490,7 @@ public sealed class PostWorkoutJourneys
     });
 
     [Fact]
-    public void ALevelUpPopUpShowsOnceAfterARestartAndALinkOpensItToo() => Journey.Play(
+    public void ALevelUpShowsOnceThoughTheResultsAndHomeBothOfferItAndALinkOpensItToo() => Journey.Play(
         app =>
         {
             app.LogIn("ava");
@@ -498,10 +502,12 @@ public sealed class PostWorkoutJourneys
         app =>
         {
             app.WaitForEntry();
-            app.WalkThroughResults();
-            app.WaitFor("THUNDERBOLT ATTACK LEVELED UP!");
-            app.Tap("Continue");
-            app.Run(2);
+            var shown = app.WalkThroughResults();
+
+            // The results showed the level-up: home does not show it again, now or after a restart.
+            Assert.Contains("CardLevelUp", shown);
+            app.Run(5);
+            Assert.False(LevelUp.uiView.IsShown, "the level-up that the results showed showed again on home");
             Assert.Contains(RecordOf(app), key => key.Contains("DA06", StringComparison.Ordinal));
         },
         app =>
