@@ -360,7 +360,7 @@ public sealed class PostWorkoutJourneys
         },
         app =>
         {
-            // Seen through to the survey, they do not; the survey still waits on the server for the workout chest.
+            // Seen through to the survey, they do not, though the survey still waits on the server.
             app.WaitForEntry();
             app.Run(6);
             Assert.False(ResultSteps.Results.rollOutStarted, "the results played again");
