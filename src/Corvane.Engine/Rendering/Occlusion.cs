@@ -14,8 +14,8 @@ internal enum Exposure
 
 /// <summary>
 /// Finds, before each picture, what lies behind opaque panels and so need not be drawn: everything behind a panel that
-/// fills the screen, and whatever a mask keeps inside a large panel in front of it, as the pages of a tab under a page
-/// laid over them between the bars.
+/// fills the screen, and whatever a mask keeps or a subtree paints inside a large panel in front of it, as the pages of
+/// a tab under a page laid over them between the bars, or home's tiles under the "more" menu's sheet.
 /// </summary>
 internal static class Occlusion
 {
@@ -63,7 +63,7 @@ internal static class Occlusion
     /// <param name="hidden">Whether that place lies inside a cover in front.</param>
     private static void Mark(SceneObject target, bool mayCover, Rect clip, bool hidden)
     {
-        if (_coverFound || hidden)
+        if (_coverFound || hidden || LiesUnderCover(target))
         {
             MarkCovered(target);
             return;
@@ -118,7 +118,30 @@ internal static class Occlusion
             // A disc or rounded panel grown past the screen's corners hides all behind it, as a rectangle does.
             var radii = radius * new Vector2(area.Width / own.Width, area.Height / own.Height);
             _coverFound = HoldsScreen(area, radii) && FillsScreen(clip);
+
+            // Otherwise, as a sheet over the page, the band between its rounded corners hides what lies wholly in it.
+            var band = new Rect(area.Left, area.Bottom + radii.Y, area.Width, area.Height - (2 * radii.Y)).Intersect(clip);
+            if (!_coverFound && band.Width * band.Height >= LeastCover * Screen.Width * Screen.Height)
+            {
+                Covers.Add(band);
+            }
         }
+    }
+
+    /// <summary>
+    /// Whether all that a subtree may paint lies inside a cover in front, clear of the cover's smoothed edge, so that a
+    /// change in it, such as a countdown's minute under a sheet, needs no new picture.
+    /// </summary>
+    private static bool LiesUnderCover(SceneObject target)
+    {
+        if (Covers.Count == 0 || target.Reach is not { } reach || !IsFlat(target))
+        {
+            return false;
+        }
+
+        var place = UICamera.ScreenRect(target, reach);
+        var inflated = new Rect(place.Left - EdgeClearance, place.Bottom - EdgeClearance, place.Width + (2 * EdgeClearance), place.Height + (2 * EdgeClearance));
+        return IsHidden(inflated);
     }
 
     private static void MarkCovered(SceneObject target)
