@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Corvane.Engine;
 
 /// <summary>How an object stands to the frontmost opaque panel that fills the screen.</summary>
@@ -63,6 +65,7 @@ internal static class Occlusion
     /// <param name="hidden">Whether that place lies inside a cover in front.</param>
     private static void Mark(SceneObject target, bool mayCover, Rect clip, bool hidden)
     {
+        target.CoversInFront = Covers.Count;
         if (_coverFound || hidden || LiesUnderCover(target))
         {
             MarkCovered(target);
@@ -201,6 +204,31 @@ internal static class Occlusion
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The whole pixels that the covers of the last picture paint over, front to back, through a canvas whose origin
+    /// maps the screen's units (y down) to its pixels. The first <see cref="SceneObject.CoversInFront"/> of them lie in
+    /// front of an object.
+    /// </summary>
+    public static void PixelsCovered(in SKMatrix origin, List<SKRectI> pixels)
+    {
+        pixels.Clear();
+        foreach (var cover in Covers)
+        {
+            var area = origin.MapRect(new SKRect(cover.Left, Screen.Height - cover.Top, cover.Right, Screen.Height - cover.Bottom));
+            pixels.Add(new SKRectI(Inward(area.Left, 1), Inward(area.Top, 1), Inward(area.Right, -1), Inward(area.Bottom, -1)));
+        }
+    }
+
+    /// <summary>
+    /// The first whole pixel's edge inside a cover's edge, where a pixel that the cover leaves less than a 512th of, which
+    /// rounds to nothing of a byte, counts as covered: a sheet as wide as the screen, which the scale moves by a hair.
+    /// </summary>
+    private static int Inward(float edge, int towards)
+    {
+        const float Hair = 1 / 512f;
+        return towards > 0 ? (int)MathF.Ceiling(edge - Hair) : (int)MathF.Floor(edge + Hair);
     }
 
     private static bool IsHidden(Rect clip)

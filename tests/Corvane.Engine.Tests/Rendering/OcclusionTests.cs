@@ -34,7 +34,7 @@ public sealed class OcclusionTests : IDisposable
         var corner = (Screen.Size / 2) - new Vector2(20);
         _world.Show(Node("Behind").Size(50).Offset(-corner.X, -corner.Y).With(_behind), Node("Holder", _page).Stretch());
         Assert.True(StepAndDraw());
-        _behind.Object.X = 20;
+        _behind.Object.X += 2;
         Assert.Equal((false, 0), (StepAndDraw(), _behind.Draws));
 
         Gaps[gap](_page);
@@ -110,12 +110,35 @@ public sealed class OcclusionTests : IDisposable
         Assert.Equal(covers ? (false, before) : (true, before + 1), (StepAndDraw(), _behind.Draws));
     }
 
+    [Fact]
+    public void A_ground_under_a_sheet_is_drawn_only_in_the_strip_that_the_sheet_leaves()
+    {
+        var ground = new ClipRecorder();
+        var sheet = Box("Sheet", Color.Black).Size(Screen.Width + 2, 500).AlongBottom(sideMargin: -1);
+        _world.Show(Node("Ground").Stretch().With(ground), sheet);
+        StepAndDraw();
+        var (width, height) = ((int)Screen.Width, (int)Screen.Height);
+        Assert.Equal([new SKRectI(0, 0, width, height - 500)], ground.Clips);
+
+        sheet.Require<Image>().Alpha = 0.95f;
+        World.RequestRedraw();
+        StepAndDraw();
+        Assert.Equal(new SKRectI(0, 0, width, height), ground.Clips[^1]);
+    }
+
     private static bool StepAndDraw()
     {
         using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
         SKCanvas? drawn = null;
         World.Step(() => Renderer.Draw(drawn = surface.Canvas));
         return drawn is not null;
+    }
+
+    private sealed class ClipRecorder : Graphic
+    {
+        public List<SKRectI> Clips { get; } = [];
+
+        protected override void Draw(in DrawContext context) => Clips.Add(context.Canvas.DeviceClipBounds);
     }
 
     private sealed class Counter : Graphic
