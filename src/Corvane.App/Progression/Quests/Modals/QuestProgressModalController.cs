@@ -5,7 +5,9 @@ namespace Corvane.MobileApp;
 /// or lower, to the highest place that covers no control of the page under it: it would otherwise hide the balances
 /// that a purchase has just changed, the tabs and back buttons under the top bar, or the element a lesson points at.
 /// While a backdrop takes every press (a chest being opened, a pop-up, a lesson) or the page's controls fill the screen
-/// (the store) there is no such place, and the card waits for one: it is seen on the next page that has room.
+/// (the store) there is no such place, and the card waits for one: it is seen on the next page that has room. Where
+/// it can, it takes a place that covers no text of the page either: a card that stays ten seconds over a page just
+/// opened would hide its heading and figures, as Performance's levels under the quest that opening it moved on.
 /// </summary>
 public sealed class QuestProgressModalController : Singleton<QuestProgressModalController>
 {
@@ -14,6 +16,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
     /// <summary>The narrowest card whose title, bar and reward still read side by side: between home's arena boxes.</summary>
     private const float MinWidth = 180;
+
+    /// <summary>Beside what a page shows the card may narrow a little more: a title of two lines still reads there.</summary>
+    private const float MinWidthBeside = 168;
 
     private const float SlideSeconds = 0.3f;
     private const float SettleSeconds = 0.31f;
@@ -25,6 +30,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     private Routine? _displayCR;
     private bool _isVisible;
     private NoticeSpot? _spot;
+    private bool _spotClearOfTexts;
 
     public bool IsVisible => _isVisible;
 
@@ -45,7 +51,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         questCellViewModal.SetData(quest);
 
         // Asked for where nothing is clear, it takes the drop's own place.
-        DropTo(ClearPlace() ?? new NoticeSpot(-DownY, Theme.Space.Medium, NoticePlace.FullWidth));
+        DropTo(ClearPlace() ?? (new NoticeSpot(-DownY, Theme.Space.Medium, NoticePlace.FullWidth), false));
         _isVisible = true;
     }
 
@@ -76,12 +82,18 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
     private SceneObject Card => questCellViewModal.Object;
 
-    private NoticeSpot? ClearPlace() => NoticePlace.Find(Card, Card.Height, MinWidth, -DownY);
+    private (NoticeSpot Spot, bool ClearOfTexts)? ClearPlace() =>
+        Readable() is { } readable ? (readable, true)
+        : NoticePlace.Find(Card, Card.Height, MinWidth, -DownY) is { } spot ? (spot, false)
+        : null;
 
-    private void DropTo(NoticeSpot spot)
+    private NoticeSpot? Readable() => NoticePlace.Find(Card, Card.Height, MinWidthBeside, -DownY, clearOfTexts: true);
+
+    private void DropTo((NoticeSpot Spot, bool ClearOfTexts) place)
     {
+        var spot = place.Spot;
         Card.KillTweens();
-        _spot = spot;
+        (_spot, _spotClearOfTexts) = (spot, place.ClearOfTexts);
         NoticePlace.Fit(Card, spot);
         questCellViewModal.FitTo(spot.Width);
         Card.TweenY(-spot.Top, SlideSeconds);
@@ -119,8 +131,14 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
                     var step = Math.Min(NoticePlace.RecheckSeconds, seconds - held);
                     yield return Wait.Seconds(step);
                     held += _isVisible ? step : 0;
-                    if (_isVisible && _spot is { } spot && NoticePlace.IsClear(Card, spot, Card.Height))
+                    if (_isVisible && _spot is { } spot && NoticePlace.IsClear(Card, spot, Card.Height, _spotClearOfTexts))
                     {
+                        // A card over what a page shows moves beside it once the page leaves room there.
+                        if (!_spotClearOfTexts && Readable() is { } beside)
+                        {
+                            DropTo((beside, true));
+                        }
+
                         continue;
                     }
 
