@@ -31,6 +31,12 @@ public sealed class MeasurementJourneys
         Assert.Contains(stored, record => record["type"]?.ToString() == "Body Fat" && record["value"]?.ToString() == "20" && Day(record) == Today);
         Assert.Equal(143.5f, app.Stored("ava")["weightPounds"]?.Value<float>());
 
+        // A whole number reads "38 in" on its tile and "38.0 IN" under its graph, as each is written: one figure.
+        Add(app, "#Hip", "38");
+        app.RunUntil(() => Graph(StatsMeasurementsItem.MeasurementType.Hip).GraphStatItemForIndex(1).lastSetMainValue == 38, "the hip graph never ended on 38");
+        Assert.Equal(("38 in", "38.0 IN"), (Item("Hip").valueTextBox.PlainText.Trim(), Graph(StatsMeasurementsItem.MeasurementType.Hip).GraphStatItemForIndex(1).valueLabel.PlainText.Trim()));
+        Audit.Run(app);
+
         // The calendar marks the day, lets no later day be picked, and goes no further than this month.
         app.Tap("#BodyWeight");
         app.Tap("#Date");
