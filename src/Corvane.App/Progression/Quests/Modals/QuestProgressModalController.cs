@@ -7,7 +7,8 @@ namespace Corvane.MobileApp;
 /// While a backdrop takes every press (a chest being opened, a pop-up, a lesson) or the page's controls fill the screen
 /// (the store) there is no such place, and the card waits for one: it is seen on the next page that has room. Where
 /// it can, it takes a place that covers no text of the page either: a card that stays ten seconds over a page just
-/// opened would hide its heading and figures, as Performance's levels under the quest that opening it moved on.
+/// opened would hide its heading and figures, as Performance's levels under the quest that opening it moved on. Where
+/// it must cover them, it leaves as soon as the member scrolls the page under it.
 /// </summary>
 public sealed class QuestProgressModalController : Singleton<QuestProgressModalController>
 {
@@ -31,6 +32,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     private bool _isVisible;
     private NoticeSpot? _spot;
     private bool _spotClearOfTexts;
+
+    /// <summary>The page that a card over what it shows lies on, and where its content stood when the card came.</summary>
+    private (ScrollView View, Vector2 At)? _over;
 
     public bool IsVisible => _isVisible;
 
@@ -87,16 +91,35 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         : NoticePlace.Find(Card, Card.Height, MinWidth, -DownY) is { } spot ? (spot, false)
         : null;
 
-    private NoticeSpot? Readable() => NoticePlace.Find(Card, Card.Height, MinWidthBeside, -DownY, clearOfTexts: true);
+    /// <summary>
+    /// None while the guide's lessons run: they lead the member tap by tap across pages that change under the card, and
+    /// the card keeps its usual drop there.
+    /// </summary>
+    private NoticeSpot? Readable() =>
+        TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() == true
+            ? null
+            : NoticePlace.Find(Card, Card.Height, MinWidthBeside, -DownY, clearOfTexts: true);
 
-    private void DropTo((NoticeSpot Spot, bool ClearOfTexts) place)
+    /// <param name="atOnce">Moves the card that shows without sliding it over what lies between its two places.</param>
+    private void DropTo((NoticeSpot Spot, bool ClearOfTexts) place, bool atOnce = false)
     {
         var spot = place.Spot;
         Card.KillTweens();
         (_spot, _spotClearOfTexts) = (spot, place.ClearOfTexts);
+        var middle = new Vector2((spot.Left + (spot.Width / 2)) * Screen.Density, Screen.Height - ((spot.Top + (Card.Height / 2)) * Screen.Density));
+        _over = place.ClearOfTexts || HitTest.Beneath(middle, Card)?.GetInParents<ScrollView>() is not { } page
+            ? null
+            : (page, page.Content.AnchoredPosition);
         NoticePlace.Fit(Card, spot);
         questCellViewModal.FitTo(spot.Width);
-        Card.TweenY(-spot.Top, SlideSeconds);
+        if (atOnce)
+        {
+            Card.AnchoredPosition = Card.AnchoredPosition with { Y = -spot.Top };
+        }
+        else
+        {
+            Card.TweenY(-spot.Top, SlideSeconds);
+        }
     }
 
     /// <summary>A quest without a target is left out: there is no bar to show for it.</summary>
@@ -131,12 +154,18 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
                     var step = Math.Min(NoticePlace.RecheckSeconds, seconds - held);
                     yield return Wait.Seconds(step);
                     held += _isVisible ? step : 0;
+                    // A member who scrolls the page under a card that covers what it shows is reading it: the card leaves.
+                    if (_isVisible && _over is var (page, at) && page.Content.AnchoredPosition != at)
+                    {
+                        break;
+                    }
+
                     if (_isVisible && _spot is { } spot && NoticePlace.IsClear(Card, spot, Card.Height, _spotClearOfTexts))
                     {
                         // A card over what a page shows moves beside it once the page leaves room there.
                         if (!_spotClearOfTexts && Readable() is { } beside)
                         {
-                            DropTo((beside, true));
+                            DropTo((beside, true), atOnce: true);
                         }
 
                         continue;
