@@ -190,7 +190,7 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
             && LoadingScreenController.Instance?.showing != true && hub.UserIsLoggedIn()
             && HomeScreenController.Instance?.bottomBoxesViewController.Object is { } tiles && HitTest.IsExposed(tiles)
             && hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive
-            && hub.surveyChecked && hub.GetSurveyInfo() is null
+            && hub.surveyChecked && !hub.ResultsAreWaiting
             && TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() != true && PostBattleInterstitialManager.Present?.rollOutStarted != true
             && RateYourWorkoutListener.Present?.rateYourWorkoutModalViewController.Object.IsActive != true
             && !home.AnyInterstitialOrModalPromptIsVisible();
