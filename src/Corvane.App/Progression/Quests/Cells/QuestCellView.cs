@@ -41,7 +41,7 @@ public abstract class QuestCellView : Component
     /// redeemed goes on as though the reply had come, and the list shows it claimed; any other says in a note that it
     /// failed, and the cell, when it still shows that quest, lets its button be pressed again. A quest whose period ended
     /// while it showed says so instead. Quests that cannot be read yet tell nothing of the claim: the note says its
-    /// answer was lost, and the claim is decided once they land.
+    /// answer was lost, and the claim is decided once they land, on a later try of the read-back.
     /// </summary>
     protected void AfterFailedRedeem(string shortCode, QuestDurationType duration, bool isPrevious, Action paid, Action failed)
     {
@@ -52,32 +52,20 @@ public abstract class QuestCellView : Component
         }
 
         var (shown, ended) = (_data, QuestsListController.Instance?.PeriodHasEnded(duration) == true);
-        var told = false;
         hub.DecideAfterReadBack(ServerHoldings.Balances | ServerHoldings.Quests, () =>
             QuestsListController.Instance?.StatusOf(shortCode, duration, isPrevious) == QuestStatus.Redeemed, outcome =>
         {
-            var stillShown = !Object.IsDestroyed && ReferenceEquals(_data, shown);
             switch (outcome)
             {
                 case WriteOutcome.Done:
-                    // Heard late, once the quests could be read: the list read back already shows it claimed.
-                    if (!told || stillShown)
-                    {
-                        paid();
-                    }
+                    paid();
+                    return;
 
-                    break;
-
-                // The quests could not be read: the claim is not known to have failed, and the list shows how it went
-                // once they land. The button may be pressed again meanwhile: the server pays a quest once.
+                // The quests could not be read: the claim is not known to have failed. The button stays as it is, so
+                // that the claim is not sent twice, until they land and decide.
                 case WriteOutcome.NotKnownYet:
                     Toast.Show(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
-                    if (stillShown)
-                    {
-                        failed();
-                    }
-
-                    break;
+                    return;
 
                 // The list read back may have built its cells anew: the note stands over them.
                 case WriteOutcome.NotDone when ended:
@@ -88,12 +76,10 @@ public abstract class QuestCellView : Component
                     break;
             }
 
-            if (outcome == WriteOutcome.NotDone && !told && stillShown)
+            if (!Object.IsDestroyed && ReferenceEquals(_data, shown))
             {
                 failed();
             }
-
-            told = true;
         });
     }
 
