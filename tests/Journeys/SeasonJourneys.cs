@@ -466,6 +466,9 @@ public sealed class SeasonJourneys
             {
                 if (box.nextButton.IsActiveInHierarchy && !box.IsCounting)
                 {
+                    // The box opens once a giver, and its lid once opened must not climb over the words above it.
+                    var covered = UICamera.ScreenRect(box.fragmentsAnimator.lid).Intersect(UICamera.ScreenRect(box.topText.Object, box.topText.TextRect));
+                    Assert.False(covered is { Width: > 2, Height: > 2 }, $"the box's lid lies over \"{box.topText.PlainText}\"");
                     headers.Add(box.topText.PlainText);
                     app.Tap("#Collect");
                 }

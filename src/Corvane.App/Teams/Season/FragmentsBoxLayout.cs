@@ -30,7 +30,7 @@ public static class FragmentsBoxLayout
                                 Box("Lid", Theme.Fills.Gold, 8).Size(132, 26).At(Anchor.Center, 0, 44).Border(Color.Hex(0x8A5A00), 2).Ref(out var lid),
                                 Node("Burst", Icon(MaterialIconKind.DiamondStone, 56, Theme.Colors.Energy).At(Anchor.Center)).At(Anchor.Center, 0, 40)
                                     .Size(56).Ref(out var icon))
-                            .Height(214).FillWidth().Ref(out var chest),
+                            .Height(190).FillWidth().Ref(out var chest),
                         Row("Counters", cells).Gap(Theme.Space.Small).FillWidth().Ref(out var container),
                         Node("YourFragments",
                                 Column("Panel",

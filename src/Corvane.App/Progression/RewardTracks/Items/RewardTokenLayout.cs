@@ -304,7 +304,7 @@ public static class RewardTokenLayout
         done.Text = item.hasClaimButton ? "CLAIMED" : "UNLOCKED";
         if (item is RewardTrackItem_RaidWeek raid)
         {
-            raid.claimedText = done;
+            (raid.claimedText, raid.claimedIcon) = (done, doneMark.GetInChildren<Icon>(includeInactive: true));
         }
 
         return root.With(item).With(new RewardTokenLook

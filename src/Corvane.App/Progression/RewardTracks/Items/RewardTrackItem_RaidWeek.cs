@@ -22,6 +22,8 @@ public sealed class RewardTrackItem_RaidWeek : RewardTrackItem
     /// <summary>The word under an earned reward: whether the member has claimed it from home's team chest yet.</summary>
     public Label? claimedText;
 
+    public Icon? claimedIcon;
+
     /// <summary>Whether the bar shows the member's own team, whose rewards her raid track claims.</summary>
     public bool showsOwnTeam;
 
@@ -80,7 +82,14 @@ public sealed class RewardTrackItem_RaidWeek : RewardTrackItem
     public void ShowClaim()
     {
         var earned = RewardTrackDataManager.Instance?.tracksDataModel?.raidRewardsTrack?.GetEarnedModel(triggerValue);
-        claimedText?.Text = !showsOwnTeam ? "EARNED" : earned?.redeemed == true ? "CLAIMED" : "IN TEAM CHEST";
+        var waiting = showsOwnTeam && earned?.redeemed != true;
+        claimedText?.Text = !showsOwnTeam ? "EARNED" : waiting ? "IN TEAM CHEST" : "CLAIMED";
+        var color = waiting ? Theme.Colors.Gold : Theme.Colors.Energy;
+        claimedText?.Style = claimedText.Style with { Color = color };
+        if (claimedIcon is not null)
+        {
+            (claimedIcon.Kind, claimedIcon.Color) = (waiting ? MaterialIconKind.TreasureChest : MaterialIconKind.CheckCircle, color);
+        }
     }
 
     public override void RewardPressed()
