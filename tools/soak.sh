@@ -23,8 +23,12 @@ if [ -z "${CORVANE_SOAK_REPORT:-}" ]; then
   trap 'rm -f "$CORVANE_SOAK_REPORT"' EXIT
 fi
 export CORVANE_SOAK_REPORT
+# The build takes its turn with the other commands of this checkout; the tests then run on what it built.
+take_build_turn
+dotnet build "$ROOT/tests/Journeys" -c Release -v quiet -clp:NoSummary {BUILD_LOCK}>&-
+end_build_turn
 status=0
-CORVANE_SOAK=1 dotnet test "$ROOT/tests/Journeys" -c Release --filter "${1:-MonkeyJourneys|DataFolderJourneys}" \
+CORVANE_SOAK=1 dotnet test "$ROOT/tests/Journeys" -c Release --no-build --filter "${1:-MonkeyJourneys|DataFolderJourneys}" \
   --logger 'console;verbosity=detailed' || status=$?
 echo
 cat "$CORVANE_SOAK_REPORT"

@@ -58,7 +58,11 @@ public static class DesktopApp
             Task.Run(StartRecords.Ready).Forget();
             return picture;
         });
-        var server = AppHost.StartServer(options.DataFolder, TimeProvider.System);
+        // The window plays on the real clock; this is where the app and its server are given it.
+#pragma warning disable RS0030
+        var clock = TimeProvider.System;
+#pragma warning restore RS0030
+        var server = AppHost.StartServer(options.DataFolder, clock);
         DriverShaderCache.KeepIn(Path.Combine(options.DataFolder, "shaders"));
         using var window = new PhoneWindow(recordLooks is not null);
         using var warmUp = window.WarmUpShaders();
@@ -67,7 +71,7 @@ public static class DesktopApp
         using var browser = AppHost.CreateBrowser(options.DataFolder);
         using var camera = new DesktopLiveCamera();
         using var host = new AppHost(
-            options.DataFolder, TimeProvider.System, server, AppHost.CreateTransport(), links, new DesktopClipboard(), new DesktopPickers(), browser,
+            options.DataFolder, clock, server, AppHost.CreateTransport(), links, new DesktopClipboard(), new DesktopPickers(), browser,
             camera);
         World.Context.Posted += window.WakeUp;
         instance.Listen(link => World.Context.Post(() =>

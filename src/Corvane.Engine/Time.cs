@@ -8,7 +8,10 @@ public static class Time
 
     private static long _origin;
 
+    // The real clock until the world starts on the one it is given.
+#pragma warning disable RS0030
     public static TimeProvider Provider { get; private set; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     public static int Frame { get; private set; }
 

@@ -7,6 +7,34 @@ public sealed class AchievementJourneys
 {
     private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>
+    /// A phone in the gyms' own zone keeps the moment that achievements were last presented as any phone does: a new
+    /// member's starts two hours before the app's clock, not two hours before its local time taken as UTC; a redemption
+    /// keeps a quarter of an hour after the newest completion.
+    /// </summary>
+    [Fact]
+    public void ThePresentationDateIsTheSameMomentOnAPhoneInMountainTime() => (Today with { TimeZone = "America/Denver", OnANewPhone = [2] }).Run(
+        app =>
+        {
+            Assert.Equal(-7, TimeZoneInfo.Local.GetUtcOffset(app.Clock.GetUtcNow()).TotalHours);
+            app.LogIn("noor");
+            app.Run(2);
+            var ahead = app.Clock.GetUtcNow().UtcDateTime - PresentedAt(app, "noor");
+            Assert.InRange(ahead, TimeSpan.FromHours(2), TimeSpan.FromHours(2) + TimeSpan.FromMinutes(2));
+        },
+        app =>
+        {
+            OpenAchievements(app);
+            app.Tap("Redeem All");
+            app.Run(2);
+            OpenTheChest(app);
+            var newest = AchievementsDataManager.SharedInstance!.DateOfMostRecentAchievementCompletion().ToUniversalTime();
+            app.RunUntil(() => PresentedAt(app, "ava") == newest.AddMinutes(15), $"the presentation stored is {PresentedAt(app, "ava"):O}, the newest completion {newest:O}");
+        });
+
+    private static DateTime PresentedAt(AppDriver app, string member) =>
+        app.Stored(member)["appProfile"]?["lastAchievementPresentationDate"]?.Value<DateTime>().ToUniversalTime() ?? default;
+
     [Fact]
     public void RedeemAllOpensTheAchievementChestAndPaysEachOnce() => Today.Run(app =>
     {

@@ -78,12 +78,16 @@ public sealed class CardJourneys
     });
 
     /// <summary>
-    /// A swap that never reached the server, with nothing read back either, says that its answer was lost, then once the
-    /// profile is read that the deck is as it was; one modal at a time. A swap whose answer alone is late is
+    /// A swap with every request failing, the profile's read-back too, says at once that its answer was lost; one modal
+    /// at a time, and never that it failed while the profile is unread. Once the faults stop, the page shows what the
+    /// server did: a swap that never reached it leaves the deck as it was and says so; one that it took though every
+    /// answer was late is shown done, and its old deck is not written back. A swap whose answer alone is late is
     /// <see cref="WriteTableJourneys"/>' deck swap.
     /// </summary>
-    [Fact]
-    public void AFailedSwapShowsOneModalAndLeavesTheDeckAsItWas() => Journey.Play(app =>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Late)]
+    public void AFailedSwapShowsOneModalAndEndsOnTheDeckThatTheServerHolds(Fault fault) => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.Tap("#CardsTab");
@@ -92,65 +96,139 @@ public sealed class CardJourneys
         var stored = Deck(app);
         var replaced = stored[2];
 
-        (app.Network.Faults.Only, app.Network.Faults.Rate) = (Fault.Dropped, 1);
+        (app.Network.Faults.Only, app.Network.Faults.Rate) = (fault, 1);
         StartSwap(app);
         app.Tap("Aquafist");
-        app.Run(2);
-        Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
-        app.Run(10);
-        Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
+        if (fault == Fault.Late)
+        {
+            app.Run(11);
+            Assert.Empty(Scenes.FindAll<CardPageSwapFailedModalController>());
+            app.Run(1.5f);
+        }
+        else
+        {
+            app.Run(2);
+        }
 
-        // Nor could the profile be read: the member reads that the answer was lost, and once it is read, that the deck
-        // is as it was.
-        Assert.True(Sight.Shows(CardPageInventoryViewController.SwapAnswerLostText));
+        // Nor can the profile be read: the member reads that the answer was lost, and nothing more while it stays unread.
+        for (var waited = 0; waited < 50; waited++)
+        {
+            Assert.Single(Scenes.FindAll<CardPageSwapFailedModalController>());
+            Assert.True(Sight.Shows(CardPageInventoryViewController.SwapAnswerLostText));
+            app.Run(1);
+        }
+
         app.Tap("Done");
         app.Network.Faults.Rate = 0;
-        app.WaitFor(NotSaved);
-        app.Tap("Done");
-        app.Run(1);
-        Assert.Equal(stored, Deck(app));
-        Assert.Equal(replaced, CardPage.championSectionController.ChampionIcons[2].shortCode);
+        if (fault == Fault.Dropped)
+        {
+            app.WaitFor(NotSaved);
+            app.Tap("Done");
+            app.Run(1);
+            Assert.Equal(stored, Deck(app));
+            Assert.Equal(replaced, CardPage.championSectionController.ChampionIcons[2].shortCode);
 
-        StartSwap(app);
-        app.Tap("Aquafist");
-        app.Settle();
-        Assert.Equal("AA17", Deck(app)[2]);
+            StartSwap(app);
+            app.Tap("Aquafist");
+            app.Settle();
+            Assert.Equal("AA17", Deck(app)[2]);
+        }
+        else
+        {
+            for (var waited = 0; CardPage.championSectionController.ChampionIcons[2].shortCode != "AA17"; waited++)
+            {
+                Assert.True(waited < 150, "the page never showed the deck that the server took");
+                Assert.False(Sight.Shows(NotSaved));
+                app.Run(1);
+            }
+
+            Assert.True(Sight.Shows(CardPageInventoryViewController.SwapWentThroughText));
+            app.Run(40);
+            Assert.False(Sight.Shows(NotSaved));
+            Assert.Equal("AA17", Deck(app)[2]);
+            Assert.Equal("AA17", Inventory!.cardPageGridSectionController.ChampionIcons[2].shortCode);
+        }
+
+        Audit.Run(app);
     });
 
     [Fact]
     public void TheOlderScreenFillsAFreeSlotAtOnce() => Journey.Play(app =>
     {
-        app.Gym("staff", "ben");
-        app.LogIn("ben");
-        UseOlderTab(app);
-        app.Tap("View All Power-Ups");
-        app.Settle();
-        var editor = Scenes.Find<CardsViewUnitSelectionViewController>()!;
-        app.Tap(Sight.ToUnits(UICamera.ScreenRect(editor.availableUnitsGrid.currentCardViews[1].mainButton.Object).Center));
+        var editor = OpenOlderPowerUps(app);
         app.Tap("Use");
         app.Settle();
         Assert.Equal(2, app.Stored("ben")["powerUpDeck"]!.Count());
         Assert.Equal(2, editor.activeUnitsGrid.NumberOfFilledSlots());
     });
 
-    [Fact]
-    public void TheOlderScreenUndoesAChangeThatTheServerDidNotTake() => Journey.Play(app =>
+    /// <summary>
+    /// A change whose every upload never reached the server is undone and told once the profile read back shows the deck
+    /// without it. With every request dropped, the profile cannot be read either: the member reads that the answer was
+    /// lost, and once the faults stop, that the deck is as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheOlderScreenUndoesAChangeThatTheServerDidNotTake(bool everyRequest) => Journey.Play(app =>
     {
-        app.Gym("staff", "ben");
-        app.LogIn("ben");
-        UseOlderTab(app);
-        app.Tap("View All Power-Ups");
-        app.Settle();
-        var editor = Scenes.Find<CardsViewUnitSelectionViewController>()!;
-        app.Tap(Sight.ToUnits(UICamera.ScreenRect(editor.availableUnitsGrid.currentCardViews[1].mainButton.Object).Center));
-        (app.Network.Faults.Only, app.Network.Faults.Rate) = (Fault.Dropped, 1);
+        var editor = OpenOlderPowerUps(app);
+        var available = editor.availableUnitsGrid.currentCardViews.Count;
+        (app.Network.Faults.Only, app.Network.Faults.Rate, app.Network.Faults.Aim) = (Fault.Dropped, 1, everyRequest ? null : "MobileSetUserProfileDeck");
         app.Tap("Use");
+
+        // A fault falls on a request as it crosses, not as it is asked for: the faults stay on until the upload has given
+        // up, or its next attempt would go through unspoilt.
+        if (everyRequest)
+        {
+            app.WaitFor(CardPageInventoryViewController.SwapAnswerLostText);
+            Assert.False(Sight.Shows(NotSaved));
+            app.Run(10);
+            Assert.False(Sight.Shows(NotSaved));
+            app.Tap("Done");
+            app.Network.Faults.Rate = 0;
+        }
+
         app.WaitFor(NotSaved);
         app.Network.Faults.Rate = 0;
         app.Tap("Done");
         app.Settle();
         Assert.Equal(1, editor.activeUnitsGrid.NumberOfFilledSlots());
+        Assert.Equal(available, editor.availableUnitsGrid.currentCardViews.Count);
         Assert.Single(app.Stored("ben")["powerUpDeck"]!);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A change that the server took, though every answer to its uploads was lost or came too late, stays on the page and
+    /// on the server, and no failure is said of it.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    public void TheOlderScreenKeepsAChangeThatTheServerTookThoughItsAnswersWereLost(Fault fault) => Journey.Play(app =>
+    {
+        var editor = OpenOlderPowerUps(app);
+        var used = editor.availableUnitsGrid.currentCardViews[1].unitId;
+        (app.Network.Faults.Only, app.Network.Faults.Rate, app.Network.Faults.Aim) = (fault, 1, "MobileSetUserProfileDeck");
+        app.Tap("Use");
+
+        // Each of the upload's attempts loses its answer; the deck is judged once the last has.
+        for (var waited = 0; Uploads(app) < 3; waited++)
+        {
+            Assert.True(waited < 120, "the upload was not sent three times");
+            app.Run(1);
+        }
+
+        app.Run(fault == Fault.Late ? 35 : 5);
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+        Assert.False(Sight.Shows(NotSaved));
+        Assert.Empty(app.FalseFailures.Found);
+        Assert.Equal(2, editor.activeUnitsGrid.NumberOfFilledSlots());
+        Assert.Equal(used, editor.activeUnitsGrid.currentCardViews[1].unitId);
+        Assert.Equal(2, app.Stored("ben")["powerUpDeck"]!.Count());
+        Audit.Run(app);
     });
 
     [Fact]
@@ -253,6 +331,21 @@ public sealed class CardJourneys
         app.Tap("Use");
         app.Run(1);
     }
+
+    /// <summary>Ben's power-ups on the older screen, with the use button of his second available one out.</summary>
+    internal static CardsViewUnitSelectionViewController OpenOlderPowerUps(AppDriver app)
+    {
+        app.Gym("staff", "ben");
+        app.LogIn("ben");
+        UseOlderTab(app);
+        app.Tap("View All Power-Ups");
+        app.Settle();
+        var editor = Scenes.Find<CardsViewUnitSelectionViewController>()!;
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(editor.availableUnitsGrid.currentCardViews[1].mainButton.Object).Center));
+        return editor;
+    }
+
+    private static int Uploads(AppDriver app) => app.Network.Requested.Count(name => name == "MobileSetUserProfileDeck");
 
     private static void UseOlderTab(AppDriver app)
     {

@@ -113,10 +113,16 @@ public sealed class PerformanceJourneys
         }
     });
 
-    [Fact]
-    public void AllShowsEveryWorkoutAndNoRangeRunsPastToday() => new Journey { Now = new DateTimeOffset(2026, 12, 30, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    /// <summary>
+    /// All runs from the member's first session of each exercise to her newest: a year of ava's, and the ten weeks since
+    /// cleo joined.
+    /// </summary>
+    [Theory]
+    [InlineData("ava")]
+    [InlineData("cleo")]
+    public void AllShowsEveryWorkoutAndNoRangeRunsPastToday(string member) => new Journey { Now = new DateTimeOffset(2026, 12, 30, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
-        app.LogIn("ava");
+        app.LogIn(member);
         app.Tap("#MoreTab");
         app.Tap("Performance");
         AwaitSections(app);
@@ -131,6 +137,7 @@ public sealed class PerformanceJourneys
             Assert.Equal(TimeSpanType.All, graph.currentTimeSpanType);
             Assert.Equal(reps, Figure(section, 2));
             Assert.True(graph.VisibleDayRange.X <= 0, $"{name}: All starts on day {graph.VisibleDayRange.X}");
+            Assert.Equal(graph.dateTimeORMValuesForGraph![0].dateTime.Date, graph.timeRangeStart.Date);
             Assert.True(graph.VisibleDayRange.Y >= graph.currentGraphDataPoints[^1].X, $"{name}: All ends before the newest workout");
             Assert.True(graph.timeRangeEnd.Date <= today.Date, $"{name}: All runs to {graph.timeRangeEnd:d}");
             Assert.False(graph.timeRangeLeftArrowButton.Interactable, $"{name}: All can step back");

@@ -296,6 +296,45 @@ public sealed class TeamHomeJourneys
             "the team-invites badge kept its count");
     });
 
+    /// <summary>
+    /// A request or invitation lapses at its own moment, 60 days after it was made, not at a turn of the calendar: the
+    /// requests page open over it then drops it as the server does, and the members' Manage Requests goes with the last
+    /// request.
+    /// </summary>
+    [Fact]
+    public void WhatLapsesWhileTheRequestsPageShowsLeavesItAtOnce() => Journey.Play(
+        // kaia was invited five days before the world's moment, and lina asked three days before it.
+        app => app.Clock.Advance(TimeSpan.FromDays(55) - TimeSpan.FromMinutes(1)),
+        app =>
+        {
+            OpenOwnTeam(app);
+            app.Tap("#Manage Requests");
+            var manager = TeamInviteManagerView.Required;
+            app.WaitFor("1 Pending Invite");
+            app.RunUntil(() => manager.joinRequests.Count == 1 && manager.pendingInvites.Count == 1, "a row never came");
+
+            app.Run(70);
+            Assert.Equal("lina | ", Around(app));
+            Assert.Empty(manager.pendingInvites);
+            Assert.False(Sight.Shows("kaia"));
+            Assert.False(Sight.Shows("Pending Invite"));
+            Assert.True(Sight.Shows("1 Join Request"));
+            Audit.Run(app);
+
+            // lina's request lapses two days later, after the page has read the team again at the days' turns.
+            var asked = DateTimeOffset.Parse((string)app.Stored("ava")["team"]!["requested at"]!["lina"]!, CultureInfo.InvariantCulture);
+            app.Clock.Advance(asked.AddDays(TeamInviteManagerView.EXPIRED_DAYS_COUNT) - app.Clock.GetUtcNow() - TimeSpan.FromSeconds(30));
+            app.Run(5);
+            Assert.True(Sight.Shows("lina"));
+            app.Run(60);
+            Assert.Equal(" | ", Around(app));
+            Assert.Empty(manager.joinRequests);
+            Assert.False(Sight.Shows("lina"));
+            Assert.True(manager.nothingHereLabel.IsActive);
+            Assert.False(Members.manageRequestsButton.IsActive);
+            Audit.Run(app);
+        });
+
     /// <summary>The team's requests and invitations as the server holds them, in order: "otto, lina | nils, kaia".</summary>
     private static string Around(AppDriver app)
     {

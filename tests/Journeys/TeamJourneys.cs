@@ -25,11 +25,11 @@ public sealed class TeamJourneys
         app.RunUntil(() => Cards().Count > 12, "the next page never came");
 
         var (first, second) = (Joinable(0), Joinable(1));
-        TapOn(app, first.contextButton.Object);
+        app.RevealAndTap(first.contextButton.Object);
         app.WaitFor("Join request sent");
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == first.nameText.Text, "the server never held the request");
 
-        TapOn(app, second.contextButton.Object);
+        app.RevealAndTap(second.contextButton.Object);
         app.WaitFor("Duplicate Join Team Request");
         app.Tap("Yes");
         app.WaitFor("New join request sent");
@@ -50,7 +50,7 @@ public sealed class TeamJourneys
         app.Type("New in town");
         app.Tap("Team Logo");
         var chooser = Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single();
-        TapOn(app, chooser.allToggles[5].Object);
+        app.RevealAndTap(chooser.allToggles[5].Object);
         app.Tap("Save");
         app.Tap("Create");
         app.WaitFor("Another team already has that name.");
@@ -185,13 +185,6 @@ public sealed class TeamJourneys
         app.Tap("Team Ranks");
         app.WaitFor("Season Ends in");
         app.RunUntil(() => Cards().Count > 0, "no team card showed");
-    }
-
-    private static void TapOn(AppDriver app, SceneObject target)
-    {
-        target.GetInParents<ScrollView>()?.Reveal(target);
-        app.Run(0.5f);
-        app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
     }
 
     private static List<LeaderboardsTeamCard> Cards() =>

@@ -12,12 +12,12 @@ public sealed class TeamLostReplyJourneys
     public void ACaptainsAcceptWhoseReplyIsLostLeavesTheRequestOnceTheServerAnswers() => Journey.Play(app =>
     {
         app.LogIn("ava");
-        OpenTeamHome(app);
+        app.OpenTeamHome();
         app.Tap("#Manage Requests");
         app.WaitFor("lina");
 
         LoseTeamReplies(app, () => app.Tap("#Accept"));
-        app.RunUntil(() => Row("lina").addedLabel!.IsActive && Sight.Shows("0 Join Requests"), "the accepted request never showed added");
+        app.RunUntil(() => TeamSteps.InviteRow("lina").addedLabel!.IsActive && Sight.Shows("0 Join Requests"), "the accepted request never showed added");
         Assert.Contains("lina", app.Stored("ava")["team"]!["members"]!.Select(member => (string?)member));
         Assert.False(Sight.Shows("Accepting lina failed. Please try again."));
     });
@@ -35,24 +35,21 @@ public sealed class TeamLostReplyJourneys
     {
         app.Gym("request", "noor", "Iron Ravens");
         app.LogIn("ava");
-        OpenTeamHome(app);
-        app.Tap("#Manage Requests");
-        app.WaitFor("lina");
-        app.WaitFor("noor");
-        app.Settle();
+        app.OpenTeamHome();
+        app.OpenManageRequests("lina", "noor");
 
-        LoseAllTeamReplies(app, fault, () => TapOn(app, Row("lina").confirmButton!), "Accepting lina failed", () =>
+        LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!), "Accepting lina failed", () =>
         {
-            Assert.True(Row("lina").addedLabel!.IsActive);
-            Assert.False(Row("lina").rejectButton.IsActive);
+            Assert.True(TeamSteps.InviteRow("lina").addedLabel!.IsActive);
+            Assert.False(TeamSteps.InviteRow("lina").rejectButton.IsActive);
         });
         app.RunUntil(() => Team(app)["members"]!.Any(member => (string?)member == "lina"), "the server never took her");
         SaysNoFailure(app, Fault.ReplyDropped, "Accepting lina failed");
-        Assert.True(Row("lina").addedLabel!.IsActive);
+        Assert.True(TeamSteps.InviteRow("lina").addedLabel!.IsActive);
         app.RunUntil(() => !ServerDataManager.Required.IsReadingBack && !ServerDataManager.Required.IsSettling(ServerHoldings.Team),
             "the team read back never settled");
 
-        LoseAllTeamReplies(app, fault, () => TapOn(app, Row("noor").rejectButton), "Declining noor failed", () => Assert.False(Sight.Shows("noor")));
+        LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), "Declining noor failed", () => Assert.False(Sight.Shows("noor")));
         SaysNoFailure(app, Fault.ReplyDropped, "Declining noor failed");
         Assert.False(Sight.Shows("noor"));
         Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
@@ -65,18 +62,7 @@ public sealed class TeamLostReplyJourneys
     [MemberData(nameof(Lost))]
     public void ATeamCreatedWithItsReplyLostOpensItsInvitationPage(Fault fault) => Journey.Play(app =>
     {
-        app.LogIn("cleo");
-        app.Tap("#TeamBlock");
-        app.Tap("#Continue");
-        app.WaitFor("Season Ends in");
-        app.Tap("#Create a Team");
-        app.Tap("Up to 24 letters");
-        app.Type("Fresh Start");
-        app.Tap("What is your team about?");
-        app.Type("New in town");
-        app.Tap("Team Logo");
-        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
-        app.Tap("Save");
+        app.FillNewTeam("Fresh Start", "New in town");
         LoseOnce(app, fault, "TeamMethods 6", () => app.Tap("Create"));
         SaysNoFailure(app, fault, "Unable to create team");
         app.WaitFor("1 Member - 11 Spots Open!");
@@ -88,13 +74,33 @@ public sealed class TeamLostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A founding whose request never reached the server is said in plain words, naming no request, once the team read
+    /// back holds none; the form is offered again and founds the team.
+    /// </summary>
+    [Fact]
+    public void ATeamFoundingThatNeverReachedTheServerSaysSoInPlainWordsAndCanBeTriedAgain() => Journey.Play(app =>
+    {
+        app.FillNewTeam("Fresh Start", "New in town");
+        LoseOnce(app, Fault.Dropped, "TeamMethods 6", () => app.Tap("Create"));
+        app.WaitFor(ModalWindowView_CreateATeam_SubMain.NotMadeReason);
+        Assert.True(Sight.Shows("Unable to create team"));
+        Assert.DoesNotContain(Sight.Texts(), text => text.Contains("TeamMethods", StringComparison.Ordinal));
+        Assert.Null(app.Stored("cleo")["team"]?["name"]);
+        app.Tap("Close");
+        app.Tap("Create");
+        app.WaitFor("1 Member - 11 Spots Open!");
+        Assert.Equal("Fresh Start", app.Stored("cleo")["team"]!.Value<string>("name"));
+        Audit.Run(app);
+    });
+
     /// <summary>A leave whose reply is lost or late shows her off the team in the same run, with no failure said.</summary>
     [Theory]
     [MemberData(nameof(Lost))]
     public void ALeaveWithItsReplyLostShowsHerOffTheTeam(Fault fault) => Journey.Play(app =>
     {
         app.LogIn("ben");
-        OpenTeamHome(app);
+        app.OpenTeamHome();
         app.Tap("#Team Options");
         app.Tap("#Leave Team");
         LoseOnce(app, fault, "TeamMethods 7", () => app.Tap("#Confirm"));
@@ -109,7 +115,7 @@ public sealed class TeamLostReplyJourneys
     public void ALeaveWhoseReplyIsLostShowsTheMemberOffTheTeamOnceTheServerAnswers() => Journey.Play(app =>
     {
         app.LogIn("ben");
-        OpenTeamHome(app);
+        app.OpenTeamHome();
         app.Tap("#Team Options");
         app.Tap("#Leave Team");
         LoseTeamReplies(app, () => app.Tap("#Confirm"));
@@ -135,13 +141,6 @@ public sealed class TeamLostReplyJourneys
         Assert.Equal(gems - 200, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
     });
 
-    internal static void OpenTeamHome(AppDriver app)
-    {
-        app.Tap("#TeamBlock");
-        app.Tap("Continue");
-        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
-    }
-
     /// <summary>
     /// A sole captain leaves, ending her team, while every team reply is lost or late: she reads that no answer came, and
     /// once the server answers the app has her on no team, in the same run.
@@ -150,22 +149,7 @@ public sealed class TeamLostReplyJourneys
     [MemberData(nameof(Lost))]
     public void ASoleCaptainsLeaveWhoseRepliesAreLostShowsHerOnNoTeam(Fault fault) => Journey.Play(app =>
     {
-        app.LogIn("cleo");
-        app.Tap("#TeamBlock");
-        app.Tap("#Continue");
-        app.WaitFor("Season Ends in");
-        app.Tap("#Create a Team");
-        app.Tap("Up to 24 letters");
-        app.Type("Lone Wolf");
-        app.Tap("What is your team about?");
-        app.Type("Just me");
-        app.Tap("Team Logo");
-        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
-        app.Tap("Save");
-        app.Tap("Create");
-        app.WaitFor("1 Member - 11 Spots Open!");
-        app.Tap("Done");
-        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.IsOwnTeam, "her team's home never showed");
+        app.FoundTeam("Lone Wolf", "Just me");
         app.Tap("#Team Options");
         app.Tap("#Leave Team");
         LoseAllTeamReplies(app, fault, () => app.Tap("#Confirm"), "Leaving the team failed", () => { });
@@ -180,13 +164,7 @@ public sealed class TeamLostReplyJourneys
     public void ARequestToJoinThatFailsIsSaidOnTheTeamsPage() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        app.Tap("#TeamBlock");
-        app.Tap("#Continue");
-        app.WaitFor("Season Ends in");
-        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
-        app.Tap("Frost Giants");
-        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == "Frost Giants",
-            "Frost Giants' page never showed");
+        app.OpenTeamPage("Frost Giants");
         app.WaitFor("Request to Join");
         LoseOnce(app, Fault.ServerError, "TeamMethods 8", () => app.Tap("#Join"));
         app.WaitFor("Your join request could not be sent. Please try again.");
@@ -194,12 +172,7 @@ public sealed class TeamLostReplyJourneys
         Assert.True(app.Stored("cleo")["team"]?["request"]?.Type is null or JTokenType.Null);
     });
 
-    internal static InviteManagerListElement Row(string name) =>
-        Scenes.FindAll<InviteManagerListElement>().Single(row => row.IsAlive() && row.usernameText.Text == name && row.Object.IsActive);
-
     private static JToken Team(AppDriver app) => app.Stored("ava")["team"]!;
-
-    internal static void TapOn(AppDriver app, SceneObject target) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
 
     /// <summary>The next sending of that call is spoiled; the calls after it, the reads back among them, are answered.</summary>
     private static void LoseOnce(AppDriver app, Fault fault, string call, Action act)

@@ -15,7 +15,7 @@ public sealed class TeamRecordJourneys
     public void AnInvitationAnsweredOnTheTeamsPageIsNoLongerOfferedAndAcceptingMakesItHerTeam() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        OpenTeamPage(app, "Storm Riders");
+        app.OpenTeamPage("Storm Riders");
         app.WaitFor("maya_b Invited You To Join!");
         app.Tap("#Decline");
         app.RunUntil(() => !app.Stored("cleo")["team"]!["invitations"]!.Any(), "the server kept the invitation");
@@ -46,10 +46,10 @@ public sealed class TeamRecordJourneys
     public void AnAnswerThatTheServerRefusesSaysWhyAndTheInvitationStays() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        OpenTeamPage(app, "Storm Riders");
+        app.OpenTeamPage("Storm Riders");
         app.WaitFor("maya_b Invited You To Join!");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ErrorMember, "TeamMethods");
-        TapOn(app, Home.acceptInviteSection!.Object.Find("Accept")!);
+        app.RevealAndTap(Home.acceptInviteSection!.Object.Find("Accept")!);
         app.WaitFor("The service is unavailable.");
         app.Network.Faults.Rate = 0;
         app.Refocus();
@@ -66,7 +66,7 @@ public sealed class TeamRecordJourneys
     public void AnInvitationPastItsAgeIsRefusedOnBothSides() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        OpenTeamPage(app, "Storm Riders");
+        app.OpenTeamPage("Storm Riders");
         app.WaitFor("maya_b Invited You To Join!");
         var invited = app.Stored("maya_b")["team"]!["invitations sent"]!.Values<string>().ToList();
         Assert.Contains("cleo", invited);
@@ -75,7 +75,7 @@ public sealed class TeamRecordJourneys
         app.Clock.Advance(TimeSpan.FromDays(59));
         Assert.DoesNotContain("cleo", app.Stored("maya_b")["team"]!["invitations sent"]!.Values<string>());
         Assert.Empty(app.Stored("cleo")["team"]!["invitations"]!);
-        TapOn(app, Home.acceptInviteSection!.Object.Find("Accept")!);
+        app.RevealAndTap(Home.acceptInviteSection!.Object.Find("Accept")!);
         app.WaitUntilGone("Invited You To Join!");
         Assert.Null((string?)app.Stored("cleo")["team"]?["name"]);
         Audit.Run(app);
@@ -86,7 +86,7 @@ public sealed class TeamRecordJourneys
     public void AnAcceptanceWhoseReplyIsLostShowsTheTeamThatTheServerTookHerInto() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        OpenTeamPage(app, "Storm Riders");
+        app.OpenTeamPage("Storm Riders");
         app.WaitFor("Invited - Accept?");
         var faults = app.Network.Faults;
         (faults.Rate, faults.Only, faults.Aim) = (1, Fault.ReplyDropped, "TeamMethods");
@@ -166,7 +166,7 @@ public sealed class TeamRecordJourneys
         app.Tap("What is your team about?");
         app.Type("Hot stuff");
         app.Tap("Team Logo");
-        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[2].Object);
+        app.RevealAndTap(Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[2].Object);
         app.Tap("Save");
         app.Tap("Create");
         app.WaitFor("A team's name needs letters or numbers");
@@ -188,7 +188,7 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void ANewTeamsHomeOffersToInviteMembersAtOnce() => Journey.Play(app =>
     {
-        FoundFreshStart(app);
+        app.FoundTeam("Fresh Start", "New in town");
         app.WaitFor("Invite Members");
         app.WaitFor("1 / 12 MEMBERS");
         Audit.Run(app);
@@ -207,13 +207,13 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void ATeamWithoutSeasonPointsHasNoSeasonRank() => Journey.Play(app =>
     {
-        FoundFreshStart(app);
+        app.FoundTeam("Fresh Start", "New in town");
         Assert.Null((int?)app.Stored("cleo")["team"]!["seasonRank"]);
         app.RunUntil(() => Home.seasonRankText.Text == "Not ranked yet this season", "the team's home gave it a rank");
         app.Press("Escape");
         var ranks = TeamLeaderboardsView.Required;
         app.RunUntil(() => ranks.uiView.IsShown && ranks.IsLoaded, "the ranks never loaded");
-        TapOn(app, ranks.currentSeasonToggle.Object);
+        app.RevealAndTap(ranks.currentSeasonToggle.Object);
         app.Run(1);
         Assert.DoesNotContain(
             ranks.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>(),
@@ -224,34 +224,14 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
-    private static void FoundFreshStart(AppDriver app)
-    {
-        app.LogIn("cleo");
-        app.Tap("#TeamBlock");
-        app.Tap("#Continue");
-        app.WaitFor("Season Ends in");
-        app.Tap("#Create a Team");
-        app.Tap("Up to 24 letters");
-        app.Type("Fresh Start");
-        app.Tap("What is your team about?");
-        app.Type("New in town");
-        app.Tap("Team Logo");
-        TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
-        app.Tap("Save");
-        app.Tap("Create");
-        app.WaitFor("1 Member - 11 Spots Open!");
-        app.Tap("Done");
-        app.RunUntil(() => Home.IsShowingContent && Home.IsOwnTeam, "her team's home never showed");
-    }
-
     [Fact]
     public void TheTeamPagesTwoJoinButtonsShowOneRequest() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        OpenTeamPage(app, "Frost Giants");
+        app.OpenTeamPage("Frost Giants");
         var season = Home.views_Season!.membersSection;
         app.RunUntil(() => season.ContextState == TeamCardState.CanRequestToJoin, "the season button never knew her state");
-        TapOn(app, season.contextButton);
+        app.RevealAndTap(season.contextButton);
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Frost Giants", "the server never held the request");
         app.WaitFor("Cancel Request");
         Assert.Equal(TeamCardState.UserHadRequestToJoin, season.ContextState);
@@ -269,7 +249,7 @@ public sealed class TeamRecordJourneys
     public void ASecondJoinRequestFromATeamsPageAsksBeforeReplacingTheFirst() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        OpenTeamPage(app, "Frost Giants");
+        app.OpenTeamPage("Frost Giants");
         app.WaitFor("Request to Join");
         app.Tap("#Join");
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Frost Giants", "the server never held the request");
@@ -342,16 +322,6 @@ public sealed class TeamRecordJourneys
             Audit.Run(app);
         });
 
-    private static void OpenTeamPage(AppDriver app, string team)
-    {
-        app.Tap("#TeamBlock");
-        app.Tap("#Continue");
-        app.WaitFor("Season Ends in");
-        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
-        app.Tap(team);
-        app.RunUntil(() => Home.IsShowingContent && Home.teamDetails?.teamName == team, $"{team}'s page never showed");
-    }
-
     private static void OpenOwnTeam(AppDriver app)
     {
         app.Tap("#TeamBlock");
@@ -363,11 +333,4 @@ public sealed class TeamRecordJourneys
     private static string CarePoints(AppDriver app, string member) =>
         app.Stored(member)["team"]!["members"]!.Sum(name => (int)app.Stored((string)name!)["balances"]!["carePoints"]!)
             .ToString("N0", CultureInfo.InvariantCulture);
-
-    private static void TapOn(AppDriver app, SceneObject target)
-    {
-        target.GetInParents<ScrollView>()?.Reveal(target);
-        app.Run(0.5f);
-        app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
-    }
 }

@@ -68,7 +68,7 @@ public sealed partial class TeamViewController
         {
             if (reply.hasError)
             {
-                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, callback, IsRefusal(reply));
+                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, callback, reply.Error.Refused);
                 return;
             }
 
@@ -93,7 +93,7 @@ public sealed partial class TeamViewController
 
                 // The team read back says whether the answer was taken; the cache said the member had joined, and
                 // follows the server's own list.
-                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), refused: IsRefusal(reply), callback: ok =>
+                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), refused: reply.Error.Refused, callback: ok =>
                 {
                     if (isAccepting && !ok)
                     {
@@ -127,7 +127,7 @@ public sealed partial class TeamViewController
             if (reply.hasError)
             {
                 // The team read back says whether she is still on it: the screens show it as the server has it.
-                AfterReadBack(() => !IsMyTeam(teamId), refused: IsRefusal(reply), callback: ok =>
+                AfterReadBack(() => !IsMyTeam(teamId), refused: reply.Error.Refused, callback: ok =>
                 {
                     if (ok)
                     {
@@ -180,7 +180,7 @@ public sealed partial class TeamViewController
                         return;
                     }
 
-                    AfterReadBack(() => myTeam.awaitingJoinRequest == teamDetails.teamId, refused: IsRefusal(reply), callback: sent =>
+                    AfterReadBack(() => myTeam.awaitingJoinRequest == teamDetails.teamId, refused: reply.Error.Refused, callback: sent =>
                     {
                         if (!sent)
                         {
@@ -226,7 +226,7 @@ public sealed partial class TeamViewController
                     }
 
                     // The model read back is the server's: it holds the invitation still, or the member on the team.
-                    AfterReadBack(() => IsMyTeam(teamDetails.teamId), refused: IsRefusal(reply), callback: joined =>
+                    AfterReadBack(() => IsMyTeam(teamDetails.teamId), refused: reply.Error.Refused, callback: joined =>
                     {
                         if (joined)
                         {
@@ -275,10 +275,7 @@ public sealed partial class TeamViewController
     }
 
     /// <summary>The server's reason for refusing, which the member reads; the fallback when the reply was lost.</summary>
-    public static string Refusal(ModelError error, string fallback) =>
-        error.Name?.StartsWith("Error ", StringComparison.Ordinal) == true && !string.IsNullOrWhiteSpace(error.Message)
-            ? error.Message
-            : fallback;
+    public static string Refusal(ModelError error, string fallback) => error.Reason ?? fallback;
 
     /// <summary>What a member reads when an action did not go through: why, or that its answer was lost.</summary>
     public static string FailureText(string failed) =>
@@ -303,15 +300,15 @@ public sealed partial class TeamViewController
         return isAccepting ? joined : !joined && team?.JoinRequests?.Any(request => request.userId == recipientId) != true;
     }
 
+    /// <summary>Whether a failed reply is the server's refusal, with its reason, rather than one lost or spoilt.</summary>
+    private static bool IsRefusal(ModelDataResponse<JObject> reply) => reply.Error.Reason is not null;
+
     /// <summary>
     /// A failed write of the team is read back by the hub before its caller hears of the failure (a reply that was lost
     /// may hide an action that the server took); the caller hears whether the model read back holds the action. The
     /// member reads at once that no answer came; while the team cannot be read the screen keeps what the action showed,
     /// and the caller hears once the team lands on a later try.
     /// </summary>
-    /// <summary>Whether a failed reply is the server's refusal, with its reason, rather than one lost or spoilt.</summary>
-    private static bool IsRefusal(ModelDataResponse<JObject> reply) => Refusal(reply.Error, "").Length > 0;
-
     /// <param name="refused">
     /// Whether the server answered with its reason for refusing: the caller then hears at once that it was not done,
     /// and says why, though the team cannot be read.
@@ -341,7 +338,7 @@ public sealed partial class TeamViewController
     {
         if (reply.hasError)
         {
-            AfterReadBack(taken, callback, refused: IsRefusal(reply));
+            AfterReadBack(taken, callback, refused: reply.Error.Refused);
             return;
         }
 

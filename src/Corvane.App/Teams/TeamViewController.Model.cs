@@ -7,6 +7,9 @@ public sealed partial class TeamViewController
 {
     private const string CustomIconSize = "512";
 
+    /// <summary>When the team is to be read again because a request or invitation of its model lapses then.</summary>
+    private DateTime? _nextLapse;
+
     public void UpdateMyTeamDetails(Action<bool>? callback)
     {
         var asked = UserId;
@@ -28,6 +31,7 @@ public sealed partial class TeamViewController
     {
         var left = GetMyTeamID();
         myTeam = model;
+        _nextLapse = NextLapse(model, Time.UtcNow);
         if (model.teamDetails is { } team)
         {
             team.storedTeamName ??= team.teamName;
@@ -44,6 +48,34 @@ public sealed partial class TeamViewController
         }
 
         ResolveCustomIcon(model, callback);
+    }
+
+    /// <summary>
+    /// The first moment after <paramref name="now"/> at which a request or invitation of the model has lapsed on the
+    /// server (more than <see cref="TeamInviteManagerView.EXPIRED_DAYS_COUNT"/> days old), which then lists it no more;
+    /// a second later than the mark, since the wire's milliseconds may round the request's moment down.
+    /// </summary>
+    private static DateTime? NextLapse(UserTeamDetails model, DateTime now) =>
+        (model.teamDetails?.JoinRequests ?? []).Concat(model.sentTeamRequests ?? []).Concat(model.recievedTeamRequests ?? [])
+            .Select(request => DateTime.UnixEpoch.AddMilliseconds(request.date).AddDays(TeamInviteManagerView.EXPIRED_DAYS_COUNT).AddSeconds(1))
+            .Where(mark => mark > now)
+            .Order()
+            .Cast<DateTime?>()
+            .FirstOrDefault();
+
+    /// <summary>
+    /// A request or invitation lapses at its own moment, not at a turn of the calendar: the team is read again then, so
+    /// that the screens open on it (the requests page, the members' count, the invited member's team page) drop it as
+    /// the server does.
+    /// </summary>
+    private void ReadAtLapse()
+    {
+        if (_nextLapse is { } due && Time.UtcNow >= due && UserId.Length > 0)
+        {
+            _nextLapse = null;
+            Log.Info("A team request or invitation has lapsed: the team is read again.");
+            UpdateMyTeamDetails(null);
+        }
     }
 
     /// <summary>

@@ -88,11 +88,14 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
         Switchboard.Instance?.CalendarTurned += UpdateCycle;
     }
 
+    protected override void OnStart() => GlobalClock.Required.oneSecondRegister += ReadAtLapse;
+
     protected override void OnDestroy()
     {
         Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
         Switchboard.Instance?.AppGainedFcous -= UpdateCycle;
         Switchboard.Instance?.CalendarTurned -= UpdateCycle;
+        GlobalClock.Instance?.oneSecondRegister -= ReadAtLapse;
     }
 
     private void UserLoggedIn(bool loggedIn)

@@ -57,20 +57,20 @@ public static partial class Verrick
         SendRequest("getUserDemographicData", new { userId }, onSuccess, onFail);
 
     public static void UpdateUserEmail(
-        string? userId, string? newEmail, Action<bool>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null) =>
-        SendRequest("updateUserEmail", new { userId, newEmail }, onSuccess, onFail, onRefused: onRefused);
+        string? userId, string? newEmail, Action<bool>? onSuccess, Action<string>? onFail, Action<RequestFailure>? onRefused = null) =>
+        Send("updateUserEmail", new { userId, newEmail }, onSuccess, Failures(onFail, onRefused));
 
     public static void UpdateGender(
-        string? userId, string? gender, Action<bool>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null) =>
-        SendRequest("updateGender", new { userId, gender }, onSuccess, onFail, onRefused: onRefused);
+        string? userId, string? gender, Action<bool>? onSuccess, Action<string>? onFail, Action<RequestFailure>? onRefused = null) =>
+        Send("updateGender", new { userId, gender }, onSuccess, Failures(onFail, onRefused));
 
     public static void UpdateUserHeight(
-        string? userId, float newHeightInches, Action<bool>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null) =>
-        SendRequest("updateUserHeight", new { userId, newHeightInches }, onSuccess, onFail, onRefused: onRefused);
+        string? userId, float newHeightInches, Action<bool>? onSuccess, Action<string>? onFail, Action<RequestFailure>? onRefused = null) =>
+        Send("updateUserHeight", new { userId, newHeightInches }, onSuccess, Failures(onFail, onRefused));
 
     public static void UpdateUserWeight(
-        string? userId, float newWeight, Action<bool>? onSuccess, Action<string>? onFail, Action<string>? onRefused = null) =>
-        SendRequest("updateUserWeight", new { userId, newWeight }, onSuccess, onFail, onRefused: onRefused);
+        string? userId, float newWeight, Action<bool>? onSuccess, Action<string>? onFail, Action<RequestFailure>? onRefused = null) =>
+        Send("updateUserWeight", new { userId, newWeight }, onSuccess, Failures(onFail, onRefused));
 
     public static void GetAdditionalUserDetails(string? userId, Action<UserDetailsResponse?>? onSuccess) =>
         SendRequest("getAdditionalUserDetails", new { userId }, onSuccess);

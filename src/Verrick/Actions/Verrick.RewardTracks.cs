@@ -17,14 +17,15 @@ public static partial class Verrick
             new() { ["userId"] = userId, ["trackName"] = trackType.ToString(), ["newProgressValue"] = newProgressValue },
             forcedTimestampInMs, onSuccess, onFail);
 
+    /// <param name="onFail">Hears whether the server refused the claim, or its answer was lost: a claim whose answer
+    /// was lost may have been made.</param>
     public static void HandleRewardClaim(
-        string? userId, RewardTrackType trackType, EarnedReward reward, Action<bool>? onSuccess, Action<string>? onFail,
-        long forcedTimestampInMs = -1)
+        string? userId, RewardTrackType trackType, EarnedReward reward, Action<bool>? onSuccess,
+        Action<RequestFailure>? onFail, long forcedTimestampInMs = -1)
     {
         var claim = new { reward.triggerValue, reward.rewardType, reward.rewardValue, reward.rewardCount };
-        SendTrackRequest(
-            "handleRewardClaim", new() { ["userId"] = userId, ["reward"] = claim, ["trackName"] = trackType.ToString() },
-            forcedTimestampInMs, onSuccess, onFail);
+        var data = new OrderedDictionary<string, object?> { ["userId"] = userId, ["reward"] = claim, ["trackName"] = trackType.ToString() };
+        Send("handleRewardClaim", Timed(data, forcedTimestampInMs), onSuccess, onFail);
     }
 
     public static void GetXpForAUser(
@@ -40,14 +41,17 @@ public static partial class Verrick
     /// <summary>A forced time of 0 or more, in Unix milliseconds, is what the server takes for the present.</summary>
     private static void SendTrackRequest<T>(
         string action, OrderedDictionary<string, object?> data, long forcedTimestampInMs, Action<T?>? onSuccess,
-        Action<string>? onFail)
+        Action<string>? onFail) =>
+        SendRequest(action, Timed(data, forcedTimestampInMs), onSuccess, onFail);
+
+    private static OrderedDictionary<string, object?> Timed(OrderedDictionary<string, object?> data, long forcedTimestampInMs)
     {
         if (forcedTimestampInMs >= 0)
         {
             data["forcedTimestampInMs"] = forcedTimestampInMs;
         }
 
-        SendRequest(action, data, onSuccess, onFail);
+        return data;
     }
 
     /// <summary>A player's progress on a track, with the track's tiers and season.</summary>

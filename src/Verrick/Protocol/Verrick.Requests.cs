@@ -88,28 +88,28 @@ public static partial class Verrick
     /// <summary>Drops the answers to all the requests sent so far: neither of their callbacks will be called.</summary>
     public static void AbandonRequests() => Interlocked.Increment(ref generation);
 
-    /// <summary>
-    /// The words of the server's refusal, from the failure text that a refused request reports: its reply's "error"
-    /// member when that is a text, otherwise null.
-    /// </summary>
-    public static string? RefusalReason(string? failure)
+    /// <summary>The words of a reply's "error" member, trimmed (see <see cref="ErrorWords"/>); otherwise null.</summary>
+    private static string? ErrorText(string reply)
     {
-        int start = failure?.IndexOf('{', StringComparison.Ordinal) ?? -1;
-        if (start < 0)
-        {
-            return null;
-        }
-
         try
         {
-            return JToken.Parse(failure![start..]) is JObject { } reply && reply["error"] is { Type: JTokenType.String } error
-                && !string.IsNullOrWhiteSpace((string?)error) ? ((string)error!).Trim() : null;
+            return JToken.Parse(reply) is JObject { } body ? ErrorWords(body["error"]) : null;
         }
         catch (Newtonsoft.Json.JsonException)
         {
             return null;
         }
     }
+
+    /// <summary>
+    /// The words of a refusal's error, trimmed: the error itself when it is a text, or its "message" when it is an
+    /// object; null when it says nothing a member could read.
+    /// </summary>
+    public static string? ErrorWords(JToken? error) =>
+        (error is JObject body ? body["message"] : error) is { Type: JTokenType.String } words
+            && ((string?)words)?.Trim() is { Length: > 0 } text
+            ? text
+            : null;
 
     /// <summary>
     /// Sends the members of <paramref name="data"/> (an anonymous object or a dictionary) in order, then the action's name.
@@ -120,9 +120,34 @@ public static partial class Verrick
     /// failure still goes to <paramref name="onFail"/>.</param>
     private static void SendRequest<T>(
         string action, object? data, Action<T?>? onSuccess, Action<string>? onFail = null, Action<T>? complete = null,
-        Action<string>? onRefused = null)
+        Action<string>? onRefused = null) =>
+        Send(action, data, onSuccess, Failures(onFail, onRefused is { } refused ? failure => refused(failure.Message) : null), complete);
+
+    /// <summary>
+    /// One failure callback of two: a refusal goes to <paramref name="onRefused"/> when it is given, and any other
+    /// failure's text to <paramref name="onFail"/>.
+    /// </summary>
+    private static Action<RequestFailure>? Failures(Action<string>? onFail, Action<RequestFailure>? onRefused) =>
+        onFail is null && onRefused is null ? null : failure =>
+        {
+            if (failure.Refused && onRefused is not null)
+            {
+                onRefused(failure);
+            }
+            else
+            {
+                onFail?.Invoke(failure.Message);
+            }
+        };
+
+    /// <summary>
+    /// Sends as <see cref="SendRequest{T}"/> does, and tells the failure callback whether the server refused the request
+    /// or its answer was lost, spoilt or late.
+    /// </summary>
+    private static void Send<T>(
+        string action, object? data, Action<T?>? onSuccess, Action<RequestFailure>? onFailure, Action<T>? complete = null)
     {
-        var request = new Request<T>(action, data, onSuccess, onFail, complete, onRefused);
+        var request = new Request<T>(action, data, onSuccess, onFailure, complete);
 
         // The base context posts to the thread pool.
         var context = (ensureMainThreadResponse ? SynchronizationContext.Current : null) ?? new SynchronizationContext();
@@ -294,12 +319,12 @@ public static partial class Verrick
 
     /// <summary>One action: fetched and read in the background, then reported on the caller's context.</summary>
     private sealed class Request<T>(
-        string action, object? data, Action<T?>? onSuccess, Action<string>? onFail, Action<T>? complete,
-        Action<string>? onRefused)
+        string action, object? data, Action<T?>? onSuccess, Action<RequestFailure>? onFailure, Action<T>? complete)
     {
         private readonly int sentIn = generation;
         private ReportTurn? turn;
         private bool refused;
+        private string? reason;
         private string? replyText;
         private string? strictFailure;
         private string? failure;
@@ -348,6 +373,7 @@ public static partial class Verrick
                 {
                     failure = $"Request for {action} failed: {replyText}";
                     refused = IsRefusal(status, text);
+                    reason = refused ? ErrorText(text) : null;
                 }
                 else if (onSuccess is not null && TryRead(replyText) && result is not null)
                 {
@@ -399,14 +425,7 @@ public static partial class Verrick
                     WriteFailed?.Invoke(action);
                 }
 
-                if (refused && onRefused is not null)
-                {
-                    onRefused(failure);
-                }
-                else
-                {
-                    onFail?.Invoke(failure);
-                }
+                onFailure?.Invoke(new RequestFailure(failure, refused, reason));
             }
             catch (Exception exception)
             {

@@ -26,6 +26,25 @@ public sealed class ReplyTests : NetTest
         Assert.Equal(message ?? outcome.Error.Message, outcome.Error.Message);
     }
 
+    /// <summary>
+    /// A failure says whether an answer came that turned the request down, with the words a member may read when it gave
+    /// them; a reply that cannot be read may hide a write that the server did, and its text is no words for the member.
+    /// </summary>
+    [Theory]
+    [InlineData("{'error':'That member has not asked to join.'}", true, "That member has not asked to join.")]
+    [InlineData("{'Error':' Only the captain answers requests. '}", true, "Only the captain answers requests.")]
+    [InlineData("{'error':{'message':'The service is unavailable.'}}", true, "The service is unavailable.")]
+    [InlineData("{'error':{'code':7}}", true, null)]
+    [InlineData("{'error':'  '}", true, null)]
+    [InlineData("'spoilt'", false, null)]
+    public void A_refusal_is_told_from_a_reply_that_cannot_be_read(string reply, bool refused, string? reason)
+    {
+        var outcome = Run("RespondToJoinRequest", reply);
+
+        Assert.True(outcome.HasError);
+        Assert.Equal((refused, reason), (outcome.Error.Refused, outcome.Error.Reason));
+    }
+
     [Theory]
     [InlineData("{'lastAppSeenHeroLevel':4}", 4)]
     [InlineData(@"'{\'lastAppSeenHeroLevel\':4}'", 4)]

@@ -79,50 +79,56 @@ public sealed class WriteTableJourneys
             {
                 app.Gym("request", "noor", "Iron Ravens");
                 app.LogIn("ava");
-                TeamLostReplyJourneys.OpenTeamHome(app);
-                app.Tap("#Manage Requests");
-                app.WaitFor("lina");
-                app.WaitFor("noor");
-                app.Settle();
+                app.OpenTeamHome();
+                app.OpenManageRequests("lina", "noor");
             },
-            new Write("an accepted request", "TeamMethods", app => TeamLostReplyJourneys.TapOn(app, TeamLostReplyJourneys.Row("lina").confirmButton!)),
-            new Write("a declined request", "TeamMethods", app => TeamLostReplyJourneys.TapOn(app, TeamLostReplyJourneys.Row("noor").rejectButton))),
-        ["a team founded"] = new(
+            new Write("an accepted request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!)),
+            new Write("a declined request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("noor").rejectButton))),
+        ["an invitation withdrawn"] = new(
             app =>
             {
-                app.LogIn("cleo");
-                app.Tap("#TeamBlock");
-                app.Tap("#Continue");
-                app.WaitFor("Season Ends in");
-                app.Tap("#Create a Team");
-                app.Tap("Up to 24 letters");
-                app.Type("Fresh Start");
-                app.Tap("What is your team about?");
-                app.Type("New in town");
-                app.Tap("Team Logo");
-                TeamLostReplyJourneys.TapOn(app, Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
-                app.Tap("Save");
+                app.LogIn("ava");
+                app.OpenTeamHome();
+                app.OpenManageRequests("kaia");
             },
+            new Write("an invitation withdrawn", "TeamMethods 4", app => app.TapOn(TeamSteps.InviteRow("kaia").rejectButton))),
+        ["a member removed"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.OpenTeamHome();
+                app.Tap("Members");
+                app.RunUntil(() => TeamMembersView.Required.AllMembersLoaded, "the members never loaded");
+                TeamMembersView.Required.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
+                app.Tap("Remove Ben From Team");
+            },
+            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"))),
+        ["a team founded"] = new(
+            app => app.FillNewTeam("Fresh Start", "New in town"),
             new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"))),
         ["a request to join"] = new(
             app =>
             {
                 app.LogIn("cleo");
-                app.Tap("#TeamBlock");
-                app.Tap("#Continue");
-                app.WaitFor("Season Ends in");
-                app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
-                app.Tap("Frost Giants");
-                app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == "Frost Giants",
-                    "Frost Giants' page never showed");
+                app.OpenTeamPage("Frost Giants");
                 app.WaitFor("Request to Join");
             },
             new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"))),
+        ["a join request withdrawn"] = new(
+            app =>
+            {
+                app.Gym("request", "cleo", "Frost Giants");
+                app.LogIn("cleo");
+                app.OpenTeamPage("Frost Giants");
+                app.WaitFor("Cancel Request");
+                app.Settle();
+            },
+            new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"))),
         ["a leave"] = new(
             app =>
             {
                 app.LogIn("ben");
-                TeamLostReplyJourneys.OpenTeamHome(app);
+                app.OpenTeamHome();
                 app.Tap("#Team Options");
                 app.Tap("#Leave Team");
             },
@@ -142,6 +148,9 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("a deck swap", "MobileSetUserProfileDeck", app => app.Tap("Aquafist"))),
+        ["the older deck screen"] = new(
+            app => CardJourneys.OpenOlderPowerUps(app),
+            new Write("a deck change on the older screen", "MobileSetUserProfileDeck", app => app.Tap("Use"))),
         ["a track reward"] = new(
             app => LostReplyJourneys.OpenTrophiesAtTheTwins(app),
             new Write("a track reward", "handleRewardClaim", app => RewardTrackJourneys.TapClaim(app, Scenes.FindAll<CosmeticRewardTrackItem>()

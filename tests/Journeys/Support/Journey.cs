@@ -25,6 +25,9 @@ public sealed record Journey
 
     public DateTimeOffset Now { get; init; } = new(2026, 3, 10, 18, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The time zone of the phone that the app runs on (an IANA name); the machine's by default.</summary>
+    public string? TimeZone { get; init; }
+
     /// <summary>The runs, counted from 1, that start as on another phone: the app's own data is gone, the server's stays.</summary>
     public IReadOnlyList<int> OnANewPhone { get; init; } = [];
 
@@ -78,7 +81,7 @@ public sealed record Journey
             {
                 options = options with { NewPhone = OnANewPhone.Contains(index + 1) };
                 new Ticket(run.Method.MetadataToken, options, Capture(run.Target)).Write(ticketFile);
-                PlayInChildProcess(ticketFile, $"{FailureReport.JourneyName(run.Method)}, run {index + 1} of {runs.Length}");
+                PlayInChildProcess(ticketFile, $"{FailureReport.JourneyName(run.Method)}, run {index + 1} of {runs.Length}", TimeZone);
                 var played = Ticket.Read(ticketFile);
                 Restore(run.Target, played.Captured);
                 options = played.Options;
@@ -90,9 +93,14 @@ public sealed record Journey
         }
     }
 
-    private static void PlayInChildProcess(string ticketFile, string name)
+    private static void PlayInChildProcess(string ticketFile, string name, string? timeZone)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, ticketFile]) { RedirectStandardError = true };
+        if (timeZone is not null)
+        {
+            start.Environment["TZ"] = timeZone;
+        }
+
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The journey's process did not start.");
         var report = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(LongestRun))

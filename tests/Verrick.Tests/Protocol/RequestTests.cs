@@ -26,14 +26,38 @@ public class RequestTests
     public void PlainHttpIsForThisMachineOnly(string given, string used) =>
         Assert.Equal(used, new VerrickEndpoint(new Uri(given), "key").Uri.ToString());
 
+    /// <summary>
+    /// A failure says whether an answer came and turned the claim down, with the server's words when they are a text; a
+    /// failure of the server, a throttle, a spoilt reply and no reply at all are no refusal.
+    /// </summary>
     [Theory]
-    [InlineData("""Request for updateUserEmail failed: {"error":"Another member has that e-mail address."}""", "Another member has that e-mail address.")]
-    [InlineData("""Request for updateUserEmail failed: {"error":{"code":7}}""", null)]
-    [InlineData("""Request for updateUserEmail failed: {"error":"  "}""", null)]
-    [InlineData("Request for updateUserEmail failed: Bad gateway", null)]
-    [InlineData("Request for updateUserEmail failed: {not json", null)]
-    [InlineData(null, null)]
-    public void ARefusalsReasonIsItsErrorText(string? failure, string? reason) => Assert.Equal(reason, Verrick.RefusalReason(failure));
+    [InlineData(400, """{"error":"The reward has already been claimed."}""", true, "The reward has already been claimed.")]
+    [InlineData(404, """{"error":"  Unknown track.  "}""", true, "Unknown track.")]
+    [InlineData(400, """{"error":{"message":"No tier at that value."}}""", true, "No tier at that value.")]
+    [InlineData(400, """{"error":{"USERNAME":"TAKEN"}}""", true, null)]
+    [InlineData(400, """{"error":"  "}""", true, null)]
+    [InlineData(400, "Bad request", false, null)]
+    [InlineData(429, """{"error":"Slow down."}""", false, null)]
+    [InlineData(500, """{"error":"The server failed."}""", false, null)]
+    [InlineData(200, """{"error":{"message":"The service is unavailable."}}""", false, null)]
+    [InlineData(0, "", false, null)]
+    public void AFailureTellsARefusalFromALostAnswer(int status, string body, bool refused, string? reason)
+    {
+        using var endpoint = new FakeEndpoint(body, (HttpStatusCode)status);
+        if (status == 0)
+        {
+            endpoint.Reply = () => throw new HttpRequestException("The response ended prematurely.");
+        }
+
+        (List<bool> granted, List<RequestFailure> failures) = ([], []);
+        Verrick.HandleRewardClaim("u", RewardTrackType.RaidRewardsTrackV2, new() { triggerValue = 1 }, granted.Add, failures.Add);
+        endpoint.Pump();
+
+        Assert.Empty(granted);
+        var failure = Assert.Single(failures);
+        Assert.Equal((refused, reason), (failure.Refused, failure.Reason));
+        Assert.Contains(failure.Message, endpoint.Lines);
+    }
 
     [Theory]
     [InlineData(404, "Not found", "Request for getUserDemographicData failed: Not found")]

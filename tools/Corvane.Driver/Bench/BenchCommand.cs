@@ -19,10 +19,19 @@ internal static class BenchCommand
             new machine. NAME completes "frame ...", as in the table: "opening the fragments box".
 
         ./bench --record-looks FILE
-            Plays the start in a window, then every scenario, once each, and writes the book of the looks drawn, which
+            Plays the start in a window, then every scenario, once each (home and the chest several times, since their
+            draws vary a little from play to play), and writes the book of the looks drawn, which
             the app draws ahead in processes of its own so that the graphics driver has compiled them before a screen
             needs them. The app ships assets/shaders/looks.json.gz.
         """;
+
+    /// <summary>
+    /// How often the scenarios whose looks are drawn ahead first are played for the book. Their draws are not quite the
+    /// same from one play to the next: in about one play of the chest in six, the frame after its second tap drew a
+    /// stroked ellipse and a rounded rectangle filled with a gradient that is not opaque, two programs that the other
+    /// plays never linked, and without them in the book that frame compiled them (80 ms).
+    /// </summary>
+    private const int NearPlays = 8;
 
     public static int Run(string[] arguments)
     {
@@ -43,7 +52,12 @@ internal static class BenchCommand
             var near = start;
             foreach (var scenario in Scenarios.Timed)
             {
-                recordingLab.Once(scenario.Name, newMachine: true, recordLooks: path);
+                var plays = Scenarios.Near.Contains(scenario) ? NearPlays : 1;
+                for (var play = 0; play < plays; play++)
+                {
+                    recordingLab.Once(scenario.Name, newMachine: true, recordLooks: path);
+                }
+
                 near = Scenarios.Near.Contains(scenario) ? LookBook.Read(path).Looks.Count : near;
             }
 

@@ -23,6 +23,11 @@ public static partial class Audit
             }
         }
 
+        foreach (var difference in Requests(stored))
+        {
+            yield return difference;
+        }
+
         if (TeamHomeView.Instance is not { } home || !home.uiView.IsShown || !home.IsShowingContent || home.teamDetails is not { } team)
         {
             yield break;
@@ -40,10 +45,20 @@ public static partial class Audit
                 yield return $"{name}'s page counts {home.nameSection.memberCount.PlainText}, stored {members.Count} members";
             }
 
-            if (TeamMembersView.Instance is { AllMembersLoaded: true } roster && roster.TeamDetails?.teamId == team.teamId
+            var roster = TeamMembersView.Instance;
+            if (roster is { AllMembersLoaded: true } && roster.TeamDetails?.teamId == team.teamId
                 && roster.subHeadingText.Object.IsActiveInHierarchy && roster.subHeadingText.PlainText != TeamMembersView.Heading(members.Count))
             {
                 yield return $"{name}'s members read \"{roster.subHeadingText.PlainText}\", stored {members.Count} members";
+            }
+
+            // The captain is offered the requests page while a request waits for her, and only then.
+            var waiting = record["requests"]?.Any() == true;
+            if (isOwn && roster is { } list && list.TeamDetails?.teamId == team.teamId && list.view.IsActiveInHierarchy
+                && (string?)record["captain"] == (string?)stored["userName"] && list.manageRequestsButton.IsActive != waiting)
+            {
+                yield return $"{name}'s members {(waiting ? "offer no" : "offer")} Manage Requests, where the server holds "
+                    + (waiting ? $"{record["requests"]!.Count()} requests" : "none");
             }
 
             var care = members.Sum(member => (long?)app.Stored((string)member!)["balances"]?["carePoints"] ?? 0);
@@ -88,6 +103,31 @@ public static partial class Audit
             {
                 yield return $"{name}'s season page says \"{season.contextButtonText.PlainText}\", where the server holds "
                     + (invited ? "an invitation" : requested ? "her request" : "no invitation or request");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The open requests page lists only the requests and invitations that the server still holds: one that lapsed or
+    /// was answered elsewhere has gone from it. A request accepted here stays, marked added, until the page closes.
+    /// </summary>
+    private static IEnumerable<string> Requests(JObject stored)
+    {
+        if (TeamInviteManagerView.Instance is not { } manager || !manager.uiView.IsShown || stored["team"] is not JObject own
+            || (string?)own["id"] != manager.userTeamDetails?.teamDetails?.teamId)
+        {
+            yield break;
+        }
+
+        foreach (var (rows, held, kind) in new[] { (manager.joinRequests, "requests", "request"), (manager.pendingInvites, "invitations sent", "invitation") })
+        {
+            var names = own[held]?.Values<string>().ToHashSet() ?? [];
+            foreach (var row in rows.Where(row => !row.IsDestroyed && row.Object.IsActiveInHierarchy && row.addedLabel?.IsActive != true))
+            {
+                if (row.profile?.username is { } name && !names.Contains(name))
+                {
+                    yield return $"the requests page lists {name}'s {kind}, which the server no longer holds";
+                }
             }
         }
     }

@@ -2,7 +2,8 @@ namespace Corvane.MobileApp;
 
 // The deck swap: a use button lifts a copy of the card into the swap area, a deck slot sends the new deck, a re-read
 // of the profile confirms it, and only then the two cards trade places. A watchdog gives the server ten seconds; a
-// swap without an answer by then, or whose answer failed, is decided by the profile read back.
+// swap without an answer by then is decided by the profile read back: at once when that holds the new deck, otherwise
+// once the write has ended, by the profile read after it; meanwhile the member reads that its answer was lost.
 public sealed partial class CardPageInventoryViewController
 {
     public const int ServerSwapRetryMax = 10;
@@ -15,6 +16,9 @@ public sealed partial class CardPageInventoryViewController
     private const float ScrollSeconds = 0.25f;
     private const float HexagonLift = 0.08f;
     private const int DestroyAfterFrames = 3;
+
+    /// <summary>How long past the watchdog the profile read back may take before the member reads that the answer was lost.</summary>
+    private const float ReadBackGraceSeconds = 2;
 
     private bool _isSwapping;
     private SceneObject? _itemChosenToEquip;
@@ -33,9 +37,13 @@ public sealed partial class CardPageInventoryViewController
     private bool _serverSwapNoResponseError;
     private bool _serverSwapResponseReceived;
 
-    // The watchdog's failure has its own flag: the first answer of the write also decides the swap, and a good
-    // re-read after that answer must still confirm it.
+    // Whether the member has read that the swap's answer was lost (past the watchdog, or a failure whose profile could not
+    // be read): from then on the write's outcome is heard only through a profile read after it, and a deck that the server
+    // holds is taken as read, without the swap's flight.
     private bool _serverSwapTimedOut;
+
+    // Whether the swap has reached its end: shown done, or told that it failed. Later answers of its write are passed over.
+    private bool _swapDecided;
 
     // Answers that belong to an earlier swap, or to a page rebuilt since, are passed over.
     private int _swapNumber;
@@ -117,7 +125,8 @@ public sealed partial class CardPageInventoryViewController
     public void CallServerToSetData(int slotIndex, CardPageGridSectionType cardPageGridSectionType)
     {
         loadingDisplay.SetActive(true);
-        (_serverSwapNoResponseCount, _serverSwapNoResponseError, _serverSwapResponseReceived, _serverSwapTimedOut) = (0, false, false, false);
+        (_serverSwapNoResponseCount, _serverSwapNoResponseError, _serverSwapResponseReceived, _serverSwapTimedOut, _swapDecided) =
+            (0, false, false, false, false);
         StopWatchdog();
         _serverSwapWatchdog = StartRoutine(WaitServerSwapResponse());
         var swap = ++_swapNumber;
@@ -208,8 +217,9 @@ public sealed partial class CardPageInventoryViewController
     }
 
     /// <summary>
-    /// Any failure: the deck is as it was before the swap, on the page and, since a late write may still have landed,
-    /// on the server; swap mode ends at once and the server's deck is taken when the profile can be read again.
+    /// A write that was answered, though the profile re-read after it does not hold the new deck: the deck is as it was
+    /// before the swap, on the page and on the server; swap mode ends at once and the server's deck is taken when the
+    /// profile can be read again.
     /// </summary>
     public void DisplayServerErrorMessage(CardPageGridSectionType cardPageGridSectionType)
     {
@@ -325,12 +335,24 @@ public sealed partial class CardPageInventoryViewController
 
     private void OnWriteAnswered(int swap, bool succeed, int slotIndex, CardPageGridSectionType kind)
     {
-        if (swap != _swapNumber || _serverSwapNoResponseError || IsDestroyed)
+        if (swap != _swapNumber || _serverSwapNoResponseError || _swapDecided || IsDestroyed)
         {
             return;
         }
 
         _serverSwapNoResponseError = true;
+        if (_serverSwapTimedOut)
+        {
+            // The member has read that the answer was lost: the write has ended now, and a profile read after it decides.
+            if (succeed)
+            {
+                Hub.ReadBack(ServerHoldings.Profile);
+            }
+
+            DecideFromReadBack(swap, slotIndex, kind);
+            return;
+        }
+
         if (!succeed)
         {
             StopWatchdog();
@@ -340,7 +362,7 @@ public sealed partial class CardPageInventoryViewController
 
         Hub.UpdateUserProfile(enableAutoRetries: true, () =>
         {
-            if (swap != _swapNumber || _serverSwapTimedOut || IsDestroyed)
+            if (swap != _swapNumber || _serverSwapTimedOut || _swapDecided || IsDestroyed)
             {
                 return;
             }
@@ -348,6 +370,7 @@ public sealed partial class CardPageInventoryViewController
             var (stored, sent) = kind == CardPageGridSectionType.PowerUps
                 ? (Hub.UserProfileActiveSelectedPowerUpUnits(), _powerUpsEquippedShortCodes)
                 : (Hub.UserProfileActiveSelectedCharacterUnits(), _championEquippedShortCodes);
+            _swapDecided = true;
             if (!stored.SequenceEqual(sent))
             {
                 DisplayServerErrorMessage(kind);
@@ -408,10 +431,8 @@ public sealed partial class CardPageInventoryViewController
 
             if (++_serverSwapNoResponseCount >= ServerSwapRetryMax)
             {
-                // The write may still land, or have landed with its answer on the way: the profile read back decides.
-                (_serverSwapTimedOut, _serverSwapNoResponseError, _serverSwapWatchdog) = (true, true, null);
-                Hub.ReadBack(ServerHoldings.Profile);
-                DecideFromReadBack(_swapNumber, _swapSlot, _cardPageGridSectionType);
+                _serverSwapWatchdog = null;
+                TimedOut(_swapNumber, _swapSlot, _cardPageGridSectionType);
                 yield break;
             }
         }
@@ -420,55 +441,151 @@ public sealed partial class CardPageInventoryViewController
     /// <summary>Said while the profile read back after a swap without an answer has not landed yet.</summary>
     public static readonly string SwapAnswerLostText = WriteWords.AnswerLost("deck change");
 
+    /// <summary>Said once a deck change whose answer was lost is read back as done.</summary>
+    public const string SwapWentThroughText = "The deck change went through: your deck shows as the server holds it.";
+
     /// <summary>
-    /// A swap whose answer failed or did not come in time: a deck that the server holds goes on as a swap that was
-    /// answered, one that it does not hold goes back as it was and is told; until the profile can be read, the member
-    /// reads that the answer was lost, and the page takes the server's deck once it lands.
+    /// No answer in time. The write may still land, or have landed with its answer on the way, so nothing is known yet:
+    /// the profile is read back, and unless it decides within a moment, the member reads that the answer was lost. A profile that holds the new deck shows the swap done
+    /// as soon as it lands; one without it decides only once the write has ended, since the write may land after it.
+    /// </summary>
+    private void TimedOut(int swap, int slotIndex, CardPageGridSectionType kind)
+    {
+        StartRoutine(SayNotKnownYetUnlessDecided(swap));
+        List<string> sent = [.. SentDeck(kind)];
+        var writeEnded = _serverSwapNoResponseError;
+
+        void Landed(ServerHoldings landed)
+        {
+            if (swap != _swapNumber || _swapDecided || IsDestroyed)
+            {
+                Hub.HoldingsReadBack -= Landed;
+            }
+            else if (landed.HasFlag(ServerHoldings.Profile) && StoredDeck(kind).SequenceEqual(sent))
+            {
+                Hub.HoldingsReadBack -= Landed;
+                Decide(swap, slotIndex, kind, WriteOutcome.Done);
+            }
+        }
+
+        Hub.HoldingsReadBack += Landed;
+        Hub.ReadBack(ServerHoldings.Profile);
+        if (writeEnded)
+        {
+            // The write was answered already, and only its confirmation was on its way: the profile read now decides.
+            DecideFromReadBack(swap, slotIndex, kind);
+        }
+    }
+
+    /// <summary>
+    /// A swap whose write has ended without a good answer, or after the member read that its answer was lost: a deck that
+    /// the server holds goes on as a swap that was answered, one that it does not hold is told and the page shows the
+    /// server's deck; until the profile can be read, the member reads that the answer was lost.
     /// </summary>
     private void DecideFromReadBack(int swap, int slotIndex, CardPageGridSectionType kind)
     {
-        List<string> sent = [.. kind == CardPageGridSectionType.PowerUps ? _powerUpsEquippedShortCodes : _championEquippedShortCodes];
-        var waited = false;
-        Hub.DecideAfterReadBack(ServerHoldings.Profile, () => StoredDeck(kind).SequenceEqual(sent), outcome =>
-        {
-            if (swap != _swapNumber || IsDestroyed)
-            {
-                return;
-            }
-
-            switch (outcome)
-            {
-                case WriteOutcome.Done when waited:
-                    ChangedSomething?.Invoke(kind, StoredDeck(kind));
-                    Reload();
-                    break;
-                case WriteOutcome.Done:
-                    StopWatchdog();
-                    loadingDisplay.SetActive(false);
-                    if (kind == CardPageGridSectionType.PowerUps)
-                    {
-                        _powerUpsEquippedShortCodes = StoredDeck(kind);
-                        PowerUpDeckUpdatedSuccessfully(slotIndex);
-                    }
-                    else
-                    {
-                        ChampionDeckUpdatedSuccessfully(slotIndex);
-                    }
-
-                    break;
-                case WriteOutcome.NotDone:
-                    DisplayServerErrorMessage(kind);
-                    break;
-                default:
-                    waited = true;
-                    StopWatchdog();
-                    loadingDisplay.SetActive(false);
-                    OnBottomSwapItemContainerSelected();
-                    ShowSwapModal(SwapAnswerLostText);
-                    break;
-            }
-        }, this);
+        List<string> sent = [.. SentDeck(kind)];
+        Hub.DecideAfterReadBack(ServerHoldings.Profile, () => StoredDeck(kind).SequenceEqual(sent),
+            outcome => Decide(swap, slotIndex, kind, outcome), this);
     }
+
+    private void Decide(int swap, int slotIndex, CardPageGridSectionType kind, WriteOutcome outcome)
+    {
+        if (swap != _swapNumber || _swapDecided || IsDestroyed)
+        {
+            return;
+        }
+
+        switch (outcome)
+        {
+            case WriteOutcome.NotKnownYet:
+                SayNotKnownYet();
+                return;
+            case WriteOutcome.Done when _serverSwapTimedOut:
+                _swapDecided = true;
+                _swapFailedModal?.Destroy();
+                ChangedSomething?.Invoke(kind, StoredDeck(kind));
+                Reload();
+                Toast.Show(MaterialIconKind.CheckCircleOutline, SwapWentThroughText);
+                return;
+            case WriteOutcome.Done:
+                _swapDecided = true;
+                StopWatchdog();
+                loadingDisplay.SetActive(false);
+                if (kind == CardPageGridSectionType.PowerUps)
+                {
+                    _powerUpsEquippedShortCodes = StoredDeck(kind);
+                    PowerUpDeckUpdatedSuccessfully(slotIndex);
+                }
+                else
+                {
+                    ChampionDeckUpdatedSuccessfully(slotIndex);
+                }
+
+                return;
+            default:
+                _swapDecided = true;
+                NotTaken(kind);
+                return;
+        }
+    }
+
+    /// <summary>The server does not hold the swap, as the profile read after its write shows: the page takes its deck.</summary>
+    private void NotTaken(CardPageGridSectionType kind)
+    {
+        StopWatchdog();
+        loadingDisplay.SetActive(false);
+        var stored = StoredDeck(kind);
+        var unchanged = stored.SequenceEqual(_deckBeforeSwap);
+        if (kind == CardPageGridSectionType.PowerUps)
+        {
+            _powerUpsEquippedShortCodes = stored;
+        }
+        else
+        {
+            _championEquippedShortCodes = stored;
+        }
+
+        OnBottomSwapItemContainerSelected();
+        if (!unchanged)
+        {
+            ChangedSomething?.Invoke(kind, stored);
+            Reload();
+        }
+
+        ShowSwapModal(null);
+    }
+
+    /// <summary>A profile read back at once decides without a word that the answer was lost.</summary>
+    private IEnumerator<Wait> SayNotKnownYetUnlessDecided(int swap)
+    {
+        yield return Wait.Seconds(ReadBackGraceSeconds);
+        if (swap == _swapNumber && !_swapDecided)
+        {
+            SayNotKnownYet();
+        }
+    }
+
+    /// <summary>
+    /// The swap's outcome is not known yet: swap mode ends, and the member reads, once a swap, that the answer was lost.
+    /// From here on the write's own outcome is heard only through a profile read after it.
+    /// </summary>
+    private void SayNotKnownYet()
+    {
+        StopWatchdog();
+        loadingDisplay.SetActive(false);
+        if (_serverSwapTimedOut)
+        {
+            return;
+        }
+
+        _serverSwapTimedOut = true;
+        OnBottomSwapItemContainerSelected();
+        ShowSwapModal(SwapAnswerLostText);
+    }
+
+    private List<string> SentDeck(CardPageGridSectionType kind) =>
+        kind == CardPageGridSectionType.PowerUps ? _powerUpsEquippedShortCodes : _championEquippedShortCodes;
 
     private List<string> StoredDeck(CardPageGridSectionType kind) =>
         kind == CardPageGridSectionType.PowerUps ? Hub.UserProfileActiveSelectedPowerUpUnits() : Hub.UserProfileActiveSelectedCharacterUnits();

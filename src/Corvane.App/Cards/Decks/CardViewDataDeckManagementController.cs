@@ -18,9 +18,13 @@ public abstract class CardViewDataDeckManagementController(
     private List<string>? battleDeckAllUnlockedUnitIds;
     private List<string>? battleDeckAllLockedUnitIds;
     private List<string>? suitDeckAllUnlockedUnitIds;
+    private int _uploads;
 
-    /// <summary>Raised with the outcome of each upload of this deck, after all its attempts.</summary>
-    public event Action<bool>? DeckStored;
+    /// <summary>
+    /// Raised with the outcome of the latest upload of this deck, after all its attempts, and the deck that it sent. An
+    /// upload that a later one superseded reports nothing: the later one's outcome says how the deck stands.
+    /// </summary>
+    public event Action<bool, IReadOnlyList<string>>? DeckStored;
 
     protected static ServerDataManager Hub => ServerDataManager.Required;
 
@@ -97,7 +101,18 @@ public abstract class CardViewDataDeckManagementController(
 
     public void SendActiveBattleDeckSelectionToServer() => SetActiveSelectedUnits(BattleDeckActiveUnitIds());
 
-    protected void ReportStored(bool stored) => DeckStored?.Invoke(stored);
+    /// <summary>The callback of an upload of <paramref name="units"/>, which reports its outcome unless a later upload came.</summary>
+    protected Action<bool> ReportStored(List<string> units)
+    {
+        var (upload, sent) = (++_uploads, (IReadOnlyList<string>)[.. units]);
+        return stored =>
+        {
+            if (upload == _uploads)
+            {
+                DeckStored?.Invoke(stored, sent);
+            }
+        };
+    }
 
     public void ClearAllUserSpecificCachedData()
     {

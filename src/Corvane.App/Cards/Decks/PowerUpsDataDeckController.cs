@@ -12,7 +12,25 @@ public sealed class PowerUpsDataDeckController(List<CardViewDataAsset> assets, C
     public override List<string> GetAllActiveSelectedUnits() => Hub.UserProfileActiveSelectedPowerUpUnits();
 
     public override void SetActiveSelectedUnits(List<string> unitsList) =>
-        Hub.SetUserProfileActivePowerUpUnitsDeck(unitsList, ReportStored, 0);
+        Hub.SetUserProfileActivePowerUpUnitsDeck(unitsList, ReportStored(unitsList), 0);
+
+    /// <summary>
+    /// After an upload of <paramref name="sent"/> that the server did not take, the deck is what it holds,
+    /// <paramref name="stored"/>: a power-up that went into the deck is available again, and one that left it is not.
+    /// </summary>
+    public void TakeBack(IReadOnlyList<string> sent, IReadOnlyList<string> stored)
+    {
+        // Beside its own kind, where it was taken from.
+        foreach (var code in Without(sent, stored))
+        {
+            allAvailablePowerups.Insert(allAvailablePowerups.LastIndexOf(code) + 1 is > 0 and var next ? next : allAvailablePowerups.Count, code);
+        }
+
+        foreach (var code in Without(stored, sent))
+        {
+            allAvailablePowerups.Remove(code);
+        }
+    }
 
     /// <summary>Always read from the profile, because battles use power-ups up.</summary>
     public override List<string> BattleDeckActiveUnitIds()
@@ -41,5 +59,17 @@ public sealed class PowerUpsDataDeckController(List<CardViewDataAsset> assets, C
         (battleDeckActiveUnitIds, battleDeckAvailableNonActiveUnitIds) = (active, allAvailablePowerups);
         SetActiveSelectedUnits(active);
         return true;
+    }
+
+    /// <summary>The entries of <paramref name="all"/> left once each entry of <paramref name="taken"/> has taken away one.</summary>
+    private static List<string> Without(IReadOnlyList<string> all, IReadOnlyList<string> taken)
+    {
+        List<string> left = [.. all];
+        foreach (var code in taken)
+        {
+            left.Remove(code);
+        }
+
+        return left;
     }
 }

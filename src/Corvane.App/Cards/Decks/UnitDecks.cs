@@ -9,7 +9,7 @@ public sealed class CharacterBattleUnitsDeckController(List<CardViewDataAsset> a
     public override List<string> GetAllActiveSelectedUnits() => Hub.UserProfileActiveSelectedCharacterUnits();
 
     public override void SetActiveSelectedUnits(List<string> unitsList) =>
-        Hub.SetUserProfileActiveCharacterUnitsDeck(unitsList, ReportStored, 0);
+        Hub.SetUserProfileActiveCharacterUnitsDeck(unitsList, ReportStored(unitsList), 0);
 }
 
 /// <summary>The exercise attacks. Every member has all six in the deck, and the server keeps no choice of them.</summary>

@@ -1,6 +1,8 @@
 namespace Corvane.MobileApp;
 
-// What becomes of a change that the server does not take: the member is told, and the page shows the stored deck.
+// What becomes of a change whose upload failed after all its attempts: the server may have taken it all the same, so the
+// profile read back decides. A change that the server holds stays; one that it does not hold is told, and the page shows
+// the deck that it holds; until the profile can be read, the member reads that the answer was lost.
 public sealed partial class CardsViewUnitSelectionViewController
 {
     private const string NotSaved = "Your deck could not be saved. It is as it was before.";
@@ -12,36 +14,46 @@ public sealed partial class CardsViewUnitSelectionViewController
         _watchedDeck?.DeckStored += OnDeckStored;
     }
 
-    /// <summary>
-    /// The upload failed after all its attempts, though a late one may still have landed: the deck before the change
-    /// goes back to the page, the profile and the server, and the server's deck is shown once the profile is read again.
-    /// </summary>
-    private void OnDeckStored(bool stored)
+    private void OnDeckStored(bool stored, IReadOnlyList<string> sent)
     {
         if (stored || _watchedDeck is not { } deck)
         {
             return;
         }
 
-        var hub = ServerDataManager.Required;
-        List<string> before = [.. _deckBeforeChange];
-        if (deck is PowerUpsDataDeckController)
-        {
-            var profileDeck = hub.UserProfileActiveSelectedPowerUpUnits();
-            profileDeck.Clear();
-            profileDeck.AddRange(before);
-            hub.SetUserProfileActivePowerUpUnitsDeck(before, _ => ReadStoredDeck(), 0);
-        }
-        else
-        {
-            hub.SetUserProfileActiveCharacterUnitsDeck(before, _ => ReadStoredDeck(), 0);
-        }
+        List<string> Held() => deck.GetAllActiveSelectedUnits();
+        var waited = false;
+        ServerDataManager.Required.DecideAfterReadBack(
+            ServerHoldings.Profile, () => Held().SequenceEqual(sent, StringComparer.OrdinalIgnoreCase), outcome =>
+            {
+                if (deck != _watchedDeck)
+                {
+                    return;
+                }
 
-        ShowStoredDeck();
-        UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(NotSaved, null, ["Done"]);
+                switch (outcome)
+                {
+                    case WriteOutcome.NotKnownYet:
+                        waited = true;
+                        UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(
+                            CardPageInventoryViewController.SwapAnswerLostText, null, ["Done"]);
+                        break;
+                    case WriteOutcome.Done:
+                        ShowStoredDeck();
+                        if (waited)
+                        {
+                            Toast.Show(MaterialIconKind.CheckCircleOutline, CardPageInventoryViewController.SwapWentThroughText);
+                        }
+
+                        break;
+                    default:
+                        (deck as PowerUpsDataDeckController)?.TakeBack(sent, Held());
+                        ShowStoredDeck();
+                        UIServicesManager.Required.modalPopUpManager.ShowPopUpModal(NotSaved, null, ["Done"]);
+                        break;
+                }
+            }, this);
     }
-
-    private void ReadStoredDeck() => ServerDataManager.Required.UpdateUserProfile(enableAutoRetries: true, ShowStoredDeck);
 
     private void ShowStoredDeck()
     {

@@ -103,7 +103,6 @@ public sealed partial class CardsViewUnitSelectionViewController
             return;
         }
 
-        _deckBeforeChange = [.. Deck.BattleDeckActiveUnitIds()];
         if (!Deck.BattleDeckAddUnitIdToActiveUnits(availableUnitsCard.unitId))
         {
             EndUseCardFocus(true, MoveSeconds);
@@ -127,7 +126,6 @@ public sealed partial class CardsViewUnitSelectionViewController
         swapCardAnimationIsInProgress = true;
         activeUnitsGrid.StopHighlightingAllCards();
         SwitchMidSectionTopInfoToEnabled(MoveSeconds);
-        _deckBeforeChange = [.. Deck.BattleDeckActiveUnitIds()];
         if (!Deck.BattleDeckSwapActiveUnitIdWithNonActiveUnitId(activeUnitCardView.unitId, waiting.unitId))
         {
             swapCardAnimationIsInProgress = false;

@@ -3,7 +3,7 @@ namespace Corvane.MobileApp;
 /// <summary>
 /// The deck editor of one kind: the deck with its free places, the owned cards not in it, and those still to be found.
 /// A use tap fills a free place at once; on a full deck it enters a replace mode in which a tap on a deck card swaps
-/// the two. Each change is sent at once, and a change that the server does not take is undone on the page.
+/// the two. Each change is sent at once; one whose upload fails is judged by the profile read back.
 /// </summary>
 public sealed partial class CardsViewUnitSelectionViewController : NavigationStackableViewController
 {
@@ -35,7 +35,6 @@ public sealed partial class CardsViewUnitSelectionViewController : NavigationSta
     public ScrollView? scrollRect;
 
     private CardViewDataDeckManagementController? _watchedDeck;
-    private List<string> _deckBeforeChange = [];
 
     public event Action? EventNavigationControllerReceivedBackRequest;
 

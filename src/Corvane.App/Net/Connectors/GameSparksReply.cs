@@ -18,7 +18,10 @@ internal static class GameSparksReply
     {
         if ((packet.callBackData.Member("error") ?? packet.callBackData.Member("Error")) is { } error)
         {
-            return ModelDataResponse<T>.Failure(ModelError.RequestFailed, $"Error {packet.EventKey}", error.ToString());
+            // An answer that says no: the server did nothing, and its words, when it gave them, are the member's to read.
+            var failure = ModelDataResponse<T>.Failure(ModelError.RequestFailed, $"Error {packet.EventKey}", error.ToString());
+            (failure.Error.Refused, failure.Error.Reason) = (true, Verrick.ErrorWords(error));
+            return failure;
         }
 
         if (packet.callBackData is null || packet.responseCode != Ok)

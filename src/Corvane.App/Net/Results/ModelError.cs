@@ -10,6 +10,16 @@ public sealed class ModelError
     public const string UnreadableReply = "999";
 
     public string? Name { get; set; }
+
+    /// <summary>
+    /// Whether an answer came and turned the request down: the server did nothing. Any other failure (no answer, or one
+    /// spoilt or too late) may hide a request that the server did, and its message is no words for the member.
+    /// </summary>
+    public bool Refused { get; set; }
+
+    /// <summary>The server's words for a refusal, which the member may read; null for any other failure, or a refusal without words.</summary>
+    public string? Reason { get; set; }
+
     public string? Message { get; set; }
     public string? Code { get; set; }
 

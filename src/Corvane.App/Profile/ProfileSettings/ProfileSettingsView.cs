@@ -361,7 +361,7 @@ public sealed partial class ProfileSettingsView : Component
     /// </summary>
     private void Save<T>(
         string what, T value, Action<bool> done, Action<string?>? refused,
-        Action<string, T, Action<bool>, Action<string>, Action<string>> send, Func<Verrick.UserInfoResponse, bool> held)
+        Action<string, T, Action<bool>, Action<string>, Action<RequestFailure>> send, Func<Verrick.UserInfoResponse, bool> held)
     {
         send(
             userId,
@@ -371,15 +371,15 @@ public sealed partial class ProfileSettingsView : Component
                 Note($"{what} {value} successfully saved! {stored}");
                 done(stored);
             },
-            error => Failed(error, null),
-            error => Failed(error, refused));
+            error => Failed(error, null, null),
+            refusal => Failed(refusal.Message, refusal.Reason, refused));
 
-        void Failed(string error, Action<string?>? tell)
+        void Failed(string error, string? reason, Action<string?>? tell)
         {
             Note($"{what} {value} FAILED to save: {error}");
             if (tell is not null)
             {
-                tell(Verrick.RefusalReason(error));
+                tell(reason);
                 ReadFields(userId);
                 return;
             }

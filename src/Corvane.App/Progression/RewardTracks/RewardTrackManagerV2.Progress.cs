@@ -59,13 +59,14 @@ public sealed partial class RewardTrackManagerV2
     {
         var kind = trackType ?? FindTrackTypeFromEarnedReward(userId, reward);
         var claim = $"reward for user {userId} for reward {reward.rewardType} {reward.rewardValue} x{reward.rewardCount}";
-        Verrick.HandleRewardClaim(
-            userId, kind, reward, OnAnswer, Failure($"Failed to redeem {claim}", ReadBack), ResolveForcedTime(DeveloperTime));
+        Verrick.HandleRewardClaim(userId, kind, reward, OnAnswer, ReadBack, ResolveForcedTime(DeveloperTime));
 
         // A claim whose reply was lost, came too late or was refused as made already may stand on the server: the hub
         // reads the tracks back, and a tier that the server holds as redeemed is claimed, as though the reply had come.
-        void ReadBack(string message)
+        void ReadBack(RequestFailure failure)
         {
+            var message = failure.Message;
+            Log.Error($"Failed to redeem {claim}: {message}");
             if (ServerDataManager.SharedInstance is not { } hub)
             {
                 onFail?.Invoke(message);
@@ -80,9 +81,9 @@ public sealed partial class RewardTrackManagerV2
                 onSuccess?.Invoke();
             }
 
-            // A claim the server refused, with its reason, is known not to have been made now: only one made already
-            // shows claimed once the tracks are read, and nothing waits for a read that may never land.
-            if (message.Contains("{\"error\"", StringComparison.Ordinal))
+            // A claim the server refused is known not to have been made now: it is judged at once from the tracks as
+            // read, where only one made already shows claimed, and nothing waits for a read that may never land.
+            if (failure.Refused)
             {
                 hub.AfterReadBack(() =>
                 {

@@ -163,10 +163,17 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         {
             if (reply.hasError)
             {
-                // The team may have been made or saved all the same: the team read back says which.
                 Log.Error(reply.Error.Message ?? "");
-                DecideFromTeamReadBack(name, () => Failed(
-                    (_asEditTeam ? "Unable to save the team\n" : "Unable to create team\n") + "Please Try Again\nError:\n" + reply.Error.Message));
+                if (reply.Error.Refused)
+                {
+                    // The server answered that it would not: nothing was made or saved, and the member reads why.
+                    Failed(FailureText(reply.Error.Reason ?? (_asEditTeam ? RefusedToSaveReason : RefusedToMakeReason)));
+                    return;
+                }
+
+                // No answer, or one that could not be read: the team may have been made or saved all the same, and the
+                // team read back says which. The failure's own text names the request, so the member reads plain words.
+                DecideFromTeamReadBack(name, () => Failed(FailureText(_asEditTeam ? NotSavedReason : NotMadeReason)));
                 return;
             }
 
@@ -184,6 +191,22 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
             });
         });
     }
+
+    /// <summary>Why a team was not made, after an answer that never came, once the team read back holds none.</summary>
+    public const string NotMadeReason = "No answer came from the server, and no team was made.";
+
+    /// <summary>Why a team's changes were not saved, after an answer that never came, once the team read back shows them unsaved.</summary>
+    public const string NotSavedReason = "No answer came from the server, and the team was not changed.";
+
+    /// <summary>Why a team was not made, when the server answered no without saying why.</summary>
+    public const string RefusedToMakeReason = "The server would not make the team.";
+
+    /// <summary>Why a team's changes were not saved, when the server answered no without saying why.</summary>
+    public const string RefusedToSaveReason = "The server would not save the changes.";
+
+    /// <summary>The pop-up's text of a failed creation or edit, with its reason.</summary>
+    private string FailureText(string reason) =>
+        (_asEditTeam ? "Unable to save the team\n" : "Unable to create team\n") + "Please Try Again\nError:\n" + reason;
 
     /// <summary>Whether the member's team, as last read, is the one this form made or saved (the app shows names without emoji).</summary>
     private bool IsSaved(string name) => TeamViewController.Required.myTeam.teamDetails is { } team && team.teamId.Length > 0

@@ -84,13 +84,14 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         Members?.UpdateData();
     }
 
-    protected override void OnCreate() => TeamViewController.onMyTeamMembershipChanged += Follow;
+    protected override void OnCreate() => TeamViewController.onMyTeamDetailsUpdated += Follow;
 
-    protected override void OnDestroy() => TeamViewController.onMyTeamMembershipChanged -= Follow;
+    protected override void OnDestroy() => TeamViewController.onMyTeamDetailsUpdated -= Follow;
 
     /// <summary>
-    /// The team's record changed (an answer read back after a lost reply, another member's request): the open page
-    /// lists what the server holds now. A request accepted here stays, marked added; an answer on its way is kept.
+    /// The team's record was read (an answer read back after a lost reply, another member's request, a request or an
+    /// invitation that lapsed): the open page lists what the server holds now. A request accepted here stays, marked
+    /// added; an answer on its way is kept.
     /// </summary>
     private void Follow(UserTeamDetails model)
     {

@@ -340,7 +340,14 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
                 return;
             }
 
-            // The team read back says whether the removal stands; until it can be read, the member shows removed.
+            // Refused, the removal was not made, and the member reads why at once; after a lost answer the team read
+            // back says whether it stands, and until it can be read the member shows removed.
+            if (reply.Error.Refused)
+            {
+                KickFailed(team, userId, index, TeamViewController.Refusal(reply.Error, RemovalFailedText(name)));
+                return;
+            }
+
             ServerDataManager.Required.DecideAfterReadBack(
                 ServerHoldings.Team,
                 () => TeamViewController.Required.myTeam.teamDetails?.members?.Contains(userId) == false,
@@ -352,16 +359,17 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
                     }
                     else if (outcome == WriteOutcome.NotDone)
                     {
-                        KickFailed(team, userId, name, index);
+                        KickFailed(team, userId, index, TeamViewController.FailureText(RemovalFailedText(name)));
                     }
                 },
                 owner: this);
         });
     }
 
-    private void KickFailed(TeamDetails team, string userId, string name, int index)
-    {
+    private static string RemovalFailedText(string name) => "Removing " + name + " failed. Please try again.";
 
+    private void KickFailed(TeamDetails team, string userId, int index, string message)
+    {
         if (team.members is { } now && !now.Contains(userId))
         {
             team.members = [.. now.Take(index), userId, .. now.Skip(index)];
@@ -370,7 +378,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         FindTeamData.Instance?.AddUserToTeam(userId, team.teamId);
         UpdateData();
         _teamHomeView?.UpdateUI(team);
-        DisplayMessage(TeamViewController.FailureText("Removing " + name + " failed. Please try again."));
+        DisplayMessage(message);
     }
 
     protected override void OnCreate() => pullupMenu?.SetActive(false);

@@ -20,7 +20,9 @@ public sealed class MobileAppProfile
     public DateTime? lastPromptForNotificationsDateTime;
     public int? shownTutorialModalsBitMask;
 
-    /// <summary>Two hours ago on the local clock, so that the achievements of a workout just finished are presented.</summary>
-    public static DateTime DefaultStartingAchievementPresentationDateTime() =>
-        Time.UtcNow.AddHours(DateTimeGeoUtility.GetUTCOffset() - 2);
+    /// <summary>
+    /// Two hours before the app's clock, so that the achievements of a workout just finished are presented: a moment,
+    /// the same wherever the phone is (the device's offset from UTC moved it by as many hours, forward or back).
+    /// </summary>
+    public static DateTime DefaultStartingAchievementPresentationDateTime() => Time.UtcNow.AddHours(-2);
 }

@@ -1,0 +1,86 @@
+namespace Corvane.Journeys;
+
+/// <summary>The ways to a team's pages, and the founding of a team, that the team journeys share.</summary>
+internal static class TeamSteps
+{
+    /// <summary>From home, the member's own team's home.</summary>
+    public static void OpenTeamHome(this AppDriver app)
+    {
+        app.Tap("#TeamBlock");
+        app.Tap("Continue");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+    }
+
+    /// <summary>From her team's home, a captain's list of requests and invitations, once it shows those named.</summary>
+    public static void OpenManageRequests(this AppDriver app, params string[] names)
+    {
+        app.Tap("#Manage Requests");
+        foreach (var name in names)
+        {
+            app.WaitFor(name);
+        }
+
+        app.Settle();
+    }
+
+    /// <summary>From home, for a member on no team: Team Ranks, then the page of the team named.</summary>
+    public static void OpenTeamPage(this AppDriver app, string team)
+    {
+        app.OpenTeamRanks();
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
+        app.Tap(team);
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == team,
+            $"{team}'s page never showed");
+    }
+
+    /// <summary>
+    /// Cleo, on no team, logs in and fills the form of a new team from Team Ranks: its name, what it is about, and the
+    /// sixth of the preset logos. Create is the next tap.
+    /// </summary>
+    public static void FillNewTeam(this AppDriver app, string name, string about)
+    {
+        app.LogIn("cleo");
+        app.OpenTeamRanks();
+        app.Tap("#Create a Team");
+        app.Tap("Up to 24 letters");
+        app.Type(name);
+        app.Tap("What is your team about?");
+        app.Type(about);
+        app.Tap("Team Logo");
+        app.TapOn(Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[5].Object);
+        app.Tap("Save");
+    }
+
+    /// <summary>Cleo founds the team, and goes from its invitation page to its home.</summary>
+    public static void FoundTeam(this AppDriver app, string name, string about)
+    {
+        app.FillNewTeam(name, about);
+        app.Tap("Create");
+        app.WaitFor("1 Member - 11 Spots Open!");
+        app.Tap("Done");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.IsOwnTeam, "her team's home never showed");
+    }
+
+    /// <summary>A row of the captain's list of requests and invitations, by the person's name.</summary>
+    public static InviteManagerListElement InviteRow(string name) =>
+        Scenes.FindAll<InviteManagerListElement>().Single(row => row.IsAlive() && row.usernameText.Text == name && row.Object.IsActive);
+
+    /// <summary>Taps the middle of an object that no text names, in this frame.</summary>
+    public static void TapOn(this AppDriver app, SceneObject target) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
+
+    /// <summary>Taps the middle of an object that no text names, once its list has scrolled it into sight.</summary>
+    public static void RevealAndTap(this AppDriver app, SceneObject target)
+    {
+        target.GetInParents<ScrollView>()?.Reveal(target);
+        app.Run(0.5f);
+        app.TapOn(target);
+    }
+
+    /// <summary>From home, for a member on no team: Team Ranks, through its introduction.</summary>
+    private static void OpenTeamRanks(this AppDriver app)
+    {
+        app.Tap("#TeamBlock");
+        app.Tap("#Continue");
+        app.WaitFor("Season Ends in");
+    }
+}
