@@ -116,7 +116,7 @@ public sealed partial class LogOutJourneys
     }
 
     /// <summary>A folder where the file's new copy would be written, so that it cannot be replaced, even by root.</summary>
-    private static void Block(AppDriver app, string folder, string file) =>
+    internal static void Block(AppDriver app, string folder, string file) =>
         Directory.CreateDirectory(Path.Combine(app.DataFolder, folder, file + ".tmp"));
 
     /// <summary>

@@ -31,6 +31,12 @@ public sealed class MeasurementJourneys
         Assert.Contains(stored, record => record["type"]?.ToString() == "Body Fat" && record["value"]?.ToString() == "20" && Day(record) == Today);
         Assert.Equal(143.5f, app.Stored("ava")["weightPounds"]?.Value<float>());
 
+        // A whole number reads "38 in" on its tile and "38.0 IN" under its graph, as each is written: one figure.
+        Add(app, "#Hip", "38");
+        app.RunUntil(() => Graph(StatsMeasurementsItem.MeasurementType.Hip).GraphStatItemForIndex(1).lastSetMainValue == 38, "the hip graph never ended on 38");
+        Assert.Equal(("38 in", "38.0 IN"), (Item("Hip").valueTextBox.PlainText.Trim(), Graph(StatsMeasurementsItem.MeasurementType.Hip).GraphStatItemForIndex(1).valueLabel.PlainText.Trim()));
+        Audit.Run(app);
+
         // The calendar marks the day, lets no later day be picked, and goes no further than this month.
         app.Tap("#BodyWeight");
         app.Tap("#Date");
@@ -42,6 +48,22 @@ public sealed class MeasurementJourneys
         Assert.False(calendar.nextMonthButton.Interactable);
         calendar.UserPressedNextMonthButton(calendar.nextMonthButton);
         Assert.Equal(Today, calendar.currentSelectedDay.Date);
+    });
+
+    /// <summary>
+    /// Measurements leave the quest card that opening Stats brought no place beside what they show: it covers a graph, and
+    /// leaves as soon as the member scrolls the page to read on.
+    /// </summary>
+    [Fact]
+    public void AQuestCardOverTheGraphsLeavesWhenThePageIsScrolled() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var quests = QuestProgressModalController.Instance!;
+        app.RunUntil(() => quests.IsVisible, "no quest card came");
+        app.Run(1);
+        app.Wheel(new Vector2(187, 400), 3);
+        app.Run(1);
+        Assert.False(quests.IsVisible, "the quest card stayed over the page that the member scrolled");
     });
 
     /// <summary>Only a measurement that the server stored counts toward the month's "Weigh In" quest.</summary>

@@ -209,6 +209,28 @@ public sealed class PerformanceJourneys
         },
         app => AssertOneWeight(app, logIn: true));
 
+    /// <summary>
+    /// Opening Performance moves a quest on, whose card stays ten seconds: it drops beside the levels, not over them.
+    /// </summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void TheQuestCardThatOpeningItBringsLeavesTheLevelsInSight(float height) => Journey.Play(app =>
+    {
+        app.Resize(height);
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.Tap("Performance");
+        var quests = QuestProgressModalController.Instance!;
+        app.RunUntil(() => quests.IsVisible, "no quest card came");
+        app.Run(1);
+        var card = UICamera.ScreenRect(quests.questCellViewModal.Object);
+        var levels = Page.levelsArea.GetAllInChildren<IconTextItemUIController>().Where(item => item.Object.IsActiveInHierarchy).ToList();
+        Assert.Equal(4, levels.Count);
+        Assert.All(levels, level => Assert.True(card.Intersect(UICamera.ScreenRect(level.Object)).IsEmpty, $"the quest card covers the level item at {UICamera.ScreenRect(level.Object).Center}"));
+        Assert.True(Sight.Shows("HERO LEVEL") && Sight.Shows("WATER LEVEL"));
+    });
+
     /// <summary>The questionnaire's 150 lbs shows once, in the item, the graph and the list, and the server has it once.</summary>
     private static void AssertOneWeight(AppDriver app, bool logIn)
     {

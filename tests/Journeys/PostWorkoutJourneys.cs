@@ -341,6 +341,35 @@ public sealed class PostWorkoutJourneys
         });
 
     [Fact]
+    public void ResultsLeftPartWayPlayOnceMoreAndResultsSeenThroughDoNotPlayAgain() => RaidWeeksLastDay.Run(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Run(2);
+            app.Gym("workout", "ava", "--raid");
+            app.Refocus();
+            PassTheLeagueRise(app);
+            Assert.Equal(["BattleLog", "Coins"], app.TapThroughResults(stopAt: "Coins"));
+        },
+        app =>
+        {
+            // Closed on the coins, the results come back from the start.
+            app.WaitForEntry();
+            Assert.Equal("BattleLog", app.TapThroughResults()[0]);
+            Assert.True(ResultSteps.SurveyIsOpen);
+        },
+        app =>
+        {
+            // Seen through to the survey, they do not, though the survey still waits on the server.
+            app.WaitForEntry();
+            app.Run(6);
+            Assert.False(ResultSteps.Results.rollOutStarted, "the results played again");
+            Assert.False(ResultSteps.SurveyIsOpen);
+            Assert.False(Sight.Shows("WORKOUT COMPLETE"));
+            Assert.NotNull((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
+        });
+
+    [Fact]
     public void ResultsPlayedAgainAfterARestartCountTheSameTeamQuestPoints()
     {
         List<string> first = [];
@@ -354,6 +383,9 @@ public sealed class PostWorkoutJourneys
                 first = ContributionsOnTeamQuests(app);
                 Assert.Contains(first, points => points != "+0");
 
+                // The first showing of a month counts the whole month, and says so rather than that this workout added it.
+                Assert.True(Sight.Shows(PostBattleTeamQuestProgressView.ThisMonthText), "the month's points read as this workout's");
+
                 // The app closes on the next page, before the survey.
                 app.Tap("Next");
                 app.RunUntil(() => ResultSteps.ShownPage is not (null or "TeamQuests"), "the team quests never moved on");
@@ -362,6 +394,7 @@ public sealed class PostWorkoutJourneys
             {
                 app.WaitForEntry();
                 Assert.Equal(first, ContributionsOnTeamQuests(app));
+                Assert.True(Sight.Shows(PostBattleTeamQuestProgressView.ThisMonthText));
             });
     }
 
@@ -457,7 +490,7 @@ public sealed class PostWorkoutJourneys
     });
 
     [Fact]
-    public void ALevelUpPopUpShowsOnceAfterARestartAndALinkOpensItToo() => Journey.Play(
+    public void ALevelUpShowsOnceThoughTheResultsAndHomeBothOfferItAndALinkOpensItToo() => Journey.Play(
         app =>
         {
             app.LogIn("ava");
@@ -469,10 +502,12 @@ public sealed class PostWorkoutJourneys
         app =>
         {
             app.WaitForEntry();
-            app.WalkThroughResults();
-            app.WaitFor("THUNDERBOLT ATTACK LEVELED UP!");
-            app.Tap("Continue");
-            app.Run(2);
+            var shown = app.WalkThroughResults();
+
+            // The results showed the level-up: home does not show it again, now or after a restart.
+            Assert.Contains("CardLevelUp", shown);
+            app.Run(5);
+            Assert.False(LevelUp.uiView.IsShown, "the level-up that the results showed showed again on home");
             Assert.Contains(RecordOf(app), key => key.Contains("DA06", StringComparison.Ordinal));
         },
         app =>
@@ -852,6 +887,22 @@ public sealed class PostWorkoutJourneys
 
     /// <summary>The raid week of a season's third month.</summary>
     private static readonly Journey SeasonsThirdRaid = new() { Now = new DateTimeOffset(2026, 12, 29, 18, 0, 0, TimeSpan.Zero) };
+
+    /// <summary>The last day of a raid week, when a battle raises ava's league.</summary>
+    private static readonly Journey RaidWeeksLastDay = new() { Now = new DateTimeOffset(2027, 2, 1, 6, 40, 0, TimeSpan.Zero) };
+
+    /// <summary>A new league comes before the results, with a word from the coach.</summary>
+    private static void PassTheLeagueRise(AppDriver app)
+    {
+        for (var step = 0; step < 20 && !ResultSteps.Results.rollOutStarted; step++)
+        {
+            app.Run(1);
+            if (Sight.Pressables().Select(control => control.Target.Name).FirstOrDefault(name => name is "Continue" or "TapAnywhere") is { } next)
+            {
+                app.Tap("#" + next);
+            }
+        }
+    }
 
     private static void RateAndSubmit(AppDriver app)
     {

@@ -124,7 +124,7 @@ public sealed partial class ProfileJourneys
 
             app.Network.Fails = request => request == "updateUserWeight";
             Choose(app, Profile.weightLabel, "155 lbs");
-            app.WaitFor("Your weight may not have been saved. It shows what your profile holds.");
+            app.WaitFor("Your weight was not saved. It shows what your profile holds.");
             Assert.Equal("150 lbs", Profile.weightLabel.ShownValue);
             app.Network.Fails = _ => false;
             Assert.Equal(150, app.Stored("ava").Value<int>("weightPounds"));
@@ -132,7 +132,7 @@ public sealed partial class ProfileJourneys
             // A save whose answer is lost may have been made: the row shows what the server holds, not the old value.
             (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "updateUserWeight");
             Choose(app, Profile.weightLabel, "160 lbs");
-            app.WaitFor("Your weight may not have been saved.");
+            app.Run(2);
             (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
             app.Run(2);
             Assert.Equal(160, app.Stored("ava").Value<int>("weightPounds"));
@@ -146,7 +146,7 @@ public sealed partial class ProfileJourneys
             app.Type("ben@example.com");
             app.Press("Enter");
             app.WaitFor("Your email was not saved. Another member has that e-mail address.");
-            Assert.False(Sight.Shows("may not have been saved"));
+            Assert.False(Sight.Shows("It shows what your profile holds"));
             Assert.Equal("ava.lifts@example.com", Profile.emailLabel.ShownValue);
             Assert.Equal("ava.lifts@example.com", app.Stored("ava").Value<string>("email"));
         },
@@ -253,10 +253,47 @@ public sealed partial class ProfileJourneys
         app.Network.Faults.Rate = 0;
         app.Settle();
         Assert.Equal("137 lbs", Profile.weightLabel.ShownValue);
-        Assert.False(Sight.Shows("may not have been saved"));
+        Assert.False(Sight.Shows("was not saved"));
         Assert.Equal(137, app.Stored("ava").Value<int>("weightPounds"));
         app.Tap("#Back");
         Assert.Equal("137", ShownWeight(app));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A save whose answer is lost, and the profile read after it too, is not known to have failed: the row says so, and
+    /// takes what the server holds once a read lands, with the body weight that follows it; the same for the e-mail.
+    /// </summary>
+    [Fact]
+    public void AFieldWhoseAnswerAndReadBackAreBothLostWaitsForTheServer() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        app.Network.Faults.Rate = 1;
+        app.Network.Faults.Only = Fault.ReplyDropped;
+        Choose(app, Profile.weightLabel, "140 lbs");
+        app.WaitFor(ManageableItem.AnswerLostText(ManageableItem.FieldType.weight));
+        app.Network.Faults.Rate = 0;
+        Assert.Equal(140, app.Stored("ava").Value<int>("weightPounds"));
+        Assert.False(Sight.Shows("was not saved"), "a read-back that got no answer was told as a failure");
+        app.RunUntil(() => NewestWeight(app) == "140", "the weight held by the server never became the newest body weight");
+        Assert.Equal("140 lbs", Profile.weightLabel.ShownValue);
+
+        app.Network.Faults.Rate = 1;
+        Press(app, Profile.emailLabel.manageButton);
+        app.Run(0.5f);
+        app.Press("Ctrl+A");
+        app.Press("Backspace");
+        app.Type("ava.new@example.com");
+        app.Press("Enter");
+        app.WaitFor(ManageableItem.AnswerLostText(ManageableItem.FieldType.email));
+        app.Network.Faults.Rate = 0;
+        app.Run(6);
+        Assert.False(Sight.Shows("was not saved"));
+        Assert.Equal("ava.new@example.com", app.Stored("ava").Value<string>("email"));
+        Assert.Equal("ava.new@example.com", Profile.emailLabel.ShownValue);
+        app.Tap("#Back");
+        Assert.Equal("140", ShownWeight(app));
         Audit.Run(app);
     });
 

@@ -325,6 +325,11 @@ public sealed class SeasonJourneys
 
             OpenTeam(app, "Iron Ravens", byCard: false);
             app.RunUntil(() => members.contextButtonText.Text == "Non-Local", "ava's team was not named another gym's");
+
+            // The control is named as it reads, and says why when pressed.
+            app.Tap("#Non-Local");
+            app.WaitFor("You must be in the same CRVN gym location as this team to join.");
+            Assert.DoesNotContain(Sight.Pressables(), control => control.Target.Name == "Request To Join!");
         });
 
     [Fact]

@@ -9,6 +9,54 @@ public sealed class SettingsJourneys
 
     private static HomeScreenViewController HomeTab => HomeScreenController.Required.legacyHomeScreenViewController;
 
+    /// <summary>
+    /// Settings that the device cannot keep are told once a spell: the first failed save says so, later ones do not, and
+    /// after a save that went through, the next failure says so again.
+    /// </summary>
+    [Fact]
+    public void SettingsThatCannotBeSavedAreToldOnceUntilASaveGoesThrough() => Journey.Play(app =>
+    {
+        const string Told = PreferencesNotSavedNotice.Text;
+        var file = Path.Combine(app.DataFolder, "app", Engine.Preferences.FileName);
+
+        // What a screen's choice that the device keeps does (a card seen, a lesson passed): it is saved within a second.
+        var choices = 0;
+        void Choose()
+        {
+            Platform.Preferences.SetInt("journeyChoice", ++choices);
+            app.Run(1.5f);
+        }
+
+        app.LogIn("ava");
+        Assert.False(Sight.Shows(Told));
+        LogOutJourneys.Block(app, "app", Engine.Preferences.FileName);
+        Choose();
+        app.WaitFor(Told);
+        Assert.Single(Sight.Texts(), text => text == Told);
+
+        // The spell goes on: the saves of later choices fail too, and are not told again.
+        app.RunUntil(() => !Sight.Shows(Told), "the notice never left");
+        for (var choice = 0; choice < 3; choice++)
+        {
+            Choose();
+            for (var look = 0; look < 12; look++)
+            {
+                app.Run(0.5f);
+                Assert.False(Sight.Shows(Told), "a failing spell was told twice");
+            }
+        }
+
+        // A save goes through, and the next failure is a new spell.
+        Directory.Delete(file + ".tmp");
+        Choose();
+        app.RunUntil(() => File.ReadAllText(file).Contains($"\"journeyChoice\":\"{choices}\"", StringComparison.Ordinal),
+            "the folder could be written again, but the choice never reached it");
+        Assert.False(Sight.Shows(Told));
+        LogOutJourneys.Block(app, "app", Engine.Preferences.FileName);
+        Choose();
+        app.WaitFor(Told);
+    });
+
     [Fact]
     public void SwitchesAreStoredOnTheServerAndShownAfterARestart() => Journey.Play(
         app =>

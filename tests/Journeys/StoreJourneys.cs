@@ -189,7 +189,10 @@ public sealed class StoreJourneys
         PowerUpCells().First(item => item.shortCode == code).mainButton.Click();
         app.Run(0.5f);
         app.Tap("Buy for");
-        app.WaitFor(ChampionPowerUpPurchasePageController.PurchaseCouldNotBeCompletedMessage);
+
+        // Nothing can be read either: the purchase is not known to have failed, and the page says its answer was lost.
+        app.WaitFor(WriteWords.AnswerLost("purchase"));
+        Assert.False(Sight.Shows(ChampionPowerUpPurchasePageController.PurchaseCouldNotBeCompletedMessage));
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
 
         // The balance is read back from the server, which kept its coins, once it can be reached.

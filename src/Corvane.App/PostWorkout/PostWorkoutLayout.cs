@@ -362,7 +362,7 @@ public static class PostWorkoutLayout
         return Turn("TeamQuests",
             Parts(Body(
                 Title("TEAM QUESTS"),
-                Label("What you added to your team's quests", Theme.Text.Muted, Align.Center).FillWidth(),
+                Label(PostBattleTeamQuestProgressView.SinceLastText, Theme.Text.Muted, Align.Center).FillWidth().As(out Label note),
                 VerticalScroll("Quests", Column("Cells", cell.Place()).Gap(Theme.Space.Small).Ref(out var cells)).Fill(),
                 LoadingState().Height(60).FillWidth().Hidden().Ref(out var loading),
                 Next(() => view))),
@@ -370,6 +370,7 @@ public static class PostWorkoutLayout
             {
                 view = shown,
                 teamQuestCellParent = cells,
+                addedNote = note,
                 rectTransformAreaView = cells,
                 teamQuestCellPrefab = cell,
                 loadingState = loading,

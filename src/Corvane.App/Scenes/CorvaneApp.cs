@@ -11,6 +11,7 @@ public static class CorvaneApp
     {
         Renderer.Background = Theme.Colors.Night;
         Renderer.FocusRing = Theme.Colors.Energy;
+        PreferencesNotSavedNotice.Listen();
 
         // The order matters: scenes are also loaded and recognised by their index.
         Scenes.Register("Announcement", () => [CoreServices.Configuration(), SocialServices.Links(), StartScreenLayout.Announcement()]);

@@ -115,21 +115,37 @@ public sealed partial class StoreMainSectionViewController
 
                 // The sale may have been made with its reply lost: the balance, the cards and the store, read again, say
                 // whether it was, in place of a refund on the phone of a charge that may stand.
-                ServerDataManager.Required.AfterReadBack(() =>
-                {
-                    if (cell.itemType == StorePurchasableItemType.DailyDeal && DealIsBought(cell.shortCode))
+                // What could not be read tells nothing of the sale: the message says its answer was lost, and the store
+                // shows what the server holds once it lands.
+                var told = false;
+                ServerDataManager.Required.DecideAfterReadBack(
+                    ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Cards,
+                    () => cell.itemType == StorePurchasableItemType.DailyDeal && DealIsBought(cell.shortCode),
+                    outcome =>
                     {
-                        Bought();
-                    }
-                    else if (cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell))
-                    {
-                        ShowMessage(DealEndedText, popUp.AnimateOut);
-                    }
-                    else
-                    {
-                        ShowFailedToPurchaseModal(popUp.AnimateOut);
-                    }
-                });
+                        if (told)
+                        {
+                            return;
+                        }
+
+                        told = true;
+                        if (outcome == WriteOutcome.Done)
+                        {
+                            Bought();
+                        }
+                        else if (outcome == WriteOutcome.NotKnownYet)
+                        {
+                            ShowMessage(WriteWords.AnswerLost("purchase"), popUp.AnimateOut);
+                        }
+                        else if (cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell))
+                        {
+                            ShowMessage(DealEndedText, popUp.AnimateOut);
+                        }
+                        else
+                        {
+                            ShowFailedToPurchaseModal(popUp.AnimateOut);
+                        }
+                    });
             });
         };
 

@@ -15,6 +15,12 @@ public sealed class Preferences
     private bool _lastWriteFailed;
     private double _writeAgainAt;
 
+    /// <summary>
+    /// Raised by the first write that fails after one that succeeded, or after none: once for each spell in which the
+    /// file cannot be written, so that the member can be told once.
+    /// </summary>
+    public event Action? StartedFailing;
+
     public Preferences(FileStore files)
     {
         _files = files;
@@ -135,8 +141,14 @@ public sealed class Preferences
         }
 
         _saveDue = null;
+        var failedBefore = _lastWriteFailed;
         _lastWriteFailed = !_files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, PreferencesJson.Default.Values));
         _writeAgainAt = _lastWriteFailed ? Time.Real + WriteAgainSeconds : 0;
+        if (_lastWriteFailed && !failedBefore)
+        {
+            Guard.Invoke(StartedFailing);
+        }
+
         return !_lastWriteFailed;
     }
 

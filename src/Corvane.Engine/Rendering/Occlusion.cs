@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Corvane.Engine;
 
 /// <summary>How an object stands to the frontmost opaque panel that fills the screen.</summary>
@@ -14,8 +16,8 @@ internal enum Exposure
 
 /// <summary>
 /// Finds, before each picture, what lies behind opaque panels and so need not be drawn: everything behind a panel that
-/// fills the screen, and whatever a mask keeps inside a large panel in front of it, as the pages of a tab under a page
-/// laid over them between the bars.
+/// fills the screen, and whatever a mask keeps or a subtree paints inside a large panel in front of it, as the pages of
+/// a tab under a page laid over them between the bars, or home's tiles under the "more" menu's sheet.
 /// </summary>
 internal static class Occlusion
 {
@@ -63,7 +65,8 @@ internal static class Occlusion
     /// <param name="hidden">Whether that place lies inside a cover in front.</param>
     private static void Mark(SceneObject target, bool mayCover, Rect clip, bool hidden)
     {
-        if (_coverFound || hidden)
+        target.CoversInFront = Covers.Count;
+        if (_coverFound || hidden || LiesUnderCover(target))
         {
             MarkCovered(target);
             return;
@@ -118,7 +121,30 @@ internal static class Occlusion
             // A disc or rounded panel grown past the screen's corners hides all behind it, as a rectangle does.
             var radii = radius * new Vector2(area.Width / own.Width, area.Height / own.Height);
             _coverFound = HoldsScreen(area, radii) && FillsScreen(clip);
+
+            // Otherwise, as a sheet over the page, the band between its rounded corners hides what lies wholly in it.
+            var band = new Rect(area.Left, area.Bottom + radii.Y, area.Width, area.Height - (2 * radii.Y)).Intersect(clip);
+            if (!_coverFound && band.Width * band.Height >= LeastCover * Screen.Width * Screen.Height)
+            {
+                Covers.Add(band);
+            }
         }
+    }
+
+    /// <summary>
+    /// Whether all that a subtree may paint lies inside a cover in front, clear of the cover's smoothed edge, so that a
+    /// change in it, such as a countdown's minute under a sheet, needs no new picture.
+    /// </summary>
+    private static bool LiesUnderCover(SceneObject target)
+    {
+        if (Covers.Count == 0 || target.Reach is not { } reach || !IsFlat(target))
+        {
+            return false;
+        }
+
+        var place = UICamera.ScreenRect(target, reach);
+        var inflated = new Rect(place.Left - EdgeClearance, place.Bottom - EdgeClearance, place.Width + (2 * EdgeClearance), place.Height + (2 * EdgeClearance));
+        return IsHidden(inflated);
     }
 
     private static void MarkCovered(SceneObject target)
@@ -178,6 +204,31 @@ internal static class Occlusion
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The whole pixels that the covers of the last picture paint over, front to back, through a canvas whose origin
+    /// maps the screen's units (y down) to its pixels. The first <see cref="SceneObject.CoversInFront"/> of them lie in
+    /// front of an object.
+    /// </summary>
+    public static void PixelsCovered(in SKMatrix origin, List<SKRectI> pixels)
+    {
+        pixels.Clear();
+        foreach (var cover in Covers)
+        {
+            var area = origin.MapRect(new SKRect(cover.Left, Screen.Height - cover.Top, cover.Right, Screen.Height - cover.Bottom));
+            pixels.Add(new SKRectI(Inward(area.Left, 1), Inward(area.Top, 1), Inward(area.Right, -1), Inward(area.Bottom, -1)));
+        }
+    }
+
+    /// <summary>
+    /// The first whole pixel's edge inside a cover's edge, where a pixel that the cover leaves less than a 512th of, which
+    /// rounds to nothing of a byte, counts as covered: a sheet as wide as the screen, which the scale moves by a hair.
+    /// </summary>
+    private static int Inward(float edge, int towards)
+    {
+        const float Hair = 1 / 512f;
+        return towards > 0 ? (int)MathF.Ceiling(edge - Hair) : (int)MathF.Floor(edge + Hair);
     }
 
     private static bool IsHidden(Rect clip)

@@ -13,6 +13,12 @@ public static class Renderer
 
     private static readonly SKPathBuilder Outline = new();
 
+    /// <summary>The pixels that the covers of this picture paint over; see <see cref="Uncovered"/>.</summary>
+    private static readonly List<SKRectI> CoveredPixels = [];
+
+    /// <summary>The canvas for which <see cref="CoveredPixels"/> hold: the screen's own, past its underlay; null while none.</summary>
+    private static SKCanvas? _coversKnown;
+
     /// <summary>What shows where nothing is drawn.</summary>
     public static Color Background { get; set; } = Color.Black;
 
@@ -37,11 +43,15 @@ public static class Renderer
         }
 
         Occlusion.Update(layers);
-        for (var i = Underlay.Draw(canvas, layers, Occlusion.ShadeLayer, origin, Background); i < layers.Count; i++)
+        var first = Underlay.Draw(canvas, layers, Occlusion.ShadeLayer, origin, Background);
+        _coversKnown = origin is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } ? canvas : null;
+        Occlusion.PixelsCovered(origin, CoveredPixels);
+        for (var i = first; i < layers.Count; i++)
         {
             DrawLayer(canvas, layers[i], origin);
         }
 
+        _coversKnown = null;
         canvas.SetMatrix(origin);
         FinishModels();
     }
@@ -221,7 +231,24 @@ public static class Renderer
             var reach = graphic.Overhang;
             if (context.PixelsPerUnit > 0 && (float.IsInfinity(reach) || !canvas.QuickReject(SKRect.Inflate(context.Bounds, reach, reach))))
             {
-                graphic.Draw(context);
+                Span<SKRect> pieces = stackalloc SKRect[2];
+                var count = Uncovered(canvas, graphic, context.Bounds, reach, pieces);
+                if (count < 0)
+                {
+                    graphic.Draw(context);
+                    return;
+                }
+
+                var matrix = canvas.TotalMatrix;
+                foreach (var piece in pieces[..count])
+                {
+                    canvas.Save();
+                    canvas.ResetMatrix();
+                    canvas.ClipRect(piece);
+                    canvas.SetMatrix(matrix);
+                    graphic.Draw(context);
+                    canvas.RestoreToCount(saved);
+                }
             }
             else if (IsNearlyInSight(context))
             {
@@ -233,6 +260,86 @@ public static class Renderer
             canvas.RestoreToCount(saved);
             Log.Unhandled(exception);
         }
+    }
+
+    /// <summary>
+    /// Where on the screen a graphic's drawing is left showing by the opaque panels in front of it, in at most two
+    /// rectangles of pixels: a page's full-screen ground under a sheet then fills only the strips above and below the
+    /// sheet. What is cut away would be painted over whole, so the picture is the same. -1 where nothing is cut away.
+    /// </summary>
+    /// <remarks>
+    /// Only an image, which draws the same each time it is asked, is drawn in two pieces; anything else in one or whole.
+    /// </remarks>
+    private static int Uncovered(SKCanvas canvas, Graphic graphic, SKRect bounds, float reach, Span<SKRect> pieces)
+    {
+        var target = graphic.Object;
+        if (canvas != _coversKnown || target.CoversInFront == 0 || !float.IsFinite(reach) || Capturing
+            || canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } matrix)
+        {
+            return -1;
+        }
+
+        // Whole pixels, and one more round, so that the cut leaves the smoothed edges of the graphic's own shape alone.
+        // Whole pixels, and one more round, so that the cut leaves the smoothed edges of the graphic's own shape alone;
+        // within the clip, beyond which nothing of it shows.
+        var drawn = (SKRect)SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(SKRect.Inflate(bounds, reach, reach))), 1, 1);
+        if (!drawn.IntersectsWith(canvas.DeviceClipBounds))
+        {
+            return -1;
+        }
+
+        drawn.Intersect(canvas.DeviceClipBounds);
+        var (count, most, cut) = (1, graphic is Image ? 2 : 1, false);
+        pieces[0] = drawn;
+        Span<SKRect> rest = stackalloc SKRect[2];
+        for (var i = 0; i < target.CoversInFront && i < CoveredPixels.Count; i++)
+        {
+            SKRect cover = CoveredPixels[i];
+            for (var p = count - 1; p >= 0; p--)
+            {
+                var piece = pieces[p];
+                if (!cover.IntersectsWith(piece))
+                {
+                    continue;
+                }
+
+                var left = 0;
+                if (cover.Left <= piece.Left && cover.Right >= piece.Right)
+                {
+                    rest[left] = new SKRect(piece.Left, piece.Top, piece.Right, cover.Top);
+                    left += rest[left].Height > 0 ? 1 : 0;
+                    rest[left] = new SKRect(piece.Left, cover.Bottom, piece.Right, piece.Bottom);
+                    left += rest[left].Height > 0 ? 1 : 0;
+                }
+                else if (cover.Top <= piece.Top && cover.Bottom >= piece.Bottom)
+                {
+                    rest[left] = new SKRect(piece.Left, piece.Top, cover.Left, piece.Bottom);
+                    left += rest[left].Width > 0 ? 1 : 0;
+                    rest[left] = new SKRect(cover.Right, piece.Top, piece.Right, piece.Bottom);
+                    left += rest[left].Width > 0 ? 1 : 0;
+                }
+                else
+                {
+                    continue;
+                }
+
+                if (count - 1 + left > most)
+                {
+                    continue;
+                }
+
+                pieces[p] = pieces[count - 1];
+                count--;
+                foreach (var kept in rest[..left])
+                {
+                    pieces[count++] = kept;
+                }
+
+                cut = true;
+            }
+        }
+
+        return cut ? count : -1;
     }
 
     private static void DrawMasked(SKCanvas canvas, Mask mask, in SKMatrix view, float alpha)

@@ -99,6 +99,9 @@ public sealed partial class SceneObject
     /// <summary>As of the last picture. Whatever changes the drawing order must ask the world for another.</summary>
     internal Exposure Exposure { get; set; }
 
+    /// <summary>As of the last picture, how many of its covers lay in front of this object: see <see cref="Occlusion.PixelsCovered"/>.</summary>
+    internal int CoversInFront { get; set; }
+
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
     /// <summary>A world point in this object's space; the origin when the object is scaled to nothing.</summary>

@@ -20,7 +20,8 @@ public sealed class ReadBackTests : ManagerTest
     {
         BackEnd.Answer("GetPlayerCurrency", _ => new JObject { ["Player currency"] = new JObject { ["coins"] = 640 } });
         int? shownWhenTold = null;
-        void Told() => Hub.AfterReadBack(() => shownWhenTold = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        void Told() => Hub.DecideAfterReadBack(
+            ServerHoldings.Balances, () => true, _ => shownWhenTold = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
         var api = APIManager.Required;
         switch (request)
         {

@@ -1,3 +1,4 @@
+using Material.Icons;
 using static Corvane.Engine.Elements;
 
 namespace Corvane.App.Tests.UI;
@@ -23,6 +24,30 @@ public sealed class ControlTests : WidgetTest
         Input.SendText("secret");
         Tap("Show Password");
         Assert.Equal("secret", field.textEntryField.Display.Text);
+    }
+
+    /// <summary>An off arrow reads as off on a light sheet too: grey and faded, not a lighter tint of its colour.</summary>
+    [Fact]
+    public void AnIconButtonGreysWhileItCannotBePressedAndTakesItsColourBack()
+    {
+        var taps = 0;
+        var arrow = Kit.IconButton("Earlier", MaterialIconKind.ChevronLeft, () => taps++, Theme.Colors.Action);
+        World.Show(Node("Sheet", arrow).Size(200, 60));
+        var (button, icon) = (arrow.Require<Button>(), arrow.GetInChildren<Icon>()!);
+        World.Step();
+        Assert.Equal(Theme.Colors.Action, icon.Color);
+
+        button.Interactable = false;
+        World.Step();
+        Assert.True(icon.Color.R == icon.Color.G && icon.Color.G == icon.Color.B, $"an off arrow is drawn {icon.Color}");
+        Tap("Earlier");
+        Assert.Equal(0, taps);
+
+        button.Interactable = true;
+        World.Step();
+        Assert.Equal(Theme.Colors.Action, icon.Color);
+        Tap("Earlier");
+        Assert.Equal(1, taps);
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public sealed class PreferencesTests : IDisposable
         var files = new FileStore(Path.Combine(_world.Folder, "store"));
         var preferences = new Preferences(files);
         var blocker = files.PathOf(Preferences.FileName + ".tmp");
+        var spells = 0;
+        preferences.StartedFailing += () => spells++;
         Directory.CreateDirectory(blocker);
         preferences.SetString("goal", "first");
         for (var frame = 0; frame < 120; frame++)
@@ -38,10 +40,19 @@ public sealed class PreferencesTests : IDisposable
         }
 
         Assert.Single(_world.Logged, entry => entry.Level == LogLevel.Error);
+        _world.Run(5);
+        Assert.False(preferences.Save());
         Directory.Delete(blocker);
         _world.Run(5);
         Assert.True(preferences.Save());
         Assert.Equal("first", new Preferences(files).GetString("goal"));
+
+        // One spell is told once, however many saves fail in it; the next begins after a save went through.
+        Assert.Equal(1, spells);
+        Directory.CreateDirectory(blocker);
+        preferences.SetString("goal", "second");
+        Assert.False(preferences.Save());
+        Assert.Equal(2, spells);
     }
 
     public static TheoryData<string, string[], string> Damaged => new()

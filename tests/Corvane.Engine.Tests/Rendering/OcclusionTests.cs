@@ -30,9 +30,11 @@ public sealed class OcclusionTests : IDisposable
     [MemberData(nameof(GapNames))]
     public void What_a_page_covers_costs_nothing_until_the_page_leaves_a_gap(string gap)
     {
-        _world.Show(Node("Behind").Size(50).With(_behind), Node("Holder", _page).Stretch());
+        // In the screen's corner, where each gap opens.
+        var corner = (Screen.Size / 2) - new Vector2(20);
+        _world.Show(Node("Behind").Size(50).Offset(-corner.X, -corner.Y).With(_behind), Node("Holder", _page).Stretch());
         Assert.True(StepAndDraw());
-        _behind.Object.X = 20;
+        _behind.Object.X += 2;
         Assert.Equal((false, 0), (StepAndDraw(), _behind.Draws));
 
         Gaps[gap](_page);
@@ -57,21 +59,37 @@ public sealed class OcclusionTests : IDisposable
     }
 
     [Fact]
-    public void A_page_that_fills_only_part_of_the_screen_covers_the_masked_list_inside_it_and_nothing_else()
+    public void A_page_that_fills_only_part_of_the_screen_covers_what_lies_wholly_inside_it_and_nothing_else()
     {
-        var loose = new Counter();
+        var (loose, across) = (new Counter(), new Counter());
         var list = Node("List", Node("Behind").Size(50).With(_behind)).Size(200).Masked();
         var page = Box("Page", Color.Black).Size(300);
-        _world.Show(list, Node("Loose").Size(50).With(loose), page);
+        _world.Show(list, Node("Loose").Size(50).With(loose), Node("Across").Size(50).Offset(140, 0).With(across), page);
         StepAndDraw();
-        Assert.Equal((0, 1), (_behind.Draws, loose.Draws));
+        Assert.Equal((0, 0, 1), (_behind.Draws, loose.Draws, across.Draws));
 
         _behind.Object.X = 20;
         loose.Object.X = 20;
-        Assert.Equal((true, 0, 2), (StepAndDraw(), _behind.Draws, loose.Draws));
+        Assert.Equal((false, 0, 0), (StepAndDraw(), _behind.Draws, loose.Draws));
+        across.Object.Y = 20;
+        Assert.Equal((true, 2), (StepAndDraw(), across.Draws));
 
-        page.X = 60;
-        Assert.Equal((true, 1), (StepAndDraw(), _behind.Draws));
+        page.X = 160;
+        Assert.Equal((true, 1, 1), (StepAndDraw(), _behind.Draws, loose.Draws));
+    }
+
+    /// <summary>A sheet risen from the bottom, as the "more" menu's, hides the page behind the band between its rounded corners.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(230, false)]
+    public void A_rounded_sheet_covers_what_lies_between_its_corners(float below, bool covers)
+    {
+        var sheet = Box("Sheet", Color.Black).Size(Screen.Width + 2, 500).Rounded(24).AlongBottom(sideMargin: -1);
+        _world.Show(Node("Behind").Size(50).Offset(0, -Screen.Height / 2 + 250 - below).With(_behind), sheet);
+        StepAndDraw();
+        var before = _behind.Draws;
+        _behind.Object.X = 20;
+        Assert.Equal(covers ? (false, before) : (true, before + 1), (StepAndDraw(), _behind.Draws));
     }
 
     /// <param name="beyond">By how many units the disc's radius reaches past the screen's corners, as it shows.</param>
@@ -92,12 +110,35 @@ public sealed class OcclusionTests : IDisposable
         Assert.Equal(covers ? (false, before) : (true, before + 1), (StepAndDraw(), _behind.Draws));
     }
 
+    [Fact]
+    public void A_ground_under_a_sheet_is_drawn_only_in_the_strip_that_the_sheet_leaves()
+    {
+        var ground = new ClipRecorder();
+        var sheet = Box("Sheet", Color.Black).Size(Screen.Width + 2, 500).AlongBottom(sideMargin: -1);
+        _world.Show(Node("Ground").Stretch().With(ground), sheet);
+        StepAndDraw();
+        var (width, height) = ((int)Screen.Width, (int)Screen.Height);
+        Assert.Equal([new SKRectI(0, 0, width, height - 500)], ground.Clips);
+
+        sheet.Require<Image>().Alpha = 0.95f;
+        World.RequestRedraw();
+        StepAndDraw();
+        Assert.Equal(new SKRectI(0, 0, width, height), ground.Clips[^1]);
+    }
+
     private static bool StepAndDraw()
     {
         using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);
         SKCanvas? drawn = null;
         World.Step(() => Renderer.Draw(drawn = surface.Canvas));
         return drawn is not null;
+    }
+
+    private sealed class ClipRecorder : Graphic
+    {
+        public List<SKRectI> Clips { get; } = [];
+
+        protected override void Draw(in DrawContext context) => Clips.Add(context.Canvas.DeviceClipBounds);
     }
 
     private sealed class Counter : Graphic

@@ -160,7 +160,8 @@ internal static class Figures
         foreach (var screen in Scenarios.StillScreens.Keys)
         {
             var still = lab.Once(Probes.StillScreen + screen);
-            yield return new($"{screen}, held still: frames drawn", still.Median(Reading.FramesDrawn), "", 0);
+            yield return new($"{screen}, held still: frames drawn", still.Median(Reading.FramesDrawn), "", Figure.Unbounded);
+            yield return new($"{screen}, held still: frames drawn with no shown text changed", still.Median(Reading.FramesDrawnUnchanged), "", 0);
             yield return new($"{screen}, held still: share of a core", still.Median(Reading.CorePercent), "%", 2);
         }
     }

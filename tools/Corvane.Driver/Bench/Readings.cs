@@ -146,6 +146,9 @@ internal enum Reading
     SkiaCacheMegabytes,
     GrowthPercent,
     FramesDrawn,
+
+    /// <summary>Of <see cref="FramesDrawn"/>, those that showed the same texts as the frame before them.</summary>
+    FramesDrawnUnchanged,
     CorePercent,
 
     /// <summary>From the start of the shaders' warm-up to its last look drawn.</summary>

@@ -13,6 +13,11 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
     private double _longestGap;
     private bool _atHome;
 
+    /// <summary>While a still screen is counted, the texts that its last frame showed.</summary>
+    private List<string>? _shownTexts;
+
+    private int _framesUnchanged;
+
     public void Start()
     {
         using var requests = new RequestCounter();
@@ -63,16 +68,21 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
     /// <summary>
     /// Measures once what reaching the screen set off has played out: a notice that the visit earned holds for up to 11 s
     /// (a quest achieved by opening the stats), and the runtime recompiles, for about as long, code that runs only now and
-    /// then. What goes on after that, a loop, a timer or a poll, goes on for ever and is counted.
+    /// then. What goes on after that, a loop, a timer or a poll, goes on for ever and is counted. A frame in which a text
+    /// that shows has changed, as a countdown's minute, is one that the member sees: the frames drawn are counted, and
+    /// apart from them those that showed the same texts as the frame before.
     /// </summary>
     private IEnumerable<Func<bool>> Idle()
     {
         yield return After(3 * effort.Seconds);
         var (frames, used, began) = (_framesShown, Environment.CpuUsage.TotalTime, Readings.Now);
+        (_shownTexts, _framesUnchanged) = (Sight.Texts(), 0);
         yield return After(2 * effort.Seconds);
         var busy = Environment.CpuUsage.TotalTime - used;
         readings[Reading.CorePercent].Add(busy.TotalMilliseconds / (Readings.Now - began) * 100);
         readings[Reading.FramesDrawn].Add(_framesShown - frames);
+        readings[Reading.FramesDrawnUnchanged].Add(_framesUnchanged);
+        _shownTexts = null;
     }
 
     /// <summary>Plays a story, which goes on whenever the condition that it last gave holds, then quits.</summary>
@@ -119,6 +129,13 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
 
     private void CountFrame()
     {
+        if (_shownTexts is not null)
+        {
+            var texts = Sight.Texts();
+            _framesUnchanged += texts.SequenceEqual(_shownTexts) ? 1 : 0;
+            _shownTexts = texts;
+        }
+
         if (_framesShown++ == 0)
         {
             Gpu.Current?.Gl.Finish();

@@ -77,7 +77,61 @@ public static partial class Audit
         }
     }
 
+    /// <summary>
+    /// Each measurement as the top panel shows it, against the server's newest of its kind, and against its graph's End
+    /// while the graph's range holds that newest entry. The two screens write a figure in their own ways ("38 in" and
+    /// "38.0 IN"), so the numbers are compared to the tenth that the graph shows.
+    /// </summary>
+    private static IEnumerable<string> Measurements(JObject stored)
+    {
+        if (Scenes.Find<StatsMeasurementsViewController>() is not { } page || !Showing(page))
+        {
+            yield break;
+        }
+
+        var records = stored["measurements"]?.Children<JObject>().ToList() ?? [];
+        foreach (var tile in page.statsMeasurementsItems.Where(Showing))
+        {
+            if (tile.statsMeasurementsItem is not { _Value: > 0 } || Number(tile.valueTextBox.PlainText) is not { } shown)
+            {
+                continue;
+            }
+
+            var kind = StatsMeasurementsItem.MeasurementTypeToString(tile.measurementType);
+            var ofKind = records.Where(record => (string?)record["type"] == kind).ToList();
+            var newestDay = ofKind.Select(Day).DefaultIfEmpty().Max();
+            var newest = ofKind.Where(record => Day(record) == newestDay).Select(record => float.Parse((string)record["value"]!, CultureInfo.InvariantCulture)).ToList();
+            if (!newest.Any(value => Same(value, shown)))
+            {
+                yield return $"the {kind} tile shows {tile.valueTextBox.PlainText.Trim()}, stored {string.Join(" or ", newest)}";
+            }
+
+            foreach (var graph in page.statsViewMeasurementsGraphControllers.Where(graph => graph.measurementType == tile.measurementType && Showing(graph)))
+            {
+                var points = graph.dateTimeORMValuesForGraph;
+                var end = graph.GraphStatItemForIndex(1).valueLabel.PlainText;
+                if (points is [.., var last] && last.dateTime >= graph.timeRangeStart && last.dateTime <= graph.timeRangeEnd
+                    && Number(end) is { } drawn && !Same(drawn, shown))
+                {
+                    yield return $"the {kind} tile shows {tile.valueTextBox.PlainText.Trim()}, its graph's End {end.Trim()}";
+                }
+            }
+        }
+
+        static DateTime Day(JObject record) =>
+            DateTime.ParseExact((string)record["date"]!, "MM/dd/yyyy", CultureInfo.InvariantCulture);
+
+        static bool Same(float a, float b) => Math.Abs(a - b) < 0.051f;
+    }
+
     private static bool Showing(Component shown) => shown.Object.IsActiveInHierarchy;
+
+    /// <summary>The first decimal number in a text such as "142.5 lbs." or "1,142.0 LBS."; null when it holds none.</summary>
+    private static float? Number(string text) =>
+        System.Text.RegularExpressions.Regex.Match(text, @"-?\d[\d,]*(\.\d+)?") is { Success: true } found
+            && float.TryParse(found.Value.Replace(",", "", StringComparison.Ordinal), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
 
     /// <summary>The whole number in a text such as "10,183,612"; null when it holds none.</summary>
     private static long? Digits(string text) =>

@@ -15,6 +15,7 @@ public sealed class FalseFailures(Faults faults)
     private static readonly string[] FailureWords =
     [
         "could not", "couldn't", "sorry", "as it was before", "unable to", "did not go through", "try again", "failed",
+        "was not saved",
 
         // A request's own failure text handed to the screen as it came.
         "critical error", "ended prematurely",

@@ -121,15 +121,23 @@ public sealed class ChampionPowerUpPurchasePageController : Component
             return;
         }
 
-        ServerDataManager.Required.AfterReadBack(() =>
+        // Power-ups that could not be read tell nothing of the sale: the message says its answer was lost.
+        var told = false;
+        ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Balances | ServerHoldings.Profile, () => Held(cell.shortCode) > heldBefore, outcome =>
         {
-            if (Held(cell.shortCode) > heldBefore)
+            if (told)
+            {
+                return;
+            }
+
+            told = true;
+            if (outcome == WriteOutcome.Done)
             {
                 Bought(cell);
                 return;
             }
 
-            DisplayModal(PurchaseCouldNotBeCompletedMessage);
+            DisplayModal(outcome == WriteOutcome.NotKnownYet ? WriteWords.AnswerLost("purchase") : PurchaseCouldNotBeCompletedMessage);
             ClearStoreFlag();
         });
     }

@@ -57,9 +57,12 @@ public sealed partial class LocalSaveManager : Singleton<LocalSaveManager>
     }
 
     /// <summary>Stores a list as JSON and writes the store through at once, so that the list outlives a kill that follows.</summary>
-    public void SetListFieldNow<T>(string key, List<T> items)
+    public void SetListFieldNow<T>(string key, List<T> items) => SetFieldNow(key, JsonConvert.SerializeObject(items));
+
+    /// <summary>Stores a value and writes the store through at once, so that it outlives a kill that follows.</summary>
+    public void SetFieldNow(string key, object? value)
     {
-        SetField(key, JsonConvert.SerializeObject(items));
+        SetField(key, value);
         Platform.Preferences.Save();
     }
 

@@ -43,8 +43,13 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
 
     public override void PostShow(PostBattleInterstitialManager manager)
     {
-        PopulateView(manager.cardsToShow[0].cardID);
+        var shown = manager.cardsToShow[0];
+        PopulateView(shown.cardID);
         manager.cardsToShow.RemoveAt(0);
+        if (int.TryParse(shown.cardLevel, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
+        {
+            InterstitialNetworkController.Instance?.RecordLevelUpShown(shown.cardID, level);
+        }
     }
 
     /// <summary>The art of every card still to show, drawn in the background at its size here, which takes several ms.</summary>

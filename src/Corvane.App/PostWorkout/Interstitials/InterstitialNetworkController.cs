@@ -104,6 +104,27 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
         APIManager.Required.SetUserTutorialCompleted(toSave, reply => response(!reply.hasError));
     }
 
+    /// <summary>
+    /// A level-up that the workout's results showed is seen: it joins the member's record of pop-ups seen, and leaves the
+    /// queue, so that home does not show it again, now or at the next start.
+    /// </summary>
+    public void RecordLevelUpShown(string unitId, int level)
+    {
+        LevelUpPopupStatHolder.Instance?.Forget(unitId);
+        var key = LevelUpKey(unitId, level);
+        if (level < 1 || CheckTutorialCompleted(key))
+        {
+            return;
+        }
+
+        var json = JsonConvert.SerializeObject(new InterstitialIdentifierModel(InterstitialCategory.LevelUp, unitId, key, level));
+        AddTutorial(new TutorialItem(json, DateTime.SpecifyKind(Time.UtcNow, DateTimeKind.Utc).ToBinary(), viewed: true, InterstitialCategory.LevelUp)
+        {
+            canSave = true,
+        });
+        CheckAndSaveInterstitial(_ => { });
+    }
+
     /// <summary>Sends the items and takes no notice of the reply.</summary>
     public void SetComplete(List<TutorialItem> list) => APIManager.Required.SetUserTutorialCompleted(list, null);
 
@@ -169,7 +190,7 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
             && LoadingScreenController.Instance?.showing != true && hub.UserIsLoggedIn()
             && HomeScreenController.Instance?.bottomBoxesViewController.Object is { } tiles && HitTest.IsExposed(tiles)
             && hub.tutorialOnboardingActive == TutorialOnboardingState.NotActive
-            && hub.surveyChecked && hub.GetSurveyInfo() is null
+            && hub.surveyChecked && !hub.ResultsAreWaiting
             && TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() != true && PostBattleInterstitialManager.Present?.rollOutStarted != true
             && RateYourWorkoutListener.Present?.rateYourWorkoutModalViewController.Object.IsActive != true
             && !home.AnyInterstitialOrModalPromptIsVisible();

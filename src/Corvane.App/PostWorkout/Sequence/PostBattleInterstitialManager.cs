@@ -143,7 +143,9 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
         // The battle moved the team's season points, which home's team block and the team pages read from the ranking.
         TeamLeaderboardsView.Instance?.LoadData();
 
-        if (info?.sessionID is null || (surveyInfo is not null && surveyInfo.sessionID == info.sessionID) || rollOutStarted)
+        // The same session never plays twice in a row, nor again at a later start once it was seen through.
+        if (info?.sessionID is null || (surveyInfo is not null && surveyInfo.sessionID == info.sessionID) || rollOutStarted
+            || Hub.ResultsWereShown(info))
         {
             return;
         }
@@ -303,6 +305,7 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
 
     private void SetupSurvey()
     {
+        Hub.MarkResultsShown(surveyInfo);
         Hub.UpdateUserLastSeenArenaTier();
         Hub.UpdateUserLastSeenHeroLevel();
         Hub.UpdateUserLastSeenTrophyCount();

@@ -14,6 +14,12 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
     public required Template<TeamQuestCell> teamQuestCellPrefab;
     public required SceneObject loadingState;
 
+    /// <summary>Says what the figures count from: the last result shown this month, or, at the first, the whole month.</summary>
+    public required Label addedNote;
+
+    public const string SinceLastText = "What you added since your last result";
+    public const string ThisMonthText = "What you added to your team's quests this month";
+
     public TeamQuestsDataModel? teamQuestsDataModel;
     public Dictionary<string, TeamQuestCell> teamQuestCells = [];
     public Dictionary<string, TeamQuestDataModel> teamQuests = [];
@@ -133,6 +139,7 @@ public sealed class PostBattleTeamQuestProgressView : PostBattleLogRollupView
         dictionary_ShortCodeToValue_previous = ShownBefore() is { } replayed
             ? replayed.previous
             : ReadValues(Save.GetStringField(playerPrefKey_ShortkeyToValue));
+        addedNote.Text = dictionary_ShortCodeToValue_previous.Count == 0 ? ThisMonthText : SinceLastText;
         dictionary_ShortCodeToValue_current = [];
         var me = ServerDataManager.Required.LoggedInUserId;
         foreach (var quest in data.quests)

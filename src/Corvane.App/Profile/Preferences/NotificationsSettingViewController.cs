@@ -135,12 +135,19 @@ public sealed class NotificationsSettingViewController : Component
             Note(line);
             if (!saved)
             {
-                Hub.AfterReadBack(() => SaveFailed(userId, sent, byMember));
+                Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(userId, outcome, byMember), this);
             }
         }
     }
 
-    private void SaveFailed(string? member, Dictionary<string, bool> sent, bool byMember)
+    /// <summary>Whether the profile read back holds the switches sent.</summary>
+    private bool Holds(Dictionary<string, bool> sent)
+    {
+        TakeHubRecord();
+        return _preferences?.notifications is { } held && sent.All(entry => held.GetValueOrDefault(entry.Key) == entry.Value);
+    }
+
+    private void SaveFailed(string? member, WriteOutcome outcome, bool byMember)
     {
         if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0)
         {
@@ -148,13 +155,10 @@ public sealed class NotificationsSettingViewController : Component
         }
 
         TakeHubRecord();
-        var held = _preferences?.notifications;
-        if (!byMember || (Hub.ReadBackWasWhole && held is not null && sent.All(entry => held.GetValueOrDefault(entry.Key) == entry.Value)))
+        if (byMember && outcome != WriteOutcome.Done)
         {
-            return;
+            Toast.Show(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : MaybeNotSavedText);
         }
-
-        Toast.Show(MaterialIconKind.AlertCircleOutline, Hub.ReadBackWasWhole ? NotSavedText : MaybeNotSavedText);
     }
 
     /// <summary>What a read-back put in the hub replaces the record that the switches show, unless a save is on its way.</summary>

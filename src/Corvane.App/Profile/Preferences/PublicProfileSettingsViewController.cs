@@ -119,7 +119,7 @@ public sealed class PublicProfileSettingsViewController : Component
         {
             _savesUnderWay--;
             Note("Public Profile Settings: Save failed.");
-            Hub.AfterReadBack(() => SaveFailed(member, sent));
+            Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(member, outcome), this);
         });
     }
 
@@ -140,7 +140,14 @@ public sealed class PublicProfileSettingsViewController : Component
         }
     }
 
-    private void SaveFailed(string? member, (bool, bool, bool) sent)
+    /// <summary>Whether the profile read back holds the choices sent.</summary>
+    private bool Holds((bool, bool, bool) sent)
+    {
+        TakeHubRecord();
+        return _stored is { } held && (held.showPublicProfile, held.gameplayVideos, held.webcamView) == sent;
+    }
+
+    private void SaveFailed(string? member, WriteOutcome outcome)
     {
         if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0)
         {
@@ -148,12 +155,10 @@ public sealed class PublicProfileSettingsViewController : Component
         }
 
         TakeHubRecord();
-        if (Hub.ReadBackWasWhole && _stored is { } held && (held.showPublicProfile, held.gameplayVideos, held.webcamView) == sent)
+        if (outcome != WriteOutcome.Done)
         {
-            return;
+            Toast.Show(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : MaybeNotSavedText);
         }
-
-        Toast.Show(MaterialIconKind.AlertCircleOutline, Hub.ReadBackWasWhole ? NotSavedText : MaybeNotSavedText);
     }
 
     /// <summary>What a read-back put in the hub replaces the record that the switches show, unless a save is on its way.</summary>

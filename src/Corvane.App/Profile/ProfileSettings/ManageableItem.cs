@@ -138,15 +138,21 @@ public sealed partial class ManageableItem : Component
         }
 
         textLabel.Text = shown;
-        Action<bool> saved = stored =>
+        Action<WriteOutcome> saved = outcome =>
         {
-            if (stored)
+            switch (outcome)
             {
-                _saved = shown;
-            }
-            else
-            {
-                Refused(old, null);
+                case WriteOutcome.Done:
+                    _saved = shown;
+                    break;
+                case WriteOutcome.NotDone:
+                    Refused(old, null);
+                    break;
+                default:
+                    // Neither the answer nor the profile could be read: the row keeps what was sent, unsaved, until
+                    // a read of the profile lands and shows what the server holds.
+                    Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText(fieldType));
+                    break;
             }
         };
         Action<string?> refused = reason => Refused(old, reason);
@@ -185,9 +191,12 @@ public sealed partial class ManageableItem : Component
         Refresh();
     }
 
+    /// <summary>What a field says when neither its save's answer nor the profile read after it came.</summary>
+    public static string AnswerLostText(FieldType field) => WriteWords.AnswerLost(field + " change");
+
     /// <summary>
-    /// The row goes back to what it held. A server that turned the value down is quoted, since it was not saved; any
-    /// other failure may have saved it, so the row reads back what the profile holds.
+    /// The row goes back to what it held: the server turned the value down, and is quoted, or the profile read back
+    /// after a lost answer does not hold it.
     /// </summary>
     private void Refused(string old, string? reason)
     {
@@ -197,7 +206,7 @@ public sealed partial class ManageableItem : Component
         }
 
         Toast.Show(MaterialIconKind.AlertCircleOutline, reason is null
-            ? $"Your {fieldType} may not have been saved. It shows what your profile holds."
+            ? $"Your {fieldType} was not saved. It shows what your profile holds."
             : $"Your {fieldType} was not saved. {reason}");
     }
 

@@ -15,6 +15,10 @@ public sealed partial class ProfileSettingsView : Component
     public const string NEXT_TITLE = "{next}";
     public const string LXP_NEEDED = "{xpNeeded}";
 
+    /// <summary>How often, and how many times, the fields are read again after a save whose answer and read-back were lost.</summary>
+    private const float FieldReadBackRetrySeconds = 5;
+    private const int FieldReadBackRetries = 24;
+
     public required View view;
     public required ProfileImage profileImage;
     public required SceneObject[] flourishes;
@@ -234,27 +238,28 @@ public sealed partial class ProfileSettingsView : Component
         }
     }
 
-    public void SaveEmail(string email, Action<bool> done, Action<string?>? refused = null) =>
+    public void SaveEmail(string email, Action<WriteOutcome> done, Action<string?>? refused = null) =>
         Save("Email", email, done, refused, Verrick.UpdateUserEmail, held => string.Equals(held.email, email, StringComparison.OrdinalIgnoreCase));
 
-    public void SaveGender(string gender, Action<bool> done, Action<string?>? refused = null) =>
+    public void SaveGender(string gender, Action<WriteOutcome> done, Action<string?>? refused = null) =>
         Save("Gender", gender, done, refused, Verrick.UpdateGender, held => string.Equals(held.gender, gender, StringComparison.OrdinalIgnoreCase));
 
-    public void SaveHeight(int inches, Action<bool> done, Action<string?>? refused = null) =>
+    public void SaveHeight(int inches, Action<WriteOutcome> done, Action<string?>? refused = null) =>
         Save<float>(
             "Height", inches, done, refused, (id, value, ok, fail, no) => Verrick.UpdateUserHeight(id, value, ok, fail, no),
             held => held.height == inches);
 
     /// <summary>The saved weight is the newest body weight of the measurements too.</summary>
-    public void SaveWeight(int pounds, Action<bool> done, Action<string?>? refused = null) =>
-        Save<float>("Weight", pounds, saved =>
+    public void SaveWeight(int pounds, Action<WriteOutcome> done, Action<string?>? refused = null) =>
+        Save<float>("Weight", pounds, outcome =>
         {
-            if (saved)
+            // The newest body weight follows the weight that the server holds, also when that is known only later.
+            if (outcome == WriteOutcome.Done)
             {
                 StatsMeasurementsDataCollection.Instance.TakeProfileWeight(pounds);
             }
 
-            done(saved);
+            done(outcome);
         }, refused, (id, value, ok, fail, no) => Verrick.UpdateUserWeight(id, value, ok, fail, no), held => held.weight == pounds);
 
     /// <summary>The wheel picker for a row that is filled from it, on the row's current text.</summary>
@@ -325,7 +330,19 @@ public sealed partial class ProfileSettingsView : Component
         xpTitleLabel.Text = "";
         OnRankDataReady += LoadRankData;
         view.Hidden += () => Object.Destroy();
+        Switchboard.Instance?.AppGainedFcous += Refocused;
         LoadProfile();
+    }
+
+    protected override void OnDestroy() => Switchboard.Instance?.AppGainedFcous -= Refocused;
+
+    /// <summary>Back in front, the fields show what the server holds now.</summary>
+    private void Refocused()
+    {
+        if (userId.Length > 0)
+        {
+            ReadFields(userId);
+        }
     }
 
     protected override void OnEnable()
@@ -357,19 +374,22 @@ public sealed partial class ProfileSettingsView : Component
     /// <summary>
     /// Sends one field. A refusal hands on the server's words when <paramref name="refused"/> is given; it and any other
     /// failure read the fields back, since a lost answer may follow a save that was made: one that the server holds as
-    /// sent (<paramref name="held"/>) is told done, as if its answer had come.
+    /// sent (<paramref name="held"/>) is told done, as if its answer had come. A read-back that gets no answer either
+    /// tells nothing of the save: <paramref name="done"/> hears <see cref="WriteOutcome.NotKnownYet"/>, and the fields
+    /// are read again every few seconds until a read lands and decides, whether or not this page still shows.
     /// </summary>
     private void Save<T>(
-        string what, T value, Action<bool> done, Action<string?>? refused,
+        string what, T value, Action<WriteOutcome> done, Action<string?>? refused,
         Action<string, T, Action<bool>, Action<string>, Action<RequestFailure>> send, Func<Verrick.UserInfoResponse, bool> held)
     {
+        var member = userId;
         send(
-            userId,
+            member,
             value,
             stored =>
             {
                 Note($"{what} {value} successfully saved! {stored}");
-                done(stored);
+                done(stored ? WriteOutcome.Done : WriteOutcome.NotDone);
             },
             error => Failed(error, null, null),
             refusal => Failed(refusal.Message, refusal.Reason, refused));
@@ -380,17 +400,48 @@ public sealed partial class ProfileSettingsView : Component
             if (tell is not null)
             {
                 tell(reason);
-                ReadFields(userId);
+                ReadFields(member);
                 return;
             }
 
-            ReadFields(userId, info =>
-            {
-                var stored = info is not null && held(info);
-                Note(stored ? $"{what} {value} is held by the server: its answer was lost." : $"{what} {value} is not held by the server.");
-                done(stored);
-            });
+            ReadBack(FieldReadBackRetries);
         }
+
+        void ReadBack(int retriesLeft) => ReadFields(member, info =>
+        {
+            if (info is not null)
+            {
+                var stored = held(info);
+                Note(stored ? $"{what} {value} is held by the server: its answer was lost." : $"{what} {value} is not held by the server.");
+                done(stored ? WriteOutcome.Done : WriteOutcome.NotDone);
+                return;
+            }
+
+            if (retriesLeft == FieldReadBackRetries)
+            {
+                done(WriteOutcome.NotKnownYet);
+            }
+
+            var hub = ServerDataManager.SharedInstance;
+            if (retriesLeft == 0 || hub is null || hub.LoggedInUserId != member)
+            {
+                Note($"{what} {value}: the profile could not be read, so whether it was saved is not known.");
+                return;
+            }
+
+            // The hub outlives this page: the save is decided once the server can be read, wherever the member is.
+            Note($"{what} {value}: the profile could not be read; it is read again in {FieldReadBackRetrySeconds} s.");
+            hub.StartRoutine(Again());
+
+            IEnumerator<Wait> Again()
+            {
+                yield return Wait.Seconds(FieldReadBackRetrySeconds);
+                if (ServerDataManager.SharedInstance?.LoggedInUserId == member)
+                {
+                    ReadBack(retriesLeft - 1);
+                }
+            }
+        });
     }
 
     private void Note(string line)

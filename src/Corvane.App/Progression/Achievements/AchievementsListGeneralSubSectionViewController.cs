@@ -290,26 +290,41 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
             [.. records.Select(record => record.shortCode ?? "")],
             [.. records.Select(record => record.indexOfTriggerValue)],
             _ => Redeemed(records, loader, copy),
-            _ => ServerDataManager.Required.AfterReadBack(() => ReadBackRedemption(records, loader, copy)));
+            _ => ServerDataManager.Required.DecideAfterReadBack(
+                ServerHoldings.Balances | ServerHoldings.Achievements,
+                () => records.TrueForAll(record => record.shortCode is { } code
+                    && Data.AchievementDataForShortCode(code, record.indexOfTriggerValue) is { awardHasBeenClaimed: true }),
+                outcome => ReadBackRedemption(records, loader, copy, outcome)));
     }
 
     /// <summary>
     /// A failed redemption may have been paid all the same, its reply lost: the hub has read the member's balances and
-    /// achievements again, and the chest shows the rewards that the server now holds as claimed, or none.
+    /// achievements again, and the chest shows the rewards that the server now holds as claimed, or none. When they could
+    /// not be read the chest closes unopened with a note that the answer was lost, and the list shows them claimed if
+    /// the server turns out to have paid them once they land.
     /// </summary>
-    private void ReadBackRedemption(List<AchievementItemInfo> records, ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo> copy)
+    private void ReadBackRedemption(
+        List<AchievementItemInfo> records, ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo> copy, WriteOutcome outcome)
     {
-        var paid = records.TrueForAll(record =>
-            record.shortCode is { } code && Data.AchievementDataForShortCode(code, record.indexOfTriggerValue) is { awardHasBeenClaimed: true });
-        if (paid)
+        var chestDecided = loader.hasLoaded;
+        if (outcome == WriteOutcome.Done && !chestDecided)
         {
             Log.Info("The achievement rewards were paid though the reply was lost");
             ServerDataManager.Required.CountAchievementRewardsOpened();
             AchievementChestInterstitialController.LoadChestContentsLoaderWithAchievementItems(loader, copy);
             ShowClaimed(records);
         }
-        else
+        else if (outcome == WriteOutcome.Done)
         {
+            ShowClaimed(records);
+        }
+        else if (!chestDecided)
+        {
+            if (outcome == WriteOutcome.NotKnownYet)
+            {
+                Toast.Show(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
+            }
+
             loader.ObjectDidLoad((ChestOpenContents?)null);
         }
     }

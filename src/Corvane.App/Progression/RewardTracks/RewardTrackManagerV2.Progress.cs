@@ -85,7 +85,7 @@ public sealed partial class RewardTrackManagerV2
             // read, where only one made already shows claimed, and nothing waits for a read that may never land.
             if (failure.Refused)
             {
-                hub.AfterReadBack(() =>
+                hub.AfterRefusedWrite(() =>
                 {
                     if (Claimed())
                     {

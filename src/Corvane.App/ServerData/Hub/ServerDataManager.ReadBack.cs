@@ -115,8 +115,12 @@ public sealed partial class ServerDataManager
     /// </summary>
     public void ReadBack(ServerHoldings what) => ReadBack(what, retriesLeft: ReadBackRetries, unsettled: ServerHoldings.None);
 
-    /// <summary>Runs <paramref name="then"/> once every read-back on its way has landed; at once when none is.</summary>
-    public void AfterReadBack(Action then)
+    /// <summary>
+    /// Runs <paramref name="then"/> once every read-back on its way has ended; at once when none is. An ended read-back
+    /// may not have landed: a screen decides about its write through <see cref="DecideAfterReadBack"/>, which tells a
+    /// read that could not be made from a write that was not.
+    /// </summary>
+    private void AfterReadBack(Action then)
     {
         ForgetReadBacksOfAnotherMember();
         if (_readBacksUnderWay == 0)
@@ -128,6 +132,12 @@ public sealed partial class ServerDataManager
             _afterReadBack.Add(then);
         }
     }
+
+    /// <summary>
+    /// After a write that the server refused, whose outcome is known: runs <paramref name="then"/> once the read-backs on
+    /// their way have ended, so that it reads the newest records, though a read that did not land left them as they were.
+    /// </summary>
+    public void AfterRefusedWrite(Action then) => AfterReadBack(then);
 
     /// <summary>
     /// The one way a screen decides what to say after a write of its own whose reply failed, was lost or came too late.

@@ -5,6 +5,9 @@ public sealed partial class ServerDataManager
 {
     private const string fileNameSurvey = "SurveyToComplete";
 
+    /// <summary>The member's last workout whose results played through to its survey on this device.</summary>
+    private const string ResultsShownKey = "ResultsShownSessionID";
+
     /// <summary>How often a failed upload of a survey or a deck is sent again.</summary>
     private const int MaxResends = 2;
 
@@ -41,6 +44,25 @@ public sealed partial class ServerDataManager
     });
 
     public RateMyWorkoutSurveyInfo? GetSurveyInfo() => surveyToComplete?.IsValid() == true ? surveyToComplete : null;
+
+    /// <summary>
+    /// A waiting survey whose results have not yet been seen through. Results seen to their survey do not play again at
+    /// a later start, though the survey waits on the server until it is answered or declined; results the app was
+    /// closed on part way through play again.
+    /// </summary>
+    public bool ResultsAreWaiting => GetSurveyInfo() is { } survey && !ResultsWereShown(survey);
+
+    public bool ResultsWereShown(RateMyWorkoutSurveyInfo survey) =>
+        survey.sessionID is { Length: > 0 } id && LocalSaveManager.Instance?.GetStringField(ResultsShownKey) == id;
+
+    /// <summary>Written through at once: the app may well be closed on the survey that follows.</summary>
+    public void MarkResultsShown(RateMyWorkoutSurveyInfo? survey)
+    {
+        if (survey?.sessionID is { Length: > 0 } id)
+        {
+            LocalSaveManager.Instance?.SetFieldNow(ResultsShownKey, id);
+        }
+    }
 
     public void SubmitSurveyInfo(RateMyWorkoutCompletedSurvey completedSurvey, int attemptsMadeSoFar = 0)
     {

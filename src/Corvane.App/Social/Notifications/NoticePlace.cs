@@ -7,6 +7,8 @@ public readonly record struct NoticeSpot(float Top, float Left, float Width);
 /// Where a notice may show: the highest place across the screen that covers no control of what lies under it, as
 /// wide as the controls beside it leave. A backdrop takes every press, so while a sheet, a pop-up, a reveal or a
 /// lesson is up there is no such place and the notice waits. The same rule holds on every screen, the log-in's too.
+/// A notice that stays a while may ask first for a place that covers no text either, so that the page's heading and
+/// figures stay readable under it.
 /// </summary>
 public static class NoticePlace
 {
@@ -27,10 +29,17 @@ public static class NoticePlace
     /// The highest clear place of that height and at least that width, no higher than <paramref name="highest"/>;
     /// null while there is none.
     /// </summary>
-    public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium)
+    /// <param name="clearOfTexts">Counts the texts that show under it as it counts controls.</param>
+    public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium, bool clearOfTexts = false)
     {
         var lowest = Screen.CanvasSize.Y - Theme.Space.Medium;
-        var controls = Controls(notice, new Span(highest, lowest, 0, Screen.CanvasWidth));
+        var area = new Span(highest, lowest, 0, Screen.CanvasWidth);
+        var controls = Controls(notice, area);
+        if (clearOfTexts)
+        {
+            controls.AddRange(Texts(notice, area));
+        }
+
         for (var top = highest; top + height <= lowest; top += Step)
         {
             if (WidestGap(controls, top, height) is { } gap && gap.Width >= minWidth)
@@ -50,10 +59,10 @@ public static class NoticePlace
     }
 
     /// <summary>Whether the place still covers no control: the page under a notice may have changed while it showed.</summary>
-    public static bool IsClear(SceneObject notice, NoticeSpot spot, float height)
+    public static bool IsClear(SceneObject notice, NoticeSpot spot, float height, bool clearOfTexts = false)
     {
         var place = new Span(spot.Top, spot.Top + height, spot.Left, spot.Left + spot.Width);
-        return Controls(notice, place).Count == 0;
+        return Controls(notice, place).Count == 0 && (!clearOfTexts || !Texts(notice, place).Any());
     }
 
     /// <summary>The widest run between the side margins that no control crosses at the band's height.</summary>
@@ -110,6 +119,54 @@ public static class NoticePlace
 
         return spans;
     }
+
+    /// <summary>
+    /// What a member reads in the area, the notice aside: the texts, the pictures (an icon, a card's art) and the panels
+    /// that frame them, drawn with no opaque panel in front of their middle. What lies under another page is covered by
+    /// it, and a picture or panel as large as a quarter of the screen is the page's ground, not a figure on it.
+    /// </summary>
+    private static IEnumerable<Span> Texts(SceneObject notice, Span area)
+    {
+        var density = Screen.Density;
+        var ground = Screen.CanvasWidth * Screen.CanvasSize.Y / 4;
+        foreach (var target in DrawOrder.Objects())
+        {
+            if (target.IsWithin(notice) || DrawOrder.AlphaOf(target) <= Faint)
+            {
+                continue;
+            }
+
+            Rect rect;
+            if (target.Get<Label>() is { Enabled: true, Text.Length: > 0 } label && label.Alpha > Faint && !string.IsNullOrWhiteSpace(label.PlainText))
+            {
+                rect = DrawOrder.UnmaskedRect(target, label.TextRect);
+            }
+            else if (target.Get<Image>() is { Enabled: true } image && (image.Picture is not null || image.IsPanel) && image.Alpha > Faint
+                && target.Width * target.Height < ground)
+            {
+                rect = DrawOrder.UnmaskedRect(target);
+            }
+            else
+            {
+                continue;
+            }
+
+            var span = SpanOf(rect, density);
+            if (rect is not { Width: > 1, Height: > 1 } || !span.Crosses(area))
+            {
+                continue;
+            }
+
+            if (HitTest.Topmost(rect.Center, (other, pixel) => other == target || (!other.IsWithin(notice) && Covers(other) && UICamera.Contains(other, pixel))) == target)
+            {
+                yield return span;
+            }
+        }
+    }
+
+    private const float Faint = 0.1f;
+
+    private static bool Covers(SceneObject target) => target.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(target) > 0.9f;
 
     /// <summary>A rectangle in pixels from the lower left, in canvas units from the top left.</summary>
     private static Span SpanOf(Rect pixels, float density) =>

@@ -180,7 +180,7 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
             {
                 // The reply may be lost after the server credited the gems: the profile read back says whether they
                 // still wait, and the page says what the server holds.
-                hub.AfterReadBack(() => RedeemFailed(page));
+                hub.DecideAfterReadBack(ServerHoldings.Balances | ServerHoldings.Profile, () => Collected(page), outcome => RedeemFailed(page, outcome), this);
                 return;
             }
 
@@ -203,16 +203,22 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         GameEvents.Send(ScreenEvents.UserDataRefreshed);
     }
 
-    private void RedeemFailed(PageDetail page)
+    /// <summary>Whether the profile read back holds none of the page's rewards as waiting: the server paid them.</summary>
+    private static bool Collected(PageDetail page)
+    {
+        var hub = ServerDataManager.Required;
+        var waiting = hub.currentUserProfile?.pendingRewards?.Select(hub.CreateIDFromPendingRewards).ToHashSet() ?? [];
+        return !page.pendingRewards.Any(reward => waiting.Contains(hub.CreateIDFromPendingRewards(reward)));
+    }
+
+    private void RedeemFailed(PageDetail page, WriteOutcome outcome)
     {
         if (IsDestroyed || currentPageDetail != page)
         {
             return;
         }
 
-        var hub = ServerDataManager.Required;
-        var waiting = hub.currentUserProfile?.pendingRewards?.Select(hub.CreateIDFromPendingRewards).ToHashSet() ?? [];
-        if (hub.ReadBackWasWhole && !page.pendingRewards.Any(reward => waiting.Contains(hub.CreateIDFromPendingRewards(reward))))
+        if (outcome == WriteOutcome.Done)
         {
             Redeemed(page);
             return;
@@ -221,7 +227,7 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         spinner.SetActive(false);
         tapButton.Interactable = true;
         flavorText1.Text = FailedTitle;
-        flavorText2.Text = hub.ReadBackWasWhole ? FailedText : UnknownText;
+        flavorText2.Text = outcome == WriteOutcome.NotDone ? FailedText : UnknownText;
         flavorText1.Style = flavorText1.Style with { Color = Theme.Colors.AlertText };
         flavorText2.Style = flavorText2.Style with { Color = Theme.Colors.AlertText };
     }

@@ -414,6 +414,9 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
             TeamCardState.InvitedByOther => "Invited - Accept?",
             _ => "Request To Join!",
         };
+
+        // The control is named by what it says, not by the caption it was made with.
+        contextButton.Name = contextButtonText.Text;
     }
 
     private void CreateItems(List<string> members)

@@ -89,6 +89,7 @@ public sealed class SeasonViewMembersSection : Component
         _teamPacket = entry.teamPacket;
         _contextState = data.GetCardState(entry);
         contextButtonText.Text = ContextText(_contextState);
+        contextButton.Name = contextButtonText.Text;
         loadingSpinner.SetActive(false);
         contextButton.Get<Button>()?.Interactable = true;
     }

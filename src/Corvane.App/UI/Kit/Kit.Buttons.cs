@@ -22,8 +22,13 @@ public static partial class Kit
     public static SceneObject LinkButton(string title, Action? onTap = null) =>
         TextButton(title, Theme.Text.Strong with { Color = Theme.Colors.Link }, onTap).Padding(Theme.Space.Small, 0).Height(36);
 
-    public static SceneObject IconButton(string name, MaterialIconKind icon, Action? onTap = null, Color? color = null) =>
-        Node(name, Icon(icon, 24, color)).Size(TouchTarget).Pressable(onTap);
+    /// <summary>Its icon greys while it cannot be pressed (<see cref="IconOffLook"/>).</summary>
+    public static SceneObject IconButton(string name, MaterialIconKind icon, Action? onTap = null, Color? color = null)
+    {
+        var glyph = Icon(icon, 24, color);
+        var target = Node(name, glyph).Size(TouchTarget).Pressable(onTap);
+        return target.With(new IconOffLook { button = target.Require<Button>(), icon = glyph.Require<Icon>() });
+    }
 
     /// <summary>Also answers the back key.</summary>
     public static SceneObject BackButton(Action? onTap = null) => IconButton("Back", MaterialIconKind.ArrowLeft, onTap).OnBack();

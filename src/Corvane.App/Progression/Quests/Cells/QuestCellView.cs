@@ -40,7 +40,8 @@ public abstract class QuestCellView : Component
     /// A redemption whose reply failed may have been made: once the quests are read back, one that the server holds as
     /// redeemed goes on as though the reply had come, and the list shows it claimed; any other says in a note that it
     /// failed, and the cell, when it still shows that quest, lets its button be pressed again. A quest whose period ended
-    /// while it showed says so instead.
+    /// while it showed says so instead. Quests that cannot be read yet tell nothing of the claim: the note says its
+    /// answer was lost, and the claim is decided once they land.
     /// </summary>
     protected void AfterFailedRedeem(string shortCode, QuestDurationType duration, bool isPrevious, Action paid, Action failed)
     {
@@ -51,27 +52,48 @@ public abstract class QuestCellView : Component
         }
 
         var (shown, ended) = (_data, QuestsListController.Instance?.PeriodHasEnded(duration) == true);
-        hub.AfterReadBack(() =>
+        var told = false;
+        hub.DecideAfterReadBack(ServerHoldings.Balances | ServerHoldings.Quests, () =>
+            QuestsListController.Instance?.StatusOf(shortCode, duration, isPrevious) == QuestStatus.Redeemed, outcome =>
         {
-            if (QuestsListController.Instance?.StatusOf(shortCode, duration, isPrevious) == QuestStatus.Redeemed)
+            var stillShown = !Object.IsDestroyed && ReferenceEquals(_data, shown);
+            switch (outcome)
             {
-                paid();
-                return;
+                case WriteOutcome.Done:
+                    // Heard late, once the quests could be read: the list read back already shows it claimed.
+                    if (!told || stillShown)
+                    {
+                        paid();
+                    }
+
+                    break;
+
+                // The quests could not be read: the claim is not known to have failed, and the list shows how it went
+                // once they land. The button may be pressed again meanwhile: the server pays a quest once.
+                case WriteOutcome.NotKnownYet:
+                    Toast.Show(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
+                    if (stillShown)
+                    {
+                        failed();
+                    }
+
+                    break;
+
+                // The list read back may have built its cells anew: the note stands over them.
+                case WriteOutcome.NotDone when ended:
+                    Toast.Show(MaterialIconKind.TimerOffOutline, PeriodEndedText);
+                    break;
+                default:
+                    Toast.Show(MaterialIconKind.WifiOff, RedeemFailedText);
+                    break;
             }
 
-            // The list read back may have built its cells anew: the note stands over them.
-            if (ended)
-            {
-                Toast.Show(MaterialIconKind.TimerOffOutline, PeriodEndedText);
-            }
-            else
-            {
-                Toast.Show(MaterialIconKind.WifiOff, RedeemFailedText);
-            }
-            if (!Object.IsDestroyed && ReferenceEquals(_data, shown))
+            if (outcome == WriteOutcome.NotDone && !told && stillShown)
             {
                 failed();
             }
+
+            told = true;
         });
     }
 

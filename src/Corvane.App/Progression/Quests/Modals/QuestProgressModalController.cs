@@ -5,7 +5,10 @@ namespace Corvane.MobileApp;
 /// or lower, to the highest place that covers no control of the page under it: it would otherwise hide the balances
 /// that a purchase has just changed, the tabs and back buttons under the top bar, or the element a lesson points at.
 /// While a backdrop takes every press (a chest being opened, a pop-up, a lesson) or the page's controls fill the screen
-/// (the store) there is no such place, and the card waits for one: it is seen on the next page that has room.
+/// (the store) there is no such place, and the card waits for one: it is seen on the next page that has room. Where
+/// it can, it takes a place that covers no text of the page either: a card that stays ten seconds over a page just
+/// opened would hide its heading and figures, as Performance's levels under the quest that opening it moved on. Where
+/// it must cover them, it leaves as soon as the member scrolls the page under it.
 /// </summary>
 public sealed class QuestProgressModalController : Singleton<QuestProgressModalController>
 {
@@ -14,6 +17,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
     /// <summary>The narrowest card whose title, bar and reward still read side by side: between home's arena boxes.</summary>
     private const float MinWidth = 180;
+
+    /// <summary>Beside what a page shows the card may narrow a little more: a title of two lines still reads there.</summary>
+    private const float MinWidthBeside = 168;
 
     private const float SlideSeconds = 0.3f;
     private const float SettleSeconds = 0.31f;
@@ -25,6 +31,10 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     private Routine? _displayCR;
     private bool _isVisible;
     private NoticeSpot? _spot;
+    private bool _spotClearOfTexts;
+
+    /// <summary>The page that a card over what it shows lies on, and where its content stood when the card came.</summary>
+    private (ScrollView View, Vector2 At)? _over;
 
     public bool IsVisible => _isVisible;
 
@@ -45,7 +55,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         questCellViewModal.SetData(quest);
 
         // Asked for where nothing is clear, it takes the drop's own place.
-        DropTo(ClearPlace() ?? new NoticeSpot(-DownY, Theme.Space.Medium, NoticePlace.FullWidth));
+        DropTo(ClearPlace() ?? (new NoticeSpot(-DownY, Theme.Space.Medium, NoticePlace.FullWidth), false));
         _isVisible = true;
     }
 
@@ -76,15 +86,40 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
     private SceneObject Card => questCellViewModal.Object;
 
-    private NoticeSpot? ClearPlace() => NoticePlace.Find(Card, Card.Height, MinWidth, -DownY);
+    private (NoticeSpot Spot, bool ClearOfTexts)? ClearPlace() =>
+        Readable() is { } readable ? (readable, true)
+        : NoticePlace.Find(Card, Card.Height, MinWidth, -DownY) is { } spot ? (spot, false)
+        : null;
 
-    private void DropTo(NoticeSpot spot)
+    /// <summary>
+    /// None while the guide's lessons run: they lead the member tap by tap across pages that change under the card, and
+    /// the card keeps its usual drop there.
+    /// </summary>
+    private NoticeSpot? Readable() =>
+        TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() == true
+            ? null
+            : NoticePlace.Find(Card, Card.Height, MinWidthBeside, -DownY, clearOfTexts: true);
+
+    /// <param name="atOnce">Moves the card that shows without sliding it over what lies between its two places.</param>
+    private void DropTo((NoticeSpot Spot, bool ClearOfTexts) place, bool atOnce = false)
     {
+        var spot = place.Spot;
         Card.KillTweens();
-        _spot = spot;
+        (_spot, _spotClearOfTexts) = (spot, place.ClearOfTexts);
+        var middle = new Vector2((spot.Left + (spot.Width / 2)) * Screen.Density, Screen.Height - ((spot.Top + (Card.Height / 2)) * Screen.Density));
+        _over = place.ClearOfTexts || HitTest.Beneath(middle, Card)?.GetInParents<ScrollView>() is not { } page
+            ? null
+            : (page, page.Content.AnchoredPosition);
         NoticePlace.Fit(Card, spot);
         questCellViewModal.FitTo(spot.Width);
-        Card.TweenY(-spot.Top, SlideSeconds);
+        if (atOnce)
+        {
+            Card.AnchoredPosition = Card.AnchoredPosition with { Y = -spot.Top };
+        }
+        else
+        {
+            Card.TweenY(-spot.Top, SlideSeconds);
+        }
     }
 
     /// <summary>A quest without a target is left out: there is no bar to show for it.</summary>
@@ -119,8 +154,20 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
                     var step = Math.Min(NoticePlace.RecheckSeconds, seconds - held);
                     yield return Wait.Seconds(step);
                     held += _isVisible ? step : 0;
-                    if (_isVisible && _spot is { } spot && NoticePlace.IsClear(Card, spot, Card.Height))
+                    // A member who scrolls the page under a card that covers what it shows is reading it: the card leaves.
+                    if (_isVisible && _over is var (page, at) && page.Content.AnchoredPosition != at)
                     {
+                        break;
+                    }
+
+                    if (_isVisible && _spot is { } spot && NoticePlace.IsClear(Card, spot, Card.Height, _spotClearOfTexts))
+                    {
+                        // A card over what a page shows moves beside it once the page leaves room there.
+                        if (!_spotClearOfTexts && Readable() is { } beside)
+                        {
+                            DropTo((beside, true), atOnce: true);
+                        }
+
                         continue;
                     }
 

@@ -3,7 +3,8 @@ namespace Corvane.MobileApp;
 // The checks of the entries: errors are raised when a field is left, and withdrawn while it is typed in.
 public sealed partial class SignUpScreenViewController
 {
-    public const string NameCharactersNote = "Letters, Spaces and ' - . Only";
+    // A name keeps the letters A to Z only: the note says so, so that a dropped accented letter is no surprise.
+    public const string NameCharactersNote = "Letters A-Z, Spaces and ' - . Only";
     public const string NoSpacesError = "Spaces Are Not Allowed And Were Left Out";
 
     /// <summary>The fields typed in since the form was last emptied: one only passed through is not yet wrong.</summary>
