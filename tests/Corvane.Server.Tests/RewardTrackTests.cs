@@ -52,6 +52,61 @@ public sealed class RewardTrackTests : ServerTest
         Assert.NotEqual(HttpStatusCode.OK, (await TryAction("noor", "handleRewardClaim", Claim(891_000, "AA10", "LifetimeXpRewardTracksV2"))).Status);
     }
 
+    /// <summary>
+    /// The raid track is the team's: it stands at the team's season raid points for every member, a teammate's raid
+    /// moves it, each member is paid each tier once, and a member who leaves keeps what it reached.
+    /// </summary>
+    [Fact]
+    public async Task TheRaidTrackFollowsTheTeamsPointsAndPaysEachMemberEachTierOnce()
+    {
+        Clock.Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero);
+        const string Raid = "tracks['RaidRewardsTrack 19']";
+        int[] triggers = [100, 250, 450, 700, 1000];
+
+        // What the demo team had reached is claimed; the next tier waits for raids, which teammates fight too.
+        var points = Figure("ava", "team.seasonRaidPoints");
+        var next = triggers.First(trigger => trigger > points);
+        Assert.Equal(points, Figure("ava", $"{Raid}.value"));
+        await Refused("ava", "RedeemXPReward", new { rewardTrack = "RaidRewardsTrack", triggerValue = next });
+        string[] fighters = ["ava", "ben", "marcus_k", "priya"];
+        foreach (var fighter in fighters.Concat(fighters).TakeWhile(_ => Figure("ava", "team.seasonRaidPoints") < next))
+        {
+            RunGym("workout", fighter, "--raid", "--result", "win");
+        }
+
+        points = Figure("ava", "team.seasonRaidPoints");
+        Assert.True(points >= next, $"{points} raid points never passed {next}");
+        foreach (var member in new[] { "ava", "ben", "jonas" })
+        {
+            Assert.Equal((points, false), (Figure(member, $"{Raid}.value"), Show(member).At<bool>($"{Raid}.reached['{next}'].redeemed")));
+        }
+
+        // Both track models list the settings' tiers and the tier reached; the app cannot move the track itself.
+        var older = (await Event("ava", "GetUserRewardTracks", new { trackName = new { forcedTimestamp = -1 } })).At<JToken>("RewardTracks.raidRewardsTrack");
+        Assert.Equal(triggers, older.All<int>("triggerValues[*]"));
+        Assert.Contains(next, older.All<int>("earned[?(@.redeemed == false)].triggerValue"));
+        await Action("ava", "updateTrackProgress", new { trackName = "RaidRewardsTrackV2", newProgressValue = 5000 });
+        Assert.Equal(points, Figure("ava", $"{Raid}.value"));
+
+        // Each member claims the tier once: a second claim, or one of a tier not reached, is refused with its reason.
+        var balances = Show("ava")["balances"]!.ToString();
+        await Event("ava", "RedeemXPReward", new { rewardTrack = "RaidRewardsTrack", triggerValue = next });
+        Assert.NotEqual(balances, Show("ava")["balances"]!.ToString());
+        Assert.Contains("already been claimed", (await TryEvent("ava", "RedeemXPReward", new { rewardTrack = "RaidRewardsTrack", triggerValue = next })).ToString(), StringComparison.Ordinal);
+        Assert.Contains("not been earned", (await TryEvent("ava", "RedeemXPReward", new { rewardTrack = "RaidRewardsTrack", triggerValue = 1000 })).ToString(), StringComparison.Ordinal);
+
+        // Ben leaves: his track stands at nothing and keeps the tier it reached on the team, which he claims once.
+        RunGym("leave", "ben");
+        Assert.Equal((0, false), (Figure("ben", $"{Raid}.value"), Show("ben").At<bool>($"{Raid}.reached['{next}'].redeemed")));
+        Assert.True((bool)await Action("ben", "handleRewardClaim", new { trackName = "RaidRewardsTrackV2", reward = new { triggerValue = next } }));
+        await Refused("ben", "RedeemXPReward", new { rewardTrack = "RaidRewardsTrack", triggerValue = next });
+        Assert.Equal(points, Figure("ava", "team.seasonRaidPoints"));
+        foreach (var member in new[] { "ava", "ben" })
+        {
+            Assert.Equal("clean", RunGym("ledger", member, "--audit").Trim());
+        }
+    }
+
     private Task<JToken> Recap() => Event("noor", "CheckForSeasonRecapMessages", new { data = new { forcedTimestamp = -1 } });
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed class SeasonJourneys
 {
     private static readonly Journey QuestWeek = new() { Now = new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero) };
     private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) };
+    private static readonly Journey JanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero) };
 
     private static SeasonViewController Season => SeasonViewController.Required;
 
@@ -434,6 +435,87 @@ public sealed class SeasonJourneys
         Assert.True(track.Content.AnchoredPosition.Y < trackBefore - 60, "the track did not follow the finger");
         Assert.Equal(pageBefore, page.Content.AnchoredPosition.Y, 1);
     });
+
+    /// <summary>
+    /// The season's raid rewards are the team's: once its raids pass a tier, home's team chest pays it to the member,
+    /// once, the bar's token says so, and a teammate's raid moves the open page's bar.
+    /// </summary>
+    [Fact]
+    public void ARaidTierThatTheTeamPassesIsClaimedOnceFromHomesTeamChest() => JanuaryRaidWeek.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        var tier = RaidTiers().First(trigger => trigger > TeamPoints(app));
+
+        // Her own raid (a win would take her to the next league first), then teammates' until the team passes the tier.
+        app.Gym("workout", "ava", "--raid", "--result", "loss");
+        app.Refocus();
+        app.WalkThroughResults();
+        app.CloseLevelUpPopUps();
+        foreach (var teammate in new[] { "ben", "marcus_k", "priya", "jonas" }.TakeWhile(_ => TeamPoints(app) < tier))
+        {
+            app.Gym("workout", teammate, "--raid", "--result", "win");
+        }
+
+        Assert.True(TeamPoints(app) >= tier, $"the team's raids never passed {tier}");
+
+        app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), $"home's team chest never offered the raid tier at {tier}");
+        var common = app.Stored("ava")["balances"]!.Value<int>("common");
+        app.Tap("#TeamTile");
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        List<string> headers = [];
+        for (var step = 0; step < 30; step++)
+        {
+            app.Run(1.5f);
+            if (box.IsShowing)
+            {
+                if (box.nextButton.IsActiveInHierarchy && !box.IsCounting)
+                {
+                    // The box opens once a giver, and its lid once opened must not climb over the words above it.
+                    var covered = UICamera.ScreenRect(box.fragmentsAnimator.lid).Intersect(UICamera.ScreenRect(box.topText.Object, box.topText.TextRect));
+                    Assert.False(covered is { Width: > 2, Height: > 2 }, $"the box's lid lies over \"{box.topText.PlainText}\"");
+                    headers.Add(box.topText.PlainText);
+                    app.Tap("#Collect");
+                }
+            }
+            else if (Sight.Shows("Tap to continue"))
+            {
+                app.Tap(new Vector2(187, 700));
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        Assert.Contains("Your team's raid rewards: 40 fragments!", headers);
+        var tracks = app.Stored("ava")["tracks"]!;
+        Assert.True((bool)tracks[$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]![$"{tier}"]!["redeemed"]!);
+        Assert.Equal(common + 40, app.Stored("ava")["balances"]!.Value<int>("common"));
+        app.RunUntil(() => !Chest.CheckForTeamRaidRewardsToClaim(), "the chest kept offering the tier it paid");
+
+        // The bar's token says it is claimed; a teammate's raid fills the open page's bar without a return to the front.
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+        app.Run(2);
+        var bar = Scenes.FindAll<SeasonViewRewardsBar>().Single(bar => bar.type == SeasonViewRewardsBar.Type.Normal);
+        var token = bar.tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>().Single(token => token.GetTargetXp() == tier);
+        app.RunUntil(() => token.claimedText?.PlainText == "CLAIMED", $"the token at {tier} never read as claimed");
+        Audit.Run(app);
+        app.Gym("workout", "ben", "--raid", "--result", "win");
+        var points = TeamPoints(app).ToString("N0", CultureInfo.InvariantCulture);
+        app.Run(60);
+        app.RunUntil(() => bar.tokenProgressBar.GetTick()?.textValue?.PlainText == points, $"the open page's bar never came to {points}");
+        Audit.Run(app);
+    });
+
+    private static int TeamPoints(AppDriver app) => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+
+    private static List<int> RaidTiers() =>
+        ConfigManager.Required.configData!.RaidRewardsTrack!.GetSeasonRaidReward(TimeManager.Required.GetCurrentSeasonNumber())!.triggerValues;
+
+    private static TeamRewardChestBoxView Chest => Scenes.Find<TeamRewardChestBoxView>()!;
 
     private static void OpenSeason(AppDriver app)
     {

@@ -30,6 +30,34 @@ internal sealed record Chain(JArray Gyms, JArray ShopItems, JObject RaidSeason)
         return tracks;
     }
 
+    /// <summary>
+    /// The raid track that the server keeps for each member: the season's team rewards of this file, which the app's
+    /// raid rewards bar shows, one reward a threshold. A fragment is named by its rarity, as the wallet names it.
+    /// </summary>
+    public Track RaidTrack()
+    {
+        var rewards = RaidSeason["rewards"]?.Children<JObject>().ToList() ?? [];
+        var triggers = RaidSeason["triggerValues"]?.Values<int>().ToList() ?? [];
+        if (rewards.Count != triggers.Count)
+        {
+            throw new InvalidDataException($"The raid season has {rewards.Count} rewards for {triggers.Count} thresholds.");
+        }
+
+        var tiers = rewards.Zip(triggers, (reward, trigger) =>
+        {
+            var parts = reward.Properties().SelectMany(kind => ((JObject)kind.Value).Properties().Select(part => (Kind: kind.Name, part)))
+                .ToList();
+            if (parts is not [var (kind, part)])
+            {
+                throw new InvalidDataException($"The raid reward at {trigger} points must be one fragment or one item.");
+            }
+
+            var value = kind == "fragment" ? part.Name.Trim().ToLowerInvariant() : part.Name;
+            return new Tier(trigger, kind, value, part.Value.Value<int>());
+        });
+        return new Track(RewardTrackType.RaidRewardsTrackV2, "RaidRewardsTrack", [.. tiers]);
+    }
+
     /// <summary>The id of the gym of that name; the first gym is home to those who chose none.</summary>
     public int GymNamed(string name)
     {

@@ -125,7 +125,9 @@ internal static class DemoWorld
 
         foreach (var (index, team) in plan.Teams.Index())
         {
-            world.Teams.Save(Found(world, team, index));
+            var founded = Found(world, team, index);
+            world.Teams.Save(founded);
+            ClaimRaidRewards(world, founded);
             if (team.Picture)
             {
                 Paint(world, IdOf(team), index);
@@ -178,6 +180,18 @@ internal static class DemoWorld
         {
             database.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>What the team's points had reached before today was claimed then: the balances of the plan hold it.</summary>
+    private static void ClaimRaidRewards(World world, Team team)
+    {
+        foreach (var id in team.Members.Keys)
+        {
+            foreach (var milestone in Track.FollowTeam(world.Members.Get(id), team, world.Now).Reached.Values)
+            {
+                milestone.Redeemed = true;
+            }
         }
     }
 

@@ -19,11 +19,14 @@ internal static class LegacyTrackHandlers
         };
     }
 
+    /// <summary>Pays a tier that the track has reached, once; the raid track is first brought to the team's points.</summary>
     [Event("RedeemXPReward")]
     public static object Claim(Call call)
     {
-        var track = Track.Named(call.Body.Text("rewardTrack"));
-        ClaimedChest.KeepIfChest(call.Player, track, track.Claim(call.Player, call.Body.Whole("triggerValue"), call.Now), call.Now);
+        var (track, trigger) = (Track.Named(call.Body.Text("rewardTrack")), call.Body.Whole("triggerValue"));
+        track.ProgressOf(call.World, call.Player, call.Now);
+        track.MarkPayment(call.World, trigger, call.Now);
+        ClaimedChest.KeepIfChest(call.Player, track, track.Claim(call.Player, trigger, call.Now), call.Now);
         return new { Result = Call.Done };
     }
 
@@ -47,7 +50,7 @@ internal static class LegacyTrackHandlers
                 item = Part(tier, "item"),
                 fragment = Part(tier, "fragment"),
             }),
-            earned = track.ProgressOf(call.Player, now).Reached
+            earned = track.ProgressOf(call.World, call.Player, now).Reached
                 .OrderBy(reached => reached.Key)
                 .Select(reached => new
                 {

@@ -1,12 +1,13 @@
 namespace Corvane.Server;
 
-/// <summary>One reward track of <c>reward-tracks.json</c>. All but the lifetime track begin anew each season.</summary>
+/// <summary>One reward track. All but the lifetime track begin anew each season.</summary>
 internal sealed record Track(RewardTrackType Kind, string LegacyName, Tier[] Tiers)
 {
     /// <summary>Past the trophy track's last tier, each higher arena holds a chest this far above its threshold.</summary>
     public const int ArenaChestMargin = 1000;
 
-    public static IReadOnlyList<Track> All { get; } = ContentFile.Read<Track[]>("reward-tracks");
+    /// <summary>The tracks of <c>reward-tracks.json</c>, and last the raid track of the settings file.</summary>
+    public static IReadOnlyList<Track> All { get; } = [.. ContentFile.Read<Track[]>("reward-tracks"), Chain.Settings.RaidTrack()];
 
     public static Track LifetimeXp { get; } = Of(RewardTrackType.LifetimeXpRewardTracksV2);
     public static Track SeasonXp { get; } = Of(RewardTrackType.SeasonalXpRewardTracksV2);
@@ -26,6 +27,33 @@ internal sealed record Track(RewardTrackType Kind, string LegacyName, Tier[] Tie
         LifetimeXp.GrantUnclaimable(member, now);
         SeasonXp.GrantUnclaimable(member, now);
     }
+
+    /// <summary>
+    /// Brings the raid track to the season points of the member's team: its value is theirs (none off a team), and
+    /// every tier they meet is reached. What it once reached stays reached, so a member is paid each tier once a
+    /// season, whichever team she is on. The other tracks move by their own requests.
+    /// </summary>
+    public static Progress FollowTeam(Member member, Team? team, DateTimeOffset now)
+    {
+        var progress = Raid.ProgressOf(member, now);
+        var points = team is not null && team.Members.ContainsKey(member.Id) ? team.SeasonRaidPoints(GymCalendar.SeasonNumber(now)) : 0;
+        progress.RaiseTo(points, Raid.TriggersAt(now), now);
+        progress.Value = points;
+        return progress;
+    }
+
+    /// <summary>Every member of the team follows its points, as they change.</summary>
+    public static void FollowTeam(World world, Team team, DateTimeOffset now)
+    {
+        foreach (var id in team.Members.Keys)
+        {
+            FollowTeam(world.Members.Get(id), team, now);
+        }
+    }
+
+    /// <summary>What a read or a claim of this track finds: the raid track as the team stands at the moment.</summary>
+    public Progress ProgressOf(World world, Member member, DateTimeOffset now) =>
+        Kind == RewardTrackType.RaidRewardsTrackV2 ? FollowTeam(member, world.Teams.Find(member.TeamId), now) : ProgressOf(member, now);
 
     /// <summary>The tiers that the app lists: those of the file, with the season's own flags named.</summary>
     public Tier[] TiersAt(DateTimeOffset now) => [.. Tiers.Select(tier => tier.InSeason(GymCalendar.SeasonNumber(now)))];
@@ -76,6 +104,11 @@ internal sealed record Track(RewardTrackType Kind, string LegacyName, Tier[] Tie
         tier.Pay(member);
         return tier;
     }
+
+    /// <summary>Names the claim of a tier in the ledger, so that its audit finds a tier paid by two requests.</summary>
+    public void MarkPayment(World world, int trigger, DateTimeOffset now) => world.Ledger.Payment ??= Ledger.RewardMark + (IsLifetime
+        ? FormattableString.Invariant($"{LegacyName} tier {trigger}")
+        : FormattableString.Invariant($"{LegacyName} of season {GymCalendar.SeasonNumber(now)} tier {trigger}"));
 
     /// <summary>Cards, titles and gear slots have no claim: they are paid as soon as they are reached.</summary>
     public void GrantUnclaimable(Member member, DateTimeOffset now)

@@ -6,12 +6,15 @@ internal static class TrackHandlers
     [Action("getUserRewardTrack")]
     public static object GetTrack(Call call) => View(call, NamedTrack(call));
 
-    /// <summary>Progress never goes back, and the trophy track follows the stored trophies whatever the app believes.</summary>
+    /// <summary>
+    /// Progress never goes back, and the trophy and raid tracks follow the stored trophies and the team's raid points
+    /// whatever the app believes.
+    /// </summary>
     [Action("updateTrackProgress")]
     public static object UpdateProgress(Call call)
     {
         var (track, value, now) = (NamedTrack(call), call.Body.Whole("newProgressValue"), Now(call));
-        if (track != Track.Trophies)
+        if (track != Track.Trophies && track != Track.Raid)
         {
             track.ProgressOf(call.Player, now).RaiseTo(value, track.TriggersAt(now), now);
             track.GrantUnclaimable(call.Player, now);
@@ -29,7 +32,9 @@ internal static class TrackHandlers
         RefusalException.Unless(
             tier is not null && (!reward.Has("rewardValue") || reward.Text("rewardValue") == tier.Value),
             "The track has no such reward.");
-        ClaimedChest.KeepIfChest(call.Player, track, track.Claim(call.Player, tier!.Trigger, now), now);
+        track.ProgressOf(call.World, call.Player, now);
+        track.MarkPayment(call.World, tier!.Trigger, now);
+        ClaimedChest.KeepIfChest(call.Player, track, track.Claim(call.Player, tier.Trigger, now), now);
         return true;
     }
 
@@ -57,7 +62,7 @@ internal static class TrackHandlers
     private static object View(Call call, Track track)
     {
         var (member, now) = (call.Player, Now(call));
-        var (progress, season) = (track.ProgressOf(member, now), SeasonView.At(now, call.Addresses));
+        var (progress, season) = (track.ProgressOf(call.World, member, now), SeasonView.At(now, call.Addresses));
         var tiers = track.TiersAt(now);
         var earned = track.EarnableAt(now).Where(tier => progress.Reached.ContainsKey(tier.Trigger)).ToList();
 

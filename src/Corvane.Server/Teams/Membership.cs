@@ -109,8 +109,7 @@ internal static class Membership
     public static void Leave(World world, Member member, string? newCaptainId)
     {
         var team = world.Teams.Get(member.TeamId ?? throw new RefusalException("You are on no team."));
-        RemoveMember(team, member);
-        member.TeamId = null;
+        RemoveMember(team, member, world.Now);
         if (team.Members.Count == 0)
         {
             world.Teams.Drop(team);
@@ -133,8 +132,7 @@ internal static class Membership
         var team = world.Teams.Get(captain.TeamId ?? throw new RefusalException("You are on no team."));
         RefusalException.Unless(team.CaptainId == captain.Id, "Only the captain removes members.");
         RefusalException.Unless(removed.TeamId == team.Id, "That member is not on your team.");
-        RemoveMember(team, removed);
-        removed.TeamId = null;
+        RemoveMember(team, removed, world.Now);
         world.Teams.Save(team);
     }
 
@@ -157,15 +155,20 @@ internal static class Membership
         team.Members[member.Id] = world.Now;
         member.TeamId = team.Id;
         world.Teams.Save(team);
+        Track.FollowTeam(member, team, world.Now);
     }
 
-    private static void RemoveMember(Team team, Member member)
+    /// <summary>The points stay with the team; what the member's raid track reached on it stays hers.</summary>
+    private static void RemoveMember(Team team, Member member, DateTimeOffset now)
     {
         team.Members.Remove(member.Id);
         if (!team.FormerMembers.Contains(member.Id))
         {
             team.FormerMembers.Add(member.Id);
         }
+
+        member.TeamId = null;
+        Track.FollowTeam(member, null, now);
     }
 
     private static string CheckedName(World world, string name, Team? ownTeam)

@@ -41,6 +41,8 @@ internal static class TeamHandlers
             {
                 call.World.Members.Get(id).TeamId = team.Id;
             }
+
+            Track.FollowTeam(call.World, team, call.Now);
         }
 
         return Call.Done;

@@ -72,6 +72,7 @@ internal static class Arena
         {
             team.AddRaidPoints(member.Id, raid.Season, raid.PointsDelta);
             world.Teams.Save(team);
+            Track.FollowTeam(world, team, endedAt);
         }
 
         CountMetrics(member, workout, result, endedAt);
@@ -172,10 +173,9 @@ internal static class Arena
             Metrics.Count(member, $"{lift.Exercise}{Metrics.Volume}", lift.Volume(), now);
         }
 
-        // Every crystal stands behind a gate.
         TeamQuests.Count(member, TeamQuests.Battles, 1, now);
         TeamQuests.Count(member, TeamQuests.Crystals, workout.Member.Crystals, now);
-        TeamQuests.Count(member, TeamQuests.Gates, workout.Member.Crystals, now);
+        TeamQuests.Count(member, TeamQuests.Gates, workout.Member.Gates, now);
         TeamQuests.Count(member, TeamQuests.Deployed, workout.Member.Deployed, now);
     }
 }

@@ -51,7 +51,17 @@ internal sealed record Side(
     int TrophiesAfter,
     int Crystals,
     int Deployed,
-    Dictionary<string, int> Deck);
+    Dictionary<string, int> Deck)
+{
+    /// <summary>A side has a gate in each of its two lanes.</summary>
+    public const int Lanes = 2;
+
+    /// <summary>
+    /// The opponent's gates that this side broke: a lane's crystals stand behind its gate, and the crystals fall in both
+    /// lanes once there is more than one, so a battle breaks at most the two gates it has.
+    /// </summary>
+    public int Gates => Math.Min(Crystals, Lanes);
+}
 
 /// <summary>The sets of one exercise.</summary>
 /// <param name="Level">The exercise's level after the workout.</param>

@@ -269,6 +269,8 @@ public class TeamRewardChestBoxView : Component
         Data?.OnDataReceivedSuccessful += CheckStateAndUpdate;
         TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
         TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
+        RewardTrackDataManager.Instance?.DataWasUpdated -= CheckStateAndUpdate;
+        RewardTrackDataManager.Instance?.DataWasUpdated += CheckStateAndUpdate;
         CheckStateAndUpdate();
     }
 
@@ -276,6 +278,7 @@ public class TeamRewardChestBoxView : Component
     {
         Data?.OnDataReceivedSuccessful -= CheckStateAndUpdate;
         TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
+        RewardTrackDataManager.Instance?.DataWasUpdated -= CheckStateAndUpdate;
     }
 
     // A join or a departure changes what the tile offers before the team's care points are read again.
@@ -314,9 +317,18 @@ public class TeamRewardChestBoxView : Component
             return;
         }
 
+        // The box stays open for the item claims; once they are done, with none to claim or none that closed it, it closes.
         UpdateTrack();
         FragmentsBoxController.Required.OnClickFragmentsBoxForTeamRaidPoints(
-            [.. _fragments], () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, () => { }), closeOnClick: false);
+            [.. _fragments], () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, CloseRaidRewardsBox), closeOnClick: false);
+    }
+
+    private static void CloseRaidRewardsBox()
+    {
+        if (FragmentsBoxController.Instance?.fragmentsBoxView is { IsShowing: true } box)
+        {
+            box.EndWholeSequence();
+        }
     }
 
     private IEnumerator<Wait> ReloadTrack()

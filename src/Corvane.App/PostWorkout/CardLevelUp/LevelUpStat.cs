@@ -45,17 +45,13 @@ public sealed class LevelUpStat
         add.Text = "+" + increase.ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>After the delay, both counts run one step a frame on the host; <paramref name="counted"/> hears each new value.</summary>
-    public void CountIn(Component host, float delay, float slideDelay, Action<int>? counted = null)
+    /// <summary>After the delay, both counts run one step a frame on the host.</summary>
+    public void CountIn(Component host, float delay, float slideDelay)
     {
         var (start, increase) = (ReadNumber(value.Text), ReadNumber(add.Text));
         host.StartRoutine(Steps.After(Wait.Seconds(delay), () =>
         {
-            host.StartRoutine(UIHelperManager.CountFromTo_Legacy_1PerFrame(start, start + increase, number =>
-            {
-                value.Text = Format(number);
-                counted?.Invoke(number);
-            }));
+            host.StartRoutine(UIHelperManager.CountFromTo_Legacy_1PerFrame(start, start + increase, number => value.Text = Format(number)));
 
             // Only a reported 0 slides the increase away, so an increase of 0 stays in place.
             host.StartRoutine(UIHelperManager.CountFromTo_Legacy_1PerFrame(increase, 0, number =>

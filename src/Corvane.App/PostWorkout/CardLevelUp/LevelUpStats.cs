@@ -58,8 +58,8 @@ public static class LevelUpStats
             }
         }
 
-        /// <summary>Back to rest, then each figure counts in after its delay; the one-rep max writes its share line as it counts.</summary>
-        public void CountIn(Component host, IReadOnlyList<float> delays, float slideDelay, Label repMaxShareText)
+        /// <summary>Back to rest, then each figure counts in after its delay.</summary>
+        public void CountIn(Component host, IReadOnlyList<float> delays, float slideDelay)
         {
             foreach (var stat in stats)
             {
@@ -68,8 +68,7 @@ public static class LevelUpStats
 
             foreach (var (index, stat) in stats.Index())
             {
-                stat.CountIn(host, delays[index], slideDelay,
-                    stat == stats.RepMax ? number => repMaxShareText.Text = $"New One Rep Max: {number:N0} lbs." : null);
+                stat.CountIn(host, delays[index], slideDelay);
             }
         }
     }

@@ -106,7 +106,8 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
 
         var (ormBefore, ormAfter) = (Orm(unitIDtoUse, level - 1), Orm(unitIDtoUse, level));
         RepMax.Show(ormBefore, ormAfter - ormBefore);
-        repMaxShareText.Text = $"New One Rep Max: {ormBefore} lbs.";
+        // The shared picture tells of the new one-rep max, whenever it is taken, not of the figure the count starts from.
+        repMaxShareText.Text = $"New One Rep Max: {ormAfter} lbs.";
         StartAnimation();
     }
 
@@ -156,6 +157,6 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
     private void StartAnimation()
     {
         StopAllRoutines();
-        stats.CountIn(this, delay_StartTextCountdown, delay_Countdown_MoveLeft, repMaxShareText);
+        stats.CountIn(this, delay_StartTextCountdown, delay_Countdown_MoveLeft);
     }
 }

@@ -136,9 +136,12 @@ public sealed class LevelUpPopupView : BaseInterstitialView
         stats.ShowLevel(levelToUse, Dps);
 
         var current = cards.CurrentCardLevelForUnitId(unitIDtoUse);
-        RepMax.value.Text = Orm(unitIDtoUse, current - 1) + " lbs.";
-        FillMaxRepAddText(Orm(unitIDtoUse, levelToUse) - Orm(unitIDtoUse, levelToUse - 1));
-        FillMaxRepShareText(Orm(unitIDtoUse, current - 1));
+        var (before, increase) = (Orm(unitIDtoUse, current - 1), Orm(unitIDtoUse, levelToUse) - Orm(unitIDtoUse, levelToUse - 1));
+        RepMax.value.Text = before + " lbs.";
+        FillMaxRepAddText(increase);
+
+        // The shared picture tells of the new one-rep max, the figure that the weight counts up to, whenever it is taken.
+        FillMaxRepShareText(before + increase);
     }
 
     public void FillHeaderText(string name) => headerText.Text = name + " ATTACK LEVELED UP!";
@@ -235,7 +238,7 @@ public sealed class LevelUpPopupView : BaseInterstitialView
         }
 
         uiView.Show();
-        stats.CountIn(this, CountDelays, 0, repMaxShareText);
+        stats.CountIn(this, CountDelays, 0);
 
         uiView.Show();
     }

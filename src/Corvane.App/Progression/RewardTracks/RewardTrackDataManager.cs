@@ -38,6 +38,7 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
             if (response is { hasError: false, Data: { } model })
             {
                 SetDataModel(model);
+                MatchRaidTrack(model);
                 DataWasUpdated?.Invoke();
                 onComplete?.Invoke();
                 GetPowerUpTriggerValues(model);
@@ -62,12 +63,14 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     {
         Switchboard.Instance?.AppGainedFcous += OnAppGainedFocus;
         Switchboard.Instance?.CalendarTurned += OnAppGainedFocus;
+        TeamViewController.onMyTeamDetailsUpdated += FollowTeam;
     }
 
     protected override void OnDestroy()
     {
         Switchboard.Instance?.AppGainedFcous -= OnAppGainedFocus;
         Switchboard.Instance?.CalendarTurned -= OnAppGainedFocus;
+        TeamViewController.onMyTeamDetailsUpdated -= FollowTeam;
     }
 
     private static void LogFailure(ModelDataResponse<RewardTrackModel>? response)

@@ -130,7 +130,8 @@ public sealed class TeamMemberCard : Component
                     FinishLoading();
                 }
             },
-            useCache: true);
+            // The member's own figures move with her workouts: her card reads them as the server holds them now.
+            useCache: userId != ServerDataManager.SharedInstance?.LoggedInUserId);
         LoadRaidFigures(request, userId);
     }
 

@@ -194,6 +194,9 @@ public sealed class FragmentsBoxAnimator : Component
     public required SceneObject lid;
     public required SceneObject chest;
 
+    /// <summary>Where the closed lid sits: each opening starts from it, or every box after the first would lift it higher.</summary>
+    private float? _lidRestY;
+
     public void SetTrigger(string trigger)
     {
         StopAllRoutines();
@@ -203,7 +206,9 @@ public sealed class FragmentsBoxAnimator : Component
     private IEnumerator<Wait> Launch()
     {
         chest.Scale = 0.3f;
+        lid.KillTweens();
         lid.LocalRotation = Quaternion.Identity;
+        lid.Y = _lidRestY ??= lid.Y;
         chest.TweenScale(1, 0.4f).WithEase(Ease.OutBack);
         yield return Wait.Seconds(0.45f);
         lid.TweenRotation(new Vector3(0, 0, -24), 0.3f).WithEase(Ease.OutBack);

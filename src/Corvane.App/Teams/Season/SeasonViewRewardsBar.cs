@@ -118,10 +118,7 @@ public sealed class SeasonViewRewardsBar : Component
     public void SetBar()
     {
         tokenProgressBar.SetBar(0, true, RewardTrackItem.NoFloatValue, true);
-        _teamId = TeamHomeView.Instance?.GetCurrentUserTeamDetails()?.teamDetails?.teamId ?? "";
-        var points = TeamLeaderboardsView.Instance?.GetRankAndScore(_teamId, out var score, out _, "currentSeason") == true ? score : 0;
-        tokenProgressBar.SetBar(points, false, RewardTrackItem.NoFloatValue, true);
-        gameObjectLoadingSpinner.SetActive(false);
+        FillTo();
     }
 
     protected override void OnCreate() => ClaimManager.Instance?.seasonViewRewardsBar ??= this;
@@ -140,6 +137,47 @@ public sealed class SeasonViewRewardsBar : Component
         {
             gameObjectLoadingSpinner.SetActive(true);
             StartRoutine(Steps.After(Wait.Until(() => TeamLeaderboardsView.Instance?.IsLoaded == true), SetBar));
+        }
+
+        // A teammate's raid and a claim from home reach an open page: the board brings the points, the tracks the claims.
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish += Follow;
+        RewardTrackDataManager.Instance?.DataWasUpdated += ShowClaims;
+    }
+
+    protected override void OnDisable()
+    {
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish -= Follow;
+        RewardTrackDataManager.Instance?.DataWasUpdated -= ShowClaims;
+    }
+
+    /// <summary>Fills the bar to the shown team's points of the season on the board, and marks what the member claimed.</summary>
+    private void FillTo()
+    {
+        _teamId = TeamHomeView.Instance?.GetCurrentUserTeamDetails()?.teamDetails?.teamId ?? "";
+        var points = TeamLeaderboardsView.Instance?.GetRankAndScore(_teamId, out var score, out _, "currentSeason") == true ? score : 0;
+        var own = _teamId.Length > 0 && _teamId == TeamViewController.Instance?.GetMyTeamID();
+        foreach (var token in tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>())
+        {
+            token.showsOwnTeam = own;
+        }
+
+        tokenProgressBar.SetBar(points, false, RewardTrackItem.NoFloatValue, true);
+        gameObjectLoadingSpinner.SetActive(false);
+    }
+
+    private void Follow()
+    {
+        if (TeamLeaderboardsView.Instance?.IsLoaded == true)
+        {
+            FillTo();
+        }
+    }
+
+    private void ShowClaims()
+    {
+        foreach (var token in tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>())
+        {
+            token.ShowClaim();
         }
     }
 

@@ -302,6 +302,11 @@ public static class RewardTokenLayout
         (item.burstRevealParticlesColor, item.chestInwardBurstParticlesColor) = (Theme.Colors.Gold, Theme.Colors.Energy);
         item.hasClaimButton = item is not (CardRewardTrackItem or TitleRewardTrackItem or GearSlotRewardTrackItem);
         done.Text = item.hasClaimButton ? "CLAIMED" : "UNLOCKED";
+        if (item is RewardTrackItem_RaidWeek raid)
+        {
+            (raid.claimedText, raid.claimedIcon) = (done, doneMark.GetInChildren<Icon>(includeInactive: true));
+        }
+
         return root.With(item).With(new RewardTokenLook
         {
             item = item,

@@ -19,6 +19,14 @@ public sealed class RewardTrackItem_RaidWeek : RewardTrackItem
     public Image?[] imageIcons = [];
     public Image?[] imageShadows = [];
 
+    /// <summary>The word under an earned reward: whether the member has claimed it from home's team chest yet.</summary>
+    public Label? claimedText;
+
+    public Icon? claimedIcon;
+
+    /// <summary>Whether the bar shows the member's own team, whose rewards her raid track claims.</summary>
+    public bool showsOwnTeam;
+
     private RewardType _rewardType;
     private string _extraData = "";
     private SeasonViewRewardsBar.ShortCodeOverride? _savedShortCodeOverride;
@@ -64,6 +72,24 @@ public sealed class RewardTrackItem_RaidWeek : RewardTrackItem
         collectedNotifier?.SetActive(earned);
         imageBoxEarned?.Object.SetActive(earned);
         imageScrollbarFill?.Object.SetActive((xpSlider?.Value ?? 0) > 0);
+        ShowClaim();
+    }
+
+    /// <summary>
+    /// An earned reward is claimed in home's team chest: until the member's raid track lists it as redeemed it reads as
+    /// waiting there. Another team's page shows only what that team has earned.
+    /// </summary>
+    public void ShowClaim()
+    {
+        var earned = RewardTrackDataManager.Instance?.tracksDataModel?.raidRewardsTrack?.GetEarnedModel(triggerValue);
+        var waiting = showsOwnTeam && earned?.redeemed != true;
+        claimedText?.Text = !showsOwnTeam ? "EARNED" : waiting ? "IN TEAM CHEST" : "CLAIMED";
+        var color = waiting ? Theme.Colors.Gold : Theme.Colors.Energy;
+        claimedText?.Style = claimedText.Style with { Color = color };
+        if (claimedIcon is not null)
+        {
+            (claimedIcon.Kind, claimedIcon.Color) = (waiting ? MaterialIconKind.TreasureChest : MaterialIconKind.CheckCircle, color);
+        }
     }
 
     public override void RewardPressed()
