@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.MobileApp;
 using Newtonsoft.Json.Linq;
 
@@ -109,7 +110,8 @@ public static partial class Audit
 
     /// <summary>
     /// The open requests page lists only the requests and invitations that the server still holds: one that lapsed or
-    /// was answered elsewhere has gone from it. A request accepted here stays, marked added, until the page closes.
+    /// was answered elsewhere has gone from it. A request accepted here stays, marked added, until the page closes. Each
+    /// heading counts the rows it heads, and the server's own, less those answered here on their way.
     /// </summary>
     private static IEnumerable<string> Requests(JObject stored)
     {
@@ -119,15 +121,34 @@ public static partial class Audit
             yield break;
         }
 
-        foreach (var (rows, held, kind) in new[] { (manager.joinRequests, "requests", "request"), (manager.pendingInvites, "invitations sent", "invitation") })
+        var pages = new[]
+        {
+            (manager.joinRequests, "requests", "request", manager.joinRequestsCountText, manager.joinRequestsSection),
+            (manager.pendingInvites, "invitations sent", "invitation", manager.pendingInvitesCountText, manager.pendingInvitesSection),
+        };
+        foreach (var (rows, held, kind, heading, section) in pages)
         {
             var names = own[held]?.Values<string>().ToHashSet() ?? [];
-            foreach (var row in rows.Where(row => !row.IsDestroyed && row.Object.IsActiveInHierarchy && row.addedLabel?.IsActive != true))
+            var listed = rows.Where(row => !row.IsDestroyed && row.Object.IsActiveInHierarchy && row.addedLabel?.IsActive != true).ToList();
+            foreach (var row in listed)
             {
                 if (row.profile?.username is { } name && !names.Contains(name))
                 {
                     yield return $"the requests page lists {name}'s {kind}, which the server no longer holds";
                 }
+            }
+
+            if (!section.IsActiveInHierarchy || !int.TryParse(heading.Text.Split(' ')[0], CultureInfo.InvariantCulture, out var counted))
+            {
+                continue;
+            }
+
+            // Those answered here whose answer is on its way are held by the server still, and counted by neither.
+            IEnumerable<TeamRequestPacket>? read = held == "requests" ? manager.userTeamDetails?.teamDetails?.JoinRequests : manager.userTeamDetails?.sentTeamRequests;
+            var expected = names.Count - (read?.Count(request => manager.IsAnswering(request.userId)) ?? 0);
+            if (counted != listed.Count || counted != expected)
+            {
+                yield return $"the requests page's heading reads \"{heading.Text}\" over {listed.Count} {kind} rows, where the server holds {expected}";
             }
         }
     }

@@ -1,8 +1,8 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// One join request or invitation. Its buttons act on the page at once; a refusal by the server puts the row and the
-/// counts back and says so.
+/// One join request or invitation. Its buttons act on the page at once; a refusal by the server puts the row back and
+/// says so. The page counts from the team's record less the answers given here, so a row never moves a count itself.
 /// </summary>
 public sealed class InviteManagerListElement : Component
 {
@@ -43,32 +43,27 @@ public sealed class InviteManagerListElement : Component
         var teams = TeamViewController.Required;
         SetAnswered(true);
         master?.answering.Add(userId);
-        master?.ChangeJoinRequestCount(-1);
         master?.UpdateUI();
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, (ok, reason) =>
         {
-            master?.answering.Remove(userId);
             // The answer is the team read back from the server when the reply was lost.
             if (!ok && !IsDestroyed)
             {
+                master?.answering.Remove(userId);
                 SetAnswered(false);
-                master?.ChangeJoinRequestCount(1);
                 master?.UpdateUI();
                 master?.Failed(TeamViewController.FailureText(reason, "Accepting " + profile?.username + " failed. Please try again."));
             }
         });
     }
 
-    /// <summary>Declines the request; an expired one, which no count holds, is declined uncounted.</summary>
-    public void OnDecline(bool counted = true)
+    /// <summary>Declines the request, also an expired one as the page opens.</summary>
+    public void OnDecline()
     {
         var teams = TeamViewController.Required;
-        var change = counted ? 1 : 0;
-        Leave(master?.joinRequests, () => master?.ChangeJoinRequestCount(-change));
+        Leave(master?.joinRequests);
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, (ok, reason) =>
         {
-            master?.answering.Remove(userId);
-
             // Refused because an accept of the same request went through first: the person is on the team, not asking.
             if (!ok && teams.myTeam.teamDetails?.members?.Contains(userId) == true)
             {
@@ -78,7 +73,7 @@ public sealed class InviteManagerListElement : Component
 
             if (!ok)
             {
-                Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(change), "Declining ", reason);
+                Restore(master?.joinRequests, "Declining ", reason);
                 return;
             }
 
@@ -89,17 +84,15 @@ public sealed class InviteManagerListElement : Component
         });
     }
 
-    public void OnCancelInvite(bool counted = true)
+    public void OnCancelInvite()
     {
         var teams = TeamViewController.Required;
-        var change = counted ? 1 : 0;
-        Leave(master?.pendingInvites, () => master?.ChangePendingInviteCount(-change));
+        Leave(master?.pendingInvites);
         teams.RescindTeamInvite(userId, (ok, reason) =>
         {
-            master?.answering.Remove(userId);
             if (!ok)
             {
-                Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(change), "Withdrawing the invitation of ", reason);
+                Restore(master?.pendingInvites, "Withdrawing the invitation of ", reason);
                 return;
             }
 
@@ -125,26 +118,27 @@ public sealed class InviteManagerListElement : Component
         addedLabel?.SetActive(answered);
     }
 
-    // The row is hidden, not destroyed, until the server has answered: a refusal shows it again, and a yes ends it.
-    private void Leave(List<InviteManagerListElement>? list, Action count)
+    // The row is hidden, not destroyed, until the server has answered: a refusal shows it again, and a yes ends it. The
+    // person stays answered after a yes, so that the page does not count them again before the team is read.
+    private void Leave(List<InviteManagerListElement>? list)
     {
         master?.answering.Add(userId);
         list?.Remove(this);
-        count();
         master?.UpdateUI();
         Object.SetActive(false);
     }
 
     /// <param name="reason">The server's reason for refusing, said in place of the row's own words.</param>
-    private void Restore(List<InviteManagerListElement>? list, Action count, string what, string? reason)
+    private void Restore(List<InviteManagerListElement>? list, string what, string? reason)
     {
+        master?.answering.Remove(userId);
         if (IsDestroyed || master is null)
         {
+            master?.UpdateUI();
             return;
         }
 
         list?.Add(this);
-        count();
         master.UpdateUI();
         Object.SetActive(true);
         master.Failed(TeamViewController.FailureText(reason, what + profile?.username + " failed. Please try again."));

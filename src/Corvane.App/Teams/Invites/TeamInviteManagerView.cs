@@ -29,6 +29,9 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     /// <summary>The people whose request or invitation has been answered here and whose answer is on its way.</summary>
     internal readonly HashSet<string> answering = [];
 
+    /// <summary>True when the person's request or invitation has been answered here, and the page counts it no more.</summary>
+    public bool IsAnswering(string userId) => answering.Contains(userId);
+
     private static TeamMembersView? Members => TeamMembersView.Instance;
 
     /// <summary>True when the request, at Unix seconds, is more than 60 days old; exactly 60 days is not.</summary>
@@ -58,22 +61,37 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         {
             foreach (var request in requests.ToList())
             {
-                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline(counted: false));
+                AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
             }
         }
 
         foreach (var invitation in userTeamDetails.sentTeamRequests ?? [])
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite(counted: false));
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
         }
 
         UpdateUI();
     }
 
+    /// <summary>
+    /// The page's counts, and the Members page's and the badge's with them: what the team's record holds and this page
+    /// lists, less the answers given here. Counted afresh each time, never moved by one, so a refusal and a read back of
+    /// the same answer cannot both count it.
+    /// </summary>
     public void UpdateUI()
     {
-        var (requests, invites) = (Members?.currentJoinRequestCount ?? 0, Members?.currentPendingInvitesCount ?? 0);
         var captain = userTeamDetails?.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId;
+        var requests = captain ? LiveCount(userTeamDetails?.teamDetails?.JoinRequests?.Where(request => !answering.Contains(request.userId))) : 0;
+        var invites = LiveCount(userTeamDetails?.sentTeamRequests?.Where(invitation => !answering.Contains(invitation.userId)));
+        Members?.currentJoinRequestCount = requests;
+        Members?.currentPendingInvitesCount = invites;
+        if (captain)
+        {
+            var teams = TeamViewController.Required;
+            teams.currentJoinRequestCount = requests;
+            NotificationAmountRegister.Instance?.SetNotificationAmountForObject(requests, NotificationArea.TeamInvites);
+        }
+
         // An accepted request stays listed, marked added, until the page closes: the page is not empty meanwhile.
         var added = captain && joinRequests.Any(row => row.Object.IsActive);
         nothingHereLabel.SetActive(requests == 0 && invites == 0 && !added);
@@ -108,16 +126,14 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         Drop(pendingInvites, invitations);
         foreach (var request in requests.Where(request => Unlisted(joinRequests, request)))
         {
-            AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline(counted: false));
+            AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
         }
 
         foreach (var invitation in invitations.Where(invitation => Unlisted(pendingInvites, invitation)))
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite(counted: false));
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
         }
 
-        Members?.currentJoinRequestCount = LiveCount(requests.Where(request => !answering.Contains(request.userId)));
-        Members?.currentPendingInvitesCount = LiveCount(invitations.Where(invitation => !answering.Contains(invitation.userId)));
         UpdateUI();
     }
 
@@ -152,17 +168,6 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         pendingInvites.Clear();
         answering.Clear();
     }
-
-    /// <summary>A change of both counts, on the list, the team controller and the team-invites badge.</summary>
-    internal void ChangeJoinRequestCount(int change)
-    {
-        Members?.currentJoinRequestCount += change;
-        var teams = TeamViewController.Required;
-        teams.currentJoinRequestCount = Math.Max(0, teams.currentJoinRequestCount + change);
-        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(teams.currentJoinRequestCount, NotificationArea.TeamInvites);
-    }
-
-    internal void ChangePendingInviteCount(int change) => Members?.currentPendingInvitesCount += change;
 
     internal void Failed(string message) => prompt.DisplayMessage(message);
 
