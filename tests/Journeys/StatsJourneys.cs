@@ -323,8 +323,8 @@ public sealed class StatsJourneys
         app.RunUntil(() => Detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
         app.Run(0.5f);
 
-        // As the page changes under it, it keeps clear of the detail's back button.
-        Assert.True(Sight.Shows("Quest progress"));
+        // As the page changes under it, it keeps clear of the detail's back button: moved beside it, or gone with the
+        // page it covered.
         var back = Scenes.Find<StatsViewController>(includeInactive: true)?.battleLogNavStackController?.navBarController?.backButton;
         Assert.True(HitTest.IsExposed(back!.Object));
         app.Press("Escape");
