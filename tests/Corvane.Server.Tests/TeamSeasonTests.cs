@@ -98,5 +98,19 @@ public sealed class TeamSeasonTests : ServerTest
         }
 
         Assert.Equal(seen, Show("ava").At<long>("teamFragmentsSeen"));
+
+        // A world whose clock was set back past a teammate's raid takes that raid's own time as seen, and no later one.
+        Clock.Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero);
+        RunGym("workout", "ben", "--raid");
+        var fought = Clock.Now.ToUnixTimeSeconds();
+        Clock.Now -= TimeSpan.FromMinutes(10);
+        foreach (var (value, taken) in new[] { (fought, true), (fought + 1, false) })
+        {
+            var (status, _) = await TryAction("ava", "updateUserProfileFieldByPartialPath",
+                new { userId = IdOf("ava"), partialPath = "timeStampTeamRewardFragments", newValue = value.ToString(CultureInfo.InvariantCulture) });
+            Assert.Equal(taken, status == HttpStatusCode.OK);
+        }
+
+        Assert.Equal(fought, Show("ava").At<long>("teamFragmentsSeen"));
     }
 }

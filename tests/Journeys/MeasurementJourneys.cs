@@ -256,6 +256,19 @@ public sealed class MeasurementJourneys
                 .Select(point => point.Y.ToString("G7", CultureInfo.InvariantCulture)));
         });
 
+    /// <summary>A tap on Measurements before the stats' first load has landed keeps the member on Measurements.</summary>
+    [Fact]
+    public void ATapOnMeasurementsBeforeTheStatsHaveLoadedLandsThere() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.Tap("Measurements");
+        app.Settle();
+        app.Run(2);
+        Assert.True(Page.Object.IsActiveInHierarchy, "the tap on Measurements was lost to another page");
+        Assert.False(Sight.Shows("HERO LEVEL") || Sight.Shows("TOTAL SESSIONS COMPLETED"), "another page shows over Measurements");
+    });
+
     /// <summary>While the page cannot load, its tiles say so; loaded, it scrolls no further than its last graph.</summary>
     [Fact]
     public void AFailedLoadSaysSoOnEveryTileAndThePageEndsAtItsLastGraph() => Journey.Play(app =>

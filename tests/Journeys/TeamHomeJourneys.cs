@@ -435,6 +435,33 @@ public sealed class TeamHomeJourneys
         Assert.False(Sight.Shows("No rewards yet"));
     });
 
+    /// <summary>
+    /// A teammate's workout made while the app is open, just before the chest is tapped: its pages show what the
+    /// server holds when they open, and only then is it marked seen.
+    /// </summary>
+    [Fact]
+    public void TheChestsPagesShowAWorkoutMadeWhileTheAppIsOpen() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
+        app.Gym("workout", "priya");
+        var waiting = app.Stored("ava")["teamCareUnseen"]!.ToList();
+        string[] order = [.. waiting.Select(item => (string)item["userID"]!).Distinct()];
+        app.Tap("#TeamTile");
+
+        foreach (var userId in order)
+        {
+            var total = waiting.Where(item => (string)item["userID"]! == userId).Sum(item => (int)(float)item["carePointsEarned"]!);
+            app.WaitFor($"{total} CARE POINTS!");
+            app.Run(0.5f);
+            app.Tap(new Vector2(187, 700));
+        }
+
+        app.RunUntil(() => !app.Stored("ava")["teamCareUnseen"]!.Any(), "the items were never marked seen");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.NoRewardInTeam, "the chest stayed ready");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void ASecondTapWhileTheNextPageIsOnItsWayStillShowsEveryTeammateInTurn() => Journey.Play(app =>
     {

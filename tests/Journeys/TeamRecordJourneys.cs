@@ -58,6 +58,78 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
+    /// <summary>A team action that the server refuses, with its event's call type and the screen's own failure words.</summary>
+    private sealed record Refused(string Call, string OwnWords, Action<AppDriver> WayThere, Action<AppDriver> Act, Func<AppDriver, bool> AsBefore);
+
+    private const string ServersReason = "The service is unavailable.";
+
+    private static readonly Dictionary<string, Refused> Refusals = new()
+    {
+        ["a captain's accept"] = new("TeamMethods 9", "Accepting lina failed. Please try again.",
+            app => Requests(app, "lina"), app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!),
+            app => Sight.Shows("lina") && TeamSteps.InviteRow("lina").confirmButton!.IsActive && Team(app, "requests").Contains("lina")),
+        ["a captain's decline"] = new("TeamMethods 9", "Declining lina failed. Please try again.",
+            app => Requests(app, "lina"), app => app.TapOn(TeamSteps.InviteRow("lina").rejectButton),
+            app => Sight.Shows("lina") && Team(app, "requests").Contains("lina")),
+        ["an invitation withdrawn"] = new("TeamMethods 4", "Withdrawing the invitation of kaia failed. Please try again.",
+            app => Requests(app, "kaia"), app => app.TapOn(TeamSteps.InviteRow("kaia").rejectButton),
+            app => Sight.Shows("kaia") && Team(app, "invitations sent").Contains("kaia")),
+        ["a join request withdrawn"] = new("TeamMethods 9", "Your join request could not be withdrawn. Please try again.",
+            app =>
+            {
+                app.Gym("request", "cleo", "Frost Giants");
+                app.LogIn("cleo");
+                app.OpenTeamPage("Frost Giants");
+                app.WaitFor("Cancel Request");
+                app.Settle();
+            },
+            app => app.Tap("#Join"), _ => Sight.Shows("Cancel Request")),
+        ["a leave"] = new("TeamMethods 7", "Leaving the team failed. Please try again.",
+            app =>
+            {
+                app.LogIn("ben");
+                app.OpenTeamHome();
+                app.Tap("#Team Options");
+                app.Tap("#Leave Team");
+            },
+            app => app.Tap("#Confirm"),
+            app => TeamViewController.Required.CurrentlyOnATeam() && Team(app, "members").Contains("ben")),
+    };
+
+    public static TheoryData<string> RefusedActions => [.. Refusals.Keys];
+
+    /// <summary>
+    /// A team action that the server refuses with a reason says that reason at once, in place of the screen's own "...
+    /// failed. Please try again.", which a reason may contradict; the screen goes on showing what the server holds.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RefusedActions))]
+    public void ATeamActionThatTheServerRefusesSaysTheServersReason(string name) => Journey.Play(app =>
+    {
+        var action = Refusals[name];
+        action.WayThere(app);
+        var spoiled = app.Network.Faults.Spoiled.Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ErrorMember, action.Call);
+        action.Act(app);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{action.Call} was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(ServersReason);
+        Assert.False(Sight.Shows(action.OwnWords), $"\"{action.OwnWords}\" showed");
+        Assert.False(Sight.Shows(TeamViewController.AnswerLostText), "a refusal was told as a lost answer");
+        app.RunUntil(() => action.AsBefore(app), "the screen or the server no longer shows it as before");
+        Audit.Run(app);
+    });
+
+    private static void Requests(AppDriver app, string name)
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests(name);
+    }
+
+    private static string?[] Team(AppDriver app, string list) =>
+        [.. app.Stored("ava")["team"]![list]!.Select(entry => (string?)entry)];
+
     /// <summary>
     /// An invitation lapses after 60 days for both sides: the captain's team lists it no longer, and accepted from the
     /// page that still shows it, it is refused and the page offers it no more.

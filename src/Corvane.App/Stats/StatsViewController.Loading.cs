@@ -80,7 +80,19 @@ public sealed partial class StatsViewController
         }
     }
 
-    private void UserPressedNavBarButton(Button button, bool animate) => NavigationToSectionForButton(button, animate);
+    /// <summary>
+    /// A pressed sub-tab becomes the one that the first load's end opens: a tap made while the stats still load would
+    /// otherwise be undone by it.
+    /// </summary>
+    private void UserPressedNavBarButton(Button button, bool animate)
+    {
+        if (Home is { } home && navBar.IndexForButton(button) is var index and >= 0 and <= 2)
+        {
+            home.BPMTab = index switch { 0 => BPMTab.Performance, 1 => BPMTab.BattleLogs, _ => BPMTab.Measurements };
+        }
+
+        NavigationToSectionForButton(button, animate);
+    }
 
     private void FinishLoadingPerformanceData()
     {
@@ -90,7 +102,8 @@ public sealed partial class StatsViewController
         }
 
         performanceViewController.DisplayGraphsUI();
-        if (performanceViewController.Object.IsActiveInHierarchy && Home is { } home)
+        // While the strip slides every page is active: only the page that shows, or is coming, counts.
+        if (currentStatsViewController == performanceViewController && performanceViewController.Object.IsActiveInHierarchy && Home is { } home)
         {
             home.BPMTab = BPMTab.Performance;
         }

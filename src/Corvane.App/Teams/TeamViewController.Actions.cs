@@ -2,7 +2,8 @@ using Newtonsoft.Json.Linq;
 
 namespace Corvane.MobileApp;
 
-// The membership actions. Each answers its callback with whether the server did it; a refusal sends nothing.
+// The membership actions. Each answers its callback with whether the server did it, and, where the server refused it
+// with a reason, that reason, which the screen says in place of its own words.
 public sealed partial class TeamViewController
 {
     public void SendJoinRequest(string teamId, Action<bool>? callback)
@@ -13,14 +14,14 @@ public sealed partial class TeamViewController
             return;
         }
 
-        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, callback));
+        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) => callback?.Invoke(ok)));
     }
 
-    public void RespondToTeamInvite(string teamId, bool isJoining, Action<bool>? callback)
+    public void RespondToTeamInvite(string teamId, bool isJoining, Action<bool, string?> callback)
     {
         if (myTeam.recievedTeamRequests?.Any(invitation => invitation.teamId == teamId) != true)
         {
-            callback?.Invoke(false);
+            callback(false, null);
             return;
         }
 
@@ -50,17 +51,15 @@ public sealed partial class TeamViewController
 
         APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply =>
         {
-            var reason = reply.hasError ? Refusal(reply.Error, "") : "";
-            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true,
-                ok => callback(ok, ok || reason.Length == 0 ? null : reason));
+            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true, callback);
         });
     }
 
-    public void RescindTeamInvite(string userId, Action<bool>? callback)
+    public void RescindTeamInvite(string userId, Action<bool, string?> callback)
     {
         if (!CurrentlyOnATeam())
         {
-            callback?.Invoke(false);
+            callback(false, null);
             return;
         }
 
@@ -68,17 +67,21 @@ public sealed partial class TeamViewController
         {
             if (reply.hasError)
             {
-                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, callback, reply.Error.Refused);
+                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, reply.Error, callback);
                 return;
             }
 
             UpdateMyTeamDetails(null);
-            callback?.Invoke(true);
+            callback(true, null);
         });
     }
 
     /// <summary>The captain's answer to a request; with the member's own id and false, the withdrawal of it.</summary>
-    public void RespondToJoinRequest(string recipientId, string teamId, bool isAccepting, Action<bool>? callback)
+    public void RespondToJoinRequest(string recipientId, string teamId, bool isAccepting, Action<bool>? callback) =>
+        RespondToJoinRequest(recipientId, teamId, isAccepting, (ok, _) => callback?.Invoke(ok));
+
+    /// <inheritdoc cref="RespondToJoinRequest(string, string, bool, Action{bool}?)"/>
+    public void RespondToJoinRequest(string recipientId, string teamId, bool isAccepting, Action<bool, string?> callback)
     {
         if (isAccepting)
         {
@@ -93,21 +96,21 @@ public sealed partial class TeamViewController
 
                 // The team read back says whether the answer was taken; the cache said the member had joined, and
                 // follows the server's own list.
-                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), refused: reply.Error.Refused, callback: ok =>
+                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error, (ok, reason) =>
                 {
                     if (isAccepting && !ok)
                     {
                         FindTeamData.Instance?.RemoveUserFromTeam(recipientId, teamId);
                     }
 
-                    callback?.Invoke(ok);
+                    callback(ok, reason);
                 });
                 return;
             }
 
             // The answer was taken: a reload that fails afterwards does not undo it.
             UpdateMyTeamDetails(null);
-            callback?.Invoke(true);
+            callback(true, null);
         });
     }
 
@@ -127,7 +130,7 @@ public sealed partial class TeamViewController
             if (reply.hasError)
             {
                 // The team read back says whether she is still on it: the screens show it as the server has it.
-                AfterReadBack(() => !IsMyTeam(teamId), refused: reply.Error.Refused, callback: ok =>
+                AfterReadBack(() => !IsMyTeam(teamId), reply.Error, (ok, reason) =>
                 {
                     if (ok)
                     {
@@ -135,7 +138,16 @@ public sealed partial class TeamViewController
                     }
                     else
                     {
-                        teamPrompt?.DisplayMessage(FailureText("Leaving the team failed. Please try again."));
+                        // She is on the ranks by now, where the team home's prompt would not show.
+                        var text = FailureText(reason, "Leaving the team failed. Please try again.");
+                        if (leaderboardsView is { uiView.IsShown: true } ranks)
+                        {
+                            ranks.DisplayMessage(text);
+                        }
+                        else
+                        {
+                            teamPrompt?.DisplayMessage(text);
+                        }
                     }
 
                     callback?.Invoke(ok);
@@ -180,7 +192,7 @@ public sealed partial class TeamViewController
                         return;
                     }
 
-                    AfterReadBack(() => myTeam.awaitingJoinRequest == teamDetails.teamId, refused: reply.Error.Refused, callback: sent =>
+                    AfterReadBack(() => myTeam.awaitingJoinRequest == teamDetails.teamId, reply.Error, (sent, reason) =>
                     {
                         if (!sent)
                         {
@@ -190,7 +202,7 @@ public sealed partial class TeamViewController
                                 FindTeamData.Instance?.AnnounceChange();
                             }
 
-                            teamPrompt?.DisplayMessage(FailureText(reply.Error, "Your request could not be sent. Please try again."));
+                            teamPrompt?.DisplayMessage(FailureText(reason, "Your request could not be sent. Please try again."));
                         }
 
                         actionUpdateAfterSendJoinRequest?.Invoke();
@@ -226,7 +238,7 @@ public sealed partial class TeamViewController
                     }
 
                     // The model read back is the server's: it holds the invitation still, or the member on the team.
-                    AfterReadBack(() => IsMyTeam(teamDetails.teamId), refused: reply.Error.Refused, callback: joined =>
+                    AfterReadBack(() => IsMyTeam(teamDetails.teamId), reply.Error, (joined, reason) =>
                     {
                         if (joined)
                         {
@@ -234,13 +246,14 @@ public sealed partial class TeamViewController
                         }
                         else
                         {
-                            // A model that could not be read back is the one before, whose invitation still stands.
-                            if (!ServerDataManager.Required.ReadBackWasWhole)
+                            // Refused while the team could not be read back, the model is the one before, whose
+                            // invitation still stands.
+                            if (ServerDataManager.Required.IsSettling(ServerHoldings.Team))
                             {
                                 myTeam.recievedTeamRequests = [.. myTeam.recievedTeamRequests ?? [], .. removed];
                             }
 
-                            teamPrompt?.DisplayMessage(FailureText(reply.Error, "Joining the team failed. Please try again."));
+                            teamPrompt?.DisplayMessage(FailureText(reason, "Joining the team failed. Please try again."));
                         }
 
                         actionAfterRespondToTeamInvite?.Invoke();
@@ -277,12 +290,12 @@ public sealed partial class TeamViewController
     /// <summary>The server's reason for refusing, which the member reads; the fallback when the reply was lost.</summary>
     public static string Refusal(ModelError error, string fallback) => error.Reason ?? fallback;
 
-    /// <summary>What a member reads when an action did not go through: why, or that its answer was lost.</summary>
-    public static string FailureText(string failed) =>
-        ServerDataManager.SharedInstance?.ReadBackWasWhole == false ? AnswerLostText : failed;
-
-    /// <summary>The server's reason for a refusal; without one, what <see cref="FailureText(string)"/> says.</summary>
-    public static string FailureText(ModelError error, string failed) => Refusal(error, "") is { Length: > 0 } reason ? reason : FailureText(failed);
+    /// <summary>
+    /// What a member reads when an action did not go through: the server's reason for refusing it, or the screen's own
+    /// words. A lost answer is told at once (<see cref="AnswerLostText"/>), and the caller hears only once the team read
+    /// back says it was not done.
+    /// </summary>
+    public static string FailureText(string? reason, string failed) => reason is { Length: > 0 } ? reason : failed;
 
     public const string AnswerLostText = "No answer came from the server. The team shows what it holds once it answers.";
 
@@ -300,21 +313,19 @@ public sealed partial class TeamViewController
         return isAccepting ? joined : !joined && team?.JoinRequests?.Any(request => request.userId == recipientId) != true;
     }
 
-    /// <summary>Whether a failed reply is the server's refusal, with its reason, rather than one lost or spoilt.</summary>
-    private static bool IsRefusal(ModelDataResponse<JObject> reply) => reply.Error.Reason is not null;
-
     /// <summary>
     /// A failed write of the team is read back by the hub before its caller hears of the failure (a reply that was lost
     /// may hide an action that the server took); the caller hears whether the model read back holds the action. The
     /// member reads at once that no answer came; while the team cannot be read the screen keeps what the action showed,
     /// and the caller hears once the team lands on a later try.
     /// </summary>
-    /// <param name="refused">
-    /// Whether the server answered with its reason for refusing: the caller then hears at once that it was not done,
-    /// and says why, though the team cannot be read.
+    /// <param name="error">
+    /// The failure. One the server refused: the caller hears at once that it was not done, with the server's reason
+    /// when it gave one, though the team cannot be read.
     /// </param>
-    private static void AfterReadBack(Func<bool> taken, Action<bool>? callback, bool refused = false)
+    private static void AfterReadBack(Func<bool> taken, ModelError error, Action<bool, string?> callback)
     {
+        var refused = error.Refused;
         // Said at once: the read-back may wait behind others while nothing can be read.
         if (!refused)
         {
@@ -330,18 +341,19 @@ public sealed partial class TeamViewController
             }
 
             heard = true;
-            callback?.Invoke(outcome == WriteOutcome.Done);
+            var done = outcome == WriteOutcome.Done;
+            callback(done, done || !refused ? null : error.Reason);
         });
     }
 
-    private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool>? callback)
+    private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool, string?> callback)
     {
         if (reply.hasError)
         {
-            AfterReadBack(taken, callback, refused: reply.Error.Refused);
+            AfterReadBack(taken, reply.Error, callback);
             return;
         }
 
-        UpdateMyTeamDetails(callback);
+        UpdateMyTeamDetails(ok => callback(ok, null));
     }
 }

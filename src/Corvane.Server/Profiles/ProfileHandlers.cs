@@ -60,7 +60,7 @@ internal static class ProfileHandlers
                 member.Preferences.teamChatSettings = ChatSettings(body.Nested(NewValue));
                 break;
             case "timeStampTeamRewardFragments":
-                member.TeamFragmentsSeen = SeenTime(body, call.Now);
+                member.TeamFragmentsSeen = SeenTime(body, call.World, member);
                 break;
             case "powerUpInventory":
                 PowerUps.Replace(member, body.NestedList(NewValue));
@@ -78,12 +78,18 @@ internal static class ProfileHandlers
         return true;
     }
 
-    /// <summary>The time of the newest teammate raid shown: decimal Unix seconds, not in the future.</summary>
-    private static long SeenTime(Fields body, DateTimeOffset now)
+    /// <summary>
+    /// The time of the newest teammate raid shown: decimal Unix seconds, not in the future. The time is a raid's own,
+    /// as it was stamped when it was fought, so a raid the team holds bounds it as well as the clock does: a world whose
+    /// clock was set back past a raid still takes that raid as seen.
+    /// </summary>
+    private static long SeenTime(Fields body, World world, Member member)
     {
         var text = body.Text(NewValue, MaxPreferenceLength);
+        var newest = member.TeamId is { } team ? world.Workouts.NewestRaidEnd(team) : null;
+        var latest = Math.Max(world.Now.ToUnixTimeSeconds(), newest?.ToUnixTimeSeconds() ?? 0);
         RefusalException.Unless(
-            long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) && seconds <= now.ToUnixTimeSeconds(),
+            long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) && seconds <= latest,
             "The time seen is a number of seconds, not in the future.");
         return seconds;
     }

@@ -20,6 +20,11 @@ internal sealed class WorkoutStore(Sql sql)
         ORDER BY number DESC
         """);
 
+    /// <summary>When the newest raid battle fought for a team ended, by anyone who was in it then; none before its first.</summary>
+    public DateTimeOffset? NewestRaidEnd(string teamId) => sql.Documents<Workout>($"""
+        SELECT state FROM workouts WHERE json_extract(state, '$.raid.teamId') = {teamId}
+        """).Max(workout => (DateTimeOffset?)(workout.StartedAt + Workout.Length));
+
     public void Save(Workout workout) => sql.Execute($"""
         INSERT INTO workouts (id, member_id, state) VALUES ({workout.Id}, {workout.MemberId}, {Json.Store(workout)})
         ON CONFLICT (id) DO UPDATE SET state = excluded.state

@@ -150,13 +150,14 @@ public sealed partial class LeaderboardsTeamCard : Component
             {
                 SetupTeamButtonState(TeamCardState.CanRequestToJoin);
                 Data?.UserRequestToJoinRevoke(userId, _teamId);
-                TeamViewController.Required.RespondToJoinRequest(userId, _teamId, false, ok =>
+                TeamViewController.Required.RespondToJoinRequest(userId, _teamId, false, (ok, reason) =>
                 {
                     if (!ok)
                     {
                         Data?.UserRequestToJoin(userId, _teamId);
                         SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
-                        TeamLeaderboardsView.Instance?.DisplayMessage("Your request could not be withdrawn. Please try again.");
+                        TeamLeaderboardsView.Instance?.DisplayMessage(
+                            TeamViewController.FailureText(reason, "Your request could not be withdrawn. Please try again."));
                         return;
                     }
 

@@ -73,8 +73,7 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
             }
 
             teamCreatedMember.SetupUI(TeamCardState.NotOnATeam);
-            teamCreatedMember.teamCreatedView.ShowOnScreenMessage(
-                TeamViewController.FailureText($"{name} could not be invited. Please try again."));
+            teamCreatedMember.teamCreatedView.ShowOnScreenMessage($"{name} could not be invited. Please try again.");
         });
     }
 

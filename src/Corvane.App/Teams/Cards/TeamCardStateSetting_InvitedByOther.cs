@@ -47,7 +47,7 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
         var data = FindTeamData.Required;
         home.SetLoadingViewEnable(true);
         data.enableAutoRefresh = false;
-        TeamViewController.Required.RespondToTeamInvite(team.teamId, isJoining, ok =>
+        TeamViewController.Required.RespondToTeamInvite(team.teamId, isJoining, (ok, reason) =>
         {
             data.enableAutoRefresh = true;
             home.SetLoadingViewEnable(false);
@@ -60,9 +60,8 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
             }
 
             Log.Error("Cannot join or Reject.");
-            var lost = ServerDataManager.Required.ReadBackWasWhole ? null : "No Answer";
-            SimplePopupManager.Instance?.ShowPopupOneButton(SimplePopupManager.OneButton, lost ?? _errorPopup_Title,
-                TeamViewController.FailureText(isJoining ? _errorPopup_MessageJoin : _errorPopup_MessageReject), "Close");
+            SimplePopupManager.Instance?.ShowPopupOneButton(SimplePopupManager.OneButton, _errorPopup_Title,
+                TeamViewController.FailureText(reason, isJoining ? _errorPopup_MessageJoin : _errorPopup_MessageReject), "Close");
         });
     }
 }

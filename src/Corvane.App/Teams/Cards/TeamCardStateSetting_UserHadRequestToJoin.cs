@@ -13,14 +13,14 @@ public sealed class TeamCardStateSetting_UserHadRequestToJoin : TeamCardStateSet
 
         teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.CanRequestToJoin);
         FindTeamData.Instance?.UserRequestToJoinRevoke(SignedInId, team.teamId);
-        TeamViewController.Required.RespondToJoinRequest(SignedInId, team.teamId, false, ok =>
+        TeamViewController.Required.RespondToJoinRequest(SignedInId, team.teamId, false, (ok, reason) =>
         {
             if (!ok)
             {
                 Log.Error("RespondToJoinRequest - Data error.");
                 FindTeamData.Instance?.UserRequestToJoin(SignedInId, team.teamId);
                 teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.UserHadRequestToJoin);
-                teamHomeView.DisplayMessage(TeamViewController.FailureText("Your join request could not be withdrawn. Please try again."));
+                teamHomeView.DisplayMessage(TeamViewController.FailureText(reason, "Your join request could not be withdrawn. Please try again."));
             }
         });
     }

@@ -25,13 +25,24 @@ public sealed class CarePointsCollectionPopup : TeamCarePointsInterstitialView
 
     private TeamCarePointsData Data => teamCarePointsData ??= Scenes.Find<TeamCarePointsData>() ?? throw new InvalidOperationException("The scene holds no team care-point data.");
 
+    /// <summary>
+    /// The packet is read again when the pop-up opens: a teammate's workout made since the last background read is
+    /// shown, and not marked seen unshown.
+    /// </summary>
     protected override void PostLoadData()
     {
         if (_usingDebug)
         {
             Data.dataPacket = DebugPacket();
+            ShowReadPacket();
+            return;
         }
 
+        Data.Reload(ShowReadPacket);
+    }
+
+    private void ShowReadPacket()
+    {
         if (Data.TeamRewardCarePointsCount() == 0 && !_usingDebug)
         {
             Log.Info("TeamCarePointInterstitialView We got noting. Doing Finish callback");

@@ -19,6 +19,7 @@ public sealed class TeamCarePointsData : Component
     private int _apiRetryCount;
     private bool _doNotMarkAsSeen;
     private bool _following;
+    private Action? _whenRead;
 
     public event Action? OnDataReceivedSuccessful;
 
@@ -34,6 +35,16 @@ public sealed class TeamCarePointsData : Component
 
         (_doNotMarkAsSeen, _apiRetryCount, _isReady) = (doNotMarkAsSeen, 0, false);
         APIManager.Required.GetTeamCarePointPacket(OnDataReceived, _doNotMarkAsSeen);
+    }
+
+    /// <summary>
+    /// Reads the packet again without marking it, even while another read is out, and calls <paramref name="done"/> once
+    /// the read ends; after a failed read the packet is the one held before.
+    /// </summary>
+    public void Reload(Action done)
+    {
+        _whenRead = done;
+        Refresh(forceRefresh: true, doNotMarkAsSeen: true);
     }
 
     public void Refresh_DoNotMarkAsSeen() => Refresh(false, true);
@@ -116,11 +127,20 @@ public sealed class TeamCarePointsData : Component
 
             Log.Error(response.Error.Message ?? "");
             _isReady = true;
+            ReadEnded();
             return;
         }
 
         (dataPacket, _isReady) = (response.Data, true);
         OnDataReceivedSuccessful?.Invoke();
+        ReadEnded();
+    }
+
+    private void ReadEnded()
+    {
+        var done = _whenRead;
+        _whenRead = null;
+        done?.Invoke();
     }
 
     // A failed marking is retried as a marking: a plain load would bring the items back unmarked.

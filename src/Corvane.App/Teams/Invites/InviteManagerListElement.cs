@@ -45,7 +45,7 @@ public sealed class InviteManagerListElement : Component
         master?.answering.Add(userId);
         master?.ChangeJoinRequestCount(-1);
         master?.UpdateUI();
-        teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, ok =>
+        teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, (ok, reason) =>
         {
             master?.answering.Remove(userId);
             // The answer is the team read back from the server when the reply was lost.
@@ -54,7 +54,7 @@ public sealed class InviteManagerListElement : Component
                 SetAnswered(false);
                 master?.ChangeJoinRequestCount(1);
                 master?.UpdateUI();
-                master?.Failed(TeamViewController.FailureText("Accepting " + profile?.username + " failed. Please try again."));
+                master?.Failed(TeamViewController.FailureText(reason, "Accepting " + profile?.username + " failed. Please try again."));
             }
         });
     }
@@ -65,7 +65,7 @@ public sealed class InviteManagerListElement : Component
         var teams = TeamViewController.Required;
         var change = counted ? 1 : 0;
         Leave(master?.joinRequests, () => master?.ChangeJoinRequestCount(-change));
-        teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, ok =>
+        teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, (ok, reason) =>
         {
             master?.answering.Remove(userId);
 
@@ -78,7 +78,7 @@ public sealed class InviteManagerListElement : Component
 
             if (!ok)
             {
-                Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(change), "Declining ");
+                Restore(master?.joinRequests, () => master?.ChangeJoinRequestCount(change), "Declining ", reason);
                 return;
             }
 
@@ -94,12 +94,12 @@ public sealed class InviteManagerListElement : Component
         var teams = TeamViewController.Required;
         var change = counted ? 1 : 0;
         Leave(master?.pendingInvites, () => master?.ChangePendingInviteCount(-change));
-        teams.RescindTeamInvite(userId, ok =>
+        teams.RescindTeamInvite(userId, (ok, reason) =>
         {
             master?.answering.Remove(userId);
             if (!ok)
             {
-                Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(change), "Withdrawing the invitation of ");
+                Restore(master?.pendingInvites, () => master?.ChangePendingInviteCount(change), "Withdrawing the invitation of ", reason);
                 return;
             }
 
@@ -135,7 +135,8 @@ public sealed class InviteManagerListElement : Component
         Object.SetActive(false);
     }
 
-    private void Restore(List<InviteManagerListElement>? list, Action count, string what)
+    /// <param name="reason">The server's reason for refusing, said in place of the row's own words.</param>
+    private void Restore(List<InviteManagerListElement>? list, Action count, string what, string? reason)
     {
         if (IsDestroyed || master is null)
         {
@@ -146,6 +147,6 @@ public sealed class InviteManagerListElement : Component
         count();
         master.UpdateUI();
         Object.SetActive(true);
-        master.Failed(TeamViewController.FailureText(what + profile?.username + " failed. Please try again."));
+        master.Failed(TeamViewController.FailureText(reason, what + profile?.username + " failed. Please try again."));
     }
 }

@@ -53,12 +53,12 @@ public sealed class TeamInvitesView : Component
         var (userId, name) = (cell.inviteDetails.userId, cell.inviteDetails.userName);
         if (isSentRequest)
         {
-            teams.RescindTeamInvite(userId, ok => Answered(ok, rebuild: false, "Revoking the invitation of " + name));
+            teams.RescindTeamInvite(userId, (ok, reason) => Answered(ok, reason, rebuild: false, "Revoking the invitation of " + name));
         }
         else
         {
             teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", accepted,
-                ok => Answered(ok, rebuild: true, (accepted ? "Accepting " : "Denying ") + name));
+                (ok, reason) => Answered(ok, reason, rebuild: true, (accepted ? "Accepting " : "Denying ") + name));
         }
 
         Remove(cell);
@@ -85,7 +85,7 @@ public sealed class TeamInvitesView : Component
 
     // An answered request has reloaded the model, and the panel is built from it again. A refusal leaves the line on the
     // server: the model is read again, so the rebuilt panel shows it once more.
-    private void Answered(bool ok, bool rebuild, string what)
+    private void Answered(bool ok, string? reason, bool rebuild, string what)
     {
         if (IsDestroyed)
         {
@@ -107,7 +107,7 @@ public sealed class TeamInvitesView : Component
         }
 
         // The team was read back before the answer came: the rebuilt panel shows what the server holds.
-        prompt.DisplayMessage(TeamViewController.FailureText(what + " failed. Please try again."));
+        prompt.DisplayMessage(TeamViewController.FailureText(reason, what + " failed. Please try again."));
         InitializeUI();
     }
 

@@ -359,7 +359,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
                     }
                     else if (outcome == WriteOutcome.NotDone)
                     {
-                        KickFailed(team, userId, index, TeamViewController.FailureText(RemovalFailedText(name)));
+                        KickFailed(team, userId, index, RemovalFailedText(name));
                     }
                 },
                 owner: this);

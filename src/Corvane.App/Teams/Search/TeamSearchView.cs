@@ -112,10 +112,10 @@ public sealed class TeamSearchView : Component
                 teams.SendJoinRequest(teamId, null);
                 break;
             case "ACCEPT":
-                teams.RespondToTeamInvite(teamId, true, _ => teams.ShowTeamHomeView());
+                teams.RespondToTeamInvite(teamId, true, (_, _) => teams.ShowTeamHomeView());
                 break;
             case "SENT":
-                teams.RespondToJoinRequest(ServerDataManager.SharedInstance?.LoggedInUserId ?? "", teamId, false, null);
+                teams.RespondToJoinRequest(ServerDataManager.SharedInstance?.LoggedInUserId ?? "", teamId, false, _ => { });
                 break;
         }
     }

@@ -114,13 +114,14 @@ public sealed class SeasonViewMembersSection : Component
                 {
                     data.RemoveRequestFromTeam(team.teamId, Me);
                     UpdateContextButton();
-                    teams.RespondToJoinRequest(Me, team.teamId, false, ok =>
+                    teams.RespondToJoinRequest(Me, team.teamId, false, (ok, reason) =>
                     {
                         if (!ok)
                         {
                             data.UserRequestToJoin(Me, team.teamId);
                             UpdateContextButton();
-                            TeamLeaderboardsView.Instance?.DisplayMessage("Your request could not be withdrawn. Please try again.");
+                            TeamLeaderboardsView.Instance?.DisplayMessage(
+                                TeamViewController.FailureText(reason, "Your request could not be withdrawn. Please try again."));
                             return;
                         }
 
