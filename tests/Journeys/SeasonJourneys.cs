@@ -510,6 +510,29 @@ public sealed class SeasonJourneys
         Audit.Run(app);
     });
 
+    [Fact]
+    public void AnItemOfTheRaidRewardsBarShowsItsNameAndArt() => JanuaryRaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var bar = Scenes.FindAll<SeasonViewRewardsBar>().Single(bar => bar.type == SeasonViewRewardsBar.Type.Normal);
+        var token = bar.tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>().Single(token => token.GetTargetXp() == 450);
+        // The page down to the bar, then the bar up to the tier.
+        var track = token.Object.GetInParents<ScrollView>()!.Object;
+        for (var turn = 0; turn < 40 && !Sight.Shows(token.textName!.PlainText); turn++)
+        {
+            var middle = Sight.ToUnits(UICamera.ScreenRect(track).Center);
+            app.Wheel(middle.Y is > 100 and < 700 ? middle : new Vector2(187, 400), middle.Y is > 100 and < 700 ? -1 : 1);
+        }
+
+        // No text of the page is a bare short code; the card and the pop-up it opens name the same item.
+        Audit.Run(app);
+        Assert.Equal("Storm Surge", token.textName?.PlainText);
+        Assert.NotNull(token.imageIcon?.Picture);
+        app.Tap("Storm Surge");
+        app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the reward's pop-up never named it");
+        Audit.Run(app);
+    });
+
     private static int TeamPoints(AppDriver app) => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
 
     private static List<int> RaidTiers() =>

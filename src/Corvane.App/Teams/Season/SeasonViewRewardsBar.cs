@@ -197,7 +197,22 @@ public sealed class SeasonViewRewardsBar : Component
             return;
         }
 
-        SpawnToken(trigger, shortCode, null, RewardTrackItem_RaidWeek.RewardType.Items, shortCode, null);
+        var (name, icon) = ItemFace(shortCode.Trim());
+        SpawnToken(trigger, name, icon, RewardTrackItem_RaidWeek.RewardType.Items, shortCode, icon is null ? null : spriteBlurSquare);
+    }
+
+    /// <summary>
+    /// The name and picture that the collection gives an item reward: a suit or helmet, gear, or an arena visual. The
+    /// short code itself only when the collection does not know the item.
+    /// </summary>
+    private static (string Name, Picture? Icon) ItemFace(string shortCode)
+    {
+        string name = "";
+        Picture? icon = null;
+        var known = CosmeticRewardTrackItem.GetItemNameAndSprite_AC_AH(shortCode, out name, out icon)
+            || CosmeticRewardTrackItem.GetItemNameAndSprite_AG_CG(shortCode, out name, out icon)
+            || CosmeticRewardTrackItem.GetItemNameAndSprite_CR_GA_CO_SC(shortCode, out name, out icon);
+        return known && name.Length > 0 ? (name, icon) : (shortCode, icon);
     }
 
     private RewardTrackItem_RaidWeek? SpawnToken(

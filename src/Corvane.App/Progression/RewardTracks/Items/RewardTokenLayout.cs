@@ -62,7 +62,7 @@ public static class RewardTokenLayout
         var face = Face(Image(null).Size(NarrowArt).Ref(out var art), Column("Texts",
                 Label("", Theme.Text.Strong).Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 11)).FillWidth().As(out Label name),
                 Label("Season raid reward", Theme.Text.Caption).OneLine(minSize: 11)).Gap(2).FillWidth(), NarrowArt);
-        var item = new RewardTrackItem_RaidWeek { imageIcon = art.Require<Image>(), textName = name };
+        var item = new RewardTrackItem_RaidWeek { imageIcon = art.Require<Image>(), textName = name, RewardButtonImage = art.Require<Image>() };
         return Token(item, face, info, art.Require<Image>(), narrow: true);
     }
 
