@@ -32,7 +32,10 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     public Picture? seasonBannerSprite;
 
     /// <summary>Requests the model, then reloads the balances. <paramref name="onComplete"/> runs after a failure too.</summary>
-    public void GetRewardTrack(Action? onComplete = null) =>
+    public void GetRewardTrack(Action? onComplete = null) => ReadAgain(_ => onComplete?.Invoke());
+
+    /// <summary>Reads the tracks again, and then tells whether the read landed. A failed claim is read back through it.</summary>
+    public void ReadAgain(Action<bool> landed) =>
         APIManager.Required.connectorStore?.GetRewardTrack("", TeamSeasonQuestTimer.GetAppOverrideTimestamp(), response =>
         {
             if (response is { hasError: false, Data: { } model })
@@ -40,14 +43,14 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
                 SetDataModel(model);
                 MatchRaidTrack(model);
                 DataWasUpdated?.Invoke();
-                onComplete?.Invoke();
+                landed(true);
                 GetPowerUpTriggerValues(model);
                 SetSeasonInfo();
             }
             else
             {
                 LogFailure(response);
-                onComplete?.Invoke();
+                landed(false);
             }
 
             CurrencyManager.Instance?.UpdateCurrencyValuesFromServer(null);
