@@ -458,13 +458,16 @@ public sealed class SeasonJourneys
         return tier;
     }
 
-    /// <summary>Taps home's team chest and collects every page of its reveal; the headers of the pages shown.</summary>
+    /// <summary>
+    /// Taps home's team chest and collects every page of its reveal, waiting out a claim whose reply is late; the headers
+    /// of the pages shown.
+    /// </summary>
     private static List<string> OpenTeamChest(AppDriver app)
     {
         app.Tap("#TeamTile");
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
         List<string> headers = [];
-        for (var step = 0; step < 30; step++)
+        for (var step = 0; step < 60; step++)
         {
             app.Run(1.5f);
             if (box.IsShowing)
@@ -482,7 +485,7 @@ public sealed class SeasonJourneys
             {
                 app.Tap(new Vector2(187, 700));
             }
-            else
+            else if (!Chest.IsClaiming)
             {
                 break;
             }
@@ -495,12 +498,14 @@ public sealed class SeasonJourneys
     /// A raid claim whose reply is lost may have been paid: the chest reads the raid track back, and shows the fragments
     /// the server paid, once.
     /// </summary>
-    [Fact]
-    public void ARaidClaimWhoseReplyIsLostShowsTheFragmentsThatWerePaid() => JanuaryRaidWeek.Run(app =>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    public void ARaidClaimWhoseReplyIsLostShowsTheFragmentsThatWerePaid(Fault fault) => JanuaryRaidWeek.Run(app =>
     {
         var tier = PassARaidTier(app);
         var common = app.Stored("ava")["balances"]!.Value<int>("common");
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "RedeemXPReward");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward");
         var headers = OpenTeamChest(app);
         app.Network.Faults.Rate = 0;
 

@@ -54,12 +54,23 @@ public class TeamRewardChestBoxView : Component
 
     public State CurrentState { get; private set; } = State.Loading;
 
+    /// <summary>Whether raid claims have been sent whose outcome the chest has not heard yet.</summary>
+    public bool IsClaiming => _fragmentRepliesLeft > 0;
+
     /// <summary>The fragments that the raid step handed to the box: only those whose redemption succeeded.</summary>
     public IReadOnlyList<CurrencyModel> RedeemedFragments => _fragments;
 
     public virtual void CheckStateAndUpdate()
     {
         flagsCheckFor = (FlagsCheckFor)(-1);
+
+        // A claim whose reply is late may still be paid: the tile waits for its outcome rather than offer the tier again.
+        if (IsClaiming)
+        {
+            SetState(State.Loading);
+            return;
+        }
+
         if (TeamViewController.Instance?.CurrentlyOnATeam() != true)
         {
             SetState(State.NoRewardNotInTeam);
@@ -149,6 +160,11 @@ public class TeamRewardChestBoxView : Component
     {
         ClaimTeamRaids_InitValue();
         _fragmentRepliesLeft = _fragmentTriggers.Count;
+        if (IsClaiming)
+        {
+            SetState(State.Loading);
+        }
+
         ClaimTeamRaids_APICallFragments();
     }
 
