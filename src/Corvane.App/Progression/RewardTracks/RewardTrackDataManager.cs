@@ -35,8 +35,16 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     public void GetRewardTrack(Action? onComplete = null) => ReadAgain(_ => onComplete?.Invoke());
 
     /// <summary>Reads the tracks again, and then tells whether the read landed. A failed claim is read back through it.</summary>
-    public void ReadAgain(Action<bool> landed) =>
-        APIManager.Required.connectorStore?.GetRewardTrack("", TeamSeasonQuestTimer.GetAppOverrideTimestamp(), response =>
+    public void ReadAgain(Action<bool> landed)
+    {
+        // Without a connector nothing is sent; a read-back waiting on this one hears that it missed.
+        if (APIManager.Required.connectorStore is not { } store)
+        {
+            landed(false);
+            return;
+        }
+
+        store.GetRewardTrack("", TeamSeasonQuestTimer.GetAppOverrideTimestamp(), response =>
         {
             if (response is { hasError: false, Data: { } model })
             {
@@ -55,6 +63,7 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
 
             CurrencyManager.Instance?.UpdateCurrencyValuesFromServer(null);
         });
+    }
 
     /// <summary>The latest season seen, which stays known while the model is dropped.</summary>
     public SeasonConfig? GetCurrentSeasonConfig() =>
