@@ -307,8 +307,21 @@ public sealed partial class ServerDataManager
 
         if (what.HasFlag(ServerHoldings.Tracks))
         {
+            // The raid track that home's team chest claims from is held by the older track model, read apart.
             Begin();
-            RewardTrackManagerV2.ReadTracksAgain(member, landed => Read(ServerHoldings.Tracks, landed));
+            var older = RewardTrackDataManager.Instance;
+            var (left, whole) = (older is null ? 1 : 2, true);
+            void TrackLanded(bool landed)
+            {
+                whole &= landed;
+                if (--left == 0)
+                {
+                    Read(ServerHoldings.Tracks, whole);
+                }
+            }
+
+            RewardTrackManagerV2.ReadTracksAgain(member, TrackLanded);
+            older?.ReadAgain(TrackLanded);
         }
 
         // A claimed chest is the member's from its claim on: the tier or tile that gave it offers it once it is read.
