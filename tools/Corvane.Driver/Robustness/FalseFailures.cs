@@ -1,3 +1,4 @@
+using Corvane.MobileApp;
 using Corvane.MobileApp.ServerData;
 
 namespace Corvane.Driver;
@@ -83,8 +84,12 @@ public sealed class FalseFailures(Faults faults)
     private static bool ReadingBack() =>
         ServerDataManager.SharedInstance is { } hub && (hub.IsReadingBack || hub.IsSettling((ServerHoldings)~0));
 
+    /// <summary>Failure messages that speak of the machine, never of a write: a web page opened where no browser starts.</summary>
+    private static readonly string[] NotOfAWrite = [WebViewLayout.NoBrowserText];
+
     private static bool SaysItFailed(string text) =>
-        FailureWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
+        FailureWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase))
+        && !NotOfAWrite.Any(words => text.Contains(words, StringComparison.Ordinal));
 
     private static string Describe(Fault fault) => fault switch
     {
