@@ -321,9 +321,11 @@ public sealed class StatsJourneys
         app.Resize(height);
         app.LogIn("ava");
         app.Tap("#StatsTab");
-        app.WaitFor("VICTORY");
+        app.WaitFor(page == "Battle Log" ? "VICTORY" : "TOTAL SESSIONS COMPLETED");
         app.Tap(page);
-        app.RunUntil(() => QuestCardSteps.Card.IsVisible, "the quest's notice never came");
+        var measurements = Scenes.Find<StatsMeasurementsViewController>(includeInactive: true)!;
+        app.RunUntil(() => QuestCardSteps.Card.IsVisible && (page == "Battle Log" || measurements.statsViewMeasurementsGraphControllers.Count == 8),
+            "the quest's notice or the page never came");
         app.Run(1);
         var card = UICamera.ScreenRect(QuestCardSteps.Card.questCellViewModal.Object);
         var stats = Scenes.Find<StatsViewController>()!.Object;
@@ -336,9 +338,10 @@ public sealed class StatsJourneys
 
         if (page == "Measurements")
         {
-            var weights = Scenes.Find<StatsMeasurementsViewController>()!.statsViewMeasurementsGraphControllers[0];
+            var weights = measurements.statsViewMeasurementsGraphControllers[0];
             app.Tap("1W");
             app.Run(0.5f);
+            Assert.True(QuestCardSteps.Card.IsVisible, "the quest card had gone before the tap");
             Assert.InRange((weights.timeRangeEnd - weights.timeRangeStart).TotalDays, 6, 8);
         }
         else

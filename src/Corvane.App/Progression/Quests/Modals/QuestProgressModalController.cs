@@ -98,14 +98,14 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
             return new Place(readable, true);
         }
 
-        if (NoticePlace.Find(Card, Card.Height, MinWidth, -DownY) is not { } spot)
+        // A page whose controls leave no place at all (Measurements at the smaller heights) can still open its band.
+        var spot = NoticePlace.Find(Card, Card.Height, MinWidth, -DownY);
+        if (RoomUnder(spot ?? new NoticeSpot((Screen.CanvasSize.Y - Card.Height) / 2, Theme.Space.Medium, NoticePlace.FullWidth)) is { } room)
         {
-            return null;
+            return new Place(new NoticeSpot(room.Top + Theme.Space.Small, Theme.Space.Medium, NoticePlace.FullWidth), true, room);
         }
 
-        return RoomUnder(spot) is { } room
-            ? new Place(new NoticeSpot(room.Top + Theme.Space.Small, Theme.Space.Medium, NoticePlace.FullWidth), true, room)
-            : new Place(spot, false);
+        return spot is { } clear ? new Place(clear, false) : null;
     }
 
     /// <summary>
