@@ -98,9 +98,12 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
             return new Place(readable, true);
         }
 
-        // A page whose controls leave no place at all (Measurements at the smaller heights) can still open its band.
+        // The page is looked for under the clear place and in the screen's middle: a clear place may lie over a bar
+        // beside a back button, and a page whose controls leave none at all (Measurements at the smaller heights)
+        // can still open its band.
         var spot = NoticePlace.Find(Card, Card.Height, MinWidth, -DownY);
-        if (RoomUnder(spot ?? new NoticeSpot((Screen.CanvasSize.Y - Card.Height) / 2, Theme.Space.Medium, NoticePlace.FullWidth)) is { } room)
+        var middle = new NoticeSpot((Screen.CanvasSize.Y - Card.Height) / 2, Theme.Space.Medium, NoticePlace.FullWidth);
+        if (((spot is { } found ? RoomUnder(found) : null) ?? RoomUnder(middle)) is { } room)
         {
             return new Place(new NoticeSpot(room.Top + Theme.Space.Small, Theme.Space.Medium, NoticePlace.FullWidth), true, room);
         }
