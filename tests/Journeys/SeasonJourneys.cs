@@ -295,6 +295,55 @@ public sealed class SeasonJourneys
         });
     }
 
+    /// <summary>
+    /// The panel of her own fragments rises into its place and leaves it again at every giver, at both heights: at no
+    /// step of its slide is any of it drawn outside its place (over the button or past the window's foot), the stage
+    /// does not move under it, and at rest it shows whole.
+    /// </summary>
+    [Fact]
+    public void TheOwnFragmentsPanelStaysInItsPlaceAtEveryStepOfItsSlide() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.Gym("workout", "ben", "--raid");
+        app.Refocus();
+        app.WaitFor("Team Fragments Waiting!");
+        app.Tap("Team Fragments Waiting!");
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        var panel = box.yourUpgradeFragmentBox.rectTransform_MainBox;
+        var place = panel.Parent!;
+        float[] heights = [Screen.TallestCanvas, Screen.ShortestCanvas];
+        foreach (var (giver, height) in heights.Index())
+        {
+            Assert.True(box.IsShowing, $"the box closed before its giver {giver + 1}");
+            app.Resize(height);
+            app.RunUntil(() => box.IsCounting, $"giver {giver + 1} never counted");
+            var window = new Rect(0, 0, Screen.Width, Screen.Height);
+            var placed = UICamera.ScreenRect(place);
+            Assert.True(Inside(placed, window), $"at {height} the panel's place {placed} lies outside the window");
+            var (steps, seenWhole) = (0, false);
+            while (!box.nextButton.IsActive || panel.IsActive)
+            {
+                Assert.True(++steps < 400, $"at {height} the panel never came and went");
+                app.Run(0.05f);
+                Assert.Equal(placed, UICamera.ScreenRect(place));
+                if (!panel.IsActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                var shown = DrawOrder.UnmaskedRect(panel);
+                Assert.True(shown.IsEmpty || Inside(shown, placed), $"at {height}, step {steps}: the panel shows at {shown}, outside its place {placed}");
+                seenWhole |= !shown.IsEmpty && Inside(UICamera.ScreenRect(panel), shown);
+            }
+
+            Assert.True(seenWhole, $"at {height} the panel never showed whole");
+            app.Tap("#Collect");
+        }
+    });
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1 && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;
+
     [Fact]
     public void AVisitorAsksToJoinFromTheSeasonPageAndWithdrawsTheRequest() => QuestWeek.Run(
         app =>
