@@ -88,6 +88,8 @@ public sealed class LooksAhead : IDisposable
             _player = new LookPlayer(_gl, book, _format, onOwnBuffer: _format is not null, shelf: true);
             _left.AddRange(LookPace.Order(book));
             _near.UnionWith(book.Near);
+            // Home's own programs stay linked while other screens are shown; the rest are let go when unused a while.
+            ProgramShelf.Keep(book.Looks.Take(book.StartLooks).Where(look => look.Program >= 0).Select(look => ProgramShelf.KeyOf(book.Programs[look.Program])));
             _began = Time.RealNow;
         }
 
