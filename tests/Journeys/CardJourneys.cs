@@ -231,6 +231,50 @@ public sealed class CardJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// With every request late, the profile read after the upload gave up cannot be read either: the member reads that
+    /// the answer was lost as soon as that read has failed, not once every other read on its way has ended; and once the
+    /// network is sound again, that the change went through, within seconds.
+    /// </summary>
+    [Fact]
+    public void TheOlderScreenWithEveryRequestLateSaysWhatTheServerDidAsSoonAsItCanBeRead() => Journey.Play(app =>
+    {
+        var editor = OpenOlderPowerUps(app);
+        var used = editor.availableUnitsGrid.currentCardViews[1].unitId;
+        (app.Network.Faults.Only, app.Network.Faults.Rate) = (Fault.Late, 1);
+        app.Tap("Use");
+        for (var waited = 0; Uploads(app) < 3; waited++)
+        {
+            Assert.True(waited < 120, "the upload was not sent three times");
+            app.Run(1);
+        }
+
+        // The last attempt and the profile read after it each wait for their time-out, of 100 s at most; the reads of
+        // other writes that overlap them are not waited for.
+        for (var waited = 0; !Sight.Shows(CardPageInventoryViewController.SwapAnswerLostText); waited++)
+        {
+            Assert.True(waited < 150, "the lost answer was not told once the profile read after the upload had failed");
+            Assert.False(Sight.Shows(NotSaved));
+            app.Run(1);
+        }
+
+        app.Tap("Done");
+        app.Network.Faults.Rate = 0;
+        for (var waited = 0; !Sight.Shows(CardPageInventoryViewController.SwapWentThroughText); waited++)
+        {
+            Assert.True(waited < 15, "the change that the server took was not told within seconds of a sound network");
+            app.Run(1);
+        }
+
+        Assert.False(Sight.Shows(NotSaved));
+        Assert.Empty(app.FalseFailures.Found);
+        Assert.Equal(2, editor.activeUnitsGrid.NumberOfFilledSlots());
+        Assert.Equal(used, editor.activeUnitsGrid.currentCardViews[1].unitId);
+        Assert.Equal(2, app.Stored("ben")["powerUpDeck"]!.Count());
+        app.Settle();
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheOlderScreenSwapsOnAFullDeckAndTheServerKeepsIt() => Journey.Play(
         app =>

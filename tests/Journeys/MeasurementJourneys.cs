@@ -50,22 +50,6 @@ public sealed class MeasurementJourneys
         Assert.Equal(Today, calendar.currentSelectedDay.Date);
     });
 
-    /// <summary>
-    /// Measurements leave the quest card that opening Stats brought no place beside what they show: it covers a graph, and
-    /// leaves as soon as the member scrolls the page to read on.
-    /// </summary>
-    [Fact]
-    public void AQuestCardOverTheGraphsLeavesWhenThePageIsScrolled() => Journey.Play(app =>
-    {
-        Open(app, "ava");
-        var quests = QuestProgressModalController.Instance!;
-        app.RunUntil(() => quests.IsVisible, "no quest card came");
-        app.Run(1);
-        app.Wheel(new Vector2(187, 400), 3);
-        app.Run(1);
-        Assert.False(quests.IsVisible, "the quest card stayed over the page that the member scrolled");
-    });
-
     /// <summary>Only a measurement that the server stored counts toward the month's "Weigh In" quest.</summary>
     /// <summary>
     /// Long after the newest entry, each graph's month ends on its newest entry, its label names the days that it counts,

@@ -295,6 +295,55 @@ public sealed class SeasonJourneys
         });
     }
 
+    /// <summary>
+    /// The panel of her own fragments rises into its place and leaves it again at every giver, at both heights: at no
+    /// step of its slide is any of it drawn outside its place (over the button or past the window's foot), the stage
+    /// does not move under it, and at rest it shows whole.
+    /// </summary>
+    [Fact]
+    public void TheOwnFragmentsPanelStaysInItsPlaceAtEveryStepOfItsSlide() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.Gym("workout", "ben", "--raid");
+        app.Refocus();
+        app.WaitFor("Team Fragments Waiting!");
+        app.Tap("Team Fragments Waiting!");
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        var panel = box.yourUpgradeFragmentBox.rectTransform_MainBox;
+        var place = panel.Parent!;
+        float[] heights = [Screen.TallestCanvas, Screen.ShortestCanvas];
+        foreach (var (giver, height) in heights.Index())
+        {
+            Assert.True(box.IsShowing, $"the box closed before its giver {giver + 1}");
+            app.Resize(height);
+            app.RunUntil(() => box.IsCounting, $"giver {giver + 1} never counted");
+            var window = new Rect(0, 0, Screen.Width, Screen.Height);
+            var placed = UICamera.ScreenRect(place);
+            Assert.True(Inside(placed, window), $"at {height} the panel's place {placed} lies outside the window");
+            var (steps, seenWhole) = (0, false);
+            while (!box.nextButton.IsActive || panel.IsActive)
+            {
+                Assert.True(++steps < 400, $"at {height} the panel never came and went");
+                app.Run(0.05f);
+                Assert.Equal(placed, UICamera.ScreenRect(place));
+                if (!panel.IsActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                var shown = DrawOrder.UnmaskedRect(panel);
+                Assert.True(shown.IsEmpty || Inside(shown, placed), $"at {height}, step {steps}: the panel shows at {shown}, outside its place {placed}");
+                seenWhole |= !shown.IsEmpty && Inside(UICamera.ScreenRect(panel), shown);
+            }
+
+            Assert.True(seenWhole, $"at {height} the panel never showed whole");
+            app.Tap("#Collect");
+        }
+    });
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1 && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;
+
     [Fact]
     public void AVisitorAsksToJoinFromTheSeasonPageAndWithdrawsTheRequest() => QuestWeek.Run(
         app =>
@@ -436,12 +485,8 @@ public sealed class SeasonJourneys
         Assert.Equal(pageBefore, page.Content.AnchoredPosition.Y, 1);
     });
 
-    /// <summary>
-    /// The season's raid rewards are the team's: once its raids pass a tier, home's team chest pays it to the member,
-    /// once, the bar's token says so, and a teammate's raid moves the open page's bar.
-    /// </summary>
-    [Fact]
-    public void ARaidTierThatTheTeamPassesIsClaimedOnceFromHomesTeamChest() => JanuaryRaidWeek.Run(app =>
+    /// <summary>Ava's own raid, then teammates' until the team passes the next raid tier; home's chest offers it.</summary>
+    private static int PassARaidTier(AppDriver app)
     {
         app.LogIn("ava");
         Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
@@ -458,13 +503,20 @@ public sealed class SeasonJourneys
         }
 
         Assert.True(TeamPoints(app) >= tier, $"the team's raids never passed {tier}");
-
         app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), $"home's team chest never offered the raid tier at {tier}");
-        var common = app.Stored("ava")["balances"]!.Value<int>("common");
+        return tier;
+    }
+
+    /// <summary>
+    /// Taps home's team chest and collects every page of its reveal, waiting out a claim whose reply is late; the headers
+    /// of the pages shown.
+    /// </summary>
+    private static List<string> OpenTeamChest(AppDriver app)
+    {
         app.Tap("#TeamTile");
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
         List<string> headers = [];
-        for (var step = 0; step < 30; step++)
+        for (var step = 0; step < 60; step++)
         {
             app.Run(1.5f);
             if (box.IsShowing)
@@ -482,11 +534,48 @@ public sealed class SeasonJourneys
             {
                 app.Tap(new Vector2(187, 700));
             }
-            else
+            else if (!Chest.IsClaiming)
             {
                 break;
             }
         }
+
+        return headers;
+    }
+
+    /// <summary>
+    /// A raid claim whose reply is lost may have been paid: the chest reads the raid track back, and shows the fragments
+    /// the server paid, once.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    public void ARaidClaimWhoseReplyIsLostShowsTheFragmentsThatWerePaid(Fault fault) => JanuaryRaidWeek.Run(app =>
+    {
+        var tier = PassARaidTier(app);
+        var common = app.Stored("ava")["balances"]!.Value<int>("common");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward");
+        var headers = OpenTeamChest(app);
+        app.Network.Faults.Rate = 0;
+
+        Assert.Equal(1, headers.Count(header => header == "Your team's raid rewards: 40 fragments!"));
+        var tracks = app.Stored("ava")["tracks"]!;
+        Assert.True((bool)tracks[$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]![$"{tier}"]!["redeemed"]!);
+        Assert.Equal(common + 40, app.Stored("ava")["balances"]!.Value<int>("common"));
+        app.RunUntil(() => !Chest.CheckForTeamRaidRewardsToClaim(), "the chest kept offering the tier it paid");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The season's raid rewards are the team's: once its raids pass a tier, home's team chest pays it to the member,
+    /// once, the bar's token says so, and a teammate's raid moves the open page's bar.
+    /// </summary>
+    [Fact]
+    public void ARaidTierThatTheTeamPassesIsClaimedOnceFromHomesTeamChest() => JanuaryRaidWeek.Run(app =>
+    {
+        var tier = PassARaidTier(app);
+        var common = app.Stored("ava")["balances"]!.Value<int>("common");
+        var headers = OpenTeamChest(app);
 
         Assert.Contains("Your team's raid rewards: 40 fragments!", headers);
         var tracks = app.Stored("ava")["tracks"]!;

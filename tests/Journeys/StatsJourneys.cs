@@ -306,6 +306,57 @@ public sealed class StatsJourneys
         app.Tap("#HomeTab");
     });
 
+    /// <summary>
+    /// The quest won by opening Stats stays ten seconds. Where a page leaves it no place beside what it shows, the page
+    /// opens a band for it under the sub-tabs: it covers no text or control there, and a tap on the page lands while it
+    /// shows.
+    /// </summary>
+    [Theory]
+    [InlineData("Measurements", 812)]
+    [InlineData("Measurements", 667)]
+    [InlineData("Battle Log", 812)]
+    [InlineData("Battle Log", 667)]
+    public void TheQuestCardCoversNothingOfAStatsPageAndATapOnThePageLandsWhileItShows(string page, float height) => Journey.Play(app =>
+    {
+        app.Resize(height);
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor(page == "Battle Log" ? "VICTORY" : "TOTAL SESSIONS COMPLETED");
+        app.Tap(page);
+        var measurements = Scenes.Find<StatsMeasurementsViewController>(includeInactive: true)!;
+        app.RunUntil(() => QuestCardSteps.Card.IsVisible && (page == "Battle Log" || measurements.statsViewMeasurementsGraphControllers.Count == 8),
+            "the quest's notice or the page never came");
+        app.Run(1);
+        var card = UICamera.ScreenRect(QuestCardSteps.Card.questCellViewModal.Object);
+        var stats = Scenes.Find<StatsViewController>()!.Object;
+        var under = stats.GetAllInChildren<Label>()
+            .Where(label => label is { Enabled: true, Text.Length: > 0 } && !string.IsNullOrWhiteSpace(label.PlainText))
+            .Where(label => !card.Intersect(DrawOrder.UnmaskedRect(label.Object, label.TextRect)).IsEmpty)
+            .Select(label => label.PlainText).ToList();
+        Assert.True(under.Count == 0, $"the quest card covers \"{string.Join("\", \"", under)}\"");
+        Assert.Empty(Audit.CoveredControls());
+
+        if (page == "Measurements")
+        {
+            var weights = measurements.statsViewMeasurementsGraphControllers[0];
+            app.Tap("1W");
+            app.Run(0.5f);
+            Assert.True(QuestCardSteps.Card.IsVisible, "the quest card had gone before the tap");
+            Assert.InRange((weights.timeRangeEnd - weights.timeRangeStart).TotalDays, 6, 8);
+        }
+        else
+        {
+            app.Tap("Details");
+            Assert.True(QuestCardSteps.Card.IsVisible, "the quest card had gone before the tap");
+            app.RunUntil(() => Detail.Object.IsActiveInHierarchy, "the tap on Details never opened the session");
+        }
+
+        // Its band closes after it, and the page reads from its top again.
+        app.RunUntil(() => !QuestCardSteps.Card.IsVisible, "the quest card never left");
+        app.Run(1);
+        Assert.All(Scenes.FindAll<NoticeRoom>(), room => Assert.Equal(0, room.Band));
+    });
+
     [Fact]
     public void TheBackKeyClosesASessionBeforeItLeavesTheTabWhileANoticeShowsClearOfIt() => Journey.Play(app =>
     {

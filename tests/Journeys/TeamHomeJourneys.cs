@@ -436,19 +436,36 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
-    /// A teammate's workout made while the app is open, just before the chest is tapped: its pages show what the
-    /// server holds when they open, and only then is it marked seen.
+    /// A teammate's workout made while the app is open, just before the chest is tapped or while its pages' names and
+    /// pictures download: marking seen marks all the server holds, so the pages show what it holds when they are
+    /// marked, and nothing is marked seen that no page showed.
     /// </summary>
-    [Fact]
-    public void TheChestsPagesShowAWorkoutMadeWhileTheAppIsOpen() => Journey.Play(app =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChestsPagesShowAWorkoutMadeWhileTheAppIsOpen(bool whileThePagesDownload) => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
-        app.Gym("workout", "priya");
-        var waiting = app.Stored("ava")["teamCareUnseen"]!.ToList();
-        string[] order = [.. waiting.Select(item => (string)item["userID"]!).Distinct()];
-        app.Tap("#TeamTile");
+        List<Newtonsoft.Json.Linq.JToken> waiting;
+        if (whileThePagesDownload)
+        {
+            app.Network.Delay = request => request == "getUserBannerAndTitle" ? 3 : 0;
+            app.Tap("#TeamTile");
+            app.RunUntil(() => Scenes.Find<CarePointsCollectionPopup>(includeInactive: true) is { IsDownloading: true }, "the pages never downloaded");
+            app.Gym("workout", "priya");
+            waiting = [.. app.Stored("ava")["teamCareUnseen"]!];
+            app.Network.Delay = null;
+        }
+        else
+        {
+            app.Gym("workout", "priya");
+            waiting = [.. app.Stored("ava")["teamCareUnseen"]!];
+            app.Tap("#TeamTile");
+        }
 
+        Assert.Contains(waiting, item => (string)item["userID"]! == (string)app.Stored("priya")["id"]!);
+        string[] order = [.. waiting.Select(item => (string)item["userID"]!).Distinct()];
         foreach (var userId in order)
         {
             var total = waiting.Where(item => (string)item["userID"]! == userId).Sum(item => (int)(float)item["carePointsEarned"]!);

@@ -39,7 +39,7 @@ public static class StatsLayout
             battleLogViewController = list,
             measurementsViewController = measurements,
             newDataLoadingIndicatorScreen = cover,
-            navStackControllerTemplate = NavigationStackLayout.Template(),
+            navStackControllerTemplate = NavigationStackLayout.Template(roomForNotices: true),
         });
         (list.inactiveHoldingParentTransform, detail.inactiveHoldingParentTransform) = (parked, parked);
         (performance.inactiveHoldingParentTransform, measurements.inactiveHoldingParentTransform) = (parked, parked);

@@ -29,4 +29,24 @@ public sealed class AuditJourneys
         Assert.Contains(Scenes.FindAll<AchievementsListItemController>(), row => row.inProgressSection.IsActiveInHierarchy);
         Audit.Run(app);
     });
+
+    /// <summary>A notice that comes to rest over a control of the page beneath is named by the audit, by the control.</summary>
+    [Fact]
+    public void ANoticeOverAControlOfThePageBeneathIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Tap("Measurements");
+        app.RunUntil(() => QuestCardSteps.Card.IsVisible, "the quest's notice never came");
+        app.Run(1);
+        Assert.Empty(Audit.CoveredControls());
+
+        // Laid over the graph's range buttons, as a card in a place chosen without them would lie.
+        var span = Sight.Pressables().First(control => control.Target.Name == "Span 1W").Target;
+        var card = QuestCardSteps.Card.questCellViewModal.Object;
+        var top = (Screen.Height - UICamera.ScreenRect(span).Top) / Screen.Density;
+        card.AnchoredPosition = card.AnchoredPosition with { Y = -(top - 20) };
+        Assert.Contains(Audit.CoveredControls(), finding => finding.Contains("Know Your Numbers", StringComparison.Ordinal) && finding.EndsWith("#Span 1W", StringComparison.Ordinal));
+    });
 }

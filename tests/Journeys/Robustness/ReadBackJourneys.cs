@@ -18,19 +18,33 @@ public sealed class ReadBackJourneys
     /// <summary>
     /// A failure message shown after a write that the server did fails the audit; one after a write lost on its way does
     /// not. The server's answer may be an object (a currency added) or a bare value ("true" for a profile field written).
+    /// With every request spoilt, the balances read back after the currency is spoilt too, and a screen that words the
+    /// unread outcome as a failure is still found.
     /// </summary>
     [Theory]
-    [InlineData("AddCustomCurrency")]
-    [InlineData("updateUserProfileFieldByPartialPath")]
-    public void TheAuditFindsAFailureMessageForAWriteThatTheServerDid(string write) => Journey.Play(app =>
+    [InlineData("AddCustomCurrency", false)]
+    [InlineData("updateUserProfileFieldByPartialPath", false)]
+    [InlineData("AddCustomCurrency", true)]
+    public void TheAuditFindsAFailureMessageForAWriteThatTheServerDid(string write, bool everyRequest) => Journey.Play(app =>
     {
         app.LogIn("ava");
         const string Untrue = "Sorry, this could not be saved. Please try again.";
         void Say() => Toast.Show(MaterialIconKind.AlertCircleOutline, Untrue);
         foreach (var fault in (Fault[])[Fault.Dropped, Fault.ReplyDropped])
         {
-            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, write);
-            if (write == "AddCustomCurrency")
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, everyRequest ? null : write);
+            if (everyRequest)
+            {
+                APIManager.Required.AddCurrency("COINS", 5, "a test of the audit", _ => ServerDataManager.Required.DecideAfterReadBack(
+                    ServerHoldings.Balances, () => false, outcome =>
+                    {
+                        if (outcome == WriteOutcome.NotKnownYet)
+                        {
+                            Say();
+                        }
+                    }));
+            }
+            else if (write == "AddCustomCurrency")
             {
                 APIManager.Required.AddCurrency("COINS", 5, "a test of the audit", _ => Say());
             }
@@ -42,6 +56,7 @@ public sealed class ReadBackJourneys
 
             app.RunUntil(() => Sight.Shows(Untrue), "the message never showed");
             app.Network.Faults.Rate = 0;
+            app.RunUntil(() => !ServerDataManager.Required.IsSettling(ServerHoldings.Balances), "the balances were never read back");
             if (fault == Fault.Dropped)
             {
                 Audit.Run(app);

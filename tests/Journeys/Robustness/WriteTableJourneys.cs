@@ -183,6 +183,44 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"))),
+        ["a measurement corrected"] = new(
+            app =>
+            {
+                OpenNewestWeight(app);
+                app.Fill("#Value", "150");
+                app.Tap("Save Entry");
+            },
+            new Write("a measurement corrected", "EditMeasurementsRecord", app => app.Tap("Replace It"), After: Dismiss)),
+        ["a measurement deleted"] = new(
+            app =>
+            {
+                OpenNewestWeight(app);
+                app.Tap("Save Entry");
+                app.Tap("Delete Entry");
+            },
+            new Write("a measurement deleted", "DeleteMeasurementsRecord", app => app.Tap("Delete"), After: Dismiss)),
+        ["an invitation sent"] = new(
+            app =>
+            {
+                app.FillNewTeam("Fresh Start", "New in town");
+                app.Tap("Create");
+                app.WaitFor("1 Member - 11 Spots Open!");
+                app.Tap("Search by name");
+                app.Type("noah");
+                app.WaitFor("noah_p");
+                app.Settle();
+            },
+            new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"))),
+        ["an invitation accepted"] = new(
+            app =>
+            {
+                app.Gym("invite", "Storm Riders", "cleo");
+                app.LogIn("cleo");
+                app.OpenTeamPage("Storm Riders");
+                app.WaitFor(" Invited You To Join!");
+                app.Settle();
+            },
+            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"))),
     };
 
     public static TheoryData<string, Fault> Cases
@@ -246,6 +284,16 @@ public sealed class WriteTableJourneys
         app.Settle();
         item();
         app.Settle();
+    }
+
+    /// <summary>Ava's newest body weight, opened from the list of its entries.</summary>
+    private static void OpenNewestWeight(AppDriver app)
+    {
+        MeasurementJourneys.Open(app, "ava");
+        app.Tap("View All Entires");
+        app.Run(0.5f);
+        app.Tap("#Entry");
+        app.WaitFor("Save Entry");
     }
 
     /// <summary>Closes the pop-up that told how a write went, whichever it was.</summary>

@@ -1,10 +1,15 @@
+using Corvane.MobileApp;
+using Corvane.MobileApp.ServerData;
+
 namespace Corvane.Driver;
 
 /// <summary>
 /// Watches what the screen says after a write that the server did although its reply was lost, cut off or came too late:
-/// a failure message that first shows then, within a minute of the app hearing of the failure and before any other write
-/// is sent or any other request is spoilt, speaks of that write, and is untrue. Only the writes of the app's table that
-/// may change what a screen shows are watched. <see cref="Audit"/> fails on what it found.
+/// a failure message that first shows then, before any other write is sent or any other request is spoilt, speaks of that
+/// write, and is untrue. It is watched for a minute after the app heard of the failure, and, while what a failed write
+/// could have changed is being read back and has not landed, until a minute after it lands: a read-back that is spoilt
+/// too leaves the screen to decide on a later one, which is where an untrue "Sorry" would come from. Only the writes of
+/// the app's table that may change what a screen shows are watched. <see cref="Audit"/> fails on what it found.
 /// </summary>
 public sealed class FalseFailures(Faults faults)
 {
@@ -24,6 +29,9 @@ public sealed class FalseFailures(Faults faults)
     private HashSet<(Label Label, string Text)> _shown = [];
     private Crossing? _watched;
 
+    /// <summary>The last look at which a read-back of the watched write's time had not landed.</summary>
+    private float _readingBackAt;
+
     /// <summary>What was found: the write, and the message that followed it.</summary>
     public List<string> Found { get; } = [];
 
@@ -37,17 +45,23 @@ public sealed class FalseFailures(Faults faults)
         {
             if (crossing.IsWrite && Faults.ReachesTheServer(crossing.Fault) && crossing.ServerDid)
             {
-                _watched = crossing;
+                (_watched, _readingBackAt) = (crossing, float.NegativeInfinity);
             }
-            else if (crossing.IsWrite || (crossing.Fault != Fault.None && crossing.Request != _watched?.Request))
+            else if (crossing.IsWrite || (crossing.Fault != Fault.None && crossing.Request != _watched?.Request && !ReadingBack()))
             {
                 // Another write, or another request that failed, may be what a message speaks of from here on. A read of
-                // the same name spoilt alike (the gear read back after a gear call) still speaks of the write watched.
+                // the same name spoilt alike (the gear read back after a gear call), or any read spoilt while the app
+                // reads back what a failed write changed, still leaves the message to the write watched.
                 _watched = null;
             }
         }
 
-        if (_watched?.EndedAt is { } ended && Time.RealNow - ended > WatchSeconds)
+        if (_watched is not null && ReadingBack())
+        {
+            _readingBackAt = Time.RealNow;
+        }
+
+        if (_watched?.EndedAt is { } ended && Time.RealNow - Math.Max(ended, _readingBackAt) > WatchSeconds)
         {
             _watched = null;
         }
@@ -66,8 +80,16 @@ public sealed class FalseFailures(Faults faults)
         _shown = shown;
     }
 
+    /// <summary>Whether a read-back of what a failed write could have changed is on its way, or waits to be tried again.</summary>
+    private static bool ReadingBack() =>
+        ServerDataManager.SharedInstance is { } hub && (hub.IsReadingBack || hub.IsSettling((ServerHoldings)~0));
+
+    /// <summary>Failure messages that speak of the machine, never of a write: a web page opened where no browser starts.</summary>
+    private static readonly string[] NotOfAWrite = [WebViewLayout.NoBrowserText];
+
     private static bool SaysItFailed(string text) =>
-        FailureWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
+        FailureWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase))
+        && !NotOfAWrite.Any(words => text.Contains(words, StringComparison.Ordinal));
 
     private static string Describe(Fault fault) => fault switch
     {

@@ -54,12 +54,23 @@ public class TeamRewardChestBoxView : Component
 
     public State CurrentState { get; private set; } = State.Loading;
 
+    /// <summary>Whether raid claims have been sent whose outcome the chest has not heard yet.</summary>
+    public bool IsClaiming => _fragmentRepliesLeft > 0;
+
     /// <summary>The fragments that the raid step handed to the box: only those whose redemption succeeded.</summary>
     public IReadOnlyList<CurrencyModel> RedeemedFragments => _fragments;
 
     public virtual void CheckStateAndUpdate()
     {
         flagsCheckFor = (FlagsCheckFor)(-1);
+
+        // A claim whose reply is late may still be paid: the tile waits for its outcome rather than offer the tier again.
+        if (IsClaiming)
+        {
+            SetState(State.Loading);
+            return;
+        }
+
         if (TeamViewController.Instance?.CurrentlyOnATeam() != true)
         {
             SetState(State.NoRewardNotInTeam);
@@ -149,6 +160,11 @@ public class TeamRewardChestBoxView : Component
     {
         ClaimTeamRaids_InitValue();
         _fragmentRepliesLeft = _fragmentTriggers.Count;
+        if (IsClaiming)
+        {
+            SetState(State.Loading);
+        }
+
         ClaimTeamRaids_APICallFragments();
     }
 
@@ -178,6 +194,8 @@ public class TeamRewardChestBoxView : Component
         }
     }
 
+    public static readonly string ClaimAnswerLostText = WriteWords.AnswerLost("raid reward claim");
+
     public void ClaimTeamRaids_APICallFragments()
     {
         if (_fragmentTriggers.Count == 0)
@@ -188,14 +206,45 @@ public class TeamRewardChestBoxView : Component
 
         foreach (var (reward, trigger) in _fragmentRewards.Zip(_fragmentTriggers).ToList())
         {
+            // A claim counts once towards the reveal, at its first outcome; a later one only updates the track.
+            var counted = false;
             APIManager.Required.RedeemXPReward(trigger, RewardTrackType.RaidRewardsTrackV2, reply =>
             {
                 // Only redeemed fragments are shown as received; the others stay on the track to claim again.
-                if (reply.hasError)
+                if (!reply.hasError)
                 {
-                    Log.Error("Reward Error: Response Has Errors: " + reply.Error.Message);
+                    Answered(true);
+                    return;
                 }
-                else
+
+                Log.Error("Reward Error: Response Has Errors: " + reply.Error.Message);
+                if (reply.Error.Refused || ServerDataManager.SharedInstance is not { } hub)
+                {
+                    Answered(false);
+                    return;
+                }
+
+                // A lost or late reply may hide a claim the server made: the raid track read back tells.
+                hub.DecideAfterReadBack(ServerHoldings.Tracks, () => RaidTrack()?.GetEarnedModel(trigger)?.redeemed == true, outcome =>
+                {
+                    if (outcome == WriteOutcome.NotKnownYet)
+                    {
+                        Toast.Show(MaterialIconKind.AlertCircleOutline, ClaimAnswerLostText);
+                    }
+
+                    Answered(outcome == WriteOutcome.Done);
+                }, this);
+            });
+
+            void Answered(bool redeemed)
+            {
+                if (counted)
+                {
+                    return;
+                }
+
+                counted = true;
+                if (redeemed)
                 {
                     _fragments.AddRange(reward.fragment ?? []);
                 }
@@ -204,7 +253,7 @@ public class TeamRewardChestBoxView : Component
                 {
                     FragmentsRedeemed();
                 }
-            });
+            }
         }
     }
 

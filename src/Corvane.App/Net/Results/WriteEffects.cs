@@ -81,7 +81,7 @@ public static class WriteEffects
 
         // The gems waiting to be collected are the profile's.
         ["RedeemGemAwards"] = Changes(ServerHoldings.Balances | ServerHoldings.Profile),
-        ["RedeemXPReward"] = Changes(ServerHoldings.Balances),
+        ["RedeemXPReward"] = Changes(ServerHoldings.Balances | ServerHoldings.Tracks),
         ["RemoveAllCharacterCards"] = Changes(ServerHoldings.Cards),
         ["SetAllTutorialsViewed"] = Nothing("the guide's lessons done are kept on the phone as it marks them, and read at the next log-in"),
         ["SetProfileToOnboardingState"] = Changes(ServerHoldings.Profile | ServerHoldings.Cards),

@@ -32,26 +32,38 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     public Picture? seasonBannerSprite;
 
     /// <summary>Requests the model, then reloads the balances. <paramref name="onComplete"/> runs after a failure too.</summary>
-    public void GetRewardTrack(Action? onComplete = null) =>
-        APIManager.Required.connectorStore?.GetRewardTrack("", TeamSeasonQuestTimer.GetAppOverrideTimestamp(), response =>
+    public void GetRewardTrack(Action? onComplete = null) => ReadAgain(_ => onComplete?.Invoke());
+
+    /// <summary>Reads the tracks again, and then tells whether the read landed. A failed claim is read back through it.</summary>
+    public void ReadAgain(Action<bool> landed)
+    {
+        // Without a connector nothing is sent; a read-back waiting on this one hears that it missed.
+        if (APIManager.Required.connectorStore is not { } store)
+        {
+            landed(false);
+            return;
+        }
+
+        store.GetRewardTrack("", TeamSeasonQuestTimer.GetAppOverrideTimestamp(), response =>
         {
             if (response is { hasError: false, Data: { } model })
             {
                 SetDataModel(model);
                 MatchRaidTrack(model);
                 DataWasUpdated?.Invoke();
-                onComplete?.Invoke();
+                landed(true);
                 GetPowerUpTriggerValues(model);
                 SetSeasonInfo();
             }
             else
             {
                 LogFailure(response);
-                onComplete?.Invoke();
+                landed(false);
             }
 
             CurrencyManager.Instance?.UpdateCurrencyValuesFromServer(null);
         });
+    }
 
     /// <summary>The latest season seen, which stays known while the model is dropped.</summary>
     public SeasonConfig? GetCurrentSeasonConfig() =>

@@ -72,8 +72,9 @@ public static class WriteWords
 
 // A write whose reply failed, was lost or came too late may still have been done. Rather than guess, or undo on the
 // phone what the server may hold, the hub reads again what that write could have changed, puts it where the screens
-// read it, and tells them; a screen that must say how the action went waits for that, through AfterReadBack. What
-// could not be read is read again a few seconds later, until it lands, so that the screens take it without a restart.
+// read it, and tells them; a screen that must say how the action went waits for the read of its own write, through
+// DecideAfterReadBack, and not for the others on their way. What could not be read is read again a few seconds later,
+// until it lands, so that the screens take it without a restart.
 public sealed partial class ServerDataManager
 {
     private const float ReadBackRetrySeconds = 5;
@@ -85,6 +86,20 @@ public sealed partial class ServerDataManager
     private readonly Dictionary<ServerHoldings, int> _unsettled = [];
     private int _readBacksUnderWay;
     private string? _readBackMember;
+
+    /// <summary>The serial of the latest try begun; each try of a read-back, first or later, takes the next.</summary>
+    private int _tries;
+
+    /// <summary>By part, the serial of the latest try begun that reads it, and of the latest that landed it.</summary>
+    private readonly Dictionary<ServerHoldings, int> _latestTry = [], _latestLanded = [];
+
+    private readonly HashSet<int> _triesUnderWay = [];
+
+    /// <summary>One try of a read-back as it ended: its serial, what it read, and what of that did not land.</summary>
+    private readonly record struct ReadBackTry(int Serial, ServerHoldings What, ServerHoldings Missed);
+
+    /// <summary>Raised as each try of a read-back ends, after the screens have heard of what landed.</summary>
+    private event Action<ReadBackTry>? ReadBackTryEnded;
 
     /// <summary>Whether a read-back is on its way.</summary>
     public bool IsReadingBack => _readBacksUnderWay > 0;
@@ -141,48 +156,85 @@ public sealed partial class ServerDataManager
 
     /// <summary>
     /// The one way a screen decides what to say after a write of its own whose reply failed, was lost or came too late.
-    /// Once the read-back of <paramref name="parts"/> has landed, <paramref name="done"/> asks the hub's records whether
-    /// they hold the write, and <paramref name="decided"/> hears <see cref="WriteOutcome.Done"/> or
-    /// <see cref="WriteOutcome.NotDone"/>. While one of those parts has not landed it hears
-    /// <see cref="WriteOutcome.NotKnownYet"/> first, and then once more when they land on a later try. Nothing more is
-    /// heard once <paramref name="owner"/> is destroyed, or after a log-out.
+    /// It is called once the write has ended, when the request layer has just begun reading back what the write could
+    /// have changed. Each of <paramref name="parts"/> still being read is known once a read of it begun no earlier than
+    /// that one lands; then <paramref name="done"/> asks the hub's records whether they hold the write, and
+    /// <paramref name="decided"/> hears <see cref="WriteOutcome.Done"/> or <see cref="WriteOutcome.NotDone"/>. Reads of
+    /// other parts, and reads begun before the write ended, are not waited for. While a part's read has failed, it hears
+    /// <see cref="WriteOutcome.NotKnownYet"/> first, and then once more when a later try lands. Nothing more is heard once
+    /// <paramref name="owner"/> is destroyed, or after a log-out.
     /// </summary>
     /// <remarks>Only <see cref="WriteOutcome.NotDone"/> may be worded as a failure; the others say what the server holds.</remarks>
     public void DecideAfterReadBack(ServerHoldings parts, Func<bool> done, Action<WriteOutcome> decided, Component? owner = null)
     {
+        ForgetReadBacksOfAnotherMember();
         var member = LoggedInUserId;
         bool Gone() => IsDestroyed || owner?.IsDestroyed == true || member != LoggedInUserId;
         void Decide() => decided(done() ? WriteOutcome.Done : WriteOutcome.NotDone);
 
-        void Landed(ServerHoldings landed)
+        // By part still unread, the first try that can tell: the latest begun, which is the write's own.
+        var awaited = Parts(parts)
+            .Where(part => _unsettled.GetValueOrDefault(part) > 0
+                && _latestLanded.GetValueOrDefault(part) < _latestTry.GetValueOrDefault(part))
+            .ToDictionary(part => part, part => _latestTry.GetValueOrDefault(part));
+        if (awaited.Count == 0)
         {
-            if (Gone())
+            Decide();
+            return;
+        }
+
+        var toldNotKnown = false;
+        void TellNotKnown()
+        {
+            if (!toldNotKnown)
             {
-                HoldingsReadBack -= Landed;
-            }
-            else if ((landed & parts) != 0 && !IsSettling(parts))
-            {
-                HoldingsReadBack -= Landed;
-                Decide();
+                toldNotKnown = true;
+                decided(WriteOutcome.NotKnownYet);
             }
         }
 
-        AfterReadBack(() =>
+        void Ended(ReadBackTry ended)
         {
             if (Gone())
             {
+                ReadBackTryEnded -= Ended;
                 return;
             }
 
-            if (!IsSettling(parts))
+            var missed = false;
+            foreach (var (part, from) in awaited.ToList())
             {
-                Decide();
-                return;
+                if (ended.Serial >= from && ended.What.HasFlag(part))
+                {
+                    if (ended.Missed.HasFlag(part))
+                    {
+                        missed = true;
+                    }
+                    else
+                    {
+                        awaited.Remove(part);
+                    }
+                }
             }
 
-            HoldingsReadBack += Landed;
-            decided(WriteOutcome.NotKnownYet);
-        });
+            if (awaited.Count == 0)
+            {
+                ReadBackTryEnded -= Ended;
+                Decide();
+            }
+            else if (missed)
+            {
+                TellNotKnown();
+            }
+        }
+
+        ReadBackTryEnded += Ended;
+
+        // A part whose latest try failed already waits for its next one: what it holds is not known yet.
+        if (awaited.Any(part => !_triesUnderWay.Contains(part.Value)))
+        {
+            TellNotKnown();
+        }
     }
 
     /// <param name="unsettled">The parts of a retry that are still counted as unsettled; none on a first try.</param>
@@ -206,7 +258,12 @@ public sealed partial class ServerDataManager
         }
 
         _readBacksUnderWay++;
-        var (reads, missed, member) = (1, ServerHoldings.None, LoggedInUserId);
+        var (reads, missed, member, serial) = (1, ServerHoldings.None, LoggedInUserId, ++_tries);
+        _triesUnderWay.Add(serial);
+        foreach (var part in Parts(what))
+        {
+            _latestTry[part] = serial;
+        }
 
         void Begin() => reads++;
 
@@ -226,11 +283,11 @@ public sealed partial class ServerDataManager
             if (what.HasFlag(ServerHoldings.Store) && member == LoggedInUserId
                 && Scenes.Find<StoreMainSectionViewController>(includeInactive: true) is { } store)
             {
-                store.ReloadThen(() => Finish(member, what, missed, retriesLeft, unsettled));
+                store.ReloadThen(() => Finish(new ReadBackTry(serial, what, missed), member, retriesLeft, unsettled));
             }
             else
             {
-                Finish(member, what, missed, retriesLeft, unsettled);
+                Finish(new ReadBackTry(serial, what, missed), member, retriesLeft, unsettled);
             }
         }
 
@@ -307,8 +364,21 @@ public sealed partial class ServerDataManager
 
         if (what.HasFlag(ServerHoldings.Tracks))
         {
+            // The raid track that home's team chest claims from is held by the older track model, read apart.
             Begin();
-            RewardTrackManagerV2.ReadTracksAgain(member, landed => Read(ServerHoldings.Tracks, landed));
+            var older = RewardTrackDataManager.Instance;
+            var (left, whole) = (older is null ? 1 : 2, true);
+            void TrackLanded(bool landed)
+            {
+                whole &= landed;
+                if (--left == 0)
+                {
+                    Read(ServerHoldings.Tracks, whole);
+                }
+            }
+
+            RewardTrackManagerV2.ReadTracksAgain(member, TrackLanded);
+            older?.ReadAgain(TrackLanded);
         }
 
         // A claimed chest is the member's from its claim on: the tier or tile that gave it offers it once it is read.
@@ -355,17 +425,27 @@ public sealed partial class ServerDataManager
             (_readBackMember, _readBacksUnderWay, ReadBackWasWhole) = (LoggedInUserId, 0, true);
             _afterReadBack.Clear();
             _unsettled.Clear();
+            _latestTry.Clear();
+            _latestLanded.Clear();
+            _triesUnderWay.Clear();
         }
     }
 
-    private void Finish(string member, ServerHoldings what, ServerHoldings missed, int retriesLeft, ServerHoldings unsettled)
+    private void Finish(ReadBackTry ended, string member, int retriesLeft, ServerHoldings unsettled)
     {
         if (IsDestroyed || member != _readBackMember || member != LoggedInUserId)
         {
             return;
         }
 
+        var (what, missed) = (ended.What, ended.Missed);
         _readBacksUnderWay--;
+        _triesUnderWay.Remove(ended.Serial);
+        foreach (var part in Parts(what & ~missed))
+        {
+            _latestLanded[part] = Math.Max(_latestLanded.GetValueOrDefault(part), ended.Serial);
+        }
+
         ReadBackWasWhole = missed == ServerHoldings.None;
 
         // A part that is tried again stays unsettled until it lands or the tries run out.
@@ -376,6 +456,8 @@ public sealed partial class ServerDataManager
         {
             Guard.Invoke(HoldingsReadBack, landed);
         }
+
+        Guard.Invoke(ReadBackTryEnded, ended);
 
         if (again)
         {

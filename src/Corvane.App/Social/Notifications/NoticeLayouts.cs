@@ -27,6 +27,7 @@ public static class NoticeLayouts
                     .AlongTop(Theme.Space.Medium, Theme.Space.Medium).Ref(out var card))
             .AlongTop(-NotificationDropDownController.HiddenY)
             .With(new NotificationDropDownView { icon = icon, textLabel = text }, out var view);
+        card.Add(new Notice());
         card.OnTap(view.OnNotificationTapped);
 
         // Above the tab bar it covered the log-in's own button and the pages' bottom buttons, so it drops from the top

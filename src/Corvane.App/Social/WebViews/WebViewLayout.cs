@@ -29,8 +29,10 @@ public static class WebViewLayout
 
     private static SceneObject Cover(SceneObject notice) => Page("Notice", notice.Fill()).Hidden();
 
+    /// <summary>What a web page's place says on a machine where no browser could be started.</summary>
+    public const string NoBrowserText = "Corvane shows web pages with Chromium, Chrome or Edge, and could not start one.";
+
     private static SceneObject NoBrowser(Action openOutside) =>
-        EmptyState(MaterialIconKind.Web, "This page needs a browser",
-            "Corvane shows web pages with Chromium, Chrome or Edge, and could not start one.")
+        EmptyState(MaterialIconKind.Web, "This page needs a browser", NoBrowserText)
             .Containing(Spacer(Theme.Space.Tight), PrimaryButton("Open in Browser", openOutside).Width(220));
 }

@@ -101,15 +101,41 @@ public sealed class CarePointsCollectionPopup : TeamCarePointsInterstitialView
     {
         if (UserProfileImagesDownloaded && UserProfileFieldsDownloaded && UserBannerDownloaded)
         {
-            HideLoadingScreen();
-            if (!_usingDebug)
+            if (_usingDebug)
             {
-                Data.SetAsSeen();
+                HideLoadingScreen();
+                ProfileImageFinished();
+                return;
             }
 
-            ProfileImageFinished();
+            // Marking seen marks all the server holds, so the list is read again first: a teammate's workout that
+            // came in while the names and pictures downloaded is then on the pages, not marked seen unshown.
+            Data.Reload(MarkWhatThePagesShow);
         }
     }
+
+    public bool IsDownloading => _dataPacket is not null && !(UserProfileImagesDownloaded && UserProfileFieldsDownloaded && UserBannerDownloaded);
+
+    private void MarkWhatThePagesShow()
+    {
+        var shown = (_dataPacket?.carePointItems ?? []).Select(Key).ToHashSet();
+        if (Data.dataPacket?.carePointItems is { Length: > 0 } items && items.Any(item => !shown.Contains(Key(item))))
+        {
+            (_dataPacket, _userCarePoints) = (Data.dataPacket, ByMember(items));
+            var ids = _userCarePoints.Select(member => member[0].userID ?? "").ToList();
+            if (ids.Any(id => !UserIdToUserName.ContainsKey(id)))
+            {
+                DownloadAllUserNameLeagueBanner(ids);
+                return;
+            }
+        }
+
+        HideLoadingScreen();
+        Data.SetAsSeen();
+        ProfileImageFinished();
+    }
+
+    private static (long, string) Key(TeamCarePointItem item) => (item.date, item.userID ?? "");
 
     protected override void ProfileImageFinishedAfter()
     {

@@ -246,7 +246,6 @@ public sealed class YourUpgradeFragmentsBox : Component
 
     private readonly int[] _fragmentsDelta = new int[(int)FragmentRarity.MAX_COUNT];
     private int fragmentBox_FragmentsAnimationFinished;
-    private const float Hidden = -220;
 
     private static UserProfile? Profile => ServerDataManager.SharedInstance?.GetUserProfile();
 
@@ -280,9 +279,13 @@ public sealed class YourUpgradeFragmentsBox : Component
 
     public void YourFragmentBox_MoveBoxToPosition(bool moveIn, Action? onFinish)
     {
+        // The panel rises into its place from just under it, and its place shows nothing outside itself: sliding
+        // from further down it was drawn over the button and past the window's foot.
+        var hidden = -(rectTransform_MainBox.Parent?.Rect.Height ?? rectTransform_MainBox.Rect.Height);
         rectTransform_MainBox.SetActive(true);
-        rectTransform_MainBox.Y = moveIn ? Hidden : 0;
-        rectTransform_MainBox.TweenY(moveIn ? 0 : Hidden, animationMove_duration).WithEase(Ease.OutCubic)
+        rectTransform_MainBox.KillTweens();
+        rectTransform_MainBox.Y = moveIn ? hidden : 0;
+        rectTransform_MainBox.TweenY(moveIn ? 0 : hidden, animationMove_duration).WithEase(Ease.OutCubic)
             .WithDelay(moveIn ? animationMove_delay_beforeEntering : animationMove_delay_beforeExit)
             .OnComplete(() =>
             {

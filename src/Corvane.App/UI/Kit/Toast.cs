@@ -17,7 +17,7 @@ public static class Toast
         var note = Row("Note", Icon(icon, 22, Theme.Colors.Energy), Label(text, Theme.Text.Strong).Literal().FillWidth())
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Large)
             .Background(Theme.Colors.Raised, Theme.Radius.Control).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
-            .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).Hidden();
+            .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).With(new Notice()).Hidden();
         var root = RootCanvas(nameof(Toast), Theme.Layer.Notices, note);
         view.Hidden += () => root.Destroy();
         Scenes.Active.Add(root);

@@ -127,7 +127,8 @@ public static class QuestRewardLayouts
             .AlongTop(-QuestProgressModalController.UpY, Theme.Space.Medium)
             .Containing(Effects.RevealBurst().At(Anchor.Right, -40, 0).Ref(out var particles))
             .OnTap(() => card?.OnQuestTapped())
-            .With(new SwipeUp { swiped = () => controller?.OnSwipeUp() });
+            .With(new SwipeUp { swiped = () => controller?.OnSwipeUp() })
+            .With(new Notice());
         tree.With(card = new QuestCellViewModal
         {
             headerProgressTitleLabel = title,

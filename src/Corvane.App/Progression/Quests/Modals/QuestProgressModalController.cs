@@ -7,8 +7,9 @@ namespace Corvane.MobileApp;
 /// While a backdrop takes every press (a chest being opened, a pop-up, a lesson) or the page's controls fill the screen
 /// (the store) there is no such place, and the card waits for one: it is seen on the next page that has room. Where
 /// it can, it takes a place that covers no text of the page either: a card that stays ten seconds over a page just
-/// opened would hide its heading and figures, as Performance's levels under the quest that opening it moved on. Where
-/// it must cover them, it leaves as soon as the member scrolls the page under it.
+/// opened would hide its heading and figures, as Performance's levels under the quest that opening it moved on. A page
+/// that can make room (the stats') opens a band at its top for it where it has no such place, and closes it after.
+/// Elsewhere, where it must cover them, it leaves as soon as the member scrolls the page under it.
 /// </summary>
 public sealed class QuestProgressModalController : Singleton<QuestProgressModalController>
 {
@@ -33,6 +34,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     private NoticeSpot? _spot;
     private bool _spotClearOfTexts;
 
+    /// <summary>The page that opened a band for the card that shows.</summary>
+    private NoticeRoom? _room;
+
     /// <summary>The page that a card over what it shows lies on, and where its content stood when the card came.</summary>
     private (ScrollView View, Vector2 At)? _over;
 
@@ -55,7 +59,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         questCellViewModal.SetData(quest);
 
         // Asked for where nothing is clear, it takes the drop's own place.
-        DropTo(ClearPlace() ?? (new NoticeSpot(-DownY, Theme.Space.Medium, NoticePlace.FullWidth), false));
+        DropTo(ClearPlace() ?? new Place(new NoticeSpot(-DownY, Theme.Space.Medium, NoticePlace.FullWidth), false));
         _isVisible = true;
     }
 
@@ -68,6 +72,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         }
 
         _isVisible = false;
+        CloseRoom();
         questCellViewModal.Object.TweenY(UpY, SlideSeconds).OnComplete(() =>
         {
             questCellViewModal.StopParticles();
@@ -86,10 +91,49 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
     private SceneObject Card => questCellViewModal.Object;
 
-    private (NoticeSpot Spot, bool ClearOfTexts)? ClearPlace() =>
-        Readable() is { } readable ? (readable, true)
-        : NoticePlace.Find(Card, Card.Height, MinWidth, -DownY) is { } spot ? (spot, false)
-        : null;
+    private Place? ClearPlace()
+    {
+        if (Readable() is { } readable)
+        {
+            return new Place(readable, true);
+        }
+
+        // The page is looked for under the clear place and in the screen's middle: a clear place may lie over a bar
+        // beside a back button, and a page whose controls leave none at all (Measurements at the smaller heights)
+        // can still open its band.
+        var spot = NoticePlace.Find(Card, Card.Height, MinWidth, -DownY);
+        var middle = new NoticeSpot((Screen.CanvasSize.Y - Card.Height) / 2, Theme.Space.Medium, NoticePlace.FullWidth);
+        if (((spot is { } found ? RoomUnder(found) : null) ?? RoomUnder(middle)) is { } room)
+        {
+            return new Place(new NoticeSpot(room.Top + Theme.Space.Small, Theme.Space.Medium, NoticePlace.FullWidth), true, room);
+        }
+
+        return spot is { } clear ? new Place(clear, false) : null;
+    }
+
+    /// <summary>
+    /// The page under <paramref name="spot"/> that can open a band at its top, or the one whose band the card shows in
+    /// now; none while the guide's lessons run, as for <see cref="Readable"/>.
+    /// </summary>
+    private NoticeRoom? RoomUnder(NoticeSpot spot)
+    {
+        if (TutorialOnboardingManager.SharedInstance?.AnyTutorialSetIsInProgress() == true)
+        {
+            return null;
+        }
+
+        return HitTest.Beneath(Middle(spot), Card)?.GetInParents<NoticeRoom>()
+            ?? (_room is { Object.IsActiveInHierarchy: true, Wanted: > 0 } open ? open : null);
+    }
+
+    private Vector2 Middle(NoticeSpot spot) =>
+        new((spot.Left + (spot.Width / 2)) * Screen.Density, Screen.Height - ((spot.Top + (Card.Height / 2)) * Screen.Density));
+
+    private void CloseRoom()
+    {
+        _room?.Close();
+        _room = null;
+    }
 
     /// <summary>
     /// None while the guide's lessons run: they lead the member tap by tap across pages that change under the card, and
@@ -101,13 +145,19 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
             : NoticePlace.Find(Card, Card.Height, MinWidthBeside, -DownY, clearOfTexts: true);
 
     /// <param name="atOnce">Moves the card that shows without sliding it over what lies between its two places.</param>
-    private void DropTo((NoticeSpot Spot, bool ClearOfTexts) place, bool atOnce = false)
+    private void DropTo(Place place, bool atOnce = false)
     {
         var spot = place.Spot;
         Card.KillTweens();
         (_spot, _spotClearOfTexts) = (spot, place.ClearOfTexts);
-        var middle = new Vector2((spot.Left + (spot.Width / 2)) * Screen.Density, Screen.Height - ((spot.Top + (Card.Height / 2)) * Screen.Density));
-        _over = place.ClearOfTexts || HitTest.Beneath(middle, Card)?.GetInParents<ScrollView>() is not { } page
+        if (place.Room != _room)
+        {
+            CloseRoom();
+        }
+
+        // The band opens as the card drops into it, so the page slides down from under it rather than jumping.
+        (_room = place.Room)?.Open(Card.Height + Theme.Space.Small);
+        _over = place.ClearOfTexts || HitTest.Beneath(Middle(spot), Card)?.GetInParents<ScrollView>() is not { } page
             ? null
             : (page, page.Content.AnchoredPosition);
         NoticePlace.Fit(Card, spot);
@@ -165,7 +215,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
                         // A card over what a page shows moves beside it once the page leaves room there.
                         if (!_spotClearOfTexts && Readable() is { } beside)
                         {
-                            DropTo((beside, true), atOnce: true);
+                            DropTo(new Place(beside, true), atOnce: true);
                         }
 
                         continue;
@@ -194,4 +244,8 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
         _displayCR = null;
     }
+
+    /// <param name="ClearOfTexts">Covers no text of the page either.</param>
+    /// <param name="Room">The page that opens a band for it.</param>
+    private readonly record struct Place(NoticeSpot Spot, bool ClearOfTexts, NoticeRoom? Room = null);
 }

@@ -5,13 +5,15 @@ public static class NavigationStackLayout
 {
     private const float TitleMargin = 64;
 
-    public static Template<NavigationStackViewController> Template() => new(() => Build());
+    /// <param name="roomForNotices">Each page opens a band at its top for a notice that has no clear place on it.</param>
+    public static Template<NavigationStackViewController> Template(bool roomForNotices = false) => new(() => Build(roomForNotices: roomForNotices));
 
     /// <param name="withBar">False leaves the whole height to the pages.</param>
-    public static NavigationStackViewController Build(bool withBar = true)
+    /// <param name="roomForNotices">Each page opens a band at its top for a notice that has no clear place on it.</param>
+    public static NavigationStackViewController Build(bool withBar = true, bool roomForNotices = false)
     {
         var barHeight = withBar ? Theme.Heights.Header : 0;
-        var holders = new Template<NavigationStackScrollViewController>(() => Holder(barHeight));
+        var holders = new Template<NavigationStackScrollViewController>(() => Holder(barHeight, roomForNotices));
         var bar = withBar ? Bar() : null;
         var stack = Node("NavigationStack",
                 Box("Background", Theme.Fills.Page).Stretch().As(out Image background),
@@ -28,9 +30,16 @@ public static class NavigationStackLayout
         });
     }
 
-    private static NavigationStackScrollViewController Holder(float barHeight) =>
-        Node("Page",
-                VerticalScroll("Scroll", Node("Content")).Stretch().Tuned(out var scrollController),
+    private static NavigationStackScrollViewController Holder(float barHeight, bool roomForNotices)
+    {
+        var scroll = VerticalScroll("Scroll", Node("Content")).Stretch();
+        if (roomForNotices)
+        {
+            scroll.Add(new NoticeRoom { View = scroll.Get<ScrollView>()! });
+        }
+
+        return Node("Page",
+                scroll.Tuned(out var scrollController),
                 Node("Fixed").Stretch().Ref(out var fixedArea))
             .Pivot(Anchor.Top).Stretch(new Insets(0, barHeight, 0, 0))
             .Add(new NavigationStackScrollViewController
@@ -38,6 +47,7 @@ public static class NavigationStackLayout
                 scrollViewBehaviorController = scrollController,
                 nonScrollRectTransform = fixedArea,
             });
+    }
 
     // The back button comes after the close button, so that it answers the back key while it shows.
     private static NavigationStackNavBarController Bar()
