@@ -307,6 +307,40 @@ public sealed class StatsJourneys
     });
 
     /// <summary>
+    /// Stats opens on the battle log, whose rows come in while the quest's card shows: the card takes its band at once
+    /// and keeps it, covering none of what comes, where it used to go from one clear place to the next and over the
+    /// count of sessions.
+    /// </summary>
+    [Fact]
+    public void TheQuestCardKeepsItsPlaceWhileTheBattleLogFillsInUnderIt() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.RunUntil(() => QuestCardSteps.Card.IsVisible, "the quest's notice never came");
+        app.Run(NoticeRoom.SlideSeconds + 0.1f);
+        var places = new HashSet<(float, float)>();
+        for (var look = 0; look < 30 && QuestCardSteps.Card.IsVisible; look++)
+        {
+            var under = TextsUnderTheQuestCard();
+            Assert.True(under.Count == 0, $"{look / 10f:0.0} s after it dropped, the quest card covers \"{string.Join("\", \"", under)}\"");
+            var card = UICamera.ScreenRect(QuestCardSteps.Card.questCellViewModal.Object);
+            places.Add((card.X, card.Y));
+            app.Run(0.1f);
+        }
+
+        Assert.True(places.Count == 1, $"the quest card stood in {places.Count} places while the battle log came in");
+    });
+
+    private static List<string> TextsUnderTheQuestCard()
+    {
+        var card = UICamera.ScreenRect(QuestCardSteps.Card.questCellViewModal.Object);
+        return [.. Scenes.Find<StatsViewController>()!.Object.GetAllInChildren<Label>()
+            .Where(label => label is { Enabled: true, Text.Length: > 0 } && !string.IsNullOrWhiteSpace(label.PlainText))
+            .Where(label => !card.Intersect(DrawOrder.UnmaskedRect(label.Object, label.TextRect)).IsEmpty)
+            .Select(label => label.PlainText)];
+    }
+
+    /// <summary>
     /// The quest won by opening Stats stays ten seconds. Where a page leaves it no place beside what it shows, the page
     /// opens a band for it under the sub-tabs: it covers no text or control there, and a tap on the page lands while it
     /// shows.
@@ -327,12 +361,7 @@ public sealed class StatsJourneys
         app.RunUntil(() => QuestCardSteps.Card.IsVisible && (page == "Battle Log" || measurements.statsViewMeasurementsGraphControllers.Count == 8),
             "the quest's notice or the page never came");
         app.Run(1);
-        var card = UICamera.ScreenRect(QuestCardSteps.Card.questCellViewModal.Object);
-        var stats = Scenes.Find<StatsViewController>()!.Object;
-        var under = stats.GetAllInChildren<Label>()
-            .Where(label => label is { Enabled: true, Text.Length: > 0 } && !string.IsNullOrWhiteSpace(label.PlainText))
-            .Where(label => !card.Intersect(DrawOrder.UnmaskedRect(label.Object, label.TextRect)).IsEmpty)
-            .Select(label => label.PlainText).ToList();
+        var under = TextsUnderTheQuestCard();
         Assert.True(under.Count == 0, $"the quest card covers \"{string.Join("\", \"", under)}\"");
         Assert.Empty(Audit.CoveredControls());
 

@@ -30,7 +30,11 @@ internal static class Occlusion
     /// <summary>How far inside a rounded cover's edge, in units (a pixel or more), the screen's corners must lie.</summary>
     private const float EdgeClearance = 1;
 
-    private static readonly List<Rect> Covers = [];
+    /// <summary>
+    /// The covers found so far, front to back. One that only cuts what is drawn behind it, as an opaque picture, leaves
+    /// all else as it is: it hides nothing from the checks of what a change needs, nor from a picture's readying.
+    /// </summary>
+    private static readonly List<(Rect Area, bool Hides)> Covers = [];
     private static bool _coverFound;
     private static int _layer;
 
@@ -65,7 +69,6 @@ internal static class Occlusion
     /// <param name="hidden">Whether that place lies inside a cover in front.</param>
     private static void Mark(SceneObject target, bool mayCover, Rect clip, bool hidden)
     {
-        target.CoversInFront = Covers.Count;
         if (_coverFound || hidden || LiesUnderCover(target))
         {
             MarkCovered(target);
@@ -90,6 +93,8 @@ internal static class Occlusion
             }
         }
 
+        // Its own graphic lies behind its children, so that what they cover counts for it, as a page's ground under its backdrop.
+        target.CoversInFront = Covers.Count;
         target.Exposure = _coverFound ? Exposure.HoldsExposed : Exposure.Exposed;
         if (ShadeLayer < 0 && !_coverFound && target.GetEnabled<Image>() is { IsShade: true } && IsFlat(target)
             && FillsScreen(UICamera.ScreenRect(target)) && FillsScreen(clip))
@@ -97,36 +102,46 @@ internal static class Occlusion
             ShadeLayer = _layer;
         }
 
-        if (mayCover && target.GetEnabled<Image>() is { SolidCornerRadius: { } radius } && IsFlat(target))
+        if (!mayCover || target.GetEnabled<Image>() is not { } image || !IsFlat(target))
         {
-            Cover(target, radius, clip);
+            return;
+        }
+
+        if (image.SolidCornerRadius is { } radius)
+        {
+            Cover(target, radius, clip, hides: true);
+        }
+        else if (image.PictureCornerRadius is { } pictureRadius && IsLarge(UICamera.ScreenRect(target).Intersect(clip)) && image.Picture!.IsOpaque)
+        {
+            // Asked only of a large picture, since what is opaque is found by drawing it once more.
+            Cover(target, pictureRadius, clip, hides: false);
         }
     }
 
     /// <summary>Notes a solid panel in front as the cover of the whole screen, or of the masked lists that lie inside it.</summary>
-    private static void Cover(SceneObject target, float radius, Rect clip)
+    private static void Cover(SceneObject target, float radius, Rect clip, bool hides)
     {
         var area = UICamera.ScreenRect(target);
         if (radius == 0)
         {
-            _coverFound = FillsScreen(area) && FillsScreen(clip);
+            _coverFound = hides && FillsScreen(area) && FillsScreen(clip);
             area = area.Intersect(clip);
-            if (!_coverFound && area.Width * area.Height >= LeastCover * Screen.Width * Screen.Height)
+            if (!_coverFound && IsLarge(area))
             {
-                Covers.Add(area);
+                Covers.Add((area, hides));
             }
         }
         else if (target.Rect is { Width: > 0, Height: > 0 } own)
         {
             // A disc or rounded panel grown past the screen's corners hides all behind it, as a rectangle does.
             var radii = radius * new Vector2(area.Width / own.Width, area.Height / own.Height);
-            _coverFound = HoldsScreen(area, radii) && FillsScreen(clip);
+            _coverFound = hides && HoldsScreen(area, radii) && FillsScreen(clip);
 
             // Otherwise, as a sheet over the page, the band between its rounded corners hides what lies wholly in it.
             var band = new Rect(area.Left, area.Bottom + radii.Y, area.Width, area.Height - (2 * radii.Y)).Intersect(clip);
-            if (!_coverFound && band.Width * band.Height >= LeastCover * Screen.Width * Screen.Height)
+            if (!_coverFound && IsLarge(band))
             {
-                Covers.Add(band);
+                Covers.Add((band, hides));
             }
         }
     }
@@ -166,6 +181,8 @@ internal static class Occlusion
             ancestor.Exposure = ancestor.Exposure == Exposure.Covered ? Exposure.HoldsExposed : ancestor.Exposure;
         }
     }
+
+    private static bool IsLarge(Rect area) => area.Width * area.Height >= LeastCover * Screen.Width * Screen.Height;
 
     private static bool IsDrawnPlainly(SceneObject target) =>
         target.EnabledGroup is not { Alpha: < 1 }
@@ -214,7 +231,7 @@ internal static class Occlusion
     public static void PixelsCovered(in SKMatrix origin, List<SKRectI> pixels)
     {
         pixels.Clear();
-        foreach (var cover in Covers)
+        foreach (var (cover, _) in Covers)
         {
             var area = origin.MapRect(new SKRect(cover.Left, Screen.Height - cover.Top, cover.Right, Screen.Height - cover.Bottom));
             pixels.Add(new SKRectI(Inward(area.Left, 1), Inward(area.Top, 1), Inward(area.Right, -1), Inward(area.Bottom, -1)));
@@ -233,9 +250,9 @@ internal static class Occlusion
 
     private static bool IsHidden(Rect clip)
     {
-        foreach (var cover in Covers)
+        foreach (var (cover, hides) in Covers)
         {
-            if (Inside(clip, cover))
+            if (hides && Inside(clip, cover))
             {
                 return true;
             }

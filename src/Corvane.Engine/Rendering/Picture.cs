@@ -14,6 +14,9 @@ public abstract class Picture
     /// <summary>False while asking for its size would have to read a file.</summary>
     internal virtual bool IsLoaded => true;
 
+    /// <summary>Whether it is known to have no pixel that lets what lies behind it show. False while that is not known yet.</summary>
+    internal virtual bool IsOpaque => false;
+
     /// <summary>Reads a PNG, JPEG or WebP file's bytes; null when they are no whole picture.</summary>
     public static Picture? Decode(byte[]? bytes)
     {

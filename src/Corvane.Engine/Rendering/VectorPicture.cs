@@ -23,9 +23,15 @@ public sealed class VectorPicture : Picture
     private readonly List<Raster> _rasters = [];
     private bool _preloading;
 
-    public VectorPicture(string path) => _art = new(() => Read(path));
+    /// <summary>Whether every pixel of the picture is opaque, as far as two drawings of it tell; see <see cref="IsOpaque"/>.</summary>
+    private readonly Lazy<bool> _opaque;
+    private bool _opacityAsked;
 
-    private VectorPicture(Func<SKPicture> draw) => _art = new(draw);
+    public VectorPicture(string path) : this(() => Read(path))
+    {
+    }
+
+    private VectorPicture(Func<SKPicture> draw) => (_art, _opaque) = (new(draw), new(HasNoTransparentPixel));
 
     /// <summary>A picture that code draws as SVG text.</summary>
     public static VectorPicture FromSvg(string name, string svg) => new(() => ReadText(name, svg)) { Name = name };
@@ -38,6 +44,26 @@ public sealed class VectorPicture : Picture
     public override int Height => (int)_art.Value.CullRect.Height;
 
     internal override bool IsLoaded => _art.IsValueCreated;
+
+    /// <remarks>Found out once, in the background, the first time it is asked once the file has been read.</remarks>
+    internal override bool IsOpaque
+    {
+        get
+        {
+            if (_opaque.IsValueCreated)
+            {
+                return _opaque.Value;
+            }
+
+            if (IsLoaded && !_opacityAsked)
+            {
+                _opacityAsked = true;
+                Preloader.Request(_opaque);
+            }
+
+            return false;
+        }
+    }
 
     public override void Preload()
     {
@@ -232,6 +258,73 @@ public sealed class VectorPicture : Picture
             canvas.Scale((float)width / Width, (float)height / Height);
             canvas.DrawPicture(_art.Value);
         });
+    }
+
+    /// <summary>
+    /// Drawn at its own size and again at a size and offset that fall between pixels, where shapes that only meet leave
+    /// a seam that is not quite opaque, whether every pixel is opaque; at the second, but for its outer edge. A large
+    /// picture is drawn only the second way, smaller.
+    /// </summary>
+    private bool HasNoTransparentPixel()
+    {
+        const int LargestChecked = 1024;
+        const float Shift = 0.29f;
+        var (width, height) = (Width, Height);
+        var scale = Math.Min(1.37f, (float)LargestChecked / Math.Max(width, height));
+        using var odd = Rasterize((int)(width * scale), (int)(height * scale), canvas =>
+        {
+            canvas.Translate(Shift, Shift);
+            canvas.Scale(scale);
+            canvas.DrawPicture(_art.Value);
+        });
+        if (!IsOpaqueWithin(odd, 2))
+        {
+            return false;
+        }
+
+        if (Math.Max(width, height) > LargestChecked)
+        {
+            return true;
+        }
+
+        using var own = Rasterize(width, height, canvas => canvas.DrawPicture(_art.Value));
+        return IsOpaqueWithin(own, 0);
+    }
+
+    /// <summary>Whether each pixel of the image, less a border of <paramref name="edge"/> pixels, is wholly opaque.</summary>
+    private static bool IsOpaqueWithin(SKImage image, int edge)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.Width <= 2 * edge || pixels.Height <= 2 * edge)
+        {
+            return false;
+        }
+
+        // Four bytes a pixel, alpha in the last of them, whatever the order of the colours.
+        var opaque = new System.Numerics.Vector<uint>(0xFF000000);
+        var all = pixels.GetPixelSpan<uint>();
+        for (var row = edge; row < pixels.Height - edge; row++)
+        {
+            var line = all.Slice((row * pixels.RowBytes / 4) + edge, pixels.Width - (2 * edge));
+            var at = 0;
+            for (; at + System.Numerics.Vector<uint>.Count <= line.Length; at += System.Numerics.Vector<uint>.Count)
+            {
+                if ((new System.Numerics.Vector<uint>(line[at..]) & opaque) != opaque)
+                {
+                    return false;
+                }
+            }
+
+            for (; at < line.Length; at++)
+            {
+                if ((line[at] & 0xFF000000) != 0xFF000000)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The picture drawn at one width, and when a showing last asked for it, in the system's milliseconds.</summary>

@@ -100,6 +100,16 @@ public class Image : Graphic
     internal float? SolidCornerRadius =>
         IsSolidPanel && FillMode == FillMode.None ? Math.Min(CornerRadius, Math.Min(Object.Rect.Width, Object.Rect.Height) / 2) : null;
 
+    /// <summary>
+    /// For an image that paints its whole shape with its picture, the radius of its corners, as <see cref="SolidCornerRadius"/>:
+    /// it hides what lies behind it where the picture is opaque. Null for anything else.
+    /// </summary>
+    internal float? PictureCornerRadius =>
+        Picture is not null && Fit is (PictureFit.Cover or PictureFit.Stretch) && Slices == default && Material is null && Alpha >= 1
+        && FillMode == FillMode.None
+            ? Math.Min(CornerRadius, Math.Min(Object.Rect.Width, Object.Rect.Height) / 2)
+            : null;
+
     /// <summary>Whether it is a plain fill that hides most of what lies behind it, as a pop-up's scrim does.</summary>
     internal bool IsShade => Picture is null && IsPanel && Alpha >= 0.5f && (Gradient?.IsSolid ?? true) && FillMode == FillMode.None;
 

@@ -126,6 +126,33 @@ public sealed class OcclusionTests : IDisposable
         Assert.Equal(new SKRectI(0, 0, width, height), ground.Clips[^1]);
     }
 
+    /// <summary>A page's own ground lies behind all it holds, as the avatar's screen's under its backdrop picture.</summary>
+    [Theory]
+    [InlineData("fill='#121833'", true)]
+    [InlineData("fill='#121833' fill-opacity='0.9'", false)]
+    [InlineData("fill='#121833' x='1'", false)]
+    public void A_pages_ground_under_a_backdrop_picture_is_drawn_only_where_the_picture_leaves_it_if_the_picture_is_opaque(string rect, bool cut)
+    {
+        var (ground, width, height) = (new ClipRecorder(), (int)Screen.Width, (int)Screen.Height);
+        var picture = VectorPicture.FromSvg("backdrop", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 50'><rect width='40' height='50' {rect}/></svg>");
+        var stage = Node("Stage", Image(picture, PictureFit.Cover).Stretch()).Size(Screen.Width + 2, 400).AlongBottom(sideMargin: -1).Masked();
+        _world.Show(Node("Page", stage).Stretch().With(ground));
+        for (var frame = 0; frame < 2; frame++)
+        {
+            World.RequestRedraw();
+            StepAndDraw();
+            Assert.Equal(new SKRectI(0, 0, width, height), ground.Clips[^1]);
+        }
+
+        // What the picture holds is found out on the preloader's thread, which takes its jobs in turn, once it has been read.
+        var after = new Lazy<bool>(() => true);
+        Preloader.Request(after);
+        Assert.True(SpinWait.SpinUntil(() => after.IsValueCreated, TimeSpan.FromSeconds(10)));
+        World.RequestRedraw();
+        StepAndDraw();
+        Assert.Equal(new SKRectI(0, 0, width, cut ? height - 400 : height), ground.Clips[^1]);
+    }
+
     private static bool StepAndDraw()
     {
         using var surface = Gpu.CreateSurface(Screen.Width, Screen.Height);

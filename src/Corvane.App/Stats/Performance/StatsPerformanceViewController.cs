@@ -223,9 +223,12 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
             camera.Position = camera.Position with { Y = height };
         }
 
-        if (viewHolderController?.scrollView is { } scroll && avatarStage.AnchoredPosition.Y != scroll.Content.AnchoredPosition.Y)
+        // The stage behind the page follows its content, also down under a band opened at the page's top for a notice.
+        if (viewHolderController?.scrollView is { } scroll
+            && scroll.Content.AnchoredPosition.Y - (scroll.Object.Get<NoticeRoom>()?.Band ?? 0) is var stageY
+            && avatarStage.AnchoredPosition.Y != stageY)
         {
-            avatarStage.AnchoredPosition = new Vector2(0, scroll.Content.AnchoredPosition.Y);
+            avatarStage.AnchoredPosition = new Vector2(0, stageY);
         }
 
         if (_initialized && _visible && statsDataManager is { totalActualSessions: > FewestSessionsForRefresh } data)

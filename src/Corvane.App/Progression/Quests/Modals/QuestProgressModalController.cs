@@ -8,7 +8,7 @@ namespace Corvane.MobileApp;
 /// (the store) there is no such place, and the card waits for one: it is seen on the next page that has room. Where
 /// it can, it takes a place that covers no text of the page either: a card that stays ten seconds over a page just
 /// opened would hide its heading and figures, as Performance's levels under the quest that opening it moved on. A page
-/// that can make room (the stats') opens a band at its top for it where it has no such place, and closes it after.
+/// that can make room (the stats') opens a band at its top for it, and closes it after.
 /// Elsewhere, where it must cover them, it leaves as soon as the member scrolls the page under it.
 /// </summary>
 public sealed class QuestProgressModalController : Singleton<QuestProgressModalController>
@@ -93,22 +93,22 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
     private Place? ClearPlace()
     {
-        if (Readable() is { } readable)
-        {
-            return new Place(readable, true);
-        }
-
-        // The page is looked for under the clear place and in the screen's middle: a clear place may lie over a bar
-        // beside a back button, and a page whose controls leave none at all (Measurements at the smaller heights)
-        // can still open its band.
-        var spot = NoticePlace.Find(Card, Card.Height, MinWidth, -DownY);
+        // A page that can make room gives the card its band even where a place lies clear of its texts now: a page
+        // still filling in (the battle log as its rows come) would otherwise move the card from place to place, and
+        // over what came. The page is looked for under the clear place and in the screen's middle: a clear place may
+        // lie over a bar beside a back button, and a page whose controls leave none at all (Measurements at the
+        // smaller heights) can still open its band.
+        var readable = Readable();
+        var spot = readable ?? NoticePlace.Find(Card, Card.Height, MinWidth, -DownY);
         var middle = new NoticeSpot((Screen.CanvasSize.Y - Card.Height) / 2, Theme.Space.Medium, NoticePlace.FullWidth);
         if (((spot is { } found ? RoomUnder(found) : null) ?? RoomUnder(middle)) is { } room)
         {
             return new Place(new NoticeSpot(room.Top + Theme.Space.Small, Theme.Space.Medium, NoticePlace.FullWidth), true, room);
         }
 
-        return spot is { } clear ? new Place(clear, false) : null;
+        return readable is { } beside ? new Place(beside, true)
+            : spot is { } clear ? new Place(clear, false)
+            : null;
     }
 
     /// <summary>
