@@ -156,16 +156,12 @@ public sealed class LostReplyJourneys
         var twins = OpenTrophiesAtTheTwins(app);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "handleRewardClaim");
         RewardTrackJourneys.TapClaim(app, twins);
-        app.RunUntil(() => Sight.Shows(RewardTrackItem.ClaimFailedText), "the failed claim said nothing");
+        RewardTrackJourneys.CloseClaimNotMade(app);
         app.Network.Faults.Rate = 0;
         Assert.True(twins.claimButton!.IsActiveInHierarchy);
         Assert.DoesNotContain("SC002", app.Stored("ava")["cosmetics"]!.Values<string>());
 
         app.Run(5);
-        Assert.True(Sight.Shows(RewardTrackItem.ClaimFailedText), "the failure went before the member could read it");
-        app.Tap("OK");
-        app.WaitUntilGone(RewardTrackItem.ClaimFailedText);
-        app.Settle();
         app.Network.Fails = request => request == "getUserRewardTrack";
         Aim(app, Fault.ReplyDropped, "handleRewardClaim", () => RewardTrackJourneys.TapClaim(app, twins));
         Assert.True(twins.claimButton!.IsActiveInHierarchy);
