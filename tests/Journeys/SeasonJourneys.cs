@@ -511,7 +511,9 @@ public sealed class SeasonJourneys
     /// Taps home's team chest and collects every page of its reveal, waiting out a claim whose reply is late; the headers
     /// of the pages shown.
     /// </summary>
-    private static List<string> OpenTeamChest(AppDriver app)
+    /// <param name="beforeRaidRewards">Run as the raid rewards' page is shown, before its button is tapped.</param>
+    /// <param name="everyStep">Run at each step, to watch what the screen says meanwhile.</param>
+    private static List<string> OpenTeamChest(AppDriver app, Action? beforeRaidRewards = null, Action? everyStep = null)
     {
         app.Tap("#TeamTile");
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
@@ -519,14 +521,21 @@ public sealed class SeasonJourneys
         for (var step = 0; step < 60; step++)
         {
             app.Run(1.5f);
+            everyStep?.Invoke();
             if (box.IsShowing)
             {
-                if (box.nextButton.IsActiveInHierarchy && !box.IsCounting)
+                // A button that takes no tap says that the box waits for the server.
+                if (box.nextButton.IsActiveInHierarchy && box.nextButton.Get<Button>()!.Interactable && !box.IsCounting)
                 {
                     // The box opens once a giver, and its lid once opened must not climb over the words above it.
                     var covered = UICamera.ScreenRect(box.fragmentsAnimator.lid).Intersect(UICamera.ScreenRect(box.topText.Object, box.topText.TextRect));
                     Assert.False(covered is { Width: > 2, Height: > 2 }, $"the box's lid lies over \"{box.topText.PlainText}\"");
                     headers.Add(box.topText.PlainText);
+                    if (box.currentType == FragmentsBoxView.Type.RaidRewardsTrack)
+                    {
+                        beforeRaidRewards?.Invoke();
+                    }
+
                     app.Tap("#Collect");
                 }
             }
@@ -563,6 +572,70 @@ public sealed class SeasonJourneys
         Assert.True((bool)tracks[$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]![$"{tier}"]!["redeemed"]!);
         Assert.Equal(common + 40, app.Stored("ava")["balances"]!.Value<int>("common"));
         app.RunUntil(() => !Chest.CheckForTeamRaidRewardsToClaim(), "the chest kept offering the tier it paid");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The raid track's item tier (450, Storm Surge) is claimed after the fragment tiers' page; its claim's reply lost,
+    /// late or the claim never sent, the screen says what the server did: the item's pop-up once it was paid, else that
+    /// it could not be claimed, the tile offering it again. A late claim says that it waits.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.Dropped)]
+    public void ARaidItemTierWhoseClaimFailsSaysWhatTheServerDid(Fault fault) => JanuaryRaidWeek.Run(app =>
+    {
+        const int tier = 450;
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        string[] teammates = ["ben", "marcus_k", "priya", "jonas", "tess_lifts"];
+        for (var raid = 0; TeamPoints(app) < tier && raid < 30; raid++)
+        {
+            app.Gym("workout", teammates[raid % teammates.Length], "--raid", "--result", "win");
+        }
+
+        Assert.True(TeamPoints(app) >= tier, $"the team's raids never passed {tier}");
+        app.Refocus();
+        app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "home's team chest never offered the raid tiers");
+        var season = $"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}";
+        bool Redeemed() => (bool?)app.Stored("ava")["tracks"]![season]!["reached"]![$"{tier}"]!["redeemed"] == true;
+        int Held() => app.Stored("ava")["cosmetics"]!.Values<string>().Count(code => code == "CR004");
+        Assert.Equal(0, Held());
+
+        var sawWaiting = false;
+        OpenTeamChest(app, () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward"),
+            () => sawWaiting |= Sight.Shows(WriteWords.Waiting));
+
+        for (var second = 0; second < 90 && Chest.IsClaiming; second++)
+        {
+            app.Run(1);
+        }
+
+        Assert.False(Chest.IsClaiming, "the claim never ended");
+        app.Network.Faults.Rate = 0;
+        app.Run(2);
+        Assert.Equal(fault == Fault.Late, sawWaiting);
+
+        if (fault == Fault.Dropped)
+        {
+            app.RunUntil(() => Sight.Shows(ClaimManager.ClaimNotMadeText), "the claim that was not made said nothing");
+            Assert.False(Redeemed());
+            Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"));
+            app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "the tile no longer offered the tier that was not claimed");
+            Assert.Equal(TeamRewardChestBoxView.State.RewardIsReady, Chest.CurrentState);
+            app.Run(5);
+            OpenTeamChest(app);
+        }
+
+        app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the item's pop-up never showed");
+        Assert.False(Sight.Shows(ClaimManager.ClaimNotMadeText) && fault != Fault.Dropped, "a claim the server made was told as failed");
+        Assert.True(Redeemed());
+        Assert.Equal(1, Held());
+        app.Tap("Got it");
+        app.Run(2);
+        app.RunUntil(() => !Chest.CheckForTeamRaidRewardsToClaim(), "the chest kept offering the tier it paid");
+        Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"));
         Audit.Run(app);
     });
 

@@ -46,11 +46,16 @@ public sealed class ClaimManager : Singleton<ClaimManager>
         }
     }
 
+    /// <summary>
+    /// Claims a tier by its trigger. <paramref name="heldRedeemed"/> tells, from the track as last read, whether the
+    /// server holds the tier as redeemed: a claim whose reply was lost or came too late is decided by it.
+    /// </summary>
     public void ClaimIRL(
-        string shortcode, int triggerValue, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
-        Action? actionOnWindowClose = null, bool closeOnClick = true, string replaceDescriptionText = "") =>
-        RedeemXPReward(triggerValue, trackType, actionFailed, () =>
-            ShowIRLReward(shortcode, actionSuccess, actionOnWindowClose, closeOnClick, replaceDescriptionText).Forget());
+        string shortcode, int triggerValue, RewardTrackType trackType, Func<bool> heldRedeemed, Action? actionSuccess,
+        Action? actionFailed, Action? actionOnWindowClose = null, bool closeOnClick = true, string replaceDescriptionText = "") =>
+        RedeemXPReward(triggerValue, trackType, heldRedeemed, actionFailed,
+            () => ShowIRLReward(shortcode, actionSuccess, actionOnWindowClose, closeOnClick, replaceDescriptionText).Forget(),
+            () => ShowIRLReward(shortcode, null, null, true, replaceDescriptionText).Forget());
 
     public void ClaimNormal(
         string shortCode, EarnedReward rewardToClaim, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
@@ -81,13 +86,15 @@ public sealed class ClaimManager : Singleton<ClaimManager>
         }
     }
 
+    /// <inheritdoc cref="ClaimIRL(string, int, RewardTrackType, Func{bool}, Action?, Action?, Action?, bool, string)"/>
     public void ClaimNormal(
-        string shortCode, int triggerValue, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
-        Action? actionOnWindowClose = null, bool closeOnClick = true)
+        string shortCode, int triggerValue, RewardTrackType trackType, Func<bool> heldRedeemed, Action? actionSuccess,
+        Action? actionFailed, Action? actionOnWindowClose = null, bool closeOnClick = true)
     {
         var replacement = Override(shortCode);
-        RedeemXPReward(triggerValue, trackType, actionFailed, () =>
-            ShowNormalReward(shortCode, replacement, actionSuccess, actionOnWindowClose, closeOnClick));
+        RedeemXPReward(triggerValue, trackType, heldRedeemed, actionFailed,
+            () => ShowNormalReward(shortCode, replacement, actionSuccess, actionOnWindowClose, closeOnClick),
+            () => ShowNormalReward(shortCode, replacement, null, null, true));
     }
 
     /// <summary>Announces a real-life item without claiming it.</summary>
@@ -99,7 +106,14 @@ public sealed class ClaimManager : Singleton<ClaimManager>
 
     private static SceneObject? MainCanvas() => GeneralAppUIController.SharedInstance?.mainCanvas.Object;
 
-    private void RedeemXPReward(int triggerValue, RewardTrackType trackType, Action? actionFailed, Action show) =>
+    /// <summary>
+    /// Sends the claim and shows the reward once it is made. A claim whose reply failed and that the server did not
+    /// refuse may have been made: the tracks read back decide. Done shows the reward as an answered claim does; not done
+    /// says so, and the tier is offered again; not known yet says the answer was lost, and a later read that shows it
+    /// made shows the reward then, on its own (<paramref name="showAlone"/>), the claim's own steps having moved on.
+    /// </summary>
+    private void RedeemXPReward(
+        int triggerValue, RewardTrackType trackType, Func<bool> heldRedeemed, Action? actionFailed, Action show, Action showAlone) =>
         APIManager.Required.RedeemXPReward(triggerValue, trackType, response =>
         {
             ClaimCloseLastPanels();
@@ -108,16 +122,50 @@ public sealed class ClaimManager : Singleton<ClaimManager>
                 return;
             }
 
-            if (response.hasError)
+            if (!response.hasError)
             {
-                Log.Info($"Reward Claimed: {triggerValue}");
-                Log.Error($"RewardData: {(response.Data as JToken)?.ToString() ?? response.Error?.ToString()}");
+                show();
+                return;
+            }
+
+            Log.Info($"Reward claim failed: {triggerValue}");
+            Log.Error($"RewardData: {(response.Data as JToken)?.ToString() ?? response.Error?.ToString()}");
+            if (response.Error?.Refused != false || ServerDataManager.SharedInstance is not { } hub)
+            {
+                Toast.Show(MaterialIconKind.WifiOff, ClaimNotMadeText);
                 actionFailed?.Invoke();
                 return;
             }
 
-            show();
+            var lost = false;
+            hub.DecideAfterReadBack(ServerHoldings.Tracks, heldRedeemed, outcome =>
+            {
+                switch (outcome)
+                {
+                    case WriteOutcome.NotKnownYet:
+                        lost = true;
+                        Toast.Show(MaterialIconKind.ProgressClock, ClaimAnswerLostText);
+                        actionFailed?.Invoke();
+                        break;
+                    case WriteOutcome.Done:
+                        (lost ? showAlone : show)();
+                        break;
+                    default:
+                        Toast.Show(MaterialIconKind.WifiOff, ClaimNotMadeText);
+                        if (!lost)
+                        {
+                            actionFailed?.Invoke();
+                        }
+
+                        break;
+                }
+            }, this);
         });
+
+    /// <summary>What a claim that the server did not make says; the tier is offered again.</summary>
+    public const string ClaimNotMadeText = "Couldn't claim the reward. Please try again.";
+
+    public static readonly string ClaimAnswerLostText = WriteWords.AnswerLost("reward claim");
 
     private SeasonViewRewardsBar.ShortCodeOverride? Override(string shortCode) =>
         seasonViewRewardsBar?.shortCodeOverrides.Find(entry => entry.shortCode.Contains(shortCode, StringComparison.Ordinal));

@@ -51,11 +51,16 @@ public class TeamRewardChestBoxView : Component
     private List<RewardModel> _itemRewards = [];
     private List<int> _itemTriggers = [];
     private int _fragmentRepliesLeft;
+    private bool _itemClaimOut;
+    private int _claimsSent;
 
     public State CurrentState { get; private set; } = State.Loading;
 
     /// <summary>Whether raid claims have been sent whose outcome the chest has not heard yet.</summary>
-    public bool IsClaiming => _fragmentRepliesLeft > 0;
+    public bool IsClaiming => _fragmentRepliesLeft > 0 || _itemClaimOut;
+
+    /// <summary>What the tile says while it has nothing to offer.</summary>
+    public const string NoRewardsText = "No rewards yet";
 
     /// <summary>The fragments that the raid step handed to the box: only those whose redemption succeeded.</summary>
     public IReadOnlyList<CurrencyModel> RedeemedFragments => _fragments;
@@ -114,6 +119,7 @@ public class TeamRewardChestBoxView : Component
         button.Interactable = ready;
         gameObjectLoadingIcon.SetActive(state == State.Loading);
         textBottom.Object.SetActive(state == State.NoRewardInTeam);
+        textBottom.Text = NoRewardsText;
         imageHighlightBackground.SetActive(ready);
         imageIconActive.SetActive(ready);
         imageIconInactive.SetActive(state == State.NoRewardInTeam);
@@ -163,6 +169,7 @@ public class TeamRewardChestBoxView : Component
         if (IsClaiming)
         {
             SetState(State.Loading);
+            SayWhileClaimsWait();
         }
 
         ClaimTeamRaids_APICallFragments();
@@ -287,16 +294,38 @@ public class TeamRewardChestBoxView : Component
             Next();
         }
 
+        // While the claim is out the tile does not offer the tier again, and a late answer is waited for in words.
+        void Answered(bool made)
+        {
+            _itemClaimOut = false;
+            if (made && RaidTrack()?.GetEarnedModel(trigger) is { } earned)
+            {
+                earned.redeemed = true;
+            }
+
+            CheckStateAndUpdate();
+        }
+
+        bool Redeemed() => RaidTrack()?.GetEarnedModel(trigger)?.redeemed == true;
+        void Claim(Action send)
+        {
+            _itemClaimOut = true;
+            SayWhileClaimsWait();
+            send();
+        }
+
         var claims = ClaimManager.Required;
         if (shortCode.StartsWith("IRL", StringComparison.Ordinal))
         {
             var overrideText = claims.seasonViewRewardsBar?.shortCodeOverrides
                 .FirstOrDefault(entry => entry.shortCode.Contains(shortCode, StringComparison.Ordinal))?.claimed ?? "";
-            claims.ClaimIRL(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Success, Failed, Closed, closeOnClick, overrideText);
+            Claim(() => claims.ClaimIRL(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Redeemed,
+                () => { Answered(true); Success(); }, () => { Answered(false); Failed(); }, Closed, closeOnClick, overrideText));
         }
         else if (NormalPrefixes.Any(prefix => shortCode.StartsWith(prefix, StringComparison.Ordinal)))
         {
-            claims.ClaimNormal(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Success, Failed, Closed, closeOnClick);
+            Claim(() => claims.ClaimNormal(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Redeemed,
+                () => { Answered(true); Success(); }, () => { Answered(false); Failed(); }, Closed, closeOnClick));
         }
         else
         {
@@ -304,6 +333,28 @@ public class TeamRewardChestBoxView : Component
             Log.Error($"The raid reward {shortCode} is of no kind that can be claimed; it is skipped.");
             Next();
         }
+    }
+
+    /// <summary>
+    /// Once claims have waited past the moment an answer usually comes, the tile, and the raid rewards' page if it is
+    /// up, say that they wait for the server; a bare spinner or a page without its button says nothing.
+    /// </summary>
+    private void SayWhileClaimsWait()
+    {
+        var sent = ++_claimsSent;
+        WriteWords.SayWhileWaiting(this, () => !IsClaiming || sent != _claimsSent, words =>
+        {
+            if (CurrentState == State.Loading)
+            {
+                textBottom.Text = words;
+                textBottom.Object.SetActive(true);
+            }
+
+            if (FragmentsBoxController.Instance?.fragmentsBoxView is { IsShowing: true } box)
+            {
+                box.SayWaiting(words);
+            }
+        });
     }
 
     public void ClaimUserTeamBoxNotifications() => StoreActionBuyFragmentsForTeam.Instance?.ShowTeamBoughtFragments();

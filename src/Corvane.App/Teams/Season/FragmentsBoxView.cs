@@ -134,6 +134,17 @@ public sealed class FragmentsBoxView : Component
         FragmentsBoxController.Instance?.FragmentsBoxClosed();
     }
 
+    /// <summary>
+    /// Says in the button's place that the box waits for the server, after its last page was closed: the button shows the
+    /// words and takes no tap until the box moves on or ends.
+    /// </summary>
+    public void SayWaiting(string words)
+    {
+        nextButtonText.Text = words;
+        nextButton.SetActive(true);
+        nextButton.Get<Button>()?.Interactable = false;
+    }
+
     /// <summary>The next button: the next giver while some are left, else the end.</summary>
     public void OnClickNextButton()
     {
@@ -183,6 +194,7 @@ public sealed class FragmentsBoxView : Component
 
         // Teammates' fragments were added to the member's own as they were won: the box tells of them, it pays nothing.
         nextButtonText.Text = teamMembersFragments.Count > 0 ? "Next" : currentType == Type.PostBattleRollup ? "Collect" : "Done";
+        nextButton.Get<Button>()?.Interactable = true;
         nextButton.SetActive(true);
     }
 }

@@ -412,7 +412,7 @@ public class RewardTrackItem : Component
         }
 
         ShowClaimable(true);
-        Toast.Show(MaterialIconKind.WifiOff, "Couldn't claim the reward. Please try again.");
+        Toast.Show(MaterialIconKind.WifiOff, ClaimManager.ClaimNotMadeText);
     }
 
     /// <summary>Whether the season of the tier has ended: by the clock, or since another season has been read.</summary>
