@@ -512,8 +512,8 @@ public sealed class SeasonJourneys
     /// of the pages shown.
     /// </summary>
     /// <param name="beforeRaidRewards">Run as the raid rewards' page is shown, before its button is tapped.</param>
-    /// <param name="everyStep">Run at each step, to watch what the screen says meanwhile.</param>
-    private static List<string> OpenTeamChest(AppDriver app, Action? beforeRaidRewards = null, Action? everyStep = null)
+    /// <param name="stopWhen">Asked at each step, to watch what the screen says meanwhile; true leaves the chest as it is.</param>
+    private static List<string> OpenTeamChest(AppDriver app, Action? beforeRaidRewards = null, Func<bool>? stopWhen = null)
     {
         app.Tap("#TeamTile");
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
@@ -521,7 +521,11 @@ public sealed class SeasonJourneys
         for (var step = 0; step < 60; step++)
         {
             app.Run(1.5f);
-            everyStep?.Invoke();
+            if (stopWhen?.Invoke() == true)
+            {
+                break;
+            }
+
             if (box.IsShowing)
             {
                 // A button that takes no tap says that the box waits for the server.
@@ -586,26 +590,14 @@ public sealed class SeasonJourneys
     [InlineData(Fault.Dropped)]
     public void ARaidItemTierWhoseClaimFailsSaysWhatTheServerDid(Fault fault) => JanuaryRaidWeek.Run(app =>
     {
-        const int tier = 450;
-        app.LogIn("ava");
-        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
-        string[] teammates = ["ben", "marcus_k", "priya", "jonas", "tess_lifts"];
-        for (var raid = 0; TeamPoints(app) < tier && raid < 30; raid++)
-        {
-            app.Gym("workout", teammates[raid % teammates.Length], "--raid", "--result", "win");
-        }
-
-        Assert.True(TeamPoints(app) >= tier, $"the team's raids never passed {tier}");
-        app.Refocus();
-        app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "home's team chest never offered the raid tiers");
-        var season = $"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}";
-        bool Redeemed() => (bool?)app.Stored("ava")["tracks"]![season]!["reached"]![$"{tier}"]!["redeemed"] == true;
-        int Held() => app.Stored("ava")["cosmetics"]!.Values<string>().Count(code => code == "CR004");
+        PassTheRaidItemTier(app);
+        bool Redeemed() => ItemTierRedeemed(app);
+        int Held() => StormSurgesHeld(app);
         Assert.Equal(0, Held());
 
         var sawWaiting = false;
         OpenTeamChest(app, () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward"),
-            () => sawWaiting |= Sight.Shows(WriteWords.Waiting));
+            () => (sawWaiting |= Sight.Shows(WriteWords.Waiting)) && false);
 
         for (var second = 0; second < 90 && Chest.IsClaiming; second++)
         {
@@ -638,6 +630,55 @@ public sealed class SeasonJourneys
         Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"));
         Audit.Run(app);
     });
+
+    /// <summary>
+    /// A late item claim that the server made, and the app closed while it waited: after the restart the raid track read
+    /// at start shows the tier redeemed, and its pop-up shows once.
+    /// </summary>
+    [Fact]
+    public void ARaidItemPaidWhileTheAppWasClosedShowsOnceAfterARestart() => JanuaryRaidWeek.Run(
+        app =>
+        {
+            PassTheRaidItemTier(app);
+            OpenTeamChest(app, () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "RedeemXPReward"),
+                () => Sight.Shows(WriteWords.Waiting));
+            Assert.True(Chest.IsClaiming, "the claim was not waiting");
+            app.RunUntil(() => ItemTierRedeemed(app), "the server never made the late claim");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the item paid before the restart was never shown");
+            Assert.Equal(1, StormSurgesHeld(app));
+            app.Tap("Got it");
+            app.Run(2);
+            app.Refocus();
+            app.Run(5);
+            Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"), "the item showed a second time");
+            Assert.False(Chest.CheckForTeamRaidRewardsToClaim(), "the chest offered the tier it paid");
+            Audit.Run(app);
+        });
+
+    /// <summary>Her teammates' raids take the team past the raid track's item tier, 450; home's chest offers its tiers.</summary>
+    private static void PassTheRaidItemTier(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        string[] teammates = ["ben", "marcus_k", "priya", "jonas", "tess_lifts"];
+        for (var raid = 0; TeamPoints(app) < 450 && raid < 30; raid++)
+        {
+            app.Gym("workout", teammates[raid % teammates.Length], "--raid", "--result", "win");
+        }
+
+        Assert.True(TeamPoints(app) >= 450, "the team's raids never passed 450");
+        app.Refocus();
+        app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "home's team chest never offered the raid tiers");
+    }
+
+    private static bool ItemTierRedeemed(AppDriver app) =>
+        (bool?)app.Stored("ava")["tracks"]![$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]!["450"]!["redeemed"] == true;
+
+    private static int StormSurgesHeld(AppDriver app) => app.Stored("ava")["cosmetics"]!.Values<string>().Count(code => code == "CR004");
 
     /// <summary>
     /// The season's raid rewards are the team's: once its raids pass a tier, home's team chest pays it to the member,

@@ -83,6 +83,8 @@ public class TeamRewardChestBoxView : Component
         }
 
         SetState(CanClaimReward() ? State.RewardIsReady : State.NoRewardInTeam);
+        ClaimManager.Instance?.ShowClaimOfAnEarlierLaunch(
+            RewardTrackType.RaidRewardsTrackV2, trigger => RaidTrack() is { } track ? track.GetEarnedModel(trigger)?.redeemed ?? false : null);
     }
 
     public bool CanClaimReward() =>

@@ -142,7 +142,11 @@ public sealed class FragmentsBoxView : Component
     {
         nextButtonText.Text = words;
         nextButton.SetActive(true);
-        nextButton.Get<Button>()?.Interactable = false;
+        // The words are read, not pressed: the button keeps its full colour while it takes no tap.
+        if (nextButton.Get<Button>() is { } button)
+        {
+            (button.Interactable, button.DimsWhenDisabled) = (false, false);
+        }
     }
 
     /// <summary>The next button: the next giver while some are left, else the end.</summary>
@@ -194,7 +198,11 @@ public sealed class FragmentsBoxView : Component
 
         // Teammates' fragments were added to the member's own as they were won: the box tells of them, it pays nothing.
         nextButtonText.Text = teamMembersFragments.Count > 0 ? "Next" : currentType == Type.PostBattleRollup ? "Collect" : "Done";
-        nextButton.Get<Button>()?.Interactable = true;
+        if (nextButton.Get<Button>() is { } button)
+        {
+            (button.Interactable, button.DimsWhenDisabled) = (true, true);
+        }
+
         nextButton.SetActive(true);
     }
 }
