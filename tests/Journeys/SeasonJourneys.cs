@@ -568,9 +568,13 @@ public sealed class SeasonJourneys
         var tier = PassARaidTier(app);
         var common = app.Stored("ava")["balances"]!.Value<int>("common");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward");
-        var headers = OpenTeamChest(app);
+
+        // While a late claim waits, home's tile says so under its spinner.
+        var sawWaiting = false;
+        var headers = OpenTeamChest(app, stopWhen: () => (sawWaiting |= Sight.Shows(WriteWords.Waiting)) && false);
         app.Network.Faults.Rate = 0;
 
+        Assert.Equal(fault == Fault.Late, sawWaiting);
         Assert.Equal(1, headers.Count(header => header == "Your team's raid rewards: 40 fragments!"));
         var tracks = app.Stored("ava")["tracks"]!;
         Assert.True((bool)tracks[$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]![$"{tier}"]!["redeemed"]!);

@@ -35,6 +35,9 @@ public class TeamRewardChestBoxView : Component
     public SceneObject? gameObjectFragmentBoxChecker;
     public required SceneObject gameObjectLoadingIcon;
     public required Label textBottom;
+
+    /// <summary>The words under the spinner while claims wait for the server, on two lines.</summary>
+    public Label? textWaiting;
     public required SceneObject imageHighlightBackground;
     public required SceneObject imageIconActive;
     public required SceneObject imageIconInactive;
@@ -53,6 +56,9 @@ public class TeamRewardChestBoxView : Component
     private int _fragmentRepliesLeft;
     private bool _itemClaimOut;
     private int _claimsSent;
+
+    /// <summary>What the tile says under its spinner while claims wait past the usual answer; null until then.</summary>
+    private string? _waitingWords;
 
     public State CurrentState { get; private set; } = State.Loading;
 
@@ -76,6 +82,7 @@ public class TeamRewardChestBoxView : Component
             return;
         }
 
+        _waitingWords = null;
         if (TeamViewController.Instance?.CurrentlyOnATeam() != true)
         {
             SetState(State.NoRewardNotInTeam);
@@ -120,8 +127,11 @@ public class TeamRewardChestBoxView : Component
         textFullMessage.Object.SetActive(!team);
         button.Interactable = ready;
         gameObjectLoadingIcon.SetActive(state == State.Loading);
-        textBottom.Object.SetActive(state == State.NoRewardInTeam);
-        textBottom.Text = NoRewardsText;
+        var waiting = state == State.Loading && IsClaiming ? _waitingWords : null;
+        textBottom.Object.SetActive(state == State.NoRewardInTeam || (waiting is not null && textWaiting is null));
+        textBottom.Text = textWaiting is null ? waiting ?? NoRewardsText : NoRewardsText;
+        textWaiting?.Text = waiting ?? "";
+        textWaiting?.Object.SetActive(waiting is not null);
         imageHighlightBackground.SetActive(ready);
         imageIconActive.SetActive(ready);
         imageIconInactive.SetActive(state == State.NoRewardInTeam);
@@ -344,12 +354,13 @@ public class TeamRewardChestBoxView : Component
     private void SayWhileClaimsWait()
     {
         var sent = ++_claimsSent;
+        _waitingWords = null;
         WriteWords.SayWhileWaiting(this, () => !IsClaiming || sent != _claimsSent, words =>
         {
+            _waitingWords = words;
             if (CurrentState == State.Loading)
             {
-                textBottom.Text = words;
-                textBottom.Object.SetActive(true);
+                SetState(State.Loading);
             }
 
             if (FragmentsBoxController.Instance?.fragmentsBoxView is { IsShowing: true } box)
