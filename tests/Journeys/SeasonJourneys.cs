@@ -615,7 +615,7 @@ public sealed class SeasonJourneys
 
         if (fault == Fault.Dropped)
         {
-            app.RunUntil(() => Sight.Shows(ClaimManager.ClaimNotMadeText), "the claim that was not made said nothing");
+            RewardTrackJourneys.CloseClaimNotMade(app);
             Assert.False(Redeemed());
             Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"));
             app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "the tile no longer offered the tier that was not claimed");
