@@ -102,6 +102,24 @@ public sealed class TeamJourneys
         Assert.False(Sight.Shows("Request To Join!"));
     });
 
+    /// <summary>An invited member's "See Invitation" on a found team opens its page, where she accepts.</summary>
+    [Fact]
+    public void SeeInvitationOnAFoundTeamOpensItsPageWhereSheAccepts() => Journey.Play(app =>
+    {
+        app.Gym("invite", "Storm Riders", "cleo");
+        app.LogIn("cleo");
+        OpenRanks(app);
+        app.Tap("#Find a Team");
+        var search = Scenes.FindAll<FindTeamController>().Single();
+        search.searchInputField.Text = "Storm";
+        app.Run(1);
+        app.Tap("See Invitation");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && Sight.Shows("Decline"), "the team's page never showed the invitation");
+        Assert.Equal("Storm Riders", TeamHomeView.Required.nameSection.teamName.Text);
+        app.Tap("#Join");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
+    });
+
     [Fact]
     public void TheSearchNarrowsTheCachedTeamsByNameRoomAndGym() => Journey.Play(app =>
     {
