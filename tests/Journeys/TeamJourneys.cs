@@ -102,15 +102,24 @@ public sealed class TeamJourneys
         Assert.False(Sight.Shows("Request To Join!"));
     });
 
-    /// <summary>An invited member's "See Invitation" on a found team opens its page, where she accepts.</summary>
+    /// <summary>
+    /// A found team's button answers on the find-team screen itself: a full team's says why in sight, clear of the
+    /// card, and an invited member's "See Invitation" opens the team's page, where she accepts.
+    /// </summary>
     [Fact]
-    public void SeeInvitationOnAFoundTeamOpensItsPageWhereSheAccepts() => Journey.Play(app =>
+    public void AFoundTeamsButtonAnswersOnTheFindTeamScreen() => Journey.Play(app =>
     {
         app.Gym("invite", "Storm Riders", "cleo");
         app.LogIn("cleo");
         OpenRanks(app);
         app.Tap("#Find a Team");
         var search = Scenes.FindAll<FindTeamController>().Single();
+        search.searchInputField.Text = "Gate";
+        app.Run(1);
+        app.Tap("Team Full");
+        app.WaitFor("This team is full.");
+        Assert.True(Sight.Shows("Team Full"), "the message covers the card's button");
+
         search.searchInputField.Text = "Storm";
         app.Run(1);
         app.Tap("See Invitation");
