@@ -451,8 +451,8 @@ public sealed class SeasonJourneys
     private static string BenId(AppDriver app) => (string)app.Stored("ben")["id"]!;
 
     /// <summary>Her stored fragments: common, uncommon, rare and heroic.</summary>
-    private static int[] Stock(AppDriver app) =>
-        [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => (int)app.Stored("ava")["balances"]![rarity]!)];
+    private static int[] Stock(AppDriver app, string name = "ava") =>
+        [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => (int)app.Stored(name)["balances"]![rarity]!)];
 
     /// <summary>
     /// The raid rewards track rests at its foot; a drag over it that it cannot follow moves the page, and one that it can
@@ -738,6 +738,67 @@ public sealed class SeasonJourneys
         app.Tap("Storm Surge");
         app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the reward's pop-up never named it");
         Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A member who joins in the raid week is shown in the box only the teammates' raids fought after she joined,
+    /// whose fragments she got; the raid fought before stays out of it.
+    /// </summary>
+    [Fact]
+    public void AJoinersBoxHoldsOnlyTheRaidsThatPaidHer() => JanuaryRaidWeek.Run(app =>
+    {
+        app.Gym("workout", "zara", "--raid", "--result", "win");
+        app.Gym("invite", "Storm Riders", "cleo");
+        app.LogIn("cleo");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.Tap("#Find a Team");
+        Scenes.FindAll<FindTeamController>().Single().searchInputField.Text = "Storm";
+        app.Run(1);
+        app.Tap("Storm Riders");
+        app.RunUntil(() => Sight.Shows("Decline"), "the team's page never showed the invitation");
+        app.Tap("#Join");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
+        var stock = Stock(app, "cleo");
+
+        app.Gym("workout", "maya_b", "--raid", "--result", "win");
+        app.Refocus();
+        var maya = (string)app.Stored("maya_b")["id"]!;
+        app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == maya), "maya_b's fragments never came");
+        Assert.Equal([maya], Fragments.Package.Select(entry => entry.userID));
+        Assert.Equal(Stock(app, "cleo").Zip(stock, (now, before) => now - before), Fragments.Package.Single().fragments);
+    });
+
+    /// <summary>A fragments reward of the raid track says in its pop-up what its own rarity's fragments are, never another's.</summary>
+    [Fact]
+    public void AFragmentsRewardsPopUpSaysWhatItsOwnRarityIs() => JanuaryRaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var bar = Scenes.FindAll<SeasonViewRewardsBar>().Single(bar => bar.type == SeasonViewRewardsBar.Type.Normal);
+        string[] rarities = ["Uncommon", "Common", "Rare", "Heroic"];
+        var tokens = bar.tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>()
+            .Where(token => token.textName?.PlainText.Contains("FRAGMENTS", StringComparison.Ordinal) == true)
+            .DistinctBy(token => rarities.First(rarity => token.textName!.PlainText.Contains(rarity, StringComparison.Ordinal)))
+            .Take(2)
+            .ToList();
+        Assert.Equal(2, tokens.Count);
+        foreach (var token in tokens)
+        {
+            var rarity = rarities.First(rarity => token.textName!.PlainText.Contains(rarity, StringComparison.Ordinal));
+            var track = token.Object.GetInParents<ScrollView>()!.Object;
+            for (var turn = 0; turn < 40 && !Sight.Shows(token.textName!.PlainText); turn++)
+            {
+                var middle = Sight.ToUnits(UICamera.ScreenRect(track).Center);
+                app.Wheel(middle.Y is > 100 and < 700 ? middle : new Vector2(187, 400), middle.Y is > 100 and < 700 ? -1 : 1);
+            }
+
+            app.Tap(Sight.ToUnits(UICamera.ScreenRect(token.textName!.Object).Center));
+            app.RunUntil(() => Sight.Shows($"{rarity} Fragments are used"), $"the {rarity} reward's pop-up never said what its fragments are");
+            Assert.DoesNotContain(rarities, other => other != rarity && Sight.Shows($"{other} Fragments are used"));
+            Audit.Run(app);
+            app.Press("Escape");
+            app.RunUntil(() => !Sight.Shows($"{rarity} Fragments are used"), "the pop-up never closed");
+        }
     });
 
     private static int TeamPoints(AppDriver app) => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
