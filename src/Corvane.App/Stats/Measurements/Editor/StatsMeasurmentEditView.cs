@@ -170,6 +170,7 @@ public sealed class StatsMeasurmentEditView : Component
         deleteEditPopUp.OnClickCancelButton += entryEditPopUp.Show;
         saveEntryButton.Clicked += SaveButtonPressed;
         editInputField.Edited += Typed;
+        editInputField.TooLong += () => ShowProblem(StatsMeasurementInputField.TooLongText);
 
         // Enter saves, as it does on the log-in form.
         editInputField.inputField.Submitted += _ => SaveButtonPressed();
