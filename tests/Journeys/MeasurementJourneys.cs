@@ -173,6 +173,7 @@ public sealed class MeasurementJourneys
         app.WaitFor("162.5");
         app.Fill("#Value", "150");
         app.Tap("Save Entry");
+        app.WaitFor(StatsMeasurmentEntryEditPopUp.OwnEntryText);
         app.Tap("Replace It");
         app.RunUntil(() => Stored(app, "ava").Any(record => record["id"]?.ToString() == id && record["value"]?.ToString() == "150"), "the correction never reached the server");
         var fat = StatsMeasurementsDataCollection.Instance.GetMostRecentData()[StatsMeasurementsItem.MeasurementType.BodyFat]._Value;

@@ -83,6 +83,7 @@ public sealed class StatsMeasurementEditItem : Component
         if (editItemType == EditItemType.ScrollViewItem && statsMeasurementsItem is { } item)
         {
             editor.OpenAndSetMeasurmentItemInfo(item, item._MeasurementType);
+            editor.OpenedOnItsEntry = true;
         }
         else
         {
