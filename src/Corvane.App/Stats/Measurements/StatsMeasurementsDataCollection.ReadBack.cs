@@ -39,7 +39,12 @@ public sealed partial class StatsMeasurementsDataCollection
         if (ServerDataManager.SharedInstance is { } hub)
         {
             WriteWords.SayWhileWaiting(hub, () => !_unsettledWrites.ContainsKey(write) || _unsettledWrites[write] is not null,
-                words => Unsettle(write, words));
+                words =>
+                {
+                    // Said in a note too, for a member scrolled down to the lists, where the page's line is out of sight.
+                    Unsettle(write, words);
+                    Toast.Show(MaterialIconKind.ProgressClock, words);
+                });
         }
 
         return write;
