@@ -331,12 +331,14 @@ public sealed partial class CustomizationOptionHandler
     }
 
     /// <summary>Marking tries the selection on again and saves it again.</summary>
+    /// <summary>Marks the option worn and names it in the caption; nothing is saved.</summary>
     private void MarkSelected(string? shortCode)
     {
         UnmarkOptions();
         foreach (var option in options.Where(option => option.optionID == shortCode && !option.IsLocked).ToList())
         {
             option.Mark();
+            SetDescriptionPanel(option.optionID);
         }
     }
 }
