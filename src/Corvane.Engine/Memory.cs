@@ -9,6 +9,12 @@ public static partial class Memory
     /// <summary>Skia's textures and buffers left unused this long are freed: a screen visited again soon finds them.</summary>
     public static readonly TimeSpan KeptUnused = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// Programs that no frame has drawn with for this long are let go, and linked again when next drawn with: long enough
+    /// that a screen left and soon visited again finds its own, and that a returning screen's few links are rare.
+    /// </summary>
+    public static readonly TimeSpan ProgramsKeptUnused = TimeSpan.FromSeconds(20);
+
     /// <summary>How often frames that draw free Skia's unused resources: a walk of its cache, too dear for every frame.</summary>
     public static readonly TimeSpan FreeUnusedEvery = TimeSpan.FromSeconds(1);
 
@@ -67,6 +73,12 @@ public static partial class Memory
             Compact();
         }
 
+        TrimSoon();
+    }
+
+    /// <summary>Hands the C heap's free pages back to the system, off this thread.</summary>
+    public static void TrimSoon()
+    {
         if (OperatingSystem.IsLinux() && Interlocked.Exchange(ref _trimming, 1) == 0)
         {
             // Trimming walks the whole heap under its lock, some milliseconds that the main thread need not wait for.

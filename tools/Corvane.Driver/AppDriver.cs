@@ -118,6 +118,17 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>While it is set, every frame that has changed is drawn, as in a window, and measured.</summary>
     internal FrameMeter? Meter { get; set; }
 
+    /// <summary>
+    /// Lets go at once of every program that may be let go (all but those kept for home and the bound one), as a window
+    /// does of those unused a while; how many it let go.
+    /// </summary>
+    public int LetGoOfPrograms()
+    {
+        var before = GlWindow.ProgramsLetGo.LetGo;
+        _window.LetGoOfUnusedPrograms(drew: false, TimeSpan.Zero);
+        return GlWindow.ProgramsLetGo.LetGo - before;
+    }
+
     /// <summary>Whether the looks of the book have all been drawn ahead, or none are drawn ahead here.</summary>
     internal bool LooksAheadDone => _looksAhead is not { Done: false };
 
@@ -277,6 +288,7 @@ public sealed partial class AppDriver : IDisposable
         _framesUnchanged = changed ? 0 : _framesUnchanged + 1;
         var still = _framesUnchanged > FramesBeforeStill && _looksAhead is not { Done: false } && !SpareTime.Pending;
         var upkeep = _upkeep.After(_running.Elapsed, changed, still);
+        _window.LetGoOfUnusedPrograms(_drew, Memory.ProgramsKeptUnused);
         if (upkeep == Upkeep.Unused)
         {
             Memory.FreeUnused(_window.Gpu.Skia);

@@ -15,6 +15,7 @@ public sealed unsafe class GlWindow : IDisposable
     public const string AppName = "Corvane";
 
     private readonly SDL_GLContextState* _context;
+    private bool _lettingGo;
 
     private GlWindow(SDL_WindowFlags flags, bool recordLooks = false)
     {
@@ -69,6 +70,32 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>
+    /// Lets go of the programs that no frame has drawn with for <paramref name="unused"/>, to be linked again when next drawn
+    /// with; called once a step of the loop. Zero lets go of all but home's and the bound one, as the bench does.
+    /// </summary>
+    /// <param name="drew">Whether this step drew a frame.</param>
+    public void LetGoOfUnusedPrograms(bool drew, TimeSpan unused)
+    {
+        var (letGo, more) = ProgramShelf.LetGoUnused(drew, unused);
+        if (letGo > 0)
+        {
+            // Skia binds again what it takes to be bound, which is then linked again.
+            Gpu.Skia.ResetContext();
+            _lettingGo = true;
+        }
+
+        if (_lettingGo && !more)
+        {
+            // What the driver held for them lies free amid the C heap until it is trimmed.
+            _lettingGo = false;
+            Memory.TrimSoon();
+        }
+    }
+
+    /// <summary>Programs let go so far, and linked again.</summary>
+    public static (int LetGo, int LinkedAgain) ProgramsLetGo => ProgramShelf.Counts;
 
     /// <summary>What the window's own buffers hold. Read before anything else is drawn.</summary>
     public WindowFormat Format()

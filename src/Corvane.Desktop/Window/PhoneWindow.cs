@@ -116,6 +116,11 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         _framesUndrawn = _drew || busy ? 0 : _framesUndrawn + 1;
         var dozing = _framesUndrawn > FramesBeforeDozing;
         KeepUp(_upkeep.After(_running.Elapsed, _drew || busy, dozing && settled));
+        if (!_recordingLooks)
+        {
+            _window.LetGoOfUnusedPrograms(_drew, Memory.ProgramsKeptUnused);
+        }
+
         var rest = (_drew ? _refreshInterval : dozing ? Doze() : StillFrame) - _sinceFrame.Elapsed;
         var resting = Stopwatch.GetTimestamp();
         if (rest.TotalMilliseconds >= 2 && dozing)

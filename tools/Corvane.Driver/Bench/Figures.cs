@@ -48,7 +48,7 @@ internal static class Figures
         var waits = lab.Once(Probes.FixedWaits).Median(Reading.FixedWaits);
         yield return new("start to first frame", app.Median(Reading.FirstFrame), "ms", 1.3, reference);
         var home = app.Median(Reading.UsableHome) - waits;
-        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 2, reference);
+        yield return new($"start to a usable home, less {waits:F0} ms of fixed waits", home, "ms", 1.8, reference);
         yield return new("start to a usable home: longest frame", app[Reading.LongestFrameBeforeHome].Max(), "ms", 100);
         yield return new("start to a usable home: longest frame with the loop's sleep before it", app[Reading.LongestGapBeforeHome].Max(), "ms",
             Figure.Unbounded);
@@ -170,7 +170,7 @@ internal static class Figures
     {
         var reference = lab.Once(Probes.ReferenceMemory);
         var home = lab.Once(Probes.HomeMemory);
-        yield return new("resident memory on home", home.Median(Reading.ResidentMegabytes), "MB", 2.5, reference.Median(Reading.ResidentMegabytes));
+        yield return new("resident memory on home", home.Median(Reading.ResidentMegabytes), "MB", 2.2, reference.Median(Reading.ResidentMegabytes));
         foreach (var part in Mappings("resident memory on home", home, reference))
         {
             yield return part;

@@ -96,9 +96,11 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
         ForgetWhatTheDriverKept(app);
         app.Meter = new FrameMeter(new Readings());
 
-        // As long as the home row waits, each frame paced to its length as in a window: unpaced, a still home runs the
-        // app's clock many times faster than the real one.
-        for (var due = Readings.Now + (effort.Seconds * 1000); Readings.Now < due;)
+        // As long as the home row waits, and past the time after which the programs of the screens left are let go, each
+        // frame paced to its length as in a window: unpaced, a still home runs the app's clock many times faster than the
+        // real one.
+        var rest = Math.Max(effort.Seconds, Memory.ProgramsKeptUnused.TotalSeconds + LettingGo.TotalSeconds);
+        for (var due = Readings.Now + (rest * 1000); Readings.Now < due;)
         {
             var next = Readings.Now + SteppedClock.FrameLength.TotalMilliseconds;
             app.Step();
@@ -107,6 +109,9 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
 
         readings.WeighMemory();
     }
+
+    /// <summary>What the programs of the screens left take to be let go, after they have been unused long enough.</summary>
+    private static readonly TimeSpan LettingGo = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Plays a visit, then finds the way back to home, tapping through what it left open (a workout's results, a chest's

@@ -434,7 +434,7 @@ internal sealed unsafe class LookPlayer(GL gl, LookBook book, WindowFormat? wind
 
         if (shelf && linked != 0)
         {
-            ProgramShelf.Put(ShelfKey(index), program);
+            ProgramShelf.Put(ShelfKey(index), recorded, program);
         }
 
         return _programs[index] = linked == 0 ? null : program;

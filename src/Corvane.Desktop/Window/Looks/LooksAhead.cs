@@ -88,6 +88,11 @@ public sealed class LooksAhead : IDisposable
             _player = new LookPlayer(_gl, book, _format, onOwnBuffer: _format is not null, shelf: true);
             _left.AddRange(LookPace.Order(book));
             _near.UnionWith(book.Near);
+            // Home's own programs, and those the chest draws first from a tap on home, stay linked while other screens
+            // are shown: linked again there, the first reveal paid about 8 ms more. The rest are let go when unused a while.
+            var kept = book.Near.ToHashSet();
+            ProgramShelf.Keep(book.Looks.Where((look, at) => look.Program >= 0 && (at < book.StartLooks || kept.Contains(at)))
+                .Select(look => ProgramShelf.KeyOf(book.Programs[look.Program])));
             _began = Time.RealNow;
         }
 

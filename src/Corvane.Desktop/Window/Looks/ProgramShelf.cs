@@ -13,7 +13,7 @@ namespace Corvane.Desktop;
 /// before draws it again at no cost: a renderer's program that matches one drawn ahead takes that one's place, and every
 /// call that names it reaches the one drawn ahead. Stands between the renderers and the graphics library; one context.
 /// </summary>
-internal static unsafe class ProgramShelf
+internal static unsafe partial class ProgramShelf
 {
     private static readonly Dictionary<string, nint> Hooks = new()
     {
@@ -104,6 +104,7 @@ internal static unsafe class ProgramShelf
         _uniformBlockBinding = (delegate* unmanaged<uint, uint, uint, void>)real["glUniformBlockBinding"];
         _getActiveUniform = (delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)real["glGetActiveUniform"];
         _getActiveAttrib = (delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)real["glGetActiveAttrib"];
+        FindForLettingGo(find);
         return name => Hooks.TryGetValue(name, out var hook) ? (real[name] == 0 ? 0 : hook) : find(name);
     }
 
@@ -111,14 +112,15 @@ internal static unsafe class ProgramShelf
     public static string KeyOf(LookProgram program) => Key(program.Shaders, program.Attributes, program.Outputs);
 
     /// <summary>What is linked for a program of this key, by a renderer or ahead; 0 for none.</summary>
-    public static uint Find(string key) => Linked.GetValueOrDefault(key);
+    public static uint Find(string key) => Linked.TryGetValue(key, out var linked) ? Live(linked) : 0;
 
     /// <summary>Puts a program linked ahead on the shelf, for the first renderer that links its like.</summary>
-    public static void Put(string key, uint linked)
+    public static void Put(string key, LookProgram recorded, uint linked)
     {
         if (Linked.TryAdd(key, linked))
         {
             OnShelf[key] = linked;
+            Hold(linked, key, recorded.Shaders);
         }
     }
 
@@ -212,6 +214,7 @@ internal static unsafe class ProgramShelf
         if (linked != 0)
         {
             Linked.TryAdd(key, program);
+            Hold(program, key, [.. draft.Shaders]);
         }
     }
 
@@ -230,60 +233,61 @@ internal static unsafe class ProgramShelf
         }
 
         Drafts.Remove(program);
+        Held.Remove(gone);
         _deleteProgram(program);
     }
 
     [UnmanagedCallersOnly]
-    private static void UseProgram(uint program) => _useProgram(Name(program));
+    private static void UseProgram(uint program) => _useProgram(Used(program));
 
     [UnmanagedCallersOnly]
-    private static void ValidateProgram(uint program) => _validateProgram(Name(program));
+    private static void ValidateProgram(uint program) => _validateProgram(Live(program));
 
     [UnmanagedCallersOnly]
     private static void GetProgram(uint program, uint what, int* value) =>
-        _getProgramiv(Name(program), what, value);
+        _getProgramiv(Live(program), what, value);
 
     [UnmanagedCallersOnly]
     private static void GetProgramInfoLog(uint program, int size, int* length, byte* log) =>
-        _getProgramInfoLog(Name(program), size, length, log);
+        _getProgramInfoLog(Live(program), size, length, log);
 
     [UnmanagedCallersOnly]
     private static void GetProgramBinary(uint program, int size, int* length, uint* format, void* binary) =>
-        _getProgramBinary(Name(program), size, length, format, binary);
+        _getProgramBinary(Live(program), size, length, format, binary);
 
     [UnmanagedCallersOnly]
     private static int GetUniformLocation(uint program, byte* name) =>
-        _getUniformLocation(Name(program), name);
+        _getUniformLocation(Live(program), name);
 
     [UnmanagedCallersOnly]
     private static int GetAttribLocation(uint program, byte* name) =>
-        _getAttribLocation(Name(program), name);
+        _getAttribLocation(Live(program), name);
 
     [UnmanagedCallersOnly]
     private static int GetFragDataLocation(uint program, byte* name) =>
-        _getFragDataLocation(Name(program), name);
+        _getFragDataLocation(Live(program), name);
 
     [UnmanagedCallersOnly]
     private static int GetFragDataIndex(uint program, byte* name) =>
-        _getFragDataIndex(Name(program), name);
+        _getFragDataIndex(Live(program), name);
 
     [UnmanagedCallersOnly]
     private static uint GetUniformBlockIndex(uint program, byte* name) =>
-        _getUniformBlockIndex(Name(program), name);
+        _getUniformBlockIndex(Live(program), name);
 
     [UnmanagedCallersOnly]
     private static void UniformBlockBinding(uint program, uint block, uint binding) =>
-        _uniformBlockBinding(Name(program), block, binding);
+        _uniformBlockBinding(Live(program), block, binding);
 
     [UnmanagedCallersOnly]
     private static void GetActiveUniform(uint program, uint index, int size, int* length, int* count, uint* type, byte* name) =>
         _getActiveUniform(
-            Name(program), index, size, length, count, type, name);
+            Live(program), index, size, length, count, type, name);
 
     [UnmanagedCallersOnly]
     private static void GetActiveAttrib(uint program, uint index, int size, int* length, int* count, uint* type, byte* name) =>
         _getActiveAttrib(
-            Name(program), index, size, length, count, type, name);
+            Live(program), index, size, length, count, type, name);
 
     private const uint LinkStatus = 0x8B82;
 }
