@@ -23,7 +23,7 @@ public sealed class WriteStorms
     public ConcurrentQueue<string> Found { get; } = [];
 
     /// <summary>Counts a request on its way to the server, if it is a write of the app's table, at the app's time.</summary>
-    internal void Sent(string name, JObject body, float at)
+    public void Sent(string name, JObject body, float at)
     {
         if (WriteEffects.EntryOf(body) is not { IsRead: false })
         {
