@@ -621,6 +621,29 @@ public sealed class PostWorkoutJourneys
         Assert.Null((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
     });
 
+    /// <summary>
+    /// Tab pressed while the closed survey fades moves into its note, and the note's lift used to stop the fade's end:
+    /// the survey stayed in place, unseen, and took every tap meant for home.
+    /// </summary>
+    [Fact]
+    public void ASurveyClosedAndTabbedIntoAsItFadesLeavesHomeToBePressed() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
+        app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+        app.Press("Escape");
+        app.Press("Tab");
+        app.Run(3);
+
+        Assert.False(ResultSteps.SurveyIsOpen, "the faded survey stays in place over home");
+        Assert.True(new WayHome(app).Find(), "nothing leads home");
+        Assert.Contains(Sight.Pressables(), control => control.Target.Name == "StoreTab");
+    });
+
     [Fact]
     public void EveryRaidFigureOfAWonAndALostBattleIsTheServers() => SeasonsThirdRaid.Run(app =>
     {

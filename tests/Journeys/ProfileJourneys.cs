@@ -314,7 +314,7 @@ public sealed partial class ProfileJourneys
         return weight.statsMeasurementsItem!._Value.ToString("G7", CultureInfo.InvariantCulture);
     }
 
-    private static void OpenProfile(AppDriver app)
+    internal static void OpenProfile(AppDriver app)
     {
         app.Tap("#Profile");
         app.WaitFor("Your page: ");

@@ -22,6 +22,43 @@ public sealed class TeamLostReplyJourneys
         Assert.False(Sight.Shows("Accepting lina failed. Please try again."));
     });
 
+    /// <summary>
+    /// An edit that keeps the team's name and changes its description: one that never reached the server says so, and
+    /// one whose reply is lost shows the new description. The kept name made both count as saved before, so a lost
+    /// edit went back to the team home with the old description and no word.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ReplyDropped)]
+    public void AnEditThatKeepsTheNameIsSavedOnlyAsTheServerHoldsIt(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.WaitFor("Save Changes");
+        app.Fill("#Description", "Dawn raids only.");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods 15");
+        app.Tap("Save Changes");
+        app.Run(3);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(5);
+
+        var stored = (string?)Team(app)["description"];
+        if (fault == Fault.Dropped)
+        {
+            Assert.NotEqual("Dawn raids only.", stored);
+            app.WaitFor("the team was not changed");
+        }
+        else
+        {
+            Assert.Equal("Dawn raids only.", stored);
+            app.WaitFor("Dawn raids only.");
+        }
+
+        Assert.Empty(app.FalseFailures.Found);
+    });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>

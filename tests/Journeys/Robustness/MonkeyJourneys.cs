@@ -149,6 +149,22 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Contains("no way back", Assert.Throws<StepFailedException>(() => new WayHome(app).Find()).Message);
     });
 
+    /// <summary>
+    /// A layer left in place but unseen takes every tap meant for home, and Escape cannot reach it: the monkey stops
+    /// there, naming the layer, rather than playing on as if home were only slow.
+    /// </summary>
+    [Fact]
+    public void AnUnseenLayerThatTakesEveryTapIsFoundOut() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var survey = RateYourWorkoutListener.Required.rateYourWorkoutModalViewController;
+        survey.Object.SetActive(true);
+        survey.canvasGroup.Alpha = 0;
+        var stuck = Assert.Throws<StepFailedException>(() => new Monkey(app, 1).Play(400)).Message;
+        Assert.Contains("nothing on screen could be pressed, and nothing showed that it was loading", stuck);
+        Assert.Contains("of Survey", stuck);
+    });
+
     /// <summary>A workout that the app has not heard of leaves home's streak and trophies behind the server's.</summary>
     [Fact]
     public void AFigureThatHomeShowsBehindTheServerIsFoundOut() => Journey.Play(app =>

@@ -232,6 +232,38 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"))),
+        ["home's gift chest"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#GiftTile");
+                app.WaitFor("Cards inside");
+            },
+            new Write("home's gift chest", "ClaimDailyReward", app =>
+            {
+                app.Tap("#OpenChest");
+                app.WaitFor("Tap to open");
+            })),
+        ["a team's details"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.OpenTeamHome();
+                app.Tap("#Team Options");
+                app.Tap("Edit Team");
+                app.WaitFor("Save Changes");
+                app.Fill("#Description", "Dawn raids only.");
+            },
+            new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"))),
+        ["the profile picture"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                ProfileJourneys.OpenProfile(app);
+                app.Tap("#Picture");
+                app.Device.NextPictureToPick = Picture.Paint(320, 240, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
+            },
+            new Write("the profile picture", "UploadProfilePic", app => app.Tap("Choose from Album"))),
     };
 
     public static TheoryData<string, Fault> Cases

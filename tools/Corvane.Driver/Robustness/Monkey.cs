@@ -35,6 +35,7 @@ public sealed class Monkey
     private readonly (int Weight, Action Make)[] _moves;
     private readonly Curiosity _curiosity = new();
     private readonly List<string> _trail = [];
+    private readonly NothingToPress _nothingToPress;
 
     /// <summary>The tabs and the more menu's entries, and how often each has been pressed.</summary>
     private readonly Dictionary<string, int> _destinations = [];
@@ -47,6 +48,7 @@ public sealed class Monkey
     public Monkey(AppDriver app, int seed, string? member = null)
     {
         (_app, _dice, _member) = (app, new Random(seed), member ?? app.Member ?? LocalServer.DemoMembers[0]);
+        _nothingToPress = new NothingToPress(app);
         _moves =
         [
             (62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey),
@@ -76,6 +78,8 @@ public sealed class Monkey
                 {
                     throw _app.Failure($"a write went out in a storm: {storm}");
                 }
+
+                _nothingToPress.Look();
             }
             catch (StepFailedException failure)
             {

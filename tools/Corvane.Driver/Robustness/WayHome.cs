@@ -32,7 +32,7 @@ public sealed class WayHome(AppDriver app, Action<string>? say = null, bool taps
         {
             if (Time.RealNow > deadline)
             {
-                throw app.Failure("there is no way back to home or to the log-in prompt");
+                throw app.Failure($"there is no way back to home or to the log-in prompt; {NothingToPress.TakesTheTaps()}");
             }
 
             if (!StaysAt(() => Whereabouts.IsAtPrompt))

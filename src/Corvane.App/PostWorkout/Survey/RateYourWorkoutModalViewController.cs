@@ -109,16 +109,29 @@ public sealed class RateYourWorkoutModalViewController : Component
         Log.Info("Animate in");
         rectTransform.KillTweens();
         canvasGroup.KillTweens();
-        (canvasGroup.Alpha, rectTransform.Scale) = (0, 0.85f);
+        (canvasGroup.Alpha, canvasGroup.Interactable, rectTransform.Scale) = (0, true, 0.85f);
         Object.SetActive(true);
         canvasGroup.TweenAlpha(1, 0.3f);
         rectTransform.TweenScale(1.05f, 0.15f).OnComplete(() => rectTransform.TweenScale(1, 0.15f));
     }
 
+    /// <summary>
+    /// Fades the modal out and then hides it. From the first press that closes it, it takes no key or tap, so a second
+    /// close, or a Tab into the note, cannot reach it while it fades. It is hidden when its fade ends, as nothing else
+    /// stops that fade: the note's lift stops the frame's own tweens, and a modal left faded but in place would take
+    /// every tap meant for the screen below it.
+    /// </summary>
     public void AnimateOut()
     {
-        canvasGroup.TweenAlpha(0, 0.2f);
-        rectTransform.TweenScale(0.925f, 0.2f).OnComplete(() =>
+        if (!canvasGroup.Interactable)
+        {
+            return;
+        }
+
+        canvasGroup.Interactable = false;
+        canvasGroup.KillTweens();
+        rectTransform.TweenScale(0.925f, 0.2f);
+        canvasGroup.TweenAlpha(0, 0.2f).OnComplete(() =>
         {
             Object.SetActive(false);
             shareWorkoutModal.SetActive(false);

@@ -20,17 +20,47 @@ public sealed partial class ProfileSettingsView
 
         APIManager.Required.UploadProfilePic(picture, reply =>
         {
-            if (reply.Data is null)
+            if (reply.Data is not null)
             {
-                Log.Error("UploadProfilePic failed");
-                Toast.Show(MaterialIconKind.AlertCircleOutline, "Your picture could not be uploaded. Please try again.");
-                return;
+                Uploaded();
             }
+            else if (reply.hasError && reply.Error.Refused)
+            {
+                NotUploaded();
+            }
+            else
+            {
+                // No answer, or one that could not be read: the server may hold the picture all the same, and the
+                // picture it serves for the member says which.
+                var hub = ServerDataManager.Required;
+                var address = AppSettings.ProfilePicturesUrl + Uri.EscapeDataString(hub.LoggedInUserId ?? "") + ".png";
+                var sent = picture.EncodePng();
+                hub.DownloadTextureAtURL(address, (_, held) =>
+                {
+                    if (held is not null && held.EncodePng().AsSpan().SequenceEqual(sent))
+                    {
+                        Uploaded();
+                    }
+                    else
+                    {
+                        NotUploaded();
+                    }
+                });
+            }
+        });
 
+        void Uploaded()
+        {
             APIManager.Required.MetricTracking(new JObject { ["AddProfilePicture"] = 1 });
             Note("UploadProfilePic success");
             Switchboard.Instance?.OnProfilePicUpdated?.Invoke(ServerDataManager.Required.LoggedInUserId);
-        });
+        }
+
+        static void NotUploaded()
+        {
+            Log.Error("UploadProfilePic failed");
+            Toast.Show(MaterialIconKind.AlertCircleOutline, "Your picture could not be uploaded. Please try again.");
+        }
     }
 
     private static View? UploadPicture => Scenes.Find<AppUIController>(includeInactive: true)?.uploadPictureView;

@@ -208,11 +208,17 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     private string FailureText(string reason) =>
         (_asEditTeam ? "Unable to save the team\n" : "Unable to create team\n") + "Please Try Again\nError:\n" + reason;
 
-    /// <summary>Whether the member's team, as last read, is the one this form made or saved (the app shows names without emoji).</summary>
+    /// <summary>
+    /// Whether the member's team, as last read, is the one this form made or saved (the app shows names without emoji).
+    /// An edit counts as saved only with its description and logo too: one that kept the name would otherwise count as
+    /// saved from the team as it was before.
+    /// </summary>
     private bool IsSaved(string name) => TeamViewController.Required.myTeam.teamDetails is { } team && team.teamId.Length > 0
-        && (!_asEditTeam || (team.storedTeamName is { } stored
-            ? stored == name
-            : TeamViewController.RemoveEmojis(team.teamName ?? "").Trim() == TeamViewController.RemoveEmojis(name).Trim()));
+        && (!_asEditTeam || ((team.storedTeamName is { } stored
+                ? stored == name
+                : TeamViewController.RemoveEmojis(team.teamName ?? "").Trim() == TeamViewController.RemoveEmojis(name).Trim())
+            && team.teamData.TeamDescription == _teamData.TeamDescription
+            && team.teamData.badgeIcon == _teamData.badgeIcon));
 
     private void DecideFromTeamReadBack(string name, Action notSaved) =>
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => IsSaved(name), outcome =>
