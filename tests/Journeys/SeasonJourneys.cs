@@ -511,7 +511,9 @@ public sealed class SeasonJourneys
     /// Taps home's team chest and collects every page of its reveal, waiting out a claim whose reply is late; the headers
     /// of the pages shown.
     /// </summary>
-    private static List<string> OpenTeamChest(AppDriver app)
+    /// <param name="beforeRaidRewards">Run as the raid rewards' page is shown, before its button is tapped.</param>
+    /// <param name="stopWhen">Asked at each step, to watch what the screen says meanwhile; true leaves the chest as it is.</param>
+    private static List<string> OpenTeamChest(AppDriver app, Action? beforeRaidRewards = null, Func<bool>? stopWhen = null)
     {
         app.Tap("#TeamTile");
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
@@ -519,14 +521,25 @@ public sealed class SeasonJourneys
         for (var step = 0; step < 60; step++)
         {
             app.Run(1.5f);
+            if (stopWhen?.Invoke() == true)
+            {
+                break;
+            }
+
             if (box.IsShowing)
             {
-                if (box.nextButton.IsActiveInHierarchy && !box.IsCounting)
+                // A button that takes no tap says that the box waits for the server.
+                if (box.nextButton.IsActiveInHierarchy && box.nextButton.Get<Button>()!.Interactable && !box.IsCounting)
                 {
                     // The box opens once a giver, and its lid once opened must not climb over the words above it.
                     var covered = UICamera.ScreenRect(box.fragmentsAnimator.lid).Intersect(UICamera.ScreenRect(box.topText.Object, box.topText.TextRect));
                     Assert.False(covered is { Width: > 2, Height: > 2 }, $"the box's lid lies over \"{box.topText.PlainText}\"");
                     headers.Add(box.topText.PlainText);
+                    if (box.currentType == FragmentsBoxView.Type.RaidRewardsTrack)
+                    {
+                        beforeRaidRewards?.Invoke();
+                    }
+
                     app.Tap("#Collect");
                 }
             }
@@ -555,9 +568,13 @@ public sealed class SeasonJourneys
         var tier = PassARaidTier(app);
         var common = app.Stored("ava")["balances"]!.Value<int>("common");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward");
-        var headers = OpenTeamChest(app);
+
+        // While a late claim waits, home's tile says so under its spinner.
+        var sawWaiting = false;
+        var headers = OpenTeamChest(app, stopWhen: () => (sawWaiting |= Sight.Shows(WriteWords.Waiting)) && false);
         app.Network.Faults.Rate = 0;
 
+        Assert.Equal(fault == Fault.Late, sawWaiting);
         Assert.Equal(1, headers.Count(header => header == "Your team's raid rewards: 40 fragments!"));
         var tracks = app.Stored("ava")["tracks"]!;
         Assert.True((bool)tracks[$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]![$"{tier}"]!["redeemed"]!);
@@ -565,6 +582,107 @@ public sealed class SeasonJourneys
         app.RunUntil(() => !Chest.CheckForTeamRaidRewardsToClaim(), "the chest kept offering the tier it paid");
         Audit.Run(app);
     });
+
+    /// <summary>
+    /// The raid track's item tier (450, Storm Surge) is claimed after the fragment tiers' page; its claim's reply lost,
+    /// late or the claim never sent, the screen says what the server did: the item's pop-up once it was paid, else that
+    /// it could not be claimed, the tile offering it again. A late claim says that it waits.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.Dropped)]
+    public void ARaidItemTierWhoseClaimFailsSaysWhatTheServerDid(Fault fault) => JanuaryRaidWeek.Run(app =>
+    {
+        PassTheRaidItemTier(app);
+        bool Redeemed() => ItemTierRedeemed(app);
+        int Held() => StormSurgesHeld(app);
+        Assert.Equal(0, Held());
+
+        var sawWaiting = false;
+        OpenTeamChest(app, () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward"),
+            () => (sawWaiting |= Sight.Shows(WriteWords.Waiting)) && false);
+
+        for (var second = 0; second < 90 && Chest.IsClaiming; second++)
+        {
+            app.Run(1);
+        }
+
+        Assert.False(Chest.IsClaiming, "the claim never ended");
+        app.Network.Faults.Rate = 0;
+        app.Run(2);
+        Assert.Equal(fault == Fault.Late, sawWaiting);
+
+        if (fault == Fault.Dropped)
+        {
+            app.RunUntil(() => Sight.Shows(ClaimManager.ClaimNotMadeText), "the claim that was not made said nothing");
+            Assert.False(Redeemed());
+            Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"));
+            app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "the tile no longer offered the tier that was not claimed");
+            Assert.Equal(TeamRewardChestBoxView.State.RewardIsReady, Chest.CurrentState);
+            app.Run(5);
+            OpenTeamChest(app);
+        }
+
+        app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the item's pop-up never showed");
+        Assert.False(Sight.Shows(ClaimManager.ClaimNotMadeText) && fault != Fault.Dropped, "a claim the server made was told as failed");
+        Assert.True(Redeemed());
+        Assert.Equal(1, Held());
+        app.Tap("Got it");
+        app.Run(2);
+        app.RunUntil(() => !Chest.CheckForTeamRaidRewardsToClaim(), "the chest kept offering the tier it paid");
+        Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A late item claim that the server made, and the app closed while it waited: after the restart the raid track read
+    /// at start shows the tier redeemed, and its pop-up shows once.
+    /// </summary>
+    [Fact]
+    public void ARaidItemPaidWhileTheAppWasClosedShowsOnceAfterARestart() => JanuaryRaidWeek.Run(
+        app =>
+        {
+            PassTheRaidItemTier(app);
+            OpenTeamChest(app, () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "RedeemXPReward"),
+                () => Sight.Shows(WriteWords.Waiting));
+            Assert.True(Chest.IsClaiming, "the claim was not waiting");
+            app.RunUntil(() => ItemTierRedeemed(app), "the server never made the late claim");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the item paid before the restart was never shown");
+            Assert.Equal(1, StormSurgesHeld(app));
+            app.Tap("Got it");
+            app.Run(2);
+            app.Refocus();
+            app.Run(5);
+            Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"), "the item showed a second time");
+            Assert.False(Chest.CheckForTeamRaidRewardsToClaim(), "the chest offered the tier it paid");
+            Audit.Run(app);
+        });
+
+    /// <summary>Her teammates' raids take the team past the raid track's item tier, 450; home's chest offers its tiers.</summary>
+    private static void PassTheRaidItemTier(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        string[] teammates = ["ben", "marcus_k", "priya", "jonas", "tess_lifts"];
+        for (var raid = 0; TeamPoints(app) < 450 && raid < 30; raid++)
+        {
+            app.Gym("workout", teammates[raid % teammates.Length], "--raid", "--result", "win");
+        }
+
+        Assert.True(TeamPoints(app) >= 450, "the team's raids never passed 450");
+        app.Refocus();
+        app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "home's team chest never offered the raid tiers");
+    }
+
+    private static bool ItemTierRedeemed(AppDriver app) =>
+        (bool?)app.Stored("ava")["tracks"]![$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]!["450"]!["redeemed"] == true;
+
+    private static int StormSurgesHeld(AppDriver app) => app.Stored("ava")["cosmetics"]!.Values<string>().Count(code => code == "CR004");
 
     /// <summary>
     /// The season's raid rewards are the team's: once its raids pass a tier, home's team chest pays it to the member,
