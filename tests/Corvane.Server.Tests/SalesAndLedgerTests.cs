@@ -242,6 +242,24 @@ public sealed class SalesAndLedgerTests : ServerTest
         Assert.Contains("paid by requests", output.ToString());
     }
 
+    /// <summary>
+    /// Fragments bought for the team are charged to the buyer alone: each teammate's goods are paid by that one charge,
+    /// and without it the audit of any teammate finds them unpaid.
+    /// </summary>
+    [Fact]
+    public async Task ATeamSaleIsPaidByTheBuyersChargeAloneAndFoundUnpaidWithoutIt()
+    {
+        var gems = Figure("ben", "balances.gems");
+        await Event("ben", "PurchaseStoreItem", new { type = "FragmentsForTeam", shortCode = "TB002|Gems|500" });
+        Assert.Equal(gems - 500, Figure("ben", "balances.gems"));
+        Assert.Equal(("clean", "clean"), (Audit("ben"), Audit("ava")));
+
+        Execute($"DELETE FROM ledger WHERE member_id = '{IdOf("ben")}' AND what = 'gems' AND payment = 'sale TB002'");
+        using var output = new StringWriter();
+        Assert.NotEqual(0, Gym.Run(Folder, Clock, ["ledger", "ava", "--audit"], TextReader.Null, output));
+        Assert.Contains("(sale TB002) gave its goods without their charge", output.ToString());
+    }
+
     private string Audit(string name) => RunGym("ledger", name, "--audit").Trim();
 
     /// <summary>Enough of every balance that no sale below is refused for its price.</summary>

@@ -82,6 +82,44 @@ public sealed class TeamSeasonTests : ServerTest
         Assert.Equal(3, entries.Single(entry => entry.At<string>("playerId") == IdOf("ava")).At<int>("raidData.raidTokens"));
     }
 
+    /// <summary>
+    /// A joiner is listed the teammates' battles whose fragments he got: none fought before he joined, by a member
+    /// still on the team or one since gone, and every one after.
+    /// </summary>
+    [Fact]
+    public async Task AJoinerIsListedOnlyTheTeammatesRaidsThatPaidHim()
+    {
+        Clock.Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero);
+        RunGym("workout", "zara", "--raid");
+        RunGym("workout", "theo", "--raid");
+        RunGym("leave", "theo");
+        Clock.Now += TimeSpan.FromMinutes(5);
+        RunGym("invite", "Storm Riders", "cleo");
+        var storm = (await Event("cleo", "TeamMethods", new { callType = 16, data = new { teamNameQuery = "Storm" } }))["result"]!
+            .First(team => team.At<string>("teamName") == "Storm Riders").At<string>("_id");
+        await Event("cleo", "TeamMethods", new { callType = 5, data = new { teamIdToJoin = storm, isJoining = true } });
+
+        int Fragments() => new[] { "common", "uncommon", "rare", "heroic" }.Sum(rarity => Figure("cleo", $"balances.{rarity}"));
+        var before = Fragments();
+        Clock.Now += TimeSpan.FromMinutes(5);
+        RunGym("workout", "maya_b", "--raid");
+        RunGym("workout", "maya_b", "--raid");
+
+        var entries = (await Event("cleo", "TeamMethods", new { callType = 0, data = new { } }))["result"]!.SelectToken("raidData.teamRaidData[0]")!;
+        var listed = entries.Where(entry => entry.At<string>("playerId") != IdOf("cleo"))
+            .SelectMany(entry => entry.SelectToken("raidData.sessions")!.Select(session => (player: entry.At<string>("playerId"), session)))
+            .ToList();
+        Assert.Equal([IdOf("maya_b"), IdOf("maya_b")], listed.Select(pair => pair.player));
+        Assert.Equal(Fragments() - before, listed.Sum(pair => new[] { "common", "uncommon", "rare", "heroic" }
+            .Sum(rarity => pair.session.At<int>($"{rarity}Fragments"))));
+
+        // The team's own figures still count every battle.
+        Assert.Equal(entries.Sum(entry => entry.At<int>("raidData.raidPointsContributed")), Show("cleo").At<int>("team.seasonRaidPoints"));
+        var zaras = (await Event("maya_b", "TeamMethods", new { callType = 0, data = new { } }))["result"]!.SelectToken("raidData.teamRaidData[0]")!
+            .Single(entry => entry.At<string>("playerId") == IdOf("zara"));
+        Assert.NotEmpty(zaras.SelectToken("raidData.sessions")!);
+    }
+
     [Fact]
     public async Task TheSeenTimeOfTeammatesFragmentsIsTakenOnlyAsPastSeconds()
     {

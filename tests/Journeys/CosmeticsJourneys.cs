@@ -88,34 +88,78 @@ public sealed class CosmeticsJourneys
 
     /// <summary>
     /// A choice on the Customise screen whose reply is lost or late after the server saved it shows worn and is not
-    /// called refused; one that never reached the server is told, and the caption names what is still worn.
+    /// called refused; one that never reached the server is told, and the avatar and the caption are back in what is
+    /// still worn. The fault stays on while the screen decides, as on a network that stays away: the choice goes out
+    /// once, since dressing the avatar in what the cosmetics read back hold sends nothing. The list read back is the
+    /// tab's own: a helmet's read-back once put the suits under the Helmet tab.
     /// </summary>
     [Theory]
-    [InlineData(Fault.ReplyDropped, "AC001", "Recruit")]
-    [InlineData(Fault.Late, "AC001", "Recruit")]
-    [InlineData(Fault.Dropped, "AC004", "Tempest")]
-    public void AChoiceWhoseReplyIsLostShowsWhatTheServerSaved(Fault fault, string worn, string caption) => Journey.Play(app =>
+    [InlineData(Fault.ReplyDropped, "Outfit", "Recruit", "suits", "AC001", "Recruit")]
+    [InlineData(Fault.Late, "Outfit", "Recruit", "suits", "AC001", "Recruit")]
+    [InlineData(Fault.Dropped, "Outfit", "Recruit", "suits", "AC004", "Tempest")]
+    [InlineData(Fault.ReplyDropped, "Helmet", "Scout", "helmets", "AH002", "Scout")]
+    public void AChoiceWhoseReplyIsLostShowsWhatTheServerSaved(Fault fault, string tab, string option, string slot, string worn, string caption) =>
+        Journey.Play(app =>
+        {
+            app.LogIn("ava");
+            app.Tap("Customise");
+            app.Settle();
+            if (tab != "Outfit")
+            {
+                // The outfits show first, and their tab cannot be pressed again.
+                app.Tap(tab);
+                app.Settle();
+            }
+
+            var handler = AvatarCustomizationDataController.Required.customizationOptionHandler;
+            var listed = handler.options.ConvertAll(button => button.optionID);
+            var sentBefore = Sends(app);
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "UpdateSelectionItem");
+            app.Tap(option);
+            app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "UpdateSelectionItem"), "the choice was never sent");
+            var refused = false;
+            for (var waited = 0; waited < (fault == Fault.Late ? 70 : 8); waited++)
+            {
+                app.Run(1);
+                refused |= Sight.Shows(CustomizationOptionHandler.SelectionRefusedText);
+            }
+
+            app.Settle();
+            Assert.Equal(1, Sends(app) - sentBefore);
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            Assert.Equal((worn, fault == Fault.Dropped), (Wearing(app, slot), refused));
+            Assert.Equal(listed, handler.options.ConvertAll(button => button.optionID));
+            Assert.Equal([worn], Marked(handler));
+            Assert.Equal(caption, handler.descriptionTitle!.Text);
+            Assert.Equal(slot == "suits" ? worn : "AC004", AvatarSuit());
+            Audit.Run(app);
+        });
+
+    /// <summary>
+    /// A lost choice whose cosmetics cannot be read back yet says that its answer was lost, sends nothing more, and
+    /// shows the choice worn once a later read lands.
+    /// </summary>
+    [Fact]
+    public void AChoiceWhoseReadBackFailsSaysItsAnswerWasLostAndShowsItWornOnceRead() => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.Tap("Customise");
         app.Settle();
         var handler = AvatarCustomizationDataController.Required.customizationOptionHandler;
-        Assert.Equal(["AC004"], Marked(handler));
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "UpdateSelectionItem");
+        var sentBefore = Sends(app);
+        app.Network.Fails = request => request == "getAllUserItems";
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "UpdateSelectionItem");
         app.Tap("Recruit");
-        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "UpdateSelectionItem"), "the choice was never sent");
+        app.WaitFor(CustomizationOptionHandler.ChoiceAnswerLostText);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
-        var refused = false;
-        for (var waited = 0; waited < (fault == Fault.Late ? 70 : 3); waited++)
-        {
-            app.Run(1);
-            refused |= Sight.Shows(CustomizationOptionHandler.SelectionRefusedText);
-        }
-
+        app.Network.Fails = _ => false;
+        app.Run(12);
         app.Settle();
-        Assert.Equal((worn, fault == Fault.Dropped), (Wearing(app, "suits"), refused));
-        Assert.Equal([worn], Marked(handler));
-        Assert.Equal(caption, handler.descriptionTitle!.Text);
+        Assert.Equal(1, Sends(app) - sentBefore);
+        Assert.False(Sight.Shows(CustomizationOptionHandler.SelectionRefusedText), "a saved choice was called refused");
+        Assert.Equal("AC001", Wearing(app, "suits"));
+        Assert.Equal(["AC001"], Marked(handler));
+        Assert.Equal("Recruit", handler.descriptionTitle!.Text);
         Audit.Run(app);
     });
 
@@ -275,6 +319,19 @@ public sealed class CosmeticsJourneys
     private static int Kept(NotificationArea area) => LocalSaveManager.Required.GetIntField(CosmeticsPageController.BadgeKey(area));
 
     private static string? Wearing(AppDriver app, string slot) => app.Stored("ava")["wearing"]!.Value<string>(slot);
+
+    /// <summary>How many cosmetic choices the app has sent, whether or not they reached the server.</summary>
+    private static int Sends(AppDriver app) => app.Network.Requested.Count(request => request == "UpdateSelectionItem");
+
+    /// <summary>The suit whose skin the avatar wears, by its code.</summary>
+    private static string? AvatarSuit()
+    {
+        var avatar = Switchboard.Required.GetAvatar3DModelsController!.Invoke();
+        var isMale = ServerDataManager.Required.CurrentAvatarChoiceIsMale();
+        var skin = (isMale ? avatar.maleSkin : avatar.femaleSkin).Skin;
+        return AvatarCustomizationDataController.Required.graphicsModel.items
+            .FindLast(item => (isMale ? item.material : item.materialAlt) == skin)?.itemID;
+    }
 
     private static List<string> Marked(CustomizationOptionHandler options) =>
         [.. options.options.Where(option => option.checkMark.IsActive).Select(option => option.optionID)];

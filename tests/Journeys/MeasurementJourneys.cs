@@ -173,6 +173,7 @@ public sealed class MeasurementJourneys
         app.WaitFor("162.5");
         app.Fill("#Value", "150");
         app.Tap("Save Entry");
+        app.WaitFor(StatsMeasurmentEntryEditPopUp.OwnEntryText);
         app.Tap("Replace It");
         app.RunUntil(() => Stored(app, "ava").Any(record => record["id"]?.ToString() == id && record["value"]?.ToString() == "150"), "the correction never reached the server");
         var fat = StatsMeasurementsDataCollection.Instance.GetMostRecentData()[StatsMeasurementsItem.MeasurementType.BodyFat]._Value;
@@ -364,6 +365,69 @@ public sealed class MeasurementJourneys
         Assert.Equal(before + 1, Stored(app, "ava").Count);
     });
 
+    public static TheoryData<Fault> EveryRequestSpoilt => [Fault.Late, Fault.Dropped];
+
+    /// <summary>
+    /// A correction of today's arms typed over the value the sheet fills in, while every request is late or lost: the
+    /// page never shows the old value without a word. Late, the server made it, and the tile takes it once it can be
+    /// read; lost, the member reads that it was not saved, and the tile keeps what the server holds.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryRequestSpoilt))]
+    public void ACorrectionWhoseEveryRequestIsSpoiltNeverShowsTheOldValueInSilence(Fault fault) => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        Add(app, "#Arms", "13.4");
+        app.RunUntil(() => Item("Arms").valueTextBox.PlainText.StartsWith("13.4", StringComparison.Ordinal), "the first value never showed");
+
+        Add(app, "#Arms", "13.6", typeOver: true);
+        app.WaitFor("This day has an entry already.");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, fault);
+        app.Tap("Replace It");
+
+        // Within the moment a reply usually takes, the old value may stand; past it the page says that it waits.
+        app.Run(WriteWords.WaitingSeconds + 1);
+        for (var waited = 0; waited < 70; waited++)
+        {
+            app.Run(1);
+            Assert.True(Item("Arms").valueTextBox.PlainText.StartsWith("13.6", StringComparison.Ordinal) || Page.unsettledNotice.Object.IsActiveInHierarchy,
+                $"after {waited} s the Arms tile reads {Item("Arms").valueTextBox.PlainText} without a word");
+        }
+
+        app.Network.Faults.Rate = 0;
+        var (made, said) = (fault == Fault.Late, "");
+        for (var waited = 0; waited < 90 && Page.unsettledNotice.Object.IsActiveInHierarchy; waited++)
+        {
+            app.Run(1);
+            said = Sight.Shows("was not saved") ? "not saved" : said;
+        }
+
+        Assert.False(Page.unsettledNotice.Object.IsActiveInHierarchy, "the page never stopped waiting");
+        app.Settle();
+        Assert.StartsWith(made ? "13.6" : "13.4", Item("Arms").valueTextBox.PlainText, StringComparison.Ordinal);
+        Assert.Equal(made ? "" : "not saved", said);
+        Assert.Contains(Stored(app, "ava"), record => record["type"]?.ToString() == "Arms" && record["value"]?.ToString() == (made ? "13.6" : "13.4"));
+        Audit.Run(app);
+    });
+
+    /// <summary>Typing past the field's seven characters is refused with a word, never cut in silence.</summary>
+    [Fact]
+    public void TypingPastTheFieldsLimitIsSaid() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        app.Tap("#Waist");
+        app.WaitFor("Select a date");
+        app.Tap("#Date");
+        app.Run(1);
+        Tap(app, Editor.calendarManager.DayOfMonthButtonAndLabelForDate(Today)!.Value.Item1.Object);
+        app.Run(1);
+        app.Tap("#Value");
+        app.Type("99999999");
+        app.Settle();
+        Assert.Equal("9999999", Editor.editInputField.inputField.Text);
+        app.WaitFor(StatsMeasurementInputField.TooLongText);
+    });
+
     internal static void Open(AppDriver app, string member, bool logIn = true)
     {
         if (logIn)
@@ -384,7 +448,8 @@ public sealed class MeasurementJourneys
     }
 
     /// <summary>Today's value of a kind, from its item in the top panel.</summary>
-    internal static void Add(AppDriver app, string item, string value)
+    /// <param name="typeOver">Types into the field as a member does, over what the sheet filled in, rather than clearing it first.</param>
+    internal static void Add(AppDriver app, string item, string value, bool typeOver = false)
     {
         app.Tap(item);
         app.WaitFor("Select a date");
@@ -393,7 +458,16 @@ public sealed class MeasurementJourneys
         var (today, _) = Editor.calendarManager.DayOfMonthButtonAndLabelForDate(Today)!.Value;
         Tap(app, today.Object);
         app.Run(1);
-        app.Fill("#Value", value);
+        if (typeOver)
+        {
+            app.Tap("#Value");
+            app.Type(value);
+        }
+        else
+        {
+            app.Fill("#Value", value);
+        }
+
         app.Tap("Save Entry");
         app.Run(1);
     }

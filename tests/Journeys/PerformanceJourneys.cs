@@ -262,6 +262,13 @@ public sealed class PerformanceJourneys
         var weights = page.statsViewMeasurementsGraphControllers.First(graph => graph.measurementType == StatsMeasurementsItem.MeasurementType.BodyWeight);
         Assert.Equal([150f], weights.currentGraphDataPoints.Select(point => point.Y));
         Assert.Contains("150", page.statsMeasurementsItems.First(item => item.Object.Name == "BodyWeight").valueTextBox.Text);
+
+        // The kinds she never measured say so, with no figure, rather than read 0 on today's date.
+        Assert.All(page.statsMeasurementsItems.Where(item => item.Object.Name != "BodyWeight"), item =>
+        {
+            Assert.Equal(StatsMeasurementEditItem.NotRecordedText, item.dateTextBox.PlainText);
+            Assert.DoesNotContain("0", item.valueTextBox.PlainText, StringComparison.Ordinal);
+        });
         var stored = app.Stored("noor")["measurements"]!.ToList();
         Assert.Equal("150", (string?)Assert.Single(stored)["value"]);
         Assert.Equal("Body Weight", (string?)stored[0]["type"]);

@@ -90,7 +90,7 @@ public sealed class RewardTrackJourneys
         // A claim that the server refuses stores nothing and celebrates nothing.
         app.Network.Fails = request => request == "handleRewardClaim";
         TapClaim(app, banner);
-        app.Run(3);
+        CloseClaimNotMade(app);
         Assert.Empty(Scenes.FindAll<SeasonInterstitialManager>());
         Assert.True(banner.claimButton!.IsActiveInHierarchy);
 
@@ -183,7 +183,7 @@ public sealed class RewardTrackJourneys
 
                 app.Network.Fails = request => request is "handleRewardClaim" or "RedeemXPReward";
                 TapClaim(app, player);
-                app.Run(3);
+                CloseClaimNotMade(app);
                 Assert.False(ChestSteps.PopUp.IsCurrentlyActive());
                 Assert.True(player.claimButton!.IsActiveInHierarchy);
                 Assert.False(Redeemed(app));
@@ -501,6 +501,17 @@ public sealed class RewardTrackJourneys
                 app.Run(1);
             }
         }
+    }
+
+    /// <summary>Reads and closes what a claim that the server did not make says; it stays until then.</summary>
+    internal static void CloseClaimNotMade(AppDriver app)
+    {
+        app.WaitFor(RewardTrackItem.ClaimFailedText);
+        app.Run(3);
+        Assert.True(Sight.Shows(RewardTrackItem.ClaimFailedText), "the failure went before the member could read it");
+        app.Tap("OK");
+        app.WaitUntilGone(RewardTrackItem.ClaimFailedText);
+        app.Settle();
     }
 
     internal static void TapClaim(AppDriver app, RewardTrackItem token) =>

@@ -451,8 +451,8 @@ public sealed class SeasonJourneys
     private static string BenId(AppDriver app) => (string)app.Stored("ben")["id"]!;
 
     /// <summary>Her stored fragments: common, uncommon, rare and heroic.</summary>
-    private static int[] Stock(AppDriver app) =>
-        [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => (int)app.Stored("ava")["balances"]![rarity]!)];
+    private static int[] Stock(AppDriver app, string name = "ava") =>
+        [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => (int)app.Stored(name)["balances"]![rarity]!)];
 
     /// <summary>
     /// The raid rewards track rests at its foot; a drag over it that it cannot follow moves the page, and one that it can
@@ -511,7 +511,9 @@ public sealed class SeasonJourneys
     /// Taps home's team chest and collects every page of its reveal, waiting out a claim whose reply is late; the headers
     /// of the pages shown.
     /// </summary>
-    private static List<string> OpenTeamChest(AppDriver app)
+    /// <param name="beforeRaidRewards">Run as the raid rewards' page is shown, before its button is tapped.</param>
+    /// <param name="stopWhen">Asked at each step, to watch what the screen says meanwhile; true leaves the chest as it is.</param>
+    private static List<string> OpenTeamChest(AppDriver app, Action? beforeRaidRewards = null, Func<bool>? stopWhen = null)
     {
         app.Tap("#TeamTile");
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
@@ -519,14 +521,25 @@ public sealed class SeasonJourneys
         for (var step = 0; step < 60; step++)
         {
             app.Run(1.5f);
+            if (stopWhen?.Invoke() == true)
+            {
+                break;
+            }
+
             if (box.IsShowing)
             {
-                if (box.nextButton.IsActiveInHierarchy && !box.IsCounting)
+                // A button that takes no tap says that the box waits for the server.
+                if (box.nextButton.IsActiveInHierarchy && box.nextButton.Get<Button>()!.Interactable && !box.IsCounting)
                 {
                     // The box opens once a giver, and its lid once opened must not climb over the words above it.
                     var covered = UICamera.ScreenRect(box.fragmentsAnimator.lid).Intersect(UICamera.ScreenRect(box.topText.Object, box.topText.TextRect));
                     Assert.False(covered is { Width: > 2, Height: > 2 }, $"the box's lid lies over \"{box.topText.PlainText}\"");
                     headers.Add(box.topText.PlainText);
+                    if (box.currentType == FragmentsBoxView.Type.RaidRewardsTrack)
+                    {
+                        beforeRaidRewards?.Invoke();
+                    }
+
                     app.Tap("#Collect");
                 }
             }
@@ -555,9 +568,13 @@ public sealed class SeasonJourneys
         var tier = PassARaidTier(app);
         var common = app.Stored("ava")["balances"]!.Value<int>("common");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward");
-        var headers = OpenTeamChest(app);
+
+        // While a late claim waits, home's tile says so under its spinner.
+        var sawWaiting = false;
+        var headers = OpenTeamChest(app, stopWhen: () => (sawWaiting |= Sight.Shows(WriteWords.Waiting)) && false);
         app.Network.Faults.Rate = 0;
 
+        Assert.Equal(fault == Fault.Late, sawWaiting);
         Assert.Equal(1, headers.Count(header => header == "Your team's raid rewards: 40 fragments!"));
         var tracks = app.Stored("ava")["tracks"]!;
         Assert.True((bool)tracks[$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]![$"{tier}"]!["redeemed"]!);
@@ -565,6 +582,107 @@ public sealed class SeasonJourneys
         app.RunUntil(() => !Chest.CheckForTeamRaidRewardsToClaim(), "the chest kept offering the tier it paid");
         Audit.Run(app);
     });
+
+    /// <summary>
+    /// The raid track's item tier (450, Storm Surge) is claimed after the fragment tiers' page; its claim's reply lost,
+    /// late or the claim never sent, the screen says what the server did: the item's pop-up once it was paid, else that
+    /// it could not be claimed, the tile offering it again. A late claim says that it waits.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.Dropped)]
+    public void ARaidItemTierWhoseClaimFailsSaysWhatTheServerDid(Fault fault) => JanuaryRaidWeek.Run(app =>
+    {
+        PassTheRaidItemTier(app);
+        bool Redeemed() => ItemTierRedeemed(app);
+        int Held() => StormSurgesHeld(app);
+        Assert.Equal(0, Held());
+
+        var sawWaiting = false;
+        OpenTeamChest(app, () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemXPReward"),
+            () => (sawWaiting |= Sight.Shows(WriteWords.Waiting)) && false);
+
+        for (var second = 0; second < 90 && Chest.IsClaiming; second++)
+        {
+            app.Run(1);
+        }
+
+        Assert.False(Chest.IsClaiming, "the claim never ended");
+        app.Network.Faults.Rate = 0;
+        app.Run(2);
+        Assert.Equal(fault == Fault.Late, sawWaiting);
+
+        if (fault == Fault.Dropped)
+        {
+            RewardTrackJourneys.CloseClaimNotMade(app);
+            Assert.False(Redeemed());
+            Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"));
+            app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "the tile no longer offered the tier that was not claimed");
+            Assert.Equal(TeamRewardChestBoxView.State.RewardIsReady, Chest.CurrentState);
+            app.Run(5);
+            OpenTeamChest(app);
+        }
+
+        app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the item's pop-up never showed");
+        Assert.False(Sight.Shows(ClaimManager.ClaimNotMadeText) && fault != Fault.Dropped, "a claim the server made was told as failed");
+        Assert.True(Redeemed());
+        Assert.Equal(1, Held());
+        app.Tap("Got it");
+        app.Run(2);
+        app.RunUntil(() => !Chest.CheckForTeamRaidRewardsToClaim(), "the chest kept offering the tier it paid");
+        Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A late item claim that the server made, and the app closed while it waited: after the restart the raid track read
+    /// at start shows the tier redeemed, and its pop-up shows once.
+    /// </summary>
+    [Fact]
+    public void ARaidItemPaidWhileTheAppWasClosedShowsOnceAfterARestart() => JanuaryRaidWeek.Run(
+        app =>
+        {
+            PassTheRaidItemTier(app);
+            OpenTeamChest(app, () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "RedeemXPReward"),
+                () => Sight.Shows(WriteWords.Waiting));
+            Assert.True(Chest.IsClaiming, "the claim was not waiting");
+            app.RunUntil(() => ItemTierRedeemed(app), "the server never made the late claim");
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the item paid before the restart was never shown");
+            Assert.Equal(1, StormSurgesHeld(app));
+            app.Tap("Got it");
+            app.Run(2);
+            app.Refocus();
+            app.Run(5);
+            Assert.False(Sight.Shows("Crystal Explosion: Storm Surge"), "the item showed a second time");
+            Assert.False(Chest.CheckForTeamRaidRewardsToClaim(), "the chest offered the tier it paid");
+            Audit.Run(app);
+        });
+
+    /// <summary>Her teammates' raids take the team past the raid track's item tier, 450; home's chest offers its tiers.</summary>
+    private static void PassTheRaidItemTier(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        string[] teammates = ["ben", "marcus_k", "priya", "jonas", "tess_lifts"];
+        for (var raid = 0; TeamPoints(app) < 450 && raid < 30; raid++)
+        {
+            app.Gym("workout", teammates[raid % teammates.Length], "--raid", "--result", "win");
+        }
+
+        Assert.True(TeamPoints(app) >= 450, "the team's raids never passed 450");
+        app.Refocus();
+        app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "home's team chest never offered the raid tiers");
+    }
+
+    private static bool ItemTierRedeemed(AppDriver app) =>
+        (bool?)app.Stored("ava")["tracks"]![$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]!["450"]!["redeemed"] == true;
+
+    private static int StormSurgesHeld(AppDriver app) => app.Stored("ava")["cosmetics"]!.Values<string>().Count(code => code == "CR004");
 
     /// <summary>
     /// The season's raid rewards are the team's: once its raids pass a tier, home's team chest pays it to the member,
@@ -620,6 +738,67 @@ public sealed class SeasonJourneys
         app.Tap("Storm Surge");
         app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the reward's pop-up never named it");
         Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A member who joins in the raid week is shown in the box only the teammates' raids fought after she joined,
+    /// whose fragments she got; the raid fought before stays out of it.
+    /// </summary>
+    [Fact]
+    public void AJoinersBoxHoldsOnlyTheRaidsThatPaidHer() => JanuaryRaidWeek.Run(app =>
+    {
+        app.Gym("workout", "zara", "--raid", "--result", "win");
+        app.Gym("invite", "Storm Riders", "cleo");
+        app.LogIn("cleo");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.Tap("#Find a Team");
+        Scenes.FindAll<FindTeamController>().Single().searchInputField.Text = "Storm";
+        app.Run(1);
+        app.Tap("Storm Riders");
+        app.RunUntil(() => Sight.Shows("Decline"), "the team's page never showed the invitation");
+        app.Tap("#Join");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
+        var stock = Stock(app, "cleo");
+
+        app.Gym("workout", "maya_b", "--raid", "--result", "win");
+        app.Refocus();
+        var maya = (string)app.Stored("maya_b")["id"]!;
+        app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == maya), "maya_b's fragments never came");
+        Assert.Equal([maya], Fragments.Package.Select(entry => entry.userID));
+        Assert.Equal(Stock(app, "cleo").Zip(stock, (now, before) => now - before), Fragments.Package.Single().fragments);
+    });
+
+    /// <summary>A fragments reward of the raid track says in its pop-up what its own rarity's fragments are, never another's.</summary>
+    [Fact]
+    public void AFragmentsRewardsPopUpSaysWhatItsOwnRarityIs() => JanuaryRaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var bar = Scenes.FindAll<SeasonViewRewardsBar>().Single(bar => bar.type == SeasonViewRewardsBar.Type.Normal);
+        string[] rarities = ["Uncommon", "Common", "Rare", "Heroic"];
+        var tokens = bar.tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>()
+            .Where(token => token.textName?.PlainText.Contains("FRAGMENTS", StringComparison.Ordinal) == true)
+            .DistinctBy(token => rarities.First(rarity => token.textName!.PlainText.Contains(rarity, StringComparison.Ordinal)))
+            .Take(2)
+            .ToList();
+        Assert.Equal(2, tokens.Count);
+        foreach (var token in tokens)
+        {
+            var rarity = rarities.First(rarity => token.textName!.PlainText.Contains(rarity, StringComparison.Ordinal));
+            var track = token.Object.GetInParents<ScrollView>()!.Object;
+            for (var turn = 0; turn < 40 && !Sight.Shows(token.textName!.PlainText); turn++)
+            {
+                var middle = Sight.ToUnits(UICamera.ScreenRect(track).Center);
+                app.Wheel(middle.Y is > 100 and < 700 ? middle : new Vector2(187, 400), middle.Y is > 100 and < 700 ? -1 : 1);
+            }
+
+            app.Tap(Sight.ToUnits(UICamera.ScreenRect(token.textName!.Object).Center));
+            app.RunUntil(() => Sight.Shows($"{rarity} Fragments are used"), $"the {rarity} reward's pop-up never said what its fragments are");
+            Assert.DoesNotContain(rarities, other => other != rarity && Sight.Shows($"{other} Fragments are used"));
+            Audit.Run(app);
+            app.Press("Escape");
+            app.RunUntil(() => !Sight.Shows($"{rarity} Fragments are used"), "the pop-up never closed");
+        }
     });
 
     private static int TeamPoints(AppDriver app) => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;

@@ -215,6 +215,9 @@ public sealed class StoreItemJourneys
             app.LogOut();
             app.LogIn("ava");
 
+            // Her fragments are paid by ben's charge: her ledger holds the goods, his the price.
+            Audit.Run(app);
+
             // What the team chest calls once it has handed out the raid rewards, which are the team season's to walk.
             const string Headline = "BEN SPENT 500 GEMS TO BUY FRAGMENTS FOR YOUR WHOLE TEAM!";
             Assert.Single(StoreActionBuyFragmentsForTeam.GetTeamBoxNotificationsByType(TeamBoxNotification.Type.FragmentsFromStore, getAll: false));

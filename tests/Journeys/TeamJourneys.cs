@@ -102,6 +102,33 @@ public sealed class TeamJourneys
         Assert.False(Sight.Shows("Request To Join!"));
     });
 
+    /// <summary>
+    /// A found team's button answers on the find-team screen itself: a full team's says why in sight, clear of the
+    /// card, and an invited member's "See Invitation" opens the team's page, where she accepts.
+    /// </summary>
+    [Fact]
+    public void AFoundTeamsButtonAnswersOnTheFindTeamScreen() => Journey.Play(app =>
+    {
+        app.Gym("invite", "Storm Riders", "cleo");
+        app.LogIn("cleo");
+        OpenRanks(app);
+        app.Tap("#Find a Team");
+        var search = Scenes.FindAll<FindTeamController>().Single();
+        search.searchInputField.Text = "Gate";
+        app.Run(1);
+        app.Tap("Team Full");
+        app.WaitFor("This team is full.");
+        Assert.True(Sight.Shows("Team Full"), "the message covers the card's button");
+
+        search.searchInputField.Text = "Storm";
+        app.Run(1);
+        app.Tap("See Invitation");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && Sight.Shows("Decline"), "the team's page never showed the invitation");
+        Assert.Equal("Storm Riders", TeamHomeView.Required.nameSection.teamName.Text);
+        app.Tap("#Join");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
+    });
+
     [Fact]
     public void TheSearchNarrowsTheCachedTeamsByNameRoomAndGym() => Journey.Play(app =>
     {

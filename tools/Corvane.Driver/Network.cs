@@ -23,6 +23,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
     public Faults Faults { get; } = new();
 
+    /// <summary>The same write sent many times over in a few seconds, which <see cref="Audit"/> fails on.</summary>
+    public WriteStorms Storms { get; } = new();
+
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
 
@@ -75,6 +78,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         var body = await BodyOf(request, cancellationToken).ConfigureAwait(false);
         var name = (string?)(body["eventKey"] ?? body["action"]) ?? PathName(request.RequestUri?.AbsolutePath ?? "");
         Requested.Enqueue(name);
+        Storms.Sent(name, body, Time.RealNow);
         var number = Interlocked.Increment(ref _sent);
         _onTheirWay[number] = name;
         try

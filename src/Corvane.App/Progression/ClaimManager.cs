@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using System.Globalization;
 
 namespace Corvane.MobileApp;
 
@@ -46,11 +47,16 @@ public sealed class ClaimManager : Singleton<ClaimManager>
         }
     }
 
+    /// <summary>
+    /// Claims a tier by its trigger. <paramref name="heldRedeemed"/> tells, from the track as last read, whether the
+    /// server holds the tier as redeemed: a claim whose reply was lost or came too late is decided by it.
+    /// </summary>
     public void ClaimIRL(
-        string shortcode, int triggerValue, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
-        Action? actionOnWindowClose = null, bool closeOnClick = true, string replaceDescriptionText = "") =>
-        RedeemXPReward(triggerValue, trackType, actionFailed, () =>
-            ShowIRLReward(shortcode, actionSuccess, actionOnWindowClose, closeOnClick, replaceDescriptionText).Forget());
+        string shortcode, int triggerValue, RewardTrackType trackType, Func<bool> heldRedeemed, Action? actionSuccess,
+        Action? actionFailed, Action? actionOnWindowClose = null, bool closeOnClick = true, string replaceDescriptionText = "") =>
+        RedeemXPReward(triggerValue, trackType, shortcode, heldRedeemed, actionFailed,
+            () => ShowIRLReward(shortcode, actionSuccess, actionOnWindowClose, closeOnClick, replaceDescriptionText).Forget(),
+            () => ShowIRLReward(shortcode, null, null, true, replaceDescriptionText).Forget());
 
     public void ClaimNormal(
         string shortCode, EarnedReward rewardToClaim, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
@@ -81,13 +87,15 @@ public sealed class ClaimManager : Singleton<ClaimManager>
         }
     }
 
+    /// <inheritdoc cref="ClaimIRL(string, int, RewardTrackType, Func{bool}, Action?, Action?, Action?, bool, string)"/>
     public void ClaimNormal(
-        string shortCode, int triggerValue, RewardTrackType trackType, Action? actionSuccess, Action? actionFailed,
-        Action? actionOnWindowClose = null, bool closeOnClick = true)
+        string shortCode, int triggerValue, RewardTrackType trackType, Func<bool> heldRedeemed, Action? actionSuccess,
+        Action? actionFailed, Action? actionOnWindowClose = null, bool closeOnClick = true)
     {
         var replacement = Override(shortCode);
-        RedeemXPReward(triggerValue, trackType, actionFailed, () =>
-            ShowNormalReward(shortCode, replacement, actionSuccess, actionOnWindowClose, closeOnClick));
+        RedeemXPReward(triggerValue, trackType, shortCode, heldRedeemed, actionFailed,
+            () => ShowNormalReward(shortCode, replacement, actionSuccess, actionOnWindowClose, closeOnClick),
+            () => ShowNormalReward(shortCode, replacement, null, null, true));
     }
 
     /// <summary>Announces a real-life item without claiming it.</summary>
@@ -99,7 +107,18 @@ public sealed class ClaimManager : Singleton<ClaimManager>
 
     private static SceneObject? MainCanvas() => GeneralAppUIController.SharedInstance?.mainCanvas.Object;
 
-    private void RedeemXPReward(int triggerValue, RewardTrackType trackType, Action? actionFailed, Action show) =>
+    /// <summary>
+    /// Sends the claim and shows the reward once it is made. A claim whose reply failed and that the server did not
+    /// refuse may have been made: the tracks read back decide. Done shows the reward as an answered claim does; not done
+    /// says so, and the tier is offered again; not known yet says the answer was lost, and a later read that shows it
+    /// made shows the reward then, on its own (<paramref name="showAlone"/>), the claim's own steps having moved on.
+    /// </summary>
+    private void RedeemXPReward(
+        int triggerValue, RewardTrackType trackType, string shortCode, Func<bool> heldRedeemed, Action? actionFailed, Action show,
+        Action showAlone)
+    {
+        var owed = new OwedClaim(LoggedInUserId, trackType, triggerValue, shortCode, Launch);
+        owed.Keep();
         APIManager.Required.RedeemXPReward(triggerValue, trackType, response =>
         {
             ClaimCloseLastPanels();
@@ -108,16 +127,141 @@ public sealed class ClaimManager : Singleton<ClaimManager>
                 return;
             }
 
-            if (response.hasError)
+            if (!response.hasError)
             {
-                Log.Info($"Reward Claimed: {triggerValue}");
-                Log.Error($"RewardData: {(response.Data as JToken)?.ToString() ?? response.Error?.ToString()}");
+                OwedClaim.Forget();
+                show();
+                return;
+            }
+
+            Log.Info($"Reward claim failed: {triggerValue}");
+            Log.Error($"RewardData: {(response.Data as JToken)?.ToString() ?? response.Error?.ToString()}");
+            if (response.Error?.Refused != false || ServerDataManager.SharedInstance is not { } hub)
+            {
+                OwedClaim.Forget();
+                UIServicesManager.Required.modalPopUpManager.ShowMessage(ClaimNotMadeText);
                 actionFailed?.Invoke();
                 return;
             }
 
-            show();
+            var lost = false;
+            hub.DecideAfterReadBack(ServerHoldings.Tracks, heldRedeemed, outcome =>
+            {
+                switch (outcome)
+                {
+                    case WriteOutcome.NotKnownYet:
+                        lost = true;
+                        Toast.Show(MaterialIconKind.ProgressClock, ClaimAnswerLostText);
+                        actionFailed?.Invoke();
+                        break;
+                    case WriteOutcome.Done:
+                        OwedClaim.Forget();
+                        (lost ? showAlone : show)();
+                        break;
+                    default:
+                        OwedClaim.Forget();
+                        UIServicesManager.Required.modalPopUpManager.ShowMessage(ClaimNotMadeText);
+                        if (!lost)
+                        {
+                            actionFailed?.Invoke();
+                        }
+
+                        break;
+                }
+            }, this);
         });
+    }
+
+    /// <summary>
+    /// After a restart, a claim of an earlier launch whose answer never came: once the track as read at start tells
+    /// (<paramref name="redeemedOf"/> gives a tier's redeemed flag, null while the track is not read), a tier the server
+    /// holds as redeemed shows its reward, once, as the answer would have; one it does not hold is offered again.
+    /// </summary>
+    public void ShowClaimOfAnEarlierLaunch(RewardTrackType trackType, Func<int, bool?> redeemedOf)
+    {
+        if (OwedClaim.Read() is not { } owed || owed.Launch == Launch || owed.TrackType != trackType)
+        {
+            return;
+        }
+
+        if (owed.Member != LoggedInUserId)
+        {
+            return;
+        }
+
+        if (_showingEarlierClaim || redeemedOf(owed.Trigger) is not { } redeemed)
+        {
+            return;
+        }
+
+        if (!redeemed)
+        {
+            OwedClaim.Forget();
+            return;
+        }
+
+        // Shown once home has settled, so that the start's own pop-ups do not close it; forgotten once shown.
+        _showingEarlierClaim = true;
+        StartRoutine(Steps.After(Wait.Until(InterstitialNetworkController.HomeHasSettled), () =>
+        {
+            _showingEarlierClaim = false;
+            if (OwedClaim.Read() != owed || owed.Member != LoggedInUserId)
+            {
+                return;
+            }
+
+            OwedClaim.Forget();
+            Log.Info($"The claim of {owed.ShortCode} at {owed.Trigger} was made before the restart; its reward is shown now.");
+            if (owed.ShortCode.StartsWith("IRL", StringComparison.Ordinal))
+            {
+                ShowIRLReward(owed.ShortCode, null, null, true, "").Forget();
+            }
+            else
+            {
+                ShowNormalReward(owed.ShortCode, Override(owed.ShortCode), null, null, true);
+            }
+        }));
+    }
+
+    /// <summary>This launch of the app: a claim kept by another was sent before a restart.</summary>
+    private static readonly string Launch = Guid.NewGuid().ToString("N");
+
+    private bool _showingEarlierClaim;
+
+    /// <summary>
+    /// The tier claim whose answer is awaited, kept on the device until it is answered or decided, so that a restart
+    /// meanwhile still shows the reward the server paid.
+    /// </summary>
+    private sealed record OwedClaim(string Member, RewardTrackType TrackType, int Trigger, string ShortCode, string Launch)
+    {
+        private const string Key = "ClaimManager_ClaimAwaitingItsAnswer";
+
+        public void Keep()
+        {
+            Platform.Preferences.SetString(Key, string.Join('|', Member, TrackType, Trigger.ToString(CultureInfo.InvariantCulture), ShortCode, Launch));
+            Platform.Preferences.Save();
+        }
+
+        public static void Forget()
+        {
+            Platform.Preferences.Delete(Key);
+            Platform.Preferences.Save();
+        }
+
+        public static OwedClaim? Read()
+        {
+            var parts = Platform.Preferences.GetString(Key).Split('|');
+            return parts.Length == 5 && Enum.TryParse<RewardTrackType>(parts[1], out var track)
+                && int.TryParse(parts[2], CultureInfo.InvariantCulture, out var trigger)
+                ? new OwedClaim(parts[0], track, trigger, parts[3], parts[4])
+                : null;
+        }
+    }
+
+    /// <summary>What a claim that the server did not make says, as the tracks' own tiers do; the tier is offered again.</summary>
+    public const string ClaimNotMadeText = RewardTrackItem.ClaimFailedText;
+
+    public static readonly string ClaimAnswerLostText = WriteWords.AnswerLost("reward claim");
 
     private SeasonViewRewardsBar.ShortCodeOverride? Override(string shortCode) =>
         seasonViewRewardsBar?.shortCodeOverrides.Find(entry => entry.shortCode.Contains(shortCode, StringComparison.Ordinal));

@@ -58,23 +58,8 @@ public sealed partial class StoreMainSectionViewController
 
     public static void ShowFailedToPurchaseModal(Action? onCloseModalCallback) => ShowMessage(FailedToPurchaseText, onCloseModalCallback);
 
-    /// <summary>One "OK" button; it and the X both close the message and run <paramref name="onClose"/>.</summary>
-    private static void ShowMessage(string text, Action? onClose)
-    {
-        var modals = UIServicesManager.Required.modalPopUpManager;
-        void Closed(ModalPopUpViewController modal, int button, string title)
-        {
-            // An option button leaves the closing to its caller; the X closes by itself once this returns.
-            if (!modal.isAnimating)
-            {
-                modals.DismissModalView(modal);
-            }
-
-            onClose?.Invoke();
-        }
-
-        modals.ShowPopUpModal(new ModalPopUpInstanceProperties(text, Closed, ["OK"]) { fontSize = MessageFontSize });
-    }
+    private static void ShowMessage(string text, Action? onClose) =>
+        UIServicesManager.Required.modalPopUpManager.ShowMessage(text, onClose, MessageFontSize);
 
     /// <summary>The card pop-up in store mode: the tile, its description and the purchase row.</summary>
     public CardsViewPopUpInfoViewController? cardPopUp;

@@ -30,6 +30,11 @@ public sealed partial class TextField : Control, IDragHandler
     /// <summary>0 for none.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>Whether taking the focus selects the whole text, so that typing replaces a value filled in for the member.</summary>
+    public bool SelectsAllOnFocus { get; set; }
+
+    private bool _focusedByThisPress;
+
     /// <summary>Given the text so far and a typed or pasted character, says whether to take it.</summary>
     public Func<string, char, bool>? Filter { get; set; }
 
@@ -99,6 +104,13 @@ public sealed partial class TextField : Control, IDragHandler
     public override void OnPress(PointerEvent pointer)
     {
         base.OnPress(pointer);
+        if (_focusedByThisPress)
+        {
+            // The press that brings the focus keeps the whole text selected; a later one places the caret.
+            _focusedByThisPress = false;
+            return;
+        }
+
         var index = Display.IndexAt(pointer.Position);
         Select(index, index);
     }
@@ -153,7 +165,8 @@ public sealed partial class TextField : Control, IDragHandler
     protected internal override void OnKeyboardFocus(bool focused)
     {
         _composition = "";
-        Select(focused && Input.FocusCameByKeyboard ? 0 : _text.Length, _text.Length);
+        Select(focused && (Input.FocusCameByKeyboard || SelectsAllOnFocus) ? 0 : _text.Length, _text.Length);
+        _focusedByThisPress = focused && SelectsAllOnFocus && !Input.FocusCameByKeyboard;
         Guard.Invoke(EditingChanged, focused);
     }
 

@@ -133,7 +133,7 @@ public static class Gym
                 $"{line.Request,7} {line.At:yyyy-MM-dd HH:mm:ss} {line.What,-22} {line.Change,+8:+#;-#;0}{after,-10}  {line.Cause}{(line.Payment is { } paid ? $" [{paid}]" : "")}"));
         }
 
-        var findings = Ledger.Audit(lines, member);
+        var findings = Ledger.Audit(world.Sql, lines, member);
         text.Append(findings.Count == 0 ? "audit: clean" : string.Join(Environment.NewLine, findings.Select(finding => "audit: " + finding)));
         return text.ToString();
     }
@@ -142,7 +142,7 @@ public static class Gym
     private static string AuditOf(World world, string name)
     {
         var member = MemberNamed(world, name);
-        List<string> findings = [.. Ledger.Audit(Ledger.Of(world.Sql, member.Id), member), .. ClaimsWithoutTheirGrant(world, member)];
+        List<string> findings = [.. Ledger.Audit(world.Sql, Ledger.Of(world.Sql, member.Id), member), .. ClaimsWithoutTheirGrant(world, member)];
         return findings.Count == 0 ? "clean" : throw new RefusalException(string.Join(Environment.NewLine, findings));
     }
 

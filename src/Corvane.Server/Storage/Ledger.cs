@@ -119,9 +119,10 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
     /// <summary>
     /// What is wrong with a member's payments: a reward paid by more than one request, a sale whose request did not
     /// both charge and give, a negative balance, or a holding that its lines do not add up to (a change made past the
-    /// server).
+    /// server). The goods that a sale gives to the buyer's teammates are paid by the buyer's charge, in the same
+    /// request, on the buyer's lines.
     /// </summary>
-    public static List<string> Audit(IReadOnlyList<Line> lines, Member member)
+    public static List<string> Audit(Sql sql, IReadOnlyList<Line> lines, Member member)
     {
         List<string> findings = [];
         foreach (var paid in lines.Where(line => line.Payment?.StartsWith(RewardMark, StringComparison.Ordinal) == true)
@@ -135,11 +136,19 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
         {
             var charged = sale.Any(line => line.Change < 0 && member.Balances.ContainsKey(line.What));
             var given = sale.Any(line => line.Change > 0);
-            if (charged != given)
+            if (given && !charged)
             {
-                findings.Add(charged
-                    ? $"request {sale.Key} ({sale.First().Payment}) charged without its goods"
-                    : $"request {sale.Key} ({sale.First().Payment}) gave its goods without their charge");
+                var buyers = BuyersOf(sql, sale.Key, sale.First().Payment!, member.Id);
+                if (buyers != 1)
+                {
+                    findings.Add(buyers == 0
+                        ? $"request {sale.Key} ({sale.First().Payment}) gave its goods without their charge"
+                        : $"request {sale.Key} ({sale.First().Payment}) charged {buyers} other members for the goods it gave");
+                }
+            }
+            else if (charged && !given)
+            {
+                findings.Add($"request {sale.Key} ({sale.First().Payment}) charged without its goods");
             }
         }
 
@@ -156,6 +165,12 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
         findings.AddRange(member.Balances.Where(balance => balance.Value < 0).Select(balance => $"{balance.Key} is below zero"));
         return findings;
     }
+
+    /// <summary>How many other members the sale's request charged: the one buyer, when its goods went to a team.</summary>
+    private static int BuyersOf(Sql sql, long request, string payment, string memberId) => sql.Rows(
+            $"SELECT member_id, what FROM ledger WHERE request = {request} AND payment = {payment} AND member_id <> {memberId} AND change < 0",
+            row => (Member: row.GetString(0), What: row.GetString(1)))
+        .Where(line => new Wallet().ContainsKey(line.What)).Select(line => line.Member).Distinct().Count();
 
     private static void Count(Dictionary<string, long> holdings, string kind, IEnumerable<(string Code, long Amount)> amounts)
     {

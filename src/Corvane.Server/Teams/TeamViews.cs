@@ -77,10 +77,13 @@ internal static class TeamViews
     /// Each member's raid points of the season, as the directory counts them, and raid battles for the team of this
     /// season and the last month. Only the asking member's own entry tells the raids left. A former member who won
     /// points this season keeps an entry, since his points stay with the team and its sum is the team's figure.
+    /// A teammate's battles are listed to the asking member only from his joining on: a battle's fragments went to
+    /// those on the team as it was fought, and the fragments box shows the listed battles as fragments he got.
     /// </summary>
     private static object[] RaidEntries(Team team, Member asking, World world)
     {
         var (season, since) = (GymCalendar.SeasonNumber(world.Now), world.Now.AddDays(-RecentDays));
+        var joined = team.Members.GetValueOrDefault(asking.Id, DateTimeOffset.MinValue);
         var formerWithPoints = team.RaidPoints
             .Where(pair => !team.Members.ContainsKey(pair.Key) && pair.Value.GetValueOrDefault(season) != 0)
             .Select(pair => world.Members.Find(pair.Key))
@@ -101,7 +104,8 @@ internal static class TeamViews
                         raidTokens = member.Id == asking.Id ? RaidBattles.RaidsLeft(world, member, world.Now) : 0,
                         fragmentsContributed = battles.Where(workout => workout.Raid!.Season == season).Sum(workout => workout.Raid!.Fragments.Sum()),
                         lastRaidDate = battles.Count == 0 ? 0 : battles.Max(workout => workout.StartedAt + Workout.Length).ToUnixTimeSeconds(),
-                        sessions = battles.Select(WorkoutHandlers.RaidSession),
+                        sessions = battles.Where(workout => member.Id == asking.Id || workout.StartedAt + Workout.Length >= joined)
+                            .Select(WorkoutHandlers.RaidSession),
                     },
                 };
             }),

@@ -140,14 +140,15 @@ public sealed class LostReplyJourneys
         Assert.False(twins.claimButton!.IsActiveInHierarchy);
         Assert.True(Sight.Shows("CLAIMED"));
         Assert.True(Sight.Shows("Sportscaster: The Twins"));
-        Assert.False(Sight.Shows("Couldn't claim the reward"));
+        Assert.False(Sight.Shows(RewardTrackItem.ClaimFailedText));
         Assert.Single(app.Stored("ava")["cosmetics"]!.Values<string>(), code => code == "SC002");
         Audit.Run(app);
     });
 
     /// <summary>
-    /// A claim lost on its way was not made: the row says so and keeps Claim. When the server took a claim but the
-    /// track could not be read back, a second tap is refused as made already, and reads the track back in its turn.
+    /// A claim lost on its way was not made: the page says so until the member closes it, and keeps Claim. When the
+    /// server took a claim but the track could not be read back, a second tap is refused as made already, and reads the
+    /// track back in its turn.
     /// </summary>
     [Fact]
     public void ATrackRewardLostOnItsWaySaysSoAndARefusalAsClaimedAlreadyReadsTheTrackBack() => Journey.Play(app =>
@@ -155,7 +156,7 @@ public sealed class LostReplyJourneys
         var twins = OpenTrophiesAtTheTwins(app);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "handleRewardClaim");
         RewardTrackJourneys.TapClaim(app, twins);
-        app.RunUntil(() => Sight.Shows("Couldn't claim the reward. Please try again."), "the failed claim said nothing");
+        RewardTrackJourneys.CloseClaimNotMade(app);
         app.Network.Faults.Rate = 0;
         Assert.True(twins.claimButton!.IsActiveInHierarchy);
         Assert.DoesNotContain("SC002", app.Stored("ava")["cosmetics"]!.Values<string>());

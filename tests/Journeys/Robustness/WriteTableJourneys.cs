@@ -73,6 +73,17 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("a cosmetic choice", "UpdateSelectionItem", app => app.Tap("Recruit"))),
+        ["a banner"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#MoreTab");
+                app.Tap("#Cosmetics");
+                app.Tap("Banners");
+                app.Settle();
+            },
+            new Write("a banner", "UpdateSelectionItem", app => GearPageController.Required.cosmeticsPageController.cosmeticsBannersController.Cells
+                .First(cell => cell.GetData() is { locked: false, selected: false }).OnTapped())),
         ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"))),
         ["a captain's requests"] = new(
             app =>

@@ -80,11 +80,14 @@ public static partial class Audit
     /// <summary>
     /// Each measurement as the top panel shows it, against the server's newest of its kind, and against its graph's End
     /// while the graph's range holds that newest entry. The two screens write a figure in their own ways ("38 in" and
-    /// "38.0 IN"), so the numbers are compared to the tenth that the graph shows.
+    /// "38.0 IN"), so the numbers are compared to the tenth that the graph shows. A tile of a kind never measured must
+    /// say so rather than show a 0.
     /// </summary>
     private static IEnumerable<string> Measurements(JObject stored)
     {
-        if (Scenes.Find<StatsMeasurementsViewController>() is not { } page || !Showing(page))
+        // While the page says that a write's answer is awaited or was lost, a tile may show what was there before it;
+        // without that word, a tile that is not the server's is the old value shown in silence.
+        if (Scenes.Find<StatsMeasurementsViewController>() is not { } page || !Showing(page) || Showing(page.unsettledNotice))
         {
             yield break;
         }
@@ -92,13 +95,18 @@ public static partial class Audit
         var records = stored["measurements"]?.Children<JObject>().ToList() ?? [];
         foreach (var tile in page.statsMeasurementsItems.Where(Showing))
         {
+            var kind = StatsMeasurementsItem.MeasurementTypeToString(tile.measurementType);
+            var ofKind = records.Where(record => (string?)record["type"] == kind).ToList();
+            if (ofKind.Count == 0 && Number(tile.valueTextBox.PlainText) is not null)
+            {
+                yield return $"the {kind} tile shows {tile.valueTextBox.PlainText.Trim()}, though nothing of it is stored";
+            }
+
             if (tile.statsMeasurementsItem is not { _Value: > 0 } || Number(tile.valueTextBox.PlainText) is not { } shown)
             {
                 continue;
             }
 
-            var kind = StatsMeasurementsItem.MeasurementTypeToString(tile.measurementType);
-            var ofKind = records.Where(record => (string?)record["type"] == kind).ToList();
             var newestDay = ofKind.Select(Day).DefaultIfEmpty().Max();
             var newest = ofKind.Where(record => Day(record) == newestDay).Select(record => float.Parse((string)record["value"]!, CultureInfo.InvariantCulture)).ToList();
             if (!newest.Any(value => Same(value, shown)))

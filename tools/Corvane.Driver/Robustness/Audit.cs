@@ -39,6 +39,10 @@ public static partial class Audit
 
         Ledger(app, member);
         Messages(app);
+        if (app.Network.Storms.Take() is { } storm)
+        {
+            throw app.Failure($"a write went out in a storm: {storm}");
+        }
     }
 
     /// <summary>No screen said that a write failed which the server did, though its reply was spoilt.</summary>

@@ -74,6 +74,11 @@ public sealed class Monkey
                     throw _app.Failure($"a screen told of a failure that did not happen: {untrue}");
                 }
 
+                if (_app.Network.Storms.Take() is { } storm)
+                {
+                    throw _app.Failure($"a write went out in a storm: {storm}");
+                }
+
                 _nothingToPress.Look();
             }
             catch (StepFailedException failure)

@@ -135,7 +135,7 @@ public sealed class AvatarCustomizationDataController : Singleton<AvatarCustomiz
             return;
         }
 
-        Read(LoggedInUserId, retries: 0, onRead: customizationOptionHandler.SpawnSuitOptions, onEnd: landed);
+        Read(LoggedInUserId, retries: 0, onRead: customizationOptionHandler.SpawnOpenOptions, onEnd: landed);
     }
 
     /// <summary>Counts a suit as owned until the server's own answer arrives.</summary>

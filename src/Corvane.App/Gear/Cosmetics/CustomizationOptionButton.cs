@@ -48,9 +48,13 @@ public sealed class CustomizationOptionButton : Component
 
         handler?.UnmarkOptions();
         Mark();
+        handler?.SaveSelectedItem(optionID);
     }
 
-    /// <summary>Tries the option on and saves it as the selection.</summary>
+    /// <summary>
+    /// Marks the option as worn and tries it on. It saves nothing: the lists mark what the cosmetics read hold, also
+    /// after a read-back, and only the member's own press is sent as a choice.
+    /// </summary>
     public void Mark()
     {
         if (IsLocked)
@@ -62,7 +66,6 @@ public sealed class CustomizationOptionButton : Component
         optionButton.Interactable = false;
         checkMark.SetActive(true);
         handler?.UserPressedOutfitOption(optionID, isHelmet).Forget();
-        handler?.SaveSelectedItem(optionID);
     }
 
     public void UnMark()

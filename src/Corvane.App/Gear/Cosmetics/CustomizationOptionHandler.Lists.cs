@@ -15,10 +15,20 @@ public sealed partial class CustomizationOptionHandler
     /// <summary>Counts list builds, so that a flag list that is still loading pictures stops once a newer list replaced it.</summary>
     private int _listBuild;
 
+    /// <summary>Builds the list that shows now again, from the cosmetics as read; null before any list was built.</summary>
+    private Action? _respawn;
+
     private static AvatarItemModel? Items => dataController.model?.items;
+
+    /// <summary>
+    /// Builds the list that shows again, the suits if none has shown yet, as the cosmetics read back hold them. It saves
+    /// nothing: a coach or a sportscaster never chosen is not chosen here.
+    /// </summary>
+    public void SpawnOpenOptions() => (_respawn ?? SpawnSuitOptions)();
 
     public void SpawnSuitOptions()
     {
+        _respawn = SpawnSuitOptions;
         var cosmetics = Items?.avatarCosmetics;
         var buttons = Build(cosmetics?.inventory?.suits, Listed(cosmetics?.displayLocked?.suits), ArtImageForUnitId);
         foreach (var button in buttons.Where(button => button.IsLocked))
@@ -34,6 +44,7 @@ public sealed partial class CustomizationOptionHandler
 
     public void SpawnHelmetOptions()
     {
+        _respawn = SpawnHelmetOptions;
         var cosmetics = Items?.avatarCosmetics;
         foreach (var button in Build(cosmetics?.inventory?.helmets, Listed(cosmetics?.displayLocked?.helmets), ArtImageForUnitId))
         {
@@ -46,6 +57,7 @@ public sealed partial class CustomizationOptionHandler
     /// <summary>Each flag's picture is loaded before the next button is made.</summary>
     public async Task SpawnFlagOptions()
     {
+        _respawn = () => SpawnFlagOptions().Forget();
         DestroyOptions();
         var build = _listBuild;
         var flags = Items?.flags;
@@ -74,6 +86,7 @@ public sealed partial class CustomizationOptionHandler
 
     public void SpawnExplosionOptions()
     {
+        _respawn = SpawnExplosionOptions;
         var visuals = Items?.arenaVisuals;
         Build(visuals?.inventory?.crystals, [], ArenaVisualSprite);
         MarkSelected(visuals?.selection?.crystals?.FirstOrDefault()?.shortCode);
@@ -81,17 +94,19 @@ public sealed partial class CustomizationOptionHandler
 
     public void SpawnGateSkinOptions()
     {
+        _respawn = SpawnGateSkinOptions;
         var visuals = Items?.arenaVisuals;
         Build(visuals?.inventory?.gates, [], ArenaVisualSprite);
         MarkSelected(visuals?.selection?.gates?.FirstOrDefault()?.shortCode);
     }
 
-    public void SpawnCoachOptions() => SpawnPeople(visuals => visuals.coaches);
+    public void SpawnCoachOptions() => SpawnPeople(visuals => visuals.coaches, chooseMissing: true);
 
-    public void SpawnSportscasterOptions() => SpawnPeople(visuals => visuals.sportscasters);
+    public void SpawnSportscasterOptions() => SpawnPeople(visuals => visuals.sportscasters, chooseMissing: true);
 
     public void SpawnGloves()
     {
+        _respawn = SpawnGloves;
         var cosmetics = Items?.avatarCosmetics;
         if (cosmetics?.inventory?.handskins is null)
         {
@@ -249,15 +264,17 @@ public sealed partial class CustomizationOptionHandler
 
     private static Picture? ArenaVisualSprite(string? shortCode) => dataController.GetArenaVisualSprite(shortCode ?? "");
 
-    private void SpawnPeople(Func<ArenaVisualsSelection, CosmeticPropertyModel[]?> kind)
+    /// <param name="chooseMissing">Whether the first one owned is chosen and saved when none is chosen yet.</param>
+    private void SpawnPeople(Func<ArenaVisualsSelection, CosmeticPropertyModel[]?> kind, bool chooseMissing)
     {
+        _respawn = () => SpawnPeople(kind, chooseMissing: false);
         var visuals = Items?.arenaVisuals;
         var owned = visuals?.inventory is { } inventory ? kind(inventory) : null;
         Build(owned, [], ArenaVisualSprite);
         var page = GearPageController.Instance?.cosmeticsPageController;
         if ((visuals?.selection is { } selection ? kind(selection) : null) is not { } selected)
         {
-            if (options is [var first, ..] && owned is [var firstOwned, ..])
+            if (chooseMissing && options is [var first, ..] && owned is [var firstOwned, ..])
             {
                 first.Mark();
                 page?.SetBottomCaptionText(firstOwned);
@@ -331,12 +348,14 @@ public sealed partial class CustomizationOptionHandler
     }
 
     /// <summary>Marking tries the selection on again and saves it again.</summary>
+    /// <summary>Marks the option worn and names it in the caption; nothing is saved.</summary>
     private void MarkSelected(string? shortCode)
     {
         UnmarkOptions();
         foreach (var option in options.Where(option => option.optionID == shortCode && !option.IsLocked).ToList())
         {
             option.Mark();
+            SetDescriptionPanel(option.optionID);
         }
     }
 }

@@ -23,7 +23,13 @@ public sealed partial class CustomizationOptionHandler
 
     /// <summary>Dresses the avatar in the selected helmet, suit and flag.</summary>
     /// <param name="friendGender">The short code of the body to dress; empty for the member's own choice.</param>
-    public void SetAvatarOutfit(string? friendGender) => Dress(friendGender).Forget();
+    public void SetAvatarOutfit(string? friendGender) => Dress(friendGender, chooseMissingFlag: true).Forget();
+
+    /// <summary>
+    /// Dresses the avatar in what the cosmetics read back hold, and sends nothing: a member without a flag keeps none
+    /// until a read that is not a read-back chooses one.
+    /// </summary>
+    private void DressAsRead() => Dress(dataController.ReadForGender, chooseMissingFlag: false).Forget();
 
     /// <summary>Takes off whatever the last member wore.</summary>
     public void ResetAvatarOutfit()
@@ -69,7 +75,7 @@ public sealed partial class CustomizationOptionHandler
         }
     }
 
-    private async Task Dress(string? friendGender)
+    private async Task Dress(string? friendGender, bool chooseMissingFlag)
     {
         LoadingScreenController.Instance?.AddToLoadingMax(1);
         var isMale = string.IsNullOrEmpty(friendGender)
@@ -80,7 +86,7 @@ public sealed partial class CustomizationOptionHandler
         WearSuit(isMale, selection?.suits?.FirstOrDefault()?.shortCode);
         if (!flagsDisabled)
         {
-            await CarrySelectedFlag(items?.flags);
+            await CarrySelectedFlag(items?.flags, chooseMissingFlag);
         }
 
         LoadingScreenController.Instance?.AddToLoadingCurrent(1);
@@ -96,13 +102,13 @@ public sealed partial class CustomizationOptionHandler
     }
 
     /// <summary>A member who has never chosen a flag gets the last one owned, which is saved as the choice.</summary>
-    private async Task CarrySelectedFlag(FlagCosmeticModel? flags)
+    private async Task CarrySelectedFlag(FlagCosmeticModel? flags, bool chooseMissing)
     {
         if (flags?.selection?.wholeflags?.FirstOrDefault()?.shortCode is { } selected)
         {
             await CarryFlag(selected);
         }
-        else if (flags?.inventory?.wholeflags?.LastOrDefault()?.shortCode is { } last && await CarryFlag(last))
+        else if (chooseMissing && flags?.inventory?.wholeflags?.LastOrDefault()?.shortCode is { } last && await CarryFlag(last))
         {
             SaveSelectedItem(last);
         }

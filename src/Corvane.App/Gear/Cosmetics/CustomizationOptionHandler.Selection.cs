@@ -8,8 +8,6 @@ public sealed partial class CustomizationOptionHandler
     private const string HelmetPrefix = "AH";
     private const string SuitPrefix = "AC";
 
-    private string? _refusedLast;
-
     public const string SelectionRefusedText = "Your choice could not be saved. You still wear what you wore before.";
     public static readonly string ChoiceAnswerLostText = WriteWords.AnswerLost("choice");
 
@@ -44,11 +42,10 @@ public sealed partial class CustomizationOptionHandler
                 // The choice may have been saved all the same: what the server holds, read back, says which.
                 Log.Error($"Couldn't save the selection {shortCode}: {response.Error}");
                 ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Cosmetics, () => WornOf(slot) == shortCode,
-                    outcome => JudgeLostChoice(shortCode, slot, outcome), owner: this);
+                    outcome => JudgeLostChoice(slot, outcome), owner: this);
                 return;
             }
 
-            _refusedLast = null;
             if (announced)
             {
                 Log.Info($"{shortCode} has been equipped!");
@@ -59,25 +56,21 @@ public sealed partial class CustomizationOptionHandler
     /// <summary>
     /// A choice whose answer failed or was lost, once the cosmetics were read back: the avatar is dressed as the server
     /// holds it, the marks and the caption name what is worn, and only a choice that the server did not save is told.
+    /// Dressing and marking send nothing, so a failed choice is sent once, however long the network stays away.
     /// </summary>
-    private void JudgeLostChoice(string shortCode, string slot, WriteOutcome outcome)
+    private void JudgeLostChoice(string slot, WriteOutcome outcome)
     {
         switch (outcome)
         {
             case WriteOutcome.NotKnownYet:
                 Toast.Show(MaterialIconKind.AlertCircleOutline, ChoiceAnswerLostText);
                 return;
-            case WriteOutcome.Done:
-                _refusedLast = null;
-                break;
-            case WriteOutcome.NotDone when _refusedLast != shortCode:
-                // Dressing as read may save the same choice again: that refusal is told once.
-                _refusedLast = shortCode;
+            case WriteOutcome.NotDone:
                 Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
                 break;
         }
 
-        SetAvatarOutfit(dataController.ReadForGender);
+        DressAsRead();
         ShowWornMarks();
         if (WornOf(slot) is { } worn)
         {

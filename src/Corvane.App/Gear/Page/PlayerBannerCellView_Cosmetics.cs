@@ -1,3 +1,5 @@
+using Corvane.MobileApp.ServerData;
+
 namespace Corvane.MobileApp;
 
 /// <summary>A profile banner of the cosmetics tab, which a tap on an owned one makes the member's.</summary>
@@ -60,9 +62,10 @@ public sealed class PlayerBannerCellView_Cosmetics : Component
 
             if (response.hasError)
             {
+                // The banner may have been saved all the same: the cosmetics read back say which.
                 Log.Info($"UpdateSelectionItem message = {response.Error}");
-                Toast.Show(MaterialIconKind.AlertCircleOutline, "Couldn't save your banner. Try again.");
-                banners.Refresh("");
+                ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Cosmetics, () => WornBanner() == chosen.backgroundShortCode,
+                    outcome => JudgeLostBanner(banners, outcome), owner: banners);
                 return;
             }
 
@@ -71,4 +74,31 @@ public sealed class PlayerBannerCellView_Cosmetics : Component
             banners.Refresh(chosen.backgroundShortCode ?? "");
         });
     }
+
+    /// <summary>
+    /// A banner whose answer failed or was lost, once the cosmetics were read back: the cells mark the banner that the
+    /// server holds, and only a banner that it did not save is told.
+    /// </summary>
+    private static void JudgeLostBanner(CosmeticsBannersController banners, WriteOutcome outcome)
+    {
+        switch (outcome)
+        {
+            case WriteOutcome.NotKnownYet:
+                Toast.Show(MaterialIconKind.AlertCircleOutline, BannerAnswerLostText);
+                banners.Refresh("");
+                return;
+            case WriteOutcome.NotDone:
+                Toast.Show(MaterialIconKind.AlertCircleOutline, BannerRefusedText);
+                break;
+        }
+
+        banners.Refresh(WornBanner() ?? "");
+    }
+
+    public const string BannerRefusedText = "Couldn't save your banner. Try again.";
+    public static readonly string BannerAnswerLostText = WriteWords.AnswerLost("banner");
+
+    /// <summary>The banner worn, as the cosmetics last read hold it.</summary>
+    private static string? WornBanner() =>
+        AvatarCustomizationDataController.Instance?.model?.items?.bannerCards?.selection?.profilebackgrounds?.FirstOrDefault()?.shortCode;
 }

@@ -103,6 +103,8 @@ public static class RewardTilesLayout
                 Spinner(28).Offset(0, RewardTileFace.PictureY).Ref(out var spinner),
                 Label("No rewards yet", Theme.Text.Caption, Align.Center).OneLine(minSize: 8).Height(22).AlongBottom(above: 7)
                     .As(out Label bottom),
+                Label("", Theme.Text.Caption with { Size = 10, LineHeight = 1.15f }, Align.Center).Height(30).AlongBottom(above: 4, sideMargin: 4)
+                    .As(out Label waiting).Hidden(),
                 RewardTileFace.OpenTag("Open").Ref(out var tapToOpen),
                 Node("FragmentsBox").With(new FragmentsBox()).Ref(out var fragments))
             .With(new Button { DimsWhenDisabled = false }, out var button);
@@ -115,6 +117,7 @@ public static class RewardTilesLayout
             gameObjectFragmentBoxChecker = fragments,
             gameObjectLoadingIcon = spinner,
             textBottom = bottom,
+            textWaiting = waiting,
             imageHighlightBackground = highlight,
             imageIconActive = active,
             imageIconInactive = inactive,

@@ -35,6 +35,9 @@ public class TeamRewardChestBoxView : Component
     public SceneObject? gameObjectFragmentBoxChecker;
     public required SceneObject gameObjectLoadingIcon;
     public required Label textBottom;
+
+    /// <summary>The words under the spinner while claims wait for the server, on two lines.</summary>
+    public Label? textWaiting;
     public required SceneObject imageHighlightBackground;
     public required SceneObject imageIconActive;
     public required SceneObject imageIconInactive;
@@ -51,11 +54,19 @@ public class TeamRewardChestBoxView : Component
     private List<RewardModel> _itemRewards = [];
     private List<int> _itemTriggers = [];
     private int _fragmentRepliesLeft;
+    private bool _itemClaimOut;
+    private int _claimsSent;
+
+    /// <summary>What the tile says under its spinner while claims wait past the usual answer; null until then.</summary>
+    private string? _waitingWords;
 
     public State CurrentState { get; private set; } = State.Loading;
 
     /// <summary>Whether raid claims have been sent whose outcome the chest has not heard yet.</summary>
-    public bool IsClaiming => _fragmentRepliesLeft > 0;
+    public bool IsClaiming => _fragmentRepliesLeft > 0 || _itemClaimOut;
+
+    /// <summary>What the tile says while it has nothing to offer.</summary>
+    public const string NoRewardsText = "No rewards yet";
 
     /// <summary>The fragments that the raid step handed to the box: only those whose redemption succeeded.</summary>
     public IReadOnlyList<CurrencyModel> RedeemedFragments => _fragments;
@@ -71,6 +82,7 @@ public class TeamRewardChestBoxView : Component
             return;
         }
 
+        _waitingWords = null;
         if (TeamViewController.Instance?.CurrentlyOnATeam() != true)
         {
             SetState(State.NoRewardNotInTeam);
@@ -78,6 +90,8 @@ public class TeamRewardChestBoxView : Component
         }
 
         SetState(CanClaimReward() ? State.RewardIsReady : State.NoRewardInTeam);
+        ClaimManager.Instance?.ShowClaimOfAnEarlierLaunch(
+            RewardTrackType.RaidRewardsTrackV2, trigger => RaidTrack() is { } track ? track.GetEarnedModel(trigger)?.redeemed ?? false : null);
     }
 
     public bool CanClaimReward() =>
@@ -113,7 +127,11 @@ public class TeamRewardChestBoxView : Component
         textFullMessage.Object.SetActive(!team);
         button.Interactable = ready;
         gameObjectLoadingIcon.SetActive(state == State.Loading);
-        textBottom.Object.SetActive(state == State.NoRewardInTeam);
+        var waiting = state == State.Loading && IsClaiming ? _waitingWords : null;
+        textBottom.Object.SetActive(state == State.NoRewardInTeam || (waiting is not null && textWaiting is null));
+        textBottom.Text = textWaiting is null ? waiting ?? NoRewardsText : NoRewardsText;
+        textWaiting?.Text = waiting ?? "";
+        textWaiting?.Object.SetActive(waiting is not null);
         imageHighlightBackground.SetActive(ready);
         imageIconActive.SetActive(ready);
         imageIconInactive.SetActive(state == State.NoRewardInTeam);
@@ -163,6 +181,7 @@ public class TeamRewardChestBoxView : Component
         if (IsClaiming)
         {
             SetState(State.Loading);
+            SayWhileClaimsWait();
         }
 
         ClaimTeamRaids_APICallFragments();
@@ -287,16 +306,38 @@ public class TeamRewardChestBoxView : Component
             Next();
         }
 
+        // While the claim is out the tile does not offer the tier again, and a late answer is waited for in words.
+        void Answered(bool made)
+        {
+            _itemClaimOut = false;
+            if (made && RaidTrack()?.GetEarnedModel(trigger) is { } earned)
+            {
+                earned.redeemed = true;
+            }
+
+            CheckStateAndUpdate();
+        }
+
+        bool Redeemed() => RaidTrack()?.GetEarnedModel(trigger)?.redeemed == true;
+        void Claim(Action send)
+        {
+            _itemClaimOut = true;
+            SayWhileClaimsWait();
+            send();
+        }
+
         var claims = ClaimManager.Required;
         if (shortCode.StartsWith("IRL", StringComparison.Ordinal))
         {
             var overrideText = claims.seasonViewRewardsBar?.shortCodeOverrides
                 .FirstOrDefault(entry => entry.shortCode.Contains(shortCode, StringComparison.Ordinal))?.claimed ?? "";
-            claims.ClaimIRL(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Success, Failed, Closed, closeOnClick, overrideText);
+            Claim(() => claims.ClaimIRL(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Redeemed,
+                () => { Answered(true); Success(); }, () => { Answered(false); Failed(); }, Closed, closeOnClick, overrideText));
         }
         else if (NormalPrefixes.Any(prefix => shortCode.StartsWith(prefix, StringComparison.Ordinal)))
         {
-            claims.ClaimNormal(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Success, Failed, Closed, closeOnClick);
+            Claim(() => claims.ClaimNormal(shortCode, trigger, RewardTrackType.RaidRewardsTrackV2, Redeemed,
+                () => { Answered(true); Success(); }, () => { Answered(false); Failed(); }, Closed, closeOnClick));
         }
         else
         {
@@ -304,6 +345,29 @@ public class TeamRewardChestBoxView : Component
             Log.Error($"The raid reward {shortCode} is of no kind that can be claimed; it is skipped.");
             Next();
         }
+    }
+
+    /// <summary>
+    /// Once claims have waited past the moment an answer usually comes, the tile, and the raid rewards' page if it is
+    /// up, say that they wait for the server; a bare spinner or a page without its button says nothing.
+    /// </summary>
+    private void SayWhileClaimsWait()
+    {
+        var sent = ++_claimsSent;
+        _waitingWords = null;
+        WriteWords.SayWhileWaiting(this, () => !IsClaiming || sent != _claimsSent, words =>
+        {
+            _waitingWords = words;
+            if (CurrentState == State.Loading)
+            {
+                SetState(State.Loading);
+            }
+
+            if (FragmentsBoxController.Instance?.fragmentsBoxView is { IsShowing: true } box)
+            {
+                box.SayWaiting(words);
+            }
+        });
     }
 
     public void ClaimUserTeamBoxNotifications() => StoreActionBuyFragmentsForTeam.Instance?.ShowTeamBoughtFragments();

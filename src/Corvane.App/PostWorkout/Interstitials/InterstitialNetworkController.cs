@@ -182,7 +182,8 @@ public sealed class InterstitialNetworkController : Singleton<InterstitialNetwor
         }
     }
 
-    private static bool HomeHasSettled()
+    /// <summary>Whether home is in front and still, with no results, tutorial, survey or other pop-up running or waiting.</summary>
+    public static bool HomeHasSettled()
     {
         var hub = ServerDataManager.SharedInstance;
         var home = HomeScreenController.Instance?.legacyHomeScreenViewController;

@@ -51,6 +51,12 @@ public static class WriteWords
     public static string AnswerLost(string what) => $"The {what}'s answer was lost. How it went shows here once the server answers again.";
 
     /// <summary>
+    /// A write whose answer was lost, found not made once its records could be read: "The measurement of 13.6 in was not
+    /// saved. ...". Said after <see cref="AnswerLost"/>, so that the member knows the wait ended, and how.
+    /// </summary>
+    public static string NotSaved(string what) => $"The {what} was not saved: what shows is what the server holds.";
+
+    /// <summary>
     /// Has <paramref name="say"/> show <see cref="Waiting"/> once the write's answer has taken <see cref="WaitingSeconds"/>,
     /// unless <paramref name="answered"/> by then, so that a balance read meanwhile is no mystery. It ends with
     /// <paramref name="host"/>.

@@ -18,6 +18,61 @@ public sealed partial class StatsMeasurementsDataCollection
     /// <summary>Counts log-outs, so that a read-back or a judgement of the member before is dropped.</summary>
     private int _member;
 
+    /// <summary>By write, what the page says of it while its answer is awaited or was lost; a write leaves once decided.</summary>
+    private readonly SortedDictionary<int, string?> _unsettledWrites = [];
+    private int _writes;
+
+    /// <summary>
+    /// What the page says while a write of the member's has not been decided: that its answer is awaited, or was lost;
+    /// null when every write has been. Until then the tiles may show what the server held before it.
+    /// </summary>
+    public string? Unsettled => _unsettledWrites.Values.LastOrDefault(words => words is not null);
+
+    /// <summary>Raised when <see cref="Unsettled"/> may read otherwise.</summary>
+    public event Action? UnsettledChanged;
+
+    /// <summary>A write being sent: past the moment a reply usually comes, the page says that it waits for it.</summary>
+    private int Sending()
+    {
+        var write = ++_writes;
+        _unsettledWrites[write] = null;
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            WriteWords.SayWhileWaiting(hub, () => !_unsettledWrites.ContainsKey(write) || _unsettledWrites[write] is not null,
+                words =>
+                {
+                    // Said in a note too, for a member scrolled down to the lists, where the page's line is out of sight.
+                    Unsettle(write, words);
+                    Toast.Show(MaterialIconKind.ProgressClock, words);
+                });
+        }
+
+        return write;
+    }
+
+    private void Unsettle(int write, string words)
+    {
+        if (_unsettledWrites.ContainsKey(write))
+        {
+            _unsettledWrites[write] = words;
+            UnsettledChanged?.Invoke();
+        }
+    }
+
+    private void Settled(int write)
+    {
+        if (_unsettledWrites.Remove(write))
+        {
+            UnsettledChanged?.Invoke();
+        }
+    }
+
+    private void ForgetUnsettled()
+    {
+        _unsettledWrites.Clear();
+        UnsettledChanged?.Invoke();
+    }
+
     /// <summary>Reads the member's records again for the hub; the store's own list is judged write by write from them.</summary>
     public void ReadAgain(Action<bool> landed)
     {
@@ -42,17 +97,19 @@ public sealed partial class StatsMeasurementsDataCollection
 
     /// <summary>
     /// Once the read-back after a failed write has landed, calls <paramref name="went"/> or <paramref name="didNot"/> by
-    /// what <paramref name="done"/> finds in it. Until it lands the member reads that the answer was lost.
+    /// what <paramref name="done"/> finds in it. Until it lands the page says that the answer was lost; a write that
+    /// the server did not make, heard after that, is said to be not saved, <paramref name="what"/> naming it.
     /// </summary>
-    private void Judge(Func<Dictionary<string, ListedRecord>, bool> done, Action went, Action didNot)
+    private void Judge(int write, string what, Func<Dictionary<string, ListedRecord>, bool> done, Action went, Action didNot)
     {
         if (ServerDataManager.SharedInstance is not { } hub)
         {
+            Settled(write);
             didNot();
             return;
         }
 
-        var member = _member;
+        var (member, waited) = (_member, false);
         hub.DecideAfterReadBack(ServerHoldings.Measurements, () => _readBack is { } read && done(read), outcome =>
         {
             if (member != _member)
@@ -63,12 +120,21 @@ public sealed partial class StatsMeasurementsDataCollection
             switch (outcome)
             {
                 case WriteOutcome.Done:
+                    Settled(write);
                     went();
                     break;
                 case WriteOutcome.NotDone:
+                    Settled(write);
                     didNot();
+                    if (waited)
+                    {
+                        Toast.Show(MaterialIconKind.AlertCircleOutline, WriteWords.NotSaved(what));
+                    }
+
                     break;
                 default:
+                    waited = true;
+                    Unsettle(write, AnswerLostText);
                     Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
                     break;
             }

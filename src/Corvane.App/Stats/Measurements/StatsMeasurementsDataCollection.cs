@@ -124,6 +124,7 @@ public sealed partial class StatsMeasurementsDataCollection
         allMeasurementEntries = [];
         allMeasurementContainsFirst = false;
         oldValue = 0;
+        ForgetUnsettled();
     }
 
     /// <summary>Saves a new record, or a changed one that the store already holds.</summary>
@@ -174,12 +175,18 @@ public sealed partial class StatsMeasurementsDataCollection
 
         var wasNewestWeight = entry._MeasurementType == StatsMeasurementsItem.MeasurementType.BodyWeight && isLastEntry(entry);
         allMeasurementEntries.RemoveAt(index);
-        Api?.DeleteMeasurementsEntry(reply =>
+        if (Api is not { } api)
+        {
+            return;
+        }
+
+        var write = Sending();
+        api.DeleteMeasurementsEntry(reply =>
         {
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry delete: \n");
-                Judge(read => !Holds(read, entry), () => Deleted(entry, wasNewestWeight), () =>
+                Judge(write, "deletion of the " + Described(entry), read => !Holds(read, entry), () => Deleted(entry, wasNewestWeight), () =>
                 {
                     allMeasurementEntries.Insert(Math.Min(index, allMeasurementEntries.Count), entry);
                     Refused();
@@ -187,6 +194,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 return;
             }
 
+            Settled(write);
             Deleted(entry, wasNewestWeight);
         }, entry);
     }
@@ -296,6 +304,10 @@ public sealed partial class StatsMeasurementsDataCollection
 
     private static string Number(float value) => value.ToString("G7", CultureInfo.CurrentCulture);
 
+    /// <summary>A record as a message names it: "measurement of 13.6 in".</summary>
+    private static string Described(StatsMeasurementsItem entry) =>
+        "measurement of " + Number(entry._Value) + " " + StatsMeasurementsItem.GetMeasurementTypeUnitToString(entry._MeasurementType);
+
     private void SeedProfileWeight()
     {
         if (allMeasurementContainsFirst || ServerDataManager.SharedInstance?.currentUserProfile is not { bodyWeightPounds: > 0 } profile)
@@ -330,7 +342,7 @@ public sealed partial class StatsMeasurementsDataCollection
             return;
         }
 
-        var load = _load;
+        var (load, write) = (_load, Sending());
         api.SendMeasurementsEntry(updateProfile, entry, reply =>
         {
             if (load != _load)
@@ -341,7 +353,7 @@ public sealed partial class StatsMeasurementsDataCollection
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry add:");
-                Judge(read => Holds(read, entry), () =>
+                Judge(write, Described(entry), read => Holds(read, entry), () =>
                 {
                     Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
                     Tell(OnAddSubscribers, entry);
@@ -357,18 +369,26 @@ public sealed partial class StatsMeasurementsDataCollection
                 return;
             }
 
+            Settled(write);
             Tell(OnAddSubscribers, entry);
             Log.Info("Successfull callback from server on measurements entry add: ");
         });
     }
 
-    private void SendEdit(StatsMeasurementsItem entry, float previous) =>
-        Api?.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
+    private void SendEdit(StatsMeasurementsItem entry, float previous)
+    {
+        if (Api is not { } api)
+        {
+            return;
+        }
+
+        var (write, what) = (Sending(), Described(entry));
+        api.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
         {
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry edit: \n");
-                Judge(read => HoldsValue(read, entry), () =>
+                Judge(write, what, read => HoldsValue(read, entry), () =>
                 {
                     Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
                     Tell(OnEditSubscribers, entry);
@@ -380,9 +400,11 @@ public sealed partial class StatsMeasurementsDataCollection
                 return;
             }
 
+            Settled(write);
             Tell(OnEditSubscribers, entry);
             Log.Info("Successfull callback from server on measurements entry edit: \n");
         });
+    }
 
     /// <summary>Asks the member to confirm a newest weight more than 15 lbs from the last one.</summary>
     private void CheckDiscrepency(StatsMeasurementsItem entry, Action<bool> Returns)

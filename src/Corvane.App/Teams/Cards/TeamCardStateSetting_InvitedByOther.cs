@@ -19,6 +19,21 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
         Verrick.TeamRaidPointsLeaderboardResponse.Entry teamData, LeaderboardsTeamCard leaderBoardsTeamCard) =>
         LoadInTeamDetails(teamData, OpenHome, onFailed: null);
 
+    /// <summary>
+    /// The list card's "See Invitation" opens the team's home as the other cards do, where the invitation is answered:
+    /// a message alone would not show on the find-team screen, and on the ranks it covers the card's button.
+    /// </summary>
+    public override void OnButtonClick_LeaderBoardSearch_JoinButton(string teamId, string teamName, LeaderboardsTeamCard leaderBoardsTeamCard)
+    {
+        if (FindTeamData.Instance?.GetFindTeamDataEntry(teamId)?.teamPacket.teamDetails is { } team)
+        {
+            OpenHome(team);
+            return;
+        }
+
+        LoadInTeamDetails(teamId, teamName, OpenHome, onFailed: null);
+    }
+
     public override void OnButtonClick_TeamHomeView_JoinButton(FindTeamDataEntry findTeamDataEntry, TeamHomeView teamHomeView) =>
         Answer(findTeamDataEntry, teamHomeView, isJoining: true);
 

@@ -92,7 +92,6 @@ public static class TeamCardStateSettings
         {
             leaderboardSearch_buttonText = "See Invitation",
             leaderboardSearch_buttonColor = Theme.Colors.Gold,
-            leaderboardSearch_unavailableMessage = "This team has invited you. Open its page to accept or decline.",
             teamHomeView_buttonText = "Accept",
             teamHomeView_buttonInteractable = true,
             teamHomeView_button2Enable = true,

@@ -216,10 +216,20 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
         }
     }
 
+    /// <summary>
+    /// The ranks' prompt; while the find-team screen lies over the ranks the message shows as a note clear of its
+    /// controls instead, where the member can see it.
+    /// </summary>
     public void DisplayMessage(string msg)
     {
         if (msg.Length == 0)
         {
+            return;
+        }
+
+        if (Scenes.Find<FindTeamController>() is { Object.IsActive: true })
+        {
+            Toast.Show(MaterialIconKind.InformationOutline, msg, clearOfControls: true);
             return;
         }
 

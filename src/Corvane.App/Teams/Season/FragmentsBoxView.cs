@@ -134,6 +134,21 @@ public sealed class FragmentsBoxView : Component
         FragmentsBoxController.Instance?.FragmentsBoxClosed();
     }
 
+    /// <summary>
+    /// Says in the button's place that the box waits for the server, after its last page was closed: the button shows the
+    /// words and takes no tap until the box moves on or ends.
+    /// </summary>
+    public void SayWaiting(string words)
+    {
+        nextButtonText.Text = words;
+        nextButton.SetActive(true);
+        // The words are read, not pressed: the button keeps its full colour while it takes no tap.
+        if (nextButton.Get<Button>() is { } button)
+        {
+            (button.Interactable, button.DimsWhenDisabled) = (false, false);
+        }
+    }
+
     /// <summary>The next button: the next giver while some are left, else the end.</summary>
     public void OnClickNextButton()
     {
@@ -183,6 +198,11 @@ public sealed class FragmentsBoxView : Component
 
         // Teammates' fragments were added to the member's own as they were won: the box tells of them, it pays nothing.
         nextButtonText.Text = teamMembersFragments.Count > 0 ? "Next" : currentType == Type.PostBattleRollup ? "Collect" : "Done";
+        if (nextButton.Get<Button>() is { } button)
+        {
+            (button.Interactable, button.DimsWhenDisabled) = (true, true);
+        }
+
         nextButton.SetActive(true);
     }
 }

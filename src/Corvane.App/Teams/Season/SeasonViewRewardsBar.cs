@@ -185,7 +185,7 @@ public sealed class SeasonViewRewardsBar : Component
     {
         var name = string.Create(CultureInfo.InvariantCulture, $"{amount} {rarity}\nFRAGMENTS");
         SpawnToken(trigger, name, fragmentsIcon.ElementAtOrDefault(FragmentIconIndex(rarity)), RewardTrackItem_RaidWeek.RewardType.Fragment, name,
-            spriteBlurFragment);
+            spriteBlurFragment)?.SetFragmentRarity(rarity);
     }
 
     private void SpawnTokenItem(string shortCode, int trigger)

@@ -20,7 +20,7 @@ public sealed class IRLRewardTrackItem : RewardTrackItem
         ClaimManager.Required.ClaimIRL(shortCodes[0], RewardToClaim, trackType, () => ShowClaimable(false), () =>
         {
             claimParticleFX?.SetActive(false);
-            Toast.Show(MaterialIconKind.WifiOff, "Couldn't claim the reward. Please try again.");
+            TellClaimFailed();
         });
     }
 

@@ -11,6 +11,9 @@ public class RewardTrackItem : Component
     public const int NoNextTrigger = int.MaxValue;
     public const float NoFloatValue = float.MinValue;
 
+    /// <summary>What a claim that the server did not make says, until the member closes it.</summary>
+    public const string ClaimFailedText = "Sorry, unable to claim this reward at this time. Please try again later.";
+
     private const float DelayBeforeInfo = 0.3f;
     private const float UnearnedOpacity = 0.5f;
 
@@ -412,8 +415,11 @@ public class RewardTrackItem : Component
         }
 
         ShowClaimable(true);
-        Toast.Show(MaterialIconKind.WifiOff, "Couldn't claim the reward. Please try again.");
+        TellClaimFailed();
     }
+
+    /// <summary>Says that the claim was not made, in a message that stays until it is closed, as a failed purchase's does.</summary>
+    protected static void TellClaimFailed() => UIServicesManager.Required.modalPopUpManager.ShowMessage(ClaimFailedText);
 
     /// <summary>Whether the season of the tier has ended: by the clock, or since another season has been read.</summary>
     private bool SeasonHasEnded() =>

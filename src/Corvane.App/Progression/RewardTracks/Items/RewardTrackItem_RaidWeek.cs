@@ -29,6 +29,7 @@ public sealed class RewardTrackItem_RaidWeek : RewardTrackItem
 
     private RewardType _rewardType;
     private string _extraData = "";
+    private string _fragmentRarity = "";
     private SeasonViewRewardsBar.ShortCodeOverride? _savedShortCodeOverride;
 
     public void SetType(RewardType rewardType) => _rewardType = rewardType;
@@ -54,6 +55,19 @@ public sealed class RewardTrackItem_RaidWeek : RewardTrackItem
     }
 
     public void SetExtraData(string extraData) => _extraData = extraData;
+
+    /// <summary>The rarity of a fragments reward ("Common" ... "Heroic"), which its pop-up describes.</summary>
+    public void SetFragmentRarity(string rarity) => _fragmentRarity = rarity.Trim();
+
+    /// <summary>What a rarity's fragments are for: gear of that rarity is upgraded with them.</summary>
+    public static string FragmentDescription(string rarity) => rarity.ToLowerInvariant() switch
+    {
+        "common" => "Common Fragments are used to upgrade your Common Gear items.  Boost your battle power!",
+        "uncommon" => "Uncommon Fragments are used to upgrade your Uncommon Gear items.  Boost your battle power!",
+        "rare" => "Rare Fragments are used to upgrade your Rare Gear items.  Boost your battle power!",
+        "heroic" => "Heroic Fragments are used to upgrade your most powerful Gear items.  Boost your battle power!",
+        _ => "Fragments are used to upgrade your Gear items.  Boost your battle power!",
+    };
 
     public void SetShortCodeOverride(SeasonViewRewardsBar.ShortCodeOverride shortCodeOverride) =>
         _savedShortCodeOverride = shortCodeOverride;
@@ -110,10 +124,7 @@ public sealed class RewardTrackItem_RaidWeek : RewardTrackItem
                 panel.SetUp(_extraData, RewardButtonImage, afterClaimed: false).Forget();
                 break;
             case RewardType.Fragment:
-                Log.Warning("Heroic Fragments description is a placeholder please remove.");
-                panel.SetUp(
-                    _extraData, "Heroic Fragments are used to upgrade your most powerful Gear items.  Boost your battle power!",
-                    RewardButtonImage?.Picture);
+                panel.SetUp(_extraData, FragmentDescription(_fragmentRarity), RewardButtonImage?.Picture);
                 break;
             default:
                 break;

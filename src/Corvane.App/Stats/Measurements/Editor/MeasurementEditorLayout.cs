@@ -35,15 +35,15 @@ public static class MeasurementEditorLayout
                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, Theme.Space.Wide))
                     .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(Theme.Colors.Line).AlongBottom().Ref(out var sheet).Hidden(),
                 CalendarPopUpLayout.Build("MeasurementCalendar", out var calendar),
-                Choice("OccupiedDay", "This day has an entry already. Replace it with the new value, or delete it?",
+                Choice("OccupiedDay", StatsMeasurmentEntryEditPopUp.OccupiedDayText,
                         PrimaryButton("Replace It").Height(44).FillWidth().As(out Button replace),
                         DangerButton("Delete Entry").Height(44).FillWidth().As(out Button remove),
-                        out var occupiedClose)
-                    .With(new StatsMeasurmentEntryEditPopUp { EntryButton = replace, DeleteButton = remove, CloseButton = occupiedClose }, out var occupied),
+                        out var occupiedClose, out var occupiedQuestion)
+                    .With(new StatsMeasurmentEntryEditPopUp { EntryButton = replace, DeleteButton = remove, CloseButton = occupiedClose, QuestionLabel = occupiedQuestion }, out var occupied),
                 Choice("DeleteEntry", "Delete this entry? It is gone for good.",
                         DangerButton("Delete").Height(44).FillWidth().As(out Button confirm),
                         SecondaryButton("Keep It").Height(44).FillWidth().As(out Button keep),
-                        out var deleteClose)
+                        out var deleteClose, out _)
                     .With(new StatsMeasurmentDeleteEditPopUp { DeleteButton = confirm, CancelButton = keep, CloseButton = deleteClose }, out var deletion),
                 WeightCheck(() => weight?.Accept(), () => weight?.Decline(), out var view, out var text))
             .Stretch().Sorted(Theme.Layer.Modals);
@@ -69,12 +69,12 @@ public static class MeasurementEditorLayout
         return editor;
     }
 
-    private static SceneObject Choice(string name, string question, SceneObject first, SceneObject second, out Button close) =>
+    private static SceneObject Choice(string name, string question, SceneObject first, SceneObject second, out Button close, out Label asked) =>
         Node(name,
                 Box("Backdrop", Color.Black.WithAlpha(0.6f)).Stretch().With(new Button()),
                 Column("Card",
                         Node("Top", CloseButton().At(Anchor.Right).As(out close)).Height(32).FillWidth(),
-                        Label(question, Question, Align.Center).FillWidth(),
+                        Label(question, Question, Align.Center).FillWidth().As(out asked),
                         first,
                         second)
                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Wide, Theme.Space.Small, Theme.Space.Wide, Theme.Space.Wide))

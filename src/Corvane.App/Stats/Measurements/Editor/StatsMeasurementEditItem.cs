@@ -16,6 +16,8 @@ public sealed class StatsMeasurementEditItem : Component
     public EditItemType editItemType = EditItemType.None;
     public StatsMeasurementsItem? statsMeasurementsItem;
 
+    public const string NotRecordedText = "Not recorded";
+
     public enum EditItemType
     {
         UpperItem,
@@ -44,6 +46,15 @@ public sealed class StatsMeasurementEditItem : Component
 
         var value = item._Value.ToString("G7", CultureInfo.CurrentCulture);
         var unit = StatsMeasurementsItem.GetMeasurementTypeUnitToString(item._MeasurementType);
+
+        // A top tile of a kind the member never measured holds a placeholder of 0: it says so, as a 0 is a figure.
+        if (editItemType == EditItemType.UpperItem && item._Value == 0)
+        {
+            valueTextBox.Text = "<b><size=29>-- </b><size=18>" + unit;
+            dateTextBox.Text = NotRecordedText;
+            return;
+        }
+
         valueTextBox.Text = editItemType == EditItemType.ScrollViewItem
             ? value + " " + unit
             : "<b><size=29>" + value + " </b><size=18>" + unit;
@@ -72,6 +83,7 @@ public sealed class StatsMeasurementEditItem : Component
         if (editItemType == EditItemType.ScrollViewItem && statsMeasurementsItem is { } item)
         {
             editor.OpenAndSetMeasurmentItemInfo(item, item._MeasurementType);
+            editor.OpenedOnItsEntry = true;
         }
         else
         {

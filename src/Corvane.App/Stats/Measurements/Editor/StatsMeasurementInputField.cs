@@ -56,6 +56,11 @@ public sealed class StatsMeasurementInputField : Component
             + (unit.EndsWith('.') ? "" : ".");
     }
 
+    public static readonly string TooLongText = $"A value has at most {CharacterLimit} characters: the rest was not typed.";
+
+    /// <summary>Raised when typing went past <see cref="CharacterLimit"/>, so that the form says why it stopped.</summary>
+    public event Action? TooLong;
+
     /// <summary>Raised with every edit, so that the form can take back what it said of the earlier text.</summary>
     public event Action<string>? Edited;
 
@@ -103,5 +108,9 @@ public sealed class StatsMeasurementInputField : Component
         // silently made into another number.
         inputField.CharacterLimit = CharacterLimit;
         inputField.Changed += InputChanged;
+
+        // A value filled in from the day's entry is replaced by what is typed, not added to.
+        inputField.SelectsAllOnFocus = true;
+        inputField.Refused += _ => TooLong?.Invoke();
     }
 }

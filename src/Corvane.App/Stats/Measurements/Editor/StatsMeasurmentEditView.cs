@@ -27,6 +27,9 @@ public sealed class StatsMeasurmentEditView : Component
     public StatsMeasurementsItem? statsMeasurementsItem;
     public float oldValue;
 
+    /// <summary>The sheet was opened on a listed entry to correct it, and its day has not been changed since.</summary>
+    public bool OpenedOnItsEntry { get; set; }
+
     public const string SelectADate = "Select a date";
     public const string DateFirst = "Select a date first: then its value can be saved.";
 
@@ -55,6 +58,7 @@ public sealed class StatsMeasurmentEditView : Component
     {
         editView.SetActive(true);
         editViewBackground.SetActive(true);
+        OpenedOnItsEntry = false;
         (statsMeasurementsItem, itemMeasurementType) = (item, measurementType);
         kindLabel.Text = StatsMeasurementsItem.MeasurementTypeToString(measurementType);
         oldValue = editInputField.SetValues(item, measurementType);
@@ -170,6 +174,7 @@ public sealed class StatsMeasurmentEditView : Component
         deleteEditPopUp.OnClickCancelButton += entryEditPopUp.Show;
         saveEntryButton.Clicked += SaveButtonPressed;
         editInputField.Edited += Typed;
+        editInputField.TooLong += () => ShowProblem(StatsMeasurementInputField.TooLongText);
 
         // Enter saves, as it does on the log-in form.
         editInputField.inputField.Submitted += _ => SaveButtonPressed();
@@ -226,7 +231,7 @@ public sealed class StatsMeasurmentEditView : Component
         if (Store.GetElementByDateAndType(itemMeasurementType, EntryTime) is not null)
         {
             Close();
-            entryEditPopUp.Show();
+            entryEditPopUp.Ask(OpenedOnItsEntry && Store.GetElementByDateAndType(itemMeasurementType, EntryTime) == statsMeasurementsItem);
             return;
         }
 

@@ -39,6 +39,8 @@ public static class StatsMeasurementsLayout
                     .At(Anchor.Top, 0, -StatsBattleLogLayout.TabBarRoom),
                 Label(StatsMeasurementsViewController.calculatedMassText, StatsLooks.Strong, Align.Center)
                     .Size(BattleLogRowLayout.Width, 30).At(Anchor.Top, 0, -(StatsBattleLogLayout.TabBarRoom + PanelHeight + 6)).As(out Label leanMass),
+                Label("", StatsLooks.Caption with { Color = Theme.Colors.AlertText }, Align.Center).Named("Unsettled")
+                    .Size(BattleLogRowLayout.Width, 34).At(Anchor.Top, 0, -(StatsBattleLogLayout.TabBarRoom + PanelHeight + 4)).As(out Label unsettled).Hidden(),
                 Node("Graphs", graph.Place().Offset(0, 0)).Width(BattleLogRowLayout.Width).Height(400).At(Anchor.Top, 0, GraphsY).Ref(out var holder),
                 Node("Loading", LoadingState("Loading your measurements...")).Size(BattleLogRowLayout.Width, 200)
                     .At(Anchor.Top, 0, GraphsY).Ref(out var loading),
@@ -53,6 +55,7 @@ public static class StatsMeasurementsLayout
             MaleBody = male,
             FemaleBody = female,
             calculatedLeanMass = leanMass,
+            unsettledNotice = unsettled,
             loadingState = loading,
             failedState = failed,
             contentRectTransformForScrolling = content,

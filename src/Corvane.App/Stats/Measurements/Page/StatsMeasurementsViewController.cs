@@ -18,6 +18,9 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
     public required SceneObject MaleBody;
     public required SceneObject FemaleBody;
     public required Label calculatedLeanMass;
+
+    /// <summary>Over the lean mass while a write has not been decided: the tiles may still show what was there before.</summary>
+    public required Label unsettledNotice;
     public required SceneObject loadingState;
     public required SceneObject failedState;
     public float _overallYStartOffset = Theme.Space.Medium;
@@ -70,7 +73,19 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
             collection.AddOnDeleteCallback(GraphDeleteCallbackWrapper);
             collection.AddOnEditCallback(GraphAddEditCallbackWrapper);
             collection.AddOnAddCallback(GraphAddEditCallbackWrapper);
+            collection.UnsettledChanged += ShowUnsettled;
         }
+
+        ShowUnsettled();
+    }
+
+    /// <summary>Says that a write's answer is awaited or was lost, in place of the lean mass, until it is decided.</summary>
+    public void ShowUnsettled()
+    {
+        var words = StatsMeasurementsDataCollection.Instance.Unsettled;
+        unsettledNotice.Text = words ?? "";
+        unsettledNotice.Object.SetActive(words is not null);
+        calculatedLeanMass.Object.SetActive(words is null);
     }
 
     /// <summary>The next member's page loads afresh.</summary>
@@ -182,6 +197,7 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
             store.RemoveOnDeleteCallback(GraphDeleteCallbackWrapper);
             store.RemoveOnEditCallback(GraphAddEditCallbackWrapper);
             store.RemoveOnAddCallback(GraphAddEditCallbackWrapper);
+            store.UnsettledChanged -= ShowUnsettled;
             RemoveGraphs();
         }
         catch (InvalidOperationException failure)

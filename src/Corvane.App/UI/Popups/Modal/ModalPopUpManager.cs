@@ -38,6 +38,23 @@ public sealed class ModalPopUpManager : Component
         ShowPopUpModal(properties);
     }
 
+    /// <summary>A message with one "OK" button; it and the X both close the message and run <paramref name="onClose"/>.</summary>
+    public void ShowMessage(string text, Action? onClose = null, int fontSize = 15)
+    {
+        void Closed(ModalPopUpViewController modal, int button, string title)
+        {
+            // An option button leaves the closing to its caller; the X closes by itself once this returns.
+            if (!modal.isAnimating)
+            {
+                DismissModalView(modal);
+            }
+
+            onClose?.Invoke();
+        }
+
+        ShowPopUpModal(new ModalPopUpInstanceProperties(text, Closed, ["OK"]) { fontSize = fontSize });
+    }
+
     /// <summary>Animates the view out, then shows the modal that has waited longest.</summary>
     public void DismissModalView(ModalPopUpViewController modalView) => modalView.AnimateOut(_ =>
     {

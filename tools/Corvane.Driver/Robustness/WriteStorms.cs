@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+using Corvane.MobileApp.ServerData;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Driver;
+
+/// <summary>
+/// Watches the writes that the app sends for a storm: the same write, word for word, sent again and again within a few
+/// of the app's seconds, as when a failure's handling sends the write again and its failure starts that over. The
+/// request layer's own resends stay well under the limit, and so does a member who presses the same control again.
+/// <see cref="Audit"/> and the monkey fail on what it found.
+/// </summary>
+public sealed class WriteStorms
+{
+    /// <summary>As many sends of one write within <see cref="WindowSeconds"/> as make a storm.</summary>
+    public const int Sends = 10;
+
+    public const float WindowSeconds = 5;
+
+    private readonly ConcurrentDictionary<string, Queue<float>> _sent = [];
+
+    /// <summary>What was found: the write and how often it went.</summary>
+    public ConcurrentQueue<string> Found { get; } = [];
+
+    /// <summary>Counts a request on its way to the server, if it is a write of the app's table, at the app's time.</summary>
+    public void Sent(string name, JObject body, float at)
+    {
+        if (WriteEffects.EntryOf(body) is not { IsRead: false })
+        {
+            return;
+        }
+
+        var times = _sent.GetOrAdd($"{name} {body.ToString(Newtonsoft.Json.Formatting.None)}", _ => new Queue<float>());
+        lock (times)
+        {
+            times.Enqueue(at);
+            while (times.Peek() < at - WindowSeconds)
+            {
+                times.Dequeue();
+            }
+
+            if (times.Count == Sends)
+            {
+                Found.Enqueue($"{name} was sent {Sends} times within {WindowSeconds:0} s, each the same write");
+            }
+        }
+    }
+
+    /// <summary>The storms found since the last call, if any; they are then forgotten.</summary>
+    public string? Take()
+    {
+        if (Found.IsEmpty)
+        {
+            return null;
+        }
+
+        var found = string.Join("; ", Found.Distinct());
+        Found.Clear();
+        return found;
+    }
+}
