@@ -14,6 +14,11 @@ public sealed class LinkJourneys
         app.Tap("#Contact Us");
         app.WaitFor("The page opened in your browser.");
 
+        // The notice leaves the page's bar to it: its title and its way back stay in sight.
+        app.Run(1);
+        Assert.Empty(Audit.CoveredBarTitles());
+        Assert.Empty(Audit.CoveredControls());
+
         app.Device.OpensLinks = false;
         app.Tap("#Contact Us");
         app.WaitFor("Nothing here can open this");

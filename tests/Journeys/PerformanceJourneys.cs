@@ -152,6 +152,12 @@ public sealed class PerformanceJourneys
             Assert.True(chest.graphController.timeRangeEnd.Date <= today.Date, $"{span} runs to {chest.graphController.timeRangeEnd:d}");
             Assert.True(chest.graphController.VisibleDayRange.Y >= chest.graphController.currentGraphDataPoints[^1].X);
             AssertFigures(chest, history);
+
+            // Its label names the first and the last day it counts, one span of days.
+            var (start, end) = (chest.graphController.timeRangeStart.Date, chest.graphController.timeRangeEnd.Date);
+            Assert.Equal(start.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture) + " - " + end.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture),
+                chest.graphController.timeRangeMainLabel.PlainText);
+            Assert.InRange((end - start).TotalDays + 1, span == TimeSpanType.OneWeek ? 8 : 1, span == TimeSpanType.OneWeek ? 9 : 366);
         }
     });
 
@@ -348,7 +354,10 @@ public sealed class PerformanceJourneys
                 .Where(exercise => exercise.exerciseName?.ToLowerInvariant() == name)
                 .Select(exercise => (At: DateTime.UnixEpoch.AddMilliseconds(session.startTimestamp), exercise)))
             .OrderBy(entry => entry.At).ToList();
-        var inRange = entries.Where(entry => (entry.At - entries[0].At).TotalDays is var day && day >= range.X && day <= range.Y).ToList();
+        // A workout counts on the whole day its point stands on, and the range counts the whole days its label names.
+        var (first, last) = (Math.Ceiling(range.X - 1e-3), Math.Floor(range.Y + 1e-3));
+        var inRange = entries.Where(entry => Math.Round((entry.At - entries[0].At).TotalDays, MidpointRounding.ToEven) is var day
+            && day >= first && day <= last).ToList();
         return inRange.Count == 0 ? default : (
             inRange.Max(entry => entry.exercise.finalOrm), inRange.Sum(entry => entry.exercise.setCount),
             inRange.Sum(entry => entry.exercise.repCount), inRange.Sum(entry => entry.exercise.volume));

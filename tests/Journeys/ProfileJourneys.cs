@@ -229,9 +229,10 @@ public sealed partial class ProfileJourneys
         Verrick.UpdateUserWeight(ServerDataManager.Required.LoggedInUserId, 139.5f, ok => stored = ok, _ => { });
         app.RunUntil(() => stored, "the weight was never stored");
         OpenProfile(app);
-        Assert.Equal("139 lbs", Profile.weightLabel.ShownValue);
+        Assert.Equal("139.5 lbs", Profile.weightLabel.ShownValue);
+        Audit.Run(app);
 
-        // The picker opens on the shown whole pounds; confirming it untouched sends nothing.
+        // The picker opens on the nearest whole pounds; confirming it untouched sends nothing.
         app.Network.Requested.Clear();
         Press(app, Profile.weightLabel.manageButton);
         app.RunUntil(() => Profile.uiPicker.IsBeingDisplayed(), "the picker never opened");
@@ -239,7 +240,7 @@ public sealed partial class ProfileJourneys
         app.Run(2);
         Assert.DoesNotContain("updateUserWeight", app.Network.Requested);
         Assert.Equal(139.5, app.Stored("ava").Value<double>("weightPounds"));
-        Assert.Equal("139 lbs", Profile.weightLabel.ShownValue);
+        Assert.Equal("139.5 lbs", Profile.weightLabel.ShownValue);
     });
 
     [Fact]

@@ -150,6 +150,33 @@ public sealed class SettingsJourneys
         Assert.Equal(shown, IsOn("ShowPublicProfile"));
     });
 
+    /// <summary>
+    /// With every reply lost, the profile read after the save too, a switch's page says that the answer was lost, as the
+    /// profile's fields do, and never that the change may have failed: the server made it. Once the server answers, the
+    /// switch shows what it holds.
+    /// </summary>
+    [Theory]
+    [InlineData("Notifications", "TeamNews_Email", "notifications", "TeamNews_Email")]
+    [InlineData("Public Profile", "GameplayVideos", "publicProfile", "gameplayVideos")]
+    public void ASwitchWhoseEveryReplyIsLostSaysSoAndThenShowsWhatTheServerHolds(string page, string toggle, string record, string field) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap(page);
+        app.Settle();
+        var before = IsOn(toggle);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
+        app.Tap("#" + toggle);
+        app.WaitFor(page == "Notifications" ? NotificationsSettingViewController.AnswerLostText : PublicProfileSettingsViewController.AnswerLostText);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        Assert.Equal(!before, (bool?)Preferences(app)[record]?[field]);
+        app.Run(12);
+        app.Settle();
+        Assert.Equal(!before, IsOn(toggle));
+        Assert.False(Sight.Shows("may not have been saved"), "a change that the server holds was said to be perhaps unsaved");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void NothingIsDeletedUnaskedAndTheMemberIsShownWhoCanDeleteTheAccount() => Journey.Play(app =>
     {

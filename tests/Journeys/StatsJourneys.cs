@@ -175,6 +175,10 @@ public sealed class StatsJourneys
         Assert.Equal(130 - 100, oldest.sessionIndex);
         Assert.False(List.loadMoreButton?.Object.IsActiveInHierarchy ?? false, "Load More is offered at the hundredth row");
 
+        // Instead, the list's end says why it stops there, below the last row and in sight.
+        Assert.True(Sight.Shows(StatsBattleLogViewController.CappedText), "the list stops at its hundredth row without a word");
+        Assert.True(List.listCappedNote.Object.AnchoredPosition.Y < oldest.Object.AnchoredPosition.Y - oldest.Object.Height);
+
         // An old row, shared: the page scrolls it into the picture.
         var row = List.sessionInfoItemStack.First(row => row.Object.IsActive
             && Sight.ToUnits(UICamera.ScreenRect(row.shareButton.Object).Center).Y is > 250 and < 650);

@@ -18,6 +18,8 @@ public sealed class ProfileRuleTests
 
     [Theory]
     [InlineData("180 lbs", 180)]
+    [InlineData("141.5 lbs", 142)]
+    [InlineData("141.4 lbs", 141)]
     [InlineData("nothing", 0)]
     public void APickedWeightIsSavedInPounds(string text, int pounds) => Assert.Equal(pounds, ManageableItem.ConvertWeightStringToInt(text));
 

@@ -23,6 +23,17 @@ public static partial class Audit
             && Array.Exists(CoverProbes, probe => HitTest.Beneath(covered.Min + (covered.Size * probe), notice.Object)?.IsWithin(control) == true)
         select $"the notice \"{Reading(notice.Object)}\" covers the control #{control.Name}";
 
+    /// <summary>Each title of a page bar that a notice which shows, and has come to rest, covers.</summary>
+    public static IEnumerable<string> CoveredBarTitles() =>
+        from notice in Scenes.FindAll<Notice>()
+        where notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > Faint && !Tween.IsAnimating(notice.Object)
+        let card = DrawOrder.UnmaskedRect(notice.Object)
+        where card is { Width: > 1, Height: > 1 }
+        from title in NoticePlace.BarTitles(notice.Object)
+        let covered = card.Intersect(title)
+        where covered is { Width: > 1, Height: > 1 }
+        select $"the notice \"{Reading(notice.Object)}\" covers the page bar's title";
+
     private static string Reading(SceneObject notice) =>
         string.Join(' ', notice.GetAllInChildren<Label>().Where(label => label.Enabled && label.Text.Length > 0).Select(label => label.PlainText.Trim()));
 }

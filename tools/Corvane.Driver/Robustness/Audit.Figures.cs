@@ -132,6 +132,21 @@ public static partial class Audit
         static bool Same(float a, float b) => Math.Abs(a - b) < 0.051f;
     }
 
+    /// <summary>The profile's weight is the server's, fraction and all, as the body weight of the measurements is.</summary>
+    private static IEnumerable<string> ProfileWeight(JObject stored)
+    {
+        if (Scenes.Find<ProfileSettingsView>() is not { } page || !Showing(page) || page.weightLabel.IsEditing
+            || Number(page.weightLabel.textLabel.PlainText) is not { } shown || (float?)stored["weightPounds"] is not { } held)
+        {
+            yield break;
+        }
+
+        if (Math.Abs(shown - held) > 0.01f)
+        {
+            yield return $"the profile's weight shows {page.weightLabel.textLabel.PlainText.Trim()}, stored {held.ToString(CultureInfo.InvariantCulture)}";
+        }
+    }
+
     private static bool Showing(Component shown) => shown.Object.IsActiveInHierarchy;
 
     /// <summary>The first decimal number in a text such as "142.5 lbs." or "1,142.0 LBS."; null when it holds none.</summary>

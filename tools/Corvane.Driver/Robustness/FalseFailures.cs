@@ -20,7 +20,8 @@ public sealed class FalseFailures(Faults faults)
     private static readonly string[] FailureWords =
     [
         "could not", "couldn't", "sorry", "as it was before", "unable to", "did not go through", "try again", "failed",
-        "was not saved",
+        "was not saved", "were not saved", "may not have been", "would not", "was not changed", "were not added",
+        "went wrong", "having trouble", "no team was made", "was not created",
 
         // A request's own failure text handed to the screen as it came.
         "critical error", "ended prematurely",
@@ -87,7 +88,8 @@ public sealed class FalseFailures(Faults faults)
     /// <summary>Failure messages that speak of the machine, never of a write: a web page opened where no browser starts.</summary>
     private static readonly string[] NotOfAWrite = [WebViewLayout.NoBrowserText];
 
-    private static bool SaysItFailed(string text) =>
+    /// <summary>Whether a text says that a write failed, or left things as they were.</summary>
+    public static bool SaysItFailed(string text) =>
         FailureWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase))
         && !NotOfAWrite.Any(words => text.Contains(words, StringComparison.Ordinal));
 

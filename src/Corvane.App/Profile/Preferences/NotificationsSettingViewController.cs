@@ -16,7 +16,8 @@ public sealed class NotificationsSettingViewController : Component
 
     public const string NotSavedText = "Your notification choice was not saved. The switches show what your profile holds.";
 
-    public const string MaybeNotSavedText = "Your notification choice may not have been saved. The switches show what your profile holds once it can be read.";
+    /// <summary>What the page says when neither its save's answer nor the profile read after it came.</summary>
+    public static readonly string AnswerLostText = WriteWords.AnswerLost("notification change");
 
     private Dictionary<string, bool> _defaults = [];
 
@@ -157,7 +158,7 @@ public sealed class NotificationsSettingViewController : Component
         TakeHubRecord();
         if (byMember && outcome != WriteOutcome.Done)
         {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : MaybeNotSavedText);
+            Toast.Show(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
         }
     }
 

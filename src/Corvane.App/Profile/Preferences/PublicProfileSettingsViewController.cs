@@ -24,8 +24,8 @@ public sealed class PublicProfileSettingsViewController : Component
 
     public const string NotSavedText = "Your choice of what others see was not saved. The switches show what your profile holds.";
 
-    public const string MaybeNotSavedText =
-        "Your choice of what others see may not have been saved. The switches show what your profile holds once it can be read.";
+    /// <summary>What the page says when neither its save's answer nor the profile read after it came.</summary>
+    public static readonly string AnswerLostText = WriteWords.AnswerLost("public profile change");
 
     private string fullProfileLink = "";
 
@@ -157,7 +157,7 @@ public sealed class PublicProfileSettingsViewController : Component
         TakeHubRecord();
         if (outcome != WriteOutcome.Done)
         {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : MaybeNotSavedText);
+            Toast.Show(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
         }
     }
 

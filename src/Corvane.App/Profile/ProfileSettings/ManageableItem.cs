@@ -62,10 +62,13 @@ public sealed partial class ManageableItem : Component
         return (feet * 12) + inches;
     }
 
+    /// <summary>The weight in whole pounds, rounded: "141.5 lbs" reads 142, never 1415.</summary>
     public static int ConvertWeightStringToInt(string text)
     {
-        var digits = new string(text.Replace(" ", "").Replace("lbs", "").Trim().Where(char.IsAsciiDigit).ToArray());
-        return int.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var pounds) ? pounds : 0;
+        var digits = new string(text.Replace("lbs", "").Trim().TakeWhile(c => char.IsAsciiDigit(c) || c == '.').ToArray());
+        return float.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var pounds)
+            ? (int)MathF.Round(pounds, MidpointRounding.AwayFromZero)
+            : 0;
     }
 
     /// <summary>"female" for any answer with an f in it, else "male".</summary>
@@ -130,9 +133,10 @@ public sealed partial class ManageableItem : Component
             shown = shown.Trim();
         }
 
-        if (shown == old)
+        if (shown == old || (fieldType == FieldType.weight && ConvertWeightStringToInt(shown) == ConvertWeightStringToInt(old)))
         {
-            // Nothing was changed: a weight shown without its fraction would otherwise be written back cut.
+            // Nothing was changed: the wheel opens a weight with a fraction on its nearest whole pounds, and that
+            // weight would otherwise be written back rounded.
             CloseEditing();
             return;
         }

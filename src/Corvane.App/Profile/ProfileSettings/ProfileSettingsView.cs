@@ -71,7 +71,11 @@ public sealed partial class ProfileSettingsView : Component
         return string.Format(CultureInfo.InvariantCulture, "{0}' {1}\"", whole / 12, whole % 12);
     }
 
-    public static string WeightText(float pounds) => $"{(int)pounds} lbs";
+    /// <summary>
+    /// The weight as the server holds it, fraction and all, so that it reads as the body weight of the measurements does
+    /// ("141.5 lbs"); a whole weight reads as the picker offers it ("141 lbs").
+    /// </summary>
+    public static string WeightText(float pounds) => pounds.ToString("G7", CultureInfo.InvariantCulture) + " lbs";
 
     public static string GenderText(string? gender) =>
         string.IsNullOrEmpty(gender) ? "" : char.ToUpperInvariant(gender[0]) + gender[1..];
@@ -272,7 +276,11 @@ public sealed partial class ProfileSettingsView : Component
             _ => WeightOptions(),
         };
         uiPicker.AnimateIn();
-        uiPicker.SetupWithCallbackAndTextOptions(row.PopulateInputFieldText, options, row.inputField.Text, setupAsDark: true,
+        // The wheel offers whole pounds: a weight with a fraction starts it on the nearest.
+        var current = row.fieldType == ManageableItem.FieldType.weight && row.inputField.Text.Length > 0
+            ? $"{ManageableItem.ConvertWeightStringToInt(row.inputField.Text)} lbs"
+            : row.inputField.Text;
+        uiPicker.SetupWithCallbackAndTextOptions(row.PopulateInputFieldText, options, current, setupAsDark: true,
             showDarkFadedCancelBackground: false);
 
         // The picker rises over the foot of the screen: the row being edited stays above it.

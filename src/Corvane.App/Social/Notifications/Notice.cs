@@ -5,3 +5,6 @@ namespace Corvane.MobileApp;
 /// control that the member can press on the page beneath.
 /// </summary>
 public sealed class Notice : Component;
+
+/// <summary>Marks the title of a page's top bar, which a notice leaves in sight, as it leaves the bar's back button.</summary>
+public sealed class BarTitle : Component;

@@ -117,7 +117,34 @@ public static class NoticePlace
             }
         }
 
+        spans.AddRange(BarTitles(notice).Select(title => SpanOf(title, density)).Where(span => span.Crosses(area)));
         return spans;
+    }
+
+    /// <summary>
+    /// Where the titles of the page bars in sight are drawn, in pixels: a notice leaves a bar's title to it, as it leaves
+    /// its back button, so that the member always sees which page she is on and the way back from it.
+    /// </summary>
+    public static IEnumerable<Rect> BarTitles(SceneObject notice)
+    {
+        var titles = Scenes.FindAll<BarTitle>().Select(title => title.Object.Get<Label>())
+            .Concat(Scenes.FindAll<NavigationStackNavBarController>().Select(bar => bar.titleLabel));
+        foreach (var title in titles)
+        {
+            if (title is not { Enabled: true, Text.Length: > 0 } || !title.Object.IsActiveInHierarchy || title.Object.IsWithin(notice)
+                || title.Alpha <= Faint || DrawOrder.AlphaOf(title.Object) <= Faint || string.IsNullOrWhiteSpace(title.PlainText)
+                || DrawOrder.UnmaskedRect(title.Object, title.TextRect) is not { Width: > 1, Height: > 1 } rect)
+            {
+                continue;
+            }
+
+            // A bar under another page is that page's to cover.
+            if (HitTest.Topmost(rect.Center, (other, pixel) => other == title.Object
+                    || (!other.IsWithin(notice) && Covers(other) && UICamera.Contains(other, pixel))) == title.Object)
+            {
+                yield return rect;
+            }
+        }
     }
 
     /// <summary>

@@ -29,15 +29,18 @@ public static class StatsBattleLogLayout
                 Box("ShareGlow", ShareGlow)
                     .Stretch().Group(out var glow).Ref(out var shareRegion),
                 rows.Place().At(Anchor.Top, 0, FirstRowY),
-                loadMore.Place())
+                loadMore.Place(),
+                Label("", StatsLooks.Muted, Align.Center).Size(BattleLogRowLayout.Width, 20).As(out Label capped))
             .Width(Screen.CanvasWidth).Height(800).AlongTop();
         glow.Object.SetActive(false);
+        capped.Object.SetActive(false);
         failed.SetActive(false);
 
         list = content.Add(new StatsBattleLogViewController
         {
             sessionInfoItemTemplate = rows,
             loadMoreButtonPrefab = loadMore,
+            listCappedNote = capped,
             titleText = title,
             sessionCountText = count,
             fakeDataWarningText = fake,

@@ -21,6 +21,9 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
 
     public required Template<StatsViewBattleLogSessionItemController> sessionInfoItemTemplate;
     public required Template<Button> loadMoreButtonPrefab;
+
+    /// <summary>Says, below the last row, that the list stops at its latest sessions while the member has done more.</summary>
+    public required Label listCappedNote;
     public StatsViewController? statsViewController;
     public required Label titleText;
     public required Label sessionCountText;
@@ -61,6 +64,11 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
 
     /// <summary>More sessions can be loaded and shown: none are offered once the list holds all the rows it shows.</summary>
     private bool OffersMore => statsDataManager?.HasMoreSessions == true && RowCount < MostRows;
+
+    /// <summary>The list holds all the rows it shows, and the member has done more sessions than those.</summary>
+    private bool IsCapped => RowCount == MostRows && statsDataManager is { } data && (data.totalActualSessions > MostRows || data.HasMoreSessions);
+
+    public static string CappedText => $"The battle log lists your latest {MostRows} sessions.";
 
     /// <summary>The place, from the top, of the row of a session: the newest sessions come first.</summary>
     private int PlaceOf(int sessionIndex) => (statsDataManager?.currentDataCollection?.TotalNumberOfSessions() ?? 0) - 1 - sessionIndex;
@@ -488,8 +496,9 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         }
 
         var (pitch, rows, data) = (Pitch, RowCount, statsDataManager);
-        var more = OffersMore;
-        scroll.Content.Height = Math.Abs(TemplateY) + (pitch * rows) + (0.25f * pitch) + (more ? loadMoreButtonPrefab.Prototype.Object.Height * 1.25f : 0);
+        var (more, capped) = (OffersMore, IsCapped);
+        scroll.Content.Height = Math.Abs(TemplateY) + (pitch * rows) + (0.25f * pitch)
+            + (more ? loadMoreButtonPrefab.Prototype.Object.Height * 1.25f : 0) + (capped ? listCappedNote.Object.Height * 2 : 0);
 
         var first = (int)((scroll.Content.AnchoredPosition.Y + TemplateY + (0.5f * pitch)) / pitch);
         if (first != currentVisibilityIndex && currentVisibilityIndex >= 0)
@@ -526,6 +535,15 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             }
         }
 
+        var oldestShown = lastShown is not null && lastShown.sessionIndex == newest - (rows - 1);
+        listCappedNote.Text = CappedText;
+        listCappedNote.Object.SetActive(capped && oldestShown);
+        if (capped && oldestShown && lastShown is not null)
+        {
+            listCappedNote.Object.SetParent(lastShown.Object.Parent);
+            listCappedNote.Object.At(Anchor.Top, 0, lastShown.Object.AnchoredPosition.Y - lastShown.Object.Height - RowGap);
+        }
+
         if (loadMoreButton is null)
         {
             return;
@@ -540,7 +558,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         // Beside the last row rather than in it, which would clip it.
         loadMoreButton.Object.SetParent(lastShown.Object.Parent);
         loadMoreButton.Object.At(Anchor.Top, 0, lastShown.Object.AnchoredPosition.Y - lastShown.Object.Height - RowGap);
-        loadMoreButton.Object.SetActive(lastShown.sessionIndex == newest - (rows - 1));
+        loadMoreButton.Object.SetActive(oldestShown);
     }
 
     private void LoadMorePressed()

@@ -127,8 +127,12 @@ public sealed partial class StatsViewDataManager
     public bool HasSessionsBeforeDay(float day, string directAttackId)
     {
         var dates = GetDateTimesForSessions(directAttackId);
-        return dates.Count > 0 && dates.Any(date => (float)(date - dates[0]).TotalDays < day);
+        var first = DayRange.BothEnds(day, day).First;
+        return dates.Count > 0 && dates.Any(date => SessionDay(date, dates[0]) < first);
     }
+
+    /// <summary>The day of a session, in whole days since the first, as its point on the graph stands.</summary>
+    public static int SessionDay(DateTime date, DateTime first) => (int)MathF.Round((float)(date - first).TotalDays, MidpointRounding.ToEven);
 
     /// <summary>The range of equal length that ends where this one begins.</summary>
     private static Vector2 PreviousRange(Vector2 range) => new((2 * range.X) - range.Y, range.X);
@@ -155,10 +159,12 @@ public sealed partial class StatsViewDataManager
             firstByText.TryAdd(entry.DateTime ?? "", entry);
         }
 
+        // A session counts on the day its point is drawn on, which its range's label names.
+        var (first, last) = DayRange.BothEnds(range.X, range.Y);
         foreach (var date in dates)
         {
-            var offset = (float)(date - dates[0]).TotalDays;
-            if (offset >= range.X && offset <= range.Y && firstByText.TryGetValue(ExerciseDateText(date), out var entry))
+            var day = SessionDay(date, dates[0]);
+            if (day >= first && day <= last && firstByText.TryGetValue(ExerciseDateText(date), out var entry))
             {
                 yield return entry;
             }

@@ -88,5 +88,12 @@ public sealed class StatsViewPerformanceExerciseGraphController : TimeRangeGraph
 
     protected override void SwipeBegan() => swipeOnGraphBeganCallback?.Invoke(this);
 
+    /// <summary>The first and the last whole day that the range counts, which its label names.</summary>
+    protected override (DateTime Start, DateTime End) RangeDates(float left, float right)
+    {
+        var (first, last) = DayRange.BothEnds(left, right);
+        return (BaseDate().AddDays(first), BaseDate().AddDays(last));
+    }
+
     private float AllDays() => DaysToNewestPoint();
 }

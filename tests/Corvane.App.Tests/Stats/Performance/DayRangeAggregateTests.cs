@@ -9,6 +9,11 @@ public sealed class DayRangeAggregateTests
     [InlineData(7f, 14f, 2, 20, 130f)]
     [InlineData(-9999999f, 9999999f, 4, 40, 150f)]
     [InlineData(20f, 30f, 0, 0, 0f)]
+
+    // Edges inside a day count the whole days between them, those that the range's label names.
+    [InlineData(0.3f, 7.2f, 2, 20, 150f)]
+    [InlineData(2.9f, 8.1f, 3, 30, 150f)]
+    [InlineData(7.5f, 8.5f, 1, 10, 130f)]
     public void ARangeCountsTheSessionsOnItsDaysBothEndsIncluded(float first, float last, int sets, int reps, float best)
     {
         var data = Manager((0, 100, 1), (3, 150, 1), (7, 120, 1), (8, 130, 1));

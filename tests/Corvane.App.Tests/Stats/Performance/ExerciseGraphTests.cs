@@ -1,7 +1,11 @@
+using System.Globalization;
+
 namespace Corvane.App.Tests.Stats.Performance;
 
 public sealed class ExerciseGraphTests : IDisposable
 {
+    private static readonly DateTime Day0 = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
     private readonly GymFixture _gym = new();
     private readonly StatsViewPerformanceExerciseSectionController _section;
 
@@ -51,6 +55,7 @@ public sealed class ExerciseGraphTests : IDisposable
         Assert.Equal(left, graph.VisibleDayRange.X, 3);
         Assert.Equal(right, graph.VisibleDayRange.Y, 3);
         Assert.Equal((earlier, later), (graph.timeRangeLeftArrowButton.Interactable, graph.timeRangeRightArrowButton.Interactable));
+        Assert.Equal(Label(left, right), graph.timeRangeMainLabel.PlainText);
 
         // Back to the start, and no further than a seventh before it; a range that already starts before it stays.
         for (var step = 0; step < 10 && earlier; step++)
@@ -59,6 +64,14 @@ public sealed class ExerciseGraphTests : IDisposable
         }
 
         Assert.Equal(earlier ? -1 / 7f : offset, graph.timeFrameSpanOffset, 4);
+    }
+
+    /// <summary>The label of a range: the first and the last whole day in it, both counted.</summary>
+    private static string Label(float left, float right)
+    {
+        var day0 = DateTime.Parse(StatsViewDataManager.ExerciseDateText(Day0), CultureInfo.CurrentCulture);
+        return day0.AddDays(Math.Ceiling(left)).ToString("MMM dd, yyyy", CultureInfo.CurrentCulture) + " - "
+            + day0.AddDays(Math.Floor(right)).ToString("MMM dd, yyyy", CultureInfo.CurrentCulture);
     }
 
     private static StatsViewDataManager Manager(params (double Day, float Orm)[] sessions) => new()
@@ -73,7 +86,7 @@ public sealed class ExerciseGraphTests : IDisposable
                 setCount = 1,
                 repCount = 10,
                 volume = 100,
-                DateTime = StatsViewDataManager.ExerciseDateText(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc).AddDays(session.Day)),
+                DateTime = StatsViewDataManager.ExerciseDateText(Day0.AddDays(session.Day)),
             }),
         ],
     };
