@@ -6,14 +6,19 @@ namespace Corvane.Journeys;
 public sealed class BuildTurnTests : IDisposable
 {
     /// <summary>
-    /// Builds for a second, and fails if another build is under way or if it holds the lock, which a compiler server
-    /// that outlives it would then keep.
+    /// Builds until the three commands have all started and a little after, so that the other two meet it under way on
+    /// however loaded a machine, and fails if another build is under way or if it holds the lock, which a compiler
+    /// server that outlives it would then keep.
     /// </summary>
     private const string StandInDotnet = """
         #!/usr/bin/env bash
         ls -l /proc/$$/fd | grep -q build.lock && { echo "the build holds the lock"; exit 1; }
         mkdir "$CHECKOUT/busy" 2>/dev/null || { echo "two builds at once"; exit 1; }
-        sleep 6
+        for _ in $(seq 600); do
+          [ "$(ls "$CHECKOUT"/started.* 2>/dev/null | wc -l)" -ge 3 ] && break
+          sleep 0.1
+        done
+        sleep 3
         mkdir -p "$CHECKOUT/artifacts/bin/P/release" && touch "$CHECKOUT/artifacts/bin/P/release/P.dll"
         echo "  P -> $CHECKOUT/artifacts/bin/P/release/P.dll"
         echo built >>"$CHECKOUT/builds"
@@ -25,6 +30,7 @@ public sealed class BuildTurnTests : IDisposable
         set -euo pipefail
         ROOT=$(cd "$(dirname "$0")" && pwd)
         source "$ROOT/tools/common.sh"
+        touch "$ROOT/started.$$"
         build_when_needed src/P
         echo "runs $PROGRAM"
         """;
