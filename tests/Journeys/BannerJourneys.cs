@@ -46,6 +46,29 @@ public sealed class BannerJourneys
             Assert.Equal("PB002", Cells().Single(cell => cell.checkmarkIcon.IsActive).data?.backgroundShortCode);
         });
 
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ReplyDropped)]
+    public void ABannerWhoseAnswerFailedShowsWhatTheServerHolds(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenBanners(app);
+        var before = WornBanner();
+        var chosen = Cells().First(cell => cell.data is { locked: false, selected: false });
+        var code = chosen.data!.backgroundShortCode;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "UpdateSelectionItem");
+        chosen.OnTapped();
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the banner was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !ServerDataManager.Required.IsReadingBack, "the read-back never ended");
+        app.Settle();
+
+        var saved = fault == Fault.ReplyDropped;
+        Assert.Equal(!saved, Sight.Shows(PlayerBannerCellView_Cosmetics.BannerRefusedText));
+        Assert.Equal(saved ? code : before, WornBanner());
+        Assert.Equal(WornBanner(), Cells().Single(cell => cell.checkmarkIcon.IsActive).data?.backgroundShortCode);
+    });
+
     private static List<PlayerBannerCellView> Cells() =>
         [.. BannersAndTitlesView.Required.bannerScrollContainer.ScrollContent.GetAllInChildren<PlayerBannerCellView>()];
 

@@ -183,6 +183,25 @@ public sealed partial class ProfileJourneys
             app.RunUntil(ShowsOrange, "the profile lost the picture");
         });
 
+    [Fact]
+    public void APictureWhoseAnswerAndReadBackAreBothLostIsNotToldAsFailed() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        app.Tap("#Picture");
+        app.Device.NextPictureToPick = Picture.Paint(320, 240, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "UploadProfilePic");
+        app.Network.Fails = request => request.StartsWith("members/", StringComparison.Ordinal);
+        app.Tap("Choose from Album");
+        app.WaitFor(ProfileSettingsView.AnswerLostText);
+        Assert.False(Sight.Shows("Your picture could not be uploaded. Please try again."));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Network.Fails = _ => false;
+
+        // The server took it all the same.
+        Assert.True(TeamHomeJourneys.IsOrange(StoredPicture(app)));
+    });
+
     /// <summary>The profile's picture, the tag above its banners and the top bar's.</summary>
     private static bool ShowsOrange() =>
         new[] { Profile.profileImage, Profile.bannersAndTitlesView.playerProfileTag.profileImage, Scenes.Find<TopUserViewController>()!.profileImage }

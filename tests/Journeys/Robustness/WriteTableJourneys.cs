@@ -84,6 +84,16 @@ public sealed class WriteTableJourneys
             },
             new Write("a banner", "UpdateSelectionItem", app => GearPageController.Required.cosmeticsPageController.cosmeticsBannersController.Cells
                 .First(cell => cell.GetData() is { locked: false, selected: false }).OnTapped())),
+        ["the profile's banner"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#BannersButton");
+                app.WaitFor("Iron Lifter");
+                app.Settle();
+            },
+            new Write("the profile's banner", "UpdateSelectionItem", app => BannersAndTitlesView.Required.bannerScrollContainer.ScrollContent
+                .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped())),
         ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"))),
         ["a captain's requests"] = new(
             app =>

@@ -98,7 +98,7 @@ public sealed class PlayerBannerCellView_Cosmetics : Component
     public const string BannerRefusedText = "Couldn't save your banner. Try again.";
     public static readonly string BannerAnswerLostText = WriteWords.AnswerLost("banner");
 
-    /// <summary>The banner worn, as the cosmetics last read hold it.</summary>
-    private static string? WornBanner() =>
+    /// <summary>The banner worn, as the cosmetics last read hold it; the profile's banner screen decides by it too.</summary>
+    public static string? WornBanner() =>
         AvatarCustomizationDataController.Instance?.model?.items?.bannerCards?.selection?.profilebackgrounds?.FirstOrDefault()?.shortCode;
 }

@@ -1,3 +1,5 @@
+using Corvane.MobileApp.ServerData;
+
 namespace Corvane.MobileApp;
 
 /// <summary>Stores the member's choice of banner, and fills the banner grid.</summary>
@@ -16,14 +18,36 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
     public void SetPlayerBannerBasic(string shortCode) =>
         Save(shortCode, () => BannersAndTitlesViewBasic.Instance?.RefreshView());
 
-    /// <summary>The refresh shows what the server has, so a choice that failed undoes itself.</summary>
-    private static void Save(string shortCode, Action refresh) =>
+    /// <summary>
+    /// A failed or lost answer is decided once the cosmetics are read back, as on the cosmetics tab: only a banner that
+    /// the server did not save is told as refused, and the refresh then shows the banner that the server holds.
+    /// </summary>
+    private void Save(string shortCode, Action refresh) =>
         APIManager.Required.UpdateSelectionItem("BannerCards", "profilebackgrounds", shortCode, reply =>
         {
-            Log.Info(reply.hasError
-                ? $"The banner selection was not saved: {reply.Error}"
-                : $"New banner selection saved! {reply.Data}");
-            refresh();
+            if (!reply.hasError)
+            {
+                Log.Info($"New banner selection saved! {reply.Data}");
+                refresh();
+                return;
+            }
+
+            Log.Info($"The banner selection may not have been saved: {reply.Error}");
+            ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Cosmetics,
+                () => PlayerBannerCellView_Cosmetics.WornBanner() == shortCode, outcome =>
+                {
+                    switch (outcome)
+                    {
+                        case WriteOutcome.NotKnownYet:
+                            Toast.Show(MaterialIconKind.AlertCircleOutline, PlayerBannerCellView_Cosmetics.BannerAnswerLostText);
+                            break;
+                        case WriteOutcome.NotDone:
+                            Toast.Show(MaterialIconKind.AlertCircleOutline, PlayerBannerCellView_Cosmetics.BannerRefusedText);
+                            break;
+                    }
+
+                    refresh();
+                }, owner: this);
         });
 }
 

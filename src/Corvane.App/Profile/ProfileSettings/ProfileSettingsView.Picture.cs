@@ -1,3 +1,4 @@
+using Corvane.MobileApp.ServerData;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.MobileApp;
@@ -35,15 +36,21 @@ public sealed partial class ProfileSettingsView
                 var hub = ServerDataManager.Required;
                 var address = AppSettings.ProfilePicturesUrl + Uri.EscapeDataString(hub.LoggedInUserId ?? "") + ".png";
                 var sent = picture.EncodePng();
-                hub.DownloadTextureAtURL(address, (_, held) =>
+                hub.ReadPictureBack(address, (answered, held) =>
                 {
                     if (held is not null && held.EncodePng().AsSpan().SequenceEqual(sent))
                     {
                         Uploaded();
                     }
-                    else
+                    else if (answered)
                     {
                         NotUploaded();
+                    }
+                    else
+                    {
+                        // Neither answer came: the server may hold the picture, and the next read of it will show.
+                        Log.Info("UploadProfilePic: its answer was lost, and the picture could not be read back");
+                        Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
                     }
                 });
             }
@@ -62,6 +69,8 @@ public sealed partial class ProfileSettingsView
             Toast.Show(MaterialIconKind.AlertCircleOutline, "Your picture could not be uploaded. Please try again.");
         }
     }
+
+    public static readonly string AnswerLostText = WriteWords.AnswerLost("picture");
 
     private static View? UploadPicture => Scenes.Find<AppUIController>(includeInactive: true)?.uploadPictureView;
 

@@ -31,6 +31,15 @@ public sealed partial class ServerDataManager
         }
     }
 
+    /// <summary>
+    /// A picture read back after a write whose answer was lost: fetched afresh, not joined to a download already on its
+    /// way, and the callback hears whether the server answered at all, then the picture (null when it holds none).
+    /// </summary>
+    public void ReadPictureBack(string imageURL, Action<bool, Picture?> completionCallback) =>
+        StartRoutine(ostrelServerManager.co_PerformHeaderAuthorizedGETTextureRequest(
+            imageURL, (picture, reply) => completionCallback(reply is { Outcome: HttpOutcome.Replied }, picture),
+            raiseErrors: false, includeAuthToken: false));
+
     public void DownloadTexture_TeamIcon(
         string teamID, string postFixID, Action<bool, Picture?>? completionCallback, float sizeMultiplier = 1)
     {
