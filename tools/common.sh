@@ -33,7 +33,14 @@ take_build_turn() {
   exec {BUILD_LOCK}>>"$ROOT/artifacts/build.lock"
   command -v flock >/dev/null || return 0
   if ! flock -n "$BUILD_LOCK"; then
-    echo "./$(basename "$0") waits for $(cat "$ROOT/artifacts/build.who" 2>/dev/null || echo 'another command'), which is building in this checkout..." >&2
+    # The holder names itself just after it takes the lock, so its name may be a moment late.
+    local who="" tries=0
+    while [ -z "$who" ] && [ "$tries" -lt 20 ]; do
+      who=$(cat "$ROOT/artifacts/build.who" 2>/dev/null || true)
+      tries=$((tries + 1))
+      [ -n "$who" ] || sleep 0.1
+    done
+    echo "./$(basename "$0") waits for ${who:-another command}, which is building in this checkout..." >&2
     flock "$BUILD_LOCK"
     echo "./$(basename "$0") goes on: the other build has ended." >&2
   fi
@@ -42,6 +49,7 @@ take_build_turn() {
 
 end_build_turn() {
   [ -n "${BUILD_LOCK:-}" ] || return 0
+  : >"$ROOT/artifacts/build.who"
   exec {BUILD_LOCK}>&-
   BUILD_LOCK=
 }
