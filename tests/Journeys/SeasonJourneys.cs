@@ -577,6 +577,7 @@ public sealed class SeasonJourneys
 
         app.Refocus();
         app.RunUntil(() => Fragments.IsReady && Fragments.Package.Count == 5, "the five teammates' fragments never came");
+        Audit.Run(app);
         int[] Held() => [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => app.Stored("ava")["balances"]!.Value<int>(rarity))];
         var afterRaids = Held();
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
@@ -602,7 +603,7 @@ public sealed class SeasonJourneys
 
             (page, pageSeconds) = box.topText.PlainText == page ? (page, pageSeconds + 0.1f) : (box.topText.PlainText, 0);
             var panel = own.rectTransform_MainBox;
-            var atRest = panel.IsActiveInHierarchy && Math.Abs(panel.Y) < 0.5f && !Tween.IsAnimating(own);
+            var atRest = panel.IsActiveInHierarchy && panel.Y == 0 && !Tween.IsAnimating(own);
             if (panel.IsActiveInHierarchy)
             {
                 shown.Add([.. own.texts_YourUpgrade_Fragment.Select(label => int.Parse(label.PlainText, CultureInfo.InvariantCulture))]);
@@ -852,6 +853,7 @@ public sealed class SeasonJourneys
         app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == maya), "maya_b's fragments never came");
         Assert.Equal([maya], Fragments.Package.Select(entry => entry.userID));
         Assert.Equal(Stock(app, "cleo").Zip(stock, (now, before) => now - before), Fragments.Package.Single().fragments);
+        Audit.Run(app);
     });
 
     /// <summary>A fragments reward of the raid track says in its pop-up what its own rarity's fragments are, never another's.</summary>

@@ -57,6 +57,9 @@ public sealed class FragmentsBoxView : Component
         topTextCanvas.Alpha = 0;
         nextButton.SetActive(false);
         _runTextAnimation = false;
+
+        // The panel waits for the first giver's count: shown as the box opened, it read zeros, or the last box's figures.
+        yourUpgradeFragmentBox.YourFragmentBox_Init();
         currentType = fragmentBoxViewType;
         foreach (var (index, data) in allTypeData.Index())
         {
