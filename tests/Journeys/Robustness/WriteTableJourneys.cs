@@ -128,31 +128,13 @@ public sealed class WriteTableJourneys
             app => app.FillNewTeam("Fresh Start", "New in town"),
             new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"))),
         ["a request to join"] = new(
-            app =>
-            {
-                app.LogIn("cleo");
-                app.OpenTeamPage("Frost Giants");
-                app.WaitFor("Request to Join");
-            },
+            app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join"),
             new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"))),
         ["a join request withdrawn"] = new(
-            app =>
-            {
-                app.Gym("request", "cleo", "Frost Giants");
-                app.LogIn("cleo");
-                app.OpenTeamPage("Frost Giants");
-                app.WaitFor("Cancel Request");
-                app.Settle();
-            },
+            app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
             new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"))),
         ["a leave"] = new(
-            app =>
-            {
-                app.LogIn("ben");
-                app.OpenTeamHome();
-                app.Tap("#Team Options");
-                app.Tap("#Leave Team");
-            },
+            app => app.AskToLeaveTeam("ben"),
             new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"))),
         ["a champion's level-up"] = new(
             app => CardPageJourneys.OpenSpearnado(app),
@@ -233,14 +215,7 @@ public sealed class WriteTableJourneys
             },
             new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"))),
         ["an invitation accepted"] = new(
-            app =>
-            {
-                app.Gym("invite", "Storm Riders", "cleo");
-                app.LogIn("cleo");
-                app.OpenTeamPage("Storm Riders");
-                app.WaitFor(" Invited You To Join!");
-                app.Settle();
-            },
+            app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"))),
         ["home's gift chest"] = new(
             app =>
@@ -255,15 +230,7 @@ public sealed class WriteTableJourneys
                 app.WaitFor("Tap to open");
             })),
         ["a team's details"] = new(
-            app =>
-            {
-                app.LogIn("ava");
-                app.OpenTeamHome();
-                app.Tap("#Team Options");
-                app.Tap("Edit Team");
-                app.WaitFor("Save Changes");
-                app.Fill("#Description", "Dawn raids only.");
-            },
+            app => app.EditTeamDescription("Dawn raids only."),
             new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"))),
         ["the profile picture"] = new(
             app =>
