@@ -6,7 +6,7 @@ namespace Corvane.Journeys;
 /// screen said, and the audit holds the screen, the balances and the ledger against the server in the same run.
 /// docs/robustness.md keeps the table of this run; with CORVANE_WRITE_TABLE naming a file, each write appends to it
 /// what the screen said after it. With CORVANE_WRITE_TABLE_SHOTS naming a folder, the run plays on the shortest screen
-/// and puts there what showed one and three seconds after each write's fault and once it had settled, to be looked at.
+/// and puts there what showed one, three and six seconds after each write's fault and once it had settled.
 /// </summary>
 public sealed class WriteTableJourneys
 {
@@ -292,7 +292,7 @@ public sealed class WriteTableJourneys
                 for (var waited = 0; waited < (fault == Fault.Late ? 130 : 15); waited++)
                 {
                     app.Run(1);
-                    if (waited is 0 or 2)
+                    if (waited is 0 or 2 or 5)
                     {
                         Shoot(app, write, fault, $"{waited + 1} s");
                     }
