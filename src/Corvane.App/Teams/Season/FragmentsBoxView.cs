@@ -118,7 +118,7 @@ public sealed class FragmentsBoxView : Component
     /// that her balance already holds, so the panel counts each giver's share up to her balance less what is still to come:
     /// each page starts where the last one ended, and the last ends at her balance.
     /// </summary>
-    public int[] StillToShow()
+    private int[] StillToShow()
     {
         var held = new int[(int)FragmentRarity.MAX_COUNT];
         foreach (var entry in teamMembersFragments.OfType<TeamMembersFragmentPair>())
