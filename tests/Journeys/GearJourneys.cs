@@ -255,6 +255,40 @@ public sealed class GearJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// Equip To from a champion item's details, with every gear call's answer lost, the gear read back too: the chooser
+    /// keeps saying that the answer was lost while it cannot read the gear, and once it can, it shows the change saved.
+    /// </summary>
+    [Fact]
+    public void EquipToWhoseAnswersAreAllLostSaysSoInTheChooserAndShowsItSavedOnceTheGearIsRead() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+
+        // Of the two Thorn Mails, the one that nobody wears.
+        var free = Page.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>()
+            .First(card => card.GetCardDataGearItem() is { gearItem: { shortCode: "CG009", isEquipped: false } });
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(free.Object).Center));
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("Equip");
+        app.Settle();
+        app.Tap("Divodu");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "GearCalls");
+        app.Tap("Equip");
+        app.Run(8);
+        Assert.Equal("AA05", app.Stored("ava")["gear"]!.First(item => item.Value<string>("shortCode") == "CG009" && item.Value<int>("level") == 2)
+            .Value<string>("holder"));
+        Assert.True(Sight.Shows(GearRequests.AnswerLostText));
+        Assert.False(Sight.Shows(GearRequests.FailedText));
+
+        app.Network.Faults.Rate = 0;
+        app.WaitFor("Saved! Your Thorn Mail has been equipped to Divodu!");
+        Assert.Null(Scenes.Find<ChampionSelectionPopupController>());
+        app.Tap("Done");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AnEquipOrUnequipWithoutAnAnswerSaysSoAndARestartShowsTheServersGear() => Journey.Play(
         app =>
@@ -274,6 +308,8 @@ public sealed class GearJourneys
             app.Network.Faults.Rate = 0;
             app.RunUntil(() => Scenes.Find<GearInventoryViewController>()!.Slots[2].GetCardDataGearItem()!.gearItem.shortCode == "AG010",
                 "the slot never showed what the server equipped");
+            app.WaitFor("Saved! Your Frost Circlet has been equipped to your Avatar!");
+            app.Tap("Done");
 
             (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
             app.Tap("AIR CROWN");

@@ -4,7 +4,12 @@ namespace Corvane.MobileApp;
 public sealed class ChampionSelectionPopupController : Component
 {
     public required GearIconWithTitleController gearIconWithTitleController;
+    public const string HintText = "Choose who wears it. A full holder lets you pick the item that makes room.";
+
     public required SceneObject targetContainer;
+
+    /// <summary>The line beside the item: what to do, or how the last equip went when its answer was lost or refused.</summary>
+    public required Label hintText;
     public required Template<ChampionIconController> championIconPrefab;
     public required GearPopupTemplates popups;
     public ToggleGroup toggleGroup = new();
@@ -121,7 +126,7 @@ public sealed class ChampionSelectionPopupController : Component
                 Cards.ReloadSystem();
                 modal.Initialize(item, null);
                 Object.Destroy();
-            });
+            }, this, Say);
             EquipButtonSelected?.Invoke();
             return;
         }
@@ -138,6 +143,12 @@ public sealed class ChampionSelectionPopupController : Component
 
         swap.Initialize(item, equipped, code, single, Object);
         EquipButtonSelected?.Invoke();
+    }
+
+    private void Say(string text)
+    {
+        hintText.Text = text;
+        Object.RebuildLayout();
     }
 
     public void OnCancelButtonSelected()

@@ -46,7 +46,7 @@ public static class GearPopupsLayout
         var root = Sheet("ChampionSelection", "Equip To", () => popup!.OnCancelButtonSelected(), out _,
             Row("Item",
                     GearCardLayout.Build().Object.Ref(out var card),
-                    Label("Choose who wears it. A full holder lets you pick the item that makes room.", Theme.Text.Muted).FillWidth())
+                    Label(ChampionSelectionPopupController.HintText, Theme.Text.Muted).FillWidth().As(out Label hint))
                 .Gap(Theme.Space.Medium),
             // Two whole rows of champions, their counts and slots in sight; more scroll up from under them.
             VerticalScroll("Targets", Grid("Icons", 3, CardPageIconLayout.ChampionHeight, Theme.Space.Small).Ref(out var targets))
@@ -59,6 +59,7 @@ public static class GearPopupsLayout
         {
             gearIconWithTitleController = card.Require<GearIconWithTitleController>(),
             targetContainer = targets,
+            hintText = hint,
             championIconPrefab = CardPageIconLayout.Champion(),
             popups = popups,
         });

@@ -5,8 +5,8 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// Sends an equip, unequip or swap. The catalogue and the screens change only when the server did it. A refusal or a lost
-/// reply is judged by the gear read back after it: what the server did shows as done, what it did not is said so, and
-/// the pop-ups stay open for another try.
+/// reply is judged by the gear read back after it: what the server did shows as done, also when the read lands only on a
+/// later try, what it did not is said so, and the pop-ups stay open for another try.
 /// </summary>
 public static class GearRequests
 {
@@ -16,7 +16,11 @@ public static class GearRequests
 
     /// <param name="item">The item that the request moves, as the screen holds it.</param>
     /// <param name="onSuccess">Applies the change to the catalogue and the screens; also when the gear read back shows it made.</param>
-    public static void SetEquippedGear(CardDataGearItem item, GearRequestModel? request, Action onSuccess, Action? onFailure = null)
+    /// <param name="owner">The pop-up that asked: while it is open, a change that the gear read on a later try shows made
+    /// is shown there as a success is; once it is gone, a note says so.</param>
+    /// <param name="say">Where the pop-up keeps the words of a lost answer or a refusal in sight; a note when there is none.</param>
+    public static void SetEquippedGear(CardDataGearItem item, GearRequestModel? request, Action onSuccess, Component? owner = null,
+        Action<string>? say = null)
     {
         if (request is null)
         {
@@ -28,7 +32,7 @@ public static class GearRequests
             if (response.hasError)
             {
                 Log.Error($"The gear {request.gearID} could not be changed: {response.Error}");
-                Judge(item, request, onSuccess, onFailure);
+                Judge(item, request, onSuccess, owner, say);
                 return;
             }
 
@@ -53,24 +57,36 @@ public static class GearRequests
     }
 
     /// <summary>
-    /// Decides from the gear read back. Heard at once, a change the server made is applied as a success is, and the
-    /// pop-ups follow; heard later, once the gear lands after the answer was lost, the screens take the gear as read and
-    /// the member reads how it went.
+    /// Decides from the gear read back. A change the server made is applied as a success is, and the pop-ups follow,
+    /// whether the gear landed at once or on a later try after the answer was lost (the gear read itself can be lost);
+    /// once the pop-up that asked is gone, the screens take the gear as read and a note says how it went.
     /// </summary>
-    private static void Judge(CardDataGearItem item, GearRequestModel request, Action onSuccess, Action? onFailure)
+    private static void Judge(CardDataGearItem item, GearRequestModel request, Action onSuccess, Component? owner, Action<string>? say)
     {
         var waited = false;
         bool Made() => CardData.Instance is { } cards && cards.TakeReadState(item) && IsWhereAsked(item, request);
+        bool Open() => owner is { IsDestroyed: false } && owner.Object.IsAlive();
+        void Say(string text)
+        {
+            if (say is not null && Open())
+            {
+                say(text);
+            }
+            else
+            {
+                Toast.Show(MaterialIconKind.AlertCircleOutline, text);
+            }
+        }
+
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, Made, outcome =>
         {
             switch (outcome)
             {
                 case WriteOutcome.NotKnownYet:
                     waited = true;
-                    Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
-                    onFailure?.Invoke();
+                    Say(AnswerLostText);
                     break;
-                case WriteOutcome.Done when !waited:
+                case WriteOutcome.Done when !waited || Open():
                     onSuccess();
                     break;
                 case WriteOutcome.Done:
@@ -78,13 +94,8 @@ public static class GearRequests
                     Toast.Show(MaterialIconKind.CheckCircleOutline, WentThroughText);
                     break;
                 default:
-                    Toast.Show(MaterialIconKind.AlertCircleOutline, FailedText);
                     CardData.Instance?.ReloadSystem();
-                    if (!waited)
-                    {
-                        onFailure?.Invoke();
-                    }
-
+                    Say(FailedText);
                     break;
             }
         });

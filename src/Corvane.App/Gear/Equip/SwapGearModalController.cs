@@ -92,7 +92,7 @@ public sealed class SwapGearModalController : Component
             SwapButtonSelected?.Invoke();
             cards.ReloadSystem();
             Object.Destroy();
-        });
+        }, this);
     }
 
     public void OnCancelSelected()

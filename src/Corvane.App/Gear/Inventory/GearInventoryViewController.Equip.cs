@@ -49,7 +49,7 @@ public sealed partial class GearInventoryViewController
                 CloseConfirmation();
                 Catalogue.ReloadSystem();
                 Reload(false);
-            });
+            }, this);
             return;
         }
 
@@ -82,7 +82,7 @@ public sealed partial class GearInventoryViewController
             Catalogue.UnequipGear(item);
             Catalogue.ReloadSystem();
             Reload(false);
-        });
+        }, this);
     }
 
     public void OnInfoButtonSelected(GearIconWithTitleController card)

@@ -143,7 +143,7 @@ public sealed partial class GearItemUpgradePopup
             modal.UpdateWhoIsEquippingTheGear += OnUpdateWhoIsEquippingTheGear;
             modal.Initialize(item, null);
             Cards.ReloadSystem();
-        });
+        }, this);
     }
 
     public void OnSelectUnequip()
@@ -161,7 +161,7 @@ public sealed partial class GearItemUpgradePopup
             modal.Initialize(item, null);
             Cards.UnequipGear(item);
             Cards.ReloadSystem();
-        });
+        }, this);
     }
 
     public void OnUpdateWhoIsEquippingTheGear(CardDataGearItem item) => Report(item, equipped: true);
