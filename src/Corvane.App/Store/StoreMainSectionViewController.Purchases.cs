@@ -8,6 +8,9 @@ public sealed partial class StoreMainSectionViewController
     public const string InsufficientFundsText =
         "<b>Insufficient Coins</b>\n\nYou don’t have enough coins to purchase this item. To earn coins, go to a Corvane gym and complete a battle!";
 
+    /// <summary>A purchase whose answer was lost, found made once the member had closed its message.</summary>
+    public const string PurchaseWentThroughText = "The purchase went through: the store shows what you bought.";
+
     public const string FailedToPurchaseText = "Sorry, this purchase could not be completed at this time. Please try again later.";
 
     /// <summary>A day's deal bought after the deals have moved on to the next day.</summary>
@@ -100,27 +103,38 @@ public sealed partial class StoreMainSectionViewController
 
                 // The sale may have been made with its reply lost: the balance, the cards and the store, read again, say
                 // whether it was, in place of a refund on the phone of a charge that may stand.
-                // What could not be read tells nothing of the sale: the message says its answer was lost, and the store
-                // shows what the server holds once it lands.
-                var told = false;
+                // What could not be read tells nothing of the sale: the message says its answer was lost until a later
+                // read lands, and then gives way to how it went.
+                ModalPopUpInstanceProperties? lost = null;
                 ServerDataManager.Required.DecideAfterReadBack(
-                    ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Cards,
+                    ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Cards | ServerHoldings.Store,
                     () => cell.itemType == StorePurchasableItemType.DailyDeal && DealIsBought(cell.shortCode),
                     outcome =>
                     {
-                        if (told)
+                        var modals = UIServicesManager.Required.modalPopUpManager;
+                        if (outcome == WriteOutcome.NotKnownYet)
                         {
+                            lost = modals.ShowMessage(WriteWords.AnswerLost("purchase"), popUp.AnimateOut, MessageFontSize);
                             return;
                         }
 
-                        told = true;
+                        if (lost is not null)
+                        {
+                            if (!modals.Shows(lost))
+                            {
+                                // The member closed the message, and the pop-up with it: a note says how it went.
+                                var made = outcome == WriteOutcome.Done;
+                                Toast.Show(made ? MaterialIconKind.CheckCircleOutline : MaterialIconKind.AlertCircleOutline,
+                                    made ? PurchaseWentThroughText : FailedToPurchaseText);
+                                return;
+                            }
+
+                            modals.Withdraw(lost);
+                        }
+
                         if (outcome == WriteOutcome.Done)
                         {
                             Bought();
-                        }
-                        else if (outcome == WriteOutcome.NotKnownYet)
-                        {
-                            ShowMessage(WriteWords.AnswerLost("purchase"), popUp.AnimateOut);
                         }
                         else if (cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell))
                         {

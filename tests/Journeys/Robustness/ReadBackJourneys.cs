@@ -117,6 +117,50 @@ public sealed class ReadBackJourneys
     });
 
     /// <summary>
+    /// A daily deal bought while every reply is lost, the read-back's too: the message says that the answer was lost
+    /// until a later read-back lands, and then gives way to how it went, on the deal's pop-up or, when the member closed
+    /// the message, in a note. One charge, and the balance shows it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADailyDealWhoseEveryReplyIsLostShowsHowItWentOnceTheReadBackLands(bool closed) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var coins = Coins(app.Stored("ava"));
+        app.Tap(new Vector2(187, 300));
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
+        app.Tap("#Buy");
+        app.WaitFor(WriteWords.AnswerLost("purchase"));
+        var charged = coins - Coins(app.Stored("ava"));
+        Assert.True(charged > 0);
+        if (closed)
+        {
+            app.Tap("OK");
+            app.Settle();
+        }
+
+        app.Network.Faults.Rate = 0;
+        if (closed)
+        {
+            app.WaitFor(StoreMainSectionViewController.PurchaseWentThroughText);
+        }
+        else
+        {
+            app.WaitFor("CHAMPION CARDS PURCHASED!");
+            app.Tap("Tap to continue");
+        }
+
+        app.Settle();
+        Assert.False(Sight.Shows(WriteWords.AnswerLost("purchase")));
+        Assert.Equal(charged, coins - Coins(app.Stored("ava")));
+        Assert.Equal(coins - charged, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Ten heroic fragments for ben's team, whose sale loses its reply: the sale shows as made, as the balance read back
     /// holds its price, and nothing asks him to buy again; one charge, and ten fragments for him.
     /// </summary>

@@ -39,7 +39,8 @@ public sealed class ModalPopUpManager : Component
     }
 
     /// <summary>A message with one "OK" button; it and the X both close the message and run <paramref name="onClose"/>.</summary>
-    public void ShowMessage(string text, Action? onClose = null, int fontSize = 15)
+    /// <returns>What the message shows with, by which <see cref="Shows"/> knows it.</returns>
+    public ModalPopUpInstanceProperties ShowMessage(string text, Action? onClose = null, int fontSize = 15)
     {
         void Closed(ModalPopUpViewController modal, int button, string title)
         {
@@ -52,7 +53,33 @@ public sealed class ModalPopUpManager : Component
             onClose?.Invoke();
         }
 
-        ShowPopUpModal(new ModalPopUpInstanceProperties(text, Closed, ["OK"]) { fontSize = fontSize });
+        var message = new ModalPopUpInstanceProperties(text, Closed, ["OK"]) { fontSize = fontSize };
+        ShowPopUpModal(message);
+        return message;
+    }
+
+    /// <summary>Whether the modal on show, or one waiting its turn, is the one shown with <paramref name="properties"/>.</summary>
+    public bool Shows(ModalPopUpInstanceProperties properties) =>
+        (AnyModalIsVisible() && ReferenceEquals(modalViewController.instanceProperties, properties)) || pendingModalInstances.Contains(properties);
+
+    /// <summary>
+    /// Takes away the modal shown with <paramref name="properties"/> without running what its buttons would, whether on
+    /// show or waiting its turn.
+    /// </summary>
+    public void Withdraw(ModalPopUpInstanceProperties properties)
+    {
+        if (AnyModalIsVisible() && ReferenceEquals(modalViewController.instanceProperties, properties))
+        {
+            DismissModalView(modalViewController);
+            return;
+        }
+
+        var kept = pendingModalInstances.Where(pending => !ReferenceEquals(pending, properties)).ToList();
+        pendingModalInstances.Clear();
+        foreach (var pending in kept)
+        {
+            pendingModalInstances.Enqueue(pending);
+        }
     }
 
     /// <summary>Animates the view out, then shows the modal that has waited longest.</summary>
