@@ -53,6 +53,39 @@ public sealed class SocialJourneys
         WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'");
     });
 
+    public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
+
+    /// <summary>
+    /// The grant's answer is lost or too late after the server paid it, for as long as the app waits for it: the post
+    /// never offers the claim again, and once the server answers again the claim is recorded on it, paid once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AClaimWhoseGrantsAnswerIsLostEndsClaimedOnceTheServerAnswersAgain(Fault fault) => Journey.Play(app =>
+    {
+        const string Claimed = "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'";
+        app.LogIn("ava");
+        int before = CarePoints(app);
+        OpenTeamChatAtAClaim(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "AddCustomCurrency");
+        WebViewJourneys.TapElement(app, "button.claim");
+        app.RunUntil(() => CarePoints(app) == before + 25, "the care points were never paid");
+
+        // Past the time-out of a late answer, and the grant sent again meanwhile: never offered again, never paid twice.
+        for (var waited = 0; waited < 45; waited += 5)
+        {
+            app.Run(5);
+            Assert.Equal("Claimed", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
+        }
+
+        app.Network.Faults.Rate = 0;
+        app.Run(10);
+        WebViewJourneys.Ask(app, "location.reload()");
+        WebViewJourneys.WaitUntil(app, Claimed);
+        Assert.Equal(before + 25, CarePoints(app));
+        Audit.Run(app);
+    });
+
     /// <summary>
     /// The post is paid, and its record on the chat service fails: once, or until a restart. The post then pays
     /// nothing more, and its record lands on a later claim or at the next log-in.

@@ -22,6 +22,18 @@ public sealed partial class WebViewManager
 
     private readonly HashSet<string> _claimsRunning = [];
 
+    /// <summary>
+    /// How many times this run a post's grant whose answer was lost has been sent again once the balances were read
+    /// back; a grant the server keeps refusing waits for the member's next claim or log-in after that.
+    /// </summary>
+    private readonly Dictionary<string, int> _settledAfterReadBack = [];
+
+    /// <summary>The posts whose grant's answer was lost and whose balances have not been read back yet.</summary>
+    private readonly HashSet<string> _awaitingReadBack = [];
+
+    /// <summary>Sent again a few seconds apart, as a read-back is tried again, for about two minutes.</summary>
+    private const int SettlesAfterReadBack = 24;
+
     /// <summary>Only a page of the social web app may raise quests or claim care points.</summary>
     public static bool IsSocialAppPage(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var page) && Uri.TryCreate(WebViewConstants.AMITY_URL, UriKind.Absolute, out var app)
@@ -109,8 +121,13 @@ public sealed partial class WebViewManager
         {
             _claimsRunning.Remove(messageId);
 
-            // The open chat shows the claim as the chat service holds it now: claimed, or offered again.
-            RefreshTeamChat();
+            // The open chat shows the claim as the chat service holds it now: claimed, or offered again. A grant whose
+            // answer was lost is sent again once the balances are read back: until then the post keeps what the
+            // member's tap made of it, and offers no second claim that the server may have paid already.
+            if (!_awaitingReadBack.Contains(messageId))
+            {
+                RefreshTeamChat();
+            }
         }
     }
 
@@ -201,8 +218,11 @@ public sealed partial class WebViewManager
         if (!await Grant(grant.MessageId, grant.Reward))
         {
             Log.Error($"Care points: the grant for message {grant.MessageId} failed, so the claim is not recorded yet.");
+            SettleAfterReadBack(grant);
             return false;
         }
+
+        _settledAfterReadBack.Remove(grant.MessageId);
 
         // Kept before the record is sent: a record that fails, or a kill before it lands, must not let the post pay again.
         SetUnrecordedClaims([.. UnrecordedClaims().Append(grant.MessageId).Distinct()]);
@@ -210,6 +230,51 @@ public sealed partial class WebViewManager
         Testing($"*{Hub?.UserName() ?? ""}* claimed *{grant.Reward} CP* from message: {grant.MessageId}!");
         HomeScreenController.Instance?.userInformationViewController.UpdateViewController();
         return true;
+    }
+
+    /// <summary>
+    /// A grant whose answer was lost may have been paid: once the balances read back after it land, which says that
+    /// the server answers again, the grant is sent once more. The server pays a post once, so it answers with the
+    /// balances as they stand if the first grant landed, and the claim is recorded on the post either way.
+    /// </summary>
+    private void SettleAfterReadBack(UnsettledCareGrant grant)
+    {
+        var (post, sent) = (grant.MessageId, _settledAfterReadBack.GetValueOrDefault(grant.MessageId));
+        if (sent >= SettlesAfterReadBack || Hub is not { } hub || !_awaitingReadBack.Add(post))
+        {
+            return;
+        }
+
+        _settledAfterReadBack[post] = sent + 1;
+        hub.DecideAfterReadBack(ServerHoldings.Balances, () => true, outcome =>
+        {
+            if (outcome == WriteOutcome.NotKnownYet)
+            {
+                return;
+            }
+
+            // Heard within the claim's own run, when the balances had already landed: it is sent once that run ends, and
+            // a grant lost again is not sent at once once more.
+            StartRoutine(Settling());
+            IEnumerator<Wait> Settling()
+            {
+                yield return Wait.Until(() => !_claimsRunning.Contains(post));
+                if (sent > 0)
+                {
+                    yield return Wait.Seconds(UnreadClaimRetrySeconds);
+                }
+
+                _awaitingReadBack.Remove(post);
+                if (UnsettledGrants().Find(unsettled => unsettled.MessageId == post) is { } kept)
+                {
+                    Run(post, () => Settle(kept)).Forget();
+                }
+                else
+                {
+                    RefreshTeamChat();
+                }
+            }
+        }, this);
     }
 
     /// <summary>The post's metadata as the chat service holds it now, with an empty list of claimants where it has none.</summary>
