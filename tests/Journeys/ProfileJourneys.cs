@@ -183,6 +183,10 @@ public sealed partial class ProfileJourneys
             app.RunUntil(ShowsOrange, "the profile lost the picture");
         });
 
+    /// <summary>
+    /// A picture whose upload answer and check download are both lost is told as lost, not as failed, and once the
+    /// server answers again every picture of the member shows the one it holds.
+    /// </summary>
     [Fact]
     public void APictureWhoseAnswerAndReadBackAreBothLostIsNotToldAsFailed() => Journey.Play(app =>
     {
@@ -198,8 +202,10 @@ public sealed partial class ProfileJourneys
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
         app.Network.Fails = _ => false;
 
-        // The server took it all the same.
+        // The server took it all the same, and every picture of her shows it once the server can be read.
         Assert.True(TeamHomeJourneys.IsOrange(StoredPicture(app)));
+        app.RunUntil(ShowsOrange, "the profile kept the old picture after the server answered again");
+        Assert.False(Sight.Shows("Your picture could not be uploaded. Please try again."));
     });
 
     /// <summary>The profile's picture, the tag above its banners and the top bar's.</summary>

@@ -32,12 +32,7 @@ public sealed class TeamLostReplyJourneys
     [InlineData(Fault.ReplyDropped)]
     public void AnEditThatKeepsTheNameIsSavedOnlyAsTheServerHoldsIt(Fault fault) => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.OpenTeamHome();
-        app.Tap("#Team Options");
-        app.Tap("Edit Team");
-        app.WaitFor("Save Changes");
-        app.Fill("#Description", "Dawn raids only.");
+        app.EditTeamDescription("Dawn raids only.");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods 15");
         app.Tap("Save Changes");
         app.Run(3);
@@ -136,10 +131,7 @@ public sealed class TeamLostReplyJourneys
     [MemberData(nameof(Lost))]
     public void ALeaveWithItsReplyLostShowsHerOffTheTeam(Fault fault) => Journey.Play(app =>
     {
-        app.LogIn("ben");
-        app.OpenTeamHome();
-        app.Tap("#Team Options");
-        app.Tap("#Leave Team");
+        app.AskToLeaveTeam("ben");
         LoseOnce(app, fault, "TeamMethods 7", () => app.Tap("#Confirm"));
         SaysNoFailure(app, fault, "Leaving the team failed");
         app.RunUntil(() => !TeamViewController.Required.CurrentlyOnATeam(), "the app still has her on the team");
@@ -151,10 +143,7 @@ public sealed class TeamLostReplyJourneys
     [Fact]
     public void ALeaveWhoseReplyIsLostShowsTheMemberOffTheTeamOnceTheServerAnswers() => Journey.Play(app =>
     {
-        app.LogIn("ben");
-        app.OpenTeamHome();
-        app.Tap("#Team Options");
-        app.Tap("#Leave Team");
+        app.AskToLeaveTeam("ben");
         LoseTeamReplies(app, () => app.Tap("#Confirm"));
         app.RunUntil(() => !TeamViewController.Required.CurrentlyOnATeam(), "the app still has her on the team");
         Assert.DoesNotContain("ben", app.Stored("ava")["team"]!["members"]!.Select(member => (string?)member));
@@ -200,9 +189,7 @@ public sealed class TeamLostReplyJourneys
     [Fact]
     public void ARequestToJoinThatFailsIsSaidOnTheTeamsPage() => Journey.Play(app =>
     {
-        app.LogIn("cleo");
-        app.OpenTeamPage("Frost Giants");
-        app.WaitFor("Request to Join");
+        app.OpenTeamPageAsCleo("Frost Giants", "Request to Join");
         LoseOnce(app, Fault.ServerError, "TeamMethods 8", () => app.Tap("#Join"));
         app.WaitFor("Your join request could not be sent. Please try again.");
         app.WaitFor("Request to Join");

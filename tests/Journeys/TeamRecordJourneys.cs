@@ -14,9 +14,7 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void AnInvitationAnsweredOnTheTeamsPageIsNoLongerOfferedAndAcceptingMakesItHerTeam() => Journey.Play(app =>
     {
-        app.LogIn("cleo");
-        app.OpenTeamPage("Storm Riders");
-        app.WaitFor("maya_b Invited You To Join!");
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
         app.Tap("#Decline");
         app.RunUntil(() => !app.Stored("cleo")["team"]!["invitations"]!.Any(), "the server kept the invitation");
         app.WaitUntilGone("Invited You To Join!");
@@ -45,9 +43,7 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void AnAnswerThatTheServerRefusesSaysWhyAndTheInvitationStays() => Journey.Play(app =>
     {
-        app.LogIn("cleo");
-        app.OpenTeamPage("Storm Riders");
-        app.WaitFor("maya_b Invited You To Join!");
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ErrorMember, "TeamMethods");
         app.RevealAndTap(Home.acceptInviteSection!.Object.Find("Accept")!);
         app.WaitFor("The service is unavailable.");
@@ -75,23 +71,10 @@ public sealed class TeamRecordJourneys
             app => Requests(app, "kaia"), app => app.TapOn(TeamSteps.InviteRow("kaia").rejectButton),
             app => Sight.Shows("kaia") && Team(app, "invitations sent").Contains("kaia")),
         ["a join request withdrawn"] = new("TeamMethods 9", "Your join request could not be withdrawn. Please try again.",
-            app =>
-            {
-                app.Gym("request", "cleo", "Frost Giants");
-                app.LogIn("cleo");
-                app.OpenTeamPage("Frost Giants");
-                app.WaitFor("Cancel Request");
-                app.Settle();
-            },
+            app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
             app => app.Tap("#Join"), _ => Sight.Shows("Cancel Request")),
         ["a leave"] = new("TeamMethods 7", "Leaving the team failed. Please try again.",
-            app =>
-            {
-                app.LogIn("ben");
-                app.OpenTeamHome();
-                app.Tap("#Team Options");
-                app.Tap("#Leave Team");
-            },
+            app => app.AskToLeaveTeam("ben"),
             app => app.Tap("#Confirm"),
             app => TeamViewController.Required.CurrentlyOnATeam() && Team(app, "members").Contains("ben")),
     };
@@ -137,9 +120,7 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void AnInvitationPastItsAgeIsRefusedOnBothSides() => Journey.Play(app =>
     {
-        app.LogIn("cleo");
-        app.OpenTeamPage("Storm Riders");
-        app.WaitFor("maya_b Invited You To Join!");
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
         var invited = app.Stored("maya_b")["team"]!["invitations sent"]!.Values<string>().ToList();
         Assert.Contains("cleo", invited);
 
@@ -157,9 +138,7 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void AnAcceptanceWhoseReplyIsLostShowsTheTeamThatTheServerTookHerInto() => Journey.Play(app =>
     {
-        app.LogIn("cleo");
-        app.OpenTeamPage("Storm Riders");
-        app.WaitFor("Invited - Accept?");
+        app.OpenTeamPageAsCleo("Storm Riders", "Invited - Accept?");
         var faults = app.Network.Faults;
         (faults.Rate, faults.Only, faults.Aim) = (1, Fault.ReplyDropped, "TeamMethods");
         app.Tap("#Join");
@@ -320,9 +299,7 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void ASecondJoinRequestFromATeamsPageAsksBeforeReplacingTheFirst() => Journey.Play(app =>
     {
-        app.LogIn("cleo");
-        app.OpenTeamPage("Frost Giants");
-        app.WaitFor("Request to Join");
+        app.OpenTeamPageAsCleo("Frost Giants", "Request to Join");
         app.Tap("#Join");
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Frost Giants", "the server never held the request");
         app.Press("Escape");

@@ -5,7 +5,8 @@ namespace Corvane.Journeys;
 /// the writes of one screen are made in turn in one run, each with its fault, the member goes home from whatever the
 /// screen said, and the audit holds the screen, the balances and the ledger against the server in the same run.
 /// docs/robustness.md keeps the table of this run; with CORVANE_WRITE_TABLE naming a file, each write appends to it
-/// what the screen said after it.
+/// what the screen said after it. With CORVANE_WRITE_TABLE_SHOTS naming a folder, the run plays on the shortest screen
+/// and puts there what showed one, three and six seconds after each write's fault and once it had settled.
 /// </summary>
 public sealed class WriteTableJourneys
 {
@@ -128,31 +129,13 @@ public sealed class WriteTableJourneys
             app => app.FillNewTeam("Fresh Start", "New in town"),
             new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"))),
         ["a request to join"] = new(
-            app =>
-            {
-                app.LogIn("cleo");
-                app.OpenTeamPage("Frost Giants");
-                app.WaitFor("Request to Join");
-            },
+            app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join"),
             new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"))),
         ["a join request withdrawn"] = new(
-            app =>
-            {
-                app.Gym("request", "cleo", "Frost Giants");
-                app.LogIn("cleo");
-                app.OpenTeamPage("Frost Giants");
-                app.WaitFor("Cancel Request");
-                app.Settle();
-            },
+            app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
             new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"))),
         ["a leave"] = new(
-            app =>
-            {
-                app.LogIn("ben");
-                app.OpenTeamHome();
-                app.Tap("#Team Options");
-                app.Tap("#Leave Team");
-            },
+            app => app.AskToLeaveTeam("ben"),
             new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"))),
         ["a champion's level-up"] = new(
             app => CardPageJourneys.OpenSpearnado(app),
@@ -174,8 +157,14 @@ public sealed class WriteTableJourneys
             new Write("a deck change on the older screen", "MobileSetUserProfileDeck", app => app.Tap("Use"))),
         ["a track reward"] = new(
             app => LostReplyJourneys.OpenTrophiesAtTheTwins(app),
-            new Write("a track reward", "handleRewardClaim", app => RewardTrackJourneys.TapClaim(app, Scenes.FindAll<CosmeticRewardTrackItem>()
-                .Single(item => item.shortCodes[0] == "SC002" && item.IsAlive())))),
+            new Write("a track reward", "handleRewardClaim", app =>
+            {
+                // On the shortest screen the tier lies below the fold until the track is scrolled.
+                var twins = Scenes.FindAll<CosmeticRewardTrackItem>().Single(item => item.shortCodes[0] == "SC002" && item.IsAlive());
+                twins.claimButton!.GetInParents<ScrollView>()?.Reveal(twins.claimButton);
+                app.Run(0.5f);
+                RewardTrackJourneys.TapClaim(app, twins);
+            })),
         ["a quest reward"] = new(
             app =>
             {
@@ -233,14 +222,7 @@ public sealed class WriteTableJourneys
             },
             new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"))),
         ["an invitation accepted"] = new(
-            app =>
-            {
-                app.Gym("invite", "Storm Riders", "cleo");
-                app.LogIn("cleo");
-                app.OpenTeamPage("Storm Riders");
-                app.WaitFor(" Invited You To Join!");
-                app.Settle();
-            },
+            app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"))),
         ["home's gift chest"] = new(
             app =>
@@ -255,15 +237,7 @@ public sealed class WriteTableJourneys
                 app.WaitFor("Tap to open");
             })),
         ["a team's details"] = new(
-            app =>
-            {
-                app.LogIn("ava");
-                app.OpenTeamHome();
-                app.Tap("#Team Options");
-                app.Tap("Edit Team");
-                app.WaitFor("Save Changes");
-                app.Fill("#Description", "Dawn raids only.");
-            },
+            app => app.EditTeamDescription("Dawn raids only."),
             new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"))),
         ["the profile picture"] = new(
             app =>
@@ -299,6 +273,11 @@ public sealed class WriteTableJourneys
         Screens[screen].Journey.Run(app =>
         {
             var (wayThere, writes) = (Screens[screen].WayThere, Screens[screen].Writes);
+            if (Shots is not null)
+            {
+                app.Resize(Corvane.Engine.Screen.ShortestCanvas);
+            }
+
             wayThere(app);
             foreach (var write in writes)
             {
@@ -313,12 +292,18 @@ public sealed class WriteTableJourneys
                 for (var waited = 0; waited < (fault == Fault.Late ? 130 : 15); waited++)
                 {
                     app.Run(1);
+                    if (waited is 0 or 2 or 5)
+                    {
+                        Shoot(app, write, fault, $"{waited + 1} s");
+                    }
+
                     said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
                         .Where(text => !said.Exists(seen => Words(seen) == Words(text))).Distinct());
                 }
 
                 app.RunUntil(() => !ServerDataManager.Required.IsReadingBack, "the read-back never ended");
                 app.Settle();
+                Shoot(app, write, fault, "settled");
                 Assert.Empty(app.FalseFailures.Found);
                 Note(write, fault, said);
                 write.After?.Invoke(app);
@@ -367,6 +352,16 @@ public sealed class WriteTableJourneys
 
     /// <summary>A text without its figures, so that a countdown counts once.</summary>
     private static string Words(string text) => string.Concat(text.Where(character => !char.IsAsciiDigit(character)));
+
+    private static string? Shots => Environment.GetEnvironmentVariable("CORVANE_WRITE_TABLE_SHOTS") is { Length: > 0 } folder ? folder : null;
+
+    private static void Shoot(AppDriver app, Write write, Fault fault, string moment)
+    {
+        if (Shots is { } folder)
+        {
+            app.Shot(Path.Combine(folder, $"{write.Name}, {fault}, {moment}.png"));
+        }
+    }
 
     private static void Note(Write write, Fault fault, List<string> said)
     {

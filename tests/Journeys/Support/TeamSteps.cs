@@ -34,6 +34,43 @@ internal static class TeamSteps
     }
 
     /// <summary>
+    /// Cleo, on no team, logs in, after the gym command has set up what she meets there (a request, an invitation) if
+    /// it is given, and opens the page of the team named until it shows the text given and holds still.
+    /// </summary>
+    public static void OpenTeamPageAsCleo(this AppDriver app, string team, string showing, string[]? gymFirst = null)
+    {
+        if (gymFirst is not null)
+        {
+            app.Gym(gymFirst);
+        }
+
+        app.LogIn("cleo");
+        app.OpenTeamPage(team);
+        app.WaitFor(showing);
+        app.Settle();
+    }
+
+    /// <summary>The member logs in and asks to leave her team from its options: Confirm is the next tap.</summary>
+    public static void AskToLeaveTeam(this AppDriver app, string member)
+    {
+        app.LogIn(member);
+        app.OpenTeamHome();
+        app.Tap("#Team Options");
+        app.Tap("#Leave Team");
+    }
+
+    /// <summary>Ava, her team's captain, logs in and writes a new description in the form that edits it: Save Changes is the next tap.</summary>
+    public static void EditTeamDescription(this AppDriver app, string description)
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.WaitFor("Save Changes");
+        app.Fill("#Description", description);
+    }
+
+    /// <summary>
     /// Cleo, on no team, logs in and fills the form of a new team from Team Ranks: its name, what it is about, and the
     /// sixth of the preset logos. Create is the next tap.
     /// </summary>

@@ -19,6 +19,7 @@ public sealed partial class ProfileSettingsView
             return;
         }
 
+        var upload = ++_uploads;
         APIManager.Required.UploadProfilePic(picture, reply =>
         {
             if (reply.Data is not null)
@@ -33,44 +34,82 @@ public sealed partial class ProfileSettingsView
             {
                 // No answer, or one that could not be read: the server may hold the picture all the same, and the
                 // picture it serves for the member says which.
-                var hub = ServerDataManager.Required;
-                var address = AppSettings.ProfilePicturesUrl + Uri.EscapeDataString(hub.LoggedInUserId ?? "") + ".png";
-                var sent = picture.EncodePng();
-                hub.ReadPictureBack(address, (answered, held) =>
-                {
-                    if (held is not null && held.EncodePng().AsSpan().SequenceEqual(sent))
-                    {
-                        Uploaded();
-                    }
-                    else if (answered)
-                    {
-                        NotUploaded();
-                    }
-                    else
-                    {
-                        // Neither answer came: the server may hold the picture, and the next read of it will show.
-                        Log.Info("UploadProfilePic: its answer was lost, and the picture could not be read back");
-                        Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
-                    }
-                });
+                ReadBack(upload, picture.EncodePng(), ServerDataManager.Required.LoggedInUserId, PictureReadBackRetries);
             }
         });
+    }
 
-        void Uploaded()
+    /// <summary>
+    /// Reads the member's picture as the server serves it: the one sent is uploaded, another or none is not, and no
+    /// answer is tried again every few seconds until one comes. The hub outlives this page, so the upload is decided
+    /// wherever the member is; a later upload ends the reads of an earlier one.
+    /// </summary>
+    private static void ReadBack(int upload, byte[] sent, string? member, int retriesLeft)
+    {
+        var hub = ServerDataManager.Required;
+        var address = AppSettings.ProfilePicturesUrl + Uri.EscapeDataString(member ?? "") + ".png";
+        hub.ReadPictureBack(address, (answered, held) =>
         {
-            APIManager.Required.MetricTracking(new JObject { ["AddProfilePicture"] = 1 });
-            Note("UploadProfilePic success");
-            Switchboard.Instance?.OnProfilePicUpdated?.Invoke(ServerDataManager.Required.LoggedInUserId);
-        }
+            if (upload != _uploads || hub.LoggedInUserId != member)
+            {
+                return;
+            }
 
-        static void NotUploaded()
-        {
-            Log.Error("UploadProfilePic failed");
-            Toast.Show(MaterialIconKind.AlertCircleOutline, "Your picture could not be uploaded. Please try again.");
-        }
+            if (held is not null && held.EncodePng().AsSpan().SequenceEqual(sent))
+            {
+                Uploaded();
+                return;
+            }
+
+            if (answered)
+            {
+                NotUploaded();
+                return;
+            }
+
+            if (retriesLeft == PictureReadBackRetries)
+            {
+                Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
+            }
+
+            if (retriesLeft == 0)
+            {
+                Log.Info("UploadProfilePic: its answer was lost, and the picture could not be read back, so whether it was uploaded is not known");
+                return;
+            }
+
+            Log.Info($"UploadProfilePic: its answer was lost, and the picture could not be read back; it is read again in {PictureReadBackRetrySeconds} s");
+            hub.StartRoutine(Again());
+
+            IEnumerator<Wait> Again()
+            {
+                yield return Wait.Seconds(PictureReadBackRetrySeconds);
+                ReadBack(upload, sent, member, retriesLeft - 1);
+            }
+        });
+    }
+
+    private static void Uploaded()
+    {
+        APIManager.Required.MetricTracking(new JObject { ["AddProfilePicture"] = 1 });
+        Log.Info("[Profile] UploadProfilePic success");
+        Switchboard.Instance?.OnProfilePicUpdated?.Invoke(ServerDataManager.Required.LoggedInUserId);
+    }
+
+    private static void NotUploaded()
+    {
+        Log.Error("UploadProfilePic failed");
+        Toast.Show(MaterialIconKind.AlertCircleOutline, "Your picture could not be uploaded. Please try again.");
     }
 
     public static readonly string AnswerLostText = WriteWords.AnswerLost("picture");
+
+    /// <summary>How often, and how many times, the picture is read again after an upload whose answer and check were lost.</summary>
+    private const float PictureReadBackRetrySeconds = 5;
+    private const int PictureReadBackRetries = 24;
+
+    /// <summary>Counts the uploads begun, so that the reads after an earlier one stop once a later one is sent.</summary>
+    private static int _uploads;
 
     private static View? UploadPicture => Scenes.Find<AppUIController>(includeInactive: true)?.uploadPictureView;
 
