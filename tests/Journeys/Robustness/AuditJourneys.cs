@@ -30,6 +30,23 @@ public sealed class AuditJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A lost answer's words promise to say how the write went once the server answers again: left up for long once
+    /// nothing is being read back, they are named by the audit.
+    /// </summary>
+    [Fact]
+    public void ALostAnswersWordsLeftUpOnceEverythingWasReadBackAreFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var words = WriteWords.AnswerLost("purchase");
+        UIServicesManager.Required.modalPopUpManager.ShowMessage(words);
+        app.Run(5);
+        Audit.Run(app);
+        app.Run(8);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"a screen still says that an answer was lost, though everything was read back: \"{words}\"", found);
+    });
+
     /// <summary>A notice that comes to rest over a control of the page beneath is named by the audit, by the control.</summary>
     [Fact]
     public void ANoticeOverAControlOfThePageBeneathIsFound() => Journey.Play(app =>

@@ -45,7 +45,10 @@ public static partial class Audit
         }
     }
 
-    /// <summary>No screen said that a write failed which the server did, though its reply was spoilt.</summary>
+    /// <summary>
+    /// No screen said that a write failed which the server did, though its reply was spoilt, and none kept saying that
+    /// an answer was lost once what the write could have changed was read back.
+    /// </summary>
     private static void Messages(AppDriver app)
     {
         app.FalseFailures.Look();
@@ -54,6 +57,13 @@ public static partial class Audit
             var found = string.Join("; ", app.FalseFailures.Found.Distinct());
             app.FalseFailures.Found.Clear();
             throw app.Failure($"a screen told of a failure that did not happen: {found}");
+        }
+
+        if (app.FalseFailures.Unkept.Count > 0)
+        {
+            var unkept = string.Join("; ", app.FalseFailures.Unkept.Select(text => $"\"{text}\""));
+            app.FalseFailures.Unkept.Clear();
+            throw app.Failure($"a screen still says that an answer was lost, though everything was read back: {unkept}");
         }
     }
 

@@ -37,6 +37,21 @@ public sealed class FalseFailures(Faults faults)
     public List<string> Found { get; } = [];
 
     /// <summary>
+    /// How long the words of a lost answer, which promise to say how the write went once the server answers again, may
+    /// stay once nothing is being read back any more: the screen has all it needs to say how it went.
+    /// </summary>
+    private const float PromiseSeconds = 10;
+
+    /// <summary>The end of a lost answer's words, whatever write they speak of.</summary>
+    private static readonly string PromiseWords = WriteWords.AnswerLost("")[WriteWords.AnswerLost("").IndexOf(" How", StringComparison.Ordinal)..];
+
+    /// <summary>By lost answer's words on show, since when they showed with nothing being read back.</summary>
+    private Dictionary<string, float> _promisedSince = [];
+
+    /// <summary>A lost answer's words that stayed after every read-back had landed or given up: the promise not kept.</summary>
+    public List<string> Unkept { get; } = [];
+
+    /// <summary>
     /// Reads the requests that crossed since the last look, then the failure messages that show now. The driver looks
     /// every few frames, so that a message that stays, or a toast shown again with the same words, is told from a new one.
     /// </summary>
@@ -79,6 +94,21 @@ public sealed class FalseFailures(Faults faults)
         }
 
         _shown = shown;
+        LookAtPromises();
+    }
+
+    private void LookAtPromises()
+    {
+        var promised = ReadingBack() ? [] : Sight.ShownTexts(text => text.Contains(PromiseWords, StringComparison.Ordinal))
+            .Select(shown => shown.Text.Trim()).ToHashSet();
+        _promisedSince = promised.ToDictionary(text => text, text => _promisedSince.GetValueOrDefault(text, Time.RealNow));
+        foreach (var (text, since) in _promisedSince)
+        {
+            if (Time.RealNow - since > PromiseSeconds && !Unkept.Contains(text))
+            {
+                Unkept.Add(text);
+            }
+        }
     }
 
     /// <summary>Whether a read-back of what a failed write could have changed is on its way, or waits to be tried again.</summary>
