@@ -169,7 +169,7 @@ public class TeamRewardChestBoxView : Component
     {
         if (CheckForFragmentToClaim())
         {
-            FragmentsBoxController.Required.OnClickFragmentsBox(ClaimTeamRaidsRewardsFragments);
+            FragmentsBoxController.Required.OnClickFragmentsBox(ClaimTeamRaidsRewardsFragments, StoreActionBuyFragmentsForTeam.WaitingFragments);
             return;
         }
 
@@ -292,8 +292,9 @@ public class TeamRewardChestBoxView : Component
     {
         if (items is not { Count: > 0 } || triggers is not { Count: > 0 })
         {
-            ClaimUserTeamBoxNotifications();
+            // The raid rewards' box closes first: closed after, it took the bought fragments' box, just opened, with it.
             onFinishAll();
+            ClaimUserTeamBoxNotifications();
             return;
         }
 
@@ -446,7 +447,8 @@ public class TeamRewardChestBoxView : Component
         UpdateTrack();
         var fragments = _fragments.ToList();
         void ShowPaid() => FragmentsBoxController.Required.OnClickFragmentsBoxForTeamRaidPoints(
-            fragments, () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, CloseRaidRewardsBox), closeOnClick: false);
+            fragments, () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, CloseRaidRewardsBox), closeOnClick: false,
+            StoreActionBuyFragmentsForTeam.WaitingFragments);
         if (_fragmentClaimsNotMade > 0 && UIServicesManager.SharedInstance?.modalPopUpManager is { } modals)
         {
             modals.ShowMessage(ClaimNotMadeText, ShowPaid);
