@@ -557,6 +557,92 @@ public sealed class SeasonJourneys
     }
 
     /// <summary>
+    /// Home's team chest after five teammates' raids, each page left 3.5 s in as a member does, before the panel of her
+    /// own fragments has finished counting: the balances hold every teammate's fragments before the box opens, so the
+    /// panel adds each page's to what the last one showed, never reads less than it did, and ends at what the server
+    /// holds, after the raids and again after the raid rewards' claim. The audit holds the panel at rest to the server.
+    /// </summary>
+    [Fact]
+    public void TheOwnFragmentsPanelAddsEachTeammatesPageAndEndsAtTheServersBalances() => JanuaryRaidWeek.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        foreach (var (teammate, raids) in new[] { ("ben", 3), ("tess_lifts", 2), ("priya", 2), ("jonas", 3), ("marcus_k", 3) })
+        {
+            for (var raid = 0; raid < raids; raid++)
+            {
+                app.Gym("workout", teammate, "--raid");
+            }
+        }
+
+        app.Refocus();
+        app.RunUntil(() => Fragments.IsReady && Fragments.Package.Count == 5, "the five teammates' fragments never came");
+        Audit.Run(app);
+        int[] Held() => [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => app.Stored("ava")["balances"]!.Value<int>(rarity))];
+        var afterRaids = Held();
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        var own = box.yourUpgradeFragmentBox;
+        app.Tap("#TeamTile");
+
+        // What the panel showed, in order, and where it rested on the teammates' last page and on the raid rewards'.
+        List<int[]> shown = [];
+        int[]? teammatesEnd = null, raidEnd = null;
+        var (page, pageSeconds, audited) = ("", 0f, false);
+        for (var step = 0; step < 1200 && !(raidEnd is not null && !own.rectTransform_MainBox.IsActiveInHierarchy); step++)
+        {
+            app.Run(0.1f);
+            if (!box.IsShowing)
+            {
+                if (Sight.Shows("Tap to continue"))
+                {
+                    app.Tap(new Vector2(187, 682));
+                }
+
+                continue;
+            }
+
+            (page, pageSeconds) = box.topText.PlainText == page ? (page, pageSeconds + 0.1f) : (box.topText.PlainText, 0);
+            var panel = own.rectTransform_MainBox;
+            var atRest = panel.IsActiveInHierarchy && panel.Y == 0 && !Tween.IsAnimating(own);
+            if (panel.IsActiveInHierarchy)
+            {
+                shown.Add([.. own.texts_YourUpgrade_Fragment.Select(label => int.Parse(label.PlainText, CultureInfo.InvariantCulture))]);
+            }
+
+            if (box.currentType == FragmentsBoxView.Type.Normal && box.teamMembersFragments.Count == 3 && !audited)
+            {
+                // A page with more to come: the audit watches the panel come to rest.
+                audited = true;
+                Audit.Run(app);
+            }
+
+            // The last page of each box leaves its panel to come to rest, and to slide away.
+            var last = box.teamMembersFragments.Count == 0;
+            if (last && atRest)
+            {
+                (teammatesEnd, raidEnd) = box.currentType == FragmentsBoxView.Type.RaidRewardsTrack ? (teammatesEnd, shown[^1]) : (shown[^1], raidEnd);
+            }
+
+            last &= !panel.IsActiveInHierarchy;
+
+            if (box.nextButton.IsActiveInHierarchy && box.nextButton.Get<Button>()!.Interactable && (last || (box.teamMembersFragments.Count > 0 && pageSeconds >= 3.5f)))
+            {
+                app.Tap("#Collect");
+            }
+        }
+
+        Assert.True(audited, "no page with more to come was audited");
+        Assert.Equal(afterRaids, teammatesEnd);
+        foreach (var (index, figures) in shown.Index().Skip(1))
+        {
+            Assert.True(figures.Zip(shown[index - 1]).All(pair => pair.First >= pair.Second),
+                $"the panel read {string.Join(" ", figures)} after {string.Join(" ", shown[index - 1])}");
+        }
+
+        Assert.Equal(Held(), raidEnd);
+    });
+
+    /// <summary>
     /// A raid claim whose reply is lost may have been paid: the chest reads the raid track back, and shows the fragments
     /// the server paid, once.
     /// </summary>
@@ -767,6 +853,7 @@ public sealed class SeasonJourneys
         app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == maya), "maya_b's fragments never came");
         Assert.Equal([maya], Fragments.Package.Select(entry => entry.userID));
         Assert.Equal(Stock(app, "cleo").Zip(stock, (now, before) => now - before), Fragments.Package.Single().fragments);
+        Audit.Run(app);
     });
 
     /// <summary>A fragments reward of the raid track says in its pop-up what its own rarity's fragments are, never another's.</summary>

@@ -28,10 +28,10 @@ public static partial class Audit
 
     public static void Run(AppDriver app)
     {
-        app.Run(GraceSeconds);
+        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds);
         var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
         var stored = app.Stored(member);
-        string[] differences = [.. Balances(stored), .. Displays(stored), .. Cards(stored), .. Figures(stored), .. Measurements(stored), .. ProfileWeight(stored), .. OwnMemberCard(stored), .. Standing(stored), .. Teams(app, stored), .. RaidTrack(stored), .. ShortCodesShown(), .. CoveredControls(), .. CoveredBarTitles()];
+        string[] differences = [.. Balances(stored), .. Displays(stored), .. Cards(stored), .. Figures(stored), .. Measurements(stored), .. ProfileWeight(stored), .. OwnMemberCard(stored), .. Standing(stored), .. Teams(app, stored), .. RaidTrack(stored), .. OwnFragmentsPanel(panel, stored), .. FragmentsPackage(app, member, stored), .. ShortCodesShown(), .. CoveredControls(), .. CoveredBarTitles()];
         if (differences.Length > 0)
         {
             throw app.Failure($"the app and the server differ: {string.Join("; ", differences)}");

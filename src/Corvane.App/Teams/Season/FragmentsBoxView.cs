@@ -33,6 +33,7 @@ public sealed class FragmentsBoxView : Component
     public Type currentType;
 
     private int[] _fragments = new int[(int)FragmentRarity.MAX_COUNT];
+    private int[] _stillToShow = new int[(int)FragmentRarity.MAX_COUNT];
     private bool _runTextAnimation;
     private float _animationRunTimer;
     private Action? _actionOverrideCloseButton;
@@ -56,6 +57,9 @@ public sealed class FragmentsBoxView : Component
         topTextCanvas.Alpha = 0;
         nextButton.SetActive(false);
         _runTextAnimation = false;
+
+        // The panel waits for the first giver's count: shown as the box opened, it read zeros, or the last box's figures.
+        yourUpgradeFragmentBox.YourFragmentBox_Init();
         currentType = fragmentBoxViewType;
         foreach (var (index, data) in allTypeData.Index())
         {
@@ -99,13 +103,33 @@ public sealed class FragmentsBoxView : Component
             label.Text = "0";
         }
 
+        _stillToShow = StillToShow();
         if (data.showTopBoxAdd)
         {
-            yourUpgradeFragmentBox.YourFragmentBox_SetPreviousFragments(_fragments);
+            yourUpgradeFragmentBox.YourFragmentBox_SetPreviousFragments(_fragments, _stillToShow);
         }
 
         yourUpgradeFragmentBox.YourFragmentBox_Init();
         fragmentsAnimator.SetTrigger("user");
+    }
+
+    /// <summary>
+    /// The fragments of the givers still to come, by rarity. Every kind of box with the member's panel tells of fragments
+    /// that her balance already holds, so the panel counts each giver's share up to her balance less what is still to come:
+    /// each page starts where the last one ended, and the last ends at her balance.
+    /// </summary>
+    private int[] StillToShow()
+    {
+        var held = new int[(int)FragmentRarity.MAX_COUNT];
+        foreach (var entry in teamMembersFragments.OfType<TeamMembersFragmentPair>())
+        {
+            foreach (var (rarity, count) in entry.fragments.Index().Where(pair => pair.Index < held.Length))
+            {
+                held[rarity] += count;
+            }
+        }
+
+        return held;
     }
 
     /// <summary>Starts the counters and the fragments' flight; called by the box's animation.</summary>
@@ -192,7 +216,7 @@ public sealed class FragmentsBoxView : Component
 
         if (allTypeData[(int)currentType].showTopBoxAdd)
         {
-            yourUpgradeFragmentBox.SetupFragmentDelta(_fragments);
+            yourUpgradeFragmentBox.SetupFragmentDelta(_fragments, _stillToShow);
             yourUpgradeFragmentBox.YourFragmentBox_MoveBoxToPosition(true, yourUpgradeFragmentBox.YourFragmentBox_PlayAnimationOnAllRarity);
         }
 
@@ -265,6 +289,9 @@ public sealed class YourUpgradeFragmentsBox : Component
     public float yourFragmentBox_CountTo_DurationPerDigits = 0.5f;
 
     private readonly int[] _fragmentsDelta = new int[(int)FragmentRarity.MAX_COUNT];
+
+    /// <summary>What the balance holds of the pages still to come: the panel counts up to the balance less these.</summary>
+    private readonly int[] _stillToShow = new int[(int)FragmentRarity.MAX_COUNT];
     private int fragmentBox_FragmentsAnimationFinished;
 
     private static UserProfile? Profile => ServerDataManager.SharedInstance?.GetUserProfile();
@@ -279,8 +306,9 @@ public sealed class YourUpgradeFragmentsBox : Component
         }
     }
 
-    public void YourFragmentBox_SetPreviousFragments(int[] fragmentsDelta)
+    public void YourFragmentBox_SetPreviousFragments(int[] fragmentsDelta, int[]? stillToShow = null)
     {
+        StopCounting();
         if (Profile is not { } profile)
         {
             Log.Error("no userProfile");
@@ -289,13 +317,30 @@ public sealed class YourUpgradeFragmentsBox : Component
 
         foreach (var rarity in Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT))
         {
-            YourFragmentBox_SetValue(rarity, Points(profile, (FragmentRarity)rarity) - fragmentsDelta[rarity]);
+            YourFragmentBox_SetValue(rarity, Points(profile, (FragmentRarity)rarity) - fragmentsDelta[rarity] - Held(stillToShow, rarity));
         }
     }
 
-    public void SetupFragmentDelta(int[] fragmentsDelta) => fragmentsDelta.CopyTo(_fragmentsDelta, 0);
+    public void SetupFragmentDelta(int[] fragmentsDelta, int[]? stillToShow = null)
+    {
+        fragmentsDelta.CopyTo(_fragmentsDelta, 0);
+        foreach (var rarity in Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT))
+        {
+            _stillToShow[rarity] = Held(stillToShow, rarity);
+        }
+    }
 
-    public void YourFragmentBox_Init() => rectTransform_MainBox.SetActive(false);
+    /// <summary>Hides the panel, and stops the last page's slide and counts: left running, they wrote over the next page's.</summary>
+    public void YourFragmentBox_Init()
+    {
+        StopCounting();
+        rectTransform_MainBox.KillTweens();
+        rectTransform_MainBox.SetActive(false);
+    }
+
+    private void StopCounting() => Tween.Kill(this);
+
+    private static int Held(int[]? stillToShow, int rarity) => stillToShow is not null && rarity < stillToShow.Length ? stillToShow[rarity] : 0;
 
     public void YourFragmentBox_MoveBoxToPosition(bool moveIn, Action? onFinish)
     {
@@ -325,12 +370,12 @@ public sealed class YourUpgradeFragmentsBox : Component
 
         foreach (var rarity in Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT))
         {
-            var to = Points(profile, (FragmentRarity)rarity);
+            var to = Points(profile, (FragmentRarity)rarity) - _stillToShow[rarity];
             var from = to - _fragmentsDelta[rarity];
             YourFragmentBox_SetValue(rarity, from);
             var index = rarity;
             var seconds = Math.Max(0.2f, yourFragmentBox_CountTo_DurationPerDigits * to.ToString(CultureInfo.InvariantCulture).Length * (to > from ? 1 : 0));
-            Tween.Value(from, to, to > from ? seconds : 0.01f, value => YourFragmentBox_SetValue(index, (int)value)).OnComplete(() =>
+            Tween.Value(from, to, to > from ? seconds : 0.01f, value => YourFragmentBox_SetValue(index, (int)value)).WithTarget(this).OnComplete(() =>
             {
                 YourFragmentBox_SetValue(index, to);
                 if (++fragmentBox_FragmentsAnimationFinished == (int)FragmentRarity.MAX_COUNT)
