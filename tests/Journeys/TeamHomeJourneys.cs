@@ -813,6 +813,11 @@ public sealed class TeamHomeJourneys
         app.Tap("Save Changes");
         app.RunUntil(() => (string?)app.Stored("ava")["team"]?["description"] == "Dawn raids only.", "the description was never saved");
         Assert.Equal(Named, (string?)app.Stored("ava")["team"]?["name"]);
+
+        // The team's own page names it as the server holds it, as Team Ranks does.
+        app.RunUntil(() => Home.IsShowingContent, "the team home never came back");
+        Audit.Run(app);
+        Assert.Equal(Named, Home.nameSection.teamName2.PlainText);
     });
 
     private static void OpenOwnTeam(AppDriver app)

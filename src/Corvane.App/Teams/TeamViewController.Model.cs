@@ -34,8 +34,9 @@ public sealed partial class TeamViewController
         _nextLapse = NextLapse(model, Time.UtcNow);
         if (model.teamDetails is { } team)
         {
+            // The name stays as the server holds it, emoji and all, as Team Ranks shows it: the description is kept
+            // emoji-free, as it is written.
             team.storedTeamName ??= team.teamName;
-            team.teamName = RemoveEmojis(team.teamName);
             team.teamData?.TeamDescription = RemoveEmojis(team.teamData.TeamDescription);
         }
 

@@ -38,6 +38,13 @@ public static partial class Audit
         var isOwn = team.teamId == own;
         var captain = home.teamMemberCardLeader_waitTilLoaded.Username;
         var record = isOwn ? stored["team"] : captain.Length > 0 ? app.Stored(captain)["team"] : null;
+        // A team's name shows as the server holds it, emoji and all, as Team Ranks shows it.
+        if ((string?)record?["id"] == team.teamId && (string?)record?["name"] is { } storedName
+            && Sight.IsDrawn(home.nameSection.teamName) && home.nameSection.teamName.PlainText.Trim() != storedName.Trim())
+        {
+            yield return $"{name}'s page names it \"{home.nameSection.teamName.PlainText.Trim()}\", stored \"{storedName}\"";
+        }
+
         if (record?["members"] is JArray members && (string?)record["id"] == team.teamId)
         {
             var count = Digits(home.nameSection.memberCount.PlainText.Split('/')[0]);
