@@ -297,6 +297,24 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
+    /// A join request waits for the captain alone: ben, on ava's team, is offered no requests page, and no badge of his
+    /// counts lina's request.
+    /// </summary>
+    [Fact]
+    public void ATeammateWhoIsNotCaptainGetsNoBadgeForAJoinRequest() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        Assert.Equal(["lina"], app.Stored("ben")["team"]!["requests"]!.Values<string>());
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+        app.Run(3);
+        Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamInvites));
+        Assert.Equal(0, NotificationAmountRegister.Required.LastAmountFor(NotificationArea.TeamInvites));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A request or invitation lapses at its own moment, 60 days after it was made, not at a turn of the calendar: the
     /// requests page open over it then drops it as the server does, and the members' Manage Requests goes with the last
     /// request.

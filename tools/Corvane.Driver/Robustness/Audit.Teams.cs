@@ -19,6 +19,13 @@ public static partial class Audit
             yield return $"the team chat's badge counts {chat.currentAmount} unread, where the server holds {unread}";
         }
 
+        // The join requests' badge counts what waits for her answer: none unless she is the captain.
+        var answerable = (string?)stored["team"]?["captain"] == (string?)stored["userName"] ? stored["team"]?["requests"]?.Count() ?? 0 : 0;
+        if (NotificationAmountRegister.Instance?.LastAmountFor(NotificationArea.TeamInvites) is { } requests && requests > answerable)
+        {
+            yield return $"the join requests' badge counts {requests}, where {answerable} wait for her answer";
+        }
+
         var own = (string?)stored["team"]?["id"];
         if (TeamLeaderboardsView.Instance is { } ranks && ranks.uiView.IsShown && ranks.IsLoaded)
         {
