@@ -145,7 +145,10 @@ public sealed class TeamHomeJourneys
         Assert.Equal("Invited", card.inactiveButtonText.Text);
     });
 
-    /// <summary>Each page of the team's help reads whole above its Back and Next buttons, on a short screen too.</summary>
+    /// <summary>
+    /// Each page of the team's help reads whole above its Back and Next buttons, on a short screen too, and its tabs'
+    /// titles read at one size, which the longest decides.
+    /// </summary>
     [Fact]
     public void EachPageOfTheTeamHelpReadsWholeAboveItsButtons() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
     {
@@ -153,6 +156,9 @@ public sealed class TeamHomeJourneys
         app.Tap("#Team Options");
         app.Tap("Help");
         var help = Scenes.Find<ModalWindowView_TeamHelp>()!;
+        app.Settle();
+        var shown = help.tabGroup.tabs.Select(tab => tab!.text!).Select(title => title.FontSize * title.TextRect.Width / title.MeasureWidth()).ToList();
+        Assert.True(shown.Max() - shown.Min() < 0.2f, $"the tabs' titles read at {string.Join(", ", shown)}");
         foreach (var page in new[] { "Train together", "Raid as one", "Share the spoils" })
         {
             app.Settle();
