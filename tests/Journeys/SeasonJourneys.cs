@@ -578,17 +578,96 @@ public sealed class SeasonJourneys
         app.Refocus();
         app.RunUntil(() => Fragments.IsReady && Fragments.Package.Count == 5, "the five teammates' fragments never came");
         Audit.Run(app);
-        int[] Held() => [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => app.Stored("ava")["balances"]!.Value<int>(rarity))];
-        var afterRaids = Held();
+        var afterRaids = Stock(app);
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        var audited = false;
+        var rests = ReadTheOwnFragmentsPanel(app, leavePagesAfter: 3.5f, FragmentsBoxView.Type.RaidRewardsTrack, _ =>
+        {
+            if (box.currentType == FragmentsBoxView.Type.Normal && box.teamMembersFragments.Count == 3 && !audited)
+            {
+                // A page with more to come: the audit watches the panel come to rest.
+                audited = true;
+                Audit.Run(app);
+            }
+        });
+
+        Assert.True(audited, "no page with more to come was audited");
+        Assert.Equal(afterRaids, rests[FragmentsBoxView.Type.Normal]);
+        Assert.Equal(Stock(app), rests[FragmentsBoxView.Type.RaidRewardsTrack]);
+    });
+
+    /// <summary>
+    /// A teammate's raids and a teammate's fragments bought for the team wait in one chest: the bought fragments are in
+    /// her balance before the chest opens, and their box comes last. Every page waited out, the panel never reads less
+    /// than it did across the chest's boxes, each box but the last rests short of the balance by what the bought box
+    /// brings, and the last rests at the server's balance. The audit holds the teammates' box's rest to the server.
+    /// </summary>
+    [Fact]
+    public void TheOwnFragmentsPanelHoldsBackTheBoughtFragmentsUntilTheirBox() => JanuaryRaidWeek.Run(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        app.Tap("10 Heroic Fragments");
+        app.Tap("500 Gems");
+        app.WaitFor("New Team Boost Item Purchased!");
+        app.Tap("Done");
+        app.Run(2);
+        app.LogOut();
+
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        foreach (var teammate in new[] { "ben", "ben", "jonas" })
+        {
+            app.Gym("workout", teammate, "--raid");
+        }
+
+        app.Refocus();
+        app.RunUntil(() => Fragments.IsReady && Fragments.Package.Count == 2, "the teammates' fragments never came");
+        var held = Stock(app);
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        var audited = false;
+        var rests = ReadTheOwnFragmentsPanel(app, leavePagesAfter: null, FragmentsBoxView.Type.BoughtByOtherTeamMember, atRest =>
+        {
+            // The teammates' last page, its panel at rest, with the bought box still to come.
+            if (box.currentType == FragmentsBoxView.Type.Normal && box.teamMembersFragments.Count == 0 && atRest && !audited)
+            {
+                audited = true;
+                Audit.Run(app);
+            }
+        });
+
+        Assert.True(audited, "the teammates' box was not audited");
+        int[] bought = [0, 0, 0, 10];
+        Assert.Equal(held.Zip(bought, (balance, later) => balance - later), rests[FragmentsBoxView.Type.Normal]);
+        Assert.Equal(Stock(app), rests[FragmentsBoxView.Type.BoughtByOtherTeamMember]);
+        if (rests.TryGetValue(FragmentsBoxView.Type.RaidRewardsTrack, out var raidRewards))
+        {
+            Assert.Equal(Stock(app).Zip(bought, (balance, later) => balance - later), raidRewards);
+        }
+
+        Assert.Empty(app.Stored("ava")["teamBoxNotifications"]!);
+        app.RunUntil(() => !box.IsShowing, "the bought fragments' box never closed");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// Taps home's team chest and reads the panel of her own fragments through its pages until the box of the last kind
+    /// has come to rest and slid away: a page with more to come is left after the given seconds (at rest when none are
+    /// given), the last page of each box is waited out. Fails when a figure reads less than one shown before it; returns
+    /// where each kind of box's last page rested.
+    /// </summary>
+    private static Dictionary<FragmentsBoxView.Type, int[]> ReadTheOwnFragmentsPanel(
+        AppDriver app, float? leavePagesAfter, FragmentsBoxView.Type lastKind, Action<bool> onEachLook)
+    {
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
         var own = box.yourUpgradeFragmentBox;
         app.Tap("#TeamTile");
-
-        // What the panel showed, in order, and where it rested on the teammates' last page and on the raid rewards'.
         List<int[]> shown = [];
-        int[]? teammatesEnd = null, raidEnd = null;
-        var (page, pageSeconds, audited) = ("", 0f, false);
-        for (var step = 0; step < 1200 && !(raidEnd is not null && !own.rectTransform_MainBox.IsActiveInHierarchy); step++)
+        Dictionary<FragmentsBoxView.Type, int[]> rests = [];
+        var (page, pageSeconds, rested) = ("", 0f, false);
+        for (var step = 0; step < 1500 && !(rests.ContainsKey(lastKind) && !own.rectTransform_MainBox.IsActiveInHierarchy); step++)
         {
             app.Run(0.1f);
             if (!box.IsShowing)
@@ -601,46 +680,40 @@ public sealed class SeasonJourneys
                 continue;
             }
 
-            (page, pageSeconds) = box.topText.PlainText == page ? (page, pageSeconds + 0.1f) : (box.topText.PlainText, 0);
+            (page, pageSeconds, rested) = box.topText.PlainText == page ? (page, pageSeconds + 0.1f, rested) : (box.topText.PlainText, 0, false);
             var panel = own.rectTransform_MainBox;
             var atRest = panel.IsActiveInHierarchy && panel.Y == 0 && !Tween.IsAnimating(own);
+            rested |= atRest;
             if (panel.IsActiveInHierarchy)
             {
                 shown.Add([.. own.texts_YourUpgrade_Fragment.Select(label => int.Parse(label.PlainText, CultureInfo.InvariantCulture))]);
+                if (shown.Count > 1 && !shown[^1].Zip(shown[^2]).All(pair => pair.First >= pair.Second))
+                {
+                    Assert.Fail($"the panel read {string.Join(" ", shown[^1])} after {string.Join(" ", shown[^2])} under \"{page}\"");
+                }
             }
 
-            if (box.currentType == FragmentsBoxView.Type.Normal && box.teamMembersFragments.Count == 3 && !audited)
-            {
-                // A page with more to come: the audit watches the panel come to rest.
-                audited = true;
-                Audit.Run(app);
-            }
+            onEachLook(atRest);
 
             // The last page of each box leaves its panel to come to rest, and to slide away.
             var last = box.teamMembersFragments.Count == 0;
             if (last && atRest)
             {
-                (teammatesEnd, raidEnd) = box.currentType == FragmentsBoxView.Type.RaidRewardsTrack ? (teammatesEnd, shown[^1]) : (shown[^1], raidEnd);
+                rests[box.currentType] = shown[^1];
             }
 
-            last &= !panel.IsActiveInHierarchy;
-
-            if (box.nextButton.IsActiveInHierarchy && box.nextButton.Get<Button>()!.Interactable && (last || (box.teamMembersFragments.Count > 0 && pageSeconds >= 3.5f)))
+            var leave = last
+                ? rested && !panel.IsActiveInHierarchy
+                : leavePagesAfter is { } seconds ? pageSeconds >= seconds : rested && !panel.IsActiveInHierarchy;
+            if (leave && box.nextButton.IsActiveInHierarchy && box.nextButton.Get<Button>()!.Interactable)
             {
                 app.Tap("#Collect");
             }
         }
 
-        Assert.True(audited, "no page with more to come was audited");
-        Assert.Equal(afterRaids, teammatesEnd);
-        foreach (var (index, figures) in shown.Index().Skip(1))
-        {
-            Assert.True(figures.Zip(shown[index - 1]).All(pair => pair.First >= pair.Second),
-                $"the panel read {string.Join(" ", figures)} after {string.Join(" ", shown[index - 1])}");
-        }
-
-        Assert.Equal(Held(), raidEnd);
-    });
+        Assert.True(rests.ContainsKey(lastKind), $"the chest's {lastKind} box never came to rest");
+        return rests;
+    }
 
     /// <summary>
     /// A raid claim whose reply is lost may have been paid: the chest reads the raid track back, and shows the fragments

@@ -7,12 +7,13 @@ using VerrickIntegration;
 namespace Corvane.Driver;
 
 // The fragments box's panel "Already in your upgrade fragments": at rest it shows the member's balances less what the
-// box's pages still to come tell of, which the balances hold already. It rests only a second between its count and its
-// slide out, so it is looked at all through the audit's grace, and held against the server after it.
+// box's pages still to come tell of, and less what the later boxes of the same opening of the team chest bring that the
+// balances hold already: the fragments that teammates bought for the team, whose box comes last. It rests only a second
+// between its count and its slide out, so it is looked at all through the audit's grace, and held against the server.
 public static partial class Audit
 {
     /// <summary>The panel's four figures as they last showed at rest, and what was still to come then.</summary>
-    private sealed record RestingPanel(string Header, string[] Shown, int[] StillToShow);
+    private sealed record RestingPanel(string Header, string[] Shown, int[] StillToShow, int[] LaterBoxes);
 
     /// <summary>Runs the grace, looking every other frame for the member's own fragments panel at rest; the last look at it.</summary>
     private static RestingPanel? RunWatchingTheFragmentsPanel(AppDriver app, float seconds)
@@ -21,13 +22,13 @@ public static partial class Audit
         for (var frames = (int)MathF.Ceiling(seconds * 60); frames > 0; frames -= 2)
         {
             app.Step(2);
-            last = PanelAtRest() ?? last;
+            last = PanelAtRest(app, last) ?? last;
         }
 
         return last;
     }
 
-    private static RestingPanel? PanelAtRest()
+    private static RestingPanel? PanelAtRest(AppDriver app, RestingPanel? last)
     {
         if (GeneralAppUIController.SharedInstance?.fragmentsBoxView is not { IsShowing: true } box
             || !box.allTypeData[(int)box.currentType].showTopBoxAdd)
@@ -38,14 +39,38 @@ public static partial class Audit
         // In its place, its rise ended (the last steps of the rise lie a hair below it) and its count too.
         var own = box.yourUpgradeFragmentBox;
         var panel = own.rectTransform_MainBox;
-        return panel.IsActiveInHierarchy && panel.Y == 0 && !Tween.IsAnimating(own)
-            ? new RestingPanel(box.topText.PlainText.Trim(), [.. own.texts_YourUpgrade_Fragment.Select(label => label.PlainText.Trim())], StillToCome(box))
-            : null;
+        if (!panel.IsActiveInHierarchy || panel.Y != 0 || Tween.IsAnimating(own))
+        {
+            return null;
+        }
+
+        var (header, shown, stillToShow) = (box.topText.PlainText.Trim(), own.texts_YourUpgrade_Fragment.Select(label => label.PlainText.Trim()).ToArray(), StillToCome(box));
+        return last is not null && last.Header == header && last.Shown.SequenceEqual(shown) && last.StillToShow.SequenceEqual(stillToShow)
+            ? last
+            : new RestingPanel(header, shown, stillToShow, LaterBoxesOfTheChest(app, box));
     }
 
     /// <summary>The fragments of the box's pages not shown yet, by rarity.</summary>
     private static int[] StillToCome(FragmentsBoxView box) =>
         [.. Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT).Select(rarity => box.teamMembersFragments.Sum(entry => entry?.fragments.ElementAtOrDefault(rarity) ?? 0))];
+
+    /// <summary>
+    /// What the boxes still to come of the team chest's opening bring that the balances hold already: while a box that the
+    /// chest opened shows (the raid rewards' box, or the teammates' box, which hands the chest its next step as it
+    /// closes), the fragments bought for the team that the server still holds as notices for the member.
+    /// </summary>
+    private static int[] LaterBoxesOfTheChest(AppDriver app, FragmentsBoxView box)
+    {
+        var chests = box.currentType == FragmentsBoxView.Type.RaidRewardsTrack
+            || (box.currentType == FragmentsBoxView.Type.Normal && FragmentsBoxController.Instance?.actionOnClose?.Target is TeamRewardChestBoxView);
+        if (!chests || Whereabouts.Member is not { } member)
+        {
+            return new int[(int)FragmentRarity.MAX_COUNT];
+        }
+
+        var notices = app.Stored(member)["teamBoxNotifications"]?.Where(notice => (string?)notice["type"] == nameof(TeamBoxNotification.Type.FragmentsFromStore)).ToList() ?? [];
+        return [.. FragmentNames.Select(rarity => notices.Sum(notice => (int?)notice[rarity] ?? 0))];
+    }
 
     private static IEnumerable<string> OwnFragmentsPanel(RestingPanel? rested, JObject stored)
     {
@@ -57,10 +82,22 @@ public static partial class Audit
         StoreCurrencyType[] rarities = [StoreCurrencyType.Common, StoreCurrencyType.Uncommon, StoreCurrencyType.Rare, StoreCurrencyType.Heroic];
         foreach (var (rarity, currency) in rarities.Index())
         {
-            var expected = CRVNUtilities.KiloFormat(Math.Max(Balance(stored, currency) - rested.StillToShow[rarity], 0), 3);
+            var (pages, later) = (rested.StillToShow[rarity], rested.LaterBoxes[rarity]);
+            var expected = CRVNUtilities.KiloFormat(Math.Max(Balance(stored, currency) - pages - later, 0), 3);
             if (rested.Shown[rarity] != expected)
             {
-                var after = rested.StillToShow[rarity] > 0 ? $": the server's {Balance(stored, currency)} less the {rested.StillToShow[rarity]} of the pages still to come" : "";
+                List<string> less = [];
+                if (pages > 0)
+                {
+                    less.Add($"the {pages} of the pages still to come");
+                }
+
+                if (later > 0)
+                {
+                    less.Add($"the {later} bought for the team, whose box comes later");
+                }
+
+                var after = less.Count > 0 ? $": the server's {Balance(stored, currency)} less {string.Join(" and ", less)}" : "";
                 yield return $"the fragments box's panel came to rest at {rested.Shown[rarity]} {currency} under \"{rested.Header}\", where it should read {expected}{after}";
             }
         }

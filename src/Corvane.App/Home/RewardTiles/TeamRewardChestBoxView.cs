@@ -166,7 +166,7 @@ public class TeamRewardChestBoxView : Component
     {
         if (CheckForFragmentToClaim())
         {
-            FragmentsBoxController.Required.OnClickFragmentsBox(ClaimTeamRaidsRewardsFragments);
+            FragmentsBoxController.Required.OnClickFragmentsBox(ClaimTeamRaidsRewardsFragments, StoreActionBuyFragmentsForTeam.WaitingFragments);
             return;
         }
 
@@ -281,8 +281,9 @@ public class TeamRewardChestBoxView : Component
     {
         if (items is not { Count: > 0 } || triggers is not { Count: > 0 })
         {
-            ClaimUserTeamBoxNotifications();
+            // The raid rewards' box closes first: closed after, it took the bought fragments' box, just opened, with it.
             onFinishAll();
+            ClaimUserTeamBoxNotifications();
             return;
         }
 
@@ -433,7 +434,8 @@ public class TeamRewardChestBoxView : Component
         // The box stays open for the item claims; once they are done, with none to claim or none that closed it, it closes.
         UpdateTrack();
         FragmentsBoxController.Required.OnClickFragmentsBoxForTeamRaidPoints(
-            [.. _fragments], () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, CloseRaidRewardsBox), closeOnClick: false);
+            [.. _fragments], () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, CloseRaidRewardsBox), closeOnClick: false,
+            StoreActionBuyFragmentsForTeam.WaitingFragments);
     }
 
     private static void CloseRaidRewardsBox()

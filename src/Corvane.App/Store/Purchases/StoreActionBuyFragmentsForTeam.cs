@@ -52,6 +52,16 @@ public sealed class StoreActionBuyFragmentsForTeam : Singleton<StoreActionBuyFra
         });
     }
 
+    /// <summary>
+    /// The fragments of the store-bought notices waiting in the profile, by rarity: the server paid them into the balance
+    /// with the purchase, before their box shows.
+    /// </summary>
+    public static int[] WaitingFragments()
+    {
+        var notices = GetTeamBoxNotificationsByType(TeamBoxNotification.Type.FragmentsFromStore, getAll: false);
+        return [notices.Sum(notice => notice.common), notices.Sum(notice => notice.uncommon), notices.Sum(notice => notice.rare), notices.Sum(notice => notice.heroic)];
+    }
+
     /// <summary>With <paramref name="getAll"/> the profile's own list, which it creates when missing; otherwise those of one kind.</summary>
     public static List<TeamBoxNotification> GetTeamBoxNotificationsByType(TeamBoxNotification.Type targetType, bool getAll)
     {

@@ -169,7 +169,8 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
         CheckForNewFragmentsAvailableAndUpdate();
     }
 
-    public void OnClickFragmentsBox(Action? actionOnFinish)
+    /// <param name="heldByLaterBoxes">What the boxes that the caller shows after this one bring that the balance holds already.</param>
+    public void OnClickFragmentsBox(Action? actionOnFinish, Func<int[]>? heldByLaterBoxes = null)
     {
         if (!_initialized || !_ready || fragmentsBoxView is null)
         {
@@ -184,11 +185,12 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
 
         // The panel counts up to the member's own stock, which the server raised as each raid was fought.
         CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
-        fragmentsBoxView.Initialize([.. _teamMembersFragmentsPackage], fragmentBoxViewType, null);
+        fragmentsBoxView.Initialize([.. _teamMembersFragmentsPackage], fragmentBoxViewType, null, heldByLaterBoxes);
         HomeScreenController.Instance?.RefreshRewardBoxes();
     }
 
-    public void OnClickFragmentsBoxForTeamRaidPoints(List<CurrencyModel>? teamRaidRewardsFragments, Action? actionOnFinish, bool closeOnClick)
+    public void OnClickFragmentsBoxForTeamRaidPoints(
+        List<CurrencyModel>? teamRaidRewardsFragments, Action? actionOnFinish, bool closeOnClick, Func<int[]>? heldByLaterBoxes = null)
     {
         if (teamRaidRewardsFragments is not { Count: > 0 } || fragmentsBoxView is null)
         {
@@ -202,12 +204,12 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
         _teamMembersFragmentsPackage.Add(RaidRewardsEntry(teamRaidRewardsFragments));
         if (closeOnClick)
         {
-            fragmentsBoxView.Initialize([.. _teamMembersFragmentsPackage], FragmentsBoxView.Type.RaidRewardsTrack, null);
+            fragmentsBoxView.Initialize([.. _teamMembersFragmentsPackage], FragmentsBoxView.Type.RaidRewardsTrack, null, heldByLaterBoxes);
         }
         else
         {
             actionOnClose = null;
-            fragmentsBoxView.Initialize([.. _teamMembersFragmentsPackage], FragmentsBoxView.Type.RaidRewardsTrack, actionOnFinish);
+            fragmentsBoxView.Initialize([.. _teamMembersFragmentsPackage], FragmentsBoxView.Type.RaidRewardsTrack, actionOnFinish, heldByLaterBoxes);
         }
 
         HomeScreenController.Instance?.RefreshRewardBoxes();

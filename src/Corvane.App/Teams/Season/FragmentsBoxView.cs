@@ -38,6 +38,9 @@ public sealed class FragmentsBoxView : Component
     private float _animationRunTimer;
     private Action? _actionOverrideCloseButton;
 
+    /// <summary>What the later boxes of the same opening bring that the balance holds already; none when nothing follows.</summary>
+    private Func<int[]>? _heldByLaterBoxes;
+
     public bool IsShowing => view.IsActive;
 
     public bool IsCounting => _runTextAnimation;
@@ -46,9 +49,13 @@ public sealed class FragmentsBoxView : Component
         string.Create(CultureInfo.InvariantCulture, $"{fragments} fragment{(fragments < 2 ? "" : "s")}"),
         string.Create(CultureInfo.InvariantCulture, $"{battles} battle{(battles < 2 ? "" : "s")}"));
 
-    public void Initialize(List<TeamMembersFragmentPair> package, Type fragmentBoxViewType, Action? actionOverrideCloseButton)
+    /// <param name="heldByLaterBoxes">
+    /// What the boxes shown after this one in the same opening bring that the member's balance already holds: the panel
+    /// leaves it for them, so that it never reads less from one box to the next.
+    /// </param>
+    public void Initialize(List<TeamMembersFragmentPair> package, Type fragmentBoxViewType, Action? actionOverrideCloseButton, Func<int[]>? heldByLaterBoxes = null)
     {
-        _actionOverrideCloseButton = actionOverrideCloseButton;
+        (_actionOverrideCloseButton, _heldByLaterBoxes) = (actionOverrideCloseButton, heldByLaterBoxes);
         teamMembersFragments = [.. package];
         view.SetActive(true);
         fragmentsContainer.Scale = 0;
@@ -114,13 +121,19 @@ public sealed class FragmentsBoxView : Component
     }
 
     /// <summary>
-    /// The fragments of the givers still to come, by rarity. Every kind of box with the member's panel tells of fragments
-    /// that her balance already holds, so the panel counts each giver's share up to her balance less what is still to come:
-    /// each page starts where the last one ended, and the last ends at her balance.
+    /// The fragments of the givers still to come, by rarity, with what the later boxes of the same opening bring. Every
+    /// kind of box with the member's panel tells of fragments that her balance already holds, so the panel counts each
+    /// giver's share up to her balance less what is still to come: each page starts where the last one ended, and the
+    /// last page of the last box ends at her balance.
     /// </summary>
     private int[] StillToShow()
     {
         var held = new int[(int)FragmentRarity.MAX_COUNT];
+        foreach (var (rarity, count) in (_heldByLaterBoxes?.Invoke() ?? []).Index().Where(pair => pair.Index < held.Length))
+        {
+            held[rarity] += count;
+        }
+
         foreach (var entry in teamMembersFragments.OfType<TeamMembersFragmentPair>())
         {
             foreach (var (rarity, count) in entry.fragments.Index().Where(pair => pair.Index < held.Length))
@@ -216,6 +229,8 @@ public sealed class FragmentsBoxView : Component
 
         if (allTypeData[(int)currentType].showTopBoxAdd)
         {
+            // Read again with the balance: a profile read since the page began may bring both a new purchase and its fragments.
+            _stillToShow = StillToShow();
             yourUpgradeFragmentBox.SetupFragmentDelta(_fragments, _stillToShow);
             yourUpgradeFragmentBox.YourFragmentBox_MoveBoxToPosition(true, yourUpgradeFragmentBox.YourFragmentBox_PlayAnimationOnAllRarity);
         }
