@@ -166,7 +166,7 @@ public sealed partial class TeamViewController
         FragmentsBoxController.Instance?.CheckForNewFragmentsAvailableAndUpdate();
 
         // Counted from every new model, so that requests that came in later raise the badge too.
-        currentJoinRequestCount = TeamInviteManagerView.LiveCount(myTeam.teamDetails?.JoinRequests);
+        currentJoinRequestCount = CaptainsJoinRequestCount();
         currentJoinRequestCountInitialized = true;
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(currentJoinRequestCount, NotificationArea.TeamInvites);
     }
@@ -184,10 +184,19 @@ public sealed partial class TeamViewController
         yield return Wait.Until(() => badges.NotificationControllerExists(NotificationArea.TeamInvites));
         if (!currentJoinRequestCountInitialized)
         {
-            currentJoinRequestCount = TeamInviteManagerView.LiveCount(myTeam.teamDetails?.JoinRequests);
+            currentJoinRequestCount = CaptainsJoinRequestCount();
             currentJoinRequestCountInitialized = true;
         }
 
         badges.SetNotificationAmountForObject(currentJoinRequestCount, NotificationArea.TeamInvites);
     }
+
+    /// <summary>
+    /// The join requests that wait for the member: only the captain answers them, on the requests page that only she
+    /// is offered, so a teammate's badge counts none.
+    /// </summary>
+    private int CaptainsJoinRequestCount() =>
+        myTeam.teamDetails is { } team && team.GetOwnerId() == ServerDataManager.Required.LoggedInUserId
+            ? TeamInviteManagerView.LiveCount(team.JoinRequests)
+            : 0;
 }
