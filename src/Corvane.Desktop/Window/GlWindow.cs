@@ -97,6 +97,9 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>Programs let go so far, and linked again.</summary>
     public static (int LetGo, int LinkedAgain) ProgramsLetGo => ProgramShelf.Counts;
 
+    /// <summary>Programs that the screens' renderers have drawn with for the first time, whether linked ahead or by them.</summary>
+    public static int ProgramsFirstDrawn => ProgramShelf.FirstDrawn;
+
     /// <summary>What the window's own buffers hold. Read before anything else is drawn.</summary>
     public WindowFormat Format()
     {

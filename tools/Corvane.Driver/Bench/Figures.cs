@@ -121,6 +121,11 @@ internal static class Figures
             reference.Median(Reading.FrameMainThread));
         yield return new($"frame {name}: 99th percentile", app.Percentile(Reading.FrameTime, 99), "ms", FrameBudget);
         yield return new($"frame {name}: longest", app[Reading.FrameTime].Max(), "ms", LongestFrame);
+        foreach (var figure in Rounds(name, app))
+        {
+            yield return figure;
+        }
+
         yield return NewMachineFrame(lab, name);
         foreach (var (part, reading) in Split)
         {
@@ -136,6 +141,21 @@ internal static class Figures
         if (name == Scenarios.Home.Name)
         {
             yield return new(IdleAllocationRow, app[Reading.FrameKilobytes].Average(), "KB", IdleAllocation);
+        }
+    }
+
+    /// <summary>Each round's longest frame, where it fell and what it did, and whether any program was let go and linked again.</summary>
+    private static IEnumerable<Figure> Rounds(string name, Readings app)
+    {
+        for (var round = 0; round < app[Reading.LongestFrame].Count; round++)
+        {
+            var of = $"frame {name}, round {round + 1}: longest";
+            yield return new(of, app[Reading.LongestFrame][round], "ms", LongestFrame);
+            yield return new($"{of}: its place among the frames drawn", app[Reading.LongestFramePlace][round], "", Figure.Unbounded);
+            yield return new($"{of}: programs first drawn with in it", app[Reading.LongestFrameFirstDrawn][round], "", Figure.Unbounded);
+            yield return new($"{of}: programs linked again in it", app[Reading.LongestFrameLinkedAgain][round], "", Figure.Unbounded);
+            yield return new($"{of}: collections in it", app[Reading.LongestFrameCollections][round], "", Figure.Unbounded);
+            yield return new($"frame {name}, round {round + 1}: programs linked again", app[Reading.ScenarioLinkedAgain][round], "", Figure.Unbounded);
         }
     }
 

@@ -1,3 +1,5 @@
+using Corvane.Desktop;
+
 namespace Corvane.Driver;
 
 /// <summary>
@@ -21,6 +23,18 @@ internal sealed class FrameMeter(Readings readings)
     private TimeSpan _usedWorking;
     private long _allocatedWorking;
     private double _overrun;
+    private int _frames;
+    private readonly int _linkedAgainBefore = GlWindow.ProgramsLetGo.LinkedAgain;
+    private (int FirstDrawn, int LinkedAgain, int Collections) _countsDrawn = Counts();
+
+    /// <summary>
+    /// The longest frame that drew so far, counted from the first: its time, and the programs first drawn with, the programs
+    /// linked again after they were let go, and the managed heap's collections in it.
+    /// </summary>
+    public (int Frame, double Time, int FirstDrawn, int LinkedAgain, int Collections) Longest { get; private set; }
+
+    /// <summary>Programs linked again after they were let go, in all the frames since the meter began.</summary>
+    public int LinkedAgain => GlWindow.ProgramsLetGo.LinkedAgain - _linkedAgainBefore;
 
     public void Begin() =>
         (_drew, _worked, _allocated, _used, _busy, _began) =
@@ -62,8 +76,19 @@ internal sealed class FrameMeter(Readings readings)
         _overrun = _drew ? 0 : overrun.TotalMilliseconds;
         if (_drew)
         {
+            var counts = Counts();
             var worked = _worked!.Value;
-            readings[Reading.FrameTime].Add(worked - _began + late);
+            var time = worked - _began + late;
+            _frames++;
+            if (time > Longest.Time)
+            {
+                // What frames that drew nothing did since the last that drew is counted with the next one, as their overrun is.
+                var since = _countsDrawn;
+                Longest = (_frames, time, counts.FirstDrawn - since.FirstDrawn, counts.LinkedAgain - since.LinkedAgain, counts.Collections - since.Collections);
+            }
+
+            _countsDrawn = counts;
+            readings[Reading.FrameTime].Add(time);
             readings[Reading.FrameKilobytes].Add((_allocatedWorking - _allocated) / 1024.0);
             readings[Reading.FrameAllThreads].Add((_usedWorking - _used).TotalMilliseconds);
             readings[Reading.FrameUpdate].Add(_drawing - _began);
@@ -77,4 +102,7 @@ internal sealed class FrameMeter(Readings readings)
             }
         }
     }
+
+    private static (int FirstDrawn, int LinkedAgain, int Collections) Counts() =>
+        (GlWindow.ProgramsFirstDrawn, GlWindow.ProgramsLetGo.LinkedAgain, GC.CollectionCount(0));
 }

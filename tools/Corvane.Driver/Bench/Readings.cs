@@ -134,6 +134,18 @@ internal enum Reading
 
     /// <summary>What the work done in a drawn frame's spare time, or the frame's before it, took past that time.</summary>
     FrameSpareTimeOverrun,
+
+    /// <summary>
+    /// One of each a probe that times a scenario: its longest frame, that frame's place among the frames drawn, the programs
+    /// first drawn with, linked again after they were let go, and the collections in it; and the programs linked again in
+    /// all its frames.
+    /// </summary>
+    LongestFrame,
+    LongestFramePlace,
+    LongestFrameFirstDrawn,
+    LongestFrameLinkedAgain,
+    LongestFrameCollections,
+    ScenarioLinkedAgain,
     ResidentMegabytes,
 
     /// <summary>Parts of <see cref="ResidentMegabytes"/>, by the kind of mapping that holds them: see <see cref="Readings.MappingKinds"/>.</summary>

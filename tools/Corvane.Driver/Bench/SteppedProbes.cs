@@ -24,8 +24,15 @@ internal sealed class SteppedProbes(string dataFolder, Effort effort, Readings r
         using var app = Launch();
         WaitForHome(app);
         scenario.Reach?.Invoke(app);
-        app.Meter = new FrameMeter(readings);
+        var meter = app.Meter = new FrameMeter(readings);
         scenario.Play(app, effort.Seconds);
+        var (place, time, firstDrawn, linkedAgain, collections) = meter.Longest;
+        readings[Reading.LongestFrame].Add(time);
+        readings[Reading.LongestFramePlace].Add(place);
+        readings[Reading.LongestFrameFirstDrawn].Add(firstDrawn);
+        readings[Reading.LongestFrameLinkedAgain].Add(linkedAgain);
+        readings[Reading.LongestFrameCollections].Add(collections);
+        readings[Reading.ScenarioLinkedAgain].Add(meter.LinkedAgain);
     }
 
     public void LogInAgain()

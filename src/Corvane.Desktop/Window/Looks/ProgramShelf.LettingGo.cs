@@ -47,6 +47,9 @@ internal static unsafe partial class ProgramShelf
     /// <summary>Programs let go so far, and linked again; for the bench.</summary>
     public static (int LetGo, int LinkedAgain) Counts { get; private set; }
 
+    /// <summary>Programs that a renderer has drawn with for the first time, when the driver makes their code; for the bench.</summary>
+    public static int FirstDrawn { get; private set; }
+
     /// <summary>Keeps the programs of these keys linked, whenever they were last drawn with.</summary>
     public static void Keep(IEnumerable<string> keys) => KeptKeys.UnionWith(keys);
 
@@ -133,6 +136,8 @@ internal static unsafe partial class ProgramShelf
         var real = Live(program);
         if (Held.TryGetValue(real, out var held))
         {
+            FirstDrawn += held.Drawn ? 0 : 1;
+            held.Drawn = true;
             (held.UsedAt, held.UsedFrame) = (_now, _framesDrawn);
         }
 
@@ -382,6 +387,9 @@ internal static unsafe partial class ProgramShelf
         public long UsedAt { get; set; }
 
         public long UsedFrame { get; set; }
+
+        /// <summary>Whether a renderer has drawn with it since it was first linked.</summary>
+        public bool Drawn { get; set; }
 
         /// <summary>Null while linked; once let go, what its uniforms held.</summary>
         public List<UniformValue>? Values { get; set; }
