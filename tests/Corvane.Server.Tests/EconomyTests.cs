@@ -146,6 +146,7 @@ public sealed class EconomyTests : ServerTest
         await Event("ava", "RedeemDurationQuestReward", claim with { shortCode = "CompleteAllDailyQuests" });
 
         Assert.Equal(before.At<int>("balances.coins") + 150, Coins);
+        Assert.Equal(before.At<int>("balances.carePoints"), Figure("ava", "balances.carePoints"));
         Assert.Equal(before.At<int>("lifetimeXp"), Figure("ava", "lifetimeXp"));
         var daily = (await Event("ava", "GetDurationQuests")).At<JToken>("durationQuests[2]");
         Assert.Equal([2, 1, 2, 2], daily.All<int>("previousQuests[*].previousProgressStatus"));

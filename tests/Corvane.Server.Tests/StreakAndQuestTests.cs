@@ -67,11 +67,18 @@ public sealed class StreakAndQuestTests : ServerTest
         Assert.Equal(seasonBefore + xp, Figure(member, "seasonXp"));
     }
 
+    /// <summary>
+    /// A quest's tile shows one reward, the first of its coins, XP and care points that it has: a quest that held two
+    /// would pay one that no screen shows.
+    /// </summary>
     [Fact]
-    public async Task EveryDurationIsSentWithItsCompleteAllQuest()
+    public async Task EveryDurationIsSentWithItsCompleteAllQuestAndEachQuestWithOneReward()
     {
         var groups = (await Event("ava", "GetDurationQuests")).At<JArray>("durationQuests");
         Assert.Equal(7, groups.Count);
         Assert.All(groups, group => Assert.Contains(group["currentQuests"]!, quest => quest.Value<string>("shortCode")!.StartsWith("CompleteAll", StringComparison.Ordinal)));
+        Assert.All(groups.SelectMany(group => group["currentQuests"]!), quest => Assert.True(
+            ((JObject)quest["awardByTriggerIndex"]![0]!).Properties().Count(award => (int)award.Value > 0) <= 1,
+            $"{quest["shortCode"]} offers {quest["awardByTriggerIndex"]![0]!.ToString(Newtonsoft.Json.Formatting.None)}"));
     }
 }

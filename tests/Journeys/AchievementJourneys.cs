@@ -86,6 +86,41 @@ public sealed class AchievementJourneys
         Assert.True(AchievementsMainListViewController.Required.dailyQuestsAchievementSection.IsActive);
     });
 
+    /// <summary>
+    /// The more menu counts the achievement rewards waiting from the log-in on, as the server holds them, before the
+    /// achievements page has ever been opened, and again after a restart.
+    /// </summary>
+    [Fact]
+    public void TheMoreMenuCountsTheAchievementRewardsWaitingFromTheLogInOn()
+    {
+        var waiting = 0;
+        Today.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                waiting = Waiting(app);
+                Assert.Equal(2, waiting);
+                ShowsInTheMoreMenu(app, waiting);
+            },
+            app =>
+            {
+                app.Run(3);
+                ShowsInTheMoreMenu(app, waiting);
+            });
+
+        static void ShowsInTheMoreMenu(AppDriver app, int waiting)
+        {
+            app.Tap("#MoreTab");
+            app.Settle();
+            Audit.Run(app);
+            Assert.Equal(waiting, NotificationAmountRegister.Required.LastAmountFor(NotificationArea.Achievements));
+            Assert.Contains($"{waiting}", Sight.TextsIn("Achievements"));
+        }
+
+        static int Waiting(AppDriver app) => app.Stored("ava")["achievements"]!.Children<JProperty>()
+            .Sum(achievement => achievement.Value["reached"]?.Children<JProperty>().Count(reached => reached.Value.Value<bool>("redeemed") == false) ?? 0);
+    }
+
     [Fact]
     public void AFailedRedemptionShowsTheChestsErrorAndPaysNothing() => Today.Run(app =>
     {

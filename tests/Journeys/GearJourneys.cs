@@ -182,6 +182,23 @@ public sealed class GearJourneys
         Assert.False(Scenes.Find<GearItemUpgradePopup>()!.purchaseButton.Interactable);
     });
 
+    /// <summary>On the shortest screen the details' level table runs under the buttons: its foot fades until it is scrolled to its end.</summary>
+    [Fact]
+    public void TheDetailsFadeAtTheirFootWhileMoreOfThemLiesBelow() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+        app.Tap("LAST BLAST");
+        app.Tap("Info");
+        app.Settle();
+        var fade = Scenes.Find<MoreBelowFade>()!;
+        Assert.True(fade.MoreBelow && fade.fade.IsActiveInHierarchy, "the cut level table gave no sign of more below");
+        app.Wheel(Sight.ToUnits(UICamera.ScreenRect(fade.scroll.Object).Center), 10);
+        app.Settle();
+        Assert.True(Sight.Shows(Scenes.Find<GearItemUpgradePopup>()!.maxLevelText.PlainText));
+        Assert.False(fade.fade.IsActiveInHierarchy, "the fade stayed at the table's end");
+    });
+
     [Fact]
     public void AnUpgradeWhoseReplyIsLostOffersNoSecondTapUntilItsLevelIsReadAndThenSaysHowItWent() => Journey.Play(app =>
     {

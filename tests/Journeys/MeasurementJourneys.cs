@@ -190,6 +190,10 @@ public sealed class MeasurementJourneys
         Assert.Equal(142f, weights.currentGraphDataPoints[^1].Y);
     });
 
+    /// <summary>
+    /// A deletion that never reached the server says that it was not made, in words of a deletion, and lists the entry
+    /// again; the next one deletes it, and the weight before it shows everywhere.
+    /// </summary>
     [Fact]
     public void DeletingTheNewestWeightShowsTheOneBeforeItEverywhere() => new Journey { Now = new DateTimeOffset(2027, 1, 1, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
@@ -198,6 +202,16 @@ public sealed class MeasurementJourneys
         app.Tap("View All Entires");
         app.Run(0.5f);
         var id = weights.statsMeasurementEditTemplate.SpawnedItems[0].statsMeasurementsItem!.id;
+        app.Tap("#Entry");
+        app.Tap("Save Entry");
+        app.Tap("Delete Entry");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "DeleteMeasurementsRecord");
+        app.Tap("Delete");
+        app.WaitFor(StatsMeasurementsDataCollection.NotDeletedText);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.False(Sight.Shows("could not be saved"), "a deletion was told as a save");
+        Assert.Contains(StatsMeasurementsDataCollection.Instance.allMeasurementEntries, entry => entry.id == id);
+        app.Run(4);
         app.Tap("#Entry");
         app.Tap("Save Entry");
         app.Tap("Delete Entry");

@@ -7,6 +7,22 @@ public sealed class QuestJourneys
 {
     private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>The quest card that drops over a screen opens the quests from its reward as from anywhere else on it.</summary>
+    [Fact]
+    public void ATapOnTheDroppedQuestCardsRewardOpensTheQuests() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Tap("Measurements");
+        var dropDown = QuestProgressModalController.Required;
+        app.RunUntil(() => dropDown.IsVisible && Sight.Shows("Know Your Numbers"), "the quest's card never dropped");
+        app.Run(1);
+        app.TapOn(dropDown.questCellViewModal.rewardItemButton.thisButton.Object);
+        app.WaitFor("Complete All Daily quests to unlock rewards");
+        Assert.False(dropDown.IsVisible);
+    });
+
     [Fact]
     public void ADailyCoinRewardIsPaidOnceAndCountedUp() => Today.Run(app =>
     {

@@ -717,11 +717,13 @@ public sealed class SeasonJourneys
 
     /// <summary>
     /// A raid claim whose reply is lost may have been paid: the chest reads the raid track back, and shows the fragments
-    /// the server paid, once.
+    /// the server paid, once. One that never reached the server says that it was not claimed, the tile offers the tier
+    /// again, and the next tap pays it once.
     /// </summary>
     [Theory]
     [InlineData(Fault.ReplyDropped)]
     [InlineData(Fault.Late)]
+    [InlineData(Fault.Dropped)]
     public void ARaidClaimWhoseReplyIsLostShowsTheFragmentsThatWerePaid(Fault fault) => JanuaryRaidWeek.Run(app =>
     {
         var tier = PassARaidTier(app);
@@ -730,11 +732,22 @@ public sealed class SeasonJourneys
 
         // While a late claim waits, home's tile says so under its spinner.
         var sawWaiting = false;
-        var headers = OpenTeamChest(app, stopWhen: () => (sawWaiting |= Sight.Shows(WriteWords.Waiting)) && false);
+        var headers = OpenTeamChest(app, stopWhen: () => ((sawWaiting |= Sight.Shows(WriteWords.Waiting)) && false)
+            || Sight.Shows(TeamRewardChestBoxView.ClaimNotMadeText));
         app.Network.Faults.Rate = 0;
-
         Assert.Equal(fault == Fault.Late, sawWaiting);
-        Assert.Equal(1, headers.Count(header => header == "Your team's raid rewards: 40 fragments!"));
+        var paidPage = "Your team's raid rewards: 40 fragments!";
+        if (fault == Fault.Dropped)
+        {
+            RewardTrackJourneys.CloseClaimNotMade(app);
+            Assert.DoesNotContain(paidPage, headers);
+            Assert.False(Sight.Shows(paidPage), "a claim the server never made showed as paid");
+            Assert.Equal(common, app.Stored("ava")["balances"]!.Value<int>("common"));
+            app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the tile no longer offered the tier that was not claimed");
+            headers = OpenTeamChest(app);
+        }
+
+        Assert.Equal(1, headers.Count(header => header == paidPage));
         var tracks = app.Stored("ava")["tracks"]!;
         Assert.True((bool)tracks[$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["reached"]![$"{tier}"]!["redeemed"]!);
         Assert.Equal(common + 40, app.Stored("ava")["balances"]!.Value<int>("common"));

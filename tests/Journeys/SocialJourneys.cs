@@ -168,26 +168,42 @@ public sealed class SocialJourneys
 
     /// <summary>
     /// A teammate's message shows in the chat that stays open: on the app's return to the front, and while it stays in
-    /// front; a text being written stays in its field meanwhile.
+    /// front; a text being written stays in its field meanwhile. What the open chat showed has been read: once it
+    /// closes, no badge counts it, now or after a restart, and the server holds it as seen.
     /// </summary>
     [Fact]
-    public void TheOpenTeamChatShowsATeammatesNewMessage() => Journey.Play(app =>
-    {
-        app.LogIn("ava");
-        OpenTeamChat(app);
-        WebViewJourneys.WaitUntil(app, "document.querySelector('form.compose') != null");
-        WebViewJourneys.TapElement(app, "form.compose input");
-        app.Type("On my way");
+    public void TheOpenTeamChatShowsATeammatesNewMessage() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenTeamChat(app);
+            WebViewJourneys.WaitUntil(app, "document.querySelector('form.compose') != null");
+            WebViewJourneys.TapElement(app, "form.compose input");
+            app.Type("On my way");
 
-        app.Gym("chat", "ben", "Leg day at six");
-        app.Refocus();
-        app.RunUntil(() => WebViewJourneys.Ask(app, Shown("Leg day at six")) == "True", "the open chat never showed ben's message after a refocus");
+            app.Gym("chat", "ben", "Leg day at six");
+            app.Refocus();
+            app.RunUntil(() => WebViewJourneys.Ask(app, Shown("Leg day at six")) == "True", "the open chat never showed ben's message after a refocus");
 
-        app.Gym("chat", "ben", "Bring a towel");
-        app.Run(TeamChatManager.PollingDelay + 5);
-        app.RunUntil(() => WebViewJourneys.Ask(app, Shown("Bring a towel")) == "True", "the open chat never showed ben's message while it stayed open");
-        Assert.Equal("On my way", WebViewJourneys.Ask(app, "document.querySelector('form.compose input').value"));
-    });
+            app.Gym("chat", "ben", "Bring a towel");
+            app.Run(TeamChatManager.PollingDelay + 5);
+            app.RunUntil(() => WebViewJourneys.Ask(app, Shown("Bring a towel")) == "True", "the open chat never showed ben's message while it stayed open");
+            Assert.Equal("On my way", WebViewJourneys.Ask(app, "document.querySelector('form.compose input').value"));
+
+            app.Tap("#Close");
+            app.Run(TeamChatManager.PollingDelay + 5);
+            Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+            Assert.Equal(0, (int)app.Stored("ava")["chatUnread"]!);
+            Audit.Run(app);
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            app.Run(10);
+            Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+            Assert.Empty(Sight.TextsIn("Chat"));
+            Audit.Run(app);
+        });
 
     private static string Shown(string text) => $"[...document.querySelectorAll('.card .text')].some(line => line.textContent == '{text}')";
 

@@ -508,7 +508,10 @@ public sealed class StatsJourneys
         app.Run(3);
     }
 
-    /// <summary>A page of older workouts whose reply is lost is said so; the rows shown stay, and Load More loads it after.</summary>
+    /// <summary>
+    /// A page of older workouts whose reply is lost is said so under Load More, until it is pressed again; the rows shown
+    /// stay, no spinner is left, and Load More loads it after.
+    /// </summary>
     [Fact]
     public void ALoadMoreWhoseReplyIsLostSaysSoAndLoadsWhenTriedAgain() => Journey.Play(app =>
     {
@@ -524,11 +527,15 @@ public sealed class StatsJourneys
         app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the page was never asked for");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
         app.WaitFor(StatsBattleLogViewController.OlderNotLoaded);
+        app.Run(10);
+        Assert.True(Sight.Shows(StatsBattleLogViewController.OlderNotLoaded), "the failure went before the member could read it");
         Assert.False(List.failedState.IsActiveInHierarchy);
+        Assert.False(List.loadingIndicator.IsActiveInHierarchy, "a spinner stayed up");
         Assert.Equal(10, List.statsDataManager!.totalActualSessions);
         Assert.True(List.loadMoreButton!.Object.IsActiveInHierarchy);
 
         LoadMore(app, 40);
+        Assert.False(Sight.Shows(StatsBattleLogViewController.OlderNotLoaded), "the failure stayed after the page came");
     });
 
     private static StatsViewBattleLogSessionItemController TopRow() =>

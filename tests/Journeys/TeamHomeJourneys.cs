@@ -145,7 +145,10 @@ public sealed class TeamHomeJourneys
         Assert.Equal("Invited", card.inactiveButtonText.Text);
     });
 
-    /// <summary>Each page of the team's help reads whole above its Back and Next buttons, on a short screen too.</summary>
+    /// <summary>
+    /// Each page of the team's help reads whole above its Back and Next buttons, on a short screen too, and its tabs'
+    /// titles read at one size, which the longest decides.
+    /// </summary>
     [Fact]
     public void EachPageOfTheTeamHelpReadsWholeAboveItsButtons() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
     {
@@ -153,6 +156,9 @@ public sealed class TeamHomeJourneys
         app.Tap("#Team Options");
         app.Tap("Help");
         var help = Scenes.Find<ModalWindowView_TeamHelp>()!;
+        app.Settle();
+        var shown = help.tabGroup.tabs.Select(tab => tab!.text!).Select(title => title.FontSize * title.TextRect.Width / title.MeasureWidth()).ToList();
+        Assert.True(shown.Max() - shown.Min() < 0.2f, $"the tabs' titles read at {string.Join(", ", shown)}");
         foreach (var page in new[] { "Train together", "Raid as one", "Share the spoils" })
         {
             app.Settle();
@@ -294,6 +300,24 @@ public sealed class TeamHomeJourneys
         Assert.True(Sight.Shows("added"));
         app.RunUntil(() => NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamInvites) == 0,
             "the team-invites badge kept its count");
+    });
+
+    /// <summary>
+    /// A join request waits for the captain alone: ben, on ava's team, is offered no requests page, and no badge of his
+    /// counts lina's request.
+    /// </summary>
+    [Fact]
+    public void ATeammateWhoIsNotCaptainGetsNoBadgeForAJoinRequest() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        Assert.Equal(["lina"], app.Stored("ben")["team"]!["requests"]!.Values<string>());
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+        app.Run(3);
+        Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamInvites));
+        Assert.Equal(0, NotificationAmountRegister.Required.LastAmountFor(NotificationArea.TeamInvites));
+        Audit.Run(app);
     });
 
     /// <summary>
@@ -813,6 +837,11 @@ public sealed class TeamHomeJourneys
         app.Tap("Save Changes");
         app.RunUntil(() => (string?)app.Stored("ava")["team"]?["description"] == "Dawn raids only.", "the description was never saved");
         Assert.Equal(Named, (string?)app.Stored("ava")["team"]?["name"]);
+
+        // The team's own page names it as the server holds it, as Team Ranks does.
+        app.RunUntil(() => Home.IsShowingContent, "the team home never came back");
+        Audit.Run(app);
+        Assert.Equal(Named, Home.nameSection.teamName2.PlainText);
     });
 
     private static void OpenOwnTeam(AppDriver app)

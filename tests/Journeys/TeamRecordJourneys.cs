@@ -204,6 +204,10 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A name of emoji alone is refused with a reason; a name with letters beside them is kept and shown emoji and all.
+    /// Typing past the name's limit, or emoji in the description, which is saved without them, is said under the field.
+    /// </summary>
     [Fact]
     public void ATeamNameOfOnlyEmojiIsRefusedAtTheFormWithAReason() => Journey.Play(app =>
     {
@@ -215,7 +219,8 @@ public sealed class TeamRecordJourneys
         var form = Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Single();
         form.inputField_TeamName.Text = "\U0001F525\U0001F525";
         app.Tap("What is your team about?");
-        app.Type("Hot stuff");
+        app.Type("Hot stuff \U0001F4AA");
+        app.WaitFor(ModalWindowView_CreateATeam_SubMain.DescriptionEmojiText);
         app.Tap("Team Logo");
         app.RevealAndTap(Scenes.FindAll<ModalWindowView_CreateATeam_ChooseLogo>().Single().allToggles[2].Object);
         app.Tap("Save");
@@ -224,13 +229,20 @@ public sealed class TeamRecordJourneys
         app.Run(2);
         Assert.Null(app.Stored("cleo")["team"]?["name"]);
 
-        // With a letter beside them the name is taken, and shows as its letters wherever the team shows.
-        form.inputField_TeamName.Text = "\U0001F525 Blaze";
+        // Typing stops at the name's limit, and says so.
+        app.Fill("#Name", "\U0001F525 Blaze of the Northern Dawn Crew");
+        app.WaitFor(ModalWindowView_CreateATeam_SubMain.NameTooLongText);
+        Assert.Equal("\U0001F525 Blaze of the Northern", form.inputField_TeamName.Text);
+
+        // With a letter beside them the name is taken, and shows as the server holds it wherever the team shows.
+        app.Fill("#Name", "\U0001F525 Blaze");
+        Assert.False(Sight.Shows(ModalWindowView_CreateATeam_SubMain.NameTooLongText));
         app.Tap("Create");
         app.RunUntil(() => app.Stored("cleo")["team"]?["name"] is not null, "the team was never founded");
         app.Tap("Done");
         app.RunUntil(() => Home.IsShowingContent && Home.IsOwnTeam, "her team's home never showed");
-        Assert.Equal("Blaze", Home.nameSection.teamName.Text.Trim());
+        Assert.Equal("\U0001F525 Blaze", Home.nameSection.teamName.Text.Trim());
+        Assert.Equal("Hot stuff", (string?)app.Stored("cleo")["team"]?["description"]);
         app.WaitFor("Invite Members");
         Audit.Run(app);
     });

@@ -26,7 +26,11 @@ internal static partial class Script
           faults RATE [KIND]       spoils that share of the requests, from 0 (none) to 1, in one way if given:
                                    dropped, server-error, error-member, null, reply-dropped, late, cut-off;
           faults RATE KIND REQUEST only that request, by its event key or action: faults 1 reply-dropped GearCalls;
-                           one call of it by its call type too: faults 1 reply-dropped "TeamMethods 6"
+                           one call of it by its call type too: faults 1 reply-dropped "TeamMethods 6". The name
+                           is matched exactly, case and all, as the request goes on the wire
+                           (updateUserProfileFieldByPartialPath, not UpdateUserProfile); --log shows each
+                           request's name. An aim that matched nothing is said when the next faults step
+                           replaces it, and at the end of the run
           hold SECONDS             every reply comes that much later, in the app's seconds; 0 ends it
           home [NAME]              finds a way back to home or the log-in prompt by Escape, close and back marks and
                                    the home tab, and prints what it closed; presses nothing that pays, claims or
@@ -62,6 +66,23 @@ internal static partial class Script
                 throw new StepFailedException($"Line {index + 1}, {line}: {failure.Message}");
             }
         }
+
+        SayAimMissed(app);
+    }
+
+    /// <summary>A fault aimed at a name that no request bore spoilt nothing: the run says so, lest it be read as sound.</summary>
+    private static void SayAimMissed(AppDriver app)
+    {
+        if (app.Network.Faults.AimMissed() is { } missed)
+        {
+            Console.WriteLine(missed);
+        }
+    }
+
+    private static void Aim(AppDriver app, float rate, Fault? kind, string? request)
+    {
+        SayAimMissed(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (rate, kind, request);
     }
 
     private static void Step(AppDriver app, string[] words)
@@ -95,11 +116,9 @@ internal static partial class Script
             ["monkey", var seed, var steps] => () => Console.WriteLine(new Monkey(app, Whole(seed)).Play(Whole(steps))),
             ["monkey", var seed, var steps, var name] =>
                 () => Console.WriteLine(new Monkey(app, Whole(seed), Text(name)).Play(Whole(steps))),
-            ["faults", var rate] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (Share(rate), null, null),
-            ["faults", var rate, var kind] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
-                (Share(rate), Faults.Named(Text(kind)), null),
-            ["faults", var rate, var kind, var request] => () => (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) =
-                (Share(rate), Faults.Named(Text(kind)), Text(request)),
+            ["faults", var rate] => () => Aim(app, Share(rate), null, null),
+            ["faults", var rate, var kind] => () => Aim(app, Share(rate), Faults.Named(Text(kind)), null),
+            ["faults", var rate, var kind, var request] => () => Aim(app, Share(rate), Faults.Named(Text(kind)), Text(request)),
             ["hold", var seconds] => () => app.Network.Delay = Number(seconds) is > 0 and var held ? _ => held : null,
             ["home"] => () => new WayHome(app, Console.WriteLine).Find(),
             ["home", var name] => () => new WayHome(app, Console.WriteLine).Find(Text(name)),

@@ -401,6 +401,24 @@ public static class StoreItemsLayout
                 Label("", Ink with { Weight = FontWeight.Bold, Size = 13 }, Align.Center).OneLine(minSize: 9).As(out value))
             .Gap(0);
 
+    /// <summary>
+    /// Shows words in an item's note box: why it cannot be bought, or how its purchase went, in alert red; or, with
+    /// <paramref name="waiting"/>, that the purchase waits for the server's answer, plainly, since nothing has failed.
+    /// </summary>
+    public static void ShowNote(SceneObject display, Label text, string words, bool waiting = false)
+    {
+        var color = waiting ? Theme.Colors.InkMuted : AlertOnLight;
+        text.Text = words;
+        text.Style = text.Style with { Color = color };
+        if (display.GetInChildren<Icon>() is { } icon)
+        {
+            (icon.Kind, icon.Color) = (waiting ? MaterialIconKind.ProgressClock : MaterialIconKind.AlertCircle, color);
+        }
+
+        display.Get<Image>()?.Color = (waiting ? Theme.Colors.InkMuted : Theme.Colors.Alert).WithAlpha(0.12f);
+        display.SetActive(true);
+    }
+
     private static SceneObject ErrorBox(out SceneObject display, out Label text) =>
         Row("Error",
                 Icon(MaterialIconKind.AlertCircle, 20, AlertOnLight),

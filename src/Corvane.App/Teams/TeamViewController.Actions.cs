@@ -316,8 +316,10 @@ public sealed partial class TeamViewController
     /// <summary>
     /// A failed write of the team is read back by the hub before its caller hears of the failure (a reply that was lost
     /// may hide an action that the server took); the caller hears whether the model read back holds the action. The
-    /// member reads at once that no answer came; while the team cannot be read the screen keeps what the action showed,
-    /// and the caller hears once the team lands on a later try.
+    /// member reads that no answer came only while the outcome is not known: when the team cannot be read, or its read
+    /// takes longer than an answer usually does; once the outcome is known that line goes, and the screen alone says how
+    /// it went, so that two lines never say different things. While the team cannot be read the screen keeps what the
+    /// action showed, and the caller hears once the team lands on a later try.
     /// </summary>
     /// <param name="error">
     /// The failure. One the server refused: the caller hears at once that it was not done, with the server's reason
@@ -326,21 +328,41 @@ public sealed partial class TeamViewController
     private static void AfterReadBack(Func<bool> taken, ModelError error, Action<bool, string?> callback)
     {
         var refused = error.Refused;
-        // Said at once: the read-back may wait behind others while nothing can be read.
-        if (!refused)
+        var (heard, toldLost) = (false, false);
+        void TellLost()
         {
-            Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText);
+            if (!heard && !toldLost && !refused)
+            {
+                toldLost = true;
+                Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText);
+            }
         }
 
-        var heard = false;
+        // The read-back may wait behind others while nothing can be read: the member is not left without a word meanwhile.
+        if (!refused && Instance is { } host)
+        {
+            WriteWords.SayWhileWaiting(host, () => heard, _ => TellLost());
+        }
+
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, taken, outcome =>
         {
-            if (heard || (outcome == WriteOutcome.NotKnownYet && !refused))
+            if (heard)
             {
                 return;
             }
 
+            if (outcome == WriteOutcome.NotKnownYet && !refused)
+            {
+                TellLost();
+                return;
+            }
+
             heard = true;
+            if (toldLost)
+            {
+                Toast.Withdraw(AnswerLostText);
+            }
+
             var done = outcome == WriteOutcome.Done;
             callback(done, done || !refused ? null : error.Reason);
         });

@@ -34,7 +34,6 @@ public sealed partial class TeamViewController
         myTeam = loaded;
         if (loaded.teamDetails is { } team)
         {
-            team.teamName = RemoveEmojis(team.teamName);
             team.teamData.TeamDescription = RemoveEmojis(team.teamData.TeamDescription);
         }
 

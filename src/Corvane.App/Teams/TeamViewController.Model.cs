@@ -34,8 +34,9 @@ public sealed partial class TeamViewController
         _nextLapse = NextLapse(model, Time.UtcNow);
         if (model.teamDetails is { } team)
         {
+            // The name stays as the server holds it, emoji and all, as Team Ranks shows it: the description is kept
+            // emoji-free, as it is written.
             team.storedTeamName ??= team.teamName;
-            team.teamName = RemoveEmojis(team.teamName);
             team.teamData?.TeamDescription = RemoveEmojis(team.teamData.TeamDescription);
         }
 
@@ -165,7 +166,7 @@ public sealed partial class TeamViewController
         FragmentsBoxController.Instance?.CheckForNewFragmentsAvailableAndUpdate();
 
         // Counted from every new model, so that requests that came in later raise the badge too.
-        currentJoinRequestCount = TeamInviteManagerView.LiveCount(myTeam.teamDetails?.JoinRequests);
+        currentJoinRequestCount = CaptainsJoinRequestCount();
         currentJoinRequestCountInitialized = true;
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(currentJoinRequestCount, NotificationArea.TeamInvites);
     }
@@ -183,10 +184,19 @@ public sealed partial class TeamViewController
         yield return Wait.Until(() => badges.NotificationControllerExists(NotificationArea.TeamInvites));
         if (!currentJoinRequestCountInitialized)
         {
-            currentJoinRequestCount = TeamInviteManagerView.LiveCount(myTeam.teamDetails?.JoinRequests);
+            currentJoinRequestCount = CaptainsJoinRequestCount();
             currentJoinRequestCountInitialized = true;
         }
 
         badges.SetNotificationAmountForObject(currentJoinRequestCount, NotificationArea.TeamInvites);
     }
+
+    /// <summary>
+    /// The join requests that wait for the member: only the captain answers them, on the requests page that only she
+    /// is offered, so a teammate's badge counts none.
+    /// </summary>
+    private int CaptainsJoinRequestCount() =>
+        myTeam.teamDetails is { } team && team.GetOwnerId() == ServerDataManager.Required.LoggedInUserId
+            ? TeamInviteManagerView.LiveCount(team.JoinRequests)
+            : 0;
 }

@@ -159,19 +159,35 @@ public sealed partial class Label : Graphic, ILayoutContent
     private TextBlock Break(List<Glyph> glyphs, float width) =>
         new(glyphs, _style, Overflow == TextOverflow.Wrap && width > 0 ? width : float.PositiveInfinity, MaxLines);
 
+    /// <summary>
+    /// The size, from the one given down to <see cref="MinFontSize"/>, at which the text would fit its rectangle as it
+    /// is now; the label itself is left as it is.
+    /// </summary>
+    public float SizeToFit(float size)
+    {
+        var room = Object.Size;
+        while (MinFontSize > 0 && size > MinFontSize && Overflows(Break(Shape(size / FontSize), room.X), room))
+        {
+            size = Math.Max(MinFontSize, size * ShrinkStep);
+        }
+
+        return size;
+    }
+
     private TextBlock Fit(Vector2 room)
     {
         var block = Break(Glyphs, room.X);
-        for (var size = FontSize; MinFontSize > 0 && size > MinFontSize && Overflows(block);)
+        for (var size = FontSize; MinFontSize > 0 && size > MinFontSize && Overflows(block, room);)
         {
             size = Math.Max(MinFontSize, size * ShrinkStep);
             block = Break(Shape(size / FontSize), room.X);
         }
 
         return block;
-
-        bool Overflows(TextBlock text) => text.IsCut || text.SplitsWord || text.Width > room.X + 0.5f || text.Height > room.Y + 0.5f;
     }
+
+    private static bool Overflows(TextBlock text, Vector2 room) =>
+        text.IsCut || text.SplitsWord || text.Width > room.X + 0.5f || text.Height > room.Y + 0.5f;
 
     private void SetAndReshape<T>(ref T stored, T value)
     {

@@ -314,6 +314,7 @@ public static class Gym
         state["team"] = TeamShown(world, member);
         state["measurements"] = new JArray(world.Measurements.Of(member.Id).Select(record => JObject.FromObject(record.Listed())));
         state["lastTimestampChatOpened"] = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened") ?? "";
+        state["chatUnread"] = ChatUnread(world, member);
         if (world.Workouts.Latest(member, 1) is [var last])
         {
             state["lastWorkout"] = new JObject
@@ -346,6 +347,24 @@ public static class Gym
     }
 
     /// <summary>The member's team as its captain sees it, and the member's own request and invitations.</summary>
+    /// <summary>
+    /// The team chat's messages that the member has not seen: those of others since she last opened it, or all of them
+    /// when she never did (or the time stored is no time).
+    /// </summary>
+    private static int ChatUnread(World world, Member member)
+    {
+        if (world.Teams.Find(member.TeamId) is not { } team)
+        {
+            return 0;
+        }
+
+        var messages = world.Social.MessagesOf(team.Id);
+        var stamp = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened");
+        return long.TryParse(stamp, NumberStyles.Integer, CultureInfo.InvariantCulture, out var milliseconds)
+            ? messages.Count(message => message.At > DateTimeOffset.FromUnixTimeMilliseconds(milliseconds) && message.UserId != member.Id)
+            : messages.Count;
+    }
+
     private static JObject TeamShown(World world, Member member)
     {
         string NameOf(string id) => world.Members.Get(id).UserName;

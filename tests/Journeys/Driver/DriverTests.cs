@@ -58,4 +58,25 @@ public sealed class DriverTests
         Assert.Contains("Thursday works for me", printed);
         Assert.DoesNotContain("Claim 25 care points", printed);
     }
+
+    /// <summary>
+    /// A fault aimed at a name that no request bears spoils nothing: the run says so when the aim is replaced and at its
+    /// end, naming the requests sent meanwhile, the likest first; an aim that met its request is not spoken of.
+    /// </summary>
+    [Fact]
+    public void AFaultAimedAtANameNeverSentIsSaid()
+    {
+        using var data = new DataFolder();
+        string[] steps =
+        [
+            "login ava", "faults 1 reply-dropped getuserprofile", "tap #StatsTab", "run 3",
+            "faults 1 null getUserCompletedSessionCount", "tap #HomeTab", "tap #StatsTab", "run 3", "faults 1 late Nothing",
+        ];
+
+        var printed = Launch.Drive(data, steps).Finish();
+
+        Assert.Contains("faults aimed at \"getuserprofile\" matched no request, and spoilt nothing (sent while it was on: getUserProfile, ", printed);
+        Assert.Contains("faults aimed at \"Nothing\" matched no request", printed);
+        Assert.DoesNotContain("\"getUserCompletedSessionCount\" matched", printed);
+    }
 }

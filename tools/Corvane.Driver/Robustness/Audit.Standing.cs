@@ -120,14 +120,18 @@ public static partial class Audit
     }
 
     /// <summary>
-    /// What the server itself counts: the unread notices, and a captain's requests to join that are not yet too old to
-    /// answer (an expired one is declined, uncounted, when the requests page opens).
+    /// What the server itself counts: the unread notices, the achievement rewards reached and not yet redeemed, and a
+    /// captain's requests to join that are not yet too old to answer (an expired one is declined, uncounted, when the
+    /// requests page opens).
     /// </summary>
     private static Dictionary<NotificationArea, int> ServerCounts(JObject stored)
     {
         var counts = new Dictionary<NotificationArea, int>
         {
             [NotificationArea.Notifications] = stored["notices"]?.Count(notice => (bool?)notice["viewed"] != true) ?? 0,
+            [NotificationArea.Achievements] = (stored["achievements"] as JObject)?.Properties()
+                .Sum(achievement => (achievement.Value["reached"] as JObject)?.Properties()
+                    .Count(reached => (bool?)reached.Value["redeemed"] == false) ?? 0) ?? 0,
         };
         if (stored["team"]?["captain"] is { } captain && (string?)captain == (string?)stored["userName"])
         {

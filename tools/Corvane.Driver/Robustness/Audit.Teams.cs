@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Core.General;
 using Corvane.MobileApp;
 using Newtonsoft.Json.Linq;
 
@@ -10,6 +11,21 @@ public static partial class Audit
 {
     private static IEnumerable<string> Teams(AppDriver app, JObject stored)
     {
+        // A chat badge may lag a teammate's new message until the next count, but never counts one she has seen.
+        var unread = (int?)stored["chatUnread"] ?? 0;
+        if (Scenes.FindAll<NotificationAmountController>().Where(badge => badge.ourNotificationArea == NotificationArea.TeamChats)
+            .MaxBy(badge => badge.currentAmount) is { } chat && chat.currentAmount > unread)
+        {
+            yield return $"the team chat's badge counts {chat.currentAmount} unread, where the server holds {unread}";
+        }
+
+        // The join requests' badge counts what waits for her answer: none unless she is the captain.
+        var answerable = (string?)stored["team"]?["captain"] == (string?)stored["userName"] ? stored["team"]?["requests"]?.Count() ?? 0 : 0;
+        if (NotificationAmountRegister.Instance?.LastAmountFor(NotificationArea.TeamInvites) is { } requests && requests > answerable)
+        {
+            yield return $"the join requests' badge counts {requests}, where {answerable} wait for her answer";
+        }
+
         var own = (string?)stored["team"]?["id"];
         if (TeamLeaderboardsView.Instance is { } ranks && ranks.uiView.IsShown && ranks.IsLoaded)
         {
@@ -38,6 +54,13 @@ public static partial class Audit
         var isOwn = team.teamId == own;
         var captain = home.teamMemberCardLeader_waitTilLoaded.Username;
         var record = isOwn ? stored["team"] : captain.Length > 0 ? app.Stored(captain)["team"] : null;
+        // A team's name shows as the server holds it, emoji and all, as Team Ranks shows it.
+        if ((string?)record?["id"] == team.teamId && (string?)record?["name"] is { } storedName
+            && Sight.IsDrawn(home.nameSection.teamName) && home.nameSection.teamName.PlainText.Trim() != storedName.Trim())
+        {
+            yield return $"{name}'s page names it \"{home.nameSection.teamName.PlainText.Trim()}\", stored \"{storedName}\"";
+        }
+
         if (record?["members"] is JArray members && (string?)record["id"] == team.teamId)
         {
             var count = Digits(home.nameSection.memberCount.PlainText.Split('/')[0]);

@@ -27,7 +27,11 @@ public sealed class FalseFailures(Faults faults)
         "critical error", "ended prematurely",
     ];
 
+    /// <summary>The words of a line that says a write's answer did not come, and that how it went shows later.</summary>
+    private static readonly string[] NoAnswerWords = ["no answer came", "answer was lost"];
+
     private HashSet<(Label Label, string Text)> _shown = [];
+    private HashSet<string> _contradicting = [];
     private Crossing? _watched;
 
     /// <summary>The last look at which a read-back of the watched write's time had not landed.</summary>
@@ -93,7 +97,14 @@ public sealed class FalseFailures(Faults faults)
             }
         }
 
-        _shown = shown;
+        // A line that says the outcome is not known yet, beside another that says the write failed: the member cannot
+        // tell which holds, whatever the server did. One line may say both, as in "no answer came, and no team was made".
+        var contradicting = (from lost in Sight.ShownTexts(SaysNoAnswerCame)
+                             from failed in shown
+                             where failed.Label != lost.Label
+                             select $"the screen says at once \"{lost.Text.Trim()}\" and \"{failed.Text.Trim()}\"").ToHashSet();
+        Found.AddRange(contradicting.Except(_contradicting));
+        (_shown, _contradicting) = (shown, contradicting);
         LookAtPromises();
     }
 
@@ -110,6 +121,9 @@ public sealed class FalseFailures(Faults faults)
             }
         }
     }
+
+    /// <summary>Whether a text says that a write's answer did not come, and that how it went shows once it does.</summary>
+    public static bool SaysNoAnswerCame(string text) => NoAnswerWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Whether a read-back of what a failed write could have changed is on its way, or waits to be tried again.</summary>
     private static bool ReadingBack() =>

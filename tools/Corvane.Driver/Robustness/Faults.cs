@@ -36,7 +36,49 @@ public sealed class Faults
     /// The one request, by its name, whose sendings are spoiled, or null for all: the aim of a fault. A name and a call
     /// type ("TeamMethods 6") aim at one call of a door that takes many.
     /// </summary>
-    public string? Aim { get; set; }
+    public string? Aim
+    {
+        get => _aim;
+        set
+        {
+            lock (_sentWhileAimed)
+            {
+                (_aim, _aimMet) = (value, false);
+                _sentWhileAimed.Clear();
+            }
+        }
+    }
+
+    private string? _aim;
+
+    /// <summary>Whether a request has matched <see cref="Aim"/> since it was set; and, until one does, the names sent meanwhile.</summary>
+    private bool _aimMet;
+
+    private readonly List<string> _sentWhileAimed = [];
+
+    /// <summary>How a request is matched by the aim of a fault, as <c>./drive --help</c> tells it.</summary>
+    public const string AimRule = "the request's event key or action, exactly, case and all; with a call type, that call of it alone";
+
+    /// <summary>
+    /// Said of an aim that no request has matched since it was set, while faults were on: its faults spoilt nothing.
+    /// Names the requests sent meanwhile, those most like the aim first. Null when the aim was met, or faults were off.
+    /// </summary>
+    public string? AimMissed()
+    {
+        lock (_sentWhileAimed)
+        {
+            if (_aim is not { } aim || _aimMet || Rate <= 0)
+            {
+                return null;
+            }
+
+            var alike = _sentWhileAimed.Distinct().Index()
+                .OrderByDescending(sent => Shared(sent.Item, aim)).ThenBy(sent => sent.Index)
+                .Select(sent => sent.Item).Take(12).ToList();
+            var sent = alike.Count == 0 ? "no request was sent while it was on" : $"sent while it was on: {string.Join(", ", alike)}";
+            return $"faults aimed at \"{aim}\" matched no request, and spoilt nothing ({sent}). A request is matched by {AimRule}.";
+        }
+    }
 
     /// <summary>What has been done so far, by the request's name.</summary>
     public ConcurrentQueue<(string Request, Fault Fault)> Spoiled { get; } = [];
@@ -105,6 +147,22 @@ public sealed class Faults
         }
     }
 
+    /// <summary>The length of the longest run of letters that two names share, in any case: how alike they are.</summary>
+    private static int Shared(string one, string other)
+    {
+        var (a, b) = (one.ToUpperInvariant(), other.ToUpperInvariant());
+        var longest = 0;
+        for (var start = 0; start < a.Length; start++)
+        {
+            for (var length = longest + 1; start + length <= a.Length && b.Contains(a.AsSpan(start, length), StringComparison.Ordinal); length++)
+            {
+                longest = length;
+            }
+        }
+
+        return longest;
+    }
+
     internal void Seed(int seed) => _dice = new Random(seed);
 
     /// <summary>A kind by its name, in any case and with or without hyphens: "late", "dropped", "server-error".</summary>
@@ -116,9 +174,22 @@ public sealed class Faults
 
     internal Fault Draw(string request, string? callType = null)
     {
-        if (Aim is { } aim && aim != request && aim != $"{request} {callType}")
+        if (_aim is { } aim)
         {
-            return Fault.None;
+            var met = aim == request || aim == $"{request} {callType}";
+            lock (_sentWhileAimed)
+            {
+                _aimMet |= met;
+                if (!_aimMet && Rate > 0)
+                {
+                    _sentWhileAimed.Add(callType is null ? request : $"{request} {callType}");
+                }
+            }
+
+            if (!met)
+            {
+                return Fault.None;
+            }
         }
 
         if (_dice.NextSingle() >= Rate)

@@ -54,6 +54,9 @@ public class TeamRewardChestBoxView : Component
     private List<RewardModel> _itemRewards = [];
     private List<int> _itemTriggers = [];
     private int _fragmentRepliesLeft;
+
+    /// <summary>The fragment claims of the last tap that the server did not make, as its answer or the read-back says.</summary>
+    private int _fragmentClaimsNotMade;
     private bool _itemClaimOut;
     private int _claimsSent;
 
@@ -177,7 +180,7 @@ public class TeamRewardChestBoxView : Component
     public void ClaimTeamRaidsRewardsFragments()
     {
         ClaimTeamRaids_InitValue();
-        _fragmentRepliesLeft = _fragmentTriggers.Count;
+        (_fragmentRepliesLeft, _fragmentClaimsNotMade) = (_fragmentTriggers.Count, 0);
         if (IsClaiming)
         {
             SetState(State.Loading);
@@ -215,6 +218,9 @@ public class TeamRewardChestBoxView : Component
 
     public static readonly string ClaimAnswerLostText = WriteWords.AnswerLost("raid reward claim");
 
+    /// <summary>A raid claim that the server did not make: the words of a track's own claim.</summary>
+    public const string ClaimNotMadeText = ClaimManager.ClaimNotMadeText;
+
     public void ClaimTeamRaids_APICallFragments()
     {
         if (_fragmentTriggers.Count == 0)
@@ -239,7 +245,7 @@ public class TeamRewardChestBoxView : Component
                 Log.Error("Reward Error: Response Has Errors: " + reply.Error.Message);
                 if (reply.Error.Refused || ServerDataManager.SharedInstance is not { } hub)
                 {
-                    Answered(false);
+                    Answered(false, notMade: true);
                     return;
                 }
 
@@ -251,11 +257,12 @@ public class TeamRewardChestBoxView : Component
                         Toast.Show(MaterialIconKind.AlertCircleOutline, ClaimAnswerLostText);
                     }
 
-                    Answered(outcome == WriteOutcome.Done);
+                    Answered(outcome == WriteOutcome.Done, notMade: outcome == WriteOutcome.NotDone);
                 }, this);
             });
 
-            void Answered(bool redeemed)
+            // A claim whose outcome is not known yet has said so in its own words; one not made is told as the page ends.
+            void Answered(bool redeemed, bool notMade = false)
             {
                 if (counted)
                 {
@@ -266,6 +273,10 @@ public class TeamRewardChestBoxView : Component
                 if (redeemed)
                 {
                     _fragments.AddRange(reward.fragment ?? []);
+                }
+                else if (notMade)
+                {
+                    _fragmentClaimsNotMade++;
                 }
 
                 if (--_fragmentRepliesLeft <= 0)
@@ -432,10 +443,19 @@ public class TeamRewardChestBoxView : Component
         }
 
         // The box stays open for the item claims; once they are done, with none to claim or none that closed it, it closes.
+        // A claim that the server did not make is said first, as the track's own claim says it; the tier stays offered.
         UpdateTrack();
-        FragmentsBoxController.Required.OnClickFragmentsBoxForTeamRaidPoints(
-            [.. _fragments], () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, CloseRaidRewardsBox), closeOnClick: false,
+        var fragments = _fragments.ToList();
+        void ShowPaid() => FragmentsBoxController.Required.OnClickFragmentsBoxForTeamRaidPoints(
+            fragments, () => ClaimTeamRaidsRewardItems(items, triggers, () => { }, CloseRaidRewardsBox), closeOnClick: false,
             StoreActionBuyFragmentsForTeam.WaitingFragments);
+        if (_fragmentClaimsNotMade > 0 && UIServicesManager.SharedInstance?.modalPopUpManager is { } modals)
+        {
+            modals.ShowMessage(ClaimNotMadeText, ShowPaid);
+            return;
+        }
+
+        ShowPaid();
     }
 
     private static void CloseRaidRewardsBox()

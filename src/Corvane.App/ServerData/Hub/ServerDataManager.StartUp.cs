@@ -307,7 +307,9 @@ public sealed partial class ServerDataManager
             _isAwaitingAchievements = false;
             if (!response.hasError)
             {
+                // The more menu counts the rewards waiting from the log-in on, not once the achievements page has opened.
                 achievementData = response.Data;
+                AchievementsDataManager.SharedInstance?.ForceAchievementPillRefresh();
             }
         });
     }

@@ -34,11 +34,16 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
         Open(WebLinkType.TEAM_CHAT, GetUrl(WebLinkType.TEAM_CHAT));
     }
 
-    /// <summary>The open team chat reads its messages again, keeping what the member is writing.</summary>
+    /// <summary>
+    /// The open team chat reads its messages again, keeping what the member is writing. What it then shows the member
+    /// has seen, as at an opening: the chat counts as opened now, and its badge as read.
+    /// </summary>
     public void RefreshTeamChat()
     {
         if (ShowsTeamChat && _webView!.State == WebViewState.Loaded)
         {
+            TeamChatSettingsController.StampChatOpened();
+            NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
             _webView.Evaluate("typeof refreshChat === 'function' && refreshChat()").Forget();
         }
     }

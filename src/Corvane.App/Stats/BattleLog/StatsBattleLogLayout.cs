@@ -30,10 +30,13 @@ public static class StatsBattleLogLayout
                     .Stretch().Group(out var glow).Ref(out var shareRegion),
                 rows.Place().At(Anchor.Top, 0, FirstRowY),
                 loadMore.Place(),
-                Label("", StatsLooks.Muted, Align.Center).Size(BattleLogRowLayout.Width, 20).As(out Label capped))
+                Label("", StatsLooks.Muted, Align.Center).Size(BattleLogRowLayout.Width, 20).As(out Label capped),
+                Label(StatsBattleLogViewController.OlderNotLoaded, StatsLooks.Muted with { Color = Theme.Colors.Alert }, Align.Center)
+                    .Size(BattleLogRowLayout.Width, 36).As(out Label olderFailed))
             .Width(Screen.CanvasWidth).Height(800).AlongTop();
         glow.Object.SetActive(false);
         capped.Object.SetActive(false);
+        olderFailed.Object.SetActive(false);
         failed.SetActive(false);
 
         list = content.Add(new StatsBattleLogViewController
@@ -41,6 +44,7 @@ public static class StatsBattleLogLayout
             sessionInfoItemTemplate = rows,
             loadMoreButtonPrefab = loadMore,
             listCappedNote = capped,
+            olderNotLoadedNote = olderFailed,
             titleText = title,
             sessionCountText = count,
             fakeDataWarningText = fake,

@@ -24,6 +24,9 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
 
     /// <summary>Says, below the last row, that the list stops at its latest sessions while the member has done more.</summary>
     public required Label listCappedNote;
+
+    /// <summary>Says, under Load More, that the last page of older sessions did not come, until it is asked for again.</summary>
+    public required Label olderNotLoadedNote;
     public StatsViewController? statsViewController;
     public required Label titleText;
     public required Label sessionCountText;
@@ -52,6 +55,10 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     private bool initialized;
     private bool visible;
     private bool cameBack;
+    private bool _olderPageFailed;
+
+    /// <summary>The note's room stays while the page is asked for again: the list would jump up under the member's finger.</summary>
+    private bool _olderNoteRoom;
     private bool sessionStackItemsAreRedy;
     private Routine? _waitForAllData;
     private Routine? _tutorial;
@@ -86,6 +93,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     public void InitialSetOfStatsDataDidFinishLoading()
     {
         currentVisibilityIndex = -1;
+        (_olderPageFailed, _olderNoteRoom) = (false, false);
         failedState.SetActive(false);
         Header?.SetActive(true);
 
@@ -134,12 +142,15 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         });
     }
 
-    /// <summary>A load failed: no spinner stays, and the member can try again.</summary>
-    /// <summary>A page of older sessions did not come: the rows shown stay, and the member is told.</summary>
+    /// <summary>
+    /// A page of older sessions did not come: the rows shown stay, no spinner is left, and the member is told under Load
+    /// More, where the words stay until it is pressed again: a note that faded would leave the page as if nothing had
+    /// been asked.
+    /// </summary>
     public void OlderPageFailed()
     {
         loadingIndicator.SetActive(false);
-        Toast.Show(MaterialIconKind.AlertCircleOutline, OlderNotLoaded);
+        (_olderPageFailed, _olderNoteRoom) = (true, true);
     }
 
     public void ShowFailedState()
@@ -173,6 +184,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         sessionInfoItemStack.Clear();
         loadMoreButton = null;
         sessionStackItemsAreRedy = false;
+        (_olderPageFailed, _olderNoteRoom) = (false, false);
         haveDoneFinishedLoadingAnimation = false;
         currentVisibilityIndex = -1;
         failedState.SetActive(false);
@@ -497,8 +509,10 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
 
         var (pitch, rows, data) = (Pitch, RowCount, statsDataManager);
         var (more, capped) = (OffersMore, IsCapped);
+        var olderFailed = more && _olderPageFailed;
         scroll.Content.Height = Math.Abs(TemplateY) + (pitch * rows) + (0.25f * pitch)
-            + (more ? loadMoreButtonPrefab.Prototype.Object.Height * 1.25f : 0) + (capped ? listCappedNote.Object.Height * 2 : 0);
+            + (more ? loadMoreButtonPrefab.Prototype.Object.Height * 1.25f : 0) + (capped ? listCappedNote.Object.Height * 2 : 0)
+            + (more && _olderNoteRoom ? olderNotLoadedNote.Object.Height + RowGap : 0);
 
         var first = (int)((scroll.Content.AnchoredPosition.Y + TemplateY + (0.5f * pitch)) / pitch);
         if (first != currentVisibilityIndex && currentVisibilityIndex >= 0)
@@ -552,17 +566,26 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         if (lastShown is null || !more)
         {
             loadMoreButton.Object.SetActive(false);
+            olderNotLoadedNote.Object.SetActive(false);
             return;
         }
 
         // Beside the last row rather than in it, which would clip it.
+        var buttonY = lastShown.Object.AnchoredPosition.Y - lastShown.Object.Height - RowGap;
         loadMoreButton.Object.SetParent(lastShown.Object.Parent);
-        loadMoreButton.Object.At(Anchor.Top, 0, lastShown.Object.AnchoredPosition.Y - lastShown.Object.Height - RowGap);
+        loadMoreButton.Object.At(Anchor.Top, 0, buttonY);
         loadMoreButton.Object.SetActive(oldestShown);
+        olderNotLoadedNote.Object.SetActive(olderFailed && oldestShown);
+        if (olderFailed && oldestShown)
+        {
+            olderNotLoadedNote.Object.SetParent(lastShown.Object.Parent);
+            olderNotLoadedNote.Object.At(Anchor.Top, 0, buttonY - loadMoreButton.Object.Height - (RowGap / 2));
+        }
     }
 
     private void LoadMorePressed()
     {
+        _olderPageFailed = false;
         if (statsViewController is { } shell)
         {
             shell.intialized = false;

@@ -12,6 +12,9 @@ public sealed partial class StatsMeasurementsDataCollection
     private const float DiscrepancyPounds = 15;
     private const string NotSavedText = "Your measurement could not be saved. Please try again.";
 
+    /// <summary>A deletion that the server did not make: the entry is listed again.</summary>
+    public const string NotDeletedText = "Your measurement could not be deleted. Please try again.";
+
     private static StatsMeasurementsDataCollection? instance;
 
     public readonly List<Action<List<StatsMeasurementsItem>>> OnDeleteSubscribers = [];
@@ -189,7 +192,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 Judge(write, "deletion of the " + Described(entry), read => !Holds(read, entry), () => Deleted(entry, wasNewestWeight), () =>
                 {
                     allMeasurementEntries.Insert(Math.Min(index, allMeasurementEntries.Count), entry);
-                    Refused();
+                    Refused(NotDeletedText);
                 });
                 return;
             }
@@ -292,7 +295,7 @@ public sealed partial class StatsMeasurementsDataCollection
     public bool isLastEntry(StatsMeasurementsItem entry) => !allMeasurementEntries.Exists(other =>
         other != entry && other._MeasurementType == entry._MeasurementType && other._RecordDate > entry._RecordDate);
 
-    private static void Refused() => Toast.Show(MaterialIconKind.AlertCircleOutline, NotSavedText);
+    private static void Refused(string text = NotSavedText) => Toast.Show(MaterialIconKind.AlertCircleOutline, text);
 
     private static void Tell(List<Action<StatsMeasurementsItem>> subscribers, StatsMeasurementsItem entry)
     {

@@ -33,8 +33,14 @@ public sealed class StoreCosmeticItemPurchasePopup : Component
 
     public void ShowError(string text)
     {
-        errorText.Text = text;
-        errorDisplay.SetActive(true);
+        StoreItemsLayout.ShowNote(errorDisplay, errorText, text);
+        purchaseButton.Interactable = false;
+    }
+
+    /// <summary>That the purchase waits for the server's answer: plainly, not as an error, and not to be bought again meanwhile.</summary>
+    public void ShowWaiting(string text)
+    {
+        StoreItemsLayout.ShowNote(errorDisplay, errorText, text, waiting: true);
         purchaseButton.Interactable = false;
     }
 

@@ -196,7 +196,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         var purchase = new Purchase(this, cell, popup, confirmation);
         WriteWords.SayWhileWaiting(popup, () => purchase.Answered, words =>
         {
-            popup.ShowError(words);
+            popup.ShowWaiting(words);
             popup.Refresh();
         });
         switch (cell.targetType)

@@ -96,8 +96,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
         if (ErrorFor(cell, atMaximum, IsAvailable(gear)) is { } error)
         {
-            popup.errorText.Text = error;
-            popup.errorDisplay.SetActive(true);
+            StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, error);
             popup.purchaseButton.Interactable = false;
         }
 
@@ -243,8 +242,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         var answered = false;
         WriteWords.SayWhileWaiting(popup, () => answered, words =>
         {
-            popup.errorText.Text = words;
-            popup.errorDisplay.SetActive(true);
+            StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, words, waiting: true);
             popup.Refresh();
         });
         APIManager.Required.AddGear(request, response =>
@@ -286,8 +284,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         switch (outcome)
         {
             case WriteOutcome.NotKnownYet when sheetShows:
-                popup.errorText.Text = WriteWords.AnswerLost("purchase");
-                popup.errorDisplay.SetActive(true);
+                StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, WriteWords.AnswerLost("purchase"));
                 popup.purchaseButton.Interactable = false;
                 popup.Refresh();
                 break;

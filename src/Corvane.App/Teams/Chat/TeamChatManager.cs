@@ -151,6 +151,16 @@ public sealed partial class TeamChatManager : Component
             return;
         }
 
+        // A chat that stays open shows a message that came since it was last counted; what it shows
+        // is read, so the refresh moves the last opening before the count reads it.
+        var newest = messages.Max(message => message.createdAt);
+        if (_newest is { } known && newest > known)
+        {
+            WebViewManager.Instance?.RefreshTeamChat();
+        }
+
+        _newest = newest;
+
         var stamp = TeamChatSettingsController.Instance?.GetTeamChatSetting(nameof(TeamChatSettingCategory.lastTimestampChatOpened)) ?? "";
         DateTimeOffset? lastOpened = null;
         if (string.IsNullOrWhiteSpace(stamp))
@@ -171,15 +181,6 @@ public sealed partial class TeamChatManager : Component
         {
             Note($"Scanning messages...: \"{message.data?.text}\" at: {message.createdAt?.ToLocalTime()}");
         }
-
-        // A chat that stays open shows a message that came since it was last counted.
-        var newest = messages.Max(message => message.createdAt);
-        if (_newest is { } known && newest > known)
-        {
-            WebViewManager.Instance?.RefreshTeamChat();
-        }
-
-        _newest = newest;
 
         var (count, sender, text) = Unread(messages, lastOpened, ServerDataManager.SharedInstance?.LoggedInUserId ?? "");
         Note("Total unread: " + count);

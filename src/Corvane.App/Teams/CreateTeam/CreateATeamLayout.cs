@@ -5,7 +5,7 @@ public static class CreateATeamLayout
 {
     private const float LogoSize = 72;
     private const int LogoColumns = 4;
-    private const int MaxNameLength = 24;
+    public const int MaxNameLength = 24;
 
     public static ModalWindowView_CreateATeam Build()
     {
@@ -26,8 +26,9 @@ public static class CreateATeamLayout
     {
         ModalWindowView_CreateATeam_SubMain? form = null;
         var column = Column("Main",
-                Field("Team Name", TextBox("Name", "Up to 24 letters", out var name)),
-                Field("Description", TextBox("Description", "What is your team about?", out var description)),
+                Field("Team Name", TextBox("Name", "Up to 24 letters", out var name), Note("NameNote", out var nameNote)),
+                Field("Description", TextBox("Description", "What is your team about?", out var description),
+                    Note("DescriptionNote", out var descriptionNote)),
                 Row("Gym",
                         Icon(MaterialIconKind.MapMarker, 20, Theme.Colors.Link),
                         Label("Home Gym", Theme.Text.Muted),
@@ -54,7 +55,7 @@ public static class CreateATeamLayout
                         Error("Tell others what your team is about."),
                         Error("Choose a logo for your team."),
                         Error("Another team already has that name."),
-                        Error("A team's name needs letters or numbers: emoji alone are not shown."))
+                        Error("A team's name needs letters or numbers, not emoji alone."))
                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium).Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control)
                     .Border(Theme.Colors.AlertText.WithAlpha(0.6f)).Hidden().Ref(out var errors),
                 PrimaryButton("Create", () => form!.ButtonCreateTeam_OnClick()).Caption(out var label))
@@ -63,6 +64,8 @@ public static class CreateATeamLayout
         {
             inputField_TeamName = name,
             inputFieldTeamDescription = description,
+            nameNote = nameNote,
+            descriptionNote = descriptionNote,
             text_TeamHomeGym = gym,
             container_TeamLogo_NoImage = noImage,
             container_TeamLogo_HaveImage = haveImage,
@@ -119,8 +122,12 @@ public static class CreateATeamLayout
         });
     }
 
-    private static SceneObject Field(string title, SceneObject box) =>
-        Column(title, Label(title, Theme.Text.Overline), box).Gap(6);
+    private static SceneObject Field(string title, SceneObject box, SceneObject note) =>
+        Column(title, Label(title, Theme.Text.Overline), box, note).Gap(6);
+
+    /// <summary>A line under a field that says what the field did not take of what was typed.</summary>
+    private static SceneObject Note(string name, out Label note) =>
+        Label("", Theme.Text.Muted with { Size = 13, Color = Theme.Colors.AlertText }).Literal().Named(name).Hidden().As(out note);
 
     private static SceneObject Error(string text) =>
         Row(text, Icon(MaterialIconKind.AlertCircle, 16, Theme.Colors.AlertText), Label(text, Theme.Text.Strong with { Color = Theme.Colors.AlertText }).FillWidth())

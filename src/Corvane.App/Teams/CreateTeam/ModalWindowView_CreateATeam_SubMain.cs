@@ -15,6 +15,12 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
 
     public required TextField inputField_TeamName;
     public required TextField inputFieldTeamDescription;
+
+    /// <summary>Says that typing went past the name's limit.</summary>
+    public required Label nameNote;
+
+    /// <summary>Says that the description's emoji are not kept.</summary>
+    public required Label descriptionNote;
     public required Label text_TeamHomeGym;
     public required SceneObject container_TeamLogo_NoImage;
     public required SceneObject container_TeamLogo_HaveImage;
@@ -32,10 +38,37 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
 
     private string IdleLabel => _asEditTeam ? "Save Changes" : "Create";
 
-    protected override void OnCreate() => _crateATeamController ??= Object.GetInParents<ModalWindowView_CreateATeam>();
+    public static readonly string NameTooLongText =
+        $"A team's name has at most {CreateATeamLayout.MaxNameLength} characters: the rest was not typed.";
 
-    protected override void OnEnable() => text_TeamHomeGym.Text =
-        ConfigManager.Instance?.configData?.GetGymLocationName(OstrelServerDataManager.instance?.CurrentLocationId ?? -1) ?? "";
+    public const string DescriptionEmojiText = "A team's description keeps no emoji: they are left out when it is saved.";
+
+    protected override void OnCreate()
+    {
+        _crateATeamController ??= Object.GetInParents<ModalWindowView_CreateATeam>();
+        inputField_TeamName.Changed += _ => nameNote.Object.SetActive(false);
+        inputField_TeamName.Refused += _ =>
+        {
+            nameNote.Text = NameTooLongText;
+            nameNote.Object.SetActive(true);
+        };
+        inputFieldTeamDescription.Changed += NoteDescription;
+    }
+
+    /// <summary>The description is saved without its emoji, so the form says so while the field holds any.</summary>
+    private void NoteDescription(string text)
+    {
+        descriptionNote.Text = DescriptionEmojiText;
+        descriptionNote.Object.SetActive(TeamViewController.RemoveEmojis(text) != text);
+    }
+
+    protected override void OnEnable()
+    {
+        text_TeamHomeGym.Text =
+            ConfigManager.Instance?.configData?.GetGymLocationName(OstrelServerDataManager.instance?.CurrentLocationId ?? -1) ?? "";
+        nameNote.Object.SetActive(false);
+        descriptionNote.Object.SetActive(false);
+    }
 
     protected override void OnDisable() => StopLabel();
 
@@ -86,7 +119,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         var team = TeamViewController.Required.myTeam.teamDetails;
         if (_asEditTeam && name == team?.teamName.Trim())
         {
-            // The field shows the name without its emoji: left as it was, the name stays as the server holds it.
+            // A name left as it was goes back as the server holds it, blanks and all.
             Send(team.storedTeamName ?? name);
             return;
         }
@@ -131,7 +164,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     {
         var (name, description) = (inputField_TeamName.Text.Trim(), inputFieldTeamDescription.Text.Trim());
         errorMessage[NameTaken].SetActive(false);
-        // The app takes emoji out of every team name it shows, so a name of nothing else would show as none.
+        // A name is found by its letters or numbers: one of emoji alone could be found by nobody.
         var onlyEmoji = name.Length > 0 && TeamViewController.RemoveEmojis(name).Trim().Length == 0;
         errorMessage[EmptyName].SetActive(name.Length == 0);
         errorMessage[OnlyEmoji].SetActive(onlyEmoji);
@@ -209,7 +242,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         (_asEditTeam ? "Unable to save the team\n" : "Unable to create team\n") + "Please Try Again\nError:\n" + reason;
 
     /// <summary>
-    /// Whether the member's team, as last read, is the one this form made or saved (the app shows names without emoji).
+    /// Whether the member's team, as last read, is the one this form made or saved.
     /// An edit counts as saved only with its description and logo too: one that kept the name would otherwise count as
     /// saved from the team as it was before.
     /// </summary>

@@ -269,12 +269,11 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
         }
     }
 
+    /// <summary>A team's name stays as the server holds it; its description is kept emoji-free, as it is written.</summary>
     private static void RemoveEmojis(TeamPacket packet)
     {
-        packet.teamName = TeamViewController.RemoveEmojis(packet.teamName);
         if (packet.teamDetails is { } details)
         {
-            details.teamName = TeamViewController.RemoveEmojis(details.teamName);
             details.teamData?.TeamDescription = TeamViewController.RemoveEmojis(details.teamData.TeamDescription);
         }
     }

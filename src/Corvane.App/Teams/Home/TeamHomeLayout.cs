@@ -51,7 +51,7 @@ public static class TeamHomeLayout
                                                 Season(tokens, out var rank, out var badgeAndRank, out var contributions, out var acceptInvite)
                                                     .Ref(out var season),
                                                 Members(cards, sortMenu, sortChoices, screen, out var members))
-                                            .Ref(out var views))
+                                            .Gap(Theme.Space.Large).Ref(out var views))
                                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, 96))
                                     .Group(out var content))
                             .Stretch(),

@@ -5,6 +5,9 @@ public static class Toast
 {
     private const float ShownSeconds = 3.5f;
 
+    /// <summary>The note that is up, and what it says.</summary>
+    private static (View View, string Text)? _shown;
+
     /// <summary>
     /// Replaces the note that is up, if there is one. With <paramref name="clearOfControls"/> it stands where notices
     /// may, covering nothing that can be pressed, so that what the member just pressed stays in sight; above the tab
@@ -19,7 +22,15 @@ public static class Toast
             .Background(Theme.Colors.Raised, Theme.Radius.Control).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
             .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).With(new Notice()).Hidden();
         var root = RootCanvas(nameof(Toast), Theme.Layer.Notices, note);
-        view.Hidden += () => root.Destroy();
+        view.Hidden += () =>
+        {
+            root.Destroy();
+            if (_shown?.View == view)
+            {
+                _shown = null;
+            }
+        };
+        _shown = (view, text);
         Scenes.Active.Add(root);
         if (clearOfControls)
         {
@@ -28,6 +39,15 @@ public static class Toast
 
         view.Show();
         view.StartRoutine(Steps.After(Wait.Seconds(ShownSeconds), () => view.Hide()));
+    }
+
+    /// <summary>Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds.</summary>
+    public static void Withdraw(string text)
+    {
+        if (_shown is { } shown && shown.Text == text)
+        {
+            shown.View.Hide();
+        }
     }
 
     private static void PlaceClear(SceneObject note)

@@ -139,6 +139,9 @@ public static class QuestRewardLayouts
             badge = badge,
             caption = caption,
         });
+
+        // The reward on the card answers a tap as the card does: it pays nothing here, the quests page does.
+        reward.thisButton.Clicked += card.OnQuestTapped;
         return Node("QuestDropDownHolder", tree).Stretch()
             .With(new QuestProgressModalController { questCellViewModal = card });
     }

@@ -23,7 +23,7 @@ public sealed class ArenaRaidTeamsView : Component
     public void SetTeam(UserTeamDetails team, int? carePoints)
     {
         var details = team.teamDetails;
-        TeamNameText.Text = TeamViewController.RemoveEmojis(details?.teamName ?? "");
+        TeamNameText.Text = details?.teamName ?? "";
         TeamMembersCountText.Text = string.Create(CultureInfo.InvariantCulture,
             $"{details?.GetTeamMembersCount() ?? 0} / {TeamViewController.MAX_TEAM_SIZE} MEMBERS");
         var month = 0;
