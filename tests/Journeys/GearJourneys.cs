@@ -282,12 +282,7 @@ public sealed class GearJourneys
         OpenGear(app, "ava");
         Manage(app, "Champion Gear");
 
-        // Of the two Thorn Mails, the one that nobody wears.
-        var free = Page.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>()
-            .First(card => card.GetCardDataGearItem() is { gearItem: { shortCode: "CG009", isEquipped: false } });
-        app.Tap(Sight.ToUnits(UICamera.ScreenRect(free.Object).Center));
-        app.Tap("Info");
-        app.Settle();
+        OpenFreeThornMail(app);
         app.Tap("Equip");
         app.Settle();
         app.Tap("Divodu");
@@ -390,6 +385,16 @@ public sealed class GearJourneys
 
     private static GearPage_TitleOwnedItem_All Row(string title) =>
         Page.Items.OfType<GearPage_TitleOwnedItem_All>().Single(row => row.text_Title!.Text == title);
+
+    /// <summary>The details of the one of ava's two Thorn Mails that nobody wears.</summary>
+    internal static void OpenFreeThornMail(AppDriver app)
+    {
+        var free = Page.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>()
+            .First(card => card.GetCardDataGearItem() is { gearItem: { shortCode: "CG009", isEquipped: false } });
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(free.Object).Center));
+        app.Tap("Info");
+        app.Settle();
+    }
 
     internal static void Manage(AppDriver app, string title)
     {

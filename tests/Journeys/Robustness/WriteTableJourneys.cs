@@ -66,6 +66,41 @@ public sealed class WriteTableJourneys
                 app.Tap("Info");
                 app.Settle();
             }, After: Dismiss)),
+        ["a champion's gear taken off"] = new(
+            app =>
+            {
+                GearJourneys.OpenGear(app, "ava");
+                GearJourneys.Manage(app, "Champion Gear");
+                app.Tap("WILDFIRE WARD");
+            },
+            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss)),
+        ["gear equipped to a champion"] = new(
+            app =>
+            {
+                GearJourneys.OpenGear(app, "ava");
+                GearJourneys.Manage(app, "Champion Gear");
+                GearJourneys.OpenFreeThornMail(app);
+                app.Tap("Equip");
+                app.Settle();
+                app.Tap("Divodu");
+            },
+            new Write("gear equipped to a champion", "GearCalls", app => app.Tap("Equip"), After: Dismiss)),
+        ["gear swapped on a champion"] = new(
+            app =>
+            {
+                GearJourneys.OpenGear(app, "ava");
+                GearJourneys.Manage(app, "Champion Gear");
+                app.Tap("PRISM WARD");
+                app.Tap("Info");
+                app.Settle();
+                app.Tap("Equip");
+                app.Settle();
+                app.Tap("Windja");
+                app.Tap("Equip");
+                app.Settle();
+                app.Tap("WILDFIRE WARD");
+            },
+            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss)),
         ["a cosmetic choice"] = new(
             app =>
             {
