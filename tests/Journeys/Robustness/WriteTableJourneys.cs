@@ -274,6 +274,24 @@ public sealed class WriteTableJourneys
         ["a team's details"] = new(
             app => app.EditTeamDescription("Dawn raids only."),
             new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"))),
+        ["the profile's fields"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                ProfileJourneys.OpenProfile(app);
+            },
+            new Write("the profile's weight", "updateUserWeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.weightLabel, "137 lbs")),
+            new Write("the profile's height", "updateUserHeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.heightLabel, "5' 9\"")),
+            new Write("the profile's gender", "updateGender", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.genderLabel, "Male")),
+            new Write("the profile's email", "updateUserEmail", app =>
+            {
+                ProfileJourneys.Press(app, ProfileJourneys.Profile.emailLabel.manageButton);
+                app.Run(0.5f);
+                app.Press("Ctrl+A");
+                app.Press("Backspace");
+                app.Type("ava.new@example.com");
+                app.Press("Enter");
+            })),
         ["the profile picture"] = new(
             app =>
             {
