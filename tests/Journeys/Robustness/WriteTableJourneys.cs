@@ -19,6 +19,15 @@ public sealed class WriteTableJourneys
     {
         ["a daily deal"] = new(app => OpenStore(app, "ava", () => app.Tap(new Vector2(187, 300))), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy"))),
         ["a helmet"] = new(app => OpenStore(app, "ava", () => app.Tap("Glacier Helmet")), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems"))),
+        ["a power-up"] = new(
+            app => OpenStore(app, "ava", () =>
+            {
+                Scenes.Find<StoreMainSectionViewController>()!.Sections.Select(section => section.Get<StoreSubSectionController>())
+                    .OfType<StoreSubSectionController>().SelectMany(section => section.addedStoreItems)
+                    .First(item => item.itemType == StorePurchasableItemType.PowerUp && item.mainButton.Interactable).mainButton.Click();
+                app.Run(0.5f);
+            }),
+            new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"))),
         ["a store gear item"] = new(app => OpenStore(app, "ava", () => app.Tap("Water Plating")), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"))),
         ["the team's fragments"] = new(app => OpenStore(app, "ben", () => app.Tap("10 Heroic Fragments")), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"))),
         ["a streak pass"] = new(app => OpenStore(app, "ava", () => app.Tap("Streak Guardian")), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"))),
@@ -292,6 +301,12 @@ public sealed class WriteTableJourneys
                 app.Type("ava.new@example.com");
                 app.Press("Enter");
             })),
+        ["a notification switch"] = new(
+            app => OpenSettingsPage(app, "Notifications"),
+            new Write("a notification setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#TeamNews_Email"))),
+        ["a public profile switch"] = new(
+            app => OpenSettingsPage(app, "Public Profile"),
+            new Write("a public profile setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#GameplayVideos"))),
         ["the profile picture"] = new(
             app =>
             {
@@ -374,6 +389,14 @@ public sealed class WriteTableJourneys
         app.WaitFor("Daily Deals");
         app.Settle();
         item();
+        app.Settle();
+    }
+
+    private static void OpenSettingsPage(AppDriver app, string page)
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap(page);
         app.Settle();
     }
 
