@@ -13,13 +13,13 @@ namespace Corvane.App.Tests.Net;
 public sealed partial class WriteSendersTests
 {
     /// <summary>
-    /// The shared holders of the member's data. A write sent from one of them is named with its method, and the way up
-    /// goes on through them to the screens that asked.
+    /// The shared holders of the member's data, and the team's controller that every team screen asks. A write sent from
+    /// one of them is named with its method, and the way up goes on through them to the screens that asked.
     /// </summary>
     private static readonly HashSet<Type> Hubs =
     [
         typeof(ServerDataManager), typeof(CardViewDataManager), typeof(CurrencyManager), typeof(RewardTrackManagerV2),
-        typeof(ClaimManager), typeof(CardData), typeof(ChestRewardJournal), typeof(TeamCarePointsData),
+        typeof(ClaimManager), typeof(CardData), typeof(ChestRewardJournal), typeof(TeamCarePointsData), typeof(TeamViewController),
     ];
 
     /// <summary>How many of the hubs' own methods the way up passes: past them lie the loads that every screen sets off.</summary>
@@ -88,22 +88,38 @@ public sealed partial class WriteSendersTests
         ["UploadProfilePic from ProfileSettingsView"] = Row("the profile picture"),
         ["UploadPicsMulti_TeamIcon from ModalWindowView_CreateATeam_SubMain"] = "a team's own logo picture, which no team form offers: the logos are chosen from the app's own",
         ["RedeemGemAwards from GemPointsCollectionPopup"] = Row("gems collected"),
-        ["CreateTeam from CreateTeamView"] = Row("a team founded"),
         ["CreateTeam from ModalWindowView_CreateATeam_SubMain"] = Row("a team founded"),
-        ["RespondToTeamInvite from TeamViewController"] = Row("an invitation accepted"),
-        ["RescindTeamInvite from TeamViewController"] = Row("an invitation withdrawn"),
-        ["SendTeamInvite from TeamViewController"] = Row("an invitation sent"),
-        ["SendJoinRequest from TeamViewController"] = Row("a request to join"),
-        ["RespondToJoinRequest from TeamViewController"] = Row("an accepted request", "a declined request", "a join request withdrawn"),
-        ["LeaveTeam from TeamViewController"] = Row("a leave"),
-        ["LeaveTeam from TeamMemberCellView"] = "its row (TeamRowsLayout.MemberRow) is built nowhere: the team home's pull-up menu removes a member",
+        ["RespondToTeamInvite from AcceptInviteSectionController"] = Row("an invitation accepted"),
+        ["RespondToTeamInvite from TeamViewController.OnClickContextButton"] = Row("an invitation accepted"),
+        ["RespondToTeamInvite from TeamViewController.RespondToTeamInvite"] = Row("an invitation accepted"),
+        ["RespondToTeamInvite from TeamHomeView"] = Left("a team page's own button, for a member it invited: TeamJourneys.AFoundTeamsButtonAnswersOnTheFindTeamScreen accepts by it on a sound network"),
+        ["RespondToTeamInvite from SeasonViewMembersSection"] = Left("the season page's button, for a member the team invited"),
+        ["RespondToTeamInvite from TeamMembersView"] = Left("another team's members page, for a member it invited"),
+        ["RescindTeamInvite from InviteManagerListElement"] = Row("an invitation withdrawn"),
+        ["RescindTeamInvite from TeamViewController.RescindTeamInvite"] = Row("an invitation withdrawn"),
+        ["SendTeamInvite from TeamCreatedMemberCard"] = Row("an invitation sent"),
+        ["SendTeamInvite from TeamViewController.SendTeamInvite"] = Row("an invitation sent"),
+        ["SendJoinRequest from TeamHomeView"] = Row("a request to join"),
+        ["SendJoinRequest from TeamViewController.OnClickContextButton"] = Row("a request to join"),
+        ["SendJoinRequest from TeamViewController.SendJoinRequest"] = Row("a request to join"),
+        ["SendJoinRequest from LeaderboardsTeamCard"] = Row("a request to join from a team's card"),
+        ["SendJoinRequest from AcceptInviteSectionController"] = Left("the invitation's section of a team page, asking to join in place of accepting"),
+        ["SendJoinRequest from SeasonViewMembersSection"] = Left("the season page's Request To Join!"),
+        ["SendJoinRequest from TeamMembersView"] = Left("another team's members page's Request To Join!"),
+        ["RespondToJoinRequest from InviteManagerListElement"] = Row("an accepted request", "a declined request"),
+        ["RespondToJoinRequest from TeamHomeView"] = Row("a join request withdrawn"),
+        ["RespondToJoinRequest from TeamViewController.RespondToJoinRequest"] = Row("an accepted request", "a declined request", "a join request withdrawn"),
+        ["RespondToJoinRequest from LeaderboardsTeamCard"] = Row("a join request withdrawn from a team's card"),
+        ["RespondToJoinRequest from SeasonViewMembersSection"] = Left("the season page's withdrawal of a request pending elsewhere, before a new one"),
+        ["RespondToJoinRequest from TeamCreatedMemberCard"] = Left("a captain's Accept on a member card of the invite page"),
+        ["LeaveTeam from TeamHome_NameSection"] = Row("a leave"),
+        ["LeaveTeam from TeamViewController.ForceLeaveTeam"] = Row("a leave"),
         ["KickTeamMember from TeamMembersView"] = Row("a member removed"),
         ["GetTeamCarePointPacket from CarePointsCollectionPopup"] = "it marks the care points seen as they show; the packet is read with it",
         ["GetTeamCarePointPacket from TeamCarePointsData.OnDataReceived"] = "it marks the care points seen as they show; the packet is read with it",
         ["GetTeamCarePointPacket from TeamCarePointsData.OnDataRecivedMarkOnly"] = "it marks the care points seen as they show; the packet is read with it",
         ["GetTeamCarePointPacket from TeamCarePointsData.Refresh"] = "it marks the care points seen as they show; the packet is read with it",
         ["GetTeamCarePointPacket from TeamCarePointsData.SetAsSeen"] = "it marks the care points seen as they show; the packet is read with it",
-        ["UpdateTeamDetails from CreateTeamView"] = Row("a team's details edited"),
         ["UpdateTeamDetails from ModalWindowView_CreateATeam_SubMain"] = Row("a team's details edited"),
         ["RedeemAchievementRewards from AchievementsListGeneralSubSectionViewController"] = Row("achievements redeemed"),
         ["RedeemAchievementRewards from ServerDataManager.RedeemAwardForAchievements"] = Row("achievements redeemed"),
@@ -229,6 +245,8 @@ public sealed partial class WriteSendersTests
         }
     }
 
+    private static bool IsReached(CallGraph graph, MethodBase method) => method.IsVirtual || graph.CallersOf(method).Any();
+
     /// <summary>
     /// The screens that send a write: the first component on each way up from it that is not a hub. A hub that sends it
     /// is named too, with the method it is sent from.
@@ -249,7 +267,12 @@ public sealed partial class WriteSendersTests
                 }
                 else if (!Hubs.Contains(type))
                 {
-                    found.Add(type.Name);
+                    // A screen's method that nothing calls, binds or overrides, or a screen that nothing builds, sends nothing.
+                    if (IsReached(graph, caller) && type.GetConstructors(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+                        .SelectMany(graph.CallersOf).Any(builder => IsReached(graph, builder)))
+                    {
+                        found.Add(type.Name);
+                    }
                 }
                 else
                 {

@@ -175,6 +175,18 @@ public sealed class WriteTableJourneys
         ["a request to join"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join"),
             new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"))),
+        ["a request to join from Team Ranks"] = new(
+            app => app.OpenTeamRanksAsCleo("Frost Giants"),
+            new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"))),
+        ["a join request withdrawn from Team Ranks"] = new(
+            app =>
+            {
+                app.Gym("request", "cleo", "Frost Giants");
+                app.OpenTeamRanksAsCleo("Frost Giants");
+                app.TapTeamCardsButton("Frost Giants");
+                app.WaitFor("Modify Team Request");
+            },
+            new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"))),
         ["a join request withdrawn"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
             new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"))),
