@@ -165,7 +165,7 @@ public sealed partial class WriteSendersTests
         ["CreditXpToUser from QuestCellViewRow"] = Row("a quest reward"),
         ["CreditXpToUser from QuestCellViewHeaderProgress"] = Row("a quest reward"),
         ["CreditXpToUser from RewardTrackManagerV2.CreditXpToUser"] = Row("a quest reward"),
-        ["AddToATeamsBoostTokens from StoreCosmeticSectionController"] = Left("a team boost bought: PaidOnceJourneys.TheAuditFindsAFailureMessageForAWriteThatTheServerDid plays a lost reply"),
+        ["AddToATeamsBoostTokens from StoreCosmeticSectionController"] = Row("a team boost"),
     };
 
     [Fact]

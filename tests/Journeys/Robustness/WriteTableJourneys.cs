@@ -12,6 +12,9 @@ public sealed class WriteTableJourneys
 {
     private static readonly Journey StreakDay = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>Outside the raid week, when team tokens are on sale.</summary>
+    private static readonly Journey TokensOnSale = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
+
     private static readonly Fault[] Faults = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
 
     /// <summary>By screen: the member, the way there (the log-in with it), and its writes in turn.</summary>
@@ -28,6 +31,10 @@ public sealed class WriteTableJourneys
                 app.Run(0.5f);
             }),
             new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"))),
+        ["team tokens"] = new(
+            app => OpenStore(app, "ava", () => app.Tap("250 Boost Tokens")),
+            new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")))
+        { Journey = TokensOnSale },
         ["a store gear item"] = new(app => OpenStore(app, "ava", () => app.Tap("Water Plating")), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"))),
         ["the team's fragments"] = new(app => OpenStore(app, "ben", () => app.Tap("10 Heroic Fragments")), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"))),
         ["a streak pass"] = new(app => OpenStore(app, "ava", () => app.Tap("Streak Guardian")), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"))),
