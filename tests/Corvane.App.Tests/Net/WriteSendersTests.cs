@@ -160,7 +160,7 @@ public sealed partial class WriteSendersTests
         ["UpdateUserProfileArrayIndex from ChampionRosterCacheSystemController"] = "the roster as the collection builds it, mended where it lacks a champion the server holds",
         ["HandleRewardClaim from CosmeticRewardTrackItem"] = Row("a track reward"),
         ["HandleRewardClaim from RewardTrackManagerV2.RedeemReward"] = Row("a track reward"),
-        ["HandleRewardClaim from RewardTrackItem"] = Left("a coin tier of a reward track: RewardTrackJourneys plays refusals, not lost replies"),
+        ["HandleRewardClaim from RewardTrackItem"] = Row("a track's currency tier"),
         ["HandleRewardClaim from IRLRewardTrackItem"] = Left("a gym prize tier of a reward track"),
         ["CreditXpToUser from QuestCellViewRow"] = Row("a quest reward"),
         ["CreditXpToUser from QuestCellViewHeaderProgress"] = Row("a quest reward"),

@@ -228,6 +228,21 @@ public sealed class WriteTableJourneys
                 app.Run(0.5f);
                 RewardTrackJourneys.TapClaim(app, twins);
             })),
+        ["a track's currency tier"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#ProgressBox");
+                app.Run(2);
+            },
+            new Write("a track's currency tier", "handleRewardClaim", app =>
+            {
+                var coins = Scenes.FindAll<CurrencyRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
+                coins.claimButton!.GetInParents<ScrollView>()?.Reveal(coins.claimButton);
+                app.Run(0.5f);
+                RewardTrackJourneys.TapClaim(app, coins);
+            }))
+        { Journey = StreakDay },
         ["a quest reward"] = new(
             app =>
             {
