@@ -12,6 +12,9 @@ public sealed class WriteTableJourneys
 {
     private static readonly Journey StreakDay = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>A week of quests, when a team's page has its season tab.</summary>
+    private static readonly Journey QuestWeek = new() { Now = new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero) };
+
     /// <summary>Outside the raid week, when team tokens are on sale.</summary>
     private static readonly Journey TokensOnSale = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
 
@@ -30,7 +33,7 @@ public sealed class WriteTableJourneys
                     .First(item => item.itemType == StorePurchasableItemType.PowerUp && item.mainButton.Interactable).mainButton.Click();
                 app.Run(0.5f);
             }),
-            new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"))),
+            new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"), NotMade: "could not be completed")),
         ["team tokens"] = new(
             app => OpenStore(app, "ava", () => app.Tap("250 Boost Tokens")),
             new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")))
@@ -89,7 +92,7 @@ public sealed class WriteTableJourneys
                 GearJourneys.Manage(app, "Champion Gear");
                 app.Tap("WILDFIRE WARD");
             },
-            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss)),
+            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss, NotMade: GearRequests.FailedText)),
         ["gear equipped to a champion"] = new(
             app =>
             {
@@ -100,7 +103,7 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 app.Tap("Divodu");
             },
-            new Write("gear equipped to a champion", "GearCalls", app => app.Tap("Equip"), After: Dismiss)),
+            new Write("gear equipped to a champion", "GearCalls", app => app.Tap("Equip"), After: Dismiss, NotMade: GearRequests.FailedText)),
         ["gear swapped on a champion"] = new(
             app =>
             {
@@ -116,7 +119,7 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 app.Tap("WILDFIRE WARD");
             },
-            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss)),
+            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss, NotMade: GearRequests.FailedText)),
         ["a cosmetic choice"] = new(
             app =>
             {
@@ -184,7 +187,7 @@ public sealed class WriteTableJourneys
             new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"))),
         ["a request to join from Team Ranks"] = new(
             app => app.OpenTeamRanksAsCleo("Frost Giants"),
-            new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"))),
+            new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"), NotMade: "could not be sent")),
         ["a join request withdrawn from Team Ranks"] = new(
             app =>
             {
@@ -193,7 +196,21 @@ public sealed class WriteTableJourneys
                 app.TapTeamCardsButton("Frost Giants");
                 app.WaitFor("Modify Team Request");
             },
-            new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"))),
+            new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn")),
+        ["a request to join from the season page"] = new(
+            app => OpenSeasonPageAsCleo(app, "Request To Join!"),
+            new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent"))
+        { Journey = QuestWeek },
+        ["a join request withdrawn from the season page"] = new(
+            app =>
+            {
+                app.Gym("request", "cleo", "Frost Giants");
+                OpenSeasonPageAsCleo(app, "Requested");
+                app.Tap("Requested");
+                app.WaitFor("Modify Team Request");
+            },
+            new Write("a join request withdrawn from the season page", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn"))
+        { Journey = QuestWeek },
         ["a join request withdrawn"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
             new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"))),
@@ -323,9 +340,9 @@ public sealed class WriteTableJourneys
                 app.LogIn("ava");
                 ProfileJourneys.OpenProfile(app);
             },
-            new Write("the profile's weight", "updateUserWeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.weightLabel, "137 lbs")),
-            new Write("the profile's height", "updateUserHeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.heightLabel, "5' 9\"")),
-            new Write("the profile's gender", "updateGender", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.genderLabel, "Male")),
+            new Write("the profile's weight", "updateUserWeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.weightLabel, "137 lbs"), NotMade: "was not saved"),
+            new Write("the profile's height", "updateUserHeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.heightLabel, "5' 9\""), NotMade: "was not saved"),
+            new Write("the profile's gender", "updateGender", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.genderLabel, "Male"), NotMade: "was not saved"),
             new Write("the profile's email", "updateUserEmail", app =>
             {
                 ProfileJourneys.Press(app, ProfileJourneys.Profile.emailLabel.manageButton);
@@ -334,13 +351,13 @@ public sealed class WriteTableJourneys
                 app.Press("Backspace");
                 app.Type("ava.new@example.com");
                 app.Press("Enter");
-            })),
+            }, NotMade: "was not saved")),
         ["a notification switch"] = new(
             app => OpenSettingsPage(app, "Notifications"),
             new Write("a notification setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#TeamNews_Email"))),
         ["a public profile switch"] = new(
             app => OpenSettingsPage(app, "Public Profile"),
-            new Write("a public profile setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#GameplayVideos"))),
+            new Write("a public profile setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#GameplayVideos"), NotMade: "was not saved")),
         ["the profile picture"] = new(
             app =>
             {
@@ -407,6 +424,9 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 Shoot(app, write, fault, "settled");
                 Assert.Empty(app.FalseFailures.Found);
+                Assert.True(
+                    fault != Fault.Dropped || write.NotMade is null || said.Exists(text => text.Contains(write.NotMade, StringComparison.Ordinal)),
+                    $"{write.Name}, never sent, did not say \"{write.NotMade}\" where the member could read it; it said: {string.Join(" | ", said)}");
                 Note(write, fault, said);
                 write.After?.Invoke(app);
             }
@@ -423,6 +443,21 @@ public sealed class WriteTableJourneys
         app.WaitFor("Daily Deals");
         app.Settle();
         item();
+        app.Settle();
+    }
+
+    /// <summary>Cleo, on no team, opens Frost Giants' season tab from Team Ranks until its button reads as given.</summary>
+    private static void OpenSeasonPageAsCleo(AppDriver app, string button)
+    {
+        app.LogIn("cleo");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the leaderboards never loaded");
+        app.Tap("Frost Giants");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team's page never showed");
+        app.Tap("Season");
+        app.RunUntil(() => SeasonViewController.Required.membersSection.contextButtonText.Text == button, $"the season page never offered {button}");
         app.Settle();
     }
 
@@ -482,7 +517,11 @@ public sealed class WriteTableJourneys
     }
 
     /// <summary>A write of a screen: the tap that sends its request, what readies it, and what follows what it said.</summary>
-    private sealed record Write(string Name, string Request, Action<AppDriver> Send, Action<AppDriver>? Prepare = null, Action<AppDriver>? After = null);
+    /// <param name="NotMade">Words that a write which never reached the server says where the member is; none where it
+    /// is sent again until it lands, or its screen shows only what the server holds.</param>
+    private sealed record Write(
+        string Name, string Request, Action<AppDriver> Send, Action<AppDriver>? Prepare = null, Action<AppDriver>? After = null,
+        string? NotMade = null);
 
     private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)
     {
