@@ -3,7 +3,8 @@ namespace Corvane.Driver;
 /// <summary>
 /// Finds a panel drawn far taller than what shows in it: a box whose rows are laid out from its edge and that holds, above
 /// or below them, an empty band as high as a row and more. It is what a fixed height left after its content shrank, or
-/// a place kept for something hidden, looks like to a member: a box with a hole in it.
+/// a place kept for something hidden, looks like to a member: a box with a hole in it. A page or sheet, as high as half
+/// the screen and more, has its ground below what it shows by design, and so has a box whose rows are centred in it.
 /// </summary>
 public static class HollowPanels
 {
@@ -28,7 +29,8 @@ public static class HollowPanels
         if (panel.Get<Image>() is not { Enabled: true, Picture: null, IsPanel: true } face
             || (face.Alpha <= Faint && face.BorderWidth <= 0)
             || panel.Get<StackLayout>() is not { Enabled: true } stack
-            || stack.Justify != Align.Start
+            || (stack is ColumnLayout ? stack.Justify : stack.Align) != Align.Start
+            || panel.Rect.Height >= Screen.CanvasSize.Y / 2
             || DrawOrder.AlphaOf(panel) <= Faint
             || DrawOrder.UnmaskedRect(panel).IsEmpty
             || Moving(panel))
@@ -52,7 +54,8 @@ public static class HollowPanels
 
         var content = drawn.Aggregate(static (all, rect) => all.Union(rect));
         var below = (content.Bottom - inner.Bottom) / units;
-        var above = (inner.Top - content.Top) / units;
+        // A bar along the top of the screen keeps the room of the phone's own status bar above what it shows.
+        var above = box.Top >= Screen.Height - 1 ? 0 : (inner.Top - content.Top) / units;
         var hole = Math.Max(below, above);
         var height = panel.Rect.Height;
         if (hole < Math.Max(Band, Share * height))
