@@ -126,7 +126,6 @@ public sealed class RasterCache : Component
         {
             Make(area, corner, view, toDevice.ScaleX);
         }
-
         else if (_untrue is not null)
         {
             Check(area, view);
