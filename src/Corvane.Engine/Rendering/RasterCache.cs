@@ -99,6 +99,13 @@ public sealed class RasterCache : Component
             }
         }
 
+        // Seen as the screen's picture is drawn, as a change of scale is: what the picture left out now shows.
+        if (Uncovered())
+        {
+            _leftOut.Clear();
+            MarkStaleSince(Renderer.PictureCount - 1);
+        }
+
         // Changed for this picture and the one before: a picture made now would not last.
         if (_stale && _changedFrames >= RestlessFrames && _lastStaleFrame == Renderer.PictureCount - 1)
         {
@@ -122,7 +129,7 @@ public sealed class RasterCache : Component
         }
 
         var corner = new SKPoint(MathF.Floor(area.Left), MathF.Floor(area.Top));
-        if (_stale || _picture is null || toDevice.ScaleX != _drawnScale || Uncovered())
+        if (_stale || _picture is null || toDevice.ScaleX != _drawnScale)
         {
             Make(area, corner, view, toDevice.ScaleX);
         }
