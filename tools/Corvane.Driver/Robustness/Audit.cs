@@ -51,6 +51,7 @@ public static partial class Audit
             .. CoveredControls(),
             .. CoveredBarTitles(),
             .. HollowPanels.Found(),
+            .. UntruePictures(),
         ];
         if (differences.Length > 0)
         {
