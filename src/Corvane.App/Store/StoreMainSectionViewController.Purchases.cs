@@ -131,7 +131,8 @@ public sealed partial class StoreMainSectionViewController
                     ServerDataManager.Required.AfterRefusedWrite(() =>
                     {
                         Hold(key, false);
-                        ShowMessage(RefusedText(response.Error.Reason), Shows(popUp, cell) ? popUp.AnimateOut : null);
+                        var ended = cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell);
+                        ShowMessage(ended ? DealEndedText : RefusedText(response.Error.Reason), Shows(popUp, cell) ? popUp.AnimateOut : null);
                     });
                     return;
                 }
