@@ -52,6 +52,7 @@ public static partial class Audit
             .. CoveredBarTitles(),
             .. HollowPanels.Found(),
             .. UntruePictures(),
+            .. ControlsOutOfReach(),
         ];
         if (differences.Length > 0)
         {
