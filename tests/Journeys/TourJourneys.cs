@@ -289,7 +289,13 @@ public sealed partial class TourJourneys
             Record(place);
         }
 
-        private void Record(string place) => Seen[place] = [.. Sight.Texts().Select(text => Moment().Replace(text, "#"))];
+        /// <summary>Keeps what the place shows, and holds that a list cut at its edge there shows that it goes on.</summary>
+        private void Record(string place)
+        {
+            Seen[place] = [.. Sight.Texts().Select(text => Moment().Replace(text, "#"))];
+            var cut = Audit.UnmarkedCutLists().ToList();
+            Assert.True(cut.Count == 0, $"at {place}: {string.Join("; ", cut)}");
+        }
 
         private void AssertNoSpinner(string place) => Assert.False(
             Scenes.FindAll<UIElementSpinner>().Exists(spinner => spinner.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(spinner.Object) > 0.1f),
