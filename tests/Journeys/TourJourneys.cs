@@ -293,8 +293,7 @@ public sealed partial class TourJourneys
         private void Record(string place)
         {
             Seen[place] = [.. Sight.Texts().Select(text => Moment().Replace(text, "#"))];
-            var cut = Audit.UnmarkedCutLists().ToList();
-            Assert.True(cut.Count == 0, $"at {place}: {string.Join("; ", cut)}");
+            AssertNoListCutUnmarked(place);
         }
 
         private void AssertNoSpinner(string place) => Assert.False(
@@ -338,6 +337,12 @@ public sealed partial class TourJourneys
         }
     }
 
+    private static void AssertNoListCutUnmarked(string place)
+    {
+        var cut = Audit.UnmarkedCutLists().ToList();
+        Assert.True(cut.Count == 0, $"at {place}: {string.Join("; ", cut)}");
+    }
+
     private static void LookAtStore(AppDriver app, JObject stored) => AssertBalances(stored, "CoinsBalance", "GemsBalance");
 
     private static void LookAtCards(AppDriver app, JObject stored) =>
@@ -368,6 +373,7 @@ public sealed partial class TourJourneys
         app.Tap("#Season XP");
         app.Settle();
         Assert.All(figures, figure => Assert.Contains(figure, Sight.Texts()));
+        AssertNoListCutUnmarked("XpTierBox > Season XP");
     }
 
     /// <summary>The team's raid points on its home and, a tab away, on its season page, which is in its raid week.</summary>
@@ -384,9 +390,11 @@ public sealed partial class TourJourneys
         var section = Scenes.Find<SeasonViewArenaWeekRaidPointsSection>(includeInactive: true);
         Assert.True(section?.Object.IsActiveInHierarchy, "the season page shows no raid points");
         Assert.Equal(CRVNUtilities.KiloFormat((int)points, 3), section?.textSeasonRaidPointsTeam.PlainText);
+        AssertNoListCutUnmarked("My Team > Season");
 
         app.Tap("#Members");
         app.Settle();
+        AssertNoListCutUnmarked("My Team > Members");
     }
 
     private static void LookAtLeaderboard(AppDriver app, JObject stored)
