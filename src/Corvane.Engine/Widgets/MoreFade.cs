@@ -6,7 +6,7 @@ namespace Corvane.Engine;
 /// </summary>
 /// <remarks>
 /// The ground is the frontmost panel of one colour, or of a gradient, that covers the whole edge behind the content: the
-/// content's own, or one behind the view. On a ground of a picture it fades nothing.
+/// content's own, or one behind the view; with nothing behind, the screen's own background. On a picture it fades nothing.
 /// </remarks>
 public sealed class MoreFade : Component
 {
@@ -23,6 +23,7 @@ public sealed class MoreFade : Component
 
     private SceneObject? _fade;
     private Image? _ground;
+    private bool _onBackground;
     private float _lookedAt = float.NegativeInfinity;
     private Color _painted;
 
@@ -83,12 +84,12 @@ public sealed class MoreFade : Component
     /// <summary>The colour of the ground at the middle of the fade, once a ground is found; found again once it is gone.</summary>
     private Color? GroundColor()
     {
-        if (_ground is not { Enabled: true, Object.IsActiveInHierarchy: true } && Time.RealNow - _lookedAt >= LookAgain)
+        if (_ground is not { Enabled: true, Object.IsActiveInHierarchy: true } && !_onBackground && Time.RealNow - _lookedAt >= LookAgain)
         {
-            (_ground, _lookedAt) = (FindGround(), Time.RealNow);
+            (_ground, _onBackground, _lookedAt) = (FindGround(out var bare), bare, Time.RealNow);
         }
 
-        return _ground is null ? null : ColorAt(_ground, EdgeStrip().Center);
+        return _ground is not null ? ColorAt(_ground, EdgeStrip().Center) : _onBackground ? Renderer.Background : null;
     }
 
     /// <summary>The strip along the view's end that the fade covers, on the screen.</summary>
@@ -101,37 +102,47 @@ public sealed class MoreFade : Component
         return UICamera.ScreenRect(Scroll.Object, strip);
     }
 
-    private Image? FindGround()
+    /// <summary>The frontmost panel behind the content that covers the whole strip; none where a picture covers it first.</summary>
+    /// <param name="bare">Nothing covers it: the screen's own background shows there.</param>
+    private Image? FindGround(out bool bare)
     {
+        bare = false;
         var strip = EdgeStrip();
-        if (IsGround(Scroll.Content, strip))
+        if (Covers(Scroll.Content, strip) is { } own)
         {
-            return Scroll.Content.Get<Image>();
+            return IsPanel(own) ? own : null;
         }
 
         var order = DrawOrder.Objects();
         for (var at = order.IndexOf(Scroll.Object); at >= 0; at--)
         {
-            if (IsGround(order[at], strip))
+            if (Covers(order[at], strip) is { } image)
             {
-                return order[at].Get<Image>();
+                return IsPanel(image) ? image : null;
             }
         }
 
+        bare = true;
         return null;
     }
 
-    private static bool IsGround(SceneObject target, Rect strip)
+    /// <summary>The image of an object that paints, nearly opaque, over the whole strip.</summary>
+    private static Image? Covers(SceneObject target, Rect strip)
     {
-        if (target.Get<Image>() is not { Enabled: true, IsPanel: true, Picture: null, Material: null } image
-            || image.Color.A < Opaque || image.Gradient is { IsOpaque: false } || DrawOrder.AlphaOf(target) < Opaque)
+        if (target.Get<Image>() is not { Enabled: true } image || image.Color.A < Opaque || image.Gradient is { IsOpaque: false }
+            || (image.Picture is null && !image.IsPanel) || DrawOrder.AlphaOf(target) < Opaque)
         {
-            return false;
+            return null;
         }
 
         var covered = UICamera.ScreenRect(target);
-        return covered.Left <= strip.Left + 1 && covered.Right >= strip.Right - 1 && covered.Bottom <= strip.Bottom + 1 && covered.Top >= strip.Top - 1;
+        return covered.Left <= strip.Left + 1 && covered.Right >= strip.Right - 1 && covered.Bottom <= strip.Bottom + 1 && covered.Top >= strip.Top - 1
+            ? image
+            : null;
     }
+
+    /// <summary>Of one colour or a gradient, not a picture.</summary>
+    private static bool IsPanel(Image image) => image is { Picture: null, Material: null };
 
     private static Color ColorAt(Image ground, Vector2 pixel)
     {

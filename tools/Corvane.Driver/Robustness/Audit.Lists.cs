@@ -98,8 +98,8 @@ public static partial class Audit
 
     /// <summary>A list that makes only the rows in sight, whose last row is not among them.</summary>
     private static bool IsRecycledOnBeyond(ScrollView view, Along list) =>
-        Scenes.FindAll<RecyclingList>().Exists(recycling => recycling.ScrollView == view && recycling.Source is { Count: > 0 } source
-            && !recycling.ShownCells.ContainsKey(source.Count - 1) && list.Beyond(UICamera.ScreenRect(view.Content)) > MoreThan * Screen.Density);
+        view.Object.Get<RecyclingList>() is { ScrollView: var scroll, Source: { Count: > 0 } source } recycling && scroll == view
+        && !recycling.ShownCells.ContainsKey(source.Count - 1) && list.Beyond(UICamera.ScreenRect(view.Content)) > MoreThan * Screen.Density;
 
     /// <summary>
     /// The view's mask fades its children towards the edge, or a gradient drawn over the content (not within it) covers
@@ -127,9 +127,8 @@ public static partial class Audit
 
     /// <summary>The kit's scroll bar, drawn where it can be seen.</summary>
     private static bool BarShows(ScrollView view) =>
-        Scenes.FindAll<ScrollRectCustomBehaviorController>().Exists(tuning => tuning.scrollView == view
-            && tuning.scrollBar is { Enabled: true } bar && bar.Object.IsActiveInHierarchy
-            && bar.Alpha * DrawOrder.AlphaOf(bar.Object) > Faint && !DrawOrder.UnmaskedRect(bar.Object).IsEmpty);
+        view.Object.Get<ScrollRectCustomBehaviorController>() is { scrollView: var scroll, scrollBar: { Enabled: true } bar } && scroll == view
+        && bar.Object.IsActiveInHierarchy && bar.Alpha * DrawOrder.AlphaOf(bar.Object) > Faint && !DrawOrder.UnmaskedRect(bar.Object).IsEmpty;
 
     /// <summary>A list's window on the screen, in pixels, y up, and which way it runs on: down, or to the right.</summary>
     private readonly record struct Along(bool Vertical, Rect Window)
