@@ -191,12 +191,14 @@ public sealed class GearJourneys
         app.Tap("LAST BLAST");
         app.Tap("Info");
         app.Settle();
-        var fade = Scenes.Find<MoreBelowFade>()!;
-        Assert.True(fade.MoreBelow && fade.fade.IsActiveInHierarchy, "the cut level table gave no sign of more below");
-        app.Wheel(Sight.ToUnits(UICamera.ScreenRect(fade.scroll.Object).Center), 10);
+        var popup = Scenes.Find<GearItemUpgradePopup>()!;
+        var fade = popup.rectTransformViewContent.Object.Require<MoreFade>();
+        Assert.True(fade.MoreBeyond && fade.Shows, "the cut level table gave no sign of more below");
+        Assert.Empty(Audit.UnmarkedCutLists());
+        app.Wheel(Sight.ToUnits(UICamera.ScreenRect(fade.Scroll.Object).Center), 10);
         app.Settle();
-        Assert.True(Sight.Shows(Scenes.Find<GearItemUpgradePopup>()!.maxLevelText.PlainText));
-        Assert.False(fade.fade.IsActiveInHierarchy, "the fade stayed at the table's end");
+        Assert.True(Sight.Shows(popup.maxLevelText.PlainText));
+        Assert.False(fade.Shows, "the fade stayed at the table's end");
     });
 
     [Fact]
