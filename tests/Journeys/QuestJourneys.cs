@@ -23,11 +23,7 @@ public sealed class QuestJourneys
         app.Run(2);
         Assert.False(dropDown.IsVisible, "a card dropped for a training quest that the quests page does not show");
 
-        app.RunUntil(() => QuestsListController.Required.cachedQuestsDataModel is not null, "the quests never loaded");
-        var welcome = QuestsListController.Required.cachedQuestsDataModel!.DeepClone().durationQuests
-            .First(group => group.durationType == QuestDurationType.PostOnboarding).currentQuests.First(quest => quest.shortCode == "OpenAchievementRewards");
-        (welcome.progressStatusType, welcome.currentCount) = (QuestStatus.Achieved, 1);
-        dropDown.DisplayQuestProgressModals([welcome]);
+        app.DropAQuestCard();
         app.RunUntil(() => dropDown.IsVisible && Sight.Shows("Well Earned"), "the quest's card never dropped");
         app.Run(1);
         app.TapOn(dropDown.questCellViewModal.rewardItemButton.thisButton.Object);
