@@ -51,7 +51,7 @@ public sealed class StreakAndQuestTests : ServerTest
 
     [Theory]
     [InlineData("ava", "DailyBattle", "Battles", 2, 150, 0)]
-    [InlineData("noor", "ViewBattleStats", "ViewBattleStats", 0, 0, 1500)]
+    [InlineData("noor", "UpgradeChampionCard", "UpgradeChampionCard", 2, 0, 2500)]
     [InlineData("ava", "WeeklyCrystals", "Crystals", 3, 0, 0)]
     public async Task AQuestRewardIsPaidOnceAndItsXpOnlyForShortDurations(string member, string code, string metric, int duration, int coins, int xp)
     {
@@ -80,5 +80,12 @@ public sealed class StreakAndQuestTests : ServerTest
         Assert.All(groups.SelectMany(group => group["currentQuests"]!), quest => Assert.True(
             ((JObject)quest["awardByTriggerIndex"]![0]!).Properties().Count(award => (int)award.Value > 0) <= 1,
             $"{quest["shortCode"]} offers {quest["awardByTriggerIndex"]![0]!.ToString(Newtonsoft.Json.Formatting.None)}"));
+
+        // A training quest's row shows a checkmark and no reward, and their complete-all quest offers the T-shirt: a
+        // reward of coins, XP or care points there would be counted as reached and never be claimed.
+        var training = groups.Single(group => group.Value<int>("durationType") == 0)["currentQuests"]!;
+        Assert.All(training, quest => Assert.True(
+            ((JObject)quest["awardByTriggerIndex"]![0]!).Properties().All(award => (int)award.Value == 0),
+            $"the training quest {quest["shortCode"]} offers {quest["awardByTriggerIndex"]![0]!.ToString(Newtonsoft.Json.Formatting.None)}"));
     }
 }

@@ -173,6 +173,23 @@ public sealed class AchievementJourneys
         Assert.All(section.leftSideButtons, button => Assert.False(button.redDot!.IsActive));
     });
 
+    /// <summary>While Redeem All floats over the list, the list keeps room at its end to scroll its last row clear of it.</summary>
+    [Theory]
+    [InlineData(Screen.ShortestCanvas)]
+    [InlineData(Screen.TallestCanvas)]
+    public void TheLastAchievementScrollsClearOfRedeemAll(float height) => (Today with { Height = height }).Run(app =>
+    {
+        var section = OpenAchievements(app);
+        Assert.True(section.redeemAllAchievementsButton.Object.IsActive);
+        app.Wheel(UICamera.ScreenRect(section.scrollRect.ScrollView.Object).Center, 200);
+        app.Settle();
+
+        Assert.Empty(Audit.ListEndsUnderFloatingControls());
+        var last = section.scrollRect.ShownCells.MaxBy(cell => cell.Key).Value;
+        Assert.Equal(section.currentAchievementInfoItems!.Count - 1, section.scrollRect.ShownCells.Keys.Max());
+        Assert.True(UICamera.ScreenRect(last).Bottom >= UICamera.ScreenRect(section.redeemAllAchievementsButton.Object).Top - 1, "the last achievement lies under Redeem All");
+    });
+
     internal static AchievementsListGeneralSubSectionViewController OpenAchievements(AppDriver app)
     {
         app.LogIn("ava");

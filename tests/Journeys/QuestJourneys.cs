@@ -7,16 +7,24 @@ public sealed class QuestJourneys
 {
     private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
-    /// <summary>The quest card that drops over a screen opens the quests from its reward as from anywhere else on it.</summary>
+    /// <summary>
+    /// A training quest done by a member past training drops no card: the quests page no longer shows it, and it has no
+    /// reward to claim. The card of a quest that the page shows opens the quests from its reward as from anywhere else.
+    /// </summary>
     [Fact]
-    public void ATapOnTheDroppedQuestCardsRewardOpensTheQuests() => Journey.Play(app =>
+    public void ACardDropsOnlyForAQuestTheQuestsPageShowsAndItsRewardOpensThem() => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.Tap("#StatsTab");
         app.WaitFor("TOTAL SESSIONS COMPLETED");
         app.Tap("Measurements");
         var dropDown = QuestProgressModalController.Required;
-        app.RunUntil(() => dropDown.IsVisible && Sight.Shows("Know Your Numbers"), "the quest's card never dropped");
+        app.RunUntil(() => app.Stored("ava")["quests"]?["ViewBattleStats"]?["current"]?["reached"] is JObject { Count: > 0 }, "opening the stats was never counted");
+        app.Run(2);
+        Assert.False(dropDown.IsVisible, "a card dropped for a training quest that the quests page does not show");
+
+        app.DropAQuestCard();
+        app.RunUntil(() => dropDown.IsVisible && Sight.Shows("Well Earned"), "the quest's card never dropped");
         app.Run(1);
         app.TapOn(dropDown.questCellViewModal.rewardItemButton.thisButton.Object);
         app.WaitFor("Complete All Daily quests to unlock rewards");

@@ -320,6 +320,7 @@ public sealed class StatsJourneys
     {
         app.LogIn("ava");
         app.Tap("#StatsTab");
+        app.DropAQuestCard();
         app.RunUntil(() => QuestCardSteps.Card.IsVisible, "the quest's notice never came");
         app.Run(NoticeRoom.SlideSeconds + 0.1f);
         var places = new HashSet<(float, float)>();
@@ -345,7 +346,7 @@ public sealed class StatsJourneys
     }
 
     /// <summary>
-    /// The quest won by opening Stats stays ten seconds. Where a page leaves it no place beside what it shows, the page
+    /// A reached quest's card stays ten seconds. Where a page leaves it no place beside what it shows, the page
     /// opens a band for it under the sub-tabs: it covers no text or control there, and a tap on the page lands while it
     /// shows.
     /// </summary>
@@ -361,6 +362,7 @@ public sealed class StatsJourneys
         app.Tap("#StatsTab");
         app.WaitFor(page == "Battle Log" ? "VICTORY" : "TOTAL SESSIONS COMPLETED");
         app.Tap(page);
+        app.DropAQuestCard();
         var measurements = Scenes.Find<StatsMeasurementsViewController>(includeInactive: true)!;
         app.RunUntil(() => QuestCardSteps.Card.IsVisible && (page == "Battle Log" || measurements.statsViewMeasurementsGraphControllers.Count == 8),
             "the quest's notice or the page never came");
@@ -396,7 +398,8 @@ public sealed class StatsJourneys
         app.LogIn("ava");
         app.Tap("#StatsTab");
 
-        // The quest won by opening the tab drops its notice clear of the balances and the tabs under them.
+        // A quest's card drops clear of the balances and the tabs under them.
+        app.DropAQuestCard();
         app.RunUntil(() => QuestCardSteps.Card.IsVisible, "the quest's notice never came");
         app.Run(0.5f);
         var pressable = Sight.Pressables().Select(control => control.Target.Name).ToList();

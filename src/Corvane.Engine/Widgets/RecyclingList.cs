@@ -28,6 +28,12 @@ public sealed class RecyclingList : Component
 
     public float Gap { get; set; }
 
+    /// <summary>Room after the last cell, so that a button floating over the list's end leaves the last cell clear.</summary>
+    public float EndSpace { get; set; }
+
+    /// <summary>The length of all the cells, with the room after them.</summary>
+    public float ContentLength => TotalLength;
+
     public IReadOnlyDictionary<int, SceneObject> ShownCells => _shown;
 
     /// <summary>Units scrolled from the first cell.</summary>
@@ -46,7 +52,7 @@ public sealed class RecyclingList : Component
 
     private float ViewLength => ScrollView.Vertical ? ScrollView.Object.Height : ScrollView.Object.Width;
 
-    private float TotalLength => Math.Max(0, _starts[^1] - Gap);
+    private float TotalLength => Math.Max(0, _starts[^1] - Gap) + (_starts.Length > 1 ? EndSpace : 0);
 
     /// <summary>Asks the source anew for everything.</summary>
     public void Reload(bool keepPosition = false)

@@ -52,6 +52,37 @@ public sealed class QuestAndStreakRuleTests
         Assert.All(results, cell => Assert.True(cell is QuestCellRowData { isShowingForInterstitial: true }));
     }
 
+    /// <summary>
+    /// The dot of a tab says a reward waits there: a current quest reached, or a complete-all reward of either period.
+    /// A quest of the period just ended shows locked, so it lights nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(QuestStatus.Redeemed, QuestStatus.Redeemed, QuestStatus.Redeemed, false)]
+    [InlineData(QuestStatus.Achieved, QuestStatus.Redeemed, QuestStatus.Redeemed, true)]
+    [InlineData(QuestStatus.Redeemed, QuestStatus.Achieved, QuestStatus.Redeemed, true)]
+    [InlineData(QuestStatus.Redeemed, QuestStatus.Redeemed, QuestStatus.Achieved, true)]
+    public void ATabsDotShowsOnlyWhatCanBeClaimedOnIt(QuestStatus current, QuestStatus completeAll, QuestStatus previousCompleteAll, bool dot)
+    {
+        var model = new QuestsDataModel
+        {
+            durationQuests =
+            [
+                new QuestDurationDataModel
+                {
+                    durationType = QuestDurationType.Daily,
+                    currentQuests = [Quest("CompleteAllDailyQuests", completeAll), Quest("A", current)],
+                    previousQuests = [Quest("CompleteAllDailyQuests", QuestStatus.InProgress, previousCompleteAll), Quest("A", QuestStatus.InProgress, QuestStatus.Achieved)],
+                },
+            ],
+        };
+        var list = new QuestsListController { questFilterButtons = new QuestFilterButtons { buttons = [] } };
+
+        var cells = list.TransformQuestListDataForView(model, [QuestDurationType.Daily], QuestButtonDurationType.Daily, false);
+
+        Assert.Contains(cells, cell => cell is QuestCellRowData { isPrevious: true });
+        Assert.Equal(dot, list.questFilterButtons.questDurationTypesForNotificationDot.Contains(QuestDurationType.Daily));
+    }
+
     [Theory]
     [InlineData(3 * 86400 + 1, "3d 0h 0m 1s")]
     [InlineData(2 * 86400 + 5 * 3600, "53h 0m 0s")]

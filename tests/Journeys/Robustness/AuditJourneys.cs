@@ -95,6 +95,7 @@ public sealed class AuditJourneys
         app.Tap("#StatsTab");
         app.WaitFor("TOTAL SESSIONS COMPLETED");
         app.Tap("Measurements");
+        app.DropAQuestCard();
         app.RunUntil(() => QuestCardSteps.Card.IsVisible, "the quest's notice never came");
         app.Run(1);
         Assert.Empty(Audit.CoveredControls());
@@ -104,7 +105,7 @@ public sealed class AuditJourneys
         var card = QuestCardSteps.Card.questCellViewModal.Object;
         var top = (Screen.Height - UICamera.ScreenRect(span).Top) / Screen.Density;
         card.AnchoredPosition = card.AnchoredPosition with { Y = -(top - 20) };
-        Assert.Contains(Audit.CoveredControls(), finding => finding.Contains("Know Your Numbers", StringComparison.Ordinal) && finding.EndsWith("#Span 1W", StringComparison.Ordinal));
+        Assert.Contains(Audit.CoveredControls(), finding => finding.Contains("Well Earned", StringComparison.Ordinal) && finding.EndsWith("#Span 1W", StringComparison.Ordinal));
     });
 
     /// <summary>A sentence whose name was empty when it was put together is named by the audit.</summary>

@@ -34,6 +34,52 @@ public static partial class Audit
         where covered is { Width: > 1, Height: > 1 }
         select $"the notice \"{Reading(notice.Object)}\" covers the page bar's title";
 
+    /// <summary>
+    /// Each control that floats over the lower part of a list the member can scroll, in front of it, where the list
+    /// keeps too little room after what it shows last for that to scroll clear of the control.
+    /// </summary>
+    public static IEnumerable<string> ListEndsUnderFloatingControls() =>
+        from scroll in Scenes.FindAll<ScrollView>()
+        where scroll.Object.IsActiveInHierarchy && scroll.Vertical && DrawOrder.AlphaOf(scroll.Object) > Faint
+        let view = DrawOrder.UnmaskedRect(scroll.Object)
+        where view is { Width: > 1, Height: > 1 } && HitTest.At(view.Center)?.IsWithin(scroll.Object) == true
+        let end = LastShownAtEnd(scroll, view)
+        where end is not null
+        from control in DrawOrder.Objects()
+        where control.Get<IPressHandler>() is not null && !control.IsWithin(scroll.Object) && !scroll.Object.IsWithin(control)
+            && DrawOrder.AlphaOf(control) > Faint
+        let covered = view.Intersect(DrawOrder.UnmaskedRect(control))
+        where covered is { Width: > 1, Height: > 1 } && covered.Top < view.Center.Y && HitTest.At(covered.Center)?.IsWithin(control) == true
+            && end < covered.Top - Screen.Density
+        select $"#{control.Name} floats over the end of the list #{scroll.Object.Name}: what it shows last cannot scroll clear of it";
+
+    /// <summary>
+    /// Where, in screen pixels from the bottom, the lowest text or control of a list lies once it is scrolled to its
+    /// end; none for an empty list.
+    /// </summary>
+    private static float? LastShownAtEnd(ScrollView scroll, Rect view)
+    {
+        var length = view.Height / Screen.Density;
+        if (Scenes.FindAll<RecyclingList>().FirstOrDefault(list => list.ScrollView == scroll) is { } list)
+        {
+            return list.Source is not { Count: > 0 } ? null
+                : list.ContentLength > length ? view.Bottom + (list.EndSpace * Screen.Density)
+                : view.Top - ((list.ContentLength - list.EndSpace) * Screen.Density);
+        }
+
+        var shown = scroll.Content.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).Select(label => label.Object)
+            .Concat(scroll.Content.GetAllInChildren<IPressHandler>().OfType<Component>().Select(press => press.Object))
+            .Select(UICamera.ScreenRect).Where(rect => rect is { Width: > 1, Height: > 1 }).ToList();
+        if (shown.Count == 0)
+        {
+            return null;
+        }
+
+        var content = UICamera.ScreenRect(scroll.Content);
+        var lowest = shown.Min(rect => rect.Bottom);
+        return content.Height > view.Height ? view.Bottom + (lowest - content.Bottom) : lowest;
+    }
+
     private static string Reading(SceneObject notice) =>
         string.Join(' ', notice.GetAllInChildren<Label>().Where(label => label.Enabled && label.Text.Length > 0).Select(label => label.PlainText.Trim()));
 }

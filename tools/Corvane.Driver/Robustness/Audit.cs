@@ -54,6 +54,7 @@ public static partial class Audit
             .. UntruePictures(),
             .. ControlsOutOfReach(),
             .. UnmarkedCutLists(),
+            .. ListEndsUnderFloatingControls(),
         ];
         if (differences.Length > 0)
         {

@@ -8,6 +8,11 @@ public static class AchievementsLayout
 {
     private const float ColumnWidth = 78;
     private const float HeaderHeight = 64;
+    private const float RedeemAllHeight = 46;
+    private const float RedeemAllAbove = Theme.Space.Medium;
+
+    /// <summary>The room the list keeps at its end while Redeem All floats over it.</summary>
+    public const float RedeemAllRoom = RedeemAllHeight + (2 * RedeemAllAbove);
 
     /// <summary>The icons are modelled about two units across.</summary>
     private const float IconScale = 30;
@@ -116,7 +121,7 @@ public static class AchievementsLayout
                                     .With(new RecyclingList { ScrollView = scroll, Gap = Theme.Space.Small }, out var recycling),
                                 EmptyState(MaterialIconKind.TrophyOutline, "Nothing here yet", "Train in the gym to earn achievements.")
                                     .Stretch().Hidden().Ref(out var empty),
-                                RewardButton("Redeem All").Height(46).AlongBottom(Theme.Space.Medium, Theme.Space.Large)
+                                RewardButton("Redeem All").Height(RedeemAllHeight).AlongBottom(RedeemAllAbove, Theme.Space.Large)
                                     .Group(out var redeemAll).Hidden())
                             .Fill().Ref(out var content))
                     .FillWidth().Fill())

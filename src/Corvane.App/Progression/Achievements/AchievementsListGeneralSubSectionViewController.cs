@@ -240,6 +240,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
         noAchievementsAvailable.SetActive(list.Count == 0);
         // Closed, as after a workout's claim, it has no rows to show a few at a time; opening it lists them again.
         _rows.Limit = Object.IsActiveInHierarchy ? FirstFill : int.MaxValue;
+        scrollRect.EndSpace = redeemAllAchievementsButton.Object.IsActive ? AchievementsLayout.RedeemAllRoom : 0;
         scrollRect.Reload();
         if (Object.IsActiveInHierarchy)
         {

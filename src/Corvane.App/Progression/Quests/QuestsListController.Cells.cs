@@ -42,8 +42,9 @@ public sealed partial class QuestsListController
                 continue;
             }
 
-            var dot = (type != QuestDurationType.Onboarding && group.currentQuests.Exists(quest => quest.progressStatusType == QuestStatus.Achieved))
-                || group.previousQuests.Exists(quest => quest.previousProgressStatusType == QuestStatus.Achieved);
+            // The dot says a reward waits on the tab. A quest of the period just ended shows locked, so only that
+            // period's complete-all reward, when it shows, lights it.
+            var dot = type != QuestDurationType.Onboarding && group.currentQuests.Exists(quest => quest.progressStatusType == QuestStatus.Achieved);
 
             if (group.currentQuests.Count > 0)
             {
@@ -141,10 +142,12 @@ public sealed partial class QuestsListController
     private void AddPreviousSection(List<QuestCellData> cells, QuestDurationDataModel group, QuestDurationType type, ref bool dot)
     {
         cells.Add(new QuestCellHeaderDurationTitleData { questDurationType = type, isPrevious = true });
-        var header = ProgressHeader(group.previousQuests, type, previous: true, ref dot);
+        var complete = false;
+        var header = ProgressHeader(group.previousQuests, type, previous: true, ref complete);
         if (header.progressStatus == QuestStatus.Achieved)
         {
             cells.Add(header);
+            dot = true;
         }
 
         foreach (var quest in group.previousQuests)

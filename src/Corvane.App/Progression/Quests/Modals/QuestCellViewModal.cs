@@ -90,6 +90,8 @@ public sealed class QuestCellViewModal : Component
         };
         rewardItemButton.SetupButton(state, kind);
         rewardItemButton.SetRewardAmount(row.potentialRewardAmount);
+        // A training quest's row shows a checkmark, not a reward: only their complete-all quest has one to claim.
+        rewardItemButton.Object.SetActive(row.questDurationType != QuestDurationType.Onboarding || _isDurationCompletionQuest);
     }
 
     /// <summary>Fits the card to the width of the place it drops to, between the controls beside it.</summary>

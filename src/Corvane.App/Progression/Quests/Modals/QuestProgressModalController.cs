@@ -172,11 +172,19 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
         }
     }
 
-    /// <summary>A quest without a target is left out: there is no bar to show for it.</summary>
+    /// <summary>
+    /// A quest without a target is left out: there is no bar to show for it. So is a training quest of a member past
+    /// training: the quests page keeps those only while one is still under way, and drops them once the last is done.
+    /// </summary>
     private static bool IsShown(QuestItemDataModel quest) =>
         quest.triggerValues is [> 0 and var target, ..]
         && quest.currentCount / (float)target <= 1
-        && !QuestDurationRewardTypeKeys.IsQuestDurationProgressQuest(quest.shortCode);
+        && !QuestDurationRewardTypeKeys.IsQuestDurationProgressQuest(quest.shortCode)
+        && !(quest.questDurationTypeEnum == QuestDurationType.Onboarding && IsPastTraining());
+
+    private static bool IsPastTraining() =>
+        QuestsListController.Instance is not { } list
+        || QuestsGateManager.GetUnlockedQuestDurations(list.GetCurrentUserArena(), list.GetCurrentUserSessionCount()).Contains(QuestDurationType.PostOnboarding);
 
     private IEnumerator<Wait> Display(List<QuestItemDataModel> quests, int numberToShow)
     {
