@@ -48,6 +48,11 @@ public sealed class RasterCache : Component
     /// <summary>The cache whose picture is being made; null while none is.</summary>
     private static RasterCache? _making;
 
+    /// <summary>Set while a picture is held against its subtree drawn afresh; and whether a cover hid part of that subtree.</summary>
+    private static bool _checking;
+
+    private static bool _coveredWhileChecking;
+
     /// <summary>Set while a picture is being made, when something in it was not ready to show.</summary>
     internal static bool Incomplete { get; set; }
 
@@ -61,7 +66,11 @@ public sealed class RasterCache : Component
     internal void MarkStale() => MarkStaleSince(Renderer.PictureCount);
 
     /// <summary>Notes, while a picture is made, an object or its graphic left out of it for standing behind a cover.</summary>
-    internal static void LeftOut(SceneObject target) => _making?._leftOut.Add((target, target.Exposure));
+    internal static void LeftOut(SceneObject target)
+    {
+        _making?._leftOut.Add((target, target.Exposure));
+        _coveredWhileChecking |= _checking;
+    }
 
     /// <param name="picture">The last picture of the screen drawn before the change.</param>
     private void MarkStaleSince(int picture)
@@ -220,18 +229,19 @@ public sealed class RasterCache : Component
         using var surface = Gpu.CreateSurface(_size.Width, _size.Height);
         surface.Canvas.Clear();
         var (outerIncomplete, outerKeeping, outer) = (Incomplete, Keeping, _making);
-        (Incomplete, IsRendering, Keeping, _making) = (false, true, true, null);
+        (Incomplete, IsRendering, Keeping, _making, _checking, _coveredWhileChecking) = (false, true, true, null, true, false);
         try
         {
             Renderer.DrawContent(surface.Canvas, Object, SKMatrix.CreateTranslation(-origin.X, -origin.Y).PreConcat(view));
         }
         finally
         {
-            (IsRendering, Keeping, _making) = (false, outerKeeping, outer);
+            (IsRendering, Keeping, _making, _checking) = (false, outerKeeping, outer, false);
         }
 
-        // What was not ready to show now cannot be held against the picture.
-        var ready = !Incomplete;
+        // What was not ready to show, or what a panel in front hides now, cannot be held against the picture: the
+        // screen shows the panel there, whatever the picture holds.
+        var ready = !Incomplete && !_coveredWhileChecking;
         Incomplete = outerIncomplete;
         using var fresh = surface.Snapshot();
         if (ready && Strays(_picture!, fresh) > Speckles)
