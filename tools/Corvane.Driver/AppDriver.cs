@@ -104,6 +104,9 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>Failure messages shown for writes that the server did though their replies were spoilt.</summary>
     public FalseFailures FalseFailures { get; }
 
+    /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
+    public FadedWords FadedWords { get; } = new();
+
     /// <summary>The links, the clipboard and the pickers; nothing leaves the process through them.</summary>
     public RecordingDevice Device { get; } = new();
 
@@ -155,6 +158,7 @@ public sealed partial class AppDriver : IDisposable
             if (Time.Frame % FramesBetweenLooks == 0)
             {
                 FalseFailures.Look();
+                FadedWords.Look();
             }
 
             if (_unhandled.TryDequeue(out var exception))
@@ -244,6 +248,7 @@ public sealed partial class AppDriver : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+        FadedWords.Dispose();
         Browser.Dispose();
         _surface.Dispose();
         _looksAhead?.Dispose();

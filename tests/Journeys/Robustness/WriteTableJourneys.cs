@@ -305,6 +305,7 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 Shoot(app, write, fault, "settled");
                 Assert.Empty(app.FalseFailures.Found);
+                Assert.Null(app.FadedWords.Take());
                 Note(write, fault, said);
                 write.After?.Invoke(app);
             }
