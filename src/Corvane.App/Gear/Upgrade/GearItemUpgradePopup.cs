@@ -293,7 +293,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
 
         if (outcome == WriteOutcome.NotDone)
         {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, NotUpgradedText);
+            Toast.Keep(MaterialIconKind.AlertCircleOutline, NotUpgradedText);
             return;
         }
 

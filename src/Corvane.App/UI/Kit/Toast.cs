@@ -22,16 +22,17 @@ public static class Toast
     /// may, covering nothing that can be pressed, so that what the member just pressed stays in sight; above the tab
     /// bar when there is no such place.
     /// </summary>
-    public static void Show(MaterialIconKind icon, string text, bool clearOfControls = false) => Put(icon, text, clearOfControls, kept: false);
+    public static void Show(MaterialIconKind icon, string text, bool clearOfControls = false) => Put(icon, text, clearOfControls);
 
     /// <summary>
     /// Puts up a note that stays until the member next presses something (a tap anywhere, or a key), until another note
     /// replaces it, or until it is withdrawn: the words of a request that failed, or whose outcome is not known yet, are
     /// still there when she looks. It stands where it covers nothing that can be pressed, where there is such a place.
     /// </summary>
-    public static void Keep(MaterialIconKind icon, string text) => Put(icon, text, clearOfControls: true, kept: true);
+    /// <param name="until">What ends a wait that the note tells of, such as the answer's coming: the note goes then.</param>
+    public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null) => Put(icon, text, clearOfControls: true, until ?? (() => false));
 
-    private static void Put(MaterialIconKind icon, string text, bool clearOfControls, bool kept)
+    private static void Put(MaterialIconKind icon, string text, bool clearOfControls, Func<bool>? kept = null)
     {
         View.HideCategory(nameof(Toast));
         var view = new View { Category = nameof(Toast), Transition = ViewTransition.Pop };
@@ -57,9 +58,9 @@ public static class Toast
 
         view.Show();
         var presses = Input.Presses;
-        if (kept)
+        if (kept is not null)
         {
-            view.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses), () => view.Hide()));
+            view.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses || kept()), () => view.Hide()));
             return;
         }
 
