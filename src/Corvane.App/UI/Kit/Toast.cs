@@ -88,7 +88,8 @@ public static class Toast
     {
         var width = Screen.CanvasWidth - (2 * Theme.Space.Large);
         var height = note.Require<StackLayout>().MeasureHeight(width);
-        if (NoticePlace.Find(note, height, width) is { } spot)
+        // Clear of the page's words as well where there is room, so that the note hides nothing that it may speak of.
+        if ((NoticePlace.Find(note, height, width, clearOfTexts: true) ?? NoticePlace.Find(note, height, width)) is { } spot)
         {
             note.AlongTop(spot.Top, Theme.Space.Large);
         }
