@@ -273,6 +273,30 @@ public sealed class GearJourneys
     });
 
     /// <summary>
+    /// A champion's item unequipped from its details, the reply lost or late: the change is known only from the gear read
+    /// back, which names no holder any more, and the words still say whom the item was taken from.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void AChampionsItemUnequippedWhoseReplyIsLostNamesWhomItWasTakenFrom(Fault fault) => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+        var worn = Page.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>()
+            .First(card => card.GetCardDataGearItem() is { gearItem.isEquipped: true, whoHasThisEquippedShortCode.Length: > 0 });
+        var item = worn.GetCardDataGearItem()!;
+        var (title, holder) = (item.gearItem.title, GearRequests.HolderName(item));
+        Assert.NotEqual("", holder);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(worn.Object).Center));
+        app.Tap("Info");
+        app.Settle();
+        LoseGearReply(app, fault, () => app.Tap(CardData.UnequipText));
+        app.WaitFor($"Saved! Your {title} has been unequipped from {holder}!");
+        app.Tap("Done");
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Equip To from a champion item's details, with every gear call's answer lost, the gear read back too: the chooser
     /// keeps saying that the answer was lost while it cannot read the gear, and once it can, it shows the change saved.
     /// </summary>

@@ -95,4 +95,15 @@ public sealed class AuditJourneys
         card.AnchoredPosition = card.AnchoredPosition with { Y = -(top - 20) };
         Assert.Contains(Audit.CoveredControls(), finding => finding.Contains("Know Your Numbers", StringComparison.Ordinal) && finding.EndsWith("#Span 1W", StringComparison.Ordinal));
     });
+
+    /// <summary>A sentence whose name was empty when it was put together is named by the audit.</summary>
+    [Fact]
+    public void ASentenceWithAnEmptyGapWhereANameBelongsIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        UIServicesManager.Required.modalPopUpManager.ShowMessage("Saved! Your Fire Ward has been unequipped from !");
+        app.Run(1);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("\"Saved! Your Fire Ward has been unequipped from !\", a sentence with an empty gap", found);
+    });
 }

@@ -14,10 +14,12 @@ public abstract class GearResultModalController : Component
 
     protected abstract string EventKey { get; }
 
-    public void Initialize(CardDataGearItem cardDataGearItem, SceneObject? objectToDestroy)
+    /// <param name="holder">Who the item was taken from, for an unequip: the item names no holder once the server has
+    /// moved it, as when the change is known only from the gear read back after a lost answer.</param>
+    public void Initialize(CardDataGearItem cardDataGearItem, SceneObject? objectToDestroy, string? holder = null)
     {
         (_cardDataGearItem, _objectToDestroy) = (cardDataGearItem, objectToDestroy);
-        descriptiveText.Text = Text(cardDataGearItem.gearItem.title, GearRequests.HolderName(cardDataGearItem));
+        descriptiveText.Text = Text(cardDataGearItem.gearItem.title, holder ?? GearRequests.HolderName(cardDataGearItem));
         gearCard.Initialize(cardDataGearItem, GearIconButtonState.MainOffInfoOffEquipOffUnequipOff, animateLoading: true, displayBanners: false);
         Object.SetActive(true);
     }

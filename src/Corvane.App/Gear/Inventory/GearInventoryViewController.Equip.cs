@@ -74,11 +74,12 @@ public sealed partial class GearInventoryViewController
             return;
         }
 
+        var from = GearRequests.HolderName(item);
         GearRequests.SetEquippedGear(item, Catalogue.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
         {
             var modal = popups.unequipSuccess.Instantiate(_modalSpawnTransform);
             modal.UpdateWhoIsUnequippingTheGear += OnUpdateWhoIsUnequippingTheGear;
-            modal.Initialize(item, null);
+            modal.Initialize(item, null, from);
             Catalogue.UnequipGear(item);
             Catalogue.ReloadSystem();
             Reload(false);

@@ -153,12 +153,13 @@ public sealed partial class GearItemUpgradePopup
             return;
         }
 
+        var from = GearRequests.HolderName(item);
         GearRequests.SetEquippedGear(item, Cards.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
         {
             ResetViewRect();
             var modal = popups.unequipSuccess.Instantiate(Object.Parent);
             modal.UpdateWhoIsUnequippingTheGear += OnUpdateWhoIsUnequippingTheGear;
-            modal.Initialize(item, null);
+            modal.Initialize(item, null, from);
             Cards.UnequipGear(item);
             Cards.ReloadSystem();
         }, this);
