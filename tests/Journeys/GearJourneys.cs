@@ -342,7 +342,8 @@ public sealed class GearJourneys
             app.WaitFor(GearRequests.AnswerLostText);
             Assert.False(Sight.Shows(GearRequests.FailedText));
             Assert.False(Sight.Shows("Saved!"));
-            app.WaitUntilGone(GearRequests.AnswerLostText);
+            app.Run(Toast.ShownSeconds + 1);
+            Assert.True(Sight.Shows(GearRequests.AnswerLostText), "the lost answer's words went while how it went was not known");
             app.Network.Faults.Rate = 0;
             app.RunUntil(() => Scenes.Find<GearInventoryViewController>()!.Slots[2].GetCardDataGearItem()!.gearItem.shortCode == "AG010",
                 "the slot never showed what the server equipped");

@@ -34,7 +34,11 @@ public sealed class SettingsJourneys
         app.WaitFor(Told);
         Assert.Single(Sight.Texts(), text => text == Told);
 
-        // The spell goes on: the saves of later choices fail too, and are not told again.
+        // The notice stays until the member presses something. The spell goes on: the saves of later choices fail
+        // too, and are not told again.
+        app.Run(Toast.ShownSeconds + 1);
+        Assert.True(Sight.Shows(Told), "the notice left before the member pressed anything");
+        app.Press("Tab");
         app.RunUntil(() => !Sight.Shows(Told), "the notice never left");
         for (var choice = 0; choice < 3; choice++)
         {

@@ -185,15 +185,23 @@ public sealed class TeamLostReplyJourneys
         Audit.Run(app);
     });
 
-    /// <summary>A request to join that the server fails is said so on the team's page, which offers it again.</summary>
+    /// <summary>
+    /// A request to join that the server fails is said so on the team's page, which offers it again; the words stay until
+    /// the member presses something, so that a look a while later still finds them.
+    /// </summary>
     [Fact]
     public void ARequestToJoinThatFailsIsSaidOnTheTeamsPage() => Journey.Play(app =>
     {
+        const string Said = "Your join request could not be sent. Please try again.";
         app.OpenTeamPageAsCleo("Frost Giants", "Request to Join");
         LoseOnce(app, Fault.ServerError, "TeamMethods 8", () => app.Tap("#Join"));
-        app.WaitFor("Your join request could not be sent. Please try again.");
+        app.WaitFor(Said);
         app.WaitFor("Request to Join");
         Assert.True(app.Stored("cleo")["team"]?["request"]?.Type is null or JTokenType.Null);
+        app.Run(10);
+        Assert.True(Sight.Shows(Said), "the failure went before the member could read it");
+        app.Press("Tab");
+        app.WaitUntilGone(Said);
     });
 
     private static JToken Team(AppDriver app) => app.Stored("ava")["team"]!;

@@ -107,6 +107,8 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>A layer over the whole screen that the member's taps and the back key cannot get past.</summary>
     public StuckOverlay StuckOverlay { get; }
+    /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
+    public FadedWords FadedWords { get; } = new();
 
     /// <summary>The links, the clipboard and the pickers; nothing leaves the process through them.</summary>
     public RecordingDevice Device { get; } = new();
@@ -160,6 +162,7 @@ public sealed partial class AppDriver : IDisposable
             {
                 FalseFailures.Look();
                 StuckOverlay.Look();
+                FadedWords.Look();
             }
 
             if (_unhandled.TryDequeue(out var exception))
@@ -249,6 +252,7 @@ public sealed partial class AppDriver : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+        FadedWords.Dispose();
         Browser.Dispose();
         _surface.Dispose();
         _looksAhead?.Dispose();

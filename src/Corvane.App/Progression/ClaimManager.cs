@@ -147,11 +147,12 @@ public sealed class ClaimManager : Singleton<ClaimManager>
             var lost = false;
             hub.DecideAfterReadBack(ServerHoldings.Tracks, heldRedeemed, outcome =>
             {
+                Toast.Withdraw(ClaimAnswerLostText);
                 switch (outcome)
                 {
                     case WriteOutcome.NotKnownYet:
                         lost = true;
-                        Toast.Show(MaterialIconKind.ProgressClock, ClaimAnswerLostText);
+                        Toast.Keep(MaterialIconKind.ProgressClock, ClaimAnswerLostText);
                         actionFailed?.Invoke();
                         break;
                     case WriteOutcome.Done:

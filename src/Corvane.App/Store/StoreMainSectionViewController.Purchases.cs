@@ -161,9 +161,15 @@ public sealed partial class StoreMainSectionViewController
                             if (!modals.Shows(lost))
                             {
                                 // The member closed the message, and the pop-up with it: a note says how it went.
-                                var made = outcome == WriteOutcome.Done;
-                                Toast.Show(made ? MaterialIconKind.CheckCircleOutline : MaterialIconKind.AlertCircleOutline,
-                                    made ? PurchaseWentThroughText : FailedToPurchaseText);
+                                if (outcome == WriteOutcome.Done)
+                                {
+                                    Toast.Show(MaterialIconKind.CheckCircleOutline, PurchaseWentThroughText);
+                                }
+                                else
+                                {
+                                    Toast.Keep(MaterialIconKind.AlertCircleOutline, FailedToPurchaseText);
+                                }
+
                                 return;
                             }
 

@@ -334,7 +334,7 @@ public sealed partial class TeamViewController
             if (!heard && !toldLost && !refused)
             {
                 toldLost = true;
-                Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText);
+                Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText);
             }
         }
 

@@ -17,6 +17,9 @@ public static class Input
 
     public static bool PointerWentUp { get; private set; }
 
+    /// <summary>How many presses have been delivered: a finger put down, or a key that went down.</summary>
+    public static int Presses { get; private set; }
+
     /// <summary>Real seconds since the member last touched, scrolled or typed.</summary>
     public static float IdleSeconds => Time.RealNow - _lastInputAt;
 
@@ -47,6 +50,7 @@ public static class Input
     {
         _gesture?.Cancel();
         (PointerPosition, PointerWentDown) = (pixel, true);
+        Presses++;
         _gesture = new Gesture(pixel);
         _gesture.Press();
     });
@@ -97,6 +101,7 @@ public static class Input
 
     private static void DeliverKey(KeyStroke stroke)
     {
+        Presses++;
         // A control that something has covered since it took the focus must not be worked through the cover.
         if (Focused is { } focused && !KeyboardNavigation.CanReach(focused))
         {

@@ -1,3 +1,5 @@
+using Material.Icons;
+
 namespace Corvane.Journeys;
 
 /// <summary>Every figure that home shows is the server's, the XP tier among them; so is each count of progress.</summary>
@@ -85,6 +87,30 @@ public sealed class AuditJourneys
         }).Message;
         Assert.Contains("#Curtain covered the whole screen", found);
         Assert.Contains("\"Page 4\"", found);
+    /// A request's failure told only in a note that leaves by itself, with nothing pressed meanwhile, is named by the
+    /// audit; a success may fade, and a note kept until the member presses something is not faded.
+    /// </summary>
+    [Fact]
+    public void AFailureToldOnlyInANoteThatFadesIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        Toast.Show(MaterialIconKind.CheckCircleOutline, "Your measurement was saved.");
+        app.Run(Toast.ShownSeconds + 1);
+        Audit.Run(app);
+
+        const string Words = "The older workouts could not be loaded. Please try again.";
+        Toast.Keep(MaterialIconKind.AlertCircleOutline, Words);
+        app.Run(Toast.ShownSeconds + 1);
+        Audit.Run(app);
+        Assert.True(Sight.Shows(Words));
+        app.Press("Tab");
+        app.Run(1);
+        Assert.False(Sight.Shows(Words));
+
+        Toast.Show(MaterialIconKind.AlertCircleOutline, Words);
+        app.Run(Toast.ShownSeconds + 1);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"the note \"{Words}\" left after", found);
     });
 
     /// <summary>A notice that comes to rest over a control of the page beneath is named by the audit, by the control.</summary>

@@ -29,7 +29,7 @@ public sealed class ReadBackJourneys
     {
         app.LogIn("ava");
         const string Untrue = "Sorry, this could not be saved. Please try again.";
-        void Say() => Toast.Show(MaterialIconKind.AlertCircleOutline, Untrue);
+        void Say() => Toast.Keep(MaterialIconKind.AlertCircleOutline, Untrue);
         foreach (var fault in (Fault[])[Fault.Dropped, Fault.ReplyDropped])
         {
             (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, everyRequest ? null : write);
@@ -60,6 +60,7 @@ public sealed class ReadBackJourneys
             if (fault == Fault.Dropped)
             {
                 Audit.Run(app);
+                app.Press("Tab");
                 app.RunUntil(() => !Sight.Shows(Untrue), "the message never went");
             }
             else

@@ -427,6 +427,7 @@ public sealed class WriteTableJourneys
                 Assert.True(
                     fault != Fault.Dropped || write.NotMade is null || said.Exists(text => text.Contains(write.NotMade, StringComparison.Ordinal)),
                     $"{write.Name}, never sent, did not say \"{write.NotMade}\" where the member could read it; it said: {string.Join(" | ", said)}");
+                Assert.Null(app.FadedWords.Take());
                 Note(write, fault, said);
                 write.After?.Invoke(app);
             }

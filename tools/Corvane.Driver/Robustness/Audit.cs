@@ -70,8 +70,9 @@ public static partial class Audit
     }
 
     /// <summary>
-    /// No screen said that a write failed which the server did, though its reply was spoilt, and none kept saying that
-    /// an answer was lost once what the write could have changed was read back.
+    /// No screen said that a write failed which the server did, though its reply was spoilt, none kept saying that an
+    /// answer was lost once what the write could have changed was read back, and none told of a request's trouble only
+    /// in a note that left by itself.
     /// </summary>
     private static void Messages(AppDriver app)
     {
@@ -88,6 +89,11 @@ public static partial class Audit
             var unkept = string.Join("; ", app.FalseFailures.Unkept.Select(text => $"\"{text}\""));
             app.FalseFailures.Unkept.Clear();
             throw app.Failure($"a screen still says that an answer was lost, though everything was read back: {unkept}");
+        }
+
+        if (app.FadedWords.Take() is { } faded)
+        {
+            throw app.Failure($"the only word of how a request went faded before the member looked: {faded}");
         }
     }
 

@@ -198,7 +198,7 @@ public sealed partial class CardViewDataManager
                     }
                     else
                     {
-                        Toast.Show(MaterialIconKind.AlertCircleOutline, UpgradeNotMade);
+                        Toast.Keep(MaterialIconKind.AlertCircleOutline, UpgradeNotMade);
                     }
                 });
             }

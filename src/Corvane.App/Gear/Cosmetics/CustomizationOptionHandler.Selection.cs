@@ -60,13 +60,14 @@ public sealed partial class CustomizationOptionHandler
     /// </summary>
     private void JudgeLostChoice(string slot, WriteOutcome outcome)
     {
+        Toast.Withdraw(ChoiceAnswerLostText);
         switch (outcome)
         {
             case WriteOutcome.NotKnownYet:
-                Toast.Show(MaterialIconKind.AlertCircleOutline, ChoiceAnswerLostText);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, ChoiceAnswerLostText);
                 return;
             case WriteOutcome.NotDone:
-                Toast.Show(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);
                 break;
         }
 

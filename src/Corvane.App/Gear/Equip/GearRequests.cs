@@ -74,7 +74,7 @@ public static class GearRequests
             }
             else
             {
-                Toast.Show(MaterialIconKind.AlertCircleOutline, text);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, text);
             }
         }
 

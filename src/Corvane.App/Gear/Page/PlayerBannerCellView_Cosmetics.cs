@@ -81,14 +81,15 @@ public sealed class PlayerBannerCellView_Cosmetics : Component
     /// </summary>
     private static void JudgeLostBanner(CosmeticsBannersController banners, WriteOutcome outcome)
     {
+        Toast.Withdraw(BannerAnswerLostText);
         switch (outcome)
         {
             case WriteOutcome.NotKnownYet:
-                Toast.Show(MaterialIconKind.AlertCircleOutline, BannerAnswerLostText);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, BannerAnswerLostText);
                 banners.Refresh("");
                 return;
             case WriteOutcome.NotDone:
-                Toast.Show(MaterialIconKind.AlertCircleOutline, BannerRefusedText);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, BannerRefusedText);
                 break;
         }
 

@@ -58,6 +58,9 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     /// <summary>The level before an upgrade whose reply was lost and whose gear has not been read back yet; null when none is.</summary>
     private int? _levelBeforeLostUpgrade;
 
+    /// <summary>Whether the last upgrade was found not made: the pop-up says so until the member upgrades again.</summary>
+    private bool _notUpgraded;
+
     public enum CannotAffordErrorState { CarePoints, Fragments, Both, None }
 
     public event Action<CardDataGearItem>? UpdateWhoIsUnequippingTheGear;
@@ -182,8 +185,8 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         {
             upgradeTextButtonText.Text = "Waiting...";
             purchaseButton.Interactable = false;
-            errorText.Text = _levelBeforeLostUpgrade is null ? "" : AnswerLostText;
-            errorDisplay.SetActive(_levelBeforeLostUpgrade is not null);
+            errorText.Text = _levelBeforeLostUpgrade is not null ? AnswerLostText : _notUpgraded ? NotUpgradedText : "";
+            errorDisplay.SetActive(_levelBeforeLostUpgrade is not null || _notUpgraded);
             return;
         }
 
@@ -207,7 +210,8 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             return;
         }
 
-        errorDisplay.SetActive(false);
+        errorText.Text = _notUpgraded ? NotUpgradedText : "";
+        errorDisplay.SetActive(_notUpgraded);
         normalUpgradeButton.SetActive(!atMax);
         maxLevelUpgradeButton.SetActive(atMax);
         purchaseButton.Interactable = !atMax;
@@ -234,6 +238,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
                 return;
         }
 
+        _notUpgraded = false;
         purchaseButton.Interactable = false;
         upgradeTextButtonText.Text = "Waiting...";
         Platform.Preferences.SetInt(CardData.PlayerPrefKeyUpgradePending, 1);
@@ -291,9 +296,10 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             return;
         }
 
+        // Said in the pop-up, under its button, until the member upgrades again.
         if (outcome == WriteOutcome.NotDone)
         {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, NotUpgradedText);
+            _notUpgraded = true;
             return;
         }
 

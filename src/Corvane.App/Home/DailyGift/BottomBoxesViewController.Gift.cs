@@ -24,7 +24,7 @@ public sealed partial class BottomBoxesViewController
             // What the gift may hold comes with the game's settings, which have not come: the member is told, and they
             // are asked for again.
             Log.Error($"estimatedChestInfo is null for rarity: {Rarity.Common}");
-            Toast.Show(MaterialIconKind.CloudOffOutline, GiftUnavailableText);
+            Toast.Keep(MaterialIconKind.CloudOffOutline, GiftUnavailableText);
             Hub.RetryStartingLoads();
         }
 

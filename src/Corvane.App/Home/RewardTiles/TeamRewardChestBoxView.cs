@@ -252,9 +252,10 @@ public class TeamRewardChestBoxView : Component
                 // A lost or late reply may hide a claim the server made: the raid track read back tells.
                 hub.DecideAfterReadBack(ServerHoldings.Tracks, () => RaidTrack()?.GetEarnedModel(trigger)?.redeemed == true, outcome =>
                 {
+                    Toast.Withdraw(ClaimAnswerLostText);
                     if (outcome == WriteOutcome.NotKnownYet)
                     {
-                        Toast.Show(MaterialIconKind.AlertCircleOutline, ClaimAnswerLostText);
+                        Toast.Keep(MaterialIconKind.AlertCircleOutline, ClaimAnswerLostText);
                     }
 
                     Answered(outcome == WriteOutcome.Done, notMade: outcome == WriteOutcome.NotDone);

@@ -36,13 +36,14 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
             ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Cosmetics,
                 () => PlayerBannerCellView_Cosmetics.WornBanner() == shortCode, outcome =>
                 {
+                    Toast.Withdraw(PlayerBannerCellView_Cosmetics.BannerAnswerLostText);
                     switch (outcome)
                     {
                         case WriteOutcome.NotKnownYet:
-                            Toast.Show(MaterialIconKind.AlertCircleOutline, PlayerBannerCellView_Cosmetics.BannerAnswerLostText);
+                            Toast.Keep(MaterialIconKind.AlertCircleOutline, PlayerBannerCellView_Cosmetics.BannerAnswerLostText);
                             break;
                         case WriteOutcome.NotDone:
-                            Toast.Show(MaterialIconKind.AlertCircleOutline, PlayerBannerCellView_Cosmetics.BannerRefusedText);
+                            Toast.Keep(MaterialIconKind.AlertCircleOutline, PlayerBannerCellView_Cosmetics.BannerRefusedText);
                             break;
                     }
 

@@ -156,9 +156,10 @@ public sealed class NotificationsSettingViewController : Component
         }
 
         TakeHubRecord();
+        Toast.Withdraw(AnswerLostText);
         if (byMember && outcome != WriteOutcome.Done)
         {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
+            Toast.Keep(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
         }
     }
 

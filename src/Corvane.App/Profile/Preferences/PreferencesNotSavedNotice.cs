@@ -30,7 +30,7 @@ public sealed class PreferencesNotSavedNotice : Component
         if (_due && Switchboard.Instance is { MainSceneLoaded: true, IsShuttingDown: false })
         {
             _due = false;
-            LoadingScreenController.WhenGone(() => Toast.Show(MaterialIconKind.ContentSaveAlertOutline, Text, clearOfControls: true));
+            LoadingScreenController.WhenGone(() => Toast.Keep(MaterialIconKind.ContentSaveAlertOutline, Text));
         }
     }
 }

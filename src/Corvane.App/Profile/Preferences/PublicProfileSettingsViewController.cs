@@ -155,9 +155,10 @@ public sealed class PublicProfileSettingsViewController : Component
         }
 
         TakeHubRecord();
+        Toast.Withdraw(AnswerLostText);
         if (outcome != WriteOutcome.Done)
         {
-            Toast.Show(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
+            Toast.Keep(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
         }
     }
 

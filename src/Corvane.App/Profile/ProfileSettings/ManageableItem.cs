@@ -144,6 +144,7 @@ public sealed partial class ManageableItem : Component
         textLabel.Text = shown;
         Action<WriteOutcome> saved = outcome =>
         {
+            Toast.Withdraw(AnswerLostText(fieldType));
             switch (outcome)
             {
                 case WriteOutcome.Done:
@@ -155,7 +156,7 @@ public sealed partial class ManageableItem : Component
                 default:
                     // Neither the answer nor the profile could be read: the row keeps what was sent, unsaved, until
                     // a read of the profile lands and shows what the server holds.
-                    Toast.Show(MaterialIconKind.CloudOffOutline, AnswerLostText(fieldType));
+                    Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText(fieldType));
                     break;
             }
         };
@@ -209,7 +210,7 @@ public sealed partial class ManageableItem : Component
             textLabel.Text = old;
         }
 
-        Toast.Show(MaterialIconKind.AlertCircleOutline, reason is null
+        Toast.Keep(MaterialIconKind.AlertCircleOutline, reason is null
             ? $"Your {fieldType} was not saved. It shows what your profile holds."
             : $"Your {fieldType} was not saved. {reason}");
     }

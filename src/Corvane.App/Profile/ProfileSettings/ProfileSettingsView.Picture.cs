@@ -69,7 +69,7 @@ public sealed partial class ProfileSettingsView
 
             if (retriesLeft == PictureReadBackRetries)
             {
-                Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, AnswerLostText);
             }
 
             if (retriesLeft == 0)
@@ -91,6 +91,7 @@ public sealed partial class ProfileSettingsView
 
     private static void Uploaded()
     {
+        Toast.Withdraw(AnswerLostText);
         APIManager.Required.MetricTracking(new JObject { ["AddProfilePicture"] = 1 });
         Log.Info("[Profile] UploadProfilePic success");
         Switchboard.Instance?.OnProfilePicUpdated?.Invoke(ServerDataManager.Required.LoggedInUserId);
@@ -99,7 +100,7 @@ public sealed partial class ProfileSettingsView
     private static void NotUploaded()
     {
         Log.Error("UploadProfilePic failed");
-        Toast.Show(MaterialIconKind.AlertCircleOutline, "Your picture could not be uploaded. Please try again.");
+        Toast.Keep(MaterialIconKind.AlertCircleOutline, "Your picture could not be uploaded. Please try again.");
     }
 
     public static readonly string AnswerLostText = WriteWords.AnswerLost("picture");

@@ -308,6 +308,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
         List<AchievementItemInfo> records, ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo> copy, WriteOutcome outcome)
     {
         var chestDecided = loader.hasLoaded;
+        Toast.Withdraw(WriteWords.AnswerLost("claim"));
         if (outcome == WriteOutcome.Done && !chestDecided)
         {
             Log.Info("The achievement rewards were paid though the reply was lost");
@@ -323,7 +324,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
         {
             if (outcome == WriteOutcome.NotKnownYet)
             {
-                Toast.Show(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
+                Toast.Keep(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
             }
 
             loader.ObjectDidLoad((ChestOpenContents?)null);

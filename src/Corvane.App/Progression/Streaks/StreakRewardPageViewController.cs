@@ -133,7 +133,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
         }
 
         var answered = false;
-        WriteWords.SayWhileWaiting(this, () => answered, words => Toast.Show(MaterialIconKind.ProgressClock, words));
+        WriteWords.SayWhileWaiting(this, () => answered, words => Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => answered));
         Hub.GamesparksRewardStreakUnlockForIndex(idx, claimed =>
         {
             answered = true;
@@ -146,15 +146,16 @@ public sealed class StreakRewardPageViewController : NavigationViewController
                 var decidedAtOnce = true;
                 Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Hub.awardedStreakRewards.Contains(idx), outcome =>
                 {
+                    Toast.Withdraw(WriteWords.AnswerLost("reward"));
                     if (outcome == WriteOutcome.NotKnownYet)
                     {
                         decidedAtOnce = false;
-                        Toast.Show(MaterialIconKind.ProgressClock, WriteWords.AnswerLost("reward"));
+                        Toast.Keep(MaterialIconKind.ProgressClock, WriteWords.AnswerLost("reward"));
                     }
                     else if (outcome == WriteOutcome.NotDone)
                     {
                         tile.mainButton.Interactable = true;
-                        Toast.Show(MaterialIconKind.AlertCircleOutline, NotClaimedText);
+                        Toast.Keep(MaterialIconKind.AlertCircleOutline, NotClaimedText);
                     }
                     else if (decidedAtOnce)
                     {

@@ -160,7 +160,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         {
             StopRoutine(_waitForAllData);
             LoadingController.Instance?.HideLoading();
-            Toast.Show(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
+            Toast.Keep(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
         }
 
         loadingIndicator.SetActive(false);
@@ -223,7 +223,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             {
                 // The last load failed and none is on its way: waiting would leave the member behind the overlay.
                 LoadingController.Required.HideLoading();
-                Toast.Show(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
             }
 
             return;
@@ -602,7 +602,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
             loadingIndicator.SetActive(false);
             if (item is null)
             {
-                Toast.Show(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, SessionNotOpened);
                 return;
             }
 

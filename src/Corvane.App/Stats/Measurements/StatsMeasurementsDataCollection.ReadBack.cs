@@ -43,7 +43,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 {
                     // Said in a note too, for a member scrolled down to the lists, where the page's line is out of sight.
                     Unsettle(write, words);
-                    Toast.Show(MaterialIconKind.ProgressClock, words);
+                    Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => !_unsettledWrites.TryGetValue(write, out var now) || now != words);
                 });
         }
 
@@ -117,6 +117,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 return;
             }
 
+            Toast.Withdraw(AnswerLostText);
             switch (outcome)
             {
                 case WriteOutcome.Done:
@@ -128,14 +129,14 @@ public sealed partial class StatsMeasurementsDataCollection
                     didNot();
                     if (waited)
                     {
-                        Toast.Show(MaterialIconKind.AlertCircleOutline, WriteWords.NotSaved(what));
+                        Toast.Keep(MaterialIconKind.AlertCircleOutline, WriteWords.NotSaved(what));
                     }
 
                     break;
                 default:
                     waited = true;
                     Unsettle(write, AnswerLostText);
-                    Toast.Show(MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                    Toast.Keep(MaterialIconKind.AlertCircleOutline, AnswerLostText);
                     break;
             }
         });

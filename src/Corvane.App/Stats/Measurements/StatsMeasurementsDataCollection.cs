@@ -295,7 +295,7 @@ public sealed partial class StatsMeasurementsDataCollection
     public bool isLastEntry(StatsMeasurementsItem entry) => !allMeasurementEntries.Exists(other =>
         other != entry && other._MeasurementType == entry._MeasurementType && other._RecordDate > entry._RecordDate);
 
-    private static void Refused(string text = NotSavedText) => Toast.Show(MaterialIconKind.AlertCircleOutline, text);
+    private static void Refused(string text = NotSavedText) => Toast.Keep(MaterialIconKind.AlertCircleOutline, text);
 
     private static void Tell(List<Action<StatsMeasurementsItem>> subscribers, StatsMeasurementsItem entry)
     {

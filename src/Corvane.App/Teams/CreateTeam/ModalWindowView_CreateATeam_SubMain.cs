@@ -256,6 +256,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     private void DecideFromTeamReadBack(string name, Action notSaved) =>
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => IsSaved(name), outcome =>
         {
+            Toast.Withdraw(TeamViewController.AnswerLostText);
             switch (outcome)
             {
                 case WriteOutcome.Done:
@@ -265,7 +266,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
                     notSaved();
                     break;
                 default:
-                    Toast.Show(MaterialIconKind.CloudOffOutline, TeamViewController.AnswerLostText);
+                    Toast.Keep(MaterialIconKind.CloudOffOutline, TeamViewController.AnswerLostText);
                     break;
             }
         }, owner: this);

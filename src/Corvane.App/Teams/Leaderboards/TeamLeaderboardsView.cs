@@ -15,7 +15,6 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private const string AllTime = "allTime";
     private const int Gym14 = 14;
     private const int Gym1 = 1;
-    private const float PromptSeconds = 3;
 
     public required View uiView;
     public required SceneObject teamsAdvertisingSection;
@@ -69,7 +68,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
     /// <summary>The team and season raid points that the ranks were last read again for, so that one record reads them once.</summary>
     private (string Team, int Points) _ranksReadFor = ("", -1);
-    private Tween? _promptTween;
+    private Routine? _prompting;
     private long _shownSeconds = -1;
 
     public RaidPointsType ViewingType => _currentlyViewingRaidPointsType;
@@ -229,14 +228,11 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
         if (Scenes.Find<FindTeamController>() is { Object.IsActive: true })
         {
-            Toast.Show(MaterialIconKind.InformationOutline, msg, clearOfControls: true);
+            Toast.Keep(MaterialIconKind.InformationOutline, msg);
             return;
         }
 
-        promptText.Text = msg;
-        promptObject.SetActive(true);
-        _promptTween?.Kill();
-        _promptTween = Tween.After(PromptSeconds, () => promptObject.SetActive(false));
+        _prompting = TeamPrompt.ShowUntilPressed(this, promptObject, promptText, msg, _prompting);
     }
 
     public static string GetGymLocationString(int locationId) =>

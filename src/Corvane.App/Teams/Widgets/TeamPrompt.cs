@@ -1,20 +1,26 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The message line of the team screens.</summary>
+/// <summary>
+/// The message line of the team screens. It stays until the member next presses something: a refusal or a failure
+/// told there must still be there when she looks, and a line that hid itself would leave the page as if nothing had
+/// been asked.
+/// </summary>
 public sealed class TeamPrompt : Component
 {
-    private const float Seconds = 3;
-
     public required SceneObject promptObject;
     public required Label promptText;
 
-    private Tween? _hiding;
+    private Routine? _hiding;
 
-    public void DisplayMessage(string msg)
+    public void DisplayMessage(string msg) => _hiding = ShowUntilPressed(this, promptObject, promptText, msg, _hiding);
+
+    /// <summary>Shows a prompt line with its message until the next press; the line's earlier wait ends.</summary>
+    internal static Routine ShowUntilPressed(Component host, SceneObject prompt, Label text, string msg, Routine? earlier)
     {
-        promptText.Text = msg;
-        promptObject.SetActive(true);
-        _hiding?.Kill();
-        _hiding = Tween.After(Seconds, () => promptObject.SetActive(false));
+        text.Text = msg;
+        prompt.SetActive(true);
+        host.StopRoutine(earlier);
+        var presses = Input.Presses;
+        return host.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses), () => prompt.SetActive(false)));
     }
 }

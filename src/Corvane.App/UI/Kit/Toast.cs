@@ -1,9 +1,18 @@
 namespace Corvane.MobileApp.UI;
 
-/// <summary>A short note above the tab bar that takes no taps and leaves by itself.</summary>
+/// <summary>
+/// A short note above the tab bar that takes no taps. One that tells of a success leaves by itself; one that tells how a
+/// request went wrong, or that its outcome is not known yet, is kept until the member presses something.
+/// </summary>
 public static class Toast
 {
-    private const float ShownSeconds = 3.5f;
+    public const float ShownSeconds = 3.5f;
+
+    /// <summary>
+    /// Raised with a note's text when it left by itself while the member pressed nothing: whatever it said is gone from
+    /// the screen before she may have looked.
+    /// </summary>
+    public static event Action<string>? FadedUnpressed;
 
     /// <summary>The note that is up, and what it says.</summary>
     private static (View View, string Text)? _shown;
@@ -13,7 +22,17 @@ public static class Toast
     /// may, covering nothing that can be pressed, so that what the member just pressed stays in sight; above the tab
     /// bar when there is no such place.
     /// </summary>
-    public static void Show(MaterialIconKind icon, string text, bool clearOfControls = false)
+    public static void Show(MaterialIconKind icon, string text, bool clearOfControls = false) => Put(icon, text, clearOfControls);
+
+    /// <summary>
+    /// Puts up a note that stays until the member next presses something (a tap anywhere, or a key), until another note
+    /// replaces it, or until it is withdrawn: the words of a request that failed, or whose outcome is not known yet, are
+    /// still there when she looks. It stands where it covers nothing that can be pressed, where there is such a place.
+    /// </summary>
+    /// <param name="until">What ends a wait that the note tells of, such as the answer's coming: the note goes then.</param>
+    public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null) => Put(icon, text, clearOfControls: true, until ?? (() => false));
+
+    private static void Put(MaterialIconKind icon, string text, bool clearOfControls, Func<bool>? kept = null)
     {
         View.HideCategory(nameof(Toast));
         var view = new View { Category = nameof(Toast), Transition = ViewTransition.Pop };
@@ -38,7 +57,22 @@ public static class Toast
         }
 
         view.Show();
-        view.StartRoutine(Steps.After(Wait.Seconds(ShownSeconds), () => view.Hide()));
+        var presses = Input.Presses;
+        if (kept is not null)
+        {
+            view.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses || kept()), () => view.Hide()));
+            return;
+        }
+
+        view.StartRoutine(Steps.After(Wait.Seconds(ShownSeconds), () =>
+        {
+            if (Input.Presses == presses)
+            {
+                FadedUnpressed?.Invoke(text);
+            }
+
+            view.Hide();
+        }));
     }
 
     /// <summary>Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds.</summary>
@@ -54,7 +88,8 @@ public static class Toast
     {
         var width = Screen.CanvasWidth - (2 * Theme.Space.Large);
         var height = note.Require<StackLayout>().MeasureHeight(width);
-        if (NoticePlace.Find(note, height, width) is { } spot)
+        // Clear of the page's words as well where there is room, so that the note hides nothing that it may speak of.
+        if ((NoticePlace.Find(note, height, width, clearOfTexts: true) ?? NoticePlace.Find(note, height, width)) is { } spot)
         {
             note.AlongTop(spot.Top, Theme.Space.Large);
         }

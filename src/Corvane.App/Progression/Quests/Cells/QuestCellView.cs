@@ -55,6 +55,7 @@ public abstract class QuestCellView : Component
         hub.DecideAfterReadBack(ServerHoldings.Balances | ServerHoldings.Quests, () =>
             QuestsListController.Instance?.StatusOf(shortCode, duration, isPrevious) == QuestStatus.Redeemed, outcome =>
         {
+            Toast.Withdraw(WriteWords.AnswerLost("claim"));
             switch (outcome)
             {
                 case WriteOutcome.Done:
@@ -64,15 +65,15 @@ public abstract class QuestCellView : Component
                 // The quests could not be read: the claim is not known to have failed. The button stays as it is, so
                 // that the claim is not sent twice, until they land and decide.
                 case WriteOutcome.NotKnownYet:
-                    Toast.Show(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
+                    Toast.Keep(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
                     return;
 
                 // The list read back may have built its cells anew: the note stands over them.
                 case WriteOutcome.NotDone when ended:
-                    Toast.Show(MaterialIconKind.TimerOffOutline, PeriodEndedText);
+                    Toast.Keep(MaterialIconKind.TimerOffOutline, PeriodEndedText);
                     break;
                 default:
-                    Toast.Show(MaterialIconKind.WifiOff, RedeemFailedText);
+                    Toast.Keep(MaterialIconKind.WifiOff, RedeemFailedText);
                     break;
             }
 

@@ -371,7 +371,7 @@ public class RewardTrackItem : Component
         {
             claimParticleFX?.SetActive(false);
             ShowClaimable(true);
-            Toast.Show(MaterialIconKind.ProgressClock, WriteWords.AnswerLost("claim"));
+            Toast.Keep(MaterialIconKind.ProgressClock, WriteWords.AnswerLost("claim"));
         }
         else
         {
@@ -410,7 +410,7 @@ public class RewardTrackItem : Component
                 ShowClaimable(false);
             }
 
-            Toast.Show(MaterialIconKind.CalendarClock, SeasonEndedText(_season.Number));
+            Toast.Keep(MaterialIconKind.CalendarClock, SeasonEndedText(_season.Number));
             return;
         }
 

@@ -242,7 +242,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
             OpeningRefused?.Invoke(refusal);
             if (!refusal.Told)
             {
-                Toast.Show(MaterialIconKind.AlertCircleOutline, CouldNotBePaidText);
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, CouldNotBePaidText);
             }
         }
     }

@@ -142,7 +142,8 @@ public sealed partial class RewardPopUpViewController
             _refusalListener = StopWhenRefused;
 
             // The balance shows the price from the tap on: an opening still owed a while later says that it is not saved yet.
-            WriteWords.SayWhileWaiting(this, () => !journal.StillOwes(drawn), _ => Toast.Show(MaterialIconKind.ProgressClock, NotSavedYetText));
+            WriteWords.SayWhileWaiting(this, () => !journal.StillOwes(drawn),
+                _ => Toast.Keep(MaterialIconKind.ProgressClock, NotSavedYetText, until: () => !journal.StillOwes(drawn)));
         }
 
         void StopWhenRefused(ChestRefusal refusal)
