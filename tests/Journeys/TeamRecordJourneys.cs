@@ -205,6 +205,46 @@ public sealed class TeamRecordJourneys
     });
 
     /// <summary>
+    /// The team form with both of its lines showing (a name typed past its limit, a description with emoji) still
+    /// reaches its button, editing and founding, on a tall and a short screen: the window grows with its lines, and
+    /// scrolls once it fills the screen. Before, the window kept the height it opened at, and the button lay below its
+    /// edge where nothing could press it; the audit's reach check failed there.
+    /// </summary>
+    [Theory]
+    [InlineData(812, true)]
+    [InlineData(667, true)]
+    [InlineData(667, false)]
+    public void TheTeamFormReachesItsButtonWithBothOfItsLinesShowing(float height, bool editing) => new Journey { Height = height }.Run(app =>
+    {
+        const string typed = "Iron Ravens \U0001F525 Night Crew of the Downtown Gym";
+        var member = editing ? "ava" : "cleo";
+        if (editing)
+        {
+            app.LogIn("ava");
+            app.OpenTeamHome();
+            app.Tap("#Team Options");
+            app.Tap("Edit Team");
+            app.WaitFor("Save Changes");
+        }
+        else
+        {
+            app.FillNewTeam("Iron Ravens", "Up at dawn");
+        }
+
+        app.Fill("#Name", typed);
+        app.Fill("#Description", "Up at dawn \U0001F4AA");
+
+        app.WaitFor(ModalWindowView_CreateATeam_SubMain.NameTooLongText);
+        app.WaitFor(ModalWindowView_CreateATeam_SubMain.DescriptionEmojiText);
+        app.Settle();
+        Audit.Run(app);
+
+        app.Tap(editing ? "Save Changes" : "Create");
+        app.RunUntil(() => (string?)app.Stored(member)["team"]?["description"] == "Up at dawn", "the form was never sent");
+        Assert.Equal(typed[..CreateATeamLayout.MaxNameLength], (string?)app.Stored(member)["team"]?["name"]);
+    });
+
+    /// <summary>
     /// A name of emoji alone is refused with a reason; a name with letters beside them is kept and shown emoji and all.
     /// Typing past the name's limit, or emoji in the description, which is saved without them, is said under the field.
     /// </summary>

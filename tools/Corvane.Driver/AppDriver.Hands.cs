@@ -78,6 +78,7 @@ public sealed partial class AppDriver
 
     public void Tap(Vector2 point)
     {
+        StuckOverlay.Tapping(Sight.ToPixel(point));
         Input.SendPointerDown(Sight.ToPixel(point));
         Step(2);
         Input.SendPointerUp(Sight.ToPixel(point));
@@ -124,6 +125,11 @@ public sealed partial class AppDriver
     {
         var parts = keys.ToUpperInvariant().Split('+');
         var key = Enum.TryParse<Key>(parts[^1], ignoreCase: true, out var named) ? named : throw new FormatException($"there is no key '{keys}'.");
+        if (key == Key.Escape)
+        {
+            StuckOverlay.Escaping();
+        }
+
         Input.SendKey(new KeyStroke(key, Shift: parts.Contains("SHIFT"), Control: parts.Contains("CTRL")));
         Step(2);
     }

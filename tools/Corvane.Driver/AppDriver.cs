@@ -50,6 +50,7 @@ public sealed partial class AppDriver : IDisposable
     {
         _options = options;
         FalseFailures = new FalseFailures(Network.Faults);
+        StuckOverlay = new StuckOverlay(this);
         Corvane.Desktop.DataFolder.Prepare(options.DataFolder);
         if (options.NewPhone)
         {
@@ -104,6 +105,9 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>Failure messages shown for writes that the server did though their replies were spoilt.</summary>
     public FalseFailures FalseFailures { get; }
 
+    /// <summary>A layer over the whole screen that the member's taps and the back key cannot get past.</summary>
+    public StuckOverlay StuckOverlay { get; }
+
     /// <summary>The links, the clipboard and the pickers; nothing leaves the process through them.</summary>
     public RecordingDevice Device { get; } = new();
 
@@ -155,6 +159,7 @@ public sealed partial class AppDriver : IDisposable
             if (Time.Frame % FramesBetweenLooks == 0)
             {
                 FalseFailures.Look();
+                StuckOverlay.Look();
             }
 
             if (_unhandled.TryDequeue(out var exception))

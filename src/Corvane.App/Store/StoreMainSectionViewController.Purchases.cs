@@ -24,7 +24,16 @@ public sealed partial class StoreMainSectionViewController
     private const float ChestInSeconds = 0.35f;
     private const int MessageFontSize = 15;
 
+    /// <summary>A second Buy of a deal whose first purchase has not been answered yet.</summary>
+    public const string PurchasePendingText = "This purchase is waiting for the server's answer. The store shows how it went once it comes.";
+
     public required StoreItemPurchasePopup purchasePopup;
+
+    /// <summary>
+    /// The cards bought whose outcome is not known yet: each cell of one shows it pending, and its Buy sends nothing
+    /// more. A second purchase of a deal on its way would be refused, and one read back could not tell which was made.
+    /// </summary>
+    private readonly HashSet<(StorePurchasableItemType Type, string ShortCode)> _buying = [];
 
     private static CurrencyManager Currencies => CurrencyManager.Required;
 
@@ -77,10 +86,22 @@ public sealed partial class StoreMainSectionViewController
             return;
         }
 
+        var key = (cell.itemType, cell.shortCode);
         popUp.AnimateInForCardView(tile, null, null, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity), true);
         popUp.ShowPurchaseItemOption(cell.cost);
+        if (_buying.Contains(key))
+        {
+            popUp.ShowPuchaseItemLoading();
+        }
+
         popUp.purchaseItemPressed = () =>
         {
+            if (_buying.Contains(key))
+            {
+                Toast.Show(MaterialIconKind.ClockOutline, PurchasePendingText);
+                return;
+            }
+
             if (Currencies.GetCurrencyValue(StoreCurrencyType.Coins) < cell.cost)
             {
                 ShowInsufficientFundsModal(null);
@@ -90,14 +111,29 @@ public sealed partial class StoreMainSectionViewController
             // The server takes the price itself; the balance here only shows it at once.
             Currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
             popUp.ShowPuchaseItemLoading();
+            Hold(key, true);
             APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
             {
                 if (!response.hasError)
                 {
+                    Hold(key, false);
                     var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
                     CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
                     Currencies.UpdateCurrencyValuesFromServer();
                     Bought();
+                    return;
+                }
+
+                if (response.Error.Refused)
+                {
+                    // The server answered no: nothing was bought, whatever the store now shows of the deal. The balance
+                    // and the store are read back first, so the coins taken here at once come back with the message.
+                    ServerDataManager.Required.AfterRefusedWrite(() =>
+                    {
+                        Hold(key, false);
+                        var ended = cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell);
+                        ShowMessage(ended ? DealEndedText : RefusedText(response.Error.Reason), Shows(popUp, cell) ? popUp.AnimateOut : null);
+                    });
                     return;
                 }
 
@@ -114,9 +150,11 @@ public sealed partial class StoreMainSectionViewController
                         var modals = UIServicesManager.Required.modalPopUpManager;
                         if (outcome == WriteOutcome.NotKnownYet)
                         {
-                            lost = modals.ShowMessage(WriteWords.AnswerLost("purchase"), popUp.AnimateOut, MessageFontSize);
+                            lost = modals.ShowMessage(WriteWords.AnswerLost("purchase"), Shows(popUp, cell) ? popUp.AnimateOut : null, MessageFontSize);
                             return;
                         }
+
+                        Hold(key, false);
 
                         if (lost is not null)
                         {
@@ -138,11 +176,11 @@ public sealed partial class StoreMainSectionViewController
                         }
                         else if (cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell))
                         {
-                            ShowMessage(DealEndedText, popUp.AnimateOut);
+                            ShowMessage(DealEndedText, Shows(popUp, cell) ? popUp.AnimateOut : null);
                         }
                         else
                         {
-                            ShowFailedToPurchaseModal(popUp.AnimateOut);
+                            ShowFailedToPurchaseModal(Shows(popUp, cell) ? popUp.AnimateOut : null);
                         }
                     });
             });
@@ -151,7 +189,16 @@ public sealed partial class StoreMainSectionViewController
         void Bought()
         {
             var quantity = cell.itemType == StorePurchasableItemType.DailyDeal ? cell.quantity : 0;
-            popUp.AnimateInPurchasedItemScreen(quantity);
+            if (Shows(popUp, cell))
+            {
+                popUp.AnimateInPurchasedItemScreen(quantity);
+            }
+            else
+            {
+                // The pop-up was closed while the purchase was on its way: the card is not there to fly, so a note says it.
+                Toast.Show(MaterialIconKind.CheckCircleOutline, PurchaseWentThroughText);
+            }
+
             CompletePurchase(delayed: true);
             UpdateCardDataWithItemPurchase(cell.shortCode);
             CardData.Required.AddUpgradeCardCountForChampionShortCode(cell.quantity, cell.shortCode);
@@ -159,6 +206,31 @@ public sealed partial class StoreMainSectionViewController
             if (section is not null && cell.cardItem is { } card)
             {
                 StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity);
+            }
+        }
+    }
+
+    /// <summary>The message of a purchase that the server refused, with its reason.</summary>
+    public static string RefusedText(string? reason) =>
+        "<b>Nothing was bought</b>\n\n" + (string.IsNullOrWhiteSpace(reason) ? "The server would not sell it." : reason.Trim()) + " No coins were taken.";
+
+    /// <summary>Whether the card pop-up is open on this cell's card, offering it for sale.</summary>
+    private static bool Shows(CardsViewPopUpInfoViewController popUp, StoreUnitItemController cell) =>
+        popUp.IsVisible && popUp.purchaseItemHolder.IsActive && popUp.currentCardView?.unitId == cell.shortCode;
+
+    /// <summary>Marks every cell of the purchase, on whichever screen it shows, as waiting for the answer, or not.</summary>
+    private void Hold((StorePurchasableItemType Type, string ShortCode) key, bool pending)
+    {
+        if (pending ? !_buying.Add(key) : !_buying.Remove(key))
+        {
+            return;
+        }
+
+        foreach (var cell in Scenes.FindAll<StoreUnitItemController>())
+        {
+            if (cell.itemType == key.Type && cell.shortCode == key.ShortCode && cell.itemCostLabel.Object.IsActive)
+            {
+                cell.ShowAsPending(pending);
             }
         }
     }

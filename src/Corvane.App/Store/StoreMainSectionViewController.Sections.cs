@@ -104,6 +104,10 @@ public sealed partial class StoreMainSectionViewController
             {
                 cell.ShowAsPurchased();
             }
+            else if (_buying.Contains((StorePurchasableItemType.DailyDeal, code)))
+            {
+                cell.ShowAsPending(true);
+            }
 
             _storeUnitItemControllers.Add(cell);
         }

@@ -47,6 +47,46 @@ public sealed class AuditJourneys
         Assert.Contains($"a screen still says that an answer was lost, though everything was read back: \"{words}\"", found);
     });
 
+    /// <summary>
+    /// A layer over the whole screen that moves on at each tap is followed; one that neither changes nor leaves through
+    /// taps and Escape fails the run, by its name and what it shows.
+    /// </summary>
+    [Fact]
+    public void AFullScreenLayerThatTapsAndEscapeCannotLeaveIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var pages = 0;
+        var caption = Elements.Label("Tap to continue", Theme.Text.Body, Align.Center).As(out Label label);
+        var layer = Elements.Node("Curtain", caption.AlongBottom().Height(40))
+            .Background(Theme.Colors.Night.WithAlpha(0.8f)).Stretch().With(new Button(), out var button);
+        Scenes.Active.Add(Elements.RootCanvas("Curtain", Theme.Layer.Modals, layer));
+        button.Clicked += () => label.Text = $"Page {++pages}";
+        for (var tap = 0; tap < 4; tap++)
+        {
+            app.Tap(new Vector2(187, 400));
+            app.Run(3);
+        }
+
+        app.Press("Escape");
+        app.Run(12);
+
+        // Now the taps do nothing at all, as an overlay whose step never comes.
+        button.Interactable = false;
+        var found = Assert.Throws<StepFailedException>(() =>
+        {
+            for (var tap = 0; tap < 3; tap++)
+            {
+                app.Tap(new Vector2(187, 400));
+                app.Run(3);
+            }
+
+            app.Press("Escape");
+            app.Run(12);
+        }).Message;
+        Assert.Contains("#Curtain covered the whole screen", found);
+        Assert.Contains("\"Page 4\"", found);
+    });
+
     /// <summary>A notice that comes to rest over a control of the page beneath is named by the audit, by the control.</summary>
     [Fact]
     public void ANoticeOverAControlOfThePageBeneathIsFound() => Journey.Play(app =>

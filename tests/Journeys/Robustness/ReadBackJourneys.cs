@@ -161,6 +161,46 @@ public sealed class ReadBackJourneys
     });
 
     /// <summary>
+    /// A daily deal whose answer comes late, its pop-up closed and the deal opened again: the cell says the purchase is
+    /// pending, the pop-up offers no second Buy, and once the read-back lands the deal shows bought, paid once, with
+    /// nothing over the screen. Before, the deal offered itself again, a second Buy took the coins again on screen, both
+    /// read-backs were celebrated, and the second celebration took the tile the first had lifted: its "Tap to continue"
+    /// stayed over every tab, and the driver's watch for a layer that taps and Escape cannot leave failed.
+    /// </summary>
+    [Fact]
+    public void ADailyDealOpenedAgainWhileItsAnswerIsLateIsPendingAndBoughtOnce() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var coins = Coins(app.Stored("ava"));
+        app.Tap(new Vector2(187, 300));
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "PurchaseStoreItem");
+        app.Tap("#Buy");
+        app.Run(3);
+        app.Tap("#Close");
+        app.Run(1);
+        Assert.True(Sight.Shows(StoreUnitItemController.PendingText));
+        var charged = coins - Coins(app.Stored("ava"));
+        Assert.True(charged > 0);
+
+        app.Tap(new Vector2(187, 300));
+        app.Settle();
+        Assert.DoesNotContain(Sight.Pressables(), control => control.Target.Name == "Buy");
+        app.Tap("#Close");
+        app.Network.Faults.Rate = 0;
+        app.Run(45);
+        app.Settle();
+
+        Assert.False(Sight.Shows(StoreUnitItemController.PendingText));
+        Assert.True(Sight.Shows("PURCHASED"));
+        Assert.Contains(Sight.Pressables(), control => control.Target.Name == "CardsTab");
+        Assert.Equal(charged, coins - Coins(app.Stored("ava")));
+        Assert.Equal(coins - charged, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Ten heroic fragments for ben's team, whose sale loses its reply: the sale shows as made, as the balance read back
     /// holds its price, and nothing asks him to buy again; one charge, and ten fragments for him.
     /// </summary>

@@ -111,6 +111,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
     /// <summary>Lifts the tile itself out of its screen; it goes back where it was at the end.</summary>
     public void AnimateItem(CardsViewUnitItemController tile, Action finishedAnimation)
     {
+        EndEarlier();
         Begin(finishedAnimation, tile.unitId);
         (_cardView, _championIconController, _shownOn) = (tile, null, null);
         cardHolder.DestroyChildren();
@@ -124,6 +125,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
     public void AnimateItem(ChampionIconController icon, Action finishedAnimation)
     {
+        EndEarlier();
         Begin(finishedAnimation, icon.shortCode);
         (_shownOn, _cardView) = (icon, null);
 
@@ -139,6 +141,33 @@ public sealed class CardsViewUpgradeCardViewController : Component
         var isShort = Screen.CanvasSize.Y < ShortScreen;
         copy.Object.TweenScale(isShort ? ShortScreenFloatingScale : FloatingScale, 0.5f);
         copy.Object.TweenLocalPosition(isShort ? ShortScreenFloatingPlace : FloatingPlace, 0.5f).WithEase(Ease.OutCubic).OnComplete(Float);
+    }
+
+    /// <summary>
+    /// One overlay shows one celebration: one asked for while another is under way ends that one first, its tile put
+    /// back and its caller told, so that the new one starts from a tile in its place and can be tapped through. Begun
+    /// over a running one, it would take the tile that is already lifted, and the overlay would stay up for good.
+    /// </summary>
+    private void EndEarlier()
+    {
+        if (!Object.IsActive)
+        {
+            return;
+        }
+
+        Log.Info("A celebration began while another was under way: the earlier one ends at once.");
+        StopAllRoutines();
+        _cardView?.Object.KillTweens();
+        _championIconController?.Object.KillTweens();
+        if (_shownOn is { } original)
+        {
+            original.mainCanvasGroup.Alpha = 1;
+        }
+
+        Object.SetActive(false);
+        var finished = _finishedUpgradingCardCallback;
+        _finishedUpgradingCardCallback = null;
+        finished?.Invoke();
     }
 
     private void Begin(Action finishedAnimation, string shortCode)

@@ -62,6 +62,21 @@ public sealed class StoreUnitItemController : Component
     /// <summary>Makes a cell tappable again, as a power-up without an unlock tier is.</summary>
     public void SetTappable() => mainButton.Interactable = true;
 
+    /// <summary>While its purchase waits for the server's answer the price bar says so, in place of a price to pay again.</summary>
+    public void ShowAsPending(bool pending)
+    {
+        if (!pending)
+        {
+            SetPrice(cost, currencyType);
+            return;
+        }
+
+        itemCostLabel.Text = PendingText;
+        ShowCurrencyIcon(StoreCurrencyType.None);
+    }
+
+    public const string PendingText = "PENDING";
+
     public void ShowAsPurchased()
     {
         purchasedLabel.SetActive(true);

@@ -25,6 +25,9 @@ public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
     private Action? _onCloseEvent;
     private bool _isOpen;
 
+    /// <summary>The view's height and the room that the window was last sized for.</summary>
+    private (float Content, float Room) _sizedFor;
+
     public SceneObject? currentView { get; private set; }
 
     public bool IsOpen => _isOpen;
@@ -124,9 +127,30 @@ public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
     /// <summary>Sizes the window to its view: at least 64 tall, and scrolling once it does not fit.</summary>
     public void FinalizedPrefabView()
     {
+        if (Fit())
+        {
+            scrollRect.NormalizedPosition = new Vector2(0, 1);
+            mainCanvas.RebuildLayout();
+        }
+    }
+
+    /// <summary>
+    /// A view that grows while it shows (a line under a field, an error), or a window made shorter, sizes the window
+    /// again where the member is: what the view holds at its foot stays in the window, or can be scrolled to.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (_isOpen && currentView is not null && (scrollRect.Content.Height, room()) != _sizedFor && Fit())
+        {
+            mainCanvas.RebuildLayout();
+        }
+    }
+
+    private bool Fit()
+    {
         if (currentView is null)
         {
-            return;
+            return false;
         }
 
         scrollRect.Content.RebuildLayout();
@@ -134,8 +158,8 @@ public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
         var height = Math.Max(LeastViewHeight, Math.Min(scrollRect.Content.Height, space));
         viewRect.Height = height;
         scrollRect.Vertical = height >= space;
-        scrollRect.NormalizedPosition = new Vector2(0, 1);
-        mainCanvas.RebuildLayout();
+        _sizedFor = (scrollRect.Content.Height, room());
+        return true;
     }
 
     internal SceneObject? Show(string title, Template template)
