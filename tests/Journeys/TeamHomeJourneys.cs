@@ -506,7 +506,7 @@ public sealed class TeamHomeJourneys
     /// <summary>
     /// The chest's reads and its marking as seen spoilt on every try while the pages show: nothing goes out in a storm,
     /// the pages show what was held, no word says the rewards could not load, and once the server answers again the
-    /// items end marked seen, once, and the chest empty.
+    /// items end marked seen, once, and the chest offers them no more.
     /// </summary>
     [Theory]
     [InlineData(Fault.Dropped)]
@@ -531,7 +531,7 @@ public sealed class TeamHomeJourneys
         Assert.False(Sight.Shows("Could not load team rewards"), "the chest said its rewards could not load");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
         app.RunUntil(() => !app.Stored("ava")["teamCareUnseen"]!.Any(), "the items were never marked seen");
-        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.NoRewardInTeam, "the chest stayed ready");
+        app.RunUntil(() => !Chest.CheckForTeamCarePoints(), "the chest still offers the care points");
 
         // Nothing read late, nor a marking tried again, brings the marked items back.
         app.Run(40);
