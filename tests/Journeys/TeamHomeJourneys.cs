@@ -503,6 +503,43 @@ public sealed class TeamHomeJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The chest's reads and its marking as seen spoilt on every try while the pages show: nothing goes out in a storm,
+    /// the pages show what was held, no word says the rewards could not load, and once the server answers again the
+    /// items end marked seen, once, and the chest offers them no more.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    public void TheChestsMarkingWhoseAnswersAreSpoiltIsTriedAgainCalmlyAndEndsMarked(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var waiting = app.Stored("ava")["teamCareUnseen"]!.ToList();
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods 13");
+        app.Tap("#TeamTile");
+        foreach (var userId in waiting.Select(item => (string)item["userID"]!).Distinct())
+        {
+            var total = waiting.Where(item => (string)item["userID"]! == userId).Sum(item => (int)(float)item["carePointsEarned"]!);
+            app.WaitFor($"{total} CARE POINTS!");
+            app.Run(0.5f);
+            app.Tap(new Vector2(187, 700));
+        }
+
+        app.Run(8);
+        Assert.False(Sight.Shows("Could not load team rewards"), "the chest said its rewards could not load");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !app.Stored("ava")["teamCareUnseen"]!.Any(), "the items were never marked seen");
+        app.RunUntil(() => !Chest.CheckForTeamCarePoints(), "the chest still offers the care points");
+
+        // Nothing read late, nor a marking tried again, brings the marked items back.
+        app.Run(40);
+        Assert.Equal(0, Scenes.Find<TeamCarePointsData>()!.TeamRewardCarePointsCount());
+        Assert.Empty(app.Stored("ava")["teamCareUnseen"]!);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void ASecondTapWhileTheNextPageIsOnItsWayStillShowsEveryTeammateInTurn() => Journey.Play(app =>
     {

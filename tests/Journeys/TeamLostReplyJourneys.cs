@@ -204,6 +204,74 @@ public sealed class TeamLostReplyJourneys
         app.WaitUntilGone(Said);
     });
 
+    /// <summary>
+    /// Cleo switches her request from Dune Runners to Frost Giants while team calls are spoilt: the whole switch lost on
+    /// its way, only the new request lost, or every answer lost or late. Once the server answers again both pages offer
+    /// the request it holds, and the words say what became of both.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped, "TeamMethods", "Dune Runners")]
+    [InlineData(Fault.Dropped, "TeamMethods 8", null)]
+    [InlineData(Fault.ReplyDropped, "TeamMethods", "Frost Giants")]
+    [InlineData(Fault.Late, "TeamMethods", "Frost Giants")]
+    public void ASwitchedRequestWhoseCallsAreSpoiltEndsWithEachPageShowingTheRequestTheServerHolds(Fault fault, string aim, string? held) => Journey.Play(app =>
+    {
+        app.OpenTeamPageAsCleo("Dune Runners", "Request to Join");
+        app.Tap("#Join");
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Dune Runners", "the first request never reached the server");
+        app.Press("Escape");
+        app.Tap("Frost Giants");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == "Frost Giants", "Frost Giants' page never showed");
+        app.Settle();
+        app.Tap("#Join");
+        app.WaitFor("Duplicate Join Team Request");
+        string? words = held switch
+        {
+            "Dune Runners" => "Your join request could not be sent. Your request to Dune Runners still stands.",
+            null => "Your join request could not be sent, and your request to Dune Runners was withdrawn. Please try again.",
+            _ => null,
+        };
+        var said = false;
+        void Watch(int seconds)
+        {
+            for (var waited = 0; waited < seconds; waited++)
+            {
+                app.Run(1);
+                said |= words is not null && Sight.Shows(words);
+                Assert.False(Sight.Shows("Your join request could not be sent. Please try again."), "the words told nothing of the old request");
+            }
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, aim);
+        app.Tap("#Confirm");
+        Watch(fault == Fault.Late ? 40 : 12);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        for (var waited = 0; ServerDataManager.Required.IsSettling(ServerHoldings.Team); waited++)
+        {
+            Assert.True(waited < 60, "the team was never read back");
+            Watch(1);
+        }
+
+        Watch(3);
+        Assert.Equal(held, (string?)app.Stored("cleo")["team"]?["request"]);
+        Assert.True(words is null || said, $"\"{words}\" never showed");
+        foreach (var team in (string[])["Frost Giants", "Dune Runners"])
+        {
+            if (team == "Dune Runners")
+            {
+                app.Press("Escape");
+                app.Tap(team);
+                app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == team, $"{team}'s page never showed");
+                app.Settle();
+            }
+
+            app.WaitFor(team == held ? "Cancel Request" : "Request to Join");
+            Assert.False(Sight.Shows(team == held ? "Request to Join" : "Cancel Request"), $"{team}'s page offers the other state");
+        }
+
+        Audit.Run(app);
+    });
+
     private static JToken Team(AppDriver app) => app.Stored("ava")["team"]!;
 
     /// <summary>The next sending of that call is spoiled; the calls after it, the reads back among them, are answered.</summary>

@@ -76,6 +76,59 @@ public sealed partial class TeamViewController
         });
     }
 
+    /// <summary>
+    /// Replaces the member's pending request to <paramref name="earlier"/> with one to <paramref name="teamId"/>: the old
+    /// one is withdrawn, then the new one sent. Once both are known, from their answers or the team read back, every team
+    /// page shows the request the server holds, and <paramref name="notSent"/> hears, when the new request was not made,
+    /// the words that say what became of both.
+    /// </summary>
+    public void SwitchJoinRequest(string earlier, string teamId, Action<string> notSent)
+    {
+        var data = FindTeamData.Instance;
+        var earlierName = data?.GetTeamName(earlier) ?? "the other team";
+        bool? withdrawn = null, sent = null;
+        void Decided()
+        {
+            if (withdrawn is not { } old || sent is not { } made)
+            {
+                return;
+            }
+
+            ShowOwnRequestAsHeld();
+            if (!made)
+            {
+                notSent(SwitchNotSentText(earlierName, old || myTeam.awaitingJoinRequest != earlier));
+            }
+        }
+
+        RespondToJoinRequest(UserId, earlier, false, (ok, _) =>
+        {
+            withdrawn = ok;
+            Decided();
+        });
+        data?.RemoveRequestFromTeam(earlier, UserId);
+        data?.UserRequestToJoin(UserId, teamId);
+        SendJoinRequest(teamId, ok =>
+        {
+            if (!ok)
+            {
+                data?.UserRequestToJoinRevoke(UserId, teamId);
+            }
+
+            sent = ok;
+            Decided();
+        });
+    }
+
+    /// <summary>The words of a switch whose new request was not made: whether the old one still stands.</summary>
+    public static string SwitchNotSentText(string earlierName, bool earlierWithdrawn) => earlierWithdrawn
+        ? $"Your join request could not be sent, and your request to {earlierName} was withdrawn. Please try again."
+        : $"Your join request could not be sent. Your request to {earlierName} still stands.";
+
+    /// <summary>The member's own request, as her team read from the server holds it, on every team page.</summary>
+    private void ShowOwnRequestAsHeld() =>
+        FindTeamData.Instance?.TakeOwnRequest(UserId, CurrentlyOnATeam() ? null : myTeam.awaitingJoinRequest);
+
     /// <summary>The captain's answer to a request; with the member's own id and false, the withdrawal of it.</summary>
     public void RespondToJoinRequest(string recipientId, string teamId, bool isAccepting, Action<bool>? callback) =>
         RespondToJoinRequest(recipientId, teamId, isAccepting, (ok, _) => callback?.Invoke(ok));
@@ -361,6 +414,11 @@ public sealed partial class TeamViewController
             if (toldLost)
             {
                 Toast.Withdraw(AnswerLostText);
+            }
+
+            if (!ServerDataManager.Required.IsSettling(ServerHoldings.Team))
+            {
+                Instance?.ShowOwnRequestAsHeld();
             }
 
             var done = outcome == WriteOutcome.Done;

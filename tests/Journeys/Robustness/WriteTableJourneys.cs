@@ -214,6 +214,13 @@ public sealed class WriteTableJourneys
         ["a join request withdrawn"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
             new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"))),
+        ["a switched join request"] = new(
+            app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join", gymFirst: ["request", "cleo", "Dune Runners"]),
+            new Write("a switched join request", "TeamMethods 8", app => app.Tap("#Confirm"), Prepare: app =>
+            {
+                app.Tap("#Join");
+                app.WaitFor("Duplicate Join Team Request");
+            })),
         ["a leave"] = new(
             app => app.AskToLeaveTeam("ben"),
             new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"))),

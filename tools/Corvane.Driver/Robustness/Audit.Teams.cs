@@ -166,9 +166,10 @@ public static partial class Audit
                 continue;
             }
 
-            // Those answered here whose answer is on its way are held by the server still, and counted by neither.
+            // Those answered here whose answer is on its way are held by the server still, and counted by neither; one
+            // that the server no longer holds, while the team is still being read back, is counted by neither too.
             IEnumerable<TeamRequestPacket>? read = held == "requests" ? manager.userTeamDetails?.teamDetails?.JoinRequests : manager.userTeamDetails?.sentTeamRequests;
-            var expected = names.Count - (read?.Count(request => manager.IsAnswering(request.userId)) ?? 0);
+            var expected = names.Count - (read?.Count(request => manager.IsAnswering(request.userId) && names.Contains(request.userName)) ?? 0);
             if (counted != listed.Count || counted != expected)
             {
                 yield return $"the requests page's heading reads \"{heading.Text}\" over {listed.Count} {kind} rows, where the server holds {expected}";

@@ -179,6 +179,14 @@ public static class WriteEffects
         if (doc.Text("eventKey") is { } key)
         {
             var callType = doc["callType"]?.ToString();
+
+            // The team care points asked for without marking them seen are a read; only the marking changes them.
+            if (key == "TeamMethods" && callType == "13" && doc["data"]?["doNotSetAsSeen"]?.Type == JTokenType.Boolean
+                && (bool)doc["data"]!["doNotSetAsSeen"]!)
+            {
+                return Read;
+            }
+
             return Events.GetValueOrDefault(callType is null ? key : $"{key} {callType}") ?? Events.GetValueOrDefault(key);
         }
 

@@ -83,7 +83,8 @@ public static class WriteWords
 // until it lands, so that the screens take it without a restart.
 public sealed partial class ServerDataManager
 {
-    private const float ReadBackRetrySeconds = 5;
+    /// <summary>The pause before a request that failed is tried again: a read-back's, and a retried write's.</summary>
+    public const float ReadBackRetrySeconds = 5;
     private const int ReadBackRetries = 24;
 
     private readonly List<Action> _afterReadBack = [];

@@ -38,11 +38,13 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
                 + " and send a new join request to " + findTeamDataEntry.teamPacket.teamName + "?",
             () =>
             {
-                TeamViewController.Required.RespondToJoinRequest(
-                    SignedInId, earlier, false, _ => TeamViewController.Required.UpdateMyTeamDetails(null));
-                data.RemoveRequestFromTeam(earlier, SignedInId);
+                teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.UserHadRequestToJoin);
                 teamHomeView.DisplayMessage("New join request sent");
-                Send();
+                TeamViewController.Required.SwitchJoinRequest(earlier, teamId, words =>
+                {
+                    teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.CanRequestToJoin);
+                    teamHomeView.DisplayMessage(words);
+                });
             });
     }
 
@@ -97,15 +99,18 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
                 + " and send a new join request to " + team.teamName + "?",
             () =>
             {
-                TeamViewController.Required.RespondToJoinRequest(
-                    SignedInId, previousRequestTeamId, false, _ => TeamViewController.Required.UpdateMyTeamDetails(null));
-                card.GetFindTeamController()?.FindTeamCardByTeamId(previousRequestTeamId)?.SetupTeamButtonState(TeamCardState.CanRequestToJoin);
-                data.RemoveRequestFromTeam(previousRequestTeamId, SignedInId);
+                var earlierCard = card.GetFindTeamController()?.FindTeamCardByTeamId(previousRequestTeamId);
+                earlierCard?.SetupTeamButtonState(TeamCardState.CanRequestToJoin);
                 card.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
                 TeamLeaderboardsView.Instance?.DisplayMessage("New join request sent");
 
-                // The new request replaces the old one on the server too; the reload shows what it holds.
-                SendJoinRequest(team.teamId, () => card.SetupTeamButtonState(TeamCardState.CanRequestToJoin));
+                // The new request replaces the old one on the server too; the cards then show what it holds.
+                TeamViewController.Required.SwitchJoinRequest(previousRequestTeamId, team.teamId, words =>
+                {
+                    card.SetupTeamButtonState(data.GetCardState(data.GetFindTeamDataEntry(team.teamId)));
+                    earlierCard?.SetupTeamButtonState(data.GetCardState(data.GetFindTeamDataEntry(previousRequestTeamId)));
+                    TeamLeaderboardsView.Instance?.DisplayMessage(words);
+                });
                 data.RefreshData(false);
             });
     }

@@ -15,8 +15,15 @@ public sealed class TeamCarePointsData : Component
 
     public TeamCarePointPacket? dataPacket;
 
+    /// <summary>How long the chest waits on its read before it shows the packet held.</summary>
+    public const float ReloadWaitSeconds = 3;
+
     private bool _isReady;
     private int _apiRetryCount;
+    private int _markRetryCount;
+
+    /// <summary>The serial of the latest marking seen, and of the latest read the chest waits on.</summary>
+    private int _markings, _reloads;
     private bool _doNotMarkAsSeen;
     private bool _following;
     private Action? _whenRead;
@@ -34,17 +41,32 @@ public sealed class TeamCarePointsData : Component
         }
 
         (_doNotMarkAsSeen, _apiRetryCount, _isReady) = (doNotMarkAsSeen, 0, false);
-        APIManager.Required.GetTeamCarePointPacket(OnDataReceived, _doNotMarkAsSeen);
+        Ask(_doNotMarkAsSeen);
     }
 
     /// <summary>
     /// Reads the packet again without marking it, even while another read is out, and calls <paramref name="done"/> once
-    /// the read ends; after a failed read the packet is the one held before.
+    /// the read ends, or after <see cref="ReloadWaitSeconds"/> without an answer; after a failed or slow read the packet
+    /// is the one held before. The chest waits on it with the member watching, so a failed read is not tried again.
     /// </summary>
     public void Reload(Action done)
     {
+        var reload = ++_reloads;
         _whenRead = done;
-        Refresh(forceRefresh: true, doNotMarkAsSeen: true);
+        (_doNotMarkAsSeen, _apiRetryCount, _isReady) = (true, MaxRetryCount, false);
+        Ask(true);
+        StartRoutine(GiveUpWaiting());
+
+        IEnumerator<Wait> GiveUpWaiting()
+        {
+            yield return Wait.Seconds(ReloadWaitSeconds);
+            if (reload == _reloads && _whenRead == done)
+            {
+                Log.Info("The team care points took too long to read: the chest shows what it holds.");
+                _isReady = true;
+                ReadEnded();
+            }
+        }
     }
 
     public void Refresh_DoNotMarkAsSeen() => Refresh(false, true);
@@ -59,8 +81,10 @@ public sealed class TeamCarePointsData : Component
             return;
         }
 
-        (dataPacket, _apiRetryCount) = (null, 0);
-        APIManager.Required.GetTeamCarePointPacket(OnDataRecivedMarkOnly, doNotSetAsSeen: false);
+        var shown = (dataPacket?.carePointItems ?? []).Select(Key).ToHashSet();
+        (dataPacket, _markRetryCount) = (null, 0);
+        var marking = ++_markings;
+        Mark(shown, marking);
     }
 
     public int TeamRewardCarePointsCount() => _isReady ? dataPacket?.carePointItems?.Length ?? 0 : 0;
@@ -114,14 +138,30 @@ public sealed class TeamCarePointsData : Component
         }
     }
 
-    private void OnDataReceived(ModelDataResponse<TeamCarePointPacket> response)
+    /// <summary>Asks for the packet; a read begun before the last marking brings what that marking may have cleared, and is not kept.</summary>
+    private void Ask(bool doNotMarkAsSeen)
     {
+        var marking = _markings;
+        APIManager.Required.GetTeamCarePointPacket(reply => OnDataReceived(reply, marking), doNotMarkAsSeen);
+    }
+
+    private void OnDataReceived(ModelDataResponse<TeamCarePointPacket> response, int marking)
+    {
+        if (marking != _markings)
+        {
+            Log.Info("A team care-point read sent before the last marking is not kept.");
+            _isReady = true;
+            ReadEnded();
+            return;
+        }
+
         if (response.Data is null || response.hasError)
         {
+            // Tried again after the app's pause, not at once: a failing network would otherwise be asked many times a second.
             if (_apiRetryCount < MaxRetryCount)
             {
                 _apiRetryCount++;
-                APIManager.Required.GetTeamCarePointPacket(OnDataReceived, _doNotMarkAsSeen);
+                StartRoutine(After(ServerDataManager.ReadBackRetrySeconds, () => Ask(_doNotMarkAsSeen)));
                 return;
             }
 
@@ -143,8 +183,14 @@ public sealed class TeamCarePointsData : Component
         done?.Invoke();
     }
 
-    // A failed marking is retried as a marking: a plain load would bring the items back unmarked.
-    private void OnDataRecivedMarkOnly(ModelDataResponse<TeamCarePointPacket> response)
+    private void Mark(HashSet<(long, string)> shown, int marking) =>
+        APIManager.Required.GetTeamCarePointPacket(reply => OnDataRecivedMarkOnly(reply, shown, marking), doNotSetAsSeen: false);
+
+    /// <summary>
+    /// A marking whose answer failed, was lost or came too late may have been made: after the app's pause the packet is
+    /// read without marking, and marked again only while it still holds what the pages showed.
+    /// </summary>
+    private void OnDataRecivedMarkOnly(ModelDataResponse<TeamCarePointPacket> response, HashSet<(long, string)> shown, int marking)
     {
         if (response.Data is not null && !response.hasError)
         {
@@ -152,14 +198,64 @@ public sealed class TeamCarePointsData : Component
             return;
         }
 
-        if (_apiRetryCount < MaxRetryCount)
+        Log.Info($"Marking the team care points seen failed ({response.Error.Message}): the packet is read back.");
+        MarkAgainLater(shown, marking, () => APIManager.Required.GetTeamCarePointPacket(
+            reply => ReadAfterMarking(reply, shown, marking), doNotSetAsSeen: true));
+    }
+
+    private void ReadAfterMarking(ModelDataResponse<TeamCarePointPacket> response, HashSet<(long, string)> shown, int marking)
+    {
+        if (marking != _markings)
         {
-            _apiRetryCount++;
-            APIManager.Required.GetTeamCarePointPacket(OnDataRecivedMarkOnly, doNotSetAsSeen: false);
             return;
         }
 
-        Log.Error(response.Error.Message ?? "");
-        _isReady = true;
+        if (response.Data is not { } packet || response.hasError)
+        {
+            MarkAgainLater(shown, marking, () => APIManager.Required.GetTeamCarePointPacket(
+                reply => ReadAfterMarking(reply, shown, marking), doNotSetAsSeen: true));
+            return;
+        }
+
+        if ((packet.carePointItems ?? []).Any(item => shown.Contains(Key(item))))
+        {
+            MarkAgainLater(shown, marking, () => Mark(shown, marking));
+            return;
+        }
+
+        // The marking was made. What came in since is kept for the chest to offer, unmarked.
+        Log.Info("OnDataRecivedMarkOnly success: the packet read back holds none of the items shown");
+        if (dataPacket is null && packet.carePointItems is { Length: > 0 })
+        {
+            dataPacket = packet;
+            OnDataReceivedSuccessful?.Invoke();
+        }
     }
+
+    private void MarkAgainLater(HashSet<(long, string)> shown, int marking, Action again)
+    {
+        if (marking != _markings || _markRetryCount >= MaxRetryCount)
+        {
+            Log.Error("The team care points could not be marked seen: the chest offers them again.");
+            return;
+        }
+
+        _markRetryCount++;
+        var member = ServerDataManager.SharedInstance?.LoggedInUserId;
+        StartRoutine(After(ServerDataManager.ReadBackRetrySeconds, () =>
+        {
+            if (marking == _markings && member == ServerDataManager.SharedInstance?.LoggedInUserId)
+            {
+                again();
+            }
+        }));
+    }
+
+    private static IEnumerator<Wait> After(float seconds, Action then)
+    {
+        yield return Wait.Seconds(seconds);
+        then();
+    }
+
+    private static (long, string) Key(TeamCarePointItem item) => (item.date, item.userID ?? "");
 }

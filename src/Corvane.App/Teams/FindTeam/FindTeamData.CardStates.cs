@@ -156,6 +156,35 @@ public sealed partial class FindTeamData
         ActionGettingDataFinish?.Invoke();
     }
 
+    /// <summary>
+    /// The member's own join request as her team's record read from the server holds it: on the team named, when one is,
+    /// and on no other, so that every team page offers what the server holds rather than what a write's tap showed.
+    /// </summary>
+    public void TakeOwnRequest(string userId, string? teamId)
+    {
+        var changed = false;
+        foreach (var (id, entry) in FindTeamDataEntries)
+        {
+            if (id != teamId && entry.teamPacket.teamDetails?.JoinRequests?.Any(request => request.userId == userId) == true)
+            {
+                RemoveRequest(entry.teamPacket.teamDetails, userId);
+                changed = true;
+            }
+        }
+
+        if (teamId is { Length: > 0 } && teamId != UserTeamDetails.NotSet
+            && GetFindTeamDataEntry(teamId)?.teamPacket.teamDetails is { } held && held.JoinRequests?.Any(request => request.userId == userId) != true)
+        {
+            UserRequestToJoin(userId, teamId);
+            return;
+        }
+
+        if (changed)
+        {
+            ActionGettingDataFinish?.Invoke();
+        }
+    }
+
     /// <summary>Tells the team screens that a cached team changed here, between two loads, so that they show it.</summary>
     public void AnnounceChange() => ActionGettingDataFinish?.Invoke();
 

@@ -135,9 +135,13 @@ public sealed class SeasonViewMembersSection : Component
                     "Would you like to cancel your current join request to " + earlierName + " and send a new join request to "
                     + team.teamName + "?", () =>
                     {
-                        teams.RespondToJoinRequest(Me, earlier, false, _ => teams.UpdateMyTeamDetails(null));
-                        data.RemoveRequestFromTeam(earlier, Me);
-                        SendRequest(team, "New join request sent");
+                        teams.SwitchJoinRequest(earlier, team.teamId, words =>
+                        {
+                            AfterRequest();
+                            TeamHomeView.Instance?.DisplayMessage(words);
+                        });
+                        UpdateContextButton();
+                        TeamLeaderboardsView.Instance?.DisplayMessage("New join request sent");
                     });
                 break;
             case TeamCardState.CanRequestToJoin:
