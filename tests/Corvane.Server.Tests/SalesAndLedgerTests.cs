@@ -280,8 +280,13 @@ public sealed class SalesAndLedgerTests : ServerTest
     private Task<JToken> Record(string name, string code, string currency, int price, int second = 0) =>
         Action(name, "updatePlayerTransactionLog", new
         {
-            playerId = IdOf(name), dateTime = $"2027-01-02T10:00:{second:00}.0000000Z", itemShortCode = code, currencyType = currency,
-            purchaseAmount = (float)price, beforePurchaseAmount = 0f, afterPurchaseAmount = 0f,
+            playerId = IdOf(name),
+            dateTime = $"2027-01-02T10:00:{second:00}.0000000Z",
+            itemShortCode = code,
+            currencyType = currency,
+            purchaseAmount = (float)price,
+            beforePurchaseAmount = 0f,
+            afterPurchaseAmount = 0f,
         });
 
     /// <summary>Enough of every balance that no sale below is refused for its price.</summary>
