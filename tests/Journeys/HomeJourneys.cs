@@ -112,7 +112,7 @@ public sealed class HomeJourneys
         {
             app.Tap("#GiftTile");
             app.RunUntil(() => !IsHomeInFront(), "the gift never opened");
-            GoHome(app);
+            GoHome(app, "the gift");
         }
 
         app.Clock.Advance(TimeSpan.FromDays(10));
@@ -154,7 +154,7 @@ public sealed class HomeJourneys
         // The badges' counts stand beside the entries' names.
         var entries = Sight.TextsIn("Entries").Where(text => !int.TryParse(text, out _)).ToList();
         Assert.Equal(24, entries.Count);
-        GoHome(app);
+        GoHome(app, "the more menu");
         foreach (var (index, entry) in entries.Index())
         {
             // The menu opens over any tab.
@@ -249,11 +249,14 @@ public sealed class HomeJourneys
             app.Device.OpenedLinks.Count + app.Device.Shared.Count > leftTheApp
                 || (!IsHomeInFront() && !Sight.Texts().SequenceEqual(before)),
             $"{control} opened nothing.");
-        GoHome(app);
+        GoHome(app, control);
     }
 
-    /// <summary>By the back key alone; the tab bar must then show where the member is.</summary>
-    private static void GoHome(AppDriver app)
+    /// <summary>
+    /// By the back key alone; the tab bar must then show where the member is, and once the way back has ended, home is
+    /// drawn as its tree stands: no part of it, as the tab bar's icons and badges, kept from before as a page hid it.
+    /// </summary>
+    private static void GoHome(AppDriver app, string from)
     {
         app.RunUntil(
             () =>
@@ -265,6 +268,9 @@ public sealed class HomeJourneys
             "the back key never led home");
         Assert.Equal(HomeScreenMenuButtons.home,
             HomeScreenMenuViewController.Required.menuButtons.Single(tab => tab.on.IsActive).button);
+        app.Run(1);
+        var untrue = Audit.UntruePictures().ToList();
+        Assert.True(untrue.Count == 0, $"Back home from {from}: {string.Join("; ", untrue)}");
     }
 
     private static void CloseLessons(AppDriver app) => app.RunUntil(

@@ -693,6 +693,12 @@ public sealed class SeasonJourneys
                 }
             }
 
+            // No page shows the panel, or leaves its place, as a box with a hole in it.
+            if ((atRest || (box.nextButton.IsActiveInHierarchy && !panel.IsActiveInHierarchy)) && HollowPanels.Found().FirstOrDefault() is { } hollow)
+            {
+                Assert.Fail($"under \"{page}\": {hollow}");
+            }
+
             onEachLook(atRest);
 
             // The last page of each box leaves its panel to come to rest, and to slide away.

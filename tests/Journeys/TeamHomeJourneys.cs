@@ -844,6 +844,28 @@ public sealed class TeamHomeJourneys
         Assert.Equal(Named, Home.nameSection.teamName2.PlainText);
     });
 
+    /// <summary>The back key on the team's options menu closes the menu, and leaves the member on the team page.</summary>
+    [Fact]
+    public void TheBackKeyOnTheOptionsMenuClosesOnlyTheMenu() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("#Team Options");
+        app.WaitFor("Leave Team");
+        app.Settle();
+        Assert.Empty(Audit.BackKeyBeneathADimmedLayer());
+        app.Press("Escape");
+        app.Settle();
+        Assert.False(Home.nameSection.optionMenu.IsActive);
+        Assert.True(Home.Object.IsActiveInHierarchy && Home.IsShowingContent);
+        app.Tap("#Team Options");
+        app.Tap("Help");
+        app.Settle();
+        app.Press("Escape");
+        app.Settle();
+        Assert.True(Home.Object.IsActiveInHierarchy && Home.IsShowingContent);
+        Audit.Run(app);
+    });
+
     private static void OpenOwnTeam(AppDriver app)
     {
         app.LogIn("ava");

@@ -289,7 +289,14 @@ public sealed partial class TourJourneys
             Record(place);
         }
 
-        private void Record(string place) => Seen[place] = [.. Sight.Texts().Select(text => Moment().Replace(text, "#"))];
+        private void Record(string place)
+        {
+            Seen[place] = [.. Sight.Texts().Select(text => Moment().Replace(text, "#"))];
+            if (HollowPanels.Found().FirstOrDefault() is { } hollow)
+            {
+                Assert.Fail($"{place} draws a box with a hole in it: {hollow}");
+            }
+        }
 
         private void AssertNoSpinner(string place) => Assert.False(
             Scenes.FindAll<UIElementSpinner>().Exists(spinner => spinner.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(spinner.Object) > 0.1f),

@@ -38,7 +38,8 @@ internal static partial class Script
                                    with a NAME, logs in at the prompt
           audit                    the balances, cards and figures that screens show are the server's, none is
                                    negative, and the server's ledger pays each reward once and charges each sale with
-                                   its goods
+                                   its goods; what a part kept as one picture shows, as the tab bar, is that part
+                                   drawn afresh
           pick FILE.png            the next gallery or camera request answers with that picture
           size 375x667             resizes the window, as a member drags its edge; the canvas keeps its width
         """;

@@ -370,7 +370,7 @@ public static class StoreItemsLayout
                         Label("", Ink with { Size = 14 }, Align.Center).Set<Label>(label => label.ColorNames = Theme.ElementNames.OnLight)
                             .As(out Label description),
                         equip ?? Node("NoEquip").Height(0),
-                        PrimaryButton("Done").Height(Theme.Heights.Button).As(out Button done))
+                        PrimaryButton("Done").Height(Theme.Heights.Button).OnBack().As(out Button done))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Wide, Theme.Space.Large).Background(Theme.Colors.LightPage, Theme.Radius.Sheet)
                     .Width(Screen.CanvasWidth - 2 * Theme.Space.Large).Centered())
             .Stretch().Sorted(Theme.Layer.Modals).Group(out var group);

@@ -20,6 +20,9 @@ public static partial class Modifiers
 
         public SceneObject Fill() => target.FillWidth().FillHeight();
 
+        /// <summary>Hugs the given child, which leaves the layout, at its own size whether it shows or not.</summary>
+        public SceneObject KeepsRoomOf(SceneObject content) => target.With(new KeptRoom { Content = content });
+
         /// <summary>Pins the object's own matching point to a point of its parent, y up. It leaves the parent's row or column.</summary>
         public SceneObject At(Vector2 anchor, float x = 0, float y = 0) => target.Anchors(anchor, anchor).Pivot(anchor).Offset(x, y);
 

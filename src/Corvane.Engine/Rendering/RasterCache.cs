@@ -30,6 +30,24 @@ public sealed class RasterCache : Component
     private float _drawnScale;
     private float _seenScale;
 
+    /// <summary>
+    /// What the picture left out because a panel in front hid it, with how it stood then: once one of them stands
+    /// otherwise, as when the panel slides away, the picture lacks what now shows and is made again.
+    /// </summary>
+    private readonly List<(SceneObject Object, Exposure Exposure)> _leftOut = [];
+
+    /// <summary>How far a channel of a pixel may stray between a kept picture and its subtree drawn afresh.</summary>
+    private const int Tolerance = 24;
+
+    /// <summary>How many pixels may stray so: fewer are the smoothing of an edge, not something drawn or left out.</summary>
+    private const int Speckles = 6;
+
+    /// <summary>While the screen is drawn to be checked, the subtrees whose picture shows them otherwise; null while it is not.</summary>
+    private static List<string>? _untrue;
+
+    /// <summary>The cache whose picture is being made; null while none is.</summary>
+    private static RasterCache? _making;
+
     /// <summary>Set while a picture is being made, when something in it was not ready to show.</summary>
     internal static bool Incomplete { get; set; }
 
@@ -41,6 +59,9 @@ public sealed class RasterCache : Component
     internal bool IsRendering { get; private set; }
 
     internal void MarkStale() => MarkStaleSince(Renderer.PictureCount);
+
+    /// <summary>Notes, while a picture is made, an object or its graphic left out of it for standing behind a cover.</summary>
+    internal static void LeftOut(SceneObject target) => _making?._leftOut.Add((target, target.Exposure));
 
     /// <param name="picture">The last picture of the screen drawn before the change.</param>
     private void MarkStaleSince(int picture)
@@ -78,6 +99,13 @@ public sealed class RasterCache : Component
             }
         }
 
+        // Seen as the screen's picture is drawn, as a change of scale is: what the picture left out now shows.
+        if (Uncovered())
+        {
+            _leftOut.Clear();
+            MarkStaleSince(Renderer.PictureCount - 1);
+        }
+
         // Changed for this picture and the one before: a picture made now would not last.
         if (_stale && _changedFrames >= RestlessFrames && _lastStaleFrame == Renderer.PictureCount - 1)
         {
@@ -105,6 +133,13 @@ public sealed class RasterCache : Component
         {
             Make(area, corner, view, toDevice.ScaleX);
         }
+        else if (_untrue is not null)
+        {
+            Check(area, view);
+        }
+
+        // A picture that holds this one left out what this one left out.
+        _making?._leftOut.AddRange(_leftOut);
 
         // The picture moves by whole pixels, so that its text stays as sharp as it was made.
         var saved = canvas.Save();
@@ -113,6 +148,25 @@ public sealed class RasterCache : Component
         canvas.DrawImage(_picture, MathF.Round(area.Left - _offset.X), MathF.Round(area.Top - _offset.Y), SKSamplingOptions.Default, Paint);
         canvas.RestoreToCount(saved);
         return true;
+    }
+
+    /// <summary>
+    /// Draws the screen once, holding each kept picture that it shows against its subtree drawn afresh at the same place:
+    /// the subtrees whose picture shows something that they no longer hold, or lacks something that shows now.
+    /// </summary>
+    public static IReadOnlyList<string> Untrue()
+    {
+        var found = _untrue = [];
+        try
+        {
+            ((RasterPicture)Renderer.CaptureScreen()).Release();
+        }
+        finally
+        {
+            _untrue = null;
+        }
+
+        return [.. found.Distinct()];
     }
 
     protected override void OnEnable() => LiveCount++;
@@ -138,15 +192,16 @@ public sealed class RasterCache : Component
         var offscreen = _surface.Canvas;
         offscreen.Clear();
         offscreen.ResetMatrix();
-        var (outerIncomplete, outerKeeping) = (Incomplete, Keeping);
-        (Incomplete, IsRendering, Keeping) = (false, true, true);
+        var (outerIncomplete, outerKeeping, outer) = (Incomplete, Keeping, _making);
+        (Incomplete, IsRendering, Keeping, _making) = (false, true, true, this);
+        _leftOut.Clear();
         try
         {
             Renderer.DrawContent(offscreen, Object, SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(view));
         }
         finally
         {
-            (IsRendering, Keeping) = (false, outerKeeping);
+            (IsRendering, Keeping, _making) = (false, outerKeeping, outer);
         }
 
         offscreen.ResetMatrix();
@@ -158,8 +213,79 @@ public sealed class RasterCache : Component
         Incomplete |= outerIncomplete;
     }
 
+    /// <summary>Draws the subtree afresh where the kept picture holds it, to the part of a pixel, and notes it if they differ.</summary>
+    private void Check(SKRect area, in SKMatrix view)
+    {
+        var origin = new SKPoint(area.Left - _offset.X, area.Top - _offset.Y);
+        using var surface = Gpu.CreateSurface(_size.Width, _size.Height);
+        surface.Canvas.Clear();
+        var (outerIncomplete, outerKeeping, outer) = (Incomplete, Keeping, _making);
+        (Incomplete, IsRendering, Keeping, _making) = (false, true, true, null);
+        try
+        {
+            Renderer.DrawContent(surface.Canvas, Object, SKMatrix.CreateTranslation(-origin.X, -origin.Y).PreConcat(view));
+        }
+        finally
+        {
+            (IsRendering, Keeping, _making) = (false, outerKeeping, outer);
+        }
+
+        // What was not ready to show now cannot be held against the picture.
+        var ready = !Incomplete;
+        Incomplete = outerIncomplete;
+        using var fresh = surface.Snapshot();
+        if (ready && Strays(_picture!, fresh) > Speckles)
+        {
+            _untrue!.Add(Object.Name);
+        }
+    }
+
+    /// <summary>How many pixels of two pictures of one size differ by more than <see cref="Tolerance"/> in a channel.</summary>
+    private static int Strays(SKImage kept, SKImage fresh)
+    {
+        using var one = SKBitmap.FromImage(kept);
+        using var other = SKBitmap.FromImage(fresh);
+        if (one.Info != other.Info || one.RowBytes != other.RowBytes)
+        {
+            return int.MaxValue;
+        }
+
+        var these = one.GetPixelSpan();
+        var those = other.GetPixelSpan();
+        var step = one.BytesPerPixel;
+        var strays = 0;
+        for (var at = 0; at + step <= these.Length; at += step)
+        {
+            for (var channel = at; channel < at + step; channel++)
+            {
+                if (Math.Abs(these[channel] - those[channel]) > Tolerance)
+                {
+                    strays++;
+                    break;
+                }
+            }
+        }
+
+        return strays;
+    }
+
+    /// <summary>Whether something that the picture left out as hidden stands otherwise now.</summary>
+    private bool Uncovered()
+    {
+        foreach (var (target, exposure) in _leftOut)
+        {
+            if (target.Exposure != exposure)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void Release()
     {
+        _leftOut.Clear();
         _picture?.Dispose();
         _surface?.Dispose();
         (_picture, _surface) = (null, null);

@@ -136,8 +136,14 @@ public static class Renderer
     private static void DrawTree(SKCanvas canvas, SceneObject target, SKMatrix view, float alpha)
     {
         alpha *= target.EnabledGroup?.Alpha ?? 1;
-        if (alpha < Invisible || target.Exposure == Exposure.Covered)
+        if (alpha < Invisible)
         {
+            return;
+        }
+
+        if (target.Exposure == Exposure.Covered)
+        {
+            RasterCache.LeftOut(target);
             return;
         }
 
@@ -163,12 +169,25 @@ public static class Renderer
     /// <summary>An object's own graphics and its children, without its group's fade or its press feedback.</summary>
     internal static void DrawContent(SKCanvas canvas, SceneObject target, SKMatrix view, float alpha = 1)
     {
+        var leftOut = false;
         foreach (var component in target.ComponentList)
         {
-            if (component is Graphic { Enabled: true } graphic && target.Exposure == Exposure.Exposed)
+            if (component is Graphic { Enabled: true } graphic)
             {
-                DrawGraphic(canvas, graphic, view, alpha);
+                if (target.Exposure == Exposure.Exposed)
+                {
+                    DrawGraphic(canvas, graphic, view, alpha);
+                }
+                else
+                {
+                    leftOut = true;
+                }
             }
+        }
+
+        if (leftOut)
+        {
+            RasterCache.LeftOut(target);
         }
 
         if (target.EnabledMask is { } mask)

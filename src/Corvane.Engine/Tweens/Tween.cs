@@ -72,6 +72,9 @@ public sealed class Tween
 
     public static bool IsAnimating(object target) => Playing.Exists(tween => tween.IsActive && tween._target == target);
 
+    /// <summary>Whether a tween of the target moves it now: one still waiting out its delay does not.</summary>
+    public static bool IsMoving(object target) => Playing.Exists(tween => tween.IsActive && tween._target == target && tween._elapsed >= tween._delay);
+
     /// <summary>Stops a target's tweens where they are, or, with <paramref name="complete"/>, at their end.</summary>
     public static void Kill(object? target, bool complete = false)
     {

@@ -58,6 +58,30 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_room_hugs_its_sliding_child_shown_or_hidden_and_grows_with_it()
+    {
+        var column = Column("column",
+                Node("place",
+                        Column("panel", Label("one", Style).As(out Label label), Node("row").Height(24)).Gap(4).Padding(8).Stretch().Ref(out var panel))
+                    .FillWidth().Masked().KeepsRoomOf(panel),
+                Node("below").Size(100, 40).Ref(out var below))
+            .Width(100).At(Anchor.TopLeft);
+        _world.Show(column);
+        AssertAt(panel, 0, 0, 100, 54);
+        AssertAt(below, 0, 54, 100, 40);
+
+        panel.Y = -30;
+        panel.SetActive(false);
+        _world.Step();
+        AssertAt(below, 0, 54, 100, 40);
+
+        label.Text = "a text that is too long for one line";
+        panel.SetActive(true);
+        _world.Step();
+        AssertAt(below, 0, 64, 100, 40);
+    }
+
+    [Fact]
     public void Re_parenting_in_place_and_moving_towards_the_camera_at_a_smaller_scale_change_nothing_on_screen()
     {
         var child = Node("child").Size(40, 20).At(Anchor.TopLeft, 30, -50);

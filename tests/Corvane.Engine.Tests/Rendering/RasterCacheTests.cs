@@ -109,6 +109,58 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal(0, far.Prepares);
     }
 
+    /// <summary>A page that hid part of a kept row as it slid away: once it has gone, the row shows whole.</summary>
+    [Fact]
+    public void What_a_page_hid_as_the_picture_was_made_shows_once_the_page_has_gone()
+    {
+        var row = Node("Row", Box("Left", Color.Green).Size(40).Offset(-100, 0).As(out Image left),
+                Box("Right", Color.Blue).Size(40).Offset(100, 0).As(out Image right))
+            .Size(260, 60).With(new RasterCache());
+        var page = Box("Page", Color.Black).Size(300, 700).Offset(150, 0);
+        _world.Show(row, page);
+        World.RequestRedraw();
+        Assert.Equal((new SKColor(0xFF00FF00), new SKColor(0xFF000000)), CentresOf(left, right));
+        Assert.Empty(RasterCache.Untrue());
+
+        page.X = 400;
+        Assert.Equal((new SKColor(0xFF00FF00), new SKColor(0xFF0000FF)), CentresOf(left, right));
+        Assert.Empty(RasterCache.Untrue());
+
+        static (SKColor, SKColor) CentresOf(Image one, Image other)
+        {
+            using var pixels = StepAndDraw();
+            var (a, b) = (UICamera.ScreenRect(one.Object).Center, UICamera.ScreenRect(other.Object).Center);
+            return (pixels.GetPixel((int)a.X, (int)(Screen.Height - a.Y)), pixels.GetPixel((int)b.X, (int)(Screen.Height - b.Y)));
+        }
+    }
+
+    /// <summary>A change that its picture was not told of is found by drawing the screen to be checked, by the part's name.</summary>
+    [Fact]
+    public void A_kept_picture_that_differs_from_its_part_drawn_afresh_is_named()
+    {
+        var silent = new Silent();
+        _world.Show(Node("Quiet", Node("Art").Size(30).With(silent)).Size(60).Offset(0, 200).With(new RasterCache()));
+        StepAndDraw().Dispose();
+        Assert.Empty(RasterCache.Untrue());
+
+        silent.Shade = SKColors.Yellow;
+        Assert.Equal(["Quiet"], RasterCache.Untrue());
+        _swatch.Color = Color.Blue;
+        Assert.Equal(["Quiet"], RasterCache.Untrue());
+    }
+
+    /// <summary>Draws in a colour that it changes without telling anyone.</summary>
+    private sealed class Silent : Graphic
+    {
+        public SKColor Shade { get; set; } = SKColors.Red;
+
+        protected override void Draw(in DrawContext context)
+        {
+            using var paint = new SKPaint { Color = Shade };
+            context.Canvas.DrawRect(context.Bounds, paint);
+        }
+    }
+
     private sealed class Counter : Graphic
     {
         public int Draws { get; private set; }

@@ -31,7 +31,29 @@ public static partial class Audit
         var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds);
         var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
         var stored = app.Stored(member);
-        string[] differences = [.. Balances(stored), .. Displays(stored), .. Cards(stored), .. Figures(stored), .. Measurements(stored), .. ProfileWeight(stored), .. OwnMemberCard(stored), .. Standing(stored), .. Teams(app, stored), .. RaidTrack(stored), .. OwnFragmentsPanel(panel, stored), .. FragmentsPackage(app, member, stored), .. ShortCodesShown(), .. TextsWithHoles(), .. CoveredControls(), .. CoveredBarTitles(), .. ControlsOutOfReach()];
+        string[] differences =
+        [
+            .. Balances(stored),
+            .. Displays(stored),
+            .. Cards(stored),
+            .. Figures(stored),
+            .. Measurements(stored),
+            .. ProfileWeight(stored),
+            .. OwnMemberCard(stored),
+            .. Standing(stored),
+            .. Teams(app, stored),
+            .. RaidTrack(stored),
+            .. OwnFragmentsPanel(panel, stored),
+            .. FragmentsPackage(app, member, stored),
+            .. ShortCodesShown(),
+            .. TextsWithHoles(),
+            .. BackKeyBeneathADimmedLayer(),
+            .. CoveredControls(),
+            .. CoveredBarTitles(),
+            .. HollowPanels.Found(),
+            .. UntruePictures(),
+            .. ControlsOutOfReach(),
+        ];
         if (differences.Length > 0)
         {
             throw app.Failure($"the app and the server differ: {string.Join("; ", differences)}");

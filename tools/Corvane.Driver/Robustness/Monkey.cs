@@ -1,3 +1,4 @@
+using Corvane.Core.General;
 using System.Security.Cryptography;
 using System.Text;
 using Corvane.MobileApp;
@@ -36,6 +37,9 @@ public sealed class Monkey
     private readonly Curiosity _curiosity = new();
     private readonly List<string> _trail = [];
     private readonly NothingToPress _nothingToPress;
+
+    /// <summary>In the app's real seconds: when it last looked for a panel with a hole in it, which costs a little.</summary>
+    private float _lastPanelLook = float.NegativeInfinity;
 
     /// <summary>The tabs and the more menu's entries, and how often each has been pressed.</summary>
     private readonly Dictionary<string, int> _destinations = [];
@@ -80,6 +84,7 @@ public sealed class Monkey
                 }
 
                 _nothingToPress.Look();
+                LookAtThePanels();
             }
             catch (StepFailedException failure)
             {
@@ -91,6 +96,20 @@ public sealed class Monkey
         var trail = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(_trail))))[..8];
         var faults = _app.Network.Faults.Spoiled.Count - spoiledBefore;
         return $"{steps} steps, {_curiosity.ControlsPressed} different controls, {faults} faults, trail {trail}";
+    }
+
+    private void LookAtThePanels()
+    {
+        if (Time.RealNow - _lastPanelLook < 2)
+        {
+            return;
+        }
+
+        _lastPanelLook = Time.RealNow;
+        if (HollowPanels.Found().FirstOrDefault() is { } hollow)
+        {
+            throw _app.Failure($"a screen draws a box with a hole in it: {hollow}");
+        }
     }
 
     private Action NextMove()

@@ -85,12 +85,12 @@ public static class GemPageLayout
                         Node("Art", Halo(Theme.Colors.Gold.WithAlpha(0.45f), 110), Art("rewards/invitation", 58)).Size(72),
                         Label("", Theme.Text.Strong with { Size = 12, Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 8).As(out Label code),
                         Label("TAP TO SHARE", Theme.Text.Badge with { Size = 9 }, Align.Center))
-                    .Aligned(Align.Center).Gap(3).Padding(6, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Control)
+                    .Centered().Gap(3).Padding(6, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Control)
                     .Border(Theme.Colors.Gold.WithAlpha(0.7f), 1.5f).Ref(out var open),
                 Column("Redeemed",
                         Node("Art", Art("rewards/invitation", 52).Set<Image>(image => image.Greyscale = true)).Size(72),
                         Label("REDEEMED", Theme.Text.Badge with { Size = 10, Color = Theme.Colors.Success }, Align.Center))
-                    .Aligned(Align.Center).Gap(4).Padding(6, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Control)
+                    .Centered().Gap(4).Padding(6, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Control)
                     .Border(Theme.Colors.Line).Ref(out var used),
                 Column("Locked",
                         Icon(MaterialIconKind.Lock, 32, Theme.Colors.Muted),

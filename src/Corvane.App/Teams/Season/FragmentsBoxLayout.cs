@@ -37,7 +37,7 @@ public static class FragmentsBoxLayout
                                         Label("Already in your upgrade fragments", Theme.Text.Overline, Align.Center).FillWidth(),
                                         Row("Counts", ownCells).Gap(Theme.Space.Small).FillWidth())
                                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel().Stretch().Ref(out var panel))
-                            .Height(92).FillWidth().Masked(),
+                            .FillWidth().Masked().KeepsRoomOf(panel),
                         // The button's place is kept while it is hidden, so that the stage does not move when it shows.
                         Node("NextPlace",
                                 RewardButton("Collect", () => box!.OnClickNextButton()).Caption(out var nextText).Stretch().OnBack().Ref(out var next))

@@ -68,6 +68,9 @@ public sealed class FragmentsBoxView : Component
         // The panel waits for the first giver's count: shown as the box opened, it read zeros, or the last box's figures.
         yourUpgradeFragmentBox.YourFragmentBox_Init();
         currentType = fragmentBoxViewType;
+
+        // The panel's place is kept only where the panel comes: a box that adds nothing to her stock left a gap there.
+        yourUpgradeFragmentBox.rectTransform_MainBox.Parent?.SetActive(allTypeData[(int)currentType].showTopBoxAdd);
         foreach (var (index, data) in allTypeData.Index())
         {
             foreach (var shown in data.allToTurnOn)

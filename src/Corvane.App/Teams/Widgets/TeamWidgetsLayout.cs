@@ -80,9 +80,11 @@ public static class TeamWidgetsLayout
         return modal = card.Add(new FindTeamJoinModalController());
     }
 
-    /// <summary>A menu that slides up from the bottom edge, with a grab bar.</summary>
+    /// <summary>A menu that slides up from the bottom edge, with a grab bar; the back key slides it closed, and only it,
+    /// before the page bar's back mark, which the tint leaves uncovered.</summary>
     public static SceneObject PullUpMenu(out DraggablePullupMenuGrabBar grabBar, params string[] options)
     {
+        DraggablePullupMenuGrabBar? bar = null;
         var menu = Node("PullUpMenu",
                 Box("Tint", Color.Black).Stretch().As(out Image tint),
                 Column("Panel",
@@ -91,8 +93,9 @@ public static class TeamWidgetsLayout
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Small)
                     .Background(Gradient.Vertical(Theme.Colors.Raised, Theme.Colors.PanelBottom), Theme.Radius.Sheet)
                     .Border(Theme.Colors.Outline).AlongBottom().Ref(out var panel))
-            .Stretch();
-        grabBar = panel.Add(new DraggablePullupMenuGrabBar
+            .Stretch()
+            .With(new BackHandler { Back = () => bar?.Close(), TakesPrecedence = true });
+        grabBar = bar = panel.Add(new DraggablePullupMenuGrabBar
         {
             pullupMenu = menu,
             pullupContentMenu = panel,
