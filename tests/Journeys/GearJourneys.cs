@@ -191,12 +191,14 @@ public sealed class GearJourneys
         app.Tap("LAST BLAST");
         app.Tap("Info");
         app.Settle();
-        var fade = Scenes.Find<MoreBelowFade>()!;
-        Assert.True(fade.MoreBelow && fade.fade.IsActiveInHierarchy, "the cut level table gave no sign of more below");
-        app.Wheel(Sight.ToUnits(UICamera.ScreenRect(fade.scroll.Object).Center), 10);
+        var popup = Scenes.Find<GearItemUpgradePopup>()!;
+        var fade = popup.rectTransformViewContent.Object.Require<MoreFade>();
+        Assert.True(fade.MoreBeyond && fade.Shows, "the cut level table gave no sign of more below");
+        Assert.Empty(Audit.UnmarkedCutLists());
+        app.Wheel(Sight.ToUnits(UICamera.ScreenRect(fade.Scroll.Object).Center), 10);
         app.Settle();
-        Assert.True(Sight.Shows(Scenes.Find<GearItemUpgradePopup>()!.maxLevelText.PlainText));
-        Assert.False(fade.fade.IsActiveInHierarchy, "the fade stayed at the table's end");
+        Assert.True(Sight.Shows(popup.maxLevelText.PlainText));
+        Assert.False(fade.Shows, "the fade stayed at the table's end");
     });
 
     [Fact]
@@ -306,12 +308,7 @@ public sealed class GearJourneys
         OpenGear(app, "ava");
         Manage(app, "Champion Gear");
 
-        // Of the two Thorn Mails, the one that nobody wears.
-        var free = Page.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>()
-            .First(card => card.GetCardDataGearItem() is { gearItem: { shortCode: "CG009", isEquipped: false } });
-        app.Tap(Sight.ToUnits(UICamera.ScreenRect(free.Object).Center));
-        app.Tap("Info");
-        app.Settle();
+        OpenFreeThornMail(app);
         app.Tap("Equip");
         app.Settle();
         app.Tap("Divodu");
@@ -414,6 +411,16 @@ public sealed class GearJourneys
 
     private static GearPage_TitleOwnedItem_All Row(string title) =>
         Page.Items.OfType<GearPage_TitleOwnedItem_All>().Single(row => row.text_Title!.Text == title);
+
+    /// <summary>The details of the one of ava's two Thorn Mails that nobody wears.</summary>
+    internal static void OpenFreeThornMail(AppDriver app)
+    {
+        var free = Page.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>()
+            .First(card => card.GetCardDataGearItem() is { gearItem: { shortCode: "CG009", isEquipped: false } });
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(free.Object).Center));
+        app.Tap("Info");
+        app.Settle();
+    }
 
     internal static void Manage(AppDriver app, string title)
     {

@@ -7,7 +7,7 @@ namespace Corvane.Journeys;
 /// <summary>The member's own profile: its rank line and the season's VIP invite boxes, as the gem page shows them.</summary>
 public sealed partial class ProfileJourneys
 {
-    private static ProfileSettingsView Profile => Scenes.Find<ProfileSettingsView>()!;
+    internal static ProfileSettingsView Profile => Scenes.Find<ProfileSettingsView>()!;
 
     [Fact]
     public void AvasProfileShowsTheBoxesOfHerGemPageAndSharesTheOpenCode() => Journey.Play(app =>
@@ -348,7 +348,7 @@ public sealed partial class ProfileJourneys
         app.Settle();
     }
 
-    private static void Choose(AppDriver app, ManageableItem row, string choice)
+    internal static void Choose(AppDriver app, ManageableItem row, string choice)
     {
         Press(app, row.manageButton);
         app.RunUntil(() => Profile.uiPicker.IsBeingDisplayed(), "the picker never opened");
@@ -357,7 +357,7 @@ public sealed partial class ProfileJourneys
         app.Run(1);
     }
 
-    private static void Press(AppDriver app, SceneObject control)
+    internal static void Press(AppDriver app, SceneObject control)
     {
         for (var notches = 0; notches < 20 && !Sight.Pressables().Any(pressable => pressable.Target == control); notches++)
         {

@@ -289,9 +289,12 @@ public sealed partial class TourJourneys
             Record(place);
         }
 
+        /// <summary>Keeps what the place shows, and holds that a list cut at its edge there shows that it goes on, and that no box
+        /// there has a hole in it.</summary>
         private void Record(string place)
         {
             Seen[place] = [.. Sight.Texts().Select(text => Moment().Replace(text, "#"))];
+            AssertNoListCutUnmarked(place);
             if (HollowPanels.Found().FirstOrDefault() is { } hollow)
             {
                 Assert.Fail($"{place} draws a box with a hole in it: {hollow}");
@@ -339,6 +342,12 @@ public sealed partial class TourJourneys
         }
     }
 
+    private static void AssertNoListCutUnmarked(string place)
+    {
+        var cut = Audit.UnmarkedCutLists().ToList();
+        Assert.True(cut.Count == 0, $"at {place}: {string.Join("; ", cut)}");
+    }
+
     private static void LookAtStore(AppDriver app, JObject stored) => AssertBalances(stored, "CoinsBalance", "GemsBalance");
 
     private static void LookAtCards(AppDriver app, JObject stored) =>
@@ -369,6 +378,7 @@ public sealed partial class TourJourneys
         app.Tap("#Season XP");
         app.Settle();
         Assert.All(figures, figure => Assert.Contains(figure, Sight.Texts()));
+        AssertNoListCutUnmarked("XpTierBox > Season XP");
     }
 
     /// <summary>The team's raid points on its home and, a tab away, on its season page, which is in its raid week.</summary>
@@ -385,9 +395,11 @@ public sealed partial class TourJourneys
         var section = Scenes.Find<SeasonViewArenaWeekRaidPointsSection>(includeInactive: true);
         Assert.True(section?.Object.IsActiveInHierarchy, "the season page shows no raid points");
         Assert.Equal(CRVNUtilities.KiloFormat((int)points, 3), section?.textSeasonRaidPointsTeam.PlainText);
+        AssertNoListCutUnmarked("My Team > Season");
 
         app.Tap("#Members");
         app.Settle();
+        AssertNoListCutUnmarked("My Team > Members");
     }
 
     private static void LookAtLeaderboard(AppDriver app, JObject stored)

@@ -42,13 +42,18 @@ public static class Elements
     public static SceneObject Label(string text, TextStyle style, Align align = Align.Start) =>
         Node("Label").With(new Label { Text = text, Style = style, HorizontalAlign = align });
 
-    /// <summary>Scrolls its content, usually a column, up and down within its own masked rectangle.</summary>
+    /// <summary>
+    /// Scrolls its content, usually a column, up and down within its own masked rectangle. Its foot fades while more lies
+    /// below.
+    /// </summary>
     public static SceneObject VerticalScroll(string name, SceneObject content) =>
-        Node(name, content.AlongTop()).With(new Mask()).With(new ScrollView { Content = content });
+        Node(name, content.AlongTop()).With(new Mask()).Scrolling(new ScrollView { Content = content });
 
-    /// <summary>Scrolls its content, usually a row, sideways within its own masked rectangle.</summary>
+    /// <summary>Scrolls its content, usually a row, sideways within its own masked rectangle. Its right edge fades while more lies there.</summary>
     public static SceneObject HorizontalScroll(string name, SceneObject content) =>
         Node(name, content.Anchors(Anchor.BottomLeft, Anchor.TopLeft).Pivot(Anchor.Left))
             .With(new Mask())
-            .With(new ScrollView { Content = content, Horizontal = true, Vertical = false });
+            .Scrolling(new ScrollView { Content = content, Horizontal = true, Vertical = false });
+
+    private static SceneObject Scrolling(this SceneObject view, ScrollView scroll) => view.With(scroll).With(new MoreFade { Scroll = scroll });
 }

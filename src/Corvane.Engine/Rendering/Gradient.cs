@@ -41,6 +41,30 @@ public sealed class Gradient
 
     internal bool IsSolid => Array.TrueForAll(_colors, color => color.A >= 1);
 
+    /// <summary>Its colour at a point of the rectangle, given as shares of its width and height from the top left.</summary>
+    internal Color ColorAt(Vector2 share)
+    {
+        var centred = (share * 2) - Vector2.One;
+        switch (_kind)
+        {
+            case GradientKind.Radial:
+                return Along(Math.Min(1, centred.Length()));
+            case GradientKind.Linear:
+                var (sin, cos) = float.SinCosPi(_angle / 180);
+                var length = MathF.Abs(sin) + MathF.Abs(cos);
+                return Along(Maths.Clamp01((Vector2.Dot(centred, new Vector2(cos, -sin)) / length / 2) + 0.5f));
+            default:
+                return Color.Lerp(Color.Lerp(_colors[0], _colors[1], share.X), Color.Lerp(_colors[2], _colors[3], share.X), share.Y);
+        }
+
+        Color Along(float t)
+        {
+            var at = t * (_colors.Length - 1);
+            var below = Math.Min((int)at, _colors.Length - 1);
+            return Color.Lerp(_colors[below], _colors[Math.Min(below + 1, _colors.Length - 1)], at - below);
+        }
+    }
+
     /// <summary>Whether it is clear all along the rectangle's edges, which then need no smoothing.</summary>
     internal bool FadesOut => _kind == GradientKind.Radial && _colors[^1].A == 0;
 

@@ -52,6 +52,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Not held, coasting, gliding after the wheel or springing back from a pull.</summary>
+    public bool IsResting => !IsDragging && Velocity == Vector2.Zero && _wheelDebt == Vector2.Zero && OverPull == Vector2.Zero;
+
     /// <summary>How far the content lies beyond its ends; y is negative when it is pulled down from the top.</summary>
     public Vector2 OverPull => Content.AnchoredPosition - Clamp(Content.AnchoredPosition);
 

@@ -117,4 +117,30 @@ public sealed class AuditJourneys
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains("\"Saved! Your Fire Ward has been unequipped from !\", a sentence with an empty gap", found);
     });
+
+    /// <summary>
+    /// Gear Details at the shortest screen, its foot's fade taken away: where the edge falls between two levels, or through
+    /// a sliver of one, nothing shows that the table goes on, and the audit names the list; where it cuts a level through,
+    /// the cut row shows it.
+    /// </summary>
+    [Theory]
+    [InlineData("SIEGE RAM", true)]
+    [InlineData("LAST BLAST", false)]
+    public void AListCutAtItsFootWithNothingShowingThatItGoesOnIsFound(string gear, bool found) => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+    {
+        GearJourneys.OpenGear(app, "ava");
+        GearJourneys.Manage(app, "Champion Gear");
+        app.Tap(gear);
+        app.Tap("Info");
+        app.Settle();
+        var scroll = Scenes.Find<GearItemUpgradePopup>()!.rectTransformViewContent.Object;
+        Assert.True(scroll.Require<MoreFade>().Shows, "the details gave no sign of more below");
+        Assert.Empty(Audit.UnmarkedCutLists());
+
+        scroll.Require<MoreFade>().Enabled = false;
+        scroll.Children.Single(child => child.Name == "MoreFade").SetActive(false);
+        app.Run(0.2f);
+        const string Finding = "Popups > GearItemUpgrade: the list #Scroll runs on past its foot with nothing that shows there is more";
+        Assert.Equal(found ? [Finding] : [], Audit.UnmarkedCutLists());
+    });
 }

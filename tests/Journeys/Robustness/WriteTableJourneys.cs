@@ -12,6 +12,12 @@ public sealed class WriteTableJourneys
 {
     private static readonly Journey StreakDay = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>A week of quests, when a team's page has its season tab.</summary>
+    private static readonly Journey QuestWeek = new() { Now = new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero) };
+
+    /// <summary>Outside the raid week, when team tokens are on sale.</summary>
+    private static readonly Journey TokensOnSale = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
+
     private static readonly Fault[] Faults = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
 
     /// <summary>By screen: the member, the way there (the log-in with it), and its writes in turn.</summary>
@@ -19,6 +25,19 @@ public sealed class WriteTableJourneys
     {
         ["a daily deal"] = new(app => OpenStore(app, "ava", () => app.Tap(new Vector2(187, 300))), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy"))),
         ["a helmet"] = new(app => OpenStore(app, "ava", () => app.Tap("Glacier Helmet")), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems"))),
+        ["a power-up"] = new(
+            app => OpenStore(app, "ava", () =>
+            {
+                Scenes.Find<StoreMainSectionViewController>()!.Sections.Select(section => section.Get<StoreSubSectionController>())
+                    .OfType<StoreSubSectionController>().SelectMany(section => section.addedStoreItems)
+                    .First(item => item.itemType == StorePurchasableItemType.PowerUp && item.mainButton.Interactable).mainButton.Click();
+                app.Run(0.5f);
+            }),
+            new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"), NotMade: "could not be completed")),
+        ["team tokens"] = new(
+            app => OpenStore(app, "ava", () => app.Tap("250 Boost Tokens")),
+            new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")))
+        { Journey = TokensOnSale },
         ["a store gear item"] = new(app => OpenStore(app, "ava", () => app.Tap("Water Plating")), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"))),
         ["the team's fragments"] = new(app => OpenStore(app, "ben", () => app.Tap("10 Heroic Fragments")), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"))),
         ["a streak pass"] = new(app => OpenStore(app, "ava", () => app.Tap("Streak Guardian")), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"))),
@@ -66,6 +85,41 @@ public sealed class WriteTableJourneys
                 app.Tap("Info");
                 app.Settle();
             }, After: Dismiss)),
+        ["a champion's gear taken off"] = new(
+            app =>
+            {
+                GearJourneys.OpenGear(app, "ava");
+                GearJourneys.Manage(app, "Champion Gear");
+                app.Tap("WILDFIRE WARD");
+            },
+            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss, NotMade: GearRequests.FailedText)),
+        ["gear equipped to a champion"] = new(
+            app =>
+            {
+                GearJourneys.OpenGear(app, "ava");
+                GearJourneys.Manage(app, "Champion Gear");
+                GearJourneys.OpenFreeThornMail(app);
+                app.Tap("Equip");
+                app.Settle();
+                app.Tap("Divodu");
+            },
+            new Write("gear equipped to a champion", "GearCalls", app => app.Tap("Equip"), After: Dismiss, NotMade: GearRequests.FailedText)),
+        ["gear swapped on a champion"] = new(
+            app =>
+            {
+                GearJourneys.OpenGear(app, "ava");
+                GearJourneys.Manage(app, "Champion Gear");
+                app.Tap("PRISM WARD");
+                app.Tap("Info");
+                app.Settle();
+                app.Tap("Equip");
+                app.Settle();
+                app.Tap("Windja");
+                app.Tap("Equip");
+                app.Settle();
+                app.Tap("WILDFIRE WARD");
+            },
+            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss, NotMade: GearRequests.FailedText)),
         ["a cosmetic choice"] = new(
             app =>
             {
@@ -131,6 +185,32 @@ public sealed class WriteTableJourneys
         ["a request to join"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join"),
             new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"))),
+        ["a request to join from Team Ranks"] = new(
+            app => app.OpenTeamRanksAsCleo("Frost Giants"),
+            new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"), NotMade: "could not be sent")),
+        ["a join request withdrawn from Team Ranks"] = new(
+            app =>
+            {
+                app.Gym("request", "cleo", "Frost Giants");
+                app.OpenTeamRanksAsCleo("Frost Giants");
+                app.TapTeamCardsButton("Frost Giants");
+                app.WaitFor("Modify Team Request");
+            },
+            new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn")),
+        ["a request to join from the season page"] = new(
+            app => OpenSeasonPageAsCleo(app, "Request To Join!"),
+            new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent"))
+        { Journey = QuestWeek },
+        ["a join request withdrawn from the season page"] = new(
+            app =>
+            {
+                app.Gym("request", "cleo", "Frost Giants");
+                OpenSeasonPageAsCleo(app, "Requested");
+                app.Tap("Requested");
+                app.WaitFor("Modify Team Request");
+            },
+            new Write("a join request withdrawn from the season page", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn"))
+        { Journey = QuestWeek },
         ["a join request withdrawn"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
             new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"))),
@@ -165,6 +245,21 @@ public sealed class WriteTableJourneys
                 app.Run(0.5f);
                 RewardTrackJourneys.TapClaim(app, twins);
             })),
+        ["a track's currency tier"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#ProgressBox");
+                app.Run(2);
+            },
+            new Write("a track's currency tier", "handleRewardClaim", app =>
+            {
+                var coins = Scenes.FindAll<CurrencyRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
+                coins.claimButton!.GetInParents<ScrollView>()?.Reveal(coins.claimButton);
+                app.Run(0.5f);
+                RewardTrackJourneys.TapClaim(app, coins);
+            }))
+        { Journey = StreakDay },
         ["a quest reward"] = new(
             app =>
             {
@@ -239,6 +334,30 @@ public sealed class WriteTableJourneys
         ["a team's details"] = new(
             app => app.EditTeamDescription("Dawn raids only."),
             new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"))),
+        ["the profile's fields"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                ProfileJourneys.OpenProfile(app);
+            },
+            new Write("the profile's weight", "updateUserWeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.weightLabel, "137 lbs"), NotMade: "was not saved"),
+            new Write("the profile's height", "updateUserHeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.heightLabel, "5' 9\""), NotMade: "was not saved"),
+            new Write("the profile's gender", "updateGender", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.genderLabel, "Male"), NotMade: "was not saved"),
+            new Write("the profile's email", "updateUserEmail", app =>
+            {
+                ProfileJourneys.Press(app, ProfileJourneys.Profile.emailLabel.manageButton);
+                app.Run(0.5f);
+                app.Press("Ctrl+A");
+                app.Press("Backspace");
+                app.Type("ava.new@example.com");
+                app.Press("Enter");
+            }, NotMade: "was not saved")),
+        ["a notification switch"] = new(
+            app => OpenSettingsPage(app, "Notifications"),
+            new Write("a notification setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#TeamNews_Email"))),
+        ["a public profile switch"] = new(
+            app => OpenSettingsPage(app, "Public Profile"),
+            new Write("a public profile setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#GameplayVideos"), NotMade: "was not saved")),
         ["the profile picture"] = new(
             app =>
             {
@@ -305,6 +424,9 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 Shoot(app, write, fault, "settled");
                 Assert.Empty(app.FalseFailures.Found);
+                Assert.True(
+                    fault != Fault.Dropped || write.NotMade is null || said.Exists(text => text.Contains(write.NotMade, StringComparison.Ordinal)),
+                    $"{write.Name}, never sent, did not say \"{write.NotMade}\" where the member could read it; it said: {string.Join(" | ", said)}");
                 Note(write, fault, said);
                 write.After?.Invoke(app);
             }
@@ -321,6 +443,29 @@ public sealed class WriteTableJourneys
         app.WaitFor("Daily Deals");
         app.Settle();
         item();
+        app.Settle();
+    }
+
+    /// <summary>Cleo, on no team, opens Frost Giants' season tab from Team Ranks until its button reads as given.</summary>
+    private static void OpenSeasonPageAsCleo(AppDriver app, string button)
+    {
+        app.LogIn("cleo");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the leaderboards never loaded");
+        app.Tap("Frost Giants");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team's page never showed");
+        app.Tap("Season");
+        app.RunUntil(() => SeasonViewController.Required.membersSection.contextButtonText.Text == button, $"the season page never offered {button}");
+        app.Settle();
+    }
+
+    private static void OpenSettingsPage(AppDriver app, string page)
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap(page);
         app.Settle();
     }
 
@@ -372,7 +517,11 @@ public sealed class WriteTableJourneys
     }
 
     /// <summary>A write of a screen: the tap that sends its request, what readies it, and what follows what it said.</summary>
-    private sealed record Write(string Name, string Request, Action<AppDriver> Send, Action<AppDriver>? Prepare = null, Action<AppDriver>? After = null);
+    /// <param name="NotMade">Words that a write which never reached the server says where the member is; none where it
+    /// is sent again until it lands, or its screen shows only what the server holds.</param>
+    private sealed record Write(
+        string Name, string Request, Action<AppDriver> Send, Action<AppDriver>? Prepare = null, Action<AppDriver>? After = null,
+        string? NotMade = null);
 
     private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)
     {

@@ -102,6 +102,29 @@ internal static class TeamSteps
     public static InviteManagerListElement InviteRow(string name) =>
         Scenes.FindAll<InviteManagerListElement>().Single(row => row.IsAlive() && row.usernameText.Text == name && row.Object.IsActive);
 
+    /// <summary>Cleo, on no team, logs in and opens Team Ranks until the card of the team named shows.</summary>
+    public static void OpenTeamRanksAsCleo(this AppDriver app, string team)
+    {
+        app.LogIn("cleo");
+        app.OpenTeamRanks();
+        app.RunUntil(() => TeamCard(team) is not null, $"{team}'s card never showed");
+        app.Settle();
+    }
+
+    /// <summary>Scrolls the card of the team named into sight and taps its button.</summary>
+    public static void TapTeamCardsButton(this AppDriver app, string team)
+    {
+        var button = TeamCard(team)!.contextButton.Object;
+        button.GetInParents<ScrollView>()?.Reveal(button);
+        app.Run(0.5f);
+        app.TapOn(button);
+    }
+
+    /// <summary>The card of the team named on Team Ranks, as it shows.</summary>
+    public static LeaderboardsTeamCard? TeamCard(string team) =>
+        TeamLeaderboardsView.Required.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>()
+            .FirstOrDefault(card => card.Object.IsActiveInHierarchy && card.nameText.Text == team);
+
     /// <summary>Taps the middle of an object that no text names, in this frame.</summary>
     public static void TapOn(this AppDriver app, SceneObject target) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
 
@@ -114,7 +137,7 @@ internal static class TeamSteps
     }
 
     /// <summary>From home, for a member on no team: Team Ranks, through its introduction.</summary>
-    private static void OpenTeamRanks(this AppDriver app)
+    public static void OpenTeamRanks(this AppDriver app)
     {
         app.Tap("#TeamBlock");
         app.Tap("#Continue");

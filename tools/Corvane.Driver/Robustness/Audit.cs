@@ -53,6 +53,7 @@ public static partial class Audit
             .. HollowPanels.Found(),
             .. UntruePictures(),
             .. ControlsOutOfReach(),
+            .. UnmarkedCutLists(),
         ];
         if (differences.Length > 0)
         {

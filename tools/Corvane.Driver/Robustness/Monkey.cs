@@ -22,6 +22,9 @@ public sealed class Monkey
     private const int MovesOnAScreen = 4;
     private const int ArrivalFrames = 45;
 
+    /// <summary>In the app's seconds.</summary>
+    private const float CutListsBetweenLooks = 2;
+
     private static readonly string[] Texts =
     [
         "a", "7", "180", "-1", "0.5", "1e99", "99999999999999999999", "NaN", " ", "monkey", "Passw0rd!", "monkey@example.com",
@@ -44,6 +47,8 @@ public sealed class Monkey
     /// <summary>The tabs and the more menu's entries, and how often each has been pressed.</summary>
     private readonly Dictionary<string, int> _destinations = [];
     private string _member;
+    private HashSet<string> _cutListsLastSeen = [];
+    private float _cutListsLookedAt = float.NegativeInfinity;
 
     /// <summary>Moves since it last headed somewhere: it plays on a screen it has reached before it heads on.</summary>
     private int _movesSinceHeading = MovesOnAScreen;
@@ -85,6 +90,7 @@ public sealed class Monkey
 
                 _nothingToPress.Look();
                 LookAtThePanels();
+                LookForCutLists();
             }
             catch (StepFailedException failure)
             {
@@ -110,6 +116,27 @@ public sealed class Monkey
         {
             throw _app.Failure($"a screen draws a box with a hole in it: {hollow}");
         }
+    }
+
+    /// <summary>
+    /// Every few of the app's seconds: a list found cut at its edge with nothing that shows it goes on, at two looks in a
+    /// row, fails the run. One look could fall in the frame in which the list has just been filled.
+    /// </summary>
+    private void LookForCutLists()
+    {
+        if (Time.RealNow - _cutListsLookedAt < CutListsBetweenLooks)
+        {
+            return;
+        }
+
+        _cutListsLookedAt = Time.RealNow;
+        var found = Audit.UnmarkedCutLists().ToHashSet();
+        if (found.FirstOrDefault(_cutListsLastSeen.Contains) is { } cut)
+        {
+            throw _app.Failure(cut);
+        }
+
+        _cutListsLastSeen = found;
     }
 
     private Action NextMove()

@@ -11,9 +11,6 @@ public static class GearItemUpgradePopupLayout
     private static readonly TextStyle InkMuted = Theme.Text.Caption with { Color = Theme.Colors.InkMuted, Size = 12 };
     private static readonly TextStyle LevelStyle = new(15, FontWeight.Black, Theme.Colors.Ink);
 
-    /// <summary>The sheet's own colour, rising over the foot of the scrolled details while more of them lie below.</summary>
-    private static readonly Gradient FootFade = Gradient.Vertical(Theme.Colors.PanelBottom.WithAlpha(0), Theme.Colors.PanelBottom);
-
     public static Template<GearItemUpgradePopup> Template(GearPopupTemplates popups) => new(() => Build(popups));
 
     public static GearItemUpgradePopup Build(GearPopupTemplates popups)
@@ -84,8 +81,7 @@ public static class GearItemUpgradePopupLayout
             .Height(58).FillWidth().Background(Theme.Fills.Gold, Theme.Radius.Control).With(new Button(), out var upgradeButton);
 
         var root = GearPopupsLayout.Sheet("GearItemUpgrade", "Gear Details", () => popup!.OnCloseButtonClicked(), out _,
-                VerticalScroll("Scroll", content).Height(340).Tuned(out _).As(out ScrollView scroll)
-                    .Containing(Box("MoreBelow", FootFade).Height(48).AlongBottom().PassThrough().Ref(out var moreBelow)),
+                VerticalScroll("Scroll", content).Height(340).Tuned(out _).As(out ScrollView scroll),
                 errorRow,
                 upgrade,
                 Row("Equip",
@@ -132,7 +128,6 @@ public static class GearItemUpgradePopupLayout
             carePointsCurrencyDisplay = careDisplay,
         });
         upgradeButton.Clicked += popup.OnClickUpgrade;
-        root.Add(new MoreBelowFade { scroll = scroll, fade = moreBelow });
         return popup;
     }
 

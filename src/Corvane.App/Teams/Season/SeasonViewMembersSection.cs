@@ -120,8 +120,7 @@ public sealed class SeasonViewMembersSection : Component
                         {
                             data.UserRequestToJoin(Me, team.teamId);
                             UpdateContextButton();
-                            TeamLeaderboardsView.Instance?.DisplayMessage(
-                                TeamViewController.FailureText(reason, "Your request could not be withdrawn. Please try again."));
+                            Say(TeamViewController.FailureText(reason, "Your request could not be withdrawn. Please try again."));
                             return;
                         }
 
@@ -182,6 +181,18 @@ public sealed class SeasonViewMembersSection : Component
 
         TeamViewController.Required.SetMyTeamUserTeamDetails(model, null);
     });
+
+    /// <summary>On the team page that shows this section, where the member reads it; on Team Ranks otherwise.</summary>
+    private static void Say(string message)
+    {
+        if (TeamHomeView.Instance is { uiView.IsShown: true } page)
+        {
+            page.DisplayMessage(message);
+            return;
+        }
+
+        TeamLeaderboardsView.Instance?.DisplayMessage(message);
+    }
 
     private void Ask(string title, string message, Action yes)
     {
