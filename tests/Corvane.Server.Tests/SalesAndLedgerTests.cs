@@ -47,6 +47,7 @@ public sealed class SalesAndLedgerTests : ServerTest
         for (var copy = 0; copy < 6; copy++)
         {
             await Event("noor", "GearCalls", Gear("ChampionGear", "CG003", 0));
+            await Record("noor", "CG003", "GearCredits", 10, copy);
         }
 
         var ninth = await TryEvent("noor", "GearCalls", Gear("ChampionGear", "CG003", 0));
@@ -98,7 +99,19 @@ public sealed class SalesAndLedgerTests : ServerTest
 
         Assert.Equal(balance - price, Figure(name, $"balances.{currency}"));
         Assert.Equal(kind == "Pass" ? passes + 1 : passes, Figure(name, "streak.passes"));
+
+        // The app's record of the sale, sent again as after a lost reply, is kept once; the audit holds it to the sale.
+        using (var output = new StringWriter())
+        {
+            Assert.NotEqual(0, Gym.Run(Folder, Clock, ["ledger", name, "--audit"], TextReader.Null, output));
+            Assert.Contains($"the purchase record holds 0 records of {code} bought for {price}", output.ToString());
+        }
+
+        await Record(name, code, currency, price);
+        await Record(name, code, currency, price);
         Assert.Equal("clean", Audit(name));
+        await Record(name, code, currency, price, second: 1);
+        Assert.Contains($"holds 2 records of {code}", Assert.Throws<Xunit.Sdk.TrueException>(() => Audit(name)).Message);
     }
 
     /// <summary>Taking a streak tile pays it; the app's grant after it, sent once or again and again, pays nothing more.</summary>
@@ -251,6 +264,7 @@ public sealed class SalesAndLedgerTests : ServerTest
     {
         var gems = Figure("ben", "balances.gems");
         await Event("ben", "PurchaseStoreItem", new { type = "FragmentsForTeam", shortCode = "TB002|Gems|500" });
+        await Record("ben", "TB002", "GEMS", 500);
         Assert.Equal(gems - 500, Figure("ben", "balances.gems"));
         Assert.Equal(("clean", "clean"), (Audit("ben"), Audit("ava")));
 
@@ -261,6 +275,19 @@ public sealed class SalesAndLedgerTests : ServerTest
     }
 
     private string Audit(string name) => RunGym("ledger", name, "--audit").Trim();
+
+    /// <summary>The app's record of a purchase, as it sends it after the sale; the moment tells one purchase from another.</summary>
+    private Task<JToken> Record(string name, string code, string currency, int price, int second = 0) =>
+        Action(name, "updatePlayerTransactionLog", new
+        {
+            playerId = IdOf(name),
+            dateTime = $"2027-01-02T10:00:{second:00}.0000000Z",
+            itemShortCode = code,
+            currencyType = currency,
+            purchaseAmount = (float)price,
+            beforePurchaseAmount = 0f,
+            afterPurchaseAmount = 0f,
+        });
 
     /// <summary>Enough of every balance that no sale below is refused for its price.</summary>
     private async Task Fund(string name)

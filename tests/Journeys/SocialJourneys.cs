@@ -78,6 +78,13 @@ public sealed class SocialJourneys
             Assert.Equal("Claimed", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
         }
 
+        // The chat opened again while the grant is still unsettled reads a post that does not list her yet: it shows
+        // the claim as the device holds it, at once. Before, it offered the claim again until the grant was settled.
+        WebViewJourneys.Ask(app, "location.reload()");
+        WebViewJourneys.WaitUntil(app, "document.querySelector('.gym button') != null");
+        app.Run(1);
+        Assert.Equal("Claimed", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
+
         app.Network.Faults.Rate = 0;
         app.Run(10);
         WebViewJourneys.Ask(app, "location.reload()");

@@ -155,6 +155,11 @@ public sealed partial class StoreMainSectionViewController
                         }
 
                         Hold(key, false);
+                        if (outcome == WriteOutcome.Done)
+                        {
+                            // The sale is known from the read back alone: the server's log of purchases has it too.
+                            CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins);
+                        }
 
                         if (lost is not null)
                         {

@@ -95,7 +95,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
             string claim = message.CarePointsReward <= 0 ? ""
                 : claimed ? "<div class=\"actions\"><button class=\"done\" disabled>Claimed</button></div>"
                 : FormattableString.Invariant(
-                    $"<div class=\"actions\"><button class=\"claim\" onclick=\"claim(this, {Quote(message.Id)})\">Claim {message.CarePointsReward} care points</button></div>");
+                    $"<div class=\"actions\"><button class=\"claim\" data-message=\"{Text(message.Id)}\" onclick=\"claim(this, {Quote(message.Id)})\">Claim {message.CarePointsReward} care points</button></div>");
             return $"<div class=\"card gym\"><b>{Text(team.Name)}</b><p class=\"text\">{Text(message.Text)}</p>{claim}</div>";
         });
         return string.Concat(lines)

@@ -163,7 +163,45 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
         }
 
         findings.AddRange(member.Balances.Where(balance => balance.Value < 0).Select(balance => $"{balance.Key} is below zero"));
+        findings.AddRange(PurchaseRecordFindings(sql, lines, member.Id));
         return findings;
+    }
+
+    /// <summary>
+    /// Where the app's record of the member's purchases (table <c>purchases</c>) is not one row for each sale that the
+    /// store's lists and the daily deals made: a sale left out, a refused one recorded, or one recorded twice. Chests,
+    /// power-ups and upgrades are recorded under other names, and are not held to it.
+    /// </summary>
+    private static IEnumerable<string> PurchaseRecordFindings(Sql sql, IReadOnlyList<Line> lines, string memberId)
+    {
+        var sold = lines.GroupBy(line => line.Request)
+            .Select(request => (Item: SoldItem(request.First()), Charge: request.FirstOrDefault(line => line.Change < 0 && new Wallet().ContainsKey(line.What))))
+            .Where(sale => sale.Item is not null && sale.Charge is not null)
+            .Select(sale => (Item: sale.Item!, Currency: sale.Charge!.What.ToUpperInvariant(), Price: -sale.Charge.Change))
+            .ToList();
+        var recorded = sql.Rows($"SELECT state FROM purchases WHERE member_id = {memberId}", row => JObject.Parse(row.GetString(0)))
+            .Select(state => (Item: state.Value<string>("item") ?? "", Currency: (state.Value<string>("currency") ?? "").ToUpperInvariant(), Price: (long)Math.Round(state.Value<double>("price"))))
+            .ToList();
+        return from sale in sold.Distinct()
+               let made = sold.Count(other => other == sale)
+               let rows = recorded.Count(row => row == sale)
+               where made != rows
+               select $"the purchase record holds {rows} records of {sale.Item} bought for {sale.Price} {sale.Currency.ToLowerInvariant()}, where the server made {made} such sales";
+    }
+
+    /// <summary>The item that a request's lines sold, if they are a sale of the store's lists or a daily deal.</summary>
+    private static string? SoldItem(Line line)
+    {
+        const string deal = "PurchaseStoreItem type=DailyDeal shortCode=";
+        if (line.Cause.StartsWith(deal, StringComparison.Ordinal))
+        {
+            return line.Cause[deal.Length..].Split(' ')[0];
+        }
+
+        return line.Payment is { } payment && payment.StartsWith(SaleMark, StringComparison.Ordinal)
+            && !payment.StartsWith(SaleMark + "chest ", StringComparison.Ordinal)
+            ? payment[SaleMark.Length..].Split('|')[0]
+            : null;
     }
 
     /// <summary>How many other members the sale's request charged: the one buyer, when its goods went to a team.</summary>

@@ -86,7 +86,10 @@ internal static class CurrencyHandlers
         return true;
     }
 
-    /// <summary>Only a record: the purchase has been paid for by another request.</summary>
+    /// <summary>
+    /// Only a record: the purchase has been paid for by another request. A record sent again, as after its reply was
+    /// lost, names the same moment, and is kept once.
+    /// </summary>
     [Action("updatePlayerTransactionLog")]
     public static object LogPurchase(Call call)
     {
@@ -101,7 +104,12 @@ internal static class CurrencyHandlers
             before = body.Number("beforePurchaseAmount"),
             after = body.Number("afterPurchaseAmount"),
         };
-        call.World.Sql.Execute($"INSERT INTO purchases (member_id, state) VALUES ({member.Id}, {Json.Store(purchase)})");
+        var state = Json.Store(purchase);
+        if (call.World.Sql.Value<long>($"SELECT count(*) FROM purchases WHERE member_id = {member.Id} AND state = {state}") == 0)
+        {
+            call.World.Sql.Execute($"INSERT INTO purchases (member_id, state) VALUES ({member.Id}, {state})");
+        }
+
         return true;
     }
 

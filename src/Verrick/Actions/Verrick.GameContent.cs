@@ -24,11 +24,11 @@ public static partial class Verrick
 
     public static void UpdatePlayerTransactionLog(
         string? playerId, string? dateTime, string? itemShortCode, string? currencyType, float purchaseAmount,
-        float beforePurchaseAmount, float afterPurchaseAmount, Action<bool>? onSuccess) =>
+        float beforePurchaseAmount, float afterPurchaseAmount, Action<bool>? onSuccess, Action<string>? onFail = null) =>
         SendRequest(
             "updatePlayerTransactionLog",
             new { playerId, dateTime, itemShortCode, currencyType, purchaseAmount, beforePurchaseAmount, afterPurchaseAmount },
-            onSuccess);
+            onSuccess, onFail);
 
     /// <summary>The game's definitions and tuning.</summary>
     public sealed class GameSettingsResponse

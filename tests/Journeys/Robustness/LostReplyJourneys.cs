@@ -282,6 +282,41 @@ public sealed class LostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A store gear item bought again while the first sale's answer is late, with credits for one only: the server
+    /// sells the first and refuses the second. The first shows as bought, the second as not made, the credits are
+    /// taken once, and the server's record of purchases holds the one sale (audited). Before, each sale was told from
+    /// one gear more than before it, so both were taken as made and both recorded.
+    /// </summary>
+    [Fact]
+    public void AGearItemBoughtAgainWhileItsAnswerIsLateIsSoldAndRecordedOnce() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var credits = app.Stored("ava")["balances"]!.Value<int>("gearCredits");
+        Assert.InRange(credits, 10, 19);
+        app.Tap("Air Ward");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls 3");
+        app.Tap("#Buy");
+        app.Run(3);
+        app.Tap("#Close");
+        app.Run(1);
+        app.Tap("Air Ward");
+        app.Settle();
+        app.Tap("#Buy");
+        app.Run(45);
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+
+        Assert.True(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        app.Tap("OK");
+        app.Settle();
+        Assert.Equal(credits - 10, app.Stored("ava")["balances"]!.Value<int>("gearCredits"));
+        Assert.Single(app.Stored("ava")["gear"]!, gear => gear.Value<string>("shortCode") == "CG003");
+        Audit.Run(app);
+    });
+
     /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>
     private static void Aim(AppDriver app, Fault fault, string request, Action act)
     {

@@ -46,10 +46,18 @@ public sealed partial class CardData
         _ => null,
     };
 
-    private static void LogPurchaseWithVerrick(string itemShortCode, string currency, float price, float before, float after)
+    private const float LogRetrySeconds = 10;
+    private const int LogRetries = 6;
+
+    /// <summary>
+    /// Sends the record, and sends it again while its answer does not come: the server keeps one record of the same
+    /// purchase at the same moment, however often it arrives.
+    /// </summary>
+    private static void LogPurchaseWithVerrick(
+        string itemShortCode, string currency, float price, float before, float after, string? at = null, int retriesLeft = LogRetries)
     {
         var playerId = Hub.LoggedInUserId;
-        var dateTime = Time.UtcNow.ToString("o", CultureInfo.InvariantCulture);
+        var dateTime = at ?? Time.UtcNow.ToString("o", CultureInfo.InvariantCulture);
         Verrick.UpdatePlayerTransactionLog(playerId, dateTime, itemShortCode, currency, price, before, after, logged =>
         {
             if (!logged)
@@ -61,6 +69,21 @@ public sealed partial class CardData
             Log.Info($"LogPurchaseWithVerrick:\n playerId: {playerId}\n dateTime: {dateTime}\n itemShortCode: {itemShortCode}\n"
                 + $" currencyType: {currency}\n purchaseAmount: {price:0.##}\n beforePurchaseAmount: {before:0.##}\n"
                 + $" afterPurchaseAmount: {after:0.##}\n");
+        }, _ =>
+        {
+            if (retriesLeft > 0 && Instance is { } cards && Hub.LoggedInUserId == playerId)
+            {
+                cards.RunCoroutine(Again());
+            }
         });
+
+        IEnumerator<Wait> Again()
+        {
+            yield return Wait.Seconds(LogRetrySeconds);
+            if (Hub.LoggedInUserId == playerId)
+            {
+                LogPurchaseWithVerrick(itemShortCode, currency, price, before, after, dateTime, retriesLeft - 1);
+            }
+        }
     }
 }

@@ -106,6 +106,10 @@ public sealed partial class WebViewManager
         }
     }
 
+    /// <summary>The posts that the member has claimed whose claim is not yet recorded on them, as the device holds them.</summary>
+    private List<string> ClaimsHeld() =>
+        [.. UnrecordedClaims().Concat(UnsettledGrants().Select(grant => grant.MessageId)).Concat(UnreadClaims()).Concat(_claimsRunning).Distinct()];
+
     private async Task Run(string messageId, Func<Task> claim)
     {
         if (!_claimsRunning.Add(messageId))

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -44,9 +46,17 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
         {
             TeamChatSettingsController.StampChatOpened();
             NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
-            _webView.Evaluate("typeof refreshChat === 'function' && refreshChat()").Forget();
+            _webView.Evaluate("typeof refreshChat === 'function' && refreshChat().then(() => " + MarkClaimsHeld() + ")").Forget();
         }
     }
+
+    /// <summary>
+    /// The page's call that shows as claimed the posts whose claim the device holds and the chat service does not list
+    /// yet: a grant whose answer was lost, or a claim not yet recorded on its post. A page opened again reads the post
+    /// as the service holds it, and would otherwise offer the claim again.
+    /// </summary>
+    private string MarkClaimsHeld() =>
+        "typeof markClaimed === 'function' && markClaimed(" + JsonConvert.SerializeObject(ClaimsHeld()) + ")";
 
     public void OpenSearchView() => Open(WebLinkType.SEARCH, GetUrl(WebLinkType.SEARCH));
 
@@ -135,6 +145,11 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
         var view = WebViewLayout.Build(withSpinner: true, backKeyWalksHistory: false);
         frame.webViewTransform.AddChildren(view.Object);
         view.MessageReceived += message => PageMessage(view, message);
+        if (type == WebLinkType.TEAM_CHAT)
+        {
+            view.PageFinished += _ => view.Evaluate(MarkClaimsHeld()).Forget();
+        }
+
         (_currentWebViewReferences, _webView, _currentType) = (frame, view, type);
         return frame;
     }

@@ -23,6 +23,13 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
     private StoreGearItemController? _selectedItemController;
     private GearItem? _selectedGearItem;
+    /// <summary>
+    /// The sales of an item still waiting for their answer, by member and item. A sale whose reply is lost is told
+    /// from one more of the item held than before it, and those on their way before it count as held: one gear more
+    /// is then the first sale's, not a second's that the server refused.
+    /// </summary>
+    private static readonly Dictionary<(string? Member, string ShortCode), int> OnTheirWay = [];
+
     private ShortCodeType _shortCodeType;
     private StoreGearItemPurchasePopup? _gearItemPurchasePopupController;
 
@@ -238,7 +245,21 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
         var (itemType, subType, kind) = RequestFor(type, gear);
         var request = new GearRequestModel { shortCode = cell.shortCode, rarity = cell.rarity, itemType = itemType, subType = subType };
-        var heldBefore = OwnedCount(kind, cell.shortCode);
+        var sale = (ServerDataManager.Required.LoggedInUserId, cell.shortCode);
+        var heldBefore = OwnedCount(kind, cell.shortCode) + OnTheirWay.GetValueOrDefault(sale);
+        OnTheirWay[sale] = OnTheirWay.GetValueOrDefault(sale) + 1;
+        void Ended()
+        {
+            if (OnTheirWay.GetValueOrDefault(sale) <= 1)
+            {
+                OnTheirWay.Remove(sale);
+            }
+            else
+            {
+                OnTheirWay[sale]--;
+            }
+        }
+
         var answered = false;
         WriteWords.SayWhileWaiting(popup, () => answered, words =>
         {
@@ -248,15 +269,40 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         APIManager.Required.AddGear(request, response =>
         {
             answered = true;
+            if (response.hasError && response.Error.Refused)
+            {
+                Ended();
+                // The server answered no: nothing was sold, though the read back may show an earlier sale of the same
+                // item whose answer is still on its way.
+                confirmation.DoneButtonPressed();
+                if (popup.IsAlive())
+                {
+                    popup.CloseGearItemsPurchasePopup();
+                    UIServicesManager.Required.modalPopUpManager.ShowMessage(RefusedText(response.Error.Reason), null);
+                }
+
+                return;
+            }
+
             if (response.hasError || response.Data is not { } added)
             {
                 // The sale takes the price with the gear, and its reply may be what was lost: the gear read again says
                 // whether it was made. The balance read back holds the price: no charge follows.
                 ServerDataManager.Required.DecideAfterReadBack(
-                    ServerHoldings.Gear, () => OwnedCount(kind, cell.shortCode) > heldBefore, outcome => SaleDecided(outcome, cell, gear, popup, confirmation),
+                    ServerHoldings.Gear, () => OwnedCount(kind, cell.shortCode) > heldBefore, outcome =>
+                    {
+                        if (outcome != WriteOutcome.NotKnownYet)
+                        {
+                            Ended();
+                        }
+
+                        SaleDecided(outcome, cell, gear, popup, confirmation);
+                    },
                     owner: confirmation);
                 return;
             }
+
+            Ended();
 
             void Bought()
             {
@@ -313,6 +359,10 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
                 break;
         }
     }
+
+    /// <summary>The message of a gear sale that the server refused, with its reason.</summary>
+    public static string RefusedText(string? reason) =>
+        "<b>Nothing was bought</b>\n\n" + (string.IsNullOrWhiteSpace(reason) ? "The server would not sell it." : reason.Trim()) + " Nothing was charged.";
 
     public static (string? ItemType, string? SubType, GearInventoryViewType Kind) RequestFor(ShortCodeType type, GearItem gear) => type switch
     {
