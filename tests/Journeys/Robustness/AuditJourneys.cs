@@ -87,6 +87,9 @@ public sealed class AuditJourneys
         }).Message;
         Assert.Contains("#Curtain covered the whole screen", found);
         Assert.Contains("\"Page 4\"", found);
+    });
+
+    /// <summary>
     /// A request's failure told only in a note that leaves by itself, with nothing pressed meanwhile, is named by the
     /// audit; a success may fade, and a note kept until the member presses something is not faded.
     /// </summary>
