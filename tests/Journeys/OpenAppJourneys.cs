@@ -132,6 +132,11 @@ public sealed class OpenAppJourneys
         app.Tap("Claim");
         app.RunUntil(() => Sight.Shows(RewardTrackItem.SeasonEndedText(23)), "the refused claim did not say that the season ended");
         Assert.Equal(coins, app.Stored("ava")["balances"]!.ToString());
+
+        // The words stay until she presses something, over the page's heading where there is no room beside it.
+        app.Run(6);
+        Assert.True(Sight.Shows(RewardTrackItem.SeasonEndedText(23)));
+        app.Press("Tab");
         app.Network.Fails = _ => false;
         app.RunUntil(() => Sight.Shows("From April 01 2027 - June 30 2027"), "the season XP page never turned");
         app.Settle();

@@ -216,7 +216,7 @@ public sealed class PerformanceJourneys
         app => AssertOneWeight(app, logIn: true));
 
     /// <summary>
-    /// Opening Performance moves a quest on, whose card stays ten seconds: it drops beside the levels, not over them.
+    /// A quest's card that drops while Performance is open stays ten seconds: it drops beside the levels, not over them.
     /// </summary>
     [Theory]
     [InlineData(812)]
@@ -228,6 +228,7 @@ public sealed class PerformanceJourneys
         app.Tap("#StatsTab");
         app.Tap("Performance");
         var quests = QuestProgressModalController.Instance!;
+        app.DropAQuestCard();
         app.RunUntil(() => quests.IsVisible, "no quest card came");
         app.Run(1);
         var card = UICamera.ScreenRect(quests.questCellViewModal.Object);

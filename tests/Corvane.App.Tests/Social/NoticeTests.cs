@@ -89,7 +89,7 @@ public sealed class NoticeTests
             Node("Header").Size(375, 100).At(Anchor.Top).With(new Button()),
             Node("Fading", Kit.Backdrop()).Stretch().Group(out var fading)));
         fading.Alpha = 0.05f;
-        cards.DisplayQuestProgressModals([new QuestItemDataModel { title = "Well Earned", triggerValues = [1], currentCount = 1 }]);
+        cards.DisplayQuestProgressModals([new QuestItemDataModel { title = "Well Earned", triggerValues = [1], currentCount = 1, questDurationTypeEnum = QuestDurationType.PostOnboarding }]);
         world.Run(2);
         Assert.False(cards.IsVisible);
 

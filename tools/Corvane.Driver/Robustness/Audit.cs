@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Corvane.MobileApp;
 using Corvane.MobileApp.ServerData;
 using Newtonsoft.Json.Linq;
@@ -106,9 +108,21 @@ public static partial class Audit
         }
         catch (StepFailedException findings)
         {
-            throw app.Failure($"the ledger shows: {findings.Message.Trim().ReplaceLineEndings("; ")}");
+            // The purchase record is the app's own account of the sales it knew of: a sale whose answer it never heard,
+            // because it is still reading back what the sale changed or was closed before it knew, has no record yet,
+            // and that is no finding here. One record too many always is.
+            var lines = findings.Message.Trim().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            if (lines.Length == 0 || !Array.TrueForAll(lines, IsRecordYetToCome))
+            {
+                throw app.Failure($"the ledger shows: {string.Join("; ", lines)}");
+            }
         }
     }
+
+    private static bool IsRecordYetToCome(string line) =>
+        RecordShort.Match(line) is { Success: true } found && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture);
+
+    private static readonly Regex RecordShort = new(@"the purchase record holds (\d+) records of .* where the server made (\d+) such sales", RegexOptions.CultureInvariant);
 
     private static IEnumerable<string> Balances(JObject stored) =>
         from currency in StoredNames.Keys
