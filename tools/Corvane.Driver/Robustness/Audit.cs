@@ -137,15 +137,41 @@ public static partial class Audit
         where display.currencyText.Text != expected
         select $"{display.currencyType} shows as {display.currencyText.Text}, stored {expected}";
 
+    /// <summary>
+    /// Each champion's and exercise's cards, in every copy of the counts that a screen reads: the hub's, the card screens'
+    /// (none while it is being read again), and the card catalogue's champions, which the card tab lists.
+    /// </summary>
+    /// <summary>
+    /// Each unit's cards in every copy of the counts that a screen reads: the hub's, the card screens' (none while they
+    /// are read again), and the champions of the card catalogue, which the card tab lists. In training the card tab is
+    /// locked, and its copies do not follow the training's cards: only the hub's is held then.
+    /// </summary>
     private static IEnumerable<string> Cards(JObject stored)
     {
-        var counts = ServerDataManager.Required.characterCardCountsAndLevels;
-        return
-            from unit in stored["cards"]?.Children<JProperty>().Select(card => card.Name) ?? []
-            let held = counts?.CardCountItemForUnitId(unit).totalCardCount
-            let expected = (float?)stored["cards"]?[unit] ?? 0
-            where held < 0 || held != expected
-            select $"{unit} counts {held}, stored {expected}";
+        var hub = ServerDataManager.Required;
+        var training = hub.tutorialOnboardingActive != TutorialOnboardingState.NotActive;
+        var screens = training ? null : CardViewDataManager.SharedInstance?.characterCardCountsAndLevels;
+        var catalogue = training ? [] : CardData.Instance?.championsUnlocked ?? [];
+        foreach (var unit in stored["cards"]?.Children<JProperty>().Select(card => card.Name) ?? [])
+        {
+            var expected = (float?)stored["cards"]?[unit] ?? 0;
+            var held = hub.characterCardCountsAndLevels?.CardCountItemForUnitId(unit).totalCardCount;
+            if (held < 0 || held != expected)
+            {
+                yield return $"{unit} counts {held}, stored {expected}";
+            }
+
+            if (screens?.CardCountItemForUnitId(unit).totalCardCount is { } shown && shown != expected)
+            {
+                yield return $"{unit} counts {shown} on the card screens, stored {expected}";
+            }
+
+            if (catalogue.Find(card => string.Equals(card.shortCode, unit, StringComparison.OrdinalIgnoreCase)) is { } listed
+                && listed.upgradeCardCount != expected)
+            {
+                yield return $"{unit} counts {listed.upgradeCardCount} in the card tab, stored {expected}";
+            }
+        }
     }
 
     private static int Balance(JObject stored, StoreCurrencyType currency) =>
