@@ -162,6 +162,46 @@ public sealed class TeamJourneys
         Assert.Equal(["Iron Ravens"], search.Results.Select(card => card.nameText.Text));
     });
 
+    /// <summary>
+    /// The search's line under the field says what came of the text typed: a letter too few, no team matching, or
+    /// nothing typed yet; and it still says so after the teams are read again in the background.
+    /// </summary>
+    [Fact]
+    public void TheSearchSaysWhenNoTeamMatchesOrTheTextIsTooShort() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#MoreTab");
+        app.Tap("Find a Team");
+        var search = Scenes.FindAll<FindTeamController>().Single();
+        void Searched(string text, string words)
+        {
+            app.Tap("#Name");
+            app.Press("Ctrl+A");
+            app.Press("Backspace");
+            if (text.Length > 0)
+            {
+                app.Type(text);
+            }
+
+            app.Press("Enter");
+            app.Run(1);
+            app.WaitFor(words);
+            Assert.Empty(search.Results);
+        }
+
+        Searched("zq", FindTeamController.NoMatchText);
+        FindTeamData.Required.RefreshData(false);
+        app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams were never read again");
+        app.Run(1);
+        app.WaitFor(FindTeamController.NoMatchText);
+        Assert.False(Sight.Shows(FindTeamController.InstructionText));
+
+        Searched("r", FindTeamController.TooShortText);
+        Assert.False(Sight.Shows(FindTeamController.NoMatchText));
+        Searched("", FindTeamController.InstructionText);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AFoundingWithAPictureUploadsItsFourSizesAndTheRanksShowIt() => Journey.Play(app =>
     {
