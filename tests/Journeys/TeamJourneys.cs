@@ -202,6 +202,31 @@ public sealed class TeamJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A join request whose team could not be looked up says why in words: that the server could not be reached, or the
+    /// server's own reason. Before, a dead network read "Error 01, Server: TeamMethods", the request's name.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped, ModelError.NoAnswerWords)]
+    [InlineData(Fault.ErrorMember, "The service is unavailable.")]
+    public void AJoinRequestThatCouldNotLookTheTeamUpSaysWhyInWords(Fault fault, string words) => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#MoreTab");
+        app.Tap("Find a Team");
+        app.Tap("#Name");
+        app.Type("Frost");
+        app.Press("Enter");
+        app.WaitFor("Frost Giants");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods 2");
+        app.Tap("#Action");
+        app.WaitFor("Error 01, Server: " + words);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.False(Sight.Shows("TeamMethods"));
+        Assert.Null((string?)app.Stored("cleo")["team"]?["request"]);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AFoundingWithAPictureUploadsItsFourSizesAndTheRanksShowIt() => Journey.Play(app =>
     {
