@@ -58,7 +58,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         inputFieldTeamDescription.Changed += NoteDescription;
         inputFieldTeamDescription.Refused += _ =>
         {
-            descriptionNote.Text = DescriptionTooLongText;
+            // The emoji's line stays beside it, since both hold for what was typed.
+            var text = inputFieldTeamDescription.Text;
+            descriptionNote.Text = DescriptionTooLongText + (TeamViewController.RemoveEmojis(text) != text ? "\n" + DescriptionEmojiText : "");
             descriptionNote.Object.SetActive(true);
         };
     }
