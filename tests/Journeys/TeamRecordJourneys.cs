@@ -302,7 +302,7 @@ public sealed class TeamRecordJourneys
             "\U0001F525\U0001F4AA Early birds \U0001F426 with heavy wings \U0001F985. Three workouts a week, no excuses! " + Lifter + Lifter + Lifter);
         app.WaitFor(ModalWindowView_CreateATeam_SubMain.DescriptionEmojiText);
         app.Tap("Save Changes");
-        app.RunUntil(() => (string?)app.Stored("ava")["team"]?["description"] is { } stored && stored.EndsWith('!'), "the form was never sent");
+        app.RunUntil(() => ((string?)app.Stored("ava")["team"]?["description"])?.Contains("excuses!", StringComparison.Ordinal) == true, "the form was never sent");
         Assert.Equal(Tidy, (string?)app.Stored("ava")["team"]?["description"]);
         app.RunUntil(() => Home.captainSection?.textTeamDescription.Text == "\"" + Tidy + "\"", "the team's page never showed the description");
         Audit.Run(app);
