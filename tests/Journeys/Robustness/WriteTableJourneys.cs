@@ -199,14 +199,14 @@ public sealed class WriteTableJourneys
             },
             new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn")),
         ["a request to join from the season page"] = new(
-            app => OpenSeasonPageAsCleo(app, "Request To Join!"),
+            app => OpenSeasonPageAsCleo(app, "Frost Giants", "Request To Join!"),
             new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent"))
         { Journey = QuestWeek },
         ["a join request withdrawn from the season page"] = new(
             app =>
             {
                 app.Gym("request", "cleo", "Frost Giants");
-                OpenSeasonPageAsCleo(app, "Requested");
+                OpenSeasonPageAsCleo(app, "Frost Giants", "Requested");
                 app.Tap("Requested");
                 app.WaitFor("Modify Team Request");
             },
@@ -327,6 +327,56 @@ public sealed class WriteTableJourneys
         ["an invitation accepted"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed")),
+        ["an invitation accepted by the team page's button"] = new(
+            app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
+            new Write("an invitation accepted by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton.Object),
+                After: app =>
+                {
+                    if (Sight.Shows("Cannot Join the Team"))
+                    {
+                        app.Tap("Close");
+                        app.Settle();
+                    }
+                },
+                NotMade: "Cannot Join the Team")),
+        ["an invitation accepted from the season page"] = new(
+            app =>
+            {
+                app.Gym("invite", "Storm Riders", "cleo");
+                OpenSeasonPageAsCleo(app, "Storm Riders", "Invited - Accept?");
+            },
+            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed"))
+        { Journey = QuestWeek },
+        ["an invitation accepted from the members page"] = new(
+            app =>
+            {
+                app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]);
+                OpenMembersTab(app, "Invited - Accept?");
+            },
+            new Write("an invitation accepted from the members page", "TeamMethods 5", app => app.TapOn(TeamMembersView.Required.contextButton),
+                NotMade: "Joining the team failed")),
+        ["a request to join from the members page"] = new(
+            app =>
+            {
+                app.OpenTeamPageAsCleo("Frost Giants", "Request to Join");
+                OpenMembersTab(app, "Request To Join!");
+            },
+            new Write("a request to join from the members page", "TeamMethods 8", app => app.TapOn(TeamMembersView.Required.contextButton),
+                NotMade: "could not be sent")),
+        ["a track's gym prize tier"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#XpTierBox");
+                app.Run(2);
+            },
+            new Write("a track's gym prize tier", "handleRewardClaim", app =>
+            {
+                var prize = Scenes.FindAll<IRLRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
+                prize.claimButton!.GetInParents<ScrollView>()?.Reveal(prize.claimButton);
+                app.Run(0.5f);
+                RewardTrackJourneys.TapClaim(app, prize);
+            }, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)),
         ["home's gift chest"] = new(
             app =>
             {
@@ -455,22 +505,31 @@ public sealed class WriteTableJourneys
         app.Settle();
     }
 
-    /// <summary>Cleo, on no team, opens Frost Giants' season tab from Team Ranks until its button reads as given.</summary>
-    private static void OpenSeasonPageAsCleo(AppDriver app, string button)
+    /// <summary>Cleo, on no team, opens the team's season tab from Team Ranks until its button reads as given.</summary>
+    private static void OpenSeasonPageAsCleo(AppDriver app, string team, string button)
     {
         app.LogIn("cleo");
         Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
         app.Tap("#TeamBlock");
         app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
         app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the leaderboards never loaded");
-        app.Tap("Frost Giants");
+        app.Tap(team);
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team's page never showed");
         app.Tap("Season");
         app.RunUntil(() => SeasonViewController.Required.membersSection.contextButtonText.Text == button, $"the season page never offered {button}");
         app.Settle();
     }
 
-    private static void OpenSettingsPage(AppDriver app, string page)
+    /// <summary>From a team's page, its members tab, once every card has loaded and its button reads as given.</summary>
+    private static void OpenMembersTab(AppDriver app, string button)
+    {
+        app.Tap("Members");
+        app.RunUntil(() => TeamMembersView.Required.AllMembersLoaded && TeamMembersView.Required.contextButtonText.Text == button,
+            $"the members page never offered {button}");
+        app.Settle();
+    }
+
+        private static void OpenSettingsPage(AppDriver app, string page)
     {
         app.LogIn("ava");
         app.OpenSettings();
