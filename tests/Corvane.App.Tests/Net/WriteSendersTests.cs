@@ -92,7 +92,7 @@ public sealed partial class WriteSendersTests
         ["RespondToTeamInvite from AcceptInviteSectionController"] = Row("an invitation accepted"),
         ["RespondToTeamInvite from TeamViewController.OnClickContextButton"] = Row("an invitation accepted"),
         ["RespondToTeamInvite from TeamViewController.RespondToTeamInvite"] = Row("an invitation accepted"),
-        ["RespondToTeamInvite from TeamHomeView"] = Row("an invitation accepted by the team page's button"),
+        ["RespondToTeamInvite from TeamHomeView"] = Row("an invitation accepted by the team page's button", "an invitation declined by the team page's button"),
         ["RespondToTeamInvite from SeasonViewMembersSection"] = Row("an invitation accepted from the season page"),
         ["RespondToTeamInvite from TeamMembersView"] = Row("an invitation accepted from the members page"),
         ["RescindTeamInvite from InviteManagerListElement"] = Row("an invitation withdrawn"),

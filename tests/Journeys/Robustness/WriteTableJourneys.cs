@@ -330,15 +330,11 @@ public sealed class WriteTableJourneys
         ["an invitation accepted by the team page's button"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation accepted by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton.Object),
-                After: app =>
-                {
-                    if (Sight.Shows("Cannot Join the Team"))
-                    {
-                        app.Tap("Close");
-                        app.Settle();
-                    }
-                },
-                NotMade: "Cannot Join the Team")),
+                After: CloseError, NotMade: "Cannot Join the Team")),
+        ["an invitation declined by the team page's button"] = new(
+            app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
+            new Write("an invitation declined by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton2.Object),
+                After: CloseError, NotMade: "Cannot Reject the Team")),
         ["an invitation accepted from the season page"] = new(
             app =>
             {
@@ -557,6 +553,16 @@ public sealed class WriteTableJourneys
                 app.Tap(close);
                 app.Settle();
             }
+        }
+    }
+
+    /// <summary>Closes the team page's pop-up that says its answer to an invitation was not made, if it shows.</summary>
+    private static void CloseError(AppDriver app)
+    {
+        if (Sight.Shows("Error") && Sight.Shows("Close"))
+        {
+            app.Tap("Close");
+            app.Settle();
         }
     }
 
