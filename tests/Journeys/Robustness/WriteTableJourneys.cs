@@ -525,7 +525,7 @@ public sealed class WriteTableJourneys
         app.Settle();
     }
 
-        private static void OpenSettingsPage(AppDriver app, string page)
+    private static void OpenSettingsPage(AppDriver app, string page)
     {
         app.LogIn("ava");
         app.OpenSettings();
