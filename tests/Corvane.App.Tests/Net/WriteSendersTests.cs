@@ -127,7 +127,7 @@ public sealed partial class WriteSendersTests
         ["PurchaseStorePurchasableItem from StoreMainSectionViewController"] = Row("a daily deal", "a store chest"),
         ["PurchaseStorePurchasableItem from StoreCosmeticSectionController"] = Row("a helmet", "the team's fragments"),
         ["PurchaseStorePurchasableItem from ChampionPowerUpPurchasePageController"] = Row("a power-up bought"),
-        ["RedeemXPReward from ClaimManager.RedeemXPReward"] = "the raid track's item tier, whose only screen is home's Team Chest, after its fragment tiers' page: SeasonJourneys.ARaidItemTierWhoseClaimFailsSaysWhatTheServerDid plays it there by three faults, audited",
+        ["RedeemXPReward from ClaimManager.RedeemXPReward"] = Row("the raid track's item tier"),
         ["RedeemXPReward from TeamRewardChestBoxView"] = "home's Team Chest: SeasonJourneys.ARaidClaimWhoseReplyIsLostShowsTheFragmentsThatWerePaid plays it by three faults",
         ["UpgradeGear from GearItemUpgradePopup"] = Row("a gear upgrade"),
         ["SetEquippedGear from CardData.BadDataUnequip"] = "it takes off gear that the server holds in a slot twice, as the gear loads; no member asks for it",

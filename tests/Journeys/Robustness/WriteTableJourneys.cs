@@ -18,6 +18,9 @@ public sealed class WriteTableJourneys
     /// <summary>Outside the raid week, when team tokens are on sale.</summary>
     private static readonly Journey TokensOnSale = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>A raid week, when the team's raids fill the raid track.</summary>
+    private static readonly Journey JanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero) };
+
     private static readonly Fault[] Faults = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
 
     /// <summary>By screen: the member, the way there (the log-in with it), and its writes in turn.</summary>
@@ -373,6 +376,34 @@ public sealed class WriteTableJourneys
                 app.Run(0.5f);
                 RewardTrackJourneys.TapClaim(app, prize);
             }, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)),
+        ["the raid track's item tier"] = new(
+            app =>
+            {
+                // The fragment tiers below the item's are claimed first, so that its claim is the chest's only one.
+                app.LogIn("ava");
+                Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+                SeasonJourneys.RaidPast(app, 250);
+                Assert.True(SeasonJourneys.TeamPoints(app) < 450, "the team's raids passed the item tier with the fragment tiers");
+                SeasonJourneys.OpenTeamChest(app);
+                app.Settle();
+                SeasonJourneys.RaidPast(app, 450);
+            },
+            new Write("the raid track's item tier", "RedeemXPReward", app =>
+            {
+                var sent = app.Network.Faults.Spoiled.Count;
+                SeasonJourneys.OpenTeamChest(app, stopWhen: () => app.Network.Faults.Spoiled.Count > sent);
+            }, After: app =>
+            {
+                foreach (var close in (string[])["Got it", "OK"])
+                {
+                    if (Sight.Shows(close))
+                    {
+                        app.Tap(close);
+                        app.Settle();
+                    }
+                }
+            }, NotMade: ClaimManager.ClaimNotMadeText))
+        { Journey = JanuaryRaidWeek },
         ["home's gift chest"] = new(
             app =>
             {
