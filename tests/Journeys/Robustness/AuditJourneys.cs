@@ -33,6 +33,32 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// A quest tab's dot over nothing to claim is found whether its tab shows or not, and so is an achievement category's.
+    /// </summary>
+    [Fact]
+    public void ADotOverNothingToClaimIsFoundOnATabNotShown() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Settle();
+        Audit.Run(app);
+        QuestsListController.Required.questFilterButtons!.SetNotificationDotByDuration(QuestDurationType.Monthly, true);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the quests' Monthly tab shows a dot, where the server would pay nothing", found);
+        QuestsListController.Required.questFilterButtons!.SetNotificationDotByDuration(QuestDurationType.Monthly, false);
+
+        app.Tap("Achievements");
+        app.Settle();
+        var section = Scenes.FindAll<AchievementsListGeneralSubSectionViewController>().First(section => !section.isDailyQuests);
+        var battle = section.leftSideButtons[section.Categories.ToList().IndexOf(AchievementCategoryType.Battle)].redDot!;
+        battle.SetActive(!battle.IsActive);
+        found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the achievements' Battle category", found);
+    });
+
+    /// <summary>
     /// A lost answer's words promise to say how the write went once the server answers again: left up for long once
     /// nothing is being read back, they are named by the audit.
     /// </summary>

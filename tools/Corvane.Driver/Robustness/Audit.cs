@@ -43,6 +43,7 @@ public static partial class Audit
             .. ProfileWeight(stored),
             .. OwnMemberCard(stored),
             .. Standing(stored),
+            .. Dots(stored),
             .. Teams(app, stored),
             .. RaidTrack(stored),
             .. OwnFragmentsPanel(panel, stored),
