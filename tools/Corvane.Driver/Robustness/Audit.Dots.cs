@@ -21,15 +21,16 @@ public static partial class Audit
         }
 
         var claimable = ClaimableDurations(list, model, stored);
-        foreach (var bar in Scenes.FindAll<QuestFilterButtons>())
+        // The page reads every tab's quests again as it opens, so the bar is held while it shows, once the list has
+        // loaded (while it loads the bar hides its dots). Each tab counts, drawn or kept for a tab not chosen.
+        foreach (var bar in Scenes.FindAll<QuestFilterButtons>()
+            .Where(bar => bar.Object.IsActiveInHierarchy && list.loadingSpinner?.IsActiveInHierarchy != true))
         {
-            // While the list loads the bar hides its dots, and keeps them to show again.
-            var drawn = bar.Object.IsActiveInHierarchy && list.loadingSpinner?.IsActiveInHierarchy != true;
             foreach (var button in bar.buttons.Where(button => !button.lockIcon.IsActive))
             {
                 var expected = button.questDurationTypes.Any(claimable.Contains);
                 var kept = button.questDurationTypes.Any(bar.questDurationTypesForNotificationDot.Contains);
-                var shown = drawn ? button.notificationDot.IsActive : kept;
+                var shown = button.notificationDot.IsActive;
                 if (kept != expected || shown != expected)
                 {
                     yield return expected
