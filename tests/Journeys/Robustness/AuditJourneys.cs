@@ -58,6 +58,20 @@ public sealed class AuditJourneys
         Assert.Contains("the achievements' Battle category", found);
     });
 
+    /// <summary>A small mark drawn after a text and over its letters is found by its name and the text it hides.</summary>
+    [Fact]
+    public void AMarkDrawnOverATextsLettersIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var row = Elements.Node("Marked",
+                Elements.Label("16", Theme.Text.Body, Align.Center).Stretch(),
+                Elements.Icon(MaterialIconKind.Star, 14, Theme.Colors.Gold).At(Anchor.Center))
+            .Size(40, 30).Background(Theme.Colors.Night);
+        Scenes.Active.Add(Elements.RootCanvas("Marked", Theme.Layer.Modals, row));
+        app.Run(1);
+        Assert.Contains("is drawn over the letters of \"16\"", string.Join("; ", Audit.MarksOverTexts()));
+    });
+
     /// <summary>
     /// A lost answer's words promise to say how the write went once the server answers again: left up for long once
     /// nothing is being read back, they are named by the audit.

@@ -53,6 +53,7 @@ public static partial class Audit
             .. BackKeyBeneathADimmedLayer(),
             .. CoveredControls(),
             .. CoveredBarTitles(),
+            .. MarksOverTexts(),
             .. HollowPanels.Found(),
             .. UntruePictures(),
             .. ControlsOutOfReach(),
