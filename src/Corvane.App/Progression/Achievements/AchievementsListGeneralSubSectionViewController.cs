@@ -34,6 +34,9 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
     private readonly List<AchievementCategoryType> _listCategoryTypes =
         [AchievementCategoryType.All, AchievementCategoryType.Exercises, AchievementCategoryType.Champions, AchievementCategoryType.Battle];
 
+    /// <summary>The categories of the column's buttons, in their order.</summary>
+    public IReadOnlyList<AchievementCategoryType> Categories => _listCategoryTypes;
+
     private readonly RowSource _rows;
     private int _lastAchievementDataItemId = -1;
 
