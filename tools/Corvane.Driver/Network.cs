@@ -26,6 +26,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>The same write sent many times over in a few seconds, which <see cref="Audit"/> fails on.</summary>
     public WriteStorms Storms { get; } = new();
 
+    /// <summary>Reads whose answer never came and which the app waited on past its give-up time, which <see cref="Audit"/> fails on.</summary>
+    public OverdueReads Overdue { get; } = new();
+
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
 
@@ -133,7 +136,16 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
                 reply.Dispose();
 
                 // The reply never comes: the request waits until its client's time-out, which runs on the app's clock, gives up.
-                await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);
+                var gaveUp = Overdue.Waiting(name, body, Time.RealNow);
+                try
+                {
+                    await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);
+                }
+                finally
+                {
+                    gaveUp();
+                }
+
                 throw new OperationCanceledException(cancellationToken);
             }
 

@@ -90,6 +90,26 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// The chat's badge counts every unread message that the app's last count read: one counting fewer is found, while a
+    /// teammate's message written since that count, which the app cannot know of yet, is not held against it.
+    /// </summary>
+    [Fact]
+    public void AChatBadgeCountingFewerThanTheAppsLastCountReadIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => NotificationAmountRegister.Required.LastAmountFor(NotificationArea.TeamChats) > 0, "the chat was never counted");
+        Audit.Run(app);
+
+        app.Gym("chat", "ben", "Anyone for rows?");
+        Audit.Run(app);
+
+        NotificationAmountRegister.Required.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the team chat's badge counts 0 unread", found);
+        Assert.Contains("of them read by the app's last count", found);
+    });
+
+    /// <summary>
     /// A layer over the whole screen that moves on at each tap is followed; one that neither changes nor leaves through
     /// taps and Escape fails the run, by its name and what it shows.
     /// </summary>

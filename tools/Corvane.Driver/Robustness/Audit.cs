@@ -71,6 +71,11 @@ public static partial class Audit
         {
             throw app.Failure($"a write went out in a storm: {storm}");
         }
+
+        if (app.Network.Overdue.Take() is { } overdue)
+        {
+            throw app.Failure($"a screen waited on a read with no end: {overdue}");
+        }
     }
 
     /// <summary>
