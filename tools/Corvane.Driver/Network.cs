@@ -29,6 +29,12 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
 
+    /// <summary>By name, the app's seconds (<see cref="Time.RealNow"/>) at which the last request of it ended, answered or not.</summary>
+    public ConcurrentDictionary<string, float> LastEnded { get; } = [];
+
+    /// <summary>Whether a request is sent and not yet answered, held back for the app's clock or not.</summary>
+    public bool AnyOnItsWay => !_onTheirWay.IsEmpty;
+
     private readonly ConcurrentDictionary<long, string> _onTheirWay = [];
     private long _sent;
 
@@ -88,6 +94,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         finally
         {
             _onTheirWay.TryRemove(number, out _);
+            LastEnded[name] = Time.RealNow;
         }
     }
 

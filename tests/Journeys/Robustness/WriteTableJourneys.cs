@@ -499,6 +499,8 @@ public sealed class WriteTableJourneys
                     if (waited is 0 or 2 or 5)
                     {
                         Shoot(app, write, fault, $"{waited + 1} s");
+                        // Words kept until the member presses something leave her the controls that try again.
+                        Assert.Empty(Audit.CoveredControls());
                     }
 
                     said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
