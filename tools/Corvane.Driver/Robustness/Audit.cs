@@ -79,9 +79,9 @@ public static partial class Audit
     }
 
     /// <summary>
-    /// No screen said that a write failed which the server did, though its reply was spoilt, none kept saying that an
-    /// answer was lost once what the write could have changed was read back, and none told of a request's trouble only
-    /// in a note that left by itself.
+    /// No screen said that a write failed which the server did, though its reply was spoilt, none said the words of a
+    /// failure or a lost answer twice at once, none kept saying that an answer was lost once what the write could have
+    /// changed was read back, and none told of a request's trouble only in a note that left by itself.
     /// </summary>
     private static void Messages(AppDriver app)
     {
@@ -91,6 +91,13 @@ public static partial class Audit
             var found = string.Join("; ", app.FalseFailures.Found.Distinct());
             app.FalseFailures.Found.Clear();
             throw app.Failure($"a screen told of a failure that did not happen: {found}");
+        }
+
+        if (app.FalseFailures.Doubled.Count > 0)
+        {
+            var doubled = string.Join("; ", app.FalseFailures.Doubled.Select(text => $"\"{text}\""));
+            app.FalseFailures.Doubled.Clear();
+            throw app.Failure($"a screen says the same words twice at once: {doubled}");
         }
 
         if (app.FalseFailures.Unkept.Count > 0)
