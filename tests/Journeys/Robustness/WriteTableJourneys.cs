@@ -20,11 +20,18 @@ public sealed class WriteTableJourneys
 
     private static readonly Fault[] Faults = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
 
+    /// <summary>
+    /// How long a write answered too late may leave its screen as it was before the server's answer: a request gives up
+    /// after 30 s on either door, and its read-back lands a few seconds later. A request left to wait longer keeps the
+    /// old balance on screen past this, and fails the audit.
+    /// </summary>
+    private const int LateAnswerSeconds = 45;
+
     /// <summary>By screen: the member, the way there (the log-in with it), and its writes in turn.</summary>
     private static readonly Dictionary<string, Screen> Screens = new()
     {
         ["a daily deal"] = InStore("ava", app => app.Tap(new Vector2(187, 300)), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy")) { Press = "#Buy" }),
-        ["a helmet"] = InStore("ava", app => app.Tap("Glacier Helmet"), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems")) { Press = "120 Gems", Then = ["AddCustomCurrency"] }),
+        ["a helmet"] = InStore("ava", app => app.Tap("Glacier Helmet"), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems")) { Press = "120 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
         ["a power-up"] = InStore(
             "ava",
             app =>
@@ -38,12 +45,12 @@ public sealed class WriteTableJourneys
         ["team tokens"] = InStore(
             "ava",
             app => app.Tap("250 Boost Tokens"),
-            new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")) { Press = "200 Gems", Then = ["AddCustomCurrency"] })
+            new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")) { Press = "200 Gems", Then = ["PurchaseStoreItem", "MetricTracking", "AddCustomCurrency"] })
             with
         { Journey = TokensOnSale },
         ["a store gear item"] = InStore("ava", app => app.Tap("Water Plating"), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy")) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
         ["a store gear item for credits"] = InStore("ava", app => app.Tap("Air Ward"), new Write("a store gear item for credits", "GearCalls", app => app.Tap("#Buy")) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
-        ["the team's fragments"] = InStore("ben", app => app.Tap("10 Heroic Fragments"), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems")) { Press = "500 Gems", Then = ["AddCustomCurrency"] }),
+        ["the team's fragments"] = InStore("ben", app => app.Tap("10 Heroic Fragments"), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems")) { Press = "500 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
         ["a streak pass"] = InStore("ava", app => app.Tap("Streak Guardian"), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems")) { Press = "100 Gems", Then = ["AddCustomCurrency"] }),
         ["a store chest"] = InStore(
             "ava",
@@ -434,7 +441,7 @@ public sealed class WriteTableJourneys
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
                 if (request > 0)
                 {
-                    // The requests before the one spoilt crossed whole: each write among them is one the table plays.
+                    // The requests sent until the one spoilt: each write among them is one that the table plays late.
                     var sent = app.Network.Requested.Skip(sentBefore).Where(IsWrite).Distinct().ToList();
                     Assert.True(
                         sent.All(name => name == write.Request || write.Then.Contains(name)),
@@ -442,7 +449,7 @@ public sealed class WriteTableJourneys
                 }
 
                 List<string> said = [];
-                for (var waited = 0; waited < (fault == Fault.Late ? 130 : 15); waited++)
+                for (var waited = 0; waited < (fault == Fault.Late ? LateAnswerSeconds : 15); waited++)
                 {
                     app.Run(1);
                     if (waited is 0 or 2 or 5)
@@ -513,7 +520,7 @@ public sealed class WriteTableJourneys
                 sent == app.Network.Requested.Count(name => name == write.Request),
                 $"{write.Name} was bought again from its pop-up opened again while the first answer was late");
             (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
-            app.Run(130);
+            app.Run(LateAnswerSeconds);
             app.RunUntil(() => !ServerDataManager.Required.IsReadingBack, "the read-back never ended");
             app.Settle();
             Assert.Empty(app.FalseFailures.Found);
@@ -543,10 +550,14 @@ public sealed class WriteTableJourneys
         }
     }
 
-    /// <summary>A request that may change something a screen shows, by its name as it crossed.</summary>
+    /// <summary>
+    /// A request of the game's doors that may change something a screen shows, by its name as it crossed; one known by
+    /// its path (the analytics) is neither an event nor an action.
+    /// </summary>
     private static bool IsWrite(string name) =>
-        (WriteEffects.EntryOfAction(name) ?? WriteEffects.EntryOf(new Newtonsoft.Json.Linq.JObject { ["eventKey"] = name })) is not { } entry
-        || (!entry.IsRead && entry.Parts != ServerHoldings.None);
+        !name.Contains('/', StringComparison.Ordinal)
+        && ((WriteEffects.EntryOfAction(name) ?? WriteEffects.EntryOf(new Newtonsoft.Json.Linq.JObject { ["eventKey"] = name })) is not { } entry
+            || (!entry.IsRead && entry.Parts != ServerHoldings.None));
 
     private static void OpenStore(AppDriver app, string member, Action item)
     {
@@ -638,7 +649,7 @@ public sealed class WriteTableJourneys
         /// <summary>What the member presses to make it, for a store item: pressable again is a second purchase.</summary>
         public string? Press { get; init; }
 
-        /// <summary>The requests that follow the first in the same press, each of which may answer late.</summary>
+        /// <summary>The other writes that the same press sends, before or after <see cref="Request"/>, each of which may answer late.</summary>
         public string[] Then { get; init; } = [];
     }
 
