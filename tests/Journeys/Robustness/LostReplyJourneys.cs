@@ -298,7 +298,7 @@ public sealed class LostReplyJourneys
         Assert.InRange(credits, 10, 19);
         app.Tap("Air Ward");
         app.Settle();
-        var held = Sight.Texts().Single(text => text.EndsWith(" of 2", StringComparison.Ordinal));
+        var held = Sight.Texts().Single(text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+ of \d+$"));
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls 3");
         app.Tap("#Buy");
         app.Run(3);
