@@ -98,6 +98,20 @@ public sealed class TeamTests : ServerTest
             newColors = new[] { 0.2, 0.4, 0.6 },
         });
         Assert.Equal(("FRESH start", "-1"), (Show("cleo").At<string>("team.name"), Show("cleo").At<string>("team.badge")));
+
+        // A name's 24 characters are counted as the member sees them: an emoji, of however many pieces, is one.
+        object Renaming(string name) => new
+        {
+            teamId = team.At<string>("id"),
+            newName = name,
+            newDescription = "d",
+            newIcon = "5",
+            newColors = new[] { 0.2, 0.4, 0.6 },
+        };
+        const string Lifter = "\U0001F3CB\uFE0F\u200D\u2640\uFE0F";
+        Assert.NotNull((await TryTeam("cleo", 15, Renaming(string.Concat(Enumerable.Repeat("\U0001F525", 25)))))["error"]);
+        await Team("cleo", 15, Renaming(Lifter + " Blaze of the Northern"));
+        Assert.Equal(Lifter + " Blaze of the Northern", Show("cleo").At<string>("team.name"));
     }
 
     [Fact]

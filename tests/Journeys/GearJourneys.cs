@@ -299,6 +299,35 @@ public sealed class GearJourneys
     });
 
     /// <summary>
+    /// An unequip from Gear Details that never reaches the server, at the shorter height, where the pop-up leaves no
+    /// room around it: the lost answer and then the refusal show in the pop-up's own line, above the buttons that try
+    /// again, and no note stands over them.
+    /// </summary>
+    [Fact]
+    public void AnUnequipThatNeverArrivesSaysSoInGearDetailsOverNoneOfItsButtons() => new Journey { Height = 667 }.Run(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+        var worn = Page.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>()
+            .First(card => card.GetCardDataGearItem() is { gearItem.isEquipped: true, whoHasThisEquippedShortCode.Length: > 0 });
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(worn.Object).Center));
+        app.Tap("Info");
+        app.Settle();
+        var popup = Scenes.Find<GearItemUpgradePopup>()!;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GearCalls");
+        app.Tap(CardData.UnequipText);
+        app.Run(3);
+        Assert.Equal(GearRequests.AnswerLostText, popup.errorText.Text);
+        Assert.Empty(Audit.CoveredControls());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(GearRequests.FailedText);
+        Assert.Equal(GearRequests.FailedText, popup.errorText.Text);
+        Assert.False(Sight.Shows(GearRequests.AnswerLostText));
+        Assert.True(popup.unequipButton.IsActiveInHierarchy);
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Equip To from a champion item's details, with every gear call's answer lost, the gear read back too: the chooser
     /// keeps saying that the answer was lost while it cannot read the gear, and once it can, it shows the change saved.
     /// </summary>

@@ -503,6 +503,53 @@ public sealed class RewardTrackJourneys
         }
     }
 
+    /// <summary>
+    /// ava's lifetime track has reached its gym bag. Claimed with a late answer, the tier stops offering its claim at once,
+    /// as the other kinds do, and shows the bag once the answer comes; with every answer lost, the claim's read-back's
+    /// too, it says that the answer was lost, never that the claim failed, and shows the bag once the server answers.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGymPrizeWhoseClaimIsLateOrLostIsNeitherOfferedAgainNorToldAsFailed(bool everyAnswerLost) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#XpTierBox");
+        app.Run(2);
+        var prize = Scenes.FindAll<IRLRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
+        prize.claimButton!.GetInParents<ScrollView>()?.Reveal(prize.claimButton);
+        app.Run(0.5f);
+
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = everyAnswerLost
+            ? (Fault.ReplyDropped, null, 1)
+            : (Fault.Late, "handleRewardClaim", 1);
+        TapClaim(app, prize);
+        app.Run(6);
+        Assert.False(Sight.Shows(RewardTrackItem.ClaimFailedText), "a claim that may stand on the server was told as failed");
+        if (everyAnswerLost)
+        {
+            app.WaitFor(ClaimManager.ClaimAnswerLostText);
+        }
+
+        Assert.False(prize.claimButton.IsActiveInHierarchy, "the tier offered its claim again while the claim was on its way");
+
+        app.Network.Faults.Rate = 0;
+
+        // A late answer comes once the claim's time has run out.
+        for (var waited = 0; waited < 130 && !Sight.Shows("Track Bag UNLOCKED!"); waited++)
+        {
+            app.Run(1);
+        }
+
+        app.WaitFor("Track Bag UNLOCKED!");
+        Assert.False(Sight.Shows(RewardTrackItem.ClaimFailedText));
+        app.Tap("Awesome!");
+        app.Settle();
+        Assert.False(prize.claimButton.IsActiveInHierarchy);
+        Assert.True((bool?)app.Stored("ava")["tracks"]!["LifetimeXPRewardTracks"]!["reached"]!["10000000"]!["redeemed"] == true);
+        Audit.Run(app);
+    });
+
     /// <summary>Reads and closes what a claim that the server did not make says; it stays until then.</summary>
     internal static void CloseClaimNotMade(AppDriver app)
     {

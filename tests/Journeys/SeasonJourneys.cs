@@ -513,7 +513,7 @@ public sealed class SeasonJourneys
     /// </summary>
     /// <param name="beforeRaidRewards">Run as the raid rewards' page is shown, before its button is tapped.</param>
     /// <param name="stopWhen">Asked at each step, to watch what the screen says meanwhile; true leaves the chest as it is.</param>
-    private static List<string> OpenTeamChest(AppDriver app, Action? beforeRaidRewards = null, Func<bool>? stopWhen = null)
+    internal static List<string> OpenTeamChest(AppDriver app, Action? beforeRaidRewards = null, Func<bool>? stopWhen = null)
     {
         app.Tap("#TeamTile");
         var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
@@ -846,13 +846,19 @@ public sealed class SeasonJourneys
     {
         app.LogIn("ava");
         Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        RaidPast(app, 450);
+    }
+
+    /// <summary>Ava's teammates raid until the team's points pass those given, and home's team chest offers the tiers.</summary>
+    internal static void RaidPast(AppDriver app, int points)
+    {
         string[] teammates = ["ben", "marcus_k", "priya", "jonas", "tess_lifts"];
-        for (var raid = 0; TeamPoints(app) < 450 && raid < 30; raid++)
+        for (var raid = 0; TeamPoints(app) < points && raid < 30; raid++)
         {
             app.Gym("workout", teammates[raid % teammates.Length], "--raid", "--result", "win");
         }
 
-        Assert.True(TeamPoints(app) >= 450, "the team's raids never passed 450");
+        Assert.True(TeamPoints(app) >= points, $"the team's raids never passed {points}");
         app.Refocus();
         app.RunUntil(() => Chest.CheckForTeamRaidRewardsToClaim(), "home's team chest never offered the raid tiers");
     }
@@ -980,7 +986,7 @@ public sealed class SeasonJourneys
         }
     });
 
-    private static int TeamPoints(AppDriver app) => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+    internal static int TeamPoints(AppDriver app) => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
 
     private static List<int> RaidTiers() =>
         ConfigManager.Required.configData!.RaidRewardsTrack!.GetSeasonRaidReward(TimeManager.Required.GetCurrentSeasonNumber())!.triggerValues;

@@ -162,6 +162,71 @@ public sealed class TeamJourneys
         Assert.Equal(["Iron Ravens"], search.Results.Select(card => card.nameText.Text));
     });
 
+    /// <summary>
+    /// The search's line under the field says what came of the text typed: a letter too few, no team matching, or
+    /// nothing typed yet; and it still says so after the teams are read again in the background.
+    /// </summary>
+    [Fact]
+    public void TheSearchSaysWhenNoTeamMatchesOrTheTextIsTooShort() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#MoreTab");
+        app.Tap("Find a Team");
+        var search = Scenes.FindAll<FindTeamController>().Single();
+        void Searched(string text, string words)
+        {
+            app.Tap("#Name");
+            app.Press("Ctrl+A");
+            app.Press("Backspace");
+            if (text.Length > 0)
+            {
+                app.Type(text);
+            }
+
+            app.Press("Enter");
+            app.Run(1);
+            app.WaitFor(words);
+            Assert.Empty(search.Results);
+        }
+
+        Searched("zq", FindTeamController.NoMatchText);
+        FindTeamData.Required.RefreshData(false);
+        app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams were never read again");
+        app.Run(1);
+        app.WaitFor(FindTeamController.NoMatchText);
+        Assert.False(Sight.Shows(FindTeamController.InstructionText));
+
+        Searched("r", FindTeamController.TooShortText);
+        Assert.False(Sight.Shows(FindTeamController.NoMatchText));
+        Searched("", FindTeamController.InstructionText);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A join request whose team could not be looked up says why in words: that the server could not be reached, or the
+    /// server's own reason. Before, a dead network read "Error 01, Server: TeamMethods", the request's name.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped, ModelError.NoAnswerWords)]
+    [InlineData(Fault.ErrorMember, "The service is unavailable.")]
+    public void AJoinRequestThatCouldNotLookTheTeamUpSaysWhyInWords(Fault fault, string words) => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#MoreTab");
+        app.Tap("Find a Team");
+        app.Tap("#Name");
+        app.Type("Frost");
+        app.Press("Enter");
+        app.WaitFor("Frost Giants");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods 2");
+        app.Tap("#Action");
+        app.WaitFor("Error 01, Server: " + words);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        Assert.False(Sight.Shows("TeamMethods"));
+        Assert.Null((string?)app.Stored("cleo")["team"]?["request"]);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AFoundingWithAPictureUploadsItsFourSizesAndTheRanksShowIt() => Journey.Play(app =>
     {

@@ -241,7 +241,8 @@ public sealed class TeamRecordJourneys
 
         app.Tap(editing ? "Save Changes" : "Create");
         app.RunUntil(() => (string?)app.Stored(member)["team"]?["description"] == "Up at dawn", "the form was never sent");
-        Assert.Equal(typed[..CreateATeamLayout.MaxNameLength], (string?)app.Stored(member)["team"]?["name"]);
+        // The limit counts the flame once, as the member sees it.
+        Assert.Equal("Iron Ravens \U0001F525 Night Crew", (string?)app.Stored(member)["team"]?["name"]);
     });
 
     /// <summary>
@@ -272,7 +273,7 @@ public sealed class TeamRecordJourneys
         // Typing stops at the name's limit, and says so.
         app.Fill("#Name", "\U0001F525 Blaze of the Northern Dawn Crew");
         app.WaitFor(ModalWindowView_CreateATeam_SubMain.NameTooLongText);
-        Assert.Equal("\U0001F525 Blaze of the Northern", form.inputField_TeamName.Text);
+        Assert.Equal("\U0001F525 Blaze of the Northern ", form.inputField_TeamName.Text);
 
         // With a letter beside them the name is taken, and shows as the server holds it wherever the team shows.
         app.Fill("#Name", "\U0001F525 Blaze");
@@ -284,6 +285,49 @@ public sealed class TeamRecordJourneys
         Assert.Equal("\U0001F525 Blaze", Home.nameSection.teamName.Text.Trim());
         Assert.Equal("Hot stuff", (string?)app.Stored("cleo")["team"]?["description"]);
         app.WaitFor("Invite Members");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A description's emoji go whole, with their invisible pieces and the blanks beside them: the server stores it as
+    /// the team's page shows it. Before, "️‍️" and "wings ." were stored, and the audit's look at the stored text
+    /// names that.
+    /// </summary>
+    [Fact]
+    public void AnEditedDescriptionLosesEachEmojiWholeAndIsStoredAsItShows() => new Journey { Height = 667 }.Run(app =>
+    {
+        const string Lifter = "\U0001F3CB\uFE0F\u200D\u2640\uFE0F";
+        const string Tidy = "Early birds with heavy wings. Three workouts a week, no excuses!";
+        app.EditTeamDescription(
+            "\U0001F525\U0001F4AA Early birds \U0001F426 with heavy wings \U0001F985. Three workouts a week, no excuses! " + Lifter + Lifter + Lifter);
+        app.WaitFor(ModalWindowView_CreateATeam_SubMain.DescriptionEmojiText);
+        app.Tap("Save Changes");
+        app.RunUntil(() => ((string?)app.Stored("ava")["team"]?["description"])?.Contains("excuses!", StringComparison.Ordinal) == true, "the form was never sent");
+        Assert.Equal(Tidy, (string?)app.Stored("ava")["team"]?["description"]);
+        app.RunUntil(() => Home.captainSection?.textTeamDescription.Text == "\"" + Tidy + "\"", "the team's page never showed the description");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A description stops at what the team's page shows, and says so, and the page shows all of it. Before, 297
+    /// characters were stored and no screen showed more than its first 150.
+    /// </summary>
+    [Fact]
+    public void ADescriptionStopsAtWhatThePageShowsAndThePageShowsItWhole() => Journey.Play(app =>
+    {
+        var sentence = string.Concat(Enumerable.Repeat("Bring water and a towel, we lift hard. ", 8)).Trim();
+        app.EditTeamDescription(sentence);
+        app.WaitFor(ModalWindowView_CreateATeam_SubMain.DescriptionTooLongText);
+        app.Settle();
+        Audit.Run(app);
+        app.Tap("Save Changes");
+        var kept = sentence[..CreateATeamLayout.MaxDescriptionLength].Trim();
+        app.RunUntil(() => (string?)app.Stored("ava")["team"]?["description"] == kept, "the form was never sent, or sent more than it showed");
+        var quote = Home.captainSection!.textTeamDescription;
+        app.RunUntil(() => quote.Text == "\"" + kept + "\"", "the team's page never showed the description");
+
+        app.Settle();
+        Assert.False(quote.IsCut, "the team's page cuts its description");
         Audit.Run(app);
     });
 

@@ -32,10 +32,24 @@ public sealed class ClaimManager : Singleton<ClaimManager>
         {
             RewardTrackManagerV2.RedeemReward(
                 LoggedInUserId, rewardToClaim,
-                () => ShowIRLReward(shortcode, actionSuccess, actionOnWindowClose, closeOnClick, replaceDescriptionText).Forget(),
+                () =>
+                {
+                    Toast.Withdraw(ClaimAnswerLostText);
+                    ShowIRLReward(shortcode, actionSuccess, actionOnWindowClose, closeOnClick, replaceDescriptionText).Forget();
+                },
                 message =>
                 {
                     Log.Error($"Reward Error: {message}");
+                    Toast.Withdraw(ClaimAnswerLostText);
+
+                    // A claim whose answer was lost, and whose track could not be read yet, may stand on the server: it
+                    // is not told as failed, and a later read of the track shows the item or offers the claim again.
+                    if (message == RewardTrackManagerV2.ClaimNotKnownYet)
+                    {
+                        Toast.Keep(MaterialIconKind.ProgressClock, ClaimAnswerLostText);
+                        return;
+                    }
+
                     actionFailed?.Invoke();
                 },
                 trackType);

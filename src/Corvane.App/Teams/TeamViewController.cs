@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Corvane.Core.General;
 
 namespace Corvane.MobileApp;
@@ -59,8 +58,8 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
     /// <summary>The invite step of the create-a-team window, while it is open.</summary>
     public SceneObject? modalWindowViewCreateATeamInviteMembersInstance;
 
-    public static string RemoveEmojis(string? input) =>
-        string.IsNullOrEmpty(input) ? "" : Emoji().Replace(input, "");
+    /// <summary>The text without its emoji, each taken out whole with the blank beside it (<see cref="EmojiFreeText"/>).</summary>
+    public static string RemoveEmojis(string? input) => EmojiFreeText.Of(input);
 
     public static int GetMaxTeamSize() => MAX_TEAM_SIZE;
 
@@ -122,7 +121,4 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
     }
 
     private void UpdateCycle() => UpdateMyTeamDetails(null);
-
-    [GeneratedRegex(@"[\uD800-\uDFFF]|[\u2600-\u27BF]|\p{So}")]
-    private static partial Regex Emoji();
 }

@@ -214,12 +214,14 @@ public sealed partial class TextField : Control, IDragHandler
     {
         var (head, tail) = (_text[..SelectionStart], _text[SelectionEnd..]);
         var refused = "";
-        foreach (var rune in inserted.EnumerateRunes())
+        // The limit counts characters as the member sees them: an emoji with its selector or joined pieces is one.
+        var elements = StringInfo.GetTextElementEnumerator(inserted.Replace("\r\n", "\n", StringComparison.Ordinal));
+        while (elements.MoveNext())
         {
-            var character = rune.ToString();
-            var fits = CharacterLimit <= 0 || head.Length + character.Length + tail.Length <= CharacterLimit;
+            var character = elements.GetTextElement();
+            var fits = CharacterLimit <= 0 || CountOf(head + character + tail) <= CharacterLimit;
             var printable = !char.IsControl(character[0]) || (IsMultiline && character == "\n");
-            if (fits && printable && (Filter?.Invoke(head + tail, character[0]) ?? true))
+            if (fits && printable && character.All(each => Filter?.Invoke(head + tail, each) ?? true))
             {
                 head += character;
             }
@@ -242,4 +244,7 @@ public sealed partial class TextField : Control, IDragHandler
             Guard.Invoke(Refused, refused);
         }
     }
+
+    /// <summary>How many characters a text holds as the member sees them, which is what <see cref="CharacterLimit"/> counts.</summary>
+    public static int CountOf(string text) => new StringInfo(text).LengthInTextElements;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Server;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Corvane.Server;
 internal static class Membership
 {
     public const int MaxNameLength = 24;
+
+    /// <summary>The code units one character of a name may take: enough for an emoji of joined pieces or a flag of tags.</summary>
+    private const int MaxUnitsACharacter = 16;
 
     public static void Ask(World world, Member asker, Team team)
     {
@@ -174,8 +179,11 @@ internal static class Membership
     private static string CheckedName(World world, string name, Team? ownTeam)
     {
         var trimmed = name.Trim();
+        // Characters as the member sees them, so an emoji counts once; a bound on the code units still keeps one
+        // character heaped with marks from making a name of any length.
         RefusalException.Unless(
-            trimmed.Length is > 0 and <= MaxNameLength, $"A team's name has 1 to {MaxNameLength} characters.");
+            new StringInfo(trimmed).LengthInTextElements is > 0 and <= MaxNameLength && trimmed.Length <= MaxNameLength * MaxUnitsACharacter,
+            $"A team's name has 1 to {MaxNameLength} characters.");
         RefusalException.Unless(
             !world.Teams.All().Any(other =>
                 other.Id != ownTeam?.Id && string.Equals(other.Name, trimmed, StringComparison.OrdinalIgnoreCase)),

@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using RaidHistory = Corvane.MobileApp.RaidHistory;
 using TeamData = Corvane.MobileApp.TeamData;
+using EmojiFreeText = Corvane.MobileApp.EmojiFreeText;
 using UserTeamDetails = Corvane.MobileApp.UserTeamDetails;
 
 namespace Corvane.App.Tests.Teams;
@@ -64,9 +65,34 @@ public sealed class TeamRecordTests
         Assert.Equal(7, uploaded.GetTeamIcon("theirs")?.Width);
     }
 
-    [Fact]
-    public void DescriptionsLoseTheirEmojis() =>
-        Assert.Equal("Lift daily", new TeamData { teamDescription = " Lift daily \U0001F4AA\u2728" }.TeamDescription);
+    /// <summary>
+    /// Each emoji goes whole, with its selectors, joined pieces, skin tone or tags, and the blank beside it: nothing
+    /// invisible and no doubled blank is left in what is stored.
+    /// </summary>
+    [Theory]
+    [InlineData(" Lift daily \U0001F4AA\u2728", "Lift daily")]
+    [InlineData(
+        "\U0001F525\U0001F4AA Early birds \U0001F426 with heavy wings \U0001F985. Three workouts a week, no excuses! "
+        + "\U0001F3CB\uFE0F\u200D\u2640\uFE0F\U0001F3CB\uFE0F\u200D\u2640\uFE0F",
+        "Early birds with heavy wings. Three workouts a week, no excuses!")]
+    [InlineData("Hi \U0001F44B\U0001F3FD team, go \U0001F3F4\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F!", "Hi team, go!")]
+    [InlineData("Row \u2764\uFE0F and run #\uFE0F\u20E3 1", "Row and run 1")]
+    [InlineData("Caf\u00E9 crew  of\u200D five", "Caf\u00E9 crew of five")]
+    [InlineData("\U0001F525\U0001F525", "")]
+    public void DescriptionsLoseTheirEmojisWhole(string typed, string stored)
+    {
+        var description = new TeamData { teamDescription = typed }.TeamDescription;
+        Assert.Equal(stored, description);
+        Assert.False(EmojiFreeText.HoldsLeftovers(description));
+    }
+
+    [Theory]
+    [InlineData("Early birds  with heavy wings .", true)]
+    [InlineData("no excuses! \uFE0F\u200D\uFE0F", true)]
+    [InlineData("Iron Ravens \U0001F3CB\uFE0F\u200D\u2640\uFE0F", false)]
+    [InlineData("Iron Ravens", false)]
+    public void LeftoversOfAnEmojiTakenOutPieceByPieceAreFound(string stored, bool found) =>
+        Assert.Equal(found, EmojiFreeText.HoldsLeftovers(stored));
 
     [Theory]
     [InlineData(" MULTIPLIER ", 2.456, "Multiplier x2.46")]

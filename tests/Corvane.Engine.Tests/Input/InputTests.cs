@@ -160,6 +160,23 @@ public sealed class InputTests : IDisposable
         Assert.Equal(["send"], _pressed);
     }
 
+    /// <summary>The limit counts what the member sees: an emoji of joined pieces, or a letter with its accent, is one.</summary>
+    [Fact]
+    public void A_fields_limit_counts_characters_as_they_show()
+    {
+        const string Lifter = "\U0001F3CB\uFE0F\u200D\u2640\uFE0F";
+        _world.Show(Column("form", Field(out var name)).Width(300));
+        name.CharacterLimit = 4;
+        var refused = "";
+        name.Refused += text => refused += text;
+
+        Press(Key.Tab);
+        Input.SendText("a" + Lifter + "e\u0301\U0001F525\U0001F525x");
+        _world.Step();
+
+        Assert.Equal(("a" + Lifter + "e\u0301\U0001F525", "\U0001F525x", 4), (name.Text, refused, TextField.CountOf(name.Text)));
+    }
+
     private static SceneObject Field(out TextField field) =>
         Node("field", Label("", Style).Stretch().As(out Label display)).Height(40).With(new TextField { Display = display }, out field);
 

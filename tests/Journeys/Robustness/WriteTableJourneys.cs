@@ -18,6 +18,9 @@ public sealed class WriteTableJourneys
     /// <summary>Outside the raid week, when team tokens are on sale.</summary>
     private static readonly Journey TokensOnSale = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>A raid week, when the team's raids fill the raid track.</summary>
+    private static readonly Journey JanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero) };
+
     private static readonly Fault[] Faults = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
 
     /// <summary>
@@ -30,8 +33,8 @@ public sealed class WriteTableJourneys
     /// <summary>By screen: the member, the way there (the log-in with it), and its writes in turn.</summary>
     private static readonly Dictionary<string, Screen> Screens = new()
     {
-        ["a daily deal"] = InStore("ava", app => app.Tap(new Vector2(187, 300)), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy")) { Press = "#Buy" }),
-        ["a helmet"] = InStore("ava", app => app.Tap("Glacier Helmet"), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems")) { Press = "120 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
+        ["a daily deal"] = InStore("ava", app => app.Tap(new Vector2(187, 300)), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy" }),
+        ["a helmet"] = InStore("ava", app => app.Tap("Glacier Helmet"), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "120 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
         ["a power-up"] = InStore(
             "ava",
             app =>
@@ -48,10 +51,10 @@ public sealed class WriteTableJourneys
             new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")) { Press = "200 Gems", Then = ["PurchaseStoreItem", "MetricTracking", "AddCustomCurrency"] })
             with
         { Journey = TokensOnSale },
-        ["a store gear item"] = InStore("ava", app => app.Tap("Water Plating"), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy")) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
-        ["a store gear item for credits"] = InStore("ava", app => app.Tap("Air Ward"), new Write("a store gear item for credits", "GearCalls", app => app.Tap("#Buy")) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
-        ["the team's fragments"] = InStore("ben", app => app.Tap("10 Heroic Fragments"), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems")) { Press = "500 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
-        ["a streak pass"] = InStore("ava", app => app.Tap("Streak Guardian"), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems")) { Press = "100 Gems", Then = ["AddCustomCurrency"] }),
+        ["a store gear item"] = InStore("ava", app => app.Tap("Water Plating"), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
+        ["a store gear item for credits"] = InStore("ava", app => app.Tap("Air Ward"), new Write("a store gear item for credits", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
+        ["the team's fragments"] = InStore("ben", app => app.Tap("10 Heroic Fragments"), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "500 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
+        ["a streak pass"] = InStore("ava", app => app.Tap("Streak Guardian"), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "100 Gems", Then = ["AddCustomCurrency"] }),
         ["a store chest"] = InStore(
             "ava",
             app =>
@@ -75,7 +78,7 @@ public sealed class WriteTableJourneys
                 app.Tap("Info");
                 app.Settle();
             },
-            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"))),
+            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText)),
         ["a streak tile"] = new(
             app =>
             {
@@ -83,7 +86,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#StreakBox");
                 app.Run(4);
             },
-            new Write("a streak tile", "AwardStreakBonus", app => app.Tap("Session 4")))
+            new Write("a streak tile", "AwardStreakBonus", app => app.Tap("Session 4"), NotMade: StreakRewardPageViewController.NotClaimedText))
         { Journey = StreakDay },
         ["gear placement"] = new(
             app =>
@@ -91,13 +94,13 @@ public sealed class WriteTableJourneys
                 GearJourneys.OpenGear(app, "ava");
                 GearJourneys.Manage(app, "Avatar Gear");
             },
-            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss),
+            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss, NotMade: GearRequests.FailedText),
             new Write("a gear item unequipped", "GearCalls", app => app.Tap("Unequip"), Prepare: app =>
             {
                 app.Tap("AIR CROWN");
                 app.Tap("Info");
                 app.Settle();
-            }, After: Dismiss)),
+            }, After: Dismiss, NotMade: GearRequests.FailedText)),
         ["a champion's gear taken off"] = new(
             app =>
             {
@@ -140,7 +143,7 @@ public sealed class WriteTableJourneys
                 app.Tap("Customise");
                 app.Settle();
             },
-            new Write("a cosmetic choice", "UpdateSelectionItem", app => app.Tap("Recruit"))),
+            new Write("a cosmetic choice", "UpdateSelectionItem", app => app.Tap("Recruit"), NotMade: CustomizationOptionHandler.SelectionRefusedText)),
         ["a banner"] = new(
             app =>
             {
@@ -151,7 +154,7 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("a banner", "UpdateSelectionItem", app => GearPageController.Required.cosmeticsPageController.cosmeticsBannersController.Cells
-                .First(cell => cell.GetData() is { locked: false, selected: false }).OnTapped())),
+                .First(cell => cell.GetData() is { locked: false, selected: false }).OnTapped(), NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)),
         ["the profile's banner"] = new(
             app =>
             {
@@ -161,8 +164,9 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("the profile's banner", "UpdateSelectionItem", app => BannersAndTitlesView.Required.bannerScrollContainer.ScrollContent
-                .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped())),
-        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"))),
+                .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped(),
+                NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)),
+        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved")),
         ["a captain's requests"] = new(
             app =>
             {
@@ -171,8 +175,8 @@ public sealed class WriteTableJourneys
                 app.OpenTeamHome();
                 app.OpenManageRequests("lina", "noor");
             },
-            new Write("an accepted request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!)),
-            new Write("a declined request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("noor").rejectButton))),
+            new Write("an accepted request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!), NotMade: "Accepting lina failed"),
+            new Write("a declined request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), NotMade: "Declining noor failed")),
         ["an invitation withdrawn"] = new(
             app =>
             {
@@ -180,7 +184,7 @@ public sealed class WriteTableJourneys
                 app.OpenTeamHome();
                 app.OpenManageRequests("kaia");
             },
-            new Write("an invitation withdrawn", "TeamMethods 4", app => app.TapOn(TeamSteps.InviteRow("kaia").rejectButton))),
+            new Write("an invitation withdrawn", "TeamMethods 4", app => app.TapOn(TeamSteps.InviteRow("kaia").rejectButton), NotMade: "Withdrawing the invitation of kaia failed")),
         ["a member removed"] = new(
             app =>
             {
@@ -191,13 +195,13 @@ public sealed class WriteTableJourneys
                 TeamMembersView.Required.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
                 app.Tap("Remove Ben From Team");
             },
-            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"))),
+            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed")),
         ["a team founded"] = new(
             app => app.FillNewTeam("Fresh Start", "New in town"),
-            new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"))),
+            new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"), NotMade: "no team was made")),
         ["a request to join"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join"),
-            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"))),
+            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"), NotMade: "could not be sent")),
         ["a request to join from Team Ranks"] = new(
             app => app.OpenTeamRanksAsCleo("Frost Giants"),
             new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"), NotMade: "could not be sent")),
@@ -211,14 +215,14 @@ public sealed class WriteTableJourneys
             },
             new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn")),
         ["a request to join from the season page"] = new(
-            app => OpenSeasonPageAsCleo(app, "Request To Join!"),
+            app => OpenSeasonPageAsCleo(app, "Frost Giants", "Request To Join!"),
             new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent"))
         { Journey = QuestWeek },
         ["a join request withdrawn from the season page"] = new(
             app =>
             {
                 app.Gym("request", "cleo", "Frost Giants");
-                OpenSeasonPageAsCleo(app, "Requested");
+                OpenSeasonPageAsCleo(app, "Frost Giants", "Requested");
                 app.Tap("Requested");
                 app.WaitFor("Modify Team Request");
             },
@@ -226,20 +230,20 @@ public sealed class WriteTableJourneys
         { Journey = QuestWeek },
         ["a join request withdrawn"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
-            new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"))),
+            new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"), NotMade: "could not be withdrawn")),
         ["a switched join request"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join", gymFirst: ["request", "cleo", "Dune Runners"]),
             new Write("a switched join request", "TeamMethods 8", app => app.Tap("#Confirm"), Prepare: app =>
             {
                 app.Tap("#Join");
                 app.WaitFor("Duplicate Join Team Request");
-            })),
+            }, NotMade: "could not be sent")),
         ["a leave"] = new(
             app => app.AskToLeaveTeam("ben"),
-            new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"))),
+            new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"), NotMade: "Leaving the team failed")),
         ["a champion's level-up"] = new(
             app => CardPageJourneys.OpenSpearnado(app),
-            new Write("a champion's level-up", "LevelUpUnit", app => CardPageJourneys.Confirm(app, overlayTaps: -1))),
+            new Write("a champion's level-up", "LevelUpUnit", app => CardPageJourneys.Confirm(app, overlayTaps: -1), NotMade: CardsViewUpgradeCardViewController.UpgradeFailed)),
         ["a deck swap"] = new(
             app =>
             {
@@ -264,7 +268,7 @@ public sealed class WriteTableJourneys
                 twins.claimButton!.GetInParents<ScrollView>()?.Reveal(twins.claimButton);
                 app.Run(0.5f);
                 RewardTrackJourneys.TapClaim(app, twins);
-            })),
+            }, NotMade: RewardTrackItem.ClaimFailedText)),
         ["a track's currency tier"] = new(
             app =>
             {
@@ -278,7 +282,7 @@ public sealed class WriteTableJourneys
                 coins.claimButton!.GetInParents<ScrollView>()?.Reveal(coins.claimButton);
                 app.Run(0.5f);
                 RewardTrackJourneys.TapClaim(app, coins);
-            }))
+            }, NotMade: RewardTrackItem.ClaimFailedText))
         { Journey = StreakDay },
         ["a quest reward"] = new(
             app =>
@@ -291,10 +295,10 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("a quest reward", "RedeemDurationQuestReward", app => Scenes.FindAll<QuestCellViewRow>()
-                .First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Free Gift").OnRewardButtonPressed())),
+                .First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Free Gift").OnRewardButtonPressed(), NotMade: QuestCellView.RedeemFailedText)),
         ["achievements"] = new(
             app => AchievementJourneys.OpenAchievements(app),
-            new Write("achievements redeemed", "RedeemAchievementRewards", app => app.Tap("Redeem All")))
+            new Write("achievements redeemed", "RedeemAchievementRewards", app => app.Tap("Redeem All"), NotMade: "unable to open this chest"))
         { Journey = StreakDay },
         ["gems collected"] = new(
             app =>
@@ -307,7 +311,7 @@ public sealed class WriteTableJourneys
                 app.WaitFor("Your Inner Circle");
                 app.Settle();
             },
-            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"))),
+            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"), NotMade: "trouble redeeming your gems")),
         ["a measurement corrected"] = new(
             app =>
             {
@@ -315,7 +319,7 @@ public sealed class WriteTableJourneys
                 app.Fill("#Value", "150");
                 app.Tap("Save Entry");
             },
-            new Write("a measurement corrected", "EditMeasurementsRecord", app => app.Tap("Replace It"), After: Dismiss)),
+            new Write("a measurement corrected", "EditMeasurementsRecord", app => app.Tap("Replace It"), After: Dismiss, NotMade: "could not be saved")),
         ["a measurement deleted"] = new(
             app =>
             {
@@ -323,7 +327,7 @@ public sealed class WriteTableJourneys
                 app.Tap("Save Entry");
                 app.Tap("Delete Entry");
             },
-            new Write("a measurement deleted", "DeleteMeasurementsRecord", app => app.Tap("Delete"), After: Dismiss)),
+            new Write("a measurement deleted", "DeleteMeasurementsRecord", app => app.Tap("Delete"), After: Dismiss, NotMade: StatsMeasurementsDataCollection.NotDeletedText)),
         ["an invitation sent"] = new(
             app =>
             {
@@ -335,10 +339,84 @@ public sealed class WriteTableJourneys
                 app.WaitFor("noah_p");
                 app.Settle();
             },
-            new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"))),
+            new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"), NotMade: "noah_p could not be invited")),
         ["an invitation accepted"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
-            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"))),
+            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed")),
+        ["an invitation accepted by the team page's button"] = new(
+            app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
+            new Write("an invitation accepted by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton.Object),
+                After: CloseError, NotMade: "Cannot Join the Team")),
+        ["an invitation declined by the team page's button"] = new(
+            app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
+            new Write("an invitation declined by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton2.Object),
+                After: CloseError, NotMade: "Cannot Reject the Team")),
+        ["an invitation accepted from the season page"] = new(
+            app =>
+            {
+                app.Gym("invite", "Storm Riders", "cleo");
+                OpenSeasonPageAsCleo(app, "Storm Riders", "Invited - Accept?");
+            },
+            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed"))
+        { Journey = QuestWeek },
+        ["an invitation accepted from the members page"] = new(
+            app =>
+            {
+                app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]);
+                OpenMembersTab(app, "Invited - Accept?");
+            },
+            new Write("an invitation accepted from the members page", "TeamMethods 5", app => app.TapOn(TeamMembersView.Required.contextButton),
+                NotMade: "Joining the team failed")),
+        ["a request to join from the members page"] = new(
+            app =>
+            {
+                app.OpenTeamPageAsCleo("Frost Giants", "Request to Join");
+                OpenMembersTab(app, "Request To Join!");
+            },
+            new Write("a request to join from the members page", "TeamMethods 8", app => app.TapOn(TeamMembersView.Required.contextButton),
+                NotMade: "could not be sent")),
+        ["a track's gym prize tier"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#XpTierBox");
+                app.Run(2);
+            },
+            new Write("a track's gym prize tier", "handleRewardClaim", app =>
+            {
+                var prize = Scenes.FindAll<IRLRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
+                prize.claimButton!.GetInParents<ScrollView>()?.Reveal(prize.claimButton);
+                app.Run(0.5f);
+                RewardTrackJourneys.TapClaim(app, prize);
+            }, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)),
+        ["the raid track's item tier"] = new(
+            app =>
+            {
+                // The fragment tiers below the item's are claimed first, so that its claim is the chest's only one.
+                app.LogIn("ava");
+                Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+                SeasonJourneys.RaidPast(app, 250);
+                Assert.True(SeasonJourneys.TeamPoints(app) < 450, "the team's raids passed the item tier with the fragment tiers");
+                SeasonJourneys.OpenTeamChest(app);
+                app.Settle();
+                SeasonJourneys.RaidPast(app, 450);
+            },
+            new Write("the raid track's item tier", "RedeemXPReward", app =>
+            {
+                var sent = app.Network.Faults.Spoiled.Count;
+                SeasonJourneys.OpenTeamChest(app, stopWhen: () => app.Network.Faults.Spoiled.Count > sent);
+            }, After: app =>
+            {
+                foreach (var close in (string[])["Got it", "OK"])
+                {
+                    if (Sight.Shows(close))
+                    {
+                        app.Tap(close);
+                        app.Settle();
+                    }
+                }
+            }, NotMade: ClaimManager.ClaimNotMadeText))
+        { Journey = JanuaryRaidWeek },
         ["home's gift chest"] = new(
             app =>
             {
@@ -353,7 +431,7 @@ public sealed class WriteTableJourneys
             })),
         ["a team's details"] = new(
             app => app.EditTeamDescription("Dawn raids only."),
-            new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"))),
+            new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"), NotMade: "the team was not changed")),
         ["the profile's fields"] = new(
             app =>
             {
@@ -386,7 +464,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#Picture");
                 app.Device.NextPictureToPick = Picture.Paint(320, 240, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
             },
-            new Write("the profile picture", "UploadProfilePic", app => app.Tap("Choose from Album"))),
+            new Write("the profile picture", "UploadProfilePic", app => app.Tap("Choose from Album"), NotMade: "could not be uploaded")),
     };
 
     /// <summary>
@@ -569,18 +647,27 @@ public sealed class WriteTableJourneys
         app.Settle();
     }
 
-    /// <summary>Cleo, on no team, opens Frost Giants' season tab from Team Ranks until its button reads as given.</summary>
-    private static void OpenSeasonPageAsCleo(AppDriver app, string button)
+    /// <summary>Cleo, on no team, opens the team's season tab from Team Ranks until its button reads as given.</summary>
+    private static void OpenSeasonPageAsCleo(AppDriver app, string team, string button)
     {
         app.LogIn("cleo");
         Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
         app.Tap("#TeamBlock");
         app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
         app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the leaderboards never loaded");
-        app.Tap("Frost Giants");
+        app.Tap(team);
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team's page never showed");
         app.Tap("Season");
         app.RunUntil(() => SeasonViewController.Required.membersSection.contextButtonText.Text == button, $"the season page never offered {button}");
+        app.Settle();
+    }
+
+    /// <summary>From a team's page, its members tab, once every card has loaded and its button reads as given.</summary>
+    private static void OpenMembersTab(AppDriver app, string button)
+    {
+        app.Tap("Members");
+        app.RunUntil(() => TeamMembersView.Required.AllMembersLoaded && TeamMembersView.Required.contextButtonText.Text == button,
+            $"the members page never offered {button}");
         app.Settle();
     }
 
@@ -612,6 +699,16 @@ public sealed class WriteTableJourneys
                 app.Tap(close);
                 app.Settle();
             }
+        }
+    }
+
+    /// <summary>Closes the team page's pop-up that says its answer to an invitation was not made, if it shows.</summary>
+    private static void CloseError(AppDriver app)
+    {
+        if (Sight.Shows("Error") && Sight.Shows("Close"))
+        {
+            app.Tap("Close");
+            app.Settle();
         }
     }
 

@@ -18,10 +18,18 @@ public static partial class Audit
         where card is { Width: > 1, Height: > 1 }
         from control in DrawOrder.Objects()
         where control.Get<IPressHandler>() is not null && !control.IsWithin(notice.Object) && !notice.Object.IsWithin(control)
+            && !(PassesPresses(notice.Object) && IsBackdrop(control))
         let covered = card.Intersect(DrawOrder.UnmaskedRect(control))
         where covered is { Width: > 1, Height: > 1 }
             && Array.Exists(CoverProbes, probe => HitTest.Beneath(covered.Min + (covered.Size * probe), notice.Object)?.IsWithin(control) == true)
         select $"the notice \"{Reading(notice.Object)}\" covers the control #{control.Name}";
+
+    // A press on a notice that takes none reaches what lies under it: standing on a pop-up's backdrop it hides only
+    // the dimmed page, and a tap there still closes the pop-up.
+    private static bool PassesPresses(SceneObject notice) => notice.Get<CanvasGroup>() is { BlocksPointer: false };
+
+    private static bool IsBackdrop(SceneObject control) =>
+        DrawOrder.UnmaskedRect(control) is var rect && rect.Width >= Screen.Width - 1 && rect.Height >= Screen.Height - 1;
 
     /// <summary>Each title of a page bar that a notice which shows, and has come to rest, covers.</summary>
     public static IEnumerable<string> CoveredBarTitles() =>

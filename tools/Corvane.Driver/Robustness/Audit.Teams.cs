@@ -26,6 +26,12 @@ public static partial class Audit
             yield return $"the join requests' badge counts {requests}, where {answerable} wait for her answer";
         }
 
+        // The description is stored without emoji, as the member reads it: one taken out leaves nothing invisible behind.
+        if ((string?)stored["team"]?["description"] is { } description && EmojiFreeText.HoldsLeftovers(description))
+        {
+            yield return $"the team's stored description \"{description}\" holds an emoji's invisible pieces or a doubled blank";
+        }
+
         var own = (string?)stored["team"]?["id"];
         if (TeamLeaderboardsView.Instance is { } ranks && ranks.uiView.IsShown && ranks.IsLoaded)
         {

@@ -64,6 +64,7 @@ public static class GearRequests
     private static void Judge(CardDataGearItem item, GearRequestModel request, Action onSuccess, Component? owner, Action<string>? say)
     {
         var waited = false;
+        var known = false;
         bool Made() => CardData.Instance is { } cards && cards.TakeReadState(item) && IsWhereAsked(item, request);
         bool Open() => owner is { IsDestroyed: false } && owner.Object.IsAlive();
         void Say(string text)
@@ -74,12 +75,14 @@ public static class GearRequests
             }
             else
             {
-                Toast.Keep(MaterialIconKind.AlertCircleOutline, text);
+                // The lost answer's note goes once the outcome is known, whatever then says it.
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, text, text == AnswerLostText ? () => known : null);
             }
         }
 
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, Made, outcome =>
         {
+            known = outcome != WriteOutcome.NotKnownYet;
             switch (outcome)
             {
                 case WriteOutcome.NotKnownYet:

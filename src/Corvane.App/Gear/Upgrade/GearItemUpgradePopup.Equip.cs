@@ -135,15 +135,17 @@ public sealed partial class GearItemUpgradePopup
 
         var slot = OpenSlot;
         var holder = _gearInventoryViewType == GearInventoryViewType.Avatar ? null : _gearUserShortCodeFromOpeningWindow;
+        SayGearChange(null);
         GearRequests.SetEquippedGear(item, Cards.BuildGearRequestModel(item, slot, isEquipping: true, holder), () =>
         {
+            SayGearChange(null);
             ResetViewRect();
             Cards.EquipGearByShortCode(item, holder, slot);
             var modal = popups.equipSuccess.Instantiate(Object.Parent);
             modal.UpdateWhoIsEquippingTheGear += OnUpdateWhoIsEquippingTheGear;
             modal.Initialize(item, null);
             Cards.ReloadSystem();
-        }, this);
+        }, this, SayGearChange);
     }
 
     public void OnSelectUnequip()
@@ -154,15 +156,17 @@ public sealed partial class GearItemUpgradePopup
         }
 
         var from = GearRequests.HolderName(item);
+        SayGearChange(null);
         GearRequests.SetEquippedGear(item, Cards.BuildGearRequestModel(item, -1, isEquipping: false, item.whoHasThisEquippedShortCode), () =>
         {
+            SayGearChange(null);
             ResetViewRect();
             var modal = popups.unequipSuccess.Instantiate(Object.Parent);
             modal.UpdateWhoIsUnequippingTheGear += OnUpdateWhoIsUnequippingTheGear;
             modal.Initialize(item, null, from);
             Cards.UnequipGear(item);
             Cards.ReloadSystem();
-        }, this);
+        }, this, SayGearChange);
     }
 
     public void OnUpdateWhoIsEquippingTheGear(CardDataGearItem item) => Report(item, equipped: true);

@@ -61,6 +61,9 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     /// <summary>Whether the last upgrade was found not made: the pop-up says so until the member upgrades again.</summary>
     private bool _notUpgraded;
 
+    /// <summary>What came of the last equip or unequip sent from here, while it is not a success: a lost answer or a refusal.</summary>
+    private string? _gearChangeWords;
+
     public enum CannotAffordErrorState { CarePoints, Fragments, Both, None }
 
     public event Action<CardDataGearItem>? UpdateWhoIsUnequippingTheGear;
@@ -158,6 +161,13 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         Object.Destroy();
     }
 
+    /// <summary>Keeps how an equip or unequip went in the pop-up's own line, over the buttons that try it again; none for a success.</summary>
+    private void SayGearChange(string? text)
+    {
+        _gearChangeWords = text;
+        CheckToSeeIfUpgradeButtonShouldBeActive();
+    }
+
     public void CheckToSeeIfUpgradeButtonShouldBeActive()
     {
         if (_gearItem is not { } item || IsDestroyed)
@@ -185,8 +195,8 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         {
             upgradeTextButtonText.Text = "Waiting...";
             purchaseButton.Interactable = false;
-            errorText.Text = _levelBeforeLostUpgrade is not null ? AnswerLostText : _notUpgraded ? NotUpgradedText : "";
-            errorDisplay.SetActive(_levelBeforeLostUpgrade is not null || _notUpgraded);
+            errorText.Text = _levelBeforeLostUpgrade is not null ? AnswerLostText : _notUpgraded ? NotUpgradedText : _gearChangeWords ?? "";
+            errorDisplay.SetActive(errorText.Text.Length > 0);
             return;
         }
 
@@ -210,8 +220,8 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             return;
         }
 
-        errorText.Text = _notUpgraded ? NotUpgradedText : "";
-        errorDisplay.SetActive(_notUpgraded);
+        errorText.Text = _notUpgraded ? NotUpgradedText : _gearChangeWords ?? "";
+        errorDisplay.SetActive(errorText.Text.Length > 0);
         normalUpgradeButton.SetActive(!atMax);
         maxLevelUpgradeButton.SetActive(atMax);
         purchaseButton.Interactable = !atMax;

@@ -23,6 +23,18 @@ public sealed class ModelError
     public string? Message { get; set; }
     public string? Code { get; set; }
 
+    /// <summary>Said of a request that no answer came back to: the network was down, or the server away.</summary>
+    public const string NoAnswerWords = "The server could not be reached. Check your connection and try again.";
+
+    /// <summary>Said of an answer that came but could not be read.</summary>
+    public const string UnreadableWords = "The server's answer could not be read. Please try again.";
+
+    /// <summary>
+    /// The failure in words a member reads: the server's own for a refusal, else what kept the answer from her. The
+    /// <see cref="Message"/> of a request that got no answer is only the request's name, which says nothing to her.
+    /// </summary>
+    public string Words => Refused ? Reason ?? Message ?? "" : Code == UnreadableReply ? UnreadableWords : NoAnswerWords;
+
     public bool isCoded(string? CodeValue) =>
         !string.IsNullOrEmpty(Code) && string.Equals(Code, CodeValue, StringComparison.OrdinalIgnoreCase);
 

@@ -30,14 +30,23 @@ public static class NoticePlace
     /// null while there is none.
     /// </summary>
     /// <param name="clearOfTexts">Counts the texts that show under it as it counts controls.</param>
-    public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium, bool clearOfTexts = false)
+    /// <param name="overBackdrop">Leaves out a backdrop that spans the whole screen: a notice that takes no presses
+    /// may stand on it, since a press on the notice still reaches the backdrop, and it hides there only the dimmed
+    /// page, never the pop-up's own controls.</param>
+    public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium, bool clearOfTexts = false,
+        bool overBackdrop = false)
     {
         var lowest = Screen.CanvasSize.Y - Theme.Space.Medium;
         var area = new Span(highest, lowest, 0, Screen.CanvasWidth);
         var controls = Controls(notice, area);
+        if (overBackdrop)
+        {
+            controls.RemoveAll(control => control.IsWholeScreen);
+        }
+
         if (clearOfTexts)
         {
-            controls.AddRange(Texts(notice, area));
+            controls.AddRange(Texts(notice, area, overBackdrop));
         }
 
         for (var top = highest; top + height <= lowest; top += Step)
@@ -152,8 +161,10 @@ public static class NoticePlace
     /// that frame them, drawn with no opaque panel in front of their middle. What lies under another page is covered by
     /// it, and a picture or panel as large as a quarter of the screen is the page's ground, not a figure on it.
     /// </summary>
-    private static IEnumerable<Span> Texts(SceneObject notice, Span area)
+    /// <param name="overBackdrop">Counts what a backdrop dims as covered by it: the page under a pop-up.</param>
+    private static IEnumerable<Span> Texts(SceneObject notice, Span area, bool overBackdrop = false)
     {
+        bool Hides(SceneObject other) => Covers(other) || (overBackdrop && IsBackdrop(other));
         var density = Screen.Density;
         var ground = Screen.CanvasWidth * Screen.CanvasSize.Y / 4;
         foreach (var target in DrawOrder.Objects())
@@ -184,7 +195,7 @@ public static class NoticePlace
                 continue;
             }
 
-            if (HitTest.Topmost(rect.Center, (other, pixel) => other == target || (!other.IsWithin(notice) && Covers(other) && UICamera.Contains(other, pixel))) == target)
+            if (HitTest.Topmost(rect.Center, (other, pixel) => other == target || (!other.IsWithin(notice) && Hides(other) && UICamera.Contains(other, pixel))) == target)
             {
                 yield return span;
             }
@@ -200,6 +211,10 @@ public static class NoticePlace
         new((Screen.Height - pixels.Top) / density, (Screen.Height - pixels.Bottom) / density, pixels.Left / density, pixels.Right / density);
 
     /// <summary>By index: an enumerator of the read-only list would be made anew for each of the screen's objects.</summary>
+    /// <summary>A layer across the whole screen that takes presses, or will once what it waits for is done.</summary>
+    private static bool IsBackdrop(SceneObject target) =>
+        target.Get<IPressHandler>() is not null && SpanOf(UICamera.ScreenRect(target), Screen.Density).IsWholeScreen;
+
     private static bool TakesPresses(SceneObject target)
     {
         var components = target.Components;
@@ -217,5 +232,8 @@ public static class NoticePlace
     private readonly record struct Span(float Top, float Bottom, float Left, float Right)
     {
         public bool Crosses(Span other) => Top < other.Bottom && Bottom > other.Top && Left < other.Right && Right > other.Left;
+
+        /// <summary>Whether it reaches every edge of the screen, as a backdrop does.</summary>
+        public bool IsWholeScreen => Top <= 1 && Left <= 1 && Bottom >= Screen.CanvasSize.Y - 1 && Right >= Screen.CanvasWidth - 1;
     }
 }

@@ -45,7 +45,7 @@ public class TeamCardStateSetting
         {
             if (reply.hasError)
             {
-                TeamLeaderboardsView.Instance?.DisplayMessage("Error 01, Server: " + reply.Error.Message);
+                TeamLeaderboardsView.Instance?.DisplayMessage("Error 01, Server: " + reply.Error.Words);
                 onFailed?.Invoke();
             }
             else if (reply.Data?.teams.FirstOrDefault(team => team.teamId == teamId) is { } found)

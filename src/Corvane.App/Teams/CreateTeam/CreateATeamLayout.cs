@@ -7,6 +7,9 @@ public static class CreateATeamLayout
     private const int LogoColumns = 4;
     public const int MaxNameLength = 24;
 
+    /// <summary>About three lines of the team's page, where the description is read.</summary>
+    public const int MaxDescriptionLength = 150;
+
     public static ModalWindowView_CreateATeam Build()
     {
         ModalWindowView_CreateATeam? wizard = null;
@@ -76,6 +79,7 @@ public static class CreateATeamLayout
             canvasGroup = group,
         });
         name.CharacterLimit = MaxNameLength;
+        description.CharacterLimit = MaxDescriptionLength;
         main = form;
         return column;
     }

@@ -43,6 +43,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
 
     public const string DescriptionEmojiText = "A team's description keeps no emoji: they are left out when it is saved.";
 
+    public static readonly string DescriptionTooLongText =
+        $"A team's description has at most {CreateATeamLayout.MaxDescriptionLength} characters: the rest was not typed.";
+
     protected override void OnCreate()
     {
         _crateATeamController ??= Object.GetInParents<ModalWindowView_CreateATeam>();
@@ -53,6 +56,13 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
             nameNote.Object.SetActive(true);
         };
         inputFieldTeamDescription.Changed += NoteDescription;
+        inputFieldTeamDescription.Refused += _ =>
+        {
+            // The emoji's line stays beside it, since both hold for what was typed.
+            var text = inputFieldTeamDescription.Text;
+            descriptionNote.Text = DescriptionTooLongText + (TeamViewController.RemoveEmojis(text) != text ? "\n" + DescriptionEmojiText : "");
+            descriptionNote.Object.SetActive(true);
+        };
     }
 
     /// <summary>The description is saved without its emoji, so the form says so while the field holds any.</summary>

@@ -236,7 +236,7 @@ public static class TeamHomeLayout
                 captain.Object,
                 Row("Quote",
                         Icon(MaterialIconKind.FormatQuoteOpen, 18, Theme.Colors.Gold),
-                        Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 3).FillWidth().As(out Label quote))
+                        Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 0).FillWidth().As(out Label quote))
                     .Gap(Theme.Space.Tight).Padding(Theme.Space.Small, 0))
             .Gap(Theme.Space.Tight);
         section = column.Add(new SeasonViewTeamCaptainSection { teamMemberCard = captain, textTeamDescription = quote });

@@ -46,6 +46,7 @@ public static class TeamWidgetsLayout
         });
         icons.ForEach(option => option.Object.OnTap(() => form.BadgeIconSelected(option)));
         colors.ForEach(option => option.Object.OnTap(() => form.BadgeColorSelected(option)));
+        (name.CharacterLimit, description.CharacterLimit) = (CreateATeamLayout.MaxNameLength, CreateATeamLayout.MaxDescriptionLength);
         name.Changed += _ => form.CheckForAllValidFields();
         description.Changed += _ => form.CheckForAllValidFields();
         return page;

@@ -34,7 +34,8 @@ public static class Toast
 
     private static void Put(MaterialIconKind icon, string text, bool clearOfControls, Func<bool>? kept = null)
     {
-        View.HideCategory(nameof(Toast));
+        // The note replaced goes at once: two notes at one time, one on its way out, would say two things at once.
+        View.HideCategory(nameof(Toast), instantly: true);
         var view = new View { Category = nameof(Toast), Transition = ViewTransition.Pop };
         var note = Row("Note", Icon(icon, 22, Theme.Colors.Energy), Label(text, Theme.Text.Strong).Literal().FillWidth())
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Large)
@@ -89,7 +90,10 @@ public static class Toast
         var width = Screen.CanvasWidth - (2 * Theme.Space.Large);
         var height = note.Require<StackLayout>().MeasureHeight(width);
         // Clear of the page's words as well where there is room, so that the note hides nothing that it may speak of.
-        if ((NoticePlace.Find(note, height, width, clearOfTexts: true) ?? NoticePlace.Find(note, height, width)) is { } spot)
+        // While a pop-up is up its backdrop takes every press: the note, which takes none, then stands on the dimmed
+        // page around the pop-up, over none of the pop-up's own controls.
+        if ((NoticePlace.Find(note, height, width, clearOfTexts: true) ?? NoticePlace.Find(note, height, width, clearOfTexts: true, overBackdrop: true)
+                ?? NoticePlace.Find(note, height, width) ?? NoticePlace.Find(note, height, width, overBackdrop: true)) is { } spot)
         {
             note.AlongTop(spot.Top, Theme.Space.Large);
         }

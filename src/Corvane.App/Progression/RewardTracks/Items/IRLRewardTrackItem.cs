@@ -8,7 +8,10 @@ public sealed class IRLRewardTrackItem : RewardTrackItem
 
     public override void SetupReward() => SetUp().Forget();
 
-    /// <summary>The claim waits for the set-up, which makes the claim record.</summary>
+    /// <summary>
+    /// The claim waits for the set-up, which makes the claim record. As with the other kinds the claim goes at once, so
+    /// that a late answer is not claimed twice, and comes back with the failure's words when the claim was not made.
+    /// </summary>
     public override void ClaimReward()
     {
         if (RewardToClaim is null)
@@ -17,11 +20,8 @@ public sealed class IRLRewardTrackItem : RewardTrackItem
         }
 
         claimParticleFX?.SetActive(true);
-        ClaimManager.Required.ClaimIRL(shortCodes[0], RewardToClaim, trackType, () => ShowClaimable(false), () =>
-        {
-            claimParticleFX?.SetActive(false);
-            TellClaimFailed();
-        });
+        ShowClaimable(false);
+        ClaimManager.Required.ClaimIRL(shortCodes[0], RewardToClaim, trackType, () => ShowClaimable(false), RestoreClaim);
     }
 
     private async Task SetUp()

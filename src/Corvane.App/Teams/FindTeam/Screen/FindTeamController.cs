@@ -58,6 +58,14 @@ public sealed class FindTeamController : Component
 
     protected override void OnDestroy() => OnCloseButtonPressed();
 
+    public const string InstructionText = "USE THE SEARCH ABOVE TO FIND A TEAM";
+
+    /// <summary>Said for a text of one letter, which searches nothing.</summary>
+    public const string TooShortText = "TYPE AT LEAST TWO LETTERS OF A TEAM'S NAME";
+
+    /// <summary>Said for a search that found no team.</summary>
+    public const string NoMatchText = "NO TEAM MATCHES YOUR SEARCH";
+
     public void DataNotReady()
     {
         SetControls(false);
@@ -67,8 +75,20 @@ public sealed class FindTeamController : Component
     public void DataReady()
     {
         SetControls(true);
-        instructionText.Text = "USE THE SEARCH ABOVE TO FIND A TEAM";
+        ShowWhatCameOfTheSearch();
         RefreshList();
+    }
+
+    /// <summary>The line under the field says what came of the text searched for, until a search finds teams.</summary>
+    private void ShowWhatCameOfTheSearch()
+    {
+        instructionText.Text = _currentSearchString.Length switch
+        {
+            0 => InstructionText,
+            1 => TooShortText,
+            _ => NoMatchText,
+        };
+        instructionText.Object.SetActive(_leaderboardsTeamCards.Count == 0);
     }
 
     public void RefreshList() =>
@@ -111,6 +131,10 @@ public sealed class FindTeamController : Component
     public void OnCloseButtonPressed()
     {
         ClearSearchResults();
+
+        // The next opening starts a fresh search, so its line never speaks of cards no longer there.
+        searchInputField.SetWithoutNotify("");
+        _currentSearchString = "";
         _findTeamLocationsController.OrNull()?.Object.Destroy();
         _findTeamMultiModalController.OrNull()?.Object.Destroy();
         Object.SetActive(false);
@@ -142,11 +166,10 @@ public sealed class FindTeamController : Component
         _currentSearchString = searchInputField.Text.ToLowerInvariant().Trim();
         if (_currentSearchString.Length <= 1)
         {
-            instructionText.Object.SetActive(true);
+            ShowWhatCameOfTheSearch();
             yield break;
         }
 
-        instructionText.Object.SetActive(false);
         _findTeamDataEntries = [.. Data.FindTeamDataEntries.Values.Where(entry => CheckSearchEntry(entry, _currentSearchString))];
         foreach (var entry in _findTeamDataEntries)
         {
@@ -155,11 +178,7 @@ public sealed class FindTeamController : Component
             _leaderboardsTeamCards.Add(card);
         }
 
-        if (_findTeamDataEntries.Count == 0)
-        {
-            instructionText.Text = "NO TEAM MATCHES YOUR SEARCH";
-            instructionText.Object.SetActive(true);
-        }
+        ShowWhatCameOfTheSearch();
     }
 
     private bool CheckSearchEntry(FindTeamDataEntry entry, string searchText)

@@ -16,7 +16,7 @@ public sealed class CurrentMaxCharacterCount : Component
 
     public void UpdateCharacterCount()
     {
-        var (length, limit) = (inputField.Text.Length, inputField.CharacterLimit);
+        var (length, limit) = (TextField.CountOf(inputField.Text), inputField.CharacterLimit);
         currentCountText.Text = string.Format(CultureInfo.InvariantCulture, displayText, length, limit);
         currentCountText.Color = limit - length > warningCharacterCountNearMax ? colorNormal : colorWarning;
     }
