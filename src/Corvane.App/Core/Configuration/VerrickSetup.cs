@@ -1,13 +1,13 @@
 namespace Corvane.Core.General;
 
-/// <summary>Gives the game-data library its endpoints, and the engine's transport, clock and log.</summary>
+/// <summary>
+/// Gives the game-data library its endpoints, and the engine's transport, clock, log and time-out: an action waits for
+/// its answer as long as any other request does, so that a late one is told as the others are.
+/// </summary>
 internal static class VerrickSetup
 {
     /// <summary>Stands in for an address that is not set: it never resolves, so actions fail like any others.</summary>
     private static readonly Uri Nowhere = new("https://not-configured.invalid/");
-
-    /// <summary>How long a request of the library waits for its answer before it counts as failed: the event door's time.</summary>
-    public static readonly TimeSpan WriteAnswerPatience = HttpRequest.Get("").Timeout;
 
     public static void Apply() => Verrick.Configure(new VerrickOptions
     {
@@ -16,10 +16,7 @@ internal static class VerrickSetup
         ReportChannelId = AppSettings.GameReportChannelId,
         Client = Platform.Http.Client,
         Clock = Time.Provider,
-
-        // As long as the event door waits for an answer: a write whose answer does not come is read back then, and its
-        // screen says what the server did, rather than showing the balance before it for more than a minute and a half.
-        Timeout = WriteAnswerPatience,
+        Timeout = HttpRequest.GiveUp,
         Log = line => DebugManager.Instance?.ConsoleLog(line),
         Warning = Log.Warning,
         Error = Log.Error,
