@@ -79,6 +79,7 @@ public sealed partial class AppDriver
     public void Tap(Vector2 point)
     {
         StuckOverlay.Tapping(Sight.ToPixel(point));
+        SilentPresses.Tapping(Sight.ToPixel(point));
         Input.SendPointerDown(Sight.ToPixel(point));
         Step(2);
         Input.SendPointerUp(Sight.ToPixel(point));

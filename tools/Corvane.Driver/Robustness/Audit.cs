@@ -93,6 +93,11 @@ public static partial class Audit
             throw app.Failure($"a screen still says that an answer was lost, though everything was read back: {unkept}");
         }
 
+        if (app.SilentPresses.Take() is { } silent)
+        {
+            throw app.Failure($"a control gave no sign of waiting for its write's answer: {silent}");
+        }
+
         if (app.FadedWords.Take() is { } faded)
         {
             throw app.Failure($"the only word of how a request went faded before the member looked: {faded}");
