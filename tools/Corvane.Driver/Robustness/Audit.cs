@@ -49,6 +49,7 @@ public static partial class Audit
             .. FragmentsPackage(app, member, stored),
             .. ShortCodesShown(),
             .. TextsWithHoles(),
+            .. TextsOnTheirTilesEdge(),
             .. BackKeyBeneathADimmedLayer(),
             .. CoveredControls(),
             .. CoveredBarTitles(),
