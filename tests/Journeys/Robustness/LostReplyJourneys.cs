@@ -317,6 +317,34 @@ public sealed class LostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A sale whose record cannot reach the server: while the app still sends it again, the record is only late, and
+    /// `audit` is clean; once the app has given up, the network is sound and nothing is on its way, the missing record
+    /// is lost, and `audit` names it (it took every missing record for one still to come).
+    /// </summary>
+    [Fact]
+    public void APurchaseRecordStillMissingOnceTheAppHasSettledFailsTheAudit() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        app.Network.Fails = request => request == "updatePlayerTransactionLog";
+        app.Tap("Air Ward");
+        app.Settle();
+        app.Tap("#Buy");
+        app.WaitFor("New Gear Item Purchased!");
+        app.RunUntil(() => app.Network.Requested.Contains("updatePlayerTransactionLog"), "no purchase record was sent");
+        app.Tap("Done");
+        app.Run(3);
+        Audit.Run(app);
+
+        app.Run(90);
+        app.Network.Fails = _ => false;
+        app.Run(15);
+        Assert.Contains(
+            "the purchase record holds 0 records of CG003 bought for 10 gearcredits, where the server made 1 such sales",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+    });
+
     /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>
     private static void Aim(AppDriver app, Fault fault, string request, Action act)
     {

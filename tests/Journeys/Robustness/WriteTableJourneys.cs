@@ -499,6 +499,8 @@ public sealed class WriteTableJourneys
                     if (waited is 0 or 2 or 5)
                     {
                         Shoot(app, write, fault, $"{waited + 1} s");
+                        // Words kept until the member presses something leave her the controls that try again.
+                        Assert.Empty(Audit.CoveredControls());
                     }
 
                     said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
@@ -514,6 +516,51 @@ public sealed class WriteTableJourneys
                     $"{write.Name}, never sent, did not say \"{write.NotMade}\" where the member could read it; it said: {string.Join(" | ", said)}");
                 Assert.Null(app.FadedWords.Take());
                 Note(write, fault, said);
+                write.After?.Invoke(app);
+            }
+
+            new WayHome(app).Find();
+            app.Run(8);
+            Audit.Run(app);
+        });
+
+    public static TheoryData<string> ScreenNames => [.. Screens.Keys];
+
+    /// <summary>
+    /// Every reply lost from the write on, the read-backs' too, for a while, and then a sound network: the screen says
+    /// that the answer was lost, never that the write failed, and once what it could have changed lands it says what the
+    /// server did; no words of a failure or a lost answer show twice at once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void AWriteWhoseRepliesAreAllLostReadBacksTooSaysWhatTheServerDidOnceTheyCome(string screen) =>
+        Screens[screen].Journey.Run(app =>
+        {
+            var (wayThere, writes) = (Screens[screen].WayThere, Screens[screen].Writes);
+            wayThere(app);
+            foreach (var write in writes)
+            {
+                write.Prepare?.Invoke(app);
+                var spoiled = app.Network.Faults.Spoiled.Count;
+                var request = write.Request.Split(' ')[0];
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, null);
+                write.Send(app);
+                // A write sent only once an earlier one is answered, as a team boost after its sale, is not reached while
+                // every reply is lost: the earlier one is the write then.
+                for (var waited = 0; waited < 12 && !app.Network.Faults.Spoiled.Skip(spoiled).Any(spoilt => spoilt.Request == request); waited++)
+                {
+                    app.Run(1);
+                }
+
+                app.Run(12);
+                (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+                app.RunUntil(() => !ServerDataManager.Required.IsReadingBack && !ServerDataManager.Required.IsSettling((ServerHoldings)~0), "the read-back never landed");
+                app.Settle();
+                foreach (var found in (List<string>[])[app.FalseFailures.Found, app.FalseFailures.Doubled, app.FalseFailures.Unkept])
+                {
+                    Assert.True(found.Count == 0, $"{write.Name}: {string.Join("; ", found.Distinct())}");
+                }
+
                 write.After?.Invoke(app);
             }
 
