@@ -110,6 +110,7 @@ public sealed partial class AppDriver
 
     public void Type(string text)
     {
+        SilentPresses.Keying();
         Input.SendText(text);
         Step();
     }
@@ -131,6 +132,7 @@ public sealed partial class AppDriver
             StuckOverlay.Escaping();
         }
 
+        SilentPresses.Keying();
         Input.SendKey(new KeyStroke(key, Shift: parts.Contains("SHIFT"), Control: parts.Contains("CTRL")));
         Step(2);
     }

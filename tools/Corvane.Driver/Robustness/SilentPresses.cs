@@ -34,6 +34,13 @@ public sealed class SilentPresses(Network network)
             : null;
     }
 
+    /// <summary>A key or typed text comes: what is sent from here on is its doing, not the last tap's.</summary>
+    public void Keying()
+    {
+        Look();
+        _pressing = null;
+    }
+
     /// <summary>Ties the writes sent just after a press to it, and judges the controls whose write's answer is still out.</summary>
     public void Look()
     {
