@@ -356,6 +356,39 @@ public sealed class GearJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// Equip To with a late answer: the button that sent it waits, turned off, and the chooser says that it waits for the
+    /// server, as the upgrade and the store's sale do; a second press sends nothing, and the saved change shows once known.
+    /// </summary>
+    [Fact]
+    public void ASlowEquipToWaitsVisiblyAndTakesNoSecondPress() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+        app.Tap("SIEGE RAM");
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("Equip");
+        app.Settle();
+        app.Tap("Aquafist");
+        var chooser = Scenes.Find<ChampionSelectionPopupController>()!;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls");
+        app.Tap("Equip");
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.True(Sight.Shows(WriteWords.Waiting), "the chooser said nothing of its wait");
+        Assert.Equal(WriteWords.ControlWaiting, chooser.equipButton.GetInChildren<Label>()!.Text);
+        Assert.False(chooser.equipButton.Require<Button>().Interactable);
+        var sent = GearCalls(app);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(chooser.equipButton).Center));
+        app.Run(1);
+        Assert.Equal(sent, GearCalls(app));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor("Saved! Your Siege Ram has been equipped to Aquafist!");
+        Assert.Equal("AA06", Owned(app, "CG010").Value<string>("holder"));
+        app.Tap("Done");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AnEquipOrUnequipWithoutAnAnswerSaysSoAndARestartShowsTheServersGear() => Journey.Play(
         app =>

@@ -155,6 +155,20 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
 
     public void ResetViewRect() => rectTransformViewContent.NormalizedPosition = new Vector2(0, 1);
 
+    /// <summary>The bonus card's room on the shortest screen; a taller one gives it its extra height, up to the whole card.</summary>
+    public const float BonusRoomAtShortest = 150;
+
+    protected override void OnUpdate()
+    {
+        var scroll = rectTransformViewContent;
+        var card = scroll.Content.Size.Y * scroll.Content.LocalScale.Y;
+        var room = MathF.Min(card, BonusRoomAtShortest + Math.Max(0, Screen.CanvasSize.Y - Screen.ShortestCanvas));
+        if (card > 0 && MathF.Abs(scroll.Object.Height - room) > 0.5f)
+        {
+            scroll.Object.Height = room;
+        }
+    }
+
     public void OnCloseButtonClicked()
     {
         Object.SetActive(false);
