@@ -121,7 +121,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         text_TeamHomeGym.Text =
             ConfigManager.Instance?.configData?.GetGymLocationName(OstrelServerDataManager.instance?.CurrentLocationId ?? -1) ?? "";
         nameNote.Object.SetActive(false);
-        descriptionNote.Object.SetActive(false);
+
+        // Back from the logo chooser, the description still holds what it held: its line says so again.
+        NoteDescription(inputFieldTeamDescription.Text);
     }
 
     protected override void OnDisable() => StopLabel();
