@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Journeys;
 
 /// <summary>
@@ -65,7 +67,16 @@ public sealed class WriteTableJourneys
                 app.Tap("Info");
                 app.Settle();
             },
-            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText)),
+            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText, Again: app =>
+            {
+                if (Scenes.Find<GearItemUpgradePopup>() is not { purchaseButton.Interactable: true } popup)
+                {
+                    return false;
+                }
+
+                app.TapOn(popup.purchaseButton.Object);
+                return true;
+            })),
         ["a streak tile"] = new(
             app =>
             {
@@ -154,6 +165,7 @@ public sealed class WriteTableJourneys
                 .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped(),
                 NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)),
         ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved")),
+        ["a body weight"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a body weight", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#BodyWeight", "150"), NotMade: "could not be saved")),
         ["a captain's requests"] = new(
             app =>
             {
@@ -487,6 +499,8 @@ public sealed class WriteTableJourneys
             {
                 write.Prepare?.Invoke(app);
                 var before = Sight.Texts().ToHashSet();
+                var member = ServerDataManager.Required.UserName();
+                var storedBefore = fault == Fault.Dropped ? app.Stored(member) : null;
                 var spoiled = app.Network.Faults.Spoiled.Count;
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, write.Request);
                 write.Send(app);
@@ -501,6 +515,12 @@ public sealed class WriteTableJourneys
                         Shoot(app, write, fault, $"{waited + 1} s");
                     }
 
+                    // A late answer is out until the client gives up on it, well after this: the server may be making the
+                    // write all that time, so a screen that offers it again would have the member pay for it twice.
+                    Assert.False(
+                        fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.Again?.Invoke(app) == true,
+                        $"{write.Name} was offered again {waited + 1} s after it was sent, its first answer still out");
+
                     said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
                         .Where(text => !said.Exists(seen => Words(seen) == Words(text))).Distinct());
                 }
@@ -509,6 +529,11 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 Shoot(app, write, fault, "settled");
                 Assert.Empty(app.FalseFailures.Found);
+                if (storedBefore is not null)
+                {
+                    AssertNothingElseChanged(write, storedBefore, app.Stored(member));
+                }
+
                 Assert.True(
                     fault != Fault.Dropped || write.NotMade is null || said.Exists(text => text.Contains(write.NotMade, StringComparison.Ordinal)),
                     $"{write.Name}, never sent, did not say \"{write.NotMade}\" where the member could read it; it said: {string.Join(" | ", said)}");
@@ -521,6 +546,24 @@ public sealed class WriteTableJourneys
             app.Run(8);
             Audit.Run(app);
         });
+
+    /// <summary>Seconds after a late write is sent in which its answer is surely still out: its time-out is longer.</summary>
+    private const int LateAnswerIsSurelyOut = 20;
+
+    /// <summary>
+    /// A write that never reached the server changed nothing there: not its own record, nor one that follows from it
+    /// (the profile's weight after a measurement). The member's record reads as it did before, but for when it was read.
+    /// </summary>
+    private static void AssertNothingElseChanged(Write write, JObject before, JObject after)
+    {
+        var changed = before.Properties().Select(property => property.Name).Union(after.Properties().Select(property => property.Name))
+            .Where(name => !JToken.DeepEquals(before[name], after[name]) && !ChangesOfItsOwn.Contains(name)).ToList();
+        Assert.True(changed.Count == 0, $"{write.Name}, never sent, still changed the member's {string.Join(", ", changed.Select(name =>
+            $"{name} from {before[name]?.ToString(Newtonsoft.Json.Formatting.None)} to {after[name]?.ToString(Newtonsoft.Json.Formatting.None)}"))}");
+    }
+
+    /// <summary>What of a member's record changes as the app runs, whatever it writes.</summary>
+    private static readonly HashSet<string> ChangesOfItsOwn = [];
 
     private static void OpenStore(AppDriver app, string member, Action item)
     {
@@ -624,9 +667,11 @@ public sealed class WriteTableJourneys
     /// <summary>A write of a screen: the tap that sends its request, what readies it, and what follows what it said.</summary>
     /// <param name="NotMade">Words that a write which never reached the server says where the member is; none where it
     /// is sent again until it lands, or its screen shows only what the server holds.</param>
+    /// <param name="Again">Presses the write again if the screen offers it, and says whether it did; played while a late
+    /// answer is out, when no screen may offer it.</param>
     private sealed record Write(
         string Name, string Request, Action<AppDriver> Send, Action<AppDriver>? Prepare = null, Action<AppDriver>? After = null,
-        string? NotMade = null);
+        string? NotMade = null, Func<AppDriver, bool>? Again = null);
 
     private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)
     {
