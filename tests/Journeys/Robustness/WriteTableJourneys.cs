@@ -529,7 +529,8 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 Shoot(app, write, fault, "settled");
                 Assert.Empty(app.FalseFailures.Found);
-                if (storedBefore is not null)
+                if (storedBefore is not null && write.NotMade is { } notMade && said.Exists(text => text.Contains(notMade, StringComparison.Ordinal))
+                    && !SentAlongside.ContainsKey(write.Name))
                 {
                     AssertNothingElseChanged(write, storedBefore, app.Stored(member));
                 }
@@ -551,19 +552,38 @@ public sealed class WriteTableJourneys
     private const int LateAnswerIsSurelyOut = 20;
 
     /// <summary>
-    /// A write that never reached the server changed nothing there: not its own record, nor one that follows from it
-    /// (the profile's weight after a measurement). The member's record reads as it did before, but for when it was read.
+    /// A write that never reached the server, and said so, changed nothing there: not its own record, nor one that
+    /// follows from it (the profile's weight after a body weight). The member's record reads as before, but for what
+    /// the screen marks as seen.
     /// </summary>
     private static void AssertNothingElseChanged(Write write, JObject before, JObject after)
     {
+        (before, after) = (WithoutMarksOfWhatWasSeen(before), WithoutMarksOfWhatWasSeen(after));
         var changed = before.Properties().Select(property => property.Name).Union(after.Properties().Select(property => property.Name))
-            .Where(name => !JToken.DeepEquals(before[name], after[name]) && !ChangesOfItsOwn.Contains(name)).ToList();
+            .Where(name => !JToken.DeepEquals(before[name], after[name])).ToList();
         Assert.True(changed.Count == 0, $"{write.Name}, never sent, still changed the member's {string.Join(", ", changed.Select(name =>
             $"{name} from {before[name]?.ToString(Newtonsoft.Json.Formatting.None)} to {after[name]?.ToString(Newtonsoft.Json.Formatting.None)}"))}");
     }
 
-    /// <summary>What of a member's record changes as the app runs, whatever it writes.</summary>
-    private static readonly HashSet<string> ChangesOfItsOwn = [];
+    /// <summary>What of a member's record the screens move by being looked at, whatever is written.</summary>
+    private static readonly string[] MarksOfWhatWasSeen = ["teamFragmentsSeen", "teamCareUnseen", "appProfile.lastAchievementPresentationDate"];
+
+    /// <summary>Writes sent with another, which is made though this one is not: what the member's record may show of it.</summary>
+    private static readonly Dictionary<string, string> SentAlongside = new()
+    {
+        ["a switched join request"] = "the old request, withdrawn first",
+    };
+
+    private static JObject WithoutMarksOfWhatWasSeen(JObject stored)
+    {
+        var copy = (JObject)stored.DeepClone();
+        foreach (var path in MarksOfWhatWasSeen)
+        {
+            copy.SelectToken(path)?.Parent?.Remove();
+        }
+
+        return copy;
+    }
 
     private static void OpenStore(AppDriver app, string member, Action item)
     {
