@@ -93,9 +93,12 @@ public sealed class ChestJourneys
 
     /// <summary>
     /// The cards go up as the roster, and the chest's claim follows as a second request. Whichever of the two fails,
-    /// and whether or not the app is then stopped, the cards are paid once and the chest is not offered again.
+    /// and whether or not the app is then stopped, the cards are paid once and the chest is not offered again. When the
+    /// card counts cannot be read after the opening, they are read again once the network is back, and every screen
+    /// counts the cards the server holds (they stayed short until the next log-in).
     /// </summary>
     [Theory]
+    [InlineData("#GiftTile", "GetAllUnitCardAndLevelProgress", false)]
     [InlineData("#GiftTile", "updateUserProfileArrayElementAtIndex", false)]
     [InlineData("#GiftTile", "ClaimDailyReward", false)]
     [InlineData("#GiftTile", "updateUserProfileArrayElementAtIndex", true)]

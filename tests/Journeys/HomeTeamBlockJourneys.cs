@@ -35,6 +35,22 @@ public sealed class HomeTeamBlockJourneys
     });
 
     /// <summary>
+    /// Ranks that could not be read at the log-in are read again once the network is back: home's block then shows the
+    /// server's rank (it kept "Rank: ---" until the next log-in), and Team Ranks its cards.
+    /// </summary>
+    [Fact]
+    public void RanksThatCouldNotBeReadAreReadAgainOnceTheNetworkIsBack() => Journey.Play(app =>
+    {
+        app.Network.Fails = request => request == "getTeamRaidPointsLeaderboardForMobileApp";
+        app.LogIn("ava");
+        app.RunUntil(() => Block.Contains("Rank: ---"), "home's block showed a rank that could not be read");
+        app.Network.Fails = _ => false;
+        var rank = "Rank: " + HomeScreenTeamSectionDataSection.GetNumberWithPostfix((int)app.Stored("ava")["team"]!["seasonRank"]!);
+        app.RunUntil(() => Block.Contains(rank), "the ranks were never read again");
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A captain's block shows the season's dates, the gym's reward, the team's points and rank, the server's each; and
     /// every button on it opens its own page, home coming back between them.
     /// </summary>

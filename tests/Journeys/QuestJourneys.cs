@@ -215,6 +215,29 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// Each quest tab's dot says whether the server would pay a reward on it, on the tabs not shown as well: Weekly's dot
+    /// shows from the first list, and goes once its one reward is claimed, though the week just ended left a quest
+    /// reached there, which shows expired.
+    /// </summary>
+    [Fact]
+    public void EachTabsDotIsWhatTheServerWouldPayThereShownOrNot() => Journey.Play(app =>
+    {
+        OpenQuests(app, "ava");
+        var weekly = QuestsListController.Required.questFilterButtons!.GetQuestFilterButtonByButtonType(QuestButtonDurationType.Weekly)!;
+        Assert.True(weekly.notificationDot.IsActiveInHierarchy, "the Weekly tab had no dot for Crystal Hunter while Daily showed");
+        Audit.Run(app);
+
+        app.Tap("Weekly");
+        app.Settle();
+        Assert.True(Sight.Shows("EXPIRED"));
+        RowTitled("Crystal Hunter").OnRewardButtonPressed();
+        app.Run(4);
+        app.Settle();
+        Assert.False(weekly.notificationDot.IsActive, "the Weekly tab kept its dot for the expired quest alone");
+        Audit.Run(app);
+    });
+
     private static void OpenQuests(AppDriver app, string name)
     {
         app.LogIn(name);

@@ -212,6 +212,45 @@ public sealed class SocialJourneys
             Audit.Run(app);
         });
 
+    /// <summary>
+    /// A teammate writes while the chat is open, and the member closes it before the page shows the message: home's
+    /// badge counts it and its preview shows it, as the server holds it, by the chat's next count; the audit holds the
+    /// badge to what that count read.
+    /// </summary>
+    [Fact]
+    public void AMessageThatCameWhileTheChatWasOpenIsUnreadOnHomeOnceItCloses() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenTeamChat(app);
+        WebViewJourneys.WaitUntil(app, "document.querySelector('form.compose') != null");
+        app.Gym("chat", "ben", "Ping D quick");
+        app.Run(3);
+        app.Press("Escape");
+        app.Run(1);
+        app.Press("Escape");
+        var bubble = Scenes.Find<TeamChatPreviewBubble>(includeInactive: true)!;
+        var previewed = new HashSet<string>();
+        for (var waited = 0; waited < TeamChatManager.PollingDelay + 5; waited++)
+        {
+            app.Run(1);
+            if (bubble.IsShowing)
+            {
+                previewed.Add(bubble.textField.Text);
+            }
+
+            // The chat is counted again as it closes: home agrees with the server from then on, not at the next count.
+            if (waited >= 3)
+            {
+                Assert.Equal(1, (int)app.Stored("ava")["chatUnread"]!);
+                Assert.True(NotificationAmountRegister.Required.LastAmountFor(NotificationArea.TeamChats) == 1,
+                    $"home's chat badge counts {NotificationAmountRegister.Required.LastAmountFor(NotificationArea.TeamChats)} {waited} s after the chat closed, where the server holds 1");
+            }
+        }
+
+        Assert.All(previewed, text => Assert.Equal("Ping D quick", text));
+        Audit.Run(app);
+    });
+
     private static string Shown(string text) => $"[...document.querySelectorAll('.card .text')].some(line => line.textContent == '{text}')";
 
     private static IEnumerable<string> NoticesOf(AppDriver app, string member) =>

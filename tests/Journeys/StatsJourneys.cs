@@ -541,6 +541,49 @@ public sealed class StatsJourneys
         Assert.False(Sight.Shows(StatsBattleLogViewController.OlderNotLoaded), "the failure stayed after the page came");
     });
 
+    /// <summary>
+    /// A page of older workouts whose answer never comes: the rows shown stay and the member reads under Load More that
+    /// they are coming, with the button waiting; within the app's give-up time she reads that they could not be loaded,
+    /// and Load More loads them once, with no row twice.
+    /// </summary>
+    [Fact]
+    public void ALoadMoreWhoseReplyIsLateSaysItIsLoadingThenGivesUpInTime() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.WaitFor("150");
+        app.Run(2);
+        app.RunUntil(() => List.loadMoreButton is { Object.IsActiveInHierarchy: true } || ScrollToEnd(app), "no load-more button");
+        app.Run(1);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "getLastSessionsByUser");
+        app.Tap("Load More");
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the page was never asked for");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(2);
+        Assert.True(Sight.Shows(StatsBattleLogViewController.OlderLoading), "nothing says that the older workouts are coming");
+        Assert.False(List.loadMoreButton!.CanInteract, "Load More can be pressed again while its page is coming");
+        Assert.Equal(10, List.statsDataManager!.totalActualSessions);
+
+        var waited = 2f;
+        for (; !Sight.Shows(StatsBattleLogViewController.OlderNotLoaded); waited++)
+        {
+            Assert.True(waited < OverdueReads.LimitSeconds, $"nothing said the page did not come within {OverdueReads.LimitSeconds} s");
+            Assert.True(Sight.Shows(StatsBattleLogViewController.OlderLoading), $"the loading words went at {waited} s with nothing in their place");
+            app.Run(1);
+        }
+
+        Assert.False(Sight.Shows(StatsBattleLogViewController.OlderLoading), "the loading words stayed beside the failure");
+        Assert.True(List.loadMoreButton.CanInteract, "Load More cannot be pressed to try again");
+        Assert.Equal(10, List.statsDataManager.totalActualSessions);
+        Audit.Run(app);
+
+        LoadMore(app, 40);
+        var ids = List.statsDataManager.currentDataCollection!.sessionDataItems.Select(item => item._source?.SessionID).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Audit.Run(app);
+    });
+
     private static StatsViewBattleLogSessionItemController TopRow() =>
         List.sessionInfoItemStack.Where(row => row.Object.IsActive).MaxBy(row => row.Object.AnchoredPosition.Y)!;
 

@@ -21,6 +21,22 @@ public sealed class StreakJourneys
         app.RunUntil(() => new Rect(0, 0, Screen.Width, Screen.Height).Contains(UICamera.ScreenRect(pass.Object).Center), "no pass is in sight");
     });
 
+    /// <summary>The star of a session where the minion levels up stands clear of that session's number, at both heights.</summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void TheLevelUpStarLeavesItsSessionsNumberInSight(float height) => new Journey { Height = height }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(2);
+        var marked = Scenes.FindAll<StreakRewardStreakBarSectionController>().Where(section => section.levelUpObject.IsActiveInHierarchy).ToList();
+        Assert.NotEmpty(marked);
+        Assert.All(marked, section => Assert.False(
+            UICamera.ScreenRect(section.levelUpObject).Intersect(UICamera.ScreenRect(section.upperText.Object, section.upperText.TextRect)) is { Width: > 1, Height: > 1 },
+            $"the star is drawn over session {section.upperText.Text}"));
+    });
+
     [Fact]
     public void AvasPageOffersSessionsFourToTwelveAndPaysSessionFourOnce() => Today.Run(
         app =>

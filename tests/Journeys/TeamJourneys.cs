@@ -271,6 +271,19 @@ public sealed class TeamJourneys
         }
     }
 
+    /// <summary>The facts under every card's names (members, leader, gym) keep one size, however long a leader's or a gym's name.</summary>
+    [Fact]
+    public void EveryCardsFactsReadAtOneSize() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenRanks(app);
+        var heights = Cards().SelectMany(card => new[] { card.memberCountText, card.leaderText, card.locationText })
+            .Where(label => label.Object.IsActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => (label.Text, Height: MathF.Round(label.TextRect.Height, 1))).ToList();
+        Assert.True(heights.Count > 10);
+        Assert.All(heights, fact => Assert.True(fact.Height == heights[0].Height, $"\"{fact.Text}\" is set at another size than \"{heights[0].Text}\""));
+    });
+
     private static void OpenRanks(AppDriver app)
     {
         app.Tap("#MoreTab");

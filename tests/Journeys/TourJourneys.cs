@@ -344,7 +344,7 @@ public sealed partial class TourJourneys
 
     private static void AssertNoListCutUnmarked(string place)
     {
-        var cut = Audit.UnmarkedCutLists().ToList();
+        var cut = Audit.UnmarkedCutLists().Concat(Audit.MarksOverTexts()).ToList();
         Assert.True(cut.Count == 0, $"at {place}: {string.Join("; ", cut)}");
     }
 

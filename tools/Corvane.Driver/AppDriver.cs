@@ -58,6 +58,7 @@ public sealed partial class AppDriver : IDisposable
         }
 
         Clock = new SteppedClock(options.Now);
+        StartedAt = Clock.GetUtcNow();
         Log.Written += Record;
         var server = AppHost.StartServer(options.DataFolder, Clock);
         _window = GlWindow.OffScreen(recordLooks: options.RecordLooksTo is not null);
@@ -99,6 +100,9 @@ public sealed partial class AppDriver : IDisposable
     public string DataFolder => _options.DataFolder;
 
     public SteppedClock Clock { get; }
+
+    /// <summary>When this process of the app began, on the app's clock: what the server did before, this app never heard.</summary>
+    public DateTimeOffset StartedAt { get; }
 
     public Network Network { get; } = new(AppHost.CreateTransport());
 

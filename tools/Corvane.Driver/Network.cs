@@ -26,8 +26,17 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>The same write sent many times over in a few seconds, which <see cref="Audit"/> fails on.</summary>
     public WriteStorms Storms { get; } = new();
 
+    /// <summary>Reads whose answer never came and which the app waited on past its give-up time, which <see cref="Audit"/> fails on.</summary>
+    public OverdueReads Overdue { get; } = new();
+
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
+
+    /// <summary>By name, the app's seconds (<see cref="Time.RealNow"/>) at which the last request of it ended, answered or not.</summary>
+    public ConcurrentDictionary<string, float> LastEnded { get; } = [];
+
+    /// <summary>Whether a request is sent and not yet answered, held back for the app's clock or not.</summary>
+    public bool AnyOnItsWay => !_onTheirWay.IsEmpty;
 
     private readonly ConcurrentDictionary<long, string> _onTheirWay = [];
     private long _sent;
@@ -88,6 +97,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         finally
         {
             _onTheirWay.TryRemove(number, out _);
+            LastEnded[name] = Time.RealNow;
         }
     }
 
@@ -126,7 +136,16 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
                 reply.Dispose();
 
                 // The reply never comes: the request waits until its client's time-out, which runs on the app's clock, gives up.
-                await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);
+                var gaveUp = Overdue.Waiting(name, body, Time.RealNow);
+                try
+                {
+                    await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);
+                }
+                finally
+                {
+                    gaveUp();
+                }
+
                 throw new OperationCanceledException(cancellationToken);
             }
 

@@ -43,6 +43,9 @@ public static class Sight
 
     public static Vector2 ToUnits(Vector2 pixel) => new Vector2(pixel.X, Screen.Height - pixel.Y) / Screen.Density;
 
+    /// <summary>Whether something that shows the text, or the object "#Name", can be pressed now.</summary>
+    public static bool CanPress(string target) => PressablePoint(target) is not null;
+
     internal static Vector2? PressablePoint(string target) => Candidates(target).Select(PressablePoint).FirstOrDefault(point => point is not null);
 
     /// <summary>The turn of the wheel that brings a target which is scrolled out of sight nearer.</summary>

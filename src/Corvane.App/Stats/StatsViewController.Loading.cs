@@ -26,8 +26,13 @@ public sealed partial class StatsViewController
             return;
         }
 
-        newDataLoadingIndicatorScreen.Alpha = 0;
-        newDataLoadingIndicatorScreen.Object.SetActive(true);
+        // A load-more keeps the rows in sight and pressable: the battle log says under its button that they are coming.
+        if (!isIncrementingLoad)
+        {
+            newDataLoadingIndicatorScreen.Alpha = 0;
+            newDataLoadingIndicatorScreen.Object.SetActive(true);
+        }
+
         InitializeView();
         if (statsDataManager is { } data)
         {

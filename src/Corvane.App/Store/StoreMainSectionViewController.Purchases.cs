@@ -25,15 +25,9 @@ public sealed partial class StoreMainSectionViewController
     private const int MessageFontSize = 15;
 
     /// <summary>A second Buy of a deal whose first purchase has not been answered yet.</summary>
-    public const string PurchasePendingText = "This purchase is waiting for the server's answer. The store shows how it went once it comes.";
+    public const string PurchasePendingText = StorePurchasesOnTheirWay.PendingText;
 
     public required StoreItemPurchasePopup purchasePopup;
-
-    /// <summary>
-    /// The cards bought whose outcome is not known yet: each cell of one shows it pending, and its Buy sends nothing
-    /// more. A second purchase of a deal on its way would be refused, and one read back could not tell which was made.
-    /// </summary>
-    private readonly HashSet<(StorePurchasableItemType Type, string ShortCode)> _buying = [];
 
     private static CurrencyManager Currencies => CurrencyManager.Required;
 
@@ -86,17 +80,17 @@ public sealed partial class StoreMainSectionViewController
             return;
         }
 
-        var key = (cell.itemType, cell.shortCode);
+        var (type, code) = (cell.itemType, cell.shortCode);
         popUp.AnimateInForCardView(tile, null, null, card => StoreSubSectionController.SetupCardView(card, cell.shortCode, cell.quantity), true);
         popUp.ShowPurchaseItemOption(cell.cost);
-        if (_buying.Contains(key))
+        if (StorePurchasesOnTheirWay.Holds(type, code))
         {
             popUp.ShowPuchaseItemLoading();
         }
 
         popUp.purchaseItemPressed = () =>
         {
-            if (_buying.Contains(key))
+            if (StorePurchasesOnTheirWay.Holds(type, code))
             {
                 Toast.Show(MaterialIconKind.ClockOutline, PurchasePendingText);
                 return;
@@ -111,12 +105,12 @@ public sealed partial class StoreMainSectionViewController
             // The server takes the price itself; the balance here only shows it at once.
             Currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
             popUp.ShowPuchaseItemLoading();
-            Hold(key, true);
+            var ended = StorePurchasesOnTheirWay.Begin(type, code);
             APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
             {
                 if (!response.hasError)
                 {
-                    Hold(key, false);
+                    ended();
                     var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
                     CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
                     Currencies.UpdateCurrencyValuesFromServer();
@@ -130,9 +124,9 @@ public sealed partial class StoreMainSectionViewController
                     // and the store are read back first, so the coins taken here at once come back with the message.
                     ServerDataManager.Required.AfterRefusedWrite(() =>
                     {
-                        Hold(key, false);
-                        var ended = cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell);
-                        ShowMessage(ended ? DealEndedText : RefusedText(response.Error.Reason), Shows(popUp, cell) ? popUp.AnimateOut : null);
+                        ended();
+                        var dealEnded = cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell);
+                        ShowMessage(dealEnded ? DealEndedText : RefusedText(response.Error.Reason), Shows(popUp, cell) ? popUp.AnimateOut : null);
                     });
                     return;
                 }
@@ -154,7 +148,7 @@ public sealed partial class StoreMainSectionViewController
                             return;
                         }
 
-                        Hold(key, false);
+                        ended();
                         if (outcome == WriteOutcome.Done)
                         {
                             // The sale is known from the read back alone: the server's log of purchases has it too.
@@ -228,23 +222,6 @@ public sealed partial class StoreMainSectionViewController
     /// <summary>Whether the card pop-up is open on this cell's card, offering it for sale.</summary>
     private static bool Shows(CardsViewPopUpInfoViewController popUp, StoreUnitItemController cell) =>
         popUp.IsVisible && popUp.purchaseItemHolder.IsActive && popUp.currentCardView?.unitId == cell.shortCode;
-
-    /// <summary>Marks every cell of the purchase, on whichever screen it shows, as waiting for the answer, or not.</summary>
-    private void Hold((StorePurchasableItemType Type, string ShortCode) key, bool pending)
-    {
-        if (pending ? !_buying.Add(key) : !_buying.Remove(key))
-        {
-            return;
-        }
-
-        foreach (var cell in Scenes.FindAll<StoreUnitItemController>())
-        {
-            if (cell.itemType == key.Type && cell.shortCode == key.ShortCode && cell.itemCostLabel.Object.IsActive)
-            {
-                cell.ShowAsPending(pending);
-            }
-        }
-    }
 
     /// <summary>Whether the catalogue on show, as the server last sent it, has the day's deal of this card bought.</summary>
     private bool DealIsBought(string shortCode) =>

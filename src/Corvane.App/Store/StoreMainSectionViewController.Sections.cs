@@ -104,7 +104,7 @@ public sealed partial class StoreMainSectionViewController
             {
                 cell.ShowAsPurchased();
             }
-            else if (_buying.Contains((StorePurchasableItemType.DailyDeal, code)))
+            else if (StorePurchasesOnTheirWay.Holds(StorePurchasableItemType.DailyDeal, code))
             {
                 cell.ShowAsPending(true);
             }
@@ -157,6 +157,10 @@ public sealed partial class StoreMainSectionViewController
             if (available)
             {
                 Tutorial?.RegisterOnboardingAssociatedUIItem(cell.Object, OnboardingAssocaitedUIItemType.StorePowerupPurchasableItem);
+                if (StorePurchasesOnTheirWay.Holds(StorePurchasableItemType.PowerUp, code))
+                {
+                    cell.ShowAsPending(true);
+                }
             }
             else if (tier is not null)
             {

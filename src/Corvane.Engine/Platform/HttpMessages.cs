@@ -10,7 +10,10 @@ public sealed record HttpRequest(HttpMethod Method, string Url)
 
     public string? ContentType { get; init; }
 
-    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+    /// <summary>How long the app waits for an answer before it tells the member that it did not come.</summary>
+    public static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(30);
+
+    public TimeSpan Timeout { get; init; } = GiveUp;
 
     public static HttpRequest Get(string url) => new(HttpMethod.Get, url);
 

@@ -108,6 +108,10 @@ public sealed partial class Label : Graphic, ILayoutContent
     /// <summary>The rectangle of each glyph, in the object's own space.</summary>
     public List<Rect> GlyphRects() => [.. Block.Lines.SelectMany(line => line.Glyphs.Select(glyph => RectOf(line, glyph)))];
 
+    /// <summary>The rectangle of each glyph that is not a blank, in the object's own space.</summary>
+    public List<Rect> LetterRects() =>
+        [.. Block.Lines.SelectMany(line => line.Glyphs.Where(glyph => !glyph.IsBlank).Select(glyph => RectOf(line, glyph)))];
+
     /// <summary>The value of the link tag under a pixel, if there is one.</summary>
     public string? LinkAt(Vector2 pixel) => UICamera.ScreenToLocal(Object, pixel) is { } point
         ? Block.Lines.SelectMany(line => line.Glyphs.Where(glyph => RectOf(line, glyph).Contains(point))).FirstOrDefault().Run?.Style.Link

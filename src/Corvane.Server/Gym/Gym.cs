@@ -314,7 +314,9 @@ public static class Gym
         state["team"] = TeamShown(world, member);
         state["measurements"] = new JArray(world.Measurements.Of(member.Id).Select(record => JObject.FromObject(record.Listed())));
         state["lastTimestampChatOpened"] = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened") ?? "";
-        state["chatUnread"] = ChatUnread(world, member);
+        var unread = ChatUnread(world, member);
+        state["chatUnread"] = unread.Count;
+        state["chatUnreadAt"] = new JArray(unread.Select(at => at.ToUnixTimeMilliseconds()));
         if (world.Workouts.Latest(member, 1) is [var last])
         {
             state["lastWorkout"] = new JObject
@@ -351,18 +353,20 @@ public static class Gym
     /// The team chat's messages that the member has not seen: those of others since she last opened it, or all of them
     /// when she never did (or the time stored is no time).
     /// </summary>
-    private static int ChatUnread(World world, Member member)
+    /// <summary>When each message that the member has not seen was written, oldest first.</summary>
+    private static List<DateTimeOffset> ChatUnread(World world, Member member)
     {
         if (world.Teams.Find(member.TeamId) is not { } team)
         {
-            return 0;
+            return [];
         }
 
         var messages = world.Social.MessagesOf(team.Id);
         var stamp = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened");
-        return long.TryParse(stamp, NumberStyles.Integer, CultureInfo.InvariantCulture, out var milliseconds)
-            ? messages.Count(message => message.At > DateTimeOffset.FromUnixTimeMilliseconds(milliseconds) && message.UserId != member.Id)
-            : messages.Count;
+        return [.. (long.TryParse(stamp, NumberStyles.Integer, CultureInfo.InvariantCulture, out var milliseconds)
+                ? messages.Where(message => message.At > DateTimeOffset.FromUnixTimeMilliseconds(milliseconds) && message.UserId != member.Id)
+                : messages)
+            .Select(message => message.At).Order()];
     }
 
     private static JObject TeamShown(World world, Member member)

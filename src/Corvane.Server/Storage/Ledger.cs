@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Server;
 
 /// <summary>
@@ -174,11 +176,12 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
     /// </summary>
     private static IEnumerable<string> PurchaseRecordFindings(Sql sql, IReadOnlyList<Line> lines, string memberId)
     {
-        var sold = lines.GroupBy(line => line.Request)
+        var sales = lines.GroupBy(line => line.Request)
             .Select(request => (Item: SoldItem(request.First()), Charge: request.FirstOrDefault(line => line.Change < 0 && new Wallet().ContainsKey(line.What))))
             .Where(sale => sale.Item is not null && sale.Charge is not null)
-            .Select(sale => (Item: sale.Item!, Currency: sale.Charge!.What.ToUpperInvariant(), Price: -sale.Charge.Change))
+            .Select(sale => (Sale: (Item: sale.Item!, Currency: sale.Charge!.What.ToUpperInvariant(), Price: -sale.Charge.Change), sale.Charge.At))
             .ToList();
+        var sold = sales.Select(sale => sale.Sale).ToList();
         var recorded = sql.Rows($"SELECT state FROM purchases WHERE member_id = {memberId}", row => JObject.Parse(row.GetString(0)))
             .Select(state => (Item: state.Value<string>("item") ?? "", Currency: (state.Value<string>("currency") ?? "").ToUpperInvariant(), Price: (long)Math.Round(state.Value<double>("price"))))
             .ToList();
@@ -186,7 +189,9 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
                let made = sold.Count(other => other == sale)
                let rows = recorded.Count(row => row == sale)
                where made != rows
-               select $"the purchase record holds {rows} records of {sale.Item} bought for {sale.Price} {sale.Currency.ToLowerInvariant()}, where the server made {made} such sales";
+               let last = sales.Where(other => other.Sale == sale).Max(other => other.At)
+               select $"the purchase record holds {rows} records of {sale.Item} bought for {sale.Price} {sale.Currency.ToLowerInvariant()}, where the server made {made} such sales"
+                   + (rows < made ? $", the last at {last.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture)}" : "");
     }
 
     /// <summary>The item that a request's lines sold, if they are a sale of the store's lists or a daily deal.</summary>

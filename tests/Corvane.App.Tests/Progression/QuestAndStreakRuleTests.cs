@@ -54,7 +54,7 @@ public sealed class QuestAndStreakRuleTests
 
     /// <summary>
     /// The dot of a tab says a reward waits there: a current quest reached, or a complete-all reward of either period.
-    /// A quest of the period just ended shows locked, so it lights nothing.
+    /// A quest of the period just ended shows locked, so it lights nothing. The dots are the reply's, whatever list is built.
     /// </summary>
     [Theory]
     [InlineData(QuestStatus.Redeemed, QuestStatus.Redeemed, QuestStatus.Redeemed, false)]
@@ -77,6 +77,9 @@ public sealed class QuestAndStreakRuleTests
         };
         var list = new QuestsListController { questFilterButtons = new QuestFilterButtons { buttons = [] } };
 
+        // The dots come from the whole reply: a list built for another tab, or for the results, leaves them as they are.
+        list.SetTabDots(model);
+        list.TransformQuestListDataForView(model.DeepClone(), [QuestDurationType.Daily], QuestButtonDurationType.None, true);
         var cells = list.TransformQuestListDataForView(model, [QuestDurationType.Daily], QuestButtonDurationType.Daily, false);
 
         Assert.Contains(cells, cell => cell is QuestCellRowData { isPrevious: true });

@@ -50,7 +50,9 @@ public sealed class InboxRuleTests
     {
         Assert.Equal(NotificationItem.OutdatedText, NotificationItem.MessageText("  "));
         Assert.Equal("", Markup.Strip(NotificationItem.MessageText("🔥💪")));
-        Assert.Equal("Leg day <b>done</b>! ", Markup.Strip(NotificationItem.MessageText("Leg day <b>done</b>! 🔥")));
+        Assert.Equal("Leg day <b>done</b>!", Markup.Strip(NotificationItem.MessageText("Leg day <b>done</b>! 🔥")));
+        Assert.Equal("priya shared a new post: \"Leg day done!\"", Markup.Strip(NotificationItem.MessageText("priya shared a new post: \"Leg day done! 🔥\"")));
+        Assert.Equal("Lift heavy every day", Markup.Strip(NotificationItem.MessageText("🏋️‍♀️ Lift heavy 💪 every day")));
     }
 
     [Fact]

@@ -33,6 +33,46 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// A quest tab's dot over nothing to claim is found whether its tab shows or not, and so is an achievement category's.
+    /// </summary>
+    [Fact]
+    public void ADotOverNothingToClaimIsFoundOnATabNotShown() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Settle();
+        Audit.Run(app);
+        QuestsListController.Required.questFilterButtons!.SetNotificationDotByDuration(QuestDurationType.Monthly, true);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the quests' Monthly tab shows a dot, where the server would pay nothing", found);
+        QuestsListController.Required.questFilterButtons!.SetNotificationDotByDuration(QuestDurationType.Monthly, false);
+
+        app.Tap("Achievements");
+        app.Settle();
+        var section = Scenes.FindAll<AchievementsListGeneralSubSectionViewController>().First(section => !section.isDailyQuests);
+        var battle = section.leftSideButtons[section.Categories.ToList().IndexOf(AchievementCategoryType.Battle)].redDot!;
+        battle.SetActive(!battle.IsActive);
+        found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the achievements' Battle category", found);
+    });
+
+    /// <summary>A small mark drawn after a text and over its letters is found by its name and the text it hides.</summary>
+    [Fact]
+    public void AMarkDrawnOverATextsLettersIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var row = Elements.Node("Marked",
+                Elements.Label("16", Theme.Text.Body, Align.Center).Stretch(),
+                Elements.Icon(MaterialIconKind.Star, 14, Theme.Colors.Gold).At(Anchor.Center))
+            .Size(40, 30).Background(Theme.Colors.Night);
+        Scenes.Active.Add(Elements.RootCanvas("Marked", Theme.Layer.Modals, row));
+        app.Run(1);
+        Assert.Contains("is drawn over the letters of \"16\"", string.Join("; ", Audit.MarksOverTexts()));
+    });
+
+    /// <summary>
     /// A lost answer's words promise to say how the write went once the server answers again: left up for long once
     /// nothing is being read back, they are named by the audit.
     /// </summary>
@@ -47,6 +87,26 @@ public sealed class AuditJourneys
         app.Run(8);
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains($"a screen still says that an answer was lost, though everything was read back: \"{words}\"", found);
+    });
+
+    /// <summary>
+    /// The chat's badge counts every unread message that the app's last count read: one counting fewer is found, while a
+    /// teammate's message written since that count, which the app cannot know of yet, is not held against it.
+    /// </summary>
+    [Fact]
+    public void AChatBadgeCountingFewerThanTheAppsLastCountReadIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => NotificationAmountRegister.Required.LastAmountFor(NotificationArea.TeamChats) > 0, "the chat was never counted");
+        Audit.Run(app);
+
+        app.Gym("chat", "ben", "Anyone for rows?");
+        Audit.Run(app);
+
+        NotificationAmountRegister.Required.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the team chat's badge counts 0 unread", found);
+        Assert.Contains("of them read by the app's last count", found);
     });
 
     /// <summary>

@@ -283,13 +283,14 @@ public sealed class LostReplyJourneys
     });
 
     /// <summary>
-    /// A store gear item bought again while the first sale's answer is late, with credits for one only: the server
-    /// sells the first and refuses the second. The first shows as bought, the second as not made, the credits are
-    /// taken once, and the server's record of purchases holds the one sale (audited). Before, each sale was told from
-    /// one gear more than before it, so both were taken as made and both recorded.
+    /// A store gear item opened again while the first sale's answer is late, with credits for one only: its cell reads
+    /// PENDING, the pop-up says that the purchase waits and offers no second Buy, so nothing is sent again. Once the
+    /// read-back tells, the store says that the first went through, never "Sorry", the pop-up still open shows the copy
+    /// held, the credits are taken once, and the server's record of purchases holds the one sale (audited). Before, the
+    /// second Buy went out, was refused, and ended on "Sorry" though the first was made.
     /// </summary>
     [Fact]
-    public void AGearItemBoughtAgainWhileItsAnswerIsLateIsSoldAndRecordedOnce() => Journey.Play(app =>
+    public void AGearItemOpenedAgainWhileItsAnswerIsLateOffersNoSecondBuyAndIsSoldOnce() => Journey.Play(app =>
     {
         app.LogIn("ava");
         OpenStore(app);
@@ -297,24 +298,55 @@ public sealed class LostReplyJourneys
         Assert.InRange(credits, 10, 19);
         app.Tap("Air Ward");
         app.Settle();
+        var held = Sight.Texts().Single(text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+ of \d+$"));
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls 3");
         app.Tap("#Buy");
         app.Run(3);
         app.Tap("#Close");
         app.Run(1);
+        Assert.True(Sight.Shows(StoreUnitItemController.PendingText));
         app.Tap("Air Ward");
         app.Settle();
-        app.Tap("#Buy");
-        app.Run(45);
+        Assert.True(Sight.Shows(StorePurchasesOnTheirWay.PendingText));
+        Assert.False(Sight.CanPress("#Buy"), "the pop-up opened again offers a second Buy while the first waits");
         app.Network.Faults.Rate = 0;
+        app.Run(45);
         app.Settle();
 
-        Assert.True(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
-        app.Tap("OK");
-        app.Settle();
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        Assert.False(Sight.Shows(StorePurchasesOnTheirWay.PendingText));
+        Assert.DoesNotContain(held, Sight.Texts());
         Assert.Equal(credits - 10, app.Stored("ava")["balances"]!.Value<int>("gearCredits"));
         Assert.Single(app.Stored("ava")["gear"]!, gear => gear.Value<string>("shortCode") == "CG003");
         Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A sale whose record cannot reach the server: while the app still sends it again, the record is only late, and
+    /// `audit` is clean; once the app has given up, the network is sound and nothing is on its way, the missing record
+    /// is lost, and `audit` names it (it took every missing record for one still to come).
+    /// </summary>
+    [Fact]
+    public void APurchaseRecordStillMissingOnceTheAppHasSettledFailsTheAudit() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        app.Network.Fails = request => request == "updatePlayerTransactionLog";
+        app.Tap("Air Ward");
+        app.Settle();
+        app.Tap("#Buy");
+        app.WaitFor("New Gear Item Purchased!");
+        app.RunUntil(() => app.Network.Requested.Contains("updatePlayerTransactionLog"), "no purchase record was sent");
+        app.Tap("Done");
+        app.Run(3);
+        Audit.Run(app);
+
+        app.Run(90);
+        app.Network.Fails = _ => false;
+        app.Run(15);
+        Assert.Contains(
+            "the purchase record holds 0 records of CG003 bought for 10 gearcredits, where the server made 1 such sales",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
 
     /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>

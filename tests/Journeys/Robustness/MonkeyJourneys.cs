@@ -14,6 +14,12 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
 
     private static readonly DateTimeOffset InTheRaidWeek = new(2026, 3, 26, 18, 0, 0, TimeSpan.Zero);
 
+    /// <summary>
+    /// The app's seconds after a spoilt round in which what failed is read or sent again: a read-back's next try, and a
+    /// purchase record's, come within them.
+    /// </summary>
+    private const int SettleSeconds = 15;
+
     internal static bool IsSoak => Environment.GetEnvironmentVariable("CORVANE_SOAK") is not null;
 
     [Fact]
@@ -212,14 +218,19 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Contains($"the Notifications badge shows {unread + 1}, stored {unread}", Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
 
-    /// <summary>After each round, a workout brings a new chest or lesson, and a restart a launch for the faults to hit.</summary>
+    /// <summary>
+    /// After each round, once the network is sound and the app has had the time to read again what it missed, the app
+    /// must agree with the server before a restart reads everything afresh: a figure left short by a failed read would
+    /// otherwise be mended by the restart unseen. Then a workout brings a new chest or lesson, and the restart a launch
+    /// for the faults to hit.
+    /// </summary>
     private static IEnumerable<string> Rounds(string member, int seed, string rate, int rounds, int steps) =>
     [
         $"login {member}",
         .. Enumerable.Range((seed * 100) + 1, rounds).SelectMany(roundSeed => new[]
         {
             $"faults {rate}", $"monkey {roundSeed} {steps} {member}", "coverage", "faults 0", $"home {member}",
-            $"gym workout {member}", "restart",
+            $"run {SettleSeconds}", "audit", $"gym workout {member}", "restart",
         }),
         $"home {member}",
         "audit",

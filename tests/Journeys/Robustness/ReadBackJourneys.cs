@@ -225,9 +225,15 @@ public sealed class ReadBackJourneys
         Assert.Equal((-500, 10), (Gems(after) - Gems(before), Heroic(after) - Heroic(before)));
     });
 
-    /// <summary>Streak Guardian, whose write of the passes answers late: while it waits the sheet says so, then it is bought once.</summary>
-    [Fact]
-    public void AStreakPassWhoseAnswerIsLateSaysItWaitsAndEndsBoughtOnce() => Journey.Play(app =>
+    /// <summary>
+    /// Streak Guardian, whose write of the passes answers late: while it waits the sheet says so; closed, the store's
+    /// cell reads PENDING; once the write gives up, as any other does after 30 s, the balance read back shows the gems
+    /// taken and the sale is bought once. Before, the library waited 100 s, and the phone showed the old balance.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStreakPassWhoseAnswerIsLateSaysItWaitsAndEndsBoughtOnce(bool closed) => Journey.Play(app =>
     {
         app.LogIn("ava");
         OpenStore(app);
@@ -238,13 +244,25 @@ public sealed class ReadBackJourneys
         app.Tap("100 Gems");
         app.Run(6);
         Assert.True(Sight.Shows(WriteWords.Waiting));
+        if (closed)
+        {
+            app.Tap("#Close");
+            app.Run(1);
+            Assert.True(Sight.Shows(StoreUnitItemController.PendingText));
+        }
+
         app.Network.Faults.Rate = 0;
-        app.Run(120);
+        app.Run(40);
         app.Settle();
 
-        Assert.True(Sight.Shows("New Game Item Purchased!"));
-        app.Tap("Done");
-        app.Settle();
+        Assert.Equal(gems - 100, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems));
+        if (!closed)
+        {
+            Assert.True(Sight.Shows("New Game Item Purchased!"));
+            app.Tap("Done");
+            app.Settle();
+        }
+
         Audit.Run(app);
         Assert.Equal(-100, Gems(app.Stored("ava")) - gems);
     });

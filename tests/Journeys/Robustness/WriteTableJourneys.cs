@@ -25,38 +25,51 @@ public sealed class WriteTableJourneys
 
     private static readonly Fault[] Faults = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
 
+    /// <summary>
+    /// How long a write answered too late may leave its screen as it was before the server's answer: a request gives up
+    /// after 30 s on either door, and its read-back lands a few seconds later. A request left to wait longer keeps the
+    /// old balance on screen past this, and fails the audit.
+    /// </summary>
+    private const int LateAnswerSeconds = 45;
+
     /// <summary>By screen: the member, the way there (the log-in with it), and its writes in turn.</summary>
     private static readonly Dictionary<string, Screen> Screens = new()
     {
-        ["a daily deal"] = new(app => OpenStore(app, "ava", () => app.Tap(new Vector2(187, 300))), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText)),
-        ["a helmet"] = new(app => OpenStore(app, "ava", () => app.Tap("Glacier Helmet")), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText)),
-        ["a power-up"] = new(
-            app => OpenStore(app, "ava", () =>
+        ["a daily deal"] = InStore("ava", app => app.Tap(new Vector2(187, 300)), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy" }),
+        ["a helmet"] = InStore("ava", app => app.Tap("Glacier Helmet"), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "120 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
+        ["a power-up"] = InStore(
+            "ava",
+            app =>
             {
                 Scenes.Find<StoreMainSectionViewController>()!.Sections.Select(section => section.Get<StoreSubSectionController>())
                     .OfType<StoreSubSectionController>().SelectMany(section => section.addedStoreItems)
                     .First(item => item.itemType == StorePurchasableItemType.PowerUp && item.mainButton.Interactable).mainButton.Click();
                 app.Run(0.5f);
-            }),
-            new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"), NotMade: "could not be completed")),
-        ["team tokens"] = new(
-            app => OpenStore(app, "ava", () => app.Tap("250 Boost Tokens")),
-            new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")))
+            },
+            new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"), NotMade: "could not be completed") { Press = "Buy for" }),
+        ["team tokens"] = InStore(
+            "ava",
+            app => app.Tap("250 Boost Tokens"),
+            new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")) { Press = "200 Gems", Then = ["PurchaseStoreItem", "MetricTracking", "AddCustomCurrency"] })
+            with
         { Journey = TokensOnSale },
-        ["a store gear item"] = new(app => OpenStore(app, "ava", () => app.Tap("Water Plating")), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText)),
-        ["the team's fragments"] = new(app => OpenStore(app, "ben", () => app.Tap("10 Heroic Fragments")), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText)),
-        ["a streak pass"] = new(app => OpenStore(app, "ava", () => app.Tap("Streak Guardian")), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText)),
-        ["a store chest"] = new(
-            app => OpenStore(app, "ava", () =>
+        ["a store gear item"] = InStore("ava", app => app.Tap("Water Plating"), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
+        ["a store gear item for credits"] = InStore("ava", app => app.Tap("Air Ward"), new Write("a store gear item for credits", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
+        ["the team's fragments"] = InStore("ben", app => app.Tap("10 Heroic Fragments"), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "500 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
+        ["a streak pass"] = InStore("ava", app => app.Tap("Streak Guardian"), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "100 Gems", Then = ["AddCustomCurrency"] }),
+        ["a store chest"] = InStore(
+            "ava",
+            app =>
             {
                 app.Tap("RARE CHEST");
                 app.WaitFor("Cards inside");
-            }),
+            },
             new Write("a store chest", "updateUserProfileArrayElementAtIndex", app =>
             {
                 app.Tap("#OpenChest");
                 app.WaitFor("Tap to open");
-            })),
+            }),
+            notBoughtAgain: "each chest bought is a chest of its own: its price shows taken from the tap on, and its opening says while it is not saved yet"),
         ["a gear upgrade"] = new(
             app =>
             {
@@ -67,16 +80,7 @@ public sealed class WriteTableJourneys
                 app.Tap("Info");
                 app.Settle();
             },
-            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText, Again: app =>
-            {
-                if (Scenes.Find<GearItemUpgradePopup>() is not { purchaseButton.Interactable: true } popup)
-                {
-                    return false;
-                }
-
-                app.TapOn(popup.purchaseButton.Object);
-                return true;
-            })),
+            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText) { Press = "Upgrade" }),
         ["a streak tile"] = new(
             app =>
             {
@@ -466,16 +470,26 @@ public sealed class WriteTableJourneys
             new Write("the profile picture", "UploadProfilePic", app => app.Tap("Choose from Album"), NotMade: "could not be uploaded")),
     };
 
-    public static TheoryData<string, Fault> Cases
+    /// <summary>
+    /// Each screen by each fault, spoiling the write's first request; and, answered too late, each request that follows
+    /// it in the same press (the charge after a sale, the tokens after their purchase), since its read-back and words
+    /// are the screen's as much as the first's.
+    /// </summary>
+    public static TheoryData<string, Fault, int> Cases
     {
         get
         {
-            var cases = new TheoryData<string, Fault>();
-            foreach (var screen in Screens.Keys)
+            var cases = new TheoryData<string, Fault, int>();
+            foreach (var (name, screen) in Screens)
             {
                 foreach (var fault in Faults)
                 {
-                    cases.Add(screen, fault);
+                    cases.Add(name, fault, 0);
+                }
+
+                for (var later = 1; later <= screen.Writes.Max(write => write.Then.Length); later++)
+                {
+                    cases.Add(name, Fault.Late, later);
                 }
             }
 
@@ -485,7 +499,7 @@ public sealed class WriteTableJourneys
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AWriteSpoiltOnTheWaySaysWhatTheServerDidAndPaysOnce(string screen, Fault fault) =>
+    public void AWriteSpoiltOnTheWaySaysWhatTheServerDidAndPaysOnce(string screen, Fault fault, int request) =>
         Screens[screen].Journey.Run(app =>
         {
             var (wayThere, writes) = (Screens[screen].WayThere, Screens[screen].Writes);
@@ -495,31 +509,49 @@ public sealed class WriteTableJourneys
             }
 
             wayThere(app);
-            foreach (var write in writes)
+            foreach (var write in writes.Where(write => request <= write.Then.Length))
             {
                 write.Prepare?.Invoke(app);
                 var before = Sight.Texts().ToHashSet();
                 var member = ServerDataManager.Required.UserName();
                 var storedBefore = fault == Fault.Dropped ? app.Stored(member) : null;
                 var spoiled = app.Network.Faults.Spoiled.Count;
-                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, write.Request);
+                var sentBefore = app.Network.Requested.Count;
+                var aim = request == 0 ? write.Request : write.Then[request - 1];
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, aim);
                 write.Send(app);
-                app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{write.Request} was never sent");
+                app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{aim} was never sent");
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                if (request > 0)
+                {
+                    // The requests sent until the one spoilt: each write among them is one that the table plays late.
+                    var sent = app.Network.Requested.Skip(sentBefore).Where(IsWrite).Distinct().ToList();
+                    Assert.True(
+                        sent.All(name => name == write.Request || write.Then.Contains(name)),
+                        $"{write.Name} sent {string.Join(", ", sent)}; the table plays a late answer on {string.Join(", ", [write.Request, .. write.Then])} only");
+                }
+
                 List<string> said = [];
-                for (var waited = 0; waited < (fault == Fault.Late ? 130 : 15); waited++)
+                for (var waited = 0; waited < (fault == Fault.Late ? LateAnswerSeconds : 15); waited++)
                 {
                     app.Run(1);
                     if (waited is 0 or 2 or 5)
                     {
                         Shoot(app, write, fault, $"{waited + 1} s");
+                        // Words kept until the member presses something leave her the controls that try again.
+                        Assert.Empty(Audit.CoveredControls());
                     }
 
                     // A late answer is out until the client gives up on it, well after this: the server may be making the
                     // write all that time, so a screen that offers it again would have the member pay for it twice.
-                    Assert.False(
-                        fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.Again?.Invoke(app) == true,
-                        $"{write.Name} was offered again {waited + 1} s after it was sent, its first answer still out");
+                    if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.Press is { } press && Sight.CanPress(press))
+                    {
+                        var sent = app.Network.Requested.Count(name => name == write.Request);
+                        app.Tap(press);
+                        app.Run(1);
+                        Assert.Fail($"{write.Name} was offered again {waited + 1} s after it was sent, its first answer still out"
+                            + $" ({app.Network.Requested.Count(name => name == write.Request) - sent} more sent by the press)");
+                    }
 
                     said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
                         .Where(text => !said.Exists(seen => Words(seen) == Words(text))).Distinct());
@@ -584,6 +616,132 @@ public sealed class WriteTableJourneys
 
         return copy;
     }
+
+    /// <summary>The store's screens whose item can be opened again while its purchase waits.</summary>
+    public static TheoryData<string> StoreItems => [.. Screens.Where(screen => screen.Value.Reopen is not null).Select(screen => screen.Key)];
+
+    /// <summary>
+    /// A store item bought with its answer late, its pop-up closed and the item opened again: the store says that the
+    /// purchase waits, offers no second Buy, and nothing is sent again; once the answer's wait ends, the screen says
+    /// what the server did, and it was paid once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StoreItems))]
+    public void AStoreItemOpenedAgainWhileItsAnswerIsLateIsNotBoughtAgain(string screen) =>
+        Screens[screen].Journey.Run(app =>
+        {
+            var (wayThere, write, reopen) = (Screens[screen].WayThere, Screens[screen].Writes[0], Screens[screen].Reopen!);
+            Assert.NotNull(write.Press);
+            wayThere(app);
+            var spoiled = app.Network.Faults.Spoiled.Count;
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, write.Request);
+            write.Send(app);
+            app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{write.Request} was never sent");
+            app.Run(2);
+            Close(app);
+            reopen(app);
+            app.Run(1);
+
+            // The pop-up opened again says that the purchase waits; where the item opens none while it waits (the
+            // power-up's page), its cells do.
+            Assert.True(
+                Sight.Shows(StorePurchasesOnTheirWay.PendingText) || Sight.Shows(WriteWords.Waiting)
+                || Scenes.FindAll<Label>().Exists(label => label.Text == StoreUnitItemController.PendingText && label.Object.IsActiveInHierarchy),
+                $"{write.Name}: opened again while its purchase waits, nothing says that it waits for the server");
+            var sent = app.Network.Requested.Count(name => name == write.Request);
+            if (Sight.CanPress(write.Press!))
+            {
+                write.Send(app);
+                app.Run(2);
+            }
+
+            Assert.True(
+                sent == app.Network.Requested.Count(name => name == write.Request),
+                $"{write.Name} was bought again from its pop-up opened again while the first answer was late");
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            app.Run(LateAnswerSeconds);
+            app.RunUntil(() => !ServerDataManager.Required.IsReadingBack, "the read-back never ended");
+            app.Settle();
+            Assert.Empty(app.FalseFailures.Found);
+            if (Sight.CanPress("Done"))
+            {
+                app.Tap("Done");
+                app.Settle();
+            }
+
+            new WayHome(app).Find();
+            app.Run(8);
+            Audit.Run(app);
+        });
+
+    public static TheoryData<string> ScreenNames => [.. Screens.Keys];
+
+    /// <summary>
+    /// Every reply lost from the write on, the read-backs' too, for a while, and then a sound network: the screen says
+    /// that the answer was lost, never that the write failed, and once what it could have changed lands it says what the
+    /// server did; no words of a failure or a lost answer show twice at once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void AWriteWhoseRepliesAreAllLostReadBacksTooSaysWhatTheServerDidOnceTheyCome(string screen) =>
+        Screens[screen].Journey.Run(app =>
+        {
+            var (wayThere, writes) = (Screens[screen].WayThere, Screens[screen].Writes);
+            wayThere(app);
+            foreach (var write in writes)
+            {
+                write.Prepare?.Invoke(app);
+                var spoiled = app.Network.Faults.Spoiled.Count;
+                var request = write.Request.Split(' ')[0];
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, null);
+                write.Send(app);
+                // A write sent only once an earlier one is answered, as a team boost after its sale, is not reached while
+                // every reply is lost: the earlier one is the write then.
+                for (var waited = 0; waited < 12 && !app.Network.Faults.Spoiled.Skip(spoiled).Any(spoilt => spoilt.Request == request); waited++)
+                {
+                    app.Run(1);
+                }
+
+                app.Run(12);
+                (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+                app.RunUntil(() => !ServerDataManager.Required.IsReadingBack && !ServerDataManager.Required.IsSettling((ServerHoldings)~0), "the read-back never landed");
+                app.Settle();
+                foreach (var found in (List<string>[])[app.FalseFailures.Found, app.FalseFailures.Doubled, app.FalseFailures.Unkept])
+                {
+                    Assert.True(found.Count == 0, $"{write.Name}: {string.Join("; ", found.Distinct())}");
+                }
+
+                write.After?.Invoke(app);
+            }
+
+            new WayHome(app).Find();
+            app.Run(8);
+            Audit.Run(app);
+        });
+
+    /// <summary>A screen of the store: the member, the item opened from the store, and its purchase.</summary>
+    /// <param name="notBoughtAgain">Why a second purchase while the first waits is no fault, where it is not.</param>
+    private static Screen InStore(string member, Action<AppDriver> item, Write write, string? notBoughtAgain = null) =>
+        new(app => OpenStore(app, member, () => item(app)), write) { Reopen = notBoughtAgain is null ? item : null };
+
+    /// <summary>Closes the item's pop-up by its close mark, where one is open: the power-up's page closes at Buy.</summary>
+    private static void Close(AppDriver app)
+    {
+        if (Sight.CanPress("#Close"))
+        {
+            app.Tap("#Close");
+            app.Run(1);
+        }
+    }
+
+    /// <summary>
+    /// A request of the game's doors that may change something a screen shows, by its name as it crossed; one known by
+    /// its path (the analytics) is neither an event nor an action.
+    /// </summary>
+    private static bool IsWrite(string name) =>
+        !name.Contains('/', StringComparison.Ordinal)
+        && ((WriteEffects.EntryOfAction(name) ?? WriteEffects.EntryOf(new Newtonsoft.Json.Linq.JObject { ["eventKey"] = name })) is not { } entry
+            || (!entry.IsRead && entry.Parts != ServerHoldings.None));
 
     private static void OpenStore(AppDriver app, string member, Action item)
     {
@@ -687,14 +845,25 @@ public sealed class WriteTableJourneys
     /// <summary>A write of a screen: the tap that sends its request, what readies it, and what follows what it said.</summary>
     /// <param name="NotMade">Words that a write which never reached the server says where the member is; none where it
     /// is sent again until it lands, or its screen shows only what the server holds.</param>
-    /// <param name="Again">Presses the write again if the screen offers it, and says whether it did; played while a late
-    /// answer is out, when no screen may offer it.</param>
     private sealed record Write(
         string Name, string Request, Action<AppDriver> Send, Action<AppDriver>? Prepare = null, Action<AppDriver>? After = null,
-        string? NotMade = null, Func<AppDriver, bool>? Again = null);
+        string? NotMade = null)
+    {
+        /// <summary>
+        /// What the member presses to make it, where pressable again is a second charge: a store item, an upgrade. While
+        /// a late answer is out, no screen may offer it.
+        /// </summary>
+        public string? Press { get; init; }
+
+        /// <summary>The other writes that the same press sends, before or after <see cref="Request"/>, each of which may answer late.</summary>
+        public string[] Then { get; init; } = [];
+    }
 
     private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)
     {
         public Journey Journey { get; init; } = new();
+
+        /// <summary>For a store item, the way to open it again from the store, once its pop-up is closed.</summary>
+        public Action<AppDriver>? Reopen { get; init; }
     }
 }

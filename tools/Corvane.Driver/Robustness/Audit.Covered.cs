@@ -18,14 +18,15 @@ public static partial class Audit
         where card is { Width: > 1, Height: > 1 }
         from control in DrawOrder.Objects()
         where control.Get<IPressHandler>() is not null && !control.IsWithin(notice.Object) && !notice.Object.IsWithin(control)
-            && !(PassesPresses(notice.Object) && IsBackdrop(control))
+            && !(PassesPresses(notice.Object) && (IsBackdrop(control) || NoticePlace.IsScrolledRow(control)))
         let covered = card.Intersect(DrawOrder.UnmaskedRect(control))
         where covered is { Width: > 1, Height: > 1 }
             && Array.Exists(CoverProbes, probe => HitTest.Beneath(covered.Min + (covered.Size * probe), notice.Object)?.IsWithin(control) == true)
         select $"the notice \"{Reading(notice.Object)}\" covers the control #{control.Name}";
 
     // A press on a notice that takes none reaches what lies under it: standing on a pop-up's backdrop it hides only
-    // the dimmed page, and a tap there still closes the pop-up.
+    // the dimmed page, and a tap there still closes the pop-up; standing on a list's rows, it leaves the member to
+    // scroll the row she wants from under it.
     private static bool PassesPresses(SceneObject notice) => notice.Get<CanvasGroup>() is { BlocksPointer: false };
 
     private static bool IsBackdrop(SceneObject control) =>

@@ -11,12 +11,22 @@ public static partial class Audit
 {
     private static IEnumerable<string> Teams(AppDriver app, JObject stored)
     {
-        // A chat badge may lag a teammate's new message until the next count, but never counts one she has seen.
+        // A chat badge may lag a teammate's new message until the next count, but never counts one she has seen, nor
+        // leaves out one that the last count read and she has not seen, unless the open chat shows it.
         var unread = (int?)stored["chatUnread"] ?? 0;
-        if (Scenes.FindAll<NotificationAmountController>().Where(badge => badge.ourNotificationArea == NotificationArea.TeamChats)
-            .MaxBy(badge => badge.currentAmount) is { } chat && chat.currentAmount > unread)
+        var chat = Scenes.FindAll<NotificationAmountController>().Where(badge => badge.ourNotificationArea == NotificationArea.TeamChats)
+            .MaxBy(badge => badge.currentAmount);
+        if (chat is not null && chat.currentAmount > unread)
         {
             yield return $"the team chat's badge counts {chat.currentAmount} unread, where the server holds {unread}";
+        }
+
+        var counted = Scenes.Find<TeamChatManager>()?.NewestCounted?.ToUnixTimeMilliseconds();
+        var known = counted is { } newest ? stored["chatUnreadAt"]?.Count(at => (long)at <= newest) ?? 0 : 0;
+        var badge = NotificationAmountRegister.Instance?.LastAmountFor(NotificationArea.TeamChats) ?? 0;
+        if (badge < known && WebViewManager.Instance is not { ShowsTeamChat: true })
+        {
+            yield return $"the team chat's badge counts {badge} unread, where the server holds {unread}, {known} of them read by the app's last count";
         }
 
         // The join requests' badge counts what waits for her answer: none unless she is the captain.

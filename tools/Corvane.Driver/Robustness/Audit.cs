@@ -43,6 +43,7 @@ public static partial class Audit
             .. ProfileWeight(stored),
             .. OwnMemberCard(stored),
             .. Standing(stored),
+            .. Dots(stored),
             .. Teams(app, stored),
             .. RaidTrack(stored),
             .. OwnFragmentsPanel(panel, stored),
@@ -52,6 +53,7 @@ public static partial class Audit
             .. BackKeyBeneathADimmedLayer(),
             .. CoveredControls(),
             .. CoveredBarTitles(),
+            .. MarksOverTexts(),
             .. HollowPanels.Found(),
             .. UntruePictures(),
             .. ControlsOutOfReach(),
@@ -69,12 +71,17 @@ public static partial class Audit
         {
             throw app.Failure($"a write went out in a storm: {storm}");
         }
+
+        if (app.Network.Overdue.Take() is { } overdue)
+        {
+            throw app.Failure($"a screen waited on a read with no end: {overdue}");
+        }
     }
 
     /// <summary>
-    /// No screen said that a write failed which the server did, though its reply was spoilt, none kept saying that an
-    /// answer was lost once what the write could have changed was read back, and none told of a request's trouble only
-    /// in a note that left by itself.
+    /// No screen said that a write failed which the server did, though its reply was spoilt, none said the words of a
+    /// failure or a lost answer twice at once, none kept saying that an answer was lost once what the write could have
+    /// changed was read back, and none told of a request's trouble only in a note that left by itself.
     /// </summary>
     private static void Messages(AppDriver app)
     {
@@ -84,6 +91,13 @@ public static partial class Audit
             var found = string.Join("; ", app.FalseFailures.Found.Distinct());
             app.FalseFailures.Found.Clear();
             throw app.Failure($"a screen told of a failure that did not happen: {found}");
+        }
+
+        if (app.FalseFailures.Doubled.Count > 0)
+        {
+            var doubled = string.Join("; ", app.FalseFailures.Doubled.Select(text => $"\"{text}\""));
+            app.FalseFailures.Doubled.Clear();
+            throw app.Failure($"a screen says the same words twice at once: {doubled}");
         }
 
         if (app.FalseFailures.Unkept.Count > 0)
@@ -108,21 +122,42 @@ public static partial class Audit
         }
         catch (StepFailedException findings)
         {
-            // The purchase record is the app's own account of the sales it knew of: a sale whose answer it never heard,
-            // because it is still reading back what the sale changed or was closed before it knew, has no record yet,
-            // and that is no finding here. One record too many always is.
+            // The purchase record is the app's own account of the sales it knew of. A sale may lack its record while the
+            // app can still send it: its answer, or the read-back that tells it, not yet come, or the record sent again
+            // after a try that failed. One made before this process began was never heard of here. Once the network is
+            // sound and nothing more is on its way, a record still missing is lost. One record too many always is wrong.
             var lines = findings.Message.Trim().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-            if (lines.Length == 0 || !Array.TrueForAll(lines, IsRecordYetToCome))
+            var settled = AppHasSettled(app);
+            if (lines.Length == 0 || !Array.TrueForAll(lines, line => IsRecordYetToCome(app, line, settled)))
             {
-                throw app.Failure($"the ledger shows: {string.Join("; ", lines)}");
+                throw app.Failure($"the ledger shows: {string.Join("; ", lines)}"
+                    + (settled ? " (the app has settled and the network is sound, so no record is still to come)" : ""));
             }
         }
     }
 
-    private static bool IsRecordYetToCome(string line) =>
-        RecordShort.Match(line) is { Success: true } found && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture);
+    /// <summary>The request that carries a purchase record, and the app's pause before it sends one again after a failed try.</summary>
+    private const string RecordRequest = "updatePlayerTransactionLog";
+    private const float RecordSentAgainWithin = 12;
 
-    private static readonly Regex RecordShort = new(@"the purchase record holds (\d+) records of .* where the server made (\d+) such sales", RegexOptions.CultureInvariant);
+    /// <summary>
+    /// The network is sound, no request waits for its answer (a sale's, a read-back's or a record's), no read-back has
+    /// failed to land, and no record failed so lately that its next try is still to come.
+    /// </summary>
+    private static bool AppHasSettled(AppDriver app) =>
+        app.Network.Faults.Rate == 0 && !app.Network.IsDown && !app.Network.AnyOnItsWay
+        && !ServerDataManager.Required.IsReadingBack
+        && !ServerDataManager.Required.IsSettling(ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Store | ServerHoldings.Gear
+            | ServerHoldings.Cosmetics | ServerHoldings.Team)
+        && !(app.Network.LastEnded.TryGetValue(RecordRequest, out var ended) && Time.RealNow - ended < RecordSentAgainWithin);
+
+    private static bool IsRecordYetToCome(AppDriver app, string line, bool settled) =>
+        RecordShort.Match(line) is { Success: true } found
+        && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture)
+        && (!settled || DateTimeOffset.Parse(found.Groups[3].Value, CultureInfo.InvariantCulture) < app.StartedAt);
+
+    private static readonly Regex RecordShort = new(
+        @"the purchase record holds (\d+) records of .* where the server made (\d+) such sales, the last at (\S+)", RegexOptions.CultureInvariant);
 
     private static IEnumerable<string> Balances(JObject stored) =>
         from currency in StoredNames.Keys
@@ -137,15 +172,41 @@ public static partial class Audit
         where display.currencyText.Text != expected
         select $"{display.currencyType} shows as {display.currencyText.Text}, stored {expected}";
 
+    /// <summary>
+    /// Each champion's and exercise's cards, in every copy of the counts that a screen reads: the hub's, the card screens'
+    /// (none while it is being read again), and the card catalogue's champions, which the card tab lists.
+    /// </summary>
+    /// <summary>
+    /// Each unit's cards in every copy of the counts that a screen reads: the hub's, the card screens' (none while they
+    /// are read again), and the champions of the card catalogue, which the card tab lists. In training the card tab is
+    /// locked, and its copies do not follow the training's cards: only the hub's is held then.
+    /// </summary>
     private static IEnumerable<string> Cards(JObject stored)
     {
-        var counts = ServerDataManager.Required.characterCardCountsAndLevels;
-        return
-            from unit in stored["cards"]?.Children<JProperty>().Select(card => card.Name) ?? []
-            let held = counts?.CardCountItemForUnitId(unit).totalCardCount
-            let expected = (float?)stored["cards"]?[unit] ?? 0
-            where held < 0 || held != expected
-            select $"{unit} counts {held}, stored {expected}";
+        var hub = ServerDataManager.Required;
+        var training = hub.tutorialOnboardingActive != TutorialOnboardingState.NotActive;
+        var screens = training ? null : CardViewDataManager.SharedInstance?.characterCardCountsAndLevels;
+        var catalogue = training ? [] : CardData.Instance?.championsUnlocked ?? [];
+        foreach (var unit in stored["cards"]?.Children<JProperty>().Select(card => card.Name) ?? [])
+        {
+            var expected = (float?)stored["cards"]?[unit] ?? 0;
+            var held = hub.characterCardCountsAndLevels?.CardCountItemForUnitId(unit).totalCardCount;
+            if (held < 0 || held != expected)
+            {
+                yield return $"{unit} counts {held}, stored {expected}";
+            }
+
+            if (screens?.CardCountItemForUnitId(unit).totalCardCount is { } shown && shown != expected)
+            {
+                yield return $"{unit} counts {shown} on the card screens, stored {expected}";
+            }
+
+            if (catalogue.Find(card => string.Equals(card.shortCode, unit, StringComparison.OrdinalIgnoreCase)) is { } listed
+                && listed.upgradeCardCount != expected)
+            {
+                yield return $"{unit} counts {listed.upgradeCardCount} in the card tab, stored {expected}";
+            }
+        }
     }
 
     private static int Balance(JObject stored, StoreCurrencyType currency) =>

@@ -32,6 +32,7 @@ public sealed class FalseFailures(Faults faults)
 
     private HashSet<(Label Label, string Text)> _shown = [];
     private HashSet<string> _contradicting = [];
+    private HashSet<string> _doubled = [];
     private Crossing? _watched;
 
     /// <summary>The last look at which a read-back of the watched write's time had not landed.</summary>
@@ -39,6 +40,9 @@ public sealed class FalseFailures(Faults faults)
 
     /// <summary>What was found: the write, and the message that followed it.</summary>
     public List<string> Found { get; } = [];
+
+    /// <summary>The words of a failure or of a lost answer that showed on two labels at once, as a line and a note.</summary>
+    public List<string> Doubled { get; } = [];
 
     /// <summary>
     /// How long the words of a lost answer, which promise to say how the write went once the server answers again, may
@@ -88,7 +92,7 @@ public sealed class FalseFailures(Faults faults)
 
         faults.Keeping = _watched is not null;
         // A message is new when its label shows it for the first time: a toast or a pop-up that came since the last look.
-        var shown = Sight.ShownTexts(SaysItFailed).ToHashSet();
+        var shown = Sight.ShownTexts(SaysItFailed).Where(said => !InAFailedList(said.Label)).ToHashSet();
         if (_watched is { } write)
         {
             foreach (var message in shown.Except(_shown))
@@ -104,7 +108,14 @@ public sealed class FalseFailures(Faults faults)
                              where failed.Label != lost.Label
                              select $"the screen says at once \"{lost.Text.Trim()}\" and \"{failed.Text.Trim()}\"").ToHashSet();
         Found.AddRange(contradicting.Except(_contradicting));
-        (_shown, _contradicting) = (shown, contradicting);
+
+        // One telling is read once, where the member looks: the same words again in a note stand over what she came for.
+        var doubled = (from said in Sight.ShownTexts(text => SaysItFailed(text) || SaysNoAnswerCame(text))
+                       group said.Label by said.Text.Trim() into same
+                       where same.Distinct().Skip(1).Any()
+                       select same.Key).ToHashSet();
+        Doubled.AddRange(doubled.Except(_doubled).Where(words => !Doubled.Contains(words)));
+        (_shown, _contradicting, _doubled) = (shown, contradicting, doubled);
         LookAtPromises();
     }
 
@@ -120,6 +131,23 @@ public sealed class FalseFailures(Faults faults)
                 Unkept.Add(text);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a label is the failed state of a list or page that could not be loaded: it speaks of that read, which
+    /// failed indeed, never of a write.
+    /// </summary>
+    private static bool InAFailedList(Label label)
+    {
+        for (var holder = label.Object.Parent; holder is not null; holder = holder.Parent)
+        {
+            if (holder.Name == "FailedState")
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether a text says that a write's answer did not come, and that how it went shows once it does.</summary>

@@ -67,9 +67,24 @@ public static class HollowPanels
             $"the panel #{panel.Name}{Saying(panel)} is {height:F0} high, with {hole:F0} of it empty {(below >= above ? "below" : "above")} what it shows");
     }
 
-    /// <summary>What shows within the panel: its texts where they are written, its pictures and boxes where they are drawn.</summary>
+    /// <summary>
+    /// What shows within the panel: its texts where they are written, its pictures and boxes where they are drawn, and
+    /// its 3D models in the place laid out for them.
+    /// </summary>
     private static IEnumerable<Rect> Drawn(SceneObject panel)
     {
+        foreach (var model in panel.GetAllInChildren<ModelPart>())
+        {
+            for (var node = model.Object; node is not null && node != panel; node = node.Parent)
+            {
+                if (node.IsActiveInHierarchy && UICamera.ScreenRect(node) is { Width: > 1, Height: > 1 } place)
+                {
+                    yield return place;
+                    break;
+                }
+            }
+        }
+
         foreach (var graphic in panel.GetAllInChildren<Graphic>())
         {
             var target = graphic.Object;

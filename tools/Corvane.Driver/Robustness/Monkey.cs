@@ -88,6 +88,11 @@ public sealed class Monkey
                     throw _app.Failure($"a write went out in a storm: {storm}");
                 }
 
+                if (_app.Network.Overdue.Take() is { } overdue)
+                {
+                    throw _app.Failure($"a screen waited on a read with no end: {overdue}");
+                }
+
                 if (_app.FadedWords.Found is [var faded, ..])
                 {
                     throw _app.Failure($"the only word of how a request went faded before the member looked: {faded}");

@@ -85,7 +85,8 @@ public sealed class ChampionPowerUpPurchasePageController : Component
         // The server charges the coins; the balance shows them gone at once.
         currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
         var heldBefore = Held(cell.shortCode);
-        APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response => PurchaseReplied(cell, response, heldBefore));
+        var ended = StorePurchasesOnTheirWay.Begin(cell.itemType, cell.shortCode);
+        APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response => PurchaseReplied(cell, response, heldBefore, ended));
         Object.SetActive(false);
     }
 
@@ -113,10 +114,11 @@ public sealed class ChampionPowerUpPurchasePageController : Component
     /// power-ups are the ones read back from the server, in place of coins given back on the phone, and a power-up
     /// that the server now holds shows as bought.
     /// </summary>
-    private void PurchaseReplied(StoreUnitItemController cell, ModelDataResponse<ContentsOfChestInfo> response, int heldBefore)
+    private void PurchaseReplied(StoreUnitItemController cell, ModelDataResponse<ContentsOfChestInfo> response, int heldBefore, Action ended)
     {
         if (!response.hasError)
         {
+            ended();
             Bought(cell);
             return;
         }
@@ -125,6 +127,11 @@ public sealed class ChampionPowerUpPurchasePageController : Component
         var told = false;
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Balances | ServerHoldings.Profile, () => Held(cell.shortCode) > heldBefore, outcome =>
         {
+            if (outcome != WriteOutcome.NotKnownYet)
+            {
+                ended();
+            }
+
             if (told)
             {
                 return;

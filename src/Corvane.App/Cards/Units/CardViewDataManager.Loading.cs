@@ -37,7 +37,10 @@ public sealed partial class CardViewDataManager
         && sideKickSetItemsByUnitId is not null
         && suitSetItemsByUnitId is not null;
 
-    /// <summary>Asks for every cache that is empty, and always for the spare power-ups. Nothing is retried.</summary>
+    /// <summary>
+    /// Asks for every cache that is empty, and always for the spare power-ups. Only the card counts are read again when
+    /// they fail, through the read-back.
+    /// </summary>
     public void LoadAnyMissingData()
     {
         if (characterCardCountsAndLevels is null)
@@ -63,14 +66,17 @@ public sealed partial class CardViewDataManager
         APIManager.Required.LoadAllAvailablePowerups(StoreAvailablePowerUps);
     }
 
-    public void ReloadCharacterCardCountsAndLevels(Action? succeededCallback = null, Action? failedCallback = null) =>
+    /// <inheritdoc cref="ServerDataManager.ReloadCharacterCardCountsAndLevels"/>
+    public void ReloadCharacterCardCountsAndLevels(
+        Action? succeededCallback = null, Action? failedCallback = null, bool readAgainOnFailure = true) =>
         Hub.ReloadCharacterCardCountsAndLevels(
             () =>
             {
                 StoreCardCounts(Hub.GetCharacterCardCountsAndLevels());
                 succeededCallback?.Invoke();
             },
-            failedCallback);
+            failedCallback,
+            readAgainOnFailure);
 
     /// <summary>Reloads the counts and tells whether they differ from those held. Without either, they do not.</summary>
     public void CheckForCharacterCardCountChange(Action<bool>? callback)

@@ -1,6 +1,9 @@
 namespace Corvane.Core.General;
 
-/// <summary>Gives the game-data library its endpoints, and the engine's transport, clock and log.</summary>
+/// <summary>
+/// Gives the game-data library its endpoints, and the engine's transport, clock, log and time-out: an action waits for
+/// its answer as long as any other request does, so that a late one is told as the others are.
+/// </summary>
 internal static class VerrickSetup
 {
     /// <summary>Stands in for an address that is not set: it never resolves, so actions fail like any others.</summary>
@@ -13,6 +16,7 @@ internal static class VerrickSetup
         ReportChannelId = AppSettings.GameReportChannelId,
         Client = Platform.Http.Client,
         Clock = Time.Provider,
+        Timeout = HttpRequest.GiveUp,
         Log = line => DebugManager.Instance?.ConsoleLog(line),
         Warning = Log.Warning,
         Error = Log.Error,

@@ -10,22 +10,29 @@ public sealed class TeamChatPreviewBubble : Component
     public float startDelay = 1;
     public float lifetimeDuration = 12;
 
-    private bool _initialized;
+    /// <summary>Whether it has shown this run: a count that found nothing to show leaves it for a later one.</summary>
+    private bool _shown;
     private bool _waitingToShow;
+    private Routine? _playing;
 
     public bool IsShowing => previewBubble.IsActiveInHierarchy;
 
-    /// <summary>Acts on its first call only. A member's words are shown as they are, never as markup.</summary>
+    /// <summary>
+    /// Takes the latest unread message, until the bubble has shown once. A member's words are shown as they are, never
+    /// as markup.
+    /// </summary>
     public void Initialize(string userId, string message)
     {
-        if (_initialized)
+        if (_shown && !IsShowing)
         {
             return;
         }
 
-        _initialized = true;
-        profileImage.Initialize(userId);
-        textField.Text = message.Length > textPreviewCharacterLimit ? message[..textPreviewCharacterLimit] + "..." : message;
+        Fill(userId, message);
+        if (IsShowing)
+        {
+            return;
+        }
 
         // The count may come while home is out of sight: the bubble then plays when home shows.
         _waitingToShow = true;
@@ -40,7 +47,7 @@ public sealed class TeamChatPreviewBubble : Component
     protected override void OnEnable()
     {
         // The count may have come before home was first shown.
-        if (!_initialized && Scenes.Find<TeamChatManager>()?.LastUnread is var (sender, text))
+        if (!_shown && !_waitingToShow && Scenes.Find<TeamChatManager>()?.LastUnread is var (sender, text))
         {
             Initialize(sender, text);
             return;
@@ -52,10 +59,17 @@ public sealed class TeamChatPreviewBubble : Component
         }
     }
 
+    private void Fill(string userId, string message)
+    {
+        profileImage.Initialize(userId);
+        textField.Text = message.Length > textPreviewCharacterLimit ? message[..textPreviewCharacterLimit] + "..." : message;
+    }
+
     private void Play()
     {
         _waitingToShow = false;
-        StartRoutine(IPlayAnimation());
+        StopRoutine(_playing);
+        _playing = StartRoutine(IPlayAnimation());
     }
 
     private static bool RollingOut => PostBattleInterstitialManager.Present?.rollOutStarted == true;
@@ -70,6 +84,15 @@ public sealed class TeamChatPreviewBubble : Component
             yield return Wait.Seconds(1);
         }
 
+        // What was unread when the count came may have been read since, in the chat: the bubble shows the latest
+        // unread message as it is now, or waits for the next count that finds one.
+        if (Scenes.Find<TeamChatManager>()?.LastUnread is not var (sender, text))
+        {
+            yield break;
+        }
+
+        Fill(sender, text);
+        _shown = true;
         previewBubble.SetActive(true);
         previewBubble.Get<CanvasGroup>()?.TweenAlpha(1, 0.3f);
         yield return Wait.Seconds(lifetimeDuration);

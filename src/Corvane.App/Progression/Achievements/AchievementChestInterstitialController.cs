@@ -76,6 +76,9 @@ public sealed class AchievementChestInterstitialController : BaseMonoBehavior
         Tween.Value(0, 1, FadeSeconds, share => animatedInPercentage = share).WithEase(Ease.OutSine).WithTarget(this);
     }
 
+    /// <summary>Closes the chest unopened: what the server did with the redemption is not known yet.</summary>
+    public void CloseUnopened() => _activeOpenSequenceController?.Withdraw();
+
     /// <summary>One drop per record, each marked by the currency that the achievement pays.</summary>
     public static void LoadChestContentsLoaderWithAchievementItems(
         ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo>? achievementsToLoadIntoLoader)

@@ -34,6 +34,9 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
     private readonly List<AchievementCategoryType> _listCategoryTypes =
         [AchievementCategoryType.All, AchievementCategoryType.Exercises, AchievementCategoryType.Champions, AchievementCategoryType.Battle];
 
+    /// <summary>The categories of the column's buttons, in their order.</summary>
+    public IReadOnlyList<AchievementCategoryType> Categories => _listCategoryTypes;
+
     private readonly RowSource _rows;
     private int _lastAchievementDataItemId = -1;
 
@@ -287,6 +290,7 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
             records.Count);
 
         List<AchievementItemInfo> copy = [.. records];
+        var closedUnopened = false;
         ServerDataManager.Required.RedeemAwardForAchievements(
             [.. records.Select(record => record.shortCode ?? "")],
             [.. records.Select(record => record.indexOfTriggerValue)],
@@ -295,21 +299,44 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
                 ServerHoldings.Balances | ServerHoldings.Achievements,
                 () => records.TrueForAll(record => record.shortCode is { } code
                     && Data.AchievementDataForShortCode(code, record.indexOfTriggerValue) is { awardHasBeenClaimed: true }),
-                outcome => ReadBackRedemption(records, loader, copy, outcome)));
+                outcome => closedUnopened = ReadBackRedemption(records, loader, copy, outcome, closedUnopened)));
     }
 
     /// <summary>
     /// A failed redemption may have been paid all the same, its reply lost: the hub has read the member's balances and
     /// achievements again, and the chest shows the rewards that the server now holds as claimed, or none. When they could
-    /// not be read the chest closes unopened with a note that the answer was lost, and the list shows them claimed if
-    /// the server turns out to have paid them once they land.
+    /// not be read the chest closes unopened, with nothing said of it but that the answer was lost: no chest failed to
+    /// open. Once they land, the list shows what the server holds, and a note says how the redemption went.
     /// </summary>
-    private void ReadBackRedemption(
-        List<AchievementItemInfo> records, ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo> copy, WriteOutcome outcome)
+    /// <returns>Whether the chest has been closed unopened, to be decided by a later read.</returns>
+    private bool ReadBackRedemption(
+        List<AchievementItemInfo> records, ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo> copy, WriteOutcome outcome,
+        bool closedUnopened)
     {
         var chestDecided = loader.hasLoaded;
         Toast.Withdraw(WriteWords.AnswerLost("claim"));
-        if (outcome == WriteOutcome.Done && !chestDecided)
+        if (outcome == WriteOutcome.NotKnownYet)
+        {
+            Toast.Keep(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
+            if (!chestDecided && !closedUnopened)
+            {
+                // Not sent again while the server's answer is not known: it may have paid them.
+                redeemAllAchievementsButton.Interactable = false;
+                achievementChestInterstitialController.CloseUnopened();
+            }
+
+            return !chestDecided;
+        }
+
+        if (outcome == WriteOutcome.Done && closedUnopened)
+        {
+            Log.Info("The achievement rewards were paid though the reply was lost");
+            ServerDataManager.Required.CountAchievementRewardsOpened();
+            ShowClaimed(records);
+            ReloadDataAndViews(false);
+            Toast.Show(MaterialIconKind.CheckCircleOutline, WentThroughText(copy));
+        }
+        else if (outcome == WriteOutcome.Done && !chestDecided)
         {
             Log.Info("The achievement rewards were paid though the reply was lost");
             ServerDataManager.Required.CountAchievementRewardsOpened();
@@ -320,15 +347,28 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
         {
             ShowClaimed(records);
         }
+        else if (closedUnopened)
+        {
+            ReloadDataAndViews(false);
+            Toast.Keep(MaterialIconKind.WifiOff, WriteWords.NotSaved("claim of your achievements"));
+        }
         else if (!chestDecided)
         {
-            if (outcome == WriteOutcome.NotKnownYet)
-            {
-                Toast.Keep(MaterialIconKind.CloudOffOutline, WriteWords.AnswerLost("claim"));
-            }
-
             loader.ObjectDidLoad((ChestOpenContents?)null);
         }
+
+        return false;
+    }
+
+    /// <summary>"The claim went through: 2,000 coins and 25 gems were paid.", from the rewards of the achievements claimed.</summary>
+    private static string WentThroughText(List<AchievementItemInfo> records)
+    {
+        var paid = new[] { (AchievementRewardType.Coins, "coins"), (AchievementRewardType.Gems, "gems") }
+            .Select(kind => (Amount: records.Where(record => record.rewardType == kind.Item1).Sum(record => record.rewardQuantity), Name: kind.Item2))
+            .Where(kind => kind.Amount > 0)
+            .Select(kind => $"{kind.Amount:N0} {kind.Name}")
+            .ToList();
+        return paid.Count == 0 ? "The claim went through." : $"The claim went through: {string.Join(" and ", paid)} were paid.";
     }
 
     private void Redeemed(List<AchievementItemInfo> records, ServerDataLoader<ChestOpenContents> loader, List<AchievementItemInfo> copy)

@@ -42,10 +42,6 @@ public sealed partial class QuestsListController
                 continue;
             }
 
-            // The dot says a reward waits on the tab. A quest of the period just ended shows locked, so only that
-            // period's complete-all reward, when it shows, lights it.
-            var dot = type != QuestDurationType.Onboarding && group.currentQuests.Exists(quest => quest.progressStatusType == QuestStatus.Achieved);
-
             if (group.currentQuests.Count > 0)
             {
                 if (pastOnboarding && type == QuestDurationType.Onboarding
@@ -54,19 +50,60 @@ public sealed partial class QuestsListController
                     continue;
                 }
 
-                AddCurrentSection(cells, group, type, pastOnboarding, loadForInterstitial, ref dot);
+                AddCurrentSection(cells, group, type, pastOnboarding, loadForInterstitial);
             }
 
             if (PeriodButtons.Contains(questButtonDurationType) && group.previousQuests.Count > 0
                 && group.previousQuests.Exists(quest => quest.previousProgressStatusType == QuestStatus.Achieved))
             {
-                AddPreviousSection(cells, group, type, ref dot);
+                AddPreviousSection(cells, group, type);
             }
-
-            questFilterButtons?.SetNotificationDotByDuration(type, dot);
         }
 
         return cells;
+    }
+
+    /// <summary>
+    /// Lights the dot of every tab from the whole reply, whichever tab the list is built for, so that a tab not shown
+    /// keeps no dot of an older reply. The reply must still hold its complete-all quests.
+    /// </summary>
+    public void SetTabDots(QuestsDataModel model)
+    {
+        if (questFilterButtons is not { } bar)
+        {
+            return;
+        }
+
+        var unlocked = QuestsGateManager.GetUnlockedQuestDurations(GetCurrentUserArena(), GetCurrentUserSessionCount());
+        var pastOnboarding = unlocked.Contains(QuestDurationType.PostOnboarding);
+        foreach (var type in QuestFilterButtons.GetAllQuestDurationTypes())
+        {
+            var group = unlocked.Contains(type) ? model.durationQuests.Find(candidate => candidate.durationType == type) : null;
+            bar.SetNotificationDotByDuration(type, group is not null && RewardWaitsOn(group, pastOnboarding));
+        }
+    }
+
+    /// <summary>
+    /// Whether a duration's tab offers a reward to claim: a quest of the running period reached (a training quest shows
+    /// a checkmark instead), or the complete-all reward of the running period or of the one just ended. The other quests
+    /// of the period just ended show locked, so they light nothing.
+    /// </summary>
+    public static bool RewardWaitsOn(QuestDurationDataModel group, bool pastOnboarding)
+    {
+        var type = group.durationType;
+        var key = QuestDurationRewardTypeKeys.GetDurationRewardTypeKeyByType(type);
+        var quests = group.currentQuests.Where(quest => quest.shortCode != key).ToList();
+        if (group.currentQuests.Count == 0
+            || (pastOnboarding && type == QuestDurationType.Onboarding && !group.currentQuests.Exists(quest => quest.progressStatusType == QuestStatus.InProgress)))
+        {
+            return group.previousQuests.Find(quest => quest.shortCode == key)?.previousProgressStatusType == QuestStatus.Achieved;
+        }
+
+        var rows = type != QuestDurationType.Onboarding && quests.Exists(quest => quest.progressStatusType == QuestStatus.Achieved);
+        var completeAll = quests.TrueForAll(quest => quest.progressStatusType > QuestStatus.InProgress)
+            && group.currentQuests.Find(quest => quest.shortCode == key)?.progressStatusType != QuestStatus.Redeemed;
+        var previous = group.previousQuests.Find(quest => quest.shortCode == key)?.previousProgressStatusType == QuestStatus.Achieved;
+        return rows || completeAll || previous;
     }
 
     /// <summary>Coins before XP before care points, by the quest's first trigger.</summary>
@@ -100,7 +137,7 @@ public sealed partial class QuestsListController
 
     private void AddCurrentSection(
         List<QuestCellData> cells, QuestDurationDataModel group, QuestDurationType type, bool pastOnboarding,
-        bool loadForInterstitial, ref bool dot)
+        bool loadForInterstitial)
     {
         if (!loadForInterstitial)
         {
@@ -115,7 +152,7 @@ public sealed partial class QuestsListController
             }
         }
 
-        var header = ProgressHeader(group.currentQuests, type, previous: false, ref dot);
+        var header = ProgressHeader(group.currentQuests, type, previous: false);
         if (!loadForInterstitial)
         {
             cells.Add(header);
@@ -139,15 +176,13 @@ public sealed partial class QuestsListController
         }
     }
 
-    private void AddPreviousSection(List<QuestCellData> cells, QuestDurationDataModel group, QuestDurationType type, ref bool dot)
+    private void AddPreviousSection(List<QuestCellData> cells, QuestDurationDataModel group, QuestDurationType type)
     {
         cells.Add(new QuestCellHeaderDurationTitleData { questDurationType = type, isPrevious = true });
-        var complete = false;
-        var header = ProgressHeader(group.previousQuests, type, previous: true, ref complete);
+        var header = ProgressHeader(group.previousQuests, type, previous: true);
         if (header.progressStatus == QuestStatus.Achieved)
         {
             cells.Add(header);
-            dot = true;
         }
 
         foreach (var quest in group.previousQuests)
@@ -162,7 +197,7 @@ public sealed partial class QuestsListController
     }
 
     /// <summary>Takes the complete-all quest out of the list and counts what the rest has done.</summary>
-    private QuestCellHeaderProgressData ProgressHeader(List<QuestItemDataModel> quests, QuestDurationType type, bool previous, ref bool dot)
+    private QuestCellHeaderProgressData ProgressHeader(List<QuestItemDataModel> quests, QuestDurationType type, bool previous)
     {
         var key = QuestDurationRewardTypeKeys.GetDurationRewardTypeKeyByType(type);
         var completeAll = quests.Find(quest => quest.shortCode == key);
@@ -179,7 +214,6 @@ public sealed partial class QuestsListController
         if (header.completedQuests == header.completedQuestsPotential && header.progressStatus != QuestStatus.Redeemed)
         {
             totalRedeemableQuests++;
-            dot = true;
         }
 
         header.redeemButtonRewardType = completeAll is null ? RewardType.XP : GetQuestRewardType(completeAll);

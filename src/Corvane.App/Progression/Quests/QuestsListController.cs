@@ -132,6 +132,7 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         if (useTestData)
         {
             questsDataModel = QuestsTestData.GenerateTestData();
+            SetTabDots(questsDataModel);
             questsRecyclingScrollerController?.LoadData(
                 TransformQuestListDataForView(questsDataModel, questDurationTypes, questButtonDurationType, false));
         }
@@ -216,6 +217,7 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         QuestsDataModel model, QuestDurationType[] questDurationTypes, QuestButtonDurationType questButtonDurationType,
         bool shouldLoadList)
     {
+        SetTabDots(model);
         var cells = TransformQuestListDataForView(model, questDurationTypes, questButtonDurationType, false);
 
         // A new pass replaces the one still counting, so that the badge is counted once.

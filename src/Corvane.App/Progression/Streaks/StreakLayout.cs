@@ -17,6 +17,9 @@ public static class StreakLayout
 
     private const float BarWidth = 350;
     private const float SectionWidth = BarWidth / StreakFillBarController.ColumnsPerBar;
+    private const float NumberHeight = 20;
+    private const float StarSize = 12;
+    private const float MarksHeight = NumberHeight + StarSize + 2;
     private const float TileHeight = 125;
     private const float Margin = Theme.Space.Large;
 
@@ -210,19 +213,20 @@ public static class StreakLayout
     private static SceneObject BarView(int mainIndex, out StreakFillBarView view)
     {
         List<StreakRewardStreakBarSectionController> sections = [];
-        var numbers = Row("Numbers").Height(22);
+        // The level-up star stands above its session's number, never over it.
+        var numbers = Row("Numbers").Height(MarksHeight);
         for (var i = 0; i < StreakFillBarController.ColumnsPerBar; i++)
         {
             numbers.AddChildren(Node($"Section{i}",
-                    Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }, Align.Center).Stretch().As(out Label number),
-                    Art("icons/star", 12).At(Anchor.Top, 0, 8).Hidden().Ref(out var levelUp))
+                    Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }, Align.Center).AlongBottom().Height(NumberHeight).As(out Label number),
+                    Art("icons/star", StarSize).At(Anchor.Top).Hidden().Ref(out var levelUp))
                 .Width(SectionWidth)
                 .With(new StreakRewardStreakBarSectionController { upperText = number, levelUpObject = levelUp, index = i }, out var section));
             sections.Add(section);
         }
 
         var core = Column("Core",
-                Node("Marks", numbers).Height(22),
+                Node("Marks", numbers).Height(MarksHeight),
                 Box("Track", Theme.Colors.Night, Theme.Radius.Round).Height(14).Width(BarWidth - 4).Containing(
                     Box("Fill", Theme.Fills.Progress, Theme.Radius.Round).Stretch().As(out Image fill)
                         .Set<Image>(image => (image.FillMode, image.FillAmount) = (FillMode.FromLeft, 0))))

@@ -338,11 +338,11 @@ public sealed partial class ServerDataManager
 
             if (CardViewDataManager.SharedInstance is { } units)
             {
-                units.ReloadCharacterCardCountsAndLevels(Landed, () => Read(ServerHoldings.Cards, false));
+                units.ReloadCharacterCardCountsAndLevels(Landed, () => Read(ServerHoldings.Cards, false), readAgainOnFailure: false);
             }
             else
             {
-                ReloadCharacterCardCountsAndLevels(Landed, () => Read(ServerHoldings.Cards, false));
+                ReloadCharacterCardCountsAndLevels(Landed, () => Read(ServerHoldings.Cards, false), readAgainOnFailure: false);
             }
         }
 

@@ -96,12 +96,24 @@ public sealed partial class ServerDataManager
         });
     }
 
-    public void ReloadCharacterCardCountsAndLevels(Action? succeededCallback = null, Action? failedCallback = null) =>
+    /// <summary>
+    /// Reads the card counts again. Counts that cannot be read are left to the read-back, which reads them again until
+    /// they land: the counts held were read before the change that asked for this one (a chest's cards, an upgrade), and
+    /// every screen that counts cards would show them short until the next log-in. The read-back's own reads pass
+    /// <paramref name="readAgainOnFailure"/> false, as it tries them again itself.
+    /// </summary>
+    public void ReloadCharacterCardCountsAndLevels(
+        Action? succeededCallback = null, Action? failedCallback = null, bool readAgainOnFailure = true) =>
         Api.GetCombinedCharacterCardCountsAndLevels(response =>
         {
             if (response.Data is not { } counts)
             {
                 Log.Error($"Failed to load CharacterCardCountsAndLevels: {response.Error}");
+                if (readAgainOnFailure)
+                {
+                    ReadBack(ServerHoldings.Cards);
+                }
+
                 failedCallback?.Invoke();
                 return;
             }

@@ -30,15 +30,17 @@ public static class NoticePlace
     /// null while there is none.
     /// </summary>
     /// <param name="clearOfTexts">Counts the texts that show under it as it counts controls.</param>
+    /// <param name="overScrolledRows">Leaves out the rows of a list that scrolls: a notice that takes no presses may
+    /// stand on them where nothing else is clear, since the member can scroll each row out from under it.</param>
     /// <param name="overBackdrop">Leaves out a backdrop that spans the whole screen: a notice that takes no presses
     /// may stand on it, since a press on the notice still reaches the backdrop, and it hides there only the dimmed
     /// page, never the pop-up's own controls.</param>
     public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium, bool clearOfTexts = false,
-        bool overBackdrop = false)
+        bool overBackdrop = false, bool overScrolledRows = false)
     {
         var lowest = Screen.CanvasSize.Y - Theme.Space.Medium;
         var area = new Span(highest, lowest, 0, Screen.CanvasWidth);
-        var controls = Controls(notice, area);
+        var controls = Controls(notice, area, overScrolledRows);
         if (overBackdrop)
         {
             controls.RemoveAll(control => control.IsWholeScreen);
@@ -105,7 +107,7 @@ public static class NoticePlace
     /// Each probe searches every canvas, and a notice asks again four times a second while it shows: only the controls
     /// in the area are probed, as those outside it cannot change the answer.
     /// </remarks>
-    private static List<Span> Controls(SceneObject notice, Span area)
+    private static List<Span> Controls(SceneObject notice, Span area, bool overScrolledRows = false)
     {
         var spans = new List<Span>();
         var density = Screen.Density;
@@ -114,6 +116,7 @@ public static class NoticePlace
             // What the masks leave lies within the whole rectangle, so a control whose whole rectangle misses the area
             // needs no walk up its masks.
             if (!TakesPresses(target) || target.IsWithin(notice) || !SpanOf(UICamera.ScreenRect(target), density).Crosses(area)
+                || (overScrolledRows && IsScrolledRow(target))
                 || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect)
             {
                 continue;
@@ -211,6 +214,21 @@ public static class NoticePlace
         new((Screen.Height - pixels.Top) / density, (Screen.Height - pixels.Bottom) / density, pixels.Left / density, pixels.Right / density);
 
     /// <summary>By index: an enumerator of the read-only list would be made anew for each of the screen's objects.</summary>
+    /// <summary>Whether the control is a row of a list that the member can scroll, and so move from under a notice.</summary>
+    public static bool IsScrolledRow(SceneObject control)
+    {
+        for (var above = control.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<ScrollView>() is { } scroll && control.IsWithin(scroll.Content))
+            {
+                var (view, content) = (UICamera.ScreenRect(scroll.Object), UICamera.ScreenRect(scroll.Content));
+                return (scroll.Vertical && content.Height > view.Height + 1) || (scroll.Horizontal && content.Width > view.Width + 1);
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>A layer across the whole screen that takes presses, or will once what it waits for is done.</summary>
     private static bool IsBackdrop(SceneObject target) =>
         target.Get<IPressHandler>() is not null && SpanOf(UICamera.ScreenRect(target), Screen.Density).IsWholeScreen;

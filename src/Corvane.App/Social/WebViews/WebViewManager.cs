@@ -37,16 +37,29 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
     }
 
     /// <summary>
-    /// The open team chat reads its messages again, keeping what the member is writing. What it then shows the member
-    /// has seen, as at an opening: the chat counts as opened now, and its badge as read.
+    /// The open team chat reads its messages again, keeping what the member is writing. Once the page has read them, and
+    /// it still shows, the member has seen them up to the newest one counted: the chat counts as opened at that message,
+    /// and its badge as read. A page that did not read them, or was closed first, leaves them unread. Without a count
+    /// given, the newest message that the chat's last count read is the one seen.
     /// </summary>
-    public void RefreshTeamChat()
+    public void RefreshTeamChat(DateTimeOffset? newestCounted = null)
     {
         if (ShowsTeamChat && _webView!.State == WebViewState.Loaded)
         {
-            TeamChatSettingsController.StampChatOpened();
-            NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
-            _webView.Evaluate("typeof refreshChat === 'function' && refreshChat().then(() => " + MarkClaimsHeld() + ")").Forget();
+            var page = _webView;
+            RefreshAndStamp().Forget();
+
+            async Task RefreshAndStamp()
+            {
+                var read = await page.Evaluate(
+                    "typeof refreshChat === 'function' && refreshChat().then(done => { " + MarkClaimsHeld() + "; return done; })");
+                if (string.Equals(read, "true", StringComparison.OrdinalIgnoreCase) && ShowsTeamChat && _webView == page
+                    && (newestCounted ?? Scenes.Find<TeamChatManager>()?.NewestCounted) is { } seen)
+                {
+                    TeamChatSettingsController.StampChatOpened(seen);
+                    NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
+                }
+            }
         }
     }
 
@@ -100,7 +113,15 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
     public void CloseView()
     {
         CheckForMembership();
+        var wasTeamChat = ShowsTeamChat;
         CloseFrame();
+
+        // What teammates wrote while the chat was open, and the page did not show, is unread on home at once.
+        if (wasTeamChat)
+        {
+            Scenes.Find<TeamChatManager>()?.CountNow();
+        }
+
         if (_shouldReturnHome)
         {
             HomeScreenController.Instance?.SelectAndHide();

@@ -32,11 +32,14 @@ public static class StatsBattleLogLayout
                 loadMore.Place(),
                 Label("", StatsLooks.Muted, Align.Center).Size(BattleLogRowLayout.Width, 20).As(out Label capped),
                 Label(StatsBattleLogViewController.OlderNotLoaded, StatsLooks.Muted with { Color = Theme.Colors.Alert }, Align.Center)
-                    .Size(BattleLogRowLayout.Width, 36).As(out Label olderFailed))
+                    .Size(BattleLogRowLayout.Width, 36).As(out Label olderFailed),
+                Row("OlderLoading", Spinner(20), Label(StatsBattleLogViewController.OlderLoading, StatsLooks.Muted, Align.Center).OneLine())
+                    .Centered().Gap(Theme.Space.Small).Size(BattleLogRowLayout.Width, 36).Ref(out var olderLoading))
             .Width(Screen.CanvasWidth).Height(800).AlongTop();
         glow.Object.SetActive(false);
         capped.Object.SetActive(false);
         olderFailed.Object.SetActive(false);
+        olderLoading.SetActive(false);
         failed.SetActive(false);
 
         list = content.Add(new StatsBattleLogViewController
@@ -45,6 +48,7 @@ public static class StatsBattleLogLayout
             loadMoreButtonPrefab = loadMore,
             listCappedNote = capped,
             olderNotLoadedNote = olderFailed,
+            olderLoadingNote = olderLoading,
             titleText = title,
             sessionCountText = count,
             fakeDataWarningText = fake,

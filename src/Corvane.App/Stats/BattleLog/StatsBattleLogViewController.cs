@@ -18,6 +18,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     private const float TutorialScroll = 84;
     private const string SessionNotOpened = "This session could not be opened. Try again in a moment.";
     public const string OlderNotLoaded = "The older workouts could not be loaded. Please try again.";
+    public const string OlderLoading = "Loading older workouts...";
 
     public required Template<StatsViewBattleLogSessionItemController> sessionInfoItemTemplate;
     public required Template<Button> loadMoreButtonPrefab;
@@ -27,6 +28,9 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
 
     /// <summary>Says, under Load More, that the last page of older sessions did not come, until it is asked for again.</summary>
     public required Label olderNotLoadedNote;
+
+    /// <summary>Says, under Load More, that the older sessions are on their way; the button waits meanwhile.</summary>
+    public required SceneObject olderLoadingNote;
     public StatsViewController? statsViewController;
     public required Label titleText;
     public required Label sessionCountText;
@@ -56,6 +60,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     private bool visible;
     private bool cameBack;
     private bool _olderPageFailed;
+    private bool _olderPageLoading;
 
     /// <summary>The note's room stays while the page is asked for again: the list would jump up under the member's finger.</summary>
     private bool _olderNoteRoom;
@@ -93,7 +98,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     public void InitialSetOfStatsDataDidFinishLoading()
     {
         currentVisibilityIndex = -1;
-        (_olderPageFailed, _olderNoteRoom) = (false, false);
+        (_olderPageFailed, _olderPageLoading, _olderNoteRoom) = (false, false, false);
         failedState.SetActive(false);
         Header?.SetActive(true);
 
@@ -150,8 +155,11 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
     public void OlderPageFailed()
     {
         loadingIndicator.SetActive(false);
-        (_olderPageFailed, _olderNoteRoom) = (true, true);
+        (_olderPageFailed, _olderPageLoading, _olderNoteRoom) = (true, false, true);
     }
+
+    /// <summary>A page of older sessions was asked for: the rows shown stay, and the member reads that it is coming.</summary>
+    public void OlderPageLoading() => (_olderPageFailed, _olderPageLoading, _olderNoteRoom) = (false, true, true);
 
     public void ShowFailedState()
     {
@@ -184,7 +192,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         sessionInfoItemStack.Clear();
         loadMoreButton = null;
         sessionStackItemsAreRedy = false;
-        (_olderPageFailed, _olderNoteRoom) = (false, false);
+        (_olderPageFailed, _olderPageLoading, _olderNoteRoom) = (false, false, false);
         haveDoneFinishedLoadingAnimation = false;
         currentVisibilityIndex = -1;
         failedState.SetActive(false);
@@ -567,6 +575,7 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         {
             loadMoreButton.Object.SetActive(false);
             olderNotLoadedNote.Object.SetActive(false);
+            olderLoadingNote.SetActive(false);
             return;
         }
 
@@ -575,17 +584,27 @@ public sealed partial class StatsBattleLogViewController : NavigationStackableVi
         loadMoreButton.Object.SetParent(lastShown.Object.Parent);
         loadMoreButton.Object.At(Anchor.Top, 0, buttonY);
         loadMoreButton.Object.SetActive(oldestShown);
-        olderNotLoadedNote.Object.SetActive(olderFailed && oldestShown);
-        if (olderFailed && oldestShown)
+        loadMoreButton.Interactable = !_olderPageLoading;
+        var noteY = buttonY - loadMoreButton.Object.Height - (RowGap / 2);
+        foreach (var (note, shows) in new[] { (olderNotLoadedNote.Object, olderFailed), (olderLoadingNote, _olderPageLoading) })
         {
-            olderNotLoadedNote.Object.SetParent(lastShown.Object.Parent);
-            olderNotLoadedNote.Object.At(Anchor.Top, 0, buttonY - loadMoreButton.Object.Height - (RowGap / 2));
+            note.SetActive(shows && oldestShown);
+            if (shows && oldestShown)
+            {
+                note.SetParent(lastShown.Object.Parent);
+                note.At(Anchor.Top, 0, noteY);
+            }
         }
     }
 
     private void LoadMorePressed()
     {
-        _olderPageFailed = false;
+        if (_olderPageLoading)
+        {
+            return;
+        }
+
+        OlderPageLoading();
         if (statsViewController is { } shell)
         {
             shell.intialized = false;

@@ -146,6 +146,8 @@ public sealed partial class StatsViewDataManager : Component
             Log.Error("Error: " + message);
             if (load == _loadNumber)
             {
+                // The member has been told that it failed: an answer that still comes after that adds no rows.
+                _loadNumber++;
                 IsLoading = false;
                 loadFailed?.Invoke();
             }

@@ -39,15 +39,29 @@ public sealed partial class StatsMeasurementsDataCollection
         if (ServerDataManager.SharedInstance is { } hub)
         {
             WriteWords.SayWhileWaiting(hub, () => !_unsettledWrites.ContainsKey(write) || _unsettledWrites[write] is not null,
-                words =>
-                {
-                    // Said in a note too, for a member scrolled down to the lists, where the page's line is out of sight.
-                    Unsettle(write, words);
-                    Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => !_unsettledWrites.TryGetValue(write, out var now) || now != words);
-                });
+                words => Tell(write, MaterialIconKind.ProgressClock, words));
         }
 
         return write;
+    }
+
+    /// <summary>
+    /// Whether the page's own line, which says <see cref="Unsettled"/>, is in the member's sight; null when no page shows it.
+    /// </summary>
+    public Func<bool>? LineInSight { get; set; }
+
+    /// <summary>
+    /// Says once, where the member looks, what a write waits for: the page's line, when it is in sight; otherwise a note,
+    /// for a member scrolled down to the lists or on another page, kept until the write is decided or the line shows.
+    /// </summary>
+    private void Tell(int write, MaterialIconKind icon, string words)
+    {
+        Unsettle(write, words);
+        bool Seen() => LineInSight?.Invoke() == true;
+        if (!Seen())
+        {
+            Toast.Keep(icon, words, until: () => !_unsettledWrites.TryGetValue(write, out var now) || now != words || Seen());
+        }
     }
 
     private void Unsettle(int write, string words)
@@ -135,8 +149,7 @@ public sealed partial class StatsMeasurementsDataCollection
                     break;
                 default:
                     waited = true;
-                    Unsettle(write, AnswerLostText);
-                    Toast.Keep(MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                    Tell(write, MaterialIconKind.AlertCircleOutline, AnswerLostText);
                     break;
             }
         });

@@ -364,10 +364,15 @@ public sealed partial class StatsMeasurementsDataCollection
                 }, () =>
                 {
                     allMeasurementEntries.Remove(entry);
-                    Refused();
-                    if (typed)
+
+                    // The sheet opened again says it under the value, where the member types it again: once only.
+                    if (typed && StatsMeasurmentEditView.Current is { } sheet)
                     {
-                        StatsMeasurmentEditView.Current?.OpenAgainUnsaved(entry, NotSavedText);
+                        sheet.OpenAgainUnsaved(entry, NotSavedText);
+                    }
+                    else
+                    {
+                        Refused();
                     }
                 });
                 return;

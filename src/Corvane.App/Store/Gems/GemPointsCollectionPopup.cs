@@ -17,8 +17,10 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     public const string FailedText = "We are having trouble redeeming your gems. Please close the app and try again. If the problem "
         + "persists, please contact support.";
 
-    public const string UnknownText = "We could not hear whether your gems were redeemed. Your balance shows what the server holds once "
-        + "it answers again.";
+    /// <summary>The heading over <see cref="UnknownText"/>: nothing is known to have gone wrong.</summary>
+    public const string UnknownTitle = "No answer yet";
+
+    public static readonly string UnknownText = WriteWords.AnswerLost("gem collection");
 
     public required PlayerProfileTag playerProfileTag_Inviter;
     public required Label flavorText1;
@@ -220,13 +222,17 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 
         if (outcome == WriteOutcome.Done)
         {
+            // The page may have said that the answer was lost: it goes back to its own words.
+            (flavorText1.Text, flavorText2.Text) = (_flavor1, _fromGym ? GymFlavor : _flavor2);
+            flavorText1.Style = flavorText1.Style with { Color = _flavorColor };
+            flavorText2.Style = flavorText2.Style with { Color = _flavorColor };
             Redeemed(page);
             return;
         }
 
         spinner.SetActive(false);
         tapButton.Interactable = true;
-        flavorText1.Text = FailedTitle;
+        flavorText1.Text = outcome == WriteOutcome.NotDone ? FailedTitle : UnknownTitle;
         flavorText2.Text = outcome == WriteOutcome.NotDone ? FailedText : UnknownText;
         flavorText1.Style = flavorText1.Style with { Color = Theme.Colors.AlertText };
         flavorText2.Style = flavorText2.Style with { Color = Theme.Colors.AlertText };

@@ -35,4 +35,18 @@ public readonly record struct StoreCellPrice(
 
         PurchaseButton.Interactable = standing == StoreCellStanding.ForSale;
     }
+
+    /// <summary>
+    /// While the item's purchase waits for the server's answer the price corner says so, in place of a price to pay
+    /// again; the cell still opens the item's pop-up, which says the same.
+    /// </summary>
+    public void ShowPending()
+    {
+        OwnedState.SetActive(false);
+        UnlocksState.SetActive(false);
+        PurchasedState.SetActive(false);
+        ComingSoonState?.SetActive(false);
+        CurrencyText.Object.Parent?.SetActive(true);
+        ShowCost(StoreUnitItemController.PendingText, StoreCurrencyType.None, bare: true);
+    }
 }

@@ -46,6 +46,29 @@ public sealed class StoreCosmeticItemController : Component
         itemTitleText.Text = itemTitle.ToUpperInvariant();
         subTitleText.Text = KindText(shortCode).ToUpperInvariant();
         itemTypeText.Text = CardData.GetShortCodeTypeWithShortCode(shortCode) == ShortCodeType.InRealLife ? "Physical Item" : "Digital Item";
+        ChangeState(state);
+        ShowAsPending(StorePurchasesOnTheirWay.Holds(PurchaseType, shortCode));
+    }
+
+    /// <summary>The kind under which the item's purchases on their way are held.</summary>
+    public StorePurchasableItemType PurchaseType => targetType switch
+    {
+        StoreCosmeticItemTargetType.Suit => StorePurchasableItemType.Suit,
+        StoreCosmeticItemTargetType.Helmet => StorePurchasableItemType.Helmet,
+        StoreCosmeticItemTargetType.InRealLife => StorePurchasableItemType.InRealLife,
+        StoreCosmeticItemTargetType.TeamBoost => StorePurchasableItemType.TeamBoost,
+        _ => StorePurchasableItemType.None,
+    };
+
+    /// <summary>The price, or "PENDING" while a purchase of the item waits for the server's answer.</summary>
+    public void ShowAsPending(bool pending)
+    {
+        if (pending)
+        {
+            Price.ShowPending();
+            return;
+        }
+
         Price.ShowCost(cost == 0 ? "FREE" : cost.ToString("N0", CultureInfo.InvariantCulture), currencyType, bare: cost <= 0);
         ChangeState(state);
     }

@@ -70,6 +70,19 @@ public sealed class StoreGearItemController : Component
 
         itemTitleText.Text = title;
         subTitleText.Text = kind;
+        ChangeState(state);
+        ShowAsPending(StorePurchasesOnTheirWay.Holds(StorePurchasableItemType.Gear, shortCode));
+    }
+
+    /// <summary>The price, or "PENDING" while a purchase of the item waits for the server's answer.</summary>
+    public void ShowAsPending(bool pending)
+    {
+        if (pending)
+        {
+            Price.ShowPending();
+            return;
+        }
+
         Price.ShowCost(cost.ToString(CultureInfo.InvariantCulture), currencyType);
         ChangeState(state);
     }

@@ -62,6 +62,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         if (GetInventoryCount(item.shortCode) >= cell.maxCount)
         {
             cell.ChangeState(StoreCosmeticItemState.Owned);
+            cell.ShowAsPending(StorePurchasesOnTheirWay.Holds(cell.PurchaseType, cell.shortCode));
         }
 
         return item with { maxCount = cell.maxCount };
@@ -113,6 +114,18 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
         _selectedItemController = cell;
         var popup = _cosmeticItemPurchasePopupController = cosmeticItemPurchasePopup.Instantiate(target);
+        Fill(popup, cell);
+        popup.OnPurchaseButtonSelected = OnPurchaseButtonSelected;
+        popup.Object.SetActive(true);
+        popup.Refresh();
+    }
+
+    /// <summary>
+    /// The pop-up's figures as they stand: the copies held, why the item cannot be bought, or that a purchase of it is on
+    /// its way, in which case Buy is not pressable.
+    /// </summary>
+    private static void Fill(StoreCosmeticItemPurchasePopup popup, StoreCosmeticItemController cell)
+    {
         popup.itemTitleText.Text = cell.itemTitleText.Text;
         popup.itemImage.Picture = cell.itemImage.Picture;
         var type = CardData.GetShortCodeTypeWithShortCode(cell.shortCode);
@@ -122,7 +135,13 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         popup.inventoryDisplay.SetActive(type is not (ShortCodeType.InRealLife or ShortCodeType.TeamBoost));
         var timer = SeasonViewController.Instance?.teamSeasonQuestTimer ?? TeamViewController.Instance?.teamSeasonQuestTimer;
         var raidWeek = timer?.IsArenaRaidWeek(TeamSeasonQuestTimer.MountainNow()) == true;
-        if (ErrorFor(cell, owned, type, raidWeek) is { } error)
+        popup.errorDisplay.SetActive(false);
+        popup.purchaseButton.Interactable = true;
+        if (StorePurchasesOnTheirWay.Holds(cell.PurchaseType, cell.shortCode))
+        {
+            popup.ShowWaiting(StorePurchasesOnTheirWay.PendingText);
+        }
+        else if (ErrorFor(cell, owned, type, raidWeek) is { } error)
         {
             popup.ShowError(error);
         }
@@ -130,9 +149,21 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         popup.costText.Text = StoreGearSectionController.CostText(cell.cost, cell.currencyType);
         popup.purchaseButtonCoinIcon.Object.SetActive(cell.currencyType == StoreCurrencyType.Coins);
         popup.purchaseButtonGemIcon.Object.SetActive(cell.currencyType == StoreCurrencyType.Gems);
-        popup.OnPurchaseButtonSelected = OnPurchaseButtonSelected;
-        popup.Object.SetActive(true);
-        popup.Refresh();
+    }
+
+    /// <summary>
+    /// Once a sale's outcome is known, the item's pop-up opened again meanwhile shows the item as it now stands, and
+    /// can be bought again if it may be.
+    /// </summary>
+    private void SaleEnded(StoreCosmeticItemPurchasePopup salesPopup, StoreCosmeticItemController cell)
+    {
+        if (_cosmeticItemPurchasePopupController is { } open && open != salesPopup && open.IsAlive()
+            && _selectedItemController is { } shown && shown.shortCode == cell.shortCode
+            && !StorePurchasesOnTheirWay.Holds(cell.PurchaseType, cell.shortCode))
+        {
+            Fill(open, shown);
+            open.Refresh();
+        }
     }
 
     /// <summary>The first reason not to buy: the balance of the item's own currency, the maximum, or the raid week.</summary>
@@ -253,6 +284,16 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
         private bool _sent;
 
+        /// <summary>Holds the item as on its way from Buy until the sale's outcome is known.</summary>
+        private readonly Action _endHold = StorePurchasesOnTheirWay.Begin(cell.PurchaseType, cell.shortCode);
+
+        /// <summary>The sale's outcome is known: the item is no longer on its way, and a pop-up of it opened again shows it as it stands.</summary>
+        private void Ended()
+        {
+            _endHold();
+            section.SaleEnded(popup, cell);
+        }
+
         /// <summary>
         /// Whether the sale's first request has been answered, or has failed; a sale that sent nothing, as for a member
         /// without a team, waits for no answer.
@@ -326,6 +367,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             var code = cell.shortCode;
             if (code is CardData.TeamBoostTokens250ShortCode or CardData.TeamHeroicFragments10ShortCode && !onTeam)
             {
+                Ended();
                 popup.ShowError(NeedsTeam);
                 confirmation.DoneButtonPressed();
                 return;
@@ -369,6 +411,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
         private void Bought()
         {
+            Ended();
             CardData.Required.LogPurchase(cell);
             StoreData.Instance?.BoughtItemUpdate();
             confirmation.Initialize(popup, cell.shortCode);
@@ -387,6 +430,11 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                 : ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Profile;
             ServerDataManager.Required.DecideAfterReadBack(parts, Sold, outcome =>
             {
+                if (outcome != WriteOutcome.NotKnownYet)
+                {
+                    Ended();
+                }
+
                 StreakPassController.Instance?.RefreshData();
                 switch (outcome)
                 {

@@ -23,13 +23,6 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
     private StoreGearItemController? _selectedItemController;
     private GearItem? _selectedGearItem;
-    /// <summary>
-    /// The sales of an item still waiting for their answer, by member and item. A sale whose reply is lost is told
-    /// from one more of the item held than before it, and those on their way before it count as held: one gear more
-    /// is then the first sale's, not a second's that the server refused.
-    /// </summary>
-    private static readonly Dictionary<(string? Member, string ShortCode), int> OnTheirWay = [];
-
     private ShortCodeType _shortCodeType;
     private StoreGearItemPurchasePopup? _gearItemPurchasePopupController;
 
@@ -77,6 +70,19 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         _selectedItemController = cell;
         _selectedGearItem = gear;
         var popup = _gearItemPurchasePopupController = gearItemPurchasePopup.Instantiate(target);
+        Fill(popup, cell, gear);
+        popup.OnPurchaseButtonSelected = OnPurchaseButtonSelected;
+        popup.Init();
+        popup.Object.SetActive(true);
+        popup.Refresh();
+    }
+
+    /// <summary>
+    /// The pop-up's figures as they stand: the copies held, why the item cannot be bought, or that a purchase of it is on
+    /// its way, in which case Buy is not pressable.
+    /// </summary>
+    private void Fill(StoreGearItemPurchasePopup popup, StoreGearItemController cell, GearItem gear)
+    {
         popup.rarity = cell.rarity;
         popup.itemTitleText.Text = cell.itemTitleText.Text;
         popup.levelText?.Text = cell.levelText.Text;
@@ -101,7 +107,14 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         var lines = BonusLines(gear);
         (popup.level1Text.Text, popup.level10Text.Text, popup.level50Text.Text, popup.maxLevelText.Text) = (lines[0], lines[1], lines[2], lines[3]);
 
-        if (ErrorFor(cell, atMaximum, IsAvailable(gear)) is { } error)
+        popup.errorDisplay.SetActive(false);
+        popup.purchaseButton.Interactable = true;
+        if (StorePurchasesOnTheirWay.Holds(StorePurchasableItemType.Gear, cell.shortCode))
+        {
+            StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, StorePurchasesOnTheirWay.PendingText, waiting: true);
+            popup.purchaseButton.Interactable = false;
+        }
+        else if (ErrorFor(cell, atMaximum, IsAvailable(gear)) is { } error)
         {
             StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, error);
             popup.purchaseButton.Interactable = false;
@@ -110,10 +123,20 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         popup.purchaseButtonGearIcon?.Object.SetActive(cell.currencyType == StoreCurrencyType.Gear);
         popup.purchaseButtonGemIcon?.Object.SetActive(cell.currencyType == StoreCurrencyType.Gems);
         popup.costText.Text = CostText(cell.cost, cell.currencyType);
-        popup.OnPurchaseButtonSelected = OnPurchaseButtonSelected;
-        popup.Init();
-        popup.Object.SetActive(true);
-        popup.Refresh();
+    }
+
+    /// <summary>
+    /// Once a sale's outcome is known, the item's pop-up opened again meanwhile shows the item as it now stands, and
+    /// can be bought again if it may be.
+    /// </summary>
+    private void SaleEnded(StoreGearItemPurchasePopup salesPopup, StoreGearItemController cell, GearItem gear)
+    {
+        if (_gearItemPurchasePopupController is { } open && open != salesPopup && open.IsAlive()
+            && _selectedItemController?.shortCode == cell.shortCode && !StorePurchasesOnTheirWay.Holds(StorePurchasableItemType.Gear, cell.shortCode))
+        {
+            Fill(open, _selectedItemController, gear);
+            open.Refresh();
+        }
     }
 
     /// <summary>The price in the item's own currency: "1,500 Gear Credits", "1 Gem", "900 Coins".</summary>
@@ -245,19 +268,15 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
         var (itemType, subType, kind) = RequestFor(type, gear);
         var request = new GearRequestModel { shortCode = cell.shortCode, rarity = cell.rarity, itemType = itemType, subType = subType };
-        var sale = (ServerDataManager.Required.LoggedInUserId, cell.shortCode);
-        var heldBefore = OwnedCount(kind, cell.shortCode) + OnTheirWay.GetValueOrDefault(sale);
-        OnTheirWay[sale] = OnTheirWay.GetValueOrDefault(sale) + 1;
+
+        // A sale whose reply is lost is told from one more of the item held than before it, and those on their way
+        // before it count as held: one gear more is then the first sale's, not a second's that the server refused.
+        var heldBefore = OwnedCount(kind, cell.shortCode) + StorePurchasesOnTheirWay.Count(StorePurchasableItemType.Gear, cell.shortCode);
+        var endHold = StorePurchasesOnTheirWay.Begin(StorePurchasableItemType.Gear, cell.shortCode);
         void Ended()
         {
-            if (OnTheirWay.GetValueOrDefault(sale) <= 1)
-            {
-                OnTheirWay.Remove(sale);
-            }
-            else
-            {
-                OnTheirWay[sale]--;
-            }
+            endHold();
+            SaleEnded(popup, cell, gear);
         }
 
         var answered = false;
@@ -302,13 +321,12 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
                 return;
             }
 
-            Ended();
-
             void Bought()
             {
                 CardData.Required.LogPurchase(cell);
                 StoreData.Instance?.BoughtItemUpdate();
                 UpdateCardDataWithItemPurchase(kind, added, gear, cell.rarity);
+                Ended();
                 confirmation.Initialize(popup);
             }
 

@@ -5,6 +5,7 @@ public static class TeamCardLayout
 {
     private static readonly TextStyle Rank = Theme.Text.Figure with { Size = 18 };
     private static readonly TextStyle Points = Theme.Text.Figure with { Color = Theme.Colors.Gold };
+    private const float FactSize = 11;
 
     public static LeaderboardsTeamCard Card() => Card(descriptionLines: 2);
 
@@ -80,9 +81,13 @@ public static class TeamCardLayout
                 Node("Face", Image(null).Stretch().As(out icon)).Masked(Mask.Round).Stretch(size * 0.12f))
             .Size(size);
 
+    /// <summary>
+    /// One fact of the row under a card's names. The facts keep one size on every card: a long one ends in an ellipsis
+    /// rather than set itself smaller than its neighbours.
+    /// </summary>
     private static SceneObject Fact(MaterialIconKind kind, out Label text, out SceneObject holder) =>
         Row(kind.ToString(),
                 Icon(kind, 14, Theme.Colors.Muted),
-                Label("", Theme.Text.Caption with { Color = Theme.Colors.Muted, Size = 12 }).Literal().OneLine(minSize: 9).As(out text))
+                Label("", Theme.Text.Caption with { Color = Theme.Colors.Muted, Size = FactSize }).Literal().OneLine(minSize: FactSize).As(out text))
             .Gap(4).Ref(out holder);
 }

@@ -35,8 +35,14 @@ public sealed partial class TeamChatManager : Component
     private Countdown _polling = new(PollingDelay);
     private DateTimeOffset? _newest;
 
+    /// <summary>The newest message that the last count read: one made after it the app cannot know of yet.</summary>
+    public DateTimeOffset? NewestCounted => _newest;
+
     /// <summary>The last unread message that the preview bubble may show, once home first shows.</summary>
     public (string Sender, string Text)? LastUnread { get; private set; }
+
+    /// <summary>The chat has been seen up to its last count, or further: nothing that count found is unread.</summary>
+    public void Seen() => LastUnread = null;
     private TeamChatPreviewBubble? _previewBubble;
 
     /// <summary>The social service's app-wide bearer token.</summary>
@@ -50,6 +56,15 @@ public sealed partial class TeamChatManager : Component
     /// gone, since the count's read would otherwise hold up the server while home's own loads wait behind it.
     /// </summary>
     public void Initialize() => LoadingScreenController.WhenGone(() => Count(polled: false).Forget());
+
+    /// <summary>Counts again now, as after the chat closes: the badge and the preview take what the count finds.</summary>
+    public void CountNow()
+    {
+        if (_ready)
+        {
+            Count(polled: false).Forget();
+        }
+    }
 
     public static string StripEmojis(string text) => Emojis().Replace(text, "");
 
@@ -151,12 +166,12 @@ public sealed partial class TeamChatManager : Component
             return;
         }
 
-        // A chat that stays open shows a message that came since it was last counted; what it shows
-        // is read, so the refresh moves the last opening before the count reads it.
+        // A chat that stays open shows a message that came since it was last counted. Until the page has read it, it is
+        // unread; once it has, the refresh moves the last opening to it and takes the badge down.
         var newest = messages.Max(message => message.createdAt);
-        if (_newest is { } known && newest > known)
+        if (_newest is { } known && newest > known && newest is { } counted)
         {
-            WebViewManager.Instance?.RefreshTeamChat();
+            WebViewManager.Instance?.RefreshTeamChat(counted);
         }
 
         _newest = newest;
@@ -198,6 +213,8 @@ public sealed partial class TeamChatManager : Component
             }
         }
 
+        // Nothing unread leaves nothing for the preview: an older message shown there would already have been read.
+        LastUnread = null;
         if (!string.IsNullOrWhiteSpace(text))
         {
             LastUnread = (sender, StripEmojis(text));

@@ -98,10 +98,17 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
     }
 
     /// <summary>Stores the present moment as the last opening of the chat: Unix milliseconds in decimal.</summary>
-    public static void StampChatOpened() =>
+    public static void StampChatOpened() => StampChatOpened(new DateTimeOffset(Time.UtcNow));
+
+    /// <summary>Stores a moment as the last opening of the chat: what came after it counts as unread.</summary>
+    public static void StampChatOpened(DateTimeOffset at)
+    {
+        Scenes.Find<TeamChatManager>()?.Seen();
         Instance?.ChangeTeamChatSetting(
             nameof(TeamChatSettingCategory.lastTimestampChatOpened),
-            new DateTimeOffset(Time.UtcNow).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            // Rounded up: a message within the same millisecond is not left unread by the server's finer clock.
+            at.AddTicks(TimeSpan.TicksPerMillisecond - 1).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     protected override void OnCreate() => StartRoutine(WaitForHub());
 

@@ -66,6 +66,10 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private string _ownTeam = "";
     private int _load;
 
+    /// <summary>How often in a row the ranks were read again after failing; a load that lands starts the count again.</summary>
+    private int _loadsAgain;
+    private const int LoadAgainTries = 24;
+
     /// <summary>The team and season raid points that the ranks were last read again for, so that one record reads them once.</summary>
     private (string Team, int Points) _ranksReadFor = ("", -1);
     private Routine? _prompting;
@@ -149,7 +153,9 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             }
 
             _initialized = true;
+            _loadsAgain = 0;
             loadingState.SetActive(false);
+            failedState.SetActive(false);
             teamCardsContainer.SetActive(!noRaidsDataMessage.IsActive);
             _allLocationsTeamEntries = reply?.leaderboardByPeriod ?? [];
             Log.Info("Team Sorted Data is loaded for all locations!");
@@ -169,8 +175,35 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
                 loadingState.SetActive(false);
                 failedState.SetActive(true);
                 teamCardsContainer.SetActive(false);
+                LoadAgainLater(load);
             }
         });
+    }
+
+    /// <summary>
+    /// Home's rank and the team's season page read the ranks too, with no Retry of their own: ranks that did not load
+    /// are read again a few seconds later, until they land, so that no screen keeps "---" once the server answers.
+    /// The page keeps its failed state, with its Retry, meanwhile.
+    /// </summary>
+    private void LoadAgainLater(int failedLoad)
+    {
+        if (_loadsAgain >= LoadAgainTries)
+        {
+            return;
+        }
+
+        _loadsAgain++;
+        var member = ServerDataManager.SharedInstance?.LoggedInUserId;
+        StartRoutine(Again());
+
+        IEnumerator<Wait> Again()
+        {
+            yield return Wait.Seconds(ServerDataManager.ReadBackRetrySeconds);
+            if (failedLoad == _load && ServerDataManager.SharedInstance?.LoggedInUserId is { Length: > 0 } now && now == member)
+            {
+                LoadData(keepCards: true);
+            }
+        }
     }
 
     public void Retry() => LoadData();

@@ -91,9 +91,11 @@ public static class Toast
         var height = note.Require<StackLayout>().MeasureHeight(width);
         // Clear of the page's words as well where there is room, so that the note hides nothing that it may speak of.
         // While a pop-up is up its backdrop takes every press: the note, which takes none, then stands on the dimmed
-        // page around the pop-up, over none of the pop-up's own controls.
+        // page around the pop-up, over none of the pop-up's own controls. On a page that is all rows it stands on rows
+        // that the member can scroll from under it, never on the page's fixed controls.
         if ((NoticePlace.Find(note, height, width, clearOfTexts: true) ?? NoticePlace.Find(note, height, width, clearOfTexts: true, overBackdrop: true)
-                ?? NoticePlace.Find(note, height, width) ?? NoticePlace.Find(note, height, width, overBackdrop: true)) is { } spot)
+                ?? NoticePlace.Find(note, height, width) ?? NoticePlace.Find(note, height, width, overBackdrop: true)
+                ?? NoticePlace.Find(note, height, width, overBackdrop: true, overScrolledRows: true)) is { } spot)
         {
             note.AlongTop(spot.Top, Theme.Space.Large);
         }

@@ -90,9 +90,22 @@ public partial class NotificationItem : Component
 
     public virtual void UpdateMessageText() => bodyText.Text = MessageText(notification?.message);
 
-    /// <summary>The server's wording without its pictographs, shown as written.</summary>
-    public static string MessageText(string? message) =>
-        string.IsNullOrWhiteSpace(message) ? OutdatedText : Markup.Escape(Pictographs().Replace(message, ""));
+    /// <summary>
+    /// The server's wording without its pictographs, shown as written; the space that stood beside one goes with it,
+    /// so that "done! 🔥" reads "done!" and not "done! ".
+    /// </summary>
+    public static string MessageText(string? message)
+    {
+        if (string.IsNullOrWhiteSpace(message))
+        {
+            return OutdatedText;
+        }
+
+        var text = PictographBetweenSpaces().Replace(message, "");
+        text = PictographAfterASpace().Replace(text, "");
+        text = PictographFirst().Replace(text, "");
+        return Markup.Escape(Pictographs().Replace(text, ""));
+    }
 
     public string GetRelativeDateTime() => RelativeTime.Of(notification?.date ?? 0);
 
@@ -270,6 +283,15 @@ public partial class NotificationItem : Component
         appealIconDictionary.GetValueOrDefault(type)?.SetActive(true);
     }
 
-    [GeneratedRegex(@"[\p{So}\p{Cs}]")]
+    [GeneratedRegex(@"[\p{So}\p{Cs}\uFE0F\u200D]")]
     private static partial Regex Pictographs();
+
+    [GeneratedRegex(@"(?<= )[\p{So}\p{Cs}\uFE0F\u200D]+ ")]
+    private static partial Regex PictographBetweenSpaces();
+
+    [GeneratedRegex(@" [\p{So}\p{Cs}\uFE0F\u200D]+(?=$|[^\w\s])")]
+    private static partial Regex PictographAfterASpace();
+
+    [GeneratedRegex(@"^[\p{So}\p{Cs}\uFE0F\u200D]+ ")]
+    private static partial Regex PictographFirst();
 }

@@ -74,6 +74,7 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
             collection.AddOnEditCallback(GraphAddEditCallbackWrapper);
             collection.AddOnAddCallback(GraphAddEditCallbackWrapper);
             collection.UnsettledChanged += ShowUnsettled;
+            collection.LineInSight = UnsettledInSight;
         }
 
         ShowUnsettled();
@@ -86,6 +87,16 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
         unsettledNotice.Text = words ?? "";
         unsettledNotice.Object.SetActive(words is not null);
         calculatedLeanMass.Object.SetActive(words is null);
+    }
+
+    /// <summary>Whether the line of <see cref="ShowUnsettled"/> shows: on screen, and covered by nothing solid, as a sheet over the page.</summary>
+    private bool UnsettledInSight()
+    {
+        var line = unsettledNotice.Object;
+        return line.IsActiveInHierarchy && DrawOrder.AlphaOf(line) > 0.1f
+            && DrawOrder.UnmaskedRect(line, unsettledNotice.TextRect) is { Width: > 1, Height: > 1 } shown
+            && HitTest.Topmost(shown.Center, (other, pixel) => other == line
+                || (other.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(other) > 0.9f && UICamera.Contains(other, pixel))) == line;
     }
 
     /// <summary>The next member's page loads afresh.</summary>
@@ -198,6 +209,11 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
             store.RemoveOnEditCallback(GraphAddEditCallbackWrapper);
             store.RemoveOnAddCallback(GraphAddEditCallbackWrapper);
             store.UnsettledChanged -= ShowUnsettled;
+            if (store.LineInSight == UnsettledInSight)
+            {
+                store.LineInSight = null;
+            }
+
             RemoveGraphs();
         }
         catch (InvalidOperationException failure)

@@ -227,6 +227,27 @@ public sealed partial class ChestOpenSequenceController : Component
             return;
         }
 
+        StopShowing();
+        Tell(why);
+    }
+
+    /// <summary>
+    /// The answer of what the chest holds was lost, and what the server did is not known yet: the chest goes unopened,
+    /// with no word of its own, since the screen behind it says that the answer was lost, and later how it went.
+    /// </summary>
+    public void Withdraw()
+    {
+        if (currentOpenState == ChestOpenState.ClosingOut)
+        {
+            return;
+        }
+
+        StopShowing();
+        CloseOut();
+    }
+
+    private void StopShowing()
+    {
         _routines.ForEach(routine => routine.Stop());
         _routines.Clear();
         foreach (var item in _addedChestItems)
@@ -239,7 +260,6 @@ public sealed partial class ChestOpenSequenceController : Component
         moreItemsLabel.Object.SetActive(false);
         revealsRemainingCounter.SetActive(false);
         loadingIndicator.SetActive(false);
-        Tell(why);
     }
 
     private void GiveUp()
