@@ -236,6 +236,47 @@ public sealed class GearJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// An upgrade whose answer never comes, made by the server at once: until the client gives up on the answer and the
+    /// gear read back decides, the pop-up says that it waits and offers no second upgrade, however long that takes; then
+    /// it shows the level that the server made and what it cost, charged once.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeWhoseAnswerIsLateOffersNoSecondOneAndEndsWithTheLevelMadeAndItsPrice() =>
+        new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+        {
+            OpenGear(app, "ava");
+            app.Tap(new Vector2(296, 312));
+            app.Settle();
+            app.Tap("SIEGE RAM");
+            app.Tap("Info");
+            app.Settle();
+            var popup = Scenes.Find<GearItemUpgradePopup>()!;
+            var care = app.Stored("ava")["balances"]!.Value<int>("carePoints");
+            Assert.Equal((1, "20"), (Owned(app, "CG010").Value<int>("level"), popup.costText.Text));
+
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls");
+            app.Tap("Upgrade");
+            app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GearCalls"), "the upgrade was never sent");
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            var waited = 0;
+            for (; waited < 90 && !Sight.Shows("The upgrade went through"); waited += 2)
+            {
+                Assert.False(popup.purchaseButton.Interactable, $"Upgrade was offered again {waited} s after the first, whose answer was still out");
+                Assert.True(waited < 6 || Sight.Shows(WriteWords.Waiting) || Sight.Shows(GearItemUpgradePopup.AnswerLostText),
+                    $"{waited} s on, the pop-up said nothing of the upgrade it waits for");
+                app.TapOn(popup.purchaseButton.Object);
+                app.Run(2);
+            }
+
+            Assert.True(Sight.Shows("The upgrade went through: Siege Ram is now level 2. 20 Care Points were spent."), $"after {waited} s the upgrade was never told");
+            app.Settle();
+            Assert.Equal(("LVL 2", 2), (popup.currentLevelText.Text, Owned(app, "CG010").Value<int>("level")));
+            Assert.Equal(care - 20, app.Stored("ava")["balances"]!.Value<int>("carePoints"));
+            Assert.Single(app.Gym("ledger", "ava").Split('\n'), line => line.Contains("GearCalls callType=1", StringComparison.Ordinal));
+            Audit.Run(app);
+        });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>

@@ -189,6 +189,16 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             return;
         }
 
+        // An upgrade still unanswered may be being made: offering another could pay for a level the member has not seen.
+        if (Cards.UpgradeIsUnanswered)
+        {
+            upgradeTextButtonText.Text = "Waiting...";
+            purchaseButton.Interactable = false;
+            errorText.Text = Cards.UpgradeAnswerIsOverdue ? WriteWords.Waiting : "";
+            errorDisplay.SetActive(errorText.Text.Length > 0);
+            return;
+        }
+
         var prefs = Platform.Preferences;
         if (prefs.Has(CardData.PlayerPrefKeyUpgradePending))
         {
@@ -277,7 +287,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             if (response.hasError)
             {
                 Log.Error($"The upgrade of {item.gearID} failed: {response.Error}");
-                UpgradeFailed(item);
+                UpgradeFailed(item, cost);
                 return;
             }
 
@@ -293,7 +303,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     /// and the pop-up shows the level that the server holds, so that a second tap is never paid for unseen. Until the
     /// gear is read the pop-up says that the answer was lost and offers no upgrade; once it lands, it says how it went.
     /// </summary>
-    private void UpgradeFailed(GearItem item)
+    private void UpgradeFailed(GearItem item, GearItem.GearCost cost)
     {
         var before = (int)item.level;
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, () => LevelHeld(item) > before, outcome =>
@@ -301,7 +311,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             _levelBeforeLostUpgrade = outcome == WriteOutcome.NotKnownYet ? before : null;
             if (outcome != WriteOutcome.NotKnownYet)
             {
-                SayHowTheLostUpgradeWent(outcome);
+                SayHowTheLostUpgradeWent(outcome, cost);
             }
 
             ChangeUpgradeButtonDisplayInfo();
@@ -313,7 +323,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     private int LevelHeld(GearItem item) => (int)(Cards.GetCardDataGearItem(item) ?? _cardDataGearItem)!.gearItem.level;
 
     /// <summary>The gear read back after a lost upgrade reply has landed: the level it holds tells whether the upgrade was made.</summary>
-    private void SayHowTheLostUpgradeWent(WriteOutcome outcome)
+    private void SayHowTheLostUpgradeWent(WriteOutcome outcome, GearItem.GearCost cost)
     {
         if (_gearItem is not { } shown)
         {
@@ -334,7 +344,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             PerformUpgrade(read, levelIsRead: true);
         }
 
-        Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {shown.title} is now level {LevelHeld(shown)}.");
+        Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {shown.title} is now level {LevelHeld(shown)}. {Spent(shown, cost)}");
     }
 
     protected override void OnEnable()
@@ -369,6 +379,15 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         {
             PerformUpgrade(read, levelIsRead: true);
         }
+    }
+
+    /// <summary>What an upgrade took: "20 Care Points were spent.", with its fragments where it took some.</summary>
+    private static string Spent(GearItem item, GearItem.GearCost cost)
+    {
+        var care = $"{cost.carePointCost.ToString("N0", CultureInfo.InvariantCulture)} Care Points";
+        return cost.fragmentCost > 0
+            ? $"{care} and {cost.fragmentCost.ToString("N0", CultureInfo.InvariantCulture)} {item.rarity} Fragments were spent."
+            : $"{care} were spent.";
     }
 
     private static void Pay(GearItem item, GearItem.GearCost cost)
