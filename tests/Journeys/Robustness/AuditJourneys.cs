@@ -209,18 +209,15 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
-    /// Gear Details at the shortest screen, its foot's fade taken away: where the edge falls between two levels, or through
-    /// a sliver of one, nothing shows that the table goes on, and the audit names the list; where it cuts a level through,
-    /// the cut row shows it.
+    /// Gear Details at the shortest screen, its foot's fade taken away: its level table is cut through a level, and the cut
+    /// row shows that it goes on.
     /// </summary>
-    [Theory]
-    [InlineData("SIEGE RAM", true)]
-    [InlineData("LAST BLAST", false)]
-    public void AListCutAtItsFootWithNothingShowingThatItGoesOnIsFound(string gear, bool found) => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+    [Fact]
+    public void AListCutThroughARowShowsThatItGoesOnWithoutItsFade() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
     {
         GearJourneys.OpenGear(app, "ava");
         GearJourneys.Manage(app, "Champion Gear");
-        app.Tap(gear);
+        app.Tap("LAST BLAST");
         app.Tap("Info");
         app.Settle();
         var scroll = Scenes.Find<GearItemUpgradePopup>()!.rectTransformViewContent.Object;
@@ -230,7 +227,30 @@ public sealed class AuditJourneys
         scroll.Require<MoreFade>().Enabled = false;
         scroll.Children.Single(child => child.Name == "MoreFade").SetActive(false);
         app.Run(0.2f);
-        const string Finding = "Popups > GearItemUpgrade: the list #Scroll runs on past its foot with nothing that shows there is more";
-        Assert.Equal(found ? [Finding] : [], Audit.UnmarkedCutLists());
+        Assert.Empty(Audit.UnmarkedCutLists());
+    });
+
+    /// <summary>
+    /// A list whose foot falls between two rows: with its fade, the fade shows that it goes on; with the fade taken away,
+    /// nothing does, and the audit names the list.
+    /// </summary>
+    [Fact]
+    public void AListCutBetweenTwoRowsWithNothingShowingThatItGoesOnIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        // Rows 20 high, 40 apart, in a window 150 high: its foot falls between the third row and the fourth.
+        var rows = Enumerable.Range(1, 8).Select(row => Elements.Label($"Row {row}", Theme.Text.Strong).Height(20).FillWidth()).ToArray();
+        var list = Elements.VerticalScroll("Probe", Elements.Column("Rows", rows).Gap(40).FillWidth()).Size(300, 150)
+            .Background(Theme.Colors.Raised, Theme.Radius.Control);
+        Scenes.Active.Add(Elements.RootCanvas("Probe", Theme.Layer.Notices, list));
+        app.Run(0.5f);
+        Assert.True(list.Require<MoreFade>().Shows);
+        Assert.DoesNotContain(Audit.UnmarkedCutLists(), found => found.Contains("#Probe ", StringComparison.Ordinal));
+
+        list.Require<MoreFade>().Enabled = false;
+        list.Children.Single(child => child.Name == "MoreFade").SetActive(false);
+        app.Run(0.2f);
+        Assert.Contains(Audit.UnmarkedCutLists(), found => found.EndsWith("the list #Probe runs on past its foot with nothing that shows there is more", StringComparison.Ordinal));
+        list.Destroy();
     });
 }

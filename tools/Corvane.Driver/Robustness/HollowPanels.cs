@@ -33,7 +33,8 @@ public static class HollowPanels
             || panel.Rect.Height >= Screen.CanvasSize.Y / 2
             || DrawOrder.AlphaOf(panel) <= Faint
             || DrawOrder.UnmaskedRect(panel).IsEmpty
-            || Moving(panel))
+            || Moving(panel)
+            || Arriving(panel))
         {
             return null;
         }
@@ -123,6 +124,14 @@ public static class HollowPanels
 
         return false;
     }
+
+    /// <summary>
+    /// A panel whose rows are still to slide or fade in, each after its own delay, is looked at once they have come: until
+    /// then the place of a row yet to come is empty by design.
+    /// </summary>
+    private static bool Arriving(SceneObject panel) =>
+        panel.GetAllInChildren<CanvasGroup>().Any(group => Tween.IsAnimating(group))
+        || panel.GetAllInChildren<Component>().Select(component => component.Object).Distinct().Any(Tween.IsAnimating);
 
     private static string Saying(SceneObject panel) =>
         panel.GetAllInChildren<Label>().FirstOrDefault(label => label.Enabled && label.Text.Length > 0) is { } first
