@@ -42,19 +42,30 @@ public sealed partial class CardData
     }
 
     /// <summary>
-    /// The counts read again from the server: each champion's card takes its level from them. The card counts stay, as
-    /// the sale or chest whose reply was lost adds its cards itself once the read-back says that it was made.
+    /// The counts read again from the server: each champion's card takes its level and its cards from them, which the
+    /// card tab lists. A sale or chest known only from its read-back adds nothing of its own that lasts: the hub hands
+    /// its counts here again once such a write is decided. In training the cards stay, as the training's cards are not
+    /// counted here. Tells the card screens when a level or a count changed.
     /// </summary>
-    public void TakeCardLevels(CharacterCardCountsAndLevels counts)
+    public void TakeCardCounts(CharacterCardCountsAndLevels counts)
     {
         _characterCardCountsAndLevels = counts;
+        var training = Hub.tutorialOnboardingActive != TutorialOnboardingState.NotActive;
+        var changed = false;
         foreach (var card in championsUnlocked)
         {
-            if (counts.CardCountItemForUnitId(card.shortCode) is { cardLevel: { } level })
+            if (counts.CardCountItemForUnitId(card.shortCode) is { cardLevel: { } level } item)
             {
-                card.level = (int)level;
+                var cards = !training && item.totalCardCount is { } total ? (int)total : card.upgradeCardCount;
+                changed |= card.level != (int)level || card.upgradeCardCount != cards;
+                (card.level, card.upgradeCardCount) = ((int)level, cards);
                 UpdateUpgradeProgress(card);
             }
+        }
+
+        if (changed)
+        {
+            ReloadSystem();
         }
     }
 
