@@ -16,9 +16,22 @@ public sealed partial class CardData
     public ElementType GetChampionElementType(string? shortCode) =>
         UnitDefinitions.FirstSubUnit(ShortCodes.Normalize(shortCode))?.element ?? ElementType.None;
 
-    /// <summary>Counts cards that were bought or won. Nothing is sent, and the level stays.</summary>
-    public void AddUpgradeCardCountForChampionShortCode(int upgradeCardsToAdd, string shortCode)
+    /// <summary>How many times the champions have taken the hub's counts: a write that began before the latest take
+    /// finds its cards counted by it, or by the read that follows the write.</summary>
+    public int CountsTaken { get; private set; }
+
+    /// <summary>
+    /// Counts cards that were bought or won. Nothing is sent, and the level stays. Given
+    /// <paramref name="countsTakenBefore"/>, the <see cref="CountsTaken"/> seen before the cards were written, nothing is
+    /// added once the hub's counts were taken since: those hold the cards, or the read after the write will.
+    /// </summary>
+    public void AddUpgradeCardCountForChampionShortCode(int upgradeCardsToAdd, string shortCode, int? countsTakenBefore = null)
     {
+        if (countsTakenBefore is { } taken && taken != CountsTaken)
+        {
+            return;
+        }
+
         if (GetCardDataChampion(shortCode) is not { } card)
         {
             Log.Error($"CardDataChampion is null for {shortCode}");
@@ -51,6 +64,7 @@ public sealed partial class CardData
     {
         _characterCardCountsAndLevels = counts;
         var training = Hub.tutorialOnboardingActive != TutorialOnboardingState.NotActive;
+        CountsTaken += training ? 0 : 1;
         var changed = false;
         foreach (var card in championsUnlocked)
         {
