@@ -163,6 +163,23 @@ public sealed class CosmeticsJourneys
         Audit.Run(app);
     });
 
+    /// <summary>The cosmetics page's locked outfits answer a tap with their offer, as the customisation screen's do.</summary>
+    [Fact]
+    public void ALockedOutfitOnTheCosmeticsPageOpensItsOffer() => Journey.Play(app =>
+    {
+        OpenCosmetics(app, "ava");
+        var worn = Wearing(app, "suits");
+        app.Tap("Inferno");
+        app.WaitFor("Inferno Suit");
+        Assert.True(Sight.Shows("250"), "the offer names no price");
+        app.Tap("Not Now");
+        app.Settle();
+        Assert.False(Sight.Shows("Inferno Suit"));
+        app.Tap("Glacier");
+        app.WaitFor("Glacier Suit");
+        Assert.Equal(worn, Wearing(app, "suits"));
+    });
+
     [Fact]
     public void VisitTheStoreOnALockedSuitOpensTheStoreAtItsSuits() => Journey.Play(app =>
     {

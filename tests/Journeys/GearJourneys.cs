@@ -236,6 +236,47 @@ public sealed class GearJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// An upgrade whose answer never comes, made by the server at once: until the client gives up on the answer and the
+    /// gear read back decides, the pop-up says that it waits and offers no second upgrade, however long that takes; then
+    /// it shows the level that the server made and what it cost, charged once.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeWhoseAnswerIsLateOffersNoSecondOneAndEndsWithTheLevelMadeAndItsPrice() =>
+        new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+        {
+            OpenGear(app, "ava");
+            app.Tap(new Vector2(296, 312));
+            app.Settle();
+            app.Tap("SIEGE RAM");
+            app.Tap("Info");
+            app.Settle();
+            var popup = Scenes.Find<GearItemUpgradePopup>()!;
+            var care = app.Stored("ava")["balances"]!.Value<int>("carePoints");
+            Assert.Equal((1, "20"), (Owned(app, "CG010").Value<int>("level"), popup.costText.Text));
+
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls");
+            app.Tap("Upgrade");
+            app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GearCalls"), "the upgrade was never sent");
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            var waited = 0;
+            for (; waited < 90 && !Sight.Shows("The upgrade went through"); waited += 2)
+            {
+                Assert.False(popup.purchaseButton.Interactable, $"Upgrade was offered again {waited} s after the first, whose answer was still out");
+                Assert.True(waited < 6 || Sight.Shows(WriteWords.Waiting) || Sight.Shows(GearItemUpgradePopup.AnswerLostText),
+                    $"{waited} s on, the pop-up said nothing of the upgrade it waits for");
+                app.TapOn(popup.purchaseButton.Object);
+                app.Run(2);
+            }
+
+            Assert.True(Sight.Shows("The upgrade went through: Siege Ram is now level 2. 20 Care Points were spent."), $"after {waited} s the upgrade was never told");
+            app.Settle();
+            Assert.Equal(("LVL 2", 2), (popup.currentLevelText.Text, Owned(app, "CG010").Value<int>("level")));
+            Assert.Equal(care - 20, app.Stored("ava")["balances"]!.Value<int>("carePoints"));
+            Assert.Single(app.Gym("ledger", "ava").Split('\n'), line => line.Contains("GearCalls callType=1", StringComparison.Ordinal));
+            Audit.Run(app);
+        });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>
@@ -352,6 +393,39 @@ public sealed class GearJourneys
         app.Network.Faults.Rate = 0;
         app.WaitFor("Saved! Your Thorn Mail has been equipped to Divodu!");
         Assert.Null(Scenes.Find<ChampionSelectionPopupController>());
+        app.Tap("Done");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// Equip To with a late answer: the button that sent it waits, turned off, and the chooser says that it waits for the
+    /// server, as the upgrade and the store's sale do; a second press sends nothing, and the saved change shows once known.
+    /// </summary>
+    [Fact]
+    public void ASlowEquipToWaitsVisiblyAndTakesNoSecondPress() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+        app.Tap("SIEGE RAM");
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("Equip");
+        app.Settle();
+        app.Tap("Aquafist");
+        var chooser = Scenes.Find<ChampionSelectionPopupController>()!;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls");
+        app.Tap("Equip");
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.True(Sight.Shows(WriteWords.Waiting), "the chooser said nothing of its wait");
+        Assert.Equal(WriteWords.ControlWaiting, chooser.equipButton.GetInChildren<Label>()!.Text);
+        Assert.False(chooser.equipButton.Require<Button>().Interactable);
+        var sent = GearCalls(app);
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(chooser.equipButton).Center));
+        app.Run(1);
+        Assert.Equal(sent, GearCalls(app));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor("Saved! Your Siege Ram has been equipped to Aquafist!");
+        Assert.Equal("AA06", Owned(app, "CG010").Value<string>("holder"));
         app.Tap("Done");
         Audit.Run(app);
     });

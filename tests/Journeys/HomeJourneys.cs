@@ -42,6 +42,18 @@ public sealed class HomeJourneys
         AssertHomeMatchesServer(app, member);
     });
 
+    /// <summary>Home's tiles keep their words and countdowns clear of their glowing edges, on the tallest screen and the shortest.</summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void HomesTilesKeepTheirTextsClearOfTheirEdges(int height) => new Journey { Height = height }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Settle();
+        Assert.True(Sight.Shows("Streak expires in"));
+        Assert.Empty(Audit.TextsOnTheirTilesEdge());
+    });
+
     [Fact]
     public void AWorkoutUpdatesHomeAndARiseInLeaguePlaysOnce() => Journey.Play(
         app =>

@@ -71,11 +71,12 @@ public sealed class SocialJourneys
         WebViewJourneys.TapElement(app, "button.claim");
         app.RunUntil(() => CarePoints(app) == before + 25, "the care points were never paid");
 
-        // Past the time-out of a late answer, and the grant sent again meanwhile: never offered again, never paid twice.
+        // Past the time-out of a late answer, and the grant sent again meanwhile: never offered again, never paid twice,
+        // and not called claimed while no answer has said that the server paid.
         for (var waited = 0; waited < 45; waited += 5)
         {
             app.Run(5);
-            Assert.Equal("Claimed", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
+            Assert.Equal("Claiming...", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
         }
 
         // The chat opened again while the grant is still unsettled reads a post that does not list her yet: it shows
@@ -83,12 +84,44 @@ public sealed class SocialJourneys
         WebViewJourneys.Ask(app, "location.reload()");
         WebViewJourneys.WaitUntil(app, "document.querySelector('.gym button') != null");
         app.Run(1);
-        Assert.Equal("Claimed", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
+        Assert.Equal("Claiming...", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
 
         app.Network.Faults.Rate = 0;
         app.Run(10);
         WebViewJourneys.Ask(app, "location.reload()");
         WebViewJourneys.WaitUntil(app, Claimed);
+        Assert.Equal(before + 25, CarePoints(app));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A claim whose grant the server has not paid yet, because the grant went nowhere or its answer has not come: the
+    /// post says it is being claimed, offers no second claim, and reads "Claimed" only once the server has paid. Audit
+    /// holds the post's word against the server's payments meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Late)]
+    public void APostReadsClaimedOnlyOnceTheServerHasPaid(Fault fault) => Journey.Play(app =>
+    {
+        const string Post = "document.querySelector('.gym button').textContent";
+        app.LogIn("ava");
+        int before = CarePoints(app);
+        OpenTeamChatAtAClaim(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "AddCustomCurrency");
+        WebViewJourneys.TapElement(app, "button.claim");
+        app.Run(5);
+        if (fault == Fault.Dropped)
+        {
+            Assert.Equal(before, CarePoints(app));
+            Audit.Run(app);
+        }
+
+        Assert.Equal("Claiming...", WebViewJourneys.Ask(app, Post));
+        Assert.Equal("true", WebViewJourneys.Ask(app, "String(document.querySelector('.gym button').disabled)"));
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => WebViewJourneys.Ask(app, Post) == "Claimed", "the post never read Claimed once the server had paid");
         Assert.Equal(before + 25, CarePoints(app));
         Audit.Run(app);
     });

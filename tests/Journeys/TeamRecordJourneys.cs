@@ -289,6 +289,53 @@ public sealed class TeamRecordJourneys
     });
 
     /// <summary>
+    /// A description of emoji alone is saved without them, so it is as empty as one with nothing typed: founding and
+    /// editing refuse it with the same line, and the team's description stays as it was. Before, the team was founded
+    /// with no description, and an edit lost the old one without a word. A line that no longer holds goes while the
+    /// member puts it right, and the frame with the last of them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADescriptionOfEmojiAloneIsRefusedAsAnEmptyOneAndEachLineGoesOnceMended(bool editing) => new Journey { Height = 667 }.Run(app =>
+    {
+        const string About = "Tell others what your team is about.", NoName = "Give your team a name.";
+        var member = editing ? "ava" : "cleo";
+        if (editing)
+        {
+            app.EditTeamDescription("\U0001F525\U0001F4AA");
+            app.Fill("#Name", "");
+        }
+        else
+        {
+            app.FillNewTeam("", "\U0001F4AA\U0001F525");
+        }
+
+        var before = (string?)app.Stored(member)["team"]?["description"];
+
+        var save = editing ? "Save Changes" : "Create";
+        app.Tap(save);
+        app.WaitFor(About);
+        app.WaitFor(NoName);
+        app.Run(2);
+        Assert.Equal(before, (string?)app.Stored(member)["team"]?["description"]);
+
+        var form = Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Single();
+        app.Fill("#Name", "Quartz Lifters");
+        app.Settle();
+        Assert.False(Sight.Shows(NoName), "the name's line stayed once a name was typed");
+        Assert.True(Sight.Shows(About));
+        app.Fill("#Description", "Up at dawn \U0001F4AA");
+        app.Settle();
+        Assert.False(Sight.Shows(About), "the description's line stayed once it had words");
+        Assert.False(form.errorMessageFullBox.IsActiveInHierarchy);
+
+        app.Tap(save);
+        app.RunUntil(() => (string?)app.Stored(member)["team"]?["description"] == "Up at dawn", "the mended form was never sent");
+        Assert.Equal("Quartz Lifters", (string?)app.Stored(member)["team"]?["name"]);
+    });
+
+    /// <summary>
     /// A description's emoji go whole, with their invisible pieces and the blanks beside them: the server stores it as
     /// the team's page shows it. Before, "️‍️" and "wings ." were stored, and the audit's look at the stored text
     /// names that.

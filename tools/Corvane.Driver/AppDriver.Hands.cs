@@ -79,6 +79,7 @@ public sealed partial class AppDriver
     public void Tap(Vector2 point)
     {
         StuckOverlay.Tapping(Sight.ToPixel(point));
+        SilentPresses.Tapping(Sight.ToPixel(point));
         Input.SendPointerDown(Sight.ToPixel(point));
         Step(2);
         Input.SendPointerUp(Sight.ToPixel(point));
@@ -109,6 +110,7 @@ public sealed partial class AppDriver
 
     public void Type(string text)
     {
+        SilentPresses.Keying();
         Input.SendText(text);
         Step();
     }
@@ -130,6 +132,7 @@ public sealed partial class AppDriver
             StuckOverlay.Escaping();
         }
 
+        SilentPresses.Keying();
         Input.SendKey(new KeyStroke(key, Shift: parts.Contains("SHIFT"), Control: parts.Contains("CTRL")));
         Step(2);
     }

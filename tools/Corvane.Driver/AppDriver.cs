@@ -51,6 +51,7 @@ public sealed partial class AppDriver : IDisposable
         _options = options;
         FalseFailures = new FalseFailures(Network.Faults);
         StuckOverlay = new StuckOverlay(this);
+        SilentPresses = new SilentPresses(Network);
         Corvane.Desktop.DataFolder.Prepare(options.DataFolder);
         if (options.NewPhone)
         {
@@ -111,6 +112,9 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>A layer over the whole screen that the member's taps and the back key cannot get past.</summary>
     public StuckOverlay StuckOverlay { get; }
+
+    /// <summary>The controls that sent a write and said nothing while its answer was out, which <see cref="Audit"/> fails on.</summary>
+    public SilentPresses SilentPresses { get; }
     /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
     public FadedWords FadedWords { get; } = new();
 
@@ -166,6 +170,7 @@ public sealed partial class AppDriver : IDisposable
             {
                 FalseFailures.Look();
                 StuckOverlay.Look();
+                SilentPresses.Look();
                 FadedWords.Look();
             }
 

@@ -41,6 +41,19 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     private readonly ConcurrentDictionary<long, string> _onTheirWay = [];
     private long _sent;
 
+    /// <summary>The writes of the app's table that change what a screen shows, sent and not yet answered, by their number among all requests.</summary>
+    private readonly ConcurrentDictionary<long, string> _writesOnTheirWay = [];
+
+    /// <summary>The number of the latest request sent: those sent after a moment number higher than it was then.</summary>
+    public long LatestSent => Interlocked.Read(ref _sent);
+
+    /// <summary>The writes sent after the request of that number, and not yet answered.</summary>
+    internal IReadOnlyList<(long Number, string Name)> WritesOnTheirWaySince(long number) =>
+        [.. _writesOnTheirWay.Where(write => write.Key > number).OrderBy(write => write.Key).Select(write => (write.Key, write.Value))];
+
+    /// <summary>Whether the write of that number still waits for its answer.</summary>
+    internal bool IsOnItsWay(long number) => _writesOnTheirWay.ContainsKey(number);
+
     /// <summary>
     /// The requests sent and not yet answered, by name, oldest first, but those held back for the app's clock: they
     /// do not keep it waiting.
@@ -90,6 +103,11 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         Storms.Sent(name, body, Time.RealNow);
         var number = Interlocked.Increment(ref _sent);
         _onTheirWay[number] = name;
+        if (WriteEffects.EntryOf(body) is { IsRead: false, Parts: not ServerHoldings.None })
+        {
+            _writesOnTheirWay[number] = name;
+        }
+
         try
         {
             return await Cross(request, name, body, cancellationToken).ConfigureAwait(false);
@@ -97,6 +115,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         finally
         {
             _onTheirWay.TryRemove(number, out _);
+            _writesOnTheirWay.TryRemove(number, out _);
             LastEnded[name] = Time.RealNow;
         }
     }

@@ -229,7 +229,7 @@ public sealed partial class TeamViewController
     /// <summary>The button of a team card, by the card's state.</summary>
     public void OnClickContextButton(
         TeamDetails teamDetails, TeamPacket? teamPacket, TeamCardState contextState,
-        Action? actionUpdateAfterSendJoinRequest = null, Action? actionAfterRespondToTeamInvite = null)
+        Action? actionUpdateAfterSendJoinRequest = null, Action? actionAfterRespondToTeamInvite = null, SceneObject? sender = null)
     {
         switch (contextState)
         {
@@ -280,10 +280,13 @@ public sealed partial class TeamViewController
             case TeamCardState.InvitedByOther:
                 var removed = myTeam.recievedTeamRequests?.Where(invitation => invitation.teamId == teamDetails.teamId).ToArray() ?? [];
                 myTeam.recievedTeamRequests = myTeam.recievedTeamRequests?.Except(removed).ToArray();
+                // The button that accepted waits with the answer, so that the member sees her press was taken.
+                var free = WriteWords.WaitOn(sender);
                 APIManager.Required.RespondToTeamInvite(teamDetails.teamId, true, reply =>
                 {
                     if (!reply.hasError)
                     {
+                        free();
                         Joined();
                         UpdateMyTeamDetails(null);
                         actionAfterRespondToTeamInvite?.Invoke();
@@ -293,6 +296,7 @@ public sealed partial class TeamViewController
                     // The model read back is the server's: it holds the invitation still, or the member on the team.
                     AfterReadBack(() => IsMyTeam(teamDetails.teamId), reply.Error, (joined, reason) =>
                     {
+                        free();
                         if (joined)
                         {
                             Joined();

@@ -93,7 +93,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
 
             bool claimed = message.ClaimedUserIds.Contains(member.Id);
             string claim = message.CarePointsReward <= 0 ? ""
-                : claimed ? "<div class=\"actions\"><button class=\"done\" disabled>Claimed</button></div>"
+                : claimed ? $"<div class=\"actions\"><button class=\"done\" data-message=\"{Text(message.Id)}\" disabled>Claimed</button></div>"
                 : FormattableString.Invariant(
                     $"<div class=\"actions\"><button class=\"claim\" data-message=\"{Text(message.Id)}\" onclick=\"claim(this, {Quote(message.Id)})\">Claim {message.CarePointsReward} care points</button></div>");
             return $"<div class=\"card gym\"><b>{Text(team.Name)}</b><p class=\"text\">{Text(message.Text)}</p>{claim}</div>";

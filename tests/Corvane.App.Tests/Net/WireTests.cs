@@ -87,15 +87,33 @@ public sealed class WireTests : NetTest
         Assert.Empty(Probe.Calls);
     }
 
-    [Fact]
-    public void A_new_body_weight_updates_the_profile_first_with_a_decimal_point()
+    [Theory]
+    [InlineData("PostMeasurementsRecord", true, new[] { "PostMeasurementsRecord", "UpdatePlayerDetails", "MetricTracking" })]
+    [InlineData("PostMeasurementsRecord", false, new[] { "PostMeasurementsRecord" })]
+    [InlineData("EditMeasurementsRecord", true, new[] { "EditMeasurementsRecord", "UpdatePlayerDetails" })]
+    [InlineData("EditMeasurementsRecord", false, new[] { "EditMeasurementsRecord" })]
+    public void A_body_weight_goes_into_the_profile_with_a_decimal_point_only_once_the_server_kept_it(
+        string eventKey, bool kept, string[] events)
     {
-        WithDecimalComma(() => Api.SendMeasurementsEntry(updateProfile: true, Operations.Weight, Probe.Got));
-        Settle();
+        ReplyWith(kept ? "{'id':'m','value':'180.5','type':'Body Weight','date':'03/07/2024'}" : "{'Error':'no'}");
 
-        // The weigh-in counters go only once the measurement is stored.
-        Assert.Equal(["UpdatePlayerDetails", "PostMeasurementsRecord", "MetricTracking"], SentEvents);
-        Assert.Contains("\"playerDetails\":{\"Weight\":\"180.5\"}", Wire.Sent[0].Body);
+        WithDecimalComma(() =>
+        {
+            if (eventKey == "PostMeasurementsRecord")
+            {
+                Api.SendMeasurementsEntry(updateProfile: true, Operations.Weight, Probe.Got);
+            }
+            else
+            {
+                Api.EditMeasurementsEntry(updateProfile: true, Operations.Weight, _ => { });
+            }
+
+            Settle();
+        });
+
+        // The weigh-in counters, too, go only once the measurement is stored.
+        Assert.Equal(events, SentEvents);
+        Assert.Equal(kept, Wire.Sent.Exists(sent => sent.Body?.Contains("\"playerDetails\":{\"Weight\":\"180.5\"}", StringComparison.Ordinal) == true));
     }
 
     [Fact]

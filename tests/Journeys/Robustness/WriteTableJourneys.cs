@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Journeys;
 
 /// <summary>
@@ -78,7 +80,7 @@ public sealed class WriteTableJourneys
                 app.Tap("Info");
                 app.Settle();
             },
-            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText)),
+            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText) { Press = "Upgrade" }),
         ["a streak tile"] = new(
             app =>
             {
@@ -167,6 +169,7 @@ public sealed class WriteTableJourneys
                 .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped(),
                 NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)),
         ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved")),
+        ["a body weight"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a body weight", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#BodyWeight", "150"), NotMade: "could not be saved")),
         ["a captain's requests"] = new(
             app =>
             {
@@ -510,6 +513,8 @@ public sealed class WriteTableJourneys
             {
                 write.Prepare?.Invoke(app);
                 var before = Sight.Texts().ToHashSet();
+                var member = ServerDataManager.Required.UserName();
+                var storedBefore = fault == Fault.Dropped ? app.Stored(member) : null;
                 var spoiled = app.Network.Faults.Spoiled.Count;
                 var sentBefore = app.Network.Requested.Count;
                 var aim = request == 0 ? write.Request : write.Then[request - 1];
@@ -537,6 +542,17 @@ public sealed class WriteTableJourneys
                         Assert.Empty(Audit.CoveredControls());
                     }
 
+                    // A late answer is out until the client gives up on it, well after this: the server may be making the
+                    // write all that time, so a screen that offers it again would have the member pay for it twice.
+                    if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.Press is { } press && Sight.CanPress(press))
+                    {
+                        var sent = app.Network.Requested.Count(name => name == write.Request);
+                        app.Tap(press);
+                        app.Run(1);
+                        Assert.Fail($"{write.Name} was offered again {waited + 1} s after it was sent, its first answer still out"
+                            + $" ({app.Network.Requested.Count(name => name == write.Request) - sent} more sent by the press)");
+                    }
+
                     said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
                         .Where(text => !said.Exists(seen => Words(seen) == Words(text))).Distinct());
                 }
@@ -545,6 +561,12 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 Shoot(app, write, fault, "settled");
                 Assert.Empty(app.FalseFailures.Found);
+                if (storedBefore is not null && write.NotMade is { } notMade && said.Exists(text => text.Contains(notMade, StringComparison.Ordinal))
+                    && !SentAlongside.ContainsKey(write.Name))
+                {
+                    AssertNothingElseChanged(write, storedBefore, app.Stored(member));
+                }
+
                 Assert.True(
                     fault != Fault.Dropped || write.NotMade is null || said.Exists(text => text.Contains(write.NotMade, StringComparison.Ordinal)),
                     $"{write.Name}, never sent, did not say \"{write.NotMade}\" where the member could read it; it said: {string.Join(" | ", said)}");
@@ -557,6 +579,43 @@ public sealed class WriteTableJourneys
             app.Run(8);
             Audit.Run(app);
         });
+
+    /// <summary>Seconds after a late write is sent in which its answer is surely still out: its time-out is longer.</summary>
+    private const int LateAnswerIsSurelyOut = 20;
+
+    /// <summary>
+    /// A write that never reached the server, and said so, changed nothing there: not its own record, nor one that
+    /// follows from it (the profile's weight after a body weight). The member's record reads as before, but for what
+    /// the screen marks as seen.
+    /// </summary>
+    private static void AssertNothingElseChanged(Write write, JObject before, JObject after)
+    {
+        (before, after) = (WithoutMarksOfWhatWasSeen(before), WithoutMarksOfWhatWasSeen(after));
+        var changed = before.Properties().Select(property => property.Name).Union(after.Properties().Select(property => property.Name))
+            .Where(name => !JToken.DeepEquals(before[name], after[name])).ToList();
+        Assert.True(changed.Count == 0, $"{write.Name}, never sent, still changed the member's {string.Join(", ", changed.Select(name =>
+            $"{name} from {before[name]?.ToString(Newtonsoft.Json.Formatting.None)} to {after[name]?.ToString(Newtonsoft.Json.Formatting.None)}"))}");
+    }
+
+    /// <summary>What of a member's record the screens move by being looked at, whatever is written.</summary>
+    private static readonly string[] MarksOfWhatWasSeen = ["teamFragmentsSeen", "teamCareUnseen", "appProfile.lastAchievementPresentationDate"];
+
+    /// <summary>Writes sent with another, which is made though this one is not: what the member's record may show of it.</summary>
+    private static readonly Dictionary<string, string> SentAlongside = new()
+    {
+        ["a switched join request"] = "the old request, withdrawn first",
+    };
+
+    private static JObject WithoutMarksOfWhatWasSeen(JObject stored)
+    {
+        var copy = (JObject)stored.DeepClone();
+        foreach (var path in MarksOfWhatWasSeen)
+        {
+            copy.SelectToken(path)?.Parent?.Remove();
+        }
+
+        return copy;
+    }
 
     /// <summary>The store's screens whose item can be opened again while its purchase waits.</summary>
     public static TheoryData<string> StoreItems => [.. Screens.Where(screen => screen.Value.Reopen is not null).Select(screen => screen.Key)];
@@ -790,7 +849,10 @@ public sealed class WriteTableJourneys
         string Name, string Request, Action<AppDriver> Send, Action<AppDriver>? Prepare = null, Action<AppDriver>? After = null,
         string? NotMade = null)
     {
-        /// <summary>What the member presses to make it, for a store item: pressable again is a second purchase.</summary>
+        /// <summary>
+        /// What the member presses to make it, where pressable again is a second charge: a store item, an upgrade. While
+        /// a late answer is out, no screen may offer it.
+        /// </summary>
         public string? Press { get; init; }
 
         /// <summary>The other writes that the same press sends, before or after <see cref="Request"/>, each of which may answer late.</summary>

@@ -11,6 +11,11 @@ public static partial class Audit
 {
     private static IEnumerable<string> Teams(AppDriver app, JObject stored)
     {
+        foreach (var ahead in ClaimsAheadOfTheServer(app, stored))
+        {
+            yield return ahead;
+        }
+
         // A chat badge may lag a teammate's new message until the next count, but never counts one she has seen, nor
         // leaves out one that the last count read and she has not seen, unless the open chat shows it.
         var unread = (int?)stored["chatUnread"] ?? 0;
@@ -195,4 +200,23 @@ public static partial class Audit
 
     /// <summary>A team's name as the app shows it: without emoji, trimmed.</summary>
     private static string Plain(string? name) => TeamViewController.RemoveEmojis(name).Trim();
+
+    /// <summary>
+    /// The open team chat's posts that read "Claimed" where the server has not paid the member for them: a claim shows
+    /// as done only once the server has done it.
+    /// </summary>
+    private static IEnumerable<string> ClaimsAheadOfTheServer(AppDriver app, JObject stored)
+    {
+        const string ShownClaimed = "JSON.stringify([...document.querySelectorAll('button[data-message]')]"
+            + ".filter(button => button.textContent == 'Claimed').map(button => button.dataset.message))";
+        if (WebSight.Ask(app, ShownClaimed) is not { Length: > 0 } answer)
+        {
+            return [];
+        }
+
+        var paid = stored["paymentsTaken"]?.Select(payment => (string?)payment).ToHashSet() ?? [];
+        return from post in JArray.Parse(answer).Select(post => (string)post!)
+               where !paid.Contains("post " + post)
+               select $"the team chat's post {post} reads \"Claimed\", where the server has not paid her for it";
+    }
 }

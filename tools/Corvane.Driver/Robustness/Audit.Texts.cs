@@ -14,6 +14,48 @@ public static partial class Audit
     private static IEnumerable<string> ShortCodesShown() =>
         Sight.ShownTexts(ShortCode.IsMatch).Select(shown => $"a screen shows the short code \"{shown.Text.Trim()}\" where a name belongs");
 
+    /// <summary>The sides, in units, of a bordered frame that counts as a tile or a small card: no badge or pill, no page.</summary>
+    private const float TileLeast = 48, TileMost = 200;
+
+    /// <summary>
+    /// Each text that touches or crosses the bordered edge of the tile it stands in: the frame drawn with a border, of a
+    /// tile's size, whose parent holds the text and whose rectangle holds the text's middle. A text keeps clear of the
+    /// border by the border's width and a unit more.
+    /// </summary>
+    public static IEnumerable<string> TextsOnTheirTilesEdge()
+    {
+        var frames = (from image in Scenes.FindAll<Image>()
+                      where image is { Enabled: true, BorderWidth: > 0, Picture: null } && image.Object.IsActiveInHierarchy
+                          && DrawOrder.AlphaOf(image.Object) > Faint
+                      let rect = UICamera.ScreenRect(image.Object)
+                      where rect.Width > 1 && rect.Height > 1 && Math.Min(rect.Width, rect.Height) >= TileLeast * Screen.Density
+                          && Math.Max(rect.Width, rect.Height) <= TileMost * Screen.Density
+                      select (Holder: image.Object.Parent ?? image.Object, Rect: rect, Inset: (image.BorderWidth + 1) * Screen.Density)).ToList();
+        return
+            from shown in Sight.ShownTexts(text => text.Trim().Length > 0)
+            let drawn = UICamera.ScreenRect(shown.Label.Object, shown.Label.TextRect)
+            from frame in frames
+            where shown.Label.Object.IsWithin(frame.Holder) && frame.Rect.Contains(drawn.Center) && !OnAChip(shown.Label.Object, frame.Holder)
+                && (drawn.Left < frame.Rect.Left + frame.Inset || drawn.Right > frame.Rect.Right - frame.Inset
+                    || drawn.Bottom < frame.Rect.Bottom + frame.Inset || drawn.Top > frame.Rect.Top - frame.Inset)
+            select $"\"{shown.Text.Trim()}\" touches or crosses the edge of its tile #{frame.Holder.Name}";
+    }
+
+    /// <summary>Whether the text stands on a ground of its own within the tile, smaller than a tile: a badge on its corner, a pill.</summary>
+    private static bool OnAChip(SceneObject text, SceneObject tile)
+    {
+        for (var at = text; at is not null && at != tile; at = at.Parent)
+        {
+            if (at.Get<Image>() is { Enabled: true, Picture: null } ground && UICamera.ScreenRect(ground.Object) is var rect
+                && Math.Min(rect.Width, rect.Height) < TileLeast * Screen.Density)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static IEnumerable<string> TextsWithHoles() =>
         Sight.ShownTexts(Hole.IsMatch).Select(shown => $"a screen shows \"{shown.Text.Trim()}\", a sentence with an empty gap where a name or figure belongs");
 }

@@ -50,6 +50,7 @@ public static partial class Audit
             .. FragmentsPackage(app, member, stored),
             .. ShortCodesShown(),
             .. TextsWithHoles(),
+            .. TextsOnTheirTilesEdge(),
             .. BackKeyBeneathADimmedLayer(),
             .. CoveredControls(),
             .. CoveredBarTitles(),
@@ -105,6 +106,11 @@ public static partial class Audit
             var unkept = string.Join("; ", app.FalseFailures.Unkept.Select(text => $"\"{text}\""));
             app.FalseFailures.Unkept.Clear();
             throw app.Failure($"a screen still says that an answer was lost, though everything was read back: {unkept}");
+        }
+
+        if (app.SilentPresses.Take() is { } silent)
+        {
+            throw app.Failure($"a control gave no sign of waiting for its write's answer: {silent}");
         }
 
         if (app.FadedWords.Take() is { } faded)

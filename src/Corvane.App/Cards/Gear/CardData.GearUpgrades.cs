@@ -41,10 +41,36 @@ public sealed partial class CardData
             && profile.GetFragmentPointsForRarity(gearItem.rarity) >= cost.fragmentCost;
     }
 
-    /// <summary>Releases the upgrade button by itself, should the server never answer.</summary>
-    public void StartUpgradePendingTimeout() => _upgradePendingTimeout = StartRoutine(UpgradePendingTimeout());
+    /// <summary>The upgrades sent so far, so that the wait of one is not taken for another's.</summary>
+    private int _upgradesSent;
 
-    public void StopUpgradePendingTimeout() => StopRoutine(_upgradePendingTimeout);
+    /// <summary>
+    /// Whether an upgrade sent has had no answer yet. The server may be making it all that time, so no pop-up offers
+    /// another: the request's own time-out, not the pending guard, ends the wait, and the read-back then decides.
+    /// </summary>
+    public bool UpgradeIsUnanswered { get; private set; }
+
+    /// <summary>Whether the unanswered upgrade has waited past the moment a reply usually comes, and its pop-up says so.</summary>
+    public bool UpgradeAnswerIsOverdue { get; private set; }
+
+    /// <summary>Releases the upgrade button by itself, should the server never answer.</summary>
+    public void StartUpgradePendingTimeout()
+    {
+        var sent = ++_upgradesSent;
+        (UpgradeIsUnanswered, UpgradeAnswerIsOverdue) = (true, false);
+        WriteWords.SayWhileWaiting(this, () => !UpgradeIsUnanswered || sent != _upgradesSent, _ =>
+        {
+            UpgradeAnswerIsOverdue = true;
+            Scenes.Find<GearItemUpgradePopup>()?.CheckToSeeIfUpgradeButtonShouldBeActive();
+        });
+        _upgradePendingTimeout = StartRoutine(UpgradePendingTimeout());
+    }
+
+    public void StopUpgradePendingTimeout()
+    {
+        StopRoutine(_upgradePendingTimeout);
+        (UpgradeIsUnanswered, UpgradeAnswerIsOverdue) = (false, false);
+    }
 
     private static IEnumerator<Wait> UpgradePendingTimeout()
     {

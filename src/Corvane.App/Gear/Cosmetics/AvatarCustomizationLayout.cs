@@ -134,7 +134,8 @@ public static class AvatarCustomizationLayout
         });
     }
 
-    private static SceneObject PurchaseView(out SuitPurchaseView purchase)
+    /// <summary>The offer of a locked option, over the screen that lists it: the customisation screen's and the cosmetics page's.</summary>
+    internal static SceneObject PurchaseView(out SuitPurchaseView purchase)
     {
         SuitPurchaseView? built = null;
         var root = Dialog("SuitPurchaseView", () => built!.HideView(),

@@ -10,6 +10,9 @@ public sealed class ChampionSelectionPopupController : Component
 
     /// <summary>The line beside the item: what to do, or how the last equip went when its answer was lost or refused.</summary>
     public required Label hintText;
+
+    /// <summary>The button that sends the equip.</summary>
+    public required SceneObject equipButton;
     public required Template<ChampionIconController> championIconPrefab;
     public required GearPopupTemplates popups;
     public ToggleGroup toggleGroup = new();
@@ -126,7 +129,7 @@ public sealed class ChampionSelectionPopupController : Component
                 Cards.ReloadSystem();
                 modal.Initialize(item, null);
                 Object.Destroy();
-            }, this, Say);
+            }, this, Say, equipButton);
             EquipButtonSelected?.Invoke();
             return;
         }

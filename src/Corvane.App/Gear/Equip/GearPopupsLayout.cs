@@ -53,13 +53,14 @@ public static class GearPopupsLayout
                 .Height((2 * CardPageIconLayout.ChampionHeight) + Theme.Space.Small),
             Row("Actions",
                     SecondaryButton("Cancel", () => popup!.OnCancelButtonSelected()).FillWidth(),
-                    PrimaryButton("Equip", () => popup!.OnEquipButtonSelected()).FillWidth())
+                    PrimaryButton("Equip", () => popup!.OnEquipButtonSelected()).FillWidth().Ref(out var equip))
                 .Gap(Theme.Space.Medium));
         popup = root.Add(new ChampionSelectionPopupController
         {
             gearIconWithTitleController = card.Require<GearIconWithTitleController>(),
             targetContainer = targets,
             hintText = hint,
+            equipButton = equip,
             championIconPrefab = CardPageIconLayout.Champion(),
             popups = popups,
         });
@@ -73,7 +74,7 @@ public static class GearPopupsLayout
             Grid("Equipped", 3, GearCardLayout.Height, Theme.Space.Small).Ref(out var targets),
             Row("Actions",
                     SecondaryButton("Cancel", () => swap!.OnCancelSelected()).FillWidth(),
-                    PrimaryButton("Swap", () => swap!.OnSwapSelected()).FillWidth())
+                    PrimaryButton("Swap", () => swap!.OnSwapSelected()).FillWidth().Ref(out var swapButton))
                 .Gap(Theme.Space.Medium))
             .Group(out var group);
         swap = root.Add(new SwapGearModalController
@@ -81,6 +82,7 @@ public static class GearPopupsLayout
             targetContainer = targets,
             mainCanvasGroup = group,
             titleText = titleText,
+            swapButton = swapButton,
             gearIconPrefab = GearCardLayout.Template(),
             popups = popups,
         });

@@ -19,23 +19,38 @@ public static class GearRequests
     /// <param name="owner">The pop-up that asked: while it is open, a change that the gear read on a later try shows made
     /// is shown there as a success is; once it is gone, a note says so.</param>
     /// <param name="say">Where the pop-up keeps the words of a lost answer or a refusal in sight; a note when there is none.</param>
+    /// <param name="sentBy">The control pressed: it waits, turned off and reading "Waiting...", until the outcome is known,
+    /// as every gear change's does, so that a slow answer is no silence and a second press sends nothing.</param>
     public static void SetEquippedGear(CardDataGearItem item, GearRequestModel? request, Action onSuccess, Component? owner = null,
-        Action<string>? say = null)
+        Action<string>? say = null, SceneObject? sentBy = null)
     {
         if (request is null)
         {
             return;
         }
 
+        var free = WriteWords.WaitOn(sentBy);
+        var answered = false;
+        if (owner is not null && say is not null)
+        {
+            WriteWords.SayWhileWaiting(owner, () => answered, say);
+        }
+
         APIManager.Required.SetEquippedGear(request, response =>
         {
+            answered = true;
             if (response.hasError)
             {
                 Log.Error($"The gear {request.gearID} could not be changed: {response.Error}");
-                Judge(item, request, onSuccess, owner, say);
+                Judge(item, request, () =>
+                {
+                    free();
+                    onSuccess();
+                }, owner, say, free);
                 return;
             }
 
+            free();
             onSuccess();
         });
     }
@@ -61,7 +76,8 @@ public static class GearRequests
     /// whether the gear landed at once or on a later try after the answer was lost (the gear read itself can be lost);
     /// once the pop-up that asked is gone, the screens take the gear as read and a note says how it went.
     /// </summary>
-    private static void Judge(CardDataGearItem item, GearRequestModel request, Action onSuccess, Component? owner, Action<string>? say)
+    private static void Judge(CardDataGearItem item, GearRequestModel request, Action onSuccess, Component? owner, Action<string>? say,
+        Action free)
     {
         var waited = false;
         var known = false;
@@ -83,6 +99,11 @@ public static class GearRequests
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, Made, outcome =>
         {
             known = outcome != WriteOutcome.NotKnownYet;
+            if (known)
+            {
+                free();
+            }
+
             switch (outcome)
             {
                 case WriteOutcome.NotKnownYet:

@@ -9,6 +9,9 @@ public sealed class SwapGearModalController : Component
     public required SceneObject targetContainer;
     public required CanvasGroup mainCanvasGroup;
     public required Label titleText;
+
+    /// <summary>The button that sends the swap.</summary>
+    public required SceneObject swapButton;
     public required Template<GearIconWithTitleController> gearIconPrefab;
     public required GearPopupTemplates popups;
     public ToggleGroup toggleGroup = new();
@@ -92,7 +95,7 @@ public sealed class SwapGearModalController : Component
             SwapButtonSelected?.Invoke();
             cards.ReloadSystem();
             Object.Destroy();
-        }, this);
+        }, this, sentBy: swapButton);
     }
 
     public void OnCancelSelected()

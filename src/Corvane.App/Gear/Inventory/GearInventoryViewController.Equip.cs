@@ -49,7 +49,7 @@ public sealed partial class GearInventoryViewController
                 CloseConfirmation();
                 Catalogue.ReloadSystem();
                 Reload(false);
-            }, this);
+            }, this, sentBy: card.equipButton);
             return;
         }
 
@@ -83,7 +83,7 @@ public sealed partial class GearInventoryViewController
             Catalogue.UnequipGear(item);
             Catalogue.ReloadSystem();
             Reload(false);
-        }, this);
+        }, this, sentBy: card.equipButton);
     }
 
     public void OnInfoButtonSelected(GearIconWithTitleController card)

@@ -79,9 +79,14 @@ public static class CosmeticsPageLayout
         var locked = Kit.EmptyState(MaterialIconKind.Lock, "Dressing up comes soon",
                 "Finish your first lessons in the VR arena, and your Avatar's outfits, helmets and arena looks open here.")
             .Stretch().Hidden();
-        var root = Node("CosmeticsPage", content.Stretch(), locked, blackOut).Fill();
+        // A locked outfit or helmet answers its tap with its offer, as on the customisation screen.
+        var offer = AvatarCustomizationLayout.PurchaseView(out var purchase);
+        var root = Node("CosmeticsPage", content.Stretch(), locked, blackOut, offer.Stretch()).Fill();
         root.Add(handler);
-        handler.Use(new CustomizationOptionViews(new Template<CustomizationOptionButton>(AvatarCustomizationLayout.OptionButton), list, optionScroll));
+        handler.Use(new CustomizationOptionViews(new Template<CustomizationOptionButton>(AvatarCustomizationLayout.OptionButton), list, optionScroll)
+        {
+            SuitPurchaseView = purchase,
+        });
         root.Add(new CosmeticsPageController
         {
             gameObjectOptionBar = optionBar,

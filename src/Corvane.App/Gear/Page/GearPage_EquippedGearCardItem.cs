@@ -67,6 +67,6 @@ public sealed class GearPage_EquippedGearCardItem : GearPage_BottomItem_Base
             cards.UnequipGear(item);
             Unequipped?.Invoke(card);
             GearPageController.Instance?.Refresh();
-        }, this);
+        }, this, sentBy: card.equipButton);
     }
 }

@@ -155,6 +155,20 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
 
     public void ResetViewRect() => rectTransformViewContent.NormalizedPosition = new Vector2(0, 1);
 
+    /// <summary>The bonus card's room on the shortest screen; a taller one gives it its extra height, up to the whole card.</summary>
+    public const float BonusRoomAtShortest = 150;
+
+    protected override void OnUpdate()
+    {
+        var scroll = rectTransformViewContent;
+        var card = scroll.Content.Size.Y * scroll.Content.LocalScale.Y;
+        var room = MathF.Min(card, BonusRoomAtShortest + Math.Max(0, Screen.CanvasSize.Y - Screen.ShortestCanvas));
+        if (card > 0 && MathF.Abs(scroll.Object.Height - room) > 0.5f)
+        {
+            scroll.Object.Height = room;
+        }
+    }
+
     public void OnCloseButtonClicked()
     {
         Object.SetActive(false);
@@ -172,6 +186,16 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     {
         if (_gearItem is not { } item || IsDestroyed)
         {
+            return;
+        }
+
+        // An upgrade still unanswered may be being made: offering another could pay for a level the member has not seen.
+        if (Cards.UpgradeIsUnanswered)
+        {
+            upgradeTextButtonText.Text = "Waiting...";
+            purchaseButton.Interactable = false;
+            errorText.Text = Cards.UpgradeAnswerIsOverdue ? WriteWords.Waiting : "";
+            errorDisplay.SetActive(errorText.Text.Length > 0);
             return;
         }
 
@@ -263,7 +287,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             if (response.hasError)
             {
                 Log.Error($"The upgrade of {item.gearID} failed: {response.Error}");
-                UpgradeFailed(item);
+                UpgradeFailed(item, cost);
                 return;
             }
 
@@ -279,7 +303,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     /// and the pop-up shows the level that the server holds, so that a second tap is never paid for unseen. Until the
     /// gear is read the pop-up says that the answer was lost and offers no upgrade; once it lands, it says how it went.
     /// </summary>
-    private void UpgradeFailed(GearItem item)
+    private void UpgradeFailed(GearItem item, GearItem.GearCost cost)
     {
         var before = (int)item.level;
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, () => LevelHeld(item) > before, outcome =>
@@ -287,7 +311,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             _levelBeforeLostUpgrade = outcome == WriteOutcome.NotKnownYet ? before : null;
             if (outcome != WriteOutcome.NotKnownYet)
             {
-                SayHowTheLostUpgradeWent(outcome);
+                SayHowTheLostUpgradeWent(outcome, cost);
             }
 
             ChangeUpgradeButtonDisplayInfo();
@@ -299,7 +323,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     private int LevelHeld(GearItem item) => (int)(Cards.GetCardDataGearItem(item) ?? _cardDataGearItem)!.gearItem.level;
 
     /// <summary>The gear read back after a lost upgrade reply has landed: the level it holds tells whether the upgrade was made.</summary>
-    private void SayHowTheLostUpgradeWent(WriteOutcome outcome)
+    private void SayHowTheLostUpgradeWent(WriteOutcome outcome, GearItem.GearCost cost)
     {
         if (_gearItem is not { } shown)
         {
@@ -320,7 +344,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             PerformUpgrade(read, levelIsRead: true);
         }
 
-        Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {shown.title} is now level {LevelHeld(shown)}.");
+        Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {shown.title} is now level {LevelHeld(shown)}. {Spent(shown, cost)}");
     }
 
     protected override void OnEnable()
@@ -355,6 +379,15 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         {
             PerformUpgrade(read, levelIsRead: true);
         }
+    }
+
+    /// <summary>What an upgrade took: "20 Care Points were spent.", with its fragments where it took some.</summary>
+    private static string Spent(GearItem item, GearItem.GearCost cost)
+    {
+        var care = $"{cost.carePointCost.ToString("N0", CultureInfo.InvariantCulture)} Care Points";
+        return cost.fragmentCost > 0
+            ? $"{care} and {cost.fragmentCost.ToString("N0", CultureInfo.InvariantCulture)} {item.rarity} Fragments were spent."
+            : $"{care} were spent.";
     }
 
     private static void Pay(GearItem item, GearItem.GearCost cost)

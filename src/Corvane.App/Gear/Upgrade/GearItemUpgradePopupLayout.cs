@@ -44,8 +44,12 @@ public static class GearItemUpgradePopupLayout
                                     .Ref(out var equippedTo))
                             .Gap(6).FillWidth())
                     .Gap(Theme.Space.Medium),
-                Label("", Theme.Text.Muted).As(out Label description),
-                Column("Bonus",
+                Label("", Theme.Text.Muted).As(out Label description))
+            .Gap(Theme.Space.Medium).Padding(0, Theme.Space.Tight);
+
+        // The bonus card scrolls on its own, so that what lies below its foot fades into the card's white and not the
+        // sheet's night; where the screen has room it shows whole.
+        var bonus = Column("Bonus",
                         Row("Levels",
                                 Label("", LevelStyle).OneLine().As(out Label current),
                                 Icon(MaterialIconKind.ChevronDoubleRight, 20, Theme.Colors.Success),
@@ -57,8 +61,7 @@ public static class GearItemUpgradePopupLayout
                         Label("", InkMuted).As(out Label level10),
                         Label("", InkMuted).As(out Label level50),
                         Label("", InkMuted).As(out Label levelMax))
-                    .Gap(6).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Color.White, Theme.Radius.Panel))
-            .Gap(Theme.Space.Medium).Padding(0, Theme.Space.Tight);
+            .Gap(6).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Color.White, Theme.Radius.Panel);
 
         var errorRow = Row("Error",
                         Icon(MaterialIconKind.AlertCircle, 20, Theme.Colors.AlertText),
@@ -81,7 +84,8 @@ public static class GearItemUpgradePopupLayout
             .Height(58).FillWidth().Background(Theme.Fills.Gold, Theme.Radius.Control).With(new Button(), out var upgradeButton);
 
         var root = GearPopupsLayout.Sheet("GearItemUpgrade", "Gear Details", () => popup!.OnCloseButtonClicked(), out _,
-                VerticalScroll("Scroll", content).Height(340).Tuned(out _).As(out ScrollView scroll),
+                content,
+                VerticalScroll("Scroll", bonus).Height(GearItemUpgradePopup.BonusRoomAtShortest).Tuned(out _).As(out ScrollView scroll),
                 errorRow,
                 upgrade,
                 Row("Equip",

@@ -47,6 +47,43 @@ public static class WriteWords
     /// <summary>How long a write's answer may take before its screen says that it waits for it.</summary>
     public const float WaitingSeconds = 4;
 
+    /// <summary>The words of a control whose write is out, as the gear upgrade's button reads then.</summary>
+    public const string ControlWaiting = "Waiting...";
+
+    /// <summary>
+    /// Shows the control that sent a write as waiting for its answer: none of its controls takes a press, and its first
+    /// words read <see cref="ControlWaiting"/>. What it returns gives the control back as it was, once the outcome is
+    /// known, if it is still there; called again, it does nothing.
+    /// </summary>
+    public static Action WaitOn(SceneObject? control)
+    {
+        if (control is null)
+        {
+            return () => { };
+        }
+
+        var controls = control.GetAllInChildren<Control>(includeInactive: true).Where(each => each.Interactable).ToArray();
+        var label = control.GetInChildren<Label>(includeInactive: true);
+        var words = label?.Text;
+        Array.ForEach(controls, each => each.Interactable = false);
+        label?.Text = ControlWaiting;
+        var freed = false;
+        return () =>
+        {
+            if (freed || !control.IsAlive())
+            {
+                return;
+            }
+
+            freed = true;
+            Array.ForEach(controls, each => each.Interactable = true);
+            if (label is not null && label.Text == ControlWaiting)
+            {
+                label.Text = words ?? "";
+            }
+        };
+    }
+
     /// <summary>A write whose answer was lost, and whose records could not be read yet: "The purchase's answer was lost. ...".</summary>
     public static string AnswerLost(string what) => $"The {what}'s answer was lost. How it went shows here once the server answers again.";
 

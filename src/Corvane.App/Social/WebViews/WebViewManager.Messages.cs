@@ -106,9 +106,15 @@ public sealed partial class WebViewManager
         }
     }
 
-    /// <summary>The posts that the member has claimed whose claim is not yet recorded on them, as the device holds them.</summary>
-    private List<string> ClaimsHeld() =>
-        [.. UnrecordedClaims().Concat(UnsettledGrants().Select(grant => grant.MessageId)).Concat(UnreadClaims()).Concat(_claimsRunning).Distinct()];
+    /// <summary>The posts that the member has claimed and the server has paid, whose claim is not yet recorded on them.</summary>
+    private static List<string> ClaimsPaid() => UnrecordedClaims();
+
+    /// <summary>The posts that the member has claimed whose grant the server has not answered yet: paid or not, it does not say.</summary>
+    private List<string> ClaimsUnanswered()
+    {
+        var paid = ClaimsPaid();
+        return [.. UnsettledGrants().Select(grant => grant.MessageId).Concat(UnreadClaims()).Concat(_claimsRunning).Distinct().Where(post => !paid.Contains(post))];
+    }
 
     private async Task Run(string messageId, Func<Task> claim)
     {
@@ -233,6 +239,7 @@ public sealed partial class WebViewManager
         SetUnsettledGrants([.. UnsettledGrants().Where(unsettled => unsettled.MessageId != grant.MessageId)]);
         Testing($"*{Hub?.UserName() ?? ""}* claimed *{grant.Reward} CP* from message: {grant.MessageId}!");
         HomeScreenController.Instance?.userInformationViewController.UpdateViewController();
+        ShowClaimsHeld();
         return true;
     }
 

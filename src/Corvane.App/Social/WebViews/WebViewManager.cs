@@ -64,12 +64,23 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
     }
 
     /// <summary>
-    /// The page's call that shows as claimed the posts whose claim the device holds and the chat service does not list
-    /// yet: a grant whose answer was lost, or a claim not yet recorded on its post. A page opened again reads the post
-    /// as the service holds it, and would otherwise offer the claim again.
+    /// The page's call that shows the posts whose claim the device holds and the chat service does not list yet: as
+    /// claimed those the server has paid, whose record on the post has not landed, and as being claimed those whose
+    /// grant the server has not answered (a post not read yet, a grant under way or whose answer was lost). A page
+    /// opened again reads the post as the service holds it, and would otherwise offer the claim again.
     /// </summary>
     private string MarkClaimsHeld() =>
-        "typeof markClaimed === 'function' && markClaimed(" + JsonConvert.SerializeObject(ClaimsHeld()) + ")";
+        "typeof markClaimed === 'function' && markClaimed(" + JsonConvert.SerializeObject(ClaimsPaid()) + ", "
+        + JsonConvert.SerializeObject(ClaimsUnanswered()) + ")";
+
+    /// <summary>The open team chat shows at once how the claims the device holds stand, without reading its messages again.</summary>
+    private void ShowClaimsHeld()
+    {
+        if (ShowsTeamChat && _webView!.State == WebViewState.Loaded)
+        {
+            _webView.Evaluate(MarkClaimsHeld()).Forget();
+        }
+    }
 
     public void OpenSearchView() => Open(WebLinkType.SEARCH, GetUrl(WebLinkType.SEARCH));
 

@@ -358,6 +358,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 Log.Info("Failed callback from server on measurements entry add:");
                 Judge(write, Described(entry), read => Holds(read, entry), () =>
                 {
+                    GSMeasurementsConnector.FollowWithProfileWeight(updateProfile, entry);
                     Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
                     Tell(OnAddSubscribers, entry);
                 }, () =>
@@ -390,14 +391,15 @@ public sealed partial class StatsMeasurementsDataCollection
             return;
         }
 
-        var (write, what) = (Sending(), Described(entry));
-        api.EditMeasurementsEntry(isLastEntry(entry), entry, reply =>
+        var (write, what, updateProfile) = (Sending(), Described(entry), isLastEntry(entry));
+        api.EditMeasurementsEntry(updateProfile, entry, reply =>
         {
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry edit: \n");
                 Judge(write, what, read => HoldsValue(read, entry), () =>
                 {
+                    GSMeasurementsConnector.FollowWithProfileWeight(updateProfile, entry);
                     Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
                     Tell(OnEditSubscribers, entry);
                 }, () =>

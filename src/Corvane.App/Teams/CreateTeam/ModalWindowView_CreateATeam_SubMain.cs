@@ -36,6 +36,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     private Routine? _labelRoutine;
     private TeamData _teamData = new();
 
+    /// <summary>The name that the last press found another team holds, until the next press.</summary>
+    private string? _takenName;
+
     private string IdleLabel => _asEditTeam ? "Save Changes" : "Create";
 
     public static readonly string NameTooLongText =
@@ -49,7 +52,11 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     protected override void OnCreate()
     {
         _crateATeamController ??= Object.GetInParents<ModalWindowView_CreateATeam>();
-        inputField_TeamName.Changed += _ => nameNote.Object.SetActive(false);
+        inputField_TeamName.Changed += _ =>
+        {
+            nameNote.Object.SetActive(false);
+            ClearLinesThatNoLongerHold();
+        };
         inputField_TeamName.Refused += _ =>
         {
             nameNote.Text = NameTooLongText;
@@ -70,6 +77,43 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     {
         descriptionNote.Text = DescriptionEmojiText;
         descriptionNote.Object.SetActive(TeamViewController.RemoveEmojis(text) != text);
+        ClearLinesThatNoLongerHold();
+    }
+
+    /// <summary>The description as it is saved: without its emoji, trimmed.</summary>
+    private static string Kept(string description) => TeamViewController.RemoveEmojis(description.Trim()).Trim();
+
+    /// <summary>
+    /// A line of what was missing at the last press goes once the member has put it right; lines come only with a
+    /// press, so none shows up while she is still typing. A taken name no longer holds once the name is changed.
+    /// </summary>
+    private void ClearLinesThatNoLongerHold()
+    {
+        if (!errorMessageFullBox.IsActive)
+        {
+            return;
+        }
+
+        var name = inputField_TeamName.Text.Trim();
+        Clear(EmptyName, name.Length > 0);
+        Clear(OnlyEmoji, name.Length == 0 || TeamViewController.RemoveEmojis(name).Trim().Length > 0);
+        Clear(EmptyDescription, Kept(inputFieldTeamDescription.Text).Length > 0);
+        Clear(NoLogo, image_TeamIcon.Picture is not null);
+        Clear(NameTaken, !string.Equals(name, _takenName, StringComparison.OrdinalIgnoreCase));
+        if (!errorMessage.Any(line => line.IsActive))
+        {
+            errorMessageFullBox.SetActive(false);
+        }
+
+        ModalWindowManager.Instance?.FinalizedPrefabView();
+
+        void Clear(int line, bool mended)
+        {
+            if (mended)
+            {
+                errorMessage[line].SetActive(false);
+            }
+        }
     }
 
     protected override void OnEnable()
@@ -77,7 +121,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         text_TeamHomeGym.Text =
             ConfigManager.Instance?.configData?.GetGymLocationName(OstrelServerDataManager.instance?.CurrentLocationId ?? -1) ?? "";
         nameNote.Object.SetActive(false);
-        descriptionNote.Object.SetActive(false);
+
+        // Back from the logo chooser, the description still holds what it held: its line says so again.
+        NoteDescription(inputFieldTeamDescription.Text);
     }
 
     protected override void OnDisable() => StopLabel();
@@ -111,6 +157,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         image_TeamIcon.Picture = spriteLogo;
         container_TeamLogo_HaveImage.SetActive(spriteLogo is not null);
         container_TeamLogo_NoImage.SetActive(spriteLogo is null);
+        ClearLinesThatNoLongerHold();
     }
 
     public void ButtonLogos_OnClick() => _crateATeamController?.SetView(ModalWindowView_CreateATeam.viewType.chooseLogo, true);
@@ -159,6 +206,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
                 if (!isOwn && string.Equals(packet.teamName?.ToLowerInvariant(), name.ToLowerInvariant(), StringComparison.Ordinal))
                 {
                     Log.Info("Team Creation Error: Team name is not unique. Found similar teams: " + names);
+                    _takenName = name;
                     ShowError(NameTaken);
                     Unlock();
                     return;
@@ -174,13 +222,18 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     {
         var (name, description) = (inputField_TeamName.Text.Trim(), inputFieldTeamDescription.Text.Trim());
         errorMessage[NameTaken].SetActive(false);
+        _takenName = null;
+
+        // The description is saved without its emoji: one of emoji alone would be saved empty, so it is as missing as
+        // one with nothing typed, and an edit would lose the team's old description without a word.
+        var descriptionMissing = Kept(description).Length == 0;
         // A name is found by its letters or numbers: one of emoji alone could be found by nobody.
         var onlyEmoji = name.Length > 0 && TeamViewController.RemoveEmojis(name).Trim().Length == 0;
         errorMessage[EmptyName].SetActive(name.Length == 0);
         errorMessage[OnlyEmoji].SetActive(onlyEmoji);
-        errorMessage[EmptyDescription].SetActive(description.Length == 0);
+        errorMessage[EmptyDescription].SetActive(descriptionMissing);
         errorMessage[NoLogo].SetActive(image_TeamIcon.Picture is null);
-        var invalid = name.Length == 0 || onlyEmoji || description.Length == 0 || image_TeamIcon.Picture is null;
+        var invalid = name.Length == 0 || onlyEmoji || descriptionMissing || image_TeamIcon.Picture is null;
         errorMessageFullBox.SetActive(invalid);
         ModalWindowManager.Instance?.FinalizedPrefabView();
         if (invalid)

@@ -51,6 +51,9 @@ public sealed class AcceptInviteSectionController : Component
             && (!teams.CurrentlyOnATeam() || !teams.IsMyTeam(teamDetails.teamId)));
     }
 
+    /// <summary>The button that accepts: it waits while the answer is out.</summary>
+    public SceneObject? acceptButton;
+
     public void SelectAcceptInviteButton()
     {
         if (_teamDetails is not { } team)
@@ -79,7 +82,7 @@ public sealed class AcceptInviteSectionController : Component
                 }
 
                 TeamViewController.Required.SetMyTeamUserTeamDetails(model, null);
-            }));
+            }), acceptButton);
     }
 
     protected override void OnCreate() => Object.SetActive(false);

@@ -273,7 +273,7 @@ public static class TeamHomeLayout
                 Row("AcceptInvite",
                         Icon(MaterialIconKind.EmailOpenOutline, 22, Theme.Colors.Gold),
                         line,
-                        PrimaryButton("Accept", () => invite.SelectAcceptInviteButton()).Size(96, 38))
+                        PrimaryButton("Accept", () => invite.SelectAcceptInviteButton()).Size(96, 38).Ref(out var accept))
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control)
                     .Border(Theme.Colors.Gold.WithAlpha(0.6f)).Hidden()
                     .With(invite),
@@ -291,6 +291,7 @@ public static class TeamHomeLayout
                 Column("Contributions").Gap(Theme.Space.Tight).Ref(out var container))
             .Gap(Theme.Space.Small);
         contributions = section.Add(new TeamMembersContributionView { teamMemberCardPrefab = tokens, memberCardContainer = container });
+        invite.acceptButton = accept;
         acceptInvite = invite;
         return section;
     }

@@ -274,7 +274,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
 
         var entry = FindTeamData.Required.GetFindTeamDataEntry(team.teamId);
         TeamViewController.Required.OnClickContextButton(team, entry?.teamPacket, _contextState,
-            () => FindTeamData.Required.RefreshData(false), () => TeamViewController.Required.UpdateMyTeamDetails(null));
+            () => FindTeamData.Required.RefreshData(false), () => TeamViewController.Required.UpdateMyTeamDetails(null), contextButton);
     }
 
     public void OnClickManageRequestsButton() => TeamViewController.Required.ShowInviteManagerView();

@@ -148,7 +148,7 @@ public sealed class SeasonViewMembersSection : Component
                 SendRequest(team, "Join request sent");
                 break;
             default:
-                teams.OnClickContextButton(team, _teamPacket, contextState, AfterRequest, AfterInvitation);
+                teams.OnClickContextButton(team, _teamPacket, contextState, AfterRequest, AfterInvitation, contextButton);
                 break;
         }
     }

@@ -3,29 +3,48 @@ using ListedRecord = Corvane.MobileApp.StatsMeasurementsItem.SerializableStatsMe
 
 namespace Corvane.MobileApp.ServerData;
 
-/// <summary>The back-end events for body measurements. The newest body weight also goes into the player's details.</summary>
+/// <summary>
+/// The back-end events for body measurements. The newest body weight also goes into the player's details, once the
+/// server has kept the entry: a weight not saved leaves the profile's as it was.
+/// </summary>
 public sealed class GSMeasurementsConnector : GSConnectorBase, IMeasurementsConnector
 {
     public void SendMeasurementsEntry(
         bool updateProfile, StatsMeasurementsItem record, Action<ModelDataResponse<JObject>>? response)
     {
-        UpdateProfileWeight(updateProfile, record, response: null);
-        SendDelayed(RecordEvent("PostMeasurementsRecord", record), response);
+        SendDelayed<JObject>(RecordEvent("PostMeasurementsRecord", record), reply =>
+        {
+            if (!reply.hasError)
+            {
+                FollowWithProfileWeight(updateProfile, record);
+            }
+
+            response?.Invoke(reply);
+        });
     }
 
     public void EditMeasurementsEntry(
         bool updateProfile, StatsMeasurementsItem record, Action<ModelDataResponse<StatsMeasurementsItem>>? response)
     {
-        UpdateProfileWeight(updateProfile, record, _ => Log.Info("Updated Profile Weight"));
+        void Answered(ModelDataResponse<StatsMeasurementsItem> reply)
+        {
+            if (!reply.hasError)
+            {
+                FollowWithProfileWeight(updateProfile, record);
+            }
+
+            response?.Invoke(reply);
+        }
+
         AddToQue(RecordEvent("EditMeasurementsRecord", record), packet =>
         {
             if (RemoteConfigHandler.data is { isShim: true })
             {
-                ProcessPacketDirectCallback<ListedRecord>(packet, listed => ReadListedRecord(listed, response));
+                ProcessPacketDirectCallback<ListedRecord>(packet, listed => ReadListedRecord(listed, Answered));
             }
             else
             {
-                ProcessPacketDirectCallback(packet, response);
+                ProcessPacketDirectCallback<StatsMeasurementsItem>(packet, Answered);
             }
         });
     }
@@ -44,12 +63,15 @@ public sealed class GSMeasurementsConnector : GSConnectorBase, IMeasurementsConn
         recordDate = record.DayText,
     });
 
-    private static void UpdateProfileWeight(
-        bool updateProfile, StatsMeasurementsItem record, Action<ModelDataResponse<JToken>>? response)
+    /// <summary>
+    /// Copies a body weight kept on the server into the player's details, when it is the newest. Sent once the entry's
+    /// own write is known made: on its answer, or once a lost answer's read-back finds the entry.
+    /// </summary>
+    public static void FollowWithProfileWeight(bool updateProfile, StatsMeasurementsItem record)
     {
         if (updateProfile && record._MeasurementType == StatsMeasurementsItem.MeasurementType.BodyWeight)
         {
-            APIManager.Instance?.UpdatePlayerDetails("Weight", record.ValueText, response);
+            APIManager.Instance?.UpdatePlayerDetails("Weight", record.ValueText, _ => Log.Info("Updated Profile Weight"));
         }
     }
 

@@ -48,6 +48,12 @@ public sealed class RewardTokenLook : Component
         var state = ((_shown?.Earned ?? false) || claimableNow || (item.collectedNotifier?.IsActive ?? false), claimableNow, _kept);
         if (_shown == state)
         {
+            // The tier's own claim may show its number again: an earned tier's stop shows its mark alone.
+            if (number.Object.IsActive == state.Item1)
+            {
+                number.Object.SetActive(!state.Item1);
+            }
+
             return;
         }
 

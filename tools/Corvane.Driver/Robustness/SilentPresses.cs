@@ -1,0 +1,100 @@
+using Corvane.MobileApp.ServerData;
+
+namespace Corvane.Driver;
+
+/// <summary>
+/// Watches a control whose press sent a write that changes what a screen shows. Once the write's answer has been out
+/// for longer than a screen waits before it says so (<see cref="WriteWords.WaitingSeconds"/>), the control must have
+/// changed (turned off, its words or its state other) or gone, or a text in sight must speak of waiting: one that stays
+/// pressable as it was, with no word, tells the member nothing of her press, and a second press sends the write again.
+/// <see cref="Audit"/> fails on what it found.
+/// </summary>
+public sealed class SilentPresses(Network network)
+{
+    /// <summary>The seconds after the press within which a write sent counts as the press's own.</summary>
+    private const float SendingSeconds = 1;
+
+    /// <summary>The seconds past the screen's own wait that the control gets to show it.</summary>
+    private const float SlackSeconds = 1;
+
+    private Pressed? _pressing;
+    private readonly List<(Pressed Press, long Write, string Name, float At)> _watched = [];
+
+    /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
+    public List<string> Found { get; } = [];
+
+    private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At);
+
+    /// <summary>Takes note of the control that a tap at this pixel reaches, as it looks before the tap.</summary>
+    public void Tapping(Vector2 pixel)
+    {
+        Look();
+        _pressing = HitTest.HandlersAbove<IPressHandler>(HitTest.At(pixel)).FirstOrDefault() is Control { CanInteract: true } control
+            ? new Pressed(control, Looks(control), network.LatestSent, Time.RealNow)
+            : null;
+    }
+
+    /// <summary>A key or typed text comes: what is sent from here on is its doing, not the last tap's.</summary>
+    public void Keying()
+    {
+        Look();
+        _pressing = null;
+    }
+
+    /// <summary>Ties the writes sent just after a press to it, and judges the controls whose write's answer is still out.</summary>
+    public void Look()
+    {
+        if (_pressing is { } press)
+        {
+            foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
+            {
+                _watched.Add((press, number, name, Time.RealNow));
+            }
+
+            _pressing = Time.RealNow - press.At < SendingSeconds ? press with { LatestBefore = network.LatestSent } : null;
+        }
+
+        for (var i = _watched.Count - 1; i >= 0; i--)
+        {
+            var (pressed, write, name, at) = _watched[i];
+            if (!network.IsOnItsWay(write))
+            {
+                _watched.RemoveAt(i);
+            }
+            else if (Time.RealNow - at > WriteWords.WaitingSeconds + SlackSeconds)
+            {
+                _watched.RemoveAt(i);
+                if (StaysAsItWas(pressed) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
+                {
+                    Found.Add($"{Describe(pressed.Control)} sent {name}, and with its answer out {Time.RealNow - at:0} s it stays pressable as it was, with no word of waiting");
+                }
+            }
+        }
+    }
+
+    /// <summary>What was found since the last call, if any; it is then forgotten.</summary>
+    public string? Take()
+    {
+        if (Found.Count == 0)
+        {
+            return null;
+        }
+
+        var found = string.Join("; ", Found.Distinct());
+        Found.Clear();
+        return found;
+    }
+
+    private static bool StaysAsItWas(Pressed pressed) =>
+        pressed.Control is { IsDestroyed: false, CanInteract: true } control && control.Object.IsAlive()
+        && Sight.PressablePoint(control.Object) is not null && Looks(control) == pressed.Looks;
+
+    private static bool SpeaksOfWaiting(string text) => text.Contains("wait", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>What a member sees of a control: its words and, for a toggle, whether it is on.</summary>
+    private static string Looks(Control control) =>
+        string.Join('|', control.Object.GetAllInChildren<Label>().Select(label => label.Text)) + (control is Toggle toggle ? $"|{toggle.IsOn}" : "");
+
+    private static string Describe(Control control) =>
+        control.Object.GetInChildren<Label>() is { Text.Length: > 0 } label ? $"\"{label.Text}\"" : $"#{control.Object.Name}";
+}
