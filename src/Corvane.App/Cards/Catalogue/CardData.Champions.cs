@@ -16,9 +16,22 @@ public sealed partial class CardData
     public ElementType GetChampionElementType(string? shortCode) =>
         UnitDefinitions.FirstSubUnit(ShortCodes.Normalize(shortCode))?.element ?? ElementType.None;
 
-    /// <summary>Counts cards that were bought or won. Nothing is sent, and the level stays.</summary>
-    public void AddUpgradeCardCountForChampionShortCode(int upgradeCardsToAdd, string shortCode)
+    /// <summary>How many times the champions have taken the hub's counts: a write that began before the latest take
+    /// finds its cards counted by it, or by the read that follows the write.</summary>
+    public int CountsTaken { get; private set; }
+
+    /// <summary>
+    /// Counts cards that were bought or won. Nothing is sent, and the level stays. Given
+    /// <paramref name="countsTakenBefore"/>, the <see cref="CountsTaken"/> seen before the cards were written, nothing is
+    /// added once the hub's counts were taken since: those hold the cards, or the read after the write will.
+    /// </summary>
+    public void AddUpgradeCardCountForChampionShortCode(int upgradeCardsToAdd, string shortCode, int? countsTakenBefore = null)
     {
+        if (countsTakenBefore is { } taken && taken != CountsTaken)
+        {
+            return;
+        }
+
         if (GetCardDataChampion(shortCode) is not { } card)
         {
             Log.Error($"CardDataChampion is null for {shortCode}");
@@ -42,19 +55,31 @@ public sealed partial class CardData
     }
 
     /// <summary>
-    /// The counts read again from the server: each champion's card takes its level from them. The card counts stay, as
-    /// the sale or chest whose reply was lost adds its cards itself once the read-back says that it was made.
+    /// The counts read again from the server: each champion's card takes its level and its cards from them, which the
+    /// card tab lists. A sale or chest known only from its read-back adds nothing of its own that lasts: the hub hands
+    /// its counts here again once such a write is decided. In training the cards stay, as the training's cards are not
+    /// counted here. Tells the card screens when a level or a count changed.
     /// </summary>
-    public void TakeCardLevels(CharacterCardCountsAndLevels counts)
+    public void TakeCardCounts(CharacterCardCountsAndLevels counts)
     {
         _characterCardCountsAndLevels = counts;
+        var training = Hub.tutorialOnboardingActive != TutorialOnboardingState.NotActive;
+        CountsTaken += training ? 0 : 1;
+        var changed = false;
         foreach (var card in championsUnlocked)
         {
-            if (counts.CardCountItemForUnitId(card.shortCode) is { cardLevel: { } level })
+            if (counts.CardCountItemForUnitId(card.shortCode) is { cardLevel: { } level } item)
             {
-                card.level = (int)level;
+                var cards = !training && item.totalCardCount is { } total ? (int)total : card.upgradeCardCount;
+                changed |= card.level != (int)level || card.upgradeCardCount != cards;
+                (card.level, card.upgradeCardCount) = ((int)level, cards);
                 UpdateUpgradeProgress(card);
             }
+        }
+
+        if (changed)
+        {
+            ReloadSystem();
         }
     }
 

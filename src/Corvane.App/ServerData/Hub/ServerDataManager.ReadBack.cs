@@ -214,7 +214,16 @@ public sealed partial class ServerDataManager
         ForgetReadBacksOfAnotherMember();
         var member = LoggedInUserId;
         bool Gone() => IsDestroyed || owner?.IsDestroyed == true || member != LoggedInUserId;
-        void Decide() => decided(done() ? WriteOutcome.Done : WriteOutcome.NotDone);
+        void Decide()
+        {
+            decided(done() ? WriteOutcome.Done : WriteOutcome.NotDone);
+
+            // A write decided from the counts read back may have added its cards to the catalogue on top of them.
+            if (parts.HasFlag(ServerHoldings.Cards))
+            {
+                HandCardCountsToTheCatalogue();
+            }
+        }
 
         // By part still unread, the first try that can tell: the latest begun, which is the write's own.
         var awaited = Parts(parts)
@@ -361,14 +370,9 @@ public sealed partial class ServerDataManager
         {
             Begin();
 
-            // The card screens read the levels from the card stores' copies of the counts: the counts read back go there too.
+            // The counts read back reach every copy as they land (see ReloadCharacterCardCountsAndLevels).
             void Landed()
             {
-                if (characterCardCountsAndLevels is { } counts)
-                {
-                    CardData.Instance?.TakeCardLevels(counts);
-                }
-
                 CardData.Instance?.ReloadSystem();
                 Read(ServerHoldings.Cards, true);
             }
@@ -540,4 +544,13 @@ public sealed partial class ServerDataManager
 
     private static IEnumerable<ServerHoldings> Parts(ServerHoldings parts) =>
         Enum.GetValues<ServerHoldings>().Where(part => part != ServerHoldings.None && (parts & part) == part);
+
+    /// <summary>The card tab lists the catalogue's champions: they take the hub's counts.</summary>
+    private void HandCardCountsToTheCatalogue()
+    {
+        if (characterCardCountsAndLevels is { } counts)
+        {
+            CardData.Instance?.TakeCardCounts(counts);
+        }
+    }
 }

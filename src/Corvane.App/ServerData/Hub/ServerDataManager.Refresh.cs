@@ -99,7 +99,8 @@ public sealed partial class ServerDataManager
     /// <summary>
     /// Reads the card counts again. Counts that cannot be read are left to the read-back, which reads them again until
     /// they land: the counts held were read before the change that asked for this one (a chest's cards, an upgrade), and
-    /// every screen that counts cards would show them short until the next log-in. The read-back's own reads pass
+    /// every screen that counts cards would show them short until the next log-in. Counts that land reach every copy that a
+    /// screen reads: the hub's, the card screens' and the catalogue's, which the card tab lists. The read-back's own reads pass
     /// <paramref name="readAgainOnFailure"/> false, as it tries them again itself.
     /// </summary>
     public void ReloadCharacterCardCountsAndLevels(
@@ -122,6 +123,7 @@ public sealed partial class ServerDataManager
             counts.unitRecords =
                 ChampionRosterCacheSystemController.Required.ProcessCharacterCardCountItems(counts.unitRecords ?? []);
             characterCardCountsDidChangeCallback?.Invoke(counts);
+            HandCardCountsToTheCatalogue();
             succeededCallback?.Invoke();
         });
 

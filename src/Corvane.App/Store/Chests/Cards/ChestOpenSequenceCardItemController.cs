@@ -50,6 +50,9 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
 
     private bool IsCurrency => _chestContentItemInfo.isDropOfCoins || _chestContentItemInfo.isDropOfGems;
 
+    /// <summary>The catalogue's <see cref="CardData.CountsTaken"/> before the chest's cards were written.</summary>
+    public int? countsTakenBeforeOpen;
+
     public void SetupForChestConentItem(
         ChestCardDropContents chestContentItem, int userCoinsPriorToChestOpen, int userGemsPriorToChestOpen,
         IReadOnlyDictionary<string, (int Count, int Target)>? allCharacterCardProgresses)
@@ -214,6 +217,6 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
             AnimateInUpgradeAvailableText();
         }
 
-        CardData.Required.AddUpgradeCardCountForChampionShortCode(containsCount, cardItem.unitId);
+        CardData.Required.AddUpgradeCardCountForChampionShortCode(containsCount, cardItem.unitId, countsTakenBeforeOpen);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class ChestOpenSequenceController
 
     private readonly List<ChestOpenSequenceCardItemController> _addedChestItems = [];
     private Dictionary<string, (int Count, int Target)>? _allCharacterCardProgresses;
+    private int _countsTakenBeforeOpen;
     private int _userCoinsPriorToChestOpen;
     private int _gemsGemsPriorToChestOpen;
     private Color _itemParticlesColor = Color.White;
@@ -19,7 +20,11 @@ public sealed partial class ChestOpenSequenceController
     private static CardViewDataManager Units => CardViewDataManager.Required;
 
     /// <summary>To be called before the contents are awarded: the bars grow from what this finds.</summary>
-    public void CaptureCurrentUserState() => _allCharacterCardProgresses = Units.GetAllCharacterCardProgresses();
+    public void CaptureCurrentUserState()
+    {
+        _allCharacterCardProgresses = Units.GetAllCharacterCardProgresses();
+        _countsTakenBeforeOpen = CardData.Required.CountsTaken;
+    }
 
     private static bool IsCurrency(ChestCardDropContents drop) => drop.isDropOfCoins || drop.isDropOfGems;
 
@@ -141,6 +146,7 @@ public sealed partial class ChestOpenSequenceController
         var item = (explainsExercise ? exerciseCardItemTemplate : cardItemTemplate).Instantiate(itemsHolder, active: false);
         _addedChestItems.Add(item);
         item.particles.StartColor = _itemParticlesColor;
+        item.countsTakenBeforeOpen = _countsTakenBeforeOpen;
         item.SetupForChestConentItem(drop, _userCoinsPriorToChestOpen, _gemsGemsPriorToChestOpen, _allCharacterCardProgresses);
         item.cardTitle.Text = name.ToUpperInvariant();
         if (!IsCurrency(drop))
