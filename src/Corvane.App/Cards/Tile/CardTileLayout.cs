@@ -125,7 +125,7 @@ public static partial class CardTileLayout
                         Label("", LevelStyle, Align.Center).OneLine(minSize: 20).Size((Width - 16) / LevelScale, 22 / LevelScale)
                             .Scaled(LevelScale).As(out level))
                     .Height(17).Background(Theme.Colors.Night.WithAlpha(0.6f), Theme.Radius.Small))
-            .Gap(1).AlongBottom(above: 5, sideMargin: 6);
+            .Gap(1).AlongBottom(above: 7, sideMargin: 6);
 
     private static SceneObject Wash(string name, Color color) =>
         Box(name, Gradient.Radial(Color.Lerp(color, Color.White, 0.1f), Color.Lerp(color, Theme.Colors.Night, 0.72f)), Corner)
