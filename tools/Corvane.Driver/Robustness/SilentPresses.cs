@@ -29,7 +29,10 @@ public sealed class SilentPresses(Network network)
     public void Tapping(Vector2 pixel)
     {
         Look();
+        // A web page's buttons are its own, drawn within the one view: how they wait is read from the page itself, as
+        // the team chat's claim is, not from the view's native look.
         _pressing = HitTest.HandlersAbove<IPressHandler>(HitTest.At(pixel)).FirstOrDefault() is Control { CanInteract: true } control
+            && control is not WebView
             ? new Pressed(control, Looks(control), network.LatestSent, Time.RealNow)
             : null;
     }
