@@ -18,11 +18,10 @@ public static class Toast
     private static (View View, string Text)? _shown;
 
     /// <summary>
-    /// Replaces the note that is up, if there is one. With <paramref name="clearOfControls"/> it stands where notices
-    /// may, covering nothing that can be pressed, so that what the member just pressed stays in sight; above the tab
-    /// bar when there is no such place.
+    /// Replaces the note that is up, if there is one. It stands where notices may, covering nothing that can be pressed,
+    /// so that what the member just pressed stays in sight; above the tab bar when there is no such place.
     /// </summary>
-    public static void Show(MaterialIconKind icon, string text, bool clearOfControls = false) => Put(icon, text, clearOfControls);
+    public static void Show(MaterialIconKind icon, string text) => Put(icon, text);
 
     /// <summary>
     /// Puts up a note that stays until the member next presses something (a tap anywhere, or a key), until another note
@@ -30,9 +29,9 @@ public static class Toast
     /// still there when she looks. It stands where it covers nothing that can be pressed, where there is such a place.
     /// </summary>
     /// <param name="until">What ends a wait that the note tells of, such as the answer's coming: the note goes then.</param>
-    public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null) => Put(icon, text, clearOfControls: true, until ?? (() => false));
+    public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null) => Put(icon, text, until ?? (() => false));
 
-    private static void Put(MaterialIconKind icon, string text, bool clearOfControls, Func<bool>? kept = null)
+    private static void Put(MaterialIconKind icon, string text, Func<bool>? kept = null)
     {
         // The note replaced goes at once: two notes at one time, one on its way out, would say two things at once.
         View.HideCategory(nameof(Toast), instantly: true);
@@ -52,10 +51,7 @@ public static class Toast
         };
         _shown = (view, text);
         Scenes.Active.Add(root);
-        if (clearOfControls)
-        {
-            PlaceClear(note);
-        }
+        PlaceClear(note);
 
         view.Show();
         var presses = Input.Presses;

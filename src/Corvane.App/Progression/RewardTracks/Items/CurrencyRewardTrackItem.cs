@@ -21,7 +21,7 @@ public class CurrencyRewardTrackItem : RewardTrackItem
         // The wallet is not on the track's page, so the claim says what it paid, clear of the tier just claimed.
         if (RewardTokenLook.CurrencyArt(shortCodes.FirstOrDefault() ?? "") is var (_, name))
         {
-            Toast.Show(MaterialIconKind.CheckCircle, string.Format(CultureInfo.CurrentCulture, "Claimed {0:N0} {1}", quantityValues.FirstOrDefault(), name.ToLowerInvariant()), clearOfControls: true);
+            Toast.Show(MaterialIconKind.CheckCircle, string.Format(CultureInfo.CurrentCulture, "Claimed {0:N0} {1}", quantityValues.FirstOrDefault(), name.ToLowerInvariant()));
         }
     });
 }
