@@ -153,7 +153,7 @@ public static class SeasonLayout
                         Node("TeamPage",
                                 Column("Face", Icon(MaterialIconKind.Web, 22, Theme.Colors.Link),
                                         Label("TEAM PAGE", Theme.Text.Overline with { Color = Theme.Colors.Text }, Align.Center).OneLine(minSize: 7))
-                                    .Aligned(Align.Center).Centered().Gap(2).Stretch())
+                                    .Aligned(Align.Center).Centered().Gap(2).Stretch(Theme.Space.Tight))
                             .Stretch().OnPanel(Theme.Radius.Control).With(new Button()).With(link).OnTap(link.OnButtonPress_OpenURLTeamPage)
                             .Hidden().Ref(out var teamPage))
                     .Width(70).FillHeight())
