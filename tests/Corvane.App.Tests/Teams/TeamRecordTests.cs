@@ -94,6 +94,15 @@ public sealed class TeamRecordTests
     public void LeftoversOfAnEmojiTakenOutPieceByPieceAreFound(string stored, bool found) =>
         Assert.Equal(found, EmojiFreeText.HoldsLeftovers(stored));
 
+    /// <summary>The form's warning that emoji are left out shows for emoji, or their pieces, and never for blanks alone.</summary>
+    [Theory]
+    [InlineData("   ", false)]
+    [InlineData("Early  birds ", false)]
+    [InlineData("Early birds \U0001F426", true)]
+    [InlineData("no excuses! \uFE0F", true)]
+    public void OnlyAnEmojiOrItsPiecesCountAsEmoji(string typed, bool held) =>
+        Assert.Equal(held, EmojiFreeText.HoldsEmoji(typed));
+
     [Theory]
     [InlineData(" MULTIPLIER ", 2.456, "Multiplier x2.46")]
     [InlineData("Reduction", 0.75, "25% Reduction")]

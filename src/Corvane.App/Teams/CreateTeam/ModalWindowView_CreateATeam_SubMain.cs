@@ -67,7 +67,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         {
             // The emoji's line stays beside it, since both hold for what was typed.
             var text = inputFieldTeamDescription.Text;
-            descriptionNote.Text = DescriptionTooLongText + (TeamViewController.RemoveEmojis(text) != text ? "\n" + DescriptionEmojiText : "");
+            descriptionNote.Text = DescriptionTooLongText + (EmojiFreeText.HoldsEmoji(text) ? "\n" + DescriptionEmojiText : "");
             descriptionNote.Object.SetActive(true);
         };
     }
@@ -76,7 +76,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     private void NoteDescription(string text)
     {
         descriptionNote.Text = DescriptionEmojiText;
-        descriptionNote.Object.SetActive(TeamViewController.RemoveEmojis(text) != text);
+        descriptionNote.Object.SetActive(EmojiFreeText.HoldsEmoji(text));
         ClearLinesThatNoLongerHold();
     }
 

@@ -56,6 +56,27 @@ public static partial class EmojiFreeText
         return kept.ToString().TrimEnd(' ');
     }
 
+    /// <summary>Whether the text holds an emoji, or a piece of one, that <see cref="Of"/> takes out: blanks alone are no emoji.</summary>
+    public static bool HoldsEmoji(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return false;
+        }
+
+        var elements = StringInfo.GetTextElementEnumerator(text);
+        while (elements.MoveNext())
+        {
+            var element = elements.GetTextElement();
+            if (Pictograph().IsMatch(element) || Leftover().IsMatch(element))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Whether a stored text holds what an emoji taken out piece by piece leaves: an invisible selector or joiner outside
     /// any whole emoji, or a doubled blank.
