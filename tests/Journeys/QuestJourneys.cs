@@ -203,15 +203,20 @@ public sealed class QuestJourneys
         header.OnRewardButtonPressed(header.rewardItemButton);
         app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the redemption was never sent");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var told = false;
         for (var waited = 0; waited < (fault == Fault.Late ? 70 : 4); waited++)
         {
             app.Run(1);
             Assert.False(Sight.Shows(QuestCellView.RedeemFailedText));
+            told |= Sight.Shows(QuestCellView.ClaimWentThroughText);
         }
 
         app.RunUntil(() => app.Stored("ava").Value<int>("seasonXp") == season + 5000, "the reward's XP was never credited");
         var tag = AchievementsMainListViewController.Required.playerSeasonalXPTag;
         app.RunUntil(() => tag.seasonalXPLabel.Text == $"{season + 5000:n0}", "the header kept the season XP before");
+
+        // The wait the member was told of ends in words, not only in a note that goes at her next press.
+        app.RunUntil(() => told |= Sight.Shows(QuestCellView.ClaimWentThroughText), "nothing said that the claim went through");
         Audit.Run(app);
     });
 

@@ -36,6 +36,9 @@ public abstract class QuestCellView : Component
         }
     }
 
+    /// <summary>Said once a claim whose answer was lost is read back as made: the wait that the member was told of ended.</summary>
+    public const string ClaimWentThroughText = "The claim went through: its reward is paid.";
+
     /// <summary>
     /// A redemption whose reply failed may have been made: once the quests are read back, one that the server holds as
     /// redeemed goes on as though the reply had come, and the list shows it claimed; any other says in a note that it
@@ -60,6 +63,7 @@ public abstract class QuestCellView : Component
             {
                 case WriteOutcome.Done:
                     paid();
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, ClaimWentThroughText);
                     return;
 
                 // The quests could not be read: the claim is not known to have failed. The button stays as it is, so
