@@ -360,6 +360,7 @@ public sealed class GearJourneys
         app.Run(3);
         Assert.Equal(GearRequests.AnswerLostText, popup.errorText.Text);
         Assert.Empty(Audit.CoveredControls());
+        Assert.False(popup.equipButton.GetInChildren<Control>()!.Interactable, "Equip To New was offered while the unequip's answer was out");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
         app.WaitFor(GearRequests.FailedText);
         Assert.Equal(GearRequests.FailedText, popup.errorText.Text);

@@ -22,14 +22,14 @@ public static class GearRequests
     /// <param name="sentBy">The control pressed: it waits, turned off and reading "Waiting...", until the outcome is known,
     /// as every gear change's does, so that a slow answer is no silence and a second press sends nothing.</param>
     public static void SetEquippedGear(CardDataGearItem item, GearRequestModel? request, Action onSuccess, Component? owner = null,
-        Action<string>? say = null, SceneObject? sentBy = null)
+        Action<string>? say = null, SceneObject? sentBy = null, params SceneObject?[] alsoHeld)
     {
         if (request is null)
         {
             return;
         }
 
-        var free = WriteWords.WaitOn(sentBy);
+        var free = WriteWords.WaitOn(sentBy, alsoHeld);
         var answered = false;
         if (owner is not null && say is not null)
         {

@@ -145,7 +145,7 @@ public sealed partial class GearItemUpgradePopup
             modal.UpdateWhoIsEquippingTheGear += OnUpdateWhoIsEquippingTheGear;
             modal.Initialize(item, null);
             Cards.ReloadSystem();
-        }, this, SayGearChange, equipButton);
+        }, this, SayGearChange, equipButton, unequipButton);
     }
 
     public void OnSelectUnequip()
@@ -166,7 +166,7 @@ public sealed partial class GearItemUpgradePopup
             modal.Initialize(item, null, from);
             Cards.UnequipGear(item);
             Cards.ReloadSystem();
-        }, this, SayGearChange, unequipButton);
+        }, this, SayGearChange, unequipButton, equipButton);
     }
 
     public void OnUpdateWhoIsEquippingTheGear(CardDataGearItem item) => Report(item, equipped: true);

@@ -55,14 +55,17 @@ public static class WriteWords
     /// words read <see cref="ControlWaiting"/>. What it returns gives the control back as it was, once the outcome is
     /// known, if it is still there; called again, it does nothing.
     /// </summary>
-    public static Action WaitOn(SceneObject? control)
+    /// <param name="alsoHeld">Controls beside it that would send another write on the same thing: they take no press
+    /// either while the answer is out, so that two writes never race.</param>
+    public static Action WaitOn(SceneObject? control, params SceneObject?[] alsoHeld)
     {
         if (control is null)
         {
             return () => { };
         }
 
-        var controls = control.GetAllInChildren<Control>(includeInactive: true).Where(each => each.Interactable).ToArray();
+        var controls = alsoHeld.OfType<SceneObject>().Prepend(control)
+            .SelectMany(each => each.GetAllInChildren<Control>(includeInactive: true)).Where(each => each.Interactable).ToArray();
         var label = control.GetInChildren<Label>(includeInactive: true);
         var words = label?.Text;
         Array.ForEach(controls, each => each.Interactable = false);
