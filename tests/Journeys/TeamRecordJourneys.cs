@@ -134,7 +134,10 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
-    /// <summary>An acceptance whose reply is lost was taken all the same: the page reads her model again and becomes her team's.</summary>
+    /// <summary>
+    /// An acceptance whose reply is lost was taken all the same: the page reads her model again, becomes her team's, and
+    /// says that she joined.
+    /// </summary>
     [Fact]
     public void AnAcceptanceWhoseReplyIsLostShowsTheTeamThatTheServerTookHerInto() => Journey.Play(app =>
     {
@@ -147,6 +150,7 @@ public sealed class TeamRecordJourneys
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
         app.RunUntil(() => Home.IsOwnTeam && Home.IsShowingContent, "the page never became her own team's");
         app.WaitFor("4 / 12 MEMBERS");
+        app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
         Assert.False(Sight.Shows("Cannot Join the Team."));
         Audit.Run(app);
     });

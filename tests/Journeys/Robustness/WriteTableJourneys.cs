@@ -96,7 +96,10 @@ public sealed class WriteTableJourneys
                 GearJourneys.OpenGear(app, "ava");
                 GearJourneys.Manage(app, "Avatar Gear");
             },
-            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss, NotMade: GearRequests.FailedText),
+            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss, NotMade: GearRequests.FailedText)
+            {
+                AlsoPress = [new("Equip")],
+            },
             new Write("a gear item unequipped", "GearCalls", app => app.Tap("Unequip"), Prepare: app =>
             {
                 app.Tap("AIR CROWN");
@@ -110,7 +113,10 @@ public sealed class WriteTableJourneys
                 GearJourneys.Manage(app, "Champion Gear");
                 app.Tap("WILDFIRE WARD");
             },
-            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss, NotMade: GearRequests.FailedText)),
+            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss, NotMade: GearRequests.FailedText)
+            {
+                AlsoPress = [new("Unequip")],
+            }),
         ["gear equipped to a champion"] = new(
             app =>
             {
@@ -137,7 +143,10 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 app.Tap("WILDFIRE WARD");
             },
-            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss, NotMade: GearRequests.FailedText)),
+            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss, NotMade: GearRequests.FailedText)
+            {
+                AlsoPress = [new("Swap")],
+            }),
         ["a cosmetic choice"] = new(
             app =>
             {
@@ -168,7 +177,7 @@ public sealed class WriteTableJourneys
             new Write("the profile's banner", "UpdateSelectionItem", app => BannersAndTitlesView.Required.bannerScrollContainer.ScrollContent
                 .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped(),
                 NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)),
-        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved")),
+        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved") { AlsoPress = [new("Save Entry")] }),
         ["a body weight"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a body weight", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#BodyWeight", "150"), NotMade: "could not be saved")),
         ["a captain's requests"] = new(
             app =>
@@ -204,7 +213,10 @@ public sealed class WriteTableJourneys
             new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"), NotMade: "no team was made")),
         ["a request to join"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join"),
-            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"), NotMade: "could not be sent")),
+            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"), NotMade: "could not be sent")
+            {
+                AlsoPress = [new("#Join")],
+            }),
         ["a request to join from Team Ranks"] = new(
             app => app.OpenTeamRanksAsCleo("Frost Giants"),
             new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"), NotMade: "could not be sent")),
@@ -219,7 +231,10 @@ public sealed class WriteTableJourneys
             new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn")),
         ["a request to join from the season page"] = new(
             app => OpenSeasonPageAsCleo(app, "Frost Giants", "Request To Join!"),
-            new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent"))
+            new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent")
+            {
+                AlsoPress = [new("Request To Join!")],
+            })
         { Journey = QuestWeek },
         ["a join request withdrawn from the season page"] = new(
             app =>
@@ -345,22 +360,34 @@ public sealed class WriteTableJourneys
             new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"), NotMade: "noah_p could not be invited")),
         ["an invitation accepted"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
-            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed")),
+            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed")
+            {
+                PressOn = () => TeamHomeView.Instance?.acceptInviteSection?.acceptButton,
+            }),
         ["an invitation accepted by the team page's button"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation accepted by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton.Object),
-                After: CloseError, NotMade: "Cannot Join the Team")),
+                After: CloseError, NotMade: "Cannot Join the Team")
+            {
+                PressOn = () => TeamHomeView.Instance?.teamButton.Object,
+            }),
         ["an invitation declined by the team page's button"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation declined by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton2.Object),
-                After: CloseError, NotMade: "Cannot Reject the Team")),
+                After: CloseError, NotMade: "Cannot Reject the Team")
+            {
+                PressOn = () => TeamHomeView.Instance?.teamButton2.Object,
+            }),
         ["an invitation accepted from the season page"] = new(
             app =>
             {
                 app.Gym("invite", "Storm Riders", "cleo");
                 OpenSeasonPageAsCleo(app, "Storm Riders", "Invited - Accept?");
             },
-            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed"))
+            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed")
+            {
+                PressOn = () => TeamHomeView.Instance?.views_Season?.membersSection.contextButton,
+            })
         { Journey = QuestWeek },
         ["an invitation accepted from the members page"] = new(
             app =>
@@ -369,7 +396,10 @@ public sealed class WriteTableJourneys
                 OpenMembersTab(app, "Invited - Accept?");
             },
             new Write("an invitation accepted from the members page", "TeamMethods 5", app => app.TapOn(TeamMembersView.Required.contextButton),
-                NotMade: "Joining the team failed")),
+                NotMade: "Joining the team failed")
+            {
+                PressOn = () => TeamMembersView.Instance?.contextButton,
+            }),
         ["a request to join from the members page"] = new(
             app =>
             {
@@ -377,7 +407,10 @@ public sealed class WriteTableJourneys
                 OpenMembersTab(app, "Request To Join!");
             },
             new Write("a request to join from the members page", "TeamMethods 8", app => app.TapOn(TeamMembersView.Required.contextButton),
-                NotMade: "could not be sent")),
+                NotMade: "could not be sent")
+            {
+                PressOn = () => TeamMembersView.Instance?.contextButton,
+            }),
         ["a track's gym prize tier"] = new(
             app =>
             {
@@ -546,11 +579,18 @@ public sealed class WriteTableJourneys
                     // write all that time, so a screen that offers it again would have the member pay for it twice.
                     if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.Press is { } press && Sight.CanPress(press))
                     {
-                        var sent = app.Network.Requested.Count(name => name == write.Request);
+                        var sent = app.Network.SentOf(write.Request);
                         app.Tap(press);
                         app.Run(1);
                         Assert.Fail($"{write.Name} was offered again {waited + 1} s after it was sent, its first answer still out"
-                            + $" ({app.Network.Requested.Count(name => name == write.Request) - sent} more sent by the press)");
+                            + $" ({app.Network.SentOf(write.Request) - sent} more sent by the press)");
+                    }
+
+                    // Nor may any other control of the screen that makes the same write: each is pressed while the answer
+                    // waits, and none may send it again or say that it failed.
+                    if (fault == Fault.Late && waited is 1 or 6 && request == 0)
+                    {
+                        PressEveryOtherWayOf(app, screen, write, waited + 1);
                     }
 
                     said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
@@ -579,6 +619,50 @@ public sealed class WriteTableJourneys
             app.Run(8);
             Audit.Run(app);
         });
+
+    /// <summary>
+    /// The controls that make a write, by the request it sends: each row's own press, and those its row names besides.
+    /// A screen that offers another of them while a write of the same record waits lets two writes race, or has the
+    /// member told that a second press failed while the first went through.
+    /// </summary>
+    private static IEnumerable<Target> WaysOf(string request) => Screens.Values.SelectMany(screen => screen.Writes)
+        .Where(write => write.Request == request)
+        .SelectMany(write => (IEnumerable<Target>)[.. write.Press is { } press ? [new Target(press)] : (Target[])[], .. write.PressOn is { } on ? [new Target(write.Name, on)] : (Target[])[], .. write.AlsoPress]);
+
+    /// <summary>Rows whose screen still offers another way of the same write while its answer waits, and why that stays.</summary>
+    private static readonly Dictionary<string, string> OfferedAgainWhileWaiting = new()
+    {
+        ["a gear item unequipped"] = "Gear Details holds Equip and Unequip while a gear change waits, and not yet Upgrade, which sends its own write of the item",
+    };
+
+    /// <summary>
+    /// Presses, while the write's answer waits, every control of the table that makes the same write and can be pressed
+    /// on the screen now; fails where one sends the write again or where a failure shows for it.
+    /// </summary>
+    private static void PressEveryOtherWayOf(AppDriver app, string screen, Write write, int second)
+    {
+        if (OfferedAgainWhileWaiting.ContainsKey(write.Name))
+        {
+            return;
+        }
+
+        foreach (var way in WaysOf(write.Request).DistinctBy(way => way.Name))
+        {
+            if (way.Point() is not { } point)
+            {
+                continue;
+            }
+
+            var (sent, failedBefore) = (app.Network.SentOf(write.Request), Sight.Texts().Where(FalseFailures.SaysItFailed).ToHashSet());
+            app.Tap(point);
+            app.Run(1);
+            var failed = Sight.Texts().Where(text => FalseFailures.SaysItFailed(text) && !failedBefore.Contains(text)).ToList();
+            Assert.True(
+                app.Network.SentOf(write.Request) == sent && failed.Count == 0,
+                $"{screen}: {write.Name} was waiting for its answer {second} s after it was sent, and {way.Name} could still be pressed: it "
+                + (app.Network.SentOf(write.Request) > sent ? $"sent {write.Request} again" : $"said \"{string.Join(" | ", failed)}\""));
+        }
+    }
 
     /// <summary>Seconds after a late write is sent in which its answer is surely still out: its time-out is longer.</summary>
     private const int LateAnswerIsSurelyOut = 20;
@@ -857,6 +941,19 @@ public sealed class WriteTableJourneys
 
         /// <summary>The other writes that the same press sends, before or after <see cref="Request"/>, each of which may answer late.</summary>
         public string[] Then { get; init; } = [];
+
+        /// <summary>The control that makes it where no text names it: the late check presses it on the screens of the same write.</summary>
+        public Func<SceneObject?>? PressOn { get; init; }
+
+        /// <summary>Other controls that make the same write, which neither <see cref="Press"/> nor <see cref="PressOn"/> of a row names.</summary>
+        public Target[] AlsoPress { get; init; } = [];
+    }
+
+    /// <summary>A control that a member could press: by its text or "#Name", or by the object itself.</summary>
+    private sealed record Target(string Name, Func<SceneObject?>? On = null)
+    {
+        /// <summary>Where a tap reaches it now, in canvas units; null where it cannot be pressed, or is not there.</summary>
+        public Vector2? Point() => On is null ? Sight.WhereToPress(Name) : On() is { } target ? Sight.WhereToPress(target) : null;
     }
 
     private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)
