@@ -109,15 +109,15 @@ public static class WriteWords
             // A control that reads as waiting already is another's to give back: its words are not known here.
             var was = _held.TryGetValue(pressable, out var held) ? held
                 : (Interactable: pressable.Interactable, Label: label, Words: label?.Text == ControlWaiting ? null : label?.Text);
-            // The page may have set the control again meanwhile: what it set is what shows once the write lands.
-            if (pressable.Interactable)
-            {
-                was.Interactable = true;
-            }
-
+            // The page may have set the control again meanwhile, its words with whether it takes presses: what it set
+            // is what shows once the write lands.
             if (label is not null && label.Text != ControlWaiting)
             {
-                was.Words = label.Text;
+                (was.Words, was.Interactable) = (label.Text, pressable.Interactable);
+            }
+            else if (pressable.Interactable)
+            {
+                was.Interactable = true;
             }
 
             _held[pressable] = was;
