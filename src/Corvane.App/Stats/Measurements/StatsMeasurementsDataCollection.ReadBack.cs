@@ -30,11 +30,16 @@ public sealed partial class StatsMeasurementsDataCollection
     /// <summary>What a listed entry reads beside its date while a change of it is on its way.</summary>
     public const string EntrySavingText = "Saving...";
 
+    /// <summary>What a listed entry reads beside its date while its deletion is on its way.</summary>
+    public const string EntryDeletingText = "Deleting...";
+
     /// <summary>By write, what the page says of it while its answer is awaited or was lost; a write leaves once decided.</summary>
     private readonly SortedDictionary<int, string> _unsettledWrites = [];
 
     /// <summary>By write, the entry that it saves, changes or deletes.</summary>
     private readonly Dictionary<int, StatsMeasurementsItem> _writeEntries = [];
+
+    private readonly HashSet<int> _deletions = [];
 
     /// <summary>The writes whose answer took long enough for the page to say that it waits: their outcome is kept in sight.</summary>
     private readonly HashSet<int> _waitedOn = [];
@@ -52,6 +57,11 @@ public sealed partial class StatsMeasurementsDataCollection
     /// <summary>Whether a save, change or deletion of this entry is on its way, or its outcome not known yet.</summary>
     public bool IsSaving(StatsMeasurementsItem entry) => _writeEntries.ContainsValue(entry);
 
+    /// <summary>What a listed entry reads beside its date while a write of it is on its way; null when none is.</summary>
+    public string? UnderWay(StatsMeasurementsItem entry) =>
+        _writeEntries.Where(write => write.Value == entry).Select(write => _deletions.Contains(write.Key) ? EntryDeletingText : EntrySavingText)
+            .LastOrDefault();
+
     /// <summary>
     /// A write being sent: the page says at once that it is being saved and, past the moment a reply usually comes, that
     /// it waits for the answer.
@@ -60,6 +70,11 @@ public sealed partial class StatsMeasurementsDataCollection
     {
         var write = ++_writes;
         (_unsettledWrites[write], _writeEntries[write]) = (words, entry);
+        if (words == DeletingText)
+        {
+            _deletions.Add(write);
+        }
+
         UnsettledChanged?.Invoke();
         if (ServerDataManager.SharedInstance is { } hub)
         {
@@ -140,6 +155,7 @@ public sealed partial class StatsMeasurementsDataCollection
     private void Settled(int write)
     {
         _writeEntries.Remove(write);
+        _deletions.Remove(write);
         if (_unsettledWrites.Remove(write))
         {
             UnsettledChanged?.Invoke();
@@ -150,6 +166,7 @@ public sealed partial class StatsMeasurementsDataCollection
     {
         _unsettledWrites.Clear();
         _writeEntries.Clear();
+        _deletions.Clear();
         _waitedOn.Clear();
         UnsettledChanged?.Invoke();
     }
@@ -216,7 +233,8 @@ public sealed partial class StatsMeasurementsDataCollection
 
                     break;
                 default:
-                    (waited, _) = (true, _waitedOn.Add(write));
+                    waited = true;
+                    _waitedOn.Add(write);
                     Tell(write, MaterialIconKind.AlertCircleOutline, AnswerLostText);
                     break;
             }

@@ -60,9 +60,9 @@ public sealed class StatsMeasurementEditItem : Component
             : "<b><size=29>" + value + " </b><size=18>" + unit;
 
         // A listed entry whose change is on its way says so beside its date, and opens no second change meanwhile.
-        if (editItemType == EditItemType.ScrollViewItem && StatsMeasurementsDataCollection.Instance.IsSaving(item))
+        if (editItemType == EditItemType.ScrollViewItem && StatsMeasurementsDataCollection.Instance.UnderWay(item) is { } underWay)
         {
-            dateTextBox.Text += "  " + StatsMeasurementsDataCollection.EntrySavingText;
+            dateTextBox.Text += "  " + underWay;
             editButton.Interactable = false;
         }
     }
