@@ -29,7 +29,14 @@ public static class GearRequests
             return;
         }
 
-        var free = WriteWords.WaitOn(sentBy, alsoHeld);
+        var release = WriteWords.WaitOn(sentBy, alsoHeld);
+        var ended = CardData.Instance?.GearChangeSent(item.gearItem.gearID);
+        void free()
+        {
+            release();
+            ended?.Invoke();
+        }
+
         var answered = false;
         if (owner is not null && say is not null)
         {
@@ -92,7 +99,8 @@ public static class GearRequests
             else
             {
                 // The lost answer's note goes once the outcome is known, whatever then says it.
-                Toast.Keep(MaterialIconKind.AlertCircleOutline, text, text == AnswerLostText ? () => known : null);
+                Toast.Keep(text == AnswerLostText ? MaterialIconKind.ProgressClock : MaterialIconKind.AlertCircleOutline, text,
+                    text == AnswerLostText ? () => known : null);
             }
         }
 

@@ -149,7 +149,7 @@ public sealed partial class StatsMeasurementsDataCollection
                     break;
                 default:
                     waited = true;
-                    Tell(write, MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                    Tell(write, MaterialIconKind.ProgressClock, AnswerLostText);
                     break;
             }
         });

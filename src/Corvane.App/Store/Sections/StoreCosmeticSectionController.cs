@@ -439,7 +439,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                 switch (outcome)
                 {
                     case WriteOutcome.NotKnownYet when popup.IsAlive():
-                        popup.ShowError(WriteWords.AnswerLost("purchase"));
+                        popup.ShowWaiting(WriteWords.AnswerLost("purchase"));
                         popup.Refresh();
                         break;
                     case WriteOutcome.Done:

@@ -348,7 +348,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         switch (outcome)
         {
             case WriteOutcome.NotKnownYet when sheetShows:
-                StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, WriteWords.AnswerLost("purchase"));
+                StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, WriteWords.AnswerLost("purchase"), waiting: true);
                 popup.purchaseButton.Interactable = false;
                 popup.Refresh();
                 break;
