@@ -28,7 +28,7 @@ public sealed partial class CardData
                 _gearChangesOnTheirWay.Remove(gearID);
             }
 
-            Scenes.Find<GearItemUpgradePopup>()?.CheckToSeeIfUpgradeButtonShouldBeActive();
+            Scenes.Find<GearItemUpgradePopup>()?.ShowGearAsHeld();
         };
     }
 }

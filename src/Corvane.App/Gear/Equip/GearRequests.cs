@@ -51,14 +51,15 @@ public static class GearRequests
                 Log.Error($"The gear {request.gearID} could not be changed: {response.Error}");
                 Judge(item, request, () =>
                 {
-                    free();
                     onSuccess();
+                    free();
                 }, owner, say, free);
                 return;
             }
 
-            free();
+            // Freed after the change is applied, so that every pop-up of the item shows it where it now is.
             onSuccess();
+            free();
         });
     }
 

@@ -74,6 +74,23 @@ public sealed partial class GearItemUpgradePopup
     private int OpenSlot => _gearInventoryViewType == GearInventoryViewType.Gate && _firstOpenSlot >= 0
         ? GearItem.GateGearItem.ConvertLaneSlotToNormalSlot(_firstOpenSlot, _gateLane) : _firstOpenSlot;
 
+    /// <summary>A gear change of the item has ended, sent from here or from a pop-up of it closed since: it shows as held now.</summary>
+    public void ShowGearAsHeld()
+    {
+        if (IsDestroyed || _gearItem is null)
+        {
+            return;
+        }
+
+        if ((Cards.GetCardDataGearItem(_gearItem) ?? _cardDataGearItem) is { } card)
+        {
+            _cardDataGearItem = card;
+            ShowWhereItIs(card);
+        }
+
+        CheckToSeeIfUpgradeButtonShouldBeActive();
+    }
+
     /// <summary>Who wears the item, and the buttons that move it: also under the result of a change made from here.</summary>
     private void ShowWhereItIs(CardDataGearItem card)
     {
