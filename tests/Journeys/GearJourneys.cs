@@ -369,6 +369,63 @@ public sealed class GearJourneys
             Audit.Run(app);
         });
 
+    /// <summary>
+    /// A swap onto a full champion whose answer is late or lost, at the shorter height. While it is awaited, neither
+    /// Cancel, the close mark nor Escape closes the sheet, and the sheet's own line says that it waits; a lost answer is
+    /// said in that line, not in a note over the sheets' titles, and Cancel may then close it without a second write. The
+    /// member hears how it went either way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ASwapWhoseAnswerIsLateOrLostSaysSoInItsSheetWhichClosesOnlyOnceTheWaitIsTold(Fault fault) =>
+        new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+        {
+            OpenGear(app, "ava");
+            Manage(app, "Champion Gear");
+            app.Tap("PRISM WARD");
+            app.Tap("Info");
+            app.Settle();
+            app.Tap("Equip");
+            app.Settle();
+            app.Tap("Windja");
+            app.Tap("Equip");
+            app.Settle();
+            var swap = Scenes.Find<SwapGearModalController>()!;
+            app.Tap("WILDFIRE WARD");
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "GearCalls");
+            app.Tap("Swap");
+            app.Run(WriteWords.WaitingSeconds + 2);
+            bool Closable() => swap.cancelButton.GetInChildren<Control>()!.Interactable && swap.closeButton.GetInChildren<Control>()!.Interactable;
+            Assert.Empty(Audit.CoveredControls());
+            Assert.Empty(Audit.WaitsShownAsFailures());
+            if (fault == Fault.Late)
+            {
+                Assert.Equal(WriteWords.Waiting, swap.noteText.Text);
+                Assert.False(Closable(), "Cancel or the close mark was offered while the swap's answer was out");
+                app.Press("Escape");
+                app.Run(1);
+                Assert.True(swap.IsAlive(), "Escape closed the sheet while the swap's answer was out");
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                app.WaitFor("Saved! Your Prism Ward has been equipped to Windja!");
+                app.Tap("Done");
+            }
+            else
+            {
+                Assert.Equal(GearRequests.AnswerLostText, swap.noteText.Text);
+                Assert.True(Closable(), "the sheet could not be closed once its answer was known to be lost");
+                var sent = GearCalls(app);
+                app.Tap("Cancel");
+                app.Run(1);
+                Assert.False(swap.IsAlive());
+                Assert.Equal(sent, GearCalls(app));
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                app.WaitFor(GearRequests.WentThroughText);
+            }
+
+            Assert.Equal("AA04", Owned(app, "CG007").Value<string>("holder"));
+            Audit.Run(app);
+        });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>
