@@ -168,8 +168,8 @@ public sealed class WriteTableJourneys
             new Write("the profile's banner", "UpdateSelectionItem", app => BannersAndTitlesView.Required.bannerScrollContainer.ScrollContent
                 .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped(),
                 NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)),
-        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved")),
-        ["a body weight"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a body weight", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#BodyWeight", "150"), NotMade: "could not be saved")),
+        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true }),
+        ["a body weight"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a body weight", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#BodyWeight", "150"), NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true }),
         ["a captain's requests"] = new(
             app =>
             {
@@ -322,7 +322,7 @@ public sealed class WriteTableJourneys
                 app.Fill("#Value", "150");
                 app.Tap("Save Entry");
             },
-            new Write("a measurement corrected", "EditMeasurementsRecord", app => app.Tap("Replace It"), After: Dismiss, NotMade: "could not be saved")),
+            new Write("a measurement corrected", "EditMeasurementsRecord", app => app.Tap("Replace It"), After: Dismiss, NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true }),
         ["a measurement deleted"] = new(
             app =>
             {
@@ -330,7 +330,18 @@ public sealed class WriteTableJourneys
                 app.Tap("Save Entry");
                 app.Tap("Delete Entry");
             },
-            new Write("a measurement deleted", "DeleteMeasurementsRecord", app => app.Tap("Delete"), After: Dismiss, NotMade: StatsMeasurementsDataCollection.NotDeletedText)),
+            new Write("a measurement deleted", "DeleteMeasurementsRecord", app => app.Tap("Delete"), After: Dismiss, NotMade: StatsMeasurementsDataCollection.NotDeletedText) { ShowsItWaits = MeasurementWaits, SentOnce = true }),
+        ["a team chat claim"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                SocialJourneys.OpenTeamChatAtAClaim(app);
+            },
+            new Write("a team chat claim", "AddCustomCurrency", app => WebViewJourneys.TapElement(app, "button.claim"))
+            {
+                ShowsItWaits = app => WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent") == "Claiming...",
+                SentOnce = true,
+            }),
         ["an invitation sent"] = new(
             app =>
             {
@@ -542,6 +553,14 @@ public sealed class WriteTableJourneys
                         Assert.Empty(Audit.CoveredControls());
                     }
 
+                    // While a late answer is surely out, the screen says that the write waits: a changed figure, or none,
+                    // with nothing beside it would leave the member to guess whether it was saved, and to make it again.
+                    if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.ShowsItWaits is { } waits)
+                    {
+                        Assert.True(waits(app), $"{write.Name}: {waited + 1} s after it was sent, its answer still out, nothing on screen says that it waits"
+                            + $" (it shows: {string.Join(" | ", Sight.Texts().Where(text => !before.Contains(text)))})");
+                    }
+
                     // A late answer is out until the client gives up on it, well after this: the server may be making the
                     // write all that time, so a screen that offers it again would have the member pay for it twice.
                     if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.Press is { } press && Sight.CanPress(press))
@@ -560,6 +579,16 @@ public sealed class WriteTableJourneys
                 app.RunUntil(() => !ServerDataManager.Required.IsReadingBack, "the read-back never ended");
                 app.Settle();
                 Shoot(app, write, fault, "settled");
+
+                // A write that reached the server is known from what was read back after it: sending it again would lean
+                // on the server to refuse a second one.
+                if (write.SentOnce && fault is Fault.ReplyDropped or Fault.Late)
+                {
+                    app.Run(10);
+                    var sentAgain = app.Network.Requested.Skip(sentBefore).Count(name => name == write.Request) - 1;
+                    Assert.True(sentAgain == 0, $"{write.Name} reached the server, and was sent {sentAgain} more time(s) after its answer was {(fault == Fault.Late ? "late" : "lost")}");
+                }
+
                 Assert.Empty(app.FalseFailures.Found);
                 if (storedBefore is not null && write.NotMade is { } notMade && said.Exists(text => text.Contains(notMade, StringComparison.Ordinal))
                     && !SentAlongside.ContainsKey(write.Name))
@@ -786,6 +815,11 @@ public sealed class WriteTableJourneys
     }
 
     /// <summary>Ava's newest body weight, opened from the list of its entries.</summary>
+    /// <summary>The measurements page says that a write waits: its own line, the entry's row, or a note.</summary>
+    private static bool MeasurementWaits(AppDriver app) => Sight.Texts().Any(text => ((string[])[
+        StatsMeasurementsDataCollection.SavingText, StatsMeasurementsDataCollection.DeletingText, StatsMeasurementsDataCollection.EntrySavingText, StatsMeasurementsDataCollection.EntryDeletingText,
+        WriteWords.Waiting, StatsMeasurementsDataCollection.AnswerLostText]).Any(words => text.Contains(words, StringComparison.Ordinal)));
+
     private static void OpenNewestWeight(AppDriver app)
     {
         MeasurementJourneys.Open(app, "ava");
@@ -857,6 +891,12 @@ public sealed class WriteTableJourneys
 
         /// <summary>The other writes that the same press sends, before or after <see cref="Request"/>, each of which may answer late.</summary>
         public string[] Then { get; init; } = [];
+
+        /// <summary>Whether the screen shows that the write waits for its answer; asked while a late answer is surely out.</summary>
+        public Func<AppDriver, bool>? ShowsItWaits { get; init; }
+
+        /// <summary>Whether a write that reached the server is sent once only, however its answer was lost.</summary>
+        public bool SentOnce { get; init; }
     }
 
     private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)
