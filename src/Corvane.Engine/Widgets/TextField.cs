@@ -30,6 +30,12 @@ public sealed partial class TextField : Control, IDragHandler
     /// <summary>0 for none.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>
+    /// How <see cref="CharacterLimit"/> and a counter beside the field count a text: its characters as they show, or,
+    /// where the form keeps less than is typed (emoji left out), the characters that will be kept.
+    /// </summary>
+    public Func<string, int> Counted { get; set; } = CountOf;
+
     /// <summary>Whether taking the focus selects the whole text, so that typing replaces a value filled in for the member.</summary>
     public bool SelectsAllOnFocus { get; set; }
 
@@ -219,7 +225,7 @@ public sealed partial class TextField : Control, IDragHandler
         while (elements.MoveNext())
         {
             var character = elements.GetTextElement();
-            var fits = CharacterLimit <= 0 || CountOf(head + character + tail) <= CharacterLimit;
+            var fits = CharacterLimit <= 0 || Counted(head + character + tail) <= CharacterLimit;
             var printable = !char.IsControl(character[0]) || (IsMultiline && character == "\n");
             if (fits && printable && character.All(each => Filter?.Invoke(head + tail, each) ?? true))
             {
@@ -245,6 +251,6 @@ public sealed partial class TextField : Control, IDragHandler
         }
     }
 
-    /// <summary>How many characters a text holds as the member sees them, which is what <see cref="CharacterLimit"/> counts.</summary>
+    /// <summary>How many characters a text holds as the member sees them, which is what <see cref="CharacterLimit"/> counts unless told otherwise.</summary>
     public static int CountOf(string text) => new StringInfo(text).LengthInTextElements;
 }
