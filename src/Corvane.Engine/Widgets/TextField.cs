@@ -220,12 +220,16 @@ public sealed partial class TextField : Control, IDragHandler
     {
         var (head, tail) = (_text[..SelectionStart], _text[SelectionEnd..]);
         var refused = "";
-        // The limit counts characters as the member sees them: an emoji with its selector or joined pieces is one.
+        var full = false;
+        // The limit counts characters as the member sees them: an emoji with its selector or joined pieces is one. Once
+        // one does not fit, the rest is not typed either, though a character that counts for nothing (an emoji a form
+        // leaves out) would fit: what was typed stops where the limit was met, with no piece of the rest behind it.
         var elements = StringInfo.GetTextElementEnumerator(inserted.Replace("\r\n", "\n", StringComparison.Ordinal));
         while (elements.MoveNext())
         {
             var character = elements.GetTextElement();
-            var fits = CharacterLimit <= 0 || Counted(head + character + tail) <= CharacterLimit;
+            full = full || (CharacterLimit > 0 && Counted(head + character + tail) > CharacterLimit);
+            var fits = !full;
             var printable = !char.IsControl(character[0]) || (IsMultiline && character == "\n");
             if (fits && printable && character.All(each => Filter?.Invoke(head + tail, each) ?? true))
             {

@@ -60,6 +60,7 @@ public static partial class Audit
             .. ControlsOutOfReach(),
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
+            .. CountdownsThatDisagree(),
         ];
         if (differences.Length > 0)
         {
