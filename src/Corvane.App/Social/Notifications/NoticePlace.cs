@@ -248,15 +248,17 @@ public static class NoticePlace
 
         for (var scroller = pressed.Parent; scroller is not null; scroller = scroller.Parent)
         {
+            // The row is the widest part of the list around the control that holds no other row's controls.
             if (scroller.Get<ScrollView>() is { } scroll && pressed.IsWithin(scroll.Content))
             {
                 var row = pressed;
-                while (row.Parent is { } parent && parent != scroll.Content)
+                while (row.Parent is { } parent && parent != scroll.Content
+                    && !parent.Children.Any(other => other != row && other.GetAllInChildren<IPressHandler>().Any()))
                 {
                     row = parent;
                 }
 
-                return row.Parent == scroll.Content ? row : null;
+                return row;
             }
         }
 
