@@ -51,6 +51,7 @@ public static partial class Audit
             .. ShortCodesShown(),
             .. TextsWithHoles(),
             .. TextsOnTheirTilesEdge(),
+            .. WaitsShownAsFailures(),
             .. BackKeyBeneathADimmedLayer(),
             .. CoveredControls(),
             .. CoveredBarTitles(),
