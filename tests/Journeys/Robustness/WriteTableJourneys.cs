@@ -623,8 +623,7 @@ public sealed class WriteTableJourneys
                     AssertToldAsMade(write, fault, seen);
                 }
 
-                if (storedBefore is not null && write.NotMade is { } notMade && said.Exists(text => text.Contains(notMade, StringComparison.Ordinal))
-                    && !SentAlongside.ContainsKey(write.Name))
+                if (storedBefore is not null && write.NotMade is { } notMade && said.Exists(text => text.Contains(notMade, StringComparison.Ordinal)))
                 {
                     AssertNothingElseChanged(write, storedBefore, app.Stored(member));
                 }
@@ -732,12 +731,6 @@ public sealed class WriteTableJourneys
 
     /// <summary>What of a member's record the screens move by being looked at, whatever is written.</summary>
     private static readonly string[] MarksOfWhatWasSeen = ["teamFragmentsSeen", "teamCareUnseen", "appProfile.lastAchievementPresentationDate"];
-
-    /// <summary>Writes sent with another, which is made though this one is not: what the member's record may show of it.</summary>
-    private static readonly Dictionary<string, string> SentAlongside = new()
-    {
-        ["a switched join request"] = "the old request, withdrawn first",
-    };
 
     private static JObject WithoutMarksOfWhatWasSeen(JObject stored)
     {

@@ -61,6 +61,7 @@ public static partial class Audit
             .. ControlsOutOfReach(),
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
+            .. CountdownsThatDisagree(),
         ];
         if (differences.Length > 0)
         {
