@@ -70,7 +70,7 @@ public static partial class Audit
         Messages(app);
         if (app.Network.Storms.Take() is { } storm)
         {
-            throw app.Failure($"a write went out in a storm: {storm}");
+            throw app.Failure($"a request went out in a storm: {storm}");
         }
 
         if (app.Network.Overdue.Take() is { } overdue)

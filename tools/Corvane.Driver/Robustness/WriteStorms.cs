@@ -5,14 +5,15 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Driver;
 
 /// <summary>
-/// Watches the writes that the app sends for a storm: the same write, word for word, sent again and again within a few
-/// of the app's seconds, as when a failure's handling sends the write again and its failure starts that over. The
-/// request layer's own resends stay well under the limit, and so does a member who presses the same control again.
-/// <see cref="Audit"/> and the monkey fail on what it found.
+/// Watches the requests of the app's table for a storm: the same write or read, word for word, sent again and again
+/// within a few of the app's seconds, as when a failure's handling sends it again at once and its failure starts that
+/// over. A failed read waits before it is asked again, as a retried write does. The request layer's own resends stay
+/// well under the limit, and so does a member who presses the same control again. <see cref="Audit"/> and the monkey
+/// fail on what it found.
 /// </summary>
 public sealed class WriteStorms
 {
-    /// <summary>As many sends of one write within <see cref="WindowSeconds"/> as make a storm.</summary>
+    /// <summary>As many sends of one request within <see cref="WindowSeconds"/> as make a storm.</summary>
     public const int Sends = 10;
 
     public const float WindowSeconds = 5;
@@ -22,10 +23,10 @@ public sealed class WriteStorms
     /// <summary>What was found: the write and how often it went.</summary>
     public ConcurrentQueue<string> Found { get; } = [];
 
-    /// <summary>Counts a request on its way to the server, if it is a write of the app's table, at the app's time.</summary>
+    /// <summary>Counts a request on its way to the server, if it is in the app's table, at the app's time.</summary>
     public void Sent(string name, JObject body, float at)
     {
-        if (WriteEffects.EntryOf(body) is not { IsRead: false })
+        if (WriteEffects.EntryOf(body) is not { } entry)
         {
             return;
         }
@@ -41,7 +42,7 @@ public sealed class WriteStorms
 
             if (times.Count == Sends)
             {
-                Found.Enqueue($"{name} was sent {Sends} times within {WindowSeconds:0} s, each the same write");
+                Found.Enqueue($"{name} was sent {Sends} times within {WindowSeconds:0} s, each the same {(entry.IsRead ? "read" : "write")}");
             }
         }
     }
