@@ -30,7 +30,8 @@ public static partial class Audit
 
     public static void Run(AppDriver app)
     {
-        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds);
+        var coveredMeanwhile = new List<string>();
+        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds, coveredMeanwhile);
         var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
         var stored = app.Stored(member);
         string[] differences =
@@ -52,8 +53,7 @@ public static partial class Audit
             .. TextsWithHoles(),
             .. TextsOnTheirTilesEdge(),
             .. BackKeyBeneathADimmedLayer(),
-            .. CoveredControls(),
-            .. CoveredBarTitles(),
+            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),
             .. MarksOverTexts(),
             .. HollowPanels.Found(),
             .. UntruePictures(),
