@@ -14,8 +14,8 @@ public sealed class StoreData : Singleton<StoreData>
     public const string GateGearItemCategory = "GateGear";
     public const string ExerciseItemCategory = "ExerciseGear";
 
-    /// <summary>How often a failed read of one kind is sent again, each after <see cref="StoreReadRetry"/>'s pause.</summary>
-    public const int MaxRetryCount = StoreReadRetry.Tries;
+    /// <summary>How often a failed read of one kind is sent again, each after <see cref="ReadRetry"/>'s pause.</summary>
+    public const int MaxRetryCount = ReadRetry.Tries;
 
     public static readonly string[] Kinds =
         [AvatarGearItemCategory, ChampionGearItemCategory, TowerGearItemCategory, GateGearItemCategory, ExerciseItemCategory];
@@ -140,7 +140,7 @@ public sealed class StoreData : Singleton<StoreData>
         if (retries < MaxRetryCount)
         {
             retryCounts[itemType] = ++retries;
-            StartRoutine(Steps.After(Wait.Seconds(StoreReadRetry.PauseBefore(retries)), () =>
+            StartRoutine(Steps.After(Wait.Seconds(ReadRetry.PauseBefore(retries)), () =>
             {
                 if (retryCounts == _getGearItemsRetryCounts || retryCounts == _getUserGearItemsRetryCounts)
                 {

@@ -8,8 +8,8 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed partial class StoreMainSectionViewController : NavigationStackableViewController
 {
-    /// <summary>How often a failed catalogue read is sent again, each after <see cref="StoreReadRetry"/>'s pause.</summary>
-    public const int MaxRetryCount = StoreReadRetry.Tries;
+    /// <summary>How often a failed catalogue read is sent again, each after <see cref="ReadRetry"/>'s pause.</summary>
+    public const int MaxRetryCount = ReadRetry.Tries;
     public const string StoreNotificationCountKey = "StoreNotificationCount";
 
     /// <summary>
@@ -186,7 +186,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
             {
                 // The loading state stays up meanwhile: the store is still trying.
                 _getDataRetryCount++;
-                _retry = StartRoutine(Steps.After(Wait.Seconds(StoreReadRetry.PauseBefore(_getDataRetryCount)), () =>
+                _retry = StartRoutine(Steps.After(Wait.Seconds(ReadRetry.PauseBefore(_getDataRetryCount)), () =>
                 {
                     _retry = null;
                     _checkForDataToLoadToken = true;

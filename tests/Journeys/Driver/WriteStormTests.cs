@@ -14,8 +14,9 @@ public sealed class WriteStormTests
     [InlineData(9, 0.07f, false, false)]
     [InlineData(12, 0.6f, false, false)]
     [InlineData(21, 0.05f, true, true)]
+    [InlineData(12, 0.07f, false, true)]
     [InlineData(4, 1f, false, true)]
-    public void TheSameRequestSentTenTimesInFiveSecondsIsAStorm(int sends, float apart, bool storm, bool read)
+    public void TheSameWriteTenTimesOrReadTwentyTimesInFiveSecondsIsAStorm(int sends, float apart, bool storm, bool read)
     {
         var storms = new WriteStorms();
         var (name, body) = read ? ("GetPurchasableItems", Catalogue) : ("UpdateSelectionItem", Choice);

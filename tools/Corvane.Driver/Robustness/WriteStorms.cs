@@ -13,8 +13,14 @@ namespace Corvane.Driver;
 /// </summary>
 public sealed class WriteStorms
 {
-    /// <summary>As many sends of one request within <see cref="WindowSeconds"/> as make a storm.</summary>
+    /// <summary>As many sends of one write within <see cref="WindowSeconds"/> as make a storm.</summary>
     public const int Sends = 10;
+
+    /// <summary>
+    /// As many sends of one read within <see cref="WindowSeconds"/> as make a storm: several screens may ask for the same
+    /// record as a read-back lands, but a failed read sent again at once goes many times a second.
+    /// </summary>
+    public const int ReadSends = 20;
 
     public const float WindowSeconds = 5;
 
@@ -40,9 +46,10 @@ public sealed class WriteStorms
                 times.Dequeue();
             }
 
-            if (times.Count == Sends)
+            var storm = entry.IsRead ? ReadSends : Sends;
+            if (times.Count == storm)
             {
-                Found.Enqueue($"{name} was sent {Sends} times within {WindowSeconds:0} s, each the same {(entry.IsRead ? "read" : "write")}");
+                Found.Enqueue($"{name} was sent {storm} times within {WindowSeconds:0} s, each the same {(entry.IsRead ? "read" : "write")}");
             }
         }
     }
