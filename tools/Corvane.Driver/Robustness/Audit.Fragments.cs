@@ -32,7 +32,7 @@ public static partial class Audit
             last = PanelAtRest(app, last) ?? last;
             if (frames % NoteLookFrames == 0)
             {
-                covered.AddRange(CoveredControls().Concat(CoveredBarTitles()).Except(covered).ToList());
+                covered.AddRange(CoveredControls().Except(covered).ToList());
             }
         }
 
