@@ -7,8 +7,7 @@ namespace Corvane.Driver;
 /// for longer than a screen waits before it says so (<see cref="WriteWords.WaitingSeconds"/>), the control must have
 /// changed (turned off, its words or its state other) or gone, or a text in sight must speak of waiting: one that stays
 /// pressable as it was, with no word, tells the member nothing of her press, and a second press sends the write again.
-/// A web page's buttons are its own, drawn within the one view: a press on the view is judged by what the page says,
-/// which must have changed, or speak of waiting, as the team chat's claim does. <see cref="Audit"/> fails on what it found.
+/// <see cref="Audit"/> fails on what it found.
 /// </summary>
 public sealed class SilentPresses(Network network)
 {
@@ -18,13 +17,7 @@ public sealed class SilentPresses(Network network)
     /// <summary>The seconds past the screen's own wait that the control gets to show it.</summary>
     private const float SlackSeconds = 1;
 
-    private const string PageTextScript = "document.body ? document.body.innerText : ''";
-
     private Pressed? _pressing;
-
-    /// <summary>The text of the web page in sight as last read, and the read under way; a page answers only in its turn.</summary>
-    private (WebView View, string Text)? _page;
-    private (WebView View, Task<string?> Text)? _reading;
     private readonly List<(Pressed Press, long Write, string Name, float At)> _watched = [];
 
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
@@ -32,17 +25,15 @@ public sealed class SilentPresses(Network network)
 
     private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At);
 
-    /// <summary>How the press looked at to judge it stands: for a web page, its text once the read under way answers.</summary>
-    private readonly Dictionary<Pressed, Task<string?>> _judging = [];
-
     /// <summary>Takes note of the control that a tap at this pixel reaches, as it looks before the tap.</summary>
     public void Tapping(Vector2 pixel)
     {
         Look();
+        // A web page's buttons are its own, drawn within the one view: how they wait is read from the page itself, as
+        // the team chat's claim is, not from the view's native look.
         _pressing = HitTest.HandlersAbove<IPressHandler>(HitTest.At(pixel)).FirstOrDefault() is Control { CanInteract: true } control
-            ? control is WebView view
-                ? _page is { } page && page.View == view ? new Pressed(control, page.Text, network.LatestSent, Time.RealNow) : null
-                : new Pressed(control, Looks(control), network.LatestSent, Time.RealNow)
+            && control is not WebView
+            ? new Pressed(control, Looks(control), network.LatestSent, Time.RealNow)
             : null;
     }
 
@@ -56,7 +47,6 @@ public sealed class SilentPresses(Network network)
     /// <summary>Ties the writes sent just after a press to it, and judges the controls whose write's answer is still out.</summary>
     public void Look()
     {
-        ReadPage();
         if (_pressing is { } press)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
@@ -76,33 +66,8 @@ public sealed class SilentPresses(Network network)
             }
             else if (Time.RealNow - at > WriteWords.WaitingSeconds + SlackSeconds)
             {
-                if (pressed.Control is WebView view && !view.IsDestroyed && view.IsShown)
-                {
-                    // The page is read afresh, and judged once it answers.
-                    if (!_judging.TryGetValue(pressed, out var reading))
-                    {
-                        _judging[pressed] = view.Evaluate(PageTextScript);
-                        continue;
-                    }
-
-                    if (!reading.IsCompleted)
-                    {
-                        continue;
-                    }
-
-                    _judging.Remove(pressed);
-                    var text = reading.IsCompletedSuccessfully ? reading.Result ?? "" : pressed.Looks;
-                    if (text == pressed.Looks && !SpeaksOfWaiting(text) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
-                    {
-                        Found.Add($"the web page's press sent {name}, and with its answer out {Time.RealNow - at:0} s the page says what it said before, with no word of waiting");
-                    }
-
-                    _watched.RemoveAt(i);
-                    continue;
-                }
-
                 _watched.RemoveAt(i);
-                if (pressed.Control is not WebView && StaysAsItWas(pressed) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
+                if (StaysAsItWas(pressed) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
                 {
                     Found.Add($"{Describe(pressed.Control)} sent {name}, and with its answer out {Time.RealNow - at:0} s it stays pressable as it was, with no word of waiting");
                 }
@@ -121,28 +86,6 @@ public sealed class SilentPresses(Network network)
         var found = string.Join("; ", Found.Distinct());
         Found.Clear();
         return found;
-    }
-
-    /// <summary>Keeps the text of the web page in sight read, so that a press on it has the page as it was before.</summary>
-    private void ReadPage()
-    {
-        if (WebSight.Shown is not { } view)
-        {
-            (_page, _reading) = (null, null);
-            return;
-        }
-
-        if (_reading is { } reading && (reading.View != view || reading.Text.IsCompleted))
-        {
-            if (reading.View == view && reading.Text.IsCompletedSuccessfully)
-            {
-                _page = (view, reading.Text.Result ?? "");
-            }
-
-            _reading = null;
-        }
-
-        _reading ??= (view, view.Evaluate(PageTextScript));
     }
 
     private static bool StaysAsItWas(Pressed pressed) =>
