@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using System.Net.Http.Headers;
 using System.Text;
@@ -25,6 +26,30 @@ public sealed class SocialTests : ServerTest
             .Body.At<string>("accessToken");
         Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team, token: session)).Status);
         Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team)).Status);
+    }
+
+    /// <summary>
+    /// Whether the member has opened the chat (ava) or never has (ben), what he wrote himself is never unread to him, and
+    /// every message of the others since the opening is.
+    /// </summary>
+    [Fact]
+    public async Task AMembersOwnMessagesAreNeverUnreadToHimWhetherOrNotHeOpenedTheChat()
+    {
+        Assert.Equal("", Show("ben").At<string>("lastTimestampChatOpened"));
+        RunGym("chat", "ben", "Who is in for Thursday?");
+        RunGym("chat", "ava", "Count me in.");
+        var team = Show("ava").At<string>("team.id");
+        var messages = (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team, token: Server.Settings["AmityToken"])).Body["messages"]!
+            .Select(message => (By: message.At<string>("userId"), At: message.At<DateTimeOffset>("createdAt").ToUnixTimeMilliseconds())).ToList();
+        foreach (var name in new[] { "ava", "ben" })
+        {
+            var (shown, id) = (Show(name), IdOf(name));
+            var opened = long.TryParse(shown.At<string>("lastTimestampChatOpened"), CultureInfo.InvariantCulture, out var at) ? at : long.MinValue;
+            Assert.Contains(messages, message => message.By == id && message.At > opened);
+            Assert.Equal(
+                messages.Where(message => message.By != id && message.At > opened).Select(message => message.At).Order(),
+                shown["chatUnreadAt"]!.Select(unread => (long)unread));
+        }
     }
 
     [Fact]
@@ -83,6 +108,26 @@ public sealed class SocialTests : ServerTest
         Assert.Contains($"the team post {id} records her claim of 25 care points, which were never paid to her", output.ToString());
 
         await Event("ava", "AddCustomCurrency", new { currencyShortCode = "CarePoints", currencyAmount = 25, reason = "reward for member activity team post", messageId = id });
+        Assert.Equal("clean", RunGym("ledger", "ava", "--audit").Trim());
+    }
+
+    [Fact]
+    public async Task APostsGrantListsTheMemberOnThePostOnceSoALostAnswerCanBeReadBack()
+    {
+        var id = Stable("chat Iron Ravens 2");
+        var token = Server.Settings["AmityToken"];
+        async Task<List<string>> Claimants() =>
+            (await Send(HttpMethod.Get, $"/api/v3/messages/{id}", token: token)).Body.All<string>("messages[0].metadata.claimedUserIds[*]").OfType<string>().ToList();
+        var grant = new { currencyShortCode = "CarePoints", currencyAmount = 25, reason = "reward for member activity team post", messageId = id };
+
+        Assert.Empty(await Claimants());
+        await Event("ava", "AddCustomCurrency", grant);
+        await Event("ava", "AddCustomCurrency", grant);
+        Assert.Equal([IdOf("ava")], await Claimants());
+
+        // A member of another team, or of none, is not listed on this team's post.
+        await Event("cleo", "AddCustomCurrency", grant);
+        Assert.Equal([IdOf("ava")], await Claimants());
         Assert.Equal("clean", RunGym("ledger", "ava", "--audit").Trim());
     }
 

@@ -89,16 +89,35 @@ public sealed partial class TeamViewController
         bool? withdrawn = null, sent = null;
         void Decided()
         {
-            if (withdrawn is not { } old || sent is not { } made)
+            if (withdrawn is null || sent is not { } made)
             {
                 return;
             }
 
             ShowOwnRequestAsHeld();
-            if (!made)
+            if (made)
             {
-                notSent(SwitchNotSentText(earlierName, old || myTeam.awaitingJoinRequest != earlier));
+                return;
             }
+
+            // The member asked to replace her request, not to lose it: where the old one was withdrawn and the new one
+            // not made, she asks the earlier team again, and hears which of the two the server now holds.
+            if (CurrentlyOnATeam() || HoldsARequest())
+            {
+                notSent(SwitchNotSentText(earlierName, myTeam.awaitingJoinRequest != earlier));
+                return;
+            }
+
+            SendJoinRequest(earlier, kept =>
+            {
+                if (kept)
+                {
+                    data?.UserRequestToJoin(UserId, earlier);
+                }
+
+                ShowOwnRequestAsHeld();
+                notSent(SwitchNotSentText(earlierName, !kept));
+            });
         }
 
         RespondToJoinRequest(UserId, earlier, false, (ok, _) =>
@@ -119,6 +138,9 @@ public sealed partial class TeamViewController
             Decided();
         });
     }
+
+    /// <summary>Whether the team read from the server holds a request of the member's, to any team.</summary>
+    private bool HoldsARequest() => myTeam.awaitingJoinRequest is { Length: > 0 } held && held != UserTeamDetails.NotSet;
 
     /// <summary>The words of a switch whose new request was not made: whether the old one still stands.</summary>
     public static string SwitchNotSentText(string earlierName, bool earlierWithdrawn) => earlierWithdrawn

@@ -52,6 +52,7 @@ public static partial class Audit
             .. ShortCodesShown(),
             .. TextsWithHoles(),
             .. TextsOnTheirTilesEdge(),
+            .. WaitsShownAsFailures(),
             .. BackKeyBeneathADimmedLayer(),
             .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),
             .. MarksOverTexts(),
@@ -60,6 +61,7 @@ public static partial class Audit
             .. ControlsOutOfReach(),
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
+            .. CountdownsThatDisagree(),
         ];
         if (differences.Length > 0)
         {

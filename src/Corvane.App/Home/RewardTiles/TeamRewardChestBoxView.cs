@@ -258,7 +258,7 @@ public class TeamRewardChestBoxView : Component
                     Toast.Withdraw(ClaimAnswerLostText);
                     if (outcome == WriteOutcome.NotKnownYet)
                     {
-                        Toast.Keep(MaterialIconKind.AlertCircleOutline, ClaimAnswerLostText);
+                        Toast.Keep(MaterialIconKind.ProgressClock, ClaimAnswerLostText);
                     }
                     else if (counted)
                     {
