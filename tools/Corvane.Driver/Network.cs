@@ -171,7 +171,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
                 reply.Dispose();
 
                 // The reply never comes: the request waits until its client's time-out, which runs on the app's clock, gives up.
-                var gaveUp = Overdue.Waiting(name, body, Time.RealNow);
+                var gaveUp = Overdue.Waiting(name, body, request.Method == HttpMethod.Get, Time.RealNow);
                 try
                 {
                     await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);

@@ -269,14 +269,8 @@ public sealed class WriteTableJourneys
             new Write("a deck change on the older screen", "MobileSetUserProfileDeck", app => app.Tap("Use")) { MadeShows = "the change shown: the deck is sent again until it lands" }),
         ["a track reward"] = new(
             app => LostReplyJourneys.OpenTrophiesAtTheTwins(app),
-            new Write("a track reward", "handleRewardClaim", app =>
-            {
-                // On the shortest screen the tier lies below the fold until the track is scrolled.
-                var twins = Scenes.FindAll<CosmeticRewardTrackItem>().Single(item => item.shortCodes[0] == "SC002" && item.IsAlive());
-                twins.claimButton!.GetInParents<ScrollView>()?.Reveal(twins.claimButton);
-                app.Run(0.5f);
-                RewardTrackJourneys.TapClaim(app, twins);
-            }, NotMade: RewardTrackItem.ClaimFailedText)
+            new Write("a track reward", "handleRewardClaim", app => ClaimTier(app, Scenes.FindAll<CosmeticRewardTrackItem>().Single(item => item.shortCodes[0] == "SC002" && item.IsAlive())),
+                NotMade: RewardTrackItem.ClaimFailedText)
             { Made = "CLAIMED" }),
         ["a track's currency tier"] = new(
             app =>
@@ -285,13 +279,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#ProgressBox");
                 app.Run(2);
             },
-            new Write("a track's currency tier", "handleRewardClaim", app =>
-            {
-                var coins = Scenes.FindAll<CurrencyRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
-                coins.claimButton!.GetInParents<ScrollView>()?.Reveal(coins.claimButton);
-                app.Run(0.5f);
-                RewardTrackJourneys.TapClaim(app, coins);
-            }, NotMade: RewardTrackItem.ClaimFailedText)
+            new Write("a track's currency tier", "handleRewardClaim", ClaimTier<CurrencyRewardTrackItem>, NotMade: RewardTrackItem.ClaimFailedText)
             { Made = "Claimed 10 rare fragments" })
         { Journey = StreakDay },
         ["a quest reward"] = new(
@@ -409,14 +397,22 @@ public sealed class WriteTableJourneys
                 app.Tap("#XpTierBox");
                 app.Run(2);
             },
-            new Write("a track's gym prize tier", "handleRewardClaim", app =>
-            {
-                var prize = Scenes.FindAll<IRLRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
-                prize.claimButton!.GetInParents<ScrollView>()?.Reveal(prize.claimButton);
-                app.Run(0.5f);
-                RewardTrackJourneys.TapClaim(app, prize);
-            }, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)
+            new Write("a track's gym prize tier", "handleRewardClaim", ClaimTier<IRLRewardTrackItem>, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)
             { Made = "UNLOCKED!" }),
+        ["the team chest's raid claim"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+                SeasonJourneys.RaidPast(app, 250);
+            },
+            new Write("the team chest's raid claim", "RedeemXPReward", app =>
+            {
+                var sent = app.Network.Faults.Spoiled.Count;
+                SeasonJourneys.OpenTeamChest(app, stopWhen: () => app.Network.Faults.Spoiled.Count > sent);
+            }, After: CloseTeamChest, NotMade: TeamRewardChestBoxView.ClaimNotMadeText)
+            { Made = "Your team's raid rewards" })
+        { Journey = JanuaryRaidWeek },
         ["the raid track's item tier"] = new(
             app =>
             {
@@ -433,17 +429,7 @@ public sealed class WriteTableJourneys
             {
                 var sent = app.Network.Faults.Spoiled.Count;
                 SeasonJourneys.OpenTeamChest(app, stopWhen: () => app.Network.Faults.Spoiled.Count > sent);
-            }, After: app =>
-            {
-                foreach (var close in (string[])["Got it", "OK"])
-                {
-                    if (Sight.Shows(close))
-                    {
-                        app.Tap(close);
-                        app.Settle();
-                    }
-                }
-            }, NotMade: ClaimManager.ClaimNotMadeText)
+            }, After: CloseTeamChest, NotMade: ClaimManager.ClaimNotMadeText)
             { Made = "Crystal Explosion: Storm Surge" })
         { Journey = JanuaryRaidWeek },
         ["home's gift chest"] = new(
@@ -941,6 +927,31 @@ public sealed class WriteTableJourneys
         app.Run(0.5f);
         app.Tap("#Entry");
         app.WaitFor("Save Entry");
+    }
+
+    /// <summary>Claims the first tier of that kind whose Claim shows.</summary>
+    private static void ClaimTier<T>(AppDriver app)
+        where T : RewardTrackItem => ClaimTier(app, Scenes.FindAll<T>().First(item => item.claimButton is { IsActiveInHierarchy: true }));
+
+    /// <summary>Claims the tier, scrolled into sight first: on the shortest screen a tier may lie below the fold.</summary>
+    private static void ClaimTier(AppDriver app, RewardTrackItem tier)
+    {
+        tier.claimButton!.GetInParents<ScrollView>()?.Reveal(tier.claimButton);
+        app.Run(0.5f);
+        RewardTrackJourneys.TapClaim(app, tier);
+    }
+
+    /// <summary>Closes what the team chest's opening left up, whichever it was.</summary>
+    private static void CloseTeamChest(AppDriver app)
+    {
+        foreach (var close in (string[])["Got it", "OK"])
+        {
+            if (Sight.Shows(close))
+            {
+                app.Tap(close);
+                app.Settle();
+            }
+        }
     }
 
     /// <summary>Closes the pop-up that told how a write went, whichever it was.</summary>

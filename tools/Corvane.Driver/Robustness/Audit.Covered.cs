@@ -1,4 +1,5 @@
 using Corvane.MobileApp;
+using Corvane.MobileApp.UI;
 
 namespace Corvane.Driver;
 
@@ -40,8 +41,10 @@ public static partial class Audit
     // scroll the row she wants from under it.
     private static bool PassesPresses(SceneObject notice) => notice.Get<CanvasGroup>() is { BlocksPointer: false };
 
+    // A backdrop spans the screen, or all of it but the tab bar that a sheet rises from.
     private static bool IsBackdrop(SceneObject control) =>
-        DrawOrder.UnmaskedRect(control) is var rect && rect.Width >= Screen.Width - 1 && rect.Height >= Screen.Height - 1;
+        DrawOrder.UnmaskedRect(control) is var rect && rect.Width >= Screen.Width - 1 && rect.Top >= Screen.Height - 1
+        && rect.Bottom <= (Theme.Heights.TabBar * Screen.Density) + 1;
 
     /// <summary>Each title of a page bar that a notice which shows, and has come to rest, covers.</summary>
     public static IEnumerable<string> CoveredBarTitles() =>

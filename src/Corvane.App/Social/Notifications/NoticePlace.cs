@@ -287,7 +287,10 @@ public static class NoticePlace
     {
         public bool Crosses(Span other) => Top < other.Bottom && Bottom > other.Top && Left < other.Right && Right > other.Left;
 
-        /// <summary>Whether it reaches every edge of the screen, as a backdrop does.</summary>
-        public bool IsWholeScreen => Top <= 1 && Left <= 1 && Bottom >= Screen.CanvasSize.Y - 1 && Right >= Screen.CanvasWidth - 1;
+        /// <summary>
+        /// Whether it spans the screen as a backdrop does: every edge, or all but the tab bar, which a sheet rising from
+        /// it leaves to be pressed.
+        /// </summary>
+        public bool IsWholeScreen => Top <= 1 && Left <= 1 && Bottom >= Screen.CanvasSize.Y - Theme.Heights.TabBar - 1 && Right >= Screen.CanvasWidth - 1;
     }
 }
