@@ -639,8 +639,6 @@ public sealed class WriteTableJourneys
     /// <summary>Rows whose screen still offers another way of the same write while its answer waits, and why that stays.</summary>
     private static readonly Dictionary<string, string> OfferedAgainWhileWaiting = new()
     {
-        ["a gear item unequipped"] = "Gear Details holds Equip and Unequip while a gear change waits, and not yet Upgrade, which sends its own write of the item",
-        ["a gear upgrade"] = "Gear Details keeps Equip To live while an upgrade waits: its chooser opens over the page and hides the upgrade's outcome",
     };
 
     /// <summary>

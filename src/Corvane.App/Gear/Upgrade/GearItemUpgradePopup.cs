@@ -168,7 +168,17 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         {
             scroll.Object.Height = room;
         }
+
+        // A write of the item sent or answered, from this pop-up or any other, holds or frees every button here at once.
+        var held = _gearItem is { } item && (Cards.UpgradeIsUnanswered || Cards.GearChangeIsUnanswered(item.gearID));
+        if (held != _heldForAnAnswer)
+        {
+            _heldForAnAnswer = held;
+            CheckToSeeIfUpgradeButtonShouldBeActive();
+        }
     }
+
+    private bool _heldForAnAnswer;
 
     public void OnCloseButtonClicked()
     {
