@@ -221,6 +221,58 @@ public sealed class QuestJourneys
     });
 
     /// <summary>
+    /// The XP that the app credits after a complete-all reward's redemption, in a request of its own, is kept until that
+    /// request is answered: lost on its way, answered too late, or lost with the app stopped before it could try again,
+    /// it is credited once (it was lost for good, with no word), and no screen shows the call's failure (a late one showed
+    /// "Critical error during Verrick call creditXpToUser..." in red in place of the title). While it is owed, the server's
+    /// audit finds the quest redeemed without its XP.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped, false)]
+    [InlineData(Fault.Late, false)]
+    [InlineData(Fault.Dropped, true)]
+    public void ACompleteAllRewardsXpWhoseCreditIsLostIsCreditedOnceWithNoCallErrorShown(Fault fault, bool stopped)
+    {
+        var season = 0;
+        Action<AppDriver> claim = app =>
+            {
+                OpenQuests(app, "ava");
+                season = app.Stored("ava").Value<int>("seasonXp");
+                var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+                    .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "creditXpToUser");
+                header.OnRewardButtonPressed(header.rewardItemButton);
+                app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the credit was never sent");
+                for (var waited = 0; waited < (fault == Fault.Late ? 40 : 8); waited++)
+                {
+                    app.Run(1);
+                    Assert.Empty(Audit.CallInternalsShown());
+                }
+
+                Assert.True(Sight.Shows(QuestXpCredits.WaitingText), "nothing said that the XP was not known to be credited");
+                if (stopped)
+                {
+                    Assert.Contains("XP was never credited", Assert.Throws<StepFailedException>(() => app.Gym("ledger", "ava", "--audit")).Message);
+                    return;
+                }
+
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                app.RunUntil(() => Sight.Shows(QuestXpCredits.CreditedText), "nothing said that the XP was credited");
+                Assert.Equal(season + 5000, app.Stored("ava").Value<int>("seasonXp"));
+                Audit.Run(app);
+            };
+        Action<AppDriver> restarted = app =>
+            {
+                app.WaitForEntry();
+                app.RunUntil(() => app.Stored("ava").Value<int>("seasonXp") == season + 5000, "the owed XP was not sent again after the restart");
+                app.Run(5);
+                Assert.Equal(season + 5000, app.Stored("ava").Value<int>("seasonXp"));
+                Audit.Run(app);
+            };
+        Today.Run(stopped ? [claim, restarted] : [claim]);
+    }
+
+    /// <summary>
     /// Each quest tab's dot says whether the server would pay a reward on it, on the tabs not shown as well: Weekly's dot
     /// shows from the first list, and goes once its one reward is claimed, though the week just ended left a quest
     /// reached there, which shows expired.

@@ -82,6 +82,9 @@ internal sealed class Member
     public Dictionary<string, Progress> Achievements { get; } = [];
     public Dictionary<string, QuestRecord> Quests { get; } = [];
 
+    /// <summary>The XP of redeemed quests that the app credits itself and has not credited yet, oldest first.</summary>
+    public List<OwedQuestXp> QuestXpOwed { get; } = [];
+
     public string? TeamId { get; set; }
 
     /// <summary>The newest teammate raid, in Unix seconds, whose fragments the member has been shown.</summary>
