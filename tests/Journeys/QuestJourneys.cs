@@ -111,29 +111,26 @@ public sealed class QuestJourneys
     });
 
     /// <summary>
-    /// The complete-all reward's first request counts the day done; when its reply is lost, the quests are read back and
-    /// the member is told that nothing was paid, and the reward can still be claimed.
+    /// The complete-all reward's first request counts the day done; when its reply is lost, the count may have been made
+    /// and the claim needs nothing of its answer, so the claim goes on: it is paid once, and nothing says that it could
+    /// not be claimed (it said so while the server had counted the day, and the member claimed again).
     /// </summary>
     [Fact]
-    public void ACompleteAllRewardWhoseFirstReplyIsLostSaysSoAndCanBeClaimedAgain() => Today.Run(app =>
+    public void ACompleteAllRewardWhoseFirstReplyIsLostGoesOnAndIsPaidOnce() => Today.Run(app =>
     {
         OpenQuests(app, "ava");
         var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
             .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
-        var (lifetime, reads) = (app.Stored("ava")["lifetimeXp"]!.Value<long>(), app.Served.Count(request => request == "GetDurationQuests"));
+        var lifetime = app.Stored("ava")["lifetimeXp"]!.Value<long>();
         (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, "MetricTracking", 1);
         header.OnRewardButtonPressed(header.rewardItemButton);
-        app.WaitFor(QuestCellView.RedeemFailedText);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the count was never sent");
         app.Network.Faults.Rate = 0;
-        Assert.True(app.Served.Count(request => request == "GetDurationQuests") > reads, "the quests were not read back");
-        Assert.Equal(lifetime, app.Stored("ava")["lifetimeXp"]!.Value<long>());
-
-        header = Scenes.FindAll<QuestCellViewHeaderProgress>()
-            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
-        Assert.True(header.rewardItemButton.thisButton.Interactable, "the reward cannot be claimed again");
-        header.OnRewardButtonPressed(header.rewardItemButton);
+        app.RunUntil(() => app.Stored("ava")["lifetimeXp"]!.Value<long>() == lifetime + 5000, "the reward was not paid");
         app.Run(4);
+        Assert.False(Sight.Shows(QuestCellView.RedeemFailedText));
         Assert.Equal(lifetime + 5000, app.Stored("ava")["lifetimeXp"]!.Value<long>());
+        Audit.Run(app);
     });
 
     [Fact]
