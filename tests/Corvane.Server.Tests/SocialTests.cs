@@ -87,6 +87,26 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task APostsGrantListsTheMemberOnThePostOnceSoALostAnswerCanBeReadBack()
+    {
+        var id = Stable("chat Iron Ravens 2");
+        var token = Server.Settings["AmityToken"];
+        async Task<List<string>> Claimants() =>
+            (await Send(HttpMethod.Get, $"/api/v3/messages/{id}", token: token)).Body.All<string>("messages[0].metadata.claimedUserIds[*]").OfType<string>().ToList();
+        var grant = new { currencyShortCode = "CarePoints", currencyAmount = 25, reason = "reward for member activity team post", messageId = id };
+
+        Assert.Empty(await Claimants());
+        await Event("ava", "AddCustomCurrency", grant);
+        await Event("ava", "AddCustomCurrency", grant);
+        Assert.Equal([IdOf("ava")], await Claimants());
+
+        // A member of another team, or of none, is not listed on this team's post.
+        await Event("cleo", "AddCustomCurrency", grant);
+        Assert.Equal([IdOf("ava")], await Claimants());
+        Assert.Equal("clean", RunGym("ledger", "ava", "--audit").Trim());
+    }
+
+    [Fact]
     public async Task ThePortalLogsInInTwoStagesAndItsSessionLastsFortyFiveMinutes()
     {
         var portal = Server.Settings["GymMasterUrl"];

@@ -56,47 +56,45 @@ public sealed class SocialJourneys
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>
-    /// The grant's answer is lost or too late after the server paid it, for as long as the app waits for it: the post
-    /// never offers the claim again, and once the server answers again the claim is recorded on it, paid once.
+    /// The grant's answer is lost or too late after the server paid it, and every answer to it stays lost: the post
+    /// never offers the claim again, reads "Claiming..." while the answer may still come, and once the app gives up
+    /// on it, reads what the server holds for the post, which lists the claim: "Claimed", with no grant sent again.
+    /// Before, the app sent the grant again every few seconds and left the server's grant-once to refuse it.
     /// </summary>
     [Theory]
     [MemberData(nameof(Lost))]
-    public void AClaimWhoseGrantsAnswerIsLostEndsClaimedOnceTheServerAnswersAgain(Fault fault) => Journey.Play(app =>
+    public void AClaimWhoseGrantsAnswerIsLostIsReadBackAsClaimedWithoutASecondGrant(Fault fault) => Journey.Play(app =>
     {
         const string Claimed = "document.querySelector('button.claim') == null && document.querySelector('.gym button').textContent == 'Claimed'";
+        const string Post = "document.querySelector('.gym button').textContent";
         app.LogIn("ava");
         int before = CarePoints(app);
         OpenTeamChatAtAClaim(app);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "AddCustomCurrency");
         WebViewJourneys.TapElement(app, "button.claim");
         app.RunUntil(() => CarePoints(app) == before + 25, "the care points were never paid");
-
-        // Past the time-out of a late answer, and the grant sent again meanwhile: never offered again, never paid twice,
-        // and not called claimed while no answer has said that the server paid.
-        for (var waited = 0; waited < 45; waited += 5)
+        if (fault == Fault.Late)
         {
-            app.Run(5);
-            Assert.Equal("Claiming...", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
+            // The answer may still come until the client gives up on it: the post waits, and offers no second claim.
+            app.Run(15);
+            Assert.Equal("Claiming...", WebViewJourneys.Ask(app, Post));
         }
 
-        // The chat opened again while the grant is still unsettled reads a post that does not list her yet: it shows
-        // the claim as the device holds it, at once. Before, it offered the claim again until the grant was settled.
-        WebViewJourneys.Ask(app, "location.reload()");
-        WebViewJourneys.WaitUntil(app, "document.querySelector('.gym button') != null");
-        app.Run(1);
-        Assert.Equal("Claiming...", WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent"));
+        app.RunUntil(() => WebViewJourneys.Ask(app, Post) == "Claimed", "the post never read Claimed once the server's record of it could be read");
+        app.Run(15);
+        Assert.Equal(1, app.Network.Requested.Count(name => name == "AddCustomCurrency"));
 
-        app.Network.Faults.Rate = 0;
-        app.Run(10);
+        // The chat opened again reads the post as the service holds it.
         WebViewJourneys.Ask(app, "location.reload()");
         WebViewJourneys.WaitUntil(app, Claimed);
+        app.Network.Faults.Rate = 0;
         Assert.Equal(before + 25, CarePoints(app));
         Audit.Run(app);
     });
 
     /// <summary>
     /// A claim whose grant the server has not paid yet, because the grant went nowhere or its answer has not come: the
-    /// post says it is being claimed, offers no second claim, and reads "Claimed" only once the server has paid. Audit
+    /// post says that it is not through yet or is being claimed, offers no second claim, and reads "Claimed" only once the server has paid. Audit
     /// holds the post's word against the server's payments meanwhile.
     /// </summary>
     [Theory]
@@ -117,7 +115,9 @@ public sealed class SocialJourneys
             Audit.Run(app);
         }
 
-        Assert.Equal("Claiming...", WebViewJourneys.Ask(app, Post));
+        // A grant that went nowhere says that the claim is not through yet; one whose answer is still out, that it is
+        // being claimed.
+        Assert.Equal(fault == Fault.Dropped ? "Not claimed yet. Trying again..." : "Claiming...", WebViewJourneys.Ask(app, Post));
         Assert.Equal("true", WebViewJourneys.Ask(app, "String(document.querySelector('.gym button').disabled)"));
 
         app.Network.Faults.Rate = 0;

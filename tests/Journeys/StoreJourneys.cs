@@ -272,7 +272,34 @@ public sealed class StoreJourneys
         app.RunUntil(() => Page.Sections.Count > 0 && Deals() != today, "the deals never changed");
         app.WaitFor("New cards will appear in 23h");
         Assert.True(Page.Catalogue?.dailyDeals?.secondsTillUpdate > 23 * 3600);
+
+        // The member is looking at the new deals: the tab bar does not count them as unseen.
+        Assert.Equal(0, StoreBadge());
     });
+
+    /// <summary>With home on show over the gyms' midnight, the store's tab counts the next day's deals, and opening it clears them.</summary>
+    [Fact]
+    public void TheNewDealsAreCountedOnTheStoresTabWhileHomeShows() => new Journey { Now = new DateTimeOffset(2026, 3, 11, 5, 58, 30, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        string Deals() => string.Join(",", Page.Sections[0].Require<StoreSubSectionController>().addedStoreItems.Select(cell => cell.shortCode));
+        var today = Deals();
+        app.Tap("#HomeTab");
+        app.Settle();
+        Assert.Equal(0, StoreBadge());
+
+        app.Run(120);
+        app.RunUntil(() => StoreBadge() == 7, $"the store's tab counts {StoreBadge()} new deals after midnight");
+        app.Tap("#StoreTab");
+        app.RunUntil(() => Page.Sections.Count > 0 && Deals() != today, "the store still shows yesterday's deals");
+        app.WaitFor("New cards will appear in 23h");
+        Assert.Equal(0, StoreBadge());
+    });
+
+    private static int StoreBadge() => NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.Store);
 
     /// <summary>A deal whose sheet stays open past the day's end is refused: the member is told the deals changed, not charged.</summary>
     [Fact]

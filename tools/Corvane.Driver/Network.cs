@@ -146,6 +146,10 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
                 if (crossing is not null && Faults.ReachesTheServer(fault))
                 {
                     crossing.ServerDid = await Faults.SaysDone(whole).ConfigureAwait(false);
+                    if (crossing.ServerDid)
+                    {
+                        Faults.DoneThoughSpoilt.Enqueue(name);
+                    }
                 }
 
                 return whole;

@@ -144,8 +144,8 @@ public sealed class StoreData : Singleton<StoreData>
         }
     }
 
-    /// <summary>After a purchase: the owned gear and the balances, read again.</summary>
-    public void BoughtItemUpdate()
+    /// <summary>After a purchase: the owned gear and, unless the caller reads them itself, the balances, read again.</summary>
+    public void BoughtItemUpdate(bool withBalances = true)
     {
         ClearOwned();
         (_getUserGearItemsRetryCount, GaveUp) = (0, false);
@@ -154,7 +154,10 @@ public sealed class StoreData : Singleton<StoreData>
             GetUserGearItems(kind);
         }
 
-        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        if (withBalances)
+        {
+            CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        }
     }
 
     public bool ReadyToUse() => _gotCatalogues.Count == Kinds.Length - 1 && _gotInventories.Count == Kinds.Length;

@@ -236,7 +236,7 @@ public static class StoreItemsLayout
                     Label("", InkMuted).As(out Label level50), Label("", InkMuted).As(out Label levelMax))
                 .Gap(3).Padding(Theme.Space.Medium, Theme.Space.Small).FillWidth().Background(Color.White, Theme.Radius.Control),
             ErrorBox(out var errorDisplay, out var error),
-            BuyButton(out var costLabel, out var buy, out var coinIcon, out var gearIcon, out var gemIcon));
+            BuyButton(out var costLabel, out var buy, out var coinIcon, out var gearIcon, out var gemIcon, out var buying));
         coinIcon.Object.Destroy();
         popup = root.Add(new StoreGearItemPurchasePopup
         {
@@ -252,6 +252,7 @@ public static class StoreItemsLayout
             costText = costLabel,
             errorDisplay = errorDisplay,
             purchaseButton = buy,
+            buyingIndicator = buying,
             fragmentPointsCurrencyDisplay = display,
             fragmentIcon = fragment,
             fragmentNameText = fragmentName,
@@ -282,7 +283,7 @@ public static class StoreItemsLayout
                 .Gap(Theme.Space.Small).Centered().Height(20).Ref(out var inventory),
             Label("", Ink with { Size = 14 }).As(out Label description),
             ErrorBox(out var errorDisplay, out var error),
-            BuyButton(out var costLabel, out var buy, out var coinIcon, out var gearIcon, out var gemIcon));
+            BuyButton(out var costLabel, out var buy, out var coinIcon, out var gearIcon, out var gemIcon, out var buying));
         gearIcon.Object.Destroy();
         popup = root.Add(new StoreCosmeticItemPurchasePopup
         {
@@ -296,6 +297,7 @@ public static class StoreItemsLayout
             errorText = error,
             costText = costLabel,
             purchaseButton = buy,
+            buyingIndicator = buying,
             purchaseButtonCoinIcon = coinIcon,
             purchaseButtonGemIcon = gemIcon,
         });
@@ -426,14 +428,18 @@ public static class StoreItemsLayout
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium)
             .FillWidth().Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control).Ref(out display).Hidden();
 
-    private static SceneObject BuyButton(out Label cost, out Button buy, out Image coin, out Image gear, out Image gem) =>
-        Row("Buy",
-                Label("", Theme.Text.Button).OneLine(minSize: 11).As(out cost),
-                Art("currencies/coins", 22).As(out coin).Hidden(),
-                Art("currencies/gear", 22).As(out gear).Hidden(),
-                Art("currencies/gems", 22).As(out gem).Hidden())
-            .Gap(Theme.Space.Small).Centered().Height(52).FillWidth().Background(Theme.Fills.Action, Theme.Radius.Control)
-            .With(new Button(), out buy);
+    /// <summary>Buy, with the spinner that shows over it, as over the daily deal's, while its purchase waits for the server.</summary>
+    private static SceneObject BuyButton(out Label cost, out Button buy, out Image coin, out Image gear, out Image gem, out SceneObject spinner) =>
+        Node("Purchase",
+                Row("Buy",
+                        Label("", Theme.Text.Button).OneLine(minSize: 11).As(out cost),
+                        Art("currencies/coins", 22).As(out coin).Hidden(),
+                        Art("currencies/gear", 22).As(out gear).Hidden(),
+                        Art("currencies/gems", 22).As(out gem).Hidden())
+                    .Gap(Theme.Space.Small).Centered().Stretch().Background(Theme.Fills.Action, Theme.Radius.Control)
+                    .Group(out _).With(new Button(), out buy),
+                Spinner(30).Ref(out spinner).Hidden())
+            .Height(52).FillWidth();
 
     private static Template Info(string title, string text) => new(() =>
     {

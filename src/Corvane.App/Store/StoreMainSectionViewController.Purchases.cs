@@ -106,6 +106,9 @@ public sealed partial class StoreMainSectionViewController
             Currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
             popUp.ShowPuchaseItemLoading();
             var ended = StorePurchasesOnTheirWay.Begin(type, code);
+
+            // A read of the cards after this, such as the read-back of a lost reply, holds the deal's cards already.
+            var countsTakenBefore = CardData.Required.CountsTaken;
             APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
             {
                 if (!response.hasError)
@@ -114,7 +117,7 @@ public sealed partial class StoreMainSectionViewController
                     var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
                     CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
                     Currencies.UpdateCurrencyValuesFromServer();
-                    Bought();
+                    Bought(countsTakenBefore);
                     return;
                 }
 
@@ -177,7 +180,7 @@ public sealed partial class StoreMainSectionViewController
 
                         if (outcome == WriteOutcome.Done)
                         {
-                            Bought();
+                            Bought(countsTakenBefore);
                         }
                         else if (cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell))
                         {
@@ -191,7 +194,7 @@ public sealed partial class StoreMainSectionViewController
             });
         };
 
-        void Bought()
+        void Bought(int countsTakenBefore)
         {
             var quantity = cell.itemType == StorePurchasableItemType.DailyDeal ? cell.quantity : 0;
             if (Shows(popUp, cell))
@@ -206,7 +209,7 @@ public sealed partial class StoreMainSectionViewController
 
             CompletePurchase(delayed: true);
             UpdateCardDataWithItemPurchase(cell.shortCode);
-            CardData.Required.AddUpgradeCardCountForChampionShortCode(cell.quantity, cell.shortCode);
+            CardData.Required.AddUpgradeCardCountForChampionShortCode(cell.quantity, cell.shortCode, countsTakenBefore);
 
             if (section is not null && cell.cardItem is { } card)
             {

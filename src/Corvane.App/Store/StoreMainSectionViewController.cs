@@ -73,6 +73,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
             cards.storeMainSectionViewController = this;
         }
 
+        Switchboard.Instance?.CalendarTurned += CalendarTurned;
         messageLabel.Object.SetActive(false);
         loadingIndicator.SetActive(false);
         failedState.SetActive(false);
@@ -87,6 +88,28 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     protected override void OnDestroy()
     {
         CardData.Instance?.OnCardDataReloaded -= UpdateDailyDealsSection;
+        Switchboard.Instance?.CalendarTurned -= CalendarTurned;
+    }
+
+    /// <summary>
+    /// The daily deals turn at the gyms' midnight. A store on show reloads by its own countdown; a hidden one reads the
+    /// new catalogue for the tab bar's badge, and is built afresh when it next shows.
+    /// </summary>
+    private void CalendarTurned()
+    {
+        if (Object.IsActiveInHierarchy || APIManager.Instance?.connectorStore is not { } connector)
+        {
+            return;
+        }
+
+        _storeAlreadyAssembled = false;
+        connector.GetStorePurchasableItems(response =>
+        {
+            if (this.IsAlive() && response is { hasError: false, Data: { } data })
+            {
+                UpdateBadge(data);
+            }
+        });
     }
 
     protected override void OnEnable()
@@ -309,7 +332,13 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
         }
 
         int count;
-        if (deals.isNew)
+        if (Object.IsActiveInHierarchy)
+        {
+            // The member is looking at the deals: they are seen.
+            count = 0;
+            saves.SetField(StoreNotificationCountKey, count);
+        }
+        else if (deals.isNew)
         {
             count = deals.units?.Count ?? 0;
             saves.SetField(StoreNotificationCountKey, count);

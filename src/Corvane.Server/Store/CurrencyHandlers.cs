@@ -60,7 +60,21 @@ internal static class CurrencyHandlers
             call.World.Ledger.Payment = Ledger.RewardMark + "care points of team post " + post;
         }
 
+        ListClaimant(call.World, post, call.Player);
         return true;
+    }
+
+    /// <summary>
+    /// The post lists the member among its claimants once she is paid for it: a device whose grant's answer was lost
+    /// reads the post to learn whether the grant landed, rather than sending it again.
+    /// </summary>
+    private static void ListClaimant(World world, string post, Member member)
+    {
+        if (world.Social.FindMessage(post) is { } message && message.TeamId == member.TeamId && !message.ClaimedUserIds.Contains(member.Id))
+        {
+            message.ClaimedUserIds.Add(member.Id);
+            world.Social.Save(message);
+        }
     }
 
     /// <summary>

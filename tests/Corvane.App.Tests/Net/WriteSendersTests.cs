@@ -79,7 +79,7 @@ public sealed partial class WriteSendersTests
         ["AddCurrency from StoreCosmeticSectionController"] = Row("a helmet"),
         ["AddCurrency from StoreGearSectionController"] = "a gear item's price, paid by the gear call itself: row \"a store gear item\"",
         ["AddCurrency from DebugGroup_Misc"] = "the developer's menu",
-        ["AddCurrency from WebViewManager"] = "the team chat's care-point claim: SocialJourneys.AClaimWhoseGrantsAnswerIsLostEndsClaimedOnceTheServerAnswersAgain plays it by lost and late replies",
+        ["AddCurrency from WebViewManager"] = Row("a team chat claim"),
         ["SetOnboardingStateInfo from ServerDataManager.SetOnboardingState"] = "the first log-in's set-up, before any screen shows it",
         ["ClearAllUsersCharacterCards from ServerDataManager.ClearAllCharacterCards"] = "the developer's menu",
         ["SetUserProfileDeck from CardPageInventoryViewController"] = Row("a deck swap"),

@@ -35,8 +35,8 @@ public sealed class WriteTableJourneys
     /// <summary>By screen: the member, the way there (the log-in with it), and its writes in turn.</summary>
     private static readonly Dictionary<string, Screen> Screens = new()
     {
-        ["a daily deal"] = InStore("ava", app => app.Tap(new Vector2(187, 300)), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy" }),
-        ["a helmet"] = InStore("ava", app => app.Tap("Glacier Helmet"), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "120 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
+        ["a daily deal"] = InStore("ava", app => app.Tap(new Vector2(187, 300)), new Write("a daily deal", "PurchaseStoreItem", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Made = "PURCHASED!" }),
+        ["a helmet"] = InStore("ava", app => app.Tap("Glacier Helmet"), new Write("a helmet", "PurchaseStoreItem", app => app.Tap("120 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "120 Gems", Then = ["MetricTracking", "AddCustomCurrency"], Made = "New Helmet Purchased!" }),
         ["a power-up"] = InStore(
             "ava",
             app =>
@@ -46,17 +46,17 @@ public sealed class WriteTableJourneys
                     .First(item => item.itemType == StorePurchasableItemType.PowerUp && item.mainButton.Interactable).mainButton.Click();
                 app.Run(0.5f);
             },
-            new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"), NotMade: "could not be completed") { Press = "Buy for" }),
+            new Write("a power-up bought", "PurchaseStoreItem", app => app.Tap("Buy for"), NotMade: "could not be completed") { Press = "Buy for", Made = "PURCHASED!" }),
         ["team tokens"] = InStore(
             "ava",
             app => app.Tap("250 Boost Tokens"),
-            new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")) { Press = "200 Gems", Then = ["PurchaseStoreItem", "MetricTracking", "AddCustomCurrency"] })
+            new Write("a team boost", "addToATeamsBoostTokens", app => app.Tap("200 Gems")) { Press = "200 Gems", Then = ["PurchaseStoreItem", "MetricTracking", "AddCustomCurrency"], Made = "New Team Boost Item Purchased!" })
             with
         { Journey = TokensOnSale },
-        ["a store gear item"] = InStore("ava", app => app.Tap("Water Plating"), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
-        ["a store gear item for credits"] = InStore("ava", app => app.Tap("Air Ward"), new Write("a store gear item for credits", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Then = ["AddCustomCurrency"] }),
-        ["the team's fragments"] = InStore("ben", app => app.Tap("10 Heroic Fragments"), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "500 Gems", Then = ["MetricTracking", "AddCustomCurrency"] }),
-        ["a streak pass"] = InStore("ava", app => app.Tap("Streak Guardian"), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "100 Gems", Then = ["AddCustomCurrency"] }),
+        ["a store gear item"] = InStore("ava", app => app.Tap("Water Plating"), new Write("a store gear item", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Then = ["AddCustomCurrency"], Made = "New Gear Item Purchased!" }),
+        ["a store gear item for credits"] = InStore("ava", app => app.Tap("Air Ward"), new Write("a store gear item for credits", "GearCalls", app => app.Tap("#Buy"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "#Buy", Then = ["AddCustomCurrency"], Made = "New Gear Item Purchased!" }),
+        ["the team's fragments"] = InStore("ben", app => app.Tap("10 Heroic Fragments"), new Write("the team's fragments", "PurchaseStoreItem", app => app.Tap("500 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "500 Gems", Then = ["MetricTracking", "AddCustomCurrency"], Made = "New Team Boost Item Purchased!" }),
+        ["a streak pass"] = InStore("ava", app => app.Tap("Streak Guardian"), new Write("a streak pass", "updateUserProfileFieldByPartialPath", app => app.Tap("100 Gems"), NotMade: StoreMainSectionViewController.FailedToPurchaseText) { Press = "100 Gems", Then = ["AddCustomCurrency"], Made = "New Game Item Purchased!" }),
         ["a store chest"] = InStore(
             "ava",
             app =>
@@ -68,7 +68,8 @@ public sealed class WriteTableJourneys
             {
                 app.Tap("#OpenChest");
                 app.WaitFor("Tap to open");
-            }),
+            })
+            { Made = "Tap to open" },
             notBoughtAgain: "each chest bought is a chest of its own: its price shows taken from the tap on, and its opening says while it is not saved yet"),
         ["a gear upgrade"] = new(
             app =>
@@ -80,7 +81,7 @@ public sealed class WriteTableJourneys
                 app.Tap("Info");
                 app.Settle();
             },
-            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText) { Press = "Upgrade" }),
+            new Write("a gear upgrade", "GearCalls", app => app.Tap("Upgrade"), NotMade: GearItemUpgradePopup.NotUpgradedText) { Press = "Upgrade", Made = "The upgrade went through" }),
         ["a streak tile"] = new(
             app =>
             {
@@ -88,7 +89,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#StreakBox");
                 app.Run(4);
             },
-            new Write("a streak tile", "AwardStreakBonus", app => app.Tap("Session 4"), NotMade: StreakRewardPageViewController.NotClaimedText))
+            new Write("a streak tile", "AwardStreakBonus", app => app.Tap("Session 4"), NotMade: StreakRewardPageViewController.NotClaimedText) { Made = "Enjoy this special reward" })
         { Journey = StreakDay },
         ["gear placement"] = new(
             app =>
@@ -96,13 +97,14 @@ public sealed class WriteTableJourneys
                 GearJourneys.OpenGear(app, "ava");
                 GearJourneys.Manage(app, "Avatar Gear");
             },
-            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss, NotMade: GearRequests.FailedText),
+            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss, NotMade: GearRequests.FailedText) { Made = "has been equipped to your Avatar" },
             new Write("a gear item unequipped", "GearCalls", app => app.Tap("Unequip"), Prepare: app =>
             {
                 app.Tap("AIR CROWN");
                 app.Tap("Info");
                 app.Settle();
-            }, After: Dismiss, NotMade: GearRequests.FailedText)),
+            }, After: Dismiss, NotMade: GearRequests.FailedText)
+            { Made = "has been unequipped from your Avatar" }),
         ["a champion's gear taken off"] = new(
             app =>
             {
@@ -110,7 +112,7 @@ public sealed class WriteTableJourneys
                 GearJourneys.Manage(app, "Champion Gear");
                 app.Tap("WILDFIRE WARD");
             },
-            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss, NotMade: GearRequests.FailedText)),
+            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss, NotMade: GearRequests.FailedText) { MadeShows = "IN USE gone from the card, as an answered unequip leaves it: the grid has no words for it" }),
         ["gear equipped to a champion"] = new(
             app =>
             {
@@ -121,7 +123,7 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 app.Tap("Divodu");
             },
-            new Write("gear equipped to a champion", "GearCalls", app => app.Tap("Equip"), After: Dismiss, NotMade: GearRequests.FailedText)),
+            new Write("gear equipped to a champion", "GearCalls", app => app.Tap("Equip"), After: Dismiss, NotMade: GearRequests.FailedText) { Made = "has been equipped to Divodu" }),
         ["gear swapped on a champion"] = new(
             app =>
             {
@@ -137,7 +139,7 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 app.Tap("WILDFIRE WARD");
             },
-            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss, NotMade: GearRequests.FailedText)),
+            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss, NotMade: GearRequests.FailedText) { Made = "has been equipped to Windja" }),
         ["a cosmetic choice"] = new(
             app =>
             {
@@ -145,7 +147,7 @@ public sealed class WriteTableJourneys
                 app.Tap("Customise");
                 app.Settle();
             },
-            new Write("a cosmetic choice", "UpdateSelectionItem", app => app.Tap("Recruit"), NotMade: CustomizationOptionHandler.SelectionRefusedText)),
+            new Write("a cosmetic choice", "UpdateSelectionItem", app => app.Tap("Recruit"), NotMade: CustomizationOptionHandler.SelectionRefusedText) { MadeShows = "the suit worn, and the caption naming it, as an answered choice leaves it" }),
         ["a banner"] = new(
             app =>
             {
@@ -156,7 +158,8 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("a banner", "UpdateSelectionItem", app => GearPageController.Required.cosmeticsPageController.cosmeticsBannersController.Cells
-                .First(cell => cell.GetData() is { locked: false, selected: false }).OnTapped(), NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)),
+                .First(cell => cell.GetData() is { locked: false, selected: false }).OnTapped(), NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)
+            { MadeShows = "the new banner marked, as an answered choice leaves it" }),
         ["the profile's banner"] = new(
             app =>
             {
@@ -167,9 +170,10 @@ public sealed class WriteTableJourneys
             },
             new Write("the profile's banner", "UpdateSelectionItem", app => BannersAndTitlesView.Required.bannerScrollContainer.ScrollContent
                 .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped(),
-                NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)),
-        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved")),
-        ["a body weight"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a body weight", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#BodyWeight", "150"), NotMade: "could not be saved")),
+                NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)
+            { MadeShows = "the new banner marked, as an answered choice leaves it" }),
+        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true, Made = "Your measurement was saved." }),
+        ["a body weight"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a body weight", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#BodyWeight", "150"), NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true, Made = "Your measurement was saved." }),
         ["a captain's requests"] = new(
             app =>
             {
@@ -178,8 +182,8 @@ public sealed class WriteTableJourneys
                 app.OpenTeamHome();
                 app.OpenManageRequests("lina", "noor");
             },
-            new Write("an accepted request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!), NotMade: "Accepting lina failed"),
-            new Write("a declined request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), NotMade: "Declining noor failed")),
+            new Write("an accepted request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!), NotMade: "Accepting lina failed") { Made = "Added" },
+            new Write("a declined request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), NotMade: "Declining noor failed") { MadeShows = "the row gone, as an answered decline leaves it" }),
         ["an invitation withdrawn"] = new(
             app =>
             {
@@ -187,7 +191,7 @@ public sealed class WriteTableJourneys
                 app.OpenTeamHome();
                 app.OpenManageRequests("kaia");
             },
-            new Write("an invitation withdrawn", "TeamMethods 4", app => app.TapOn(TeamSteps.InviteRow("kaia").rejectButton), NotMade: "Withdrawing the invitation of kaia failed")),
+            new Write("an invitation withdrawn", "TeamMethods 4", app => app.TapOn(TeamSteps.InviteRow("kaia").rejectButton), NotMade: "Withdrawing the invitation of kaia failed") { MadeShows = "the row gone, as an answered withdrawal leaves it" }),
         ["a member removed"] = new(
             app =>
             {
@@ -198,16 +202,16 @@ public sealed class WriteTableJourneys
                 TeamMembersView.Required.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
                 app.Tap("Remove Ben From Team");
             },
-            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed")),
+            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed") { Made = "has been removed from the team" }),
         ["a team founded"] = new(
             app => app.FillNewTeam("Fresh Start", "New in town"),
-            new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"), NotMade: "no team was made")),
+            new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"), NotMade: "no team was made") { Made = "Invite Members!" }),
         ["a request to join"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join"),
-            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"), NotMade: "could not be sent")),
+            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"), NotMade: "could not be sent") { Made = "Cancel Request" }),
         ["a request to join from Team Ranks"] = new(
             app => app.OpenTeamRanksAsCleo("Frost Giants"),
-            new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"), NotMade: "could not be sent")),
+            new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"), NotMade: "could not be sent") { Made = "Join request sent" }),
         ["a join request withdrawn from Team Ranks"] = new(
             app =>
             {
@@ -216,10 +220,10 @@ public sealed class WriteTableJourneys
                 app.TapTeamCardsButton("Frost Giants");
                 app.WaitFor("Modify Team Request");
             },
-            new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn")),
+            new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn") { Made = "Request to Join" }),
         ["a request to join from the season page"] = new(
             app => OpenSeasonPageAsCleo(app, "Frost Giants", "Request To Join!"),
-            new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent"))
+            new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent") { Made = "You requested to join this team!" })
         { Journey = QuestWeek },
         ["a join request withdrawn from the season page"] = new(
             app =>
@@ -229,24 +233,25 @@ public sealed class WriteTableJourneys
                 app.Tap("Requested");
                 app.WaitFor("Modify Team Request");
             },
-            new Write("a join request withdrawn from the season page", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn"))
+            new Write("a join request withdrawn from the season page", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn") { Made = "Request To Join!" })
         { Journey = QuestWeek },
         ["a join request withdrawn"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Cancel Request", gymFirst: ["request", "cleo", "Frost Giants"]),
-            new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"), NotMade: "could not be withdrawn")),
+            new Write("a join request withdrawn", "TeamMethods 9", app => app.Tap("#Join"), NotMade: "could not be withdrawn") { Made = "Request to Join" }),
         ["a switched join request"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join", gymFirst: ["request", "cleo", "Dune Runners"]),
             new Write("a switched join request", "TeamMethods 8", app => app.Tap("#Confirm"), Prepare: app =>
             {
                 app.Tap("#Join");
                 app.WaitFor("Duplicate Join Team Request");
-            }, NotMade: "could not be sent")),
+            }, NotMade: "could not be sent")
+            { Made = "New join request sent" }),
         ["a leave"] = new(
             app => app.AskToLeaveTeam("ben"),
-            new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"), NotMade: "Leaving the team failed")),
+            new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"), NotMade: "Leaving the team failed") { Made = "Recommended Teams For You" }),
         ["a champion's level-up"] = new(
             app => CardPageJourneys.OpenSpearnado(app),
-            new Write("a champion's level-up", "LevelUpUnit", app => CardPageJourneys.Confirm(app, overlayTaps: -1), NotMade: CardsViewUpgradeCardViewController.UpgradeFailed)),
+            new Write("a champion's level-up", "LevelUpUnit", app => CardPageJourneys.Confirm(app, overlayTaps: -1), NotMade: CardsViewUpgradeCardViewController.UpgradeFailed) { Made = "Tap to continue" }),
         ["a deck swap"] = new(
             app =>
             {
@@ -258,10 +263,10 @@ public sealed class WriteTableJourneys
                 app.Tap("Use");
                 app.Settle();
             },
-            new Write("a deck swap", "MobileSetUserProfileDeck", app => app.Tap("Aquafist"))),
+            new Write("a deck swap", "MobileSetUserProfileDeck", app => app.Tap("Aquafist")) { MadeShows = "the swap shown: the deck is sent again until it lands" }),
         ["the older deck screen"] = new(
             app => CardJourneys.OpenOlderPowerUps(app),
-            new Write("a deck change on the older screen", "MobileSetUserProfileDeck", app => app.Tap("Use"))),
+            new Write("a deck change on the older screen", "MobileSetUserProfileDeck", app => app.Tap("Use")) { MadeShows = "the change shown: the deck is sent again until it lands" }),
         ["a track reward"] = new(
             app => LostReplyJourneys.OpenTrophiesAtTheTwins(app),
             new Write("a track reward", "handleRewardClaim", app =>
@@ -271,7 +276,8 @@ public sealed class WriteTableJourneys
                 twins.claimButton!.GetInParents<ScrollView>()?.Reveal(twins.claimButton);
                 app.Run(0.5f);
                 RewardTrackJourneys.TapClaim(app, twins);
-            }, NotMade: RewardTrackItem.ClaimFailedText)),
+            }, NotMade: RewardTrackItem.ClaimFailedText)
+            { Made = "CLAIMED" }),
         ["a track's currency tier"] = new(
             app =>
             {
@@ -285,7 +291,8 @@ public sealed class WriteTableJourneys
                 coins.claimButton!.GetInParents<ScrollView>()?.Reveal(coins.claimButton);
                 app.Run(0.5f);
                 RewardTrackJourneys.TapClaim(app, coins);
-            }, NotMade: RewardTrackItem.ClaimFailedText))
+            }, NotMade: RewardTrackItem.ClaimFailedText)
+            { Made = "Claimed 10 rare fragments" })
         { Journey = StreakDay },
         ["a quest reward"] = new(
             app =>
@@ -298,10 +305,11 @@ public sealed class WriteTableJourneys
                 app.Settle();
             },
             new Write("a quest reward", "RedeemDurationQuestReward", app => Scenes.FindAll<QuestCellViewRow>()
-                .First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Free Gift").OnRewardButtonPressed(), NotMade: QuestCellView.RedeemFailedText)),
+                .First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Free Gift").OnRewardButtonPressed(), NotMade: QuestCellView.RedeemFailedText)
+            { Made = "The claim went through" }),
         ["achievements"] = new(
             app => AchievementJourneys.OpenAchievements(app),
-            new Write("achievements redeemed", "RedeemAchievementRewards", app => app.Tap("Redeem All"), NotMade: "unable to open this chest"))
+            new Write("achievements redeemed", "RedeemAchievementRewards", app => app.Tap("Redeem All"), NotMade: "unable to open this chest") { Made = "Tap to open" })
         { Journey = StreakDay },
         ["gems collected"] = new(
             app =>
@@ -314,7 +322,7 @@ public sealed class WriteTableJourneys
                 app.WaitFor("Your Inner Circle");
                 app.Settle();
             },
-            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"), NotMade: "trouble redeeming your gems")),
+            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"), NotMade: "trouble redeeming your gems") { Made = "150 GEMS!" }),
         ["a measurement corrected"] = new(
             app =>
             {
@@ -322,7 +330,7 @@ public sealed class WriteTableJourneys
                 app.Fill("#Value", "150");
                 app.Tap("Save Entry");
             },
-            new Write("a measurement corrected", "EditMeasurementsRecord", app => app.Tap("Replace It"), After: Dismiss, NotMade: "could not be saved")),
+            new Write("a measurement corrected", "EditMeasurementsRecord", app => app.Tap("Replace It"), After: Dismiss, NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true, Made = "Your measurement was saved." }),
         ["a measurement deleted"] = new(
             app =>
             {
@@ -330,7 +338,19 @@ public sealed class WriteTableJourneys
                 app.Tap("Save Entry");
                 app.Tap("Delete Entry");
             },
-            new Write("a measurement deleted", "DeleteMeasurementsRecord", app => app.Tap("Delete"), After: Dismiss, NotMade: StatsMeasurementsDataCollection.NotDeletedText)),
+            new Write("a measurement deleted", "DeleteMeasurementsRecord", app => app.Tap("Delete"), After: Dismiss, NotMade: StatsMeasurementsDataCollection.NotDeletedText) { ShowsItWaits = MeasurementWaits, SentOnce = true, MadeShows = "the entry gone, the lean mass and the graph from the entry before it, as an answered delete leaves them" }),
+        ["a team chat claim"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                SocialJourneys.OpenTeamChatAtAClaim(app);
+            },
+            new Write("a team chat claim", "AddCustomCurrency", app => WebViewJourneys.TapElement(app, "button.claim"))
+            {
+                ShowsItWaits = app => WebViewJourneys.Ask(app, "document.querySelector('.gym button').textContent") == "Claiming...",
+                SentOnce = true,
+                MadeShows = "Claimed on the post's button, in the chat's page",
+            }),
         ["an invitation sent"] = new(
             app =>
             {
@@ -342,25 +362,27 @@ public sealed class WriteTableJourneys
                 app.WaitFor("noah_p");
                 app.Settle();
             },
-            new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"), NotMade: "noah_p could not be invited")),
+            new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"), NotMade: "noah_p could not be invited") { Made = "Invited" }),
         ["an invitation accepted"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
-            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed")),
+            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed") { Made = "You've just joined Storm Riders!" }),
         ["an invitation accepted by the team page's button"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation accepted by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton.Object),
-                After: CloseError, NotMade: "Cannot Join the Team")),
+                After: CloseError, NotMade: "Cannot Join the Team")
+            { Made = "Invite Members" }),
         ["an invitation declined by the team page's button"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation declined by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton2.Object),
-                After: CloseError, NotMade: "Cannot Reject the Team")),
+                After: CloseError, NotMade: "Cannot Reject the Team")
+            { Made = "Request to Join" }),
         ["an invitation accepted from the season page"] = new(
             app =>
             {
                 app.Gym("invite", "Storm Riders", "cleo");
                 OpenSeasonPageAsCleo(app, "Storm Riders", "Invited - Accept?");
             },
-            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed"))
+            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed") { Made = "You've just joined Storm Riders!" })
         { Journey = QuestWeek },
         ["an invitation accepted from the members page"] = new(
             app =>
@@ -369,7 +391,8 @@ public sealed class WriteTableJourneys
                 OpenMembersTab(app, "Invited - Accept?");
             },
             new Write("an invitation accepted from the members page", "TeamMethods 5", app => app.TapOn(TeamMembersView.Required.contextButton),
-                NotMade: "Joining the team failed")),
+                NotMade: "Joining the team failed")
+            { Made = "You've just joined Storm Riders!" }),
         ["a request to join from the members page"] = new(
             app =>
             {
@@ -377,7 +400,8 @@ public sealed class WriteTableJourneys
                 OpenMembersTab(app, "Request To Join!");
             },
             new Write("a request to join from the members page", "TeamMethods 8", app => app.TapOn(TeamMembersView.Required.contextButton),
-                NotMade: "could not be sent")),
+                NotMade: "could not be sent")
+            { Made = "You requested to join this team!" }),
         ["a track's gym prize tier"] = new(
             app =>
             {
@@ -391,7 +415,8 @@ public sealed class WriteTableJourneys
                 prize.claimButton!.GetInParents<ScrollView>()?.Reveal(prize.claimButton);
                 app.Run(0.5f);
                 RewardTrackJourneys.TapClaim(app, prize);
-            }, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)),
+            }, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)
+            { Made = "UNLOCKED!" }),
         ["the raid track's item tier"] = new(
             app =>
             {
@@ -418,7 +443,8 @@ public sealed class WriteTableJourneys
                         app.Settle();
                     }
                 }
-            }, NotMade: ClaimManager.ClaimNotMadeText))
+            }, NotMade: ClaimManager.ClaimNotMadeText)
+            { Made = "Crystal Explosion: Storm Surge" })
         { Journey = JanuaryRaidWeek },
         ["home's gift chest"] = new(
             app =>
@@ -431,7 +457,8 @@ public sealed class WriteTableJourneys
             {
                 app.Tap("#OpenChest");
                 app.WaitFor("Tap to open");
-            })),
+            })
+            { Made = "Tap to open" }),
         ["home's workout chest"] = new(
             app =>
             {
@@ -443,7 +470,8 @@ public sealed class WriteTableJourneys
             {
                 app.Tap("#OpenChest");
                 app.WaitFor("Tap to open");
-            }) { Then = ["ClearSessionChest"] }),
+            })
+            { Then = ["ClearSessionChest"], Made = "Tap to open" }),
         ["a complete-all reward"] = new(
             app =>
             {
@@ -459,20 +487,21 @@ public sealed class WriteTableJourneys
             {
                 var header = Scenes.FindAll<QuestCellViewHeaderProgress>().First(cell => cell.Object.IsActiveInHierarchy);
                 header.OnRewardButtonPressed(header.rewardItemButton);
-            }))
+            })
+            { Made = QuestXpCredits.CreditedText })
         { Journey = StreakDay },
         ["a team's details"] = new(
             app => app.EditTeamDescription("Dawn raids only."),
-            new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"), NotMade: "the team was not changed")),
+            new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"), NotMade: "the team was not changed") { Made = "Dawn raids only." }),
         ["the profile's fields"] = new(
             app =>
             {
                 app.LogIn("ava");
                 ProfileJourneys.OpenProfile(app);
             },
-            new Write("the profile's weight", "updateUserWeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.weightLabel, "137 lbs"), NotMade: "was not saved"),
-            new Write("the profile's height", "updateUserHeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.heightLabel, "5' 9\""), NotMade: "was not saved"),
-            new Write("the profile's gender", "updateGender", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.genderLabel, "Male"), NotMade: "was not saved"),
+            new Write("the profile's weight", "updateUserWeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.weightLabel, "137 lbs"), NotMade: "was not saved") { MadeShows = "the weight chosen stays, with no word, as an answered save leaves it" },
+            new Write("the profile's height", "updateUserHeight", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.heightLabel, "5' 9\""), NotMade: "was not saved") { MadeShows = "the height chosen stays, with no word, as an answered save leaves it" },
+            new Write("the profile's gender", "updateGender", app => ProfileJourneys.Choose(app, ProfileJourneys.Profile.genderLabel, "Male"), NotMade: "was not saved") { MadeShows = "the gender chosen stays, with no word, as an answered save leaves it" },
             new Write("the profile's email", "updateUserEmail", app =>
             {
                 ProfileJourneys.Press(app, ProfileJourneys.Profile.emailLabel.manageButton);
@@ -481,13 +510,14 @@ public sealed class WriteTableJourneys
                 app.Press("Backspace");
                 app.Type("ava.new@example.com");
                 app.Press("Enter");
-            }, NotMade: "was not saved")),
+            }, NotMade: "was not saved")
+            { MadeShows = "the address typed stays, with no word, as an answered save leaves it" }),
         ["a notification switch"] = new(
             app => OpenSettingsPage(app, "Notifications"),
-            new Write("a notification setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#TeamNews_Email"))),
+            new Write("a notification setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#TeamNews_Email")) { MadeShows = "the switch as set" }),
         ["a public profile switch"] = new(
             app => OpenSettingsPage(app, "Public Profile"),
-            new Write("a public profile setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#GameplayVideos"), NotMade: "was not saved")),
+            new Write("a public profile setting", "updateUserProfileFieldByPartialPath", app => app.Tap("#GameplayVideos"), NotMade: "was not saved") { MadeShows = "the switch as set" }),
         ["the profile picture"] = new(
             app =>
             {
@@ -496,7 +526,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#Picture");
                 app.Device.NextPictureToPick = Picture.Paint(320, 240, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
             },
-            new Write("the profile picture", "UploadProfilePic", app => app.Tap("Choose from Album"), NotMade: "could not be uploaded")),
+            new Write("the profile picture", "UploadProfilePic", app => app.Tap("Choose from Album"), NotMade: "could not be uploaded") { MadeShows = "the new picture on the profile, its tag and the top bar" }),
     };
 
     /// <summary>
@@ -545,6 +575,7 @@ public sealed class WriteTableJourneys
                 var member = ServerDataManager.Required.UserName();
                 var storedBefore = fault == Fault.Dropped ? app.Stored(member) : null;
                 var spoiled = app.Network.Faults.Spoiled.Count;
+                var doneBefore = app.Network.Faults.DoneThoughSpoilt.Count;
                 var sentBefore = app.Network.Requested.Count;
                 var aim = request == 0 ? write.Request : write.Then[request - 1];
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, aim);
@@ -561,14 +592,24 @@ public sealed class WriteTableJourneys
                 }
 
                 List<string> said = [];
+                var seen = new HashSet<string>();
                 for (var waited = 0; waited < (fault == Fault.Late ? LateAnswerSeconds : 15); waited++)
                 {
                     app.Run(1);
+                    seen.UnionWith(Sight.Texts().Where(text => !before.Contains(text)));
                     if (waited is 0 or 2 or 5)
                     {
                         Shoot(app, write, fault, $"{waited + 1} s");
                         // Words kept until the member presses something leave her the controls that try again.
                         Assert.Empty(Audit.CoveredControls());
+                    }
+
+                    // While a late answer is surely out, the screen says that the write waits: a changed figure, or none,
+                    // with nothing beside it would leave the member to guess whether it was saved, and to make it again.
+                    if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.ShowsItWaits is { } waits)
+                    {
+                        Assert.True(waits(app), $"{write.Name}: {waited + 1} s after it was sent, its answer still out, nothing on screen says that it waits"
+                            + $" (it shows: {string.Join(" | ", Sight.Texts().Where(text => !before.Contains(text)))})");
                     }
 
                     // A late answer is out until the client gives up on it, well after this: the server may be making the
@@ -589,7 +630,23 @@ public sealed class WriteTableJourneys
                 app.RunUntil(() => !ServerDataManager.Required.IsReadingBack, "the read-back never ended");
                 app.Settle();
                 Shoot(app, write, fault, "settled");
+
+                // A write that reached the server is known from what was read back after it: sending it again would lean
+                // on the server to refuse a second one.
+                if (write.SentOnce && fault is Fault.ReplyDropped or Fault.Late)
+                {
+                    app.Run(10);
+                    var sentAgain = app.Network.Requested.Skip(sentBefore).Count(name => name == write.Request) - 1;
+                    Assert.True(sentAgain == 0, $"{write.Name} reached the server, and was sent {sentAgain} more time(s) after its answer was {(fault == Fault.Late ? "late" : "lost")}");
+                }
+
                 Assert.Empty(app.FalseFailures.Found);
+                seen.UnionWith(Sight.Texts().Where(text => !before.Contains(text)));
+                if (MadeThoughSpoilt(app, aim, doneBefore))
+                {
+                    AssertToldAsMade(write, fault, seen);
+                }
+
                 if (storedBefore is not null && write.NotMade is { } notMade && said.Exists(text => text.Contains(notMade, StringComparison.Ordinal))
                     && !SentAlongside.ContainsKey(write.Name))
                 {
@@ -608,6 +665,32 @@ public sealed class WriteTableJourneys
             app.Run(8);
             Audit.Run(app);
         });
+
+    /// <summary>Whether the server did the request spoilt since <paramref name="doneBefore"/>, though the app never heard its answer.</summary>
+    private static bool MadeThoughSpoilt(AppDriver app, string aim, int doneBefore) =>
+        app.Network.Faults.DoneThoughSpoilt.Skip(doneBefore).Contains(aim.Split(' ')[0]);
+
+    /// <summary>
+    /// The words of a refusal: why a press is turned down by what the member holds, which is no telling of a write the
+    /// server made.
+    /// </summary>
+    private static readonly string[] RefusalWords =
+        ["don't have enough", "do not have any", "already own the maximum", "nothing was bought", "not available", "must be in a team", "cannot "];
+
+    /// <summary>
+    /// A write that the server made, though its answer was lost or late, is told as made: no line of a failure or a
+    /// refusal came after it, and its words of success showed (where it has none, it names what shows in their place).
+    /// </summary>
+    private static void AssertToldAsMade(Write write, Fault fault, IReadOnlyCollection<string> seen)
+    {
+        var told = seen.Where(text => FalseFailures.SaysItFailed(text) || RefusalWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)))
+            .ToList();
+        Assert.True(told.Count == 0, $"{write.Name}, made by the server though its answer was {fault}, was told as \"{string.Join("\" and \"", told)}\"");
+        Assert.True(write.Made is not null || write.MadeShows is not null, $"{write.Name} names neither its words of success nor what shows in their place");
+        Assert.True(
+            write.Made is null || seen.Any(text => text.Contains(write.Made, StringComparison.OrdinalIgnoreCase)),
+            $"{write.Name}, made by the server though its answer was {fault}, never said \"{write.Made}\"; it showed: {string.Join(" | ", seen)}");
+    }
 
     /// <summary>Seconds after a late write is sent in which its answer is surely still out: its time-out is longer.</summary>
     private const int LateAnswerIsSurelyOut = 20;
@@ -662,7 +745,9 @@ public sealed class WriteTableJourneys
             var (wayThere, write, reopen) = (Screens[screen].WayThere, Screens[screen].Writes[0], Screens[screen].Reopen!);
             Assert.NotNull(write.Press);
             wayThere(app);
+            var before = Sight.Texts().ToHashSet();
             var spoiled = app.Network.Faults.Spoiled.Count;
+            var doneBefore = app.Network.Faults.DoneThoughSpoilt.Count;
             (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, write.Request);
             write.Send(app);
             app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{write.Request} was never sent");
@@ -688,10 +773,25 @@ public sealed class WriteTableJourneys
                 sent == app.Network.Requested.Count(name => name == write.Request),
                 $"{write.Name} was bought again from its pop-up opened again while the first answer was late");
             (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
-            app.Run(LateAnswerSeconds);
+
+            // Once the wait ends, the pop-up opened again tells what the first would have: the item bought, not why it
+            // cannot be bought now that it is.
+            var seen = new HashSet<string>();
+            for (var waited = 0; waited < LateAnswerSeconds; waited++)
+            {
+                app.Run(1);
+                seen.UnionWith(Sight.Texts().Where(text => !before.Contains(text)));
+            }
+
             app.RunUntil(() => !ServerDataManager.Required.IsReadingBack, "the read-back never ended");
             app.Settle();
             Assert.Empty(app.FalseFailures.Found);
+            seen.UnionWith(Sight.Texts().Where(text => !before.Contains(text)));
+            if (MadeThoughSpoilt(app, write.Request, doneBefore))
+            {
+                AssertToldAsMade(write, Fault.Late, seen);
+            }
+
             if (Sight.CanPress("Done"))
             {
                 app.Tap("Done");
@@ -815,6 +915,11 @@ public sealed class WriteTableJourneys
     }
 
     /// <summary>Ava's newest body weight, opened from the list of its entries.</summary>
+    /// <summary>The measurements page says that a write waits: its own line, the entry's row, or a note.</summary>
+    private static bool MeasurementWaits(AppDriver app) => Sight.Texts().Any(text => ((string[])[
+        StatsMeasurementsDataCollection.SavingText, StatsMeasurementsDataCollection.DeletingText, StatsMeasurementsDataCollection.EntrySavingText, StatsMeasurementsDataCollection.EntryDeletingText,
+        WriteWords.Waiting, StatsMeasurementsDataCollection.AnswerLostText]).Any(words => text.Contains(words, StringComparison.Ordinal)));
+
     private static void OpenNewestWeight(AppDriver app)
     {
         MeasurementJourneys.Open(app, "ava");
@@ -886,6 +991,17 @@ public sealed class WriteTableJourneys
 
         /// <summary>The other writes that the same press sends, before or after <see cref="Request"/>, each of which may answer late.</summary>
         public string[] Then { get; init; } = [];
+
+        /// <summary>Whether the screen shows that the write waits for its answer; asked while a late answer is surely out.</summary>
+        public Func<AppDriver, bool>? ShowsItWaits { get; init; }
+
+        /// <summary>Whether a write that reached the server is sent once only, however its answer was lost.</summary>
+        public bool SentOnce { get; init; }
+        /// <summary>Words that the write says once it is known made, answered or read back: "New Helmet Purchased!".</summary>
+        public string? Made { get; init; }
+
+        /// <summary>Where a made write says nothing, what shows that it was made in place of <see cref="Made"/>.</summary>
+        public string? MadeShows { get; init; }
     }
 
     private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)

@@ -52,6 +52,7 @@ public static partial class Audit
             .. CallInternalsShown(),
             .. TextsWithHoles(),
             .. TextsOnTheirTilesEdge(),
+            .. WaitsShownAsFailures(),
             .. BackKeyBeneathADimmedLayer(),
             .. CoveredControls(),
             .. CoveredBarTitles(),

@@ -84,6 +84,12 @@ public sealed class Faults
     public ConcurrentQueue<(string Request, Fault Fault)> Spoiled { get; } = [];
 
     /// <summary>
+    /// By name, each spoilt request that reached the server and that the server did, as its whole reply said, though the
+    /// app never heard it: a write among them is one whose screen must say that it was made.
+    /// </summary>
+    public ConcurrentQueue<string> DoneThoughSpoilt { get; } = [];
+
+    /// <summary>
     /// Every request that crossed while faults were on, or while what the screen says is being watched, in order: what
     /// <see cref="FalseFailures"/> reads to tell a write that the server did though its reply was spoilt.
     /// </summary>

@@ -255,7 +255,7 @@ public class TeamRewardChestBoxView : Component
                     Toast.Withdraw(ClaimAnswerLostText);
                     if (outcome == WriteOutcome.NotKnownYet)
                     {
-                        Toast.Keep(MaterialIconKind.AlertCircleOutline, ClaimAnswerLostText);
+                        Toast.Keep(MaterialIconKind.ProgressClock, ClaimAnswerLostText);
                     }
 
                     Answered(outcome == WriteOutcome.Done, notMade: outcome == WriteOutcome.NotDone);

@@ -347,10 +347,21 @@ public sealed partial class ServerDataManager
             }
         }
 
-        if (what.HasFlag(ServerHoldings.Balances) && CurrencyManager.Instance is { } balances)
+        // A write that pays for gear changes both: its balances are read once its gear has landed, so that no screen
+        // shows the charge beside the gear as it was before it. A gear read that fails leaves both to the next try.
+        var balancesAfterGear = what.HasFlag(ServerHoldings.Gear | ServerHoldings.Balances) && CardData.Instance is not null;
+        void ReadBalances()
         {
-            Begin();
-            balances.ReadBalances(landed => Read(ServerHoldings.Balances, landed));
+            if (CurrencyManager.Instance is { } balances)
+            {
+                Begin();
+                balances.ReadBalances(landed => Read(ServerHoldings.Balances, landed));
+            }
+        }
+
+        if (what.HasFlag(ServerHoldings.Balances) && !balancesAfterGear)
+        {
+            ReadBalances();
         }
 
         if (what.HasFlag(ServerHoldings.Profile))
@@ -399,10 +410,22 @@ public sealed partial class ServerDataManager
         if (what.HasFlag(ServerHoldings.Gear) && CardData.Instance is { } cards)
         {
             Begin();
-            StoreData.Instance?.BoughtItemUpdate();
+            StoreData.Instance?.BoughtItemUpdate(withBalances: !what.HasFlag(ServerHoldings.Balances));
             cards.ReadOwnedGearAgain(landed =>
             {
                 cards.ReloadSystem();
+                if (balancesAfterGear)
+                {
+                    if (landed)
+                    {
+                        ReadBalances();
+                    }
+                    else
+                    {
+                        missed |= ServerHoldings.Balances;
+                    }
+                }
+
                 Read(ServerHoldings.Gear, landed);
             });
         }

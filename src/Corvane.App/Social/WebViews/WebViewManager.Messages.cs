@@ -116,6 +116,13 @@ public sealed partial class WebViewManager
         return [.. UnsettledGrants().Select(grant => grant.MessageId).Concat(UnreadClaims()).Concat(_claimsRunning).Distinct().Where(post => !paid.Contains(post))];
     }
 
+    /// <summary>The posts among <see cref="ClaimsUnanswered"/> whose grant failed or whose answer was lost this run: they are tried again.</summary>
+    private List<string> ClaimsRetried()
+    {
+        var unanswered = ClaimsUnanswered();
+        return [.. _settledAfterReadBack.Keys.Concat(_awaitingReadBack).Distinct().Where(unanswered.Contains)];
+    }
+
     private async Task Run(string messageId, Func<Task> claim)
     {
         if (!_claimsRunning.Add(messageId))
@@ -213,12 +220,40 @@ public sealed partial class WebViewManager
         }
     }
 
-    /// <summary>Sends a grant whose answer never came once more, which the server pays only if the first did not land.</summary>
+    /// <summary>
+    /// Settles a grant whose answer never came by what the server holds for its post: the grant that pays lists the
+    /// member among the post's claimants, so a post that lists her was paid, and shows as claimed with no grant sent
+    /// again. One that does not list her was not paid: the grant is sent once more.
+    /// </summary>
     private async Task Settle(UnsettledCareGrant grant)
     {
+        var gone = false;
+        var metadata = await ReadClaims(grant.MessageId, gone: () => gone = true);
+        if (metadata is null)
+        {
+            if (gone)
+            {
+                SetUnsettledGrants([.. UnsettledGrants().Where(unsettled => unsettled.MessageId != grant.MessageId)]);
+            }
+            else
+            {
+                SettleAfterReadBack(grant);
+            }
+
+            return;
+        }
+
+        if (metadata.claimedUserIds!.Contains(Hub?.LoggedInUserId ?? ""))
+        {
+            Log.Info($"Care points: the post {grant.MessageId} lists the claim, so its grant whose answer was lost was paid.");
+            Granted(grant);
+            Recorded(grant.MessageId);
+            return;
+        }
+
         if (await Paid(grant))
         {
-            await Record(grant.MessageId);
+            await Record(grant.MessageId, metadata);
         }
     }
 
@@ -229,9 +264,17 @@ public sealed partial class WebViewManager
         {
             Log.Error($"Care points: the grant for message {grant.MessageId} failed, so the claim is not recorded yet.");
             SettleAfterReadBack(grant);
+            ShowClaimsHeld();
             return false;
         }
 
+        Granted(grant);
+        return true;
+    }
+
+    /// <summary>The grant is known paid: the post counts as claimed, and its record is owed until the post lists her.</summary>
+    private void Granted(UnsettledCareGrant grant)
+    {
         _settledAfterReadBack.Remove(grant.MessageId);
 
         // Kept before the record is sent: a record that fails, or a kill before it lands, must not let the post pay again.
@@ -240,13 +283,12 @@ public sealed partial class WebViewManager
         Testing($"*{Hub?.UserName() ?? ""}* claimed *{grant.Reward} CP* from message: {grant.MessageId}!");
         HomeScreenController.Instance?.userInformationViewController.UpdateViewController();
         ShowClaimsHeld();
-        return true;
     }
 
     /// <summary>
     /// A grant whose answer was lost may have been paid: once the balances read back after it land, which says that
-    /// the server answers again, the grant is sent once more. The server pays a post once, so it answers with the
-    /// balances as they stand if the first grant landed, and the claim is recorded on the post either way.
+    /// the server answers again, the post is read (<see cref="Settle"/>), and the grant is sent again only if the
+    /// post says that it was not paid.
     /// </summary>
     private void SettleAfterReadBack(UnsettledCareGrant grant)
     {

@@ -67,11 +67,12 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
     /// The page's call that shows the posts whose claim the device holds and the chat service does not list yet: as
     /// claimed those the server has paid, whose record on the post has not landed, and as being claimed those whose
     /// grant the server has not answered (a post not read yet, a grant under way or whose answer was lost). A page
-    /// opened again reads the post as the service holds it, and would otherwise offer the claim again.
+    /// opened again reads the post as the service holds it, and would otherwise offer the claim again. Those whose grant
+    /// failed or whose answer was lost say that the claim is not through yet, and is being tried again.
     /// </summary>
     private string MarkClaimsHeld() =>
         "typeof markClaimed === 'function' && markClaimed(" + JsonConvert.SerializeObject(ClaimsPaid()) + ", "
-        + JsonConvert.SerializeObject(ClaimsUnanswered()) + ")";
+        + JsonConvert.SerializeObject(ClaimsUnanswered()) + ", " + JsonConvert.SerializeObject(ClaimsRetried()) + ")";
 
     /// <summary>The open team chat shows at once how the claims the device holds stand, without reading its messages again.</summary>
     private void ShowClaimsHeld()

@@ -18,31 +18,110 @@ public sealed partial class StatsMeasurementsDataCollection
     /// <summary>Counts log-outs, so that a read-back or a judgement of the member before is dropped.</summary>
     private int _member;
 
+    /// <summary>What the page says of a save or a correction from the moment it is sent until its answer comes.</summary>
+    public const string SavingText = "Saving your measurement...";
+
+    /// <summary>What the page says of a deletion from the moment it is sent until its answer comes.</summary>
+    public const string DeletingText = "Deleting your measurement...";
+
+    /// <summary>What the editor says when the member saves or deletes an entry whose last change is still on its way.</summary>
+    public const string StillSavingText = "This entry is still being saved. Change it again once the page says how it went.";
+
+    /// <summary>What a listed entry reads beside its date while a change of it is on its way.</summary>
+    public const string EntrySavingText = "Saving...";
+
+    /// <summary>What a listed entry reads beside its date while its deletion is on its way.</summary>
+    public const string EntryDeletingText = "Deleting...";
+
     /// <summary>By write, what the page says of it while its answer is awaited or was lost; a write leaves once decided.</summary>
-    private readonly SortedDictionary<int, string?> _unsettledWrites = [];
+    private readonly SortedDictionary<int, string> _unsettledWrites = [];
+
+    /// <summary>By write, the entry that it saves, changes or deletes.</summary>
+    private readonly Dictionary<int, StatsMeasurementsItem> _writeEntries = [];
+
+    private readonly HashSet<int> _deletions = [];
+
+    /// <summary>The writes whose answer took long enough for the page to say that it waits: their outcome is kept in sight.</summary>
+    private readonly HashSet<int> _waitedOn = [];
     private int _writes;
 
     /// <summary>
-    /// What the page says while a write of the member's has not been decided: that its answer is awaited, or was lost;
-    /// null when every write has been. Until then the tiles may show what the server held before it.
+    /// What the page says while a write of the member's has not been decided: that it is being saved, that its answer is
+    /// awaited, or was lost; null when every write has been. Until then the tiles may show what the server held before it.
     /// </summary>
-    public string? Unsettled => _unsettledWrites.Values.LastOrDefault(words => words is not null);
+    public string? Unsettled => _unsettledWrites.Values.LastOrDefault();
 
-    /// <summary>Raised when <see cref="Unsettled"/> may read otherwise.</summary>
+    /// <summary>Raised when <see cref="Unsettled"/> may read otherwise, and when an entry starts or stops being saved.</summary>
     public event Action? UnsettledChanged;
 
-    /// <summary>A write being sent: past the moment a reply usually comes, the page says that it waits for it.</summary>
-    private int Sending()
+    /// <summary>Whether a save, change or deletion of this entry is on its way, or its outcome not known yet.</summary>
+    public bool IsSaving(StatsMeasurementsItem entry) => _writeEntries.ContainsValue(entry);
+
+    /// <summary>What a listed entry reads beside its date while a write of it is on its way; null when none is.</summary>
+    public string? UnderWay(StatsMeasurementsItem entry) =>
+        _writeEntries.Where(write => write.Value == entry).Select(write => _deletions.Contains(write.Key) ? EntryDeletingText : EntrySavingText)
+            .LastOrDefault();
+
+    /// <summary>
+    /// A write being sent: the page says at once that it is being saved and, past the moment a reply usually comes, that
+    /// it waits for the answer.
+    /// </summary>
+    private int Sending(StatsMeasurementsItem entry, string words = SavingText)
     {
         var write = ++_writes;
-        _unsettledWrites[write] = null;
+        (_unsettledWrites[write], _writeEntries[write]) = (words, entry);
+        if (words == DeletingText)
+        {
+            _deletions.Add(write);
+        }
+
+        UnsettledChanged?.Invoke();
         if (ServerDataManager.SharedInstance is { } hub)
         {
-            WriteWords.SayWhileWaiting(hub, () => !_unsettledWrites.ContainsKey(write) || _unsettledWrites[write] is not null,
-                words => Tell(write, MaterialIconKind.ProgressClock, words));
+            WriteWords.SayWhileWaiting(hub, () => !_unsettledWrites.TryGetValue(write, out var now) || now != words, waiting =>
+            {
+                _waitedOn.Add(write);
+                Tell(write, MaterialIconKind.ProgressClock, waiting);
+            });
         }
 
         return write;
+    }
+
+    /// <summary>What the page says of a deletion whose answer it said it waited for, once the deletion is known made.</summary>
+    public const string DeletedText = "Your measurement was deleted.";
+
+    /// <summary>A quick answer needs no words beyond the page's own change; one the page said it waited for does.</summary>
+    private void SaySavedAfterWait(int write)
+    {
+        if (_waitedOn.Contains(write))
+        {
+            SaySaved(write);
+        }
+    }
+
+    private void SayDeleted(int write)
+    {
+        if (_waitedOn.Remove(write))
+        {
+            Toast.Keep(MaterialIconKind.CheckCircleOutline, DeletedText);
+        }
+    }
+
+    /// <summary>
+    /// Says that the write was saved: briefly after a quick answer, and kept until the member presses something after
+    /// one that the page said it waited for, as she may have looked away meanwhile.
+    /// </summary>
+    private void SaySaved(int write)
+    {
+        if (_waitedOn.Remove(write))
+        {
+            Toast.Keep(MaterialIconKind.CheckCircleOutline, SavedText);
+        }
+        else
+        {
+            Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+        }
     }
 
     /// <summary>
@@ -75,6 +154,8 @@ public sealed partial class StatsMeasurementsDataCollection
 
     private void Settled(int write)
     {
+        _writeEntries.Remove(write);
+        _deletions.Remove(write);
         if (_unsettledWrites.Remove(write))
         {
             UnsettledChanged?.Invoke();
@@ -84,6 +165,9 @@ public sealed partial class StatsMeasurementsDataCollection
     private void ForgetUnsettled()
     {
         _unsettledWrites.Clear();
+        _writeEntries.Clear();
+        _deletions.Clear();
+        _waitedOn.Clear();
         UnsettledChanged?.Invoke();
     }
 
@@ -139,6 +223,7 @@ public sealed partial class StatsMeasurementsDataCollection
                     went();
                     break;
                 case WriteOutcome.NotDone:
+                    _waitedOn.Remove(write);
                     Settled(write);
                     didNot();
                     if (waited)
@@ -149,7 +234,8 @@ public sealed partial class StatsMeasurementsDataCollection
                     break;
                 default:
                     waited = true;
-                    Tell(write, MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                    _waitedOn.Add(write);
+                    Tell(write, MaterialIconKind.ProgressClock, AnswerLostText);
                     break;
             }
         });

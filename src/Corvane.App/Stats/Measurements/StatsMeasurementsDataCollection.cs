@@ -183,13 +183,17 @@ public sealed partial class StatsMeasurementsDataCollection
             return;
         }
 
-        var write = Sending();
+        var write = Sending(entry, DeletingText);
         api.DeleteMeasurementsEntry(reply =>
         {
             if (reply.hasError)
             {
                 Log.Info("Failed callback from server on measurements entry delete: \n");
-                Judge(write, "deletion of the " + Described(entry), read => !Holds(read, entry), () => Deleted(entry, wasNewestWeight), () =>
+                Judge(write, "deletion of the " + Described(entry), read => !Holds(read, entry), () =>
+                {
+                    SayDeleted(write);
+                    Deleted(entry, wasNewestWeight);
+                }, () =>
                 {
                     allMeasurementEntries.Insert(Math.Min(index, allMeasurementEntries.Count), entry);
                     Refused(NotDeletedText);
@@ -198,6 +202,7 @@ public sealed partial class StatsMeasurementsDataCollection
             }
 
             Settled(write);
+            SayDeleted(write);
             Deleted(entry, wasNewestWeight);
         }, entry);
     }
@@ -345,7 +350,7 @@ public sealed partial class StatsMeasurementsDataCollection
             return;
         }
 
-        var (load, write) = (_load, Sending());
+        var (load, write) = (_load, Sending(entry));
         api.SendMeasurementsEntry(updateProfile, entry, reply =>
         {
             if (load != _load)
@@ -359,7 +364,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 Judge(write, Described(entry), read => Holds(read, entry), () =>
                 {
                     GSMeasurementsConnector.FollowWithProfileWeight(updateProfile, entry);
-                    Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+                    SaySaved(write);
                     Tell(OnAddSubscribers, entry);
                 }, () =>
                 {
@@ -379,6 +384,7 @@ public sealed partial class StatsMeasurementsDataCollection
             }
 
             Settled(write);
+            SaySavedAfterWait(write);
             Tell(OnAddSubscribers, entry);
             Log.Info("Successfull callback from server on measurements entry add: ");
         });
@@ -391,7 +397,7 @@ public sealed partial class StatsMeasurementsDataCollection
             return;
         }
 
-        var (write, what, updateProfile) = (Sending(), Described(entry), isLastEntry(entry));
+        var (write, what, updateProfile) = (Sending(entry), Described(entry), isLastEntry(entry));
         api.EditMeasurementsEntry(updateProfile, entry, reply =>
         {
             if (reply.hasError)
@@ -400,7 +406,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 Judge(write, what, read => HoldsValue(read, entry), () =>
                 {
                     GSMeasurementsConnector.FollowWithProfileWeight(updateProfile, entry);
-                    Toast.Show(MaterialIconKind.CheckCircleOutline, SavedText);
+                    SaySaved(write);
                     Tell(OnEditSubscribers, entry);
                 }, () =>
                 {
@@ -411,6 +417,7 @@ public sealed partial class StatsMeasurementsDataCollection
             }
 
             Settled(write);
+            SaySavedAfterWait(write);
             Tell(OnEditSubscribers, entry);
             Log.Info("Successfull callback from server on measurements entry edit: \n");
         });

@@ -18,6 +18,9 @@ public sealed class StoreCosmeticItemPurchasePopup : Component
     public required Image purchaseButtonCoinIcon;
     public required Image purchaseButtonGemIcon;
 
+    /// <summary>The spinner over Buy while a purchase of the item waits for the server's answer.</summary>
+    public SceneObject? buyingIndicator;
+
     public Action? OnPurchaseButtonSelected;
 
     public void Init() { }
@@ -29,6 +32,16 @@ public sealed class StoreCosmeticItemPurchasePopup : Component
     {
         inventoryCountText.Text = held + " of " + most;
         inventoryCaptionText?.Text = held > 0 ? "OWNED" : "NOT OWNED";
+    }
+
+    /// <summary>Shows, from the press on, that a purchase of the item waits for the server's answer: Buy held, its spinner over it.</summary>
+    public void ShowBuying(bool buying)
+    {
+        buyingIndicator?.SetActive(buying);
+        if (buying)
+        {
+            purchaseButton.Interactable = false;
+        }
     }
 
     public void ShowError(string text)

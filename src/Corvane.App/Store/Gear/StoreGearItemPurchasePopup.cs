@@ -31,6 +31,9 @@ public class StoreGearItemPurchasePopup : Component
     public Image? purchaseButtonGearIcon;
     public Image? purchaseButtonGemIcon;
 
+    /// <summary>The spinner over Buy while a purchase of the item waits for the server's answer.</summary>
+    public SceneObject? buyingIndicator;
+
     /// <summary>Set on a light page, where the rarity's own dark colour names the fragments.</summary>
     public bool colourFragmentNames;
 
@@ -72,6 +75,16 @@ public class StoreGearItemPurchasePopup : Component
         towerIconImage?.Picture = boxed ? picture : null;
         itemImage?.Object.SetActive(!boxed);
         itemImage?.Picture = boxed ? null : picture;
+    }
+
+    /// <summary>Shows, from the press on, that a purchase of the item waits for the server's answer: Buy held, its spinner over it.</summary>
+    public void ShowBuying(bool buying)
+    {
+        buyingIndicator?.SetActive(buying);
+        if (buying)
+        {
+            purchaseButton.Interactable = false;
+        }
     }
 
     /// <summary>Lays the content out again after its texts changed.</summary>

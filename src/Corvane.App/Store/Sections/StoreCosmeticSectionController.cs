@@ -137,7 +137,9 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         var raidWeek = timer?.IsArenaRaidWeek(TeamSeasonQuestTimer.MountainNow()) == true;
         popup.errorDisplay.SetActive(false);
         popup.purchaseButton.Interactable = true;
-        if (StorePurchasesOnTheirWay.Holds(cell.PurchaseType, cell.shortCode))
+        var onItsWay = StorePurchasesOnTheirWay.Holds(cell.PurchaseType, cell.shortCode);
+        popup.ShowBuying(onItsWay);
+        if (onItsWay)
         {
             popup.ShowWaiting(StorePurchasesOnTheirWay.PendingText);
         }
@@ -152,19 +154,14 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
     }
 
     /// <summary>
-    /// Once a sale's outcome is known, the item's pop-up opened again meanwhile shows the item as it now stands, and
-    /// can be bought again if it may be.
+    /// The pop-up that tells how a sale went: the one Buy was pressed on, or, where the member closed it, the item's pop-up
+    /// opened again while the sale waited, which says it as the first would have: the item bought, over it, or why not.
+    /// Null when neither is open.
     /// </summary>
-    private void SaleEnded(StoreCosmeticItemPurchasePopup salesPopup, StoreCosmeticItemController cell)
-    {
-        if (_cosmeticItemPurchasePopupController is { } open && open != salesPopup && open.IsAlive()
-            && _selectedItemController is { } shown && shown.shortCode == cell.shortCode
-            && !StorePurchasesOnTheirWay.Holds(cell.PurchaseType, cell.shortCode))
-        {
-            Fill(open, shown);
-            open.Refresh();
-        }
-    }
+    private StoreCosmeticItemPurchasePopup? Telling(StoreCosmeticItemPurchasePopup salesPopup, StoreCosmeticItemController cell) =>
+        salesPopup.IsAlive() ? salesPopup
+        : _cosmeticItemPurchasePopupController is { } open && open.IsAlive() && _selectedItemController?.shortCode == cell.shortCode ? open
+        : null;
 
     /// <summary>The first reason not to buy: the balance of the item's own currency, the maximum, or the raid week.</summary>
     public static string? ErrorFor(StoreCosmeticItemController cell, int owned, ShortCodeType type, bool raidWeek)
@@ -217,7 +214,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             return;
         }
 
-        popup.purchaseButton.Interactable = false;
+        popup.ShowBuying(true);
         var confirmation = cosmeticItemPurchaseConfirmationPopup.Instantiate(target);
         confirmation.Object.SetActive(false);
         confirmation.itemTitleText.Text = cell.itemTitleText.Text;
@@ -287,12 +284,8 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         /// <summary>Holds the item as on its way from Buy until the sale's outcome is known.</summary>
         private readonly Action _endHold = StorePurchasesOnTheirWay.Begin(cell.PurchaseType, cell.shortCode);
 
-        /// <summary>The sale's outcome is known: the item is no longer on its way, and a pop-up of it opened again shows it as it stands.</summary>
-        private void Ended()
-        {
-            _endHold();
-            section.SaleEnded(popup, cell);
-        }
+        /// <summary>The item's pop-up that tells how the sale went, if one shows: see <see cref="Telling"/>.</summary>
+        private StoreCosmeticItemPurchasePopup? Sheet => section.Telling(popup, cell);
 
         /// <summary>
         /// Whether the sale's first request has been answered, or has failed; a sale that sent nothing, as for a member
@@ -367,7 +360,8 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             var code = cell.shortCode;
             if (code is CardData.TeamBoostTokens250ShortCode or CardData.TeamHeroicFragments10ShortCode && !onTeam)
             {
-                Ended();
+                _endHold();
+                popup.ShowBuying(false);
                 popup.ShowError(NeedsTeam);
                 confirmation.DoneButtonPressed();
                 return;
@@ -411,10 +405,10 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
         private void Bought()
         {
-            Ended();
+            _endHold();
             CardData.Required.LogPurchase(cell);
             StoreData.Instance?.BoughtItemUpdate();
-            confirmation.Initialize(popup, cell.shortCode);
+            confirmation.Initialize(Sheet ?? popup, cell.shortCode);
         }
 
         /// <summary>
@@ -432,15 +426,16 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             {
                 if (outcome != WriteOutcome.NotKnownYet)
                 {
-                    Ended();
+                    _endHold();
                 }
 
                 StreakPassController.Instance?.RefreshData();
+                var sheet = Sheet;
                 switch (outcome)
                 {
-                    case WriteOutcome.NotKnownYet when popup.IsAlive():
-                        popup.ShowError(WriteWords.AnswerLost("purchase"));
-                        popup.Refresh();
+                    case WriteOutcome.NotKnownYet when sheet is not null:
+                        sheet.ShowWaiting(WriteWords.AnswerLost("purchase"));
+                        sheet.Refresh();
                         break;
                     case WriteOutcome.Done:
                         // The team read back holds the tokens; its season page shows them.
@@ -451,7 +446,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
                         // The balance read back holds the price already: no charge of its own follows.
                         section.storeMainSectionViewController?.HelpCompletePurchase();
-                        if (popup.IsAlive())
+                        if (sheet is not null)
                         {
                             Bought();
                         }
@@ -466,10 +461,14 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                         break;
                     case WriteOutcome.NotDone:
                         confirmation.DoneButtonPressed();
-                        if (popup.IsAlive())
+                        if (sheet is not null)
                         {
-                            popup.CloseCosmeticItemsPurchasePopup();
+                            sheet.CloseCosmeticItemsPurchasePopup();
                             StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+                        }
+                        else
+                        {
+                            Toast.Keep(MaterialIconKind.AlertCircleOutline, StoreMainSectionViewController.FailedToPurchaseText);
                         }
 
                         break;

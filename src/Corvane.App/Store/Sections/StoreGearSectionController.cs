@@ -109,10 +109,11 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
         popup.errorDisplay.SetActive(false);
         popup.purchaseButton.Interactable = true;
-        if (StorePurchasesOnTheirWay.Holds(StorePurchasableItemType.Gear, cell.shortCode))
+        var onItsWay = StorePurchasesOnTheirWay.Holds(StorePurchasableItemType.Gear, cell.shortCode);
+        popup.ShowBuying(onItsWay);
+        if (onItsWay)
         {
             StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, StorePurchasesOnTheirWay.PendingText, waiting: true);
-            popup.purchaseButton.Interactable = false;
         }
         else if (ErrorFor(cell, atMaximum, IsAvailable(gear)) is { } error)
         {
@@ -126,18 +127,14 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
     }
 
     /// <summary>
-    /// Once a sale's outcome is known, the item's pop-up opened again meanwhile shows the item as it now stands, and
-    /// can be bought again if it may be.
+    /// The pop-up that tells how a sale went: the one Buy was pressed on, or, where the member closed it, the item's pop-up
+    /// opened again while the sale waited, which says it as the first would have: the item bought, over it, or why not.
+    /// Null when neither is open.
     /// </summary>
-    private void SaleEnded(StoreGearItemPurchasePopup salesPopup, StoreGearItemController cell, GearItem gear)
-    {
-        if (_gearItemPurchasePopupController is { } open && open != salesPopup && open.IsAlive()
-            && _selectedItemController?.shortCode == cell.shortCode && !StorePurchasesOnTheirWay.Holds(StorePurchasableItemType.Gear, cell.shortCode))
-        {
-            Fill(open, _selectedItemController, gear);
-            open.Refresh();
-        }
-    }
+    private StoreGearItemPurchasePopup? Telling(StoreGearItemPurchasePopup salesPopup, string shortCode) =>
+        salesPopup.IsAlive() ? salesPopup
+        : _gearItemPurchasePopupController is { } open && open.IsAlive() && _selectedItemController?.shortCode == shortCode ? open
+        : null;
 
     /// <summary>The price in the item's own currency: "1,500 Gear Credits", "1 Gem", "900 Coins".</summary>
     public static string CostText(int cost, StoreCurrencyType currency) =>
@@ -258,7 +255,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         }
 
         var type = _shortCodeType;
-        popup.purchaseButton.Interactable = false;
+        popup.ShowBuying(true);
         var confirmation = gearItemPurchaseConfirmationPopup.Instantiate(target);
         confirmation.Object.SetActive(false);
         confirmation.itemTitleText.Text = gear.title;
@@ -273,12 +270,6 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         // before it count as held: one gear more is then the first sale's, not a second's that the server refused.
         var heldBefore = OwnedCount(kind, cell.shortCode) + StorePurchasesOnTheirWay.Count(StorePurchasableItemType.Gear, cell.shortCode);
         var endHold = StorePurchasesOnTheirWay.Begin(StorePurchasableItemType.Gear, cell.shortCode);
-        void Ended()
-        {
-            endHold();
-            SaleEnded(popup, cell, gear);
-        }
-
         var answered = false;
         WriteWords.SayWhileWaiting(popup, () => answered, words =>
         {
@@ -290,13 +281,13 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
             answered = true;
             if (response.hasError && response.Error.Refused)
             {
-                Ended();
+                endHold();
                 // The server answered no: nothing was sold, though the read back may show an earlier sale of the same
                 // item whose answer is still on its way.
                 confirmation.DoneButtonPressed();
-                if (popup.IsAlive())
+                if (Telling(popup, cell.shortCode) is { } sheet)
                 {
-                    popup.CloseGearItemsPurchasePopup();
+                    sheet.CloseGearItemsPurchasePopup();
                     UIServicesManager.Required.modalPopUpManager.ShowMessage(RefusedText(response.Error.Reason), null);
                 }
 
@@ -312,10 +303,10 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
                     {
                         if (outcome != WriteOutcome.NotKnownYet)
                         {
-                            Ended();
+                            endHold();
                         }
 
-                        SaleDecided(outcome, cell, gear, popup, confirmation);
+                        SaleDecided(outcome, cell, gear, Telling(popup, cell.shortCode), confirmation);
                     },
                     owner: confirmation);
                 return;
@@ -326,8 +317,8 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
                 CardData.Required.LogPurchase(cell);
                 StoreData.Instance?.BoughtItemUpdate();
                 UpdateCardDataWithItemPurchase(kind, added, gear, cell.rarity);
-                Ended();
-                confirmation.Initialize(popup);
+                endHold();
+                confirmation.Initialize(Telling(popup, cell.shortCode) ?? popup);
             }
 
             // The sale took the price with the gear; the charge only tells the server what the balance shows. Should
@@ -338,26 +329,26 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
     /// <summary>
     /// A sale whose reply was lost, as the gear read back shows it: bought, with its confirmation, or not made, with the
-    /// store's apology. Until the gear is read the sheet says that the answer was lost and offers no second sale.
+    /// store's apology, on the item's pop-up that shows (<paramref name="sheet"/>), or in a note where none does. Until
+    /// the gear is read the sheet says that the answer was lost and offers no second sale.
     /// </summary>
     private static void SaleDecided(
-        WriteOutcome outcome, StoreGearItemController cell, GearItem gear, StoreGearItemPurchasePopup popup,
+        WriteOutcome outcome, StoreGearItemController cell, GearItem gear, StoreGearItemPurchasePopup? sheet,
         StoreGearItemPurchaseConfirmationPopup confirmation)
     {
-        var sheetShows = popup.IsAlive();
         switch (outcome)
         {
-            case WriteOutcome.NotKnownYet when sheetShows:
-                StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, WriteWords.AnswerLost("purchase"));
-                popup.purchaseButton.Interactable = false;
-                popup.Refresh();
+            case WriteOutcome.NotKnownYet when sheet is not null:
+                StoreItemsLayout.ShowNote(sheet.errorDisplay, sheet.errorText, WriteWords.AnswerLost("purchase"), waiting: true);
+                sheet.purchaseButton.Interactable = false;
+                sheet.Refresh();
                 break;
             case WriteOutcome.Done:
                 CardData.Required.LogPurchase(cell);
-                if (sheetShows)
+                if (sheet is not null)
                 {
-                    popup.errorDisplay.SetActive(false);
-                    confirmation.Initialize(popup);
+                    sheet.errorDisplay.SetActive(false);
+                    confirmation.Initialize(sheet);
                 }
                 else
                 {
@@ -368,10 +359,14 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
                 break;
             case WriteOutcome.NotDone:
                 confirmation.DoneButtonPressed();
-                if (sheetShows)
+                if (sheet is not null)
                 {
-                    popup.CloseGearItemsPurchasePopup();
+                    sheet.CloseGearItemsPurchasePopup();
                     StoreMainSectionViewController.ShowFailedToPurchaseModal(null);
+                }
+                else
+                {
+                    Toast.Keep(MaterialIconKind.AlertCircleOutline, StoreMainSectionViewController.FailedToPurchaseText);
                 }
 
                 break;

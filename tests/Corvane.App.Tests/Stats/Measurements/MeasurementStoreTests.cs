@@ -86,6 +86,36 @@ public sealed class MeasurementStoreTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryWhoseChangeIsOutSaysSoAtOnceAndASecondChangeOfItWaits()
+    {
+        Load("ava");
+        var waist = Store.GetMostRecentData()[Type.Waist];
+        var was = waist._Value;
+        _gym.Wire.ForgetRequests();
+        _gym.Wire.Hold("EditMeasurementsRecord");
+        waist._Value = was + 1;
+        Store.AddEntry(was, waist);
+        _gym.RunUntil(() => _gym.Wire.HasHeldAReply);
+        Assert.True(Store.IsSaving(waist));
+        Assert.Equal(StatsMeasurementsDataCollection.SavingText, Store.Unsettled);
+
+        // The sheet opened on it again sends nothing while the answer is out, and says why.
+        var sheet = StatsMeasurmentEditView.Current!;
+        sheet.OpenAndSetMeasurmentItemInfo(waist, Type.Waist);
+        sheet.SaveEntry();
+        sheet.DeleteInfo();
+        Assert.Single(_gym.Wire.Sent("EditMeasurementsRecord"));
+        Assert.Empty(_gym.Wire.Sent("DeleteMeasurementsRecord"));
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == StatsMeasurementsDataCollection.StillSavingText && label.Object.IsActiveInHierarchy);
+
+        _gym.Wire.Restore("EditMeasurementsRecord");
+        _gym.World.Run(2);
+        Assert.False(Store.IsSaving(waist));
+        Assert.Null(Store.Unsettled);
+        Assert.Equal(was + 1, waist._Value);
+    }
+
+    [Fact]
     public void TheProfileWeightBecomesTheFirstRecordOnlyForAMemberWithoutOne()
     {
         Load("ava");

@@ -58,6 +58,13 @@ public sealed class StatsMeasurementEditItem : Component
         valueTextBox.Text = editItemType == EditItemType.ScrollViewItem
             ? value + " " + unit
             : "<b><size=29>" + value + " </b><size=18>" + unit;
+
+        // A listed entry whose change is on its way says so beside its date, and opens no second change meanwhile.
+        if (editItemType == EditItemType.ScrollViewItem && StatsMeasurementsDataCollection.Instance.UnderWay(item) is { } underWay)
+        {
+            dateTextBox.Text += "  " + underWay;
+            editButton.Interactable = false;
+        }
     }
 
     public void UpdateSelf()

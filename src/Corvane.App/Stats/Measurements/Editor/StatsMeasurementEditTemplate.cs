@@ -35,7 +35,9 @@ public sealed class StatsMeasurementEditTemplate : Component
         }
     }
 
-    public void UpdateValues(StatsMeasurementsItem record) => spawnedItems.ForEach(item => item.UpdateSelf());
+    public void UpdateValues(StatsMeasurementsItem record) => UpdateValues();
+
+    public void UpdateValues() => spawnedItems.ForEach(item => item.UpdateSelf());
 
     public void HandleNewValue(StatsMeasurementsItem record)
     {

@@ -139,6 +139,12 @@ public sealed class StatsMeasurmentEditView : Component
             return;
         }
 
+        // A second change of an entry whose last one has not been answered would race it: it waits for the answer.
+        if (HeldWhileSaving(record))
+        {
+            return;
+        }
+
         record._Value = value;
         Store.AddEntry(oldValue, record);
         statsMeasurementsItem = null;
@@ -152,7 +158,29 @@ public sealed class StatsMeasurmentEditView : Component
             return;
         }
 
+        if (HeldWhileSaving(record))
+        {
+            return;
+        }
+
         Store.DeleteEntry(record);
+    }
+
+    /// <summary>Whether the entry's last change is still on its way: the sheet opens again and says so, and nothing is sent.</summary>
+    private bool HeldWhileSaving(StatsMeasurementsItem record)
+    {
+        if (!Store.IsSaving(record))
+        {
+            return false;
+        }
+
+        if (!editView.IsActive)
+        {
+            OpenAndSetMeasurmentItemInfo(record, record._MeasurementType);
+        }
+
+        ShowProblem(StatsMeasurementsDataCollection.StillSavingText);
+        return true;
     }
 
     protected override void OnCreate()
@@ -225,6 +253,14 @@ public sealed class StatsMeasurmentEditView : Component
         if (StatsMeasurementInputField.ValueProblem(editInputField.inputField.Text, itemMeasurementType) is { } problem)
         {
             ShowProblem(problem);
+            return;
+        }
+
+        // The sheet stays open with the typing while the day's entry waits for the answer to its last change.
+        if (Store.IsSaving(statsMeasurementsItem)
+            || (Store.GetElementByDateAndType(itemMeasurementType, EntryTime) is { } held && Store.IsSaving(held)))
+        {
+            ShowProblem(StatsMeasurementsDataCollection.StillSavingText);
             return;
         }
 

@@ -87,6 +87,12 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
         unsettledNotice.Text = words ?? "";
         unsettledNotice.Object.SetActive(words is not null);
         calculatedLeanMass.Object.SetActive(words is null);
+
+        // A listed entry whose change is on its way says so, and takes no tap until it is decided.
+        foreach (var graph in statsViewMeasurementsGraphControllers)
+        {
+            graph.statsMeasurementEditTemplate.UpdateValues();
+        }
     }
 
     /// <summary>Whether the line of <see cref="ShowUnsettled"/> shows: on screen, and covered by nothing solid, as a sheet over the page.</summary>
