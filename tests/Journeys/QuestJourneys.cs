@@ -133,6 +133,26 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A workout made while the quests are open moves them: on the return to the app the list reads them again, as its
+    /// header does (the rows kept the progress from before the workout).
+    /// </summary>
+    [Fact]
+    public void TheOpenQuestsFollowAWorkoutOnTheReturnToTheApp() => Journey.Play(app =>
+    {
+        OpenQuests(app, "ava");
+        app.Tap("Weekly");
+        app.Settle();
+        string Progress() => Scenes.FindAll<QuestCellViewRow>()
+            .First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Three a Week").progressPercentageText.Text;
+        var before = Progress();
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.Settle();
+        Assert.NotEqual(before, Progress());
+        Audit.Run(app);
+    });
+
     [Fact]
     public void ANewMemberSeesOnlyTrainingQuestsUntilTheFirstWorkout() => Journey.Play(app =>
     {
