@@ -30,7 +30,8 @@ public static partial class Audit
 
     public static void Run(AppDriver app)
     {
-        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds);
+        var coveredMeanwhile = new List<string>();
+        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds, coveredMeanwhile);
         var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
         var stored = app.Stored(member);
         string[] differences =
@@ -54,14 +55,14 @@ public static partial class Audit
             .. TextsOnTheirTilesEdge(),
             .. WaitsShownAsFailures(),
             .. BackKeyBeneathADimmedLayer(),
-            .. CoveredControls(),
-            .. CoveredBarTitles(),
+            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),
             .. MarksOverTexts(),
             .. HollowPanels.Found(),
             .. UntruePictures(),
             .. ControlsOutOfReach(),
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
+            .. CountdownsThatDisagree(),
         ];
         if (differences.Length > 0)
         {
@@ -72,7 +73,7 @@ public static partial class Audit
         Messages(app);
         if (app.Network.Storms.Take() is { } storm)
         {
-            throw app.Failure($"a write went out in a storm: {storm}");
+            throw app.Failure($"a request went out in a storm: {storm}");
         }
 
         if (app.Network.Overdue.Take() is { } overdue)
