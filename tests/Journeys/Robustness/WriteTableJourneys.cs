@@ -445,6 +445,37 @@ public sealed class WriteTableJourneys
                 app.WaitFor("Tap to open");
             })
             { Made = "Tap to open" }),
+        ["home's workout chest"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#WorkoutTile");
+                app.WaitFor("Cards inside");
+            },
+            new Write("home's workout chest", "updateUserProfileArrayElementAtIndex", app =>
+            {
+                app.Tap("#OpenChest");
+                app.WaitFor("Tap to open");
+            })
+            { Then = ["ClearSessionChest"], Made = "Tap to open" }),
+        ["a complete-all reward"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#MoreTab");
+                app.Tap("Quests");
+                app.Settle();
+                app.Tap("Daily");
+                app.Settle();
+            },
+            // The XP that the app credits once the reward is redeemed; the redemption itself is "a quest reward"'s.
+            new Write("a complete-all reward's XP", "creditXpToUser", app =>
+            {
+                var header = Scenes.FindAll<QuestCellViewHeaderProgress>().First(cell => cell.Object.IsActiveInHierarchy);
+                header.OnRewardButtonPressed(header.rewardItemButton);
+            })
+            { Made = QuestXpCredits.CreditedText })
+        { Journey = StreakDay },
         ["a team's details"] = new(
             app => app.EditTeamDescription("Dawn raids only."),
             new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"), NotMade: "the team was not changed") { Made = "Dawn raids only." }),

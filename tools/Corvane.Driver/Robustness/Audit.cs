@@ -50,6 +50,7 @@ public static partial class Audit
             .. OwnFragmentsPanel(panel, stored),
             .. FragmentsPackage(app, member, stored),
             .. ShortCodesShown(),
+            .. CallInternalsShown(),
             .. TextsWithHoles(),
             .. TextsOnTheirTilesEdge(),
             .. WaitsShownAsFailures(),
@@ -160,6 +161,12 @@ public static partial class Audit
         && !(app.Network.LastEnded.TryGetValue(RecordRequest, out var ended) && Time.RealNow - ended < RecordSentAgainWithin);
 
     private static bool IsRecordYetToCome(AppDriver app, string line, bool settled) =>
+        (!settled && line.EndsWith(XpNeverCredited, StringComparison.Ordinal)) || IsPurchaseRecordYetToCome(app, line, settled);
+
+    /// <summary>A quest's XP that the app credits in a request of its own, sent again until it is answered.</summary>
+    private const string XpNeverCredited = "XP was never credited";
+
+    private static bool IsPurchaseRecordYetToCome(AppDriver app, string line, bool settled) =>
         RecordShort.Match(line) is { Success: true } found
         && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture)
         && (!settled || DateTimeOffset.Parse(found.Groups[3].Value, CultureInfo.InvariantCulture) < app.StartedAt);

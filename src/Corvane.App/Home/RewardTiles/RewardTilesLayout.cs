@@ -78,6 +78,9 @@ public static class RewardTilesLayout
         // A waiting chest always shows its tag, so the arena's number moves up.
         face.Timer.Y = 29;
         face.MainLabel.Style = face.SmallLabel.Style;
+
+        // The arena's whole name, "Platinum Arena 1" the longest, fits the tile at a smaller size rather than cut short.
+        face.MainLabel.MinFontSize = 8;
         face.Message.Object.Stretch(new Insets(5, 40, 5, 36));
         face.Root.Containing(RewardTileFace.OpenTag("Open").Ref(out var tag).Hidden());
         return face.Root.Add(new WorkoutChestBoxView(face)
