@@ -279,9 +279,9 @@ public sealed class GearJourneys
 
     /// <summary>
     /// An upgrade whose answer is late while the gear's own reads are slow too, at the shorter height: from the press on,
-    /// the level in the pop-up and the balances it shows move together, never the charge beside the old level; its waits
-    /// read as waits, not failures; and once the gear is read, its own line says that the upgrade went through, and keeps
-    /// saying it.
+    /// the level in the pop-up never moves before its charge, and the charge shows beside the old level only while the
+    /// pop-up says it waits; its waits read as waits, not failures; and once the gear is read, its own line says that the
+    /// upgrade went through, and keeps saying it.
     /// </summary>
     [Fact]
     public void AnUpgradeReadBackWhileTheGearIsSlowShowsItsLevelWithItsChargeAndSaysItWentThrough() =>
@@ -311,9 +311,15 @@ public sealed class GearJourneys
                     (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
                 }
 
+                // The level never moves before its charge. The charge may show before the level only while the gear's own
+                // read has failed and is tried again: the balances are the server's whatever the gear does, and meanwhile
+                // the pop-up says that it waits and offers no second upgrade.
                 var now = Shown();
-                Assert.True(now.Level != before.Level == (now.Care != before.Care) && now.Level != before.Level == (now.Fragments != before.Fragments),
-                    $"{waited} s on, the pop-up shows {now.Level} beside {now.Care} Care Points and {now.Fragments} fragments");
+                var (levelMoved, charged) = (now.Level != before.Level, now.Care != before.Care || now.Fragments != before.Fragments);
+                Assert.True(
+                    levelMoved ? charged : !charged || (!popup.purchaseButton.Interactable && popup.upgradeTextButtonText.Text == "Waiting..."
+                        && popup.errorText.Text.Length > 0 && !popup.errorText.Text.Contains("went through", StringComparison.Ordinal)),
+                    $"{waited} s on, the pop-up shows {now.Level} beside {now.Care} Care Points and {now.Fragments} fragments, saying \"{popup.errorText.Text}\"");
                 Assert.Empty(Audit.WaitsShownAsFailures());
                 app.Run(1);
             }
@@ -413,11 +419,12 @@ public sealed class GearJourneys
             {
                 Assert.Equal(GearRequests.AnswerLostText, swap.noteText.Text);
                 Assert.True(Closable(), "the sheet could not be closed once its answer was known to be lost");
-                var sent = GearCalls(app);
+                // The read-back's own gear reads go on meanwhile: what must not go out again is the swap itself.
+                var sent = app.Network.SentOf(EquipCall);
                 app.Tap("Cancel");
                 app.Run(1);
                 Assert.False(swap.IsAlive());
-                Assert.Equal(sent, GearCalls(app));
+                Assert.Equal(sent, app.Network.SentOf(EquipCall));
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
                 app.WaitFor(GearRequests.WentThroughText);
             }
@@ -695,6 +702,9 @@ public sealed class GearJourneys
     }
 
     private static int GearCalls(AppDriver app) => app.Served.Count(name => name == "GearCalls");
+
+    /// <summary>A gear call that equips, unequips or swaps, as it goes on the wire.</summary>
+    private const string EquipCall = "GearCalls 2";
 
     private static IEnumerable<GearIconWithTitleController> CardsIn(SceneObject view) => view.GetAllInChildren<GearIconWithTitleController>();
 

@@ -406,8 +406,8 @@ public sealed partial class ServerDataManager
             }
         }
 
-        // A write that pays for gear changes both: its balances are read once its gear has landed, so that no screen
-        // shows the charge beside the gear as it was before it. A gear read that fails leaves both to the next try.
+        // A write that pays for gear changes both: its balances are read once its gear has come back, so that no screen
+        // shows the charge beside the gear as it was before it.
         var balancesAfterGear = what.HasFlag(ServerHoldings.Gear | ServerHoldings.Balances) && CardData.Instance is not null;
         void ReadBalances()
         {
@@ -473,16 +473,11 @@ public sealed partial class ServerDataManager
             cards.ReadOwnedGearAgain(landed =>
             {
                 cards.ReloadSystem();
+                // Balances that a gear read failed to bring are read all the same: a charge must never wait on gear that
+                // stays out of reach, and the gear, still unsettled, holds its pop-ups until a later try brings it.
                 if (balancesAfterGear)
                 {
-                    if (landed)
-                    {
-                        ReadBalances();
-                    }
-                    else
-                    {
-                        missed |= ServerHoldings.Balances;
-                    }
+                    ReadBalances();
                 }
 
                 Read(ServerHoldings.Gear, landed);
