@@ -51,6 +51,7 @@ public static partial class Audit
             .. ShortCodesShown(),
             .. TextsWithHoles(),
             .. TextsOnTheirTilesEdge(),
+            .. CutFigures(),
             .. BackKeyBeneathADimmedLayer(),
             .. CoveredControls(),
             .. CoveredBarTitles(),
