@@ -234,6 +234,48 @@ public sealed class SalesAndLedgerTests : ServerTest
         Assert.Contains(RunGym("ledger", "noor").Split('\n'), line => line.Contains("reward chest of streak 2") && line.Contains("AA04") && line.Contains("+3"));
     }
 
+    /// <summary>
+    /// The workout chest is taken off by the roster that holds its cards or by the word that it was taken, whichever
+    /// comes first, and its cards are one opening's: the ledger names the chest beside them, the same roster sent again
+    /// changes nothing, and a second opening of the same chest (offered again while the first was on its way) is
+    /// refused with its cards. A new workout's chest opens anew.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AWorkoutChestsCardsAreOneOpeningsOnce(bool clearedFirst)
+    {
+        Assert.NotNull((await Event("ava", "GetPlayerChests", new { })).Value<JObject>("Chests")?["sessionEndChest"]?.Value<int?>("rarity"));
+        if (clearedFirst)
+        {
+            await Event("ava", "ClearSessionChest", new { });
+        }
+
+        var cards = Figure("ava", "cards.AA04");
+        object Roster(int more, string opening) => new
+        {
+            partialPath = "rosterByLeague",
+            index = 0,
+            newValue = new[] { new { unitShortCode = "AA04", unitCardCount = cards + more, unitLevel = 1f } },
+            openedChests = new[] { new { openingId = opening, claim = "workout chest" } },
+        };
+        for (var sent = 0; sent < 2; sent++)
+        {
+            await Action("ava", "updateUserProfileArrayElementAtIndex", Roster(8, "opening-1"));
+        }
+
+        await Event("ava", "ClearSessionChest", new { });
+        Assert.Equal(JTokenType.Null, (await Event("ava", "GetPlayerChests", new { })).SelectToken("Chests.sessionEndChest")?.Type ?? JTokenType.Null);
+        Assert.NotEqual(HttpStatusCode.OK, (await TryAction("ava", "updateUserProfileArrayElementAtIndex", Roster(16, "opening-2"))).Status);
+        Assert.Equal(cards + 8, Figure("ava", "cards.AA04"));
+        Assert.Contains(RunGym("ledger", "ava").Split('\n'), line => line.Contains("reward workout chest 1") && line.Contains("AA04") && line.Contains("+8"));
+
+        RunGym("workout", "ava");
+        await Action("ava", "updateUserProfileArrayElementAtIndex", Roster(16, "opening-3"));
+        Assert.Equal(cards + 16, Figure("ava", "cards.AA04"));
+        Assert.Equal("clean", Audit("ava"));
+    }
+
     /// <summary>The audit finds what no request of the server does: a change made past it, and a reward paid twice.</summary>
     [Fact]
     public async Task TheAuditFindsABalanceChangedPastTheServerAndARewardPaidTwice()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using System.Net.Http.Headers;
 using System.Text;
@@ -25,6 +26,30 @@ public sealed class SocialTests : ServerTest
             .Body.At<string>("accessToken");
         Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team, token: session)).Status);
         Assert.Equal(HttpStatusCode.Unauthorized, (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team)).Status);
+    }
+
+    /// <summary>
+    /// Whether the member has opened the chat (ava) or never has (ben), what he wrote himself is never unread to him, and
+    /// every message of the others since the opening is.
+    /// </summary>
+    [Fact]
+    public async Task AMembersOwnMessagesAreNeverUnreadToHimWhetherOrNotHeOpenedTheChat()
+    {
+        Assert.Equal("", Show("ben").At<string>("lastTimestampChatOpened"));
+        RunGym("chat", "ben", "Who is in for Thursday?");
+        RunGym("chat", "ava", "Count me in.");
+        var team = Show("ava").At<string>("team.id");
+        var messages = (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team, token: Server.Settings["AmityToken"])).Body["messages"]!
+            .Select(message => (By: message.At<string>("userId"), At: message.At<DateTimeOffset>("createdAt").ToUnixTimeMilliseconds())).ToList();
+        foreach (var name in new[] { "ava", "ben" })
+        {
+            var (shown, id) = (Show(name), IdOf(name));
+            var opened = long.TryParse(shown.At<string>("lastTimestampChatOpened"), CultureInfo.InvariantCulture, out var at) ? at : long.MinValue;
+            Assert.Contains(messages, message => message.By == id && message.At > opened);
+            Assert.Equal(
+                messages.Where(message => message.By != id && message.At > opened).Select(message => message.At).Order(),
+                shown["chatUnreadAt"]!.Select(unread => (long)unread));
+        }
     }
 
     [Fact]

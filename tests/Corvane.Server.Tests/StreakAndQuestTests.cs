@@ -68,6 +68,32 @@ public sealed class StreakAndQuestTests : ServerTest
     }
 
     /// <summary>
+    /// The XP of a quest that the app credits itself is owed from the redemption on: the audit finds it until a credit
+    /// that names the quest pays it, once however often that credit is sent; a credit naming no owed quest pays nothing.
+    /// </summary>
+    [Fact]
+    public async Task AQuestsXpThatTheAppCreditsIsOwedUntilOneCreditNamingItPaysItOnce()
+    {
+        await Event("ava", "MetricTracking", new { packet = new JObject { ["Crystals"] = 10 } });
+        await Event("ava", "RedeemDurationQuestReward", new { shortCode = "WeeklyCrystals", triggerIndex = 0, isCurrent = "True", durationType = 3 });
+        using (var findings = new StringWriter())
+        {
+            Assert.NotEqual(0, Gym.Run(Folder, Clock, ["ledger", "ava", "--audit"], TextReader.Null, findings));
+            Assert.Matches("the Weekly quest WeeklyCrystals was redeemed at .*, and its 4000 XP was never credited", findings.ToString());
+        }
+
+        var season = Figure("ava", "seasonXp");
+        var credit = new { xpAmount = 4000, forQuest = new { shortCode = "WeeklyCrystals", durationType = 3 } };
+        for (var sent = 0; sent < 3; sent++)
+        {
+            await Action("ava", "creditXpToUser", credit);
+        }
+
+        Assert.Equal(season + 4000, Figure("ava", "seasonXp"));
+        Assert.Equal("clean", RunGym("ledger", "ava", "--audit").Trim());
+    }
+
+    /// <summary>
     /// A quest's tile shows one reward, the first of its coins, XP and care points that it has: a quest that held two
     /// would pay one that no screen shows.
     /// </summary>

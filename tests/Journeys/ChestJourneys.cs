@@ -139,6 +139,32 @@ public sealed class ChestJourneys
             });
     }
 
+    /// <summary>
+    /// The chests read while the workout chest's cards and claim are still on their way hold the chest: once they land,
+    /// home does not offer it again (it offered it, and a second opening paid eight more cards).
+    /// </summary>
+    [Fact]
+    public void AWorkoutChestReadWhileItsOpeningIsOnItsWayIsNotOfferedOnceItLands() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var expected = StoredCards(app);
+        app.Network.Fails = request => request is "ClearSessionChest" or "updateUserProfileArrayElementAtIndex";
+        app.Tap("#WorkoutTile");
+        app.WaitFor("Cards inside");
+        app.Tap("#OpenChest");
+        app.TapThroughChest().ForEach(card => expected[card.Unit] = expected.GetValueOrDefault(card.Unit) + card.Count);
+        app.Run(4);
+        app.Refocus();
+        app.Run(4);
+        app.Network.Fails = _ => false;
+        app.Run(10);
+        new WayHome(app).Find();
+        app.Settle();
+        Assert.DoesNotContain("Open", Sight.TextsIn("WorkoutTile"));
+        Assert.Equal(expected, StoredCards(app));
+        Audit.Run(app);
+    });
+
     /// <summary>An opening drops the card caches that a new card changes; the arenas wait for them to come back.</summary>
     [Theory]
     [InlineData("#GiftTile")]

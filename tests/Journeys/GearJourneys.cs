@@ -277,6 +277,155 @@ public sealed class GearJourneys
             Audit.Run(app);
         });
 
+    /// <summary>
+    /// An upgrade whose answer is late while the gear's own reads are slow too, at the shorter height: from the press on,
+    /// the level in the pop-up and the balances it shows move together, never the charge beside the old level; its waits
+    /// read as waits, not failures; and once the gear is read, its own line says that the upgrade went through, and keeps
+    /// saying it.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeReadBackWhileTheGearIsSlowShowsItsLevelWithItsChargeAndSaysItWentThrough() =>
+        new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+        {
+            OpenGear(app, "ava");
+            Manage(app, "Champion Gear");
+            app.Tap("FIRE WARD");
+            app.Tap("Info");
+            app.Settle();
+            var popup = Scenes.Find<GearItemUpgradePopup>()!;
+            (string Level, string Care, string Fragments) Shown() => (popup.currentLevelText.Text,
+                popup.carePointsCurrencyDisplay.currencyText.Text, popup.fragmentPointsCurrencyDisplay.currencyText.Text);
+            var before = Shown();
+            var stored = app.Stored("ava")["balances"]!;
+            var (care, fragments) = (stored.Value<int>("carePoints"), stored.Value<int>("uncommon"));
+            Assert.Equal("LVL 8", before.Level);
+
+            // The gear calls stay slow for 40 s, the reads of the gear after the upgrade's give-up too.
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls");
+            app.Tap("Upgrade");
+            for (var waited = 0; !Sight.Shows("The upgrade went through"); waited++)
+            {
+                Assert.True(waited < 150, "the upgrade was never told");
+                if (waited == 40)
+                {
+                    (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                }
+
+                var now = Shown();
+                Assert.True(now.Level != before.Level == (now.Care != before.Care) && now.Level != before.Level == (now.Fragments != before.Fragments),
+                    $"{waited} s on, the pop-up shows {now.Level} beside {now.Care} Care Points and {now.Fragments} fragments");
+                Assert.Empty(Audit.WaitsShownAsFailures());
+                app.Run(1);
+            }
+
+            const string WentThrough = "The upgrade went through: Fire Ward is now level 9. 100 Care Points and 11 Uncommon Fragments were spent.";
+            app.Run(Toast.ShownSeconds + 2);
+            Assert.Equal(WentThrough, popup.errorText.Text);
+            Assert.True(Sight.Shows(WentThrough));
+            Assert.Equal(("LVL 9", 9), (popup.currentLevelText.Text, Owned(app, "CG001").Value<int>("level")));
+            stored = app.Stored("ava")["balances"]!;
+            Assert.Equal((care - 100, fragments - 11), (stored.Value<int>("carePoints"), stored.Value<int>("uncommon")));
+            Audit.Run(app);
+        });
+
+    /// <summary>
+    /// An unequip whose answer is late: Gear Details closed and opened again meanwhile offers no other change of the item
+    /// and sends none, and once the unequip is known, the pop-up behind its Saved shows the item free.
+    /// </summary>
+    [Fact]
+    public void AnUnequipWhoseAnswerIsLateHoldsTheItemInGearDetailsOpenedAgainAndShowsItFreeBehindSaved() =>
+        new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+        {
+            OpenGear(app, "ava");
+            Manage(app, "Champion Gear");
+            app.Tap("FIRE WARD");
+            app.Tap("Info");
+            app.Settle();
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GearCalls");
+            app.Tap(CardData.UnequipText);
+            app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GearCalls"), "the unequip was never sent");
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            app.Tap("#Close");
+            app.Settle();
+            app.Tap("FIRE WARD");
+            app.Tap("Info");
+            app.Run(2);
+            var popup = Scenes.Find<GearItemUpgradePopup>()!;
+            var sent = GearCalls(app);
+            foreach (var control in new[] { popup.equipButton, popup.unequipButton, popup.purchaseButton.Object })
+            {
+                Assert.False(control.GetInChildren<Control>()!.Interactable, $"{control.Name} was offered while the unequip's answer was out");
+                app.TapOn(control);
+                app.Run(1);
+            }
+
+            Assert.Equal(sent, GearCalls(app));
+            Assert.Null(Scenes.Find<ChampionSelectionPopupController>());
+            app.WaitFor("Saved! Your Fire Ward has been unequipped from Windja!");
+            Assert.False(popup.currentlyEquippedTo.IsActiveInHierarchy, "behind Saved, the pop-up still names who wears the item");
+            Assert.False(popup.unequipButton.IsActiveInHierarchy, "behind Saved, the pop-up still offers Unequip");
+            Assert.Null(Owned(app, "CG001").Value<string>("holder"));
+            app.Tap("Done");
+            Audit.Run(app);
+        });
+
+    /// <summary>
+    /// A swap onto a full champion whose answer is late or lost, at the shorter height. While it is awaited, neither
+    /// Cancel, the close mark nor Escape closes the sheet, and the sheet's own line says that it waits; a lost answer is
+    /// said in that line, not in a note over the sheets' titles, and Cancel may then close it without a second write. The
+    /// member hears how it went either way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lost))]
+    public void ASwapWhoseAnswerIsLateOrLostSaysSoInItsSheetWhichClosesOnlyOnceTheWaitIsTold(Fault fault) =>
+        new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+        {
+            OpenGear(app, "ava");
+            Manage(app, "Champion Gear");
+            app.Tap("PRISM WARD");
+            app.Tap("Info");
+            app.Settle();
+            app.Tap("Equip");
+            app.Settle();
+            app.Tap("Windja");
+            app.Tap("Equip");
+            app.Settle();
+            var swap = Scenes.Find<SwapGearModalController>()!;
+            app.Tap("WILDFIRE WARD");
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "GearCalls");
+            app.Tap("Swap");
+            app.Run(WriteWords.WaitingSeconds + 2);
+            bool Closable() => swap.cancelButton.GetInChildren<Control>()!.Interactable && swap.closeButton.GetInChildren<Control>()!.Interactable;
+            Assert.Empty(Audit.CoveredControls());
+            Assert.Empty(Audit.WaitsShownAsFailures());
+            if (fault == Fault.Late)
+            {
+                Assert.Equal(WriteWords.Waiting, swap.noteText.Text);
+                Assert.False(Closable(), "Cancel or the close mark was offered while the swap's answer was out");
+                app.Press("Escape");
+                app.Run(1);
+                Assert.True(swap.IsAlive(), "Escape closed the sheet while the swap's answer was out");
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                app.WaitFor("Saved! Your Prism Ward has been equipped to Windja!");
+                app.Tap("Done");
+            }
+            else
+            {
+                Assert.Equal(GearRequests.AnswerLostText, swap.noteText.Text);
+                Assert.True(Closable(), "the sheet could not be closed once its answer was known to be lost");
+                var sent = GearCalls(app);
+                app.Tap("Cancel");
+                app.Run(1);
+                Assert.False(swap.IsAlive());
+                Assert.Equal(sent, GearCalls(app));
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                app.WaitFor(GearRequests.WentThroughText);
+            }
+
+            Assert.Equal("AA04", Owned(app, "CG007").Value<string>("holder"));
+            Audit.Run(app);
+        });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>

@@ -214,6 +214,27 @@ public sealed class HomeJourneys
         Assert.Equal($"{AppSettings.CommunityUrl}/member/a%2F..%2Fb%3Fc/", app.Device.OpenedLinks[^1]);
     });
 
+    /// <summary>
+    /// The More menu leaves no clear place on the page: Share Profile's note stands on the dimmed page above the sheet,
+    /// never over its bottom row, for the few seconds it shows. The audit looks at notes all through its grace.
+    /// </summary>
+    [Theory]
+    [InlineData(Screen.ShortestCanvas)]
+    [InlineData(Screen.TallestCanvas)]
+    public void ShareProfilesNoteStandsClearOfTheMoreMenu(float height) => new Journey { Height = height }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Settle();
+        app.Tap("Share Profile");
+        app.WaitFor("Copied to the clipboard.");
+        app.Run(1);
+        Assert.Empty(Audit.CoveredControls());
+        Assert.True(Sight.Shows("Settings"));
+        app.Tap("Share Profile");
+        Audit.Run(app);
+    });
+
     [Theory]
     [InlineData(Screen.ShortestCanvas)]
     [InlineData(Screen.TallestCanvas)]

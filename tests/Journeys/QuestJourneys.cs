@@ -111,29 +111,46 @@ public sealed class QuestJourneys
     });
 
     /// <summary>
-    /// The complete-all reward's first request counts the day done; when its reply is lost, the quests are read back and
-    /// the member is told that nothing was paid, and the reward can still be claimed.
+    /// The complete-all reward's first request counts the day done; when its reply is lost, the count may have been made
+    /// and the claim needs nothing of its answer, so the claim goes on: it is paid once, and nothing says that it could
+    /// not be claimed (it said so while the server had counted the day, and the member claimed again).
     /// </summary>
     [Fact]
-    public void ACompleteAllRewardWhoseFirstReplyIsLostSaysSoAndCanBeClaimedAgain() => Today.Run(app =>
+    public void ACompleteAllRewardWhoseFirstReplyIsLostGoesOnAndIsPaidOnce() => Today.Run(app =>
     {
         OpenQuests(app, "ava");
         var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
             .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
-        var (lifetime, reads) = (app.Stored("ava")["lifetimeXp"]!.Value<long>(), app.Served.Count(request => request == "GetDurationQuests"));
+        var lifetime = app.Stored("ava")["lifetimeXp"]!.Value<long>();
         (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, "MetricTracking", 1);
         header.OnRewardButtonPressed(header.rewardItemButton);
-        app.WaitFor(QuestCellView.RedeemFailedText);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the count was never sent");
         app.Network.Faults.Rate = 0;
-        Assert.True(app.Served.Count(request => request == "GetDurationQuests") > reads, "the quests were not read back");
-        Assert.Equal(lifetime, app.Stored("ava")["lifetimeXp"]!.Value<long>());
-
-        header = Scenes.FindAll<QuestCellViewHeaderProgress>()
-            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
-        Assert.True(header.rewardItemButton.thisButton.Interactable, "the reward cannot be claimed again");
-        header.OnRewardButtonPressed(header.rewardItemButton);
+        app.RunUntil(() => app.Stored("ava")["lifetimeXp"]!.Value<long>() == lifetime + 5000, "the reward was not paid");
         app.Run(4);
+        Assert.False(Sight.Shows(QuestCellView.RedeemFailedText));
         Assert.Equal(lifetime + 5000, app.Stored("ava")["lifetimeXp"]!.Value<long>());
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A workout made while the quests are open moves them: on the return to the app the list reads them again, as its
+    /// header does (the rows kept the progress from before the workout).
+    /// </summary>
+    [Fact]
+    public void TheOpenQuestsFollowAWorkoutOnTheReturnToTheApp() => Journey.Play(app =>
+    {
+        OpenQuests(app, "ava");
+        app.Tap("Weekly");
+        app.Settle();
+        string Progress() => Scenes.FindAll<QuestCellViewRow>()
+            .First(row => row.Object.IsActiveInHierarchy && row.title.Text == "Three a Week").progressPercentageText.Text;
+        var before = Progress();
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.Settle();
+        Assert.NotEqual(before, Progress());
+        Audit.Run(app);
     });
 
     [Fact]
@@ -219,6 +236,58 @@ public sealed class QuestJourneys
         app.RunUntil(() => told |= Sight.Shows(QuestCellView.ClaimWentThroughText), "nothing said that the claim went through");
         Audit.Run(app);
     });
+
+    /// <summary>
+    /// The XP that the app credits after a complete-all reward's redemption, in a request of its own, is kept until that
+    /// request is answered: lost on its way, answered too late, or lost with the app stopped before it could try again,
+    /// it is credited once (it was lost for good, with no word), and no screen shows the call's failure (a late one showed
+    /// "Critical error during Verrick call creditXpToUser..." in red in place of the title). While it is owed, the server's
+    /// audit finds the quest redeemed without its XP.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped, false)]
+    [InlineData(Fault.Late, false)]
+    [InlineData(Fault.Dropped, true)]
+    public void ACompleteAllRewardsXpWhoseCreditIsLostIsCreditedOnceWithNoCallErrorShown(Fault fault, bool stopped)
+    {
+        var season = 0;
+        Action<AppDriver> claim = app =>
+            {
+                OpenQuests(app, "ava");
+                season = app.Stored("ava").Value<int>("seasonXp");
+                var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+                    .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "creditXpToUser");
+                header.OnRewardButtonPressed(header.rewardItemButton);
+                app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the credit was never sent");
+                for (var waited = 0; waited < (fault == Fault.Late ? 40 : 8); waited++)
+                {
+                    app.Run(1);
+                    Assert.Empty(Audit.CallInternalsShown());
+                }
+
+                Assert.True(Sight.Shows(QuestXpCredits.WaitingText), "nothing said that the XP was not known to be credited");
+                if (stopped)
+                {
+                    Assert.Contains("XP was never credited", Assert.Throws<StepFailedException>(() => app.Gym("ledger", "ava", "--audit")).Message);
+                    return;
+                }
+
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                app.RunUntil(() => Sight.Shows(QuestXpCredits.CreditedText), "nothing said that the XP was credited");
+                Assert.Equal(season + 5000, app.Stored("ava").Value<int>("seasonXp"));
+                Audit.Run(app);
+            };
+        Action<AppDriver> restarted = app =>
+            {
+                app.WaitForEntry();
+                app.RunUntil(() => app.Stored("ava").Value<int>("seasonXp") == season + 5000, "the owed XP was not sent again after the restart");
+                app.Run(5);
+                Assert.Equal(season + 5000, app.Stored("ava").Value<int>("seasonXp"));
+                Audit.Run(app);
+            };
+        Today.Run(stopped ? [claim, restarted] : [claim]);
+    }
 
     /// <summary>
     /// Each quest tab's dot says whether the server would pay a reward on it, on the tabs not shown as well: Weekly's dot

@@ -777,6 +777,25 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// The team chest's raid claim whose answer and first read-backs are all lost goes on without its fragments, saying
+    /// the answer was lost; once a later read finds the claim made, a note says that it went through.
+    /// </summary>
+    [Fact]
+    public void ARaidClaimFoundMadeByALaterReadSaysItWentThrough() => JanuaryRaidWeek.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        RaidPast(app, 250);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, null);
+        OpenTeamChest(app, stopWhen: () => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "RedeemXPReward"));
+        app.Run(8);
+        Assert.False(Sight.Shows(TeamRewardChestBoxView.ClaimWentThroughText));
+        app.Network.Faults.Rate = 0;
+        app.WaitFor(TeamRewardChestBoxView.ClaimWentThroughText);
+        Assert.False(Sight.Shows(TeamRewardChestBoxView.ClaimAnswerLostText));
+    });
+
+    /// <summary>
     /// The raid track's item tier (450, Storm Surge) is claimed after the fragment tiers' page; its claim's reply lost,
     /// late or the claim never sent, the screen says what the server did: the item's pop-up once it was paid, else that
     /// it could not be claimed, the tile offering it again. A late claim says that it waits.

@@ -160,6 +160,38 @@ public sealed class SessionJourneys
         }
     });
 
+    /// <summary>
+    /// A load of the log-in whose answer never comes is given up within the app's give-up time, as every other request:
+    /// the member gets home or a retry that says so, never a loading screen left up.
+    /// </summary>
+    [Fact]
+    public void WhenAnyOneLoadNeverAnswersTheMemberStillGetsHomeOrARetry() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        string[] loads = [.. app.Served.Distinct().Where(name => name != "login")];
+        List<string> stuck = [];
+        foreach (string load in loads)
+        {
+            StartAfresh(app);
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, load);
+            app.SubmitLogIn("ava");
+            var since = Time.RealNow;
+            while (!SessionChecks.IsAtHome && !Sight.Shows("Retry") && Time.RealNow - since < OverdueReads.LimitSeconds + 5)
+            {
+                app.Run(1);
+            }
+
+            if (!SessionChecks.IsAtHome && !Sight.Shows("Retry"))
+            {
+                stuck.Add($"{load} ({string.Join(" | ", Sight.Texts().Take(6))})");
+            }
+
+            app.Network.Faults.Rate = 0;
+        }
+
+        Assert.True(stuck.Count == 0, $"still loading, {OverdueReads.LimitSeconds + 5:0} s after its load never answered: {string.Join("; ", stuck)}");
+    });
+
     /// <summary>Leaves the entries that an earlier installation would, from a prompt that can be used.</summary>
     private static void StorePassword(AppDriver app, string password)
     {

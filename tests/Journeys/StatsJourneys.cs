@@ -518,17 +518,7 @@ public sealed class StatsJourneys
     [Fact]
     public void ALoadMoreWhoseReplyIsLostSaysSoAndLoadsWhenTriedAgain() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Tap("#StatsTab");
-        app.WaitFor("TOTAL SESSIONS COMPLETED");
-        app.WaitFor("150");
-        app.Run(2);
-        app.RunUntil(() => List.loadMoreButton is { Object.IsActiveInHierarchy: true } || ScrollToEnd(app), "no load-more button");
-        app.Run(1);
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "getLastSessionsByUser");
-        app.Tap("Load More");
-        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the page was never asked for");
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        PressLoadMoreSpoiled(app, Fault.ReplyDropped);
         app.WaitFor(StatsBattleLogViewController.OlderNotLoaded);
         app.Run(10);
         Assert.True(Sight.Shows(StatsBattleLogViewController.OlderNotLoaded), "the failure went before the member could read it");
@@ -549,17 +539,7 @@ public sealed class StatsJourneys
     [Fact]
     public void ALoadMoreWhoseReplyIsLateSaysItIsLoadingThenGivesUpInTime() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Tap("#StatsTab");
-        app.WaitFor("TOTAL SESSIONS COMPLETED");
-        app.WaitFor("150");
-        app.Run(2);
-        app.RunUntil(() => List.loadMoreButton is { Object.IsActiveInHierarchy: true } || ScrollToEnd(app), "no load-more button");
-        app.Run(1);
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "getLastSessionsByUser");
-        app.Tap("Load More");
-        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the page was never asked for");
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        PressLoadMoreSpoiled(app, Fault.Late);
         app.Run(2);
         Assert.True(Sight.Shows(StatsBattleLogViewController.OlderLoading), "nothing says that the older workouts are coming");
         Assert.False(List.loadMoreButton!.CanInteract, "Load More can be pressed again while its page is coming");
@@ -583,6 +563,22 @@ public sealed class StatsJourneys
         Assert.Equal(ids.Count, ids.Distinct().Count());
         Audit.Run(app);
     });
+
+    /// <summary>Ava's battle log, scrolled to Load More, pressed with its page's request spoilt that way once; the network then sound.</summary>
+    private static void PressLoadMoreSpoiled(AppDriver app, Fault fault)
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.WaitFor("150");
+        app.Run(2);
+        app.RunUntil(() => List.loadMoreButton is { Object.IsActiveInHierarchy: true } || ScrollToEnd(app), "no load-more button");
+        app.Run(1);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "getLastSessionsByUser");
+        app.Tap("Load More");
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the page was never asked for");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+    }
 
     private static StatsViewBattleLogSessionItemController TopRow() =>
         List.sessionInfoItemStack.Where(row => row.Object.IsActive).MaxBy(row => row.Object.AnchoredPosition.Y)!;

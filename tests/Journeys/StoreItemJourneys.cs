@@ -70,11 +70,11 @@ public sealed class StoreItemJourneys
     });
 
     /// <summary>
-    /// A failed read of the owned gear is sent again at once, twenty times at the most across its five kinds; then the
-    /// store says the gear has failed, and the next read starts the count again.
+    /// A failed read of the owned gear is sent again a few times for each of its five kinds, after pauses that grow, never
+    /// at once; then the store says the gear has failed, and the next read starts the count again.
     /// </summary>
     [Fact]
-    public void TheOwnedGearIsReadAgainTwentyTimesThenGivenUpUntilTheNextRead() => Journey.Play(app =>
+    public void TheOwnedGearIsReadAgainAfterPausesThenGivenUpUntilTheNextRead() => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.Run(3);
@@ -84,9 +84,13 @@ public sealed class StoreItemJourneys
         store.OnGaveUp += () => gaveUp++;
 
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ServerError, "GearCalls");
+        int Spoiled() => app.Network.Faults.Spoiled.Count(spoiled => spoiled.Request == "GearCalls");
         store.BoughtItemUpdate();
-        app.Run(5);
-        Assert.Equal(StoreData.Kinds.Length + StoreData.MaxRetryCount, app.Network.Faults.Spoiled.Count(spoiled => spoiled.Request == "GearCalls"));
+        app.Run(0.5f);
+        Assert.Equal(StoreData.Kinds.Length, Spoiled());
+        Assert.False(store.GaveUp);
+        app.Run(10);
+        Assert.Equal(StoreData.Kinds.Length * (1 + StoreData.MaxRetryCount), Spoiled());
         Assert.True(store.GaveUp);
         Assert.Equal(StoreData.Kinds.Length, gaveUp);
         Assert.Empty(store.userInventoryGearItems);

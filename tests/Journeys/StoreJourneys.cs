@@ -349,4 +349,33 @@ public sealed class StoreJourneys
         app.WaitFor("Daily Deals");
         Assert.False(Sight.Shows("The store could not be loaded"));
     });
+
+    /// <summary>
+    /// With every reply lost, the catalogue is asked again a few times over some seconds, each after a longer pause, and
+    /// the spinner stays while it is; then the store says it could not load, asks no more, and Try Again loads it.
+    /// </summary>
+    [Fact]
+    public void ACatalogueWhoseRepliesAreLostIsAskedAgainAfterPausesNotHammered() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        int Asked(string request) => app.Network.Requested.Count(name => name == request);
+        var (catalogue, powerUps) = (Asked("GetPurchasableItems"), Asked("GetUserPowerUps"));
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
+        app.Tap("#StoreTab");
+        app.Run(2.5f);
+        Assert.InRange(Asked("GetPurchasableItems") - catalogue, 2, 3);
+        Assert.True(Page.loadingIndicator.IsActiveInHierarchy);
+        Assert.False(Sight.Shows("The store could not be loaded"));
+
+        app.WaitFor("The store could not be loaded");
+        Assert.False(Page.loadingIndicator.IsActiveInHierarchy);
+        app.Run(10);
+        Assert.Equal(1 + StoreMainSectionViewController.MaxRetryCount, Asked("GetPurchasableItems") - catalogue);
+        Assert.InRange(Asked("GetUserPowerUps") - powerUps, 1, 1 + StoreMainSectionViewController.MaxRetryCount);
+
+        app.Network.Faults.Rate = 0;
+        app.Tap("Try Again");
+        app.WaitFor("Daily Deals");
+        Audit.Run(app);
+    });
 }

@@ -227,6 +227,40 @@ public sealed class TeamJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// Find a Team's word of a join request, sent or not, stands clear of the card it is about, on a list of cards that
+    /// fills the screen: before, it covered that card's logo and name, and the member could not see which team it meant.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null, "Join request sent")]
+    [InlineData(Fault.Dropped, "TeamMethods 2", "Error 01, Server: " + ModelError.NoAnswerWords)]
+    [InlineData(Fault.Dropped, "TeamMethods 8", "Your join request could not be sent. Please try again.")]
+    public void FindATeamsWordOfAJoinRequestLeavesItsCardInSight(Fault? fault, string? request, string words) => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#MoreTab");
+        app.Tap("Find a Team");
+        app.Tap("#Name");
+        app.Type("St");
+        app.Press("Enter");
+        app.WaitFor("Deadlift Dynasty");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (fault is null ? 0 : 1, fault, request);
+        var card = Scenes.FindAll<LeaderboardsTeamCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == "Deadlift Dynasty");
+        var action = card.Object.GetAllInChildren<Button>().Single(button => button.Object.Name == "Action").Object;
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(action).Center));
+        app.WaitFor(words);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Settle();
+        var note = Scenes.FindAll<Notice>().Single(notice => notice.Object.IsActiveInHierarchy
+            && notice.Object.GetAllInChildren<Label>().Any(label => label.Text == words)).Object;
+        Assert.False(
+            DrawOrder.UnmaskedRect(note).Intersect(DrawOrder.UnmaskedRect(card.Object)) is { Width: > 1, Height: > 1 },
+            $"the note \"{words}\" stands over the card of Deadlift Dynasty, which it speaks of");
+        Assert.True(!Audit.CoveredControls().Any(), string.Join("; ", Audit.CoveredControls()));
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AFoundingWithAPictureUploadsItsFourSizesAndTheRanksShowIt() => Journey.Play(app =>
     {

@@ -134,7 +134,10 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
-    /// <summary>An acceptance whose reply is lost was taken all the same: the page reads her model again and becomes her team's.</summary>
+    /// <summary>
+    /// An acceptance whose reply is lost was taken all the same: the page reads her model again, becomes her team's, and
+    /// says that she joined.
+    /// </summary>
     [Fact]
     public void AnAcceptanceWhoseReplyIsLostShowsTheTeamThatTheServerTookHerInto() => Journey.Play(app =>
     {
@@ -147,6 +150,7 @@ public sealed class TeamRecordJourneys
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
         app.RunUntil(() => Home.IsOwnTeam && Home.IsShowingContent, "the page never became her own team's");
         app.WaitFor("4 / 12 MEMBERS");
+        app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
         Assert.False(Sight.Shows("Cannot Join the Team."));
         Audit.Run(app);
     });
@@ -357,19 +361,26 @@ public sealed class TeamRecordJourneys
 
     /// <summary>
     /// A description stops at what the team's page shows, and says so, and the page shows all of it. Before, 297
-    /// characters were stored and no screen showed more than its first 150.
+    /// characters were stored and no screen showed more than its first 150. Emoji, which are left out when it is saved,
+    /// take none of the 150: the limit counts what is kept, so the text saved reaches it.
     /// </summary>
-    [Fact]
-    public void ADescriptionStopsAtWhatThePageShowsAndThePageShowsItWhole() => Journey.Play(app =>
+    [Theory]
+    [InlineData("Bring water and a towel, we lift hard. ")]
+    [InlineData("Bring water 💧 and a towel 🏋️‍♀️, we lift hard 🔥. ")]
+    public void ADescriptionStopsAtWhatThePageShowsAndThePageShowsItWhole(string line) => Journey.Play(app =>
     {
-        var sentence = string.Concat(Enumerable.Repeat("Bring water and a towel, we lift hard. ", 8)).Trim();
+        var sentence = string.Concat(Enumerable.Repeat(line, 8)).Trim();
         app.EditTeamDescription(sentence);
         app.WaitFor(ModalWindowView_CreateATeam_SubMain.DescriptionTooLongText);
         app.Settle();
         Audit.Run(app);
         app.Tap("Save Changes");
-        var kept = sentence[..CreateATeamLayout.MaxDescriptionLength].Trim();
-        app.RunUntil(() => (string?)app.Stored("ava")["team"]?["description"] == kept, "the form was never sent, or sent more than it showed");
+        app.RunUntil(() => ((string?)app.Stored("ava")["team"]?["description"])?.StartsWith("Bring water and", StringComparison.Ordinal) == true, "the form was never sent");
+
+        // The text saved reaches the limit, less a blank at its end that a save trims; it holds no more than it showed.
+        var kept = (string)app.Stored("ava")["team"]!["description"]!;
+        Assert.InRange(TextField.CountOf(kept), CreateATeamLayout.MaxDescriptionLength - 1, CreateATeamLayout.MaxDescriptionLength);
+        Assert.StartsWith(kept[..^8], EmojiFreeText.Of(sentence), StringComparison.Ordinal);
         var quote = Home.captainSection!.textTeamDescription;
         app.RunUntil(() => quote.Text == "\"" + kept + "\"", "the team's page never showed the description");
 

@@ -32,6 +32,17 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
 
+    /// <summary>
+    /// The requests that the app has tried to send as faults aim at them: by name, with the call type after it where the
+    /// request has one ("TeamMethods 5").
+    /// </summary>
+    public ConcurrentQueue<string> RequestedCalls { get; } = [];
+
+    /// <summary>How many requests have gone out as faults aim at one: by its name, or by its name and call type.</summary>
+    public int SentOf(string request) => request.Contains(' ', StringComparison.Ordinal)
+        ? RequestedCalls.Count(sent => sent == request)
+        : Requested.Count(sent => sent == request);
+
     /// <summary>By name, the app's seconds (<see cref="Time.RealNow"/>) at which the last request of it ended, answered or not.</summary>
     public ConcurrentDictionary<string, float> LastEnded { get; } = [];
 
@@ -100,6 +111,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         var body = await BodyOf(request, cancellationToken).ConfigureAwait(false);
         var name = (string?)(body["eventKey"] ?? body["action"]) ?? PathName(request.RequestUri?.AbsolutePath ?? "");
         Requested.Enqueue(name);
+        RequestedCalls.Enqueue(body["callType"] is { } callType ? $"{name} {callType}" : name);
         Storms.Sent(name, body, Time.RealNow);
         var number = Interlocked.Increment(ref _sent);
         _onTheirWay[number] = name;
@@ -159,7 +171,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
                 reply.Dispose();
 
                 // The reply never comes: the request waits until its client's time-out, which runs on the app's clock, gives up.
-                var gaveUp = Overdue.Waiting(name, body, Time.RealNow);
+                var gaveUp = Overdue.Waiting(name, body, request.Method == HttpMethod.Get, Time.RealNow);
                 try
                 {
                     await Hold(name, float.PositiveInfinity, cancellationToken).ConfigureAwait(false);

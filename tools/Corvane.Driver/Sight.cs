@@ -46,6 +46,12 @@ public static class Sight
     /// <summary>Whether something that shows the text, or the object "#Name", can be pressed now.</summary>
     public static bool CanPress(string target) => PressablePoint(target) is not null;
 
+    /// <summary>Where a tap reaches the control that shows a text, or the object "#Name", or the object itself, in canvas units; null where none can be pressed now.</summary>
+    public static Vector2? WhereToPress(string target) => PressablePoint(target) is { } pixel ? ToUnits(pixel) : null;
+
+    /// <inheritdoc cref="WhereToPress(string)"/>
+    public static Vector2? WhereToPress(SceneObject target) => target.IsAlive() && PressablePoint(target) is { } pixel ? ToUnits(pixel) : null;
+
     internal static Vector2? PressablePoint(string target) => Candidates(target).Select(PressablePoint).FirstOrDefault(point => point is not null);
 
     /// <summary>The turn of the wheel that brings a target which is scrolled out of sight nearer.</summary>

@@ -37,5 +37,6 @@ public static class ProgressionServices
         // The quest list and its redemptions are managers as much as parts of the quests page: the log-in waits for the
         // list, and the results, the badges and the drop-downs use both while the page is closed.
         Service.Host(new QuestsListController()),
-        Service.Host(new QuestsRewardController()));
+        Service.Host(new QuestsRewardController()),
+        Service.Host(new QuestXpCredits()));
 }

@@ -1,3 +1,5 @@
+using Corvane.Core.General;
+
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -11,7 +13,9 @@ public sealed class StoreData : Singleton<StoreData>
     public const string TowerGearItemCategory = "TowerGear";
     public const string GateGearItemCategory = "GateGear";
     public const string ExerciseItemCategory = "ExerciseGear";
-    public const int MaxRetryCount = 20;
+
+    /// <summary>How often a failed read of one kind is sent again, each after <see cref="ReadRetry"/>'s pause.</summary>
+    public const int MaxRetryCount = ReadRetry.Tries;
 
     public static readonly string[] Kinds =
         [AvatarGearItemCategory, ChampionGearItemCategory, TowerGearItemCategory, GateGearItemCategory, ExerciseItemCategory];
@@ -35,8 +39,9 @@ public sealed class StoreData : Singleton<StoreData>
     // The exercise catalogue has no flag of its own: the store is ready without it.
     private readonly HashSet<string> _gotCatalogues = [];
     private readonly HashSet<string> _gotInventories = [];
-    private int _getGearItemsRetryCount;
-    private int _getUserGearItemsRetryCount;
+    // By kind, the retries of the load under way; each load starts new ones, and a retry waiting for a replaced load is not sent.
+    private Dictionary<string, int> _getGearItemsRetryCounts = [];
+    private Dictionary<string, int> _getUserGearItemsRetryCounts = [];
     private bool _gearLoadWaiting;
 
     protected override void OnCreate() => Switchboard.Instance?.UserLoggedIn += UserLoggedIn;
@@ -63,8 +68,7 @@ public sealed class StoreData : Singleton<StoreData>
     private void LoadGear()
     {
         (_gearLoadWaiting, GaveUp) = (false, false);
-        _getGearItemsRetryCount = 0;
-        _getUserGearItemsRetryCount = 0;
+        (_getGearItemsRetryCounts, _getUserGearItemsRetryCounts) = ([], []);
         ClearOwned();
         foreach (var kind in Kinds)
         {
@@ -82,7 +86,7 @@ public sealed class StoreData : Singleton<StoreData>
         {
             if (response.hasError)
             {
-                RetryOrGiveUp(ref _getGearItemsRetryCount, () => GetGearItems(itemType));
+                RetryOrGiveUp(_getGearItemsRetryCounts, itemType, () => GetGearItems(itemType));
                 return;
             }
 
@@ -104,7 +108,7 @@ public sealed class StoreData : Singleton<StoreData>
         {
             if (response.hasError)
             {
-                RetryOrGiveUp(ref _getUserGearItemsRetryCount, () => GetUserGearItems(itemType));
+                RetryOrGiveUp(_getUserGearItemsRetryCounts, itemType, () => GetUserGearItems(itemType));
                 return;
             }
 
@@ -129,13 +133,20 @@ public sealed class StoreData : Singleton<StoreData>
             CheckReadyToUse();
         });
 
-    /// <summary>Sends a failed read again at once, until its kind's retries are spent; then the gear has failed for good.</summary>
-    private void RetryOrGiveUp(ref int retries, Action again)
+    /// <summary>Sends a failed read again after a pause, until its kind's retries are spent; then the gear has failed for good.</summary>
+    private void RetryOrGiveUp(Dictionary<string, int> retryCounts, string itemType, Action again)
     {
+        var retries = retryCounts.GetValueOrDefault(itemType);
         if (retries < MaxRetryCount)
         {
-            retries++;
-            again();
+            retryCounts[itemType] = ++retries;
+            StartRoutine(Steps.After(Wait.Seconds(ReadRetry.PauseBefore(retries)), () =>
+            {
+                if (retryCounts == _getGearItemsRetryCounts || retryCounts == _getUserGearItemsRetryCounts)
+                {
+                    again();
+                }
+            }));
         }
         else
         {
@@ -144,17 +155,20 @@ public sealed class StoreData : Singleton<StoreData>
         }
     }
 
-    /// <summary>After a purchase: the owned gear and the balances, read again.</summary>
-    public void BoughtItemUpdate()
+    /// <summary>After a purchase: the owned gear and, unless the caller reads them itself, the balances, read again.</summary>
+    public void BoughtItemUpdate(bool withBalances = true)
     {
         ClearOwned();
-        (_getUserGearItemsRetryCount, GaveUp) = (0, false);
+        (_getUserGearItemsRetryCounts, GaveUp) = ([], false);
         foreach (var kind in Kinds)
         {
             GetUserGearItems(kind);
         }
 
-        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        if (withBalances)
+        {
+            CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        }
     }
 
     public bool ReadyToUse() => _gotCatalogues.Count == Kinds.Length - 1 && _gotInventories.Count == Kinds.Length;

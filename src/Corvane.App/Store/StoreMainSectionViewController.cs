@@ -8,7 +8,8 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed partial class StoreMainSectionViewController : NavigationStackableViewController
 {
-    public const int MaxRetryCount = 20;
+    /// <summary>How often a failed catalogue read is sent again, each after <see cref="ReadRetry"/>'s pause.</summary>
+    public const int MaxRetryCount = ReadRetry.Tries;
     public const string StoreNotificationCountKey = "StoreNotificationCount";
 
     /// <summary>
@@ -55,6 +56,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     private float? _scrollRectNormalizedPosition;
     private StoreSectionType? _sectionToShow;
     private Routine? _fade;
+    private Routine? _retry;
 
     public IReadOnlyList<SceneObject> Sections => _allSections;
 
@@ -205,9 +207,14 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
 
             if (_getDataRetryCount < MaxRetryCount)
             {
+                // The loading state stays up meanwhile: the store is still trying.
                 _getDataRetryCount++;
-                _checkForDataToLoadToken = true;
-                InitializeData();
+                _retry = StartRoutine(Steps.After(Wait.Seconds(ReadRetry.PauseBefore(_getDataRetryCount)), () =>
+                {
+                    _retry = null;
+                    _checkForDataToLoadToken = true;
+                    InitializeData();
+                }));
                 return;
             }
 
@@ -315,6 +322,8 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
 
     public void UserDidLogOut()
     {
+        StopRoutine(_retry);
+        _retry = null;
         ClearDataAndUI();
         failedState.SetActive(false);
         loadingIndicator.SetActive(false);

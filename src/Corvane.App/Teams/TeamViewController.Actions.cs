@@ -14,17 +14,78 @@ public sealed partial class TeamViewController
             return;
         }
 
-        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) => callback?.Invoke(ok)));
+        // While an earlier request is out, the press is refused with the reason and the callback is not called: the
+        // first request's tells how it went.
+        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done))
+        {
+            return;
+        }
+
+        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
+        {
+            done();
+            callback?.Invoke(ok);
+        }));
     }
 
+    /// <summary>
+    /// By team, the member's own write of her standing with it whose answer is out (her answer to its invitation, her
+    /// request to join it), and what a press that would make another says meanwhile.
+    /// </summary>
+    private readonly Dictionary<string, string> _ownWritesOut = [];
+
+    /// <summary>
+    /// Whether the member's answer to the team's invitation, or her request to join it, is out: until it lands every
+    /// control that would write her standing with that team, on any page, waits, so that two writes never race and no
+    /// second press is refused as if the first had failed.
+    /// </summary>
+    public bool IsOwnWriteOut(string? teamId) => teamId is not null && _ownWritesOut.ContainsKey(teamId);
+
+    /// <summary>What a press that would answer an invitation says while an answer to it is out.</summary>
+    public const string AnswerOutText = "Your answer to this invitation is on its way. The page shows how it went once the server answers.";
+
+    /// <summary>What a press that would ask to join a team says while a request to join it is out.</summary>
+    public const string RequestOutText = "Your join request is on its way. The page shows how it went once the server answers.";
+
+    /// <summary>What the member reads once the server has her on the team that invited her.</summary>
+    public static string JoinedText(string teamName) => "You've just joined " + teamName + "!";
+
+    /// <summary>
+    /// Marks the member's write of her standing with the team as out until the returned action is called; false, with
+    /// the member told why, while one is out already.
+    /// </summary>
+    private bool TryBeginOwnWrite(string teamId, string outText, out Action done)
+    {
+        done = () => { };
+        if (!_ownWritesOut.TryAdd(teamId, outText))
+        {
+            teamPrompt?.DisplayMessage(_ownWritesOut[teamId]);
+            return false;
+        }
+
+        done = () => _ownWritesOut.Remove(teamId);
+        return true;
+    }
+
+    /// <summary>
+    /// The member's answer to an invitation. While an earlier answer to it is out, the press is refused with
+    /// <see cref="AnswerOutText"/> and the callback is not called: the first answer's tells how it went.
+    /// </summary>
     public void RespondToTeamInvite(string teamId, bool isJoining, Action<bool, string?> callback)
     {
+        if (IsOwnWriteOut(teamId))
+        {
+            teamPrompt?.DisplayMessage(_ownWritesOut[teamId]);
+            return;
+        }
+
         if (myTeam.recievedTeamRequests?.Any(invitation => invitation.teamId == teamId) != true)
         {
             callback(false, null);
             return;
         }
 
+        TryBeginOwnWrite(teamId, AnswerOutText, out var done);
         APIManager.Required.RespondToTeamInvite(teamId, isJoining, reply =>
         {
             if (!reply.hasError && isJoining)
@@ -34,7 +95,11 @@ public sealed partial class TeamViewController
 
             RefreshAfter(reply, () => isJoining
                 ? IsMyTeam(teamId)
-                : myTeam.recievedTeamRequests?.Any(invitation => invitation.teamId == teamId) != true, callback);
+                : myTeam.recievedTeamRequests?.Any(invitation => invitation.teamId == teamId) != true, (ok, reason) =>
+                {
+                    done();
+                    callback(ok, reason);
+                });
         });
     }
 
@@ -89,16 +154,35 @@ public sealed partial class TeamViewController
         bool? withdrawn = null, sent = null;
         void Decided()
         {
-            if (withdrawn is not { } old || sent is not { } made)
+            if (withdrawn is null || sent is not { } made)
             {
                 return;
             }
 
             ShowOwnRequestAsHeld();
-            if (!made)
+            if (made)
             {
-                notSent(SwitchNotSentText(earlierName, old || myTeam.awaitingJoinRequest != earlier));
+                return;
             }
+
+            // The member asked to replace her request, not to lose it: where the old one was withdrawn and the new one
+            // not made, she asks the earlier team again, and hears which of the two the server now holds.
+            if (CurrentlyOnATeam() || HoldsARequest())
+            {
+                notSent(SwitchNotSentText(earlierName, myTeam.awaitingJoinRequest != earlier));
+                return;
+            }
+
+            SendJoinRequest(earlier, kept =>
+            {
+                if (kept)
+                {
+                    data?.UserRequestToJoin(UserId, earlier);
+                }
+
+                ShowOwnRequestAsHeld();
+                notSent(SwitchNotSentText(earlierName, !kept));
+            });
         }
 
         RespondToJoinRequest(UserId, earlier, false, (ok, _) =>
@@ -119,6 +203,9 @@ public sealed partial class TeamViewController
             Decided();
         });
     }
+
+    /// <summary>Whether the team read from the server holds a request of the member's, to any team.</summary>
+    private bool HoldsARequest() => myTeam.awaitingJoinRequest is { Length: > 0 } held && held != UserTeamDetails.NotSet;
 
     /// <summary>The words of a switch whose new request was not made: whether the old one still stands.</summary>
     public static string SwitchNotSentText(string earlierName, bool earlierWithdrawn) => earlierWithdrawn
@@ -234,12 +321,18 @@ public sealed partial class TeamViewController
         switch (contextState)
         {
             case TeamCardState.CanRequestToJoin:
+                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested))
+                {
+                    break;
+                }
+
                 var pending = RecordPendingRequest(teamPacket);
                 teamPrompt?.DisplayMessage("You requested to join this team!");
                 APIManager.Required.SendJoinRequest(teamDetails.teamId, reply =>
                 {
                     if (!reply.hasError)
                     {
+                        requested();
                         UpdateMyTeamDetails(null);
                         actionUpdateAfterSendJoinRequest?.Invoke();
                         return;
@@ -247,6 +340,7 @@ public sealed partial class TeamViewController
 
                     AfterReadBack(() => myTeam.awaitingJoinRequest == teamDetails.teamId, reply.Error, (sent, reason) =>
                     {
+                        requested();
                         if (!sent)
                         {
                             if (pending is not null)
@@ -278,10 +372,21 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You're already in this team.");
                 break;
             case TeamCardState.InvitedByOther:
+                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered))
+                {
+                    break;
+                }
+
                 var removed = myTeam.recievedTeamRequests?.Where(invitation => invitation.teamId == teamDetails.teamId).ToArray() ?? [];
                 myTeam.recievedTeamRequests = myTeam.recievedTeamRequests?.Except(removed).ToArray();
                 // The button that accepted waits with the answer, so that the member sees her press was taken.
-                var free = WriteWords.WaitOn(sender);
+                var freeSender = WriteWords.WaitOn(sender);
+                void free()
+                {
+                    answered();
+                    freeSender();
+                }
+
                 APIManager.Required.RespondToTeamInvite(teamDetails.teamId, true, reply =>
                 {
                     if (!reply.hasError)
@@ -319,7 +424,7 @@ public sealed partial class TeamViewController
 
                 void Joined()
                 {
-                    teamPrompt?.DisplayMessage("You've just joined " + teamDetails.teamName + "!");
+                    teamPrompt?.DisplayMessage(JoinedText(teamDetails.teamName));
                     FindTeamData.Instance?.AddUserToTeam(UserId, teamDetails.teamId);
                 }
                 break;
@@ -438,6 +543,7 @@ public sealed partial class TeamViewController
             return;
         }
 
-        UpdateMyTeamDetails(ok => callback(ok, null));
+        // The server took it: a reload that fails afterwards does not undo it, and the hub reads the team again.
+        UpdateMyTeamDetails(_ => callback(true, null));
     }
 }

@@ -30,6 +30,12 @@ public sealed partial class TextField : Control, IDragHandler
     /// <summary>0 for none.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>
+    /// How <see cref="CharacterLimit"/> and a counter beside the field count a text: its characters as they show, or,
+    /// where the form keeps less than is typed (emoji left out), the characters that will be kept.
+    /// </summary>
+    public Func<string, int> Counted { get; set; } = CountOf;
+
     /// <summary>Whether taking the focus selects the whole text, so that typing replaces a value filled in for the member.</summary>
     public bool SelectsAllOnFocus { get; set; }
 
@@ -214,12 +220,16 @@ public sealed partial class TextField : Control, IDragHandler
     {
         var (head, tail) = (_text[..SelectionStart], _text[SelectionEnd..]);
         var refused = "";
-        // The limit counts characters as the member sees them: an emoji with its selector or joined pieces is one.
+        var full = false;
+        // The limit counts characters as the member sees them: an emoji with its selector or joined pieces is one. Once
+        // one does not fit, the rest is not typed either, though a character that counts for nothing (an emoji a form
+        // leaves out) would fit: what was typed stops where the limit was met, with no piece of the rest behind it.
         var elements = StringInfo.GetTextElementEnumerator(inserted.Replace("\r\n", "\n", StringComparison.Ordinal));
         while (elements.MoveNext())
         {
             var character = elements.GetTextElement();
-            var fits = CharacterLimit <= 0 || CountOf(head + character + tail) <= CharacterLimit;
+            full = full || (CharacterLimit > 0 && Counted(head + character + tail) > CharacterLimit);
+            var fits = !full;
             var printable = !char.IsControl(character[0]) || (IsMultiline && character == "\n");
             if (fits && printable && character.All(each => Filter?.Invoke(head + tail, each) ?? true))
             {
@@ -245,6 +255,6 @@ public sealed partial class TextField : Control, IDragHandler
         }
     }
 
-    /// <summary>How many characters a text holds as the member sees them, which is what <see cref="CharacterLimit"/> counts.</summary>
+    /// <summary>How many characters a text holds as the member sees them, which is what <see cref="CharacterLimit"/> counts unless told otherwise.</summary>
     public static int CountOf(string text) => new StringInfo(text).LengthInTextElements;
 }

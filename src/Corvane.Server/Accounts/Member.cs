@@ -57,6 +57,12 @@ internal sealed class Member
     public Streak Streak { get; } = new();
     public Rarity? WorkoutChest { get; set; }
 
+    /// <summary>The workout chests given so far: the one waiting, when there is one, is the last of them.</summary>
+    public int WorkoutChestsGiven { get; set; }
+
+    /// <summary>The last workout chest taken off, by number, and the opening whose roster holds its cards once one did.</summary>
+    public TakenWorkoutChest? LastWorkoutChestTaken { get; set; }
+
     /// <summary>The chests claimed from a track or a streak tile and not opened yet, oldest first.</summary>
     public List<ClaimedChest> UnopenedChests { get; } = [];
     public string? WorkoutAwaitingSurvey { get; set; }
@@ -75,6 +81,9 @@ internal sealed class Member
     public int RecapSentForSeason { get; set; }
     public Dictionary<string, Progress> Achievements { get; } = [];
     public Dictionary<string, QuestRecord> Quests { get; } = [];
+
+    /// <summary>The XP of redeemed quests that the app credits itself and has not credited yet, oldest first.</summary>
+    public List<OwedQuestXp> QuestXpOwed { get; } = [];
 
     public string? TeamId { get; set; }
 

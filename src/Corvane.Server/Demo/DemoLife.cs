@@ -240,6 +240,7 @@ internal sealed class DemoLife(World world, Biography biography)
         member.Streak.Paid.UnionWith(member.Streak.Awarded);
         member.Streak.Passes = biography.StreakPasses;
         member.WorkoutChest = biography.ChestWaiting ? Rarity.Rare : null;
+        member.WorkoutChestsGiven = biography.ChestWaiting ? 1 : 0;
         member.WorkoutAwaitingSurvey = null;
         member.BossesBeaten = new BeatenBosses
         {

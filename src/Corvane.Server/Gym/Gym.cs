@@ -348,12 +348,10 @@ public static class Gym
         return state.ToString(Formatting.Indented);
     }
 
-    /// <summary>The member's team as its captain sees it, and the member's own request and invitations.</summary>
     /// <summary>
-    /// The team chat's messages that the member has not seen: those of others since she last opened it, or all of them
-    /// when she never did (or the time stored is no time).
+    /// When each team chat message that the member has not seen was written, oldest first: those of others since she
+    /// last opened it, or all of theirs when she never did (or the time stored is no time).
     /// </summary>
-    /// <summary>When each message that the member has not seen was written, oldest first.</summary>
     private static List<DateTimeOffset> ChatUnread(World world, Member member)
     {
         if (world.Teams.Find(member.TeamId) is not { } team)
@@ -361,14 +359,16 @@ public static class Gym
             return [];
         }
 
-        var messages = world.Social.MessagesOf(team.Id);
+        // A member's own message is never news to him, whether or not he has opened the chat.
+        var messages = world.Social.MessagesOf(team.Id).Where(message => message.UserId != member.Id);
         var stamp = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened");
         return [.. (long.TryParse(stamp, NumberStyles.Integer, CultureInfo.InvariantCulture, out var milliseconds)
-                ? messages.Where(message => message.At > DateTimeOffset.FromUnixTimeMilliseconds(milliseconds) && message.UserId != member.Id)
+                ? messages.Where(message => message.At > DateTimeOffset.FromUnixTimeMilliseconds(milliseconds))
                 : messages)
             .Select(message => message.At).Order()];
     }
 
+    /// <summary>The member's team as its captain sees it, and the member's own request and invitations.</summary>
     private static JObject TeamShown(World world, Member member)
     {
         string NameOf(string id) => world.Members.Get(id).UserName;

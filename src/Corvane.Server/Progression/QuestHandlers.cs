@@ -71,6 +71,10 @@ internal static class QuestHandlers
         {
             Track.CreditXp(member, quest.Xp, call.Now);
         }
+        else if (OwedQuestXp.IsAppsToCredit(quest, duration))
+        {
+            member.QuestXpOwed.Add(new OwedQuestXp(code, duration, quest.Xp, call.Now));
+        }
 
         // The app looks for this spelling.
         return new { Result = new { status = "Sucess", message = "", reward = new { COINS = quest.Coins } } };

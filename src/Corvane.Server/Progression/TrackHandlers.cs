@@ -50,6 +50,11 @@ internal static class TrackHandlers
     {
         var xp = call.Body.Whole("xpAmount");
         RefusalException.Unless(xp >= 0, "XP cannot be taken away.");
+        if (call.Body.Has("forQuest"))
+        {
+            xp = OwedQuestXp.Credit(call.Player, call.Body.Nested("forQuest"));
+        }
+
         Track.CreditXp(call.Player, xp, Now(call));
         return new { seasonTrack = View(call, Track.SeasonXp), lifetimeTrack = View(call, Track.LifetimeXp) };
     }

@@ -120,8 +120,8 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
 
     /// <summary>
     /// What is wrong with a member's payments: a reward paid by more than one request, a sale whose request did not
-    /// both charge and give, a negative balance, or a holding that its lines do not add up to (a change made past the
-    /// server). The goods that a sale gives to the buyer's teammates are paid by the buyer's charge, in the same
+    /// both charge and give, a negative balance, a holding that its lines do not add up to (a change made past the
+    /// server), or a redeemed quest whose XP the app never credited. The goods that a sale gives to the buyer's teammates are paid by the buyer's charge, in the same
     /// request, on the buyer's lines.
     /// </summary>
     public static List<string> Audit(Sql sql, IReadOnlyList<Line> lines, Member member)
@@ -165,6 +165,10 @@ internal sealed class Ledger(Sql sql, DateTimeOffset now)
         }
 
         findings.AddRange(member.Balances.Where(balance => balance.Value < 0).Select(balance => $"{balance.Key} is below zero"));
+
+        // XP is not a holding of the ledger's; the server knows which redeemed quests still wait for the app's credit.
+        findings.AddRange(member.QuestXpOwed.Select(owed => FormattableString.Invariant(
+            $"the {owed.Duration} quest {owed.ShortCode} was redeemed at {owed.RedeemedAt.UtcDateTime:yyyy-MM-ddTHH:mm:ssZ}, and its {owed.Xp} XP was never credited")));
         findings.AddRange(PurchaseRecordFindings(sql, lines, member.Id));
         return findings;
     }

@@ -24,7 +24,7 @@ internal static class ChestHandlers
     [Event("ClearSessionChest")]
     public static object ClearWorkoutChest(Call call)
     {
-        call.Player.WorkoutChest = null;
+        WorkoutChestOpening.Take(call.Player, opening: null);
         return Call.Done;
     }
 

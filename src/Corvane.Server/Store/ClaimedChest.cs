@@ -43,6 +43,12 @@ internal sealed record ClaimedChest(string Claim, Rarity Rarity, DateTimeOffset 
             return;
         }
 
+        if (claim == WorkoutChestOpening.Claim)
+        {
+            WorkoutChestOpening.Open(world, member, opening);
+            return;
+        }
+
         var chest = member.UnopenedChests.FirstOrDefault(chest => chest.Claim == claim)
             ?? throw new RefusalException("That chest has been opened already.");
         member.UnopenedChests.Remove(chest);

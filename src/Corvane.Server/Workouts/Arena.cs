@@ -150,6 +150,7 @@ internal static class Arena
 
         // There is one chest slot: a chest that is still waiting is never swapped for a poorer one.
         var chest = workout.IsOnboarding ? Rarity.Common : dice.Pick(ChestOdds);
+        member.WorkoutChestsGiven += member.WorkoutChest is null ? 1 : 0;
         member.WorkoutChest = member.WorkoutChest > chest ? member.WorkoutChest : chest;
         member.WorkoutAwaitingSurvey = workout.Id;
         Onboarding.Advance(member);

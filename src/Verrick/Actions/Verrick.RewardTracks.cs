@@ -32,11 +32,21 @@ public static partial class Verrick
         string? userId, Action<XPResponse?>? onSuccess, Action<string>? onFail, long forcedTimestampInMs = -1) =>
         SendTrackRequest("getXpForAUser", new() { ["userId"] = userId }, forcedTimestampInMs, onSuccess, onFail);
 
+    /// <param name="forQuest">The redeemed quest whose XP this is, as its short code and duration: the server then pays
+    /// that quest's XP once, however often the credit is sent.</param>
+    /// <param name="onRefused">Hears a refusal, after which the server did nothing; without it, <paramref name="onFail"/>.</param>
     public static void CreditXpToUser(
         string? userId, int xpAmount, Action<XPRewardTrackResponse?>? onSuccess, Action<string>? onFail,
-        long forcedTimestampInMs = -1) =>
-        SendTrackRequest(
-            "creditXpToUser", new() { ["userId"] = userId, ["xpAmount"] = xpAmount }, forcedTimestampInMs, onSuccess, onFail);
+        long forcedTimestampInMs = -1, object? forQuest = null, Action<string>? onRefused = null)
+    {
+        var data = new OrderedDictionary<string, object?> { ["userId"] = userId, ["xpAmount"] = xpAmount };
+        if (forQuest is not null)
+        {
+            data["forQuest"] = forQuest;
+        }
+
+        SendRequest("creditXpToUser", Timed(data, forcedTimestampInMs), onSuccess, onFail, onRefused: onRefused);
+    }
 
     /// <summary>A forced time of 0 or more, in Unix milliseconds, is what the server takes for the present.</summary>
     private static void SendTrackRequest<T>(

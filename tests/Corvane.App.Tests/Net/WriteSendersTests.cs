@@ -20,6 +20,7 @@ public sealed partial class WriteSendersTests
     [
         typeof(ServerDataManager), typeof(CardViewDataManager), typeof(CurrencyManager), typeof(RewardTrackManagerV2),
         typeof(ClaimManager), typeof(CardData), typeof(ChestRewardJournal), typeof(TeamCarePointsData), typeof(TeamViewController),
+        typeof(QuestXpCredits),
     ];
 
     /// <summary>How many of the hubs' own methods the way up passes: past them lie the loads that every screen sets off.</summary>
@@ -162,8 +163,8 @@ public sealed partial class WriteSendersTests
         ["HandleRewardClaim from RewardTrackManagerV2.RedeemReward"] = Row("a track reward"),
         ["HandleRewardClaim from RewardTrackItem"] = Row("a track's currency tier"),
         ["HandleRewardClaim from IRLRewardTrackItem"] = Row("a track's gym prize tier"),
-        ["CreditXpToUser from QuestCellViewRow"] = Row("a quest reward"),
-        ["CreditXpToUser from QuestCellViewHeaderProgress"] = Row("a quest reward"),
+        ["CreditXpToUser from QuestCellViewRow"] = Row("a complete-all reward's XP"),
+        ["CreditXpToUser from QuestCellViewHeaderProgress"] = Row("a complete-all reward's XP"),
         ["CreditXpToUser from RewardTrackManagerV2.CreditXpToUser"] = Row("a quest reward"),
         ["AddToATeamsBoostTokens from StoreCosmeticSectionController"] = Row("a team boost"),
     };

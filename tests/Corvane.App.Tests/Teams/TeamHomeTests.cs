@@ -47,12 +47,13 @@ public sealed class TeamHomeTests
             Message("ava", Opened.AddMinutes(5), "my own"),
             Message("ben", Opened.AddMinutes(6), "newer"),
             Message("", Opened.AddMinutes(7), "from the gym", "gym"),
+            Message("ava", Opened.AddMinutes(8), "my own, the newest"),
         ];
 
         Assert.Equal((2, "ben", "newer"), TeamChatManager.Unread(messages, Opened, "ava"));
 
-        // Never opened: every message counts, the member's own too.
-        Assert.Equal((4, "ben", "newer"), TeamChatManager.Unread(messages, null, "ava"));
+        // Never opened: every message of the others counts; the member's own are never news to him, nor previewed.
+        Assert.Equal((3, "ben", "newer"), TeamChatManager.Unread(messages, null, "ava"));
         Assert.Equal((0, "", ""), TeamChatManager.Unread(messages, Opened.AddHours(1), "ava"));
     }
 

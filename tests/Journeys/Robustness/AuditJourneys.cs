@@ -1,3 +1,4 @@
+using System.Globalization;
 using Material.Icons;
 
 namespace Corvane.Journeys;
@@ -11,6 +12,31 @@ public sealed class AuditJourneys
     public void AtHomeEveryFigureIsTheServers(string member) => Journey.Play(app =>
     {
         app.LogIn(member);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// Home's days left and Team Ranks' time left count to the season's one end: each agrees with it as its own rounding
+    /// has it ("89 Days Left" beside "88d 5h"), and a day more or less on either is found.
+    /// </summary>
+    [Fact]
+    public void TwoCountdownsToTheSeasonsEndThatDisagreeAreFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var home = Scenes.Find<HomeScreenTeamSectionSeasonNumberSection>()!.textDaysLeft!;
+        Assert.Matches(@"^\d+ Days Left$", home.Text);
+        Assert.Empty(Audit.CountdownsThatDisagree());
+        var shown = home.Text;
+        home.Text = $"{int.Parse(shown.Split(' ')[0], CultureInfo.InvariantCulture) - 1} Days Left";
+        Assert.Contains(Audit.CountdownsThatDisagree(), finding => finding.StartsWith("home's team block reads", StringComparison.Ordinal));
+        home.Text = shown;
+
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Team Ranks");
+        app.Settle();
+        Assert.Empty(Audit.CountdownsThatDisagree());
+        Assert.StartsWith("Season Ends in ", TeamLeaderboardsView.Required.seasonTimer.Text, StringComparison.Ordinal);
         Audit.Run(app);
     });
 

@@ -97,7 +97,7 @@ public sealed class WriteTableJourneys
                 GearJourneys.OpenGear(app, "ava");
                 GearJourneys.Manage(app, "Avatar Gear");
             },
-            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss, NotMade: GearRequests.FailedText) { Made = "has been equipped to your Avatar" },
+            new Write("a gear item equipped", "GearCalls", app => app.Tap("Equip"), Prepare: app => app.Tap("FROST CIRCLET"), After: Dismiss, NotMade: GearRequests.FailedText) { Made = "has been equipped to your Avatar", AlsoPress = [new("Equip")] },
             new Write("a gear item unequipped", "GearCalls", app => app.Tap("Unequip"), Prepare: app =>
             {
                 app.Tap("AIR CROWN");
@@ -112,7 +112,7 @@ public sealed class WriteTableJourneys
                 GearJourneys.Manage(app, "Champion Gear");
                 app.Tap("WILDFIRE WARD");
             },
-            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss, NotMade: GearRequests.FailedText) { MadeShows = "IN USE gone from the card, as an answered unequip leaves it: the grid has no words for it" }),
+            new Write("gear taken off a champion", "GearCalls", app => app.Tap("Unequip"), After: Dismiss, NotMade: GearRequests.FailedText) { MadeShows = "IN USE gone from the card, as an answered unequip leaves it: the grid has no words for it", AlsoPress = [new("Unequip")] }),
         ["gear equipped to a champion"] = new(
             app =>
             {
@@ -139,7 +139,7 @@ public sealed class WriteTableJourneys
                 app.Settle();
                 app.Tap("WILDFIRE WARD");
             },
-            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss, NotMade: GearRequests.FailedText) { Made = "has been equipped to Windja" }),
+            new Write("gear swapped on a champion", "GearCalls", app => app.Tap("Swap"), After: Dismiss, NotMade: GearRequests.FailedText) { Made = "has been equipped to Windja", AlsoPress = [new("Swap")] }),
         ["a cosmetic choice"] = new(
             app =>
             {
@@ -172,7 +172,7 @@ public sealed class WriteTableJourneys
                 .GetAllInChildren<PlayerBannerCellView>().First(cell => cell.data is { locked: false, selected: false }).OnTapped(),
                 NotMade: PlayerBannerCellView_Cosmetics.BannerRefusedText)
             { MadeShows = "the new banner marked, as an answered choice leaves it" }),
-        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true, Made = "Your measurement was saved." }),
+        ["a measurement"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a measurement", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#Arms", "13.6"), NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true, Made = "Your measurement was saved.", AlsoPress = [new("Save Entry")] }),
         ["a body weight"] = new(app => MeasurementJourneys.Open(app, "ava"), new Write("a body weight", "PostMeasurementsRecord", app => MeasurementJourneys.Add(app, "#BodyWeight", "150"), NotMade: "could not be saved") { ShowsItWaits = MeasurementWaits, SentOnce = true, Made = "Your measurement was saved." }),
         ["a captain's requests"] = new(
             app =>
@@ -208,7 +208,7 @@ public sealed class WriteTableJourneys
             new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"), NotMade: "no team was made") { Made = "Invite Members!" }),
         ["a request to join"] = new(
             app => app.OpenTeamPageAsCleo("Frost Giants", "Request to Join"),
-            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"), NotMade: "could not be sent") { Made = "Cancel Request" }),
+            new Write("a request to join", "TeamMethods 8", app => app.Tap("#Join"), NotMade: "could not be sent") { Made = "Cancel Request", AlsoPress = [new("#Join")] }),
         ["a request to join from Team Ranks"] = new(
             app => app.OpenTeamRanksAsCleo("Frost Giants"),
             new Write("a request to join from a team's card", "TeamMethods 8", app => app.TapTeamCardsButton("Frost Giants"), NotMade: "could not be sent") { Made = "Join request sent" }),
@@ -223,7 +223,7 @@ public sealed class WriteTableJourneys
             new Write("a join request withdrawn from a team's card", "TeamMethods 9", app => app.Tap("Yes"), NotMade: "could not be withdrawn") { Made = "Request to Join" }),
         ["a request to join from the season page"] = new(
             app => OpenSeasonPageAsCleo(app, "Frost Giants", "Request To Join!"),
-            new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent") { Made = "You requested to join this team!" })
+            new Write("a request to join from the season page", "TeamMethods 8", app => app.Tap("Request To Join!"), NotMade: "could not be sent") { Made = "You requested to join this team!", AlsoPress = [new("Request To Join!")] })
         { Journey = QuestWeek },
         ["a join request withdrawn from the season page"] = new(
             app =>
@@ -269,14 +269,8 @@ public sealed class WriteTableJourneys
             new Write("a deck change on the older screen", "MobileSetUserProfileDeck", app => app.Tap("Use")) { MadeShows = "the change shown: the deck is sent again until it lands" }),
         ["a track reward"] = new(
             app => LostReplyJourneys.OpenTrophiesAtTheTwins(app),
-            new Write("a track reward", "handleRewardClaim", app =>
-            {
-                // On the shortest screen the tier lies below the fold until the track is scrolled.
-                var twins = Scenes.FindAll<CosmeticRewardTrackItem>().Single(item => item.shortCodes[0] == "SC002" && item.IsAlive());
-                twins.claimButton!.GetInParents<ScrollView>()?.Reveal(twins.claimButton);
-                app.Run(0.5f);
-                RewardTrackJourneys.TapClaim(app, twins);
-            }, NotMade: RewardTrackItem.ClaimFailedText)
+            new Write("a track reward", "handleRewardClaim", app => ClaimTier(app, Scenes.FindAll<CosmeticRewardTrackItem>().Single(item => item.shortCodes[0] == "SC002" && item.IsAlive())),
+                NotMade: RewardTrackItem.ClaimFailedText)
             { Made = "CLAIMED" }),
         ["a track's currency tier"] = new(
             app =>
@@ -285,13 +279,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#ProgressBox");
                 app.Run(2);
             },
-            new Write("a track's currency tier", "handleRewardClaim", app =>
-            {
-                var coins = Scenes.FindAll<CurrencyRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
-                coins.claimButton!.GetInParents<ScrollView>()?.Reveal(coins.claimButton);
-                app.Run(0.5f);
-                RewardTrackJourneys.TapClaim(app, coins);
-            }, NotMade: RewardTrackItem.ClaimFailedText)
+            new Write("a track's currency tier", "handleRewardClaim", ClaimTier<CurrencyRewardTrackItem>, NotMade: RewardTrackItem.ClaimFailedText)
             { Made = "Claimed 10 rare fragments" })
         { Journey = StreakDay },
         ["a quest reward"] = new(
@@ -365,24 +353,24 @@ public sealed class WriteTableJourneys
             new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"), NotMade: "noah_p could not be invited") { Made = "Invited" }),
         ["an invitation accepted"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
-            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed") { Made = "You've just joined Storm Riders!" }),
+            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed") { Made = "You've just joined Storm Riders!", PressOn = () => TeamHomeView.Instance?.acceptInviteSection?.acceptButton }),
         ["an invitation accepted by the team page's button"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation accepted by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton.Object),
                 After: CloseError, NotMade: "Cannot Join the Team")
-            { Made = "Invite Members" }),
+            { Made = "Invite Members", PressOn = () => TeamHomeView.Instance?.teamButton.Object }),
         ["an invitation declined by the team page's button"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation declined by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton2.Object),
                 After: CloseError, NotMade: "Cannot Reject the Team")
-            { Made = "Request to Join" }),
+            { Made = "Request to Join", PressOn = () => TeamHomeView.Instance?.teamButton2.Object }),
         ["an invitation accepted from the season page"] = new(
             app =>
             {
                 app.Gym("invite", "Storm Riders", "cleo");
                 OpenSeasonPageAsCleo(app, "Storm Riders", "Invited - Accept?");
             },
-            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed") { Made = "You've just joined Storm Riders!" })
+            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed") { Made = "You've just joined Storm Riders!", PressOn = () => TeamHomeView.Instance?.views_Season?.membersSection.contextButton })
         { Journey = QuestWeek },
         ["an invitation accepted from the members page"] = new(
             app =>
@@ -392,7 +380,7 @@ public sealed class WriteTableJourneys
             },
             new Write("an invitation accepted from the members page", "TeamMethods 5", app => app.TapOn(TeamMembersView.Required.contextButton),
                 NotMade: "Joining the team failed")
-            { Made = "You've just joined Storm Riders!" }),
+            { Made = "You've just joined Storm Riders!", PressOn = () => TeamMembersView.Instance?.contextButton }),
         ["a request to join from the members page"] = new(
             app =>
             {
@@ -401,7 +389,7 @@ public sealed class WriteTableJourneys
             },
             new Write("a request to join from the members page", "TeamMethods 8", app => app.TapOn(TeamMembersView.Required.contextButton),
                 NotMade: "could not be sent")
-            { Made = "You requested to join this team!" }),
+            { Made = "You requested to join this team!", PressOn = () => TeamMembersView.Instance?.contextButton }),
         ["a track's gym prize tier"] = new(
             app =>
             {
@@ -409,14 +397,22 @@ public sealed class WriteTableJourneys
                 app.Tap("#XpTierBox");
                 app.Run(2);
             },
-            new Write("a track's gym prize tier", "handleRewardClaim", app =>
-            {
-                var prize = Scenes.FindAll<IRLRewardTrackItem>().First(item => item.claimButton is { IsActiveInHierarchy: true });
-                prize.claimButton!.GetInParents<ScrollView>()?.Reveal(prize.claimButton);
-                app.Run(0.5f);
-                RewardTrackJourneys.TapClaim(app, prize);
-            }, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)
+            new Write("a track's gym prize tier", "handleRewardClaim", ClaimTier<IRLRewardTrackItem>, After: Dismiss, NotMade: RewardTrackItem.ClaimFailedText)
             { Made = "UNLOCKED!" }),
+        ["the team chest's raid claim"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+                SeasonJourneys.RaidPast(app, 250);
+            },
+            new Write("the team chest's raid claim", "RedeemXPReward", app =>
+            {
+                var sent = app.Network.Faults.Spoiled.Count;
+                SeasonJourneys.OpenTeamChest(app, stopWhen: () => app.Network.Faults.Spoiled.Count > sent);
+            }, After: CloseTeamChest, NotMade: TeamRewardChestBoxView.ClaimNotMadeText)
+            { Made = "Your team's raid rewards" })
+        { Journey = JanuaryRaidWeek },
         ["the raid track's item tier"] = new(
             app =>
             {
@@ -433,17 +429,7 @@ public sealed class WriteTableJourneys
             {
                 var sent = app.Network.Faults.Spoiled.Count;
                 SeasonJourneys.OpenTeamChest(app, stopWhen: () => app.Network.Faults.Spoiled.Count > sent);
-            }, After: app =>
-            {
-                foreach (var close in (string[])["Got it", "OK"])
-                {
-                    if (Sight.Shows(close))
-                    {
-                        app.Tap(close);
-                        app.Settle();
-                    }
-                }
-            }, NotMade: ClaimManager.ClaimNotMadeText)
+            }, After: CloseTeamChest, NotMade: ClaimManager.ClaimNotMadeText)
             { Made = "Crystal Explosion: Storm Surge" })
         { Journey = JanuaryRaidWeek },
         ["home's gift chest"] = new(
@@ -459,6 +445,37 @@ public sealed class WriteTableJourneys
                 app.WaitFor("Tap to open");
             })
             { Made = "Tap to open" }),
+        ["home's workout chest"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#WorkoutTile");
+                app.WaitFor("Cards inside");
+            },
+            new Write("home's workout chest", "updateUserProfileArrayElementAtIndex", app =>
+            {
+                app.Tap("#OpenChest");
+                app.WaitFor("Tap to open");
+            })
+            { Then = ["ClearSessionChest"], Made = "Tap to open" }),
+        ["a complete-all reward"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Tap("#MoreTab");
+                app.Tap("Quests");
+                app.Settle();
+                app.Tap("Daily");
+                app.Settle();
+            },
+            // The XP that the app credits once the reward is redeemed; the redemption itself is "a quest reward"'s.
+            new Write("a complete-all reward's XP", "creditXpToUser", app =>
+            {
+                var header = Scenes.FindAll<QuestCellViewHeaderProgress>().First(cell => cell.Object.IsActiveInHierarchy);
+                header.OnRewardButtonPressed(header.rewardItemButton);
+            })
+            { Made = QuestXpCredits.CreditedText })
+        { Journey = StreakDay },
         ["a team's details"] = new(
             app => app.EditTeamDescription("Dawn raids only."),
             new Write("a team's details edited", "TeamMethods 15", app => app.Tap("Save Changes"), NotMade: "the team was not changed") { Made = "Dawn raids only." }),
@@ -585,11 +602,18 @@ public sealed class WriteTableJourneys
                     // write all that time, so a screen that offers it again would have the member pay for it twice.
                     if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.Press is { } press && Sight.CanPress(press))
                     {
-                        var sent = app.Network.Requested.Count(name => name == write.Request);
+                        var sent = app.Network.SentOf(write.Request);
                         app.Tap(press);
                         app.Run(1);
                         Assert.Fail($"{write.Name} was offered again {waited + 1} s after it was sent, its first answer still out"
-                            + $" ({app.Network.Requested.Count(name => name == write.Request) - sent} more sent by the press)");
+                            + $" ({app.Network.SentOf(write.Request) - sent} more sent by the press)");
+                    }
+
+                    // Nor may any other control of the screen that makes the same write: each is pressed while the answer
+                    // waits, and none may send it again or say that it failed.
+                    if (fault == Fault.Late && waited is 1 or 6 && request == 0)
+                    {
+                        PressEveryOtherWayOf(app, screen, write, waited + 1);
                     }
 
                     said.AddRange(Sight.Texts().Where(text => !before.Contains(text) && IsASentence(text))
@@ -616,8 +640,7 @@ public sealed class WriteTableJourneys
                     AssertToldAsMade(write, fault, seen);
                 }
 
-                if (storedBefore is not null && write.NotMade is { } notMade && said.Exists(text => text.Contains(notMade, StringComparison.Ordinal))
-                    && !SentAlongside.ContainsKey(write.Name))
+                if (storedBefore is not null && write.NotMade is { } notMade && said.Exists(text => text.Contains(notMade, StringComparison.Ordinal)))
                 {
                     AssertNothingElseChanged(write, storedBefore, app.Stored(member));
                 }
@@ -634,6 +657,49 @@ public sealed class WriteTableJourneys
             app.Run(8);
             Audit.Run(app);
         });
+
+    /// <summary>
+    /// The controls that make a write, by the request it sends: each row's own press, and those its row names besides.
+    /// A screen that offers another of them while a write of the same record waits lets two writes race, or has the
+    /// member told that a second press failed while the first went through.
+    /// </summary>
+    private static IEnumerable<Target> WaysOf(string request) => Screens.Values.SelectMany(screen => screen.Writes)
+        .Where(write => write.Request == request)
+        .SelectMany(write => (IEnumerable<Target>)[.. write.Press is { } press ? [new Target(press)] : (Target[])[], .. write.PressOn is { } on ? [new Target(write.Name, on)] : (Target[])[], .. write.AlsoPress]);
+
+    /// <summary>Rows whose screen still offers another way of the same write while its answer waits, and why that stays.</summary>
+    private static readonly Dictionary<string, string> OfferedAgainWhileWaiting = new()
+    {
+    };
+
+    /// <summary>
+    /// Presses, while the write's answer waits, every control of the table that makes the same write and can be pressed
+    /// on the screen now; fails where one sends the write again or where a failure shows for it.
+    /// </summary>
+    private static void PressEveryOtherWayOf(AppDriver app, string screen, Write write, int second)
+    {
+        if (OfferedAgainWhileWaiting.ContainsKey(write.Name))
+        {
+            return;
+        }
+
+        foreach (var way in WaysOf(write.Request).DistinctBy(way => way.Name))
+        {
+            if (way.Point() is not { } point)
+            {
+                continue;
+            }
+
+            var (sent, failedBefore) = (app.Network.SentOf(write.Request), Sight.Texts().Where(FalseFailures.SaysItFailed).ToHashSet());
+            app.Tap(point);
+            app.Run(1);
+            var failed = Sight.Texts().Where(text => FalseFailures.SaysItFailed(text) && !failedBefore.Contains(text)).ToList();
+            Assert.True(
+                app.Network.SentOf(write.Request) == sent && failed.Count == 0,
+                $"{screen}: {write.Name} was waiting for its answer {second} s after it was sent, and {way.Name} could still be pressed: it "
+                + (app.Network.SentOf(write.Request) > sent ? $"sent {write.Request} again" : $"said \"{string.Join(" | ", failed)}\""));
+        }
+    }
 
     /// <summary>Whether the server did the request spoilt since <paramref name="doneBefore"/>, though the app never heard its answer.</summary>
     private static bool MadeThoughSpoilt(AppDriver app, string aim, int doneBefore) =>
@@ -680,12 +746,6 @@ public sealed class WriteTableJourneys
 
     /// <summary>What of a member's record the screens move by being looked at, whatever is written.</summary>
     private static readonly string[] MarksOfWhatWasSeen = ["teamFragmentsSeen", "teamCareUnseen", "appProfile.lastAchievementPresentationDate"];
-
-    /// <summary>Writes sent with another, which is made though this one is not: what the member's record may show of it.</summary>
-    private static readonly Dictionary<string, string> SentAlongside = new()
-    {
-        ["a switched join request"] = "the old request, withdrawn first",
-    };
 
     private static JObject WithoutMarksOfWhatWasSeen(JObject stored)
     {
@@ -898,6 +958,31 @@ public sealed class WriteTableJourneys
         app.WaitFor("Save Entry");
     }
 
+    /// <summary>Claims the first tier of that kind whose Claim shows.</summary>
+    private static void ClaimTier<T>(AppDriver app)
+        where T : RewardTrackItem => ClaimTier(app, Scenes.FindAll<T>().First(item => item.claimButton is { IsActiveInHierarchy: true }));
+
+    /// <summary>Claims the tier, scrolled into sight first: on the shortest screen a tier may lie below the fold.</summary>
+    private static void ClaimTier(AppDriver app, RewardTrackItem tier)
+    {
+        tier.claimButton!.GetInParents<ScrollView>()?.Reveal(tier.claimButton);
+        app.Run(0.5f);
+        RewardTrackJourneys.TapClaim(app, tier);
+    }
+
+    /// <summary>Closes what the team chest's opening left up, whichever it was.</summary>
+    private static void CloseTeamChest(AppDriver app)
+    {
+        foreach (var close in (string[])["Got it", "OK"])
+        {
+            if (Sight.Shows(close))
+            {
+                app.Tap(close);
+                app.Settle();
+            }
+        }
+    }
+
     /// <summary>Closes the pop-up that told how a write went, whichever it was.</summary>
     private static void Dismiss(AppDriver app)
     {
@@ -971,6 +1056,19 @@ public sealed class WriteTableJourneys
 
         /// <summary>Where a made write says nothing, what shows that it was made in place of <see cref="Made"/>.</summary>
         public string? MadeShows { get; init; }
+
+        /// <summary>The control that makes it where no text names it: the late check presses it on the screens of the same write.</summary>
+        public Func<SceneObject?>? PressOn { get; init; }
+
+        /// <summary>Other controls that make the same write, which neither <see cref="Press"/> nor <see cref="PressOn"/> of a row names.</summary>
+        public Target[] AlsoPress { get; init; } = [];
+    }
+
+    /// <summary>A control that a member could press: by its text or "#Name", or by the object itself.</summary>
+    private sealed record Target(string Name, Func<SceneObject?>? On = null)
+    {
+        /// <summary>Where a tap reaches it now, in canvas units; null where it cannot be pressed, or is not there.</summary>
+        public Vector2? Point() => On is null ? Sight.WhereToPress(Name) : On() is { } target ? Sight.WhereToPress(target) : null;
     }
 
     private sealed record Screen(Action<AppDriver> WayThere, params Write[] Writes)

@@ -1,4 +1,5 @@
 using Corvane.MobileApp;
+using Corvane.MobileApp.UI;
 
 namespace Corvane.Driver;
 
@@ -10,15 +11,26 @@ public static partial class Audit
 
     private static readonly Vector2[] CoverProbes = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
-    /// <summary>Each control of the page beneath that a notice which shows, and has come to rest, covers.</summary>
-    public static IEnumerable<string> CoveredControls() =>
+    /// <summary>
+    /// Each control of the page beneath that a notice which shows, and has come to rest, covers. A row of a list that the
+    /// member can scroll from under the notice counts too where it holds the control she pressed last: the notice most
+    /// likely speaks of that row, and she would not see which one it means.
+    /// </summary>
+    public static IEnumerable<string> CoveredControls()
+    {
+        var pressedRow = NoticePlace.RowLastPressed();
+        return CoveredControls(pressedRow);
+    }
+
+    private static IEnumerable<string> CoveredControls(SceneObject? pressedRow) =>
         from notice in Scenes.FindAll<Notice>()
         where notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > Faint && !Tween.IsAnimating(notice.Object)
         let card = DrawOrder.UnmaskedRect(notice.Object)
         where card is { Width: > 1, Height: > 1 }
         from control in DrawOrder.Objects()
         where control.Get<IPressHandler>() is not null && !control.IsWithin(notice.Object) && !notice.Object.IsWithin(control)
-            && !(PassesPresses(notice.Object) && (IsBackdrop(control) || NoticePlace.IsScrolledRow(control)))
+            && !(PassesPresses(notice.Object) && (IsBackdrop(control)
+                || (NoticePlace.IsScrolledRow(control) && (pressedRow is null || !control.IsWithin(pressedRow)))))
         let covered = card.Intersect(DrawOrder.UnmaskedRect(control))
         where covered is { Width: > 1, Height: > 1 }
             && Array.Exists(CoverProbes, probe => HitTest.Beneath(covered.Min + (covered.Size * probe), notice.Object)?.IsWithin(control) == true)
@@ -29,8 +41,10 @@ public static partial class Audit
     // scroll the row she wants from under it.
     private static bool PassesPresses(SceneObject notice) => notice.Get<CanvasGroup>() is { BlocksPointer: false };
 
+    // A backdrop spans the screen, or all of it but the tab bar that a sheet rises from.
     private static bool IsBackdrop(SceneObject control) =>
-        DrawOrder.UnmaskedRect(control) is var rect && rect.Width >= Screen.Width - 1 && rect.Height >= Screen.Height - 1;
+        DrawOrder.UnmaskedRect(control) is var rect && rect.Width >= Screen.Width - 1 && rect.Top >= Screen.Height - 1
+        && rect.Bottom <= (Theme.Heights.TabBar * Screen.Density) + 1;
 
     /// <summary>Each title of a page bar that a notice which shows, and has come to rest, covers.</summary>
     public static IEnumerable<string> CoveredBarTitles() =>

@@ -12,17 +12,28 @@ namespace Corvane.Driver;
 // between its count and its slide out, so it is looked at all through the audit's grace, and held against the server.
 public static partial class Audit
 {
+    /// <summary>How often, in frames, the grace looks at the notes that show.</summary>
+    private const int NoteLookFrames = 12;
+
     /// <summary>The panel's four figures as they last showed at rest, and what was still to come then.</summary>
     private sealed record RestingPanel(string Header, string[] Shown, int[] StillToShow, int[] LaterBoxes);
 
-    /// <summary>Runs the grace, looking every other frame for the member's own fragments panel at rest; the last look at it.</summary>
-    private static RestingPanel? RunWatchingTheFragmentsPanel(AppDriver app, float seconds)
+    /// <summary>
+    /// Runs the grace, looking every other frame for the member's own fragments panel at rest; the last look at it. A note
+    /// that goes by itself within the grace is looked at meanwhile too: what it covered while it showed goes to
+    /// <paramref name="covered"/>.
+    /// </summary>
+    private static RestingPanel? RunWatchingTheFragmentsPanel(AppDriver app, float seconds, List<string> covered)
     {
         RestingPanel? last = null;
         for (var frames = (int)MathF.Ceiling(seconds * 60); frames > 0; frames -= 2)
         {
             app.Step(2);
             last = PanelAtRest(app, last) ?? last;
+            if (frames % NoteLookFrames == 0)
+            {
+                covered.AddRange(CoveredControls().Except(covered).ToList());
+            }
         }
 
         return last;

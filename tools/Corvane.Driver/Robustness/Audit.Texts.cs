@@ -69,6 +69,16 @@ public static partial class Audit
         where shown.Label.IsCut
         select $"\"{shown.Text}\" is cut short where it must show whole";
 
+    // What a request's failure says for the log: the library's name for its call, its alarm, an exception's type, a
+    // stack frame. A member reads what the app makes of a failure, never these.
+    private static readonly Regex CallInternals = new(
+        @"Verrick call|Critical error|\b[A-Z]\w*(Exception|Error)\b(?<!\bError)|\bat [A-Z][\w.]+\(|\bsc:|triggerIdx:|durationtype:",
+        RegexOptions.CultureInvariant);
+
+    /// <summary>Each text on screen that holds a call's internals, as a failure's message does before the app words it.</summary>
+    public static IEnumerable<string> CallInternalsShown() =>
+        Sight.ShownTexts(CallInternals.IsMatch).Select(shown => $"a screen shows a call's internals: \"{shown.Text.Trim()}\"");
+
     private static IEnumerable<string> TextsWithHoles() =>
         Sight.ShownTexts(Hole.IsMatch).Select(shown => $"a screen shows \"{shown.Text.Trim()}\", a sentence with an empty gap where a name or figure belongs");
 }

@@ -30,7 +30,8 @@ public static partial class Audit
 
     public static void Run(AppDriver app)
     {
-        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds);
+        var coveredMeanwhile = new List<string>();
+        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds, coveredMeanwhile);
         var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
         var stored = app.Stored(member);
         string[] differences =
@@ -49,18 +50,20 @@ public static partial class Audit
             .. OwnFragmentsPanel(panel, stored),
             .. FragmentsPackage(app, member, stored),
             .. ShortCodesShown(),
+            .. CallInternalsShown(),
             .. TextsWithHoles(),
             .. TextsOnTheirTilesEdge(),
             .. CutFigures(),
+            .. WaitsShownAsFailures(),
             .. BackKeyBeneathADimmedLayer(),
-            .. CoveredControls(),
-            .. CoveredBarTitles(),
+            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),
             .. MarksOverTexts(),
             .. HollowPanels.Found(),
             .. UntruePictures(),
             .. ControlsOutOfReach(),
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
+            .. CountdownsThatDisagree(),
         ];
         if (differences.Length > 0)
         {
@@ -71,7 +74,7 @@ public static partial class Audit
         Messages(app);
         if (app.Network.Storms.Take() is { } storm)
         {
-            throw app.Failure($"a write went out in a storm: {storm}");
+            throw app.Failure($"a request went out in a storm: {storm}");
         }
 
         if (app.Network.Overdue.Take() is { } overdue)
@@ -159,6 +162,12 @@ public static partial class Audit
         && !(app.Network.LastEnded.TryGetValue(RecordRequest, out var ended) && Time.RealNow - ended < RecordSentAgainWithin);
 
     private static bool IsRecordYetToCome(AppDriver app, string line, bool settled) =>
+        (!settled && line.EndsWith(XpNeverCredited, StringComparison.Ordinal)) || IsPurchaseRecordYetToCome(app, line, settled);
+
+    /// <summary>A quest's XP that the app credits in a request of its own, sent again until it is answered.</summary>
+    private const string XpNeverCredited = "XP was never credited";
+
+    private static bool IsPurchaseRecordYetToCome(AppDriver app, string line, bool settled) =>
         RecordShort.Match(line) is { Success: true } found
         && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture)
         && (!settled || DateTimeOffset.Parse(found.Groups[3].Value, CultureInfo.InvariantCulture) < app.StartedAt);

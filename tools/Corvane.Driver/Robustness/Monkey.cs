@@ -85,7 +85,7 @@ public sealed class Monkey
 
                 if (_app.Network.Storms.Take() is { } storm)
                 {
-                    throw _app.Failure($"a write went out in a storm: {storm}");
+                    throw _app.Failure($"a request went out in a storm: {storm}");
                 }
 
                 if (_app.Network.Overdue.Take() is { } overdue)

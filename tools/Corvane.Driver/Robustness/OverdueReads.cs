@@ -20,10 +20,13 @@ public sealed class OverdueReads
 
     public static float LimitSeconds => (float)HttpRequest.GiveUp.TotalSeconds + GraceSeconds;
 
-    /// <summary>A late request begins its wait at the app's time; what it returns is called when the app gives up on it.</summary>
-    internal Action Waiting(string name, JObject body, float at)
+    /// <summary>
+    /// A late request begins its wait at the app's time; what it returns is called when the app gives up on it. A read
+    /// is one the app's table marks so, or any request fetched with GET: a picture, a page, the session's own reads.
+    /// </summary>
+    internal Action Waiting(string name, JObject body, bool fetched, float at)
     {
-        if (WriteEffects.EntryOf(body) is not { IsRead: true })
+        if (!fetched && WriteEffects.EntryOf(body) is not { IsRead: true })
         {
             return () => { };
         }

@@ -5,15 +5,22 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Driver;
 
 /// <summary>
-/// Watches the writes that the app sends for a storm: the same write, word for word, sent again and again within a few
-/// of the app's seconds, as when a failure's handling sends the write again and its failure starts that over. The
-/// request layer's own resends stay well under the limit, and so does a member who presses the same control again.
-/// <see cref="Audit"/> and the monkey fail on what it found.
+/// Watches the requests of the app's table for a storm: the same write or read, word for word, sent again and again
+/// within a few of the app's seconds, as when a failure's handling sends it again at once and its failure starts that
+/// over. A failed read waits before it is asked again, as a retried write does. The request layer's own resends stay
+/// well under the limit, and so does a member who presses the same control again. <see cref="Audit"/> and the monkey
+/// fail on what it found.
 /// </summary>
 public sealed class WriteStorms
 {
     /// <summary>As many sends of one write within <see cref="WindowSeconds"/> as make a storm.</summary>
     public const int Sends = 10;
+
+    /// <summary>
+    /// As many sends of one read within <see cref="WindowSeconds"/> as make a storm: several screens may ask for the same
+    /// record as a read-back lands, but a failed read sent again at once goes many times a second.
+    /// </summary>
+    public const int ReadSends = 20;
 
     public const float WindowSeconds = 5;
 
@@ -22,10 +29,10 @@ public sealed class WriteStorms
     /// <summary>What was found: the write and how often it went.</summary>
     public ConcurrentQueue<string> Found { get; } = [];
 
-    /// <summary>Counts a request on its way to the server, if it is a write of the app's table, at the app's time.</summary>
+    /// <summary>Counts a request on its way to the server, if it is in the app's table, at the app's time.</summary>
     public void Sent(string name, JObject body, float at)
     {
-        if (WriteEffects.EntryOf(body) is not { IsRead: false })
+        if (WriteEffects.EntryOf(body) is not { } entry)
         {
             return;
         }
@@ -39,9 +46,10 @@ public sealed class WriteStorms
                 times.Dequeue();
             }
 
-            if (times.Count == Sends)
+            var storm = entry.IsRead ? ReadSends : Sends;
+            if (times.Count == storm)
             {
-                Found.Enqueue($"{name} was sent {Sends} times within {WindowSeconds:0} s, each the same write");
+                Found.Enqueue($"{name} was sent {storm} times within {WindowSeconds:0} s, each the same {(entry.IsRead ? "read" : "write")}");
             }
         }
     }

@@ -64,7 +64,7 @@ public sealed partial class CustomizationOptionHandler
         switch (outcome)
         {
             case WriteOutcome.NotKnownYet:
-                Toast.Keep(MaterialIconKind.AlertCircleOutline, ChoiceAnswerLostText);
+                Toast.Keep(MaterialIconKind.ProgressClock, ChoiceAnswerLostText);
                 return;
             case WriteOutcome.NotDone:
                 Toast.Keep(MaterialIconKind.AlertCircleOutline, SelectionRefusedText);

@@ -25,6 +25,37 @@ public static class GearPopupsLayout
         return popups;
     }
 
+    /// <summary>How a sheet's own line reads: a wait is no failure, and a change found made is a success.</summary>
+    public enum NoteKind { Waiting, Done, Failed }
+
+    /// <summary>A sheet's own line of how its write went, hidden until it has something to say.</summary>
+    public static SceneObject NoteLine(out SceneObject display, out Label text) =>
+        Row("Note",
+                Icon(MaterialIconKind.AlertCircle, 20, Theme.Colors.AlertText),
+                Label("", Theme.Text.Muted with { Color = Theme.Colors.AlertText, Size = 13 }).FillWidth().As(out text))
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium)
+            .Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control).Ref(out display).Hidden();
+
+    /// <summary>Shows the words in a <see cref="NoteLine"/>, marked and coloured by their kind; empty words hide it.</summary>
+    public static void ShowNote(SceneObject display, Label text, string words, NoteKind kind)
+    {
+        var (mark, color) = kind switch
+        {
+            NoteKind.Waiting => (MaterialIconKind.ProgressClock, Theme.Colors.Muted),
+            NoteKind.Done => (MaterialIconKind.CheckCircleOutline, Theme.Colors.Success),
+            _ => (MaterialIconKind.AlertCircle, Theme.Colors.AlertText),
+        };
+        text.Text = words;
+        text.Style = text.Style with { Color = color };
+        if (display.GetInChildren<Icon>(includeInactive: true) is { } icon)
+        {
+            (icon.Kind, icon.Color) = (mark, color);
+        }
+
+        display.Get<Image>()?.Color = color.WithAlpha(0.12f);
+        display.SetActive(words.Length > 0);
+    }
+
     /// <summary>A titled dark sheet in the middle of the screen, over a backdrop that also closes it.</summary>
     public static SceneObject Sheet(string name, string title, Action? close, out Label titleText, params ReadOnlySpan<SceneObject> content) =>
         Node(name,
@@ -72,8 +103,9 @@ public static class GearPopupsLayout
         SwapGearModalController? swap = null;
         var root = Sheet("SwapGear", title, () => swap!.OnCancelSelected(), out var titleText,
             Grid("Equipped", 3, GearCardLayout.Height, Theme.Space.Small).Ref(out var targets),
+            NoteLine(out var note, out var noteText),
             Row("Actions",
-                    SecondaryButton("Cancel", () => swap!.OnCancelSelected()).FillWidth(),
+                    SecondaryButton("Cancel", () => swap!.OnCancelSelected()).FillWidth().Ref(out var cancel),
                     PrimaryButton("Swap", () => swap!.OnSwapSelected()).FillWidth().Ref(out var swapButton))
                 .Gap(Theme.Space.Medium))
             .Group(out var group);
@@ -83,6 +115,10 @@ public static class GearPopupsLayout
             mainCanvasGroup = group,
             titleText = titleText,
             swapButton = swapButton,
+            cancelButton = cancel,
+            closeButton = titleText.Object.Parent!,
+            noteDisplay = note,
+            noteText = noteText,
             gearIconPrefab = GearCardLayout.Template(),
             popups = popups,
         });

@@ -29,7 +29,14 @@ public static class GearRequests
             return;
         }
 
-        var free = WriteWords.WaitOn(sentBy, alsoHeld);
+        var release = WriteWords.WaitOn(sentBy, alsoHeld);
+        var ended = CardData.Instance?.GearChangeSent(item.gearItem.gearID);
+        void free()
+        {
+            release();
+            ended?.Invoke();
+        }
+
         var answered = false;
         if (owner is not null && say is not null)
         {
@@ -44,14 +51,15 @@ public static class GearRequests
                 Log.Error($"The gear {request.gearID} could not be changed: {response.Error}");
                 Judge(item, request, () =>
                 {
-                    free();
                     onSuccess();
+                    free();
                 }, owner, say, free);
                 return;
             }
 
-            free();
+            // Freed after the change is applied, so that every pop-up of the item shows it where it now is.
             onSuccess();
+            free();
         });
     }
 
@@ -92,7 +100,8 @@ public static class GearRequests
             else
             {
                 // The lost answer's note goes once the outcome is known, whatever then says it.
-                Toast.Keep(MaterialIconKind.AlertCircleOutline, text, text == AnswerLostText ? () => known : null);
+                Toast.Keep(text == AnswerLostText ? MaterialIconKind.ProgressClock : MaterialIconKind.AlertCircleOutline, text,
+                    text == AnswerLostText ? () => known : null);
             }
         }
 

@@ -12,6 +12,14 @@ public sealed class SwapGearModalController : Component
 
     /// <summary>The button that sends the swap.</summary>
     public required SceneObject swapButton;
+
+    /// <summary>Cancel, and the bar that holds the close mark: neither closes the sheet while the swap's answer is awaited.</summary>
+    public required SceneObject cancelButton;
+    public required SceneObject closeButton;
+
+    /// <summary>The sheet's own line: the wait, a lost answer or a refusal, above the buttons.</summary>
+    public required SceneObject noteDisplay;
+    public required Label noteText;
     public required Template<GearIconWithTitleController> gearIconPrefab;
     public required GearPopupTemplates popups;
     public ToggleGroup toggleGroup = new();
@@ -22,6 +30,9 @@ public sealed class SwapGearModalController : Component
     private GearIconWithTitleController? _selectedGearIconWithTitleController;
     private SceneObject? _objectToDestroy;
     private bool _hideGreenCheckmark;
+
+    /// <summary>Gives Cancel and the close mark back; set while the swap is sent and its answer not yet known to be lost.</summary>
+    private Action? _closingHeld;
 
     public event Action? CancelButtonSelected;
 
@@ -75,6 +86,7 @@ public sealed class SwapGearModalController : Component
         }
 
         var slot = (int)leaving.gearItem.slotIndex;
+        _closingHeld = HoldClosing();
         GearRequests.SetEquippedGear(item, BuildGearRequestModel(item, slot, isEquipping: true), () =>
         {
             var cards = CardData.Required;
@@ -95,11 +107,42 @@ public sealed class SwapGearModalController : Component
             SwapButtonSelected?.Invoke();
             cards.ReloadSystem();
             Object.Destroy();
-        }, this, sentBy: swapButton);
+        }, this, Say, swapButton);
+    }
+
+    /// <summary>
+    /// While the answer is awaited the sheet stays, so that the member sees how the swap went. Once the answer is known
+    /// to be lost, or the swap refused, it may close: how a lost one went is then told in a note.
+    /// </summary>
+    private Action HoldClosing()
+    {
+        var controls = new[] { cancelButton, closeButton }.SelectMany(each => each.GetAllInChildren<Control>(includeInactive: true))
+            .Where(each => each.Interactable).ToArray();
+        Array.ForEach(controls, each => each.Interactable = false);
+        return () => Array.ForEach(controls, each => each.Interactable = true);
+    }
+
+    private void Say(string words)
+    {
+        var ended = words != WriteWords.Waiting;
+        GearPopupsLayout.ShowNote(noteDisplay, noteText, words,
+            words == GearRequests.FailedText ? GearPopupsLayout.NoteKind.Failed : GearPopupsLayout.NoteKind.Waiting);
+        if (ended && _closingHeld is { } release)
+        {
+            _closingHeld = null;
+            release();
+        }
+
+        Object.RebuildLayout();
     }
 
     public void OnCancelSelected()
     {
+        if (_closingHeld is not null)
+        {
+            return;
+        }
+
         Object.Destroy();
         CancelButtonSelected?.Invoke();
     }

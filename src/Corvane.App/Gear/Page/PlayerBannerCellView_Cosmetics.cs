@@ -85,7 +85,7 @@ public sealed class PlayerBannerCellView_Cosmetics : Component
         switch (outcome)
         {
             case WriteOutcome.NotKnownYet:
-                Toast.Keep(MaterialIconKind.AlertCircleOutline, BannerAnswerLostText);
+                Toast.Keep(MaterialIconKind.ProgressClock, BannerAnswerLostText);
                 banners.Refresh("");
                 return;
             case WriteOutcome.NotDone:

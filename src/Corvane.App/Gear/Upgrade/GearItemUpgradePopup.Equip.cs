@@ -74,6 +74,32 @@ public sealed partial class GearItemUpgradePopup
     private int OpenSlot => _gearInventoryViewType == GearInventoryViewType.Gate && _firstOpenSlot >= 0
         ? GearItem.GateGearItem.ConvertLaneSlotToNormalSlot(_firstOpenSlot, _gateLane) : _firstOpenSlot;
 
+    /// <summary>A gear change of the item has ended, sent from here or from a pop-up of it closed since: it shows as held now.</summary>
+    public void ShowGearAsHeld()
+    {
+        if (IsDestroyed || _gearItem is null)
+        {
+            return;
+        }
+
+        if ((Cards.GetCardDataGearItem(_gearItem) ?? _cardDataGearItem) is { } card)
+        {
+            _cardDataGearItem = card;
+            ShowWhereItIs(card);
+        }
+
+        CheckToSeeIfUpgradeButtonShouldBeActive();
+    }
+
+    /// <summary>Who wears the item, and the buttons that move it: also under the result of a change made from here.</summary>
+    private void ShowWhereItIs(CardDataGearItem card)
+    {
+        currentlyEquippedTo.SetActive(card.gearItem.isEquipped && !string.IsNullOrEmpty(card.whoHasThisEquippedShortCode));
+        currentlyEquippedToName.Text = currentlyEquippedTo.IsActive ? GearRequests.HolderName(card) : "";
+        gearIconWithTitleController.Initialize(card, GearIconButtonState.MainOffInfoOffEquipOffUnequipOff, animateLoading: false, displayBanners: true);
+        SetEquipButtons(card);
+    }
+
     private void SetEquipButtons(CardDataGearItem card)
     {
         var item = card.gearItem;
@@ -141,6 +167,7 @@ public sealed partial class GearItemUpgradePopup
             SayGearChange(null);
             ResetViewRect();
             Cards.EquipGearByShortCode(item, holder, slot);
+            ShowWhereItIs(item);
             var modal = popups.equipSuccess.Instantiate(Object.Parent);
             modal.UpdateWhoIsEquippingTheGear += OnUpdateWhoIsEquippingTheGear;
             modal.Initialize(item, null);
@@ -165,6 +192,7 @@ public sealed partial class GearItemUpgradePopup
             modal.UpdateWhoIsUnequippingTheGear += OnUpdateWhoIsUnequippingTheGear;
             modal.Initialize(item, null, from);
             Cards.UnequipGear(item);
+            ShowWhereItIs(item);
             Cards.ReloadSystem();
         }, this, SayGearChange, unequipButton, equipButton);
     }

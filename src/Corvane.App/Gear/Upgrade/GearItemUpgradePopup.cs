@@ -64,6 +64,10 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     /// <summary>What came of the last equip or unequip sent from here, while it is not a success: a lost answer or a refusal.</summary>
     private string? _gearChangeWords;
 
+    /// <summary>What a lost upgrade's read-back found made: said in the pop-up until the member upgrades again.</summary>
+    private string? _upgradeWentThroughWords;
+
+
     public enum CannotAffordErrorState { CarePoints, Fragments, Both, None }
 
     public event Action<CardDataGearItem>? UpdateWhoIsUnequippingTheGear;
@@ -100,7 +104,6 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
 
         var item = card.gearItem;
         rarity = item.rarity;
-        gearIconWithTitleController.Initialize(card, GearIconButtonState.MainOffInfoOffEquipOffUnequipOff, animateLoading: false, displayBanners: true);
         _gearCost = item.GetGearCost();
         itemTitleText.Text = item.title;
         ChangeUpgradeButtonDisplayInfo();
@@ -114,8 +117,6 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         fragmentPointsCurrencyDisplay.SetValue(CurrencyManager.Required.GetCurrencyValue(fragmentPointsCurrencyDisplay.currencyType));
         carePointsCurrencyDisplay.SetValue(CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
 
-        currentlyEquippedTo.SetActive(item.isEquipped && !string.IsNullOrEmpty(card.whoHasThisEquippedShortCode));
-        currentlyEquippedToName.Text = currentlyEquippedTo.IsActive ? GearRequests.HolderName(card) : "";
         gearEquippedTargetText.Text = _gearInventoryViewType switch
         {
             GearInventoryViewType.Champion => "Champions",
@@ -132,7 +133,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         nextLevelText.Object.SetActive(!CheckMaxLevel());
         SetLevelTable(item);
         Init();
-        SetEquipButtons(card);
+        ShowWhereItIs(card);
         Refresh();
         canvasGroup.Alpha = 1;
         Object.SetActive(true);
@@ -167,7 +168,17 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         {
             scroll.Object.Height = room;
         }
+
+        // A write of the item sent or answered, from this pop-up or any other, holds or frees every button here at once.
+        var held = _gearItem is { } item && (Cards.UpgradeIsUnanswered || Cards.GearChangeIsUnanswered(item.gearID));
+        if (held != _heldForAnAnswer)
+        {
+            _heldForAnAnswer = held;
+            CheckToSeeIfUpgradeButtonShouldBeActive();
+        }
     }
+
+    private bool _heldForAnAnswer;
 
     public void OnCloseButtonClicked()
     {
@@ -189,13 +200,23 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             return;
         }
 
+        HoldEquipWhileAnswersAreOut(item);
+
         // An upgrade still unanswered may be being made: offering another could pay for a level the member has not seen.
         if (Cards.UpgradeIsUnanswered)
         {
             upgradeTextButtonText.Text = "Waiting...";
             purchaseButton.Interactable = false;
-            errorText.Text = Cards.UpgradeAnswerIsOverdue ? WriteWords.Waiting : "";
-            errorDisplay.SetActive(errorText.Text.Length > 0);
+            ShowLine(Cards.UpgradeAnswerIsOverdue ? WriteWords.Waiting : "", GearPopupsLayout.NoteKind.Waiting);
+            return;
+        }
+
+        // A change of where it is worn, sent from this pop-up or one open before, races no other write on the item.
+        if (Cards.GearChangeIsUnanswered(item.gearID))
+        {
+            upgradeTextButtonText.Text = "Waiting...";
+            purchaseButton.Interactable = false;
+            ShowLine(_gearChangeWords ?? WriteWords.Waiting, GearPopupsLayout.NoteKind.Waiting);
             return;
         }
 
@@ -219,8 +240,15 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         {
             upgradeTextButtonText.Text = "Waiting...";
             purchaseButton.Interactable = false;
-            errorText.Text = _levelBeforeLostUpgrade is not null ? AnswerLostText : _notUpgraded ? NotUpgradedText : _gearChangeWords ?? "";
-            errorDisplay.SetActive(errorText.Text.Length > 0);
+            if (_levelBeforeLostUpgrade is not null)
+            {
+                ShowLine(AnswerLostText, GearPopupsLayout.NoteKind.Waiting);
+            }
+            else
+            {
+                ShowOutcomeLine();
+            }
+
             return;
         }
 
@@ -244,12 +272,40 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             return;
         }
 
-        errorText.Text = _notUpgraded ? NotUpgradedText : _gearChangeWords ?? "";
-        errorDisplay.SetActive(errorText.Text.Length > 0);
+        ShowOutcomeLine();
         normalUpgradeButton.SetActive(!atMax);
         maxLevelUpgradeButton.SetActive(atMax);
         purchaseButton.Interactable = !atMax;
     }
+
+    /// <summary>While an upgrade or a change of this item is unanswered, neither Equip nor Unequip sends another write.</summary>
+    private void HoldEquipWhileAnswersAreOut(GearItem item)
+    {
+        var held = Cards.UpgradeIsUnanswered || Cards.GearChangeIsUnanswered(item.gearID);
+        foreach (var control in new[] { equipButton, unequipButton }.SelectMany(each => each.GetAllInChildren<Control>(includeInactive: true)))
+        {
+            control.Interactable = !held;
+        }
+    }
+
+    /// <summary>The line says how the last upgrade or gear change went, where that is still news; nothing otherwise.</summary>
+    private void ShowOutcomeLine()
+    {
+        if (_notUpgraded)
+        {
+            ShowLine(NotUpgradedText, GearPopupsLayout.NoteKind.Failed);
+        }
+        else if (_gearChangeWords is { } change)
+        {
+            ShowLine(change, change == GearRequests.FailedText ? GearPopupsLayout.NoteKind.Failed : GearPopupsLayout.NoteKind.Waiting);
+        }
+        else
+        {
+            ShowLine(_upgradeWentThroughWords ?? "", GearPopupsLayout.NoteKind.Done);
+        }
+    }
+
+    private void ShowLine(string words, GearPopupsLayout.NoteKind kind) => GearPopupsLayout.ShowNote(errorDisplay, errorText, words, kind);
 
     public void OnClickUpgrade()
     {
@@ -272,7 +328,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
                 return;
         }
 
-        _notUpgraded = false;
+        (_notUpgraded, _upgradeWentThroughWords) = (false, null);
         purchaseButton.Interactable = false;
         upgradeTextButtonText.Text = "Waiting...";
         Platform.Preferences.SetInt(CardData.PlayerPrefKeyUpgradePending, 1);
@@ -301,13 +357,20 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
     /// <summary>
     /// An upgrade whose reply was lost may have been made and paid for: the gear and the balances read back say which,
     /// and the pop-up shows the level that the server holds, so that a second tap is never paid for unseen. Until the
-    /// gear is read the pop-up says that the answer was lost and offers no upgrade; once it lands, it says how it went.
+    /// gear is read the pop-up says that the answer was lost and offers no upgrade; once it lands, it says how it went,
+    /// in a note if the pop-up was closed meanwhile.
     /// </summary>
     private void UpgradeFailed(GearItem item, GearItem.GearCost cost)
     {
         var before = (int)item.level;
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Gear, () => LevelHeld(item) > before, outcome =>
         {
+            if (IsDestroyed)
+            {
+                SayInANote(item, outcome, cost);
+                return;
+            }
+
             _levelBeforeLostUpgrade = outcome == WriteOutcome.NotKnownYet ? before : null;
             if (outcome != WriteOutcome.NotKnownYet)
             {
@@ -316,8 +379,25 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
 
             ChangeUpgradeButtonDisplayInfo();
             CheckToSeeIfUpgradeButtonShouldBeActive();
-        }, owner: this);
+        });
     }
+
+    private void SayInANote(GearItem item, WriteOutcome outcome, GearItem.GearCost cost)
+    {
+        switch (outcome)
+        {
+            case WriteOutcome.Done:
+                Toast.Show(MaterialIconKind.CheckCircleOutline, WentThroughText(item, cost));
+                break;
+            case WriteOutcome.NotDone:
+                Toast.Show(MaterialIconKind.AlertCircleOutline, NotUpgradedText);
+                break;
+        }
+    }
+
+    /// <summary>"The upgrade went through: Siege Ram is now level 2. 20 Care Points were spent."</summary>
+    private string WentThroughText(GearItem item, GearItem.GearCost cost) =>
+        $"The upgrade went through: {item.title} is now level {LevelHeld(item)}. {Spent(item, cost)}";
 
     /// <summary>The level of the gear as the gear screens hold it, read back or not.</summary>
     private int LevelHeld(GearItem item) => (int)(Cards.GetCardDataGearItem(item) ?? _cardDataGearItem)!.gearItem.level;
@@ -344,7 +424,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             PerformUpgrade(read, levelIsRead: true);
         }
 
-        Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {shown.title} is now level {LevelHeld(shown)}. {Spent(shown, cost)}");
+        _upgradeWentThroughWords = WentThroughText(shown, cost);
     }
 
     protected override void OnEnable()
@@ -476,7 +556,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
             return;
         }
 
-        errorText.Text = _cannotAffordErrorState switch
+        var refusal = _cannotAffordErrorState switch
         {
             CannotAffordErrorState.CarePoints =>
                 "You do not have enough Care Points. Complete Daily Quests and encourage your team to workout to earn more Care Points.",
@@ -487,7 +567,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
                 "Complete Daily Quests to earn more Care Points and encourage your team to workout to earn more Care Points.",
             _ => "",
         };
-        errorDisplay.SetActive(_cannotAffordErrorState != CannotAffordErrorState.None);
+        ShowLine(refusal, GearPopupsLayout.NoteKind.Failed);
     }
 
     private void BuildBonusRow(GearItem item)

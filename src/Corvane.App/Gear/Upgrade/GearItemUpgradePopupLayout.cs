@@ -63,11 +63,7 @@ public static class GearItemUpgradePopupLayout
                         Label("", InkMuted).As(out Label levelMax))
             .Gap(6).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Color.White, Theme.Radius.Panel);
 
-        var errorRow = Row("Error",
-                        Icon(MaterialIconKind.AlertCircle, 20, Theme.Colors.AlertText),
-                        Label("", Theme.Text.Muted with { Color = Theme.Colors.AlertText, Size = 13 }).FillWidth().As(out Label error))
-                    .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium)
-                    .Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control).Ref(out var errorDisplay).Hidden();
+        var errorRow = GearPopupsLayout.NoteLine(out var errorDisplay, out var error);
         var upgrade = Row("Upgrade",
                 Column("Normal",
                         Label("Upgrade", Theme.Text.Button with { Color = Theme.Colors.OnGold }, Align.Center).OneLine().As(out Label upgradeLabel),

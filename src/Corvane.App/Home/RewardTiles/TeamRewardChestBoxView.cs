@@ -218,6 +218,9 @@ public class TeamRewardChestBoxView : Component
 
     public static readonly string ClaimAnswerLostText = WriteWords.AnswerLost("raid reward claim");
 
+    /// <summary>A raid claim told as not known yet, which a later read found made.</summary>
+    public const string ClaimWentThroughText = "The raid reward claim went through: its fragments are paid.";
+
     /// <summary>A raid claim that the server did not make: the words of a track's own claim.</summary>
     public const string ClaimNotMadeText = ClaimManager.ClaimNotMadeText;
 
@@ -255,7 +258,19 @@ public class TeamRewardChestBoxView : Component
                     Toast.Withdraw(ClaimAnswerLostText);
                     if (outcome == WriteOutcome.NotKnownYet)
                     {
-                        Toast.Keep(MaterialIconKind.AlertCircleOutline, ClaimAnswerLostText);
+                        Toast.Keep(MaterialIconKind.ProgressClock, ClaimAnswerLostText);
+                    }
+                    else if (counted)
+                    {
+                        // Told as not known yet, the reveal went on without it: a later read says what the server did.
+                        if (outcome == WriteOutcome.Done)
+                        {
+                            Toast.Show(MaterialIconKind.CheckCircleOutline, ClaimWentThroughText);
+                        }
+                        else
+                        {
+                            Toast.Keep(MaterialIconKind.AlertCircleOutline, ClaimNotMadeText);
+                        }
                     }
 
                     Answered(outcome == WriteOutcome.Done, notMade: outcome == WriteOutcome.NotDone);

@@ -103,7 +103,8 @@ public sealed partial class OstrelServerDataManager
     private IEnumerator<Wait> Exchange(HttpRequest request, bool asSession, Action<HttpReply?> ended)
     {
         var token = jwtAuthToken;
-        var exchange = Platform.Http.SendAsync(request.WithBearer(token, asSession) with { Timeout = Timeout.InfiniteTimeSpan });
+        // Given up after the app's give-up time, as every request is: an answer that never comes ends as a failure.
+        var exchange = Platform.Http.SendAsync(request.WithBearer(token, asSession));
         yield return Wait.For(exchange);
 
         var refused = asSession && (token is null || token != jwtAuthToken);

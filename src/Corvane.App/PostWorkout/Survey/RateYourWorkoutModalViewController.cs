@@ -156,7 +156,7 @@ public sealed class RateYourWorkoutModalViewController : Component
         SetAdditionalFeedbackSectionToVisible(!FeedbackSectionIsVisible, animated: true);
 
     public void AdditionalFeedbackFieldDidUpdate(TextField inputField) =>
-        charsRemainingLabel.Text = FormattableString.Invariant($"{TextField.CountOf(inputField.Text)} / {inputField.CharacterLimit}");
+        charsRemainingLabel.Text = FormattableString.Invariant($"{inputField.Counted(inputField.Text)} / {inputField.CharacterLimit}");
 
     public void UserPressedSubmitButton(Button button)
     {

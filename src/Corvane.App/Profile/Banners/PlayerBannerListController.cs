@@ -40,7 +40,7 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
                     switch (outcome)
                     {
                         case WriteOutcome.NotKnownYet:
-                            Toast.Keep(MaterialIconKind.AlertCircleOutline, PlayerBannerCellView_Cosmetics.BannerAnswerLostText);
+                            Toast.Keep(MaterialIconKind.ProgressClock, PlayerBannerCellView_Cosmetics.BannerAnswerLostText);
                             break;
                         case WriteOutcome.NotDone:
                             Toast.Keep(MaterialIconKind.AlertCircleOutline, PlayerBannerCellView_Cosmetics.BannerRefusedText);

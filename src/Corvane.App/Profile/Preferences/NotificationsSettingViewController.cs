@@ -159,7 +159,8 @@ public sealed class NotificationsSettingViewController : Component
         Toast.Withdraw(AnswerLostText);
         if (byMember && outcome != WriteOutcome.Done)
         {
-            Toast.Keep(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
+            Toast.Keep(outcome == WriteOutcome.NotDone ? MaterialIconKind.AlertCircleOutline : MaterialIconKind.ProgressClock,
+                outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
         }
     }
 

@@ -158,7 +158,8 @@ public sealed class PublicProfileSettingsViewController : Component
         Toast.Withdraw(AnswerLostText);
         if (outcome != WriteOutcome.Done)
         {
-            Toast.Keep(MaterialIconKind.AlertCircleOutline, outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
+            Toast.Keep(outcome == WriteOutcome.NotDone ? MaterialIconKind.AlertCircleOutline : MaterialIconKind.ProgressClock,
+                outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
         }
     }
 

@@ -69,7 +69,7 @@ public sealed partial class ProfileSettingsView
 
             if (retriesLeft == PictureReadBackRetries)
             {
-                Toast.Keep(MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                Toast.Keep(MaterialIconKind.ProgressClock, AnswerLostText);
             }
 
             if (retriesLeft == 0)

@@ -76,11 +76,14 @@ public static class AchievementsLayout
         Column(name,
                 Row("Total", Art("icons/xp", 16), Label("", Theme.Text.Strong with { Size = 13 }).OneLine(minSize: 9).As(out total)).Gap(4),
                 Bar(out fill, 5),
+                // The small figure is the XP inside the present tier, whose share the bar fills: said so, it does not read as
+                // a second total beside the one above it.
                 Row("Tier",
                         Label(name, Theme.Text.Overline with { Size = 8.5f, Color = accent, LetterSpacing = 0.5f }).OneLine(minSize: 7),
                         Spacer(),
+                        Label("tier", Theme.Text.Caption with { Size = 9.5f, Color = Theme.Colors.Muted }).OneLine(minSize: 7),
                         Label("", Theme.Text.Caption with { Size = 9.5f }).OneLine(minSize: 7).As(out inTier))
-                    .Gap(4))
+                    .Gap(3))
             .Gap(3).Padding(8, 5).FillWidth().OnGlass(Theme.Radius.Small);
 
     /// <summary>

@@ -175,6 +175,7 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
 #endif
         Switchboard.Required.RefreshQuests += RefreshQuests;
         Switchboard.Required.CalendarTurned += CalendarTurned;
+        Switchboard.Required.AppGainedFcous += Refocused;
     }
 
     protected override void OnDestroy()
@@ -183,6 +184,19 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         {
             switchboard.RefreshQuests -= RefreshQuests;
             switchboard.CalendarTurned -= CalendarTurned;
+            switchboard.AppGainedFcous -= Refocused;
+        }
+    }
+
+    /// <summary>
+    /// A return to the app may follow a workout, which moves the quests: the list open reads them again, as its header's
+    /// figures do (it kept the progress from before the workout).
+    /// </summary>
+    private void Refocused()
+    {
+        if (!useTestData && filteredQuestDurationTypes is not null && ServerDataManager.SharedInstance?.currentUserProfile is not null)
+        {
+            ReadQuestsAgain(_ => { });
         }
     }
 

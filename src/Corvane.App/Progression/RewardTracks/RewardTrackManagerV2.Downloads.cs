@@ -6,7 +6,8 @@ public sealed partial class RewardTrackManagerV2
     /// <summary>As a forced time: follow the developer date, if one is set. Any other negative value forces nothing.</summary>
     public const long DeveloperTime = -1;
 
-    private const int DownloadAttempts = 10;
+    /// <summary>The first read and its retries, each after <see cref="ReadRetry"/>'s pause.</summary>
+    private const int DownloadAttempts = 1 + ReadRetry.Tries;
 
     /// <summary>Downloads every configured track of the user, each as a step of the log-in's loading bar.</summary>
     public static void DownloadAndCacheAllUserRewardTracks(string userId, long forcedTimestampInMs = DeveloperTime)
@@ -154,7 +155,15 @@ public sealed partial class RewardTrackManagerV2
             {
                 Log.Warning(
                     $"Attempt {failures} failed to get user reward track for user {userId}, track {trackType}. Retrying...");
-                Request();
+                if (HelpWait.Instance is { } wait)
+                {
+                    wait.WaitForTime(ReadRetry.PauseBefore(failures), _ => Request());
+                }
+                else
+                {
+                    Request();
+                }
+
                 return;
             }
 

@@ -28,9 +28,11 @@ public sealed partial class RewardTrackManagerV2
     }
 
     /// <summary>Credits XP to both the seasonal and the lifetime track.</summary>
+    /// <param name="forQuest">The redeemed quest whose XP it is: the server pays it once, however often it is sent.</param>
+    /// <param name="onRefused">Hears a refusal, after which nothing was credited; without it, <paramref name="onFail"/>.</param>
     public static void CreditXpToUser(
         string userId, int xpAmount, Action? onSuccess = null, Action<string>? onFail = null,
-        long forcedTimestampInMs = DeveloperTime) =>
+        long forcedTimestampInMs = DeveloperTime, object? forQuest = null, Action<string>? onRefused = null) =>
         Verrick.CreditXpToUser(
             userId, xpAmount,
             response =>
@@ -41,7 +43,9 @@ public sealed partial class RewardTrackManagerV2
                 onSuccess?.Invoke();
             },
             Failure($"Failed to credit {xpAmount} XP to user {userId}", onFail),
-            ResolveForcedTime(forcedTimestampInMs));
+            ResolveForcedTime(forcedTimestampInMs),
+            forQuest,
+            onRefused is null ? null : Failure($"The credit of {xpAmount} XP to user {userId} was refused", onRefused));
 
     /// <summary>
     /// What a failed claim hears while the track it may have changed cannot be read: the claim may stand on the

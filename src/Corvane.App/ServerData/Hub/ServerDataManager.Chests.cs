@@ -7,6 +7,9 @@ public sealed partial class ServerDataManager
 {
     private static readonly Rarity[] ChestRarities = Enum.GetValues<Rarity>();
 
+    /// <summary>What the roster that holds the workout chest's cards names it by.</summary>
+    public const string WorkoutChestClaim = "workout chest";
+
     /// <summary>The chest of the last workout; null, or of reward type None, when the member has none.</summary>
     public ChestInformation? nextSessionEndChest;
 
@@ -77,7 +80,10 @@ public sealed partial class ServerDataManager
             case ChestRewardType.SessionEndWorkoutChest:
                 nextSessionEndChest = new ChestInformation(ChestRewardType.None);
                 ChestRewardJournal.Instance?.WillOpen(ChestClaim.WorkoutChest);
-                OpenAndRefreshBalances(chestToOpenInfo, loader, ClearSessionEndWorkoutChest);
+
+                // The roster that holds its cards names the chest, so that the server takes it off with them, once.
+                ChestRewardJournal.Instance?.WillOpenClaimed(WorkoutChestClaim);
+                OpenAndRefreshBalances(chestToOpenInfo, loader, ClearSessionEndWorkoutChest, ChestRewardJournal.Instance is { } journal ? journal.CancelClaimedOpening : null);
                 break;
             case ChestRewardType.StreakReward when chestToOpenInfo.chestObject?.chestSubType != Chest.ChestSubType.StreakChest:
                 Complete(loader, ChestOpenContentsOfCoinsOrGemsOfChest(chestToOpenInfo));
@@ -157,13 +163,17 @@ public sealed partial class ServerDataManager
     }
 
     private void OpenAndRefreshBalances(
-        ChestInformation info, ServerDataLoader<ChestOpenContents> loader, Action? opened = null) =>
+        ChestInformation info, ServerDataLoader<ChestOpenContents> loader, Action? opened = null, Action? notDrawn = null) =>
         OpenChestWithInfo(info, loader, succeeded =>
         {
             if (succeeded)
             {
                 opened?.Invoke();
                 CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+            }
+            else
+            {
+                notDrawn?.Invoke();
             }
         });
 }

@@ -158,23 +158,29 @@ public sealed partial class ServerDataManager
         }
     }
 
-    private void RequestOnboardingState(int attempt) => Api.GetOnboardingStateInfo(response =>
+    private void RequestOnboardingState(int attempt)
     {
-        if (response.Data is { } received)
+        var sentAt = Time.RealNow;
+        Api.GetOnboardingStateInfo(response =>
         {
-            ApplyOnboardingState(received, EndOnboardingStateLoad);
-        }
-        else
-        {
-            LogMissingOnboardingState();
-            RecoverOnboardingState(attempt);
-        }
+            if (response.Data is { } received)
+            {
+                ApplyOnboardingState(received, EndOnboardingStateLoad);
+            }
+            else
+            {
+                LogMissingOnboardingState();
 
-        if (attempt == 1 && currentUserProfile is null)
-        {
-            RequestUserProfile(profile => currentUserProfile = profile ?? currentUserProfile);
-        }
-    });
+                // One whose answer never came has been waited on as long as any request is: no second wait as long.
+                RecoverOnboardingState(ReadRetry.OutlastedGiveUp(sentAt) ? OnboardingLoadAttempts : attempt);
+            }
+
+            if (attempt == 1 && currentUserProfile is null)
+            {
+                RequestUserProfile(profile => currentUserProfile = profile ?? currentUserProfile);
+            }
+        });
+    }
 
     private void RecoverOnboardingState(int failedAttempts)
     {

@@ -87,6 +87,65 @@ public static class WriteWords
         };
     }
 
+    /// <summary>
+    /// Holds controls that would write a record while a write of it is out, however often the page sets them again
+    /// meanwhile: call <see cref="HeldWhileOut.Hold"/> each frame that the write is out, and
+    /// <see cref="HeldWhileOut.Release"/> once it is not; each control then takes presses and says what it said again.
+    /// </summary>
+    public sealed class HeldWhileOut
+    {
+        private readonly Dictionary<Control, (bool Interactable, Label? Label, string? Words)> _held = [];
+
+        public bool IsHolding => _held.Count > 0;
+
+        public void Hold(SceneObject? control)
+        {
+            if (control?.GetInChildren<Control>(includeInactive: true) is not { } pressable)
+            {
+                return;
+            }
+
+            var label = control.GetInChildren<Label>(includeInactive: true);
+            // A control that reads as waiting already is another's to give back: its words are not known here.
+            var was = _held.TryGetValue(pressable, out var held) ? held
+                : (Interactable: pressable.Interactable, Label: label, Words: label?.Text == ControlWaiting ? null : label?.Text);
+            // The page may have set the control again meanwhile, its words with whether it takes presses: what it set
+            // is what shows once the write lands.
+            if (label is not null && label.Text != ControlWaiting)
+            {
+                (was.Words, was.Interactable) = (label.Text, pressable.Interactable);
+            }
+            else if (pressable.Interactable)
+            {
+                was.Interactable = true;
+            }
+
+            _held[pressable] = was;
+            pressable.Interactable = false;
+            label?.Text = ControlWaiting;
+        }
+
+        public void Release()
+        {
+            foreach (var (control, was) in _held)
+            {
+                // One given back meanwhile, by the page or by the press that sent the write, is left as it is.
+                if (!control.IsAlive() || (was.Label is { } label && label.Text != ControlWaiting))
+                {
+                    continue;
+                }
+
+                control.Interactable = was.Interactable;
+                if (was.Label is not null && was.Words is { } words)
+                {
+                    was.Label.Text = words;
+                }
+            }
+
+            _held.Clear();
+        }
+    }
+
     /// <summary>A write whose answer was lost, and whose records could not be read yet: "The purchase's answer was lost. ...".</summary>
     public static string AnswerLost(string what) => $"The {what}'s answer was lost. How it went shows here once the server answers again.";
 
@@ -347,10 +406,21 @@ public sealed partial class ServerDataManager
             }
         }
 
-        if (what.HasFlag(ServerHoldings.Balances) && CurrencyManager.Instance is { } balances)
+        // A write that pays for gear changes both: its balances are read once its gear has landed, so that no screen
+        // shows the charge beside the gear as it was before it. A gear read that fails leaves both to the next try.
+        var balancesAfterGear = what.HasFlag(ServerHoldings.Gear | ServerHoldings.Balances) && CardData.Instance is not null;
+        void ReadBalances()
         {
-            Begin();
-            balances.ReadBalances(landed => Read(ServerHoldings.Balances, landed));
+            if (CurrencyManager.Instance is { } balances)
+            {
+                Begin();
+                balances.ReadBalances(landed => Read(ServerHoldings.Balances, landed));
+            }
+        }
+
+        if (what.HasFlag(ServerHoldings.Balances) && !balancesAfterGear)
+        {
+            ReadBalances();
         }
 
         if (what.HasFlag(ServerHoldings.Profile))
@@ -399,10 +469,22 @@ public sealed partial class ServerDataManager
         if (what.HasFlag(ServerHoldings.Gear) && CardData.Instance is { } cards)
         {
             Begin();
-            StoreData.Instance?.BoughtItemUpdate();
+            StoreData.Instance?.BoughtItemUpdate(withBalances: !what.HasFlag(ServerHoldings.Balances));
             cards.ReadOwnedGearAgain(landed =>
             {
                 cards.ReloadSystem();
+                if (balancesAfterGear)
+                {
+                    if (landed)
+                    {
+                        ReadBalances();
+                    }
+                    else
+                    {
+                        missed |= ServerHoldings.Balances;
+                    }
+                }
+
                 Read(ServerHoldings.Gear, landed);
             });
         }

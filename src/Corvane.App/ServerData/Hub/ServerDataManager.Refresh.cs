@@ -138,6 +138,8 @@ public sealed partial class ServerDataManager
 
     /// <param name="chestFound">Called when the server holds a workout chest, with whether the app knew of none.</param>
     private void RefreshSurveyThenChests(Action<bool> chestFound) => CheckForSurveyToComplete(_ =>
+    {
+        var taken = WorkoutChestsTakenNow();
         Api.GetUserCurrentChests(response =>
         {
             if (response.hasError)
@@ -152,7 +154,7 @@ public sealed partial class ServerDataManager
 
             bool hadChest = nextSessionEndChest?.chestObject is not null;
             nextSessionEndChest = null;
-            if (response.Data.sessionEndChest is { } chest)
+            if (WorkoutChestOf(response.Data, taken) is { } chest)
             {
                 CreateNextSessionEndChest(chest);
                 chestFound(!hadChest);
@@ -161,5 +163,15 @@ public sealed partial class ServerDataManager
             {
                 NotifyScreens(allowDelay: true);
             }
-        }));
+        });
+    });
+
+    private static int WorkoutChestsTakenNow() => ChestRewardJournal.Instance?.WorkoutChestsTaken ?? 0;
+
+    /// <summary>
+    /// The workout chest of a list of chests, unless its claim landed after the list was asked for: the list was read
+    /// while the chest was being taken, and offering it would open it twice.
+    /// </summary>
+    private static Chest? WorkoutChestOf(AvailableChests? chests, int takenAtAsk) =>
+        WorkoutChestsTakenNow() == takenAtAsk ? chests?.sessionEndChest : null;
 }

@@ -278,6 +278,7 @@ public sealed partial class ServerDataManager
     private void LoadCurrentChests()
     {
         BeginCountedLoad();
+        var taken = WorkoutChestsTakenNow();
         Api.GetUserCurrentChests(response =>
         {
             EndCountedLoad();
@@ -286,7 +287,7 @@ public sealed partial class ServerDataManager
                 UnopenedChests.Held(claimed);
             }
 
-            if (response.Data?.sessionEndChest is { } chest)
+            if (WorkoutChestOf(response.Data, taken) is { } chest)
             {
                 CreateNextSessionEndChest(chest);
             }

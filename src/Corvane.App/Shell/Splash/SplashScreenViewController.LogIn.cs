@@ -12,6 +12,7 @@ public sealed partial class SplashScreenViewController
     public required OnboardingScreenViewController onboardingScreenViewController;
 
     private int _numRetries;
+    private float _profileCheckSentAt;
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 
@@ -170,6 +171,7 @@ public sealed partial class SplashScreenViewController
     private void AnimateInHomeScreenOrGoalFlowOnboardingIfNeeded()
     {
         BeginLoadingStep();
+        _profileCheckSentAt = Time.RealNow;
         Verrick.GetUserProfile(
             Hub.LoggedInUserId,
             onSuccess: response => ProfileChecked(response?.userProfile),
@@ -183,7 +185,7 @@ public sealed partial class SplashScreenViewController
             Log.Info("Got user profile in AnimateInHomeScreenOrGoalFlowOnboardingIfNeeded()");
             StartRoutine(profile.bodyWeightPounds > 0 ? co_BeginAnimationToHomeScreen() : co_DelayedShowOnboardingScreen());
         }
-        else if (++_numRetries < MaxRetries)
+        else if (++_numRetries < MaxRetries && !ReadRetry.OutlastedGiveUp(_profileCheckSentAt))
         {
             AnimateInHomeScreenOrGoalFlowOnboardingIfNeeded();
         }

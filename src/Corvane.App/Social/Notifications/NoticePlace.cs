@@ -35,12 +35,18 @@ public static class NoticePlace
     /// <param name="overBackdrop">Leaves out a backdrop that spans the whole screen: a notice that takes no presses
     /// may stand on it, since a press on the notice still reaches the backdrop, and it hides there only the dimmed
     /// page, never the pop-up's own controls.</param>
+    /// <param name="about">What the notice speaks of, such as the row whose button was pressed: it stays in sight, a
+    /// scrolled row too.</param>
     public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium, bool clearOfTexts = false,
-        bool overBackdrop = false, bool overScrolledRows = false)
+        bool overBackdrop = false, bool overScrolledRows = false, SceneObject? about = null)
     {
         var lowest = Screen.CanvasSize.Y - Theme.Space.Medium;
         var area = new Span(highest, lowest, 0, Screen.CanvasWidth);
         var controls = Controls(notice, area, overScrolledRows);
+        if (about is { IsDestroyed: false, IsActiveInHierarchy: true } && DrawOrder.UnmaskedRect(about) is { Width: > 1, Height: > 1 } aboutRect)
+        {
+            controls.Add(SpanOf(aboutRect, Screen.Density));
+        }
         if (overBackdrop)
         {
             controls.RemoveAll(control => control.IsWholeScreen);
@@ -229,6 +235,36 @@ public static class NoticePlace
         return false;
     }
 
+    /// <summary>
+    /// The row of a scrolled list that holds the control last pressed, while it shows: the card whose button the member
+    /// just pressed, which a note that follows most likely speaks of.
+    /// </summary>
+    public static SceneObject? RowLastPressed()
+    {
+        if (Input.Focused?.Object is not { IsDestroyed: false, IsActiveInHierarchy: true } pressed || !IsScrolledRow(pressed))
+        {
+            return null;
+        }
+
+        for (var scroller = pressed.Parent; scroller is not null; scroller = scroller.Parent)
+        {
+            // The row is the widest part of the list around the control that holds no other row's controls.
+            if (scroller.Get<ScrollView>() is { } scroll && pressed.IsWithin(scroll.Content))
+            {
+                var row = pressed;
+                while (row.Parent is { } parent && parent != scroll.Content
+                    && !parent.Children.Any(other => other != row && other.GetAllInChildren<IPressHandler>().Any()))
+                {
+                    row = parent;
+                }
+
+                return row;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>A layer across the whole screen that takes presses, or will once what it waits for is done.</summary>
     private static bool IsBackdrop(SceneObject target) =>
         target.Get<IPressHandler>() is not null && SpanOf(UICamera.ScreenRect(target), Screen.Density).IsWholeScreen;
@@ -251,7 +287,10 @@ public static class NoticePlace
     {
         public bool Crosses(Span other) => Top < other.Bottom && Bottom > other.Top && Left < other.Right && Right > other.Left;
 
-        /// <summary>Whether it reaches every edge of the screen, as a backdrop does.</summary>
-        public bool IsWholeScreen => Top <= 1 && Left <= 1 && Bottom >= Screen.CanvasSize.Y - 1 && Right >= Screen.CanvasWidth - 1;
+        /// <summary>
+        /// Whether it spans the screen as a backdrop does: every edge, or all but the tab bar, which a sheet rising from
+        /// it leaves to be pressed.
+        /// </summary>
+        public bool IsWholeScreen => Top <= 1 && Left <= 1 && Bottom >= Screen.CanvasSize.Y - Theme.Heights.TabBar - 1 && Right >= Screen.CanvasWidth - 1;
     }
 }

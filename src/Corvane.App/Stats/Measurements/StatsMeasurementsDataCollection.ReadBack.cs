@@ -235,7 +235,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 default:
                     waited = true;
                     _waitedOn.Add(write);
-                    Tell(write, MaterialIconKind.AlertCircleOutline, AnswerLostText);
+                    Tell(write, MaterialIconKind.ProgressClock, AnswerLostText);
                     break;
             }
         });

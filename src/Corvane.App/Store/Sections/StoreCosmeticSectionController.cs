@@ -434,7 +434,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                 switch (outcome)
                 {
                     case WriteOutcome.NotKnownYet when sheet is not null:
-                        sheet.ShowError(WriteWords.AnswerLost("purchase"));
+                        sheet.ShowWaiting(WriteWords.AnswerLost("purchase"));
                         sheet.Refresh();
                         break;
                     case WriteOutcome.Done:

@@ -339,7 +339,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         switch (outcome)
         {
             case WriteOutcome.NotKnownYet when sheet is not null:
-                StoreItemsLayout.ShowNote(sheet.errorDisplay, sheet.errorText, WriteWords.AnswerLost("purchase"));
+                StoreItemsLayout.ShowNote(sheet.errorDisplay, sheet.errorText, WriteWords.AnswerLost("purchase"), waiting: true);
                 sheet.purchaseButton.Interactable = false;
                 sheet.Refresh();
                 break;

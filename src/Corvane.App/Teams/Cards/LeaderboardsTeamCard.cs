@@ -136,6 +136,11 @@ public sealed partial class LeaderboardsTeamCard : Component
 
     public void OnClickJoinButton()
     {
+        if (TeamLeaderboardsView.Instance is { } ranks)
+        {
+            ranks.CardPressed = this;
+        }
+
         if (_teamCardState != TeamCardState.UserHadRequestToJoin)
         {
             GetTeamCardStateSettings()?.OnButtonClick_LeaderBoardSearch_JoinButton(_teamId, _teamName, this);

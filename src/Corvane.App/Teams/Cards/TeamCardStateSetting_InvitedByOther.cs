@@ -59,10 +59,17 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
             return;
         }
 
+        var teams = TeamViewController.Required;
+        if (teams.IsOwnWriteOut(team.teamId))
+        {
+            home.DisplayMessage(TeamViewController.AnswerOutText);
+            return;
+        }
+
         var data = FindTeamData.Required;
         home.SetLoadingViewEnable(true);
         data.enableAutoRefresh = false;
-        TeamViewController.Required.RespondToTeamInvite(team.teamId, isJoining, (ok, reason) =>
+        teams.RespondToTeamInvite(team.teamId, isJoining, (ok, reason) =>
         {
             data.enableAutoRefresh = true;
             home.SetLoadingViewEnable(false);
@@ -71,6 +78,11 @@ public sealed class TeamCardStateSetting_InvitedByOther : TeamCardStateSetting
             {
                 home.SetUIButtonWithTeamCardState(isJoining ? TeamCardState.UserInTeamThis : TeamCardState.CanRequestToJoin);
                 data.RefreshData(false);
+                if (isJoining)
+                {
+                    home.DisplayMessage(TeamViewController.JoinedText(team.teamName));
+                }
+
                 return;
             }
 

@@ -69,14 +69,15 @@ public sealed partial class TeamChatManager : Component
     public static string StripEmojis(string text) => Emojis().Replace(text, "");
 
     /// <summary>How many of the messages are unread, and the last unread one without tags.</summary>
-    /// <param name="lastOpened">The last opening of the chat; null counts every message, the member's own too.</param>
+    /// <param name="lastOpened">The last opening of the chat; null counts every message of the others.</param>
+    /// <remarks>The member's own messages are never unread to him, nor previewed as news, before his first opening too.</remarks>
     public static (int Count, string Sender, string Text) Unread(
         IEnumerable<AmityMessage.Message> messages, DateTimeOffset? lastOpened, string memberId)
     {
         var (count, sender, text) = (0, "", "");
         foreach (var message in messages)
         {
-            if (lastOpened is { } opened && !(message.createdAt > opened && message.userId != memberId))
+            if (message.userId == memberId || (lastOpened is { } opened && !(message.createdAt > opened)))
             {
                 continue;
             }

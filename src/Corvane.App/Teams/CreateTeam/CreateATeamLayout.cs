@@ -10,6 +10,9 @@ public static class CreateATeamLayout
     /// <summary>About three lines of the team's page, where the description is read.</summary>
     public const int MaxDescriptionLength = 150;
 
+    /// <summary>A description's length as it will be saved, without its emoji: what its limit counts.</summary>
+    public static int SavedLength(string description) => TextField.CountOf(EmojiFreeText.Of(description));
+
     public static ModalWindowView_CreateATeam Build()
     {
         ModalWindowView_CreateATeam? wizard = null;
@@ -79,7 +82,7 @@ public static class CreateATeamLayout
             canvasGroup = group,
         });
         name.CharacterLimit = MaxNameLength;
-        description.CharacterLimit = MaxDescriptionLength;
+        (description.CharacterLimit, description.Counted) = (MaxDescriptionLength, SavedLength);
         main = form;
         return column;
     }

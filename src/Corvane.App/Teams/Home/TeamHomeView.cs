@@ -309,6 +309,36 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public bool IsLoadingFinished() => false;
 
     /// <summary>The page hears refreshes of the team cache while it shows, and its own team's model until it closes.</summary>
+    private readonly WriteWords.HeldWhileOut _answersHeld = new();
+
+    /// <summary>
+    /// While the member's answer to the shown team's invitation, or her request to join it, is out, from whichever page
+    /// or button it was sent, every control of this page that would write her standing with the team waits: the header's
+    /// two buttons, the season page's invitation line and button, and the members page's button.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (TeamViewController.Instance?.IsOwnWriteOut(_currentTeam?.teamId) != true)
+        {
+            if (_answersHeld.IsHolding)
+            {
+                _answersHeld.Release();
+            }
+
+            return;
+        }
+
+        SceneObject?[] writers = [teamButton.Object, teamButton2.Object, acceptInviteSection?.acceptButton, views_Season?.membersSection.contextButton,
+            membersView.contextButton];
+        foreach (var writer in writers)
+        {
+            if (writer is { IsActiveInHierarchy: true })
+            {
+                _answersHeld.Hold(writer);
+            }
+        }
+    }
+
     protected override void OnCreate()
     {
         uiView.Showing += Listen;

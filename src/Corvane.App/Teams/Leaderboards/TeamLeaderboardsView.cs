@@ -248,6 +248,9 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
         }
     }
 
+    /// <summary>The card whose button was pressed last: what the next message speaks of, which it leaves in sight.</summary>
+    public LeaderboardsTeamCard? CardPressed { get; set; }
+
     /// <summary>
     /// The ranks' prompt; while the find-team screen lies over the ranks the message shows as a note clear of its
     /// controls instead, where the member can see it.
@@ -261,7 +264,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
         if (Scenes.Find<FindTeamController>() is { Object.IsActive: true })
         {
-            Toast.Keep(MaterialIconKind.InformationOutline, msg);
+            Toast.Keep(MaterialIconKind.InformationOutline, msg, about: CardPressed.OrNull()?.Object);
             return;
         }
 

@@ -47,6 +47,9 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     private string _lastLoadedTeamId = "";
     private SortMode _currentSortMode = SortMode.league;
     private TeamCardState _contextState;
+
+    /// <summary>What the page's button offers the member.</summary>
+    public TeamCardState ContextState => _contextState;
     private bool _initialized;
     private TeamHomeView? _teamHomeView;
 

@@ -53,6 +53,21 @@ public sealed class TeamSearchCellView : Component
         Object.SetActive(true);
     }
 
+    private readonly WriteWords.HeldWhileOut _held = new();
+
+    /// <summary>While the member's answer to this team's invitation, or her request to join it, is out, the button waits.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (TeamViewController.Instance?.IsOwnWriteOut(teamDetails?.teamId) == true)
+        {
+            _held.Hold(joinButton.Object);
+        }
+        else if (_held.IsHolding)
+        {
+            _held.Release();
+        }
+    }
+
     public void OnClick()
     {
         if (teamDetails is null)

@@ -46,7 +46,8 @@ public static class TeamWidgetsLayout
         });
         icons.ForEach(option => option.Object.OnTap(() => form.BadgeIconSelected(option)));
         colors.ForEach(option => option.Object.OnTap(() => form.BadgeColorSelected(option)));
-        (name.CharacterLimit, description.CharacterLimit) = (CreateATeamLayout.MaxNameLength, CreateATeamLayout.MaxDescriptionLength);
+        (name.CharacterLimit, description.CharacterLimit, description.Counted) =
+            (CreateATeamLayout.MaxNameLength, CreateATeamLayout.MaxDescriptionLength, CreateATeamLayout.SavedLength);
         name.Changed += _ => form.CheckForAllValidFields();
         description.Changed += _ => form.CheckForAllValidFields();
         return page;

@@ -29,9 +29,12 @@ public static class Toast
     /// still there when she looks. It stands where it covers nothing that can be pressed, where there is such a place.
     /// </summary>
     /// <param name="until">What ends a wait that the note tells of, such as the answer's coming: the note goes then.</param>
-    public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null) => Put(icon, text, until ?? (() => false));
+    /// <param name="about">What the note speaks of, such as the card whose button was pressed: the note stands clear of
+    /// it, so that the member sees which one it means. Without it, the row of a list whose control was pressed last.</param>
+    public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null, SceneObject? about = null) =>
+        Put(icon, text, until ?? (() => false), about);
 
-    private static void Put(MaterialIconKind icon, string text, Func<bool>? kept = null)
+    private static void Put(MaterialIconKind icon, string text, Func<bool>? kept = null, SceneObject? about = null)
     {
         // The note replaced goes at once: two notes at one time, one on its way out, would say two things at once.
         View.HideCategory(nameof(Toast), instantly: true);
@@ -51,7 +54,7 @@ public static class Toast
         };
         _shown = (view, text);
         Scenes.Active.Add(root);
-        PlaceClear(note);
+        PlaceClear(note, about ?? NoticePlace.RowLastPressed());
 
         view.Show();
         var presses = Input.Presses;
@@ -81,7 +84,7 @@ public static class Toast
         }
     }
 
-    private static void PlaceClear(SceneObject note)
+    private static void PlaceClear(SceneObject note, SceneObject? about)
     {
         var width = Screen.CanvasWidth - (2 * Theme.Space.Large);
         var height = note.Require<StackLayout>().MeasureHeight(width);
@@ -89,8 +92,10 @@ public static class Toast
         // While a pop-up is up its backdrop takes every press: the note, which takes none, then stands on the dimmed
         // page around the pop-up, over none of the pop-up's own controls. On a page that is all rows it stands on rows
         // that the member can scroll from under it, never on the page's fixed controls.
-        if ((NoticePlace.Find(note, height, width, clearOfTexts: true) ?? NoticePlace.Find(note, height, width, clearOfTexts: true, overBackdrop: true)
-                ?? NoticePlace.Find(note, height, width) ?? NoticePlace.Find(note, height, width, overBackdrop: true)
+        if ((NoticePlace.Find(note, height, width, clearOfTexts: true, about: about)
+                ?? NoticePlace.Find(note, height, width, clearOfTexts: true, overBackdrop: true, about: about)
+                ?? NoticePlace.Find(note, height, width, about: about) ?? NoticePlace.Find(note, height, width, overBackdrop: true, about: about)
+                ?? NoticePlace.Find(note, height, width, overBackdrop: true, overScrolledRows: true, about: about)
                 ?? NoticePlace.Find(note, height, width, overBackdrop: true, overScrolledRows: true)) is { } spot)
         {
             note.AlongTop(spot.Top, Theme.Space.Large);

@@ -82,10 +82,10 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
                 return;
             }
 
-            RewardTrackManagerV2.CreditXpToUser(
-                ServerDataManager.Required.LoggedInUserId, row.potentialRewardAmount,
-                () => Celebrate(RewardType.XP, row.potentialRewardAmount),
-                error => Finish(button, error));
+            // The quest is redeemed: its XP is kept owed and sent until it lands, and a failure is no longer the claim's.
+            QuestXpCredits.Required.Credit(
+                row.shortCode, row.questDurationType, row.potentialRewardAmount,
+                () => Celebrate(RewardType.XP, row.potentialRewardAmount));
         }
     }
 

@@ -148,8 +148,8 @@ public sealed class QuestCellViewRow : QuestCellView
                     return;
                 }
 
-                RewardTrackManagerV2.CreditXpToUser(
-                    ServerDataManager.Required.LoggedInUserId, amount, () => QuestCellViewHeaderProgress.Celebrate(kind, amount), Fail);
+                QuestXpCredits.Required.Credit(
+                    row.shortCode, row.questDurationType, amount, () => QuestCellViewHeaderProgress.Celebrate(kind, amount));
                 return;
             }
 

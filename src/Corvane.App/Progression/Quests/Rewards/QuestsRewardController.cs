@@ -24,7 +24,9 @@ public sealed class QuestsRewardController : Singleton<QuestsRewardController>
         var key = QuestDurationRewardTypeKeys.GetDurationRewardTypeKeyByType(questDurationType);
         APIManager.Required.MetricTracking(new JObject { [key] = 1 }, response =>
         {
-            if (response.hasError)
+            // A count whose answer was lost may have been made, and the claim needs nothing of its answer: the claim goes
+            // on. Stopping there said that the reward could not be claimed while the server had counted its completion.
+            if (response is { hasError: true, Error.Refused: true })
             {
                 var text = $"{response.Error.Code} {response.Error.Name} {response.Error.Message} {key}";
                 Log.Error("Quest Redemption Error: " + text);

@@ -33,6 +33,12 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     public event Action? ClaimSettled;
 
     /// <summary>
+    /// Moves each time the workout chest's claim lands. A list of chests asked for before that may still hold the chest,
+    /// read while it was being taken: it is not to be offered from it.
+    /// </summary>
+    public int WorkoutChestsTaken { get; private set; }
+
+    /// <summary>
     /// Raised when the server refused the price or the opening of chests whose cards were drawn: the opening that
     /// shows one of them stops, and says so. Without a listener that tells the member, a notice does.
     /// </summary>
@@ -517,6 +523,13 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
 
     private void Settle(ChestClaim claim)
     {
+        if (claim == ChestClaim.WorkoutChest)
+        {
+            // The server holds no workout chest now: one that a read brought while this claim was on its way is gone.
+            WorkoutChestsTaken++;
+            Hub.nextSessionEndChest = new ChestInformation(ChestInformation.ChestRewardType.None);
+        }
+
         if (Mine?.claims.Remove(claim) == true)
         {
             Save();

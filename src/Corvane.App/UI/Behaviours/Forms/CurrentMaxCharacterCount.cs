@@ -16,7 +16,7 @@ public sealed class CurrentMaxCharacterCount : Component
 
     public void UpdateCharacterCount()
     {
-        var (length, limit) = (TextField.CountOf(inputField.Text), inputField.CharacterLimit);
+        var (length, limit) = (inputField.Counted(inputField.Text), inputField.CharacterLimit);
         currentCountText.Text = string.Format(CultureInfo.InvariantCulture, displayText, length, limit);
         currentCountText.Color = limit - length > warningCharacterCountNearMax ? colorNormal : colorWarning;
     }
