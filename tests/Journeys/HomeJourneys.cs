@@ -54,6 +54,41 @@ public sealed class HomeJourneys
         Assert.Empty(Audit.TextsOnTheirTilesEdge());
     });
 
+    /// <summary>
+    /// Home's tiles show their figures whole in the states with the longest: a streak's last hour, the gift's countdown
+    /// to the next, and a chest from the first arena of a new league.
+    /// </summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void HomesTilesShowTheirFiguresWholeInTheirLongestStates(int height) =>
+        new Journey { Height = height, Now = new DateTimeOffset(2027, 1, 3, 2, 20, 0, TimeSpan.Zero) }.Run(app =>
+        {
+            app.Gym("streak", "ava", "77");
+            app.LogIn("ava");
+            app.Settle();
+            Assert.Contains(Sight.TextsIn("StreakTile"), text => text.StartsWith("59 min ", StringComparison.Ordinal));
+            Assert.Empty(Audit.CutFigures());
+
+            app.Tap("#GiftTile");
+            app.Tap("#OpenChest");
+            app.WaitFor("Tap to open");
+            app.TapThroughChest();
+            app.RunUntil(() => Sight.TextsIn("GiftTile").Contains("Unlocks In"), "the gift never counted down to the next");
+            Assert.Empty(Audit.CutFigures());
+
+            app.Gym("workout", "ava");
+            app.Refocus();
+            app.WaitFor("PLATINUM LEAGUE!");
+            app.Tap("Continue");
+            app.Run(3);
+            CloseLessons(app);
+            app.WalkThroughResults();
+            app.RunUntil(() => Sight.TextsIn("WorkoutTile").Contains("Platinum Arena 1"), "the new league's chest never showed");
+            Assert.Empty(Audit.CutFigures());
+            Assert.Empty(Audit.TextsOnTheirTilesEdge());
+        });
+
     [Fact]
     public void AWorkoutUpdatesHomeAndARiseInLeaguePlaysOnce() => Journey.Play(
         app =>

@@ -204,6 +204,22 @@ public sealed class InboxJourneys
         }
     });
 
+    /// <summary>A notice that came while the member was away shows on her return, even in the app's first seconds.</summary>
+    [Fact]
+    public void ANoticeThatCameMeanwhileShowsOnReturnSoonAfterTheStart() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(3);
+        int unread = NotificationsController.currentUnreadNotificationCount;
+        app.Gym("notice", "ava", "jonas cheered your workout");
+        app.Refocus();
+        app.Run(3);
+        Assert.Equal(unread + 1, NotificationsController.currentUnreadNotificationCount);
+        Assert.Equal("jonas cheered your workout", NotificationsController.Notifications[0].message);
+        OpenTray(app);
+        app.WaitFor("jonas cheered your workout");
+    });
+
     /// <summary>A post's row opens its page; a letter's opens the letter; a row without a link says so.</summary>
     [Fact]
     public void ARowLeadsToItsPostItsLetterOrTheAlert() => Journey.Play(app =>

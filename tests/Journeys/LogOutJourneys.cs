@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.Journeys;
 
@@ -28,6 +29,38 @@ public sealed partial class LogOutJourneys
             Assert.False(StoredLogIn.HasUserName || DataStorageManager.StringExistsForKey(DataStorageManager.kJWTTokenKey));
             Assert.False(CRVNDevicePluginInterface.Required.GetBioAuthedSavedValueForKey(DataStorageManager.kBioAuthPasscodeString, false, null));
         });
+
+    /// <summary>
+    /// A shared device keeps none of the last member's copies after her log-out: her records, her roster and her team's
+    /// pictures go, and the device's own entries stay, as do her counters for her return.
+    /// </summary>
+    [Fact]
+    public void TheMembersCopiesLeaveTheDeviceWithHer() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var ava = ServerDataManager.Required.LoggedInUserId;
+        var folder = Path.Combine(app.DataFolder, "app");
+        string[] Pictures() => [.. Directory.GetFiles(folder, "*Image_*.png").Select(Path.GetFileName).OfType<string>()
+            .Where(name => name.StartsWith("ProfileImage_", StringComparison.Ordinal) || name.StartsWith("TeamImage_", StringComparison.Ordinal))];
+        JObject Stored() => JObject.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName)));
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => Pictures().Length > 1 && File.Exists(Path.Combine(folder, ChampionRosterCacheSystemController.ChampionRosterCacheFileName)),
+            "the roster and the teammates' pictures were never kept");
+        app.Press("Escape");
+        app.Refocus();
+        app.RunUntil(() => Stored().ContainsKey($"{ava}_UserProfile") && Stored().ContainsKey($"{ava}_UserTeamDetails"), "her records were never kept");
+
+        app.LogOut();
+        Assert.False(File.Exists(Path.Combine(folder, ChampionRosterCacheSystemController.ChampionRosterCacheFileName)));
+        Assert.Empty(Pictures());
+        var left = Stored();
+        string[] copies = ["UserProfile", "UserTeamDetails", "AchievementsData", "MobileStartupConfigData", "OnboardingStateInfo",
+            "CharacterCardCountsAndLevels", "AvatarCustomizationModel", "UserTracksByUserId", "TrackConfigs", "SeasonDetails"];
+        Assert.DoesNotContain(copies, key => left.ContainsKey($"{ava}_{key}"));
+        Assert.True(left.ContainsKey($"{ava}_{StoreMainSectionViewController.StoreNotificationCountKey}"));
+        Assert.True(left.ContainsKey("DeviceWorldId"), "the device's own entry went with the member");
+        Assert.NotEmpty(Directory.GetFiles(folder, "SeasonBannerImage_*.png"));
+    });
 
     /// <summary>A member on a shared computer trusts a log-out, even where the app's own folder cannot be written.</summary>
     [Fact]

@@ -10,6 +10,7 @@ public sealed class SeasonJourneys
     private static readonly Journey QuestWeek = new() { Now = new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero) };
     private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) };
     private static readonly Journey JanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero) };
+    private static readonly Journey NewSeason = new() { Now = new DateTimeOffset(2027, 1, 3, 2, 30, 0, TimeSpan.Zero) };
 
     private static SeasonViewController Season => SeasonViewController.Required;
 
@@ -458,6 +459,20 @@ public sealed class SeasonJourneys
     /// The raid rewards track rests at its foot; a drag over it that it cannot follow moves the page, and one that it can
     /// moves the track and leaves the page.
     /// </summary>
+    /// <summary>A team without raid points this season has its raid rewards bar's mark at the track's foot, saying 0.</summary>
+    [Fact]
+    public void ATeamWithoutRaidPointsHasItsRaidRewardsMarkAtZero() => NewSeason.Run(app =>
+    {
+        OpenSeason(app);
+        Assert.Equal(0, (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!);
+        app.RunUntil(() => TeamLeaderboardsView.Instance?.IsLoaded == true, "the raid leaderboard never came");
+        var bar = Scenes.FindAll<SeasonViewRewardsBar>().Single(shown => shown.type == SeasonViewRewardsBar.Type.Normal).tokenProgressBar;
+        app.RunUntil(() => bar.GetTick()?.textValue?.PlainText == "0", "the raid rewards bar's mark never said 0");
+        var lowest = bar.GetAllRewardsTrackItem()[^1];
+        Assert.Same(lowest.thisRectTransform ?? lowest.Object, bar.GetTick()!.Object.Parent);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void ADragOverTheRaidRewardsTrackAtItsEndMovesThePage() => QuestWeek.Run(app =>
     {

@@ -36,7 +36,8 @@ public static partial class Audit
 
         if (shown.tokenProgressBar.GetTick()?.textValue is { } tick && Digits(tick.PlainText) != points)
         {
-            yield return $"the season's raid rewards bar stands at {tick.PlainText}, the team's season raid points at {points}";
+            var shownAt = tick.PlainText.Length > 0 ? tick.PlainText : "a mark without a figure";
+            yield return $"the season's raid rewards bar stands at {shownAt}, the team's season raid points at {points}";
         }
 
         foreach (var token in shown.tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>())

@@ -56,6 +56,19 @@ public static partial class Audit
         return false;
     }
 
+    /// <summary>The words of a short text: a figure, a countdown or a name with its number.</summary>
+    private const int ShortTextWords = 4;
+
+    /// <summary>
+    /// Each short text with a figure in it that ends in an ellipsis: "59 min 58 ...", "Platinum Aren...". A long text may
+    /// be cut to a preview on purpose; a figure, a countdown or a numbered name cut short cannot be read at all.
+    /// </summary>
+    public static IEnumerable<string> CutFigures() =>
+        from shown in Sight.ShownTexts(text => text.Any(char.IsAsciiDigit)
+            && text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Length <= ShortTextWords)
+        where shown.Label.IsCut
+        select $"\"{shown.Text}\" is cut short where it must show whole";
+
     // What a request's failure says for the log: the library's name for its call, its alarm, an exception's type, a
     // stack frame. A member reads what the app makes of a failure, never these.
     private static readonly Regex CallInternals = new(

@@ -53,6 +53,7 @@ public static partial class Audit
             .. CallInternalsShown(),
             .. TextsWithHoles(),
             .. TextsOnTheirTilesEdge(),
+            .. CutFigures(),
             .. WaitsShownAsFailures(),
             .. BackKeyBeneathADimmedLayer(),
             .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),

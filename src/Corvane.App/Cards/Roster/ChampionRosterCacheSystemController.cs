@@ -71,6 +71,13 @@ public sealed class ChampionRosterCacheSystemController : Singleton<ChampionRost
         return merged;
     }
 
+    /// <summary>Deletes the member's roster from the device when she logs out; her next log-in starts it again.</summary>
+    public void ForgetRoster()
+    {
+        _championRosterCache = null;
+        Platform.Files.Delete(ChampionRosterCacheFileName);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -70,6 +70,26 @@ public sealed partial class LocalSaveManager
     }
 
     /// <summary>
+    /// Deletes the member's copies of her server records: the next member of a shared device must not find the last
+    /// one's profile, team, cards or tracks on it. Her own counters and what is still owed to her stay, for her return.
+    /// </summary>
+    public void ForgetMembersCopies()
+    {
+        string[] keys =
+        [
+            Profile.Key, Team.Key, Achievements.Key, StartupConfig.Key, Onboarding.Key, CardCounts.Key, Cosmetics.Key,
+            .. RewardTrackManagerV2.CopiedRecordKeys,
+        ];
+        foreach (var key in keys)
+        {
+            Platform.Preferences.Delete(GetKey(key));
+        }
+
+        ReadAheadRecords.Clear();
+        Platform.Preferences.Save();
+    }
+
+    /// <summary>
     /// Starts reading the last member's stored documents into records on the thread pool, for their owners to take when
     /// they load them: the hub in the frame in which the main scene enters, the cosmetics once the onboarding state is
     /// known. The first reading of each kind of record is slow (20 ms for a profile, 25 to 120 for the cosmetics), and

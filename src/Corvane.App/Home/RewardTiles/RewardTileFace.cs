@@ -71,8 +71,9 @@ public sealed class RewardTileFace
                     .As(out SmallLabel),
                 Row("Timer",
                         Icon(MaterialIconKind.ClockOutline, 11, Theme.Colors.Gold).As(out Clock).Hidden(),
-                        // The countdown is the tile's figure: it reads at a figure's size, not a footnote's.
-                        Label("", Theme.Text.Strong with { Size = 13.5f }, Align.Center).OneLine(minSize: 10).As(out MainLabel))
+                        // The countdown is the tile's figure: it reads at a figure's size, not a footnote's, and
+                        // gives way only to stay whole, as "59 min 58 sec" or "21h 09m 38s" beside the clock must.
+                        Label("", Theme.Text.Strong with { Size = 13.5f }, Align.Center).OneLine(minSize: 8).As(out MainLabel))
                     .Centered().Gap(2).Height(18).AlongBottom(above: 8, Margin + 2).Ref(out Timer),
                 OpenTag(buttonTitle).Caption(out LowerButtonTitle).Ref(out LowerButton).Hidden())
             .With(new Button { DimsWhenDisabled = false }, out Button);

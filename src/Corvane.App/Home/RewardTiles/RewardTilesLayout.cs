@@ -75,12 +75,12 @@ public static class RewardTilesLayout
     {
         var face = new RewardTileFace("WorkoutTile", Theme.Colors.Gold, "Open", "chests/workout");
 
-        // A waiting chest always shows its tag, so the arena's number moves up.
+        // A waiting chest always shows its tag, so the arena's number moves up; a league's long name takes a second
+        // line ("Champion 5" over "Arena 10") rather than lose its number.
         face.Timer.Y = 29;
-        face.MainLabel.Style = face.SmallLabel.Style;
-
-        // The arena's whole name, "Platinum Arena 1" the longest, fits the tile at a smaller size rather than cut short.
-        face.MainLabel.MinFontSize = 8;
+        face.Timer.Height = 22;
+        face.MainLabel.Style = face.SmallLabel.Style with { LineHeight = 1.1f };
+        (face.MainLabel.MaxLines, face.MainLabel.MinFontSize, face.MainLabel.Object.Height) = (2, 8, 22);
         face.Message.Object.Stretch(new Insets(5, 40, 5, 36));
         face.Root.Containing(RewardTileFace.OpenTag("Open").Ref(out var tag).Hidden());
         return face.Root.Add(new WorkoutChestBoxView(face)

@@ -25,7 +25,9 @@ public sealed class WorkoutChestBoxView(RewardTileFace face) : BoxRewardViewCont
         rewardItemButton.Interactable = true;
         titleText.Text = holdsCoins ? "Workout Coin Box" : "Workout Chest";
         bottomTitleText.Text = centerLabel.Text = smallLowerLabel.Text = "";
-        mainLowerLabel.Text = CardViewDataManager.ArenaWithinLeague(arenaTeir, ServerDataManager.Required.UserLeagueIndex());
+        // The league's name over the arena's, so that the tile's narrow line never cuts the arena's number.
+        mainLowerLabel.Text = CardViewDataManager.ArenaWithinLeague(arenaTeir, ServerDataManager.Required.UserLeagueIndex())
+            .Replace(" Arena ", "\nArena ", StringComparison.Ordinal);
         lowerButtonTitle.Text = "Tap to Open";
         emptyEmblem.SetActive(false);
         clockIcon.Object.SetActive(false);

@@ -9,6 +9,9 @@ public sealed partial class RewardTrackManagerV2
     private static readonly Dictionary<(string UserId, RewardTrackType Kind), Verrick.RewardTrackResponse>
         RepliesOfThisScene = [];
 
+    /// <summary>The stored entries that copy the server's tracks; the counts of rewards seen are the member's own.</summary>
+    internal static readonly string[] CopiedRecordKeys = [nameof(UserTracksByUserId), nameof(TrackConfigs), nameof(SeasonDetails)];
+
     /// <summary>Replaces the caches with the signed-in member's saved ones, under whatever the server has sent since.</summary>
     /// <exception cref="JsonException">An entry is damaged; the caches read before it stay replaced.</exception>
     public static void LoadRewardTrackData()

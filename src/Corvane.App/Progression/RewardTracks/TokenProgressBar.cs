@@ -122,6 +122,13 @@ public sealed class TokenProgressBar : Component
             }
         }
 
+        // A track from the top down that no value fills yet keeps its mark at its start, the foot of its lowest token,
+        // with the value, rather than a blank mark wherever it was made.
+        if (reverse && !tickPlaced && _tickObject is not null && _listTrackItem[^1] is { } lowest && lowest.IsAlive())
+        {
+            _tickObject.SetValueAndPosition(currentValue, 0, lowest.thisRectTransform ?? lowest.Object, -1);
+        }
+
         if (snapToLocation && _firstNonFilledBar is not null && rewardScrollRect is not null)
         {
             SnapTo(_firstNonFilledBar.thisRectTransform ?? _firstNonFilledBar.Object, waitForEndOfFrame);

@@ -45,6 +45,19 @@ internal sealed class ImageShelf<TEntry>(string fileNamePrefix, TimeSpan lifetim
         }
     }
 
+    /// <summary>Deletes every picture of this kind, in memory and on disk.</summary>
+    public void Clear()
+    {
+        foreach (var entry in _entries)
+        {
+            Platform.Files.Delete(PathOf(entry.Key));
+        }
+
+        _entries.Clear();
+        _pictures.Clear();
+        saveManifest();
+    }
+
     private static Picture Shrink(Picture picture)
     {
         int width = (int)MathF.Round(picture.Width * StoredScale);

@@ -48,6 +48,16 @@ public sealed class LocalFileCachingSystemController : Singleton<LocalFileCachin
         Platform.Files.Delete(LocalFileCachingFileManifestFileName);
     }
 
+    /// <summary>
+    /// Deletes the pictures of members and teams, which a member's log-out leaves behind: her teammates' faces and her
+    /// team's. The seasons' pictures are the same for every member, and stay.
+    /// </summary>
+    public void ForgetMembersPictures()
+    {
+        _profileImages.Clear();
+        _teamImages.Clear();
+    }
+
     public void AddProfileImageToCache(string? userId, Picture? picture) => _profileImages.Add(userId, picture);
 
     public Picture? GetProfileImageFromCache(string? userId) => _profileImages.Get(userId);

@@ -72,6 +72,7 @@ public sealed partial class AppUIController : GeneralAppUIController
         {
             forgotten = StoredLogIn.Forget();
             Hub.DeleteSavedTokens();
+            ForgetMembersFiles();
         }
 
         Hub.ClearLoginVariablesAndAttempts(resetForNewUser);
@@ -83,6 +84,14 @@ public sealed partial class AppUIController : GeneralAppUIController
         WebViewManager.Instance?.UserDidLogOut();
         AnimateBackToSplashScreen(resetForNewUser);
         return forgotten;
+    }
+
+    /// <summary>A log-out for the next member leaves none of this one's copies on the device, only the device's own.</summary>
+    private static void ForgetMembersFiles()
+    {
+        Guard.Invoke(() => LocalSaveManager.Instance?.ForgetMembersCopies());
+        Guard.Invoke(() => ChampionRosterCacheSystemController.Instance?.ForgetRoster());
+        Guard.Invoke(() => LocalFileCachingSystemController.Instance?.ForgetMembersPictures());
     }
 
     public void LogUserOutBackToSplashScreen(bool resetForNewUser) => LogUserOut(resetForNewUser);

@@ -1,8 +1,8 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// Loads the member's tray after log-in and then once a minute, keeps its unread count on the badge, and opens the
-/// notification centre on the tab that is asked for.
+/// Loads the member's tray after log-in, on each return to the app and then once a minute, keeps its unread count on
+/// the badge, and opens the notification centre on the tab that is asked for.
 /// </summary>
 public sealed class NotificationsController : Singleton<NotificationsController>
 {
@@ -150,9 +150,29 @@ public sealed class NotificationsController : Singleton<NotificationsController>
         }
     }
 
-    protected override void OnCreate() => Switchboard.Required.UserLoggedIn += Initialize;
+    protected override void OnCreate()
+    {
+        Switchboard.Required.UserLoggedIn += Initialize;
+        Switchboard.Required.AppGainedFcous += ReadOnReturn;
+    }
 
-    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= Initialize;
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.UserLoggedIn -= Initialize;
+        Switchboard.Instance?.AppGainedFcous -= ReadOnReturn;
+    }
+
+    /// <summary>
+    /// A member coming back to the app sees the tray as it is now, however soon after the start: notices that came
+    /// while she was away show at once, not at the next poll.
+    /// </summary>
+    private void ReadOnReturn()
+    {
+        if (UserId.Length > 0)
+        {
+            RefreshLoadNotifications();
+        }
+    }
 
     protected override void OnUpdate()
     {
