@@ -24,7 +24,7 @@ public static partial class Audit
 
     private static IEnumerable<string> CoveredControls(SceneObject? pressedRow) =>
         from notice in Scenes.FindAll<Notice>()
-        where notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > Faint && !Tween.IsAnimating(notice.Object)
+        where notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > Faint && AtRest(notice.Object)
         let card = DrawOrder.UnmaskedRect(notice.Object)
         where card is { Width: > 1, Height: > 1 }
         from control in DrawOrder.Objects()
@@ -49,7 +49,7 @@ public static partial class Audit
     /// <summary>Each title of a page bar that a notice which shows, and has come to rest, covers.</summary>
     public static IEnumerable<string> CoveredBarTitles() =>
         from notice in Scenes.FindAll<Notice>()
-        where notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > Faint && !Tween.IsAnimating(notice.Object)
+        where notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > Faint && AtRest(notice.Object)
         let card = DrawOrder.UnmaskedRect(notice.Object)
         where card is { Width: > 1, Height: > 1 }
         from title in NoticePlace.BarTitles(notice.Object)

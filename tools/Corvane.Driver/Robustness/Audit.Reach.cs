@@ -38,7 +38,7 @@ public static partial class Audit
         return null;
     }
 
-    /// <summary>Neither the control nor any holder of it is moving: a window that slides in lies beyond its place meanwhile.</summary>
+    /// <summary>Neither the control nor any holder of it is moving: a window or a drop-down that slides in is not yet in place.</summary>
     private static bool AtRest(SceneObject control)
     {
         for (var node = control; node is not null; node = node.Parent)

@@ -64,6 +64,7 @@ public sealed partial class CardData
     {
         _characterCardCountsAndLevels = counts;
         var training = Hub.tutorialOnboardingActive != TutorialOnboardingState.NotActive;
+        _countsHeldForTraining = training;
         CountsTaken += training ? 0 : 1;
         var changed = false;
         foreach (var card in championsUnlocked)
@@ -80,6 +81,19 @@ public sealed partial class CardData
         if (changed)
         {
             ReloadSystem();
+        }
+    }
+
+    /// <summary>Whether the counts last read came while the tutorial ran, which keeps its own: they are taken once it ends.</summary>
+    private bool _countsHeldForTraining;
+
+    /// <summary>The counts read while the tutorial ran are the champions' once it has ended.</summary>
+    protected override void OnUpdate()
+    {
+        if (_countsHeldForTraining && _characterCardCountsAndLevels is { } held
+            && ServerDataManager.SharedInstance?.tutorialOnboardingActive == TutorialOnboardingState.NotActive)
+        {
+            TakeCardCounts(held);
         }
     }
 

@@ -236,7 +236,8 @@ public sealed partial class CardViewDataManager
     private static void CountTheUpgrade() =>
         APIManager.Required.MetricTracking(new JObject { ["UpgradeChampionCard"] = 1, ["UpgradeChampionCardWeekly"] = 1 });
 
-    private void StoreCardCounts(CharacterCardCountsAndLevels? counts)
+    /// <summary>Counts the hub read: the card screens show them as the card tab does.</summary>
+    internal void StoreCardCounts(CharacterCardCountsAndLevels? counts)
     {
         characterCardCountsAndLevels = counts;
         ForceCardPillRefresh();

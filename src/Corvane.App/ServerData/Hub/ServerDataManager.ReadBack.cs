@@ -631,6 +631,7 @@ public sealed partial class ServerDataManager
         if (characterCardCountsAndLevels is { } counts)
         {
             CardData.Instance?.TakeCardCounts(counts);
+            CardViewDataManager.SharedInstance?.StoreCardCounts(counts);
         }
     }
 }
