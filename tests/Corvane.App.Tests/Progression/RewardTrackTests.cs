@@ -9,6 +9,9 @@ public sealed class RewardTrackTests : ManagerTest
     private const RewardTrackType Trophies = RewardTrackType.SeasonalTrophiesRewardTracksV2;
     private const string Download = "getUserRewardTrack";
 
+    /// <summary>Long enough for a track's nine retries, each after its pause.</summary>
+    private const float RetriesPaused = 60;
+
     private static readonly (int Trigger, string Code)[] Tiers = [(500, "COINS"), (1000, "COINS"), (2000, "AA07")];
 
     [Theory]
@@ -21,7 +24,7 @@ public sealed class RewardTrackTests : ManagerTest
 
         World.Enter();
         DownloadAndCacheUserRewardTrack(Ava, Lifetime, onSuccess: _ => outcome = true, onFail: _ => outcome = false);
-        Settle();
+        World.Run(RetriesPaused);
 
         Assert.Equal((arrives, 10), (outcome, BackEnd.Received(Download).Count));
     }
@@ -34,7 +37,7 @@ public sealed class RewardTrackTests : ManagerTest
 
         World.Enter();
         DownloadAndCacheAllUserRewardTracks(Ava);
-        Settle();
+        World.Run(RetriesPaused);
 
         Assert.True(LoginStateManager.Required.IsNonUserProfileDataRetrieved);
         Assert.Equal(2, GetUnseenRewardsCount(Ava, Seasonal));

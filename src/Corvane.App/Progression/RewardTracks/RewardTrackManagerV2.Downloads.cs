@@ -6,8 +6,8 @@ public sealed partial class RewardTrackManagerV2
     /// <summary>As a forced time: follow the developer date, if one is set. Any other negative value forces nothing.</summary>
     public const long DeveloperTime = -1;
 
-    /// <summary>The first read and its retries, each after <see cref="ReadRetry"/>'s pause.</summary>
-    private const int DownloadAttempts = 1 + ReadRetry.Tries;
+    /// <summary>A track is asked for ten times before it counts as failed, each retry after <see cref="ReadRetry"/>'s pause.</summary>
+    private const int DownloadAttempts = 10;
 
     /// <summary>Downloads every configured track of the user, each as a step of the log-in's loading bar.</summary>
     public static void DownloadAndCacheAllUserRewardTracks(string userId, long forcedTimestampInMs = DeveloperTime)
