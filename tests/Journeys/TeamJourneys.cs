@@ -38,6 +38,43 @@ public sealed class TeamJourneys
         app.RunUntil(() => first.GetTeamCardState() == TeamCardState.CanRequestToJoin, "the old request still shows");
     });
 
+    /// <summary>
+    /// A join request whose answer is late says that it waits, not that it was sent; replaced by a switch meanwhile, its
+    /// give-up is no word on the new request: the page ends with the new team pending, as the server holds it, and
+    /// says that the switch was made.
+    /// </summary>
+    [Fact]
+    public void ARequestReplacedWhileItsAnswerIsLateLeavesTheSwitchUnspoilt() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenRanks(app);
+        app.RunUntil(() => Cards().Count(card => card.GetTeamCardState() == TeamCardState.CanRequestToJoin) >= 2, "no two teams to join");
+        var (first, second) = (Joinable(0), Joinable(1));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 8");
+        app.RevealAndTap(first.contextButton.Object);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the request was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(2);
+        Assert.False(Sight.Shows("Join request sent"), "the request was told as sent while its answer was still out");
+        app.Run(4);
+        Assert.True(Sight.Shows(WriteWords.Waiting), "nothing says that the request waits for the server");
+
+        app.RevealAndTap(second.contextButton.Object);
+        app.WaitFor("Duplicate Join Team Request");
+        app.Tap("Yes");
+        app.WaitFor(TeamViewController.SwitchSentText);
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == second.nameText.Text, "the server kept the old request");
+
+        // The first answer gives up at 30 s, and the team is read back after it.
+        app.Run(45);
+        app.Settle();
+        Assert.False(Sight.Shows("could not be sent"), "the replaced request's give-up was told as a failure of the new one");
+        Assert.Equal(TeamCardState.UserHadRequestToJoin, second.GetTeamCardState());
+        Assert.Equal(TeamCardState.CanRequestToJoin, first.GetTeamCardState());
+        Assert.Equal(second.nameText.Text, (string?)app.Stored("cleo")["team"]?["request"]);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AFoundingIsRefusedForATakenNameAndThenInvitesAMember() => Journey.Play(app =>
     {

@@ -24,9 +24,24 @@ public sealed partial class TeamViewController
         APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
         {
             done();
+
+            // A request the member replaced meanwhile is the switch's to tell: its outcome is no word on the new one,
+            // and the pages show the request the server holds.
+            if (_replacedWhileOut.Remove(teamId))
+            {
+                ShowOwnRequestAsHeld();
+                return;
+            }
+
             callback?.Invoke(ok);
         }));
     }
+
+    /// <summary>The teams whose request, still out, the member has replaced by a request to another.</summary>
+    private readonly HashSet<string> _replacedWhileOut = [];
+
+    /// <summary>What a replaced request says once the new one is known made.</summary>
+    public const string SwitchSentText = "New join request sent";
 
     /// <summary>
     /// By team, the member's own write of her standing with it whose answer is out (her answer to its invitation, her
@@ -147,11 +162,22 @@ public sealed partial class TeamViewController
     /// page shows the request the server holds, and <paramref name="notSent"/> hears, when the new request was not made,
     /// the words that say what became of both.
     /// </summary>
-    public void SwitchJoinRequest(string earlier, string teamId, Action<string> notSent)
+    /// <param name="say">Where the member reads that the switch waits for the server, and then that it was made.</param>
+    public void SwitchJoinRequest(string earlier, string teamId, Action<string> notSent, Action<string>? say = null)
     {
         var data = FindTeamData.Instance;
         var earlierName = data?.GetTeamName(earlier) ?? "the other team";
         bool? withdrawn = null, sent = null;
+        if (IsOwnWriteOut(earlier))
+        {
+            _replacedWhileOut.Add(earlier);
+        }
+
+        if (say is not null)
+        {
+            WriteWords.SayWhileWaiting(this, () => withdrawn is not null && sent is not null, say);
+        }
+
         void Decided()
         {
             if (withdrawn is null || sent is not { } made)
@@ -162,6 +188,7 @@ public sealed partial class TeamViewController
             ShowOwnRequestAsHeld();
             if (made)
             {
+                say?.Invoke(SwitchSentText);
                 return;
             }
 

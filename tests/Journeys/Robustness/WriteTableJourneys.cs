@@ -598,6 +598,15 @@ public sealed class WriteTableJourneys
                             + $" (it shows: {string.Join(" | ", Sight.Texts().Where(text => !before.Contains(text)))})");
                     }
 
+                    // Nor does it say that the write was made before that is known: its words of success wait for the
+                    // answer, or for the read-back that finds it made.
+                    if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && request == 0 && write.Made is { } made
+                        && !MadeShownAtOnce.ContainsKey(write.Name)
+                        && Sight.Texts().FirstOrDefault(text => !before.Contains(text) && text.Contains(made, StringComparison.OrdinalIgnoreCase)) is { } early)
+                    {
+                        Assert.Fail($"{write.Name}: {waited + 1} s after it was sent, its answer still out, the screen says \"{early}\" as if it were made");
+                    }
+
                     // A late answer is out until the client gives up on it, well after this: the server may be making the
                     // write all that time, so a screen that offers it again would have the member pay for it twice.
                     if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.Press is { } press && Sight.CanPress(press))
@@ -726,6 +735,28 @@ public sealed class WriteTableJourneys
             write.Made is null || seen.Any(text => text.Contains(write.Made, StringComparison.OrdinalIgnoreCase)),
             $"{write.Name}, made by the server though its answer was {fault}, never said \"{write.Made}\"; it showed: {string.Join(" | ", seen)}");
     }
+
+    /// <summary>
+    /// Writes whose <see cref="Write.Made"/> words show at once, before the answer, by name with why. Most are the state
+    /// that the page takes as it sends the write, not words of success; the others are to be looked into, and each taken
+    /// off this list once its words wait for the answer.
+    /// </summary>
+    private static readonly Dictionary<string, string> MadeShownAtOnce = new()
+    {
+        ["a store chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+        ["home's gift chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+        ["home's workout chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+        ["an accepted request"] = "\"Added\" is the row's button as the captain presses it",
+        ["a join request withdrawn from a team's card"] = "\"Request to Join\" is the card's button once the withdrawal is sent",
+        ["a join request withdrawn"] = "\"Request to Join\" is the page's button once the withdrawal is sent",
+        ["a join request withdrawn from the season page"] = "\"Request To Join!\" is the page's button once the withdrawal is sent",
+        ["a request to join from the season page"] = "the page's line of a pending request, which it shows as the request is sent",
+        ["a request to join from the members page"] = "the page's line of a pending request, which it shows as the request is sent",
+        ["an invitation sent"] = "\"Invited\" is the row's button as the captain presses it",
+        ["a track reward"] = "\"CLAIMED\" is the tier's button as it is pressed; its claim is read back",
+        ["a member removed"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+        ["gems collected"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+    };
 
     /// <summary>Seconds after a late write is sent in which its answer is surely still out: its time-out is longer.</summary>
     private const int LateAnswerIsSurelyOut = 20;

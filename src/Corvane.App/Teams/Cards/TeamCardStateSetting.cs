@@ -68,28 +68,37 @@ public class TeamCardStateSetting
 
     /// <summary>Sends the request; the card shows it as pending at once, and again as it was if the server refuses.</summary>
     /// <param name="say">Where the member reads a refusal: the screen that sent it; the team ranks without one.</param>
-    protected static void SendJoinRequest(string teamId, Action? onRefused = null, Action<string>? say = null)
+    /// <param name="sentText">What the member reads once the request is known made, from its answer or the team read
+    /// back; until then, past the moment an answer usually comes, that it waits for the server.</param>
+    protected static void SendJoinRequest(string teamId, Action? onRefused = null, Action<string>? say = null, string? sentText = null)
     {
         Log.Info("SendJoinRequest teamId = " + teamId);
+        say ??= words => TeamLeaderboardsView.Instance?.DisplayMessage(words);
         FindTeamData.Instance?.UserRequestToJoin(SignedInId, teamId);
-        TeamViewController.Required.SendJoinRequest(teamId, ok =>
+        var teams = TeamViewController.Required;
+        var answered = false;
+        if (sentText is not null)
         {
-            if (!ok)
+            WriteWords.SayWhileWaiting(teams, () => answered, say);
+        }
+
+        teams.SendJoinRequest(teamId, ok =>
+        {
+            answered = true;
+            if (ok)
             {
-                Log.Error("SendJoinRequest - Data error.");
-                FindTeamData.Instance?.UserRequestToJoinRevoke(SignedInId, teamId);
-                const string NotSent = "Your join request could not be sent. Please try again.";
-                if (say is not null)
+                if (sentText is not null)
                 {
-                    say(NotSent);
-                }
-                else
-                {
-                    TeamLeaderboardsView.Instance?.DisplayMessage(NotSent);
+                    say(sentText);
                 }
 
-                onRefused?.Invoke();
+                return;
             }
+
+            Log.Error("SendJoinRequest - Data error.");
+            FindTeamData.Instance?.UserRequestToJoinRevoke(SignedInId, teamId);
+            say("Your join request could not be sent. Please try again.");
+            onRefused?.Invoke();
         });
     }
 }

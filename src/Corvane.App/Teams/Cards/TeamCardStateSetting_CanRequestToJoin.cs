@@ -39,12 +39,11 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
             () =>
             {
                 teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.UserHadRequestToJoin);
-                teamHomeView.DisplayMessage("New join request sent");
                 TeamViewController.Required.SwitchJoinRequest(earlier, teamId, words =>
                 {
                     teamHomeView.SetUIButtonWithTeamCardState(TeamCardState.CanRequestToJoin);
                     teamHomeView.DisplayMessage(words);
-                });
+                }, teamHomeView.DisplayMessage);
             });
     }
 
@@ -87,8 +86,7 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
         if (previousRequestTeamId is null)
         {
             card.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
-            TeamLeaderboardsView.Instance?.DisplayMessage("Join request sent");
-            SendJoinRequest(team.teamId, () => card.SetupTeamButtonState(TeamCardState.CanRequestToJoin));
+            SendJoinRequest(team.teamId, () => card.SetupTeamButtonState(TeamCardState.CanRequestToJoin), sentText: "Join request sent");
             return;
         }
 
@@ -102,7 +100,6 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
                 var earlierCard = card.GetFindTeamController()?.FindTeamCardByTeamId(previousRequestTeamId);
                 earlierCard?.SetupTeamButtonState(TeamCardState.CanRequestToJoin);
                 card.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
-                TeamLeaderboardsView.Instance?.DisplayMessage("New join request sent");
 
                 // The new request replaces the old one on the server too; the cards then show what it holds.
                 TeamViewController.Required.SwitchJoinRequest(previousRequestTeamId, team.teamId, words =>
@@ -110,7 +107,7 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
                     card.SetupTeamButtonState(data.GetCardState(data.GetFindTeamDataEntry(team.teamId)));
                     earlierCard?.SetupTeamButtonState(data.GetCardState(data.GetFindTeamDataEntry(previousRequestTeamId)));
                     TeamLeaderboardsView.Instance?.DisplayMessage(words);
-                });
+                }, words => TeamLeaderboardsView.Instance?.DisplayMessage(words));
                 data.RefreshData(false);
             });
     }

@@ -139,9 +139,8 @@ public sealed class SeasonViewMembersSection : Component
                         {
                             AfterRequest();
                             TeamHomeView.Instance?.DisplayMessage(words);
-                        });
+                        }, words => TeamLeaderboardsView.Instance?.DisplayMessage(words));
                         UpdateContextButton();
-                        TeamLeaderboardsView.Instance?.DisplayMessage("New join request sent");
                     });
                 break;
             case TeamCardState.CanRequestToJoin:
