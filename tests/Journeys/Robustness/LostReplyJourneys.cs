@@ -322,6 +322,48 @@ public sealed class LostReplyJourneys
     });
 
     /// <summary>
+    /// A helmet whose answer is late, and meanwhile a suit that the helmet's price has put out of reach: the server
+    /// refuses the suit, and its pop-up says the balance is short in the item's own words, never "try again later",
+    /// which no retry could mend. The helmet, read back as made while the suit's pop-up stands in place of its own, is
+    /// told in a note that stays up. The gems are taken once, for the helmet only (audited). Before, the suit ended on
+    /// "Sorry" and the helmet's note faded behind it unseen.
+    /// </summary>
+    [Fact]
+    public void ASecondCosmeticRefusedWhileTheFirstIsLateSaysTheBalanceIsShortAndTheFirstIsTold() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var gems = Gems(app.Stored("ava"));
+        var owned = app.Stored("ava")["cosmetics"]!.Count();
+        Assert.InRange(gems, 250, 369);
+        app.Tap("Glacier Helmet");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "PurchaseStoreItem");
+        app.Tap("#Buy");
+        app.Run(2);
+        app.Press("Escape");
+        app.Run(1);
+        app.Network.Faults.Rate = 0;
+        app.Tap("Inferno Suit");
+        app.Run(2);
+        app.Tap("#Buy");
+        app.Run(3);
+
+        Assert.True(Sight.Shows(StoreGearSectionController.GemsShort), "the suit's refusal does not say the gems are short");
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+        app.Run(45);
+        Assert.Contains(Sight.Texts(), text =>
+            text.StartsWith("The purchase went through: ", StringComparison.OrdinalIgnoreCase) || text == "New Helmet Purchased!");
+        Assert.False(Sight.Shows(StoreMainSectionViewController.FailedToPurchaseText));
+
+        var after = app.Stored("ava");
+        Assert.Equal(gems - 120, Gems(after));
+        Assert.Single(after["cosmetics"]!.Values<string>(), code => code == "AH004");
+        Assert.Equal(owned + 1, after["cosmetics"]!.Count());
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A sale whose record cannot reach the server: while the app still sends it again, the record is only late, and
     /// `audit` is clean; once the app has given up, the network is sound and nothing is on its way, the missing record
     /// is lost, and `audit` names it (it took every missing record for one still to come).

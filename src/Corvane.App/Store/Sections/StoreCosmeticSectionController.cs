@@ -168,12 +168,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
     {
         if (CurrencyManager.Required.GetCurrencyValue(cell.currencyType) < cell.cost)
         {
-            return cell.currencyType switch
-            {
-                StoreCurrencyType.Coins => "You don't have enough Coins to purchase this item. Earn Coins by completing battles at your gym.",
-                StoreCurrencyType.Gear => StoreGearSectionController.GearCreditsShort,
-                _ => StoreGearSectionController.GemsShort,
-            };
+            return ShortText(cell.currencyType);
         }
 
         if (owned >= cell.maxCount && type != ShortCodeType.InRealLife)
@@ -183,6 +178,22 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
         return cell.shortCode == CardData.TeamBoostTokens250ShortCode && raidWeek ? RaidWeek : null;
     }
+
+    /// <summary>Why an item cannot be bought with a balance short of its price, in the item's own currency.</summary>
+    public static string ShortText(StoreCurrencyType currency) => currency switch
+    {
+        StoreCurrencyType.Coins => "You don't have enough Coins to purchase this item. Earn Coins by completing battles at your gym.",
+        StoreCurrencyType.Gear => StoreGearSectionController.GearCreditsShort,
+        _ => StoreGearSectionController.GemsShort,
+    };
+
+    /// <summary>
+    /// A sale the server refused for a reason other than a short balance: its reason, and what the member holds now of
+    /// the item's currency, as read back.
+    /// </summary>
+    public static string RefusedText(string? reason, StoreCurrencyType currency) =>
+        StoreGearSectionController.RefusedText(reason) + " You hold "
+        + StoreGearSectionController.CostText(CurrencyManager.Required.GetCurrencyValue(currency), currency) + ".";
 
     public static string DescriptionFor(ShortCodeType type, string shortCode) => type switch
     {
@@ -306,6 +317,12 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             APIManager.Required.PurchaseStorePurchasableItem(type, shortCode, response =>
             {
                 Answered = true;
+                if (response.hasError && response.Error.Refused)
+                {
+                    Refused(response.Error.Reason);
+                    return;
+                }
+
                 if (response.hasError)
                 {
                     Fail();
@@ -412,6 +429,30 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         }
 
         /// <summary>
+        /// The server answered no: nothing was sold. Once the balances are read back, a balance short of the price says
+        /// so in the item's own words, as the pop-up would have before Buy; any other refusal says its reason and what
+        /// the member now holds. A purchase of another item still on its way, which may have taken the balance, tells
+        /// its own outcome.
+        /// </summary>
+        private void Refused(string? reason) => ServerDataManager.Required.AfterRefusedWrite(() =>
+        {
+            _endHold();
+            confirmation.DoneButtonPressed();
+            var shortOfPrice = CurrencyManager.Required.GetCurrencyValue(cell.currencyType) < cell.cost;
+            var words = shortOfPrice ? ShortText(cell.currencyType) : RefusedText(reason, cell.currencyType);
+            if (Sheet is { } sheet)
+            {
+                sheet.ShowBuying(false);
+                sheet.ShowError(words);
+                sheet.Refresh();
+            }
+            else
+            {
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, words);
+            }
+        });
+
+        /// <summary>
         /// A sale takes its price with its goods, so a request whose reply was lost may have sold the item: the
         /// balances and holdings are read again in place of being guessed, nothing is sent again, and an item that the
         /// server now holds shows as bought. Until they are read the sheet says that the answer was lost.
@@ -455,7 +496,9 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                             CardData.Required.LogPurchase(cell);
                             StoreData.Instance?.BoughtItemUpdate();
                             confirmation.DoneButtonPressed();
-                            Toast.Show(MaterialIconKind.CheckCircleOutline, $"The purchase went through: {cell.itemTitleText.PlainText}.");
+                            // Another item's pop-up, or a message, may stand where this one was: the note stays until
+                            // the member presses something, so that it is not gone behind them before she looks.
+                            Toast.Keep(MaterialIconKind.CheckCircleOutline, $"The purchase went through: {cell.itemTitleText.PlainText}.");
                         }
 
                         break;
