@@ -46,6 +46,8 @@ public sealed class CatalogueTests : CardTest
 
         LogIn();
 
+        // A track's download waits a second between its tries.
+        World.Run(10 * RewardTrackManagerV2.RetryPauseSeconds);
         Assert.True(Catalogue.IsReady());
         Assert.Equal(Codes("AA04 AA05 AA06 AA08 AA09 AA25 AA20"), Catalogue.championsUnlocked.Select(card => card.shortCode));
         Assert.Equal(3, Catalogue.championsUnlocked[0].level);

@@ -9,9 +9,6 @@ public sealed class RewardTrackTests : ManagerTest
     private const RewardTrackType Trophies = RewardTrackType.SeasonalTrophiesRewardTracksV2;
     private const string Download = "getUserRewardTrack";
 
-    /// <summary>Long enough for a track's nine retries, each after its pause.</summary>
-    private const float RetriesPaused = 60;
-
     private static readonly (int Trigger, string Code)[] Tiers = [(500, "COINS"), (1000, "COINS"), (2000, "AA07")];
 
     [Theory]
@@ -24,7 +21,7 @@ public sealed class RewardTrackTests : ManagerTest
 
         World.Enter();
         DownloadAndCacheUserRewardTrack(Ava, Lifetime, onSuccess: _ => outcome = true, onFail: _ => outcome = false);
-        World.Run(RetriesPaused);
+        World.Run(10 * RetryPauseSeconds + 1);
 
         Assert.Equal((arrives, 10), (outcome, BackEnd.Received(Download).Count));
     }
@@ -37,7 +34,7 @@ public sealed class RewardTrackTests : ManagerTest
 
         World.Enter();
         DownloadAndCacheAllUserRewardTracks(Ava);
-        World.Run(RetriesPaused);
+        World.Run(10 * RetryPauseSeconds + 1);
 
         Assert.True(LoginStateManager.Required.IsNonUserProfileDataRetrieved);
         Assert.Equal(2, GetUnseenRewardsCount(Ava, Seasonal));

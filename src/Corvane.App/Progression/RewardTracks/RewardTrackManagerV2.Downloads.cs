@@ -6,8 +6,10 @@ public sealed partial class RewardTrackManagerV2
     /// <summary>As a forced time: follow the developer date, if one is set. Any other negative value forces nothing.</summary>
     public const long DeveloperTime = -1;
 
-    /// <summary>A track is asked for ten times before it counts as failed, each retry after <see cref="ReadRetry"/>'s pause.</summary>
     private const int DownloadAttempts = 10;
+
+    /// <summary>The pause before each retry of a track's download.</summary>
+    public const float RetryPauseSeconds = 1;
 
     /// <summary>Downloads every configured track of the user, each as a step of the log-in's loading bar.</summary>
     public static void DownloadAndCacheAllUserRewardTracks(string userId, long forcedTimestampInMs = DeveloperTime)
@@ -155,15 +157,15 @@ public sealed partial class RewardTrackManagerV2
             {
                 Log.Warning(
                     $"Attempt {failures} failed to get user reward track for user {userId}, track {trackType}. Retrying...");
+                // A second between tries: a read whose reply is lost fails at once, and ten at once are a storm.
                 if (HelpWait.Instance is { } wait)
                 {
-                    wait.WaitForTime(ReadRetry.PauseBefore(failures), _ => Request());
+                    wait.WaitForTime(RetryPauseSeconds, _ => Request());
                 }
                 else
                 {
                     Request();
                 }
-
                 return;
             }
 

@@ -576,9 +576,21 @@ public sealed partial class ServerDataManager
 
         ReadBackWasWhole = missed == ServerHoldings.None;
 
-        // A part that is tried again stays unsettled until it lands or the tries run out.
-        var again = missed != ServerHoldings.None && retriesLeft > 0;
-        Settled(again ? unsettled & ~missed : unsettled);
+        // A part that is tried again stays unsettled until it lands or the tries run out. A part that a later read-back
+        // has begun to read since is left to that one: however many writes fail while the server is out of reach, each
+        // part is tried again by one read-back, not by one for every write.
+        var newer = ServerHoldings.None;
+        foreach (var part in Parts(missed))
+        {
+            if (_latestTry.GetValueOrDefault(part) > ended.Serial)
+            {
+                newer |= part;
+            }
+        }
+
+        var tryAgain = missed & ~newer;
+        var again = tryAgain != ServerHoldings.None && retriesLeft > 0;
+        Settled(again ? unsettled & ~tryAgain : unsettled);
         NotifyScreens();
         if ((what & ~missed) is var landed and not ServerHoldings.None)
         {
@@ -590,8 +602,8 @@ public sealed partial class ServerDataManager
         if (again)
         {
             // The store has no part of its own to miss: it is read again with whatever else was missed.
-            var retry = missed | (what & ServerHoldings.Store);
-            var stillUnsettled = unsettled & missed;
+            var retry = tryAgain | (what & ServerHoldings.Store);
+            var stillUnsettled = unsettled & tryAgain;
             PerformActionAfterDelay(() =>
             {
                 if (member == LoggedInUserId)
