@@ -209,7 +209,9 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
             {
                 // The loading state stays up meanwhile: the store is still trying.
                 _getDataRetryCount++;
-                _retry = StartRoutine(Steps.After(Wait.Seconds(ReadRetry.PauseBefore(_getDataRetryCount)), () =>
+                // Hosted on the card data, which stays active: a hidden store still tries again, and its read-back ends.
+                var host = CardData.Instance ?? (Component)this;
+                _retry = host.StartRoutine(Steps.After(Wait.Seconds(ReadRetry.PauseBefore(_getDataRetryCount)), () =>
                 {
                     _retry = null;
                     _checkForDataToLoadToken = true;
