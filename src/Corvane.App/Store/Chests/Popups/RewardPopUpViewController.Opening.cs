@@ -54,6 +54,14 @@ public sealed partial class RewardPopUpViewController
     /// <param name="claim">Names the tier or tile when the chest is one that a claim gave.</param>
     public void CreateAndOpenChestByRarity(Rarity rarity, Action<bool>? callback, string? claim = null)
     {
+        // A read-back that finds a claimed chest brings it up as its reply would have; one whose opening the member has
+        // begun meanwhile is not shown again over its own opening.
+        if (_currentChestOpenSequence is not null)
+        {
+            Log.Info("A chest is being opened: it is not shown again over its opening.");
+            return;
+        }
+
         if (Hub.GetEstimatedChestContentsForRarity(rarity) is not { } estimate)
         {
             Log.Error($"estimatedChestInfo is null for rarity: {rarity}");
