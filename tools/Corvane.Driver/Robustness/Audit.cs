@@ -52,6 +52,7 @@ public static partial class Audit
             .. ShortCodesShown(),
             .. CallInternalsShown(),
             .. TextsWithHoles(),
+            .. TextsEndingInASeparator(),
             .. TextsOnTheirTilesEdge(),
             .. CutFigures(),
             .. WaitsShownAsFailures(),
