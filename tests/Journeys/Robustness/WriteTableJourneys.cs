@@ -737,15 +737,15 @@ public sealed class WriteTableJourneys
     }
 
     /// <summary>
-    /// Writes whose <see cref="Write.Made"/> words show at once, before the answer, by name with why. Most are the state
-    /// that the page takes as it sends the write, not words of success; the others are to be looked into, and each taken
-    /// off this list once its words wait for the answer.
+    /// Writes whose <see cref="Write.Made"/> words show at once, before the answer, by name with why: each is the state
+    /// that the page takes as it sends the write, not words of success. A row whose words claim the write made is not
+    /// listed: they wait for the answer, or for the read-back that finds it made.
     /// </summary>
     private static readonly Dictionary<string, string> MadeShownAtOnce = new()
     {
-        ["a store chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
-        ["home's gift chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
-        ["home's workout chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+        ["a store chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; its price shows taken from the tap on, and past the screens' wait it says \"This chest is not saved yet\" until the server has it",
+        ["home's gift chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; the gift's claim is sent as the opening begins and changes no figure that the opening shows",
+        ["home's workout chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; past the screens' wait it says \"This chest is not saved yet\" until the server has them",
         ["an accepted request"] = "\"Added\" is the row's button as the captain presses it",
         ["a join request withdrawn from a team's card"] = "\"Request to Join\" is the card's button once the withdrawal is sent",
         ["a join request withdrawn"] = "\"Request to Join\" is the page's button once the withdrawal is sent",
@@ -754,8 +754,7 @@ public sealed class WriteTableJourneys
         ["a request to join from the members page"] = "the page's line of a pending request, which it shows as the request is sent",
         ["an invitation sent"] = "\"Invited\" is the row's button as the captain presses it",
         ["a track reward"] = "\"CLAIMED\" is the tier's button as it is pressed; its claim is read back",
-        ["a member removed"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
-        ["gems collected"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+        ["gems collected"] = "\"150 GEMS!\" is the page's total of what waits, shown as the page is built and before its redemption is sent; while that is out the page shows its spinner, takes no tap, and past the screens' wait says that it waits",
     };
 
     /// <summary>Seconds after a late write is sent in which its answer is surely still out: its time-out is longer.</summary>
