@@ -202,7 +202,7 @@ public sealed class WriteTableJourneys
                 TeamMembersView.Required.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
                 app.Tap("Remove Ben From Team");
             },
-            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed") { Made = "has been removed from the team" }),
+            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed") { Made = "has been removed from the team", WaitsPastTheWait = WriteWords.Waiting }),
         ["a team founded"] = new(
             app => app.FillNewTeam("Fresh Start", "New in town"),
             new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"), NotMade: "no team was made") { Made = "Invite Members!" }),
@@ -310,7 +310,7 @@ public sealed class WriteTableJourneys
                 app.WaitFor("Your Inner Circle");
                 app.Settle();
             },
-            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"), NotMade: "trouble redeeming your gems") { Made = "150 GEMS!" }),
+            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"), NotMade: "trouble redeeming your gems") { Made = "150 GEMS!", WaitsPastTheWait = WriteWords.Waiting }),
         ["a measurement corrected"] = new(
             app =>
             {
@@ -595,6 +595,14 @@ public sealed class WriteTableJourneys
                     if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && write.ShowsItWaits is { } waits)
                     {
                         Assert.True(waits(app), $"{write.Name}: {waited + 1} s after it was sent, its answer still out, nothing on screen says that it waits"
+                            + $" (it shows: {string.Join(" | ", Sight.Texts().Where(text => !before.Contains(text)))})");
+                    }
+
+                    if (fault == Fault.Late && request == 0 && waited >= WriteWords.WaitingSeconds + 1 && waited < LateAnswerIsSurelyOut
+                        && write.WaitsPastTheWait is { } waiting)
+                    {
+                        Assert.True(Sight.Texts().Any(text => text.Contains(waiting, StringComparison.Ordinal)),
+                            $"{write.Name}: {waited + 1} s after it was sent, its answer still out, the screen does not say \"{waiting}\""
                             + $" (it shows: {string.Join(" | ", Sight.Texts().Where(text => !before.Contains(text)))})");
                     }
 
@@ -1078,6 +1086,12 @@ public sealed class WriteTableJourneys
 
         /// <summary>Whether the screen shows that the write waits for its answer; asked while a late answer is surely out.</summary>
         public Func<AppDriver, bool>? ShowsItWaits { get; init; }
+
+        /// <summary>
+        /// Words that the screen says once the answer has been out past the screens' own wait (<see cref="WriteWords.WaitingSeconds"/>)
+        /// and until it is surely still out, where from the press on it shows nothing of waiting but a spinner, or a list as sent.
+        /// </summary>
+        public string? WaitsPastTheWait { get; init; }
 
         /// <summary>Whether a write that reached the server is sent once only, however its answer was lost.</summary>
         public bool SentOnce { get; init; }
