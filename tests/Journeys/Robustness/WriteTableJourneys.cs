@@ -751,9 +751,9 @@ public sealed class WriteTableJourneys
     /// </summary>
     private static readonly Dictionary<string, string> MadeShownAtOnce = new()
     {
-        ["a store chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; its price shows taken from the tap on, and past the screens' wait it says \"This chest is not saved yet\" until the server has it",
-        ["home's gift chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; the gift's claim is sent as the opening begins and changes no figure that the opening shows",
-        ["home's workout chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; past the screens' wait it says \"This chest is not saved yet\" until the server has them",
+        ["a store chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; its price shows taken from the tap on, and an opening whose cards are still owed past the screens' wait says \"This chest is not saved yet\" until the server has them",
+        ["home's gift chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; the gift's claim is sent as the opening begins, and what the opening shows is those cards, not the claim's answer",
+        ["home's workout chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; an opening whose cards are still owed past the screens' wait says \"This chest is not saved yet\" until the server has them",
         ["an accepted request"] = "\"Added\" is the row's button as the captain presses it",
         ["a join request withdrawn from a team's card"] = "\"Request to Join\" is the card's button once the withdrawal is sent",
         ["a join request withdrawn"] = "\"Request to Join\" is the page's button once the withdrawal is sent",
