@@ -7,6 +7,9 @@ namespace Corvane.MobileApp;
 public sealed class TeamHomeView : Singleton<TeamHomeView>
 {
     public const float LoadingTimeout = 10;
+
+    /// <summary>How long a figure of the page may wait on its answer, or stay unread after a failure, before it is asked again.</summary>
+    public const float ReadAgainSeconds = 10;
     public const int SeasonTab = 0;
     public const int MembersTab = 1;
     private const string HelpTitle = "TEAM";
@@ -55,6 +58,13 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private int _startTab = MembersTab;
     private Routine? _loadingTimeout;
     private bool _shownAsOwn;
+
+    /// <summary>Whether the record of the team being opened has come: until it has, the page shows only that it loads.</summary>
+    private bool _teamRead;
+
+    /// <summary>Whether an answer of the member's own is awaited: the page is dimmed under a spinner while it shows.</summary>
+    private bool _answering;
+    private Routine? _readingAgain;
     private string _carePointsOf = "";
 
     /// <summary>The team on show.</summary>
@@ -76,6 +86,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         nameSection.ResetPointsValues();
         views_Season?.SetValue_RaidPoints(0);
         _currentTeam = teamDetails;
+        _teamRead = false;
         ShowLoading();
         membersView.Initialize(teamDetails, this);
         var teams = TeamViewController.Required;
@@ -212,7 +223,18 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         teamButton2Text.Text = settings.teamHomeView_button2Text;
     }
 
-    public void SetLoadingViewEnable(bool enable) => loadingView.SetActive(enable);
+    /// <summary>
+    /// Dims the page under a spinner while an answer of the member's own is awaited. The page shows one state at a time:
+    /// while it loads or could not load, that state shows alone, and the dimming comes back with the page.
+    /// </summary>
+    public void SetLoadingViewEnable(bool enable)
+    {
+        _answering = enable;
+        loadingView.SetActive(enable && IsShowingContent && !failedState.IsActive);
+    }
+
+    /// <summary>Whether the page says that it could not load the team, with its Try Again.</summary>
+    public bool IsShowingFailure => failedState.IsActive;
 
     public void ToggleScreenVisibilty(bool show)
     {
@@ -345,6 +367,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         uiView.Hidden += StopListening;
         TeamViewController.onMyTeamMembershipChanged += Follow;
         Switchboard.Instance?.CurrencyUpdated += BalancesChanged;
+        ServerDataManager.SharedInstance?.HoldingsReadBack += TeamReadBack;
     }
 
     protected override void OnDestroy()
@@ -352,6 +375,33 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         StopListening();
         TeamViewController.onMyTeamMembershipChanged -= Follow;
         Switchboard.Instance?.CurrencyUpdated -= BalancesChanged;
+        ServerDataManager.SharedInstance?.HoldingsReadBack -= TeamReadBack;
+    }
+
+    /// <summary>
+    /// A read-back landed, so the server answers again: a page that could not load the team tries again by itself once
+    /// the team is read, and figures that the page still lacks are asked for at once.
+    /// </summary>
+    private void TeamReadBack(ServerHoldings landed)
+    {
+        if (!uiView.IsShown)
+        {
+            return;
+        }
+
+        if (failedState.IsActive)
+        {
+            if (landed.HasFlag(ServerHoldings.Team))
+            {
+                Retry();
+            }
+        }
+        else if (IsShowingContent)
+        {
+            StopRoutine(_readingAgain);
+            ReadMissingNow();
+            _readingAgain = StartRoutine(ReadMissingFigures());
+        }
     }
 
     /// <summary>
@@ -366,9 +416,19 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
 
         var ownNow = TeamViewController.Required.IsMyTeam(shown.teamId);
-        if (ownNow && !_shownAsOwn && model.teamDetails is { } joined)
+        if (ownNow && (!_shownAsOwn || !_teamRead) && model.teamDetails is { } joined)
         {
             Init(joined);
+            return;
+        }
+
+        if (!_teamRead)
+        {
+            if (failedState.IsActive)
+            {
+                Retry();
+            }
+
             return;
         }
 
@@ -439,6 +499,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void InitSetUp(UserTeamDetails userTeamDetails, TeamDetails team, bool isSameTeam)
     {
+        _teamRead = true;
         _currentUserTeamDetails = userTeamDetails;
         _shownAsOwn = isSameTeam;
         if (string.IsNullOrEmpty(team.teamName) && userTeamDetails.teamDetails is { } details)
@@ -551,7 +612,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void ShowLoading()
     {
-        (content.Alpha, content.Interactable) = (0, false);
+        HideContent();
         loadingState.SetActive(true);
         failedState.SetActive(false);
         uiView.Show();
@@ -559,9 +620,26 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         _loadingTimeout = StartRoutine(TimeOut());
     }
 
+    private void HideContent()
+    {
+        content.KillTweens();
+        (content.Alpha, content.Interactable) = (0, false);
+        loadingView.SetActive(false);
+        StopRoutine(_readingAgain);
+    }
+
+    /// <summary>
+    /// A badge or captain that takes long stops holding the page back once the team's record has come; until that record
+    /// comes, or its read fails, the page only says that it loads.
+    /// </summary>
     private IEnumerator<Wait> TimeOut()
     {
         yield return Wait.Seconds(LoadingTimeout);
+        while (!_teamRead && !failedState.IsActive)
+        {
+            yield return Wait.Seconds(0.5f);
+        }
+
         if (!IsShowingContent && !failedState.IsActive && CanInterruptAutoShutdown())
         {
             ShowContent();
@@ -575,6 +653,9 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         failedState.SetActive(false);
         content.Interactable = true;
         content.TweenAlpha(1, 0.2f);
+        loadingView.SetActive(_answering);
+        StopRoutine(_readingAgain);
+        _readingAgain = StartRoutine(ReadMissingFigures());
         if (tabGroup.allToggle.Length > 0)
         {
             tabGroup.SetToIndex(Math.Clamp(_startTab, 0, tabGroup.allToggle.Length - 1));
@@ -586,8 +667,42 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private void ShowFailed()
     {
         StopRoutine(_loadingTimeout);
+        HideContent();
         loadingState.SetActive(false);
         failedState.SetActive(true);
+    }
+
+    /// <summary>
+    /// While the page shows, a member's figures or the team's care points that could not be read, or have waited long on
+    /// their answer, are asked for again, so that they show soon after the server answers rather than at the next
+    /// opening.
+    /// </summary>
+    private IEnumerator<Wait> ReadMissingFigures()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(ReadAgainSeconds);
+            ReadMissingNow();
+        }
+    }
+
+    private void ReadMissingNow()
+    {
+        if (!uiView.IsShown || _currentTeam is not { } team)
+        {
+            return;
+        }
+
+        TeamMemberCard[] cards = [teamMemberCardLeader_waitTilLoaded, .. membersView.Cards];
+        foreach (var card in cards.Where(card => card.FiguresMissing && card.Object.IsActiveInHierarchy))
+        {
+            card.ReadAgain();
+        }
+
+        if (TeamCarePoints is null)
+        {
+            AddUpCarePoints(team, keepShown: true);
+        }
     }
 
     private void FirstDataArrived()
