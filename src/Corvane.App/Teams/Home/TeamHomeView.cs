@@ -22,6 +22,11 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public required Button teamButton2;
     public required Label teamButton2Text;
     public required SceneObject loadingView;
+
+    /// <summary>The page's line of what it waits on, under its buttons; and the same words under the spinner while it is dimmed.</summary>
+    public required Label statusLine;
+
+    public required Label answeringWords;
     public required Button teamButton;
     public required Label teamButtonText;
     public required TeamHome_NameSection nameSection;
@@ -231,6 +236,35 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     {
         _answering = enable;
         loadingView.SetActive(enable && IsShowingContent && !failedState.IsActive);
+        ShowStatus();
+    }
+
+    private string? _status;
+
+    /// <summary>
+    /// Says on the page itself what it waits on, or with null that it waits no more: in its line under the buttons, or
+    /// under the spinner while the page is dimmed, never both. False when the page is not in front, so that the caller
+    /// says it in a note instead.
+    /// </summary>
+    public bool SayOnPage(string? words)
+    {
+        // In front is where the back key would act: another page or a pop-up over this one hides its line.
+        if (words is not null && !(uiView.IsShown && IsShowingContent && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true))
+        {
+            return false;
+        }
+
+        _status = words;
+        ShowStatus();
+        return true;
+    }
+
+    private void ShowStatus()
+    {
+        var dimmed = loadingView.IsActive;
+        (statusLine.Text, answeringWords.Text) = (_status ?? "", _status ?? "");
+        statusLine.Object.SetActive(_status is not null && !dimmed);
+        answeringWords.Object.SetActive(_status is not null && dimmed);
     }
 
     /// <summary>Whether the page says that it could not load the team, with its Try Again.</summary>
@@ -625,6 +659,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         content.KillTweens();
         (content.Alpha, content.Interactable) = (0, false);
         loadingView.SetActive(false);
+        ShowStatus();
         StopRoutine(_readingAgain);
     }
 
@@ -654,6 +689,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         content.Interactable = true;
         content.TweenAlpha(1, 0.2f);
         loadingView.SetActive(_answering);
+        ShowStatus();
         StopRoutine(_readingAgain);
         _readingAgain = StartRoutine(ReadMissingFigures());
         if (tabGroup.allToggle.Length > 0)
