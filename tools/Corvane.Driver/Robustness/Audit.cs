@@ -56,6 +56,8 @@ public static partial class Audit
             .. TextsOnTheirTilesEdge(),
             .. CutFigures(),
             .. WaitsShownAsFailures(),
+            .. StatesOverTheirPage(),
+            .. MemberCardsWithStandIns(),
             .. BackKeyBeneathADimmedLayer(),
             .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),
             .. MarksOverTexts(),
