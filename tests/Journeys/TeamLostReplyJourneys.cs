@@ -54,6 +54,36 @@ public sealed class TeamLostReplyJourneys
         Assert.Empty(app.FalseFailures.Found);
     });
 
+    /// <summary>
+    /// An edit whose answer is late, its form closed and opened again meanwhile: the form opened again waits on the
+    /// edit, and once the server's answer is known shows the team as saved. It kept the old description with Save
+    /// Changes ready, so one more press wrote the old text back over the edit.
+    /// </summary>
+    [Fact]
+    public void AnEditFormOpenedAgainWhileTheEditIsLateWaitsAndThenShowsTheSavedTeam() => Journey.Play(app =>
+    {
+        app.EditTeamDescription("Dawn raids only.");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 15");
+        app.Tap("Save Changes");
+        app.Run(1);
+        app.Tap("#Close");
+        app.Run(1);
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.Run(1);
+        var form = Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Single(view => !view.IsDestroyed);
+        Assert.StartsWith("Updating", form.text_CreateTeamButton.Text);
+        Assert.False(form.canvasGroup.Interactable);
+
+        app.Run(45);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => form.text_CreateTeamButton.Text == "Save Changes", "the form opened again never stopped waiting");
+        Assert.Equal("Dawn raids only.", (string?)Team(app)["description"]);
+        Assert.Equal("Dawn raids only.", form.inputFieldTeamDescription.Text);
+        Assert.True(form.canvasGroup.Interactable);
+        Assert.Empty(app.FalseFailures.Found);
+    });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>
@@ -283,6 +313,72 @@ public sealed class TeamLostReplyJourneys
         app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{call} was never sent");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
     }
+
+    /// <summary>
+    /// Her answer to an invitation is late, and she leaves the page and opens it again: the page shows one state at a
+    /// time (that it loads, or that it could not, with its Try Again), never that over the team as it stood, and once
+    /// the server answers again it shows the team that took her in within a few seconds, not a whole give-up later.
+    /// </summary>
+    [Fact]
+    public void APageReopenedWhileItsAnswerIsLateShowsOneStateAndTheTeamSoonAfterTheServerAnswers() => Journey.Play(app =>
+    {
+        app.Resize(667);
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods");
+        app.Tap("#Join");
+        app.Run(3);
+        app.Press("Escape");
+        app.Run(2);
+        app.Tap("Storm Riders");
+        var failed = false;
+        for (var waited = 0; waited < 60; waited++)
+        {
+            app.Run(1);
+            Assert.Empty(Audit.StatesOverTheirPage());
+            failed |= TeamHomeView.Required.IsShowingFailure;
+        }
+
+        Assert.True(failed, "the page never said that it could not load the team");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var back = Time.RealNow;
+        app.RunUntil(() => TeamHomeView.Required.IsOwnTeam && TeamHomeView.Required.IsShowingContent, "the page never became her own team's");
+        Assert.True(Time.RealNow - back <= ServerDataManager.TeamReadBackAgainSeconds + 2, $"the team showed {Time.RealNow - back:0} s after the server answered again");
+        app.WaitFor("4 / 12 MEMBERS");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// While every answer is late, her team's page says that its captain's figures load, or could not be read, and never
+    /// shows a stand-in name or zeros as his; once the server answers again they show within a few seconds.
+    /// </summary>
+    [Fact]
+    public void WhileAnswersAreLateTheTeamPageShowsNoStandInsAndItsFiguresSoonAfterTheServerAnswers() => Journey.Play(app =>
+    {
+        app.Resize(667);
+        app.LogIn("ava");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Late);
+        app.Tap("#TeamBlock");
+        app.Tap("Continue");
+        var captain = TeamHomeView.Required.teamMemberCardLeader_waitTilLoaded;
+        var said = false;
+        for (var waited = 0; waited < 50; waited++)
+        {
+            app.Run(1);
+            Assert.Empty(Audit.MemberCardsWithStandIns());
+            Assert.Empty(Audit.StatesOverTheirPage());
+            said |= TeamHomeView.Required.IsShowingContent && (Sight.Shows(TeamMemberCard.LoadingName) || Sight.Shows(TeamMemberCard.NotLoadedName));
+        }
+
+        Assert.True(said, "the captain's card never said that his figures were not read yet");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        var back = Time.RealNow;
+        app.RunUntil(() => !captain.FiguresMissing && TeamHomeView.Required.TeamCarePoints is not null, "the captain's figures never showed");
+        Assert.True(Time.RealNow - back <= TeamHomeView.ReadAgainSeconds + 2, $"the figures showed {Time.RealNow - back:0} s after the server answered again");
+        app.WaitFor("ava");
+        app.Settle();
+        Assert.Empty(Audit.MemberCardsWithStandIns());
+    });
 
     /// <summary>
     /// Every team reply is lost or late for a while after the action: the member reads that no answer came, no failure is
