@@ -64,6 +64,7 @@ public static partial class Audit
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
             .. CountdownsThatDisagree(),
+            .. TabsLitOverAnothersList(),
         ];
         if (differences.Length > 0)
         {

@@ -353,7 +353,9 @@ public sealed partial class ServerDataManager
     }
 
     /// <param name="unsettled">The parts of a retry that are still counted as unsettled; none on a first try.</param>
-    private void ReadBack(ServerHoldings what, int retriesLeft, ServerHoldings unsettled)
+    /// <param name="overtakes">Whether the try is begun beside one that still waits for its answer: it counts its parts as
+    /// unsettled on its own, as a first try does, and the one it overtakes settles its own once it ends.</param>
+    private void ReadBack(ServerHoldings what, int retriesLeft, ServerHoldings unsettled, bool overtakes = false)
     {
         if (what == ServerHoldings.None || currentUserProfile is null || string.IsNullOrEmpty(LoggedInUserId))
         {
@@ -363,7 +365,7 @@ public sealed partial class ServerDataManager
 
         Log.Info($"Reading back after a failed write: {what}");
         ForgetReadBacksOfAnotherMember();
-        if (retriesLeft == ReadBackRetries)
+        if (retriesLeft == ReadBackRetries || overtakes)
         {
             unsettled = what;
             foreach (var part in Parts(what))
@@ -379,6 +381,8 @@ public sealed partial class ServerDataManager
         {
             _latestTry[part] = serial;
         }
+
+        OvertakeWhileUnanswered(serial, what, member, retriesLeft);
 
         void Begin() => reads++;
 
@@ -543,6 +547,37 @@ public sealed partial class ServerDataManager
         }
 
         Read(ServerHoldings.None, true);
+    }
+
+    /// <summary>
+    /// A try whose request the servers took but do not answer waits for its time-out, half a minute, and its retry came
+    /// only then: after the servers answered again, the screens kept for that long what the write changed. A try still
+    /// unanswered after <see cref="ReadBackRetrySeconds"/> is overtaken by the next try of the parts that it is still the
+    /// latest for, at the pace of a retry after a failure: one try every few seconds, which the first to be answered ends.
+    /// The try overtaken no longer counts for those parts and is not tried again.
+    /// </summary>
+    private void OvertakeWhileUnanswered(int serial, ServerHoldings what, string member, int retriesLeft)
+    {
+        if (retriesLeft <= 0)
+        {
+            return;
+        }
+
+        PerformActionAfterDelay(() =>
+        {
+            if (!_triesUnderWay.Contains(serial) || member != LoggedInUserId)
+            {
+                return;
+            }
+
+            var unanswered = Parts(what).Where(part => _latestTry.GetValueOrDefault(part) == serial)
+                .Aggregate(ServerHoldings.None, (parts, part) => parts | part);
+            if (unanswered != ServerHoldings.None)
+            {
+                Log.Info($"A read-back waits for its answer: reading again beside it: {unanswered}");
+                ReadBack(unanswered, retriesLeft - 1, ServerHoldings.None, overtakes: true);
+            }
+        }, ReadBackRetrySeconds);
     }
 
     /// <summary>A log-out drops the requests on their way, so the read-backs of the member before never land.</summary>
