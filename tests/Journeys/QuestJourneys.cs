@@ -312,6 +312,73 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// Claims pressed faster than their answers come, then a tab chosen and the first chosen back: the list under the tabs
+    /// is the lit tab's, whatever order the answers land in (the claims' read of the list, landing after the tabs had
+    /// changed, built the Weekly quests under the lit Daily tab, for good). A reward pressed while another claim is on
+    /// its way says that it is being claimed and is claimed once that one ends (the press was lost with no word).
+    /// </summary>
+    [Fact]
+    public void QuickClaimsAndTabChangesLeaveTheLitTabsListAndEveryClaimTakenOnce() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava");
+        var care = app.Stored("ava")["balances"]!["carePoints"]!.Value<int>();
+        // As a member taps: Complete All's reward, then, while its XP shows, Enter the Arena's and Free Gift's.
+        app.Tap(new Vector2(317, 309));
+        app.Run(2);
+        app.Tap(new Vector2(315, 405));
+        app.Tap(new Vector2(315, 504));
+        app.Tap("#Weekly");
+        app.Tap("#Daily");
+        for (var waited = 0; waited < 10; waited++)
+        {
+            app.Run(1);
+            Assert.Empty(Audit.TabsLitOverAnothersList());
+        }
+
+        app.Settle();
+        Assert.True(Sight.Shows("Daily Quests"));
+        Assert.False(Sight.Shows("Crystal Hunter"), "the Weekly quests showed under the lit Daily tab");
+        var quests = app.Stored("ava")["quests"]!;
+        foreach (var quest in (string[])["DailyBattle", "DailyGift"])
+        {
+            Assert.True(quests[quest]!["current"]!["reached"]!["1"]!["redeemed"]!.Value<bool>(), $"{quest} was not claimed");
+        }
+
+        Assert.Equal(care + 15, app.Stored("ava")["balances"]!["carePoints"]!.Value<int>());
+        Assert.False(Sight.Shows(QuestsRewardController.ClaimingText));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A claim sent while every request goes unanswered says that it waits, and once the servers answer again its read-back
+    /// lands within seconds, on home too: the read-back's try sent while they did not answer waited half a minute for its
+    /// time-out, and the same read asked meanwhile rode on it, so home kept the coins before the claim that long.
+    /// </summary>
+    [Fact]
+    public void AClaimAnsweredLateShowsItsCoinsOnHomeSoonAfterTheServersAnswerAgain() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava");
+        var coins = Coins(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, null);
+        var row = RowTitled("Enter the Arena");
+        row.OnRewardButtonPressed();
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the redemption was never sent");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.Equal(WriteWords.Waiting, row.description.Text);
+        app.Press("Escape");
+        app.Run(64);
+        Assert.Equal(coins + 150, Coins(app));
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        for (var waited = 0; waited < 10 && CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins) != coins + 150; waited++)
+        {
+            app.Run(1);
+        }
+
+        Assert.Equal(coins + 150, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Audit.Run(app);
+    });
+
     private static void OpenQuests(AppDriver app, string name)
     {
         app.LogIn(name);

@@ -342,7 +342,7 @@ public sealed class TeamLostReplyJourneys
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
         var back = Time.RealNow;
         app.RunUntil(() => TeamHomeView.Required.IsOwnTeam && TeamHomeView.Required.IsShowingContent, "the page never became her own team's");
-        Assert.True(Time.RealNow - back <= ServerDataManager.TeamReadBackAgainSeconds + 2, $"the team showed {Time.RealNow - back:0} s after the server answered again");
+        Assert.True(Time.RealNow - back <= 2 * ServerDataManager.ReadBackRetrySeconds + 2, $"the team showed {Time.RealNow - back:0} s after the server answered again");
         app.WaitFor("4 / 12 MEMBERS");
         app.Settle();
         Audit.Run(app);

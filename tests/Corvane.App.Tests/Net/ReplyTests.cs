@@ -125,13 +125,13 @@ public sealed class ReplyTests : NetTest
     [InlineData("discarded while queued")]
     [InlineData("discarded in flight")]
     [InlineData("dropped for want of a member")]
-    public void A_redemption_blocks_others_only_until_it_has_ended(string ending)
+    public void A_redemption_holds_others_only_until_it_has_ended(string ending)
     {
         var redeem = Operations.All["RedeemDurationQuestReward"].Call;
-        var refused = new Probe();
+        var waiting = new Probe();
         LogIn(ending.StartsWith("dropped", StringComparison.Ordinal) ? null : "me");
         redeem(Api, new Probe());
-        redeem(Api, refused);
+        redeem(Api, waiting);
         if (ending.StartsWith("discarded", StringComparison.Ordinal))
         {
             Stage.Step(ending == "discarded in flight" ? 3 : 0);
@@ -143,8 +143,17 @@ public sealed class ReplyTests : NetTest
         redeem(Api, Probe);
         Settle();
 
-        // One asked for while another awaits its reply is refused at once, so that its button does not spin for ever.
-        Assert.True(Assert.Single(refused.Calls).HasError);
+        // One asked for while another awaits its reply is sent once that one is answered (it was refused, and the
+        // member's press lost); one that waited behind a redemption dropped with its queue is not sent for the next.
+        if (ending == "answered")
+        {
+            Assert.False(Assert.Single(waiting.Calls).HasError);
+        }
+        else
+        {
+            Assert.Empty(waiting.Calls);
+        }
+
         Assert.False(Probe.Only.HasError);
     }
 

@@ -67,6 +67,7 @@ public static partial class Audit
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
             .. CountdownsThatDisagree(),
+            .. TabsLitOverAnothersList(),
         ];
         if (differences.Length > 0)
         {

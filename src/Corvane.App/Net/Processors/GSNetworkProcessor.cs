@@ -23,7 +23,14 @@ public sealed class GSNetworkProcessor : NetworkProcessor
     /// anything that may change it has been sent or answered since, through this door or the game data's, since the
     /// server may have read the first before that write.
     /// </summary>
-    private readonly Dictionary<string, List<QuePacket>> _readsOnTheirWay = [];
+    private readonly Dictionary<string, (List<QuePacket> Riders, float SentAt)> _readsOnTheirWay = [];
+
+    /// <summary>
+    /// How long a read on its way takes the same read asked meanwhile along. One unanswered for longer may wait for its
+    /// time-out, half a minute, though the server answers again meanwhile: the same read asked later goes on its own,
+    /// and those asked after it ride on it.
+    /// </summary>
+    private const float RideSeconds = ServerDataManager.ReadBackRetrySeconds / 2;
 
     /// <summary>
     /// The replies to reads lately answered, by the same keys, while the start overlay shows: a read asked again within
@@ -136,9 +143,9 @@ public sealed class GSNetworkProcessor : NetworkProcessor
             ForgetAnswers();
         }
 
-        if (readKey is not null && _readsOnTheirWay.TryGetValue(readKey, out var riders))
+        if (readKey is not null && _readsOnTheirWay.TryGetValue(readKey, out var onItsWay) && Time.RealNow - onItsWay.SentAt < RideSeconds)
         {
-            riders.Add(packet);
+            onItsWay.Riders.Add(packet);
             yield break;
         }
 
@@ -148,9 +155,10 @@ public sealed class GSNetworkProcessor : NetworkProcessor
             yield break;
         }
 
+        List<QuePacket> riding = [];
         if (readKey is not null)
         {
-            _readsOnTheirWay[readKey] = [];
+            _readsOnTheirWay[readKey] = (riding, Time.RealNow);
         }
 
         var request = HttpRequest.Post(url, packet.RequestText);
@@ -172,10 +180,11 @@ public sealed class GSNetworkProcessor : NetworkProcessor
                 Keep(readKey, reply);
             }
 
-            List<QuePacket> answered = [packet];
-            if (readKey is not null && _readsOnTheirWay.Remove(readKey, out var sharing))
+            // The riders of a read sent later on its own are that one's to answer.
+            List<QuePacket> answered = [packet, .. riding];
+            if (readKey is not null && _readsOnTheirWay.TryGetValue(readKey, out var latest) && ReferenceEquals(latest.Riders, riding))
             {
-                answered.AddRange(sharing);
+                _readsOnTheirWay.Remove(readKey);
             }
 
             answered.ForEach(each => StartRoutine(ProcessNetwrokData(each, className, reply)));

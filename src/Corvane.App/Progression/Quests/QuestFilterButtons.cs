@@ -1,7 +1,7 @@
 namespace Corvane.MobileApp;
 
 /// <summary>The bar of duration filters above the quest list, with its locks and red dots.</summary>
-public sealed class QuestFilterButtons : Component
+public sealed class QuestFilterButtons : Component, ITabbedList
 {
     private static readonly Color Unselected = new(0.5f, 0.5f, 0.5f, 1);
 
@@ -13,8 +13,47 @@ public sealed class QuestFilterButtons : Component
 
     public static QuestDurationType[] GetAllQuestDurationTypes() => Enum.GetValues<QuestDurationType>();
 
+    public string LitTab => Selected.ToString();
+
+    /// <summary>
+    /// The tab of the list's title record and of each duration it lists: the first that is not the lit tab's, else the
+    /// lit tab. All lists every duration.
+    /// </summary>
+    public string? ListedTab
+    {
+        get
+        {
+            if (QuestsListController.Instance?.questsRecyclingScrollerController is not { } list || !list.scroller.Object.IsActiveInHierarchy
+                || list.Count == 0)
+            {
+                return null;
+            }
+
+            var lit = Selected == QuestButtonDurationType.All ? GetAllQuestDurationTypes()
+                : GetQuestFilterButtonByButtonType(Selected)?.questDurationTypes ?? [];
+            foreach (var record in list.Data)
+            {
+                switch (record)
+                {
+                    case QuestCellHeaderTabTitleData tab when tab.title != $"{Selected} Quests":
+                        return tab.title.Replace(" Quests", "", StringComparison.Ordinal);
+                    case QuestCellHeaderDurationTitleData { questDurationType: var duration } when !lit.Contains(duration):
+                        return TabOf(duration);
+                    case QuestCellRowData { isShowingForInterstitial: false, questDurationType: var duration } when !lit.Contains(duration):
+                        return TabOf(duration);
+                }
+            }
+
+            return LitTab;
+        }
+    }
+
     public QuestFilterButton? GetQuestFilterButtonByButtonType(QuestButtonDurationType questButtonDurationType) =>
         Array.Find(buttons, button => button.questButtonDurationType == questButtonDurationType);
+
+    private string TabOf(QuestDurationType duration) =>
+        Array.Find(buttons, button => button.questButtonDurationType != QuestButtonDurationType.All
+            && button.questDurationTypes.Contains(duration))?.questButtonDurationType.ToString() ?? duration.ToString();
 
     public void ShowFilteredQuestsByButtonType(QuestButtonDurationType questButtonDurationType)
     {

@@ -30,6 +30,15 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
 
     private Routine? _badgePass;
 
+    /// <summary>The number of the latest read of the quests asked for, and of the latest whose reply the list holds.</summary>
+    private int _readsAsked, _readShown;
+
+    /// <summary>The number of the latest read of the quests asked for.</summary>
+    public int ReadsAsked => _readsAsked;
+
+    /// <summary>The number of the latest read whose reply the list holds.</summary>
+    public int ReadShown => _readShown;
+
     /// <summary>When the reply of the cached quests came: their periods' ends are counted from it, not from a later showing.</summary>
     private DateTime _repliedAtUtc;
 
@@ -56,23 +65,30 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         networkInfoText?.Text = "";
         loadingSpinner?.SetActive(true);
 
+        var asked = ++_readsAsked;
         APIManager.Required.GetDurationQuests(response =>
         {
             loadingSpinner?.SetActive(false);
-            if (response.hasError)
+            if (response.hasError && asked > _readShown)
             {
                 networkInfoPanel?.SetActive(true);
                 networkInfoText?.Text = $"ERROR: {response.Error.Name} {response.Error.Message}";
             }
-            else
+            else if (!response.hasError && Take(response.Data, asked))
             {
-                // The reply comes read twice, on the pool: the list takes quests out of the one it is built from.
-                questsDataModel = response.Data.Working;
-                cachedQuestsDataModel = response.Data.Untouched;
-                _repliedAtUtc = Time.UtcNow;
                 questsRecyclingScrollerController?.SetScrollerVisible(true);
                 networkInfoPanel?.SetActive(false);
-                SetupData(response.Data.Working, questDurationTypes, questButtonDurationType, shouldLoadList);
+
+                // The list shows the tab chosen now: the member may have chosen another since this read was asked for.
+                var (durations, button) = shouldLoadList && filteredQuestDurationTypes is { } chosen
+                    ? (chosen, filteredQuestButtonDurationType) : (questDurationTypes, questButtonDurationType);
+                SetupData(response.Data.Working, durations, button, shouldLoadList);
+            }
+            else
+            {
+                // A reply asked for later has landed already, and its list stays.
+                questsRecyclingScrollerController?.SetScrollerVisible(true);
+                networkInfoPanel?.SetActive(false);
             }
 
             Switchboard.Instance?.OnQuestsRefreshed?.Invoke();
@@ -80,26 +96,52 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     }
 
     /// <summary>
+    /// Keeps a reply unless one asked for later has been kept already: replies may land in any order, and an older one
+    /// would put older quests back.
+    /// </summary>
+    private bool Take(TwoReadings<QuestsDataModel> reply, int asked)
+    {
+        if (asked < _readShown)
+        {
+            return false;
+        }
+
+        _readShown = asked;
+
+        // The reply comes read twice, on the pool: the list takes quests out of the one it is built from.
+        questsDataModel = reply.Working;
+        cachedQuestsDataModel = reply.Untouched;
+        _repliedAtUtc = Time.UtcNow;
+        return true;
+    }
+
+    /// <summary>
     /// Loads the quests again without the loading state, and shows them in place when the list is up; then tells
     /// whether they landed. A redemption whose reply failed is read back through it.
     /// </summary>
-    public void ReadQuestsAgain(Action<bool> landed) => APIManager.Required.GetDurationQuests(response =>
+    public void ReadQuestsAgain(Action<bool> landed)
     {
-        if (response.hasError || response.Data is null)
+        var asked = ++_readsAsked;
+        APIManager.Required.GetDurationQuests(response =>
         {
-            landed(false);
-            return;
-        }
+            if (response.hasError || response.Data is null)
+            {
+                landed(false);
+                return;
+            }
 
-        questsDataModel = response.Data.Working;
-        cachedQuestsDataModel = response.Data.Untouched;
-        _repliedAtUtc = Time.UtcNow;
-        SetupData(
-            response.Data.Working, filteredQuestDurationTypes ?? QuestFilterButtons.GetAllQuestDurationTypes(),
-            filteredQuestButtonDurationType, shouldLoadList: filteredQuestDurationTypes is not null && !IsDestroyed);
-        Switchboard.Instance?.OnQuestsRefreshed?.Invoke();
-        landed(true);
-    });
+            // A reply older than the one shown tells nothing new: the one shown was asked for later still.
+            if (Take(response.Data, asked))
+            {
+                SetupData(
+                    response.Data.Working, filteredQuestDurationTypes ?? QuestFilterButtons.GetAllQuestDurationTypes(),
+                    filteredQuestButtonDurationType, shouldLoadList: filteredQuestDurationTypes is not null && !IsDestroyed);
+                Switchboard.Instance?.OnQuestsRefreshed?.Invoke();
+            }
+
+            landed(true);
+        });
+    }
 
     /// <summary>
     /// The state that the server holds for a quest of a duration, in the running or the previous period. It is read from

@@ -186,16 +186,6 @@ public sealed partial class ServerDataManager
     public const float ReadBackRetrySeconds = 5;
     private const int ReadBackRetries = 24;
 
-    /// <summary>
-    /// How long a read-back of the team alone waits on its answer before it is asked once more beside it. A request
-    /// whose answer never comes is given up only after <see cref="HttpRequest.GiveUp"/>; the team's pages wait on this
-    /// read in front of the member, so it lands soon after the server answers again rather than a whole give-up later.
-    /// </summary>
-    public const float TeamReadBackAgainSeconds = 2 * ReadBackRetrySeconds;
-
-    /// <summary>The tries that a later one, asked beside them, took over: the later one settles and retries their parts.</summary>
-    private readonly HashSet<int> _handedOver = [];
-
     private readonly List<Action> _afterReadBack = [];
 
     /// <summary>By part, how many read-backs of it have not landed yet: on their way, or waiting to be tried again.</summary>
@@ -363,7 +353,9 @@ public sealed partial class ServerDataManager
     }
 
     /// <param name="unsettled">The parts of a retry that are still counted as unsettled; none on a first try.</param>
-    private void ReadBack(ServerHoldings what, int retriesLeft, ServerHoldings unsettled)
+    /// <param name="overtakes">Whether the try is begun beside one that still waits for its answer: it counts its parts as
+    /// unsettled on its own, as a first try does, and the one it overtakes settles its own once it ends.</param>
+    private void ReadBack(ServerHoldings what, int retriesLeft, ServerHoldings unsettled, bool overtakes = false)
     {
         if (what == ServerHoldings.None || currentUserProfile is null || string.IsNullOrEmpty(LoggedInUserId))
         {
@@ -373,7 +365,7 @@ public sealed partial class ServerDataManager
 
         Log.Info($"Reading back after a failed write: {what}");
         ForgetReadBacksOfAnotherMember();
-        if (retriesLeft == ReadBackRetries)
+        if (retriesLeft == ReadBackRetries || overtakes)
         {
             unsettled = what;
             foreach (var part in Parts(what))
@@ -389,6 +381,8 @@ public sealed partial class ServerDataManager
         {
             _latestTry[part] = serial;
         }
+
+        OvertakeWhileUnanswered(serial, what, member, retriesLeft);
 
         void Begin() => reads++;
 
@@ -550,26 +544,40 @@ public sealed partial class ServerDataManager
         {
             Begin();
             teams.UpdateMyTeamDetails(landed => Read(ServerHoldings.Team, landed));
-            if (what == ServerHoldings.Team && retriesLeft > 0)
-            {
-                PerformActionAfterDelay(() => AskBeside(serial, what, retriesLeft, unsettled, member), TeamReadBackAgainSeconds);
-            }
         }
 
         Read(ServerHoldings.None, true);
     }
 
-    /// <summary>A try still without an answer, and the latest of its parts, is asked once more; the new try takes it over.</summary>
-    private void AskBeside(int serial, ServerHoldings what, int retriesLeft, ServerHoldings unsettled, string member)
+    /// <summary>
+    /// A try whose request the servers took but do not answer waits for its time-out, half a minute, and its retry came
+    /// only then: after the servers answered again, the screens kept for that long what the write changed. A try still
+    /// unanswered after <see cref="ReadBackRetrySeconds"/> is overtaken by the next try of the parts that it is still the
+    /// latest for, at the pace of a retry after a failure: one try every few seconds, which the first to be answered ends.
+    /// The try overtaken no longer counts for those parts and is not tried again.
+    /// </summary>
+    private void OvertakeWhileUnanswered(int serial, ServerHoldings what, string member, int retriesLeft)
     {
-        if (IsDestroyed || member != LoggedInUserId || !_triesUnderWay.Contains(serial)
-            || Parts(what).Any(part => _latestTry.GetValueOrDefault(part) != serial))
+        if (retriesLeft <= 0)
         {
             return;
         }
 
-        _handedOver.Add(serial);
-        ReadBack(what, retriesLeft - 1, unsettled);
+        PerformActionAfterDelay(() =>
+        {
+            if (!_triesUnderWay.Contains(serial) || member != LoggedInUserId)
+            {
+                return;
+            }
+
+            var unanswered = Parts(what).Where(part => _latestTry.GetValueOrDefault(part) == serial)
+                .Aggregate(ServerHoldings.None, (parts, part) => parts | part);
+            if (unanswered != ServerHoldings.None)
+            {
+                Log.Info($"A read-back waits for its answer: reading again beside it: {unanswered}");
+                ReadBack(unanswered, retriesLeft - 1, ServerHoldings.None, overtakes: true);
+            }
+        }, ReadBackRetrySeconds);
     }
 
     /// <summary>A log-out drops the requests on their way, so the read-backs of the member before never land.</summary>
@@ -583,7 +591,6 @@ public sealed partial class ServerDataManager
             _latestTry.Clear();
             _latestLanded.Clear();
             _triesUnderWay.Clear();
-            _handedOver.Clear();
         }
     }
 
@@ -597,10 +604,6 @@ public sealed partial class ServerDataManager
         var (what, missed) = (ended.What, ended.Missed);
         _readBacksUnderWay--;
         _triesUnderWay.Remove(ended.Serial);
-        if (_handedOver.Remove(ended.Serial))
-        {
-            unsettled = ServerHoldings.None;
-        }
         foreach (var part in Parts(what & ~missed))
         {
             _latestLanded[part] = Math.Max(_latestLanded.GetValueOrDefault(part), ended.Serial);

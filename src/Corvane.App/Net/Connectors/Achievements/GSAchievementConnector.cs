@@ -7,6 +7,9 @@ public sealed class GSAchievementConnector : GSConnectorBase, IAchievementConnec
 {
     private QuePacket? redemption;
 
+    /// <summary>The redemptions asked for while another was on its way, in the order asked.</summary>
+    private readonly Queue<Action> waitingRedemptions = new();
+
     /// <summary>True until the last redemption has been answered or dropped.</summary>
     public bool isRedeeming => redemption is { IsPending: true };
 
@@ -64,15 +67,33 @@ public sealed class GSAchievementConnector : GSConnectorBase, IAchievementConnec
         QuestDurationType durationType,
         Action<ModelDataResponse<QuestRedemptionRewardDataModel>>? response)
     {
-        // One redemption at a time: a second one is answered at once, so that its button does not wait for ever.
+        var attributes = new { shortCode, triggerIndex, isCurrent = isCurrent.ToString(), durationType = (int)durationType };
+        void SendIt() => redemption = Send<QuestRedemptionRewardDataModel>(Event("RedeemDurationQuestReward", attributes), reply =>
+        {
+            redemption = null;
+            response?.Invoke(reply);
+            SendNextRedemption();
+        });
+
+        // One redemption at a time: a second one waits for the one on its way to be answered, and is sent then. Refused,
+        // the member's tap was lost while the reward still waited to be claimed.
         if (isRedeeming)
         {
-            response?.Invoke(Refusal.Of<QuestRedemptionRewardDataModel>("Another reward is being claimed. Try again in a moment."));
+            waitingRedemptions.Enqueue(SendIt);
             return;
         }
 
-        var attributes = new { shortCode, triggerIndex, isCurrent = isCurrent.ToString(), durationType = (int)durationType };
-        redemption = Send(Event("RedeemDurationQuestReward", attributes), response);
+        // Those that waited behind a redemption dropped with its queue (a log-out) are not sent for the next member.
+        waitingRedemptions.Clear();
+        SendIt();
+    }
+
+    private void SendNextRedemption()
+    {
+        if (!isRedeeming && waitingRedemptions.TryDequeue(out var next))
+        {
+            next();
+        }
     }
 
     public void GetRaidHistory(Action<ModelDataResponse<RaidHistory>>? response, string[] sessionIds) =>

@@ -46,10 +46,12 @@ public abstract class QuestCellView : Component
     /// while it showed says so instead. Quests that cannot be read yet tell nothing of the claim: the note says its
     /// answer was lost, and the claim is decided once they land, on a later try of the read-back.
     /// </summary>
-    protected void AfterFailedRedeem(string shortCode, QuestDurationType duration, bool isPrevious, Action paid, Action failed)
+    protected void AfterFailedRedeem(
+        string shortCode, QuestDurationType duration, bool isPrevious, QuestsRewardController.ClaimOut claim, Action paid, Action failed)
     {
         if (ServerDataManager.SharedInstance is not { } hub)
         {
+            claim.Ended(paid: false);
             failed();
             return;
         }
@@ -62,6 +64,7 @@ public abstract class QuestCellView : Component
             switch (outcome)
             {
                 case WriteOutcome.Done:
+                    claim.Ended(paid: true);
                     paid();
                     Toast.Show(MaterialIconKind.CheckCircleOutline, ClaimWentThroughText);
                     return;
@@ -81,11 +84,63 @@ public abstract class QuestCellView : Component
                     break;
             }
 
+            claim.Ended(paid: false);
             if (!Object.IsDestroyed && ReferenceEquals(_data, shown))
             {
                 failed();
             }
         });
+    }
+
+    /// <summary>Whether the cell shows its reward as being claimed, and so is to be filled again once the claim ends.</summary>
+    private (string ShortCode, QuestDurationType Duration, bool IsPrevious)? _claimShown;
+
+    /// <summary>The words of the claim shown, and when they began to say so.</summary>
+    private (Label Words, float Since)? _claimWords;
+
+    /// <summary>
+    /// Shows the reward of a quest whose claim is on its way, or waits behind another, as being claimed: it takes no press,
+    /// its spinner turns and <paramref name="words"/> say so, then that the server's answer is awaited. Once the claim
+    /// ends the cell is filled again from its record.
+    /// </summary>
+    protected void ShowClaimIfOut(
+        string shortCode, QuestDurationType duration, bool isPrevious, RewardItemButton button, Label words)
+    {
+        _claimShown = null;
+        if (!QuestsRewardController.IsClaiming(shortCode, duration, isPrevious))
+        {
+            _claimWords = null;
+            return;
+        }
+
+        _claimShown = (shortCode, duration, isPrevious);
+        button.ForceInteractable(false);
+        button.ToggleShake(false);
+        button.ToggleLoadingSpinner(true);
+        words.Text = QuestsRewardController.ClaimingText;
+        if (_claimWords is not { } said || !ReferenceEquals(said.Words, words))
+        {
+            _claimWords = (words, Time.Now);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_claimShown is not { } claim || _data is not { } data)
+        {
+            return;
+        }
+
+        if (!QuestsRewardController.IsClaiming(claim.ShortCode, claim.Duration, claim.IsPrevious))
+        {
+            _claimWords = null;
+            SetData(data, calculateLayout: false);
+        }
+        else if (_claimWords is { } said && Time.Now - said.Since >= WriteWords.WaitingSeconds
+            && said.Words.Text == QuestsRewardController.ClaimingText)
+        {
+            said.Words.Text = WriteWords.Waiting;
+        }
     }
 
     /// <summary>Takes the label's colour the first time, and gives it back later, after a red error.</summary>

@@ -40,6 +40,7 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
 
         rewardItemButton.SetupButton(LockOf(row.progressStatus), row.redeemButtonRewardType);
         rewardItemButton.SetRewardAmount(row.potentialRewardAmount);
+        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPreviousQuests, rewardItemButton, headerProgressTitleLabel);
         ShouldCalculateLayout(calculateLayout, ProgressHeight);
     }
 
@@ -61,15 +62,18 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
             return;
         }
 
+        var claim = QuestsRewardController.BeginClaim(row.shortCode, row.questDurationType, row.isPreviousQuests);
+        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPreviousQuests, button, headerProgressTitleLabel);
         QuestsRewardController.Required.RedeemQuestDurationProgressRewardXPCare(row.questDurationType, row.isPreviousQuests, msg =>
         {
             if (msg.Length > 0)
             {
                 Log.Error($"The complete-all reward of {row.shortCode} was not redeemed: {msg}");
-                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPreviousQuests, Paid, () => Finish(button, ""));
+                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPreviousQuests, claim, Paid, () => Finish(button, ""));
                 return;
             }
 
+            claim.Ended(paid: true);
             Paid();
         });
 

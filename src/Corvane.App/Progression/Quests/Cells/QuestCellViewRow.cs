@@ -86,6 +86,10 @@ public sealed class QuestCellViewRow : QuestCellView
             {
                 rewardItemButton.ForceInteractable(false);
             }
+            else
+            {
+                ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPrevious, rewardItemButton, description);
+            }
         }
         else
         {
@@ -123,6 +127,8 @@ public sealed class QuestCellViewRow : QuestCellView
             _ => StoreCurrencyType.None,
         };
         ChangeBalance(currency, amount);
+        var claim = QuestsRewardController.BeginClaim(row.shortCode, row.questDurationType, row.isPrevious);
+        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPrevious, rewardItemButton, description);
 
         QuestsRewardController.Required.RedeemXPCareReward(row.shortCode, 0, row.questDurationType, row.isPrevious, msg =>
         {
@@ -131,10 +137,11 @@ public sealed class QuestCellViewRow : QuestCellView
                 // The balance read back after the failure, which lands after this, says whether the server paid.
                 ChangeBalance(currency, -amount);
                 Log.Error($"The reward of quest {row.shortCode} was not redeemed: {msg}");
-                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPrevious, Paid, () => Fail(""));
+                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPrevious, claim, Paid, () => Fail(""));
                 return;
             }
 
+            claim.Ended(paid: true);
             Paid();
         });
 

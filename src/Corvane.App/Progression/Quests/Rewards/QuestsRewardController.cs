@@ -11,6 +11,64 @@ using RewardType = RewardItemButton.RedeemButtonRewardType;
 /// </summary>
 public sealed class QuestsRewardController : Singleton<QuestsRewardController>
 {
+    /// <summary>What a quest's cell says while its claim is on its way, or waits behind another claim.</summary>
+    public const string ClaimingText = "Claiming...";
+
+    /// <summary>The claims on their way or waiting, by member and quest, and the read of the list that shows a paid one.</summary>
+    private static readonly Dictionary<(string Member, string ShortCode, QuestDurationType Duration, bool IsPrevious), int> ClaimsOut = [];
+
+    /// <summary>A claim that is not shown yet as paid or not paid holds no read: zero is never reached by a read.</summary>
+    private const int StillOut = int.MaxValue;
+
+    /// <summary>
+    /// Begins a claim of a quest's reward: until it ends, every cell that shows that quest, also one built anew for a tab
+    /// chosen meanwhile, says that the reward is being claimed and takes no press, so that it is never claimed twice.
+    /// </summary>
+    public static ClaimOut BeginClaim(string shortCode, QuestDurationType duration, bool isPrevious)
+    {
+        var key = (ServerDataManager.SharedInstance?.LoggedInUserId ?? "", shortCode, duration, isPrevious);
+        ClaimsOut[key] = StillOut;
+        return new ClaimOut(key);
+    }
+
+    /// <summary>Whether a claim of this quest of the member logged in is on its way, or paid and not yet shown so.</summary>
+    public static bool IsClaiming(string shortCode, QuestDurationType duration, bool isPrevious)
+    {
+        var key = (ServerDataManager.SharedInstance?.LoggedInUserId ?? "", shortCode, duration, isPrevious);
+        if (!ClaimsOut.TryGetValue(key, out var shownBy))
+        {
+            return false;
+        }
+
+        if (shownBy != StillOut && (QuestsListController.Instance is not { } list || list.ReadShown >= shownBy))
+        {
+            ClaimsOut.Remove(key);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>One claim on its way; <see cref="Ended"/> says how it ended.</summary>
+    public sealed class ClaimOut((string, string, QuestDurationType, bool) key)
+    {
+        /// <summary>
+        /// A paid claim shows as claimed once the list read after it lands: until then the cell it made would offer the
+        /// reward again from the list before it. One that was not paid gives its reward back to be claimed at once.
+        /// </summary>
+        public void Ended(bool paid)
+        {
+            if (paid && QuestsListController.Instance is { } list)
+            {
+                ClaimsOut[key] = list.ReadsAsked;
+            }
+            else
+            {
+                ClaimsOut.Remove(key);
+            }
+        }
+    }
+
     private const string NoPopUp = "We don't have a reference to rewardPopUpViewController! Did you forget to assign it in the inspector?";
     private const string NoPopUpForMember = "Rewards cannot be claimed right now. Please try again later.";
 
