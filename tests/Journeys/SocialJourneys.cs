@@ -127,6 +127,24 @@ public sealed class SocialJourneys
     });
 
     /// <summary>
+    /// A press inside a web page is judged by what the page says: a claim that sent its grant and left the post as it
+    /// was, with its answer out and no word of waiting, is found as a silent press on any other screen would be. The
+    /// page's own claim says "Claiming...", and is not (<see cref="APostReadsClaimedOnlyOnceTheServerHasPaid"/> audits it).
+    /// </summary>
+    [Fact]
+    public void AWebPagesPressThatLeavesThePageAsItWasIsFoundWhileItsAnswerIsOut() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenTeamChatAtAClaim(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "AddCustomCurrency");
+        WebViewJourneys.Ask(app, "window.claim = (button, messageId) => { tell('claim', 'claim-carepoints', messageId); }; 'set'");
+        app.Run(1);
+        WebViewJourneys.TapElement(app, "button.claim");
+        app.Run(WriteWords.WaitingSeconds + 3);
+        Assert.Contains("the web page's press sent AddCustomCurrency", app.SilentPresses.Take() ?? "");
+    });
+
+    /// <summary>
     /// The post is paid, and its record on the chat service fails: once, or until a restart. The post then pays
     /// nothing more, and its record lands on a later claim or at the next log-in.
     /// </summary>

@@ -54,6 +54,36 @@ public sealed class TeamLostReplyJourneys
         Assert.Empty(app.FalseFailures.Found);
     });
 
+    /// <summary>
+    /// An edit whose answer is late, its form closed and opened again meanwhile: the form opened again waits on the
+    /// edit, and once the server's answer is known shows the team as saved. It kept the old description with Save
+    /// Changes ready, so one more press wrote the old text back over the edit.
+    /// </summary>
+    [Fact]
+    public void AnEditFormOpenedAgainWhileTheEditIsLateWaitsAndThenShowsTheSavedTeam() => Journey.Play(app =>
+    {
+        app.EditTeamDescription("Dawn raids only.");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 15");
+        app.Tap("Save Changes");
+        app.Run(1);
+        app.Tap("#Close");
+        app.Run(1);
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.Run(1);
+        var form = Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Single(view => !view.IsDestroyed);
+        Assert.StartsWith("Updating", form.text_CreateTeamButton.Text);
+        Assert.False(form.canvasGroup.Interactable);
+
+        app.Run(45);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => form.text_CreateTeamButton.Text == "Save Changes", "the form opened again never stopped waiting");
+        Assert.Equal("Dawn raids only.", (string?)Team(app)["description"]);
+        Assert.Equal("Dawn raids only.", form.inputFieldTeamDescription.Text);
+        Assert.True(form.canvasGroup.Interactable);
+        Assert.Empty(app.FalseFailures.Found);
+    });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>

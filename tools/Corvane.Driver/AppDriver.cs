@@ -51,7 +51,7 @@ public sealed partial class AppDriver : IDisposable
         _options = options;
         FalseFailures = new FalseFailures(Network.Faults);
         StuckOverlay = new StuckOverlay(this);
-        SilentPresses = new SilentPresses(Network);
+        SilentPresses = new SilentPresses(this);
         Corvane.Desktop.DataFolder.Prepare(options.DataFolder);
         if (options.NewPhone)
         {

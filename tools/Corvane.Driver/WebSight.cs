@@ -41,8 +41,11 @@ public static class WebSight
     /// <summary>The web view in sight whose page has loaded, if there is one.</summary>
     public static WebView? Shown => Scenes.FindAll<WebView>().FirstOrDefault(view => view.IsShown && view.State == WebViewState.Loaded);
 
+    /// <summary>The script that answers what the page says, as its reader sees it.</summary>
+    public const string PageTextScript = "document.body ? document.body.innerText : ''";
+
     /// <summary>What the page says, as its reader sees it; empty while no page shows.</summary>
-    public static string Texts(AppDriver app) => Ask(app, "document.body ? document.body.innerText : ''") ?? "";
+    public static string Texts(AppDriver app) => Ask(app, PageTextScript) ?? "";
 
     public static bool Shows(AppDriver app, string text) => Texts(app).Contains(text, StringComparison.Ordinal);
 

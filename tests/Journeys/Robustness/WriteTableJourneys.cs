@@ -202,7 +202,7 @@ public sealed class WriteTableJourneys
                 TeamMembersView.Required.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
                 app.Tap("Remove Ben From Team");
             },
-            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed") { Made = "has been removed from the team" }),
+            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed") { Made = "has been removed from the team", WaitsPastTheWait = WriteWords.Waiting }),
         ["a team founded"] = new(
             app => app.FillNewTeam("Fresh Start", "New in town"),
             new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"), NotMade: "no team was made") { Made = "Invite Members!" }),
@@ -311,7 +311,7 @@ public sealed class WriteTableJourneys
                 app.WaitFor("Your Inner Circle");
                 app.Settle();
             },
-            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"), NotMade: "trouble redeeming your gems") { Made = "150 GEMS!" }),
+            new Write("gems collected", "RedeemGemAwards", app => app.Tap("Collect"), NotMade: "trouble redeeming your gems") { Made = "150 GEMS!", WaitsPastTheWait = WriteWords.Waiting }),
         ["a measurement corrected"] = new(
             app =>
             {
@@ -599,6 +599,14 @@ public sealed class WriteTableJourneys
                             + $" (it shows: {string.Join(" | ", Sight.Texts().Where(text => !before.Contains(text)))})");
                     }
 
+                    if (fault == Fault.Late && request == 0 && waited >= WriteWords.WaitingSeconds + 1 && waited < LateAnswerIsSurelyOut
+                        && write.WaitsPastTheWait is { } waiting)
+                    {
+                        Assert.True(Sight.Texts().Any(text => text.Contains(waiting, StringComparison.Ordinal)),
+                            $"{write.Name}: {waited + 1} s after it was sent, its answer still out, the screen does not say \"{waiting}\""
+                            + $" (it shows: {string.Join(" | ", Sight.Texts().Where(text => !before.Contains(text)))})");
+                    }
+
                     // Nor does it say that the write was made before that is known: its words of success wait for the
                     // answer, or for the read-back that finds it made.
                     if (fault == Fault.Late && waited < LateAnswerIsSurelyOut && request == 0 && write.Made is { } made
@@ -738,15 +746,15 @@ public sealed class WriteTableJourneys
     }
 
     /// <summary>
-    /// Writes whose <see cref="Write.Made"/> words show at once, before the answer, by name with why. Most are the state
-    /// that the page takes as it sends the write, not words of success; the others are to be looked into, and each taken
-    /// off this list once its words wait for the answer.
+    /// Writes whose <see cref="Write.Made"/> words show at once, before the answer, by name with why: each is the state
+    /// that the page takes as it sends the write, not words of success. A row whose words claim the write made is not
+    /// listed: they wait for the answer, or for the read-back that finds it made.
     /// </summary>
     private static readonly Dictionary<string, string> MadeShownAtOnce = new()
     {
-        ["a store chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
-        ["home's gift chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
-        ["home's workout chest"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+        ["a store chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; its price shows taken from the tap on, and an opening whose cards are still owed past the screens' wait says \"This chest is not saved yet\" until the server has them",
+        ["home's gift chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; the gift's claim is sent as the opening begins, and what the opening shows is those cards, not the claim's answer",
+        ["home's workout chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; an opening whose cards are still owed past the screens' wait says \"This chest is not saved yet\" until the server has them",
         ["an accepted request"] = "\"Added\" is the row's button as the captain presses it",
         ["a join request withdrawn from a team's card"] = "\"Request to Join\" is the card's button once the withdrawal is sent",
         ["a join request withdrawn"] = "\"Request to Join\" is the page's button once the withdrawal is sent",
@@ -755,8 +763,7 @@ public sealed class WriteTableJourneys
         ["a request to join from the members page"] = "the page's line of a pending request, which it shows as the request is sent",
         ["an invitation sent"] = "\"Invited\" is the row's button as the captain presses it",
         ["a track reward"] = "\"CLAIMED\" is the tier's button as it is pressed; its claim is read back",
-        ["a member removed"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
-        ["gems collected"] = "shown as the write is sent; whether that claims the write too early is not yet looked into",
+        ["gems collected"] = "\"150 GEMS!\" is the page's total of what waits, shown as the page is built and before its redemption is sent; while that is out the page shows its spinner, takes no tap, and past the screens' wait says that it waits",
     };
 
     /// <summary>Seconds after a late write is sent in which its answer is surely still out: its time-out is longer.</summary>
@@ -1080,6 +1087,12 @@ public sealed class WriteTableJourneys
 
         /// <summary>Whether the screen shows that the write waits for its answer; asked while a late answer is surely out.</summary>
         public Func<AppDriver, bool>? ShowsItWaits { get; init; }
+
+        /// <summary>
+        /// Words that the screen says once the answer has been out past the screens' own wait (<see cref="WriteWords.WaitingSeconds"/>)
+        /// and until it is surely still out, where from the press on it shows nothing of waiting but a spinner, or a list as sent.
+        /// </summary>
+        public string? WaitsPastTheWait { get; init; }
 
         /// <summary>Whether a write that reached the server is sent once only, however its answer was lost.</summary>
         public bool SentOnce { get; init; }

@@ -7,9 +7,11 @@ namespace Corvane.Driver;
 /// for longer than a screen waits before it says so (<see cref="WriteWords.WaitingSeconds"/>), the control must have
 /// changed (turned off, its words or its state other) or gone, or a text in sight must speak of waiting: one that stays
 /// pressable as it was, with no word, tells the member nothing of her press, and a second press sends the write again.
-/// <see cref="Audit"/> fails on what it found.
+/// A web page's buttons are its own, drawn within the one view: a press on the view is judged by what the page says,
+/// read as the press lands and again once the wait is past, which must have changed or speak of waiting, as the team
+/// chat's claim does. The page is read only for such a press. <see cref="Audit"/> fails on what it found.
 /// </summary>
-public sealed class SilentPresses(Network network)
+public sealed class SilentPresses(AppDriver app)
 {
     /// <summary>The seconds after the press within which a write sent counts as the press's own.</summary>
     private const float SendingSeconds = 1;
@@ -20,6 +22,11 @@ public sealed class SilentPresses(Network network)
     private Pressed? _pressing;
     private readonly List<(Pressed Press, long Write, string Name, float At)> _watched = [];
 
+    /// <summary>For a press on a web page whose wait is past: the page's text, read afresh, judged once it answers.</summary>
+    private readonly Dictionary<Pressed, Task<string?>> _judging = [];
+
+    private Network network => app.Network;
+
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
 
@@ -29,11 +36,13 @@ public sealed class SilentPresses(Network network)
     public void Tapping(Vector2 pixel)
     {
         Look();
-        // A web page's buttons are its own, drawn within the one view: how they wait is read from the page itself, as
-        // the team chat's claim is, not from the view's native look.
         _pressing = HitTest.HandlersAbove<IPressHandler>(HitTest.At(pixel)).FirstOrDefault() is Control { CanInteract: true } control
-            && control is not WebView
-            ? new Pressed(control, Looks(control), network.LatestSent, Time.RealNow)
+            ? control is WebView view
+                // The page as it reads before the finger comes down: the app runs until it answers.
+                ? view == WebSight.Shown && WebSight.Ask(app, WebSight.PageTextScript) is { } text
+                    ? new Pressed(control, text, network.LatestSent, Time.RealNow)
+                    : null
+                : new Pressed(control, Looks(control), network.LatestSent, Time.RealNow)
             : null;
     }
 
@@ -66,8 +75,14 @@ public sealed class SilentPresses(Network network)
             }
             else if (Time.RealNow - at > WriteWords.WaitingSeconds + SlackSeconds)
             {
+                if (pressed.Control is WebView view && !view.IsDestroyed && view.IsShown)
+                {
+                    JudgeWebPress(i, view);
+                    continue;
+                }
+
                 _watched.RemoveAt(i);
-                if (StaysAsItWas(pressed) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
+                if (pressed.Control is not WebView && StaysAsItWas(pressed) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
                 {
                     Found.Add($"{Describe(pressed.Control)} sent {name}, and with its answer out {Time.RealNow - at:0} s it stays pressable as it was, with no word of waiting");
                 }
@@ -86,6 +101,34 @@ public sealed class SilentPresses(Network network)
         var found = string.Join("; ", Found.Distinct());
         Found.Clear();
         return found;
+    }
+
+    /// <summary>
+    /// Reads the page of a press on a web view whose wait is past, without holding up the frame, and judges it once the
+    /// page answers: the same text as before the press, with no word of waiting there or on the app's own screen, is a
+    /// silent press. A view gone, or one that hid, is a change the member sees.
+    /// </summary>
+    private void JudgeWebPress(int index, WebView view)
+    {
+        var (pressed, _, name, at) = _watched[index];
+        if (!_judging.TryGetValue(pressed, out var reading))
+        {
+            _judging[pressed] = view.Evaluate(WebSight.PageTextScript);
+            return;
+        }
+
+        if (!reading.IsCompleted)
+        {
+            return;
+        }
+
+        _judging.Remove(pressed);
+        _watched.RemoveAt(index);
+        var text = reading.IsCompletedSuccessfully ? reading.Result ?? "" : null;
+        if (text == pressed.Looks && !SpeaksOfWaiting(text) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
+        {
+            Found.Add($"the web page's press sent {name}, and with its answer out {Time.RealNow - at:0} s the page says what it said before, with no word of waiting");
+        }
     }
 
     private static bool StaysAsItWas(Pressed pressed) =>

@@ -132,10 +132,8 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         // A gift of the gym has no member's profile behind it: its tag reads the name that the reward gives.
         Tag(playerProfileTag, page.playerID_AwardingPlayer_Top, page.pendingRewards.FirstOrDefault()?.awardingUsername);
         Tag(playerProfileTag_Inviter, page.playerID_Inviter_Bottom, page.pendingRewards.FirstOrDefault()?.inviterUsername);
-        (flavorText1.Text, flavorText2.Text) = (_flavor1, _fromGym ? GymFlavor : _flavor2);
+        ShowOwnWords();
         Array.ForEach(inviterParts, part => part.SetActive(!_fromGym));
-        flavorText1.Style = flavorText1.Style with { Color = _flavorColor };
-        flavorText2.Style = flavorText2.Style with { Color = _flavorColor };
 
         var (total, restCount, restGems) = (0, 0, 0);
         foreach (var (index, reward) in page.pendingRewards.Index())
@@ -169,14 +167,29 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         userId, UserIdToUserName.GetValueOrDefault(userId) is { Length: > 0 } name ? name : namedInReward, UserIdToLeague.GetValueOrDefault(userId),
         UserIdToBannerInventorySelection.GetValueOrDefault(userId));
 
-    /// <summary>A failed redemption says so in red, and the rewards stay waiting.</summary>
+    /// <summary>The page's own lines over the rows, as it shows them before anything is known of its redemption.</summary>
+    private void ShowOwnWords()
+    {
+        (flavorText1.Text, flavorText2.Text) = (_flavor1, _fromGym ? GymFlavor : _flavor2);
+        flavorText1.Style = flavorText1.Style with { Color = _flavorColor };
+        flavorText2.Style = flavorText2.Style with { Color = _flavorColor };
+    }
+
+    /// <summary>
+    /// A failed redemption says so in red, and the rewards stay waiting. The total above is what the page holds, not
+    /// what was paid: while the answer is slow the page says that it waits, and the rewards leave the profile only once
+    /// the server is known to have paid them.
+    /// </summary>
     private void Redeem(PageDetail page)
     {
         spinner.SetActive(true);
         tapButton.Interactable = false;
         var hub = ServerDataManager.Required;
+        var answered = false;
+        WriteWords.SayWhileWaiting(this, () => answered || currentPageDetail != page, words => flavorText2.Text = words);
         APIManager.Required.RedeemGemAwards(hub.LoggedInUserId ?? "", page.pendingRewards, response =>
         {
+            answered = true;
             DebugManager.Instance?.ConsoleLog("OnComplete_RedeemGemAwards --------------------------------------Start");
             if (response.hasError || response.Data is null)
             {
@@ -192,6 +205,12 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 
     private void Redeemed(PageDetail page)
     {
+        if (currentPageDetail == page && !IsDestroyed)
+        {
+            // The page may have said that it waited, or that the answer was lost: it goes back to its own words.
+            ShowOwnWords();
+        }
+
         spinner.SetActive(false);
         tapButton.Interactable = true;
         var hub = ServerDataManager.Required;
@@ -222,10 +241,6 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 
         if (outcome == WriteOutcome.Done)
         {
-            // The page may have said that the answer was lost: it goes back to its own words.
-            (flavorText1.Text, flavorText2.Text) = (_flavor1, _fromGym ? GymFlavor : _flavor2);
-            flavorText1.Style = flavorText1.Style with { Color = _flavorColor };
-            flavorText2.Style = flavorText2.Style with { Color = _flavorColor };
             Redeemed(page);
             return;
         }

@@ -39,6 +39,18 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     /// <summary>The name that the last press found another team holds, until the next press.</summary>
     private string? _takenName;
 
+    /// <summary>
+    /// The member whose edit of her team waits on its answer, if any. A form closed meanwhile leaves the edit out, and an
+    /// edit form opened again waits on it too: it shows the team once the outcome is known, so it never offers to save
+    /// the text the team held before the edit back over it.
+    /// </summary>
+    private static string? s_editOutFor;
+
+    /// <summary>Heard by every open edit form once the edit that was out is decided.</summary>
+    private static event Action? EditSettled;
+
+    private static bool EditOut => s_editOutFor is { } member && member == ServerDataManager.Required.LoggedInUserId;
+
     private string IdleLabel => _asEditTeam ? "Save Changes" : "Create";
 
     public static readonly string NameTooLongText =
@@ -124,9 +136,34 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
 
         // Back from the logo chooser, the description still holds what it held: its line says so again.
         NoteDescription(inputFieldTeamDescription.Text);
+        EditSettled += TakeTheSettledTeam;
     }
 
-    protected override void OnDisable() => StopLabel();
+    protected override void OnDisable()
+    {
+        EditSettled -= TakeTheSettledTeam;
+        StopLabel();
+    }
+
+    /// <summary>An edit form that waited on an edit sent from a form since closed shows the team as it now is.</summary>
+    private void TakeTheSettledTeam()
+    {
+        if (_asEditTeam && !_sending)
+        {
+            Unlock();
+            PrefillFields();
+        }
+    }
+
+    /// <summary>Marks the edit as out until <see cref="Settle"/>.</summary>
+    private static void MarkOut() => s_editOutFor = ServerDataManager.Required.LoggedInUserId;
+
+    /// <summary>The edit that was out is decided: forms opened meanwhile show the team again.</summary>
+    private static void Settle()
+    {
+        s_editOutFor = null;
+        EditSettled?.Invoke();
+    }
 
     public void SetModalWindowView_CreateATeam(ModalWindowView_CreateATeam root) => _crateATeamController = root;
 
@@ -143,6 +180,11 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         inputField_TeamName.Text = team.teamName;
         inputFieldTeamDescription.Text = team.teamData.TeamDescription;
         text_CreateTeamButton.Text = IdleLabel;
+        if (EditOut && !_sending)
+        {
+            // The team shown is the one from before an edit still waiting on its answer.
+            Lock();
+        }
         if (int.TryParse(team.teamData.badgeIcon, CultureInfo.InvariantCulture, out var index))
         {
             _crateATeamController?.SaveLogo(index, ModalWindowManager.Required.GetCreatATeamIconSprite(index, TeamIcons.DefaultIndex), null, false);
@@ -252,6 +294,12 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     private void Send(string name)
     {
         var teams = TeamViewController.Required;
+        _sending = true;
+        if (_asEditTeam)
+        {
+            MarkOut();
+        }
+
         Action<Action<ModelDataResponse<JObject>>> request = _asEditTeam
             ? reply => APIManager.Required.UpdateTeamDetails(teams.myTeam.teamDetails?.teamId ?? "", name, _teamData, reply)
             : reply => APIManager.Required.CreateTeam(name, _teamData, reply);
@@ -288,6 +336,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         });
     }
 
+    /// <summary>Whether this form sent the write that is out.</summary>
+    private bool _sending;
+
     /// <summary>Why a team was not made, after an answer that never came, once the team read back holds none.</summary>
     public const string NotMadeReason = "No answer came from the server, and no team was made.";
 
@@ -316,6 +367,10 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
             && team.teamData.TeamDescription == _teamData.TeamDescription
             && team.teamData.badgeIcon == _teamData.badgeIcon));
 
+    /// <summary>
+    /// Decides a write whose answer was lost from the team read back. It is heard also once this form is closed: an edit
+    /// form opened meanwhile waits on it, and the member is told how the edit went wherever she is.
+    /// </summary>
     private void DecideFromTeamReadBack(string name, Action notSaved) =>
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => IsSaved(name), outcome =>
         {
@@ -332,10 +387,21 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
                     Toast.Keep(MaterialIconKind.CloudOffOutline, TeamViewController.AnswerLostText);
                     break;
             }
-        }, owner: this);
+        });
+
+    /// <summary>Said where an edit is found saved after its form was closed.</summary>
+    public const string SavedAfterAllText = "Your team's changes were saved.";
 
     private void Saved()
     {
+        EndSending();
+        if (IsDestroyed)
+        {
+            // Closed while the answer was out: the window that shows now is not this form's to close.
+            Toast.Show(MaterialIconKind.CheckCircleOutline, SavedAfterAllText);
+            return;
+        }
+
         var teams = TeamViewController.Required;
         if (_logoIndex == TeamIcons.UploadedIndex)
         {
@@ -428,8 +494,20 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         }
     }
 
+    private void EndSending()
+    {
+        if (_sending && _asEditTeam)
+        {
+            Settle();
+        }
+
+        _sending = false;
+    }
+
     private void Failed(string message)
     {
+        EndSending();
+
         Unlock();
         SimplePopupManager.Instance?.ShowPopupOneButton(SimplePopupManager.OneButton, "Error", message, "Close");
     }

@@ -313,7 +313,11 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         "", "Are you sure you want to remove " + currentSelectedMember.Value + " from your team?", OnClickRemoveTeamMember,
         "Yes, Remove From Team", "No");
 
-    /// <summary>The list drops the member at once; a refusal brings the member back and says so.</summary>
+    /// <summary>
+    /// The list drops the member at once; the page says that the member was removed only once the server's answer, or
+    /// the team read back after it, shows it made, and says that it waits while the answer is slow. A refusal brings
+    /// the member back and says so.
+    /// </summary>
     public void OnClickRemoveTeamMember()
     {
         pullupMenuBar?.Close();
@@ -333,12 +337,15 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         FindTeamData.Instance?.RemoveUserFromTeam(userId, team.teamId);
         UpdateData();
         _teamHomeView?.UpdateUI(team);
-        DisplayMessage(name + " has been removed from the team.");
+        var answered = false;
+        WriteWords.SayWhileWaiting(this, () => answered, DisplayMessage);
         APIManager.Required.KickTeamMember(ServerDataManager.Required.LoggedInUserId, userId, reply =>
         {
+            answered = true;
             if (!reply.hasError)
             {
                 Log.Info("You (leader) successfully kicked " + name + " off the team.");
+                DisplayMessage(RemovedText(name));
                 TeamViewController.Required.UpdateMyTeamDetails(null);
                 return;
             }
@@ -356,7 +363,11 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
                 () => TeamViewController.Required.myTeam.teamDetails?.members?.Contains(userId) == false,
                 outcome =>
                 {
-                    if (outcome == WriteOutcome.NotKnownYet)
+                    if (outcome == WriteOutcome.Done)
+                    {
+                        DisplayMessage(RemovedText(name));
+                    }
+                    else if (outcome == WriteOutcome.NotKnownYet)
                     {
                         DisplayMessage(TeamViewController.AnswerLostText);
                     }
@@ -368,6 +379,8 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
                 owner: this);
         });
     }
+
+    private static string RemovedText(string name) => name + " has been removed from the team.";
 
     private static string RemovalFailedText(string name) => "Removing " + name + " failed. Please try again.";
 
