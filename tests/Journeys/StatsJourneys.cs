@@ -523,8 +523,10 @@ public sealed class StatsJourneys
         app.Tap("#Performance");
         app.Settle();
         var levels = new Dictionary<string, double>(app.Stored("ava")["exerciseLevels"]!.ToObject<Dictionary<string, double>>()!, StringComparer.OrdinalIgnoreCase);
-        var sections = Scenes.Find<StatsPerformanceViewController>()!.Sections;
-        Assert.NotEmpty(sections);
+        // The towers' levels are the catalogue's, built at its load from the profile: they are left to the result flow.
+        var sections = Scenes.Find<StatsPerformanceViewController>()!.Sections
+            .Where(section => section.directAttackId is not (CardData.FlameTowerShortCode or CardData.TeslaCoilShortCode)).ToList();
+        Assert.Equal(6, sections.Count);
         Assert.All(sections, section =>
             Assert.Equal($"LEVEL {(int)levels[CardData.GetDirectAttackString(section.directAttackId)]}", section.cardLevelCaption!.Text));
     });
