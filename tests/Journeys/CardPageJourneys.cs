@@ -52,12 +52,7 @@ public sealed class CardPageJourneys
         Assert.Equal(5, ChampionPage.Rows.Count(row => row.IsHighlighted) == 1 ? ChampionPage.Rows.ToList().FindIndex(row => row.IsHighlighted) + 1 : 0);
 
         // The pages beneath show the new level too, once the overlay has gone.
-        var inventory = Scenes.Find<CardPageInventoryViewController>()!;
-        var cards = Scenes.Find<CardPageController>()!;
-        var shown = inventory.BottomChampionIcons.Concat(inventory.cardPageGridSectionController.ChampionIcons)
-            .Concat(cards.championSectionController.ChampionIcons).Where(icon => icon.IsAlive() && icon.shortCode == Spearnado).ToList();
-        Assert.NotEmpty(shown);
-        Assert.All(shown, icon => Assert.Equal("5", icon.levelText.Text));
+        AssertEveryTileShowsLevel(5);
     });
 
     [Fact]
@@ -157,6 +152,75 @@ public sealed class CardPageJourneys
         Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
         Assert.Equal(metrics + 1, Metrics(app));
     });
+
+    /// <summary>
+    /// An upgrade whose answer is late says that it waits from the press on, also on its page opened again; an answer that
+    /// comes once the member has left the page is not dropped: the card shows its new level and a note says so.
+    /// </summary>
+    [Fact]
+    public void ALateUpgradeSaysItWaitsAndIsToldOnceItLandsThoughThePageWasLeft() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var (coins, cost) = (Coins(app), ChampionPage.UpgradeCost);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "LevelUpUnit");
+        Confirm(app, overlayTaps: -1);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the level-up was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(1);
+        Assert.False(Sight.Shows("Tap to continue"));
+        Assert.Equal((WriteWords.ControlWaiting, false), (ChampionPage.upgradeButtonText.Text, ChampionPage.upgradeButton.Interactable));
+
+        LeaveTheCards(app);
+        app.Tap("SPEARNADO");
+        app.Run(0.5f);
+        app.Tap("Info");
+        app.Settle();
+        Assert.Equal((WriteWords.ControlWaiting, false), (ChampionPage.upgradeButtonText.Text, ChampionPage.upgradeButton.Interactable));
+
+        LeaveTheCards(app);
+        var waited = 0;
+        for (; waited < 90 && !Sight.Shows("The upgrade went through"); waited++)
+        {
+            app.Run(1);
+        }
+
+        Assert.True(Sight.Shows("The upgrade went through: Spearnado is now level 5."), $"after {waited} s the upgrade that landed was never told");
+        app.Settle();
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(coins - cost, Coins(app));
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        AssertEveryTileShowsLevel(5);
+        Audit.Run(app);
+    });
+
+    /// <summary>Every tile of Spearnado on the card pages, the deck's and the list's, shows the level.</summary>
+    private static void AssertEveryTileShowsLevel(int level)
+    {
+        var inventory = Scenes.Find<CardPageInventoryViewController>()!;
+        var cards = Scenes.Find<CardPageController>()!;
+        var shown = inventory.BottomChampionIcons.Concat(inventory.cardPageGridSectionController.ChampionIcons)
+            .Concat(cards.championSectionController.ChampionIcons).Where(icon => icon.IsAlive() && icon.shortCode == Spearnado).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, icon => Assert.Equal(level.ToString(CultureInfo.InvariantCulture), icon.levelText.Text));
+    }
+
+    /// <summary>Closes the champion's page and its card, visits the store and comes back to the champions' list.</summary>
+    private static void LeaveTheCards(AppDriver app)
+    {
+        app.Press("Escape");
+        app.Run(1);
+        app.Press("Escape");
+        app.Run(1);
+        app.Tap("#StoreTab");
+        app.Run(1);
+        app.Tap("#CardsTab");
+        app.Settle();
+        if (!Sight.Shows("SPEARNADO"))
+        {
+            app.Tap("View All Champions");
+            app.Settle();
+        }
+    }
 
     [Fact]
     public void AnUpgradeWhoseReplyAndCountsAreLostAWhileIsShownOnceTheyAreRead() => Journey.Play(app =>

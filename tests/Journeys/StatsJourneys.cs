@@ -498,6 +498,39 @@ public sealed class StatsJourneys
         Assert.Equal([TopRow().cachedBattleStats!.videoUrl!], app.Device.OpenedLinks);
     });
 
+    /// <summary>
+    /// A workout made while the app was away shows on the open stats tab once the member is back, before any result on
+    /// home: the log's count and its newest battle, and on the performance page the levels that the workout raised.
+    /// </summary>
+    [Fact]
+    public void AWorkoutShowsOnTheOpenStatsTabOnceTheMemberIsBack() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.WaitFor("150");
+        app.Run(2);
+
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.Settle();
+        app.Run(5);
+        app.Settle();
+        Audit.Run(app);
+        var latest = (JObject)Summaries(app, "ava", 1)[0];
+        Assert.Equal(("151", latest["SessionID"]?.ToString()), (List.sessionCountText.Text, TopRow().currentSessionIdString));
+
+        app.Tap("#Performance");
+        app.Settle();
+        var levels = new Dictionary<string, double>(app.Stored("ava")["exerciseLevels"]!.ToObject<Dictionary<string, double>>()!, StringComparer.OrdinalIgnoreCase);
+        // The towers' levels are the catalogue's, built at its load from the profile: they are left to the result flow.
+        var sections = Scenes.Find<StatsPerformanceViewController>()!.Sections
+            .Where(section => section.directAttackId is not (CardData.FlameTowerShortCode or CardData.TeslaCoilShortCode)).ToList();
+        Assert.Equal(6, sections.Count);
+        Assert.All(sections, section =>
+            Assert.Equal($"LEVEL {(int)levels[CardData.GetDirectAttackString(section.directAttackId)]}", section.cardLevelCaption!.Text));
+    });
+
     /// <summary>A workout since, its results walked through on home, and the log again with the new session on top.</summary>
     private static void AvaWorksOutAndComesBackToTheLog(AppDriver app)
     {

@@ -118,6 +118,12 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
     public FadedWords FadedWords { get; } = new();
 
+    /// <summary>
+    /// The routines asked of a component that was put away: what they were to do (often how a request went, once its
+    /// answer came after the member left the page) never happened.
+    /// </summary>
+    public ConcurrentQueue<string> DroppedRoutines { get; } = [];
+
     /// <summary>The links, the clipboard and the pickers; nothing leaves the process through them.</summary>
     public RecordingDevice Device { get; } = new();
 
@@ -357,6 +363,12 @@ public sealed partial class AppDriver : IDisposable
     private void Record(LogEntry entry)
     {
         Logged.Enqueue(entry);
+        if (entry.Level == LogLevel.Warning && entry.Message.StartsWith("A routine of ", StringComparison.Ordinal)
+            && entry.Message.Contains(" was not started: ", StringComparison.Ordinal))
+        {
+            DroppedRoutines.Enqueue(entry.Message);
+        }
+
         if (entry.Exception is not null)
         {
             _unhandled.Enqueue(entry.Exception);

@@ -58,6 +58,35 @@ public sealed partial class StatsViewController
         activeInScene = true;
     }
 
+    /// <summary>
+    /// A workout finished while the app was away shows on the open tab once the member is back: a new session count
+    /// brings the battle log and the performance pages again, with the levels that the workout raised.
+    /// </summary>
+    public override void ApplicationDidFocus()
+    {
+        if (!intialized || !Object.IsActiveInHierarchy || statsDataManager is not { } data)
+        {
+            return;
+        }
+
+        data.CheckForNewData(changed =>
+        {
+            if (changed && data == statsDataManager && this.IsAlive())
+            {
+                ServerDataManager.Required.ReloadCharacterCardCountsAndLevels(Reload, Reload);
+            }
+        });
+
+        void Reload()
+        {
+            if (data == statsDataManager && intialized && Object.IsActiveInHierarchy)
+            {
+                intialized = false;
+                OnShowView(false);
+            }
+        }
+    }
+
     private void InitializeView()
     {
         haveStarted = intialized = true;

@@ -251,7 +251,8 @@ public sealed class WriteTableJourneys
             new Write("a leave", "TeamMethods 7", app => app.Tap("#Confirm"), NotMade: "Leaving the team failed") { Made = "Recommended Teams For You" }),
         ["a champion's level-up"] = new(
             app => CardPageJourneys.OpenSpearnado(app),
-            new Write("a champion's level-up", "LevelUpUnit", app => CardPageJourneys.Confirm(app, overlayTaps: -1), NotMade: CardsViewUpgradeCardViewController.UpgradeFailed) { Made = "Tap to continue" }),
+            new Write("a champion's level-up", "LevelUpUnit", app => CardPageJourneys.Confirm(app, overlayTaps: -1), NotMade: CardsViewUpgradeCardViewController.UpgradeFailed)
+            { Made = "Tap to continue", ShowsItWaits = app => Sight.Shows(WriteWords.ControlWaiting) }),
         ["a deck swap"] = new(
             app =>
             {

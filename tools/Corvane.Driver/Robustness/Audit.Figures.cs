@@ -46,6 +46,12 @@ public static partial class Audit
             }
         }
 
+        // The battle log's header counts the workouts the server holds, however the member came back to the open tab.
+        foreach (var log in Scenes.FindAll<StatsBattleLogViewController>().Where(log => Showing(log) && Showing(log.sessionCountText)))
+        {
+            yield return new Figure("the battle log's sessions completed", log.sessionCountText, stored => (long?)stored["workoutCount"]);
+        }
+
         foreach (var team in Scenes.FindAll<HomeScreenTitle_TeamSection>().Where(Showing))
         {
             if (team.teamDetailsGroup.Alpha > 0)

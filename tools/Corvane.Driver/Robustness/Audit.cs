@@ -90,7 +90,8 @@ public static partial class Audit
     /// <summary>
     /// No screen said that a write failed which the server did, though its reply was spoilt, none said the words of a
     /// failure or a lost answer twice at once, none kept saying that an answer was lost once what the write could have
-    /// changed was read back, and none told of a request's trouble only in a note that left by itself.
+    /// changed was read back, none told of a request's trouble only in a note that left by itself, and nothing was given
+    /// to a page already put away, where it never ran.
     /// </summary>
     private static void Messages(AppDriver app)
     {
@@ -124,6 +125,12 @@ public static partial class Audit
         if (app.FadedWords.Take() is { } faded)
         {
             throw app.Failure($"the only word of how a request went faded before the member looked: {faded}");
+        }
+
+        if (app.DroppedRoutines.TryDequeue(out var dropped))
+        {
+            app.DroppedRoutines.Clear();
+            throw app.Failure($"work was dropped, as a page it was given to had been put away: {dropped}");
         }
     }
 

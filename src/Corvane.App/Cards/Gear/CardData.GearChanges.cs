@@ -1,34 +1,50 @@
 namespace Corvane.MobileApp;
 
-// The gear changes sent and not yet known: their item's detail takes no other change meanwhile, also opened again.
+// The gear changes and champion upgrades sent and not yet known: their item's detail, or their champion's page, takes no
+// other change meanwhile, also opened again.
 public sealed partial class CardData
 {
-    private readonly Dictionary<string, int> _gearChangesOnTheirWay = [];
+    private readonly OnTheirWay _gearChangesOnTheirWay = new(), _championUpgradesOnTheirWay = new();
 
     /// <summary>Whether an equip, unequip or swap of the item was sent, and how it went is not known yet.</summary>
-    public bool GearChangeIsUnanswered(string? gearID) =>
-        gearID is not null && _gearChangesOnTheirWay.TryGetValue(gearID, out var logIn) && logIn == _logInNumber;
+    public bool GearChangeIsUnanswered(string? gearID) => _gearChangesOnTheirWay.Holds(gearID, _logInNumber);
 
     /// <summary>Holds the item as changing; what it returns ends that, once the outcome is known, and is called once.</summary>
-    public Action GearChangeSent(string gearID)
+    public Action GearChangeSent(string gearID) =>
+        _gearChangesOnTheirWay.Sent(gearID, _logInNumber, () => Scenes.Find<GearItemUpgradePopup>()?.ShowGearAsHeld());
+
+    /// <summary>Whether a level-up of the champion was sent, and how it went is not known yet.</summary>
+    public bool ChampionUpgradeIsUnanswered(string? shortCode) => _championUpgradesOnTheirWay.Holds(shortCode, _logInNumber);
+
+    /// <summary>Holds the champion as upgrading; what it returns ends that once the outcome is known, and is called once.</summary>
+    public Action ChampionUpgradeSent(string shortCode) => _championUpgradesOnTheirWay.Sent(shortCode, _logInNumber, null);
+
+    /// <summary>Writes sent by what they change, each with the log-in it was sent in: a log-out forgets them.</summary>
+    private sealed class OnTheirWay
     {
-        var logIn = _logInNumber;
-        _gearChangesOnTheirWay[gearID] = logIn;
-        var ended = false;
-        return () =>
+        private readonly Dictionary<string, int> _sent = [];
+
+        public bool Holds(string? key, int logIn) => key is not null && _sent.TryGetValue(key, out var held) && held == logIn;
+
+        public Action Sent(string key, int logIn, Action? ended)
         {
-            if (ended)
+            _sent[key] = logIn;
+            var done = false;
+            return () =>
             {
-                return;
-            }
+                if (done)
+                {
+                    return;
+                }
 
-            ended = true;
-            if (_gearChangesOnTheirWay.TryGetValue(gearID, out var held) && held == logIn)
-            {
-                _gearChangesOnTheirWay.Remove(gearID);
-            }
+                done = true;
+                if (Holds(key, logIn))
+                {
+                    _sent.Remove(key);
+                }
 
-            Scenes.Find<GearItemUpgradePopup>()?.ShowGearAsHeld();
-        };
+                ended?.Invoke();
+            };
+        }
     }
 }

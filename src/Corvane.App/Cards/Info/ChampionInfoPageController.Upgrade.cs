@@ -16,6 +16,11 @@ public sealed partial class ChampionInfoPageController
 
     public void OnConfirmUpgradeButtonSelected()
     {
+        if (_cardDataChampion is not { } card || CardData.Required.ChampionUpgradeIsUnanswered(_shortCode))
+        {
+            return;
+        }
+
         var currencies = CurrencyManager.Required;
         if (currencies.GetCurrencyValue(StoreCurrencyType.Coins) < _upgradeCost)
         {
@@ -23,23 +28,30 @@ public sealed partial class ChampionInfoPageController
             return;
         }
 
-        var (code, cost) = (_shortCode, _upgradeCost);
-        upgradeButton.Interactable = false;
+        var (code, cost, cards) = (_shortCode, _upgradeCost, CardData.Required);
         battleTeamUpgradeView.HideView();
         currencies.AddCurrencyValue(-cost, StoreCurrencyType.Coins, sendToServer: false);
+
+        // The button says that the upgrade waits for the server from the press on, on this page and on any opened
+        // again meanwhile, until its outcome is known: the coins are lowered already.
+        var answered = cards.ChampionUpgradeSent(code);
+        SetUpgradeButton(card);
         cardsViewPopUpInfoViewController.UserPressedUpgradeButton(code, false, succeeded =>
         {
+            answered();
             if (!succeeded)
             {
                 // The level-up's reply may be what was lost: the server's balance, not a refund, says what it kept,
                 // and the member may try again once the counts read back say which level the card has.
                 currencies.UpdateCurrencyValuesFromServer();
-                upgradeButton.Interactable = Object.IsActive && _shortCode == code
-                    && ServerDataManager.SharedInstance?.IsSettling(ServerHoldings.Cards) != true;
+                if (Object.IsActive && _shortCode == code && _cardDataChampion is { } shown)
+                {
+                    SetUpgradeButton(shown);
+                }
+
                 return;
             }
 
-            var cards = CardData.Required;
             cards.LogPurchase(code, cost, StoreCurrencyType.Coins, -1, -1);
             if (cards.GetCardDataChampion(code, LaneSide.None) is { } card)
             {

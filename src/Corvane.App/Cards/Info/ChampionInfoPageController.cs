@@ -340,6 +340,15 @@ public sealed partial class ChampionInfoPageController : Component
 
     private void SetUpgradeButton(CardDataChampion card)
     {
+        if (CardData.Required.ChampionUpgradeIsUnanswered(_shortCode))
+        {
+            upgradeButtonCostText.Object.Parent!.SetActive(false);
+            upgradeButtonText.Text = WriteWords.ControlWaiting;
+            upgradeButton.Interactable = false;
+            upgradeShortfallText.Object.SetActive(false);
+            return;
+        }
+
         var rarity = card.characterDetails?.rarity ?? Rarity.Common;
         var available = card.level < ChampionIconController.MaximumLevel(rarity)
             && card.upgradeCardsNeededForNextUpgrade != 0 && card.upgradeCardsProgressForNextUpgrade != 0

@@ -158,6 +158,14 @@ public sealed partial class CardViewDataManager
     public const string UpgradeAnswerLost = "The upgrade's answer was lost. The card shows its level once the server answers again.";
     public const string UpgradeNotMade = "The upgrade did not go through. Nothing was charged.";
 
+    /// <summary>"The upgrade went through: Rock Dude is now level 6."</summary>
+    public static string UpgradeWentThroughText(string unitId)
+    {
+        var name = CardData.Instance?.GetCardDataChampion(unitId, LaneSide.None)?.name is { Length: > 0 } known ? known : unitId;
+        var level = SharedInstance?.CurrentCardLevelForUnitId(unitId);
+        return $"The upgrade went through: {name} is now level {level}.";
+    }
+
     /// <summary>How long a level-up whose reply was lost waits for its counts to be read back before it says so.</summary>
     private const float LostUpgradeWaitSeconds = 15;
 
@@ -199,8 +207,7 @@ public sealed partial class CardViewDataManager
                     else if (outcome == WriteOutcome.Done)
                     {
                         CountTheUpgrade();
-                        var name = CardData.Instance?.GetCardDataChampion(unitId, LaneSide.None)?.name is { Length: > 0 } known ? known : unitId;
-                        Toast.Show(MaterialIconKind.CheckCircleOutline, $"The upgrade went through: {name} is now level {CurrentCardLevelForUnitId(unitId)}.");
+                        Toast.Show(MaterialIconKind.CheckCircleOutline, UpgradeWentThroughText(unitId));
                     }
                     else
                     {

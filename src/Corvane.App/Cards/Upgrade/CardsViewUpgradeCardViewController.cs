@@ -67,10 +67,17 @@ public sealed class CardsViewUpgradeCardViewController : Component
         _cardLevelPriorToUpgrade = CardViewDataManager.Required.CurrentCardLevelForUnitId(championIconController.shortCode);
         CreateLines();
         _currentAnimationIsUpgrade = true;
-        _updatedCardCountLoader = CardViewDataManager.Required.UpgradeCardForUnitId(championIconController.shortCode, () =>
+        var shortCode = championIconController.shortCode;
+        _updatedCardCountLoader = CardViewDataManager.Required.UpgradeCardForUnitId(shortCode, () =>
         {
+            // An answer that comes once the member has left the page has no overlay to rise on: a note says it.
+            if (Succeeded && Object.Parent?.IsActiveInHierarchy != true)
+            {
+                TellUpgradedAway(shortCode, finishedUpgradingCard);
+            }
+
             // Only a level that the server granted is celebrated: a refusal, or a lost answer, is said at once.
-            if (Succeeded)
+            else if (Succeeded)
             {
                 AnimateItem(championIconController, finishedUpgradingCard);
             }
@@ -80,6 +87,26 @@ public sealed class CardsViewUpgradeCardViewController : Component
                 finishedUpgradingCard();
             }
         });
+    }
+
+    /// <summary>
+    /// The upgrade went through while the page that sent it was closed: the card takes its new level on every page that
+    /// shows it, and a note says so, as the overlay would have.
+    /// </summary>
+    private void TellUpgradedAway(string shortCode, Action finishedUpgradingCard)
+    {
+        if (CardData.Instance?.GetCardDataChampion(shortCode, LaneSide.None) is { } card)
+        {
+            card.level = Math.Max(card.level, _cardLevelPriorToUpgrade + 1);
+        }
+
+        finishedUpgradingCard();
+        for (_pagesLeftToReload = 2; _pagesLeftToReload > 0;)
+        {
+            ReloadNextPage();
+        }
+
+        Toast.Show(MaterialIconKind.CheckCircleOutline, CardViewDataManager.UpgradeWentThroughText(shortCode));
     }
 
     /// <summary>Why the level was not shown raised: the server refused it, or its answer was lost and the counts are not read yet.</summary>
