@@ -424,6 +424,41 @@ public sealed class MeasurementJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// At the shortest screen, the list of weights open and "Close Tab" near the top: the note of a correction that waits
+    /// stands on the entries, which the member can scroll from under it, never on the page's own button; and the audit
+    /// names a note laid over that button.
+    /// </summary>
+    [Fact]
+    public void AWaitingCorrectionsNoteStandsClearOfThePagesOwnButtonAndTheAuditNamesOneOverIt() => Journey.Play(app =>
+    {
+        app.Resize(667);
+        Open(app, "ava");
+        app.Tap("View All Entires");
+        app.Run(0.5f);
+        app.Drag(new(187, 560), new(187, 380), 1);
+        app.Settle();
+        app.Tap("#Entry");
+        app.WaitFor("Save Entry");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Late);
+        app.Tap("Save Entry");
+        app.Tap("Replace It");
+        app.WaitFor(WriteWords.Waiting);
+        app.Run(1);
+
+        var note = Scenes.FindAll<Notice>().Single(notice => notice.Object.IsActiveInHierarchy
+            && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText == WriteWords.Waiting)).Object;
+        var toggle = Sight.Pressables().Single(control => control.Target.Name == "Entries" && control.Target.GetInChildren<Label>()?.PlainText == "Close Tab").Target;
+        var (noteRect, toggleRect) = (UICamera.ScreenRect(note), UICamera.ScreenRect(toggle));
+        Assert.False(noteRect.Intersect(toggleRect) is { Width: > 1, Height: > 1 }, "the note stands over \"Close Tab\"");
+        Assert.Empty(Audit.CoveredControls());
+
+        // Laid over the button, as a note placed by the old rule lay, it is named.
+        note.AnchoredPosition = note.AnchoredPosition with { Y = note.AnchoredPosition.Y + ((toggleRect.Center.Y - noteRect.Center.Y) / Screen.Density) };
+        Assert.Contains(Audit.CoveredControls(), finding => finding.Contains(WriteWords.Waiting, StringComparison.Ordinal) && finding.EndsWith("#Entries", StringComparison.Ordinal));
+        app.Network.Faults.Rate = 0;
+    });
+
     /// <summary>Typing past the field's seven characters is refused with a word, never cut in silence.</summary>
     [Fact]
     public void TypingPastTheFieldsLimitIsSaid() => Journey.Play(app =>

@@ -386,6 +386,14 @@ public sealed class PostWorkoutJourneys
                 // The first showing of a month counts the whole month, and says so rather than that this workout added it.
                 Assert.True(Sight.Shows(PostBattleTeamQuestProgressView.ThisMonthText), "the month's points read as this workout's");
 
+                // Each bar counts to the quest's next milestone, and says which one, as the season page does.
+                Assert.All(Scenes.FindAll<TeamQuestCell>(), cell =>
+                {
+                    var milestone = cell.textMileStone?.PlainText ?? "";
+                    Assert.True(milestone.StartsWith("milestone ", StringComparison.Ordinal) || milestone == "Completed", $"{cell.title.PlainText}: \"{milestone}\"");
+                    Assert.True(Sight.Shows(milestone), $"{cell.title.PlainText}: its milestone is not on screen");
+                });
+
                 // The app closes on the next page, before the survey.
                 app.Tap("Next");
                 app.RunUntil(() => ResultSteps.ShownPage is not (null or "TeamQuests"), "the team quests never moved on");

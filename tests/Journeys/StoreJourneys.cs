@@ -352,10 +352,11 @@ public sealed class StoreJourneys
 
     /// <summary>
     /// With every reply lost, the catalogue is asked again a few times over some seconds, each after a longer pause, and
-    /// the spinner stays while it is; then the store says it could not load, asks no more, and Try Again loads it.
+    /// the spinner stays while it is; then the store says it could not load and keeps its card while it asks at the
+    /// longest pause, and fills by itself once the server answers again. A refocus asks at once; a hidden store asks no more.
     /// </summary>
     [Fact]
-    public void ACatalogueWhoseRepliesAreLostIsAskedAgainAfterPausesNotHammered() => Journey.Play(app =>
+    public void ACatalogueWhoseRepliesAreLostIsAskedAgainAfterPausesNotHammeredAndFillsOnceAnswered() => Journey.Play(app =>
     {
         app.LogIn("ava");
         int Asked(string request) => app.Network.Requested.Count(name => name == request);
@@ -368,14 +369,39 @@ public sealed class StoreJourneys
         Assert.False(Sight.Shows("The store could not be loaded"));
 
         app.WaitFor("The store could not be loaded");
-        Assert.False(Page.loadingIndicator.IsActiveInHierarchy);
-        app.Run(10);
-        Assert.Equal(1 + StoreMainSectionViewController.MaxRetryCount, Asked("GetPurchasableItems") - catalogue);
-        Assert.InRange(Asked("GetUserPowerUps") - powerUps, 1, 1 + StoreMainSectionViewController.MaxRetryCount);
+        var spent = Asked("GetPurchasableItems");
+        Assert.Equal(1 + StoreMainSectionViewController.MaxRetryCount, spent - catalogue);
+        for (var second = 0; second < 12; second++)
+        {
+            app.Run(1);
+            Assert.True(Sight.Shows("The store could not be loaded"), "the failed card blinks while the store asks again");
+            Assert.False(Page.loadingIndicator.IsActiveInHierarchy);
+        }
+
+        Assert.InRange(Asked("GetPurchasableItems") - spent, 1, 3);
+        Assert.InRange(Asked("GetUserPowerUps") - powerUps, 1, Asked("GetPurchasableItems") - catalogue);
+
+        // Still failing, a refocus asks at once, and the store keeps asking after it.
+        spent = Asked("GetPurchasableItems");
+        app.RunUntil(() => Asked("GetPurchasableItems") > spent, "the failed store never asked again");
+        app.Run(1);
+        spent = Asked("GetPurchasableItems");
+        app.Refocus();
+        app.Run(0.5f);
+        Assert.Equal(spent + 1, Asked("GetPurchasableItems"));
+
+        // Hidden, a failed store stops asking (one try may be under way); its next showing loads it.
+        app.Tap("#HomeTab");
+        app.Run(12);
+        spent = Asked("GetPurchasableItems");
+        app.Run(12);
+        Assert.Equal(spent, Asked("GetPurchasableItems"));
+        app.Tap("#StoreTab");
+        app.WaitFor("The store could not be loaded");
 
         app.Network.Faults.Rate = 0;
-        app.Tap("Try Again");
         app.WaitFor("Daily Deals");
+        Assert.False(Sight.Shows("The store could not be loaded"));
         Audit.Run(app);
     });
 }

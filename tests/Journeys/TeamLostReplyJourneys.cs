@@ -315,6 +315,72 @@ public sealed class TeamLostReplyJourneys
     }
 
     /// <summary>
+    /// Her answer to an invitation is late, and she leaves the page and opens it again: the page shows one state at a
+    /// time (that it loads, or that it could not, with its Try Again), never that over the team as it stood, and once
+    /// the server answers again it shows the team that took her in within a few seconds, not a whole give-up later.
+    /// </summary>
+    [Fact]
+    public void APageReopenedWhileItsAnswerIsLateShowsOneStateAndTheTeamSoonAfterTheServerAnswers() => Journey.Play(app =>
+    {
+        app.Resize(667);
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods");
+        app.Tap("#Join");
+        app.Run(3);
+        app.Press("Escape");
+        app.Run(2);
+        app.Tap("Storm Riders");
+        var failed = false;
+        for (var waited = 0; waited < 60; waited++)
+        {
+            app.Run(1);
+            Assert.Empty(Audit.StatesOverTheirPage());
+            failed |= TeamHomeView.Required.IsShowingFailure;
+        }
+
+        Assert.True(failed, "the page never said that it could not load the team");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var back = Time.RealNow;
+        app.RunUntil(() => TeamHomeView.Required.IsOwnTeam && TeamHomeView.Required.IsShowingContent, "the page never became her own team's");
+        Assert.True(Time.RealNow - back <= ServerDataManager.TeamReadBackAgainSeconds + 2, $"the team showed {Time.RealNow - back:0} s after the server answered again");
+        app.WaitFor("4 / 12 MEMBERS");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// While every answer is late, her team's page says that its captain's figures load, or could not be read, and never
+    /// shows a stand-in name or zeros as his; once the server answers again they show within a few seconds.
+    /// </summary>
+    [Fact]
+    public void WhileAnswersAreLateTheTeamPageShowsNoStandInsAndItsFiguresSoonAfterTheServerAnswers() => Journey.Play(app =>
+    {
+        app.Resize(667);
+        app.LogIn("ava");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Late);
+        app.Tap("#TeamBlock");
+        app.Tap("Continue");
+        var captain = TeamHomeView.Required.teamMemberCardLeader_waitTilLoaded;
+        var said = false;
+        for (var waited = 0; waited < 50; waited++)
+        {
+            app.Run(1);
+            Assert.Empty(Audit.MemberCardsWithStandIns());
+            Assert.Empty(Audit.StatesOverTheirPage());
+            said |= TeamHomeView.Required.IsShowingContent && (Sight.Shows(TeamMemberCard.LoadingName) || Sight.Shows(TeamMemberCard.NotLoadedName));
+        }
+
+        Assert.True(said, "the captain's card never said that his figures were not read yet");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        var back = Time.RealNow;
+        app.RunUntil(() => !captain.FiguresMissing && TeamHomeView.Required.TeamCarePoints is not null, "the captain's figures never showed");
+        Assert.True(Time.RealNow - back <= TeamHomeView.ReadAgainSeconds + 2, $"the figures showed {Time.RealNow - back:0} s after the server answered again");
+        app.WaitFor("ava");
+        app.Settle();
+        Assert.Empty(Audit.MemberCardsWithStandIns());
+    });
+
+    /// <summary>
     /// Every team reply is lost or late for a while after the action: the member reads that no answer came, no failure is
     /// said, and <paramref name="meanwhile"/> holds; then the server answers again.
     /// </summary>

@@ -343,14 +343,21 @@ public static class PostWorkoutLayout
     {
         var view = default(PostBattleTeamQuestProgressView);
         var cell = new Template<TeamQuestCell>(() =>
-            QuestPanel("TeamQuest", 78,
+        {
+            // As on the season page: the bar counts to the next milestone, and says which one.
+            var milestoneText = Label("", Theme.Text.Overline).OneLine(minSize: 8).As(out Label milestone);
+            var rewardText = Label("", Theme.Text.Caption, Align.End).OneLine(minSize: 8).Width(110).As(out Label reward);
+            return QuestPanel("TeamQuest", 78,
                     Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.End).Width(80).As(out Label added),
-                    out var title, out var fill, out var progress)
+                    out var title, out var fill, out var progress,
+                    line => Row("Milestone", milestoneText, line, rewardText).Gap(Theme.Space.Small))
                 .With(new TeamQuestCell
                 {
                     title = title,
                     progressText = progress,
                     progressFill = fill,
+                    textMileStone = milestone,
+                    textTeamPoint = reward,
                     TeamQuestCell_UsersContributionText = added.Object.Add(new TeamQuestCell_UsersContributionText
                     {
                         textMyContribution = added,
@@ -358,7 +365,8 @@ public static class PostWorkoutLayout
                         colorBelowOrAtZero = Theme.Colors.Muted,
                     }),
                     teamQuestCellStateData = SeasonLayout.CardStates,
-                }));
+                });
+        });
         return Turn("TeamQuests",
             Parts(Body(
                 Title("TEAM QUESTS"),
@@ -463,10 +471,15 @@ public static class PostWorkoutLayout
     private static SceneObject Parts(params ReadOnlySpan<SceneObject> children) => Node("Content", children).Stretch();
 
     /// <summary>A quest on a panel: its title with a mark beside it, its bar, and its progress in words.</summary>
-    private static SceneObject QuestPanel(string name, float height, SceneObject mark, out Label title, out Image fill, out Label progress) =>
-        Column(name,
+    /// <param name="under">Lays out the line under the bar around its progress label, when it holds more.</param>
+    private static SceneObject QuestPanel(string name, float height, SceneObject mark, out Label title, out Image fill, out Label progress,
+        Func<SceneObject, SceneObject>? under = null)
+    {
+        var line = Label("", Theme.Text.Caption).FillWidth().As(out progress);
+        return Column(name,
                 Row("Top", Label("", Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out title), mark),
                 Bar(out fill, 8),
-                Label("", Theme.Text.Caption).FillWidth().As(out progress))
+                under?.Invoke(line) ?? line)
             .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).Height(height).FillWidth().OnPanel();
+    }
 }

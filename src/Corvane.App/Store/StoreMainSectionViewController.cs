@@ -76,6 +76,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
         }
 
         Switchboard.Instance?.CalendarTurned += CalendarTurned;
+        Switchboard.Instance?.AppGainedFcous += Refocused;
         messageLabel.Object.SetActive(false);
         loadingIndicator.SetActive(false);
         failedState.SetActive(false);
@@ -91,6 +92,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     {
         CardData.Instance?.OnCardDataReloaded -= UpdateDailyDealsSection;
         Switchboard.Instance?.CalendarTurned -= CalendarTurned;
+        Switchboard.Instance?.AppGainedFcous -= Refocused;
     }
 
     /// <summary>
@@ -160,7 +162,13 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     }
 
     /// <summary>Starts a load of the catalogue, unless one is under way or the store stands built.</summary>
-    public void InitializeData()
+    public void InitializeData() => InitializeData(quietly: false);
+
+    /// <summary>
+    /// Starts a load, as <see cref="InitializeData()"/>; <paramref name="quietly"/> keeps the failed state on show
+    /// while it is under way, so a store that asks again by itself does not blink between its spinner and its card.
+    /// </summary>
+    private void InitializeData(bool quietly)
     {
         if (!_checkForDataToLoadToken || _storeAlreadyAssembled)
         {
@@ -168,6 +176,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
         }
 
         _checkForDataToLoadToken = false;
+        StopRetry();
         CardViewDataManager.SharedInstance?.LoadAnyMissingData();
         if (Tutorial?.DataOverrideForStorePurchasbleItems() is { } scripted)
         {
@@ -176,7 +185,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
             return;
         }
 
-        if (storeDataLoader is null)
+        if (storeDataLoader is null && !(quietly && failedState.IsActive))
         {
             ShowLoading();
         }
@@ -209,20 +218,28 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
             {
                 // The loading state stays up meanwhile: the store is still trying.
                 _getDataRetryCount++;
-                // Hosted on the card data, which stays active: a hidden store still tries again, and its read-back ends.
-                var host = CardData.Instance ?? (Component)this;
-                _retry = host.StartRoutine(Steps.After(Wait.Seconds(ReadRetry.PauseBefore(_getDataRetryCount)), () =>
-                {
-                    _retry = null;
-                    _checkForDataToLoadToken = true;
-                    InitializeData();
-                }));
+                TryAgainAfter(ReadRetry.PauseBefore(_getDataRetryCount));
                 return;
             }
 
             FailedToLoad(response.Error?.ToString() ?? "");
             Loaded();
         });
+    }
+
+    /// <summary>
+    /// Sends the catalogue read again after <paramref name="seconds"/>. Hosted on the card data, which stays active: a
+    /// hidden store still tries again, and its read-back ends.
+    /// </summary>
+    private void TryAgainAfter(float seconds)
+    {
+        var host = CardData.Instance ?? (Component)this;
+        _retry = host.StartRoutine(Steps.After(Wait.Seconds(seconds), () =>
+        {
+            _retry = null;
+            _checkForDataToLoadToken = true;
+            InitializeData(quietly: true);
+        }));
     }
 
     /// <summary>Loads the catalogue again, as <see cref="ForceReload"/>, and runs <paramref name="landed"/> once it has come or failed.</summary>
@@ -324,8 +341,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
 
     public void UserDidLogOut()
     {
-        StopRoutine(_retry);
-        _retry = null;
+        StopRetry();
         ClearDataAndUI();
         failedState.SetActive(false);
         loadingIndicator.SetActive(false);
@@ -363,23 +379,28 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     }
 
     /// <summary>
-    /// The retries have run out: the page says so, and the next showing (or the retry button) loads again.
+    /// The retries have run out: the page says so, and the next showing (or the retry button) loads again. While the
+    /// store shows its failed state, the catalogue is still asked at the longest pause, so the store fills by itself
+    /// once the server answers again; a refocus asks at once.
     /// </summary>
     private void FailedToLoad(string error)
     {
         Log.Error("Failed to get store details " + error);
         _getDataRetryCount = 0;
+        _checkForDataToLoadToken = true;
         if (Catalogue is not null)
         {
             // The catalogue on show stays; the next showing tries again.
-            _checkForDataToLoadToken = true;
             return;
         }
 
         storeDataLoader = null;
         loadingIndicator.SetActive(false);
         failedState.SetActive(true);
-        _checkForDataToLoadToken = true;
+        if (Object.IsActiveInHierarchy)
+        {
+            TryAgainAfter(ReadRetry.PauseBefore(MaxRetryCount + 1));
+        }
     }
 
     /// <summary>The retry button of the failed state.</summary>
@@ -387,6 +408,21 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     {
         failedState.SetActive(false);
         ForceReload();
+    }
+
+    /// <summary>A store that could not load asks again at once when the app is picked up again.</summary>
+    private void Refocused()
+    {
+        if (Object.IsActiveInHierarchy && failedState.IsActive)
+        {
+            InitializeData(quietly: true);
+        }
+    }
+
+    private void StopRetry()
+    {
+        (CardData.Instance ?? (Component)this).StopRoutine(_retry);
+        _retry = null;
     }
 
     private void ShowLoading()

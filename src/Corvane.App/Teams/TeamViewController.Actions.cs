@@ -523,7 +523,11 @@ public sealed partial class TeamViewController
             if (!heard && !toldLost && !refused)
             {
                 toldLost = true;
-                Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText);
+                // The open team page says it in its own line: a note would stand over the team's crest and name.
+                if (TeamHomeView.Instance?.SayOnPage(AnswerLostText) != true)
+                {
+                    Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText);
+                }
             }
         }
 
@@ -550,6 +554,7 @@ public sealed partial class TeamViewController
             if (toldLost)
             {
                 Toast.Withdraw(AnswerLostText);
+                TeamHomeView.Instance?.SayOnPage(null);
             }
 
             if (!ServerDataManager.Required.IsSettling(ServerHoldings.Team))

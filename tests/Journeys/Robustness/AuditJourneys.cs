@@ -223,6 +223,17 @@ public sealed class AuditJourneys
         Assert.Contains(Audit.CoveredControls(), finding => finding.Contains("Well Earned", StringComparison.Ordinal) && finding.EndsWith("#Span 1W", StringComparison.Ordinal));
     });
 
+    /// <summary>A list joined with a separator after each name, or whose last name was empty, is named by the audit.</summary>
+    [Fact]
+    public void AListThatEndsInItsSeparatorIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        UIServicesManager.Required.modalPopUpManager.ShowMessage("This champion targets Structure, Ground,");
+        app.Run(1);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("\"This champion targets Structure, Ground,\", a list that ends in its separator", found);
+    });
+
     /// <summary>A sentence whose name was empty when it was put together is named by the audit.</summary>
     [Fact]
     public void ASentenceWithAnEmptyGapWhereANameBelongsIsFound() => Journey.Play(app =>

@@ -66,15 +66,22 @@ internal sealed class WindowProbes(string dataFolder, Effort effort, Readings re
     }
 
     /// <summary>
-    /// Measures once what reaching the screen set off has played out: a notice that the visit earned holds for up to 11 s
-    /// (a quest achieved by opening the stats), and the runtime recompiles, for about as long, code that runs only now and
-    /// then. What goes on after that, a loop, a timer or a poll, goes on for ever and is counted. A frame in which a text
-    /// that shows has changed, as a countdown's minute, is one that the member sees: the frames drawn are counted, and
-    /// apart from them those that showed the same texts as the frame before.
+    /// What reaching a screen sets off takes this long to play out, however long the run: a notice that the visit earned
+    /// holds for up to 11 s (a quest achieved by opening the stats), the runtime recompiles, for about as long, code that
+    /// runs only now and then, and a screen's own opening (home's, the more menu's avatar) draws and works for up to 5 s.
+    /// A shorter wait counts the opening as the screen's rest, and a quick round would miss its lines on every run.
+    /// </summary>
+    private const float Settling = 15;
+
+    /// <summary>
+    /// Measures once what reaching the screen set off has played out. What goes on after that, a loop, a timer or a
+    /// poll, goes on for ever and is counted, for two of the effort's spans. A frame in which a text that shows has
+    /// changed, as a countdown's minute, is one that the member sees: the frames drawn are counted, and apart from them
+    /// those that showed the same texts as the frame before.
     /// </summary>
     private IEnumerable<Func<bool>> Idle()
     {
-        yield return After(3 * effort.Seconds);
+        yield return After(Settling);
         var (frames, used, began) = (_framesShown, Environment.CpuUsage.TotalTime, Readings.Now);
         (_shownTexts, _framesUnchanged) = (Sight.Texts(), 0);
         yield return After(2 * effort.Seconds);

@@ -77,7 +77,7 @@ public static partial class Audit
         select $"#{control.Name} floats over the end of the list #{scroll.Object.Name}: what it shows last cannot scroll clear of it";
 
     /// <summary>
-    /// Where, in screen pixels from the bottom, the lowest text or control of a list lies once it is scrolled to its
+    /// Where, in screen pixels from the bottom, the lowest text or control of a list that is drawn (not see-through) lies once it is scrolled to its
     /// end; none for an empty list.
     /// </summary>
     private static float? LastShownAtEnd(ScrollView scroll, Rect view)
@@ -92,7 +92,7 @@ public static partial class Audit
 
         var shown = scroll.Content.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).Select(label => label.Object)
             .Concat(scroll.Content.GetAllInChildren<IPressHandler>().OfType<Component>().Select(press => press.Object))
-            .Select(UICamera.ScreenRect).Where(rect => rect is { Width: > 1, Height: > 1 }).ToList();
+            .Where(target => DrawOrder.AlphaOf(target) > Faint).Select(UICamera.ScreenRect).Where(rect => rect is { Width: > 1, Height: > 1 }).ToList();
         if (shown.Count == 0)
         {
             return null;

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corvane.MobileApp;
 
 namespace Corvane.Driver;
 
@@ -81,4 +82,16 @@ public static partial class Audit
 
     private static IEnumerable<string> TextsWithHoles() =>
         Sight.ShownTexts(Hole.IsMatch).Select(shown => $"a screen shows \"{shown.Text.Trim()}\", a sentence with an empty gap where a name or figure belongs");
+
+    // "Structure, Ground,": a list joined with a separator after each name, or one whose last name was empty.
+    private static readonly Regex TrailingSeparator = new(@"\w[,;]\s*$", RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Each text that ends in a list's separator. The streak minion's targets are kept as their page writes them, each
+    /// on a line of its own ending in a comma.
+    /// </summary>
+    private static IEnumerable<string> TextsEndingInASeparator() =>
+        from shown in Sight.ShownTexts(TrailingSeparator.IsMatch)
+        where !Scenes.FindAll<MinionStatBox>().Any(box => box.statType == Minion_Stat_Type.Targets && box.description == shown.Label)
+        select $"a screen shows \"{shown.Text.Trim()}\", a list that ends in its separator";
 }

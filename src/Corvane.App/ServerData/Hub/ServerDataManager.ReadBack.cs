@@ -186,6 +186,16 @@ public sealed partial class ServerDataManager
     public const float ReadBackRetrySeconds = 5;
     private const int ReadBackRetries = 24;
 
+    /// <summary>
+    /// How long a read-back of the team alone waits on its answer before it is asked once more beside it. A request
+    /// whose answer never comes is given up only after <see cref="HttpRequest.GiveUp"/>; the team's pages wait on this
+    /// read in front of the member, so it lands soon after the server answers again rather than a whole give-up later.
+    /// </summary>
+    public const float TeamReadBackAgainSeconds = 2 * ReadBackRetrySeconds;
+
+    /// <summary>The tries that a later one, asked beside them, took over: the later one settles and retries their parts.</summary>
+    private readonly HashSet<int> _handedOver = [];
+
     private readonly List<Action> _afterReadBack = [];
 
     /// <summary>By part, how many read-backs of it have not landed yet: on their way, or waiting to be tried again.</summary>
@@ -540,9 +550,26 @@ public sealed partial class ServerDataManager
         {
             Begin();
             teams.UpdateMyTeamDetails(landed => Read(ServerHoldings.Team, landed));
+            if (what == ServerHoldings.Team && retriesLeft > 0)
+            {
+                PerformActionAfterDelay(() => AskBeside(serial, what, retriesLeft, unsettled, member), TeamReadBackAgainSeconds);
+            }
         }
 
         Read(ServerHoldings.None, true);
+    }
+
+    /// <summary>A try still without an answer, and the latest of its parts, is asked once more; the new try takes it over.</summary>
+    private void AskBeside(int serial, ServerHoldings what, int retriesLeft, ServerHoldings unsettled, string member)
+    {
+        if (IsDestroyed || member != LoggedInUserId || !_triesUnderWay.Contains(serial)
+            || Parts(what).Any(part => _latestTry.GetValueOrDefault(part) != serial))
+        {
+            return;
+        }
+
+        _handedOver.Add(serial);
+        ReadBack(what, retriesLeft - 1, unsettled);
     }
 
     /// <summary>A log-out drops the requests on their way, so the read-backs of the member before never land.</summary>
@@ -556,6 +583,7 @@ public sealed partial class ServerDataManager
             _latestTry.Clear();
             _latestLanded.Clear();
             _triesUnderWay.Clear();
+            _handedOver.Clear();
         }
     }
 
@@ -569,6 +597,10 @@ public sealed partial class ServerDataManager
         var (what, missed) = (ended.What, ended.Missed);
         _readBacksUnderWay--;
         _triesUnderWay.Remove(ended.Serial);
+        if (_handedOver.Remove(ended.Serial))
+        {
+            unsettled = ServerHoldings.None;
+        }
         foreach (var part in Parts(what & ~missed))
         {
             _latestLanded[part] = Math.Max(_latestLanded.GetValueOrDefault(part), ended.Serial);

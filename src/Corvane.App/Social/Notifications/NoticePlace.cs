@@ -219,8 +219,18 @@ public static class NoticePlace
     private static Span SpanOf(Rect pixels, float density) =>
         new((Screen.Height - pixels.Top) / density, (Screen.Height - pixels.Bottom) / density, pixels.Left / density, pixels.Right / density);
 
-    /// <summary>By index: an enumerator of the read-only list would be made anew for each of the screen's objects.</summary>
-    /// <summary>Whether the control is a row of a list that the member can scroll, and so move from under a notice.</summary>
+    /// <summary>
+    /// The most controls that a row of a list holds: a row is a small item, such as an entry with its edit button or a
+    /// card with its claim and its info. An item that holds more (a graph with its span buttons, its arrows and its list
+    /// toggle) is a section of the page, whose controls are the page's own.
+    /// </summary>
+    private const int RowControls = 4;
+
+    /// <summary>
+    /// Whether the control is in a row of a list that the member can scroll, and so move from under a notice: an item
+    /// of the list (the shown cell of a recycling list, or one of several like items, named alike) that holds only a
+    /// few controls. The page's own controls, which a page that scrolls as a whole holds too, are not rows.
+    /// </summary>
     public static bool IsScrolledRow(SceneObject control)
     {
         for (var above = control.Parent; above is not null; above = above.Parent)
@@ -228,11 +238,28 @@ public static class NoticePlace
             if (above.Get<ScrollView>() is { } scroll && control.IsWithin(scroll.Content))
             {
                 var (view, content) = (UICamera.ScreenRect(scroll.Object), UICamera.ScreenRect(scroll.Content));
-                return (scroll.Vertical && content.Height > view.Height + 1) || (scroll.Horizontal && content.Width > view.Width + 1);
+                return ((scroll.Vertical && content.Height > view.Height + 1) || (scroll.Horizontal && content.Width > view.Width + 1))
+                    && ListItemAround(control, scroll) is { } item && item.GetAllInChildren<IPressHandler>().Count() <= RowControls;
             }
         }
 
         return false;
+    }
+
+    /// <summary>The nearest item of a list, within the scrolled content, that holds the control.</summary>
+    private static SceneObject? ListItemAround(SceneObject control, ScrollView scroll)
+    {
+        var cells = Scenes.FindAll<RecyclingList>().FirstOrDefault(list => list.ScrollView == scroll)?.ShownCells.Values;
+        for (var item = control; item.Parent is { } parent && item != scroll.Content; item = parent)
+        {
+            if (cells?.Contains(item) == true
+                || parent.Children.Any(other => other != item && other.Name == item.Name && other.IsActive && other.GetAllInChildren<IPressHandler>().Any()))
+            {
+                return item;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -44,6 +44,7 @@ public static class TeamHomeLayout
                                                 DangerButton("Decline", () => Home().OnTeamButtonPress2_Callback()).Caption(out var button2Text)
                                                     .FillWidth().As(out Button button2))
                                             .Gap(Theme.Space.Small),
+                                        StatusLine(out var status),
                                         Captain(out var captain, out var captainSection),
                                         Tabs(() => Home().ShowChatView(), out var bar, out var chatTab, out var chatBadge, out var invitesBadge,
                                             out var seasonToggle, out var membersToggle),
@@ -57,7 +58,13 @@ public static class TeamHomeLayout
                             .Stretch(),
                         LoadingState("Loading the team...").At(Anchor.Center).Ref(out var loading),
                         FailedState("The team could not be loaded.", () => Home().Retry()).At(Anchor.Center).Hidden().Ref(out var failed),
-                        Node("Answering", Backdrop(), Spinner(44).At(Anchor.Center)).Stretch().Hidden().Ref(out var answering),
+                        Node("Answering",
+                                Backdrop(),
+                                Column("Waiting", Spinner(44), StatusLine(out var answeringWords).Width(280)).Centered().Gap(Theme.Space.Medium)
+                                    .Padding(Theme.Space.Large).Background(Theme.Colors.Raised, Theme.Radius.Control).Border(Theme.Colors.Outline)
+                                    .At(Anchor.Center))
+                            .Stretch().Hidden().Ref(out var answering)
+                            .With(new BackHandler { Back = () => Home().ToggleScreenVisibilty(false) }),
                         prompt,
                         options,
                         memberMenu,
@@ -108,6 +115,8 @@ public static class TeamHomeLayout
             teamButton2 = button2,
             teamButton2Text = button2Text,
             loadingView = answering,
+            statusLine = status,
+            answeringWords = answeringWords,
             teamButton = button,
             teamButtonText = buttonText,
             nameSection = nameSection,
@@ -226,6 +235,11 @@ public static class TeamHomeLayout
                 Row("Value", Icon(icon, 18, color), Label("0", Point).OneLine(minSize: 11).As(out value)).Centered().Gap(Theme.Space.Tight),
                 Label(caption ?? title, Theme.Text.Caption, Align.Center).OneLine(minSize: 8))
             .Aligned(Align.Center).Gap(2).Padding(Theme.Space.Small, Theme.Space.Medium).FillWidth().OnPanel(Theme.Radius.Control);
+
+    /// <summary>The page's own line of what it waits on, in its flow under the buttons, so that no note stands over the team.</summary>
+    private static SceneObject StatusLine(out Label status) =>
+        Label("", Theme.Text.Strong with { Size = 13 }, Align.Center).Literal().Set<Label>(label => label.MaxLines = 0)
+            .Named("Status").Hidden().As(out status);
 
     private static SceneObject Captain(out TeamMemberCard captain, out SeasonViewTeamCaptainSection section)
     {

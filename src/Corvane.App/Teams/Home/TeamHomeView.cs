@@ -7,6 +7,9 @@ namespace Corvane.MobileApp;
 public sealed class TeamHomeView : Singleton<TeamHomeView>
 {
     public const float LoadingTimeout = 10;
+
+    /// <summary>How long a figure of the page may wait on its answer, or stay unread after a failure, before it is asked again.</summary>
+    public const float ReadAgainSeconds = 10;
     public const int SeasonTab = 0;
     public const int MembersTab = 1;
     private const string HelpTitle = "TEAM";
@@ -19,6 +22,11 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public required Button teamButton2;
     public required Label teamButton2Text;
     public required SceneObject loadingView;
+
+    /// <summary>The page's line of what it waits on, under its buttons; and the same words under the spinner while it is dimmed.</summary>
+    public required Label statusLine;
+
+    public required Label answeringWords;
     public required Button teamButton;
     public required Label teamButtonText;
     public required TeamHome_NameSection nameSection;
@@ -55,6 +63,13 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private int _startTab = MembersTab;
     private Routine? _loadingTimeout;
     private bool _shownAsOwn;
+
+    /// <summary>Whether the record of the team being opened has come: until it has, the page shows only that it loads.</summary>
+    private bool _teamRead;
+
+    /// <summary>Whether an answer of the member's own is awaited: the page is dimmed under a spinner while it shows.</summary>
+    private bool _answering;
+    private Routine? _readingAgain;
     private string _carePointsOf = "";
 
     /// <summary>The team on show.</summary>
@@ -76,6 +91,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         nameSection.ResetPointsValues();
         views_Season?.SetValue_RaidPoints(0);
         _currentTeam = teamDetails;
+        _teamRead = false;
         ShowLoading();
         membersView.Initialize(teamDetails, this);
         var teams = TeamViewController.Required;
@@ -212,7 +228,47 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         teamButton2Text.Text = settings.teamHomeView_button2Text;
     }
 
-    public void SetLoadingViewEnable(bool enable) => loadingView.SetActive(enable);
+    /// <summary>
+    /// Dims the page under a spinner while an answer of the member's own is awaited. The page shows one state at a time:
+    /// while it loads or could not load, that state shows alone, and the dimming comes back with the page.
+    /// </summary>
+    public void SetLoadingViewEnable(bool enable)
+    {
+        _answering = enable;
+        loadingView.SetActive(enable && IsShowingContent && !failedState.IsActive);
+        ShowStatus();
+    }
+
+    private string? _status;
+
+    /// <summary>
+    /// Says on the page itself what it waits on, or with null that it waits no more: in its line under the buttons, or
+    /// under the spinner while the page is dimmed, never both. False when the page is not in front, so that the caller
+    /// says it in a note instead.
+    /// </summary>
+    public bool SayOnPage(string? words)
+    {
+        // In front is where the back key would act: another page or a pop-up over this one hides its line.
+        if (words is not null && !(uiView.IsShown && IsShowingContent && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true))
+        {
+            return false;
+        }
+
+        _status = words;
+        ShowStatus();
+        return true;
+    }
+
+    private void ShowStatus()
+    {
+        var dimmed = loadingView.IsActive;
+        (statusLine.Text, answeringWords.Text) = (_status ?? "", _status ?? "");
+        statusLine.Object.SetActive(_status is not null && !dimmed);
+        answeringWords.Object.SetActive(_status is not null && dimmed);
+    }
+
+    /// <summary>Whether the page says that it could not load the team, with its Try Again.</summary>
+    public bool IsShowingFailure => failedState.IsActive;
 
     public void ToggleScreenVisibilty(bool show)
     {
@@ -345,6 +401,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         uiView.Hidden += StopListening;
         TeamViewController.onMyTeamMembershipChanged += Follow;
         Switchboard.Instance?.CurrencyUpdated += BalancesChanged;
+        ServerDataManager.SharedInstance?.HoldingsReadBack += TeamReadBack;
     }
 
     protected override void OnDestroy()
@@ -352,6 +409,33 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         StopListening();
         TeamViewController.onMyTeamMembershipChanged -= Follow;
         Switchboard.Instance?.CurrencyUpdated -= BalancesChanged;
+        ServerDataManager.SharedInstance?.HoldingsReadBack -= TeamReadBack;
+    }
+
+    /// <summary>
+    /// A read-back landed, so the server answers again: a page that could not load the team tries again by itself once
+    /// the team is read, and figures that the page still lacks are asked for at once.
+    /// </summary>
+    private void TeamReadBack(ServerHoldings landed)
+    {
+        if (!uiView.IsShown)
+        {
+            return;
+        }
+
+        if (failedState.IsActive)
+        {
+            if (landed.HasFlag(ServerHoldings.Team))
+            {
+                Retry();
+            }
+        }
+        else if (IsShowingContent)
+        {
+            StopRoutine(_readingAgain);
+            ReadMissingNow();
+            _readingAgain = StartRoutine(ReadMissingFigures());
+        }
     }
 
     /// <summary>
@@ -366,9 +450,19 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
 
         var ownNow = TeamViewController.Required.IsMyTeam(shown.teamId);
-        if (ownNow && !_shownAsOwn && model.teamDetails is { } joined)
+        if (ownNow && (!_shownAsOwn || !_teamRead) && model.teamDetails is { } joined)
         {
             Init(joined);
+            return;
+        }
+
+        if (!_teamRead)
+        {
+            if (failedState.IsActive)
+            {
+                Retry();
+            }
+
             return;
         }
 
@@ -439,6 +533,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void InitSetUp(UserTeamDetails userTeamDetails, TeamDetails team, bool isSameTeam)
     {
+        _teamRead = true;
         _currentUserTeamDetails = userTeamDetails;
         _shownAsOwn = isSameTeam;
         if (string.IsNullOrEmpty(team.teamName) && userTeamDetails.teamDetails is { } details)
@@ -551,7 +646,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void ShowLoading()
     {
-        (content.Alpha, content.Interactable) = (0, false);
+        HideContent();
         loadingState.SetActive(true);
         failedState.SetActive(false);
         uiView.Show();
@@ -559,9 +654,27 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         _loadingTimeout = StartRoutine(TimeOut());
     }
 
+    private void HideContent()
+    {
+        content.KillTweens();
+        (content.Alpha, content.Interactable) = (0, false);
+        loadingView.SetActive(false);
+        ShowStatus();
+        StopRoutine(_readingAgain);
+    }
+
+    /// <summary>
+    /// A badge or captain that takes long stops holding the page back once the team's record has come; until that record
+    /// comes, or its read fails, the page only says that it loads.
+    /// </summary>
     private IEnumerator<Wait> TimeOut()
     {
         yield return Wait.Seconds(LoadingTimeout);
+        while (!_teamRead && !failedState.IsActive)
+        {
+            yield return Wait.Seconds(0.5f);
+        }
+
         if (!IsShowingContent && !failedState.IsActive && CanInterruptAutoShutdown())
         {
             ShowContent();
@@ -575,6 +688,10 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         failedState.SetActive(false);
         content.Interactable = true;
         content.TweenAlpha(1, 0.2f);
+        loadingView.SetActive(_answering);
+        ShowStatus();
+        StopRoutine(_readingAgain);
+        _readingAgain = StartRoutine(ReadMissingFigures());
         if (tabGroup.allToggle.Length > 0)
         {
             tabGroup.SetToIndex(Math.Clamp(_startTab, 0, tabGroup.allToggle.Length - 1));
@@ -586,8 +703,42 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private void ShowFailed()
     {
         StopRoutine(_loadingTimeout);
+        HideContent();
         loadingState.SetActive(false);
         failedState.SetActive(true);
+    }
+
+    /// <summary>
+    /// While the page shows, a member's figures or the team's care points that could not be read, or have waited long on
+    /// their answer, are asked for again, so that they show soon after the server answers rather than at the next
+    /// opening.
+    /// </summary>
+    private IEnumerator<Wait> ReadMissingFigures()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(ReadAgainSeconds);
+            ReadMissingNow();
+        }
+    }
+
+    private void ReadMissingNow()
+    {
+        if (!uiView.IsShown || _currentTeam is not { } team)
+        {
+            return;
+        }
+
+        TeamMemberCard[] cards = [teamMemberCardLeader_waitTilLoaded, .. membersView.Cards];
+        foreach (var card in cards.Where(card => card.FiguresMissing && card.Object.IsActiveInHierarchy))
+        {
+            card.ReadAgain();
+        }
+
+        if (TeamCarePoints is null)
+        {
+            AddUpCarePoints(team, keepShown: true);
+        }
     }
 
     private void FirstDataArrived()

@@ -12,8 +12,19 @@ public sealed class TeamMemberCard : Component
     private static readonly CompositeFormat StatsFormat =
         CompositeFormat.Parse("Joined: {0}\nLifetime XP: <b>{1}</b> | Season XP: <b>{2}</b> ({3}%)");
 
+    private static readonly CompositeFormat StatsWithoutJoinFormat =
+        CompositeFormat.Parse("Lifetime XP: <b>{0}</b> | Season XP: <b>{1}</b> ({2}%)");
+
     private static readonly CompositeFormat RaidFormat =
         CompositeFormat.Parse("Season {0} Raid Points: <b>{1}</b>\nHighest Challenger Reached: <b>{2}</b>");
+
+    /// <summary>The name line of a member whose profile is on its way.</summary>
+    public const string LoadingName = "Loading the member...";
+
+    /// <summary>The card of a member whose profile could not be read: it says so rather than show a name and zeros.</summary>
+    public const string NotLoadedName = "Not loaded yet";
+
+    public const string NotLoadedText = "The member's figures show once the server answers.";
 
     public required CanvasGroup canvasGroup;
     public required ProfileImage profileImage;
@@ -56,6 +67,9 @@ public sealed class TeamMemberCard : Component
 
     public bool IsEmptySpot => string.IsNullOrEmpty(UserId);
 
+    /// <summary>Whether the card stands for a member whose profile has not come: still on its way, or its read failed.</summary>
+    public bool FiguresMissing => !IsEmptySpot && (LifetimeXP < 0 || string.IsNullOrEmpty(_username));
+
     /// <summary>Shown without its picture, until the whole list has loaded.</summary>
     public bool HalfInitialized => _halfInitialize;
 
@@ -95,8 +109,10 @@ public sealed class TeamMemberCard : Component
     {
         // The same member again keeps the figures known so far, so that the list's order holds while they reload.
         var known = userId == UserId ? (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) : (-1, -1, -1, -1, -1, -1);
+        var name = userId == UserId ? _username : "";
         Reset(false);
         (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) = known;
+        _username = name;
         var request = _request;
         (_teamDetails, _halfInitialize, UserId) = (teamDetails ?? membersView?.TeamDetails, halfInitialize, userId);
         memberStatsText.Object.SetActive(true);
@@ -108,9 +124,37 @@ public sealed class TeamMemberCard : Component
         emptySpotImage.SetActive(false);
         leaderGraphic.SetActive(_teamDetails?.GetOwnerId() == userId);
         SetLoadingLook(true);
-        memberStatsText.Text = string.Format(CultureInfo.InvariantCulture, StatsFormat, "", 0, 0, 0);
-        memberRaidStatsText.Text = string.Format(CultureInfo.InvariantCulture, RaidFormat, "X", 0, 0);
+        UpdateData();
+        Read(request, userId);
+        LoadRaidFigures(request, userId);
+    }
 
+    /// <summary>
+    /// Asks again for the figures of the member shown, whose read failed or has had no answer for long: whichever answer
+    /// comes first fills the card.
+    /// </summary>
+    public void ReadAgain()
+    {
+        if (IsEmptySpot)
+        {
+            return;
+        }
+
+        if (!_loading)
+        {
+            SetLoadingLook(true);
+            UpdateData();
+        }
+
+        Read(_request, UserId);
+        if (SeasonRaidPoints < 0)
+        {
+            LoadRaidFigures(_request, UserId);
+        }
+    }
+
+    private void Read(int request, string userId)
+    {
         Verrick.GetUserProfile(
             userId,
             reply =>
@@ -132,7 +176,6 @@ public sealed class TeamMemberCard : Component
             },
             // The member's own figures move with her workouts: her card reads them as the server holds them now.
             useCache: userId != ServerDataManager.SharedInstance?.LoggedInUserId);
-        LoadRaidFigures(request, userId);
     }
 
     public void OnClickCard()
@@ -169,7 +212,6 @@ public sealed class TeamMemberCard : Component
         }
 
         _username = profile.username ?? "";
-        memberNameText.Text = string.IsNullOrEmpty(formatName) ? _username : string.Format(CultureInfo.InvariantCulture, formatName, _username);
         League = profile.leagueDetails?.currentLeague ?? 0;
         var flourish = Math.Max(0, (int)League);
         if (flourish < leagueFlourishes.Length)
@@ -237,14 +279,36 @@ public sealed class TeamMemberCard : Component
         canvasGroup.Alpha = waiting ? 0.25f : 1;
     }
 
+    /// <summary>
+    /// Shows the figures known, and of those not known yet, that they load or could not be read: never a stand-in name or
+    /// zeros that read as the member's own.
+    /// </summary>
     private void UpdateData()
     {
-        var (lifetime, season) = (Math.Max(0, LifetimeXP), Math.Max(0, SeasonXP));
-        memberStatsText.Text = string.Format(
-            CultureInfo.InvariantCulture, StatsFormat, JoinedText(JoinDate), Utilities.Formatted(lifetime), Utilities.Formatted(season),
-            SeasonPercent(season));
+        if (IsEmptySpot)
+        {
+            return;
+        }
+
+        if (FiguresMissing)
+        {
+            memberNameText.Text = _loading ? LoadingName : NotLoadedName;
+            memberStatsText.Text = _loading ? "" : NotLoadedText;
+            memberStatsText.Object.SetActive(!_loading);
+        }
+        else
+        {
+            memberNameText.Text = string.IsNullOrEmpty(formatName) ? _username : string.Format(CultureInfo.InvariantCulture, formatName, _username);
+            var (lifetime, season) = (Utilities.Formatted(LifetimeXP), Utilities.Formatted(SeasonXP));
+            memberStatsText.Text = JoinDate < 0
+                ? string.Format(CultureInfo.InvariantCulture, StatsWithoutJoinFormat, lifetime, season, SeasonPercent(SeasonXP))
+                : string.Format(CultureInfo.InvariantCulture, StatsFormat, JoinedText(JoinDate), lifetime, season, SeasonPercent(SeasonXP));
+            memberStatsText.Object.SetActive(true);
+        }
+
         memberRaidStatsText.Text = string.Format(
             CultureInfo.InvariantCulture, RaidFormat, _currentSeason, Math.Max(0, SeasonRaidPoints), Math.Max(0, SeasonChallengerReached));
+        memberRaidStatsObject.SetActive(SeasonRaidPoints >= 0);
     }
 
     /// <summary>Leaves the loading look once the whole list has loaded.</summary>

@@ -1,0 +1,71 @@
+using Corvane.MobileApp;
+
+namespace Corvane.Driver;
+
+// A page shows one state at a time: that it loads, that it could not load, that it is empty, or what it holds. A state
+// drawn over the page's own texts says two things at once; and a card that has not read what it shows says so, rather
+// than show a stand-in name and zeros as though they were the member's.
+public static partial class Audit
+{
+    private static readonly HashSet<string> StateNames = ["LoadingState", "FailedState", "EmptyState"];
+
+    /// <summary>Each loading, failed or empty state whose words are drawn over texts of the page beneath it.</summary>
+    public static IEnumerable<string> StatesOverTheirPage()
+    {
+        var order = DrawOrder.Objects().Index().ToDictionary(each => each.Item, each => each.Index);
+        var shown = (from seen in Sight.ShownTexts(text => text.Trim().Length > 0)
+                     let label = seen.Label
+                     where order.ContainsKey(label.Object)
+                     let drawn = DrawOrder.UnmaskedRect(label.Object, label.TextRect)
+                     where drawn is { Width: > 1, Height: > 1 }
+                     select (Label: label, Drawn: drawn, State: StateOf(label.Object))).ToList();
+        foreach (var state in shown.Where(each => each.State is not null).GroupBy(each => each.State!))
+        {
+            var words = state.First().Label.PlainText.Trim();
+            var first = state.Min(each => order[each.Label.Object]);
+            var beneath = shown.FirstOrDefault(other => other.State is null && order[other.Label.Object] < first
+                && state.Any(own => own.Drawn.Intersect(other.Drawn) is { Width: > 2, Height: > 2 }));
+            if (beneath.Label is not null)
+            {
+                yield return $"the state #{state.Key.Name} (\"{words}\") is drawn over \"{beneath.Label.PlainText.Trim()}\" of the page it stands for: "
+                    + "a page shows that it loads or failed, or what it holds, never both";
+            }
+        }
+    }
+
+    private static SceneObject? StateOf(SceneObject target)
+    {
+        for (var at = target; at is not null; at = at.Parent)
+        {
+            if (StateNames.Contains(at.Name))
+            {
+                return at;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Each member's card that shows a stand-in name, or figures that it has not read, as the member's own.</summary>
+    public static IEnumerable<string> MemberCardsWithStandIns()
+    {
+        foreach (var card in Scenes.FindAll<TeamMemberCard>().Where(card => Showing(card) && !card.IsEmptySpot
+            && DrawOrder.AlphaOf(card.Object) > Faint))
+        {
+            if (card.memberNameText.PlainText.Trim() == "Team Member")
+            {
+                yield return $"a member's card shows the stand-in \"Team Member\" where the member's name belongs ({card.UserId})";
+            }
+
+            if (card.LifetimeXP < 0 && Showing(card.memberStatsText) && card.memberStatsText.PlainText.Any(char.IsAsciiDigit))
+            {
+                yield return $"a member's card shows \"{card.memberStatsText.PlainText.Trim()}\" before the member's figures were read ({card.UserId})";
+            }
+
+            if (card.SeasonRaidPoints < 0 && Showing(card.memberRaidStatsText))
+            {
+                yield return $"a member's card shows \"{card.memberRaidStatsText.PlainText.Trim()}\" before the member's raid figures were read ({card.UserId})";
+            }
+        }
+    }
+}
