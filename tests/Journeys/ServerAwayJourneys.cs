@@ -59,4 +59,72 @@ public sealed class ServerAwayJourneys
             app.Tap("#GiftTile");
             app.WaitFor("Common Chest");
         });
+
+    /// <summary>A write that fails again and again while every reply is lost, each failure reading back what it may have changed.</summary>
+    public static TheoryData<string> Outages => [.. OutageWrites.Keys];
+
+    private static readonly Dictionary<string, (string Member, Action<AppDriver> Open, Action<AppDriver> Write)> OutageWrites = new()
+    {
+        // Its claim is sent again every few seconds, and each try's profile write fails.
+        ["the team chat's care claim"] = ("ben",
+            app =>
+            {
+                app.Tap("#Chat");
+                WebSight.WaitFor(app, "Claim 25 care points");
+            },
+            app => WebSight.Tap(app, "Claim 25 care points")),
+
+        // Its cards go in a roster write that is sent again and again.
+        ["home's gift chest"] = ("ava",
+            app =>
+            {
+                app.Tap("#GiftTile");
+                app.WaitFor("Cards inside");
+            },
+            app =>
+            {
+                app.Tap("#OpenChest");
+                app.WaitFor("Tap to open");
+            }
+        ),
+    };
+
+    /// <summary>
+    /// While every reply is lost, each read that the loaders, the screens and the read-backs of the failed writes ask
+    /// for (the profile, today's gift, the balances) goes one at a time, after pauses, however many writes fail
+    /// meanwhile: past the first seconds, the same read never twice within the read-back's pause. Once the server answers,
+    /// what was read back lands within seconds.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Outages))]
+    public void WhileEveryReplyIsLostNoReadIsAskedFasterThanItsPause(string outage) => Journey.Play(app =>
+    {
+        var (member, open, write) = OutageWrites[outage];
+        app.LogIn(member);
+        open(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, null);
+        write(app);
+        var paced = Time.RealNow + 10;
+        app.Run(50);
+
+        var tooSoon = new List<string>();
+        foreach (var read in app.Network.ReadsSent.Where(read => read.At >= paced).GroupBy(read => read.Words))
+        {
+            var times = read.Select(sent => sent.At).Order().ToList();
+            tooSoon.AddRange(times.Zip(times.Skip(1))
+                .Where(pair => pair.Second - pair.First < ServerDataManager.ReadBackRetrySeconds - 0.5f)
+                .Select(pair => $"{read.Key.Split(' ')[0]} at {pair.First:0.0} s and again at {pair.Second:0.0} s"));
+        }
+
+        Assert.True(tooSoon.Count == 0, $"Reads asked again before their pause: {string.Join("; ", tooSoon.Take(12))}");
+
+        app.Network.Faults.Rate = 0;
+        var back = Time.RealNow;
+        app.RunUntil(() => !ServerDataManager.Required.IsReadingBack && !ServerDataManager.Required.IsSettling((ServerHoldings)~0), "the read-back never landed");
+        Assert.InRange(Time.RealNow - back, 0, ServerDataManager.ReadBackRetrySeconds + 3);
+        app.Settle();
+        new WayHome(app).Find();
+        app.Run(8);
+        Audit.Run(app);
+    });
 }

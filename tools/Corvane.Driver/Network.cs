@@ -38,6 +38,12 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// </summary>
     public ConcurrentQueue<string> RequestedCalls { get; } = [];
 
+    /// <summary>
+    /// The reads of the app's table that the app has tried to send, each by its words (name and body, as
+    /// <see cref="WriteStorms"/> tells them apart) with the app's seconds (<see cref="Time.RealNow"/>) at which it went.
+    /// </summary>
+    public ConcurrentQueue<(string Words, float At)> ReadsSent { get; } = [];
+
     /// <summary>How many requests have gone out as faults aim at one: by its name, or by its name and call type.</summary>
     public int SentOf(string request) => request.Contains(' ', StringComparison.Ordinal)
         ? RequestedCalls.Count(sent => sent == request)
@@ -113,6 +119,11 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         Requested.Enqueue(name);
         RequestedCalls.Enqueue(body["callType"] is { } callType ? $"{name} {callType}" : name);
         Storms.Sent(name, body, Time.RealNow);
+        if (WriteEffects.EntryOf(body) is { IsRead: true })
+        {
+            ReadsSent.Enqueue(($"{name} {body.ToString(Newtonsoft.Json.Formatting.None)}", Time.RealNow));
+        }
+
         var number = Interlocked.Increment(ref _sent);
         _onTheirWay[number] = name;
         if (WriteEffects.EntryOf(body) is { IsRead: false, Parts: not ServerHoldings.None })

@@ -6,8 +6,23 @@ public sealed partial class TextField
     private const float CaretWidth = 2;
     private const float SelectionAlpha = 0.35f;
 
+    /// <summary>In units, from the box's right edge inwards: how wide the fade that marks a text cut there is.</summary>
+    private const float MoreDepth = 32;
+
     private readonly CaretGraphic _marks = new();
     private float _lastEditTime;
+    private SceneObject? _more;
+
+    /// <summary>
+    /// The colour the box is filled with. Given, the box's right edge fades into it while the text runs on past that edge,
+    /// so that a text cut there does not look whole.
+    /// </summary>
+    public Color? Ground { get; init; }
+
+    /// <summary>Whether a one-line text runs on past the right edge of its box, where it stands now.</summary>
+    public bool RunsPastEnd =>
+        !IsMultiline && Display.Text.Length > 0
+        && Display.TextRect.Right + Display.Object.AnchoredPosition.X > Display.Object.Rect.Right + 1;
 
     public Color CaretColor
     {
@@ -23,10 +38,35 @@ public sealed partial class TextField
         (Display.RichText, Display.Overflow) = (false, IsMultiline ? TextOverflow.Wrap : TextOverflow.Spill);
         _marks.Field = this;
         Display.Object.Add(_marks);
+        if (Ground is { } ground && Display.Object.Parent is { } box)
+        {
+            _more = MoreFade(ground);
+            box.AddChildren(_more);
+        }
+
         Refresh();
     }
 
-    protected override void OnLateUpdate() => _marks.CaretShows = HasFocus && (int)((Time.RealNow - _lastEditTime) / BlinkSeconds) % 2 == 0;
+    protected override void OnLateUpdate()
+    {
+        _marks.CaretShows = HasFocus && (int)((Time.RealNow - _lastEditTime) / BlinkSeconds) % 2 == 0;
+        // The text or the box's width may change in any frame; the fade is only switched, and so redrawn, when it changes.
+        if (_more is { } more && more.IsActive != RunsPastEnd)
+        {
+            more.SetActive(!more.IsActive);
+        }
+    }
+
+    private static SceneObject MoreFade(Color ground)
+    {
+        var fade = new SceneObject("More");
+        fade.Add(new Image { BlocksPointer = false, Color = Color.White, Gradient = Gradient.Horizontal(ground.WithAlpha(0), ground) });
+        fade.GetOrAdd<CanvasGroup>().BlocksPointer = false;
+        (fade.AnchorMin, fade.AnchorMax, fade.Pivot, fade.IgnoresLayout) = (new Vector2(1, 0), Vector2.One, new Vector2(1, 0.5f), true);
+        fade.SizeDelta = new Vector2(MoreDepth, 0);
+        fade.SetActive(false);
+        return fade;
+    }
 
     private void Refresh()
     {

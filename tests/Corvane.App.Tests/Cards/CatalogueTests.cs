@@ -46,8 +46,8 @@ public sealed class CatalogueTests : CardTest
 
         LogIn();
 
-        // A track's download waits a second between its tries.
-        World.Run(10 * RewardTrackManagerV2.RetryPauseSeconds);
+        // A track's download waits a second between its tries; the other loads wait longer after each failure.
+        World.Run(MathF.Max(10 * RewardTrackManagerV2.RetryPauseSeconds, LoadsRetriedFor));
         Assert.True(Catalogue.IsReady());
         Assert.Equal(Codes("AA04 AA05 AA06 AA08 AA09 AA25 AA20"), Catalogue.championsUnlocked.Select(card => card.shortCode));
         Assert.Equal(3, Catalogue.championsUnlocked[0].level);
@@ -57,14 +57,20 @@ public sealed class CatalogueTests : CardTest
         Assert.Equal("Sunbird", (string?)upload["newValue"]?[6]?["unitName"]);
     }
 
+    /// <summary>How long the log-in's loads take to spend their five retries, each after its pause.</summary>
+    private static float LoadsRetriedFor => Enumerable.Range(1, 5).Sum(ReadRetry.PauseBefore) + 1;
+
     [Fact]
     public void ALoadIsGivenUpAfterSixTries()
     {
         BackEnd.Answer("GetSideKickDetails", _ => null);
 
         LogIn();
+        World.Run(LoadsRetriedFor);
 
-        Assert.Equal(6, BackEnd.Received("GetSideKickDetails").Count);
+        // Asked again after pauses, not at once: a network that fails every request is not hammered. The card screens
+        // ask once more on their own, a few seconds after the profile.
+        Assert.Equal(6 + 1, BackEnd.Received("GetSideKickDetails").Count);
         Assert.False(Catalogue.IsReady());
         Assert.StartsWith(
             "Champion Unlocked Data Not Received.\nTower Unlocked", Catalogue.DataReceivedStatus(), StringComparison.Ordinal);

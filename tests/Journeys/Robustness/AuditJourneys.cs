@@ -290,4 +290,37 @@ public sealed class AuditJourneys
         Assert.Contains(Audit.UnmarkedCutLists(), found => found.EndsWith("the list #Probe runs on past its foot with nothing that shows there is more", StringComparison.Ordinal));
         list.Destroy();
     });
+    /// <summary>
+    /// The Edit Team form at the shortest screen, with the team's own description, longer than its box: the box's right
+    /// edge fades while the text runs on past it, and not once the member, editing, has its end in sight; the form's own
+    /// scroll does not count the text its field hides. With the fade taken away, the audit names the field.
+    /// </summary>
+    [Fact]
+    public void AFieldWhoseTextRunsPastItsRightEdgeFadesThereAndIsFoundWithout() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("#Team Options");
+        app.Tap("Edit Team");
+        app.WaitFor("Save Changes");
+        var field = Scenes.FindAll<TextField>().Single(each => each.Object.Name == "Description" && each.Object.IsActiveInHierarchy);
+        var fade = field.Object.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Object.Name == "More").Object;
+        Assert.Equal((string?)app.Stored("ava")["team"]?["description"], field.Text);
+        Assert.True(field.RunsPastEnd && fade.IsActiveInHierarchy, "the description ran past its box with no fade");
+        Assert.Empty(Audit.UnmarkedCutLists());
+
+        app.Tap("#Description");
+        app.Press("End");
+        app.Run(0.2f);
+        Assert.False(fade.IsActive, "the fade stayed with the text's end in sight");
+        app.Press("Home");
+        app.Run(0.2f);
+        Assert.True(fade.IsActive, "the fade did not come back with the text's end out of sight");
+
+        fade.Require<Image>().Enabled = false;
+        app.Run(0.2f);
+        var found = Audit.UnmarkedCutLists().ToList();
+        Assert.Contains(found, each => each.EndsWith("the field #Description cuts its text at its right edge with nothing that shows there is more", StringComparison.Ordinal));
+        Assert.DoesNotContain(found, each => each.Contains("#ViewArea", StringComparison.Ordinal));
+    });
 }

@@ -21,7 +21,7 @@ public static partial class Audit
 
     /// <summary>
     /// Each scroll view that shows and rests, whose content runs on past its foot (a strip: its right edge), and which
-    /// shows nothing that says so: by its screen and its name.
+    /// shows nothing that says so, and each text field cut so: by its screen and its name.
     /// </summary>
     public static IEnumerable<string> UnmarkedCutLists()
     {
@@ -44,7 +44,42 @@ public static partial class Audit
                 yield return $"{Place(view.Object)}: the list #{view.Object.Name} runs on past its {(view.Vertical ? "foot" : "right edge")} with nothing that shows there is more";
             }
         }
+
+        foreach (var field in UnmarkedCutFields(order))
+        {
+            yield return field;
+        }
     }
+
+    /// <summary>
+    /// Each text field that shows, whose one line of text runs on past the right edge of its box, and which shows nothing
+    /// that says so: a text cut there mid-word reads as the whole of it.
+    /// </summary>
+    private static IEnumerable<string> UnmarkedCutFields(List<SceneObject> order)
+    {
+        foreach (var target in order)
+        {
+            if (target.Get<TextField>() is not { Enabled: true, IsMultiline: false, Display: { Enabled: true } display } field
+                || display.Object.Parent is not { } box || box.Get<Mask>() is not { Enabled: true }
+                || DrawOrder.AlphaOf(display.Object) * display.Alpha <= Faint || !HitTest.IsExposed(target) || Tween.IsAnimating(target))
+            {
+                continue;
+            }
+
+            var edge = new Along(false, DrawOrder.UnmaskedRect(box));
+            var text = display.Text.Length > 0 ? UICamera.ScreenRect(display.Object, display.TextRect) : default;
+            if (!edge.Window.IsEmpty && !text.IsEmpty && edge.Beyond(text) > MoreThan * Screen.Density && !FadesWithin(order, box, display.Object, edge))
+            {
+                yield return $"{Place(target)}: the field #{target.Name} cuts its text at its right edge with nothing that shows there is more";
+            }
+        }
+    }
+
+    /// <summary>A gradient drawn within the box, over its text and not part of it, that covers the box's right edge.</summary>
+    private static bool FadesWithin(List<SceneObject> order, SceneObject box, SceneObject text, Along edge) =>
+        order.Exists(target => target.IsWithin(box) && !target.IsWithin(text)
+            && target.Get<Image>() is { Enabled: true, Gradient: not null } fade && fade.Alpha * DrawOrder.AlphaOf(target) > Faint
+            && order.IndexOf(target) > order.IndexOf(text) && edge.CoversEdge(DrawOrder.UnmaskedRect(target)));
 
     /// <summary>The screen that a list lies on, and the part of it that holds the list, as a pop-up or a page of a tab.</summary>
     private static string Place(SceneObject list)
@@ -82,18 +117,36 @@ public static partial class Audit
                     continue;
                 }
 
-                switch (graphic)
+                var drawn = graphic switch
                 {
-                    case Label { Text.Length: > 0 } label:
-                        yield return UICamera.ScreenRect(target, label.TextRect);
-                        break;
-                    case Image { Picture: not null }:
-                    case not (Label or Image):
-                        yield return UICamera.ScreenRect(target);
-                        break;
+                    Label { Text.Length: > 0 } label => UICamera.ScreenRect(target, label.TextRect),
+                    Image { Picture: not null } or not (Label or Image) => UICamera.ScreenRect(target),
+                    _ => default,
+                };
+                var kept = WithinMasksOfContent(target, content, drawn);
+                if (!kept.IsEmpty)
+                {
+                    yield return kept;
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// What the masks within the content leave of a drawing, as a field's box hides its text past the box's edge: what
+    /// they hide is not part of the list, however far it reaches. The view's own mask, which cuts the list, is not among them.
+    /// </summary>
+    private static Rect WithinMasksOfContent(SceneObject target, SceneObject content, Rect drawn)
+    {
+        for (var node = target; node != content && node.Parent is { } parent; node = parent)
+        {
+            if (parent.Get<Mask>() is { Enabled: true } mask)
+            {
+                drawn = drawn.Intersect(UICamera.ScreenRect(parent, mask.ClipRect));
+            }
+        }
+
+        return drawn;
     }
 
     /// <summary>A list that makes only the rows in sight, whose last row is not among them.</summary>

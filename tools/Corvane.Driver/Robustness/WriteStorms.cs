@@ -24,16 +24,6 @@ public sealed class WriteStorms
 
     public const float WindowSeconds = 5;
 
-    /// <summary>
-    /// Reads known to storm while the server is away, each with why it is left: the log-in's loaders ask for them
-    /// again at once, each on its own, and are not yet paced.
-    /// </summary>
-    private static readonly Dictionary<string, string> StormsLeft = new()
-    {
-        ["getStartingUserData"] = "the profile is asked for again at once by each loader of the log-in and of the catalogue",
-        ["GetDailyReward"] = "the free gift's box asks again at once for each failed read",
-    };
-
     private readonly ConcurrentDictionary<string, Queue<float>> _sent = [];
 
     /// <summary>What was found: the write and how often it went.</summary>
@@ -42,7 +32,7 @@ public sealed class WriteStorms
     /// <summary>Counts a request on its way to the server, if it is in the app's table, at the app's time.</summary>
     public void Sent(string name, JObject body, float at)
     {
-        if (WriteEffects.EntryOf(body) is not { } entry || (entry.IsRead && StormsLeft.ContainsKey(name)))
+        if (WriteEffects.EntryOf(body) is not { } entry)
         {
             return;
         }

@@ -118,11 +118,11 @@ public sealed partial class CardData
         }
     }
 
-    private void RequestUserProfile() => Verrick.GetUserProfile(
+    private void RequestUserProfile() => Hub.ReadProfile(
         Hub.LoggedInUserId,
         ForThisLogIn<Verrick.UserProfileResponse?>(OnUserProfileReceived),
         ForThisLogIn<string>(OnUserProfileError),
-        useCache: false);
+        orTheOneOut: true);
 
     private void OnUserProfileReceived(Verrick.UserProfileResponse? response)
     {
@@ -202,8 +202,16 @@ public sealed partial class CardData
             return;
         }
 
+        // Sent again after a pause, as every failed read is; the profile's own reads are paced by the hub as well.
         _resendCounts[load] = resends + 1;
-        request();
+        var logInNumber = _logInNumber;
+        StartRoutine(Steps.After(Wait.Seconds(ReadRetry.PauseBefore(resends + 1)), () =>
+        {
+            if (logInNumber == _logInNumber)
+            {
+                request();
+            }
+        }));
     }
 
     private void FinishedInitialDataLoad(StartingData answered)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.MobileApp.ServerData;
@@ -59,8 +60,25 @@ public sealed partial class APIManager
         });
     }
 
-    public void GetDailyReward(float timeZoneOffset, Action<ModelDataResponse<RewardGetModel>>? response) =>
-        connectorChest?.GetDailyReward(timeZoneOffset, response);
+    private PacedRead<ModelDataResponse<RewardGetModel>>? _dailyRewardReads;
+
+    /// <summary>
+    /// Today's free gift. Home's tile asks at every change that the screens hear of, and a failed claim asks before it is
+    /// sent again: the reads are paced (<see cref="PacedRead{T}"/>), one on its way at a time.
+    /// </summary>
+    public void GetDailyReward(float timeZoneOffset, Action<ModelDataResponse<RewardGetModel>>? response)
+    {
+        if (connectorChest is not { } chests)
+        {
+            return;
+        }
+
+        _dailyRewardReads ??= new(
+            this,
+            (offset, replied) => (connectorChest ?? chests).GetDailyReward(float.Parse(offset, CultureInfo.InvariantCulture), replied),
+            reply => !reply.hasError);
+        _dailyRewardReads.Ask(timeZoneOffset.ToString(CultureInfo.InvariantCulture), reply => response?.Invoke(reply));
+    }
 
     public void GetNextChestOpenAndAwardedContents(Rarity rarity, Action<ModelDataResponse<ContentsOfChestInfo>>? response) =>
         connectorChest?.GetNextChestOpenAndAwardedContents(rarity, response);

@@ -132,6 +132,7 @@ public static class SettingsPageLayout
                 Placeholder = hint,
                 CaretColor = Theme.Colors.Action,
                 DimsWhenDisabled = false,
+                Ground = Color.White,
             }, out var entry)
             .Add(new QuestionnaireInputField
             {

@@ -122,11 +122,42 @@ public sealed partial class ServerDataManager
 
     private static void LogProfileFailure(string reason) => Log.Error($"Failed to get user profile: {reason}");
 
+    private PacedRead<(Verrick.UserProfileResponse? Reply, string? Error)>? _profileReads;
+
+    /// <summary>
+    /// Reads a member's profile afresh, paced: every loader of the member's own profile (the log-in's, the catalogue's,
+    /// the refresh cycle's and the read-backs') asks through here, so that however many of them ask, and however often
+    /// each tries again after a failure, one read is on its way at a time, with <see cref="ReadRetry"/>'s pauses after
+    /// failures.
+    /// </summary>
+    /// <param name="orTheOneOut">Whether a read already on its way will do, as for the log-in's loaders; a read-back, or a
+    /// read after a write, hears a read sent after it asked.</param>
+    public void ReadProfile(
+        string? userId, Action<Verrick.UserProfileResponse?> onSuccess, Action<string> onFail, bool orTheOneOut = false)
+    {
+        _profileReads ??= new(
+            this,
+            (member, replied) => Verrick.GetUserProfile(
+                member, reply => replied((reply, null)), error => replied((null, error)), useCache: false),
+            read => read.Error is null);
+        _profileReads.Ask(userId ?? "", read =>
+        {
+            if (read.Error is { } error)
+            {
+                onFail(error);
+            }
+            else
+            {
+                onSuccess(read.Reply);
+            }
+        }, orTheOneOut);
+    }
+
     private void RequestUserProfile(Action<UserProfile?> received, Action? failed = null)
     {
         string userId = LoggedInUserId;
         int rosterUploadsEnded = _rosterUploadsEnded;
-        Verrick.GetUserProfile(userId, Answered, Failed, useCache: false);
+        ReadProfile(userId, Answered, Failed);
 
         // A reply that comes after a log-out must not reach the next member's session.
         void Answered(Verrick.UserProfileResponse? response)

@@ -172,10 +172,11 @@ public sealed partial class SplashScreenViewController
     {
         BeginLoadingStep();
         _profileCheckSentAt = Time.RealNow;
-        Verrick.GetUserProfile(
+        Hub.ReadProfile(
             Hub.LoggedInUserId,
             onSuccess: response => ProfileChecked(response?.userProfile),
-            onFail: _ => ProfileChecked(null));
+            onFail: _ => ProfileChecked(null),
+            orTheOneOut: true);
     }
 
     private void ProfileChecked(UserProfile? profile)

@@ -2,7 +2,10 @@ namespace Corvane.MobileApp.UI;
 
 public static partial class Kit
 {
-    /// <summary>A text field in a box that lights up while it is edited. Enter moves on unless <paramref name="onSubmit"/> is given.</summary>
+    /// <summary>
+    /// A text field in a box that lights up while it is edited, and whose right edge fades while its text runs on past it.
+    /// Enter moves on unless <paramref name="onSubmit"/> is given.
+    /// </summary>
     public static SceneObject TextBox(string name, string placeholder, out TextField field, Action? onSubmit = null)
     {
         var box = Node(name,
@@ -12,7 +15,7 @@ public static partial class Kit
                         Label("", Theme.Text.Field).Stretch().As(out Label display))
                     .Masked().Stretch(new Insets(14, Theme.Space.Tight)))
             .Height(48).Background(Theme.Colors.Night, Theme.Space.Medium).Border(Theme.Colors.Line, 1.5f).As(out Image frame)
-            .With(new TextField { Display = display, Placeholder = hint, CaretColor = Theme.Colors.Link }, out field);
+            .With(new TextField { Display = display, Placeholder = hint, CaretColor = Theme.Colors.Link, Ground = Theme.Colors.Night }, out field);
         field.EditingChanged += editing => frame.BorderColor = editing ? Theme.Colors.Action : Theme.Colors.Line;
         field.Submitted += _ => (onSubmit ?? (() => KeyboardNavigation.Move()))();
         return box;

@@ -18,6 +18,9 @@ public static class QuestionnaireInputFieldLayout
     // A gradient, so that the field's white and red tints leave it dark.
     private static readonly Gradient Ground = Gradient.Vertical(Color.Hex(0x080B1A), Color.Hex(0x10162F));
 
+    /// <summary>The ground's colour halfway down, which a text cut at the box's right edge fades into.</summary>
+    private static readonly Color GroundHalfway = Color.Hex(0x0C1024);
+
     /// <summary>Its copies span the top of their parent, unless the parent is a column.</summary>
     public static Template<QuestionnaireInputField> Template() => new(() => Build("", out _));
 
@@ -38,7 +41,7 @@ public static class QuestionnaireInputFieldLayout
                     .At(Anchor.BottomRight, -2))
             .Height(Height).AlongTop().Background(Ground, Theme.Radius.Control).Border(Theme.Colors.Line, 1.5f)
             .As(out Image frame)
-            .With(new TextField { Display = display, CaretColor = Theme.Colors.Link, DimsWhenDisabled = false }, out var entry);
+            .With(new TextField { Display = display, CaretColor = Theme.Colors.Link, DimsWhenDisabled = false, Ground = GroundHalfway }, out var entry);
         box.IgnoresLayout = false;
 
         (clear.TabStop, privacy.TabStop) = (false, false);

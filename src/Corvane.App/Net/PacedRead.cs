@@ -1,0 +1,76 @@
+namespace Corvane.MobileApp;
+
+/// <summary>
+/// One read of a record on its way at a time, however many screens and loaders ask for it. A caller who asks while one
+/// is out hears the next one, sent once it has ended, so that what he hears was read after he asked (unless the one out
+/// will do for him); every caller who asked meanwhile hears that same next one. After a failure the next read waits <see cref="ReadRetry"/>'s pause, longer
+/// with each failure in a row, so that a network that fails every request is asked a few times over some seconds by
+/// all of them together, however often each of them tries again; a read that lands ends the pauses.
+/// </summary>
+/// <param name="host">Runs the pauses; it must stay active, as the hub and the request facade do.</param>
+/// <param name="send">Sends the read of that key, and calls back with its reply.</param>
+/// <param name="landed">Whether a reply brought the record.</param>
+public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send, Func<T, bool> landed)
+{
+    private readonly Dictionary<string, Line> _lines = [];
+
+    /// <summary>Asks for the record of <paramref name="key"/>: <paramref name="answered"/> hears the reply of a read sent from now on.</summary>
+    /// <param name="orTheOneOut">Whether the reply of a read already on its way will do: a loader's, which wants the
+    /// record as it is, not a read-back's, which must read what a write may have changed after it was sent.</param>
+    public void Ask(string key, Action<T> answered, bool orTheOneOut = false)
+    {
+        var line = _lines.TryGetValue(key, out var known) ? known : _lines[key] = new Line();
+        (orTheOneOut && line.Out is { } onItsWay ? onItsWay : line.Next).Add(answered);
+        SendNext(key, line);
+    }
+
+    /// <summary>How many reads of that key have failed in a row since the last that landed.</summary>
+    public int FailuresInARow(string key) => _lines.GetValueOrDefault(key)?.Failures ?? 0;
+
+    private void SendNext(string key, Line line)
+    {
+        if (line.Out is not null || line.Pausing || line.Next.Count == 0)
+        {
+            return;
+        }
+
+        var due = line.Failures == 0 ? 0 : line.FailedAt + ReadRetry.PauseBefore(line.Failures) - Time.RealNow;
+        if (due > 0)
+        {
+            line.Pausing = true;
+            host.StartRoutine(Steps.After(Wait.Seconds(due), () =>
+            {
+                line.Pausing = false;
+                SendNext(key, line);
+            }));
+            return;
+        }
+
+        var callers = line.Out = line.Next;
+        line.Next = [];
+        send(key, reply =>
+        {
+            line.Out = null;
+            if (landed(reply))
+            {
+                line.Failures = 0;
+            }
+            else
+            {
+                (line.Failures, line.FailedAt) = (line.Failures + 1, Time.RealNow);
+            }
+
+            callers.ForEach(caller => Guard.Invoke(caller, reply));
+            SendNext(key, line);
+        });
+    }
+
+    private sealed class Line
+    {
+        public List<Action<T>>? Out;
+        public List<Action<T>> Next = [];
+        public int Failures;
+        public float FailedAt;
+        public bool Pausing;
+    }
+}
