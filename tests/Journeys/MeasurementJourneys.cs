@@ -477,6 +477,44 @@ public sealed class MeasurementJourneys
         app.WaitFor(StatsMeasurementInputField.TooLongText);
     });
 
+    /// <summary>
+    /// A member who forgot to weigh in yesterday logs it by taps alone: the calendar says how a day other than the one
+    /// it opened on is chosen, and the second tap fills the sheet with that day.
+    /// </summary>
+    [Fact]
+    public void YesterdaysWeightIsLoggedByTapsWithTheCalendarSayingHow() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var yesterday = Today.AddDays(-1);
+        app.Tap("#BodyWeight");
+        app.WaitFor(StatsMeasurmentEditView.SelectADate);
+        app.Tap("#Date");
+        app.Run(1);
+        var calendar = Editor.calendarManager;
+        Assert.Equal("", calendar.choiceHint!.Text);
+        var day = calendar.DayOfMonthButtonAndLabelForDate(yesterday)!.Value.Button.Object;
+        Tap(app, day);
+        app.Run(1);
+        Assert.True(calendar.IsVisible());
+        Assert.True(Sight.Shows(CalendarPopUpManager.ChoiceHint(yesterday, tappedDay: true)), "a day tapped once turned blue with no word of how to choose it");
+
+        Tap(app, day);
+        app.Run(1);
+        Assert.False(calendar.IsVisible());
+        app.WaitFor(yesterday.ToString("MMM dd, yyyy", CultureInfo.CurrentCulture));
+        app.Fill("#Value", "141.5");
+        app.Tap("Save Entry");
+        app.RunUntil(() => Stored(app, "ava").Any(record => record["type"]?.ToString() == "Body Weight" && Day(record) == yesterday), "yesterday's weight never reached the server");
+        Assert.Contains(Stored(app, "ava"), record => record["type"]?.ToString() == "Body Weight" && record["value"]?.ToString() == "141.5" && Day(record) == yesterday);
+
+        // A later opening starts without the line.
+        app.Tap("#BodyWeight");
+        app.WaitFor(StatsMeasurmentEditView.SelectADate);
+        app.Tap("#Date");
+        app.Run(1);
+        Assert.Equal("", calendar.choiceHint.Text);
+    });
+
     internal static void Open(AppDriver app, string member, bool logIn = true)
     {
         if (logIn)

@@ -10,6 +10,7 @@ public static class CalendarPopUpLayout
     private const float FirstRowY = -27;
     private const float DaySide = 38;
     private const float GridHeight = 250;
+    private const float HintHeight = 20;
 
     private const float RowPitch = 40;
 
@@ -46,7 +47,8 @@ public static class CalendarPopUpLayout
                         Node("Days",
                                 Node("Grid", indicator.Place(), day.Place().Offset(FirstColumnX, FirstRowY)).Height(GridHeight).AlongTop().Ref(out var grid),
                                 Box("TopEdge", Color.White).Height(PreviousRowEdge).AlongTop().PassThrough())
-                            .Height(GridHeight).FillWidth().Masked())
+                            .Height(GridHeight).FillWidth().Masked(),
+                        Label("", StatsLooks.Body, Align.Center).Height(HintHeight).FillWidth().Hidden().As(out Label hint))
                     .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, Theme.Space.Wide))
                     .Background(Color.White, Theme.Radius.Sheet).AlongBottom().Ref(out var sheet))
             .Stretch().OnBack(() => manager?.UserPressedCloseButton(null!));
@@ -64,6 +66,7 @@ public static class CalendarPopUpLayout
             previousMonthButton = previous,
             nextMonthButton = next,
             closeButton = close,
+            choiceHint = hint,
         }, out calendar);
         manager = calendar;
         return tree.Hidden();

@@ -33,6 +33,12 @@ public sealed class CalendarPopUpManager : Component
     public required Button nextMonthButton;
     public required Button closeButton;
 
+    /// <summary>
+    /// In measurement mode, under the grid: once the member has moved the selection, how to choose the selected day (a
+    /// second tap on it), since a tap on another day only selects it.
+    /// </summary>
+    public Label? choiceHint;
+
     public Dictionary<string, List<(Button Button, Label Label)?>> listOfMonthButtonsByYearMonthKey = [];
     public bool isMeasurementSection;
     public DateTime calendarEarliestDate;
@@ -90,8 +96,16 @@ public sealed class CalendarPopUpManager : Component
             UpdateBulletPoints(type);
         }
 
+        // The row is kept in measurement mode, so that the sheet does not grow under the finger; it reads once the
+        // member has moved the selection.
+        choiceHint?.Object.SetActive(isMeasurementSection);
+        choiceHint?.Text = "";
         SelectDate(selectedDate);
     }
+
+    /// <summary>The line under the grid once the member has selected another day than the one the calendar opened on.</summary>
+    public static string ChoiceHint(DateTime day, bool tappedDay) =>
+        $"Tap {day.ToString("MMM d", CultureInfo.CurrentCulture)} {(tappedDay ? "again " : "")}to choose it.";
 
     /// <summary>Whether the last closing chose the selected day; a close button or the back key cancels.</summary>
     public bool ClosedWithChoice { get; private set; }
@@ -115,10 +129,14 @@ public sealed class CalendarPopUpManager : Component
         }
 
         SelectDate(next);
+        ShowChoiceHint(tappedDay: false);
     }
 
-    public void UserPressedPreviousMonthButton(Button button) =>
+    public void UserPressedPreviousMonthButton(Button button)
+    {
         SelectDate(new DateTime(currentSelectedDay.Year, currentSelectedDay.Month, 1).AddDays(-1));
+        ShowChoiceHint(tappedDay: false);
+    }
 
     public void UserPressedMonthDayButton(Button button)
     {
@@ -137,6 +155,7 @@ public sealed class CalendarPopUpManager : Component
         else
         {
             SelectDate(date);
+            ShowChoiceHint(tappedDay: true);
         }
     }
 
@@ -345,6 +364,14 @@ public sealed class CalendarPopUpManager : Component
         mark.TweenAlpha(1, 0.2f);
         mark.Object.TweenScale(1, 0.2f);
         currentSelectedIndicator = mark;
+    }
+
+    private void ShowChoiceHint(bool tappedDay)
+    {
+        if (isMeasurementSection && choiceHint is { } hint)
+        {
+            hint.Text = ChoiceHint(currentSelectedDay, tappedDay);
+        }
     }
 
     private void AnimateOut()
