@@ -23,7 +23,10 @@ public static class HollowPanels
         where hole is not null
         select hole;
 
-    /// <summary>The words on a panel that shows with a hole in it; null for any other object.</summary>
+    /// <summary>
+    /// The words on a panel that shows with a hole in it; null for any other object, and for a panel that a layer in
+    /// front of it hides (a page's loading or failed state over its blocks, a sheet over the page).
+    /// </summary>
     internal static string? Hole(SceneObject panel)
     {
         if (panel.Get<Image>() is not { Enabled: true, Picture: null, IsPanel: true } face
@@ -34,7 +37,8 @@ public static class HollowPanels
             || DrawOrder.AlphaOf(panel) <= Faint
             || DrawOrder.UnmaskedRect(panel).IsEmpty
             || Moving(panel)
-            || Arriving(panel))
+            || Arriving(panel)
+            || !HitTest.IsExposed(panel))
         {
             return null;
         }
