@@ -302,6 +302,62 @@ public sealed class TeamLostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A captain's removal whose team calls are all dropped for a while, the reads back among them: the page keeps the
+    /// member listed as being removed, with the counts the server holds, and never shows him gone while the server keeps
+    /// him; once the server answers again it says that the removal failed, also after she left the page meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARemovalThatNeverReachedTheServerKeepsTheMemberListedAndSaysItFailed(bool leaves) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Members");
+        var members = TeamMembersView.Required;
+        app.RunUntil(() => members.AllMembersLoaded, "the members never loaded");
+        var held = Team(app)["members"]!.Count();
+        members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
+        app.Tap("Remove Ben From Team");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "TeamMethods");
+        app.Tap("Yes, Remove From Team");
+        for (var waited = 0; waited < 40; waited++)
+        {
+            app.Run(1);
+            Assert.False(Sight.Shows("has been removed from the team"), "the removal was said made");
+            if (leaves && waited == 5)
+            {
+                app.Press("Escape");
+            }
+            else if (!leaves || waited < 5)
+            {
+                Assert.True(members.Shown.Any(card => card.Username == "ben" && !card.IsEmptySpot), $"{waited + 1} s on, ben is gone from the list the server keeps him on");
+                Assert.Equal(TeamMembersView.Heading(held), members.subHeadingText.Text);
+                Assert.True(waited < WriteWords.WaitingSeconds || Sight.Shows(TeamMemberCard.RemovingText), $"{waited + 1} s on, ben's row does not say that he is being removed");
+            }
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var back = Time.RealNow;
+        app.RunUntil(() => Sight.Shows("Removing ben failed. Please try again."), "the member was never told that the removal failed");
+        Assert.True(Time.RealNow - back <= 2 * ServerDataManager.ReadBackRetrySeconds + 2, $"the failure was said {Time.RealNow - back:0} s after the server answered again");
+        Assert.Contains("ben", Team(app)["members"]!.Select(member => (string?)member));
+        if (leaves)
+        {
+            app.Tap("#TeamBlock");
+            app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed again");
+            app.Tap("Members");
+            app.RunUntil(() => members.AllMembersLoaded, "the members never loaded again");
+        }
+
+        app.Settle();
+        Assert.Contains(members.Shown, card => card.Username == "ben" && !card.IsEmptySpot);
+        Assert.False(Sight.Shows(TeamMemberCard.RemovingText), "ben still shows as being removed");
+        Assert.Equal(TeamMembersView.Heading(held), members.subHeadingText.Text);
+        Audit.Run(app);
+    });
+
     private static JToken Team(AppDriver app) => app.Stored("ava")["team"]!;
 
     /// <summary>The next sending of that call is spoiled; the calls after it, the reads back among them, are answered.</summary>

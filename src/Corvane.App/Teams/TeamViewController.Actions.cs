@@ -476,6 +476,18 @@ public sealed partial class TeamViewController
         return pending;
     }
 
+    /// <summary>
+    /// The captain removes a member. The caller hears whether the team, as the server answered or as it was read back
+    /// after a lost answer, is without the member; until then the team stays as the server last showed it.
+    /// <paramref name="replied"/> hears that the request has ended, answered or not, before the outcome is known.
+    /// </summary>
+    public void RemoveMember(string userId, Action replied, Action<bool, string?> callback) =>
+        APIManager.Required.KickTeamMember(UserId, userId, reply =>
+        {
+            replied();
+            RefreshAfter(reply, () => myTeam.teamDetails?.members is { } members && !members.Contains(userId), callback);
+        });
+
     /// <summary>The server's reason for refusing, which the member reads; the fallback when the reply was lost.</summary>
     public static string Refusal(ModelError error, string fallback) => error.Reason ?? fallback;
 

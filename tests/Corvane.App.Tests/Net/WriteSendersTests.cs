@@ -116,6 +116,7 @@ public sealed partial class WriteSendersTests
         ["LeaveTeam from TeamHome_NameSection"] = Row("a leave"),
         ["LeaveTeam from TeamViewController.ForceLeaveTeam"] = Row("a leave"),
         ["KickTeamMember from TeamMembersView"] = Row("a member removed"),
+        ["KickTeamMember from TeamViewController.RemoveMember"] = Row("a member removed"),
         ["GetTeamCarePointPacket from CarePointsCollectionPopup"] = "it marks the care points seen as they show; the packet is read with it",
         ["GetTeamCarePointPacket from TeamCarePointsData.OnDataRecivedMarkOnly"] = "it marks the care points seen as they show; the packet is read with it",
         ["GetTeamCarePointPacket from TeamCarePointsData.Ask"] = "it marks the care points seen as they show; the packet is read with it",

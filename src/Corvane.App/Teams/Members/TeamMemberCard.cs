@@ -26,6 +26,9 @@ public sealed class TeamMemberCard : Component
 
     public const string NotLoadedText = "The member's figures show once the server answers.";
 
+    /// <summary>The line of a member whose removal the server has not confirmed yet: he stays listed until it has.</summary>
+    public const string RemovingText = "Removing...";
+
     public required CanvasGroup canvasGroup;
     public required ProfileImage profileImage;
     public required SceneObject emptySpotImage;
@@ -85,7 +88,7 @@ public sealed class TeamMemberCard : Component
     public void Reset(bool isSlotAvaliable)
     {
         _request++;
-        UserId = "";
+        (UserId, Removing) = ("", false);
         (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) = (-1, -1, -1, -1, -1, -1);
         _username = "";
         memberNameText.Text = isSlotAvaliable ? "Spot Available" : "Team Member";
@@ -101,6 +104,21 @@ public sealed class TeamMemberCard : Component
         Array.ForEach(leagueFlourishes, flourish => flourish.SetActive(false));
         emptySpotImage.SetActive(true);
         canvasGroup.Alpha = 1;
+    }
+
+    /// <summary>Whether the card says that its member is being removed; his menu waits meanwhile.</summary>
+    public bool Removing { get; private set; }
+
+    public void ShowRemoving(bool removing)
+    {
+        if (removing == Removing || (removing && IsEmptySpot))
+        {
+            return;
+        }
+
+        Removing = removing;
+        submenuButton.SetActive(!removing);
+        UpdateData();
     }
 
     public void Initialize(string userId, bool halfInitialize) => Initialize(userId, null, halfInitialize);
@@ -303,6 +321,12 @@ public sealed class TeamMemberCard : Component
             memberStatsText.Text = JoinDate < 0
                 ? string.Format(CultureInfo.InvariantCulture, StatsWithoutJoinFormat, lifetime, season, SeasonPercent(SeasonXP))
                 : string.Format(CultureInfo.InvariantCulture, StatsFormat, JoinedText(JoinDate), lifetime, season, SeasonPercent(SeasonXP));
+            memberStatsText.Object.SetActive(true);
+        }
+
+        if (Removing)
+        {
+            memberStatsText.Text = RemovingText;
             memberStatsText.Object.SetActive(true);
         }
 

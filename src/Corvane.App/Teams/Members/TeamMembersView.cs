@@ -194,6 +194,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         UpdateContextButton(team);
         subHeadingText.Text = Heading(members.Count);
         CreateItems(members);
+        ShowRemovals();
         ApplySort();
     }
 
@@ -314,69 +315,56 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         "Yes, Remove From Team", "No");
 
     /// <summary>
-    /// The list drops the member at once; the page says that the member was removed only once the server's answer, or
-    /// the team read back after it, shows it made, and says that it waits while the answer is slow. A refusal brings
-    /// the member back and says so.
+    /// The member stays listed, his row saying that he is being removed, and the counts stay as the server holds them,
+    /// until the server's answer, or the team read back after a lost one, shows whether he was removed; then the page
+    /// shows the team as it stands and says how it went. The outcome is heard on the team controller, which outlives
+    /// the page: if she has left it meanwhile, a note says it.
     /// </summary>
     public void OnClickRemoveTeamMember()
     {
         pullupMenuBar?.Close();
-        if (TeamDetails is not { } team || team.members is not { } members)
-        {
-            return;
-        }
-
         var (userId, name) = (currentSelectedMember.Key, currentSelectedMember.Value);
-        var index = Array.IndexOf(members, userId);
-        if (index < 0)
+        if (TeamDetails is not { } team || team.members?.Contains(userId) != true || !_removing.Add(userId))
         {
             return;
         }
 
-        team.members = [.. members.Take(index), .. members.Skip(index + 1)];
-        FindTeamData.Instance?.RemoveUserFromTeam(userId, team.teamId);
-        UpdateData();
-        _teamHomeView?.UpdateUI(team);
+        ShowRemovals();
+        var teams = TeamViewController.Required;
         var answered = false;
-        WriteWords.SayWhileWaiting(this, () => answered, DisplayMessage);
-        APIManager.Required.KickTeamMember(ServerDataManager.Required.LoggedInUserId, userId, reply =>
+        WriteWords.SayWhileWaiting(teams, () => answered, SayOfRemoval);
+        teams.RemoveMember(userId, () =>
         {
+            // The request has ended: from here the team's own line says whether an answer came, and the page's words
+            // that it waits for one would only repeat it.
             answered = true;
-            if (!reply.hasError)
+            Toast.Withdraw(WriteWords.Waiting);
+            if (!IsDestroyed && _teamHomeView?.prompt is { } prompt && prompt.promptText.Text == WriteWords.Waiting)
+            {
+                prompt.promptObject.SetActive(false);
+            }
+        }, (removed, reason) =>
+        {
+            if (IsDestroyed)
+            {
+                Toast.Keep(MaterialIconKind.InformationOutline, removed ? RemovedText(name) : TeamViewController.FailureText(reason, RemovalFailedText(name)));
+                return;
+            }
+
+            _removing.Remove(userId);
+            if (removed)
             {
                 Log.Info("You (leader) successfully kicked " + name + " off the team.");
-                DisplayMessage(RemovedText(name));
-                TeamViewController.Required.UpdateMyTeamDetails(null);
-                return;
+                Drop(team, userId);
             }
 
-            // Refused, the removal was not made, and the member reads why at once; after a lost answer the team read
-            // back says whether it stands, and until it can be read the member shows removed.
-            if (reply.Error.Refused)
+            UpdateData();
+            if (TeamDetails is { } shown && shown.teamId == team.teamId)
             {
-                KickFailed(team, userId, index, TeamViewController.Refusal(reply.Error, RemovalFailedText(name)));
-                return;
+                _teamHomeView?.UpdateUI(shown);
             }
 
-            ServerDataManager.Required.DecideAfterReadBack(
-                ServerHoldings.Team,
-                () => TeamViewController.Required.myTeam.teamDetails?.members?.Contains(userId) == false,
-                outcome =>
-                {
-                    if (outcome == WriteOutcome.Done)
-                    {
-                        DisplayMessage(RemovedText(name));
-                    }
-                    else if (outcome == WriteOutcome.NotKnownYet)
-                    {
-                        DisplayMessage(TeamViewController.AnswerLostText);
-                    }
-                    else if (outcome == WriteOutcome.NotDone)
-                    {
-                        KickFailed(team, userId, index, RemovalFailedText(name));
-                    }
-                },
-                owner: this);
+            SayOfRemoval(removed ? RemovedText(name) : TeamViewController.FailureText(reason, RemovalFailedText(name)));
         });
     }
 
@@ -384,17 +372,39 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
 
     private static string RemovalFailedText(string name) => "Removing " + name + " failed. Please try again.";
 
-    private void KickFailed(TeamDetails team, string userId, int index, string message)
+    /// <summary>Members whose removal is out: their rows say so until the server's outcome is known.</summary>
+    private readonly HashSet<string> _removing = [];
+
+    private void ShowRemovals() => _memberCards.ForEach(card => card.ShowRemoving(_removing.Contains(card.UserId)));
+
+    /// <summary>A removal the server made leaves the member off every copy of the team this page reads.</summary>
+    private void Drop(TeamDetails sent, string userId)
     {
-        if (team.members is { } now && !now.Contains(userId))
+        foreach (var team in new[] { sent, TeamDetails }.OfType<TeamDetails>().Where(team => team.teamId == sent.teamId).Distinct())
         {
-            team.members = [.. now.Take(index), userId, .. now.Skip(index)];
+            if (team.members is { } members && members.Contains(userId))
+            {
+                team.members = [.. members.Where(member => member != userId)];
+            }
         }
 
-        FindTeamData.Instance?.AddUserToTeam(userId, team.teamId);
-        UpdateData();
-        _teamHomeView?.UpdateUI(team);
-        DisplayMessage(message);
+        if (FindTeamData.Instance?.GetFindTeamDataEntry(sent.teamId)?.teamPacket.members?.Contains(userId) == true)
+        {
+            FindTeamData.Instance.RemoveUserFromTeam(userId, sent.teamId);
+        }
+    }
+
+    /// <summary>On the page while it shows the members, else as a note: the member may have left it meanwhile.</summary>
+    private void SayOfRemoval(string words)
+    {
+        if (!IsDestroyed && view.IsActive && _teamHomeView is { uiView.IsShown: true })
+        {
+            DisplayMessage(words);
+        }
+        else
+        {
+            Toast.Keep(MaterialIconKind.InformationOutline, words);
+        }
     }
 
     protected override void OnCreate() => pullupMenu?.SetActive(false);

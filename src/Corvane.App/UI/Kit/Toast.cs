@@ -75,12 +75,15 @@ public static class Toast
         }));
     }
 
-    /// <summary>Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds.</summary>
+    /// <summary>
+    /// Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds. It goes at once,
+    /// as a replaced note does: fading out beside the words that follow it, it would say two things at once.
+    /// </summary>
     public static void Withdraw(string text)
     {
         if (_shown is { } shown && shown.Text == text)
         {
-            shown.View.Hide();
+            shown.View.Hide(instantly: true);
         }
     }
 
