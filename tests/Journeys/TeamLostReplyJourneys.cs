@@ -388,7 +388,7 @@ public sealed class TeamLostReplyJourneys
 
     /// <summary>
     /// While every answer is late, her team's page says that its captain's figures load, or could not be read, and never
-    /// shows a stand-in name or zeros as his; once the server answers again they show within a few seconds.
+    /// shows a stand-in name or zeros as his; its line says that the care points, a dash, wait on the server; once the server answers again they show within a few seconds.
     /// </summary>
     [Fact]
     public void WhileAnswersAreLateTheTeamPageShowsNoStandInsAndItsFiguresSoonAfterTheServerAnswers() => Journey.Play(app =>
@@ -409,6 +409,8 @@ public sealed class TeamLostReplyJourneys
         }
 
         Assert.True(said, "the captain's card never said that his figures were not read yet");
+        Assert.Null(TeamHomeView.Required.TeamCarePoints);
+        Assert.True(Sight.Shows(TeamHomeView.FiguresAwaitedText), "the team's care points showed a dash with no word that they wait");
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
         var back = Time.RealNow;
         app.RunUntil(() => !captain.FiguresMissing && TeamHomeView.Required.TeamCarePoints is not null, "the captain's figures never showed");
@@ -416,6 +418,7 @@ public sealed class TeamLostReplyJourneys
         app.WaitFor("ava");
         app.Settle();
         Assert.Empty(Audit.MemberCardsWithStandIns());
+        Assert.False(Sight.Shows(TeamHomeView.FiguresAwaitedText), "the page still said that its figures wait");
     });
 
     /// <summary>
