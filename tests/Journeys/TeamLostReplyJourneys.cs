@@ -55,8 +55,8 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
-    /// An edit whose answer is late, its form closed and opened again meanwhile: the form opened again waits on the
-    /// edit, and once the server's answer is known shows the team as saved. It kept the old description with Save
+    /// An edit whose answer is late, its form closed and opened again meanwhile: the form opened again shows the edit
+    /// and waits on it, and once the server's answer is known shows the team as saved. It kept the old description with Save
     /// Changes ready, so one more press wrote the old text back over the edit.
     /// </summary>
     [Fact]
@@ -74,6 +74,7 @@ public sealed class TeamLostReplyJourneys
         var form = Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Single(view => !view.IsDestroyed);
         Assert.StartsWith("Updating", form.text_CreateTeamButton.Text);
         Assert.False(form.canvasGroup.Interactable);
+        Assert.Equal("Dawn raids only.", form.inputFieldTeamDescription.Text);
 
         app.Run(45);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
