@@ -55,8 +55,8 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
-    /// An edit whose answer is late, its form closed and opened again meanwhile: the form opened again waits on the
-    /// edit, and once the server's answer is known shows the team as saved. It kept the old description with Save
+    /// An edit whose answer is late, its form closed and opened again meanwhile: the form opened again shows the edit
+    /// and waits on it, and once the server's answer is known shows the team as saved. It kept the old description with Save
     /// Changes ready, so one more press wrote the old text back over the edit.
     /// </summary>
     [Fact]
@@ -74,6 +74,7 @@ public sealed class TeamLostReplyJourneys
         var form = Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Single(view => !view.IsDestroyed);
         Assert.StartsWith("Updating", form.text_CreateTeamButton.Text);
         Assert.False(form.canvasGroup.Interactable);
+        Assert.Equal("Dawn raids only.", form.inputFieldTeamDescription.Text);
 
         app.Run(45);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
@@ -405,8 +406,46 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
+    /// The same with every answer late, not only the team's: the page opened again could not load the team, and once the
+    /// server answers she is told that she joined wherever she is: on that page, which then shows her team by itself, or
+    /// home, where she went before the answer came. The word of her joining was given to the page put away, and dropped.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJoinWhoseEveryAnswerIsLateIsToldWhereverSheIsOnceTheServerAnswers(bool goesHome) => Journey.Play(app =>
+    {
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, null);
+        app.Tap("#Join");
+        app.Run(2);
+        app.Press("Escape");
+        app.Run(2);
+        app.Tap("Storm Riders");
+        app.Run(60);
+        if (goesHome)
+        {
+            new WayHome(app).Find();
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var back = Time.RealNow;
+        if (!goesHome)
+        {
+            app.RunUntil(() => TeamHomeView.Required.IsOwnTeam && TeamHomeView.Required.IsShowingContent, "the page never became her own team's");
+            Assert.True(Time.RealNow - back <= 2 * ServerDataManager.ReadBackRetrySeconds + 2, $"the team showed {Time.RealNow - back:0} s after the server answered again");
+        }
+
+        app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
+        Assert.True(Time.RealNow - back <= 2 * ServerDataManager.ReadBackRetrySeconds + 2, $"her joining was told {Time.RealNow - back:0} s after the server answered again");
+        app.WaitFor(goesHome ? "Storm Riders" : "4 / 12 MEMBERS");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// While every answer is late, her team's page says that its captain's figures load, or could not be read, and never
-    /// shows a stand-in name or zeros as his; once the server answers again they show within a few seconds.
+    /// shows a stand-in name or zeros as his; its line says that the care points, a dash, wait on the server; once the server answers again they show within a few seconds.
     /// </summary>
     [Fact]
     public void WhileAnswersAreLateTheTeamPageShowsNoStandInsAndItsFiguresSoonAfterTheServerAnswers() => Journey.Play(app =>
@@ -427,6 +466,8 @@ public sealed class TeamLostReplyJourneys
         }
 
         Assert.True(said, "the captain's card never said that his figures were not read yet");
+        Assert.Null(TeamHomeView.Required.TeamCarePoints);
+        Assert.True(Sight.Shows(TeamHomeView.FiguresAwaitedText), "the team's care points showed a dash with no word that they wait");
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
         var back = Time.RealNow;
         app.RunUntil(() => !captain.FiguresMissing && TeamHomeView.Required.TeamCarePoints is not null, "the captain's figures never showed");
@@ -434,6 +475,7 @@ public sealed class TeamLostReplyJourneys
         app.WaitFor("ava");
         app.Settle();
         Assert.Empty(Audit.MemberCardsWithStandIns());
+        Assert.False(Sight.Shows(TeamHomeView.FiguresAwaitedText), "the page still said that its figures wait");
     });
 
     /// <summary>

@@ -50,8 +50,11 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
     public TeamIntroView? introView => Scenes.Find<TeamIntroView>(includeInactive: true);
 
-    /// <summary>The message line of the team screen on show, so that a member reads what her tap came to.</summary>
-    public TeamPrompt? teamPrompt => teamHomeView is { uiView.IsShown: true } home ? home.prompt : Scenes.Find<TeamPrompt>();
+    /// <summary>
+    /// The message line of the team screen on show, so that a member reads what her tap came to; with none on show, the
+    /// team home's, which puts what it is given in a note.
+    /// </summary>
+    public TeamPrompt? teamPrompt => teamHomeView is { uiView.IsShown: true } home ? home.prompt : Scenes.Find<TeamPrompt>() ?? teamHomeView?.prompt;
 
     public TeamCustomIcons teamCustomIcons { get; } = new();
 

@@ -135,9 +135,22 @@ public sealed class TokenProgressBar : Component
         }
     }
 
+    /// <summary>
+    /// Moves the bar from one value to another. A bar that does not show (its page put away while a reply came) takes
+    /// its final value at once, and what follows the move runs all the same: no one sees a move that is not drawn.
+    /// </summary>
     public void SetBarAnimate(int finalValue, int startValue, Action? onFinishAction)
     {
         StopRoutine(_animationRoutine);
+        _animationRoutine = null;
+        if (!Object.IsActiveInHierarchy)
+        {
+            isAnimating = false;
+            SetBar(finalValue, snapToLocation: true, RewardTrackItem.NoFloatValue, waitForEndOfFrame: true);
+            onFinishAction?.Invoke();
+            return;
+        }
+
         _animationRoutine = StartRoutine(Animate(finalValue, startValue, onFinishAction));
     }
 

@@ -556,6 +556,12 @@ public sealed partial class ServerDataManager
     /// latest for, at the pace of a retry after a failure: one try every few seconds, which the first to be answered ends.
     /// The try overtaken no longer counts for those parts and is not tried again.
     /// </summary>
+    /// <summary>
+    /// The parts whose readers try again by themselves, a few times a second apart, before they give up: such a try is
+    /// under way while it retries, not stuck, and a try beside it would only take its place as it was about to land.
+    /// </summary>
+    private const ServerHoldings TriesAgainItself = ServerHoldings.Tracks;
+
     private void OvertakeWhileUnanswered(int serial, ServerHoldings what, string member, int retriesLeft)
     {
         if (retriesLeft <= 0)
@@ -570,7 +576,7 @@ public sealed partial class ServerDataManager
                 return;
             }
 
-            var unanswered = Parts(what).Where(part => _latestTry.GetValueOrDefault(part) == serial)
+            var unanswered = Parts(what & ~TriesAgainItself).Where(part => _latestTry.GetValueOrDefault(part) == serial)
                 .Aggregate(ServerHoldings.None, (parts, part) => parts | part);
             if (unanswered != ServerHoldings.None)
             {

@@ -46,6 +46,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     /// </summary>
     private static string? s_editOutFor;
 
+    /// <summary>What the edit that is out saves: a form opened meanwhile shows it, not the team from before.</summary>
+    private static (string Name, TeamData Data) s_editOut;
+
     /// <summary>Heard by every open edit form once the edit that was out is decided.</summary>
     private static event Action? EditSettled;
 
@@ -156,7 +159,8 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     }
 
     /// <summary>Marks the edit as out until <see cref="Settle"/>.</summary>
-    private static void MarkOut() => s_editOutFor = ServerDataManager.Required.LoggedInUserId;
+    private static void MarkOut(string name, TeamData data) =>
+        (s_editOutFor, s_editOut) = (ServerDataManager.Required.LoggedInUserId, (name, data));
 
     /// <summary>The edit that was out is decided: forms opened meanwhile show the team again.</summary>
     private static void Settle()
@@ -177,15 +181,18 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
             return;
         }
 
-        inputField_TeamName.Text = team.teamName;
-        inputFieldTeamDescription.Text = team.teamData.TeamDescription;
+        // A form opened while an edit waits on its answer shows that edit, and waits on it too.
+        var waiting = EditOut && !_sending;
+        var (name, data) = waiting ? s_editOut : (team.teamName, team.teamData);
+        inputField_TeamName.Text = name;
+        inputFieldTeamDescription.Text = data.TeamDescription;
         text_CreateTeamButton.Text = IdleLabel;
-        if (EditOut && !_sending)
+        if (waiting)
         {
-            // The team shown is the one from before an edit still waiting on its answer.
             Lock();
         }
-        if (int.TryParse(team.teamData.badgeIcon, CultureInfo.InvariantCulture, out var index))
+
+        if (int.TryParse(data.badgeIcon, CultureInfo.InvariantCulture, out var index))
         {
             _crateATeamController?.SaveLogo(index, ModalWindowManager.Required.GetCreatATeamIconSprite(index, TeamIcons.DefaultIndex), null, false);
         }
@@ -297,7 +304,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         _sending = true;
         if (_asEditTeam)
         {
-            MarkOut();
+            MarkOut(name, _teamData);
         }
 
         Action<Action<ModelDataResponse<JObject>>> request = _asEditTeam

@@ -92,6 +92,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         views_Season?.SetValue_RaidPoints(0);
         _currentTeam = teamDetails;
         _teamRead = false;
+        _figuresAwaited = false;
         ShowLoading();
         membersView.Initialize(teamDetails, this);
         var teams = TeamViewController.Required;
@@ -241,6 +242,12 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private string? _status;
 
+    /// <summary>What the page's line says while figures it shows as a dash wait on the server, and no write is out.</summary>
+    public const string FiguresAwaitedText = "Some of the team's figures have not come from the server yet. They show once it answers.";
+
+    /// <summary>Whether the team's care points could not be read yet, or have waited long on their answer.</summary>
+    private bool _figuresAwaited;
+
     /// <summary>
     /// Says on the page itself what it waits on, or with null that it waits no more: in its line under the buttons, or
     /// under the spinner while the page is dimmed, never both. False when the page is not in front, so that the caller
@@ -262,9 +269,10 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private void ShowStatus()
     {
         var dimmed = loadingView.IsActive;
-        (statusLine.Text, answeringWords.Text) = (_status ?? "", _status ?? "");
-        statusLine.Object.SetActive(_status is not null && !dimmed);
-        answeringWords.Object.SetActive(_status is not null && dimmed);
+        var words = _status ?? (_figuresAwaited ? FiguresAwaitedText : null);
+        (statusLine.Text, answeringWords.Text) = (words ?? "", words ?? "");
+        statusLine.Object.SetActive(words is not null && !dimmed);
+        answeringWords.Object.SetActive(words is not null && dimmed);
     }
 
     /// <summary>Whether the page says that it could not load the team, with its Try Again.</summary>
@@ -294,6 +302,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         if (--numberOfMembersToAddCarePoints <= 0)
         {
             nameSection.SetValue_CarePoints(carePoints);
+            AwaitFigures(false);
         }
     }
 
@@ -581,6 +590,11 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
             nameSection.SetValue_CarePoints(members.Length == 0 ? 0 : null);
         }
 
+        if (members.Length == 0)
+        {
+            AwaitFigures(false);
+        }
+
         foreach (var member in members)
         {
             Verrick.GetUserProfile(
@@ -605,6 +619,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
                     if (round == _carePointsRound)
                     {
                         _carePointsRound++;
+                        AwaitFigures(true);
                         Log.Warning("A team member's care points could not be read: " + error);
                     }
                 });
@@ -737,7 +752,18 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
         if (TeamCarePoints is null)
         {
+            AwaitFigures(true);
             AddUpCarePoints(team, keepShown: true);
+        }
+    }
+
+    /// <summary>The page says in its line that figures it shows as a dash wait on the server, or says it no more.</summary>
+    private void AwaitFigures(bool awaited)
+    {
+        if (_figuresAwaited != awaited)
+        {
+            _figuresAwaited = awaited;
+            ShowStatus();
         }
     }
 

@@ -14,11 +14,22 @@ public sealed class TeamPrompt : Component
 
     public void DisplayMessage(string msg) => _hiding = ShowUntilPressed(this, promptObject, promptText, msg, _hiding);
 
-    /// <summary>Shows a prompt line with its message until the next press; the line's earlier wait ends.</summary>
-    internal static Routine ShowUntilPressed(Component host, SceneObject prompt, Label text, string msg, Routine? earlier)
+    /// <summary>
+    /// Shows a prompt line with its message until the next press; the line's earlier wait ends. An answer may come after
+    /// the member has left the page whose line it was meant for: its words go to a note that stays until she presses
+    /// something, wherever she is, so that what the server did is still told.
+    /// </summary>
+    internal static Routine? ShowUntilPressed(Component host, SceneObject prompt, Label text, string msg, Routine? earlier)
     {
-        text.Text = msg;
         prompt.SetActive(true);
+        if (!host.Object.IsActiveInHierarchy)
+        {
+            prompt.SetActive(false);
+            Toast.Keep(MaterialIconKind.InformationOutline, msg);
+            return earlier;
+        }
+
+        text.Text = msg;
         host.StopRoutine(earlier);
         var presses = Input.Presses;
         return host.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses), () => prompt.SetActive(false)));
