@@ -82,6 +82,8 @@ public sealed class TeamLostReplyJourneys
         Assert.Equal("Dawn raids only.", (string?)Team(app)["description"]);
         Assert.Equal("Dawn raids only.", form.inputFieldTeamDescription.Text);
         Assert.True(form.canvasGroup.Interactable);
+        app.Run(5);
+        Assert.True(Sight.Shows(ModalWindowView_CreateATeam_SubMain.SavedAfterAllText), "nothing said that the edit was saved");
         Assert.Empty(app.FalseFailures.Found);
     });
 

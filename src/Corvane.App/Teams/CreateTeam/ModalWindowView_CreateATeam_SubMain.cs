@@ -404,8 +404,9 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         EndSending();
         if (IsDestroyed)
         {
-            // Closed while the answer was out: the window that shows now is not this form's to close.
-            Toast.Show(MaterialIconKind.CheckCircleOutline, SavedAfterAllText);
+            // Closed while the answer was out: the window that shows now is not this form's to close. The note stays
+            // until her next press, so that a member who opened the form again, or went elsewhere, reads how it went.
+            Toast.Keep(MaterialIconKind.CheckCircleOutline, SavedAfterAllText);
             return;
         }
 
