@@ -52,6 +52,12 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>By name, the app's seconds (<see cref="Time.RealNow"/>) at which the last request of it ended, answered or not.</summary>
     public ConcurrentDictionary<string, float> LastEnded { get; } = [];
 
+    /// <summary>The app's seconds (<see cref="Time.RealNow"/>) at which the last request ended without its answer, or with a failure's status.</summary>
+    public float LastFailedAt { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>Whether nothing spoils or cuts requests now, and none has failed for <paramref name="seconds"/> of the app's time.</summary>
+    public bool SoundFor(float seconds) => Faults.Rate == 0 && !IsDown && Time.RealNow - LastFailedAt >= seconds;
+
     /// <summary>Whether a request is sent and not yet answered, held back for the app's clock or not.</summary>
     public bool AnyOnItsWay => !_onTheirWay.IsEmpty;
 
@@ -133,7 +139,18 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
         try
         {
-            return await Cross(request, name, body, cancellationToken).ConfigureAwait(false);
+            var reply = await Cross(request, name, body, cancellationToken).ConfigureAwait(false);
+            if (!reply.IsSuccessStatusCode)
+            {
+                LastFailedAt = Time.RealNow;
+            }
+
+            return reply;
+        }
+        catch
+        {
+            LastFailedAt = Time.RealNow;
+            throw;
         }
         finally
         {

@@ -57,6 +57,7 @@ public static partial class Audit
             .. CutFigures(),
             .. WaitsShownAsFailures(),
             .. StatesOverTheirPage(),
+            .. FailedStatesLeftUp(app),
             .. MemberCardsWithStandIns(),
             .. BackKeyBeneathADimmedLayer(),
             .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),
