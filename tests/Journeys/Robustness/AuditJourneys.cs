@@ -234,6 +234,42 @@ public sealed class AuditJourneys
         Assert.Contains("\"This champion targets Structure, Ground,\", a list that ends in its separator", found);
     });
 
+    /// <summary>The request layer's own words for a failure, and a request's key, are named by the audit wherever they show.</summary>
+    [Theory]
+    [InlineData("ERROR: GS Network Fail GetDurationQuests")]
+    [InlineData("Could not reach GetPlayerCurrency.")]
+    public void ADevelopersErrorWordsOnScreenAreFound(string words) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        UIServicesManager.Required.modalPopUpManager.ShowMessage(words);
+        app.Run(1);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"a screen shows a call's internals: \"{words}\"", found);
+    });
+
+    /// <summary>
+    /// A page left on its failed state, reading nothing again, while the server has answered everything for a while, is
+    /// named by the audit; a failed state up while requests fail is not.
+    /// </summary>
+    [Fact]
+    public void AFailedStateLeftUpAfterTheServerAnswersAgainIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Settle();
+        var failed = QuestsListController.Required.failedState!;
+        failed.SetActive(true);
+        app.Network.IsDown = true;
+        app.Run(Audit.FailedStateOutlivesTheFault + 1);
+        Assert.Empty(Audit.FailedStatesLeftUp(app));
+        app.Network.IsDown = false;
+        app.Run(Audit.FailedStateOutlivesTheFault + 1);
+        Assert.Contains(Audit.FailedStatesLeftUp(app), found => found.Contains(QuestsListController.FailedText, StringComparison.Ordinal));
+        failed.SetActive(false);
+    });
+
     /// <summary>A sentence whose name was empty when it was put together is named by the audit.</summary>
     [Fact]
     public void ASentenceWithAnEmptyGapWhereANameBelongsIsFound() => Journey.Play(app =>
