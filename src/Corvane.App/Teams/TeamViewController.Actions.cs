@@ -250,9 +250,15 @@ public sealed partial class TeamViewController
     /// <inheritdoc cref="RespondToJoinRequest(string, string, bool, Action{bool}?)"/>
     public void RespondToJoinRequest(string recipientId, string teamId, bool isAccepting, Action<bool, string?> callback)
     {
-        if (isAccepting)
+        // The directory counts the new member once the server has taken her in, not while the answer is on its way.
+        void Answered(bool ok, string? reason)
         {
-            FindTeamData.Instance?.AddUserToTeam(recipientId, teamId);
+            if (isAccepting && ok)
+            {
+                FindTeamData.Instance?.AddUserToTeam(recipientId, teamId);
+            }
+
+            callback(ok, reason);
         }
 
         APIManager.Required.RespondToJoinRequest(recipientId, teamId, isAccepting, reply =>
@@ -261,23 +267,14 @@ public sealed partial class TeamViewController
             {
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
 
-                // The team read back says whether the answer was taken; the cache said the member had joined, and
-                // follows the server's own list.
-                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error, (ok, reason) =>
-                {
-                    if (isAccepting && !ok)
-                    {
-                        FindTeamData.Instance?.RemoveUserFromTeam(recipientId, teamId);
-                    }
-
-                    callback(ok, reason);
-                });
+                // The team read back says whether the answer was taken.
+                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error, Answered);
                 return;
             }
 
             // The answer was taken: a reload that fails afterwards does not undo it.
             UpdateMyTeamDetails(null);
-            callback(true, null);
+            Answered(true, null);
         });
     }
 
