@@ -221,6 +221,25 @@ public sealed class TeamLostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A leave whose answer is late: the ranks, shown at once with her team still hers, say past a moment's wait that
+    /// the leave is on its way, and once it is known that she has left. They said nothing for the 30 s of the wait.
+    /// </summary>
+    [Fact]
+    public void ALeaveWhoseAnswerIsLateSaysItIsOnItsWayAndThenThatSheLeft() => Journey.Play(app =>
+    {
+        app.AskToLeaveTeam("ben");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 7");
+        app.Tap("#Confirm");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(TeamViewController.LeavingText("Iron Ravens")));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(TeamViewController.LeftText("Iron Ravens"));
+        Assert.False(Sight.Shows(TeamViewController.LeavingText("Iron Ravens")));
+        Assert.Null(app.Stored("ben")["team"]?["name"]);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void ALeaveWhoseReplyIsLostShowsTheMemberOffTheTeamOnceTheServerAnswers() => Journey.Play(app =>
     {

@@ -289,8 +289,14 @@ public sealed partial class TeamViewController
             newOwner = dropTeam ? "" : team.GetMembers().FirstOrDefault(member => member != UserId) ?? "";
         }
 
+        // The ranks show next, her team still hers until the answer: past a moment's wait they say the leave is on its way.
+        var name = myTeam.teamDetails?.teamName is { Length: > 0 } named ? named : "the team";
+        var answered = false;
+        WriteWords.SayWhileWaiting(this, () => answered, _ => Toast.Keep(MaterialIconKind.ProgressClock, LeavingText(name), until: () => answered));
         APIManager.Required.LeaveTeam(UserId, newOwner, dropTeam, reply =>
         {
+            answered = true;
+            Toast.Withdraw(LeavingText(name));
             if (reply.hasError)
             {
                 // The team read back says whether she is still on it: the screens show it as the server has it.
@@ -299,6 +305,7 @@ public sealed partial class TeamViewController
                     if (ok)
                     {
                         OnLeftTeam(teamId);
+                        Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
                     }
                     else
                     {
@@ -320,10 +327,17 @@ public sealed partial class TeamViewController
             }
 
             OnLeftTeam(teamId);
+            Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
             callback?.Invoke(true);
         });
         ShowLeaderboardsView();
     }
+
+    /// <summary>Said while a leave's answer is out, past a moment's wait.</summary>
+    public static string LeavingText(string team) => $"Leaving {team}... It shows as your team until the server answers.";
+
+    /// <summary>Said once the server has her off the team.</summary>
+    public static string LeftText(string team) => $"You have left {team}.";
 
     private void OnLeftTeam(string teamId)
     {
