@@ -97,8 +97,8 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
-    /// An edit whose answer is late, its form closed and opened again meanwhile: the form opened again shows the edit
-    /// and waits on it, and once the server's answer is known shows the team as saved. It kept the old description with Save
+    /// An edit whose answer is late, its form closed and opened again meanwhile: the page it left says the save is on its
+    /// way, the form opened again shows the edit and waits on it, and once the server's answer is known shows the team as saved. It kept the old description with Save
     /// Changes ready, so one more press wrote the old text back over the edit.
     /// </summary>
     [Fact]
@@ -110,6 +110,9 @@ public sealed class TeamLostReplyJourneys
         app.Run(1);
         app.Tap("#Close");
         app.Run(1);
+
+        // The page the form left says that the save is on its way.
+        Assert.True(Sight.Shows(ModalWindowView_CreateATeam_SubMain.SavingText), "the page said nothing of the save on its way");
         app.Tap("#Team Options");
         app.Tap("Edit Team");
         app.Run(1);
