@@ -402,13 +402,21 @@ public sealed class PostWorkoutJourneys
                         app.Run(4);
                         (balance, total) = (Sight.TextsIn("Balance").Last(), Scenes.Find<PostBattleCoinsView>()!.totalCoinsEarnedText.PlainText);
                         Audit.Run(app);
+
+                        // A later workout's coins, read on the member's return while the page shows, show on it too.
+                        app.Gym("workout", "ava", "--result", "loss");
+                        app.Refocus();
+                        var now = app.Stored("ava")["balances"]!["coins"]!.Value<int>();
+                        app.RunUntil(() => CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins) == now, "the later workout's coins were never read");
+                        app.Run(1);
+                        Assert.Equal(now.ToString("#,#", AppDriver.Culture), Sight.TextsIn("Balance").Last());
+                        Audit.Run(app);
                     }
                 });
 
                 Assert.Equal("BattleLog", shown[0]);
                 Assert.Equal(afterChest.ToString("#,#", AppDriver.Culture), balance);
                 Assert.NotEqual("+0", total);
-                Assert.Equal(afterChest, app.Stored("ava")["balances"]!["coins"]!.Value<int>());
             });
     }
 

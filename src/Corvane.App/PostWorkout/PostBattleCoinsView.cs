@@ -62,8 +62,6 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
         (startCoins, endCoins) = (item.Whole("StartCoins"), item.Whole("EndCoins"));
         FromTheBalanceNow();
         _count = BalanceCount.Waiting;
-        Switchboard.Required.CurrencyUpdated -= FollowTheBalance;
-        Switchboard.Required.CurrencyUpdated += FollowTheBalance;
         allCoinsText.Text = Balance(startCoins);
         energyEarnedText.Text = Plus(earnedCoin_EnergyEarned);
         pointsBonusText.Text = Plus(earnedCoin_PointsBonus);
@@ -76,7 +74,6 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
 
     public override void HideView()
     {
-        Switchboard.Instance?.CurrencyUpdated -= FollowTheBalance;
         particles.SetActive(false);
         base.HideView();
     }
@@ -88,7 +85,14 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
             (energyEndX + SlideDistance, pointsEndX + SlideDistance, achievementsEndX + SlideDistance, winningEndX + SlideDistance);
     }
 
-    protected override void OnDestroy() => Switchboard.Instance?.CurrencyUpdated -= FollowTheBalance;
+    /// <summary>However the balance is read again while the page shows (a refocus, a read-back), the page follows it.</summary>
+    protected override void OnUpdate()
+    {
+        if (view.IsShown)
+        {
+            FollowTheBalance();
+        }
+    }
 
     /// <summary>
     /// The session's own balances are those of the moment it ended. Coins paid or spent since, such as an achievements
