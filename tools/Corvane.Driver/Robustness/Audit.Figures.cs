@@ -52,6 +52,15 @@ public static partial class Audit
             yield return new Figure("the battle log's sessions completed", log.sessionCountText, stored => (long?)stored["workoutCount"]);
         }
 
+        // A workout's coins page counts to the member's balance: the one the server holds now, also when results play
+        // again after their chest paid. A zero balance reads as an empty text.
+        foreach (var coins in Scenes.FindAll<PostBattleCoinsView>().Where(coins => coins.view.IsShown && Showing(coins.allCoinsText)))
+        {
+            yield return new Figure(
+                "the coins page's balance", coins.allCoinsText,
+                stored => (long?)stored["balances"]?["coins"] is { } held && (held != 0 || coins.allCoinsText.PlainText.Length > 0) ? held : null);
+        }
+
         foreach (var team in Scenes.FindAll<HomeScreenTitle_TeamSection>().Where(Showing))
         {
             if (team.teamDetailsGroup.Alpha > 0)
