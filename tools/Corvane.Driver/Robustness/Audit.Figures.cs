@@ -71,6 +71,42 @@ public static partial class Audit
     }
 
     /// <summary>
+    /// Each exercise's section of the member's own performance page, the towers' too: its card's level and its next
+    /// level (or the level it is held at) are the whole level that the server holds for that exercise.
+    /// </summary>
+    private static IEnumerable<string> PerformanceLevels(JObject stored)
+    {
+        if (stored["exerciseLevels"] is not JObject levels)
+        {
+            yield break;
+        }
+
+        var sections = Scenes.FindAll<StatsPerformanceViewController>().Where(page => !page.isFriendsSection && Showing(page))
+            .SelectMany(page => page.Sections).Where(section => !section.IsDestroyed && Showing(section));
+        foreach (var section in sections)
+        {
+            var exercise = CardData.GetExerciseEnumWithShortCode(section.directAttackId).ToString();
+            if ((float?)levels[exercise] is not { } held)
+            {
+                continue;
+            }
+
+            var level = (int)held;
+            if (section.cardLevelCaption is { } caption && Showing(caption) && Digits(caption.PlainText) is { } shown && shown != level)
+            {
+                yield return $"the performance page's {exercise} card shows {caption.PlainText.Trim()}, stored {held.ToString(CultureInfo.InvariantCulture)}";
+            }
+
+            var next = section.nextLevelORMLabel.PlainText;
+            var expected = section.maxLevelToolTipButton.Object.IsActive ? level : level + 1;
+            if (Showing(section.nextLevelORMLabel) && Number(next) is { } nextShown && (int)nextShown != expected)
+            {
+                yield return $"the performance page's {exercise} reads \"{next.Trim()}\", stored {held.ToString(CultureInfo.InvariantCulture)}";
+            }
+        }
+    }
+
+    /// <summary>
     /// The member's own card among a team's members: the season XP that the server holds now, and its share of the
     /// running season's track as home counts it.
     /// </summary>
